@@ -1,0 +1,3 @@
+namespace CoinShover.Engine;
+
+public static class Nodes;
