@@ -1,0 +1,15 @@
+namespace CoinShover.Content;
+
+/// <summary>Everything that is built into the game, gathered from each folder.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that the game opens in.</summary>
+    public const string FIRST_SCENE = MainScene.NAME;
+
+    public static Catalog catalog()
+    {
+        Catalog catalog = new();
+        catalog.add_scene(MainScene.NAME, MainScene.roots);
+        return catalog;
+    }
+}

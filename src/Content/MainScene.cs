@@ -1,0 +1,11 @@
+namespace CoinShover.Content;
+
+/// <summary>The scene that the game is played in: the managers of each folder, the machines and the screens.</summary>
+static class MainScene
+{
+    public const string NAME = "Main";
+
+    public static IEnumerable<SceneObject> roots() =>
+    [
+    ];
+}

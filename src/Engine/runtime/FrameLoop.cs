@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace CoinShover.Engine;
+
+/// <summary>What happens in a frame, and in which order. A host calls <see cref="run_frame"/> and then draws.</summary>
+public static class FrameLoop
+{
+    /// <summary>Empties the world and starts afresh, on the calling thread, which becomes the main thread.</summary>
+    public static void start(EngineOptions options, Catalog catalog)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        World.clear();
+        Routines.clear();
+        Scenes.reset();
+        MainThread.reset();
+        Input.reset();
+        Plugins.reset();
+        Application.reset(options);
+        Clock.Provider = options.Clock;
+        Time.reset();
+        Rng.seed(options.Seed);
+        Preferences.reset();
+        Resources.Catalog = catalog;
+    }
+
+    public static void run_frame(float real_seconds)
+    {
+        Time.begin_frame(real_seconds);
+        Input.begin_frame();
+        Scenes.advance();
+        World.run_starts();
+        MainThread.run_posted();
+
+        while (Time.take_physics_step())
+        {
+            World.PhysicsStep.run();
+            Routines.resume(Routine.Phase.PhysicsStep);
+        }
+
+        World.run_starts();
+        World.Frame.run();
+        Routines.resume(Routine.Phase.Frame);
+
+        World.run_starts();
+        World.LateFrame.run();
+        World.Gui.run();
+
+        Routines.resume(Routine.Phase.EndOfFrame);
+        World.run_destroys();
+        World.run_starts();
+        Preferences.flush_if_due();
+    }
+
+    /// <summary>Tells the game that it is sent to the background, or is back. The host runs no frame in between.</summary>
+    public static void set_paused(bool paused)
+    {
+        if (paused == Application.IsPaused)
+            return;
+        Application.IsPaused = paused;
+        World.broadcast(paused ? Callback.Pause : Callback.Resume);
+        Preferences.flush();
+    }
+
+    /// <summary>Makes the quit callbacks. The host runs no frame after this.</summary>
+    public static void shut_down()
+    {
+        Application.announce_quit();
+        World.broadcast(Callback.Quit);
+        Preferences.flush();
+    }
+}

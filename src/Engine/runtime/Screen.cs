@@ -1,0 +1,14 @@
+namespace CoinShover.Engine;
+
+/// <summary>The 9:16 area that the game is drawn in, in pixels. Screen points count from its bottom left.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 540;
+    public static int Height { get; private set; } = 960;
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>As if the screen were a phone's, five inches tall.</summary>
+    public static float Dpi => Height / 5f;
+
+    public static void resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+}

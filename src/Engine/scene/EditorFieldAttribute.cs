@@ -1,0 +1,12 @@
+namespace CoinShover.Engine;
+
+/// <summary>
+/// Marks a setting that content fills in. Copying an object carries these over; every other non-public field of the
+/// copy starts as its constructor leaves it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class EditorFieldAttribute : Attribute;
+
+/// <summary>Marks a class whose instances are referred to, not duplicated, when a setting that holds one is copied.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class SharedAttribute : Attribute;

@@ -1,0 +1,59 @@
+namespace CoinShover.Engine;
+
+/// <summary>Replaces the scene with another from the catalog. The change happens between two frames.</summary>
+public static class Scenes
+{
+    static SceneLoad? s_pending;
+
+    public static string ActiveName { get; private set; } = "Empty";
+
+    /// <summary>Raised with the scene's name after its creation callbacks and before its start callbacks.</summary>
+    public static event Action<string>? Loaded;
+
+    public static SceneLoad load(string name) => s_pending = new SceneLoad(name);
+
+    internal static void advance()
+    {
+        if (s_pending is not { } load)
+            return;
+        try
+        {
+            load.build();
+        }
+        catch (Exception exception)
+        {
+            s_pending = null;
+            Log.exception(exception);
+            return;
+        }
+        if (!load.AllowActivation)
+            return;
+
+        s_pending = null;
+        foreach (SceneObject root in World.Roots.Where(root => !root.SurvivesSceneLoads).ToArray())
+            root.destroy_now();
+        ActiveName = load.SceneName;
+        SceneObject.enter_scene_together(load.Roots!);
+        load.IsDone = true;
+        Loaded?.Invoke(ActiveName);
+    }
+
+    internal static void reset() => (s_pending, ActiveName, Loaded) = (null, "Empty", null);
+}
+
+/// <summary>A scene on its way in. A routine may wait for it.</summary>
+public sealed class SceneLoad(string scene_name) : Wait
+{
+    /// <summary>Where <see cref="Progress"/> stands while a loaded scene waits to be let in.</summary>
+    public const float READY = 0.9f;
+
+    public string SceneName => scene_name;
+    public bool AllowActivation { get; set; } = true;
+    public bool IsDone { get; internal set; }
+    public float Progress => IsDone ? 1 : Roots is null ? 0 : READY;
+    public override bool KeepWaiting => !IsDone;
+
+    internal SceneObject[]? Roots { get; private set; }
+
+    internal void build() => Roots ??= Resources.Catalog.build_scene(scene_name);
+}

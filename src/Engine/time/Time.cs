@@ -1,0 +1,64 @@
+namespace CoinShover.Engine;
+
+/// <summary>Game time, in seconds. It moves only from frame to frame; the date is <see cref="Clock"/>'s business.</summary>
+public static class Time
+{
+    /// <summary>A longer frame counts as this long, so that a stall is not followed by a burst of catching up.</summary>
+    public const float MAX_DELTA = 0.1f;
+
+    static long s_startup = Clock.Provider.GetTimestamp();
+    static double s_unstepped;
+    static float s_frame_delta;
+
+    /// <summary>Game seconds per real second.</summary>
+    public static float Scale { get; set => field = Math.Max(value, 0); } = 1;
+
+    /// <summary>The length of a physics step in game seconds.</summary>
+    public static float FixedStep { get; set => field = Math.Max(value, 0.001f); } = 0.02f;
+
+    /// <summary>Scaled length of this frame, or of the physics step while one runs.</summary>
+    public static float Delta => InPhysicsStep ? FixedStep : s_frame_delta;
+
+    public static float UnscaledDelta { get; private set; }
+
+    /// <summary>Scaled time since the start.</summary>
+    public static float Now => (float)Elapsed;
+
+    public static float UnscaledNow => (float)UnscaledElapsed;
+    public static double Elapsed { get; private set; }
+    public static double UnscaledElapsed { get; private set; }
+
+    /// <summary>Real time since the start; it also runs within a frame and while the game is paused.</summary>
+    public static float RealtimeSinceStartup => (float)Clock.Provider.GetElapsedTime(s_startup).TotalSeconds;
+
+    public static int FrameCount { get; private set; }
+    public static bool InPhysicsStep { get; internal set; }
+
+    /// <summary>How far this frame lies between the last physics step and the next, 0 to 1.</summary>
+    public static float StepFraction => Maths.clamp01((float)(s_unstepped / FixedStep));
+
+    internal static void begin_frame(float real_seconds)
+    {
+        FrameCount++;
+        UnscaledDelta = real_seconds;
+        s_frame_delta = Math.Min(real_seconds, MAX_DELTA) * Scale;
+        UnscaledElapsed += UnscaledDelta;
+        Elapsed += s_frame_delta;
+        s_unstepped += s_frame_delta;
+    }
+
+    internal static bool take_physics_step()
+    {
+        InPhysicsStep = s_unstepped >= FixedStep;
+        if (InPhysicsStep)
+            s_unstepped -= FixedStep;
+        return InPhysicsStep;
+    }
+
+    internal static void reset()
+    {
+        s_startup = Clock.Provider.GetTimestamp();
+        Elapsed = UnscaledElapsed = s_unstepped = UnscaledDelta = s_frame_delta = FrameCount = 0;
+        (Scale, FixedStep, InPhysicsStep) = (1, 0.02f, false);
+    }
+}
