@@ -30,6 +30,11 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly bool contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
     public readonly Bounds including(Vector3 point) => from_corners(Vector3.Min(Min, point), Vector3.Max(Max, point));
     public readonly Bounds including(Bounds other) => including(other.Min).including(other.Max);
+
+    /// <summary>The box along the axes that holds this one once it is transformed.</summary>
+    public readonly Bounds transformed(in Matrix4x4 matrix) => new(
+        Vector3.Transform(Center, matrix),
+        (Vector4.Abs(matrix.X) * Size.X + Vector4.Abs(matrix.Y) * Size.Y + Vector4.Abs(matrix.Z) * Size.Z).AsVector3());
 }
 
 public readonly struct Ray(Vector3 origin, Vector3 direction)

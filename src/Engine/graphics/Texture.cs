@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace CoinShover.Engine;
+
+/// <summary>
+/// A picture. One that is made from a recipe is painted when its pixels are first read, which never happens without a
+/// window unless somebody asks for them.
+/// </summary>
+public sealed class Texture : Asset
+{
+    readonly Lazy<byte[]> m_pixels;
+
+    /// <summary>A transparent picture, to be filled with <see cref="set_pixel"/>.</summary>
+    public Texture(int width, int height) : this("", width, height, () => new byte[width * height * 4])
+    {
+    }
+
+    /// <param name="paint">Gives the bytes of <see cref="Pixels"/>.</param>
+    public Texture(string name, int width, int height, Func<byte[]> paint)
+    {
+        (Name, Width, Height) = (name, width, height);
+        m_pixels = new(paint);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Whether the picture tiles beyond its edges; otherwise its edge pixels go on.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Counts the calls of <see cref="apply"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Red, green, blue and straight alpha, row by row from the top left.</summary>
+    public Span<byte> Pixels => m_pixels.Value;
+
+    /// <summary>SVG text, stretched to the given size.</summary>
+    public static Texture from_svg(string name, string svg, int width, int height) =>
+        new(name, width, height, () => TextureCache.get(svg, width, height, () => rasterise(width, height, canvas =>
+        {
+            using var document = new SKSvg();
+            var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture \"{name}\" is not SVG.");
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        })));
+
+    /// <summary>Drawing code, whose canvas is in pixels from the top left.</summary>
+    public static Texture drawn(string name, int width, int height, Action<SKCanvas> draw) =>
+        new(name, width, height, () => rasterise(width, height, draw));
+
+    /// <summary>A colour for each point, with both coordinates from 0 to 1.</summary>
+    public static Texture shaded(string name, int width, int height, Func<Vector2, Color> shade) => new(name, width, height, () =>
+    {
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < width * height; i++)
+            write(pixels.AsSpan(i * 4), shade(new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height)));
+        return pixels;
+    });
+
+    /// <summary>Runs drawing code and gives the result in the form of <see cref="Pixels"/>.</summary>
+    public static byte[] rasterise(int width, int height, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        draw(surface.Canvas);
+
+        var pixels = new byte[info.BytesSize];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
+        pin.Free();
+        return pixels;
+    }
+
+    public Color get_pixel(int x, int y)
+    {
+        var pixel = at(x, y);
+        return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
+    public void set_pixel(int x, int y, Color color) => write(at(x, y), color);
+
+    /// <summary>Shows the pixels that were changed since the picture was last drawn.</summary>
+    public void apply() => Version++;
+
+    /// <summary>A copy for drawing into another picture.</summary>
+    public SKImage to_image() =>
+        SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), Pixels);
+
+    Span<byte> at(int x, int y) => Pixels.Slice((Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4, 4);
+
+    static void write(Span<byte> pixel, Color color) => (pixel[0], pixel[1], pixel[2], pixel[3]) =
+        (Color.to_byte(color.R), Color.to_byte(color.G), Color.to_byte(color.B), Color.to_byte(color.A));
+}
