@@ -11,6 +11,9 @@ public static class FrameLoop
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         World.clear();
         Routines.clear();
+        Physics.reset();
+        Running.Animations.clear();
+        Running.ParticleSystems.clear();
         Scenes.reset();
         MainThread.reset();
         Input.reset();
@@ -34,12 +37,15 @@ public static class FrameLoop
         while (Time.take_physics_step())
         {
             World.PhysicsStep.run();
+            Physics.Simulation.step(Time.FixedStep);
             Routines.resume(Routine.Phase.PhysicsStep);
         }
 
         World.run_starts();
         World.Frame.run();
         Routines.resume(Routine.Phase.Frame);
+        Running.Animations.advance(Time.Delta);
+        Running.ParticleSystems.advance(Time.Delta);
 
         World.run_starts();
         World.LateFrame.run();

@@ -1,0 +1,97 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace CoinShover.Engine;
+
+sealed partial class Actor
+{
+    /// <summary>The solid colliders, each with its pose relative to the transform when the shapes were last attached.</summary>
+    readonly List<(Collider Collider, Pose Offset)> m_parts = [];
+
+    bool m_parts_changed = true;
+    Vector3 m_center_of_mass;
+
+    /// <summary>The inertia for a mass of 1.</summary>
+    JSymmetricMatrix m_unit_inertia;
+
+    public void add(Collider collider)
+    {
+        m_parts.Add((collider, Pose.Identity));
+        collider.Actor = this;
+        m_parts_changed = true;
+    }
+
+    public void remove(Collider collider)
+    {
+        m_parts.RemoveAll(part => part.Collider == collider);
+        collider.Actor = null;
+        m_parts_changed = true;
+    }
+
+    /// <summary>Lets go of the colliders and wakes what lay on them.</summary>
+    public void dissolve()
+    {
+        foreach (var (collider, _) in m_parts)
+            collider.Actor = null;
+        detach_shapes();
+        if (Owner is not null)
+            m_transform.DrawPose = null;
+    }
+
+    /// <summary>Whether a collider below the body has been moved within it.</summary>
+    bool parts_have_shifted()
+    {
+        foreach (var (collider, offset) in m_parts)
+        {
+            if (collider.Transform != m_transform && !collider.Pose.relative_to(m_pose).is_near(offset))
+                return true;
+        }
+        return false;
+    }
+
+    void detach_shapes()
+    {
+        foreach (var neighbour in Body.Connections)
+            neighbour.SetActivationState(true);
+        foreach (var shape in Body.Shapes)
+            m_simulation.Contacts.forget(shape);
+        Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+    }
+
+    void measure_parts()
+    {
+        var moment = Vector3.Zero;
+        float total_volume = 0;
+        for (int i = 0; i < m_parts.Count; i++)
+        {
+            var collider = m_parts[i].Collider;
+            var offset = collider.Pose.relative_to(m_pose);
+            m_parts[i] = (collider, offset);
+            collider.Shape.CalculateMassInertia(out _, out var center, out float volume);
+            moment += offset.shifted(center).Position * volume;
+            total_volume += volume;
+        }
+        m_center_of_mass = total_volume > 0 ? moment / total_volume : Vector3.Zero;
+    }
+
+    void attach_shapes()
+    {
+        var total_inertia = JSymmetricMatrix.Zero;
+        float total_volume = 0;
+        foreach (var (collider, offset) in m_parts)
+        {
+            var place = offset with { Position = offset.Position - m_center_of_mass };
+            var shape = place.is_near(Pose.Identity)
+                ? collider.Shape
+                : new TransformedShape(collider.Shape, place.Position, JMatrix.CreateFromQuaternion(place.Rotation));
+            Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            m_simulation.Contacts.remember(shape, collider);
+            shape.CalculateMassInertia(out var inertia, out _, out float volume);
+            total_inertia += inertia;
+            total_volume += volume;
+        }
+        m_unit_inertia = total_volume > 0 ? total_inertia * (1 / total_volume) : JSymmetricMatrix.Identity;
+        m_parts_changed = false;
+    }
+}

@@ -1,0 +1,162 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+
+namespace CoinShover.Engine;
+
+/// <summary>
+/// Keeps one body of the solver in step with a transform: that of a <see cref="RigidBody"/>, or that of a collider which is
+/// scenery. The solver knows a body by its centre of mass, the scene by its origin.
+/// </summary>
+sealed partial class Actor : IDrawPose
+{
+    /// <summary>A body that moves further than this between two solver steps could get half way through a coin.</summary>
+    const float SAFE_TRAVEL = 0.04f;
+
+    /// <summary>Below these, in radians and units per second, a body counts as still; a teetering coin must not.</summary>
+    const float SLEEP_SPIN = 0.2f, SLEEP_SPEED = 0.05f;
+
+    static readonly (RigidBodyConstraints Constraint, MotionAxes Axis)[] s_axes =
+    [
+        (RigidBodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (RigidBodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (RigidBodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (RigidBodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (RigidBodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (RigidBodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
+    readonly Simulation m_simulation;
+    readonly Transform m_transform;
+
+    /// <summary>The transform's pose as physics last saw it, and one step before that.</summary>
+    Pose m_pose, m_previous_pose;
+
+    /// <summary>The length of step for which the drags were converted.</summary>
+    float m_step;
+
+    public Actor(Simulation simulation, SolverBody body, Transform transform, RigidBody? owner)
+    {
+        (m_simulation, Body, m_transform, Owner) = (simulation, body, transform, owner);
+        body.DeactivationThreshold = (SLEEP_SPIN, SLEEP_SPEED);
+        if (owner is null)
+        {
+            body.MotionType = MotionType.Static;
+            return;
+        }
+        body.BeginCollide += arbiter => simulation.Contacts.begin(this, arbiter);
+        transform.DrawPose = this;
+    }
+
+    public SolverBody Body { get; }
+
+    /// <summary>None for scenery.</summary>
+    public RigidBody? Owner { get; }
+
+    public bool IsAwake => Body.IsActive;
+
+    /// <summary>Between the last two steps, unless the game has put the object elsewhere since.</summary>
+    public Matrix4x4 DrawMatrix =>
+        m_pose == m_previous_pose || Owner?.Interpolation != RigidBodyInterpolation.Interpolate || Pose.of(m_transform) != m_pose
+            ? m_transform.LocalToWorld
+            : Maths.placement(
+                Vector3.Lerp(m_previous_pose.Position, m_pose.Position, Time.StepFraction),
+                Quaternion.Lerp(m_previous_pose.Rotation, m_pose.Rotation, Time.StepFraction),
+                m_transform.WorldScale);
+
+    /// <summary>Hands the solver all that the game has changed since the last step.</summary>
+    public void begin_step(float step)
+    {
+        var pose = Pose.of(m_transform);
+        bool placed = pose != m_pose;
+        m_pose = m_previous_pose = pose;
+        bool reshaped = m_parts_changed || parts_have_shifted();
+        if (reshaped)
+        {
+            detach_shapes();
+            measure_parts();
+        }
+        if (placed || reshaped)
+        {
+            Body.Position = pose.shifted(m_center_of_mass).Position;
+            Body.Orientation = pose.Rotation;
+        }
+        if (reshaped)
+            attach_shapes();
+        if ((placed || reshaped) && Owner is not { IsKinematic: false })
+            m_simulation.wake_around(Body);
+        if (Owner is not { } owner)
+            return;
+        if (owner.m_settings_changed || reshaped || step != m_step)
+            apply_settings(owner, step);
+        if (owner.IsKinematic)
+            steer(owner, step);
+        else if (owner.m_disturbed || IsAwake)
+            push(owner, step);
+    }
+
+    /// <summary>Hands the scene the result of the step.</summary>
+    public void end_step()
+    {
+        if (Owner is not { } owner)
+            return;
+        bool moved = owner.IsKinematic ? owner.m_move_target.HasValue : IsAwake;
+        if (moved)
+        {
+            var pose = new Pose(Body.Position, Body.Orientation).shifted(-m_center_of_mass);
+            m_transform.Position = owner.m_move_target ?? pose.Position;
+            if (!owner.IsKinematic)
+                m_transform.Rotation = pose.Rotation;
+            m_pose = Pose.of(m_transform);
+        }
+        owner.m_velocity = moved ? Body.Velocity : Vector3.Zero;
+        owner.m_angular_velocity = moved ? Body.AngularVelocity : Vector3.Zero;
+        owner.clear_requests();
+    }
+
+    void apply_settings(RigidBody owner, float step)
+    {
+        m_step = step;
+        var motion = owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        var allowed = MotionAxes.All;
+        foreach (var (constraint, axis) in s_axes)
+        {
+            if ((owner.Constraints & constraint) != 0 && !owner.IsKinematic)
+                allowed &= ~axis;
+        }
+        if (Body.MotionType != motion)
+            Body.MotionType = motion;
+        if (Body.AllowedMotion != allowed)
+            Body.AllowedMotion = allowed;
+        owner.m_disturbed |= Body.AffectedByGravity != owner.UseGravity;
+        Body.AffectedByGravity = owner.UseGravity;
+        Body.Damping = owner.IsKinematic ? (0, 0) : (damping(owner.Drag), damping(owner.AngularDrag));
+        Body.SetMassInertia(m_unit_inertia * owner.Mass, owner.Mass);
+
+        float damping(float drag) => Math.Clamp(drag * step / Simulation.SOLVER_STEPS, 0, 1);
+    }
+
+    void steer(RigidBody owner, float step)
+    {
+        Body.Velocity = owner.m_move_target is { } target
+            ? ((m_pose with { Position = target }).shifted(m_center_of_mass).Position - (Vector3)Body.Position) / step
+            : Vector3.Zero;
+        Body.AngularVelocity = JVector.Zero;
+    }
+
+    void push(RigidBody owner, float step)
+    {
+        if (owner.m_disturbed)
+        {
+            Vector3 gained_spin = JVector.Transform(owner.m_angular_impulse + owner.m_torque * step, Body.Data.InverseInertiaWorld);
+            Body.Velocity = owner.m_velocity + owner.m_force * step / owner.Mass;
+            Body.AngularVelocity = owner.m_angular_velocity + gained_spin;
+            Body.SetActivationState(true);
+        }
+        float spin = Body.AngularVelocity.Length();
+        if (spin > owner.MaxAngularVelocity)
+            Body.AngularVelocity *= owner.MaxAngularVelocity / spin;
+        Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
+            || Body.Velocity.Length() * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;
+    }
+}

@@ -1,0 +1,121 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace CoinShover.Engine;
+
+/// <summary>
+/// A convex volume that follows its transform, scale included. It is part of the nearest <see cref="RigidBody"/> on or above
+/// its object; without one it is scenery, which nothing but its transform moves.
+/// </summary>
+public abstract class Collider : Component
+{
+    /// <summary>
+    /// The solver lets resting shapes overlap by a hundredth of a unit, which shows on something as thin as a coin. The shapes
+    /// of bodies are this much larger all round, so that what is drawn lies on a surface and not in it.
+    /// </summary>
+    const float SKIN = 0.004f;
+
+    /// <summary>Keeps the inertia of an object that is scaled to nothing within the range of a float.</summary>
+    private protected const float MIN_SIZE = 0.01f;
+
+    Transform? m_parent;
+    Vector3 m_scale;
+    int m_version;
+    bool m_stale = true;
+    JBoundingBox m_box;
+
+    /// <summary>
+    /// Stops nothing, and tells the components on its object of the colliders that enter and leave it. It looks once each
+    /// physics step, so it must be deeper than what it is to catch moves in one. A collider that is disabled leaves unreported.
+    /// </summary>
+    public bool IsTrigger { get; set => reshape(ref field, value); }
+
+    /// <summary>In local space.</summary>
+    public Vector3 Center { get; set => reshape(ref field, value); }
+
+    public PhysicsMaterial? SharedMaterial
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Actor is not null)
+                Physics.Simulation.Contacts.note_surface_change();
+        }
+    }
+
+    public RigidBody? AttachedBody => get_component_in_parent<RigidBody>() is { IsActiveAndEnabled: true } body ? body : null;
+
+    /// <summary>The volume at world scale, about <see cref="Pose"/>.</summary>
+    internal RigidBodyShape Shape { get; private set; } = null!;
+
+    /// <summary>Where the centre was at the last <see cref="catch_up"/>.</summary>
+    internal Pose Pose { get; private set; }
+
+    /// <summary>What it is a solid part of.</summary>
+    internal Actor? Actor { get; set; }
+
+    /// <summary>It has moved or changed since the triggers last looked.</summary>
+    internal bool Moved { get; set; }
+
+    /// <summary>Has the shape and the body that it belongs to worked out again before they are next used.</summary>
+    internal void invalidate() => m_stale = true;
+
+    /// <summary>Catches up with the settings and the transform.</summary>
+    internal void catch_up()
+    {
+        if (!m_stale && Transform.Version == m_version)
+            return;
+        m_version = Transform.Version;
+        var scale = Transform.WorldScale;
+        if (m_stale || Transform.Parent != m_parent || !Maths.approximately(scale, m_scale))
+        {
+            (m_stale, m_parent, m_scale) = (false, Transform.Parent, scale);
+            var body = AttachedBody;
+            Shape = make_shape(Vector3.Abs(scale), body is null || IsTrigger ? 0 : SKIN);
+            Physics.Simulation.assign(this, body);
+        }
+        Pose = Pose.of(Transform).shifted(Center * m_scale);
+        Moved = true;
+        Shape.CalculateBoundingBox(Pose.Rotation, Pose.Position, out m_box);
+    }
+
+    internal bool overlaps(Collider other) => overlaps(other.Shape, other.Pose, other.m_box);
+
+    internal bool overlaps<T>(in T shape, Pose pose, in JBoundingBox box) where T : ISupportMappable =>
+        !JBoundingBox.Disjoint(m_box, box)
+        && NarrowPhase.Overlap(Shape, shape, Pose.Rotation, pose.Rotation, Pose.Position, pose.Position);
+
+    /// <summary>A ray that starts inside does not hit.</summary>
+    internal bool raycast(Ray ray, out RaycastHit hit)
+    {
+        var (origin, direction) = (ray.Origin, ray.Direction);
+        var local = new Pose(origin, Quaternion.Identity).relative_to(Pose);
+        hit = default;
+        if (!m_box.RayIntersect(origin, direction)
+            || !Shape.LocalRayCast(local.Position, Vector3.Transform(direction, local.Rotation), out var normal, out float distance)
+            || distance <= 0)
+        {
+            return false;
+        }
+        hit = new(this, ray.point_at(distance), Vector3.Transform(normal, Pose.Rotation), distance);
+        return true;
+    }
+
+    protected override void on_enable()
+    {
+        invalidate();
+        Physics.Simulation.add(this);
+    }
+
+    protected override void on_disable() => Physics.Simulation.remove(this);
+
+    private protected abstract RigidBodyShape make_shape(Vector3 scale, float skin);
+
+    private protected void reshape<T>(ref T setting, T value)
+    {
+        setting = value;
+        invalidate();
+    }
+}

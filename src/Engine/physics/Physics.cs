@@ -1,0 +1,62 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace CoinShover.Engine;
+
+/// <summary>Where a ray first met a collider.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
+
+/// <summary>The settings of the physical world and the questions it answers. Queries find triggers too.</summary>
+public static class Physics
+{
+    public const int ALL_LAYERS = ~0;
+
+    public static Vector3 Gravity
+    {
+        get => Simulation.World.Gravity;
+        set
+        {
+            Simulation.World.Gravity = value;
+            Simulation.wake_all();
+        }
+    }
+
+    /// <summary>Passes over the contacts in each solver step.</summary>
+    public static int SolverIterations
+    {
+        get => Simulation.World.SolverIterations.Item1;
+        set => Simulation.World.SolverIterations = (value, Simulation.World.SolverIterations.Item2);
+    }
+
+    internal static Simulation Simulation { get; private set; } = new();
+
+    /// <summary>Finds the nearest collider along a ray, among the layers of a mask. One that the ray starts in is not hit.</summary>
+    public static bool raycast(Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS)
+    {
+        hit = default;
+        foreach (var collider in Simulation.current_colliders())
+        {
+            if (is_in(collider, layer_mask) && collider.raycast(ray, out var met) && met.Distance <= max_distance)
+                (hit, max_distance) = (met, met.Distance);
+        }
+        return hit.Collider is not null;
+    }
+
+    /// <summary>The colliders that reach into a sphere, among the layers of a mask.</summary>
+    public static List<Collider> overlap_sphere(Vector3 center, float radius, int layer_mask = ALL_LAYERS)
+    {
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var pose = new Pose(center, Quaternion.Identity);
+        var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
+        return Simulation.current_colliders().FindAll(collider => is_in(collider, layer_mask) && collider.overlaps(sphere, pose, box));
+    }
+
+    /// <summary>Starts an empty world with the default settings.</summary>
+    internal static void reset()
+    {
+        Simulation.Dispose();
+        Simulation = new();
+    }
+
+    static bool is_in(Collider collider, int layer_mask) => (layer_mask >> collider.SceneObject.Layer & 1) != 0;
+}

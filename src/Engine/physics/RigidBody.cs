@@ -1,0 +1,132 @@
+namespace CoinShover.Engine;
+
+/// <summary>
+/// Lets physics move its object, with the colliders on and below it as its shape. Setting the transform places the body there.
+/// </summary>
+public sealed class RigidBody : Component
+{
+    internal Vector3 m_velocity;
+    internal Vector3 m_angular_velocity;
+    internal Vector3 m_force;
+    internal Vector3 m_torque;
+    internal Vector3 m_angular_impulse;
+    internal Vector3? m_move_target;
+
+    /// <summary>A setting has changed since the last step.</summary>
+    internal bool m_settings_changed;
+
+    /// <summary>The motion has been set, or the body been woken, since the last step.</summary>
+    internal bool m_disturbed;
+
+    public float Mass { get; set => change(ref field, Math.Max(value, 1e-4f)); } = 1;
+
+    /// <summary>The rate per second at which it loses speed.</summary>
+    public float Drag { get; set => change(ref field, value); }
+
+    /// <summary>The rate per second at which it loses spin.</summary>
+    public float AngularDrag { get; set => change(ref field, value); } = 0.05f;
+
+    /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
+    public float MaxAngularVelocity { get; set; } = 10;
+
+    public bool UseGravity { get; set => change(ref field, value); } = true;
+
+    /// <summary>Only its transform and <see cref="move_position"/> move it, and nothing resists it.</summary>
+    public bool IsKinematic { get; set => change(ref field, value); }
+
+    public RigidBodyConstraints Constraints { get; set => change(ref field, value); }
+
+    public RigidBodyInterpolation Interpolation { get; set; }
+
+    public CollisionDetectionMode CollisionDetection { get; set; }
+
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public Vector3 Velocity
+    {
+        get => m_velocity;
+        set => (m_velocity, m_disturbed) = (value, true);
+    }
+
+    /// <summary>Radians per second about the world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => m_angular_velocity;
+        set => (m_angular_velocity, m_disturbed) = (value, true);
+    }
+
+    /// <summary>It has come to rest with all that it touches, and is not simulated until something disturbs it.</summary>
+    public bool IsSleeping => Actor is { IsAwake: false } && !m_disturbed;
+
+    internal Actor? Actor { get; private set; }
+
+    public void add_force(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (mode == ForceMode.Impulse)
+            m_velocity += force / Mass;
+        else
+            m_force += force;
+        wake_up();
+    }
+
+    public void add_torque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (mode == ForceMode.Impulse)
+            m_angular_impulse += torque;
+        else
+            m_torque += torque;
+        wake_up();
+    }
+
+    /// <summary>
+    /// Has a kinematic body travel to a world position during the next step, pushing and carrying what it touches. Any other
+    /// body is put there at once.
+    /// </summary>
+    public void move_position(Vector3 position)
+    {
+        if (IsKinematic)
+            m_move_target = position;
+        else
+            Position = position;
+    }
+
+    public void wake_up() => m_disturbed = true;
+
+    internal void clear_requests()
+    {
+        m_force = m_torque = m_angular_impulse = Vector3.Zero;
+        m_move_target = null;
+        m_settings_changed = m_disturbed = false;
+    }
+
+    protected override void on_enable()
+    {
+        Actor = Physics.Simulation.add_actor(Transform, this);
+        invalidate_colliders();
+    }
+
+    protected override void on_disable()
+    {
+        Physics.Simulation.remove(Actor!);
+        Actor = null;
+        m_velocity = m_angular_velocity = Vector3.Zero;
+        clear_requests();
+        invalidate_colliders();
+    }
+
+    void invalidate_colliders()
+    {
+        foreach (var collider in SceneObject.get_components_in_children<Collider>())
+            collider.invalidate();
+    }
+
+    void change<T>(ref T setting, T value)
+    {
+        m_settings_changed |= !EqualityComparer<T>.Default.Equals(setting, value);
+        setting = value;
+    }
+}

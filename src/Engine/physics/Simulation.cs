@@ -1,0 +1,108 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+using SolverWorld = Jitter2.World;
+
+namespace CoinShover.Engine;
+
+/// <summary>
+/// The enabled bodies and colliders, and the solver's world that mirrors them. It runs on one thread and visits everything in
+/// the order in which it was enabled, so the same input gives the same result.
+/// </summary>
+sealed class Simulation : IDisposable
+{
+    /// <summary>Whole solver steps in one physics step. With fewer, the coins under a heavy pile sink into the floor.</summary>
+    public const int SOLVER_STEPS = 3;
+
+    readonly List<Actor> m_actors = [];
+    readonly List<Collider> m_colliders = [];
+    readonly List<IDynamicTreeProxy> m_nearby = [];
+    readonly Triggers m_triggers = new();
+
+    public SolverWorld World { get; } = new() { SolverIterations = (4, 2), NarrowPhaseFilter = null };
+
+    public Contacts Contacts { get; } = new();
+
+    public void step(float seconds)
+    {
+        current_colliders();
+        foreach (var actor in m_actors)
+            actor.begin_step(seconds);
+        Contacts.update_surfaces(m_actors);
+        for (int i = 0; i < SOLVER_STEPS; i++)
+            World.Step(seconds / SOLVER_STEPS, multiThread: false);
+        foreach (var actor in m_actors)
+            actor.end_step();
+        m_triggers.look(current_colliders());
+
+        // The game hears of it only now, when it is free to add and remove whatever it likes.
+        m_triggers.report();
+        Contacts.report();
+    }
+
+    /// <summary>The enabled colliders, each brought to where its transform is now.</summary>
+    public List<Collider> current_colliders()
+    {
+        foreach (var collider in m_colliders)
+            collider.catch_up();
+        return m_colliders;
+    }
+
+    public void add(Collider collider) => m_colliders.Add(collider);
+
+    public void remove(Collider collider)
+    {
+        m_colliders.Remove(collider);
+        m_triggers.forget(collider);
+        release(collider);
+    }
+
+    public Actor add_actor(Transform transform, RigidBody? owner)
+    {
+        var actor = new Actor(this, World.CreateRigidBody(), transform, owner);
+        m_actors.Add(actor);
+        return actor;
+    }
+
+    public void remove(Actor actor)
+    {
+        if (!m_actors.Remove(actor))
+            return;
+        actor.dissolve();
+        World.Remove(actor.Body);
+    }
+
+    /// <summary>Makes a solid collider a part of its body or, without one, a piece of scenery.</summary>
+    public void assign(Collider collider, RigidBody? body)
+    {
+        release(collider);
+        if (!collider.IsTrigger)
+            (body?.Actor ?? add_actor(collider.Transform, null)).add(collider);
+    }
+
+    public void wake_all()
+    {
+        foreach (var actor in m_actors)
+            actor.Owner?.wake_up();
+    }
+
+    /// <summary>Wakes what a body has been put into: the solver does not test sleepers against things that stand still.</summary>
+    public void wake_around(SolverBody body)
+    {
+        foreach (var shape in body.Shapes)
+            World.DynamicTree.Query(m_nearby, shape.WorldBoundingBox);
+        foreach (var proxy in m_nearby)
+            ((RigidBodyShape)proxy).RigidBody.SetActivationState(true);
+        m_nearby.Clear();
+    }
+
+    public void Dispose() => World.Dispose();
+
+    void release(Collider collider)
+    {
+        if (collider.Actor is { Owner: null } scenery)
+            remove(scenery);
+        else
+            collider.Actor?.remove(collider);
+    }
+}

@@ -1,0 +1,42 @@
+namespace CoinShover.Engine;
+
+/// <summary>Knows which colliders are inside which trigger, and reports those that come and go.</summary>
+sealed class Triggers
+{
+    readonly HashSet<(Collider Trigger, Collider Other)> m_inside = [];
+    readonly List<(Collider Trigger, Collider Other, PhysicsEvent Event)> m_crossings = [];
+
+    /// <summary>Drops a collider's pairs without a report, so that it enters afresh when it comes back.</summary>
+    public void forget(Collider collider) => m_inside.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
+
+    /// <summary>Looks again at each pair of which one has moved.</summary>
+    public void look(List<Collider> colliders)
+    {
+        foreach (var trigger in colliders)
+        {
+            if (!trigger.IsTrigger)
+                continue;
+            foreach (var other in colliders)
+            {
+                if ((trigger.Moved || other.Moved) && other.SceneObject != trigger.SceneObject)
+                    look(trigger, other);
+            }
+        }
+        foreach (var collider in colliders)
+            collider.Moved = false;
+    }
+
+    public void report()
+    {
+        foreach (var (trigger, other, crossing) in m_crossings)
+            Component.notify(trigger, other, crossing);
+        m_crossings.Clear();
+    }
+
+    void look(Collider trigger, Collider other)
+    {
+        bool inside = trigger.overlaps(other);
+        if (inside ? m_inside.Add((trigger, other)) : m_inside.Remove((trigger, other)))
+            m_crossings.Add((trigger, other, inside ? PhysicsEvent.TriggerEnter : PhysicsEvent.TriggerExit));
+    }
+}
