@@ -1,1 +1,51 @@
-return 0;
+using System.CommandLine;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace CoinShover.Desktop;
+
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        RootCommand command = StartOptions.command("Coin Shover, a coin-pusher arcade game.");
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                return play(StartOptions.from(parsed));
+            }
+            catch (StartupException refusal)
+            {
+                Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
+        });
+        return command.Parse(arguments).Invoke();
+    }
+
+    static int play(StartOptions options)
+    {
+        using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
+        // TODO(render): using GameWindow window = new(540, 960);
+        using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
+        using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
+        Application.LinkOpened += LinkOpener.open;
+
+        for (long last = Stopwatch.GetTimestamp(); game.IsRunning;)
+        {
+            // TODO(render): window.poll();
+            long now = Stopwatch.GetTimestamp();
+            game.run_frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            // TODO(render): window.draw();
+        }
+        return Application.ExitCode ?? 0;
+    }
+
+    static PosixSignalRegistration quit_on(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        Application.quit();
+    });
+}

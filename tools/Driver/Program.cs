@@ -1,1 +1,34 @@
-return 0;
+using System.CommandLine;
+using CoinShover.Desktop;
+
+namespace CoinShover.Driver;
+
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        Option<bool> window = new("--window") { Description = "Shows the game, so that screenshots can be taken." };
+        Option<int> height = new("--height") { Description = "The screen's height in pixels.", DefaultValueFactory = _ => 960 };
+        Argument<string> script = new("SCRIPT") { Description = "A file of commands, or - for standard input." };
+        RootCommand command = StartOptions.command("Plays Coin Shover from a script.");
+        command.Add(window);
+        command.Add(height);
+        command.Add(script);
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                string path = parsed.GetRequiredValue(script);
+                using TextReader lines = path == "-" ? Console.In : File.OpenText(path);
+                using Session session = new(StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height));
+                return new Script(session).run(lines);
+            }
+            catch (Exception refusal) when (refusal is StartupException or FileNotFoundException or DirectoryNotFoundException)
+            {
+                Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
+        });
+        return command.Parse(arguments).Invoke();
+    }
+}

@@ -1,6 +1,7 @@
 namespace CoinShover.Engine;
 
 /// <summary>Recipes for templates, assets and scenes, by path. Each template or asset is made when first asked for.</summary>
+[Shared]
 public sealed class Catalog
 {
     readonly OrderedDictionary<string, Func<object>> m_recipes = [];

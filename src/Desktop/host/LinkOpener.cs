@@ -1,0 +1,21 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Hands a link to the desktop's browser, as one argument and never through a shell.</summary>
+static class LinkOpener
+{
+    public static void open(Uri link)
+    {
+        string program = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            Process.Start(program, [link.AbsoluteUri]).Dispose();
+        }
+        catch (Win32Exception failure)
+        {
+            Log.warning($"LinkOpener: open: {link} could not be opened: {failure.Message}");
+        }
+    }
+}

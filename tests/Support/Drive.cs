@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace CoinShover.Tests;
+
+/// <summary>Runs the driver in processes of its own, all on one data folder, so that each run is a real restart.</summary>
+public sealed class Drive : IDisposable
+{
+    static readonly TimeSpan s_time_limit = TimeSpan.FromMinutes(4);
+    static readonly DirectoryInfo s_own_folder = new(AppContext.BaseDirectory);
+
+    /// <summary>The project's root folder.</summary>
+    public static string Root { get; } = s_own_folder.Parent!.Parent!.Parent!.Parent!.FullName;
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("coin-shover-drive-").FullName;
+
+    /// <summary>The command that starts a built program: in the tests' own configuration, or the development build.</summary>
+    public static string[] program(string project, bool dev = false) =>
+        ["dotnet", Path.Combine(Root, "artifacts", "bin", project, dev ? "debug" : s_own_folder.Name, $"CoinShover.{project}.dll")];
+
+    /// <summary>The same command on a virtual display.</summary>
+    public static string[] on_display(string[] command) => ["xvfb-run", "-a", "-s", "-screen 0 1200x2000x24", .. command];
+
+    public static Outcome execute(string[] command, string input = "", string? working_folder = null)
+    {
+        ProcessStartInfo start = new(command[0], command[1..])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = working_folder ?? Root,
+            Environment = { ["TZ"] = "UTC" },
+        };
+        using Process process = Process.Start(start)!;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        try
+        {
+            process.StandardInput.Write(input);
+            process.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // It ended without reading its input; the outcome tells why.
+        }
+        if (!process.WaitForExit(s_time_limit))
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return new Outcome(process.ExitCode, output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result);
+    }
+
+    /// <summary>Runs a script that must succeed and log no error, and returns the lines that it printed.</summary>
+    public string[] run(string script, params string[] options)
+    {
+        Outcome outcome = attempt(script, options);
+        Assert.True(outcome is { ExitCode: 0, Errors: "" }, $"Exit code {outcome.ExitCode}\n{outcome.Errors}");
+        return outcome.Output;
+    }
+
+    public Outcome attempt(string script, params string[] options)
+    {
+        string[] command = [.. program("Driver", options.Contains("--dev")), "--data", DataFolder, .. options, "-"];
+        return execute(options.Contains("--window") ? on_display(command) : command, script, DataFolder);
+    }
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+
+    public sealed record Outcome(int ExitCode, string[] Output, string Errors);
+}

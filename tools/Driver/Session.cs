@@ -1,0 +1,83 @@
+using System.Globalization;
+using CoinShover.Desktop;
+
+namespace CoinShover.Driver;
+
+/// <summary>The game under a script's control: frames of fixed length, on a virtual clock, as fast as they go.</summary>
+sealed class Session : IDisposable
+{
+    public const float FRAME_SECONDS = 1 / 60f;
+
+    /// <summary>Holds the date at which the last run on a data folder ended, so that the next goes on from there.</summary>
+    const string DATE_FILE = "DriverDate.txt";
+
+    static readonly DateTimeOffset s_first_date = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>How long, in real time, the clock stands still for a service that owes an answer.</summary>
+    static readonly TimeSpan s_patience = TimeSpan.FromSeconds(10);
+
+    readonly DataFolder m_folder;
+    readonly GameHost m_game;
+    bool m_has_quit;
+
+    public Session(StartOptions options, bool windowed, int height)
+    {
+        m_folder = options.DataFolder is { } path ? DataFolder.open(path) : DataFolder.temporary();
+        Clock = new VirtualClock(starting_date());
+        Screen.resize(height * 9 / 16, height);
+        // TODO(render): Window = windowed ? new GameWindow(Screen.Width, Screen.Height) : null; a Window property; dispose it
+        Log.MessageReceived += (message, _, type) => FirstException ??= type == LogType.Exception ? message : null;
+        m_game = new GameHost(options with { Seed = options.Seed ?? 1 }, m_folder, Clock, windowed);
+    }
+
+    public VirtualClock Clock { get; }
+    public bool IsRunning => !m_has_quit && m_game.IsRunning;
+
+    /// <summary>The first exception that the game logged, if any.</summary>
+    public string? FirstException { get; private set; }
+
+    string DatePath => Path.Combine(m_folder.FullPath, DATE_FILE);
+
+    public void play(float seconds) => frames((int)MathF.Round(seconds / FRAME_SECONDS));
+
+    public void frames(int count)
+    {
+        for (int i = 0; i < count && IsRunning && FirstException is null; i++)
+        {
+            MainThread.settle(s_patience);
+            Clock.advance(TimeSpan.FromSeconds(FRAME_SECONDS));
+            m_game.run_frame(FRAME_SECONDS);
+        }
+    }
+
+    public void quit()
+    {
+        if (m_has_quit)
+            return;
+        m_has_quit = true;
+        m_game.Dispose();
+        keep_date();
+    }
+
+    /// <summary>Ends the process with no word to the game.</summary>
+    public void kill()
+    {
+        keep_date();
+        m_folder.Dispose();
+        Environment.Exit(0);
+    }
+
+    public void Dispose()
+    {
+        quit();
+        m_folder.Dispose();
+    }
+
+    void keep_date() => File.WriteAllText(DatePath, Clock.GetUtcNow().AddSeconds(1).ToString("O"));
+
+    /// <summary>A folder that a person has played in goes on from the real date.</summary>
+    DateTimeOffset starting_date() =>
+        File.Exists(DatePath) ? DateTimeOffset.Parse(File.ReadAllText(DatePath), CultureInfo.InvariantCulture)
+        : Directory.EnumerateFiles(m_folder.FullPath, "*.sav").Any() ? DateTimeOffset.UtcNow
+        : s_first_date;
+}

@@ -1,0 +1,42 @@
+namespace CoinShover.Driver;
+
+// Points are fractions of the screen, from its bottom left.
+sealed partial class Commands
+{
+    const int DRAG_FRAMES = 18;
+
+    public void tap(float x, float y) => tap_pixel(new Vector2(x, y) * Screen.Size);
+
+    public void drag(float from_x, float from_y, float to_x, float to_y)
+    {
+        Vector2 from = new Vector2(from_x, from_y) * Screen.Size, to = new Vector2(to_x, to_y) * Screen.Size;
+        for (int frame = 0; frame <= DRAG_FRAMES; frame++)
+            hold_mouse(Maths.lerp(from, to, frame / (float)DRAG_FRAMES), down: true, frames: 1);
+        hold_mouse(to, down: false, frames: 1);
+    }
+
+    public void key(Key name)
+    {
+        Input.feed_key(name, down: true);
+        Input.feed_key(name, down: false);
+        session.frames(2);
+    }
+
+    public void type(string text)
+    {
+        Input.feed_text(text);
+        session.frames(1);
+    }
+
+    void tap_pixel(Vector2 point)
+    {
+        hold_mouse(point, down: true, frames: 2);
+        hold_mouse(point, down: false, frames: 1);
+    }
+
+    void hold_mouse(Vector2 point, bool down, int frames)
+    {
+        Input.feed_mouse(point, down);
+        session.frames(frames);
+    }
+}

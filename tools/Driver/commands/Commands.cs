@@ -1,0 +1,14 @@
+namespace CoinShover.Driver;
+
+/// <summary>The commands of a script. These pass time and end the run.</summary>
+sealed partial class Commands(Session session)
+{
+    public void wait(float seconds) => session.play(seconds);
+    public void minimize() => FrameLoop.set_paused(true);
+    public void restore() => FrameLoop.set_paused(false);
+    public void clock(double seconds) => session.Clock.shift_date(TimeSpan.FromSeconds(seconds));
+    public void quit() => session.quit();
+    public void kill() => session.kill();
+
+    // TODO(render): public void shot(string file): draw the session's window and save it; fail without --window
+}

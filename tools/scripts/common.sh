@@ -1,0 +1,39 @@
+# What the commands at the project's root share. Source it; it needs bash.
+
+ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
+  fonts-quicksand fonts-lato)
+TEST_PACKAGES=(xvfb xauth xdotool)
+
+# Installs those of the named Debian packages that are missing. On other systems it does nothing.
+install_missing() {
+  command -v apt-get >/dev/null || return 0
+  local missing=() package sudo=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *'ok installed'* ]] || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" = 0 ] || sudo=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  ${sudo[@]+"${sudo[@]}"} apt-get update -qq >&2
+  ${sudo[@]+"${sudo[@]}"} env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2
+}
+
+# run_project FOLDER ARGUMENT...: builds the project unless it is up to date, then becomes it.
+# --dev among the arguments picks the development build.
+run_project() {
+  local folder=$1 name=${1##*/} configuration=release argument output
+  shift
+  for argument in "$@"; do [ "$argument" != --dev ] || configuration=debug; done
+  local bin=$ROOT/artifacts/bin/$name/$configuration
+  if [ ! -f "$bin/.built" ] ||
+    [ -n "$(find "$ROOT/src" "$ROOT/$folder" "$ROOT"/*.props -newer "$bin/.built" -print -quit)" ]; then
+    command -v dotnet >/dev/null || { echo "Coin Shover needs the .NET 10 SDK." >&2; exit 1; }
+    output=$(dotnet build "$ROOT/$folder" -c "$([ $configuration = debug ] && echo Debug || echo Release)" -v:q </dev/null 2>&1) ||
+      { echo "$output" >&2; exit 1; }
+    touch "$bin/.built"
+  fi
+  exec dotnet "$bin/CoinShover.$name.dll" "$@"
+}
