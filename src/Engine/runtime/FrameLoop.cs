@@ -17,6 +17,7 @@ public static class FrameLoop
         Scenes.reset();
         MainThread.reset();
         Input.reset();
+        UICamera.IsPointAllowed = null;
         Plugins.reset();
         Application.reset(options);
         Clock.Provider = options.Clock;

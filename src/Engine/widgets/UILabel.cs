@@ -1,0 +1,86 @@
+namespace CoinShover.Engine;
+
+/// <summary>Shows text. "[RRGGBB]" starts a coloured run and "[-]" ends it.</summary>
+public sealed class UILabel : UIWidget
+{
+    public enum OverflowMode
+    {
+        /// <summary>The letters get smaller until the text fits the rectangle.</summary>
+        Shrink,
+
+        /// <summary>The text wraps at the width, and the height follows it.</summary>
+        ResizeHeight,
+
+        /// <summary>Width and height follow the text.</summary>
+        ResizeFreely,
+    }
+
+    TextLayout? m_layout;
+    TextPicture? m_picture;
+
+    public string Text { get; set => field = value ?? ""; } = "";
+    public TextStyle Style { get; set; } = TextStyle.Plain;
+    public OverflowMode Overflow { get; set; }
+
+    /// <summary>Where the text sits inside the rectangle.</summary>
+    public Pivot Alignment { get; set; } = Pivot.Center;
+
+    /// <summary>Whether lines break at the width; line breaks in the text always count.</summary>
+    public bool Wraps { get; set; } = true;
+
+    /// <summary>Whether colour codes are read; off for what the player types.</summary>
+    public bool ReadsMarkup { get; set; } = true;
+
+    /// <summary>Canvas units; the size before any shrinking.</summary>
+    public float FontSize
+    {
+        get => Style.Size;
+        set => Style = Style with { Size = value };
+    }
+
+    /// <summary>The text as it is read, without colour codes.</summary>
+    public string PlainText => ReadsMarkup ? Markup.strip(Text) : Text;
+
+    /// <summary>The text as it is set now: its lines, its final letter size and the room it takes.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var room = new Vector2(
+                Overflow == OverflowMode.ResizeFreely ? float.PositiveInfinity : Width,
+                Overflow == OverflowMode.Shrink ? Height : float.PositiveInfinity);
+            var request = new TextRequest(Text, Style.Font, Style.Size, room, Wraps, Alignment.offset().X, ReadsMarkup);
+            return m_layout?.Request == request ? m_layout : m_layout = new TextLayout(request);
+        }
+    }
+
+    /// <summary>Where the text lies, in the object's space.</summary>
+    public Box TextBox
+    {
+        get
+        {
+            var size = Layout.Size;
+            var corner = LocalBox.Min + (Size - size) * Alignment.offset();
+            return new(corner, corner + size);
+        }
+    }
+
+    public override void fit_content()
+    {
+        if (Overflow == OverflowMode.ResizeFreely)
+            Size = Layout.Size;
+        else if (Overflow == OverflowMode.ResizeHeight)
+            Height = Layout.Size.Y;
+    }
+
+    protected internal override void paint(Painter painter)
+    {
+        if (Text.Length == 0)
+            return;
+        var ink = Color with { A = 1 };
+        if (m_picture is null || m_picture.Layout != Layout || m_picture.Style != Style || m_picture.Ink != ink)
+            m_picture = new TextPicture(Layout, Style, ink);
+        painter.set_tint(Color.White);
+        painter.text(m_picture, TextBox.Center);
+    }
+}

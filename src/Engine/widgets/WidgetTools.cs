@@ -1,0 +1,84 @@
+namespace CoinShover.Engine;
+
+/// <summary>Small operations on widgets, their objects and their tweens. All of them pass over what is missing.</summary>
+public static class WidgetTools
+{
+    public static void play_tweens(IEnumerable<UITweener?>? tweens, bool forward, bool reset)
+    {
+        foreach (var tween in tweens ?? [])
+        {
+            if (forward && reset)
+                tween.live()?.reset_to_beginning();
+            tween.live()?.play(forward);
+        }
+    }
+
+    /// <summary>Stops each tween at its beginning.</summary>
+    public static void reset_tweens(IEnumerable<UITweener?>? tweens)
+    {
+        foreach (var tween in tweens ?? [])
+        {
+            tween.live()?.reset_to_beginning();
+            tween.live()?.Enabled = false;
+        }
+    }
+
+    public static void SetActive(SceneObject? target, bool active) => target.live()?.set_active(active);
+
+    public static void SetActive(Component? component, bool active) => SetActive(component.live()?.SceneObject, active);
+
+    public static void SetActive(IEnumerable<Component?>? components, bool active) =>
+        SetActive(components?.Select(component => component.live()?.SceneObject), active);
+
+    public static void SetActive(IEnumerable<SceneObject?>? targets, bool active)
+    {
+        foreach (var target in targets ?? [])
+            SetActive(target, active);
+    }
+
+    /// <summary>Puts an object and everything below it on a layer.</summary>
+    public static void SetLayer(SceneObject? target, int layer) => target.live()?.set_layer_recursively(layer);
+
+    public static void SetLayer(Component? component, int layer) => SetLayer(component.live()?.SceneObject, layer);
+
+    /// <summary>
+    /// The room that an object takes in its own space: its own rectangle when it has one (what hangs over it, like a badge,
+    /// takes no room), else that of its active children. Null when there is no rectangle at all.
+    /// </summary>
+    public static Box? measure(Transform transform)
+    {
+        if (transform.SceneObject.get_component<UIRect>() is not { } rect)
+            return measure_children(transform);
+        rect.fit_content();
+        return rect.LocalBox;
+    }
+
+    /// <summary>The room that an object's active children take, in its space.</summary>
+    public static Box? measure_children(Transform transform)
+    {
+        Box? all = null;
+        foreach (var child in transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf && measure(child)?.transformed(child.flat_matrix()) is { } box)
+                all = all?.joined(box) ?? box;
+        }
+        return all;
+    }
+
+    internal static Vector2 flat_position(this Transform transform) => new(transform.LocalPosition.X, transform.LocalPosition.Y);
+
+    /// <summary>Sets the local x and y.</summary>
+    internal static void move_to(this Transform transform, Vector2 position)
+    {
+        if (position != transform.flat_position())
+            transform.LocalPosition = new Vector3(position, transform.LocalPosition.Z);
+    }
+
+    /// <summary>From an object's space to its parent's, seen along z.</summary>
+    internal static Matrix3x2 flat_matrix(this Transform transform)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, transform.LocalRotation) * transform.LocalScale.X;
+        var up = Vector3.Transform(Vector3.UnitY, transform.LocalRotation) * transform.LocalScale.Y;
+        return new(right.X, right.Y, up.X, up.Y, transform.LocalPosition.X, transform.LocalPosition.Y);
+    }
+}

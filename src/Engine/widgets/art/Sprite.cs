@@ -1,0 +1,45 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace CoinShover.Engine;
+
+/// <summary>A named vector image. Its source is written and read when it is first drawn.</summary>
+/// <param name="markup">Gives the SVG elements, in the sprite's own units.</param>
+public sealed class Sprite(string name, float width, float height, Func<string> markup) : Picture
+{
+    static readonly HashSet<string> s_reported = [];
+
+    static readonly Sprite s_placeholder = new("Placeholder", 64, 64, () =>
+        "<rect width='64' height='64' fill='#f0f'/><path d='M0 0h32v64h32V32H0z' fill='#202'/>");
+
+    SKSvg? m_drawing;
+
+    public string Name => name;
+    public override Vector2 Size => new(width, height);
+
+    /// <summary>
+    /// How wide the left and right ends (x) and the top and bottom ends (y) are that slicing leaves unstretched.
+    /// With y at 0 the image is scaled to the widget's height and only lengthened, as a pill or a button is.
+    /// </summary>
+    public Vector2 Border { get; init; }
+
+    public bool IsSliced => Border != Vector2.Zero;
+
+    /// <summary>The image as a whole SVG document.</summary>
+    public string Svg =>
+        FormattableString.Invariant($"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>");
+
+    /// <summary>What stands in for a sprite that does not exist. Each name is reported once.</summary>
+    public static Sprite placeholder_for(string missing_name)
+    {
+        if (s_reported.Add(missing_name))
+            Log.error($"There is no sprite named \"{missing_name}\".");
+        return s_placeholder;
+    }
+
+    public override void paint(SKCanvas canvas)
+    {
+        m_drawing ??= SKSvg.CreateFromSvg(Svg);
+        canvas.DrawPicture(m_drawing.Picture);
+    }
+}

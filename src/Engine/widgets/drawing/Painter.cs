@@ -1,0 +1,195 @@
+using System.Runtime.InteropServices;
+
+namespace CoinShover.Engine;
+
+/// <summary>A corner of a quad: screen pixels from the bottom left, image fractions from the top left, premultiplied colour.</summary>
+public readonly record struct PaintVertex(Vector2 Position, Vector2 Uv, Vector4 Color);
+
+/// <summary>A picture at the resolution in which it is wanted.</summary>
+public readonly record struct Raster(Picture Picture, int Width, int Height);
+
+/// <summary>Quads, four vertices each, that show one texture or, without one, a raster.</summary>
+public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int FirstVertex, int VertexCount);
+
+/// <summary>Turns images and text into clipped quads in screen pixels. It needs no window; the window draws its strokes.</summary>
+public sealed class Painter
+{
+    const int LARGEST_IMAGE = 1024;
+    const int LARGEST_TEXT = 4096;
+
+    static readonly Box s_whole = new(Vector2.Zero, Vector2.One);
+
+    readonly List<PaintVertex> m_vertices = [];
+    readonly List<PaintStroke> m_strokes = [];
+    Matrix3x2 m_to_screen;
+    Box m_clip;
+    float m_alpha;
+    float m_density;
+    Vector4 m_color;
+
+    public ReadOnlySpan<PaintVertex> Vertices => CollectionsMarshal.AsSpan(m_vertices);
+    public IReadOnlyList<PaintStroke> Strokes => m_strokes;
+
+    /// <summary>The largest box of an image's proportions inside another.</summary>
+    public static Box fitted(Box room, Vector2 size) =>
+        Box.around(room.Center, size * Math.Min(room.Size.X / size.X, room.Size.Y / size.Y));
+
+    public void clear()
+    {
+        m_vertices.Clear();
+        m_strokes.Clear();
+    }
+
+    /// <summary>Paints a widget where a survey found it.</summary>
+    /// <param name="pixels_per_unit">The canvas's scale on the screen.</param>
+    public void paint(in PlacedWidget placed, float pixels_per_unit)
+    {
+        if (placed.Part is not UIWidget widget || !widget.LocalBox.grown(50).transformed(placed.ToScreen).overlaps(placed.Clip))
+            return;
+
+        // Pictures are made for a few fixed magnifications only, so that a growing widget is not repainted every frame.
+        var zoom = MathF.Sqrt(Math.Abs(placed.ToScreen.GetDeterminant())) / pixels_per_unit;
+        place(placed.ToScreen, placed.Clip, pixels_per_unit * (zoom > 1.4f ? 2 : 1), placed.Alpha);
+        widget.paint(this);
+    }
+
+    /// <summary>Sets the space (y up), the clipping in pixels, the pixels to the unit and the opacity of what follows.</summary>
+    public void place(Matrix3x2 to_screen, Box clip, float density = 1, float alpha = 1) =>
+        (m_to_screen, m_clip, m_density, m_alpha) = (to_screen, clip, density, Math.Min(alpha, 1));
+
+    /// <summary>Sets the colour that multiplies what follows. Opacity is <see cref="place"/>'s business.</summary>
+    public void set_tint(Color color, bool additive = false) =>
+        m_color = new Vector4(color.R, color.G, color.B, additive ? 0 : 1) * m_alpha;
+
+    /// <param name="shown">The fractions of it that show, from the bottom left.</param>
+    public void image(Picture picture, Box box, Vector2 shown)
+    {
+        var raster = raster_of(picture, box.Size, LARGEST_IMAGE);
+        var first = m_vertices.Count;
+        box = snapped(box);
+        quad(box with { Max = box.at(shown) }, s_whole with { Max = shown });
+        finish(first, raster);
+    }
+
+    public void text(TextPicture picture, Vector2 center)
+    {
+        var raster = raster_of(picture, picture.Size, LARGEST_TEXT);
+        var first = m_vertices.Count;
+        quad(snapped(Box.around(center, picture.Size)), s_whole);
+        finish(first, raster);
+    }
+
+    public void texture(Texture texture, Box box)
+    {
+        var first = m_vertices.Count;
+        quad(box, s_whole);
+        finish(first, default, texture);
+    }
+
+    /// <summary>Fills a box with a sprite whose ends keep their shape.</summary>
+    public void sliced(Sprite sprite, Box box)
+    {
+        // Rounded, so that a changing height finds most of its rasters already made.
+        var scale = sprite.Border.Y == 0 ? MathF.Ceiling(box.Size.Y / 4) * 4 / sprite.Size.Y : 1;
+        var raster = raster_of(sprite, sprite.Size * scale, LARGEST_IMAGE);
+        var pixels = new Vector2(raster.Width, raster.Height);
+        var inset = Vector2.Round(sprite.Border / sprite.Size * pixels) / pixels;
+        box = snapped(box);
+        var border = Vector2.Min(inset * pixels / m_density, box.Size / 2);
+        ReadOnlySpan<Vector2> at = [box.Min, box.Min + border, box.Max - border, box.Max];
+        ReadOnlySpan<Vector2> uv = [Vector2.Zero, inset, Vector2.One - inset, Vector2.One];
+        var first = m_vertices.Count;
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+                quad(cell(at, x, y), cell(uv, x, y));
+        }
+        finish(first, raster);
+
+        static Box cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
+            new(new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y));
+    }
+
+    /// <summary>Shows a fraction of a picture, clockwise from the top.</summary>
+    public void sector(Picture picture, Box box, float amount)
+    {
+        var first = m_vertices.Count;
+        for (var turn = 0f; turn < amount; turn += 0.125f)
+            polygon([vertex(box, s_whole, new(0.5f)), rim(turn), rim(Math.Min(turn + 0.125f, amount))]);
+        finish(first, raster_of(picture, box.Size, LARGEST_IMAGE));
+
+        PaintVertex rim(float turn)
+        {
+            var (x, y) = MathF.SinCos(turn * MathF.Tau);
+            return vertex(box, s_whole, new Vector2(0.5f) + new Vector2(x, y) / (2 * Math.Max(Math.Abs(x), Math.Abs(y))));
+        }
+    }
+
+    Raster raster_of(Picture picture, Vector2 size, int largest)
+    {
+        var pixels = Vector2.Clamp(Vector2.Round(size * m_density), Vector2.One, new Vector2(largest));
+        return new Raster(picture, (int)pixels.X, (int)pixels.Y);
+    }
+
+    /// <summary>Moves a box onto whole pixels when it is upright and at its pictures' own scale.</summary>
+    Box snapped(Box box)
+    {
+        var scale = new Vector2(m_to_screen.M11, m_to_screen.M22);
+        if (Math.Abs(m_to_screen.M12) > 1e-5f || Vector2.Distance(scale, new Vector2(m_density)) > 1e-4f)
+            return box;
+        var corner = (Vector2.Round(box.Min * scale + m_to_screen.Translation) - m_to_screen.Translation) / scale;
+        return new(corner, corner + Vector2.Round(box.Size * scale) / scale);
+    }
+
+    PaintVertex vertex(Box box, Box part, Vector2 fractions)
+    {
+        var uv = part.at(fractions);
+        return new(Vector2.Transform(box.at(fractions), m_to_screen), new(uv.X, 1 - uv.Y), m_color);
+    }
+
+    void quad(Box box, Box part)
+    {
+        if (box.Size.X > 0 && box.Size.Y > 0)
+        {
+            polygon([
+                vertex(box, part, Vector2.Zero), vertex(box, part, Vector2.UnitX),
+                vertex(box, part, Vector2.One), vertex(box, part, Vector2.UnitY)]);
+        }
+    }
+
+    void polygon(ReadOnlySpan<PaintVertex> corners)
+    {
+        Span<PaintVertex> a = stackalloc PaintVertex[12], b = stackalloc PaintVertex[12];
+        var count = clip(corners, a, Vector2.UnitX, m_clip.Min.X);
+        count = clip(a[..count], b, -Vector2.UnitX, -m_clip.Max.X);
+        count = clip(b[..count], a, Vector2.UnitY, m_clip.Min.Y);
+        count = clip(a[..count], b, -Vector2.UnitY, -m_clip.Max.Y);
+        for (var i = 2; i < count; i += 2)
+            m_vertices.AddRange(b[0], b[i - 1], b[i], b[Math.Min(i + 1, count - 1)]);
+    }
+
+    /// <summary>Keeps the part of a convex polygon that lies at least <paramref name="limit"/> along an axis.</summary>
+    static int clip(ReadOnlySpan<PaintVertex> corners, Span<PaintVertex> kept, Vector2 axis, float limit)
+    {
+        var count = 0;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+            var (start, end) = (Vector2.Dot(from.Position, axis) - limit, Vector2.Dot(to.Position, axis) - limit);
+            if (start >= 0)
+                kept[count++] = from;
+            if (start * end < 0)
+            {
+                var t = start / (start - end);
+                kept[count++] = new(Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), from.Color);
+            }
+        }
+        return count;
+    }
+
+    void finish(int first, Raster raster, Texture? texture = null)
+    {
+        if (m_vertices.Count > first)
+            m_strokes.Add(new PaintStroke(raster, texture, first, m_vertices.Count - first));
+    }
+}

@@ -1,0 +1,45 @@
+namespace CoinShover.Engine;
+
+/// <summary>Something that can be pressed now.</summary>
+/// <param name="Label">The texts on it; empty when it has none.</param>
+/// <param name="Point">A screen point at which a touch reaches it.</param>
+public readonly record struct Pressable(string Name, string Label, Vector2 Point);
+
+/// <summary>Says what a player could read and press at this moment, for those who play without eyes.</summary>
+public static class ScreenReader
+{
+    /// <summary>Where a widget is tried, as fractions of it: the middle first, then around it in case that is covered.</summary>
+    static readonly Vector2[] s_probes = [new(0.5f), new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
+
+    static IReadOnlyList<PlacedWidget> Shown => UICamera.Main?.Root.survey() ?? [];
+
+    /// <summary>The widgets that answer a click or a press and that a touch can reach, from front to back.</summary>
+    public static List<Pressable> buttons()
+    {
+        var shown = Shown;
+        var found = new List<Pressable>();
+        foreach (var placed in shown.Reverse().Where(placed => placed.Part is UIWidget { TakesInput: true }))
+        {
+            var owner = placed.Part.SceneObject;
+            if (!is_answering(owner))
+                continue;
+            var label = string.Join(' ', texts_of(shown.Where(other => other.Part.Transform.is_child_of(owner.Transform))));
+            var points = s_probes.Select(placed.ScreenBox.at).Where(point => UICamera.hit(shown, point) == owner);
+            found.AddRange(points.Take(1).Select(point => new Pressable(owner.Name, label, point)));
+        }
+        return found;
+    }
+
+    /// <summary>The texts on the screen, from back to front, each as one line.</summary>
+    public static List<string> texts() => [.. texts_of(Shown)];
+
+    static bool is_answering(SceneObject owner) =>
+        owner.get_component<UIButtonColor>()?.IsEnabled ?? (owner.understands("OnClick") || owner.understands("OnPress"));
+
+    static IEnumerable<string> texts_of(IEnumerable<PlacedWidget> widgets) =>
+        from placed in widgets
+        where placed.Part is UILabel && placed.ScreenBox.Size is { X: >= 1, Y: >= 1 }
+        let text = ((UILabel)placed.Part).PlainText.ReplaceLineEndings(" ").Trim()
+        where text.Length > 0
+        select text;
+}

@@ -1,0 +1,82 @@
+namespace CoinShover.Engine;
+
+/// <summary>Lays out children of any size: each column is as wide, and each row as tall, as its largest child.</summary>
+public sealed class UITable : UILayout
+{
+    /// <summary>0 puts all children in one row.</summary>
+    public int Columns { get; set; }
+
+    /// <summary>Canvas units between columns and between rows.</summary>
+    public Vector2 Gap { get; set; }
+
+    /// <summary>Where a child sits in a cell that is larger than it.</summary>
+    public Pivot CellAlignment { get; set; } = Pivot.Center;
+
+    /// <summary>Measures children at scale 1, so that one that pulses or squashes does not push its neighbours.</summary>
+    public bool IgnoresScale { get; set; }
+
+    /// <summary>An explicit order of the children; those that it does not list come first.</summary>
+    public Transform[] Sorting { get; set; } = [];
+
+    /// <summary>Whether a scroll view on the nearest panel is limited to this table's height.</summary>
+    public bool ClampsScrollView { get; set; } = true;
+
+    /// <summary>Added to the lower limit of that scroll view.</summary>
+    public float YMinBuffer { get; set; }
+
+    /// <summary>Added to the upper limit of that scroll view.</summary>
+    public float YMaxBuffer { get; set; }
+
+    public override List<Transform> get_child_list() =>
+        Sorting.Length == 0 ? base.get_child_list() : [.. base.get_child_list().OrderBy(child => Array.IndexOf(Sorting, child))];
+
+    protected override Vector2 place(List<Transform> children)
+    {
+        var columns = Math.Max(Columns > 0 ? Math.Min(Columns, children.Count) : children.Count, 1);
+        var boxes = children.ConvertAll(box_of);
+        var widths = new float[columns];
+        var heights = new float[Math.Max((children.Count + columns - 1) / columns, 1)];
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            widths[i % columns] = Math.Max(widths[i % columns], boxes[i].Size.X);
+            heights[i / columns] = Math.Max(heights[i / columns], boxes[i].Size.Y);
+        }
+
+        var size = new Vector2(widths.Sum(), heights.Sum()) + Gap * new Vector2(widths.Length - 1, heights.Length - 1);
+        var top_left = size * (Vector2.UnitY - Pivot.offset());
+        var cursor = top_left;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var cell = new Vector2(widths[i % columns], heights[i / columns]);
+            var corner = cursor with { Y = cursor.Y - cell.Y } + (cell - boxes[i].Size) * CellAlignment.offset();
+            children[i].move_to(corner - boxes[i].Min);
+            cursor = (i + 1) % columns == 0 ? new(top_left.X, cursor.Y - cell.Y - Gap.Y) : cursor + new Vector2(cell.X + Gap.X, 0);
+        }
+        if (ClampsScrollView)
+            clamp_scroll_view(size.Y);
+        return size;
+    }
+
+    Box box_of(Transform child)
+    {
+        var box = WidgetTools.measure(child) ?? default;
+        if (!IgnoresScale)
+            box = box.transformed(Matrix3x2.CreateScale(child.LocalScale.X, child.LocalScale.Y));
+        if (Pivot.is_top() && child.SceneObject.get_component<UITableWidgetInfo>() is { } info)
+            box = new(box.Min - new Vector2(0, info.LowerHeightBuffer), box.Max + new Vector2(0, info.UpperHeightBuffer));
+        return box;
+    }
+
+    void clamp_scroll_view(float height)
+    {
+        if (SceneObject.get_component_in_parent<UIPanel>(true)?.SceneObject.get_component<UIScrollView>() is not { } view)
+            return;
+        var excess = height - view.Panel.Height;
+        if (excess <= 0)
+            view.set_y_clamp(0, 0);
+        else if (view.ContentPivot.is_top())
+            view.set_y_clamp(YMinBuffer, YMaxBuffer + excess);
+        else
+            view.set_y_clamp(YMinBuffer + excess, YMaxBuffer);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Text;
+using SkiaSharp;
+
+namespace CoinShover.Engine;
+
+/// <summary>A text and the room for it.</summary>
+/// <param name="Room">Infinite on an axis that has no limit.</param>
+/// <param name="Alignment">0 left, 0.5 centred, 1 right.</param>
+public readonly record struct TextRequest(
+    string Text, Font Font, float Size, Vector2 Room, bool Wraps = true, float Alignment = 0, bool ReadsMarkup = true);
+
+/// <summary>A text broken into lines, at the largest size that fits its room. What does not fit at any size ends in "…".</summary>
+public sealed class TextLayout
+{
+    /// <summary>From one baseline to the next, in letter sizes.</summary>
+    public const float LINE_HEIGHT = 1.2f;
+
+    /// <summary>From a line's top to its baseline: capitals sit in the middle of the line.</summary>
+    const float BASELINE = 0.955f;
+
+    const float SMALLEST_SHRINK = 0.35f;
+    const float SHRINK_STEP = 0.95f;
+
+    /// <summary>Letters of one face and colour; the position is the start of their baseline, from the top left, y down.</summary>
+    internal readonly record struct Run(string Text, SKTypeface Face, Color? Color, Vector2 Position);
+
+    readonly record struct Letter(Rune Character, SKTypeface Face, float Advance, Color? Color);
+
+    readonly List<List<Letter>> m_lines;
+
+    public TextLayout(TextRequest request)
+    {
+        Request = request;
+        FontSize = request.Size;
+        var letters = read(request.Text);
+        var may_shrink = !request.Wraps || float.IsFinite(request.Room.Y);
+
+        // Smaller letters are better than a broken word, so words are broken only as a last resort.
+        m_lines = break_lines(letters, split_words: !may_shrink);
+        while (!fits() && FontSize > request.Size * SMALLEST_SHRINK)
+        {
+            FontSize *= SHRINK_STEP;
+            m_lines = break_lines(letters, split_words: FontSize < request.Size * 0.6f);
+        }
+        if (!fits())
+            cut_off();
+        Size = new Vector2(m_lines.Max(width_of), m_lines.Count * LINE_HEIGHT) * FontSize;
+    }
+
+    public TextRequest Request { get; }
+
+    /// <summary>The letter size after shrinking.</summary>
+    public float FontSize { get; }
+
+    public Vector2 Size { get; }
+    public int LineCount => m_lines.Count;
+
+    /// <summary>The middle of the place after the last letter, from the top left, y down.</summary>
+    public Vector2 End => new(indent_of(m_lines[^1]) + width_of(m_lines[^1]) * FontSize, Size.Y - LINE_HEIGHT * FontSize / 2);
+
+    /// <summary>The width of the room in letter sizes, with a little slack for rounding.</summary>
+    float Limit => Request.Room.X / FontSize + 0.001f;
+
+    int MostLines => (int)Math.Clamp(Request.Room.Y / (FontSize * LINE_HEIGHT) + 0.15f, 0, 10_000);
+
+    internal IEnumerable<Run> runs()
+    {
+        foreach (var (row, line) in m_lines.Index())
+        {
+            var position = new Vector2(indent_of(line), (row * LINE_HEIGHT + BASELINE) * FontSize);
+            for (int start = 0, end; start < line.Count; start = end)
+            {
+                var first = line[start];
+                end = line.FindIndex(start, letter => letter.Face != first.Face || letter.Color != first.Color);
+                end = end < 0 ? line.Count : end;
+                var letters = line[start..end];
+                yield return new Run(string.Concat(letters.Select(letter => letter.Character)), first.Face, first.Color, position);
+                position.X += width_of(letters) * FontSize;
+            }
+        }
+    }
+
+    static float width_of(List<Letter> line) => line.Sum(letter => letter.Advance);
+
+    /// <summary>A line may end after a blank, or after any character of a script that is written without blanks.</summary>
+    static bool may_end_line(Letter letter) => letter.Character.Value is ' ' or (>= 0x2E80 and <= 0x9FFF);
+
+    float indent_of(List<Letter> line) => (Size.X - width_of(line) * FontSize) * Request.Alignment;
+
+    bool fits() => m_lines.Count <= MostLines && m_lines.TrueForAll(line => width_of(line) <= Limit);
+
+    List<Letter> read(string text)
+    {
+        var letters = new List<Letter>(text.Length);
+        foreach (var (piece, color) in Request.ReadsMarkup ? Markup.parse(text) : [(text, null)])
+        {
+            foreach (var character in piece.Replace('\t', ' ').EnumerateRunes())
+            {
+                if (Rune.IsControl(character) && character.Value != '\n')
+                    continue;
+                var (face, advance) = Request.Font.glyph(character.Value == '\n' ? ' ' : character.Value);
+                letters.Add(new Letter(character, face, advance, color));
+            }
+        }
+        return letters;
+    }
+
+    List<List<Letter>> break_lines(List<Letter> letters, bool split_words)
+    {
+        List<List<Letter>> lines = [[]];
+        var width = 0f;
+        foreach (var letter in letters)
+        {
+            var line = lines[^1];
+            if (letter.Character.Value == '\n')
+            {
+                lines.Add([]);
+                width = 0;
+                continue;
+            }
+            if (Request.Wraps && width + letter.Advance > Limit && letter.Character.Value != ' ')
+            {
+                var cut = line.FindLastIndex(may_end_line) + 1;
+                cut = cut == 0 && split_words ? line.Count : cut;
+                if (cut > 0)
+                {
+                    lines.Add(line[cut..]);
+                    var kept = line.FindLastIndex(cut - 1, other => other.Character.Value != ' ') + 1;
+                    line.RemoveRange(kept, line.Count - kept);
+                    width = width_of(lines[^1]);
+                }
+            }
+            lines[^1].Add(letter);
+            width += letter.Advance;
+        }
+        return lines;
+    }
+
+    void cut_off()
+    {
+        var ellipsis = read("…")[0];
+        var kept = Math.Clamp(MostLines, 1, m_lines.Count);
+        var has_lost_lines = kept < m_lines.Count;
+        m_lines.RemoveRange(kept, m_lines.Count - kept);
+        foreach (var line in m_lines.Where(line => width_of(line) > Limit || (has_lost_lines && line == m_lines[^1])))
+        {
+            var width = ellipsis.Advance;
+            var fitting = line.TakeWhile(letter => (width += letter.Advance) <= Limit).Count();
+            line.RemoveRange(fitting, line.Count - fitting);
+            line.Add(ellipsis);
+        }
+    }
+}
