@@ -1,0 +1,53 @@
+namespace CoinShover.Tests;
+
+public sealed class ParticleSystemTests : EngineTest
+{
+    [Fact]
+    public void an_effect_emits_its_burst_and_rate_and_goes_when_its_children_are_done()
+    {
+        var effect = node("Effect",
+            new ParticleSystem { Burst = 10, Rate = 21, Duration = 0.5f, StartDelay = 0.2f, DestroyWhenDone = true },
+            node("Smoke", new ParticleSystem { Burst = 1, StartLifetime = 3 })).copy().the<ParticleSystem>();
+        effect.play();
+        play(0.1f);
+        Assert.Equal(0, effect.Particles.Length);
+        play(0.9f);
+        Assert.Equal(20, effect.Particles.Length);
+        play(1);
+        Assert.Equal((false, true), (effect.IsPlaying, effect.is_alive()));
+        play(1.1f);
+        Assert.False(effect.is_live());
+    }
+
+    [Fact]
+    public void a_loop_freezes_in_a_pause_and_plays_out_after_a_stop()
+    {
+        var system = node("Loop", new ParticleSystem { Rate = 30, Loop = true, PlayAutomatically = true }).copy().the<ParticleSystem>();
+        play(3);
+        system.pause();
+        var frozen = system.Particles.ToArray();
+        play(2);
+        Assert.Equal(frozen, system.Particles.ToArray());
+
+        system.play();
+        play(2);
+        system.stop();
+        Assert.InRange(system.Particles.Length, 29, 31);
+        play(1.1f);
+        Assert.False(system.is_alive());
+    }
+
+    [Fact]
+    public void world_particles_stay_behind_also_when_the_space_changes()
+    {
+        var system = node("Trail", new ParticleSystem { StartSpeed = 0, StartSize = 1, SimulationSpace = SimulationSpace.World })
+            .at(0, 4, 0).scaled(2).copy().the<ParticleSystem>();
+        system.emit(1);
+        system.Transform.Position = Vector3.Zero;
+        frames();
+        Assert.Equal((new Vector3(0, 4, 0), 2), (system.Particles[0].Position, system.Particles[0].Size));
+
+        system.SimulationSpace = SimulationSpace.Local;
+        Assert.Equal((new Vector3(0, 2, 0), 1), (system.Particles[0].Position, system.Particles[0].Size));
+    }
+}

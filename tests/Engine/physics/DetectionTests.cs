@@ -1,0 +1,58 @@
+namespace CoinShover.Tests;
+
+public sealed class DetectionTests : PhysicsTest
+{
+    static List<string> trigger_at(Vector3 center)
+    {
+        var listener = new Listener();
+        block(center, new(1, 0.3f, 1), listener).IsTrigger = true;
+        return listener.Heard;
+    }
+
+    [Fact]
+    public void a_falling_coin_passes_a_trigger_and_then_hits_the_floor()
+    {
+        floor();
+        var heard = trigger_at(new(0, 1, 0));
+        var heard_by_coin = coin(0, 2, 0).SceneObject.add_component<Listener>().Heard;
+        play(2);
+        Assert.Equal(["enter Coin(Clone)", "exit Coin(Clone)"], heard);
+        Assert.Equal("hit Block", heard_by_coin[0]);
+    }
+
+    [Fact]
+    public void a_trigger_sees_a_moved_object_without_a_body_and_one_that_comes_back_from_a_pool()
+    {
+        var heard = trigger_at(Vector3.Zero);
+        var needle = node("Needle", new SphereCollider { Radius = 0.1f }).at(2, 0, 0).place();
+        steps(2);
+        needle.Transform.Position = Vector3.Zero;
+        steps(2);
+        needle.set_active(false);
+        needle.set_active(true);
+        steps(2);
+        needle.Transform.Position = Vector3.One;
+        steps(2);
+        Assert.Equal(["enter Needle", "enter Needle", "exit Needle"], heard);
+    }
+
+    [Fact]
+    public void queries_see_the_scene_as_it_is_now_through_their_masks()
+    {
+        var ground = floor();
+        var body = coin(5, 5, 5);
+        body.SceneObject.Layer = 2;
+        body.Position = new(0, 1, 0);
+        var down = new Ray(new(0, 3, 0), -Vector3.UnitY);
+
+        Assert.True(Physics.raycast(down, out var hit));
+        Assert.Same(body, hit.Collider.AttachedBody);
+        Assert.Equal(1.04f, hit.Point.Y, 0.01f);
+        Assert.True(Physics.raycast(down, out hit, 100, ~(1 << 2)));
+        Assert.Equal(new RaycastHit(ground, Vector3.Zero, Vector3.UnitY, 3), hit);
+        Assert.False(Physics.raycast(down, out _, 1.5f));
+
+        Assert.Same(body, Assert.Single(Physics.overlap_sphere(new(0.5f, 1, 0), 0.3f)).AttachedBody);
+        Assert.Empty(Physics.overlap_sphere(new(0.45f, 1, 0.45f), 0.3f));
+    }
+}

@@ -1,0 +1,173 @@
+namespace CoinShover.Tests;
+
+public sealed class RigidBodyTests : PhysicsTest
+{
+    [Theory]
+    [InlineData(0.75f, false)]
+    [InlineData(0.75f, true)]
+    [InlineData(4f, false)]
+    [InlineData(12f, false)]
+    public void a_dropped_coin_comes_to_rest_on_top_of_another(float height, bool box)
+    {
+        floor();
+        var lower = coin(0, THICKNESS / 2, 0);
+        var upper = coin(0.05f, height, 0, box);
+        play(4);
+        Assert.Equal(THICKNESS / 2, lower.Position.Y, 0.007f);
+        Assert.Equal(THICKNESS * 1.5f, upper.Position.Y, 0.015f);
+        Assert.True(lower.IsSleeping && upper.IsSleeping);
+    }
+
+    [Theory]
+    [InlineData(0.02f, false)]
+    [InlineData(-0.02f, true)]
+    public void a_coin_falls_off_a_ledge_once_its_middle_is_past_it(float z, bool falls)
+    {
+        block(new(0, -0.25f, 1), new(2, 0.5f, 2));
+        var body = coin(0, THICKNESS / 2, z);
+        play(3);
+        Assert.Equal(falls, body.Position.Y < 0);
+    }
+
+    [Fact]
+    public void a_force_lasts_one_step_and_spin_is_limited()
+    {
+        var body = coin(0, 0, 0);
+        body.UseGravity = false;
+        body.add_force(new(10, 0, 0));
+        body.add_force(new(0, 0, 0.2f), ForceMode.Impulse);
+        body.add_torque(new(0, 100, 0));
+        steps(5);
+        Assert.Equal(10 * STEP / body.Mass, body.Velocity.X, 1e-3f);
+        Assert.Equal(2, body.Velocity.Z, 1e-3f);
+        Assert.Equal(body.MaxAngularVelocity, body.AngularVelocity.Y, 0.1f);
+
+        body.Drag = 2;
+        play(1);
+        Assert.Equal(2 * MathF.Exp(-2), body.Velocity.Z, 0.02f);
+    }
+
+    [Fact]
+    public void friction_follows_materials_changed_during_a_contact()
+    {
+        var surface = new PhysicsMaterial("Floor") { DynamicFriction = 0, FrictionCombine = FrictionCombine.Minimum };
+        var ground = floor();
+        var body = coin(0, THICKNESS / 2, 0);
+        play(0.2f);
+
+        ground.SharedMaterial = surface;
+        body.Velocity = Vector3.UnitX;
+        play(1);
+        Assert.Equal(1, body.Velocity.X, 0.01f);
+
+        surface.DynamicFriction = 0.05f;
+        play(1);
+        Assert.Equal(1 - 0.05f * 9.81f, body.Velocity.X, 0.05f);
+    }
+
+    [Fact]
+    public void a_kinematic_body_pushes_and_carries_sleeping_coins()
+    {
+        floor();
+        var pusher = block(new(0, 0.15f, 1), new(2, 0.3f, 1), new RigidBody { IsKinematic = true }).AttachedBody!;
+        var (ahead, on_top) = (coin(0, 0.04f, 0), coin(0, 0.34f, 1));
+        play(2);
+        for (int i = 0; i < 100; i++)
+        {
+            pusher.move_position(pusher.Position - new Vector3(0, 0, 0.015f));
+            steps(1);
+        }
+        play(2);
+        Assert.Equal(-0.5f, pusher.Position.Z, 1e-4f);
+        Assert.Equal(-1 - RADIUS, ahead.Position.Z, 0.08f);
+        Assert.Equal(-0.5f, on_top.Position.Z, 0.05f);
+    }
+
+    [Fact]
+    public void sleepers_notice_scenery_that_moves_or_goes_and_a_change_of_gravity()
+    {
+        floor();
+        var body = coin(0, 0.04f, 0);
+        var wall = block(new(0, -0.3f, 0), new(1, 0.5f, 1));
+        play(2);
+        for (int i = 0; i < 35; i++)
+        {
+            wall.Transform.Position += new Vector3(0, 0.01f, 0);
+            frames();
+        }
+        play(2);
+        Assert.Equal(0.34f, body.Position.Y, 0.02f);
+
+        wall.SceneObject.set_active(false);
+        play(2);
+        Assert.Equal(0.04f, body.Position.Y, 0.01f);
+
+        Physics.Gravity = Vector3.UnitY;
+        play(1);
+        Assert.True(body.Position.Y > 0.4f);
+    }
+
+    [Fact]
+    public void locked_axes_hold_until_they_are_freed()
+    {
+        var body = coin(0, 0, 0);
+        body.Constraints = RigidBodyConstraints.FreezeAll & ~RigidBodyConstraints.FreezePositionY;
+        body.Velocity = body.AngularVelocity = Vector3.UnitX;
+        play(0.5f);
+        Assert.Equal((0, Quaternion.Identity), (body.Position.X, body.Transform.Rotation));
+
+        body.Constraints = RigidBodyConstraints.FreezeAll;
+        float height = body.Position.Y;
+        play(2);
+        Assert.Equal(height, body.Position.Y);
+
+        body.Constraints = RigidBodyConstraints.None;
+        play(0.5f);
+        Assert.True(body.Position.Y < height - 1);
+    }
+
+    [Fact]
+    public void the_shape_follows_swapped_colliders_and_scale()
+    {
+        floor();
+        var body = coin(0, 0.04f, 0);
+        play(2);
+        body.get_component<MeshCollider>()!.Enabled = false;
+        body.get_component<BoxCollider>()!.Enabled = true;
+        body.Transform.LocalScale = Vector3.Zero;
+        play(1);
+        body.Transform.LocalScale = new(3);
+        play(2);
+        Assert.Equal(0.12f, body.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void a_compound_body_balances_about_its_colliders_and_not_its_origin()
+    {
+        block(new(1, -0.25f, 0), new(0.5f));
+        Vector3[] corners = [.. from x in (int[])[-1, 1] from y in (int[])[0, 1] from z in (int[])[-1, 1] select new Vector3(x, y, z)];
+        var toy = node("Toy",
+            new RigidBody(),
+            new SphereCollider { Radius = 0.1f, Center = new(1, 0.3f, 0) },
+            node("Base", new MeshCollider { Hull = Hull.around(corners) }).at(1, 0, 0).scaled(0.2f)).at(0, 0.2f, 0).copy();
+        play(3);
+        Assert.True(toy.Transform.Position.Length() < 0.03f, $"It is at {toy.Transform.Position}.");
+        Assert.True(toy.the<RigidBody>().IsSleeping);
+    }
+
+    [Fact]
+    public void a_body_is_drawn_gliding_between_steps_but_not_to_where_it_was_put()
+    {
+        var body = coin(0, 0, 0);
+        (body.UseGravity, body.Velocity) = (false, Vector3.UnitX);
+        frames(5);
+        for (int i = 0; i < 10; i++)
+        {
+            float before = body.Transform.DrawMatrix.Translation.X;
+            frames();
+            Assert.Equal(FRAME, body.Transform.DrawMatrix.Translation.X - before, 1e-4f);
+        }
+        body.Position = new(5, 0, 0);
+        Assert.Equal(body.Position, body.Transform.DrawMatrix.Translation);
+    }
+}
