@@ -1,17 +1,17 @@
 using CoinShover.Content;
 
+// The engine and the managers are one per process, so tests run one at a time. Those that start processes of their own
+// name another collection, and run alongside.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+
 namespace CoinShover.Tests;
 
 /// <summary>
 /// Gives each test an empty scene, the game's catalog, a virtual clock and a data folder of its own. A test fails if an
 /// exception was logged that it did not take with <see cref="take_logged"/>.
 /// </summary>
-[Collection(SHARED_STATE)]
 public abstract class EngineTest : IDisposable
 {
-    /// <summary>The engine and the managers are one per process: tests that touch them join this collection.</summary>
-    public const string SHARED_STATE = "Shared state";
-
     protected const float FRAME = 1 / 60f;
 
     readonly List<(LogType Type, string Message, string Trace)> m_log = [];

@@ -1,0 +1,127 @@
+namespace CoinShover.Tests;
+
+public sealed class SceneTests : EngineTest
+{
+    readonly Diary m_diary = new();
+
+    [Fact]
+    public void a_scene_is_wholly_created_before_it_starts_and_replaces_all_but_the_kept()
+    {
+        SceneObject old = node("Old", probe()).place(), kept = node("Kept").place();
+        kept.keep_across_scenes();
+        Resources.Catalog.add_scene("Next", () => [node("A", probe(), node("Off", probe()).inactive()), node("B", probe())]);
+        SceneLoad load = Scenes.load("Next");
+        load.AllowActivation = false;
+        frames(2);
+        Assert.Equal((SceneLoad.READY, true), (load.Progress, old.is_live()));
+
+        m_diary.take();
+        load.AllowActivation = true;
+        frames();
+        Assert.Equal("Old disable, Old destroy, A create, A enable, B create, B enable, A start, B start, A frame, B frame", m_diary.take());
+        Assert.Equal((false, true), (old.is_live(), kept.is_live()));
+    }
+
+    [Fact]
+    public void destruction_waits_for_the_end_of_the_frame_and_takes_the_whole_tree()
+    {
+        SceneObject parent = node("Parent", node("Child", probe())).place();
+        Probe child = parent.the<Probe>();
+        parent.destroy();
+        parent.destroy();
+        Assert.True(child.is_live());
+        frames();
+        Assert.Equal("Child create, Child enable, Child start, Child frame, Child disable, Child destroy", m_diary.take());
+        Assert.Null(child.live());
+        Assert.Null(SceneObject.find("Child"));
+    }
+
+    [Fact]
+    public void a_failing_callback_is_logged_and_the_frame_goes_on()
+    {
+        node("Bad", new Probe { m_diary = m_diary, m_action = () => throw new IOException("no") }).place();
+        node("Good", probe()).place();
+        frames();
+        Assert.EndsWith("Good frame", m_diary.take());
+        Assert.Equal(["IOException: no"], take_logged(LogType.Exception));
+    }
+
+    [Fact]
+    public void a_template_is_inert_and_its_copy_refers_to_itself()
+    {
+        SceneObject outside = new("Outside"), lamp = node("Lamp");
+        Probe original = new() { m_diary = m_diary, m_links = [lamp, outside], m_action = () => lamp.Name = "Lit", m_state = 7 };
+        SceneObject template = node("Template", original, lamp).at(1, 2, 3);
+        frames();
+        Assert.Equal("", m_diary.take());
+
+        SceneObject copy = template.copy();
+        frames();
+        Assert.Equal([copy.Transform.get_child(0).SceneObject, outside], copy.the<Probe>().m_links);
+        Assert.Equal(("Lit", "Lamp"), (copy.Transform.get_child(0).Name, lamp.Name));
+        Assert.Equal((0, new Vector3(1, 2, 3)), (copy.the<Probe>().m_state, copy.Transform.Position));
+    }
+
+    [Fact]
+    public void reparenting_keeps_the_world_placement_and_survives_a_flat_parent()
+    {
+        Transform child = node("Child").at(1, 2, 3).rotated(10, 20, 30).place().Transform;
+        child.Parent = node("Parent").at(5, 0, 0).rotated(0, 90, 0).scaled(2).place().Transform;
+        Assert.True(Maths.approximately(new Vector3(1, 2, 3), child.Position));
+        Assert.True(Vector3.Distance(new Vector3(10, 20, 30), child.EulerAngles) < 0.01f);
+        Assert.True(Maths.approximately(Vector3.UnitX, child.Parent.Forward));
+
+        child.Parent = node("Flat").scaled(222, 222, 0).place().Transform;
+        Assert.True(float.IsFinite(child.LocalPosition.Length() + child.LocalScale.Length()));
+    }
+
+    [Fact]
+    public void an_idle_frame_allocates_nothing()
+    {
+        static IEnumerator idle()
+        {
+            for (WaitForSeconds wait = new(0.05f); ;)
+                yield return wait;
+        }
+        node("Idle", new Probe()).place().the<Probe>().start_routine(idle());
+        frames(20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    Probe probe() => new() { m_diary = m_diary };
+
+    [Shared]
+    sealed class Diary : List<string>
+    {
+        public string take()
+        {
+            string text = string.Join(", ", this);
+            Clear();
+            return text;
+        }
+    }
+
+    sealed class Probe : Component
+    {
+        [EditorField] internal Diary? m_diary;
+        [EditorField] internal List<SceneObject> m_links = [];
+        [EditorField] internal Action? m_action;
+        internal int m_state;
+
+        protected override void on_create() => note("create");
+        protected override void on_enable() => note("enable");
+        protected override void on_start() => note("start");
+        protected override void on_disable() => note("disable");
+        protected override void on_destroy() => note("destroy");
+
+        protected override void on_frame()
+        {
+            note("frame");
+            m_action?.Invoke();
+        }
+
+        void note(string what) => m_diary?.Add($"{Name} {what}");
+    }
+}
