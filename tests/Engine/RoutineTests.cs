@@ -2,7 +2,9 @@ namespace CoinShover.Tests;
 
 public sealed class RoutineTests : EngineTest
 {
-    readonly Component m_owner = new SceneObject("Owner").Transform;
+    readonly Component m_owner;
+
+    public RoutineTests() => m_owner = new SceneObject("Owner").Transform;
 
     [Fact]
     public void a_shared_wait_counts_scaled_time_for_each_routine()
