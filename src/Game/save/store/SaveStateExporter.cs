@@ -1,0 +1,168 @@
+using System.Buffers.Binary;
+using CoinShover.Protocol;
+
+namespace CoinShover;
+
+/// <summary>
+/// Turns a <see cref="SaveState"/> into a save file and back. The file is three little-endian words (the header's size,
+/// the version, and whether the body is enciphered) followed by the body.
+/// </summary>
+public static partial class SaveStateExporter
+{
+    public const int FILE_HEADER_SIZE = 12;
+    public const int SAVE_FILE_VERSION = 1;
+    public const string SAVE_FILE_EXTENSION = ".sav";
+
+    /// <summary>The words of the header.</summary>
+    public enum FileHeaderIndices : byte
+    {
+        HeaderSizeIndex,
+        SaveFileVersion,
+        FileEncryptionIndex,
+        NumIndices,
+    }
+
+    /// <summary>The causes of failure, whose names the events carry.</summary>
+    public enum MetricErrorTypes
+    {
+        InvalidFileName,
+        InvalidHeader,
+        FileEmpty,
+        FileMissing,
+        InvalidData,
+    }
+
+    /// <summary>Carries the save file's path.</summary>
+    public static event Action<string>? on_save_file_output_attempt_started_event;
+
+    /// <summary>Carries the name of a <see cref="MetricErrorTypes"/>, or an exception's text.</summary>
+    public static event Action<string>? on_save_file_output_failed_event;
+
+    /// <summary>An empty key is refused.</summary>
+    public static string EncryptionKey
+    {
+        get;
+        set
+        {
+            if (string.IsNullOrEmpty(value))
+                report("EncryptionKey: value is invalid!");
+            else
+                field = value;
+        }
+    } = "";
+
+    /// <summary>Cannot be switched on before there is a key.</summary>
+    public static bool EncryptionEnabled
+    {
+        get;
+        set
+        {
+            if (value && EncryptionKey == "")
+                report("EncryptionEnabled: could not be enabled, EncryptionKey is invalid!");
+            else
+                field = value;
+        }
+    }
+
+    /// <summary>The folder of the save file, of the configuration's files and of reports.</summary>
+    // TODO(platform): prefer DeviceUtilities.get_internal_storage_path() when it is not empty.
+    internal static string StorageFolder => Application.PersistentDataPath;
+
+    public static string get_save_file_directory()
+    {
+        var folder = StorageFolder;
+        report($"get_save_file_directory: save directory returned: {folder}", LogLevel.LogDebug);
+        return folder;
+    }
+
+    public static string get_save_file_path(string save_file_name) =>
+        $"{get_save_file_directory()}/{save_file_name}{SAVE_FILE_EXTENSION}";
+
+    /// <summary>Returns the body as it is stored, also when the file could not be written; the old file is then whole.</summary>
+    public static byte[]? save_game_state_to_file(string? save_file_name, SaveState state, out bool is_written)
+    {
+        is_written = false;
+        if (SaveSystem.IsLoggingEnabled)
+            report($"save_game_state_to_file: saving current state to file.\n{state}", LogLevel.LogVerbose);
+
+        if (string.IsNullOrEmpty(save_file_name))
+        {
+            fail_write(", Save file name was null or empty!", nameof(MetricErrorTypes.InvalidFileName));
+            return null;
+        }
+
+        var body = state.serialize();
+        if (EncryptionEnabled)
+            CryptoLibrary._bmapi_arc4_byte_encrypt(EncryptionKey, body);
+
+        try
+        {
+            is_written = replace_file(save_file_name, [.. make_header(), .. body]);
+        }
+        catch (Exception failure) when (Files.is_failure(failure))
+        {
+            fail_write($": {failure.Message}", failure.Message);
+        }
+        return body;
+    }
+
+    public static void save_game_state_to_readable_file(string save_file_name, string data) =>
+        Files.write(get_save_file_path(save_file_name), data);
+
+    public static void delete_save_files(string? save_file_name)
+    {
+        if (string.IsNullOrEmpty(save_file_name))
+            report("delete_save_files: Failed to delete game data, Save file name was null or empty!", LogLevel.LogDebug);
+        else
+            Files.delete(get_save_file_path(save_file_name));
+    }
+
+    static byte[] make_header()
+    {
+        var header = new byte[FILE_HEADER_SIZE];
+        BinaryPrimitives.WriteInt32LittleEndian(word(header, FileHeaderIndices.HeaderSizeIndex), FILE_HEADER_SIZE);
+        BinaryPrimitives.WriteInt32LittleEndian(word(header, FileHeaderIndices.SaveFileVersion), SAVE_FILE_VERSION);
+        BinaryPrimitives.WriteInt32LittleEndian(word(header, FileHeaderIndices.FileEncryptionIndex), EncryptionEnabled ? 1 : 0);
+        return header;
+    }
+
+    static Span<byte> word(byte[] image, FileHeaderIndices index) => image.AsSpan((int)index * sizeof(int), sizeof(int));
+
+    /// <summary>The save file is only ever replaced by one rename of a whole, flushed file.</summary>
+    static bool replace_file(string save_file_name, byte[] image)
+    {
+        var path = get_save_file_path(save_file_name);
+        var temp_path = get_save_file_path($"{save_file_name}_temp");
+        on_save_file_output_attempt_started_event?.Invoke(path);
+        report($"save_game_state_to_file: Temp Save Path: {temp_path}", LogLevel.LogVerbose);
+
+        Directory.CreateDirectory(StorageFolder);
+        using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read))
+        {
+            file.Write(image);
+            file.Flush(flushToDisk: true);
+        }
+
+        var length = new FileInfo(temp_path).Length;
+        if (length != image.Length)
+        {
+            fail_write(
+                $" to temp file: {temp_path} file length: {length}, expected length: {image.Length}",
+                nameof(MetricErrorTypes.FileEmpty));
+            return false;
+        }
+
+        report($"save_game_state_to_file: Save written to temp file, transferring to main file: {path}", LogLevel.LogVerbose);
+        File.Move(temp_path, path, overwrite: true);
+        return true;
+    }
+
+    static void fail_write(string detail, string error)
+    {
+        report($"save_game_state_to_file: Failed to save game data{detail}");
+        on_save_file_output_failed_event?.Invoke(error);
+    }
+
+    static void report(string text, LogLevel level = LogLevel.LogError) =>
+        SaveSystem.save_system_log($"SaveStateExporter: {text}", level);
+}
