@@ -93,7 +93,7 @@ public static partial class SaveSystem
     public static void save_system_log(string text, LogLevel level)
     {
         if (IsLoggingEnabled)
-            LoggerUtilities.log_raw(text, LOG_TAG, level);
+            Log.info($"{LOG_TAG}: {text}"); // TODO(diagnostics): LoggerUtilities.log_raw(text, LOG_TAG, level) instead.
     }
 
     internal static void warn(string text) => save_system_log(text, LogLevel.LogWarning);

@@ -39,14 +39,14 @@ public static class RemoteConfigFn
     {
         public override string Name => "is_ios";
 
-        protected override bool holds(ValueRegistry registry) => Platforms.IsiOS;
+        protected override bool holds(ValueRegistry registry) => Application.Platform == RuntimePlatform.IPhone;
     }
 
     public sealed class FnIsAndroid : ExpressionTest
     {
         public override string Name => "is_android";
 
-        protected override bool holds(ValueRegistry registry) => Platforms.IsGooglePlay;
+        protected override bool holds(ValueRegistry registry) => Application.Platform == RuntimePlatform.Android;
     }
 
     public sealed class FnIsOrganic : ExpressionTest
