@@ -27,18 +27,18 @@ static class Program
     static int play(StartOptions options)
     {
         using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
-        // TODO(render): using GameWindow window = new(540, 960);
+        using GameWindow window = new(540, 960);
         using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
         using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
         Application.LinkOpened += LinkOpener.open;
 
         for (long last = Stopwatch.GetTimestamp(); game.IsRunning;)
         {
-            // TODO(render): window.poll();
+            window.poll();
             long now = Stopwatch.GetTimestamp();
             game.run_frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
-            // TODO(render): window.draw();
+            window.draw();
         }
         return Application.ExitCode ?? 0;
     }

@@ -25,12 +25,13 @@ sealed class Session : IDisposable
         m_folder = options.DataFolder is { } path ? DataFolder.open(path) : DataFolder.temporary();
         Clock = new VirtualClock(starting_date());
         Screen.resize(height * 9 / 16, height);
-        // TODO(render): Window = windowed ? new GameWindow(Screen.Width, Screen.Height) : null; a Window property; dispose it
+        Window = windowed ? new GameWindow(Screen.Width, Screen.Height) : null;
         Log.MessageReceived += (message, _, type) => FirstException ??= type == LogType.Exception ? message : null;
         m_game = new GameHost(options with { Seed = options.Seed ?? 1 }, m_folder, Clock, windowed);
     }
 
     public VirtualClock Clock { get; }
+    public GameWindow? Window { get; }
     public bool IsRunning => !m_has_quit && m_game.IsRunning;
 
     /// <summary>The first exception that the game logged, if any.</summary>
@@ -70,6 +71,7 @@ sealed class Session : IDisposable
     public void Dispose()
     {
         quit();
+        Window?.Dispose();
         m_folder.Dispose();
     }
 

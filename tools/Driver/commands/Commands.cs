@@ -10,5 +10,5 @@ sealed partial class Commands(Session session)
     public void quit() => session.quit();
     public void kill() => session.kill();
 
-    // TODO(render): public void shot(string file): draw the session's window and save it; fail without --window
+    public void shot(string file) => (session.Window ?? throw new CommandException("shot needs --window")).save_screenshot(file);
 }

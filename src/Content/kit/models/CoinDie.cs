@@ -1,0 +1,179 @@
+using SkiaSharp;
+
+namespace CoinShover.Content;
+
+enum CoinStyle
+{
+    Coin,
+    MetalChip,
+    ClayChip,
+}
+
+/// <summary>
+/// Strikes a coin's two textures, its colours and its relief, from one drawing. The face fills the upper square and a
+/// stretch of the edge the strip below it.
+/// </summary>
+sealed class CoinDie(CoinLook look, CoinStyle style)
+{
+    const int WIDTH = 256, HEIGHT = 320;
+
+    /// <summary>The face is drawn in hundredths of its radius; this is the radius in pixels.</summary>
+    const float FACE_RADIUS = 124;
+
+    /// <summary>How often the strip goes into the circumference, which is also the number of a chip's spots.</summary>
+    const int EDGE_REPEATS = 6;
+
+    const int REEDS_PER_STRIP = 7;
+
+    /// <summary>How steep a change of height looks.</summary>
+    const float RELIEF = 2.6f;
+
+    /// <summary>How far the face bulges. A flat one would reflect a single spot of the room and look like paper.</summary>
+    const float DOME = 0.17f;
+
+    /// <summary>What a part of the coin is made of, and how high it stands, from 0 to 1.</summary>
+    readonly record struct Finish(Color Color, float Height, float Metal);
+
+    byte[]? m_heights;
+
+    /// <summary>Red is the height, softened into slopes, and green how metallic the surface is.</summary>
+    byte[] Heights => m_heights ??= draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f);
+
+    /// <param name="point">From -1 to 1 across the face and down it.</param>
+    public static Vector2 face_uv(Vector2 point) => (point * FACE_RADIUS + new Vector2(WIDTH / 2)) / new Vector2(WIDTH, HEIGHT);
+
+    /// <summary>Both arguments run from 0 to 1.</summary>
+    public static Vector2 edge_uv(float around, float down) => new(around * EDGE_REPEATS, float.Lerp(WIDTH + 20, HEIGHT - 20, down) / HEIGHT);
+
+    public Texture colors(string name) => new(name, WIDTH, HEIGHT, () =>
+    {
+        // Whatever lies lower than its surroundings is darker, as if tarnished, which keeps the emblem clear in any light.
+        byte[] pixels = draw(finish => finish.Color, blur: 0), heights = Heights;
+        byte[] surroundings = draw(finish => new Color(finish.Height, 0, 0), blur: 5);
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            float sunk = Math.Clamp((surroundings[i] - heights[i]) / 70f, 0, 1);
+            pixels[i] = (byte)(pixels[i] * (1 - 0.30f * sunk));
+            pixels[i + 1] = (byte)(pixels[i + 1] * (1 - 0.42f * sunk));
+            pixels[i + 2] = (byte)(pixels[i + 2] * (1 - 0.36f * sunk));
+        }
+        return pixels;
+    }) { Repeats = true };
+
+    public Texture relief(string name) => new(name, WIDTH, HEIGHT, () =>
+    {
+        byte[] heights = Heights, pixels = new byte[heights.Length];
+        float height(int x, int y) => heights[(Math.Clamp(y, 0, HEIGHT - 1) * WIDTH + (x + WIDTH) % WIDTH) * 4] / 255f;
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int x = i / 4 % WIDTH, y = i / 4 / WIDTH;
+            var tilt = y < WIDTH
+                ? new Vector2(height(x - 1, y) - height(x + 1, y), height(x, y - 1) - height(x, y + 1)) * RELIEF
+                    + new Vector2(x - WIDTH / 2, y - WIDTH / 2) * (DOME / FACE_RADIUS)
+                : new Vector2(style == CoinStyle.Coin ? 0.45f * MathF.Sin(MathF.Tau * REEDS_PER_STRIP * x / WIDTH) : 0, 0);
+            (pixels[i], pixels[i + 1]) = (Color.to_byte(tilt.X / 2 + 0.5f), Color.to_byte(tilt.Y / 2 + 0.5f));
+            (pixels[i + 2], pixels[i + 3]) = (heights[i + 1], 255);
+        }
+        return pixels;
+    }) { Repeats = true };
+
+    byte[] draw(Func<Finish, Color> color_of, float blur) => Texture.rasterise(WIDTH, HEIGHT, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        SKPaint pen(Finish finish, float stroke = 0)
+        {
+            var color = color_of(finish);
+            paint.ColorF = new SKColorF(color.R, color.G, color.B);
+            (paint.Style, paint.StrokeWidth) = (stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill, stroke);
+            return paint;
+        }
+
+        var body = new Finish(look.Metal, 1, style == CoinStyle.ClayChip ? 0 : 1);
+        canvas.DrawPaint(pen(body));
+        using var softening = new SKPaint { ImageFilter = blur > 0 ? SKImageFilter.CreateBlur(blur, blur) : null };
+        canvas.SaveLayer(softening);
+        canvas.DrawPaint(pen(body));
+        draw_edge(canvas, body, pen);
+        canvas.Translate(WIDTH / 2, WIDTH / 2);
+        canvas.Scale(FACE_RADIUS / 100);
+        draw_face(canvas, body, pen);
+        canvas.Restore();
+    });
+
+    Finish spot_on(Finish body) => style == CoinStyle.ClayChip || look.Enamel is not null
+        ? new Finish(look.Enamel!.Value, 1, 0)
+        : body with { Color = darker(body.Color, 0.5f) };
+
+    void draw_edge(SKCanvas canvas, Finish body, Func<Finish, float, SKPaint> pen)
+    {
+        const int TOP = WIDTH + 4;
+        if (style != CoinStyle.Coin)
+        {
+            canvas.DrawRect(WIDTH * 0.3f, TOP, WIDTH * 0.4f, HEIGHT - TOP - 4, pen(spot_on(body), 0));
+            return;
+        }
+        const float REED = (float)WIDTH / REEDS_PER_STRIP;
+        for (int i = 0; i < REEDS_PER_STRIP; i++)
+            canvas.DrawRect((i + 0.3f) * REED, TOP, 0.4f * REED, HEIGHT - TOP - 4, pen(body with { Color = darker(body.Color, 0.3f) }, 0));
+    }
+
+    void draw_face(SKCanvas canvas, Finish body, Func<Finish, float, SKPaint> pen)
+    {
+        var field = look.Enamel is { } enamel
+            ? new Finish(enamel, 0.3f, style == CoinStyle.ClayChip ? 0 : 0.35f)
+            : body with { Color = darker(body.Color, 0.1f), Height = 0.2f };
+        float room = style == CoinStyle.Coin ? look.Enamel is null ? 59 : 66 : style == CoinStyle.ClayChip ? 47 : 58;
+
+        if (style == CoinStyle.Coin)
+        {
+            canvas.DrawCircle(0, 0, 80, pen(field, 0));
+            for (int i = 0; look.Enamel is null && i < 24; i++)
+                canvas.DrawCircle(69 * MathF.Cos(i * MathF.Tau / 24), 69 * MathF.Sin(i * MathF.Tau / 24), 3.8f, pen(body with { Height = 0.8f }, 0));
+        }
+        else
+        {
+            for (int i = 0; i < EDGE_REPEATS; i++)
+                canvas.DrawArc(new SKRect(-90, -90, 90, 90), (i + 0.3f) * 360 / EDGE_REPEATS, 0.4f * 360 / EDGE_REPEATS, false, pen(spot_on(body), 25));
+            canvas.DrawCircle(0, 0, room + 12, pen(field with { Height = 0.6f }, 0));
+            if (style == CoinStyle.ClayChip)
+                canvas.DrawCircle(0, 0, room + 13, pen(new Finish(Color.hex(0xFFC62E), 1, 1), 6));
+        }
+
+        var raised = look.Ink is { } ink ? new Finish(ink, 1, 0) : body with { Color = Color.lerp(body.Color, Color.White, 0.14f) };
+        void stamp(SKPath shape, float y, float reach)
+        {
+            using var placed = fitted(shape, y, reach);
+            shape.Dispose();
+            canvas.DrawPath(placed, pen(raised, 0));
+            canvas.DrawPath(placed, pen(raised, 2));
+        }
+
+        var emblem = look.Emblem is ['"', .. var words, '"'] ? Outlines.lettering(words) : Outlines.parse(look.Emblem);
+        if (look.Heading is null)
+        {
+            stamp(emblem, 0, room);
+            return;
+        }
+        stamp(Outlines.lettering(look.Heading), -room * 0.58f, room * (look.Heading.Length > 2 ? 0.68f : 0.52f));
+        stamp(emblem, room * 0.3f, room * (look.Emblem.Length == 5 ? 0.88f : 0.72f));
+    }
+
+    /// <summary>The shape, scaled and moved so that it just fits a circle on the face's centre line.</summary>
+    static SKPath fitted(SKPath shape, float y, float radius)
+    {
+        var points = Outlines.loops(shape).SelectMany(loop => loop).ToList();
+        var box = shape.TightBounds;
+        var middle = new SKPoint(box.MidX, box.MidY);
+        float reach(SKPoint centre) => points.Max(point => SKPoint.Distance(point, centre));
+        var best = Enumerable.Range(-8, 17).Select(i => middle + new SKPoint(0, box.Height * i / 80)).MinBy(reach);
+
+        float scale = radius / reach(best);
+        var placed = new SKPath(shape);
+        var matrix = SKMatrix.CreateScaleTranslation(scale, scale, -best.X * scale, y - best.Y * scale);
+        placed.Transform(in matrix);
+        return placed;
+    }
+
+    /// <summary>Darker and richer at once, as metal is in shade.</summary>
+    static Color darker(Color color, float amount) => Color.lerp(color, (color * color * color * 0.45f).with_alpha(1), amount);
+}

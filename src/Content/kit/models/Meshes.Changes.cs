@@ -1,0 +1,38 @@
+namespace CoinShover.Content;
+
+// Changed copies of a mesh.
+public static partial class Meshes
+{
+    public static Mesh moved(this Mesh mesh, float x, float y, float z) => mesh.moved(new Vector3(x, y, z));
+
+    public static Mesh moved(this Mesh mesh, Vector3 offset) => mesh.transformed(Matrix4x4.CreateTranslation(offset));
+
+    /// <summary>Degrees about z, then x, then y.</summary>
+    public static Mesh turned(this Mesh mesh, float x, float y, float z) =>
+        mesh.transformed(Matrix4x4.CreateFromQuaternion(Rotations.euler(x, y, z)));
+
+    public static Mesh stretched(this Mesh mesh, float x, float y, float z) => mesh.transformed(Matrix4x4.CreateScale(x, y, z));
+
+    public static Mesh stretched(this Mesh mesh, float scale) => mesh.stretched(scale, scale, scale);
+
+    /// <summary>The mesh together with its mirror image across x = 0: two ears out of one.</summary>
+    public static Mesh mirrored(this Mesh mesh) => merge(mesh, mesh.stretched(-1, 1, 1));
+
+    public static Mesh painted(this Mesh mesh, Color color) => mesh.changed(vertex => vertex with { Color = color });
+
+    /// <summary>Paints each vertex by its position.</summary>
+    public static Mesh painted(this Mesh mesh, Func<Vector3, Color> color_at) =>
+        mesh.changed(vertex => vertex with { Color = color_at(vertex.Position) });
+
+    public static Mesh transformed(this Mesh mesh, Matrix4x4 matrix)
+    {
+        var for_normals = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        return mesh.changed(vertex => vertex with
+        {
+            Position = Vector3.Transform(vertex.Position, matrix),
+            Normal = Vector3.TransformNormal(vertex.Normal, for_normals).normalized(),
+        });
+    }
+
+    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) => new(() => new MeshBuilder().add(mesh, change).build());
+}

@@ -1,0 +1,70 @@
+using Raylib_cs;
+using Color = CoinShover.Engine.Color;
+
+namespace CoinShover.Desktop;
+
+/// <summary>A rectangle of a framebuffer, in pixels from its bottom left. Framebuffer 0 is the window.</summary>
+readonly record struct RenderTarget(uint Framebuffer, int X, int Y, int Width, int Height);
+
+/// <summary>The few pieces of OpenGL state that the renderer shares.</summary>
+static class Gl
+{
+    public static RenderTarget Target { get; private set; }
+
+    /// <summary>Confines drawing and clearing to the target.</summary>
+    public static void bind(RenderTarget target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Target = target;
+        Rlgl.EnableFramebuffer(target.Framebuffer);
+        Rlgl.Viewport(target.X, target.Y, target.Width, target.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
+    }
+
+    public static void clear(Color color)
+    {
+        Rlgl.ClearColor(Color.to_byte(color.R), Color.to_byte(color.G), Color.to_byte(color.B), Color.to_byte(color.A));
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public static void clear_depth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        clear(default);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>The state for flat drawing: premultiplied blending, no depth and no culling.</summary>
+    public static void use_flat_state()
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Sets the matrices of Rlgl's own drawing, which takes them transposed.</summary>
+    public static void use_matrices(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+    }
+
+    public static void bind_texture(int slot, uint id)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public static void set_sampling(uint id, int minifying_filter, bool repeats)
+    {
+        int wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, minifying_filter);
+    }
+}

@@ -1,0 +1,44 @@
+namespace CoinShover.Desktop;
+
+/// <summary>The graphics card's copies of assets, made on first use and let go after a while without one.</summary>
+sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> release) where TAsset : class
+{
+    const int FRAMES_PER_SWEEP = 3600;
+
+    readonly Dictionary<TAsset, (TCopy copy, bool used)> m_copies = new(ReferenceEqualityComparer.Instance);
+    int m_frames;
+
+    public TCopy get(TAsset asset)
+    {
+        if (!m_copies.TryGetValue(asset, out var entry))
+            entry.copy = upload(asset);
+        if (!entry.used)
+            m_copies[asset] = (entry.copy, true);
+        return entry.copy;
+    }
+
+    public void drop(TAsset asset)
+    {
+        if (m_copies.Remove(asset, out var entry))
+            release(entry.copy);
+    }
+
+    public void end_frame()
+    {
+        if (++m_frames % FRAMES_PER_SWEEP != 0)
+            return;
+        foreach (var (asset, entry) in m_copies.ToArray())
+        {
+            if (entry.used)
+                m_copies[asset] = (entry.copy, false);
+            else
+                drop(asset);
+        }
+    }
+
+    public void clear()
+    {
+        foreach (var asset in m_copies.Keys.ToArray())
+            drop(asset);
+    }
+}

@@ -1,0 +1,20 @@
+namespace CoinShover.Desktop;
+
+/// <summary>A kind of thing that cameras draw. What all the sources collect is drawn in one order, by render queue.</summary>
+interface IDrawSource
+{
+    /// <summary>Lists what the camera sees, each under an index of the source's choosing.</summary>
+    void collect(Camera camera, DrawList list);
+
+    /// <summary>
+    /// Draws one listed item. Rlgl's matrices take world coordinates, blending is premultiplied, depth testing and culling
+    /// are off, and Rlgl's batch is flushed afterwards.
+    /// </summary>
+    void draw(in CameraView view, int index);
+}
+
+/// <summary>Drawn over all cameras, with Rlgl's matrices taking screen pixels from the top left.</summary>
+interface IOverlay
+{
+    void draw();
+}

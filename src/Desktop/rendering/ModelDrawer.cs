@@ -1,0 +1,160 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Material = CoinShover.Engine.Material;
+using Mesh = CoinShover.Engine.Mesh;
+using Shader = CoinShover.Engine.Shader;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Draws meshes and particles. Everything that shares a mesh, a material and a queue is one instanced call.</summary>
+sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
+{
+    const int CULL_FRONT = 0, CULL_BACK = 1;
+
+    /// <param name="Mirrored">Whether the matrix turns triangles inside out.</param>
+    readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows);
+
+    sealed class Batch
+    {
+        public readonly List<(float order, Instance instance)> Members = [];
+        public BatchKey Key;
+        public int First;
+        public float Distance;
+        public float Size;
+    }
+
+    static readonly Material s_missing = new(Shader.Unlit) { Color = new(1, 0, 1) };
+
+    readonly Dictionary<BatchKey, Batch> m_by_key = [];
+    readonly List<Batch> m_batches = [];
+    readonly InstanceBuffer m_instances = new();
+    Matrix4x4 m_view;
+
+    public void collect(Camera camera, DrawList list)
+    {
+        begin(camera.View);
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (camera.sees(renderers[i].SceneObject.Layer))
+                add(renderers[i], renderers[i].Transform.DrawMatrix);
+        }
+        end(list);
+    }
+
+    public void begin(in Matrix4x4 view)
+    {
+        m_view = view;
+        m_by_key.Clear();
+        m_instances.clear();
+    }
+
+    public void add(Renderer renderer, in Matrix4x4 matrix)
+    {
+        if (renderer is MeshRenderer { Mesh: { } mesh } model)
+            add_mesh(model, mesh, matrix);
+        else if (renderer is ParticleSystem particles)
+            add_particles(particles, matrix);
+    }
+
+    /// <summary>Sends what was added to the graphics card and lists its batches.</summary>
+    public void end(DrawList list)
+    {
+        for (int i = 0; i < m_by_key.Count; i++)
+        {
+            var batch = m_batches[i];
+            batch.First = m_instances.Count;
+            batch.Members.Sort(static (a, b) => a.order.CompareTo(b.order));
+            foreach (var member in batch.Members)
+                m_instances.add(member.instance);
+
+            // Small solid things hide parts of large ones, and what is hidden needs no shading.
+            bool solid = batch.Key.Material.Shader.Blending == Blending.Opaque;
+            list.add(this, i, batch.Key.Queue, solid ? 1e6f / (1 + batch.Size) : batch.Distance);
+        }
+        m_instances.upload();
+    }
+
+    public void draw(in CameraView view, int index)
+    {
+        var batch = m_batches[index];
+        shaders.use(batch.Key.Material, view);
+        draw(batch, batch.Key.Mesh);
+    }
+
+    /// <summary>Draws the outlines of the collected shadow casters with whatever shader is in use.</summary>
+    public void draw_casters()
+    {
+        foreach (var batch in CollectionsMarshal.AsSpan(m_batches)[..m_by_key.Count])
+        {
+            if (batch.Key.CastsShadows)
+                draw(batch, batch.Key.Mesh.ShadowMesh ?? batch.Key.Mesh);
+        }
+    }
+
+    public void Dispose() => m_instances.Dispose();
+
+    void draw(Batch batch, Mesh mesh)
+    {
+        // Our front faces wind clockwise, which OpenGL calls the back.
+        Rlgl.SetCullFace(batch.Key.Mirrored ? CULL_BACK : CULL_FRONT);
+        GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
+    }
+
+    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix)
+    {
+        var material = renderer.SharedMaterial ?? s_missing;
+        if (material.Shader == Shader.Halo)
+            matrix = facing_viewer(matrix.Translation, new Vector2(matrix.X.Length(), matrix.Y.Length()), 0);
+
+        var bounds = mesh.Bounds.transformed(matrix);
+        float distance = Vector3.Transform(bounds.Center, m_view).Z;
+        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit;
+        var batch = batch_for(new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts), distance);
+        batch.Size = Math.Max(batch.Size, bounds.Size.Length());
+        float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
+        batch.Members.Add((order, new Instance(matrix, renderer.Tint.to_vector())));
+    }
+
+    void add_particles(ParticleSystem system, in Matrix4x4 matrix)
+    {
+        if (system.Particles.IsEmpty)
+            return;
+
+        var key = new BatchKey(Mesh.Quad, system.SharedMaterial ?? s_missing, system.RenderQueue, false, false);
+        var batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
+        bool local = system.SimulationSpace == SimulationSpace.Local;
+        float scale = local ? matrix.X.Length() : 1;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var position = local ? Vector3.Transform(particle.Position, matrix) : particle.Position;
+            var pose = facing_viewer(position, new Vector2(particle.Size * scale), particle.Rotation);
+            batch.Members.Add((batch.Members.Count, new Instance(pose, particle.Color.to_vector() * system.Tint.to_vector())));
+        }
+    }
+
+    Batch batch_for(in BatchKey key, float distance)
+    {
+        if (!m_by_key.TryGetValue(key, out var batch))
+        {
+            if (m_by_key.Count == m_batches.Count)
+                m_batches.Add(new Batch());
+            batch = m_batches[m_by_key.Count];
+            (batch.Key, batch.Distance, batch.Size) = (key, distance, 0);
+            batch.Members.Clear();
+            m_by_key[key] = batch;
+        }
+        batch.Distance = Math.Max(batch.Distance, distance);
+        return batch;
+    }
+
+    Matrix4x4 facing_viewer(Vector3 position, Vector2 size, float degrees)
+    {
+        var turn = m_view;
+        turn.Translation = Vector3.Zero;
+        var matrix = Matrix4x4.CreateScale(size.X, size.Y, 1) * Matrix4x4.CreateRotationZ(float.DegreesToRadians(degrees))
+            * Matrix4x4.Transpose(turn);
+        matrix.Translation = position;
+        return matrix;
+    }
+}

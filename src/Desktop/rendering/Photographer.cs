@@ -1,0 +1,92 @@
+using Raylib_cs;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Takes portraits of models. It may be asked in the middle of a frame, and leaves the frame as it found it.</summary>
+sealed class Photographer(SurfaceShaders shaders)
+{
+    /// <summary>Samples along each side of a pixel.</summary>
+    const int OVERSAMPLING = 2;
+
+    /// <summary>How much of the picture's side the model fills.</summary>
+    const float FILL = 0.94f;
+
+    public unsafe byte[] take(Portrait portrait)
+    {
+        var frame = Gl.Target;
+        Rlgl.DrawRenderBatchActive();
+
+        var parts = parts_of(portrait.Model, Matrix4x4.CreateFromQuaternion(portrait.Turn)).ToList();
+        var list = new DrawList();
+        using var models = new ModelDrawer(shaders);
+        models.begin(Matrix4x4.Identity);
+        foreach (var (renderer, matrix) in parts)
+            models.add(renderer, matrix);
+        models.end(list);
+
+        int size = portrait.Size * OVERSAMPLING;
+        using var film = new RenderTexture(size, PixelFormat.UncompressedR8G8B8A8);
+        Gl.bind(film.Target);
+        Gl.clear(default);
+        list.draw(new CameraView(Matrix4x4.Identity, framing(parts)));
+
+        void* samples = Rlgl.ReadTexturePixels(film.TextureId, size, size, PixelFormat.UncompressedR8G8B8A8);
+        byte[] pixels = develop(new ReadOnlySpan<byte>(samples, size * size * 4), portrait.Size);
+        Raylib.MemFree(samples);
+
+        Gl.bind(frame);
+        Gl.use_flat_state();
+        return pixels;
+    }
+
+    static IEnumerable<(MeshRenderer renderer, Matrix4x4 matrix)> parts_of(SceneObject model, Matrix4x4 matrix)
+    {
+        if (model.get_component<MeshRenderer>() is { Enabled: true, Mesh: not null } renderer)
+            yield return (renderer, matrix);
+        foreach (var child in model.Transform.Children.Where(child => child.SceneObject.ActiveSelf))
+        {
+            var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation)
+                * Matrix4x4.CreateTranslation(child.LocalPosition);
+            foreach (var part in parts_of(child.SceneObject, local * matrix))
+                yield return part;
+        }
+    }
+
+    /// <summary>The parallel projection that just holds the model.</summary>
+    static Matrix4x4 framing(List<(MeshRenderer renderer, Matrix4x4 matrix)> parts)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var (renderer, matrix) in parts)
+        {
+            foreach (var vertex in renderer.Mesh!.Vertices)
+            {
+                var point = Vector3.Transform(vertex.Position, matrix);
+                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+            }
+        }
+        var size = max - min;
+        float zoom = 2 * FILL / Math.Max(size.X, size.Y);
+        return Matrix4x4.CreateTranslation(-(min + max) / 2) * Matrix4x4.CreateScale(zoom, zoom, 1 / size.Length());
+    }
+
+    /// <summary>Averages premultiplied samples, bottom row first, into straight pixels, top row first.</summary>
+    static byte[] develop(ReadOnlySpan<byte> samples, int size)
+    {
+        var pixels = new byte[size * size * 4];
+        for (int i = 0; i < size * size; i++)
+        {
+            var sum = Vector4.Zero;
+            for (int sample = 0; sample < OVERSAMPLING * OVERSAMPLING; sample++)
+            {
+                int x = i % size * OVERSAMPLING + sample % OVERSAMPLING;
+                int y = (size - 1 - i / size) * OVERSAMPLING + sample / OVERSAMPLING;
+                var source = samples[((y * size * OVERSAMPLING + x) * 4)..];
+                sum += new Vector4(source[0], source[1], source[2], source[3]);
+            }
+            for (int channel = 0; channel < 3 && sum.W > 0; channel++)
+                pixels[i * 4 + channel] = (byte)Math.Min(255, sum[channel] * 255 / sum.W);
+            pixels[i * 4 + 3] = (byte)(sum.W / (OVERSAMPLING * OVERSAMPLING));
+        }
+        return pixels;
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Color = CoinShover.Engine.Color;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Draws a frame: each camera in order of depth, then the overlays.</summary>
+sealed class SceneRenderer : IDisposable
+{
+    readonly SurfaceShaders m_shaders = new();
+    readonly ShadowMap m_shadows = new(Quality.Current.ShadowSize);
+    readonly ModelDrawer m_models;
+    readonly IDrawSource[] m_sources;
+    readonly IOverlay[] m_overlays;
+    readonly DrawList m_list = new();
+    readonly List<Camera> m_cameras = [];
+
+    /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
+    public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
+    {
+        m_models = new ModelDrawer(m_shaders);
+        m_sources = [m_models, .. sources];
+        m_overlays = overlays;
+        Portrait.Photographer = new Photographer(m_shaders).take;
+    }
+
+    /// <param name="window">The whole framebuffer.</param>
+    /// <param name="screen">The part of it that the game fills.</param>
+    public void draw(RenderTarget window, RenderTarget screen)
+    {
+        m_cameras.Clear();
+        m_cameras.AddRange(Camera.All);
+        m_cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+
+        if (window != screen || m_cameras is not [{ ClearFlags: ClearFlags.SolidColor }, ..])
+        {
+            Gl.bind(window);
+            Gl.clear(Color.Black);
+        }
+        foreach (var camera in m_cameras)
+            draw(camera, screen);
+
+        Gl.bind(screen);
+        foreach (var overlay in m_overlays)
+        {
+            Gl.use_flat_state();
+            Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, Screen.Height, 0, -1, 1));
+            overlay.draw();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.DisableScissorTest();
+
+        GpuTextures.Cache.end_frame();
+        GpuMesh.Cache.end_frame();
+    }
+
+    public void Dispose()
+    {
+        Portrait.Photographer = null;
+        foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
+            part.Dispose();
+        m_shadows.Dispose();
+        m_shaders.Dispose();
+        GpuTextures.Cache.clear();
+        GpuMesh.Cache.clear();
+    }
+
+    void draw(Camera camera, RenderTarget screen)
+    {
+        foreach (var source in m_sources)
+            source.collect(camera, m_list);
+
+        var view = new CameraView(camera.View, camera.Projection, Light.for_camera(camera));
+        if (view.Light is { ShadowStrength: > 0 } light)
+        {
+            m_shadows.render(light, m_models);
+            view = view with { Shadows = m_shadows };
+        }
+
+        Gl.bind(screen);
+        if (camera.ClearFlags == ClearFlags.SolidColor)
+            Gl.clear(camera.BackgroundColor);
+        else if (camera.ClearFlags == ClearFlags.Depth)
+            Gl.clear_depth();
+        Gl.use_matrices(view.View, view.Projection);
+        m_list.draw(view);
+    }
+}

@@ -1,0 +1,76 @@
+using Raylib_cs;
+using Material = CoinShover.Engine.Material;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Sets OpenGL up for a material, with a variant of the surface shader that does no more than the material needs.</summary>
+sealed class SurfaceShaders : IDisposable
+{
+    [Flags]
+    enum Feature
+    {
+        Lit = 1,
+        Textured = 2,
+        Bumped = 4,
+        Shadowed = 8,
+    }
+
+    readonly Dictionary<Feature, GlslProgram> m_variants = [];
+
+    public void use(Material material, in CameraView view)
+    {
+        var shader = material.Shader;
+        var texture = material.MainTexture;
+        var bumps = shader.IsLit ? material.BumpMap : null;
+        var shadows = shader.IsLit ? view.Shadows : null;
+
+        // A texture's first use may draw a portrait, so ask for both before any state is set.
+        uint texture_id = GpuTextures.id_of(texture), bumps_id = GpuTextures.id_of(bumps);
+
+        var program = variant((shader.IsLit ? Feature.Lit : 0) | (texture is null ? 0 : Feature.Textured)
+            | (bumps is null ? 0 : Feature.Bumped) | (shadows is null ? 0 : Feature.Shadowed));
+        program.use();
+        program.set("u_view", view.View);
+        program.set("u_projection", view.Projection);
+        program.set("u_color", material.Color.to_vector());
+        program.set("u_tiling", new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y));
+        program.set("u_finish", new Vector4(material.Metallic, material.Smoothness, material.Emission, material.Brightness));
+        program.set("u_blending", new Vector4(
+            shader.Blending == Blending.Opaque ? 1 : 0, shader.Blending == Blending.Additive ? 0 : 1, 0, 0));
+        program.set("u_light", new Vector4(view.TowardsLight, view.IsPerspective ? 1 : 0));
+        program.set("u_light_color", new Vector4(view.LightColor, view.Light?.ShadowStrength ?? 0));
+        program.set_texture("u_texture", 0, texture_id);
+        if (bumps is not null)
+            program.set_texture("u_bumps", 1, bumps_id);
+        if (shadows is not null)
+        {
+            program.set_texture("u_shadows", 2, shadows.TextureId);
+            program.set("u_shadow_matrix", shadows.WorldToMap);
+        }
+
+        Rlgl.EnableDepthTest();
+        if (shader.Blending == Blending.Opaque)
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+        if (shader.IsLit)
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in m_variants.Values)
+            program.Dispose();
+    }
+
+    GlslProgram variant(Feature features) =>
+        m_variants.TryGetValue(features, out var program) ? program : m_variants[features] = compile(features);
+
+    static GlslProgram compile(Feature features) => new("surface.vert", "surface.frag",
+        Enum.GetValues<Feature>().Where(one => features.HasFlag(one)).Select(one => one.ToString().ToUpperInvariant()));
+}

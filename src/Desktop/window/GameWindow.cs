@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Threading;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace CoinShover.Desktop;
+
+/// <summary>The desktop window that stands in for the phone: a 9:16 screen, centred between black bars at any other shape.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const string TITLE = "Coin Shover";
+
+    readonly SceneRenderer m_renderer;
+    readonly WindowInput m_input = new();
+    long m_frame_due = Stopwatch.GetTimestamp();
+    bool m_minimized;
+
+    /// <exception cref="StartupException">There is no display to open it on.</exception>
+    public GameWindow(int width, int height)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new StartupException($"{TITLE} needs a display, and there is none (DISPLAY is not set).");
+
+        RaylibLog.listen();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
+            | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, TITLE);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        Quality.Current = Quality.for_renderer(RaylibLog.RendererName);
+        m_renderer = new SceneRenderer(sources: [], overlays: []);
+        Screen.resize(ScreenArea.Width, ScreenArea.Height);
+    }
+
+    static RenderTarget WindowArea => new(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    static RenderTarget ScreenArea => letterbox(WindowArea);
+
+    /// <summary>Tells the engine what the player did: input, resizing, minimising, restoring and closing.</summary>
+    public void poll()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose())
+            Application.quit();
+        if (m_minimized != Raylib.IsWindowMinimized())
+            FrameLoop.set_paused(m_minimized = !m_minimized);
+        if (m_minimized)
+            return;
+
+        Screen.resize(ScreenArea.Width, ScreenArea.Height);
+        m_input.feed(WindowArea, ScreenArea);
+    }
+
+    /// <summary>Shows a frame, then sleeps until the next is due.</summary>
+    public void draw()
+    {
+        if (!m_minimized)
+        {
+            render();
+            Raylib.SwapScreenBuffer();
+        }
+        wait_for_next_frame();
+    }
+
+    /// <summary>Draws the game as it stands and saves it as a PNG, without the bars.</summary>
+    public unsafe void save_screenshot(string path)
+    {
+        render();
+        var (window, screen) = (WindowArea, ScreenArea);
+        byte* pixels = Rlgl.ReadScreenPixels(window.Width, window.Height);
+        try
+        {
+            using var whole = new SKPixmap(new SKImageInfo(window.Width, window.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
+            using var part = whole.ExtractSubset(SKRectI.Create(screen.X, window.Height - screen.Y - screen.Height, screen.Width, screen.Height))!;
+            using var png = part.Encode(SKEncodedImageFormat.Png, 100)!;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(path, png.AsSpan());
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        m_input.Dispose();
+        m_renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The largest 9:16 rectangle in the middle of the window.</summary>
+    internal static RenderTarget letterbox(RenderTarget window)
+    {
+        int width = Math.Min(window.Width, window.Height * 9 / 16), height = Math.Min(window.Height, (window.Width * 16 + 8) / 9);
+        return new RenderTarget(0, (window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    void render()
+    {
+        TextureCache.Folder ??= Path.Combine(Application.CachePath, "Art");
+        m_renderer.draw(WindowArea, ScreenArea);
+    }
+
+    /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>
+    void wait_for_next_frame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        int rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        m_frame_due = Math.Max(m_frame_due + Stopwatch.Frequency / rate, now);
+        Thread.Sleep(Stopwatch.GetElapsedTime(now, m_frame_due));
+    }
+}
