@@ -1,0 +1,25 @@
+namespace CoinShover;
+
+/// <summary>What kind of device the game runs on.</summary>
+public static class Platforms
+{
+    static Platform? s_calculated_platform;
+
+    /// <summary>Decided at the first read, so a later change of the screen does not turn a phone into a tablet.</summary>
+    public static Platform platform => s_calculated_platform ??= Application.Platform switch
+    {
+        RuntimePlatform.IPhonePlayer when AspectRatios.GetAspectRatio() == AspectRatioClass.a_3_x_4 => Platform.iPad,
+        RuntimePlatform.IPhonePlayer => Platform.iPhone,
+        RuntimePlatform.Android => Platform.Android,
+        _ => Platform.Standalone,
+    };
+
+    public static bool IsiOS => platform is Platform.iPhone or Platform.iPad or Platform.iPhoneRetina or Platform.iPadRetina;
+
+    public static bool IsGooglePlay => platform == Platform.Android;
+
+    /// <summary>Whether layouts for the named platform go by the screen's shape. On a 9:16 iPhone all do.</summary>
+    public static bool IsPlatformAspectBased(string plat) =>
+        (platform == Platform.iPhone && AspectRatios.GetAspectRatio() == AspectRatioClass.a_9_x_16)
+        || plat is nameof(Platform.Standalone) or nameof(Platform.Android) or nameof(Platform.FlashPlayer) or nameof(Platform.NaCl);
+}

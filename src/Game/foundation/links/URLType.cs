@@ -1,0 +1,37 @@
+namespace CoinShover;
+
+/// <summary>Brightmoor's apps and legal pages.</summary>
+public enum URLType
+{
+    NONE = 0,
+    PuddleJumpers = 1,
+    HelterSkelter = 2,
+    CoinShover = 3,
+    ShoverDollar = 4,
+    CoconutShy = 5,
+    GhostTrain = 6,
+    ToyHoist = 7,
+    ToyHoistSeasons = 8,
+    GemTumble = 9,
+    MarbleMill = 10,
+    PegDrop = 11,
+    TicketTower = 12,
+    BalloonDarts = 13,
+    RingToss = 14,
+    DuckPond = 15,
+    LuckyLanterns = 16,
+    CandyCrane = 17,
+    BumperBowl = 18,
+    HoopShot = 19,
+    MoleMallet = 20,
+    TermsOfService = 21,
+    PrivacyPolicy = 22,
+    PocketPinball = 23,
+    TinCanAlley = 24,
+    HarbourSlots = 25,
+    MoorlandBingo = 26,
+    PaperKites = 27,
+    TeacupTwirl = 28,
+    FortuneTeller = 29,
+    PennyFalls = 30,
+}
