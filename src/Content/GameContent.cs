@@ -9,6 +9,7 @@ public static class GameContent
     public static Catalog catalog()
     {
         Catalog catalog = new();
+        FoundationContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         return catalog;
     }

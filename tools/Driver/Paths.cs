@@ -17,11 +17,8 @@ static class Paths
     ]);
 
     /// <summary>The named value of that name, or else the member at that path.</summary>
-    public static object? read(string path)
-    {
-        // TODO(foundation): return the named value called path, when there is one
-        return follow(path.Split('.')).Value;
-    }
+    public static object? read(string path) =>
+        NamedValueRegistry.Root.get_named_value(path) is { } named ? named.BoxedValue : follow(path.Split('.')).Value;
 
     /// <summary>Returns false for a method with no result. A property's setter is the method <c>set_Name</c>.</summary>
     public static bool call(string path, string[] words, out object? result)

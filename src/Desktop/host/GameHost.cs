@@ -1,4 +1,5 @@
 using CoinShover.Content;
+using CoinShover.Phone;
 
 namespace CoinShover.Desktop;
 
@@ -20,6 +21,7 @@ public sealed class GameHost : IDisposable
                 Settings = options.Settings,
             },
             GameContent.catalog());
+        NativeLogger.register();
         Scenes.load(GameContent.FIRST_SCENE);
     }
 

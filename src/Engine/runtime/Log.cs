@@ -7,14 +7,18 @@ public delegate void LogCallback(string message, string trace, LogType type);
 /// <summary>The engine's log. It keeps nothing itself: the host and the game listen.</summary>
 public static class Log
 {
+    static readonly bool[] s_is_traced = [.. Enum.GetValues<LogType>().Select(type => type == LogType.Error)];
     static bool s_delivering;
 
     /// <summary>Raised on the main thread. What a listener logs meanwhile is dropped, so that it cannot recurse.</summary>
     public static event LogCallback? MessageReceived;
 
-    public static void info(object? message) => write(LogType.Log, message);
-    public static void warning(object? message) => write(LogType.Warning, message);
-    public static void error(object? message) => write(LogType.Error, message, Environment.StackTrace);
+    public static void info(object? message) => write_traced(LogType.Log, message);
+    public static void warning(object? message) => write_traced(LogType.Warning, message);
+    public static void error(object? message) => write_traced(LogType.Error, message);
+
+    /// <summary>Whether messages, warnings or errors carry their stack. At first only errors do.</summary>
+    public static void set_stack_trace(LogType type, bool is_traced) => s_is_traced[(int)type] = is_traced;
 
     public static void exception(Exception exception) =>
         write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}",
@@ -41,6 +45,9 @@ public static class Log
             exception(thrown);
         }
     }
+
+    static void write_traced(LogType type, object? message) =>
+        write(type, message, s_is_traced[(int)type] ? Environment.StackTrace : "");
 
     static void deliver(string text, string trace, LogType type)
     {

@@ -1,5 +1,3 @@
-using CoinShover;
-
 // Colours of the editor's console, by level. A level without one is left plain.
 public static partial class DebugManager
 {

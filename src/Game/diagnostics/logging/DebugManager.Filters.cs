@@ -1,5 +1,3 @@
-using CoinShover;
-
 public static partial class DebugManager
 {
     public const LogLevel DEFAULT_LOG_LEVEL = LogLevel.LogNone;

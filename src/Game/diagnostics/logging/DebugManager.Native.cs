@@ -1,5 +1,3 @@
-using CoinShover;
-
 // The logic errors that the native logger reports back.
 public static partial class DebugManager
 {
@@ -7,14 +5,10 @@ public static partial class DebugManager
     public const string JSON_KEY_SYSTEM_IDENTIFIER = "BM_SYSTEM_IDENTIFIER";
     public const string JSON_KEY_ERROR_MESSAGE = "BM_ERROR_MESSAGE";
 
-    static bool s_is_initialized;
-
     /// <summary>Starts taking the native logger's reports; further calls change nothing.</summary>
     public static void initialize()
     {
-        if (s_is_initialized)
-            return;
-        s_is_initialized = true;
+        BMNativeLoggerAndroidCallback.NativeLogicErrorLog -= process_native_log_android;
         BMNativeLoggerAndroidCallback.NativeLogicErrorLog += process_native_log_android;
         LoggerUtilities.initialize();
     }

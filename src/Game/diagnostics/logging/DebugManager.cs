@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using CoinShover;
 
 /// <summary>
 /// The logging facility: messages with a level and a system, filtered by a global level and by per-system patterns. The log

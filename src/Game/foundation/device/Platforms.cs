@@ -8,8 +8,8 @@ public static class Platforms
     /// <summary>Decided at the first read, so a later change of the screen does not turn a phone into a tablet.</summary>
     public static Platform platform => s_calculated_platform ??= Application.Platform switch
     {
-        RuntimePlatform.IPhonePlayer when AspectRatios.GetAspectRatio() == AspectRatioClass.a_3_x_4 => Platform.iPad,
-        RuntimePlatform.IPhonePlayer => Platform.iPhone,
+        RuntimePlatform.IPhone when AspectRatios.GetAspectRatio() == AspectRatioClass.a_3_x_4 => Platform.iPad,
+        RuntimePlatform.IPhone => Platform.iPhone,
         RuntimePlatform.Android => Platform.Android,
         _ => Platform.Standalone,
     };

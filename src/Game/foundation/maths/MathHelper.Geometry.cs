@@ -18,8 +18,6 @@ public static partial class MathHelper
     public static readonly Vector3 VECTOR3_BACK = new(0, 0, -1);
     public static readonly Quaternion QUATERNION_IDENTITY = Quaternion.Identity;
 
-    const float SHORTEST_DIRECTION = 1e-5f;
-
     /// <summary>Each component is compared relative to its size.</summary>
     public static bool approximately(Vector2 compare_this, Vector2 to_that) =>
         Maths.approximately(compare_this.X, to_that.X) && Maths.approximately(compare_this.Y, to_that.Y);
@@ -51,11 +49,11 @@ public static partial class MathHelper
         return new(vector.X * cos - vector.Y * sin, vector.Y * cos + vector.X * sin);
     }
 
-    public static Vector2 reflect(Vector2 vector, Vector2 surface_normal) => Vector2.Reflect(vector, direction_of(surface_normal));
+    public static Vector2 reflect(Vector2 vector, Vector2 surface_normal) => Vector2.Reflect(vector, surface_normal.normalized());
 
     /// <summary>The unit vector along the axis that the vector leans to; y wins a tie.</summary>
     public static Vector2 nearest_axis(Vector2 vector) =>
-        direction_of(Math.Abs(vector.X) > Math.Abs(vector.Y) ? vector with { Y = 0 } : vector with { X = 0 });
+        (Math.Abs(vector.X) > Math.Abs(vector.Y) ? vector with { Y = 0 } : vector with { X = 0 }).normalized();
 
     /// <summary>Maps [0, 360) into [-180, 180). Negative angles keep their sign.</summary>
     public static float convert_360_degrees_to_180_degrees(float in_angle)
@@ -80,6 +78,4 @@ public static partial class MathHelper
 
     public static void jitter(ref Vector3 vector, Vector3 range, string system_identifier = "") =>
         vector = jitter(vector, range, system_identifier);
-
-    static Vector2 direction_of(Vector2 vector) => vector.Length() > SHORTEST_DIRECTION ? Vector2.Normalize(vector) : Vector2.Zero;
 }

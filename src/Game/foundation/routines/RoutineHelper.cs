@@ -31,8 +31,7 @@ public static partial class RoutineHelper
     {
         if (!script.is_live())
             return;
-        if (slot != null)
-            script.stop_routine(slot);
+        script.stop_routine(slot);
         slot = null;
     }
 

@@ -51,8 +51,8 @@ public sealed class RoutineManager : Component
 
     void stop_routines(RoutineHandles handles)
     {
-        this.stop_routine(ref handles.Inner);
-        this.stop_routine(ref handles.Outer);
+        stop_routine(handles.Inner);
+        stop_routine(handles.Outer);
     }
 
     /// <summary>Owners are told apart by identity.</summary>

@@ -16,6 +16,6 @@ public static class BehaviourExtensions
             return null;
         var child = new SceneObject(child_name);
         GameHelper.add_child_to_parent(child.Transform, parent.Transform);
-        return child.Transform as T ?? (T)child.add_component(typeof(T));
+        return child.Transform as T ?? child.add_component<T>();
     }
 }

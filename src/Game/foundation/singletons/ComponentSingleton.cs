@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>A manager that lives on a scene object and writes itself into <see cref="Instance"/> when it is created.</summary>
-public abstract class ComponentSingleton<T> : Component where T : ComponentSingleton<T>, new()
+public abstract class ComponentSingleton<T> : Component where T : ComponentSingleton<T>
 {
     static readonly SingletonObject<T> s_singleton_object = new();
 

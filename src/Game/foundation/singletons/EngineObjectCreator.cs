@@ -7,7 +7,7 @@ public static class EngineObjectCreator
 {
     /// <summary>Without a parent the component goes on a new inactive object, so it has not woken when it is returned.</summary>
     public static T create_object<T>(SceneObject? parent_object = null, Dictionary<string, object?>? serialized_fields = null)
-        where T : Component, new()
+        where T : Component
     {
         if (!parent_object.is_live())
         {

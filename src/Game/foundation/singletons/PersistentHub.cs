@@ -4,12 +4,12 @@ namespace CoinShover;
 public static class PersistentHub
 {
     /// <param name="instance">The caller's cache; filled again when it is empty or its hub was destroyed.</param>
-    public static T get<T>(ref T? instance, string object_name) where T : Component, new()
+    public static T get<T>(ref T? instance, string object_name) where T : Component
     {
         if (instance.is_live())
             return instance;
         var host = SceneObject.find(object_name) ?? new SceneObject(object_name);
         host.keep_across_scenes();
-        return instance = host.get_component<T>() ?? host.add_component<T>();
+        return instance = host.get_or_add_component<T>();
     }
 }

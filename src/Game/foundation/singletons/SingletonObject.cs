@@ -6,7 +6,7 @@ namespace CoinShover;
 /// The real and the self-test instance of one component class. A class that cannot derive from
 /// <see cref="ComponentSingleton{T}"/> keeps one of these in a static field.
 /// </summary>
-public sealed class SingletonObject<T> where T : Component, new()
+public sealed class SingletonObject<T> where T : Component
 {
     SceneObject? m_unit_test_game_object;
     T? m_unit_test_instance;

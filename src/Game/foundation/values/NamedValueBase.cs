@@ -4,6 +4,7 @@ namespace CoinShover;
 public delegate void NamedValueAction(NamedValueBase value);
 
 /// <summary>A piece of observable state: a manager writes it, and the UI's bindings find it by name and follow it.</summary>
+[Shared]
 public abstract class NamedValueBase(string name)
 {
     float m_last_change_time;
@@ -16,6 +17,9 @@ public abstract class NamedValueBase(string name)
     public string Name { get; protected set; } = name;
 
     public abstract Type Type { get; }
+
+    /// <summary>The value, for those who do not know its kind.</summary>
+    public abstract object? BoxedValue { get; }
 
     /// <summary>Game time since the last time-tracked write, whether or not that changed the value.</summary>
     public float SecondsSinceLastChange => Time.Now - m_last_change_time;

@@ -21,26 +21,27 @@ public sealed class NamedValueDouble(string name, double initial_value = 0) : Ty
     protected override bool is_same(double current, double written) => current == written;
 }
 
-/// <summary>A named engine object; a destroyed one counts as none.</summary>
-public abstract class NamedEngineObject<T>(string name, T? initial_value) : TypedNamedValue<T?>(name, initial_value)
-    where T : EngineObject
+/// <summary>A named scene object; a destroyed one counts as none.</summary>
+public sealed class NamedValueObject(string name, SceneObject? initial_value = null)
+    : TypedNamedValue<SceneObject?>(name, initial_value)
 {
-    protected override bool is_same(T? current, T? written) => current.live() == written.live();
+    protected override bool is_same(SceneObject? current, SceneObject? written) => current.live() == written.live();
 }
 
-/// <summary>A named scene object.</summary>
-public sealed class NamedValueObject(string name, SceneObject? initial_value = null)
-    : NamedEngineObject<SceneObject>(name, initial_value);
+/// <summary>A named asset, or none.</summary>
+public abstract class NamedAsset<T>(string name, T? initial_value) : TypedNamedValue<T?>(name, initial_value) where T : Asset
+{
+    protected override bool is_same(T? current, T? written) => current == written;
+}
 
 /// <summary>A named texture.</summary>
-public sealed class NamedValueTexture(string name, Texture? initial_value = null) : NamedEngineObject<Texture>(name, initial_value);
+public sealed class NamedValueTexture(string name, Texture? initial_value = null) : NamedAsset<Texture>(name, initial_value);
 
 /// <summary>A named mesh.</summary>
-public sealed class NamedValueMesh(string name, Mesh? initial_value = null) : NamedEngineObject<Mesh>(name, initial_value);
+public sealed class NamedValueMesh(string name, Mesh? initial_value = null) : NamedAsset<Mesh>(name, initial_value);
 
 /// <summary>A named material.</summary>
-public sealed class NamedValueMaterial(string name, Material? initial_value = null)
-    : NamedEngineObject<Material>(name, initial_value);
+public sealed class NamedValueMaterial(string name, Material? initial_value = null) : NamedAsset<Material>(name, initial_value);
 
 /// <summary>A named value of any other type, compared by that type's own equality.</summary>
 public sealed class NamedValue<T>(string name, T? initial_value = default) : TypedNamedValue<T?>(name, initial_value);

@@ -4,6 +4,7 @@ namespace CoinShover;
 /// The named values, in one table per kind. Setting a name creates its value or writes to the existing one, and returns it
 /// for the caller to keep; reading an unknown name gives the kind's zero. Removing a value does not tell its listeners.
 /// </summary>
+[Shared]
 public sealed class NamedValueRegistry
 {
     readonly Dictionary<string, NamedValueBase> m_named_values = [];
@@ -115,9 +116,9 @@ public sealed class NamedValueRegistry
         NamedValueString text => text.Value,
         NamedValueBool flag => flag.Value.ToString(),
         NamedValueObject scene_object => scene_object.Value.live()?.ToString(),
-        NamedValueTexture texture => texture.Value.live()?.ToString(),
-        NamedValueMesh mesh => mesh.Value.live()?.ToString(),
-        NamedValueMaterial material => material.Value.live()?.ToString(),
+        NamedValueTexture texture => texture.Value?.ToString(),
+        NamedValueMesh mesh => mesh.Value?.ToString(),
+        NamedValueMaterial material => material.Value?.ToString(),
         _ => null,
     };
 

@@ -20,6 +20,8 @@ public abstract class TypedNamedValue<T>(string name, T initial_value) : NamedVa
 
     public override Type Type => typeof(T);
 
+    public override object? BoxedValue => m_value;
+
     public static implicit operator T(TypedNamedValue<T>? source) => source.get_value()!;
 
     /// <summary>Subscribed to another value's changes, makes this value follow that one.</summary>
