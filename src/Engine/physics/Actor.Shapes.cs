@@ -12,6 +12,9 @@ sealed partial class Actor
     bool m_parts_changed = true;
     Vector3 m_center_of_mass;
 
+    /// <summary>Roughly how far the shapes extend from the centre of mass.</summary>
+    float m_reach;
+
     /// <summary>The inertia for a mass of 1.</summary>
     JSymmetricMatrix m_unit_inertia;
 
@@ -79,6 +82,7 @@ sealed partial class Actor
     {
         var total_inertia = JSymmetricMatrix.Zero;
         float total_volume = 0;
+        m_reach = 0;
         foreach (var (collider, offset) in m_parts)
         {
             var place = offset with { Position = offset.Position - m_center_of_mass };
@@ -88,6 +92,8 @@ sealed partial class Actor
             Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             m_simulation.Contacts.remember(shape, collider);
             shape.CalculateMassInertia(out var inertia, out _, out float volume);
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            m_reach = Math.Max(m_reach, Math.Max(JVector.MaxAbs(box.Min), JVector.MaxAbs(box.Max)));
             total_inertia += inertia;
             total_volume += volume;
         }

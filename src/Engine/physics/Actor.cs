@@ -10,8 +10,14 @@ namespace CoinShover.Engine;
 /// </summary>
 sealed partial class Actor : IDrawPose
 {
-    /// <summary>A body that moves further than this between two solver steps could get half way through a coin.</summary>
-    const float SAFE_TRAVEL = 0.04f;
+    /// <summary>A body whose surface moves further than this in a solver step looks ahead, or it would land too deep.</summary>
+    const float SAFE_TRAVEL = 0.02f;
+
+    /// <summary>The rate per second at which a body in contact loses spin; without it a coin rocks for ever.</summary>
+    const float ROLLING_RESISTANCE = 1.5f;
+
+    /// <summary>Bodies turn as if their mass lay further out than it does, which steadies piles of thin ones.</summary>
+    const float INERTIA_FACTOR = 2;
 
     /// <summary>Below these, in radians and units per second, a body counts as still; a teetering coin must not.</summary>
     const float SLEEP_SPIN = 0.2f, SLEEP_SPEED = 0.05f;
@@ -131,7 +137,7 @@ sealed partial class Actor : IDrawPose
         owner.m_disturbed |= Body.AffectedByGravity != owner.UseGravity;
         Body.AffectedByGravity = owner.UseGravity;
         Body.Damping = owner.IsKinematic ? (0, 0) : (damping(owner.Drag), damping(owner.AngularDrag));
-        Body.SetMassInertia(m_unit_inertia * owner.Mass, owner.Mass);
+        Body.SetMassInertia(m_unit_inertia * (INERTIA_FACTOR * owner.Mass), owner.Mass);
 
         float damping(float drag) => Math.Clamp(drag * step / Simulation.SOLVER_STEPS, 0, 1);
     }
@@ -148,15 +154,18 @@ sealed partial class Actor : IDrawPose
     {
         if (owner.m_disturbed)
         {
-            Vector3 gained_spin = JVector.Transform(owner.m_angular_impulse + owner.m_torque * step, Body.Data.InverseInertiaWorld);
+            var twist = owner.m_angular_impulse + owner.m_torque * step;
+            Vector3 gained_spin = JVector.Transform(twist, Body.Data.InverseInertiaWorld);
             Body.Velocity = owner.m_velocity + owner.m_force * step / owner.Mass;
             Body.AngularVelocity = owner.m_angular_velocity + gained_spin;
             Body.SetActivationState(true);
         }
         float spin = Body.AngularVelocity.Length();
         if (spin > owner.MaxAngularVelocity)
-            Body.AngularVelocity *= owner.MaxAngularVelocity / spin;
+            Body.Data.AngularVelocity *= owner.MaxAngularVelocity / spin;
+        else if (Body.Contacts.Count > 0)
+            Body.Data.AngularVelocity *= Math.Max(0, 1 - ROLLING_RESISTANCE * step);
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
-            || Body.Velocity.Length() * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;
+            || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;
     }
 }

@@ -92,9 +92,10 @@ public abstract class Collider : Component
     {
         var (origin, direction) = (ray.Origin, ray.Direction);
         var local = new Pose(origin, Quaternion.Identity).relative_to(Pose);
+        var local_direction = Vector3.Transform(direction, local.Rotation);
         hit = default;
         if (!m_box.RayIntersect(origin, direction)
-            || !Shape.LocalRayCast(local.Position, Vector3.Transform(direction, local.Rotation), out var normal, out float distance)
+            || !Shape.LocalRayCast(local.Position, local_direction, out var normal, out float distance)
             || distance <= 0)
         {
             return false;

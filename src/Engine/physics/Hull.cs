@@ -6,7 +6,7 @@ namespace CoinShover.Engine;
 /// <summary>A convex outline, shared by the <see cref="MeshCollider"/>s of one model.</summary>
 public abstract class Hull : Asset
 {
-    /// <summary>An exact cylinder about the y axis: the outline of a coin.</summary>
+    /// <summary>A true cylinder about the y axis, with rounded edges: the outline of a coin.</summary>
     public static Hull cylinder(float radius, float height) => new Cylinder(radius, height);
 
     /// <summary>The outline around some points, such as a model's vertices, kept to a few dozen corners.</summary>
@@ -16,8 +16,10 @@ public abstract class Hull : Asset
 
     sealed class Cylinder(float radius, float height) : Hull
     {
-        internal override RigidBodyShape make_shape(Vector3 scale, float skin, float min_size) => new CylinderShape(
-            Math.Max(height * scale.Y, min_size) + 2 * skin, Math.Max(radius * Math.Max(scale.X, scale.Z), min_size) + skin);
+        internal override RigidBodyShape make_shape(Vector3 scale, float skin, float min_size) =>
+            new RoundedCylinderShape(
+                Math.Max(height * scale.Y, min_size) + 2 * skin,
+                Math.Max(radius * Math.Max(scale.X, scale.Z), min_size) + skin);
     }
 
     sealed class Cloud(IEnumerable<Vector3> points) : Hull

@@ -30,7 +30,7 @@ public static class Physics
 
     internal static Simulation Simulation { get; private set; } = new();
 
-    /// <summary>Finds the nearest collider along a ray, among the layers of a mask. One that the ray starts in is not hit.</summary>
+    /// <summary>The nearest collider along a ray, among the layers of a mask. One that the ray starts in is not hit.</summary>
     public static bool raycast(Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS)
     {
         hit = default;
@@ -48,7 +48,8 @@ public static class Physics
         var sphere = SupportPrimitives.CreateSphere(radius);
         var pose = new Pose(center, Quaternion.Identity);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
-        return Simulation.current_colliders().FindAll(collider => is_in(collider, layer_mask) && collider.overlaps(sphere, pose, box));
+        return Simulation.current_colliders()
+            .FindAll(collider => is_in(collider, layer_mask) && collider.overlaps(sphere, pose, box));
     }
 
     /// <summary>Starts an empty world with the default settings.</summary>

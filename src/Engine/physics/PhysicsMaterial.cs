@@ -17,7 +17,7 @@ public sealed class PhysicsMaterial : Asset
     /// <summary>The surface of a collider that names none.</summary>
     internal static PhysicsMaterial Default { get; } = new("Default");
 
-    /// <summary>The coefficient of friction, at rest and in sliding alike: 0 is ice.</summary>
+    /// <summary>The coefficient of friction, at rest and in sliding alike: 0 is ice. Coins lie flattest below 0.3.</summary>
     public float DynamicFriction
     {
         get;
@@ -26,7 +26,7 @@ public sealed class PhysicsMaterial : Asset
             field = value;
             Physics.Simulation.Contacts.note_surface_change();
         }
-    } = 0.4f;
+    } = 0.25f;
 
     /// <summary>The share of its speed with which a body rebounds; two surfaces use their mean.</summary>
     public float Bounciness { get; init; }

@@ -18,5 +18,6 @@ readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 
     /// <summary>The same but for rounding.</summary>
     public bool is_near(Pose other) =>
-        Vector3.DistanceSquared(Position, other.Position) < 1e-8f && Math.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 0.999999f;
+        Vector3.DistanceSquared(Position, other.Position) < 1e-8f
+        && Math.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 0.999999f;
 }

@@ -36,7 +36,7 @@ public enum RigidBodyInterpolation
 /// <summary>When a body looks ahead along its path for collisions, which is costly.</summary>
 public enum CollisionDetectionMode
 {
-    /// <summary>Only while it is fast enough to pass through a coin between two looks.</summary>
+    /// <summary>Only while it is falling or spinning fast.</summary>
     Discrete,
 
     Continuous,

@@ -19,7 +19,13 @@ sealed class Simulation : IDisposable
     readonly List<IDynamicTreeProxy> m_nearby = [];
     readonly Triggers m_triggers = new();
 
-    public SolverWorld World { get; } = new() { SolverIterations = (4, 2), NarrowPhaseFilter = null };
+    public SolverWorld World { get; } = new()
+    {
+        // The regular mode gives another result in each process, even on one thread.
+        SolveMode = Jitter2.SolveMode.Deterministic,
+        SolverIterations = (4, 2),
+        NarrowPhaseFilter = null,
+    };
 
     public Contacts Contacts { get; } = new();
 

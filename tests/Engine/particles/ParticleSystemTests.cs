@@ -22,7 +22,8 @@ public sealed class ParticleSystemTests : EngineTest
     [Fact]
     public void a_loop_freezes_in_a_pause_and_plays_out_after_a_stop()
     {
-        var system = node("Loop", new ParticleSystem { Rate = 30, Loop = true, PlayAutomatically = true }).copy().the<ParticleSystem>();
+        var system = node("Loop", new ParticleSystem { Rate = 30, Loop = true, PlayAutomatically = true })
+            .copy().the<ParticleSystem>();
         play(3);
         system.pause();
         var frozen = system.Particles.ToArray();

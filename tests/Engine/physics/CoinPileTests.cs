@@ -55,7 +55,7 @@ public sealed class CoinPileTests : PhysicsTest
         block(new(1.4f, 2, 0), new(0.5f, 5, 6));
         block(new(0, 2.32f, 1.85f), new(3, 4, 0.5f));
         block(new(0, 0.2f, 0), new(2.3f, 0.4f, 4)).IsTrigger = true;
-        m_pusher = block(new(0, 0.15f, 2.48f), new(2.3f, 0.3f, 2), new RigidBody { IsKinematic = true }).AttachedBody!;
+        m_pusher = block(new(0, 0, 2.48f), new(2.3f, 0.6f, 2), new RigidBody { IsKinematic = true }).AttachedBody!;
         m_speed = -0.58f;
         m_coins.Clear();
         for (int i = 0; i < count; i++)

@@ -145,7 +145,8 @@ public sealed class RigidBodyTests : PhysicsTest
     public void a_compound_body_balances_about_its_colliders_and_not_its_origin()
     {
         block(new(1, -0.25f, 0), new(0.5f));
-        Vector3[] corners = [.. from x in (int[])[-1, 1] from y in (int[])[0, 1] from z in (int[])[-1, 1] select new Vector3(x, y, z)];
+        int[] sides = [-1, 1];
+        var corners = from x in sides from y in sides from z in sides select new Vector3(x, Math.Max(y, 0), z);
         var toy = node("Toy",
             new RigidBody(),
             new SphereCollider { Radius = 0.1f, Center = new(1, 0.3f, 0) },
