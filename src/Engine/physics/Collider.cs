@@ -56,6 +56,9 @@ public abstract class Collider : Component
     /// <summary>What it is a solid part of.</summary>
     internal Actor? Actor { get; set; }
 
+    /// <summary>It was on <see cref="Physics.OVERLAY_LAYER"/> at the last <see cref="catch_up"/>.</summary>
+    internal bool IsOverlay { get; private set; }
+
     /// <summary>It has moved or changed since the triggers last looked.</summary>
     internal bool Moved { get; set; }
 
@@ -65,6 +68,9 @@ public abstract class Collider : Component
     /// <summary>Catches up with the settings and the transform.</summary>
     internal void catch_up()
     {
+        bool overlay = SceneObject.Layer == Physics.OVERLAY_LAYER;
+        m_stale |= overlay != IsOverlay;
+        IsOverlay = overlay;
         if (!m_stale && Transform.Version == m_version)
             return;
         m_version = Transform.Version;

@@ -11,6 +11,12 @@ public static class Physics
 {
     public const int ALL_LAYERS = ~0;
 
+    /// <summary>
+    /// The layer of the widgets and of the models shown among them, which share their coordinates with the machine. Its
+    /// colliders stop nothing and meet only the triggers of their own layer; queries find them as usual.
+    /// </summary>
+    public const int OVERLAY_LAYER = 9;
+
     public static Vector3 Gravity
     {
         get => Simulation.World.Gravity;

@@ -82,7 +82,7 @@ sealed class Simulation : IDisposable
     public void assign(Collider collider, RigidBody? body)
     {
         release(collider);
-        if (!collider.IsTrigger)
+        if (!collider.IsTrigger && !collider.IsOverlay)
             (body?.Actor ?? add_actor(collider.Transform, null)).add(collider);
     }
 

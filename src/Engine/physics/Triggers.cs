@@ -35,7 +35,7 @@ sealed class Triggers
 
     void look(Collider trigger, Collider other)
     {
-        bool inside = trigger.overlaps(other);
+        bool inside = trigger.IsOverlay == other.IsOverlay && trigger.overlaps(other);
         if (inside ? m_inside.Add((trigger, other)) : m_inside.Remove((trigger, other)))
             m_crossings.Add((trigger, other, inside ? PhysicsEvent.TriggerEnter : PhysicsEvent.TriggerExit));
     }

@@ -37,6 +37,20 @@ public sealed class DetectionTests : PhysicsTest
     }
 
     [Fact]
+    public void a_model_shown_among_the_widgets_leaves_the_board_alone()
+    {
+        floor();
+        var body = coin(0, 0.04f, 0);
+        var heard = trigger_at(new(0, 1, 0));
+        var shown = coin(0, 0, 0);
+        shown.IsKinematic = true;
+        shown.SceneObject.scaled(200).on_layer(Physics.OVERLAY_LAYER);
+        play(1);
+        Assert.Equal(0.04f, body.Position.Y, 0.01f);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void queries_see_the_scene_as_it_is_now_through_their_masks()
     {
         var ground = floor();
