@@ -1,14 +1,18 @@
 using CoinShover.Content;
 using CoinShover.Phone;
+using CoinShover.Services;
 
 namespace CoinShover.Desktop;
 
 /// <summary>One run of the whole game: engine, content, phone and services put together. It knows no window.</summary>
 public sealed class GameHost : IDisposable
 {
+    readonly LocalServices? m_services;
+
     public GameHost(StartOptions options, DataFolder folder, TimeProvider clock, bool has_window)
     {
         Log.MessageReceived += print_failure;
+        m_services = options.IsOffline ? null : new LocalServices(clock);
         FrameLoop.start(
             new EngineOptions
             {
@@ -18,10 +22,10 @@ public sealed class GameHost : IDisposable
                 IsDevelopmentBuild = StartOptions.IsDevelopmentBuild,
                 IsEditor = options.IsEditor,
                 HasWindow = has_window,
-                Settings = options.Settings,
+                Settings = options.Settings.UnionBy(m_services?.Settings.ToArray() ?? [], entry => entry.Key).ToDictionary(),
             },
             GameContent.catalog());
-        NativeLogger.register();
+        Handset.install(online: !options.IsOffline);
         Scenes.load(GameContent.FIRST_SCENE);
     }
 
@@ -39,6 +43,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         FrameLoop.shut_down();
+        m_services?.Dispose();
         Log.MessageReceived -= print_failure;
     }
 

@@ -34,9 +34,9 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
         if (IsInitialized)
             return;
         IsInitialized = true;
-        RoutineManager.start_routine(this, continuous_dns_query_routine());
+        RoutineManager.Instance.start_routine(this, nameof(continuous_dns_query_routine), continuous_dns_query_routine());
         if (Platforms.IsiOS || Application.IsEditor)
-            RoutineManager.start_routine(this, continuous_connection_test_routine());
+            RoutineManager.Instance.start_routine(this, nameof(continuous_connection_test_routine), continuous_connection_test_routine());
         else
             BMNetworkState.on_network_changed_event += on_network_changed_listener;
         BMNetworkState.initialize();
@@ -81,5 +81,5 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
         NetworkType = type;
     }
 
-    static void log(string message) => DebugManager.log($"NetworkStateManager: {message}", "NetworkStateManager");
+    static void log(string message) => DebugManager.log_debug($"NetworkStateManager: {message}");
 }

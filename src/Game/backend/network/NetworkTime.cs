@@ -46,7 +46,7 @@ public static class NetworkTime
         NetworkStateManager.OnConnectedEvent += on_connected_listener;
         NetworkStateManager.on_date_set_event += on_date_set_listener;
         EngineEventManager.Instance.on_engine_update_event += on_engine_update_listener;
-        StatusReport.on_request_status_event += on_request_status_listener;
+        StatusReport.subscribe(on_request_status_listener);
         LastConfirmedDate = DateTimeUtilities.binary_string_to_datetime(Preferences.get_string(LAST_NETWORK_CONNECT_DATE_KEY, "0"));
         update_network_date();
         s_is_initialized = true;
@@ -115,6 +115,9 @@ public static class NetworkTime
             Preferences.set_string(LAST_NETWORK_CONNECT_DATE_KEY, DateTimeUtilities.datetime_to_binary_string(ProjectedDate));
     }
 
-    static StatusReport.Status on_request_status_listener() => new("Plinth", "NetworkTime",
-        "\tNetwork Time History:\n" + string.Concat(NetworkDateHistory.Where(e => !string.IsNullOrEmpty(e)).Select(e => $"\t\t{e}\n")));
+    static void on_request_status_listener(out string system, out string subsystem, out string status, out List<FileInfo>? files)
+    {
+        (system, subsystem, files) = (StatusReport.REPORTING_SYSTEM_NAME_PLINTH, nameof(NetworkTime), null);
+        status = "\tNetwork Time History:\n" + string.Concat(NetworkDateHistory.Where(e => !string.IsNullOrEmpty(e)).Select(e => $"\t\t{e}\n"));
+    }
 }

@@ -62,19 +62,7 @@ public sealed class SessionManager : Component
 
     static double TotalSeconds => s_total_seconds_in_game ??= Preferences.get_float(TOTAL_ELAPSED_GAME_TIME_SAVE_KEY);
 
-    static SessionManager Instance
-    {
-        get
-        {
-            if (!s_instance.is_live())
-            {
-                SceneObject holder = SceneObject.find(SESSION_OBJECT_NAME) ?? new SceneObject(SESSION_OBJECT_NAME);
-                holder.keep_across_scenes();
-                s_instance = holder.get_or_add_component<SessionManager>();
-            }
-            return s_instance;
-        }
-    }
+    static SessionManager Instance => PersistentHub.get(ref s_instance, SESSION_OBJECT_NAME);
 
     public static void initialize()
     {

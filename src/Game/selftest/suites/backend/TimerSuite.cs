@@ -1,0 +1,64 @@
+using Plinth;
+
+namespace CoinShover;
+
+/// <summary>What holds for every kind of persistent timer. A suite says how to add and load a five-minute one of its kind.</summary>
+public abstract class TimerSuite<T>(string id) : TestCase where T : Plinth.Timer
+{
+    protected static readonly TimeSpan FIVE_MINUTES = TimeSpan.FromMinutes(5);
+
+    protected static DateTime FiveMinutesFromNow => BMDateTime.UtcNow + FIVE_MINUTES;
+    protected string ID => id;
+
+    public override void setup() => TimerManager.cancel_timer(id);
+    public override void shutdown() => TimerManager.cancel_timer(id);
+
+    [UnitTestMethod]
+    public void test_new_timer()
+    {
+        T timer = add();
+        Assert.isEqual(id, timer.TimerID);
+        Assert.isTrue(timer is { Paused: false, IsPersistent: true, IsNetworkReliant: false });
+        Assert.isTrue(timer.OriginalDuration.TotalMinutes is > 3.9 and <= 5);
+        Assert.isEqual(timer.TimeRemaining.TotalSeconds, TimerManager.get_time_remaining(id).TotalSeconds, 1.0);
+        Assert.isTrue(timer.ToString().StartsWith($"Type<Plinth.{typeof(T).Name}>: ID={id}, TimeRemaining="));
+    }
+
+    [UnitTestMethod]
+    public void test_cancel_timer()
+    {
+        add();
+        Assert.isEqual(1, count(l => Plinth.Timer.on_timer_cancelled_event += l, l => Plinth.Timer.on_timer_cancelled_event -= l,
+            () => TimerManager.cancel_timer(id)));
+        Assert.isNull(TimerManager.get_timer(id));
+    }
+
+    [UnitTestMethod]
+    public void test_save_load_and_clear()
+    {
+        T timer = add();
+        timer.save();
+        T? loaded = load();
+        Assert.isNotNull(loaded);
+        Assert.isEqual(timer.OriginalDuration.TotalSeconds, loaded.OriginalDuration.TotalSeconds, 0.001);
+        loaded.clear();
+        Assert.isEqual(DateTime.MinValue, load()?.TargetDate ?? DateTime.MinValue);
+    }
+
+    protected abstract T add();
+    protected abstract T? load();
+
+    protected int count_resets(Action action) =>
+        count(l => Plinth.Timer.on_timer_reset_event += l, l => Plinth.Timer.on_timer_reset_event -= l, action);
+
+    /// <summary>How often an event is raised for this suite's timer while the action runs.</summary>
+    protected int count(Action<Action<string>> subscribe, Action<Action<string>> unsubscribe, Action action)
+    {
+        int raised = 0;
+        void listener(string timer_id) => raised += timer_id == id ? 1 : 0;
+        subscribe(listener);
+        action();
+        unsubscribe(listener);
+        return raised;
+    }
+}

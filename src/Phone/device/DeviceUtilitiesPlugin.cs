@@ -1,0 +1,36 @@
+namespace CoinShover.Phone;
+
+/// <summary>The phone's storage and odds and ends. Both kinds of storage lie in the data folder.</summary>
+public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network)
+{
+    public string get_internal_storage_path() => Application.PersistentDataPath;
+    public string get_external_storage_path() => Path.Combine(Application.PersistentDataPath, "External");
+    public long get_available_space_in_bytes(string path) => Drive.AvailableFreeSpace;
+    public long get_total_space_in_bytes(string path) => Drive.TotalSize;
+    public bool is_enough_space_available(string path, long bytes) => bytes <= Drive.AvailableFreeSpace;
+    public string get_current_network_type() => !network.IsConnected ? "Invalid" : network.IsMetered ? "Mobile" : "NonMobile";
+    public float get_media_volume_percentage() => 1;
+
+    public string get_player_prefs_and_metadata() =>
+        Json.encode(Preferences.KeyTypes.ToDictionary(entry => entry.Key, entry => new Dictionary<string, string> { ["type"] = entry.Value }));
+
+    public void simulate_back_button()
+    {
+        Input.feed_key(Key.Escape, down: true);
+        Input.feed_key(Key.Escape, down: false);
+    }
+
+    /// <summary>Only the last part of each name counts, so nothing outside the data folder is touched.</summary>
+    public void copy_internal_files_to_external_storage(string source_name, string destination_name)
+    {
+        DirectoryInfo source = new(Path.Combine(get_internal_storage_path(), Path.GetFileName(source_name).Trim('.')));
+        string destination = Path.Combine(get_external_storage_path(), Path.GetFileName(destination_name).Trim('.'));
+        Directory.CreateDirectory(destination);
+        foreach (FileInfo file in source.Exists ? source.GetFiles().Where(file => file.Name[0] != '.') : [])
+            file.CopyTo(Path.Combine(destination, file.Name), overwrite: true);
+    }
+
+    // TODO(platform): show_generic_dialog_activity(id, title, message, positive, negative, negative_bold): the simulated system dialog
+
+    static DriveInfo Drive => new(Application.PersistentDataPath);
+}
