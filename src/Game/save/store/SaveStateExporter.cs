@@ -65,8 +65,7 @@ public static partial class SaveStateExporter
     }
 
     /// <summary>The folder of the save file, of the configuration's files and of reports.</summary>
-    // TODO(platform): prefer DeviceUtilities.get_internal_storage_path() when it is not empty.
-    internal static string StorageFolder => Application.PersistentDataPath;
+    internal static string StorageFolder => DeviceUtilities.get_internal_storage_path();
 
     public static string get_save_file_directory()
     {
