@@ -29,10 +29,11 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
     readonly List<Batch> m_batches = [];
     readonly InstanceBuffer m_instances = new();
     Matrix4x4 m_view;
+    Vector3? m_eye;
 
     public void collect(Camera camera, DrawList list)
     {
-        begin(camera.View);
+        begin(camera.View, camera.Orthographic ? null : camera.Transform.Position);
         var renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -42,9 +43,10 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
         end(list);
     }
 
-    public void begin(in Matrix4x4 view)
+    /// <param name="eye">Where the lines of sight meet, unless they are parallel.</param>
+    public void begin(in Matrix4x4 view, Vector3? eye = null)
     {
-        m_view = view;
+        (m_view, m_eye) = (view, eye);
         m_by_key.Clear();
         m_instances.clear();
     }
@@ -105,7 +107,7 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
     {
         var material = renderer.SharedMaterial ?? s_missing;
         if (material.Shader == Shader.Halo)
-            matrix = facing_viewer(matrix.Translation, new Vector2(matrix.X.Length(), matrix.Y.Length()), 0);
+            matrix = halo_pose(matrix);
 
         var bounds = mesh.Bounds.transformed(matrix);
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
@@ -146,6 +148,14 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
         }
         batch.Distance = Math.Max(batch.Distance, distance);
         return batch;
+    }
+
+    /// <summary>Brought forward along the line of sight, so that the wall that a lamp sits on does not cut its glow off.</summary>
+    Matrix4x4 halo_pose(in Matrix4x4 matrix)
+    {
+        var size = new Vector2(matrix.X.Length(), matrix.Y.Length());
+        var sight = m_eye is { } eye ? (matrix.Translation - eye).normalized() : new Vector3(m_view.M13, m_view.M23, m_view.M33);
+        return facing_viewer(matrix.Translation - sight * size.Y / 2, size, 0);
     }
 
     Matrix4x4 facing_viewer(Vector3 position, Vector2 size, float degrees)

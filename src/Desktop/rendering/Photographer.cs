@@ -25,7 +25,7 @@ sealed class Photographer(SurfaceShaders shaders)
         models.end(list);
 
         int size = portrait.Size * OVERSAMPLING;
-        using var film = new RenderTexture(size, PixelFormat.UncompressedR8G8B8A8);
+        using var film = new RenderTexture(size, size, PixelFormat.UncompressedR8G8B8A8);
         Gl.bind(film.Target);
         Gl.clear(default);
         list.draw(new CameraView(Matrix4x4.Identity, framing(parts)));

@@ -2,18 +2,18 @@ using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
-/// <summary>A square texture that can be drawn into, with a depth buffer.</summary>
+/// <summary>A texture that can be drawn into, with a depth buffer.</summary>
 sealed unsafe class RenderTexture : IDisposable
 {
-    public RenderTexture(int size, PixelFormat format)
+    public RenderTexture(int width, int height, PixelFormat format)
     {
-        TextureId = Rlgl.LoadTexture(null, size, size, format, 1);
+        TextureId = Rlgl.LoadTexture(null, width, height, format, 1);
         Gl.set_sampling(TextureId, Rlgl.TEXTURE_FILTER_LINEAR, repeats: false);
 
-        uint framebuffer = Rlgl.LoadFramebuffer(), depth = Rlgl.LoadTextureDepth(size, size, true);
+        uint framebuffer = Rlgl.LoadFramebuffer(), depth = Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(framebuffer, TextureId, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        Target = new RenderTarget(framebuffer, 0, 0, size, size);
+        Target = new RenderTarget(framebuffer, 0, 0, width, height);
     }
 
     public uint TextureId { get; }

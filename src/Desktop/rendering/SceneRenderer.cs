@@ -8,6 +8,7 @@ sealed class SceneRenderer : IDisposable
 {
     readonly SurfaceShaders m_shaders = new();
     readonly ShadowMap m_shadows = new(Quality.Current.ShadowSize);
+    readonly EdgeSmoother? m_smoother = Quality.Current.Multisampled ? null : new();
     readonly ModelDrawer m_models;
     readonly IDrawSource[] m_sources;
     readonly IOverlay[] m_overlays;
@@ -58,6 +59,7 @@ sealed class SceneRenderer : IDisposable
         Portrait.Photographer = null;
         foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
             part.Dispose();
+        m_smoother?.Dispose();
         m_shadows.Dispose();
         m_shaders.Dispose();
         GpuTextures.Cache.clear();
@@ -76,12 +78,15 @@ sealed class SceneRenderer : IDisposable
             view = view with { Shadows = m_shadows };
         }
 
-        Gl.bind(screen);
+        // Flat cameras are left alone: their pictures have smooth edges already, and text must not be blurred.
+        var smoother = camera is { Orthographic: false, ClearFlags: ClearFlags.SolidColor } ? m_smoother : null;
+        Gl.bind(smoother?.stand_in_for(screen) ?? screen);
         if (camera.ClearFlags == ClearFlags.SolidColor)
             Gl.clear(camera.BackgroundColor);
         else if (camera.ClearFlags == ClearFlags.Depth)
             Gl.clear_depth();
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
+        smoother?.show_on(screen);
     }
 }

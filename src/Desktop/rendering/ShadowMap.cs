@@ -9,16 +9,15 @@ namespace CoinShover.Desktop;
 /// </summary>
 sealed class ShadowMap(int size) : IDisposable
 {
-    /// <summary>The distance between the blur's samples, as a fraction of the map.</summary>
-    const float BLUR_STEP = 1 / 384f;
+    /// <summary>How far the blur reaches, in world units.</summary>
+    const float SOFTNESS = 0.017f;
 
-    readonly RenderTexture m_map = new(size, PixelFormat.UncompressedR32G32B32A32);
-    readonly RenderTexture m_half_blurred = new(size, PixelFormat.UncompressedR32G32B32A32);
+    readonly RenderTexture m_sharp = new(size, size, PixelFormat.UncompressedR32G32B32A32);
+    readonly RenderTexture m_soft = new(size, size, PixelFormat.UncompressedR32G32B32A32);
     readonly GlslProgram m_depth = new("surface.vert", "shadow.frag", "CASTING");
-    readonly GlslProgram m_blur = new("screen.vert", "blur.frag");
-    readonly uint m_no_vertices = Rlgl.LoadVertexArray();
+    readonly ScreenFilter m_blur = new("blur.frag");
 
-    public uint TextureId => m_map.TextureId;
+    public uint TextureId => m_soft.TextureId;
 
     /// <summary>From the world to the map's coordinates and depth, each from 0 to 1.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
@@ -30,7 +29,7 @@ sealed class ShadowMap(int size) : IDisposable
         var projection = Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
         WorldToMap = view * projection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
-        Gl.bind(m_map.Target);
+        Gl.bind(m_sharp.Target);
         Gl.clear(Color.White);
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthTest();
@@ -40,29 +39,20 @@ sealed class ShadowMap(int size) : IDisposable
         m_depth.set("u_projection", projection);
         models.draw_casters();
 
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        blur(m_map, m_half_blurred, new Vector2(BLUR_STEP * box.Size.Y / box.Size.X, 0));
-        blur(m_half_blurred, m_map, new Vector2(0, BLUR_STEP));
+        var step = new Vector2(SOFTNESS / box.Size.X, SOFTNESS / box.Size.Y);
+        m_blur.apply(m_sharp, m_soft.Target, step);
+        if (Quality.Current.FineFiltering)
+        {
+            m_blur.apply(m_soft, m_sharp.Target, step * 0.6f);
+            m_blur.apply(m_sharp, m_soft.Target, step * 0.35f);
+        }
     }
 
     public void Dispose()
     {
-        m_map.Dispose();
-        m_half_blurred.Dispose();
+        m_sharp.Dispose();
+        m_soft.Dispose();
         m_depth.Dispose();
         m_blur.Dispose();
-        Rlgl.UnloadVertexArray(m_no_vertices);
-    }
-
-    void blur(RenderTexture from, RenderTexture to, Vector2 step)
-    {
-        Gl.bind(to.Target);
-        m_blur.use();
-        m_blur.set_texture("u_source", 0, from.TextureId);
-        m_blur.set("u_step", new Vector4(step, 0, 0));
-        Rlgl.EnableVertexArray(m_no_vertices);
-        Rlgl.DrawVertexArray(0, 3);
-        Rlgl.DisableVertexArray();
     }
 }

@@ -21,14 +21,7 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new StartupException($"{TITLE} needs a display, and there is none (DISPLAY is not set).");
 
-        RaylibLog.listen();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
-            | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(width, height, TITLE);
-        Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetExitKey(KeyboardKey.Null);
-
-        Quality.Current = Quality.for_renderer(RaylibLog.RendererName);
+        open(width, height);
         m_renderer = new SceneRenderer(sources: [], overlays: []);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
     }
@@ -96,6 +89,27 @@ public sealed class GameWindow : IDisposable
     {
         int width = Math.Min(window.Width, window.Height * 9 / 16), height = Math.Min(window.Height, (window.Width * 16 + 8) / 9);
         return new RenderTarget(0, (window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    static void open(int width, int height)
+    {
+        RaylibLog.listen();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
+            | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, TITLE);
+
+        // Multisampling must be asked for before a window opens, and only an open window tells whether it is affordable.
+        Quality.Current = Quality.for_renderer(RaylibLog.RendererName);
+        if (Quality.Current.Multisampled)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, TITLE);
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     void render()

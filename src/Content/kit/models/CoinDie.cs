@@ -26,18 +26,19 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     const int REEDS_PER_STRIP = 7;
 
     /// <summary>How steep a change of height looks.</summary>
-    const float RELIEF = 2.6f;
+    const float RELIEF = 1.7f;
 
     /// <summary>How far the face bulges. A flat one would reflect a single spot of the room and look like paper.</summary>
-    const float DOME = 0.17f;
+    const float DOME = 0.21f;
 
     /// <summary>What a part of the coin is made of, and how high it stands, from 0 to 1.</summary>
     readonly record struct Finish(Color Color, float Height, float Metal);
 
-    byte[]? m_heights;
-
     /// <summary>Red is the height, softened into slopes, and green how metallic the surface is.</summary>
-    byte[] Heights => m_heights ??= draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f);
+    byte[] Heights => field ??= draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f);
+
+    /// <summary>Red is the average height round each point.</summary>
+    byte[] Surroundings => field ??= draw(finish => new Color(finish.Height, 0, 0), blur: 6);
 
     /// <param name="point">From -1 to 1 across the face and down it.</param>
     public static Vector2 face_uv(Vector2 point) => (point * FACE_RADIUS + new Vector2(WIDTH / 2)) / new Vector2(WIDTH, HEIGHT);
@@ -48,8 +49,7 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     public Texture colors(string name) => new(name, WIDTH, HEIGHT, () =>
     {
         // Whatever lies lower than its surroundings is darker, as if tarnished, which keeps the emblem clear in any light.
-        byte[] pixels = draw(finish => finish.Color, blur: 0), heights = Heights;
-        byte[] surroundings = draw(finish => new Color(finish.Height, 0, 0), blur: 5);
+        byte[] pixels = draw(finish => finish.Color, blur: 0), heights = Heights, surroundings = Surroundings;
         for (int i = 0; i < pixels.Length; i += 4)
         {
             float sunk = Math.Clamp((surroundings[i] - heights[i]) / 70f, 0, 1);
@@ -62,15 +62,21 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
 
     public Texture relief(string name) => new(name, WIDTH, HEIGHT, () =>
     {
-        byte[] heights = Heights, pixels = new byte[heights.Length];
-        float height(int x, int y) => heights[(Math.Clamp(y, 0, HEIGHT - 1) * WIDTH + (x + WIDTH) % WIDTH) * 4] / 255f;
+        // The wide slopes make raised shapes look rounded, where the steep ones alone would only outline them.
+        byte[] heights = Heights, surroundings = Surroundings, pixels = new byte[heights.Length];
+        float height(int x, int y)
+        {
+            int i = (Math.Max(y, 0) * WIDTH + Math.Clamp(x, 0, WIDTH - 1)) * 4;
+            return (heights[i] + surroundings[i] * heights[i] / 200f) / 255;
+        }
+
         for (int i = 0; i < pixels.Length; i += 4)
         {
             int x = i / 4 % WIDTH, y = i / 4 / WIDTH;
             var tilt = y < WIDTH
                 ? new Vector2(height(x - 1, y) - height(x + 1, y), height(x, y - 1) - height(x, y + 1)) * RELIEF
                     + new Vector2(x - WIDTH / 2, y - WIDTH / 2) * (DOME / FACE_RADIUS)
-                : new Vector2(style == CoinStyle.Coin ? 0.45f * MathF.Sin(MathF.Tau * REEDS_PER_STRIP * x / WIDTH) : 0, 0);
+                : new Vector2(style == CoinStyle.Coin ? 0.25f * MathF.Sin(MathF.Tau * REEDS_PER_STRIP * x / WIDTH) : 0, 0);
             (pixels[i], pixels[i + 1]) = (Color.to_byte(tilt.X / 2 + 0.5f), Color.to_byte(tilt.Y / 2 + 0.5f));
             (pixels[i + 2], pixels[i + 3]) = (heights[i + 1], 255);
         }
@@ -112,16 +118,17 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
             canvas.DrawRect(WIDTH * 0.3f, TOP, WIDTH * 0.4f, HEIGHT - TOP - 4, pen(spot_on(body), 0));
             return;
         }
+        canvas.DrawRect(0, TOP, WIDTH, HEIGHT - TOP - 4, pen(body with { Color = darker(body.Color, 0.15f) }, 0));
         const float REED = (float)WIDTH / REEDS_PER_STRIP;
         for (int i = 0; i < REEDS_PER_STRIP; i++)
-            canvas.DrawRect((i + 0.3f) * REED, TOP, 0.4f * REED, HEIGHT - TOP - 4, pen(body with { Color = darker(body.Color, 0.3f) }, 0));
+            canvas.DrawRect((i + 0.3f) * REED, TOP, 0.4f * REED, HEIGHT - TOP - 4, pen(body with { Color = darker(body.Color, 0.55f) }, 0));
     }
 
     void draw_face(SKCanvas canvas, Finish body, Func<Finish, float, SKPaint> pen)
     {
         var field = look.Enamel is { } enamel
             ? new Finish(enamel, 0.3f, style == CoinStyle.ClayChip ? 0 : 0.35f)
-            : body with { Color = darker(body.Color, 0.1f), Height = 0.2f };
+            : body with { Color = darker(body.Color, 0.15f), Height = 0.2f };
         float room = style == CoinStyle.Coin ? look.Enamel is null ? 59 : 66 : style == CoinStyle.ClayChip ? 47 : 58;
 
         if (style == CoinStyle.Coin)

@@ -25,7 +25,7 @@ static class CoinLooks
         + "M63 26a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M15 74a11 11 0 0 0 22 0a11 11 0 0 0 -22 0";
     const string SPADE = "M50 0C62 22 98 38 98 62C98 84 68 88 56 72Q58 92 70 100H30Q42 92 44 72C32 88 2 84 2 62C2 38 38 22 50 0Z";
 
-    static readonly Color s_gold = Color.hex(0xFFC62E), s_silver = Color.hex(0xDCE5F2), s_ivory = Color.hex(0xFFF8E8);
+    static readonly Color s_gold = Color.hex(0xFFC226), s_silver = Color.hex(0xCCD6E6), s_ivory = Color.hex(0xFFF8E8);
     static readonly Color s_red = Color.hex(0xE81E32), s_blue = Color.hex(0x1673F0), s_violet = Color.hex(0x8A2BE2);
     static readonly string s_star = Outlines.star(5, 50, 24), s_burst = Outlines.star(10, 50, 25);
 

@@ -7,7 +7,7 @@ public static class Materials
 
     public static Material Gold => metal(Color.hex(0xFFC533));
     public static Material Brass => metal(Color.hex(0xE8B456));
-    public static Material Chrome => metal(Color.hex(0xDDE4EE));
+    public static Material Chrome => metal(Color.hex(0xC4CEDE));
 
     /// <summary>For a mesh that carries its own paint.</summary>
     public static Material Plastic => plastic(Color.White);

@@ -1,4 +1,4 @@
-// One direction of a bell-shaped blur. Each read falls between two texels and so averages them.
+// A small blur. Each read falls between texels and so averages four of them.
 
 in vec2 v_uv;
 
@@ -9,8 +9,7 @@ out vec4 o_color;
 
 void main()
 {
-    vec2 reach = u_step.xy * 1.45;
-    vec2 sum = 0.36 * textureLod(u_source, v_uv, 0.0).xy
-        + 0.32 * (textureLod(u_source, v_uv - reach, 0.0).xy + textureLod(u_source, v_uv + reach, 0.0).xy);
-    o_color = vec4(sum, 0.0, 1.0);
+    vec2 across = vec2(u_step.x, 0.4 * u_step.y), along = vec2(-0.4 * u_step.x, u_step.y);
+    o_color = 0.25 * (textureLod(u_source, v_uv + across, 0.0) + textureLod(u_source, v_uv - across, 0.0)
+        + textureLod(u_source, v_uv + along, 0.0) + textureLod(u_source, v_uv - along, 0.0));
 }

@@ -49,12 +49,12 @@ float lamp(vec3 ray, vec3 direction, float edge, float blur)
 // the board, in a dialog and on its icon.
 float room(vec3 ray, float blur)
 {
-    return 0.16 + 0.30 * smoothstep(-0.7, 0.5, ray.y - 0.45 * ray.z)
-        + 0.80 * lamp(ray, vec3(-0.30, 0.93, -0.21), 0.935, blur)
-        + 0.62 * lamp(ray, vec3(0.42, 0.78, 0.46), 0.945, blur)
-        + 0.80 * lamp(ray, vec3(-0.36, 0.36, -0.86), 0.885, blur * 1.5)
-        + 0.55 * lamp(ray, vec3(0.88, -0.22, -0.42), 0.880, blur * 1.5)
-        + 0.45 * lamp(ray, vec3(-0.25, -0.88, -0.40), 0.900, blur * 1.5);
+    float stripes = abs(fract(dot(ray, vec3(1.25, 0.45, 0.95)) + 0.1) * 2.0 - 1.0);
+    float bands = smoothstep(0.5 - 5.0 * blur, 0.66 + 5.0 * blur, stripes);
+    return 0.20 + 0.19 * clamp(ray.y - 0.45 * ray.z + 0.6, 0.0, 1.0) + 0.44 * bands
+        + (0.26 + 0.40 * bands) * lamp(ray, vec3(-0.16, 0.97, -0.17), 0.90, blur * 1.5)
+        + 0.62 * lamp(ray, vec3(-0.36, 0.36, -0.86), 0.885, blur * 1.5)
+        + 0.34 * lamp(ray, vec3(0.0, -0.92, -0.39), 0.80, blur * 3.0);
 }
 
 void main()
@@ -83,13 +83,14 @@ void main()
     metal *= bump.z;
 #endif
 
-    float open = 1.0;
-#ifdef SHADOWED
-    open = light_let_through();
-#endif
     vec3 sight = normalize(v_sight);
     vec3 ray = reflect(sight, normal);
     float facing = dot(normal, u_light.xyz);
+    float open = 1.0;
+#ifdef SHADOWED
+    // Light that only grazes a surface would draw shadows out into streaks.
+    open = mix(0.8, light_let_through(), smoothstep(0.0, 0.4, dot(v_normal, u_light.xyz)));
+#endif
     float key = clamp(facing * 0.75 + 0.25, 0.0, 1.0) * open;
     float grazing = 1.0 - clamp(-dot(sight, normal), 0.0, 1.0);
     grazing *= grazing * grazing;
@@ -102,13 +103,14 @@ void main()
 
     // Shade deepens a colour as well as darkening it; that is what keeps gold from going muddy.
     vec3 deep = paint * paint;
-    vec3 fill = mix(vec3(0.42, 0.35, 0.42), vec3(0.56, 0.53, 0.56), normal.y * 0.5 + 0.5);
-    vec3 matte = mix(deep, paint, 0.6 + 0.4 * key) * (fill + u_light_color.rgb * (0.54 * key));
+    vec3 fill = mix(vec3(0.40, 0.33, 0.39), vec3(0.44, 0.42, 0.45), normal.y * 0.5 + 0.5) - 0.16 * normal.z;
+    vec3 matte = mix(deep, paint, 0.6 + 0.4 * key) * (fill + u_light_color.rgb * (0.50 * key));
     vec3 sheen = vec3(max(reflected - 0.42, 0.0) * gloss * gloss * (0.2 + 0.6 * grazing) + 0.16 * grazing * gloss) + 0.7 * glint;
 
-    float shine = reflected * 0.78 + key * 0.36;
-    vec3 metallic = mix(deep, paint, min(shine, 1.0)) * (0.24 + 0.86 * shine)
-        + max(shine - 0.95, 0.0) * 0.55 + 0.6 * glint;
+    // Highlights add mostly blue, so that bright gold turns white and not lemon.
+    float shine = reflected * 0.80 + key * 0.26 + 0.08 * open;
+    vec3 metallic = mix(deep, paint, min(shine * shine * 0.6 + shine * 0.5, 1.0)) * min(0.22 + 0.92 * shine, 1.0)
+        + max(shine - 0.84, 0.0) * vec3(0.45, 0.50, 0.80) + 0.5 * glint;
 
     vec3 body = mix(matte, metallic, metal) * house;
     body = mix(body, paint + (1.0 - grazing) * (1.0 - grazing) * 0.35 * u_finish.z, min(u_finish.z, 1.0));

@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Anti-aliasing for where multisampling costs too much: a camera draws aside, and is filtered onto the screen.</summary>
+sealed class EdgeSmoother : IDisposable
+{
+    readonly ScreenFilter m_filter = new("smooth_edges.frag");
+    RenderTexture? m_picture;
+
+    /// <summary>Where to draw instead of the screen.</summary>
+    public RenderTarget stand_in_for(RenderTarget screen)
+    {
+        if (m_picture is null || (m_picture.Target.Width, m_picture.Target.Height) != (screen.Width, screen.Height))
+        {
+            m_picture?.Dispose();
+            m_picture = new RenderTexture(screen.Width, screen.Height, PixelFormat.UncompressedR8G8B8A8);
+        }
+        return m_picture.Target;
+    }
+
+    public void show_on(RenderTarget screen) => m_filter.apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height));
+
+    public void Dispose()
+    {
+        m_filter.Dispose();
+        m_picture?.Dispose();
+    }
+}

@@ -1,0 +1,30 @@
+using Raylib_cs;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Fills a target with a texture, passed through a fragment shader.</summary>
+sealed class ScreenFilter(string fragment_file) : IDisposable
+{
+    readonly GlslProgram m_program = new("screen.vert", fragment_file);
+    readonly uint m_no_vertices = Rlgl.LoadVertexArray();
+
+    /// <param name="step">How far apart the shader's reads are, as a fraction of the texture.</param>
+    public void apply(RenderTexture source, RenderTarget target, Vector2 step)
+    {
+        Gl.bind(target);
+        Gl.use_flat_state();
+        Rlgl.DisableColorBlend();
+        m_program.use();
+        m_program.set_texture("u_source", 0, source.TextureId);
+        m_program.set("u_step", new Vector4(step, 0, 0));
+        Rlgl.EnableVertexArray(m_no_vertices);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose()
+    {
+        m_program.Dispose();
+        Rlgl.UnloadVertexArray(m_no_vertices);
+    }
+}

@@ -1,0 +1,49 @@
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+public sealed class ModelKitTests
+{
+    const float BALL = 4 * MathF.PI / 3;
+
+    static readonly Dictionary<string, (Mesh mesh, float volume)> s_solids = new()
+    {
+        ["box"] = (Meshes.box(1, 2, 3), 6),
+        ["fully rounded box"] = (Meshes.rounded_box(2, 2, 2, radius: 5), BALL),
+        ["sphere"] = (Meshes.sphere(1), BALL),
+        ["cylinder"] = (Meshes.cylinder(1, 2), MathF.Tau),
+        ["torus"] = (Meshes.torus(2, 1), MathF.PI * MathF.PI),
+        ["tube"] = (Meshes.tube(1, Vector3.Zero, new Vector3(3, 4, 0)), 5 * MathF.PI + BALL),
+        ["blob"] = (Meshes.blob(0.01f, new Ball(0, 0, 0, 1), new Ball(3, 0, 0, 1)), 2 * BALL),
+        ["extrusion with a hole"] = (Meshes.extrude("M0 0H4V4H0ZM1 1V3H3V1Z", height: 4, depth: 2), 24),
+        ["bevelled curve"] = (Meshes.extrude("M0 1a1 1 0 0 0 2 0a1 1 0 0 0 -2 0", height: 2, depth: 1, bevel: 0.01f), MathF.PI),
+        ["mirrored"] = (Meshes.box(1, 1, 1).turned(10, 20, 30).moved(2, 0, 0).mirrored(), 2),
+        ["coin"] = (CoinModels.Disc, MathF.PI * CoinModels.RADIUS * CoinModels.RADIUS * CoinModels.THICKNESS),
+    };
+
+    public static TheoryData<string> Solids => [.. s_solids.Keys];
+
+    /// <summary>A gap or a face turned inwards changes the signed volume, the more so far from the origin.</summary>
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void a_shape_is_closed_and_faces_outwards(string name)
+    {
+        var (mesh, expected) = s_solids[name];
+        Vector3 corner(int i) => mesh.Vertices[mesh.Indices[i]].Position + new Vector3(7, 11, 13);
+
+        float volume = Enumerable.Range(0, mesh.Indices.Length / 3)
+            .Sum(i => Vector3.Dot(corner(3 * i), Vector3.Cross(corner(3 * i + 1) - corner(3 * i), corner(3 * i + 2) - corner(3 * i))) / 6);
+
+        Assert.InRange(volume / expected, 0.88f, 1.03f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void every_kind_of_coin_has_a_face_of_its_own(bool chips)
+    {
+        var faces = CoinModels.Kinds.Select(kind => Convert.ToBase64String(CoinModels.material(kind, chips).MainTexture!.Pixels));
+
+        Assert.Equal(CoinModels.Kinds.Count(), faces.Distinct().Count());
+    }
+}

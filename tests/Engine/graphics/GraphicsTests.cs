@@ -1,0 +1,81 @@
+namespace CoinShover.Tests;
+
+public sealed class GraphicsTests : EngineTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void a_camera_projects_casts_rays_and_draws_a_point_at_the_same_pixel(bool orthographic)
+    {
+        var camera = node("Camera", new Camera { Orthographic = orthographic }).at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
+        var point = new Vector3(0.7f, 0.3f, 1);
+
+        var pixel = camera.world_to_screen_point(point);
+        var ray = camera.screen_point_to_ray(new Vector2(pixel.X, pixel.Y));
+        var clip = Vector4.Transform(point, camera.View * camera.Projection);
+
+        Assert.True(pixel.X > Screen.Width / 2 && pixel.Y > Screen.Height / 2, "right and far is right and up");
+        Assert.InRange(Vector3.Distance(point, camera.screen_to_world_point(pixel)), 0, 1e-4f);
+        Assert.InRange(Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 0, 1e-4f);
+        Assert.InRange(Vector2.Distance((clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size, pixel.AsVector2()), 0, 0.01f);
+    }
+
+    [Fact]
+    public void a_renderer_copies_its_material_once_and_a_clone_makes_its_own()
+    {
+        var shared = new Material { Color = Color.Red };
+        var original = node("Coin", new MeshRenderer(Mesh.Quad, shared)).place().the<Renderer>();
+
+        original.Material.Color = Color.Green;
+        var clone = original.SceneObject.copy().the<Renderer>();
+        clone.Material.Color = Color.Blue;
+
+        Assert.Same(original.Material, original.SharedMaterial);
+        Assert.Equal([Color.Red, Color.Green, Color.Blue], [shared.Color, original.Material.Color, clone.Material.Color]);
+    }
+
+    [Fact]
+    public void only_showing_renderers_are_listed()
+    {
+        var template = node("Coin", new MeshRenderer());
+        Renderer[] coins = [.. Enumerable.Range(0, 4).Select(_ => template.copy().the<Renderer>())];
+
+        coins[0].Enabled = false;
+        coins[3].SceneObject.set_active(false);
+        coins[1].SceneObject.destroy_now();
+        coins[0].Enabled = true;
+
+        Assert.Equal(new HashSet<Renderer> { coins[0], coins[2] }, [.. Renderer.Active]);
+    }
+
+    [Fact]
+    public void the_picture_cache_paints_once_and_again_only_when_its_file_is_damaged()
+    {
+        int paintings = 0;
+        byte[] pixels = [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 37))];
+        byte[] get() => TextureCache.get("source", 4, 4, () =>
+        {
+            paintings++;
+            return pixels;
+        });
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            get();
+            Assert.Equal(pixels, get());
+            Assert.Equal(1, paintings);
+
+            string file = Directory.GetFiles(Application.CachePath).Single();
+            byte[] kept = File.ReadAllBytes(file);
+            kept[kept.Length / 2] ^= 1;
+            File.WriteAllBytes(file, kept);
+            Assert.Equal(pixels, get());
+            Assert.Equal(2, paintings);
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
+}
