@@ -16,7 +16,7 @@ public static class CoinModels
     static readonly Dictionary<(string kind, bool chip), Material> s_materials = [];
     static readonly Dictionary<int, Mesh> s_stacks = [];
 
-    public static Mesh Disc { get; } = new(disc) { Name = "Coin", ShadowMesh = Meshes.cylinder(RADIUS, THICKNESS, segments: 12) };
+    public static Mesh Disc { get; } = new(disc) { Name = "Coin", ShadowMesh = Meshes.cylinder(RADIUS, THICKNESS, segments: 16) };
 
     public static IEnumerable<string> Kinds => CoinLooks.All.Keys.Union(CoinLooks.Clay.Keys);
 
