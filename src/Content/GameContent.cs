@@ -11,6 +11,7 @@ public static class GameContent
         Catalog catalog = new();
         FoundationContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
+        ConfigContent.register(catalog);
         return catalog;
     }
 }

@@ -26,6 +26,8 @@ public sealed class GameHost : IDisposable
             },
             GameContent.catalog());
         Handset.install(online: !options.IsOffline);
+        NativeLogger.register();
+        load_configuration();
         Scenes.load(GameContent.FIRST_SCENE);
     }
 
@@ -45,6 +47,16 @@ public sealed class GameHost : IDisposable
         FrameLoop.shut_down();
         m_services?.Dispose();
         Log.MessageReceived -= print_failure;
+    }
+
+    // TODO(loading): move this to the loading scene, which waits for RemoteConfigSetup.OnConfigLoaded.
+    static void load_configuration()
+    {
+        ABTestManager.Instance.initialize(RemoteConfig.Instance);
+        ABTestStatusReport.initialize();
+        RemoteConfigSetup.Instance.init();
+        ABVariables.initialize();
+        RemoteConfigSetup.Instance.reload_assets();
     }
 
     static void print_failure(string message, string trace, LogType type)

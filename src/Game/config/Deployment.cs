@@ -3,9 +3,9 @@ namespace CoinShover;
 /// <summary>The addresses that belong to whoever runs the game. As shipped, none of them reaches the internet.</summary>
 public static class Deployment
 {
-    public const string PRIVACY_POLICY_URL = "https://coinshover.example/privacy";
-    public const string SUPPORT_ADDRESS = "support@coinshover.example";
-    public const string FEEDBACK_SENDER_ADDRESS = "feedback@coinshover.example";
+    public const string PRIVACY_POLICY_URL = "https://brightmoor.example.com/privacy/";
+    public const string SUPPORT_ADDRESS = "support@brightmoor.example.com";
+    public const string FEEDBACK_SENDER_ADDRESS = "feedback@brightmoor.example.com";
     public const string MAIL_HOST = "localhost";
 
     /// <summary>The start-up setting that holds the base address of the static configuration host.</summary>

@@ -1,9 +1,138 @@
+using System.Text;
+using static CoinShover.ContentDepotItem;
+
 namespace CoinShover;
 
-/// <summary>The one-time wiring of remote configuration.</summary>
-public sealed class RemoteConfigSetup
+/// <summary>
+/// Wires remote configuration up once: fills the depot with every source of layer files, feeds what it delivers into the
+/// stack, and says when the files, the analytics session and the network services have all answered.
+/// </summary>
+public sealed partial class RemoteConfigSetup
 {
-    public const string ABTEST_PREFIX = "ABTest.";
-    public const string ABTEST_ENABLED_SUFFIX = ".Enabled";
-    public const string ABTEST_SEGMENT_SUFFIX = ".Segment";
+    public const string PUBLISHED_ASSET = "Published";
+    public const string PUBLISHED_RESOURCE = "RConfig/" + PUBLISHED_ASSET;
+
+    /// <summary>How long downloads may take before their cached copies are used.</summary>
+    public const int NETWORK_TIMEOUT_SEC = 15;
+
+    const string ASSET_TYPE_RCFG = RemoteConfig.LAYER_FILE_TYPE;
+    const string BUILT_IN_URL = RESOURCE_SCHEME + PUBLISHED_RESOURCE + ".bytes";
+
+    readonly ContentDepot m_content_depot;
+    ValueRegistry? m_registry;
+    bool m_network_services_loaded;
+    bool m_remote_config_loaded;
+    bool m_ddna_config_loaded;
+
+    internal RemoteConfigSetup(IContentHost? host) => m_content_depot = new ContentDepot { Host = host };
+
+    /// <summary>Raised when all three have answered, and again whenever one of them answers anew.</summary>
+    public event Action? OnConfigLoaded;
+
+    // TODO(backend): pass an IContentHost that sends {"method": method} through a new GeneralRelay and answers when its error code is 0.
+    public static RemoteConfigSetup Instance { get; internal set; } = new(host: null);
+
+    /// <summary>Whether <see cref="OnConfigLoaded"/> has been raised.</summary>
+    public bool IsLoaded => m_ddna_config_loaded && m_remote_config_loaded && m_network_services_loaded;
+
+    // TODO(platform): the folder is AppIDs.AbbreviatedGameName in lower case.
+    static string PublishedUrl =>
+        Deployment.ConfigHostUrl is { } host ? $"{host.TrimEnd('/')}/pxv/{PUBLISHED_ASSET}.{ASSET_TYPE_RCFG}" : BUILT_IN_URL;
+
+    /// <summary>Only the first call counts. Nothing is loaded until <see cref="reload_assets"/>.</summary>
+    /// <param name="registry_in">What split tests resolve into; by default the configuration's own registry.</param>
+    public void init(ValueRegistry? registry_in = null)
+    {
+        if (m_registry is not null)
+            return;
+
+        var config = RemoteConfig.Instance;
+        m_registry = registry_in ?? config.Registry;
+        m_content_depot.Callback += on_config_loaded;
+        m_content_depot.OnAllLoaded += on_all_remote_config_loaded_listener;
+
+        // TODO(debug): the A/B page reloads through request_new_values_from_server and refreshes its menus on OnConfigLoaded.
+        // TODO(loading): in place of this call, add the listener to QueryNetworkServices.OnServicesLoaded and call its initialize(config).
+        on_network_services_loaded_listener();
+        RemoteConfig.init();
+
+        // TODO(analytics): in place of this call, allow several actions per trigger, listen to session configured (on_ddna_configured_listener) and failed (this one), and add set_split_test to the game-parameters event.
+        on_ddna_configured_failed_listener();
+
+        config.find_or_create_layer(RemoteConfig.MEMORY_SOURCE, ABVariableBase.CODE_DEFINED_LAYER_NAME, 0, true);
+        ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
+        fill_depot();
+
+        // TODO(backend): when NetworkStateManager.isConnected is false, m_content_depot.cancel_outstanding_downloads().
+
+        // Also when offline: the reload that follows asks the host again, and nothing else would end that wait.
+        RoutineManager.Instance.wait_to_call(on_network_timeout, NETWORK_TIMEOUT_SEC);
+    }
+
+    /// <summary>Loads, or validates against the host, every layer file and delivers it again.</summary>
+    public void reload_assets() => m_content_depot.refresh(true);
+
+    /// <inheritdoc cref="reload_assets"/>
+    public void request_new_values_from_server() => reload_assets();
+
+    internal void on_ddna_configured_listener(bool cached_response) => note_answer(out m_ddna_config_loaded);
+
+    internal void on_ddna_configured_failed_listener()
+    {
+        if (!IsLoaded)
+            note_answer(out m_ddna_config_loaded);
+    }
+
+    internal void on_network_services_loaded_listener() => note_answer(out m_network_services_loaded);
+
+    static void on_config_loaded(string name_in, string type_in, byte[] buffer_in) =>
+        RemoteConfig.Instance.read_buffer(name_in, type_in, Encoding.UTF8.GetString(buffer_in));
+
+    void on_all_remote_config_loaded_listener() => note_answer(out m_remote_config_loaded);
+
+    void note_answer(out bool has_answered)
+    {
+        has_answered = true;
+        if (!IsLoaded)
+            return;
+
+        // TODO(analytics): send "gameABTests" with "userCountry" and "userRegion" from QueryNetworkServices.Location (each unless null or "-"), then "debug" with "systemName" "ABVs", "debugAction" "ABVsReported", "additionalData" get_debug_values_json().
+        OnConfigLoaded?.Invoke();
+    }
+
+    void fill_depot()
+    {
+        m_content_depot.init(new ValueRegistry(), Application.IsDevelopmentBuild ? "Debug" : "Release");
+        m_content_depot.CacheDirectory = RemoteConfig.get_config_cache_directory();
+        m_content_depot.register_resource_directory("RConfig/Release", ASSET_TYPE_RCFG);
+        m_content_depot.register_directory(RemoteConfig.get_config_save_directory(), $"*.{ASSET_TYPE_RCFG}");
+        if (Application.IsDevelopmentBuild)
+            m_content_depot.register_resource_directory("RConfig/Debug", ASSET_TYPE_RCFG);
+
+        // Seeded without a version, so that the first answer from the host replaces it.
+        var cache_path = m_content_depot.get_cache_path(PUBLISHED_ASSET);
+        if (!File.Exists(cache_path) && get_buffer_from_resource(BUILT_IN_URL) is { } built_in)
+            Files.write(cache_path, built_in);
+
+        add_published(PublishedUrl);
+    }
+
+    void add_published(string release_url)
+    {
+        m_content_depot.remove_asset(PUBLISHED_ASSET);
+        m_content_depot.add_asset(PUBLISHED_ASSET, ASSET_TYPE_RCFG, new() { ["Debug"] = BUILT_IN_URL, ["Release"] = release_url });
+    }
+
+    void on_network_timeout()
+    {
+        if (!IsLoaded)
+            m_content_depot.cancel_outstanding_downloads();
+
+        // Without a cached copy either (a full disk), the built-in one still lets the game start.
+        if (!m_remote_config_loaded)
+        {
+            add_published(BUILT_IN_URL);
+            m_content_depot.refresh(false);
+        }
+    }
 }

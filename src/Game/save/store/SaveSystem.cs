@@ -67,9 +67,12 @@ public static partial class SaveSystem
     public static void load_game_state(string? file_name = null)
     {
         file_name ??= SAVE_FILE_NAME_DEFAULT;
+        if (load(() => SaveStateExporter.load_game_state_from_file(file_name)))
+            return;
+
         var path = SaveStateExporter.get_save_file_path(file_name);
-        if (!load(() => SaveStateExporter.load_game_state_from_file(file_name)) && File.Exists(path))
-            Files.attempt(() => Log.warning($"SaveSystem: The save file is damaged; it is kept as {AtomicFile.keep_damaged(path)}."));
+        if (File.Exists(path))
+            Files.attempt(() => Log.warning($"SaveSystem: The save is damaged; it is kept as {AtomicFile.keep_damaged(path)}."));
     }
 
     /// <summary>Replaces the store by a body that a save returned. The array is deciphered in place.</summary>
@@ -93,7 +96,7 @@ public static partial class SaveSystem
     public static void save_system_log(string text, LogLevel level)
     {
         if (IsLoggingEnabled)
-            Log.info($"{LOG_TAG}: {text}"); // TODO(diagnostics): LoggerUtilities.log_raw(text, LOG_TAG, level) instead.
+            LoggerUtilities.log_raw(text, LOG_TAG, level);
     }
 
     internal static void warn(string text) => save_system_log(text, LogLevel.LogWarning);
@@ -112,7 +115,9 @@ public static partial class SaveSystem
         SaveStateExporter.EncryptionKey = Application.setting(ENCRYPTION_KEY_SETTING) ?? ENCRYPTION_KEY;
         SaveStateExporter.EncryptionEnabled = true;
 
-        // TODO(diagnostics): (re)subscribe a StatusReport provider: save_game_state(), then report "GameData", "Save System", "" and the save file.
+        StatusReport.unsubscribe(on_request_status_listener);
+        StatusReport.subscribe(on_request_status_listener);
+
         // TODO(diagnostics): in development builds, when QAToolkit.FileHandler has bytes for GameIdentifier/"CoinShoverSeed.sav": load_seed(bytes) and return.
         load_game_state();
     }
@@ -122,6 +127,13 @@ public static partial class SaveSystem
     {
         // TODO(foundation): TextAlertDisplay.Instance.display_debug_alert("Save Seed File in Use!").
         load(() => SaveStateExporter.load_game_state_from_file_data(seed_data));
+    }
+
+    static void on_request_status_listener(out string system, out string subsystem, out string text, out List<FileInfo>? files)
+    {
+        save_game_state();
+        (system, subsystem, text) = ("GameData", "Save System", "");
+        files = [new FileInfo(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME_DEFAULT))];
     }
 
     static bool load(Func<SaveState?> read, [CallerMemberName] string operation = "")

@@ -39,14 +39,14 @@ public static class RemoteConfigFn
     {
         public override string Name => "is_ios";
 
-        protected override bool holds(ValueRegistry registry) => Application.Platform == RuntimePlatform.IPhone;
+        protected override bool holds(ValueRegistry registry) => Platforms.IsiOS;
     }
 
     public sealed class FnIsAndroid : ExpressionTest
     {
         public override string Name => "is_android";
 
-        protected override bool holds(ValueRegistry registry) => Application.Platform == RuntimePlatform.Android;
+        protected override bool holds(ValueRegistry registry) => Platforms.IsGooglePlay;
     }
 
     public sealed class FnIsOrganic : ExpressionTest

@@ -1,0 +1,72 @@
+using System.Text;
+
+namespace CoinShover;
+
+// A download is kept in the cache with the version that the host gave it, and repeated only when the host reports another.
+// A request that fails is not retried: the item waits for cancel_outstanding_downloads.
+public sealed partial class ContentDepot
+{
+    const string VERSION_HEADER = "x-amz-version-id";
+
+    public string CacheDirectory { get; set; } = "";
+
+    internal IContentHost? Host { get; init; }
+
+    public string get_cache_path(string asset_name) => Path.Combine(CacheDirectory, Environment, asset_name + ".rcfg");
+
+    /// <summary>Serves every download that has not finished from its cached copy, where there is one.</summary>
+    public void cancel_outstanding_downloads()
+    {
+        foreach (var item in m_assets.Values.ToArray().Where(item => item.IsDirty && ContentDepotItem.is_remote(url_of(item))))
+            load_cached_file(item);
+    }
+
+    public bool load_cached_file(ContentDepotItem item)
+    {
+        if (item.get_url_data(Environment) is not { } location || Files.read_bytes(get_cache_path(item.Name)) is not { } bytes)
+            return false;
+
+        location.Data = bytes;
+        on_async_load_completed(item);
+        return true;
+    }
+
+    static Dictionary<string, object?> read_json_dict(string file_path) => Json.decode_dictionary(Files.read_text(file_path)) ?? [];
+
+    /// <summary>An error page or a portal's sign-in form must not replace a good cached copy.</summary>
+    static bool is_json(byte[] body) => Json.decode(Encoding.UTF8.GetString(body)) is IDictionary or IList;
+
+    string get_meta_path(string asset_name) => get_cache_path(asset_name) + ".meta";
+
+    void get_http_header(string url, string source_id) => Host?.send("HEAD", url, (headers, _) =>
+    {
+        if (find_asset(source_id) is not { } item)
+            return;
+
+        var is_current = headers.TryGetValue(VERSION_HEADER, out var version)
+            && version.Equals(read_json_dict(get_meta_path(source_id)).GetValueOrDefault(VERSION_HEADER));
+        if (!is_current || !load_cached_file(item))
+            get_http_file(url, source_id);
+    });
+
+    void get_http_file(string url, string source_id) => Host?.send("GET", url, (headers, body) =>
+    {
+        if (find_asset(source_id) is not { } item || item.get_url_data(Environment) is not { } location)
+            return;
+
+        if (!is_json(body))
+        {
+            load_cached_file(item);
+            return;
+        }
+
+        location.Data = body;
+        if (Files.write(get_cache_path(source_id), body) && headers.TryGetValue(VERSION_HEADER, out var version))
+        {
+            var meta = read_json_dict(get_meta_path(source_id));
+            meta[VERSION_HEADER] = version;
+            Files.write(get_meta_path(source_id), Json.encode(meta));
+        }
+        on_async_load_completed(item);
+    });
+}

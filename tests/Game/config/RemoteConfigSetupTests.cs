@@ -1,0 +1,178 @@
+using System.Text;
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+public class RemoteConfigSetupTests : ConfigTest
+{
+    const string RICH = """{"name": "published", "order": 10, "contents": {"int:PrimaryCurrencyStartingAmount": 100}}""";
+
+    readonly Host m_host = new();
+    RemoteConfigSetup m_setup = null!;
+
+    static int StartingCoins => ABVariables.PRIMARY_CURRENCY_STARTING_AMOUNT.Value;
+
+    [Fact]
+    public void the_table_is_whole_and_gives_its_defaults_before_any_set_up()
+    {
+        Assert.Equal(40, StartingCoins);
+        Assert.Equal(24, ABVariables.get_slot_spin_cost("SlotSpinsTier2"));
+        Assert.Equal(-1, ABVariables.get_int("ConversionRates.PrimaryCurrencyPerUSD", -1));
+        Assert.Equal(859, ABVariableBase.All.Count);
+    }
+
+    [Fact]
+    public void every_built_in_published_value_has_a_variable_of_its_type()
+    {
+        start();
+        var defaults = Config.find_active_segment(ABVariableBase.CODE_DEFINED_LAYER_NAME)!.Contents;
+        read(ConfigContent.PUBLISHED);
+
+        Assert.All(
+            ABTestManager.Instance.get_base_segment()!.Contents.get_all_values(),
+            elem => Assert.True(defaults.is_type(elem.NameHash, elem.Type), ABTestManager.Instance.get_elem_name(elem)));
+    }
+
+    [Fact]
+    public void a_download_is_repeated_only_for_a_new_version_and_a_bad_one_keeps_the_cache()
+    {
+        m_host.Body = RICH;
+        Assert.Equal(["HEAD", "GET"], start());
+        Assert.Equal(100, StartingCoins);
+
+        Assert.Equal(["HEAD"], start());
+        Assert.Equal(100, StartingCoins);
+
+        (m_host.Body, m_host.Version) = ("<Error>Access denied</Error>", "2");
+        Assert.Equal(["HEAD", "GET"], start());
+        Assert.Equal(100, StartingCoins);
+
+        m_host.Body = RICH.Replace("int:", "");
+        start();
+        Assert.Equal(40, StartingCoins);
+    }
+
+    [Fact]
+    public void a_silent_host_is_given_up_on_in_favour_of_the_cache()
+    {
+        m_host.Body = RICH;
+        start();
+        m_host.Body = null;
+        start();
+
+        play(RemoteConfigSetup.NETWORK_TIMEOUT_SEC - 1);
+        Assert.False(m_setup.IsLoaded);
+        play(2);
+        Assert.True(m_setup.IsLoaded);
+        Assert.Equal(100, StartingCoins);
+    }
+
+    [Fact]
+    public void neither_an_empty_saved_layer_nor_an_unwritable_cache_holds_the_start_up()
+    {
+        File.WriteAllText(Path.Combine(RemoteConfig.get_config_save_directory(), "empty.rcfg"), "");
+        File.WriteAllText(Path.Combine(DataFolder, "rconfig_cache"), "in the way");
+        start();
+        play(RemoteConfigSetup.NETWORK_TIMEOUT_SEC + 1);
+
+        Assert.True(m_setup.IsLoaded);
+    }
+
+    [Fact]
+    public void a_test_segment_survives_a_restart()
+    {
+        m_host.Body = """
+            {"name": "Purse", "order": 20, "enabled": "check_ab_test_enabled()", "segments": [
+              {"segname": "A", "prereq": "matches_ab_seg_name()", "contents": {"int:PrimaryCurrencyStartingAmount": 1}},
+              {"segname": "B", "prereq": "matches_ab_seg_name()", "contents": {"int:PrimaryCurrencyStartingAmount": 2}}]}
+            """;
+        start();
+        Assert.Equal(40, StartingCoins);
+
+        m_setup.set_split_test(new Dictionary<string, object?> { ["abTest"] = "Purse", ["abSegment"] = "B" });
+        Assert.Equal(2, StartingCoins);
+
+        start();
+        Assert.Equal(2, StartingCoins);
+    }
+
+    [Fact]
+    public void a_saved_override_survives_a_restart_until_it_is_deleted()
+    {
+        m_host.Body = RICH;
+        start();
+        ABVariables.PRIMARY_CURRENCY_STARTING_AMOUNT.Value = 9;
+        ABTestManager.Instance.save_override_layer();
+
+        start();
+        Assert.Equal(9, StartingCoins);
+
+        ABTestManager.Instance.delete_override_layer();
+        Assert.Equal(100, StartingCoins);
+        start();
+        Assert.Equal(100, StartingCoins);
+    }
+
+    [Fact]
+    public void listings_are_json_within_the_limit_and_show_no_credentials()
+    {
+        start();
+        read("""{"order": 10, "contents": {"Feedback.SenderPassword": "secret", "Feedback.SenderUserName": "secret"}}""");
+
+        var chunks = ABTestManager.get_all_variables_as_json(1000, ABVariableBase.VariableValueType.Local, true);
+
+        Assert.All(chunks, chunk => Assert.InRange(chunk.Length, 2, 1000));
+        Assert.Contains("Regen.OnlineRegenBase~~Int", chunks.SelectMany(chunk => Json.decode_dictionary(chunk)!.Keys));
+        Assert.DoesNotContain("secret", string.Concat(chunks) + ABTestManager.debug_log_variable_values());
+    }
+
+    [Fact]
+    public void the_depot_delivers_dependencies_first()
+    {
+        var depot = new ContentDepot();
+        List<string> seen = [];
+        depot.Callback += (name, _, _) => seen.Add(name);
+        depot.OnAllLoaded += () => seen.Add("all");
+        depot.add_asset("A", "rcfg", new() { ["default"] = "mem://" });
+        depot.add_asset("B", "rcfg", new() { ["default"] = "mem://" });
+        depot.add_dependencies("A", "B");
+
+        depot.refresh(false);
+        depot.refresh(false);
+
+        Assert.Equal(["B", "A", "all"], seen);
+    }
+
+    /// <summary>Starts as a player's build does, and returns the requests that the host got.</summary>
+    List<string> start()
+    {
+        var settings = new Dictionary<string, string> { [Deployment.CONFIG_HOST_SETTING] = "https://config.test/" };
+        FrameLoop.start(new() { DataFolder = DataFolder, Clock = TestClock, Settings = settings }, GameContent.catalog());
+        forget_configuration();
+        m_host.Requests.Clear();
+
+        m_setup = new RemoteConfigSetup(m_host);
+        ABTestManager.Instance.initialize(Config);
+        m_setup.init();
+        m_setup.on_ddna_configured_listener(cached_response: false);
+        m_setup.on_network_services_loaded_listener();
+        ABVariables.initialize();
+        m_setup.reload_assets();
+        return m_host.Requests;
+    }
+
+    /// <summary>Silent while it has no body.</summary>
+    sealed class Host : IContentHost
+    {
+        public string? Body { get; set; }
+        public string Version { get; set; } = "1";
+        public List<string> Requests { get; } = [];
+
+        public void send(string method, string url, Action<IReadOnlyDictionary<string, string>, byte[]> on_answer)
+        {
+            Requests.Add(method);
+            if (Body is not null)
+                on_answer(new Dictionary<string, string> { ["x-amz-version-id"] = Version }, Encoding.UTF8.GetBytes(Body));
+        }
+    }
+}

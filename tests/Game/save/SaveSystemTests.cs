@@ -1,0 +1,121 @@
+using System.Text;
+
+namespace CoinShover.Tests;
+
+public class SaveSystemTests : EngineTest
+{
+    string SavePath => Path.Combine(DataFolder, "CoinShoverSave.sav");
+
+    [Fact]
+    public void every_kind_of_value_survives_a_restart_in_an_unreadable_file()
+    {
+        var date = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        var bits = new BitArray(33) { [0] = true, [31] = true, [32] = true };
+        SaveSystem.set_int("total_coins", -7);
+        SaveSystem.set_float("total_coins", 1.5f);
+        SaveSystem.set_double("experience", 1e100);
+        SaveSystem.set_string("player_name", "Zoë");
+        SaveSystem.set_date("last_played", date);
+        SaveSystem.set_bit_array("tutorials", bits);
+        SaveSystem.set_position("coin_slot", new Vector3(1, 2, 3));
+        SaveSystem.save_game_state();
+        SaveSystem.reset();
+
+        Assert.Equal((-7, 1.5f), (SaveSystem.get_int("total_coins"), SaveSystem.get_float("total_coins")));
+        Assert.Equal(1e100, SaveSystem.get_double("experience"));
+        Assert.Equal("Zo?", SaveSystem.get_string("player_name"));
+        Assert.Equal(date, SaveSystem.get_date("last_played"));
+        Assert.Equal(bits, SaveSystem.get_bit_array("tutorials"));
+        Assert.Equal(2, SaveSystem.get_float("coin_slotTY"));
+
+        var file = File.ReadAllBytes(SavePath);
+        Assert.Equal([12, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0], file[..12]);
+        Assert.DoesNotContain("total_coins", Encoding.ASCII.GetString(file));
+    }
+
+    [Fact]
+    public void only_a_real_change_is_saved()
+    {
+        SaveSystem.set_float("position", 1);
+        var body = SaveSystem.save_game_state()!;
+
+        SaveSystem.set_float("position", 1.0000001f);
+        SaveSystem.set_float("position", float.NaN);
+        SaveSystem.set_int("", 1);
+        SaveSystem.delete_key("absent");
+        Assert.Null(SaveSystem.save_game_state());
+
+        SaveSystem.delete_matching_keys("posit");
+        Assert.Equal(16, SaveSystem.save_game_state()!.Length);
+
+        SaveSystem.load_game_state(body);
+        Assert.Equal(1, SaveSystem.get_float("position"));
+    }
+
+    [Fact]
+    public void a_failed_write_keeps_the_last_save_and_is_tried_again()
+    {
+        SaveSystem.set_int("total_coins", 1);
+        SaveSystem.save_game_state();
+        var good = File.ReadAllBytes(SavePath);
+        var obstacle = Directory.CreateDirectory(Path.Combine(DataFolder, "CoinShoverSave_temp.sav"));
+
+        SaveSystem.set_int("total_coins", 2);
+        SaveSystem.save_game_state();
+        Assert.Equal(good, File.ReadAllBytes(SavePath));
+
+        obstacle.Delete();
+        SaveSystem.save_game_state();
+        SaveSystem.reset();
+        Assert.Equal(2, SaveSystem.get_int("total_coins"));
+    }
+
+    [Fact]
+    public void an_unreadable_save_starts_a_new_game_and_is_kept()
+    {
+        File.WriteAllText(SavePath, "not a save file at all");
+
+        Assert.Equal(40, SaveSystemHelper.get_int("total_coins", 40));
+        Assert.Equal("not a save file at all", File.ReadAllText(SavePath + ".damaged"));
+    }
+
+    [Fact]
+    public void damaged_saves_never_throw_or_allocate_by_what_they_claim()
+    {
+        SaveSystem.set_bit_array("tutorials", new BitArray(40));
+        SaveSystem.set_float("a_position", 1);
+        SaveSystem.set_double("experience", 1);
+        SaveSystem.set_date("last_played", new DateTime(2026, 1, 1));
+        SaveSystem.save_game_state();
+
+        foreach (var damaged in Mutations.of(File.ReadAllBytes(SavePath)))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            SaveSystem.load_seed(damaged);
+            SaveSystem.get_bit_array("tutorials");
+            SaveSystem.get_date("last_played");
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+        }
+    }
+
+    [Fact]
+    public void the_wipe_leaves_nothing_and_nobody_to_save_again()
+    {
+        SaveSystemHelper.set_int("total_coins", 5);
+        SaveSystem.save_game_state();
+        node("Main", new SavesOnQuit()).copy();
+
+        node("Wipe", new DebugDataWipe()).copy();
+        frames(5);
+        FrameLoop.shut_down();
+
+        Assert.Equal(0, Application.ExitCode);
+        Assert.False(File.Exists(SavePath));
+        Assert.Empty(Preferences.KeyTypes);
+    }
+
+    sealed class SavesOnQuit : Component
+    {
+        protected override void on_quit() => SaveSystem.save_game_state(force_save: true);
+    }
+}
