@@ -26,7 +26,6 @@ public sealed class GameHost : IDisposable
             },
             GameContent.catalog());
         Handset.install(online: !options.IsOffline);
-        NativeLogger.register();
         load_configuration();
         Scenes.load(GameContent.FIRST_SCENE);
     }
