@@ -7,7 +7,8 @@ namespace CoinShover.Content;
 public static class ParticlePresets
 {
     static readonly Color s_warm_white = Color.hex(0xFFEFB0);
-    static readonly Color[] s_party = [.. ((uint[])[0xFF4058, 0xFFC62E, 0x38D070, 0x30A8FF, 0xC860FF, 0xFFFFFF]).Select(rgb => Color.hex(rgb))];
+    static readonly Color[] s_party =
+        [.. ((uint[])[0xFF4058, 0xFFC62E, 0x38D070, 0x30A8FF, 0xC860FF, 0xFFFFFF]).Select(rgb => Color.hex(rgb))];
 
     static readonly AnimationCurve s_twinkle = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0));
     static readonly AnimationCurve s_shrink = AnimationCurve.through((0, 1), (0.6f, 0.8f), (1, 0));
@@ -49,7 +50,8 @@ public static class ParticlePresets
     public static SceneObject confetti(Color? color = null) => effect("Confetti", s_paper, new()
     {
         Burst = 70, Shape = EmitterShape.cone(42, radius: 0.15f), Gravity = new Vector3(0, -2.6f, 0), Drag = 2.2f,
-        StartLifetime = (1.5f, 2.4f), StartSpeed = (2, 5.5f), StartSize = (0.07f, 0.12f), StartRotation = (0, 360), Spin = (-540, 540),
+        StartLifetime = (1.5f, 2.4f), StartSpeed = (2, 5.5f), StartSize = (0.07f, 0.12f),
+        StartRotation = (0, 360), Spin = (-540, 540),
         Colors = color is { } own ? [own, Color.White] : s_party,
     });
 
@@ -57,7 +59,8 @@ public static class ParticlePresets
     public static SceneObject frost(Color? color = null) => effect("Frost", s_flake, new()
     {
         Loop = true, Rate = 8, Shape = EmitterShape.cone(60, radius: 0.24f), Gravity = new Vector3(0, -0.25f, 0), Drag = 0.8f,
-        StartLifetime = (0.9f, 1.6f), StartSpeed = (0.2f, 0.5f), StartSize = (0.08f, 0.17f), StartRotation = (0, 60), Spin = (-80, 80),
+        StartLifetime = (0.9f, 1.6f), StartSpeed = (0.2f, 0.5f), StartSize = (0.08f, 0.17f),
+        StartRotation = (0, 60), Spin = (-80, 80),
         Colors = [color ?? Color.hex(0xB4E8FF), Color.White], SizeOverLife = s_twinkle,
     });
 
@@ -65,11 +68,12 @@ public static class ParticlePresets
     public static SceneObject smoke(Color? color = null) => effect("Smoke", s_puff, new()
     {
         Burst = 9, Shape = EmitterShape.cone(80, radius: 0.12f), Gravity = new Vector3(0, 0.5f, 0), Drag = 3,
-        StartLifetime = (0.6f, 1.1f), StartSpeed = (0.5f, 1.1f), StartSize = (0.4f, 0.65f), StartRotation = (0, 360), Spin = (-50, 50),
+        StartLifetime = (0.6f, 1.1f), StartSpeed = (0.5f, 1.1f), StartSize = (0.4f, 0.65f),
+        StartRotation = (0, 360), Spin = (-50, 50),
         Colors = [color ?? Color.hex(0xF4ECE4, 0.7f)], SizeOverLife = s_swell, AlphaOverLife = s_fade,
     });
 
-    static SceneObject flash(string name, Material material, Color? color, float size, float seconds) => effect(name, material, new()
+    static SceneObject flash(string name, Material look, Color? color, float size, float seconds) => effect(name, look, new()
     {
         Burst = 1, StartLifetime = seconds, StartSpeed = 0, StartSize = size,
         Colors = [color ?? s_warm_white], SizeOverLife = s_swell, AlphaOverLife = s_fade,

@@ -13,9 +13,11 @@ public static class Specks
         return 3.2f * rays(point) + 1.5f * rays(diagonal) + 0.55f * MathF.Pow(fade(point.Length()), 3);
     });
 
-    public static Texture Paper { get; } = speck("Paper", 32, point => 10 * fade(Math.Max(Math.Abs(point.X), Math.Abs(point.Y) * 1.9f)));
+    public static Texture Paper { get; } = speck("Paper", 32, point =>
+        10 * fade(Math.Max(Math.Abs(point.X), Math.Abs(point.Y) * 1.9f)));
 
-    public static Texture Ring { get; } = speck("Ring", 128, point => fade(Math.Max((point.Length() - 0.9f) * 14, (0.9f - point.Length()) * 4)));
+    public static Texture Ring { get; } = speck("Ring", 128, point =>
+        fade(Math.Max((point.Length() - 0.9f) * 14, (0.9f - point.Length()) * 4)));
 
     public static Texture Flake { get; } = speck("Flake", 64, point =>
     {
@@ -28,7 +30,8 @@ public static class Specks
 
     public static Texture Puff { get; } = speck("Puff", 64, point =>
     {
-        float angle = MathF.Atan2(point.Y, point.X), edge = 0.86f + 0.08f * MathF.Sin(5 * angle) + 0.05f * MathF.Sin(3 * angle + 1);
+        float angle = MathF.Atan2(point.Y, point.X);
+        float edge = 0.86f + 0.08f * MathF.Sin(5 * angle) + 0.05f * MathF.Sin(3 * angle + 1);
         return MathF.Pow(fade(point.LengthSquared() / (edge * edge)), 1.5f);
     });
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
-/// <summary>Anti-aliasing for where multisampling costs too much: a camera draws aside, and is filtered onto the screen.</summary>
+/// <summary>Anti-aliasing for where multisampling costs too much: a camera draws aside and is then filtered.</summary>
 sealed class EdgeSmoother : IDisposable
 {
     readonly ScreenFilter m_filter = new("smooth_edges.frag");
@@ -19,7 +19,8 @@ sealed class EdgeSmoother : IDisposable
         return m_picture.Target;
     }
 
-    public void show_on(RenderTarget screen) => m_filter.apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height));
+    public void show_on(RenderTarget screen) =>
+        m_filter.apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height));
 
     public void Dispose()
     {

@@ -150,7 +150,7 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
         return batch;
     }
 
-    /// <summary>Brought forward along the line of sight, so that the wall that a lamp sits on does not cut its glow off.</summary>
+    /// <summary>Brought forward along the line of sight, so that the wall behind a lamp does not cut its glow off.</summary>
     Matrix4x4 halo_pose(in Matrix4x4 matrix)
     {
         var size = new Vector2(matrix.X.Length(), matrix.Y.Length());

@@ -11,7 +11,8 @@ sealed unsafe class RenderTexture : IDisposable
         Gl.set_sampling(TextureId, Rlgl.TEXTURE_FILTER_LINEAR, repeats: false);
 
         uint framebuffer = Rlgl.LoadFramebuffer(), depth = Rlgl.LoadTextureDepth(width, height, true);
-        Rlgl.FramebufferAttach(framebuffer, TextureId, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            framebuffer, TextureId, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         Target = new RenderTarget(framebuffer, 0, 0, width, height);
     }

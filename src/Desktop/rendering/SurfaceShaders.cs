@@ -3,7 +3,7 @@ using Material = CoinShover.Engine.Material;
 
 namespace CoinShover.Desktop;
 
-/// <summary>Sets OpenGL up for a material, with a variant of the surface shader that does no more than the material needs.</summary>
+/// <summary>Sets OpenGL up for a material, with the leanest variant of the surface shader that serves it.</summary>
 sealed class SurfaceShaders : IDisposable
 {
     [Flags]
@@ -33,7 +33,8 @@ sealed class SurfaceShaders : IDisposable
         program.set("u_view", view.View);
         program.set("u_projection", view.Projection);
         program.set("u_color", material.Color.to_vector());
-        program.set("u_tiling", new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y));
+        program.set("u_tiling",
+            new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y));
         program.set("u_finish", new Vector4(material.Metallic, material.Smoothness, material.Emission, material.Brightness));
         program.set("u_blending", new Vector4(
             shader.Blending == Blending.Opaque ? 1 : 0, shader.Blending == Blending.Additive ? 0 : 1, 0, 0));

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace CoinShover.Desktop;
 
-/// <summary>The desktop window that stands in for the phone: a 9:16 screen, centred between black bars at any other shape.</summary>
+/// <summary>The desktop window that stands in for the phone: a 9:16 screen, between black bars if need be.</summary>
 public sealed class GameWindow : IDisposable
 {
     const string TITLE = "Coin Shover";
@@ -64,8 +64,10 @@ public sealed class GameWindow : IDisposable
         byte* pixels = Rlgl.ReadScreenPixels(window.Width, window.Height);
         try
         {
-            using var whole = new SKPixmap(new SKImageInfo(window.Width, window.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
-            using var part = whole.ExtractSubset(SKRectI.Create(screen.X, window.Height - screen.Y - screen.Height, screen.Width, screen.Height))!;
+            var format = new SKImageInfo(window.Width, window.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            int top = window.Height - screen.Y - screen.Height;
+            using var whole = new SKPixmap(format, (nint)pixels);
+            using var part = whole.ExtractSubset(SKRectI.Create(screen.X, top, screen.Width, screen.Height))!;
             using var png = part.Encode(SKEncodedImageFormat.Png, 100)!;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             File.WriteAllBytes(path, png.AsSpan());

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
-/// <summary>Passes the window's mouse, keyboard and clipboard on to the engine. F1 is the menu key and F2 shakes the device.</summary>
+/// <summary>Gives the engine the mouse, keyboard and clipboard. F1 is the menu key and F2 shakes the device.</summary>
 sealed class WindowInput : IDisposable
 {
     sealed class SystemClipboard : Clipboard

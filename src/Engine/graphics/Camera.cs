@@ -50,7 +50,8 @@ public sealed class Camera : Component
 
     /// <summary>From the world to the camera's own space.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>From the camera's space to clip space, where what it sees lies between -1 and 1 on all three axes.</summary>
     public Matrix4x4 Projection
@@ -59,7 +60,8 @@ public sealed class Camera : Component
         {
             var projection = Orthographic
                 ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
-                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                    float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
             return projection * Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
         }
     }
@@ -110,5 +112,6 @@ public sealed class Camera : Component
 
     /// <summary>The width and height of what the camera sees at a distance.</summary>
     Vector2 size_at(float distance) =>
-        new Vector2(2 * Aspect, 2) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+        new Vector2(2 * Aspect, 2)
+            * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 }

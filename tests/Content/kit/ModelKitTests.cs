@@ -31,8 +31,9 @@ public sealed class ModelKitTests
         var (mesh, expected) = s_solids[name];
         Vector3 corner(int i) => mesh.Vertices[mesh.Indices[i]].Position + new Vector3(7, 11, 13);
 
-        float volume = Enumerable.Range(0, mesh.Indices.Length / 3)
-            .Sum(i => Vector3.Dot(corner(3 * i), Vector3.Cross(corner(3 * i + 1) - corner(3 * i), corner(3 * i + 2) - corner(3 * i))) / 6);
+        float volume = 0;
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+            volume += Vector3.Dot(corner(i), Vector3.Cross(corner(i + 1) - corner(i), corner(i + 2) - corner(i))) / 6;
 
         Assert.InRange(volume / expected, 0.88f, 1.03f);
     }

@@ -7,7 +7,8 @@ public sealed class GraphicsTests : EngineTest
     [InlineData(true)]
     public void a_camera_projects_casts_rays_and_draws_a_point_at_the_same_pixel(bool orthographic)
     {
-        var camera = node("Camera", new Camera { Orthographic = orthographic }).at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
+        var camera = node("Camera", new Camera { Orthographic = orthographic })
+            .at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
         var point = new Vector3(0.7f, 0.3f, 1);
 
         var pixel = camera.world_to_screen_point(point);
@@ -17,7 +18,8 @@ public sealed class GraphicsTests : EngineTest
         Assert.True(pixel.X > Screen.Width / 2 && pixel.Y > Screen.Height / 2, "right and far is right and up");
         Assert.InRange(Vector3.Distance(point, camera.screen_to_world_point(pixel)), 0, 1e-4f);
         Assert.InRange(Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 0, 1e-4f);
-        Assert.InRange(Vector2.Distance((clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size, pixel.AsVector2()), 0, 0.01f);
+        Assert.InRange(
+            Vector2.Distance((clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size, pixel.AsVector2()), 0, 0.01f);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     const int EDGE_REPEATS = 6;
 
     const int REEDS_PER_STRIP = 7;
+    const int BEADS = 24;
 
     /// <summary>How steep a change of height looks.</summary>
     const float RELIEF = 1.7f;
@@ -44,7 +45,8 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     public static Vector2 face_uv(Vector2 point) => (point * FACE_RADIUS + new Vector2(WIDTH / 2)) / new Vector2(WIDTH, HEIGHT);
 
     /// <summary>Both arguments run from 0 to 1.</summary>
-    public static Vector2 edge_uv(float around, float down) => new(around * EDGE_REPEATS, float.Lerp(WIDTH + 20, HEIGHT - 20, down) / HEIGHT);
+    public static Vector2 edge_uv(float around, float down) =>
+        new(around * EDGE_REPEATS, float.Lerp(WIDTH + 20, HEIGHT - 20, down) / HEIGHT);
 
     public Texture colors(string name) => new(name, WIDTH, HEIGHT, () =>
     {
@@ -106,8 +108,8 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         canvas.Restore();
     });
 
-    Finish spot_on(Finish body) => style == CoinStyle.ClayChip || look.Enamel is not null
-        ? new Finish(look.Enamel!.Value, 1, 0)
+    Finish spot_on(Finish body) => look.Enamel is { } enamel
+        ? new Finish(enamel, 1, 0)
         : body with { Color = darker(body.Color, 0.5f) };
 
     void draw_edge(SKCanvas canvas, Finish body, Func<Finish, float, SKPaint> pen)
@@ -120,8 +122,9 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         }
         canvas.DrawRect(0, TOP, WIDTH, HEIGHT - TOP - 4, pen(body with { Color = darker(body.Color, 0.15f) }, 0));
         const float REED = (float)WIDTH / REEDS_PER_STRIP;
+        var groove = body with { Color = darker(body.Color, 0.55f) };
         for (int i = 0; i < REEDS_PER_STRIP; i++)
-            canvas.DrawRect((i + 0.3f) * REED, TOP, 0.4f * REED, HEIGHT - TOP - 4, pen(body with { Color = darker(body.Color, 0.55f) }, 0));
+            canvas.DrawRect((i + 0.3f) * REED, TOP, 0.4f * REED, HEIGHT - TOP - 4, pen(groove, 0));
     }
 
     void draw_face(SKCanvas canvas, Finish body, Func<Finish, float, SKPaint> pen)
@@ -129,24 +132,35 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         var field = look.Enamel is { } enamel
             ? new Finish(enamel, 0.3f, style == CoinStyle.ClayChip ? 0 : 0.35f)
             : body with { Color = darker(body.Color, 0.15f), Height = 0.2f };
-        float room = style == CoinStyle.Coin ? look.Enamel is null ? 59 : 66 : style == CoinStyle.ClayChip ? 47 : 58;
+        float room = style switch
+        {
+            CoinStyle.ClayChip => 47,
+            CoinStyle.Coin when look.Enamel is not null => 66,
+            _ => 58,
+        };
 
         if (style == CoinStyle.Coin)
         {
             canvas.DrawCircle(0, 0, 80, pen(field, 0));
-            for (int i = 0; look.Enamel is null && i < 24; i++)
-                canvas.DrawCircle(69 * MathF.Cos(i * MathF.Tau / 24), 69 * MathF.Sin(i * MathF.Tau / 24), 3.8f, pen(body with { Height = 0.8f }, 0));
+            for (int bead = 0; look.Enamel is null && bead < BEADS; bead++)
+            {
+                var (sin, cos) = MathF.SinCos(bead * MathF.Tau / BEADS);
+                canvas.DrawCircle(69 * cos, 69 * sin, 3.8f, pen(body with { Height = 0.8f }, 0));
+            }
         }
         else
         {
+            const float SECTOR = 360f / EDGE_REPEATS;
             for (int i = 0; i < EDGE_REPEATS; i++)
-                canvas.DrawArc(new SKRect(-90, -90, 90, 90), (i + 0.3f) * 360 / EDGE_REPEATS, 0.4f * 360 / EDGE_REPEATS, false, pen(spot_on(body), 25));
+                canvas.DrawArc(new SKRect(-90, -90, 90, 90), (i + 0.3f) * SECTOR, 0.4f * SECTOR, false, pen(spot_on(body), 25));
             canvas.DrawCircle(0, 0, room + 12, pen(field with { Height = 0.6f }, 0));
             if (style == CoinStyle.ClayChip)
                 canvas.DrawCircle(0, 0, room + 13, pen(new Finish(Color.hex(0xFFC62E), 1, 1), 6));
         }
 
-        var raised = look.Ink is { } ink ? new Finish(ink, 1, 0) : body with { Color = Color.lerp(body.Color, Color.White, 0.14f) };
+        var raised = look.Ink is { } ink
+            ? new Finish(ink, 1, 0)
+            : body with { Color = Color.lerp(body.Color, Color.White, 0.14f) };
         void stamp(SKPath shape, float y, float reach)
         {
             using var placed = fitted(shape, y, reach);

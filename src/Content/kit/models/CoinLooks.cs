@@ -14,14 +14,16 @@ static class CoinLooks
     const string CROWN = "M8 70L0 18L28 40L50 2L72 40L100 18L92 70ZM8 77H92V92H8Z";
     const string CLOUD = "M24 58A20 20 0 0 1 22 19A26 26 0 0 1 70 16A21 21 0 0 1 76 58Z"
         + "M24 65L33 82A10 10 0 1 1 15 82ZM50 70L59 87A10 10 0 1 1 41 87ZM76 65L85 82A10 10 0 1 1 67 82Z";
-    const string WALL = "M0 0H24V16H38V0H62V16H76V0H100V36H0ZM0 43H46V64H0ZM54 43H100V64H54ZM0 71H21V92H0ZM29 71H71V92H29ZM79 71H100V92H79Z";
+    const string WALL = "M0 0H24V16H38V0H62V16H76V0H100V36H0Z"
+        + "M0 43H46V64H0ZM54 43H100V64H54ZM0 71H21V92H0ZM29 71H71V92H29ZM79 71H100V92H79Z";
     const string GIFT = "M0 30H44V50H0ZM56 30H100V50H56ZM7 56H44V100H7ZM56 56H93V100H56Z"
         + "M50 26C14 32 12 -4 32 0C42 2 47 12 50 20C53 12 58 2 68 0C88 -4 86 32 50 26Z";
     const string BOLT = "M58 0L10 58H42L32 100L88 38H54L70 0Z";
     const string CHEVRONS = "M0 0L50 26L100 0V28L50 54L0 28ZM0 44L50 70L100 44V72L50 98L0 72Z";
     const string GEM = "M22 0H78L100 26H0ZM0 33H100L50 90Z";
     const string DIE = "M16 0H84Q100 0 100 16V84Q100 100 84 100H16Q0 100 0 84V16Q0 0 16 0Z"
-        + "M15 26a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M39 50a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M63 74a11 11 0 0 0 22 0a11 11 0 0 0 -22 0"
+        + "M15 26a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M39 50a11 11 0 0 0 22 0a11 11 0 0 0 -22 0"
+        + "M63 74a11 11 0 0 0 22 0a11 11 0 0 0 -22 0"
         + "M63 26a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M15 74a11 11 0 0 0 22 0a11 11 0 0 0 -22 0";
     const string SPADE = "M50 0C62 22 98 38 98 62C98 84 68 88 56 72Q58 92 70 100H30Q42 92 44 72C32 88 2 84 2 62C2 38 38 22 50 0Z";
 
@@ -66,15 +68,15 @@ static class CoinLooks
         ["ChipStack4"] = new(Color.hex(0x282434), "\"4\"", s_ivory, Color.hex(0x282434)),
     };
 
-    static IEnumerable<KeyValuePair<string, CoinLook>> numbered() => ((int[])[15, 30, 50, 75, 100, 125, 150, 200]).Select(amount =>
-        KeyValuePair.Create($"XP{amount}", new CoinLook(amount < 100 ? s_silver : s_gold, $"\"{amount}\"", s_violet, s_ivory, "XP")));
+    static Dictionary<string, CoinLook> numbered() => ((int[])[15, 30, 50, 75, 100, 125, 150, 200]).ToDictionary(
+        amount => $"XP{amount}",
+        amount => new CoinLook(amount < 100 ? s_silver : s_gold, $"\"{amount}\"", s_violet, s_ivory, "XP"));
 
     static string snowflake()
     {
         Vector2[] arm = [new(-5, 0), new(-5, -22), new(-19, -34), new(-13, -41), new(-5, -34), new(-5, -50),
             new(5, -50), new(5, -34), new(13, -41), new(19, -34), new(5, -22), new(5, 0)];
-        return string.Concat(Enumerable.Range(0, 6).Select(i => "M" + string.Join(' ', arm
-            .Select(point => Vector2.Transform(point, Matrix3x2.CreateRotation(i * MathF.PI / 3)))
-            .Select(point => FormattableString.Invariant($"{point.X:F1},{point.Y:F1}"))) + "Z"));
+        return string.Concat(Enumerable.Range(0, 6).Select(i =>
+            Outlines.polygon(arm.Select(point => Vector2.Transform(point, Matrix3x2.CreateRotation(i * MathF.PI / 3))))));
     }
 }

@@ -1,6 +1,6 @@
 namespace CoinShover.Content;
 
-/// <summary>The standard finishes. Asking twice for the same one gives the same material, so copy it before changing it.</summary>
+/// <summary>The standard finishes. Each is made once and shared, so copy it before changing it.</summary>
 public static class Materials
 {
     static readonly Dictionary<(string finish, Color color), Material> s_made = [];

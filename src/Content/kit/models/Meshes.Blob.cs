@@ -34,7 +34,8 @@ public static partial class Meshes
             return nearest;
         }
 
-        var box = balls.Select(ball => new Bounds(ball.Centre, ball.Radii * 2 + new Vector3(melt))).Aggregate((a, b) => a.including(b));
+        var box = balls.Select(ball => new Bounds(ball.Centre, ball.Radii * 2 + new Vector3(melt)))
+            .Aggregate((a, b) => a.including(b));
         return surface_of(distance, box, point => balls.MinBy(ball => ball.distance_to(point)).Color);
     });
 
@@ -75,7 +76,8 @@ public static partial class Meshes
                     {
                         Vector3 u = axes[(axis + 1) % 3], v = axes[(axis + 2) % 3];
                         if (here != inside(corner + axes[axis]))
-                            builder.quad(vertex_in(corner), vertex_in(corner - u), vertex_in(corner - u - v), vertex_in(corner - v));
+                            builder.quad(
+                                vertex_in(corner), vertex_in(corner - u), vertex_in(corner - u - v), vertex_in(corner - v));
                     }
                 }
         return builder.build();

@@ -34,5 +34,6 @@ public static partial class Meshes
         });
     }
 
-    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) => new(() => new MeshBuilder().add(mesh, change).build());
+    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) =>
+        new(() => new MeshBuilder().add(mesh, change).build());
 }

@@ -27,13 +27,15 @@ public static partial class Meshes
         {
             foreach (float side in (float[])[-1, 1])
             {
-                int corner(int i) => builder.add(new Vertex(new(corners[i], side * depth / 2), new(0, 0, side), uv_of(corners[i])));
+                int corner(int i) =>
+                    builder.add(new Vertex(new(corners[i], side * depth / 2), new(0, 0, side), uv_of(corners[i])));
                 builder.quad(corner(0), corner(1), corner(2), corner(3));
             }
         }
 
         float rounding = Math.Min(bevel, depth / 2);
-        (float side, float degrees)[] steps = rounding > 0 ? [(-1, 0), (-1, 45), (-1, 90), (1, 90), (1, 45), (1, 0)] : [(-1, 90), (1, 90)];
+        (float side, float degrees)[] steps =
+            rounding > 0 ? [(-1, 0), (-1, 45), (-1, 90), (1, 90), (1, 45), (1, 0)] : [(-1, 90), (1, 90)];
         foreach (var loop in loops)
         {
             var wall = with_normals(loop, closed: true);
@@ -52,7 +54,8 @@ public static partial class Meshes
     /// <summary>Cuts the inside of the loops, holes and all, into pieces with a level top and bottom.</summary>
     static IEnumerable<Vector2[]> trapezoids(Vector2[][] loops)
     {
-        (Vector2 from, Vector2 to)[] edges = [.. loops.SelectMany(loop => loop.Select((point, i) => (point, loop[(i + 1) % loop.Length])))];
+        (Vector2 from, Vector2 to)[] edges =
+            [.. loops.SelectMany(loop => loop.Select((point, i) => (point, loop[(i + 1) % loop.Length])))];
         Vector2 at(int edge, float y)
         {
             var (from, to) = edges[edge];

@@ -27,7 +27,8 @@ public static partial class Meshes
         }
 
         var builder = new MeshBuilder();
-        foreach (var normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+        Vector3[] normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var normal in normals)
         {
             var down = normal.Y == 0 ? -Vector3.UnitY : -Vector3.UnitZ;
             var right = Vector3.Cross(down, normal);
@@ -86,7 +87,8 @@ public static partial class Meshes
         Vector3 curve(int i, float t) => point(i) + 0.5f * t * (point(i + 1) - point(i - 1)
             + t * (2 * point(i - 1) - 5 * point(i) + 4 * point(i + 1) - point(i + 2)
                 + t * (3 * (point(i) - point(i + 1)) + point(i + 2) - point(i - 1))));
-        Vector3[] spine = [.. Enumerable.Range(0, (points.Length - 1) * steps + 1).Select(i => curve(i / steps, i % steps / (float)steps))];
+        Vector3[] spine = [.. Enumerable.Range(0, (points.Length - 1) * steps + 1)
+            .Select(i => curve(i / steps, i % steps / (float)steps))];
 
         // Each ring is turned as little as can be from the one before, so that the pipe does not twist.
         var frames = new Quaternion[spine.Length];

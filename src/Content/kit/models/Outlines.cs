@@ -18,12 +18,11 @@ static class Outlines
     }
 
     /// <summary>Path data for a star about the origin, with one point straight up.</summary>
-    public static string star(int points, float outer, float inner) => "M" + string.Join(' ', Enumerable.Range(0, points * 2).Select(i =>
-    {
-        var (sin, cos) = MathF.SinCos(MathF.PI * i / points);
-        float radius = i % 2 == 0 ? outer : inner;
-        return FormattableString.Invariant($"{sin * radius:F2},{-cos * radius:F2}");
-    })) + "Z";
+    public static string star(int points, float outer, float inner) => polygon(Enumerable.Range(0, points * 2).Select(i =>
+        Vector2.Transform(new Vector2(0, i % 2 == 0 ? -outer : -inner), Matrix3x2.CreateRotation(MathF.PI * i / points))));
+
+    public static string polygon(IEnumerable<Vector2> corners) =>
+        $"M{string.Join(' ', corners.Select(corner => FormattableString.Invariant($"{corner.X:F2},{corner.Y:F2}")))}Z";
 
     /// <summary>The shape's borders as polygons that do not cross, each with the inside on its left as it is drawn.</summary>
     public static List<SKPoint[]> loops(SKPath shape)

@@ -42,7 +42,8 @@ void main()
     vec3 squared_scale = turn[0] * turn[0] + turn[1] * turn[1] + turn[2] * turn[2];
     vec3 normal = normalize((a_normal / max(squared_scale, 1e-12)) * turn);
     v_normal = mat3(u_view) * normal;
-    v_sight = mix(vec3(0.0, 0.0, 1.0), seen.xyz * vec3(1.6, 1.0, 1.0), u_light.w); // widened, to run reflections across flat metal
+    // The lines of sight fan out wider than they really do, which runs reflections across flat metal.
+    v_sight = mix(vec3(0.0, 0.0, 1.0), seen.xyz * vec3(1.6, 1.0, 1.0), u_light.w);
 #ifdef BUMPED
     v_tangent = vec4(mat3(u_view) * normalize(a_tangent.xyz * turn), a_tangent.w);
 #endif
