@@ -24,7 +24,7 @@ sealed class Simulation : IDisposable
         // The regular mode gives another result in each process, even on one thread.
         SolveMode = Jitter2.SolveMode.Deterministic,
         SolverIterations = (4, 2),
-        NarrowPhaseFilter = null,
+        NarrowPhaseFilter = new LockedAxesFilter(),
     };
 
     public Contacts Contacts { get; } = new();

@@ -24,6 +24,17 @@ public sealed class CoinPileTests : PhysicsTest
     }
 
     [Fact]
+    public void coins_that_may_only_fall_are_not_flung_by_the_pusher_or_by_each_other()
+    {
+        build(80);
+        push(seconds: 3);
+        var free = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotationY;
+        m_coins.ForEach(body => body.Constraints = RigidBodyConstraints.FreezeAll & ~free);
+        push(seconds: 4);
+        Assert.All(m_coins, body => Assert.InRange(body.Position.Y, -1.5f, 2.5f));
+    }
+
+    [Fact]
     public void the_same_start_gives_the_same_board()
     {
         Assert.Equal(board(), board());
