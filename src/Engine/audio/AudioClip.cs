@@ -1,0 +1,29 @@
+using System.Threading.Tasks;
+
+namespace CoinShover.Engine;
+
+/// <summary>
+/// A mono sound of known length. Its samples are made on a worker thread the first time that a mixer wants them,
+/// so a game without a sound device never makes any.
+/// </summary>
+public sealed class AudioClip(string name, float length, Func<float[]> synthesise)
+{
+    public const int SAMPLE_RATE = 44100;
+
+    readonly Lazy<Task<float[]>> m_samples = new(() => Task.Run(synthesise));
+
+    public string Name { get; } = name;
+
+    /// <summary>Seconds at pitch 1.</summary>
+    public float Length { get; } = length;
+
+    /// <summary>Each play is detuned by up to this fraction either way, so that repeats don't sound mechanical.</summary>
+    public float PitchSpread { get; init; }
+
+    /// <summary>The samples, in -1 to 1. Reading this starts making them.</summary>
+    public Task<float[]> Samples => m_samples.Value;
+
+    public bool IsSynthesised => m_samples.IsValueCreated;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,48 @@
+namespace CoinShover.Engine;
+
+/// <summary>One playing of a clip. The game steers it; the mixer follows by short ramps, so that nothing clicks.</summary>
+public sealed class Voice(AudioClip clip, float gain, float pitch, bool loop)
+{
+    /// <summary>The most that the gain moves in a sample: full scale in 10 ms.</summary>
+    const float GAIN_STEP = 100f / AudioClip.SAMPLE_RATE;
+
+    double m_position;
+    float m_heard_gain = gain;
+
+    public AudioClip Clip { get; } = clip;
+    public float Gain { get; set; } = gain;
+    public bool Loop { get; set; } = loop;
+    public bool IsPaused { get; set; }
+    public bool IsStopped { get; private set; }
+
+    public void stop() => IsStopped = true;
+
+    /// <summary>Adds the voice's next samples to the buffer; false once it has ended.</summary>
+    internal bool add_to(Span<float> buffer)
+    {
+        if (!Clip.Samples.IsCompletedSuccessfully)
+            return !IsStopped && !Clip.Samples.IsFaulted;
+
+        float[] samples = Clip.Samples.Result;
+        bool is_held = IsStopped || IsPaused;
+        float target = is_held ? 0f : Gain;
+        foreach (ref float output in buffer)
+        {
+            if (is_held && m_heard_gain == 0f)
+                return !IsStopped;
+            if (m_position >= samples.Length)
+            {
+                if (!Loop || samples.Length == 0)
+                    return false;
+                m_position %= samples.Length;
+            }
+
+            int index = (int)m_position;
+            float next = index + 1 < samples.Length ? samples[index + 1] : Loop ? samples[0] : 0f;
+            m_heard_gain += Math.Clamp(target - m_heard_gain, -GAIN_STEP, GAIN_STEP);
+            output += float.Lerp(samples[index], next, (float)(m_position - index)) * m_heard_gain;
+            m_position += pitch;
+        }
+        return true;
+    }
+}
