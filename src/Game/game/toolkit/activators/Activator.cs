@@ -1,0 +1,103 @@
+namespace CoinShover;
+
+/// <summary>Performs one small action when its trigger fires, and may undo it when its untrigger fires.</summary>
+public abstract class Activator : Component
+{
+    public enum TriggerType
+    {
+        OnEnable, OnAwake, OnRequest, OnDisable, OnDestroy, OnSpawn, OnLanding, OnCollection, OnGutter, OnClick,
+        OnSavedFromGutter, OnTransform, OnRevert, OnDisplay,
+    }
+
+    /// <summary>Lets code pick an activator among several of one kind.</summary>
+    public enum EventIdentifier { Undefined, SuperCoinShowerEffect }
+
+    [EditorField] internal TriggerType m_trigger_type = TriggerType.OnRequest;
+    [EditorField] internal TriggerType m_untrigger_type = TriggerType.OnRequest;
+    [EditorField] internal EventIdentifier m_event_identifier;
+
+    /// <summary>Seconds of game time. A delayed action is lost when the object is deactivated first.</summary>
+    [EditorField] internal float m_activation_delay, m_deactivation_delay;
+
+    /// <summary>The name of a bool A/B variable that must be true for activation; empty for no such gate.</summary>
+    [EditorField] internal string m_enabled_leanplum_variable_name = "";
+
+    /// <summary>The gate opens on false.</summary>
+    [EditorField] internal bool m_invert_leanplum_variable_value;
+
+    ABVariableBool? m_gate;
+
+    public EventIdentifier Identifier => m_event_identifier;
+
+    public static void activate_all_activators(Component component, TriggerType trigger) =>
+        activate_all_activators(component.SceneObject, trigger);
+
+    /// <summary>Fires the trigger on the object's own activators. One whose two triggers are equal is only activated.</summary>
+    public static void activate_all_activators(SceneObject scene_object, TriggerType trigger)
+    {
+        foreach (var activator in scene_object.get_components<Activator>())
+        {
+            if (trigger == activator.m_trigger_type)
+                activator.delayed_activate();
+            else if (trigger == activator.m_untrigger_type)
+                activator.delayed_deactivate();
+        }
+    }
+
+    public abstract void activate();
+
+    public virtual void deactivate() { }
+
+    public virtual void validity_checks() { }
+
+    public void request() => fire(TriggerType.OnRequest);
+
+    public void object_spawned() => fire(TriggerType.OnSpawn);
+
+    public void object_landed() => fire(TriggerType.OnLanding);
+
+    public void object_collected() => fire(TriggerType.OnCollection);
+
+    public void object_guttered() => fire(TriggerType.OnGutter);
+
+    /// <summary>The widget toolkit's click message.</summary>
+    public void OnClick() => fire(TriggerType.OnClick);
+
+    protected override void on_create()
+    {
+        if (!string.IsNullOrEmpty(m_enabled_leanplum_variable_name))
+            m_gate = ABTestManager.get_variable(Hash.H(m_enabled_leanplum_variable_name)) as ABVariableBool;
+        m_activation_delay = Math.Max(0f, m_activation_delay);
+        fire(TriggerType.OnAwake);
+    }
+
+    protected override void on_enable() => fire(TriggerType.OnEnable);
+
+    protected override void on_disable() => fire(TriggerType.OnDisable);
+
+    protected override void on_destroy() => fire(TriggerType.OnDestroy);
+
+    void fire(TriggerType trigger)
+    {
+        if (trigger == m_trigger_type)
+            delayed_activate();
+        if (trigger == m_untrigger_type)
+            delayed_deactivate();
+    }
+
+    void delayed_activate()
+    {
+        if (m_gate == null || m_gate.Value != m_invert_leanplum_variable_value)
+            run_after(m_activation_delay, activate);
+    }
+
+    void delayed_deactivate() => run_after(m_deactivation_delay, deactivate);
+
+    void run_after(float delay, Action action)
+    {
+        if (delay > 0f)
+            this.wait_to_call(action, delay);
+        else
+            action();
+    }
+}
