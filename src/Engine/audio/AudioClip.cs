@@ -6,13 +6,11 @@ namespace CoinShover.Engine;
 /// A mono sound of known length. Its samples are made on a worker thread the first time that a mixer wants them,
 /// so a game without a sound device never makes any.
 /// </summary>
-public sealed class AudioClip(string name, float length, Func<float[]> synthesise)
+public sealed class AudioClip(float length, Func<float[]> synthesise) : Asset
 {
     public const int SAMPLE_RATE = 44100;
 
     readonly Lazy<Task<float[]>> m_samples = new(() => Task.Run(synthesise));
-
-    public string Name { get; } = name;
 
     /// <summary>Seconds at pitch 1.</summary>
     public float Length { get; } = length;
@@ -24,6 +22,4 @@ public sealed class AudioClip(string name, float length, Func<float[]> synthesis
     public Task<float[]> Samples => m_samples.Value;
 
     public bool IsSynthesised => m_samples.IsValueCreated;
-
-    public override string ToString() => Name;
 }

@@ -16,4 +16,7 @@ public static class Resources
     }
 
     public static void unload(object asset) => Catalog.unload(asset);
+
+    /// <summary>Invites the collector to free, in the background, the assets that nothing refers to any more.</summary>
+    public static void unload_unused_assets() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 }

@@ -15,7 +15,7 @@ internal sealed record Recipe(Patch Patch, double Loudness = 1, double Room = 0,
     float Tail => Room > 0 ? Reverb.TAIL : 0f;
 
     public AudioClip to_clip(string name) =>
-        new(name, LoopSeconds > 0 ? (float)LoopSeconds : Patch.Length + Tail, render) { PitchSpread = (float)PitchSpread };
+        new(LoopSeconds > 0 ? (float)LoopSeconds : Patch.Length + Tail, render) { Name = name, PitchSpread = (float)PitchSpread };
 
     float[] render()
     {

@@ -41,16 +41,9 @@ public sealed class RotatingObject : Component
             if (child.get_component<MeshRenderer>() == null)
                 child.destroy();
             else
-                put_on_display_layer(child.Transform);
+                child.set_layer_recursively(DISPLAY_LAYER);
         }
-        display.Tag = "Untagged";
+        display.Tag = SceneObject.UNTAGGED;
         display.Layer = SceneObject.Layer;
-    }
-
-    static void put_on_display_layer(Transform transform)
-    {
-        transform.SceneObject.Layer = DISPLAY_LAYER;
-        foreach (var child in transform.Children)
-            put_on_display_layer(child);
     }
 }

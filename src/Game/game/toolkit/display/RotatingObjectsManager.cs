@@ -40,6 +40,8 @@ public sealed class RotatingObjectsManager : ComponentSingleton<RotatingObjectsM
         CurrentRotation = Vector3.Zero;
     }
 
+    protected override void on_create() => Instance = this;
+
     protected override void on_frame()
     {
         if (RotationCount == 0)

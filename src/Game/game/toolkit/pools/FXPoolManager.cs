@@ -31,6 +31,8 @@ public sealed class FXPoolManager : ComponentSingleton<FXPoolManager>
         return effect;
     }
 
+    protected override void on_create() => Instance = this;
+
     static ParticleSystem get_pooled_fx(SceneObject template)
     {
         s_fx_pool.RemoveAll(effect => !effect.is_live());

@@ -12,7 +12,7 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
             return null;
 
         // TODO(loading): when id.AssetBundleType is not Invalid, first try
-        // AssetBundleManager.get_asset_bundle(id.AssetBundleType)?.load<SceneObject>(path + ResourceRecords.Instance.get_extension(id.ID))
+        // AssetBundleManager.get_asset_bundle(type)?.load_asset<SceneObject>(path + ResourceRecords.Instance.get_extension(id.ID))
         return load_template(path);
     }
 
@@ -22,7 +22,10 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
     /// <param name="reset_transform">Place it at its parent's origin, not as the template is placed.</param>
     public SceneObject? create(ResourceID? id, Transform? parent = null, bool reset_transform = false)
     {
-        if (id is not { IsValid: true } || (fetch_pool_resource<Component>(id)?.SceneObject ?? instantiate(id)) is not { } instance)
+        if (id is not { IsValid: true })
+            return null;
+        var instance = fetch_pool_resource<Component>(id)?.SceneObject ?? load_template(id)?.copy(parent);
+        if (instance == null)
             return null;
         if (parent.is_live())
             instance.Transform.Parent = parent;
@@ -33,7 +36,7 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
     /// <summary>The component of an instance of the asset, marked with the id so that it can return to the pool.</summary>
     public T? create<T>(ResourceID? id, Transform? parent = null, bool reset_transform = false) where T : Component, IPoolResource
     {
-        if (id == null || (fetch_pool_resource<T>(id) ?? instantiate<T>(id)) is not { } component)
+        if (id == null || (fetch_pool_resource<T>(id) ?? instantiate<T>(id, parent)) is not { } component)
             return null;
         component.Transform.Parent = parent;
         place(component.Transform, id, reset_transform);
@@ -45,10 +48,8 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
     {
         if (id == null)
             return;
-        while (fetch_pool_list(id.ID).Count < id.PreloadCount && instantiate<T>(id) is { } component)
+        while (fetch_pool_list(id.ID).Count < id.PreloadCount && instantiate<T>(id, parent) is { } component)
         {
-            component.Transform.Parent = parent;
-            place(component.Transform, id, reset_transform: false);
             component.SceneObject.set_active(false);
             return_to_pool(component);
         }
@@ -68,16 +69,11 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
         this.wait_to_call(Resources.unload_unused_assets, 0f, end_of_frame: true);
     }
 
-    SceneObject? instantiate(ResourceID id)
-    {
-        var instance = load_template(id)?.copy();
-        instance?.Name = instance.Name.Replace("(Clone)", "");
-        return instance;
-    }
+    protected override void on_create() => Instance = this;
 
-    T? instantiate<T>(ResourceID id) where T : Component, IPoolResource
+    T? instantiate<T>(ResourceID id, Transform? parent) where T : Component, IPoolResource
     {
-        var instance = instantiate(id);
+        var instance = load_template(id)?.copy(parent);
         var component = instance?.get_component<T>();
         if (component == null)
             instance?.destroy();

@@ -130,13 +130,9 @@ public sealed partial class Sound
     {
         MusicState = state;
         m_music_source.Volume = volume;
-        if (state == MusicState.Paused)
-            m_music_source.pause();
-        if (state != MusicState.Stopped)
-            return;
-
-        m_music_source.stop();
-        if (m_music_is_overriding)
+        if (state is MusicState.Paused or MusicState.Stopped)
+            m_music_source.stop();
+        if (state == MusicState.Stopped && m_music_is_overriding)
         {
             m_music_is_overriding = false;
             on_overriding_music_stopped_event?.Invoke();

@@ -76,11 +76,9 @@ public sealed partial class Sound : ComponentSingleton<Sound>
     /// <summary>Seconds; 0 for a sound without a clip.</summary>
     public float get_audio_clip_length(SoundFX sound_to_play) => m_sounds.GetValueOrDefault(sound_to_play)?.Clip.Length ?? 0f;
 
-    protected override void on_destroy()
-    {
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-        base.on_destroy();
-    }
+    protected override void on_create() => Instance = this;
+
+    protected override void on_destroy() => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
 
     void on_post_machine_set_listener(Machine? machine, string load_source)
     {

@@ -8,7 +8,7 @@ public static class EngineHelper
     {
         foreach (var component in scene_object.get_components<Component>())
         {
-            if (component is not MeshRenderer && excluded_types?.Contains(component.GetType()) != true)
+            if (component is not (MeshRenderer or Transform) && excluded_types?.Contains(component.GetType()) != true)
                 component.destroy();
         }
     }

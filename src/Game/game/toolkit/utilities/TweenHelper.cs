@@ -36,13 +36,13 @@ public static class TweenHelper
     /// <summary>Turns the object between two sets of Euler angles; at once when the duration is not above 0.</summary>
     public static TweenRotation begin_rotation(SceneObject scene_object, float duration, Vector3 from, Vector3 to)
     {
-        var tween = scene_object.get_component<TweenRotation>() ?? scene_object.add_component<TweenRotation>();
-        (tween.From, tween.To, tween.Duration) = (from, to, duration);
-        tween.play(true);
+        var tween = UITweener.begin<TweenRotation>(scene_object, duration);
+        (tween.From, tween.To) = (from, to);
         tween.reset_to_beginning();
         if (duration <= 0f)
         {
-            scene_object.Transform.LocalEulerAngles = to;
+            tween.Factor = 1f;
+            tween.sample(1f, finished: true);
             tween.Enabled = false;
         }
         return tween;

@@ -7,11 +7,7 @@ public class ActivatorDrag : Activator
     [EditorField] internal float m_drag_delay;
     [EditorField] internal TemporaryDragEffect.Options m_drag_effect_settings = new();
 
-    public override void activate()
-    {
-        if (SceneObject.ActiveInHierarchy)
-            start_routine(drag_routine());
-    }
+    public override void activate() => start_routine(drag_routine());
 
     /// <summary>Cancels a pending drag and removes the activator.</summary>
     public void terminate()

@@ -1,0 +1,156 @@
+namespace CoinShover;
+
+/// <summary>
+/// Flies a target along a smooth path that touches its first and last point and passes near the others. The path's own
+/// object is deactivated when a flight ends.
+/// </summary>
+public sealed partial class BezierPath : Component
+{
+    /// <summary>Where the path parameter ends by default: the target rests on the last point from 1 until then.</summary>
+    public const float DEFAULT_T_END = 1.75f;
+
+    /// <summary>Two or more, in the path's local space.</summary>
+    [EditorField] internal Vector3[] m_points = [];
+
+    /// <summary>Placed by its local position, so its parent's space should be the path's.</summary>
+    [EditorField] internal Transform? m_target;
+    [EditorField] internal bool m_look_at_path;
+
+    /// <summary>Seconds of game time from the first point to the last.</summary>
+    [EditorField] internal float m_duration;
+
+    /// <summary>How far a point may be moved at random, either way along each axis.</summary>
+    [EditorField] internal Vector3 m_jitter_start, m_jitter_waypoints, m_jitter_end;
+
+    Options m_options;
+
+    public bool Playing { get; private set; }
+
+    public float Duration => m_options.Duration > 0f ? m_options.Duration : m_duration;
+
+    public Transform? Target { get => m_target; set => m_target = value; }
+
+    public Vector3[] Points
+    {
+        get => m_points;
+        set
+        {
+            m_points = value;
+            m_num_points = value.Length;
+            refresh_transforms();
+        }
+    }
+
+    /// <summary>Starts a flight. One that is under way ends without its finished event.</summary>
+    public void play(Options bezier_params = default)
+    {
+        SceneObject.set_active(true);
+        stop_all_routines();
+        reset_to_beginning(bezier_params);
+        start_routine(play_routine());
+    }
+
+    public void reset_to_beginning(Options bezier_params = default)
+    {
+        m_options = bezier_params;
+        refresh_start();
+        refresh_end();
+        evaluate(0f);
+    }
+
+    public Vector3 get_position(float t)
+    {
+        evaluate(t, out var position, out _);
+        return position;
+    }
+
+    /// <summary>Places the target.</summary>
+    public void evaluate(float t)
+    {
+        if (!m_target.is_live())
+            return;
+        evaluate(t, out var position, out var direction);
+        m_target.LocalPosition = position;
+        if (m_look_at_path || m_options.LookAtPath)
+            m_target.Rotation = Rotations.look(direction, Vector3.UnitY);
+        else if (m_options.FaceNextPoint)
+            TransformUtil.set_x_scale(m_target, direction.X < 0f ? -1f : 1f);
+    }
+
+    /// <summary>
+    /// Each point owns an equal share of the parameter, and the piece between the midpoints on either side of it: a straight
+    /// line for the first and the last point, and a quadratic curve for the others.
+    /// </summary>
+    public void evaluate(float raw_t, out Vector3 position, out Vector3 direction)
+    {
+        int last = m_points.Length - 1;
+        int piece = Math.Clamp((int)MathF.Floor(m_points.Length * raw_t), 0, last);
+        float u = Math.Clamp(m_points.Length * raw_t - piece, 0f, 1f);
+        bool is_straight = piece == 0 || piece == last;
+        if (m_options.IsEndMoving && !is_straight && piece == last - 1)
+            refresh_end();
+
+        var control = m_points[piece];
+        var start = (m_points[Math.Max(piece - 1, 0)] + control) / 2f;
+        var end = (control + m_points[Math.Min(piece + 1, last)]) / 2f;
+        if (!is_straight)
+            (start, end) = (Vector3.Lerp(start, control, u), Vector3.Lerp(control, end, u));
+        position = Vector3.Lerp(start, end, u);
+        direction = (end - start) * (is_straight ? 1f : 2f);
+    }
+
+    IEnumerator play_routine()
+    {
+        Playing = true;
+        m_options.execute_on_play_event();
+        refresh_start();
+        apply_waypoint_jitter();
+
+        float speed = Duration > 0f ? 1f / Duration : 1f;
+        float t = m_options.T_Start ?? 0f, t_end = m_options.T_End ?? DEFAULT_T_END;
+        do
+        {
+            evaluate(t);
+            t += Time.Delta * speed;
+            yield return null;
+        }
+        while (t < t_end);
+
+        // The options are cleared first, because the listener may start the next flight.
+        evaluate(t_end);
+        var finished = m_options;
+        m_options = default;
+        Playing = false;
+        SceneObject.set_active(false);
+        finished.execute_on_finished_event();
+    }
+
+    void refresh_start() => refresh_point(ref m_points[0], m_options.Start, jitter_range(m_options.JitterStart, m_jitter_start));
+
+    void refresh_end()
+    {
+        if (m_options.End != null)
+            refresh_point(ref m_points[^1], m_options.End, jitter_range(m_options.JitterEnd, m_jitter_end));
+    }
+
+    void refresh_point(ref Vector3 point, object? place, Vector3 range)
+    {
+        if (place is Transform transform && transform.is_live())
+            point = Transform.inverse_transform_point(transform.Position);
+        else if (place is Vector3 position)
+            point = Transform.inverse_transform_point(position);
+        if (Playing && range != Vector3.Zero)
+            point += jitter(range);
+    }
+
+    void apply_waypoint_jitter()
+    {
+        var range = jitter_range(m_options.JitterWaypoints, m_jitter_waypoints);
+        for (int i = 1; i < m_points.Length - 1 && range != Vector3.Zero; i++)
+            m_points[i] = m_transforms[i].LocalPosition + jitter(range);
+    }
+
+    static Vector3 jitter_range(Vector3 of_flight, Vector3 of_path) => of_flight != Vector3.Zero ? of_flight : of_path;
+
+    static Vector3 jitter(Vector3 range) => range * new Vector3(Rng.range(-1f, 1f), Rng.range(-1f, 1f), Rng.range(-1f, 1f));
+}

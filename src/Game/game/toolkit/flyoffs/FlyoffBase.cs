@@ -1,0 +1,41 @@
+namespace CoinShover;
+
+/// <summary>The panel that a flyoff is shown on.</summary>
+public enum FlyoffDepth { Invalid, Screens, Popups }
+
+/// <summary>A choreography that the <see cref="FlyoffManager"/> creates, starts and pools.</summary>
+public class FlyoffBase : Choreography
+{
+    [EditorField] internal FlyoffDepth m_depth;
+
+    public static event Action<FlyoffBase>? s_on_show_event;
+    public static event Action<FlyoffBase>? s_on_dismiss_event;
+
+    /// <summary>Raised at the end of this showing. The listeners are dropped when the flyoff is shown again.</summary>
+    public event Action? on_dismiss_event;
+
+    /// <summary>The template that it was made from.</summary>
+    public ResourceID ResourceID { get; set; } = new();
+
+    public FlyoffDepth Depth => m_depth;
+
+    public virtual float Duration => calculate_duration();
+
+    public void clear_listeners() => on_dismiss_event = null;
+
+    protected override void on_show()
+    {
+        base.on_show();
+        s_on_show_event?.Invoke(this);
+    }
+
+    protected override bool on_finished()
+    {
+        if (!base.on_finished())
+            return false;
+        SceneObject.set_active(false);
+        on_dismiss_event?.Invoke();
+        s_on_dismiss_event?.Invoke(this);
+        return true;
+    }
+}

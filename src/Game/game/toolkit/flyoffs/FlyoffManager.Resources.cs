@@ -1,0 +1,123 @@
+namespace CoinShover;
+
+// Bursts of currency icons that fly to a counter. Each operation returns the seconds that its burst takes, or -1 when
+// there is nowhere to fly to. A start is a transform or a boxed world position.
+public sealed partial class FlyoffManager
+{
+    /// <summary>A burst is cut short, down to one icon, to keep the number of flyoffs in flight at this.</summary>
+    [EditorField] internal int m_total_resource_max;
+
+    /// <summary>The HUD's counters.</summary>
+    [EditorField] internal IFlyoffCounter? m_widget_premium_currency, m_widget_primary_currency, m_widget_seasonal_points;
+
+    [EditorField] internal ResourceID m_resource_text_flyoff_resource_id = null!;
+    [EditorField] internal ResourceID m_flyoff_premium_currency_reward = null!;
+    [EditorField] internal ResourceID m_flyoff_primary_currency_reward = null!;
+    [EditorField] internal ResourceID m_flyoff_seasonal_points_reward = null!;
+    [EditorField] internal ResourceID m_flyoff_IAP_primary_currency = null!;
+    [EditorField] internal ResourceID m_flyoff_IAP_premium_currency = null!;
+    [EditorField] internal Transform m_collection_bin_flyoff_origin = null!;
+
+    /// <summary>Where purchases fly from; the middle of the screen when unset.</summary>
+    [EditorField] internal Transform? m_iap_flyoff_spawn_origin;
+
+    /// <summary>The counter that waits for the landing of each burst's first icon.</summary>
+    readonly Dictionary<FlyoffBase, IFlyoffCounter> m_waiting_counters = [];
+
+    public Transform CollectionBinOrigin => m_collection_bin_flyoff_origin;
+
+    Transform PurchaseOrigin => m_iap_flyoff_spawn_origin.live() ?? ScreenCenter;
+
+    public float show_main_screen_premium_flyoff(int amount, Vector3 start) => show_resource_flyoffs(
+        m_flyoff_premium_currency_reward, amount, m_widget_premium_currency, 0f, start, is_premium_currency: true);
+
+    public float show_main_screen_primary_flyoff(int amount, Vector3 start) =>
+        show_resource_flyoffs(m_flyoff_primary_currency_reward, amount, m_widget_primary_currency, 0f, start);
+
+    public float show_main_screen_seasonal_points_flyoff(int amount, Vector3 start) =>
+        show_resource_flyoffs(m_flyoff_seasonal_points_reward, amount, m_widget_seasonal_points, 0f, start);
+
+    public float show_main_screen_iap_premium_flyoff(int amount) => show_resource_flyoffs(
+        m_flyoff_IAP_premium_currency, amount, m_widget_premium_currency, 0f, PurchaseOrigin, is_premium_currency: true);
+
+    public float show_main_screen_iap_primary_flyoff(int amount) =>
+        show_resource_flyoffs(m_flyoff_IAP_primary_currency, amount, m_widget_primary_currency, 0f, PurchaseOrigin);
+
+    /// <summary>The counter holds its number until the first icon lands.</summary>
+    public float show_resource_flyoffs(
+        ResourceID? resource_id, int amount, IFlyoffCounter? widget, float delay, object? start,
+        bool show_text = true, bool is_premium_currency = false)
+    {
+        if (widget == null || widget is Component component && !component.is_live())
+            return -1f;
+        if (!is_active(resource_id) && !widget.IsPaused && get_flyoff_duration(resource_id, 1) >= 0f)
+            widget.pause();
+
+        var icon = icon_options(start, widget.FlyoffDestination, is_premium_currency);
+        return show_burst(resource_id, amount, delay, icon, show_text ? widget.FlyoffTextOrigin : null, widget);
+    }
+
+    public float show_resource_flyoffs(
+        ResourceID? resource_id, int amount, SceneObject? target, float delay, object? start,
+        bool show_text = true, bool is_premium_currency = false) =>
+        target.is_live()
+            ? show_resource_flyoffs(resource_id, amount, target.Transform, delay, start, show_text, is_premium_currency)
+            : -1f;
+
+    public float show_resource_flyoffs(
+        ResourceID? resource_id, int amount, Transform target, float delay, object? start,
+        bool show_text = true, bool is_premium_currency = false) =>
+        resource_id == null
+            ? 0f
+            : show_burst(resource_id, amount, delay, icon_options(start, target, is_premium_currency), show_text ? target : null);
+
+    static Choreography.Options icon_options(object? start, Transform end, bool is_premium_currency)
+    {
+        // TODO(shop): when is_premium_currency, take SpriteName and Atlas from PremiumCurrencyUI's premium currency icon
+        return new() { BezierOptions = new() { Start = start, End = end } };
+    }
+
+    float show_burst(
+        ResourceID? id, int amount, float delay, Choreography.Options icon, Transform? text_origin, IFlyoffCounter? counter = null)
+    {
+        int count = Math.Max(1, Math.Min(get_flyoff_count(amount), m_total_resource_max - NumActiveFlyoffs));
+        float duration = get_flyoff_duration(id, count);
+        if (text_origin != null)
+        {
+            show_flyoff(
+                m_resource_text_flyoff_resource_id,
+                new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
+        }
+
+        FlyoffBase? first = null;
+        var leading = icon with { ShowDelay = delay };
+        leading.BezierOptions.OnFinishedEvent = () => release_counter(first!);
+        first = show_flyoff(id, leading);
+        if (first != null && counter != null)
+            m_waiting_counters[first] = counter;
+
+        show_flyoffs(id, icon, count - 1, delay + m_spawn_delay);
+        return duration;
+    }
+
+    /// <summary>Called when a flyoff lands, and also when it is replayed before that, or its counter would wait for ever.</summary>
+    void release_counter(FlyoffBase flyoff)
+    {
+        if (!m_waiting_counters.Remove(flyoff, out var counter))
+            return;
+        counter.unpause();
+        counter.impact();
+    }
+
+    void on_player_resource_changed_listener(
+        PlayerResourceType resource_type, int amount, int delta,
+        PlayerResourceChangeType change_type, string? metrics_source, string? metrics_id)
+    {
+        if (delta <= 0 || change_type != PlayerResourceChangeType.InAppPurchase)
+            return;
+        if (resource_type == PlayerResourceType.PrimaryCurrency)
+            show_main_screen_iap_primary_flyoff(delta);
+        else if (resource_type == PlayerResourceType.PremiumCurrency)
+            show_main_screen_iap_premium_flyoff(delta);
+    }
+}
