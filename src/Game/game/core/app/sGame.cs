@@ -1,0 +1,88 @@
+namespace CoinShover;
+
+/// <summary>Which version of the app is running, and which one last ran on this save.</summary>
+public sealed class sGame : ComponentSingleton<sGame>
+{
+    public const string VERSION_NUMBER_SAVE_KEY = "Version";
+
+    private static VersionHistory? s_history;
+    private static NamedValueString? s_version_string;
+    private static NamedValueString? s_user_id_string;
+
+    public static string? VersionString
+    {
+        get => s_version_string.get_value();
+        set => s_version_string.set_value(value);
+    }
+
+    /// <summary>The display name of the player's account.</summary>
+    public static string? UserID
+    {
+        get => s_user_id_string.get_value();
+        set => s_user_id_string.set_value(value);
+    }
+
+    public static float CurrentVersion => History.Current;
+
+    public static float PreviousVersion => History.Previous;
+
+    /// <summary>This is a returning player's first session since versions began to be saved.</summary>
+    public static bool IsVersioningSystemNew => History.IsVersioningNew;
+
+    /// <summary>This is the first session after an update.</summary>
+    public static bool IsNewVersion => History.IsUpdate;
+
+    private static VersionHistory History => s_history ??= calculate_version_update_data();
+
+    public static AppInfo get_app_info() => AppInfo.Instance;
+
+    public static void load_version_data()
+    {
+        var app = get_app_info();
+        VersionString = $"Version {app.VersionString}.{app.RevisionString}";
+        s_history ??= calculate_version_update_data();
+    }
+
+    public static void save_version()
+    {
+        if (s_history is not null)
+            SaveSystemHelper.set_float(VERSION_NUMBER_SAVE_KEY, s_history.Current);
+    }
+
+    public void init()
+    {
+        // TODO(backend): SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener
+        // TODO(backend): UserID = AccountsManager.BMDisplayName, now and on its login-complete and display-name-changed events
+        load_version_data();
+
+        var platform = Platforms.platform == Platform.Android ? "Google Play" : Platforms.platform.ToString();
+        Log.info($"Rizi Shover Free {platform}, {VersionString}");
+        Log.info($"Device: {Application.DeviceModel}");
+        Log.info($"Resolution: {Screen.Width}x{Screen.Height}");
+        Log.info($"Aspect Ratio: {AspectRatios.GetAspectRatio().ToString().Replace("a", "").Replace("_", "")}");
+        this.wait_to_call(() => Log.info($"Load Time: Game Load Complete: {Time.RealtimeSinceStartup}"), 0f);
+    }
+
+    internal static void on_new_session_clean_up_listener() => s_history = History with { IsUpdate = false, IsVersioningNew = false };
+
+    protected override void on_create()
+    {
+        base.on_create();
+        s_version_string = NamedValueRegistry.Root.set_string("sGame.VersionString", "");
+        s_user_id_string = NamedValueRegistry.Root.set_string("sGame.UserID", "");
+    }
+
+    private static VersionHistory calculate_version_update_data()
+    {
+        var current = get_app_info().Version;
+        var is_versioning_new = !SaveSystemHelper.has_key(VERSION_NUMBER_SAVE_KEY) && !StateScript.IsNewPlayer;
+        var previous = SaveSystemHelper.get_float(VERSION_NUMBER_SAVE_KEY, current);
+        if (previous < current)
+            TimeUtility.save_date_with_key(TimeUtility.UPDATE_TIME_KEY, BMDateTime.Now);
+
+        SaveSystemHelper.set_float(VERSION_NUMBER_SAVE_KEY, current);
+        return new(current, previous, IsUpdate: previous < current, is_versioning_new);
+    }
+
+    private sealed record VersionHistory(float Current, float Previous, bool IsUpdate, bool IsVersioningNew);
+}

@@ -1,0 +1,52 @@
+namespace CoinShover;
+
+/// <summary>Queues what the detectors report during physics, so that each item is dealt with once, in the frame's own time.</summary>
+public sealed class ItemHandler : Singleton<ItemHandler>
+{
+    private readonly Queue<ItemCollectable> m_collection_queue = [];
+    private readonly Queue<ItemCollectable> m_gutter_queue = [];
+
+    public void init()
+    {
+        DetectorCollection.on_collection_event += on_collection_listener;
+        DetectorGutter.on_gutter_event += on_gutter_listener;
+    }
+
+    public void unsubscribe()
+    {
+        DetectorCollection.on_collection_event -= on_collection_listener;
+        DetectorGutter.on_gutter_event -= on_gutter_listener;
+    }
+
+    public void on_collection_listener(ItemCollectable item)
+    {
+        if (!IsInCollectionQueue(item))
+            m_collection_queue.Enqueue(item);
+    }
+
+    public void on_gutter_listener(ItemCollectable item)
+    {
+        if (!IsInGutterQueue(item))
+            m_gutter_queue.Enqueue(item);
+    }
+
+    public bool IsInCollectionQueue(ItemCollectable item) => m_collection_queue.Contains(item);
+
+    public bool IsInGutterQueue(ItemCollectable item) => m_gutter_queue.Contains(item);
+
+    /// <summary>Routes the collected items, then the guttered ones, skipping any that were destroyed while they waited.</summary>
+    public void process_queues()
+    {
+        while (m_collection_queue.TryDequeue(out var item))
+        {
+            if (item.is_live())
+                ItemCollector.Instance.collect_item(item);
+        }
+
+        while (m_gutter_queue.TryDequeue(out var item))
+        {
+            if (item.is_live())
+                ItemCollector.Instance.gutter_item(item);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace CoinShover;
+
+// A saved board is a row of numbered slots under a prefix, usually the machine's identifier.
+public partial class ItemCollectable
+{
+    private const string SYSTEM_ID_SUFFIX = ".SystemID";
+    private const string GROUP_ID_SUFFIX = ".GroupID";
+    private const string ITEM_ID_SUFFIX = ".ItemID";
+    private const string METRICS_ID_SUFFIX = ".MetricsID";
+    private const string FTUE_INDEX_SUFFIX = ".FTUEIndex";
+
+    public static string build_item_save_key_base_prefix(string? prefix, int index) =>
+        string.IsNullOrEmpty(prefix) ? "" : $"{prefix}.Item[{index:00}]";
+
+    /// <summary>The identity saved in a slot; null when the slot holds no item.</summary>
+    public static ItemCollectableID? get_item_collectable_id_from_save_key(string? prefix, int index)
+    {
+        var slot = build_item_save_key_base_prefix(prefix, index);
+        var id = new ItemCollectableID(read(SYSTEM_ID_SUFFIX), read(GROUP_ID_SUFFIX), read(ITEM_ID_SUFFIX));
+        return id.SystemID == "" || id.GroupID == "" ? null : id;
+
+        string read(string suffix) => SaveSystemHelper.get_string(slot + suffix, "") ?? "";
+    }
+
+    /// <summary>Empties a slot; false when it held nothing.</summary>
+    public static bool delete_from_index(string? prefix, int index)
+    {
+        var slot = build_item_save_key_base_prefix(prefix, index);
+        string[] suffixes = [SYSTEM_ID_SUFFIX, GROUP_ID_SUFFIX, ITEM_ID_SUFFIX, METRICS_ID_SUFFIX, FTUE_INDEX_SUFFIX];
+        var keys = suffixes.Select(suffix => slot + suffix).Where(SaveSystemHelper.has_key).ToList();
+        if (keys.Count == 0)
+            return false;
+
+        keys.ForEach(SaveSystemHelper.delete_key);
+        SaveSystemHelper.delete_transform(slot);
+        return true;
+    }
+
+    public void save_from_index(string? prefix, int index, bool save_transform)
+    {
+        var slot = build_item_save_key_base_prefix(prefix, index);
+        if (save_transform)
+            SaveSystemHelper.set_transform(Transform, slot);
+
+        SaveSystemHelper.set_string(slot + SYSTEM_ID_SUFFIX, SystemId);
+        SaveSystemHelper.set_string(slot + GROUP_ID_SUFFIX, GroupId);
+        SaveSystemHelper.set_string(slot + ITEM_ID_SUFFIX, ItemId);
+
+        // Slots shift as items leave the board, so an index found here may be another item's.
+        if (FTUEIndex >= 0)
+            SaveSystemHelper.set_int(slot + FTUE_INDEX_SUFFIX, FTUEIndex);
+        else
+            SaveSystemHelper.delete_key(slot + FTUE_INDEX_SUFFIX);
+    }
+
+    /// <param name="handle_legacy_coin_transform">The slot was saved with the old coin model, which stood on its rim.</param>
+    public void load_from_index(string? prefix, int index, bool handle_legacy_coin_transform)
+    {
+        var slot = build_item_save_key_base_prefix(prefix, index);
+        var template_scale = Transform.LocalScale;
+        SaveSystemHelper.get_transform(Transform, slot);
+
+        var is_legacy_coin = handle_legacy_coin_transform && SystemId == CoinManager.ITEM_SYSTEM_IDENTIFIER;
+        if (is_legacy_coin)
+            Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        if (is_legacy_coin || SystemId == ItemTypePrize.ITEM_SYSTEM_IDENTIFIER)
+            Transform.LocalScale = template_scale;
+
+        FTUEIndex = SaveSystemHelper.get_int(slot + FTUE_INDEX_SUFFIX, -1);
+    }
+}
