@@ -10,6 +10,10 @@ public static class GameContent
     {
         Catalog catalog = new();
         FoundationContent.register(catalog);
+        AppIdentity.register(catalog);
+        ToolkitContent.register(catalog);
+        ItemsContent.register(catalog);
+        CoreContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         ConfigContent.register(catalog);
         return catalog;

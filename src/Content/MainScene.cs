@@ -7,5 +7,9 @@ static class MainScene
 
     public static IEnumerable<SceneObject> roots() =>
     [
+        .. ToolkitContent.managers(),
+        .. EconomyContent.managers(),
+        .. ItemsContent.managers(),
+        CoreContent.managers(),
     ];
 }

@@ -51,6 +51,11 @@ public sealed class GameHost : IDisposable
     // TODO(loading): move this to the loading scene, which waits for RemoteConfigSetup.OnConfigLoaded.
     static void load_configuration()
     {
+        DebugManager.initialize();
+        MainThreadDispatcher.initialize();
+        SessionManager.initialize();
+        NetworkStateManager.Instance.initialize();
+        ExpressionFnCoinShover.register();
         ABTestManager.Instance.initialize(RemoteConfig.Instance);
         ABTestStatusReport.initialize();
         RemoteConfigSetup.Instance.init();

@@ -14,7 +14,7 @@ static class ToolkitContent
     [
         node("ResourceManager", new ResourceManager()),
         node("FXPoolManager", new FXPoolManager()),
-        node("RotatingObjectsManager", new RotatingObjectsManager()),
+        // TODO(toolkit): node("RotatingObjectsManager", new RotatingObjectsManager())
         SoundContent.manager(),
     ];
 }

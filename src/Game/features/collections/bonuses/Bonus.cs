@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>A gameplay quantity whose level picks its value from a table. Without a table it only holds a level.</summary>
-public class Bonus<T>(string name) : NamedValue<T>(name, T.Zero), ILevelledBonus
+public class Bonus<T>(string name) : TypedNamedValue<T>(name, T.Zero), ILevelledBonus
     where T : struct, INumber<T>
 {
     public event Action<int>? on_level_changed_event;

@@ -51,13 +51,13 @@ public sealed class sGame : ComponentSingleton<sGame>
 
     public void init()
     {
-        // TODO(backend): SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener
+        SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener;
         // TODO(backend): UserID = AccountsManager.BMDisplayName, now and on its login-complete and display-name-changed events
         load_version_data();
 
         var platform = Platforms.platform == Platform.Android ? "Google Play" : Platforms.platform.ToString();
         Log.info($"Rizi Shover Free {platform}, {VersionString}");
-        Log.info($"Device: {Application.DeviceModel}");
+        Log.info($"Device: {Device.Model}");
         Log.info($"Resolution: {Screen.Width}x{Screen.Height}");
         Log.info($"Aspect Ratio: {AspectRatios.GetAspectRatio().ToString().Replace("a", "").Replace("_", "")}");
         this.wait_to_call(() => Log.info($"Load Time: Game Load Complete: {Time.RealtimeSinceStartup}"), 0f);

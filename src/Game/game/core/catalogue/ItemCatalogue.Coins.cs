@@ -18,7 +18,7 @@ internal static partial class ItemCatalogue
         xp_coin(XP200Coin, 200),
         coin(DailyQuestToken, "Quest", "Quest Token", "Quest Tokens", reward_icon("IconDailyQuestToken")),
         coin(InstantBoostFrostCoin, "InstantBoostFrost", "Frost Rizi", "Frost Coins", reward_icon("IconFrostCoin")),
-        coin(CoinWall, "Wall", "Rizi Wall", "Rizi Walls", reward_icon("IconCoinWall")),
+        coin(ItemMetaDataTypeID.CoinWall, "Wall", "Rizi Wall", "Rizi Walls", reward_icon("IconCoinWall")),
         coin(SilverCoin, "Silver", "Silver Rizi", "Silver Coins", reward_icon("IconSilverCoin"), value: 2),
         coin(ChanceChip, "Gambler", "Chance Chip", "Chance Chips", reward_icon("Chip_ChanceChip")),
         coin(PrizeBoxCoin, "PrizeBox", "Prize Box Rizi", "Prize Box Coins"),

@@ -48,9 +48,9 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public void initialize()
     {
-        EngineEventManager.on_engine_update_event += _ => update_times();
-        EngineEventManager.on_engine_pause_event += on_pause_listener;
-        // TODO(backend): SessionManager.OnApplicationResumeEvent += on_resume_listener
+        EngineEventManager.Instance.on_engine_update_event += _ => update_times();
+        EngineEventManager.Instance.on_engine_pause_event += on_pause_listener;
+        SessionManager.OnApplicationResumeEvent += on_resume_listener;
         TotalSecondsInGame = SaveSystem.get_double(PLAY_TIME_SECONDS_SAVE_KEY, 0);
         set_time();
     }

@@ -33,7 +33,7 @@ public sealed class CoinWall : Component
 
     /// <summary>How far along its travel the wall is, from 0 to 1.</summary>
     private float m_normalized_time;
-    private NamedValue<float>? m_barrier_duration;
+    private TypedNamedValue<float>? m_barrier_duration;
     private bool m_is_flush_surface_active;
     private bool m_is_flush_surface_lowering;
 
@@ -58,7 +58,7 @@ public sealed class CoinWall : Component
         : FullTravel;
 
     /// <param name="barrier_duration">The seconds that each raise adds.</param>
-    public void init(NamedValue<float> barrier_duration)
+    public void init(TypedNamedValue<float> barrier_duration)
     {
         m_barrier_duration = barrier_duration;
         m_normalized_time = 0;

@@ -66,7 +66,7 @@ public abstract class Activator : Component
     protected override void on_create()
     {
         if (!string.IsNullOrEmpty(m_enabled_leanplum_variable_name))
-            m_gate = ABTestManager.get_variable(Hash.H(m_enabled_leanplum_variable_name)) as ABVariableBool;
+            m_gate = ABVariableBase.get_variable(Hash.H(m_enabled_leanplum_variable_name)) as ABVariableBool;
         m_activation_delay = Math.Max(0f, m_activation_delay);
         fire(TriggerType.OnAwake);
     }

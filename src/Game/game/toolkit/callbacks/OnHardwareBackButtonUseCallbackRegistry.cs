@@ -4,10 +4,10 @@ namespace CoinShover;
 public sealed class OnHardwareBackButtonUseCallbackRegistry : CallbackConsumer
 {
     protected override void on_enable() =>
-        HardwareButtonManager.on_hardware_back_button_up_event += on_hardware_back_button_up_listener;
+        HardwareButtonInputManager.Instance?.on_hardware_back_button_up_event += on_hardware_back_button_up_listener;
 
     protected override void on_disable() =>
-        HardwareButtonManager.on_hardware_back_button_up_event -= on_hardware_back_button_up_listener;
+        HardwareButtonInputManager.Instance?.on_hardware_back_button_up_event -= on_hardware_back_button_up_listener;
 
     void on_hardware_back_button_up_listener()
     {

@@ -91,7 +91,7 @@ public static partial class Utility
     public static void log_detailed_error(params object?[] param_list) => Log.error(detail(param_list));
 
     public static void automation_log_spawn_info(string? category, string? type, string? reason) =>
-        QAToolkit.log("Spawned = " + JsonSerializer.Serialize(new { Category = category, Type = type, Reason = reason }));
+        LoggerUtilities.log_raw("Spawned = " + JsonSerializer.Serialize(new { Category = category, Type = type, Reason = reason }));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static string detail(object?[] param_list) => $"{get_qualified_function_name(2)}: {string.Join(' ', param_list)}";

@@ -1,0 +1,66 @@
+namespace CoinShover.Content;
+
+/// <summary>The heart of the main scene: the main object, the machines, the camera on them and the managers of play.</summary>
+static class CoreContent
+{
+    public static void register(Catalog catalog)
+    {
+        foreach (MachineNames machine in MachineContent.ALL)
+        {
+            catalog.add(MachineContent.path(machine), () => MachineContent.build(machine));
+        }
+    }
+
+    public static SceneObject managers()
+    {
+        Camera camera = new()
+        {
+            FieldOfView = MachineGeometry.CAMERA_FIELD_OF_VIEW,
+            NearClip = 2f,
+            FarClip = 20f,
+            CullingMask = 1 | (1 << Layers.IGNORE_RAYCAST) | (1 << Layers.ITEM_BOMB_EXPLOSION),
+            BackgroundColor = Color.hex(0x1A0F24),
+        };
+        SceneObject bomb_target = node("Bomb Target").at(0f, 0.8f, MachineGeometry.LEDGE_Z - 0.4f);
+
+        return node("Core",
+            node("Main Camera", camera).tagged(Camera.MAIN_TAG)
+                .at(MachineGeometry.CAMERA_POSITION).rotated(MachineGeometry.CAMERA_PITCH, 0f, 0f),
+            node("Light", new Light()).rotated(62f, 38f, 0f),
+            machines(),
+            node("Session", new StateScript(), new GameUpdateManager()),
+            node("Play", new CoinDropSystem(), new PlowSpeedManager(), new CoinBonusSystem(), new FTUESpawnManager()),
+            node("PrizelineSpawnEffect", new PrizelineSpawnEffect()),
+            node("Friction", new PhysicsMaterialSystem
+            {
+                m_physic_materials = [.. Frictions.COINS],
+                m_gameplay_balance_coin_physic_materials = Frictions.COINS,
+                m_gameplay_balance_floor_physic_materials = Frictions.FLOORS,
+            }),
+            node("Shake", shake(camera), new EarthquakeSystem { m_camera_to_shake = camera }, new GravitySystem()),
+            node("Main", new Main { m_app_name = "Coin Shover", m_item_bomb_explosion_target = bomb_target.Transform }, bomb_target));
+    }
+
+    /// <summary>The proxy takes every loader beside it for a machine's, so nothing else belongs under this object.</summary>
+    static SceneObject machines() =>
+        node("Machines",
+            new MachineInfo { m_machine_info_data_objects = [.. MachineContent.ALL.Select(record)] },
+            node("Loaders", MachineContent.ALL.Select(loader)),
+            node("Proxy", new MachineProxy()));
+
+    static MachineInfoData record(MachineNames machine) => new() { m_machine_id = machine.ToString() };
+
+    static SceneObject loader(MachineNames machine)
+    {
+        SceneObject holder = Ids.loader($"{machine}Machine", MachineContent.path(machine));
+        holder.the<ResourceLoader>().LoaderID = machine.ToString();
+        return holder;
+    }
+
+    static ShakeSystemCannon shake(Camera camera) => new()
+    {
+        m_camera_to_shake = camera,
+        m_spawn_force = new Vector3(-5.5f, 8f, -3f),
+        m_additional_spawn_force_random = new Vector3(1.5f, 1f, 1.5f),
+    };
+}

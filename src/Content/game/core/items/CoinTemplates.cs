@@ -1,0 +1,121 @@
+using static CoinShover.Activator.TriggerType;
+using static CoinShover.Sound.SoundFX;
+
+namespace CoinShover.Content;
+
+/// <summary>Builds the template of each of the <see cref="CoinKinds"/>, for each machine.</summary>
+static class CoinTemplates
+{
+    /// <summary>Light, because the shake's kicks last a single step.</summary>
+    const float MASS = 0.1f;
+
+    /// <summary>A square between the one inside the disc and the one around it, so that it shows neither gaps nor overlaps.</summary>
+    const float BOX_SIDE = 1.72f * CoinModels.RADIUS;
+
+    public static readonly MachineNames[] MACHINES = [MachineNames.RovIdide, MachineNames.ChipShover];
+
+    static readonly Voice s_fairground = new([CoinLandingA, CoinLandingB, CoinLandingC], [CoinBox], CoinSideDrop);
+
+    static readonly Voice s_clay_chip = new(
+        [ChipShoverChipLanded1, ChipShoverChipLanded2, ChipShoverChipLanded3],
+        [ChipShoverChipReceived1, ChipShoverChipReceived2, ChipShoverChipReceived3],
+        ChipShoverChipGuttered);
+
+    static readonly Voice s_metal_chip = new(
+        [ChipShoverCoinLanded1, ChipShoverCoinLanded2, ChipShoverCoinLanded3],
+        [ChipShoverCoinReceived1, ChipShoverCoinReceived2, ChipShoverCoinReceived3],
+        ChipShoverCoinGuttered);
+
+    /// <summary>The surface of a coin, until the friction of a fuller board replaces it.</summary>
+    static PhysicsMaterial Surface => Frictions.COINS[0];
+
+    public static void register(Catalog catalog)
+    {
+        foreach (var machine in MACHINES)
+        {
+            foreach (var kind in CoinKinds.of(machine))
+                catalog.add(path(machine, kind.Type), () => build(kind, machine));
+        }
+    }
+
+    public static string path(MachineNames machine, string type) => $"Coins/{machine}/{type}";
+
+    public static List<ResourceID> resource_ids(MachineNames machine) =>
+        [.. CoinKinds.of(machine).Select(kind => Ids.of(path(machine, kind.Type)))];
+
+    static SceneObject build(CoinKind kind, MachineNames machine)
+    {
+        var is_chip = machine == MachineNames.ChipShover;
+        var voice = !is_chip ? s_fairground : CoinLooks.Clay.ContainsKey(kind.Look) ? s_clay_chip : s_metal_chip;
+        var sparkle = ParticlePresets.sparkle().the<ParticleSystem>();
+        sparkle.PlayAutomatically = false;
+
+        Rizi coin = new()
+        {
+            m_type = kind.Type,
+            m_item_meta_data_type_id = kind.Id,
+            m_display_name = ItemMetaData.get_item_meta_data(kind.Id).NameSingular,
+            m_particle_fx = sparkle,
+
+            // Only plain coins may take the box: the ones that a player watches should roll and settle as discs.
+            m_box_collider_override_enabled = !kind.IsPlain,
+        };
+        return node(kind.Type, [coin, .. body(kind, is_chip), .. payout(kind), .. sounds(kind, voice), sparkle.SceneObject])
+            .with(kind.IsPlain ? null : ParticlePresets.glint())
+            .on_layer(Layers.IGNORE_RAYCAST)
+            .scaled(kind.Build.Scale);
+    }
+
+    static IEnumerable<Component> body(CoinKind kind, bool is_chip)
+    {
+        // A stack's origin is the middle of its lowest disc, so that it can take the place of a coin on the floor.
+        var height = kind.Build.Discs * CoinModels.THICKNESS;
+        var center = Vector3.UnitY * (height - CoinModels.THICKNESS) / 2;
+        var model = CoinModels.renderer(kind.Look, is_chip);
+        if (kind.Build.Discs > 1)
+            model.Mesh = model.Mesh!.moved(0, center.Y, 0);
+
+        return
+        [
+            model,
+            new RigidBody
+            {
+                Mass = MASS * kind.Build.Mass, Drag = 0.1f, AngularDrag = 0.8f, Interpolation = RigidBodyInterpolation.Interpolate,
+            },
+            new MeshCollider { Hull = Hull.cylinder(CoinModels.RADIUS, height), Center = center, SharedMaterial = Surface },
+            new BoxCollider { Size = new(BOX_SIDE, height, BOX_SIDE), Center = center, SharedMaterial = Surface, Enabled = false },
+        ];
+    }
+
+    static IEnumerable<Component> payout(CoinKind kind)
+    {
+        // TODO(economy): a RewardShakePoints (GutterCoin, about 10) under an ActivatorReward of its own on OnGutter
+        Component[] parts =
+        [
+            new RewardCoin { m_amount_per_level = [kind.Coins], m_use_basic_coin_value = kind.IsPlain },
+            new RewardXP
+            {
+                m_amount_per_level = [kind.Xp ?? (kind.IsPlain ? 1 : 3)],
+                m_apply_xp_cap = kind.Xp is null,
+                m_apply_xp_bonus = !kind.IsPlain,
+            },
+            .. kind.Extras(),
+        ];
+        return [.. parts, new ActivatorReward { m_trigger_type = OnCollection, m_rewards = [.. parts.OfType<RewardBase>()] }];
+    }
+
+    static IEnumerable<Component> sounds(CoinKind kind, Voice voice)
+    {
+        if (kind.IsPlain)
+            yield return sound(OnSpawn, CoinDrop1, CoinDrop2, CoinDrop3);
+        yield return sound(OnLanding, kind.LandingSound is { } landing ? [landing] : voice.Landing);
+        yield return sound(OnCollection, kind.CollectedSound is { } collected ? [collected] : voice.Collected);
+        yield return sound(OnGutter, voice.Guttered);
+    }
+
+    static ActivatorRandomSound sound(Activator.TriggerType trigger, params Sound.SoundFX[] choices) =>
+        new() { m_trigger_type = trigger, m_sounds_to_play = [.. choices] };
+
+    /// <summary>The sounds of one material.</summary>
+    sealed record Voice(Sound.SoundFX[] Landing, Sound.SoundFX[] Collected, Sound.SoundFX Guttered);
+}

@@ -1,0 +1,16 @@
+namespace CoinShover.Content;
+
+/// <summary>
+/// The board's physics materials. Coins and floor have one for each friction level: the fuller the board, the more
+/// slippery they get, so that the pile slides off the ledge and does not climb.
+/// </summary>
+static class Frictions
+{
+    public static readonly PhysicsMaterial[] COINS = levels("Coin", 0.3f, 0.27f, 0.24f, 0.2f, 0.15f);
+    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", 0.4f, 0.32f, 0.26f, 0.2f, 0.12f);
+    public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
+    public static readonly PhysicsMaterial WALL = new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
+
+    static PhysicsMaterial[] levels(string name, params float[] frictions) =>
+        [.. frictions.Select((friction, level) => new PhysicsMaterial($"{name}{level}") { DynamicFriction = friction })];
+}

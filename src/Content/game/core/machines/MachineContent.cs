@@ -1,0 +1,150 @@
+using static CoinShover.Content.MachineGeometry;
+
+namespace CoinShover.Content;
+
+/// <summary>The working parts of the two machines: all that coins touch or that the rules look up. The looks are the cabinet's.</summary>
+static class MachineContent
+{
+    /// <summary>The machines that can be played, the default one first.</summary>
+    public static readonly MachineNames[] ALL = [MachineNames.RovIdide, MachineNames.ChipShover];
+
+    /// <summary>Walls are this thick and this tall, so that nothing passes through or over them.</summary>
+    const float THICK = 0.4f;
+    const float TALL = 3f;
+
+    static readonly (string Name, int Sign)[] SIDES = [("Left", -1), ("Right", 1)];
+
+    /// <summary>Where features put things on the field. Prizes that may fall anywhere pick among the random ones.</summary>
+    static readonly (string Name, Vector3 Position, bool IsRandom)[] NAMED_POINTS =
+    [
+        ("ItemSpawnTransform", new(0f, 1f, 0f), true),
+        ("ItemSpawnTransformLeft", new(-0.45f, 1f, -0.1f), true),
+        ("ItemSpawnTransformRight", new(0.45f, 1f, -0.1f), true),
+        ("ItemSpawnTransformCenter", new(0f, 1f, -0.6f), false),
+        ("InitialItemSpawnTransform", new(0f, 0.6f, -1f), false),
+        ("GiantItemSpawnTransform", new(0f, 1.4f, -0.3f), false),
+        ("BoxSpawnTransform", new(0f, 1.1f, -0.1f), false),
+        ("TrinketSpawnTransform", new(0f, 1.1f, 0f), false),
+        ("CoinShoverPuzzlePieceTransform", new(0f, 1.1f, -0.1f), false),
+        ("SlotMachineItemSpawnTransform", new(0f, 1.1f, -0.2f), false),
+        (ShakeSystemCannon.FIRE_POSITION_NAME, CANNON_MUZZLE, false),
+    ];
+
+    public static string path(MachineNames machine) => $"Machines/{machine}";
+
+    public static SceneObject build(MachineNames name)
+    {
+        bool is_first = name == MachineNames.RovIdide;
+        Cabinet cabinet = new(name);
+        SceneObject floor = solid("Floor",
+            span((-FLOOR_HALF_WIDTH, FLOOR_HALF_WIDTH), (-FLOOR_THICKNESS, 0f), (LEDGE_Z, BACK_Z + THICK)), Frictions.FLOORS[0]);
+        SceneObject left = tracker("Left", (-CABINET_HALF_WIDTH, -0.75f), (LEDGE_Z, GUTTER_START_Z));
+        SceneObject right = tracker("Right", (0.75f, CABINET_HALF_WIDTH), (LEDGE_Z, GUTTER_START_Z));
+        SceneObject rear = tracker("Rear", (-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (0.43f, BACK_Z));
+        SceneObject body = cabinet.body();
+
+        Machine machine = is_first ? new RovIdideMachine() : new ChipShoverMachine();
+        machine.m_identifier = name.ToString();
+        machine.m_machine_type = is_first ? MachineType.First : MachineType.Second;
+        machine.m_has_shake_meter = true;
+        machine.m_floor_collider = floor.the<BoxCollider>();
+        machine.m_left_field_item_tracker = left.the<ItemCollisionTracker>();
+        machine.m_right_field_item_tracker = right.the<ItemCollisionTracker>();
+        machine.m_rear_field_item_tracker = rear.the<ItemCollisionTracker>();
+        machine.m_renderers_machine = cabinet.fading_renderers(body);
+        machine.m_coin_resource_id_list = [.. CoinTemplates.resource_ids(name)];
+        machine.m_basic_coin_layout_data = [.. StartingLayouts.bed(name)];
+        machine.m_variable_layout_data_sets = [.. StartingLayouts.variants(name)];
+
+        return node(name.ToString(), machine, new AutoCoinDropper(), body, floor, left, right, rear,
+            solid("Back Wall", span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (0f, TALL), (BACK_Z, BACK_Z + THICK))),
+            solid("Glass", span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-TALL, TALL), (FRONT_Z - THICK, FRONT_Z))),
+            pusher(cabinet),
+            drop_zone(),
+            trigger("Landing", span((-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (0f, PUSHER_HEIGHT + 0.06f), (LEDGE_Z, BACK_Z)),
+                new CoinLandingTrigger()),
+            collector(),
+            cannon(cabinet),
+            node("Sides", SIDES.Select(side => one_side(side.Name, side.Sign, cabinet))),
+            node("Named Points", NAMED_POINTS.Select(point => named_point(point.Name, point.IsRandom).at(point.Position))));
+    }
+
+    static SceneObject pusher(Cabinet cabinet) =>
+        node("Pusher", new Plow(), new RigidBody { IsKinematic = true, UseGravity = false },
+            box(span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-FLOOR_THICKNESS, PUSHER_HEIGHT), (0f, PUSHER_LENGTH)),
+                Frictions.PUSHER))
+            .on_layer(Layers.IGNORE_RAYCAST)
+            .with(cabinet.pusher())
+            .at(0f, 0f, PUSHER_START_Z);
+
+    /// <summary>The only collider that touches can hit. It lies over the whole field and reaches up the back wall as seen.</summary>
+    static SceneObject drop_zone()
+    {
+        SceneObject front = node("Front").at(0f, 0f, DROP_FRONT_Z);
+        SceneObject back = node("Back").at(0f, 0f, DROP_BACK_Z);
+        Bounds plane = span((-DROP_ZONE_HALF_WIDTH, DROP_ZONE_HALF_WIDTH), (DROP_ZONE_Y - 0.01f, DROP_ZONE_Y), (LEDGE_Z, 2.4f));
+        return trigger("Drop Zone", plane,
+            new CoinDropButton { m_drop_zone_front = front, m_drop_zone_back = back }, new CoinDropIndicatorConfig(), front, back)
+            .on_layer(0);
+    }
+
+    /// <summary>Lies under the whole machine, so that nothing can fall for ever.</summary>
+    static SceneObject collector()
+    {
+        SceneObject sparks = ParticlePresets.burst().at(0f, COLLECTOR_Y + 0.3f, LEDGE_Z - 0.3f);
+        sparks.the<ParticleSystem>().PlayAutomatically = false;
+        return trigger("Collector", span((-3f, 3f), (COLLECTOR_Y - 2f, COLLECTOR_Y), (-4.5f, 3f)),
+            new DetectorCollection { m_item_collection_fx = sparks.the<ParticleSystem>() }).with(sparks);
+    }
+
+    static SceneObject one_side(string name, int sign, Cabinet cabinet)
+    {
+        (float, float) across(float from, float to) => (sign * from, sign * to);
+        (float, float) rear = (GUTTER_START_Z, BACK_Z + THICK);
+        const float OUTSIDE = CABINET_HALF_WIDTH + THICK;
+
+        return node(name,
+            solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),
+            solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
+            solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
+            trigger("Gutter", span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z + 0.2f, 0f)),
+                new DetectorGutter { m_on_gutter_particle_template = ParticlePresets.smoke(), m_particle_offset_y = 0.2f }),
+            coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)), cabinet));
+    }
+
+    /// <summary>A wall's origin is level with its top. It waits out of sight, below the gutter's trigger.</summary>
+    static SceneObject coin_wall(Bounds shape, Cabinet cabinet)
+    {
+        const float LOWERED_Y = -0.3f;
+        Bounds skirt = span((shape.Min.X, shape.Max.X), (shape.Min.Y - FLOOR_THICKNESS, 0f), (shape.Min.Z, shape.Max.Z));
+        return solid("Coin Wall", skirt)
+            .with(new CoinWall { m_active_position_y = COIN_WALL_HEIGHT, m_inactive_position_y = LOWERED_Y }, cabinet.coin_wall(shape))
+            .at(0f, LOWERED_Y, 0f);
+    }
+
+    static SceneObject cannon(Cabinet cabinet)
+    {
+        SceneObject flash = ParticlePresets.burst().at(CANNON_MUZZLE);
+        flash.the<ParticleSystem>().PlayAutomatically = false;
+        return node("Cannon",
+            cabinet.cannon().with(new NamedTransform { m_name = ShakeSystemCannon.CANNON_OBJECT_POSITION_NAME }),
+            flash.with(new NamedTransform { m_name = ShakeSystemCannon.FIRE_PARTICLES_NAME }));
+    }
+
+    static SceneObject named_point(string name, bool is_random) =>
+        node(name, new NamedTransform { m_name = name, m_add_to_random_transform_list = is_random });
+
+    static SceneObject tracker(string name, (float, float) x, (float, float) z) =>
+        trigger($"{name} Tracker", span(x, (0f, 0.6f), z), new ItemCollisionTracker());
+
+    static SceneObject solid(string name, Bounds shape, PhysicsMaterial? material = null) =>
+        node(name, box(shape, material ?? Frictions.WALL)).on_layer(Layers.IGNORE_RAYCAST);
+
+    static SceneObject trigger(string name, Bounds shape, params EngineObject[] parts) =>
+        node(name, new BoxCollider { Center = shape.Center, Size = shape.Size, IsTrigger = true })
+            .with(parts)
+            .on_layer(Layers.IGNORE_RAYCAST);
+
+    static BoxCollider box(Bounds shape, PhysicsMaterial material) =>
+        new() { Center = shape.Center, Size = shape.Size, SharedMaterial = material };
+}

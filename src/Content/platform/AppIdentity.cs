@@ -1,0 +1,32 @@
+namespace CoinShover.Content;
+
+/// <summary>What this build is called and numbered, and its identifiers with the services that it talks to.</summary>
+static class AppIdentity
+{
+    public const string GAME_ID = "1";
+
+    const string SKU = "CoinShoverGoogle";
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(AppInfo.RESOURCE_PATH, () => new AppInfo
+        {
+            Version = 24.3f,
+            VersionString = "24.3",
+            RevisionString = "0",
+            ReleaseNumber = 1,
+            ProductName = "Coin Shover",
+            ProductFlavorName = PXFlavor.IsJackpot ? "Jackpot" : "Vanilla",
+            DataSyncSKU = SKU,
+        });
+        catalog.add_text($"AppIDs/{SKU}", $$"""
+            [
+              { "Name": "abbreviated_game_name", "Type": "String", "StringID": "PXV" },
+              { "Name": "app_group_id", "Type": "String", "StringID": "{{GAME_ID}}" },
+              { "Name": "internal_cross_promotion_id", "Type": "String", "StringID": "{{GAME_ID}}" },
+              { "Name": "internal_game_id", "Type": "String", "StringID": "{{GAME_ID}}" },
+              { "Name": "package_bundle_id", "Type": "String", "StringID": "com.example.coinshover" }
+            ]
+            """);
+    }
+}

@@ -1,0 +1,197 @@
+namespace CoinShover;
+
+public sealed partial class Main
+{
+    private const int SOLVER_ITERATIONS = 4;
+
+    private float m_init_complete_time;
+    private bool m_deffered_initializations_run_once;
+
+    /// <summary>Raised at the end of <see cref="init"/>, with the real seconds since the application started.</summary>
+    public static event Action<float>? on_initialized_event;
+
+    /// <summary>Raised one frame after <see cref="init"/>, with the real seconds since the application started.</summary>
+    public static event Action<float>? on_first_draw_call_event;
+
+    /// <summary>Starts every manager that the first frame needs and loads the machine last played. The order matters.</summary>
+    public void init()
+    {
+        EnableSaving = true;
+        init_services();
+        init_player_and_interface();
+
+        Physics.SolverIterations = SOLVER_ITERATIONS;
+        Application.TargetFrameRate = APP_TARGET_FRAMERATE;
+        start_automatic_saves();
+        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener
+
+        init_features();
+        setup_machine();
+        // TODO(dialogs): Menus.show_first_player_interaction() in place of the next line
+        MachineProxy.Instance.load_machine(MachineInfo.LastMachinePlayed, "Load");
+        if (Application.IsEditor)
+        {
+            ABTestManager.debug_log_variable_values();
+        }
+
+        // TODO(dialogs): HUDManager.init() when StateScript.IsNewPlayer
+        // TODO(dialogs): delete the next line once the welcome-back dialog raises its displayed event
+        on_welcome_back_displayed_listener();
+
+        m_init_complete_time = Time.RealtimeSinceStartup;
+        Log.info($"----- Main init finished ----- {m_init_complete_time}");
+        this.wait_to_call(() => qa_log("--- Game Initialized ---"), 0f, false);
+        on_initialized_event?.Invoke(m_init_complete_time);
+        this.wait_to_call(on_first_draw_call, 0f, false);
+        start_routine(ping_routine());
+    }
+
+    private static void init_services()
+    {
+        // TODO(save): CloudSaveHandler.setup()
+        TimeManager.Instance.initialize();
+        // TODO(save): SocialGamesManager.init()
+        // TODO(backend): UserPacketManager.initialize()
+        // TODO(platform): CustomerServiceHelper.initialize()
+        Utility.VibrationEnabled = SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
+        // TODO(bindings): UIOverrideManager.init()
+        // TODO(analytics): GameTimeTracking.init()
+        // TODO(analytics): LogoffTimeTracking.init()
+        Plinth.TimerManager.init();
+        BonusSystem.Instance.init();
+        GameSpeed.init();
+        Progression.Instance.init();
+        // TODO(loading): AssetBundleManager.setup()
+        // TODO(events): EventCalendar.load_event_data()
+        // TODO(loading): CoinShoverDLCManager.init()
+        PlowSpeedManager.Instance.init();
+        NetworkTime.initialize();
+        // TODO(sweepstakes): SweepstakesClientManager.init()
+        // TODO(ads): AdSystemCoinShover.init()
+        // TODO(shop): TimeBasedMembershipManager.init()
+    }
+
+    private static void init_player_and_interface()
+    {
+        // TODO(dialogs): DialogManager.init()
+        // TODO(economy): BoostManager.init()
+        // TODO(collections): CollectionsManager.init()
+        CoinRewardTable.Instance?.init();
+        // TODO(bindings): CoinManagerUI.init()
+        PlayerResourceManager.Instance.init();
+        // TODO(shop): PremiumCurrencyUI.init()
+        // TODO(analytics): Statistics.init()
+        // TODO(shop): CoinShoverAppsFlyerEventHandler.init()
+        // TODO(ads): OfferWallManagerCoinShover.init()
+        // TODO(economy): RegenManager.init()
+        // TODO(bindings): RegenManagerUI.init()
+        StateScript.Instance.init();
+        // TODO(bindings): DisplayValueManager.init()
+        sGame.Instance.init();
+        // TODO(dialogs): Menus.init()
+    }
+
+    private static void init_features()
+    {
+        // TODO(economy): TutorialManager.init()
+        // TODO(events): SeasonalContentManager.init()
+        // TODO(shop): ShopManager.init()
+        // TODO(shop): ENPManager.init()
+        // TODO(shop): OfferPackManager.init()
+        // TODO(ads): IncentiveManager.init()
+        // TODO(rewards): SpinWheelManager.init()
+        FTUESpawnManager.Instance.init();
+        // TODO(dialogs): DialogWelcomeBack.new_player_init()
+        // TODO(economy): LevelBonusManager.init()
+        // TODO(puzzles): PuzzleManager.init()
+        // TODO(economy): CoinEffectPrizeBox.init()
+        // TODO(crafting): CraftingManager.init()
+        ShakeSystem.Instance.init();
+        CoinDropSystem.Instance.init();
+        Sound.Instance.init();
+    }
+
+    private void on_welcome_back_displayed_listener()
+    {
+        start_routine(deferred_initializations());
+        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener
+    }
+
+    /// <summary>The less urgent start-up work, spread over ten frames.</summary>
+    private IEnumerator deferred_initializations()
+    {
+        if (m_deffered_initializations_run_once)
+        {
+            yield break;
+        }
+
+        m_deffered_initializations_run_once = true;
+        yield return m_wait_for_end_of_frame;
+
+        qa_log("--- Deferred Initializations Begin ---");
+        // TODO(dialogs): HUDManager.init() unless StateScript.IsNewPlayer
+        yield return m_wait_for_end_of_frame;
+
+        // The HUD gets a frame to itself.
+        yield return m_wait_for_end_of_frame;
+
+        GameUpdateManager.Instance.init();
+        // TODO(bindings): ProgressionUI.init()
+        // TODO(bindings): LevelBonusManagerUI.init()
+        // TODO(dialogs): PopupManager.init()
+        // TODO(puzzles): PuzzleBoardSpawnTimer.init()
+        // TODO(rewards): RewardedChestManager.init()
+        yield return m_wait_for_end_of_frame;
+
+        CoinBonusSystem.Instance.init();
+        EarthquakeSystem.Instance.init();
+        GravitySystem.Instance.init();
+        yield return m_wait_for_end_of_frame;
+
+        // TODO(ads): CrossPromoManager.init()
+        yield return m_wait_for_end_of_frame;
+
+        PrizelineSpawnEffect.Instance.init();
+        // TODO(platform): RateUsSystem.init()
+        // TODO(puzzles): PuzzleManagerUI.init()
+        ItemBomb.set_explosion_target(m_item_bomb_explosion_target);
+        // TODO(economy): init() of CoinEffectGiant, CoinEffectShower, CoinEffectDropGiant, ItemBurst, CoinEffectGift
+        yield return m_wait_for_end_of_frame;
+
+        // TODO(rewards): MysteryBoxManager.init()
+        yield return m_wait_for_end_of_frame;
+
+        // TODO(crafting): CraftingChestManager.init()
+        // TODO(dialogs): MenuNotifications.init()
+        // TODO(collections): CollectionsManagerUI.init()
+        // TODO(shop): NotEnoughCurrencyDialogManager.init()
+        // TODO(puzzles): PuzzleBoardUI.init()
+        yield return m_wait_for_end_of_frame;
+
+        // TODO(analytics): GameplayHeartbeatEvent.init()
+        yield return m_wait_for_end_of_frame;
+
+        // TODO(analytics): MetricsManagerBase.setup()
+        Sound.Instance.play_sfx_looping(Sound.SoundFX.Ambient, 0f, 1f, false);
+        initialize_notifications();
+        qa_log("--- Deferred Initializations End ---");
+        IsDoneInitializing = true;
+    }
+
+    private static void initialize_notifications()
+    {
+        // TODO(loading): set the local-notification base's three lookups to LocalNotificationsCallbackHandler.get_notification_*
+        // TODO(platform): default status-bar icon = PXFlavor.IsJackpot ? "pxc_status_bar_icon" : "default_notification_icon"
+        // TODO(loading): LocalNotificationsCallbackHandler.init()
+        // TODO(platform): LocalNotificationsManager: retrieve_local_notifications_from_text_resource, reload_local_notifications
+        // TODO(platform): LocalNotificationsManager.initialize(no forced start date)
+        // TODO(loading): PushNotificationsCoinShover.initialize()
+    }
+
+    private static void on_first_draw_call()
+    {
+        float seconds = Time.RealtimeSinceStartup;
+        Log.info($"Load Time: Game Load Complete: {seconds}");
+        on_first_draw_call_event?.Invoke(seconds);
+    }
+}

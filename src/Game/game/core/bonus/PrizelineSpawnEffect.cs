@@ -1,0 +1,80 @@
+namespace CoinShover;
+
+/// <summary>Drops the prizes of the prize lines that the player has bought, once the player is back on the machine.</summary>
+public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffect>
+{
+    public const string PRIZELINES_TO_SPAWN_QUEUE_SAVE_KEY = "PrizelineSpawnEffectQueue";
+    public const string PRIZELINE_SPAWN_ITEM_NAME = "PrizelineSpawn";
+
+    /// <summary>Seconds between two prizes.</summary>
+    [EditorField] internal float m_delay_between_item_spawns = 0.5f;
+
+    private Queue<(string Id, bool ExcludeRares)> m_prizelines_to_spawn = [];
+    private bool m_routine_is_running;
+
+    public void init()
+    {
+        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_dismissed_event += start_spawn
+        // TODO(collections): CollectionsManagerDialog.on_prizeline_screen_closed += start_spawn
+        Main.on_before_save_event += save_queue;
+        m_prizelines_to_spawn = new(SaveSystem.get_string(PRIZELINES_TO_SPAWN_QUEUE_SAVE_KEY, "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(':'))
+            .Select(parts => (parts[0], bool.TryParse(parts.ElementAtOrDefault(1), out bool exclude_rares) && exclude_rares)));
+    }
+
+    /// <summary>Orders a prize line. Nothing drops until <see cref="start_spawn"/>.</summary>
+    public void add_prizeline_to_spawn_list(string prizeline_id, bool exclude_rares)
+    {
+        m_prizelines_to_spawn.Enqueue((prizeline_id, exclude_rares));
+        // TODO(analytics): track_local_transaction(TradePremium, "PrizeBoxPurchase", UI location Name, source Menus.LastPrizesOpenSource):
+        //   spent (PRIZELINE_SPAWN_ITEM_NAME, "Effect", 1); received (Prize.MetricsId, "PrizeSpawn", 1) for each of get_prizes(...)
+    }
+
+    public void start_spawn()
+    {
+        if (!m_routine_is_running && m_prizelines_to_spawn.Count > 0)
+        {
+            m_routine_is_running = true;
+            start_routine(spawn_prizeline_routine());
+        }
+    }
+
+    protected override void on_create() => Instance = this;
+
+    private static List<(int Index, ItemTypePrize Prize)> get_prizes(string prizeline_id, bool exclude_rares)
+    {
+        // TODO(collections): the four prizes of CollectionsManager.find_collection_by_identifier(prizeline_id), none without it
+        ItemTypePrize[] prizes = [];
+        return [.. prizes.Index().Where(prize => !(exclude_rares && prize.Item.Rarity is Rarity.Rare or Rarity.SuperRare))];
+    }
+
+    private IEnumerator spawn_prizeline_routine()
+    {
+        while (m_prizelines_to_spawn.TryPeek(out (string Id, bool ExcludeRares) line))
+        {
+            List<(int Index, ItemTypePrize Prize)> prizes = get_prizes(line.Id, line.ExcludeRares);
+            foreach ((int index, _) in prizes)
+            {
+                // TODO(collections): CollectionsManager.spawn_specific_prize(line.Id, index, PrizelineSpawn, at a random location)
+                if (index != prizes[^1].Index)
+                {
+                    yield return new WaitForSeconds(m_delay_between_item_spawns);
+                }
+            }
+
+            // The line is paid for: it stays in the save until its last prize is on the board.
+            m_prizelines_to_spawn.Dequeue();
+            save_queue();
+            if (prizes.Count > 0)
+            {
+                yield return new WaitForSeconds(2f * m_delay_between_item_spawns);
+            }
+        }
+
+        m_routine_is_running = false;
+    }
+
+    private void save_queue() => SaveSystem.set_string(PRIZELINES_TO_SPAWN_QUEUE_SAVE_KEY,
+        string.Join(',', m_prizelines_to_spawn.Select(line => $"{line.Id}:{line.ExcludeRares}")));
+}

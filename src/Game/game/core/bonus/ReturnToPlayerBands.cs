@@ -1,0 +1,48 @@
+namespace CoinShover;
+
+/// <summary>How much of what the player has dropped has come back, in three bands.</summary>
+public enum ReturnToPlayerSpawnRate
+{
+    Invalid,
+    Low,
+    Normal,
+    High,
+}
+
+/// <summary>The remote values that make special coins depend on the player's return-to-player band.</summary>
+public static class ReturnToPlayerBands
+{
+    public static readonly IReadOnlyList<ReturnToPlayerSpawnRate> ALL =
+        [ReturnToPlayerSpawnRate.Low, ReturnToPlayerSpawnRate.Normal, ReturnToPlayerSpawnRate.High];
+
+    // TODO(analytics): => band_of(Statistics.CurrentReturnToPlayer)
+    public static ReturnToPlayerSpawnRate Current => band_of(0f);
+
+    public static ReturnToPlayerSpawnRate band_of(float ratio)
+    {
+        if (ratio < ABVariables.GAME_BALANCE_COIN_REWARDS_SPECIALSPAWN_RETURN_TO_PLAYER_LOWSPAWN_THRESHOLD.Value)
+        {
+            return ReturnToPlayerSpawnRate.Low;
+        }
+
+        return ratio < ABVariables.GAME_BALANCE_COIN_REWARDS_SPECIALSPAWN_RETURN_TO_PLAYER_HIGHSPAWN_THRESHOLD.Value
+            ? ReturnToPlayerSpawnRate.Normal
+            : ReturnToPlayerSpawnRate.High;
+    }
+
+    /// <summary>The weights of the special coins, as alternating keys and weights.</summary>
+    public static string spawn_table(this ReturnToPlayerSpawnRate band, MachineNames machine)
+    {
+        MachineNames table = machine == MachineNames.Invalid ? MachineNames.RovIdide : machine;
+        return ABVariables.get_string(key(band, $"SpawnTable.{table}")) ?? "";
+    }
+
+    /// <summary>The special-coin points that a combo earns, indexed by its size.</summary>
+    public static int[] collect_points(this ReturnToPlayerSpawnRate band) =>
+        ABVariables.get_int_array(key(band, "CollectPoints")) ?? [];
+
+    /// <summary>The points that earn a special coin.</summary>
+    public static int points_required(this ReturnToPlayerSpawnRate band) => ABVariables.get_int(key(band, "PointsRequired"));
+
+    private static string key(ReturnToPlayerSpawnRate band, string value) => $"GameBalance.ReturnToPlayer.{band}Spawn.{value}";
+}

@@ -1,0 +1,140 @@
+namespace CoinShover;
+
+public partial class Rizi
+{
+    /// <summary>The share of coins that get a box collider when nobody decides it.</summary>
+    private const int BOX_COLLIDER_PERCENT = 21;
+
+    private static readonly Dictionary<string, Stack<SceneObject>> s_coin_pool = [];
+
+    /// <summary>Raised for every coin that is made or taken from the pool, laid-out ones included.</summary>
+    public static event Action<Rizi>? on_coin_instantiated_event;
+
+    public static event Action<Rizi>? on_basic_coin_spawned_event;
+
+    public static event Action<Rizi>? on_special_coin_spawned_event;
+
+    private string PoolKey => ItemId == BOX_ITEM_ID ? m_type + BOX_ITEM_ID : m_type;
+
+    /// <summary>Puts a new coin on the field. Every feature that adds a coin goes through here.</summary>
+    /// <param name="force_box_collider">Null leaves the collider to chance.</param>
+    /// <param name="ftue_index">The coin's place in a new player's script, or -1.</param>
+    public static Rizi? spawn(
+        SceneObject? template,
+        Vector3 position,
+        Quaternion rotation,
+        CoinSpawnType spawn_type,
+        bool has_sparkle = false,
+        bool? force_box_collider = null,
+        int ftue_index = -1)
+    {
+        if (instantiate_coin(template, position, rotation) is not { } coin)
+        {
+            return null;
+        }
+
+        coin.enable_box_collider(coin.m_box_collider_override_enabled
+            ? Rng.range(0f, 1f) <= coin.m_box_collider_override_chance
+            : force_box_collider ?? Rng.range(0, 100) < BOX_COLLIDER_PERCENT);
+        coin.SpawnType = spawn_type;
+        coin.FTUEIndex = ftue_index;
+        if (has_sparkle)
+        {
+            coin.sparkle();
+        }
+
+        Activator.activate_all_activators(coin.SceneObject, Activator.TriggerType.OnSpawn);
+        coin.HasLanded = false;
+        ItemStorage.Instance.add_item_collectable(coin);
+        (coin.IsCategoryBasicCoin ? on_basic_coin_spawned_event : on_special_coin_spawned_event)?.Invoke(coin);
+        coin.fire_on_spawn_event(spawn_type.ToString());
+        return coin;
+    }
+
+    /// <summary>Takes a coin from the pool or makes one, without adding it to the board.</summary>
+    public static Rizi? instantiate_coin(SceneObject? template, Vector3 position, Quaternion rotation)
+    {
+        if (!template.is_live())
+        {
+            return null;
+        }
+
+        SceneObject? coin_object = get_pooled_coin(template, position, rotation);
+        if (coin_object == null)
+        {
+            coin_object = template.copy(position, rotation);
+            PhysicsMaterialSystem.Instance.live()?.replace_instantiated_physic_material(coin_object);
+        }
+
+        coin_object.Transform.LocalScale = template.Transform.LocalScale;
+        if (coin_object.get_component<Rizi>() is not { } coin)
+        {
+            coin_object.destroy();
+            return null;
+        }
+
+        on_coin_instantiated_event?.Invoke(coin);
+        return coin;
+    }
+
+    public static SceneObject? get_pooled_coin(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        if (template.get_component<Rizi>() is not { } kind || !s_coin_pool.TryGetValue(kind.PoolKey, out Stack<SceneObject>? pool))
+        {
+            return null;
+        }
+
+        while (pool.TryPop(out SceneObject? coin_object))
+        {
+            if (!coin_object.is_live())
+            {
+                continue;
+            }
+
+            if (coin_object.get_component<RigidBody>() is { } body)
+            {
+                body.Velocity = Vector3.Zero;
+                body.AngularVelocity = Vector3.Zero;
+
+                // Pooling ends a coin's routines, which may have been about to give its drag back.
+                body.Drag = template.get_component<RigidBody>()?.Drag ?? 0f;
+            }
+
+            coin_object.Transform.LocalRotation = rotation;
+            coin_object.Transform.LocalPosition = position;
+            coin_object.set_active(true);
+            return coin_object;
+        }
+
+        return null;
+    }
+
+    public static void send_coin_to_pool(SceneObject coin_object)
+    {
+        if (coin_object.get_component<Rizi>()?.PoolKey is not { } key)
+        {
+            return;
+        }
+
+        if (!s_coin_pool.TryGetValue(key, out Stack<SceneObject>? pool))
+        {
+            s_coin_pool[key] = pool = [];
+        }
+
+        coin_object.set_active(false);
+        if (!pool.Contains(coin_object))
+        {
+            pool.Push(coin_object);
+        }
+    }
+
+    public static void clear_coin_pool()
+    {
+        foreach (SceneObject coin_object in s_coin_pool.Values.SelectMany(pool => pool))
+        {
+            coin_object.live()?.destroy();
+        }
+
+        s_coin_pool.Clear();
+    }
+}

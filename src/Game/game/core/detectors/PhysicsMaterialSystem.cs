@@ -1,0 +1,101 @@
+namespace CoinShover;
+
+/// <summary>Changes the friction of the plain coins and the floor as the board fills, which keeps its coin count in range.</summary>
+public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
+{
+    private const int NO_LEVEL = -1;
+
+    /// <summary>The friction level is the index of the first entry above the number of coins on the board.</summary>
+    private static readonly int[] FRICTION_LEVEL_PER_TOTAL_COINS = [60, 75, 80, 85, 1000];
+
+    /// <summary>The materials that new items share, found by name.</summary>
+    [EditorField] internal PhysicsMaterial[] m_physic_materials = [];
+
+    /// <summary>The plain coins' material at each friction level.</summary>
+    [EditorField] internal PhysicsMaterial[] m_gameplay_balance_coin_physic_materials = [];
+
+    /// <summary>The floor's material at each friction level.</summary>
+    [EditorField] internal PhysicsMaterial[] m_gameplay_balance_floor_physic_materials = [];
+
+    private int m_friction_level = NO_LEVEL;
+
+    public static bool EnableFrictionChanges { get; set; } = true;
+
+    public IReadOnlyList<PhysicsMaterial> PhysicMaterials => m_physic_materials;
+
+    public PhysicsMaterial? get_physic_material_by_name(string name) => Array.Find(m_physic_materials, shared => shared.Name == name);
+
+    /// <summary>Gives a new item's mesh collider the shared material that has the name of its own.</summary>
+    public void replace_instantiated_physic_material(SceneObject item)
+    {
+        if (item.get_component<MeshCollider>() is { SharedMaterial: { } own } collider)
+        {
+            collider.SharedMaterial = get_physic_material_by_name(own.Name) ?? own;
+        }
+    }
+
+    public void set_total_coins(int total)
+    {
+        int level = Array.FindIndex(FRICTION_LEVEL_PER_TOTAL_COINS, threshold => total < threshold);
+        if (level == NO_LEVEL)
+        {
+            level = 0;
+        }
+        else if (level == m_friction_level)
+        {
+            return;
+        }
+        else
+        {
+            m_friction_level = level;
+        }
+
+        if (m_gameplay_balance_coin_physic_materials.ElementAtOrDefault(level) is { } coin_material)
+        {
+            set_coin_physic_material(coin_material);
+        }
+
+        if (m_gameplay_balance_floor_physic_materials.ElementAtOrDefault(level) is { } floor_material)
+        {
+            set_floor_physic_material(floor_material);
+        }
+    }
+
+    public void set_coin_physic_material(PhysicsMaterial material)
+    {
+        foreach (Rizi coin in CoinConverter.PlainCoins)
+        {
+            coin.set_collider_physic_material(material);
+        }
+    }
+
+    public void set_floor_physic_material(PhysicsMaterial material) =>
+        MachineProxy.CurrentMachine?.FloorCollider.live()?.SharedMaterial = material;
+
+    protected virtual void on_num_coins_set_listener(int total)
+    {
+        if (EnableFrictionChanges)
+        {
+            set_total_coins(total);
+        }
+    }
+
+    protected override void on_create()
+    {
+        Instance = this;
+        ItemStorage.on_num_coins_set_event += on_num_coins_set_listener;
+        ItemStorage.on_collectables_on_field_loaded_event += on_board_loaded_listener;
+    }
+
+    protected override void on_destroy()
+    {
+        ItemStorage.on_num_coins_set_event -= on_num_coins_set_listener;
+        ItemStorage.on_collectables_on_field_loaded_event -= on_board_loaded_listener;
+    }
+
+    private void on_board_loaded_listener()
+    {
+        m_friction_level = NO_LEVEL;
+        set_total_coins(ItemStorage.Instance.NumCoinsOnBoard);
+    }
+}

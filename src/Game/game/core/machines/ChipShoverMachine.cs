@@ -1,0 +1,117 @@
+namespace CoinShover;
+
+/// <summary>The casino machine, unlocked by level. It plays with stacks of chips in place of silver coins.</summary>
+public sealed class ChipShoverMachine : Machine
+{
+    public const string SLOT_GAME_NAME = "SlotMachine";
+    public const string CHANCE_CHIP_GAME_NAME = "ChanceChip";
+
+    /// <summary>The id that older saves know this machine by.</summary>
+    public const string LEGACY_IDENTIFIER = "Casino";
+
+    internal const string CAN_CHANGE_MACHINES = "MachineUnlockEvents.CanChangeMachines";
+
+    private const string CHIP_STACK_GROUP_ID = "ChipStack";
+
+    // The box-collider chance, in percent, as a curve over the collection tiers completed; for boards below the cutoff.
+    [EditorField] internal bool m_chip_shover_box_collider_enabled;
+    [EditorField] internal float m_chip_shover_box_collider_coin_count_cutoff = 50f;
+    [EditorField] internal float m_chip_shover_box_collider_sigmoid_slope = 0.1f;
+    [EditorField] internal float m_chip_shover_box_collider_sigmoid_x_offset = 1f;
+    [EditorField] internal float m_chip_shover_box_collider_sigmoid_y_min = 10f;
+    [EditorField] internal float m_chip_shover_box_collider_sigmoid_y_range = 50f;
+
+    // The x position of the pit colliders, as a curve over the collection tiers completed.
+    [EditorField] internal bool m_chip_shover_pit_collider_enabled;
+    [EditorField] internal float m_chip_shover_pit_collider_sigmoid_slope = 0.125f;
+    [EditorField] internal float m_chip_shover_pit_collider_sigmoid_x_offset = 0.1f;
+    [EditorField] internal float m_chip_shover_pit_collider_sigmoid_y_min = 2.45f;
+    [EditorField] internal float m_chip_shover_pit_collider_sigmoid_y_range = 0.775f;
+
+    // TODO(economy): [EditorField] TutorialPrompt m_chip_shover_tutorial; at the end of init, queue and show it unless shown
+    // TODO(dialogs): override on_after_screen_change_listener: base; then, only when the new screen is Main:
+    //   welcome flag not set: RegenManager.handle_offline_item_regen; Menus.set_screen(Welcome); set the welcome flag
+    //   otherwise, when the old screen is Welcome: CoinManagerUI.update_coin_amount
+    // TODO(events): in that "otherwise", show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
+    // TODO(minigames): after it, MiniGameManager.resume_mini_game when HasAnyPendingRewards
+
+    private List<Rizi> m_available_chip_stacks = [];
+    private Sigmoid? m_box_collider_drop_chance;
+
+    public static int UnlockLevel => ABVariables.CHIP_SHOVER_UNLOCK_LEVEL.Value;
+
+    public static bool IsUnlocked => Progression.Instance.CurrentLevel >= UnlockLevel;
+
+    // TODO(loading): => AssetBundleManager.is_available_on_disk(AssetBundleType.MachineThemeChipShover)
+    public static bool IsThemeOnDisk => true;
+
+    public Sigmoid CHIP_SHOVER_BOX_COLLIDER_SIGMOID => new(
+        m_chip_shover_box_collider_sigmoid_y_min,
+        m_chip_shover_box_collider_sigmoid_y_range,
+        m_chip_shover_box_collider_sigmoid_slope,
+        m_chip_shover_box_collider_sigmoid_x_offset);
+
+    public Sigmoid CHIP_SHOVER_PIT_COLLIDER_SIGMOID => new(
+        m_chip_shover_pit_collider_sigmoid_y_min,
+        m_chip_shover_pit_collider_sigmoid_y_range,
+        m_chip_shover_pit_collider_sigmoid_slope,
+        m_chip_shover_pit_collider_sigmoid_x_offset);
+
+    public override float BoxColliderDropChance =>
+        m_box_collider_drop_chance is { } curve
+        && m_chip_shover_box_collider_enabled
+        && ItemStorage.Instance.NumCoinsOnBoard < m_chip_shover_box_collider_coin_count_cutoff
+            ? curve.value(TotalTiersCompleted)
+            : base.BoxColliderDropChance;
+
+    // TODO(collections): => CollectionsManager.TotalTiersCompleted
+    private static int TotalTiersCompleted => 0;
+
+    public static void patch_save_keys() => patch_save_keys(LEGACY_IDENTIFIER, nameof(MachineNames.ChipShover));
+
+    public override void init(TypedNamedValue<float> barrier_duration)
+    {
+        base.init(barrier_duration);
+        // TODO(minigames): MiniGameManager.set_mini_games(m_mini_games)
+        BonusSystem.Instance.ChipStackSize.on_level_changed_event += update_available_chip_stack;
+        update_available_chip_stack(0);
+        if (m_chip_shover_pit_collider_enabled)
+        {
+            foreach (PrizelineTierPitCollider pit in SceneObject.get_components_in_children<PrizelineTierPitCollider>())
+            {
+                pit.init(() => TotalTiersCompleted, CHIP_SHOVER_PIT_COLLIDER_SIGMOID);
+            }
+        }
+
+        m_box_collider_drop_chance = CHIP_SHOVER_BOX_COLLIDER_SIGMOID;
+    }
+
+    public override void shutdown()
+    {
+        base.shutdown();
+        BonusSystem.Instance.ChipStackSize.on_level_changed_event -= update_available_chip_stack;
+    }
+
+    public override void register_named_values()
+    {
+        base.register_named_values();
+        NamedValueRegistry.Root.set_bool(CAN_CHANGE_MACHINES, true);
+    }
+
+    public override SceneObject? get_coin_template_from_type(string group_id, string? item_id)
+    {
+        string group = group_id == "Silver" ? CHIP_STACK_GROUP_ID : group_id;
+        return group == CHIP_STACK_GROUP_ID && item_id is null or "" or "2" or "3"
+            ? determine_silver_template()
+            : find_coins(group, item_id).FirstOrDefault()?.SceneObject;
+    }
+
+    public override Rizi? get_coin(ItemMetaDataTypeID id) =>
+        base.get_coin(id == ItemMetaDataTypeID.SilverCoin ? ItemMetaDataTypeID.ChipStack4 : id);
+
+    /// <summary>One of the chip stacks that the player has unlocked, at random.</summary>
+    public SceneObject? determine_silver_template() => get_random_coin_from_list(m_available_chip_stacks)?.SceneObject;
+
+    public void update_available_chip_stack(int new_level) =>
+        m_available_chip_stacks = [.. find_coins(CHIP_STACK_GROUP_ID, null).Where(is_unlocked)];
+}

@@ -1,0 +1,174 @@
+namespace CoinShover;
+
+/// <summary>
+/// The base of the playfield machines. A machine is one template that carries the pusher, the walls, the drop zone,
+/// the cabinet and its named points. This file holds its life cycle; its other duties have a file each.
+/// </summary>
+public abstract partial class Machine : Component, INamedValueProvider
+{
+    /// <summary>The name of this machine's <see cref="MachineNames"/> value.</summary>
+    [EditorField] internal string m_identifier = "";
+    [EditorField] internal MachineType m_machine_type;
+    [EditorField] internal BoxCollider m_floor_collider = null!;
+    [EditorField] internal bool m_has_shake_meter;
+    [EditorField] internal ItemCollisionTracker m_left_field_item_tracker = null!;
+    [EditorField] internal ItemCollisionTracker m_right_field_item_tracker = null!;
+    [EditorField] internal ItemCollisionTracker m_rear_field_item_tracker = null!;
+    // TODO(minigames): [EditorField] internal MiniGame[] m_mini_games
+    // TODO(economy): [EditorField] TutorialPrompt m_you_have_coins_ftue, List<LevelBonus> m_ordered_level_up_bonuses (MachineContent)
+    // TODO(economy): lazy LeanplumOrderedLevelUpBonuses: per type name in "GameBalance.LevelRewards.{id}", the first such bonus
+    // TODO(boosts): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
+    // TODO(dialogs): protected static bool s_welcome_screen_shown_during_session (see the two machines' screen listeners)
+    // TODO(dialogs): protected on_tutorial_dismissed_listener() => HUDManager.TapHereHidden = false
+
+    private AutoCoinDropper? m_auto_coin_dropper;
+    private CoinDropButton[] m_drop_buttons = [];
+
+    /// <summary>Raised with the point at which the drop zone was touched.</summary>
+    public static event Action<Vector3>? on_drop_coin_button_event;
+
+    public static event Action<Machine>? on_machine_startup_event;
+
+    public static event Action<Machine>? on_machine_shutdown_event;
+
+    /// <summary>Raised with <see cref="ShouldHighlightMachine"/> whenever that may have changed.</summary>
+    public static event Action<bool>? on_machine_highlight_updated_event;
+
+    /// <summary>Whether the second machine is ready for the player, who has not tried it yet.</summary>
+    public static bool ShouldHighlightMachine =>
+        ChipShoverMachine.IsUnlocked
+        && ChipShoverMachine.IsThemeOnDisk
+        && !has_machine_been_entered(nameof(MachineNames.ChipShover));
+
+    public string Identifier => m_identifier;
+
+    public MachineType MachineType => m_machine_type;
+
+    public MachineNames MachineNameEnum => m_identifier switch
+    {
+        nameof(MachineNames.RovIdide) => MachineNames.RovIdide,
+        nameof(MachineNames.ChipShover) => MachineNames.ChipShover,
+        nameof(MachineNames.Jackpot) => MachineNames.Jackpot,
+        _ => MachineNames.Invalid,
+    };
+
+    public Plow? Plow { get; private set; }
+
+    public BoxCollider FloorCollider => m_floor_collider;
+
+    public bool HasShakeMeter => m_has_shake_meter;
+
+    public ItemCollisionTracker LeftFieldItemTracker => m_left_field_item_tracker;
+
+    public ItemCollisionTracker RightFieldItemTracker => m_right_field_item_tracker;
+
+    public ItemCollisionTracker RearFieldItemTracker => m_rear_field_item_tracker;
+
+    public AutoCoinDropper.DropMode AutodropMode
+    {
+        get => m_auto_coin_dropper.live()?.Mode ?? AutoCoinDropper.DropMode.Off;
+        set => m_auto_coin_dropper.live()?.Mode = value;
+    }
+
+    public bool IsAutodropOn => AutodropMode != AutoCoinDropper.DropMode.Off;
+
+    /// <summary>Starts the machine; called after every load.</summary>
+    /// <param name="barrier_duration">The seconds that one raise keeps the walls up.</param>
+    public virtual void init(TypedNamedValue<float> barrier_duration)
+    {
+        register_named_values();
+        m_auto_coin_dropper = SceneObject.get_components_in_children<AutoCoinDropper>().FirstOrDefault();
+        if (m_auto_coin_dropper == null)
+        {
+            Log.error("m_auto_coin_dropper is null!");
+        }
+
+        Plow = SceneObject.get_components_in_children<Plow>().FirstOrDefault();
+        load_machine_info();
+        load_frost_effects();
+        load_crafting_event_effects();
+        cache_named_transforms();
+        MachineInfo.LastMachinePlayed = m_identifier;
+
+        subscribe();
+        on_machine_startup_event?.Invoke(this);
+        // TODO(boosts): BonusItemsSale.init()
+        update_machine_highlight();
+
+        init_walls(barrier_duration);
+        m_drop_buttons = [.. SceneObject.get_components_in_children<CoinDropButton>()];
+        foreach (CoinDropButton button in m_drop_buttons)
+        {
+            button.init();
+            button.on_button_down_event += on_drop_button_listener;
+        }
+
+        init_cabinet();
+        init_coin_list();
+    }
+
+    /// <summary>Saves the machine and its board, clears the board and stops listening.</summary>
+    public virtual void shutdown()
+    {
+        // TODO(minigames): MiniGameManager.shutdown_all_games()
+        save_machine_info();
+        ItemStorage.Instance.save_collectables_on_field();
+        ItemStorage.Instance.discard_all_items();
+        foreach (CoinDropButton button in m_drop_buttons)
+        {
+            button.shutdown();
+            button.on_button_down_event -= on_drop_button_listener;
+        }
+
+        unsubscribe();
+        on_machine_shutdown_event?.Invoke(this);
+        for_each_wall(wall => wall.shutdown());
+    }
+
+    public virtual void register_named_values() =>
+        NamedValueRegistry.Root.set_texture("Machine.FrostCoinBedTexture", m_frost_coin_bed_texture);
+
+    public virtual void spawn_prize()
+    {
+        // TODO(collections): CollectionsManager.spawn_random_prize_within_limits(Normal)
+    }
+
+    public void update_machine_highlight() => on_machine_highlight_updated_event?.Invoke(ShouldHighlightMachine);
+
+    // TODO(dialogs): virtual on_after_screen_change_listener(old, new, forced): pause(old is Main / !new is Main, false, "AfterScreenChange")
+
+    protected virtual void on_level_changed_listener(int current_level, int previous_level)
+    {
+        update_machine_highlight();
+        CurrentReturnToPlayerSpawnRate = ReturnToPlayerSpawnRate.Invalid;
+        refresh_weighted_return_to_player_special_coin_spawn_tables();
+    }
+
+    protected virtual void on_item_loaded_listener(ItemCollectable item)
+    {
+    }
+
+    private static void on_drop_button_listener(Vector3 point) => on_drop_coin_button_event?.Invoke(point);
+
+    private void subscribe()
+    {
+        Main.on_before_save_event += on_before_save_listener;
+        // TODO(dialogs): Menus.on_after_screen_change_event += on_after_screen_change_listener (and -= in unsubscribe)
+        // TODO(dialogs): DialogManager.on_dialog_opened_event / closed_event: pause(true / false, false, "DialogOpen") (and -=)
+        CoinConverter.on_special_coin_spawned_event += on_special_coin_spawned_listener;
+        CoinBonusSystem.on_spawn_prize_event += spawn_prize;
+        CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin;
+        Progression.on_level_change_event += on_level_changed_listener;
+        // TODO(loading): CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight (and -=)
+        // TODO(economy): TimedBoostBonusMode's active-changed event, when that boost exists: fade_cabinet(active) (and -=)
+    }
+
+    private void unsubscribe()
+    {
+        Main.on_before_save_event -= on_before_save_listener;
+        CoinConverter.on_special_coin_spawned_event -= on_special_coin_spawned_listener;
+        CoinBonusSystem.on_spawn_prize_event -= spawn_prize;
+        CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin;
+        Progression.on_level_change_event -= on_level_changed_listener;
+    }
+}

@@ -1,0 +1,44 @@
+namespace CoinShover;
+
+/// <summary>The catalogue of machines, and which of them the player was last on.</summary>
+public sealed class MachineInfo : ComponentSingleton<MachineInfo>
+{
+    public const string LAST_ACTIVE_MACHINE_SAVE_KEY = "LastActiveMachine";
+
+    /// <summary>The machines in order; the first is the default.</summary>
+    [EditorField] internal MachineInfoData[] m_machine_info_data_objects = [];
+
+    public static IReadOnlyList<MachineInfoData> MachineInfoData => Instance.m_machine_info_data_objects;
+
+    /// <summary>The id of the machine to start on. Always reads as a machine that can be loaded.</summary>
+    public static string LastMachinePlayed
+    {
+        get
+        {
+            string default_id = MachineInfoData[0].m_machine_id;
+            string id = SaveSystemHelper.get_string(LAST_ACTIVE_MACHINE_SAVE_KEY, default_id);
+            if (id == ChipShoverMachine.LEGACY_IDENTIFIER)
+            {
+                id = nameof(MachineNames.ChipShover);
+            }
+
+            if (id == nameof(MachineNames.ChipShover) && !ChipShoverMachine.IsThemeOnDisk)
+            {
+                return nameof(MachineNames.RovIdide);
+            }
+
+            return MachineInfoData.Any(machine => machine.m_machine_id == id) ? id : default_id;
+        }
+        set => SaveSystemHelper.set_string(LAST_ACTIVE_MACHINE_SAVE_KEY, value);
+    }
+
+    protected override void on_create() => Instance = this;
+}
+
+/// <summary>One machine of the catalogue.</summary>
+public sealed class MachineInfoData
+{
+    public string m_machine_id = "";
+
+    // TODO(loading): public AssetBundleType m_asset_bundle_type = -1 (no bundle); MachineThemeChipShover for ChipShover in CoreContent
+}

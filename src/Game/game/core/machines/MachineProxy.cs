@@ -1,0 +1,99 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace CoinShover;
+
+/// <summary>Owns the current machine: loads it, closes it and switches to the other one.</summary>
+public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
+{
+    private const string UNLOADED = "Unloaded";
+
+    private Machine? m_current_machine;
+    private ResourceLoader[] m_machine_loaders = [];
+    private NamedValueInt? m_current_machine_index;
+
+    /// <summary>Raised with the machine just made (null when its id has no loader) and the source of the load.</summary>
+    public static event Action<Machine?, string>? on_post_machine_set_event;
+
+    /// <summary>Raised before the current machine shuts down.</summary>
+    public static event Action? on_machine_closing_event;
+
+    /// <summary>Raised once the machine has shut down and is unloaded.</summary>
+    public static event Action? on_machine_close_event;
+
+    public static Machine? CurrentMachine => Instance.live()?.m_current_machine.live();
+
+    [MemberNotNullWhen(true, nameof(CurrentMachine))]
+    public static bool HasCurrentMachine => CurrentMachine != null;
+
+    public static string CurrentMachineIdentifier => CurrentMachine?.Identifier ?? UNLOADED;
+
+    public static MachineNames CurrentMachineNameEnum => CurrentMachine?.MachineNameEnum ?? MachineNames.Invalid;
+
+    public static bool IsAutodropOn => CurrentMachine?.IsAutodropOn ?? false;
+
+    /// <summary>Still false while <see cref="on_post_machine_set_event"/> runs, when the machine is already current.</summary>
+    public static bool IsMachineLoaded { get; set; }
+
+    public void register_named_values() => m_current_machine_index = NamedValueRegistry.Root.set_int("Machine.MachineIndex", 0);
+
+    public void load_machine(string machine_id, string load_source)
+    {
+        IsMachineLoaded = false;
+        Rizi.clear_coin_pool();
+        find_machine_and_deactivate_others(machine_id);
+        on_post_machine_set_event?.Invoke(m_current_machine, load_source);
+        IsMachineLoaded = HasCurrentMachine;
+        m_current_machine_index.set_value((int)(CurrentMachine?.MachineType ?? MachineType.Invalid));
+    }
+
+    public void close_machine()
+    {
+        on_machine_closing_event?.Invoke();
+        IsMachineLoaded = false;
+        find_machine_and_deactivate_others(UNLOADED);
+        on_machine_close_event?.Invoke();
+    }
+
+    /// <summary>Switches to the other machine, once the player's level has unlocked it.</summary>
+    public void change_machine()
+    {
+        if (!ChipShoverMachine.IsUnlocked || !HasCurrentMachine)
+        {
+            return;
+        }
+
+        if (MachineInfo.MachineInfoData.FirstOrDefault(data => data.m_machine_id != CurrentMachineIdentifier) is not { } target)
+        {
+            return;
+        }
+
+        // TODO(loading): target has a bundle that is not on disk: CoinShoverDLCManager.show_manual_download_dialog(201), return
+        close_machine();
+        load_machine(target.m_machine_id, "NewHUDMenu");
+        // TODO(analytics): MetricsManagerBase.track_item_action(id, "Machine", id, "MachineSwitched", null, null), id = target's
+    }
+
+    protected override void on_create()
+    {
+        Instance = this;
+        m_machine_loaders = [.. (Transform.Parent ?? Transform).SceneObject.get_components_in_children<ResourceLoader>()];
+        register_named_values();
+    }
+
+    private void find_machine_and_deactivate_others(string machine_id)
+    {
+        m_current_machine.live()?.shutdown();
+        m_current_machine = null;
+
+        foreach (ResourceLoader loader in m_machine_loaders)
+        {
+            if (loader.LoaderID != machine_id && loader.CachedResource.is_live())
+            {
+                loader.unload();
+            }
+        }
+
+        m_current_machine = m_machine_loaders.FirstOrDefault(loader => loader.LoaderID == machine_id)
+            ?.load().live()?.get_component<Machine>();
+    }
+}

@@ -1,0 +1,50 @@
+namespace CoinShover;
+
+/// <summary>The fairground machine that every player starts on.</summary>
+public sealed class RovIdideMachine : Machine
+{
+    // TODO(minigames): [EditorField] ResourceID m_scratch_off_mini_game_resource_id, m_balloon_pop_mini_game_resource_id
+    // TODO(minigames): override init: base; set_mini_games(m_mini_games); load both ids' loaders; init scratch-off, balloon pop
+    // TODO(minigames): override shutdown: base; shut the scratch-off manager down; unload both loaders
+
+    // TODO(dialogs): override on_after_screen_change_listener: base; then, only when the new screen is Main, the first of:
+    //   new player and !TutorialManager.IgnorePlayerRedirects: CoinManagerUI.update_coin_amount; HUDManager.TapHereHidden = true;
+    //     unless CoinBankBalanceEnabled queue and show m_you_have_coins_ftue (on_tutorial_dismissed_listener); set the welcome flag
+    //   welcome flag not set: RegenManager.handle_offline_item_regen; Menus.set_screen(Welcome); set the welcome flag
+    //   old screen is Welcome: CoinManagerUI.update_coin_amount
+    // TODO(minigames): in that last case, when ScratchOffManager.CurrentPointsEarned > 0: resume_play_from_quit and stop
+    // TODO(events): after it, unless one of the first two applied: show the seasonal reward game when IsWaitingtoShowRewardGame
+
+    private NamedValueBool? m_can_change_machines;
+
+    /// <summary>Also understands the group names that older boards and rewards were stored with.</summary>
+    public override SceneObject? get_coin_template_from_type(string group_id, string? item_id)
+    {
+        (string group, string? item) = group_id switch
+        {
+            "XP15" or "XP30" or "XP50" or "XP75" or "XP100" or "XP125" or "XP150" or "XP200" => (Rizi.XP_GROUP_ID, group_id[2..]),
+            "Gold" or Rizi.BASIC_GROUP_ID => (Rizi.BASIC_GROUP_ID, null),
+            "Teal" => ("Wall", item_id),
+            "Orange" => ("Gift", item_id),
+            _ => (group_id, item_id),
+        };
+        return find_coins(group, item).FirstOrDefault()?.SceneObject;
+    }
+
+    public override void register_named_values()
+    {
+        base.register_named_values();
+        m_can_change_machines = NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, ChipShoverMachine.IsUnlocked);
+        NamedValueRegistry.Root.set_int("MachineUnlockEvents.ChipShoverUnlockLevel", ChipShoverMachine.UnlockLevel);
+    }
+
+    protected override void on_level_changed_listener(int current_level, int previous_level)
+    {
+        base.on_level_changed_listener(current_level, previous_level);
+        if (current_level >= ChipShoverMachine.UnlockLevel && !m_can_change_machines.get_value())
+        {
+            // TODO(analytics): the feature-unlocked metric, feature "ChipShover", category "Machine"
+            m_can_change_machines.set_value(true);
+        }
+    }
+}

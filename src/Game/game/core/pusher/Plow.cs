@@ -1,0 +1,82 @@
+namespace CoinShover;
+
+/// <summary>The pusher: slides back and forth at a constant speed and shoves the coins toward the ledge, at -z.</summary>
+public sealed class Plow : Component
+{
+    public enum PlowState
+    {
+        Backward,
+        Forward,
+    }
+
+    /// <summary>Units per second, before the speed tier and the boosts.</summary>
+    [EditorField] internal float m_speed = 0.55f;
+
+    /// <summary>The front limit: fully extended, and so the smaller z.</summary>
+    [EditorField] internal float m_max_z = 0.43f;
+
+    /// <summary>The back limit: fully retracted.</summary>
+    [EditorField] internal float m_min_z = 1.48f;
+
+    private RigidBody m_cached_rigidbody = null!;
+
+    public static event Action<Plow>? on_plow_fully_extended_event;
+
+    public static event Action<Plow>? on_plow_fully_retracted_event;
+
+    public bool Paused { get; set; }
+
+    /// <summary>While set, the pusher pauses when it next reaches its back limit.</summary>
+    public bool Disabled { get; set; }
+
+    public PlowState CurrentState { get; set; }
+
+    public float MaxZ => m_max_z;
+
+    public float MinZ => m_min_z;
+
+    public float CurrentZ => Transform.Position.Z;
+
+    public Vector3 PlowCenterBottomWorldPosition => Transform.Position;
+
+    /// <summary>Seconds of game time for one stroke there and back at the selected tier, without boosts.</summary>
+    public float CycleTime => MathF.Abs(m_max_z - m_min_z) * 2f / (m_speed * TierMultiplier);
+
+    private static float TierMultiplier => PlowSpeedManager.Instance.SpeedMultiplier.Value;
+
+    public void disable() => Disabled = true;
+
+    public void enable() => Paused = Disabled = false;
+
+    protected override void on_create() => m_cached_rigidbody = SceneObject.get_component<RigidBody>()!;
+
+    protected override void on_physics_step()
+    {
+        if (Paused)
+        {
+            return;
+        }
+
+        // TODO(economy): boost = the InstantBoostSpeedShover boost's active plow-speed factor, when that boost is registered
+        float boost = 1f;
+        float speed = MathF.Max(TierMultiplier, boost) * m_speed;
+        float front_limit = m_max_z;
+        // TODO(economy): InstantBoostMegaPushWithCoinWave Active: speed *= its plow speed multiplier; front_limit = its plow front limit
+
+        bool is_forward = CurrentState == PlowState.Forward;
+        float z = CurrentZ + ((is_forward ? -speed : speed) * Time.FixedStep);
+        m_cached_rigidbody.move_position(Transform.Position with { Z = z });
+
+        if (is_forward && z <= front_limit)
+        {
+            CurrentState = PlowState.Backward;
+            on_plow_fully_extended_event?.Invoke(this);
+        }
+        else if (!is_forward && z >= m_min_z)
+        {
+            CurrentState = PlowState.Forward;
+            on_plow_fully_retracted_event?.Invoke(this);
+            Paused |= Disabled;
+        }
+    }
+}
