@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -72,6 +73,17 @@ public sealed class Texture : Asset
         surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
         pin.Free();
         return pixels;
+    }
+
+    /// <summary>
+    /// With a window, paints it on another thread now, so that its first frame does not stall. Only for a recipe that
+    /// touches nothing else.
+    /// </summary>
+    public Texture painted_ahead()
+    {
+        if (Application.HasWindow)
+            Task.Run(() => m_pixels.Value);
+        return this;
     }
 
     public Color get_pixel(int x, int y)

@@ -52,8 +52,8 @@ public static class CoinModels
         return new Material
         {
             Name = $"Coin {kind}",
-            MainTexture = die.colors($"Coin {kind}"),
-            BumpMap = die.relief($"Coin {kind} relief"),
+            MainTexture = die.colors($"Coin {kind}").painted_ahead(),
+            BumpMap = die.relief($"Coin {kind} relief").painted_ahead(),
             Metallic = 1,
             Smoothness = clay ? 0.6f : 0.8f,
         };
