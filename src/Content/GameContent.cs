@@ -9,6 +9,7 @@ public static class GameContent
     public static Catalog catalog()
     {
         Catalog catalog = new();
+        KitContent.register();
         FoundationContent.register(catalog);
         AppIdentity.register(catalog);
         ToolkitContent.register(catalog);

@@ -11,5 +11,6 @@ static class MainScene
         .. EconomyContent.managers(),
         .. ItemsContent.managers(),
         CoreContent.managers(),
+        Kit.ui_root(),
     ];
 }

@@ -3,6 +3,11 @@ namespace CoinShover.Desktop;
 /// <summary>A kind of thing that cameras draw. What all the sources collect is drawn in one order, by render queue.</summary>
 interface IDrawSource
 {
+    /// <summary>Called once a frame, before any source collects.</summary>
+    void begin_frame()
+    {
+    }
+
     /// <summary>Lists what the camera sees, each under an index of the source's choosing.</summary>
     void collect(Camera camera, DrawList list);
 

@@ -28,6 +28,8 @@ sealed class SceneRenderer : IDisposable
     /// <param name="screen">The part of it that the game fills.</param>
     public void draw(RenderTarget window, RenderTarget screen)
     {
+        foreach (var source in m_sources)
+            source.begin_frame();
         m_cameras.Clear();
         m_cameras.AddRange(Camera.All);
         m_cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));

@@ -22,7 +22,7 @@ public sealed class GameWindow : IDisposable
             throw new StartupException($"{TITLE} needs a display, and there is none (DISPLAY is not set).");
 
         open(width, height);
-        m_renderer = new SceneRenderer(sources: [], overlays: []);
+        m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: []);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
     }
 

@@ -49,7 +49,7 @@ public sealed class UILabel : UIWidget
             var room = new Vector2(
                 Overflow == OverflowMode.ResizeFreely ? float.PositiveInfinity : Width,
                 Overflow == OverflowMode.Shrink ? Height : float.PositiveInfinity);
-            var request = new TextRequest(Text, Style.Font, Style.Size, room, Wraps, Alignment.offset().X, ReadsMarkup);
+            var request = new TextRequest(Text, Style, room, Wraps, Alignment.offset().X, ReadsMarkup);
             return m_layout?.Request == request ? m_layout : m_layout = new TextLayout(request);
         }
     }
@@ -78,8 +78,8 @@ public sealed class UILabel : UIWidget
         if (Text.Length == 0)
             return;
         var ink = Color with { A = 1 };
-        if (m_picture is null || m_picture.Layout != Layout || m_picture.Style != Style || m_picture.Ink != ink)
-            m_picture = new TextPicture(Layout, Style, ink);
+        if (m_picture is null || m_picture.Layout != Layout || m_picture.Ink != ink)
+            m_picture = new TextPicture(Layout, ink);
         painter.set_tint(Color.White);
         painter.text(m_picture, TextBox.Center);
     }

@@ -18,7 +18,7 @@ public class UIWidget : UIRect
     public float TouchMargin { get; set; }
 
     /// <summary>The render queue in which it was last drawn; null before that.</summary>
-    public int? RenderQueue { get; internal set; }
+    public int? RenderQueue { get; set; }
 
     public override float Alpha
     {

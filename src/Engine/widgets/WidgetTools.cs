@@ -53,17 +53,19 @@ public static class WidgetTools
         return rect.LocalBox;
     }
 
-    /// <summary>The room that an object's active children take, in its space.</summary>
+    /// <summary>The room that an object's active children take, in its space. Anchored ones take none.</summary>
     public static Box? measure_children(Transform transform)
     {
         Box? all = null;
         foreach (var child in transform.Children)
         {
-            if (child.SceneObject.ActiveSelf && measure(child)?.transformed(child.flat_matrix()) is { } box)
+            if (child.SceneObject.ActiveSelf && !child.is_anchored() && measure(child)?.transformed(child.flat_matrix()) is { } box)
                 all = all?.joined(box) ?? box;
         }
         return all;
     }
+
+    internal static bool is_anchored(this Transform transform) => transform.get_component<UIRect>()?.Anchor is not null;
 
     internal static Vector2 flat_position(this Transform transform) => new(transform.LocalPosition.X, transform.LocalPosition.Y);
 

@@ -14,8 +14,11 @@ public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int F
 /// <summary>Turns images and text into clipped quads in screen pixels. It needs no window; the window draws its strokes.</summary>
 public sealed class Painter
 {
-    const int LARGEST_IMAGE = 1024;
-    const int LARGEST_TEXT = 4096;
+    /// <summary>Pixels. Art that is larger on the screen is soft anyway, and is painted smaller to save the time.</summary>
+    const int LARGEST_IMAGE = 800 * 800;
+
+    const int LARGEST_TEXT = 2048 * 2048;
+    const int LONGEST_SIDE = 8192;
 
     static readonly Box s_whole = new(Vector2.Zero, Vector2.One);
 
@@ -95,7 +98,7 @@ public sealed class Painter
         var pixels = new Vector2(raster.Width, raster.Height);
         var inset = Vector2.Round(sprite.Border / sprite.Size * pixels) / pixels;
         box = snapped(box);
-        var border = Vector2.Min(inset * pixels / m_density, box.Size / 2);
+        var border = Vector2.Min(Vector2.Round(sprite.Border * scale * m_density) / m_density, box.Size / 2);
         ReadOnlySpan<Vector2> at = [box.Min, box.Min + border, box.Max - border, box.Max];
         ReadOnlySpan<Vector2> uv = [Vector2.Zero, inset, Vector2.One - inset, Vector2.One];
         var first = m_vertices.Count;
@@ -127,7 +130,8 @@ public sealed class Painter
 
     Raster raster_of(Picture picture, Vector2 size, int largest)
     {
-        var pixels = Vector2.Clamp(Vector2.Round(size * m_density), Vector2.One, new Vector2(largest));
+        var density = Math.Min(m_density, MathF.Sqrt(largest / Math.Max(size.X * size.Y, 1)));
+        var pixels = Vector2.Clamp(Vector2.Round(size * density), Vector2.One, new Vector2(LONGEST_SIDE));
         return new Raster(picture, (int)pixels.X, (int)pixels.Y);
     }
 

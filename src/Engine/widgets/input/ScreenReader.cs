@@ -25,7 +25,7 @@ public static class ScreenReader
                 continue;
             var label = string.Join(' ', texts_of(shown.Where(other => other.Part.Transform.is_child_of(owner.Transform))));
             var points = s_probes.Select(placed.ScreenBox.at).Where(point => UICamera.hit(shown, point) == owner);
-            found.AddRange(points.Take(1).Select(point => new Pressable(owner.Name, label, point)));
+            found.AddRange(points.Take(1).Select(point => new Pressable(owner.Name.Replace("(Clone)", ""), label, point)));
         }
         return found;
     }
@@ -34,7 +34,7 @@ public static class ScreenReader
     public static List<string> texts() => [.. texts_of(Shown)];
 
     static bool is_answering(SceneObject owner) =>
-        owner.get_component<UIButtonColor>()?.IsEnabled ?? (owner.understands("OnClick") || owner.understands("OnPress"));
+        !UICamera.is_switched_off(owner) && (owner.understands("OnClick") || owner.understands("OnPress"));
 
     static IEnumerable<string> texts_of(IEnumerable<PlacedWidget> widgets) =>
         from placed in widgets

@@ -89,6 +89,10 @@ public sealed class UICamera : Component
             scroll_view_of(target)?.scroll(Input.Wheel);
     }
 
+    /// <summary>None of the components of a switched-off button hears of presses and clicks.</summary>
+    internal static bool is_switched_off(SceneObject target) =>
+        target.get_component<UIButtonColor>() is { Enabled: true, IsEnabled: false };
+
     static UIScrollView? scroll_view_of(SceneObject? target) =>
         target.live()?.get_component_in_parent<UIScrollView>() is { Enabled: true, ScrollEnabled: true } view ? view : null;
 
@@ -111,7 +115,8 @@ public sealed class UICamera : Component
         m_scroll_view = target.live()?.understands("OnDrag") == true ? null : scroll_view_of(target);
         m_scroll_view?.press(true);
         SelectedObject = target;
-        target.live()?.send_message("OnPress", true);
+        if (target.is_live() && !is_switched_off(target))
+            target.send_message("OnPress", true);
     }
 
     void drag(SceneObject? target, Vector2 position, Vector2 delta)
@@ -134,7 +139,7 @@ public sealed class UICamera : Component
         m_scroll_view.live()?.press(false);
         (m_pressed, m_scroll_view) = (null, null);
         pressed.live()?.send_message("OnPress", false);
-        if (!pressed.is_live() || pressed != target || m_is_scrolling)
+        if (!pressed.is_live() || pressed != target || m_is_scrolling || is_switched_off(pressed))
             return;
 
         var is_double = pressed == m_last_clicked && Time.RealtimeSinceStartup - m_last_click_time < DOUBLE_CLICK_SECONDS;

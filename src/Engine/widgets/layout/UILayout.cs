@@ -24,10 +24,10 @@ public abstract class UILayout : Component
         set => m_is_due |= value;
     }
 
-    /// <summary>The children that are laid out, in their order.</summary>
+    /// <summary>The children that are laid out, in their order. Anchored ones place themselves.</summary>
     public virtual List<Transform> get_child_list()
     {
-        var children = Transform.Children.Where(child => !HideInactive || child.SceneObject.ActiveSelf);
+        var children = Transform.Children.Where(child => (!HideInactive || child.SceneObject.ActiveSelf) && !child.is_anchored());
         return [.. SortByName ? children.OrderBy(child => child.SceneObject.Name, StringComparer.Ordinal) : children];
     }
 

@@ -9,6 +9,12 @@ public sealed class UITable : UILayout
     /// <summary>Canvas units between columns and between rows.</summary>
     public Vector2 Gap { get; set; }
 
+    /// <summary>Canvas units left free around the children, on each side.</summary>
+    public Vector2 Padding { get; set; }
+
+    /// <summary>The least size of the block; smaller content is centred in it.</summary>
+    public Vector2 MinimumSize { get; set; }
+
     /// <summary>Where a child sits in a cell that is larger than it.</summary>
     public Pivot CellAlignment { get; set; } = Pivot.Center;
 
@@ -42,8 +48,9 @@ public sealed class UITable : UILayout
             heights[i / columns] = Math.Max(heights[i / columns], boxes[i].Size.Y);
         }
 
-        var size = new Vector2(widths.Sum(), heights.Sum()) + Gap * new Vector2(widths.Length - 1, heights.Length - 1);
-        var top_left = size * (Vector2.UnitY - Pivot.offset());
+        var content = new Vector2(widths.Sum(), heights.Sum()) + Gap * new Vector2(widths.Length - 1, heights.Length - 1);
+        var size = Vector2.Max(content + 2 * Padding, MinimumSize);
+        var top_left = size * (Vector2.UnitY - Pivot.offset()) + (size - content) * new Vector2(0.5f, -0.5f);
         var cursor = top_left;
         for (var i = 0; i < boxes.Count; i++)
         {

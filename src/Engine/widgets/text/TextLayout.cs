@@ -7,7 +7,7 @@ namespace CoinShover.Engine;
 /// <param name="Room">Infinite on an axis that has no limit.</param>
 /// <param name="Alignment">0 left, 0.5 centred, 1 right.</param>
 public readonly record struct TextRequest(
-    string Text, Font Font, float Size, Vector2 Room, bool Wraps = true, float Alignment = 0, bool ReadsMarkup = true);
+    string Text, TextStyle Style, Vector2 Room, bool Wraps = true, float Alignment = 0, bool ReadsMarkup = true);
 
 /// <summary>A text broken into lines, at the largest size that fits its room. What does not fit at any size ends in "…".</summary>
 public sealed class TextLayout
@@ -21,8 +21,8 @@ public sealed class TextLayout
     const float SMALLEST_SHRINK = 0.35f;
     const float SHRINK_STEP = 0.95f;
 
-    /// <summary>Letters of one face and colour; the position is the start of their baseline, from the top left, y down.</summary>
-    internal readonly record struct Run(string Text, SKTypeface Face, Color? Color, Vector2 Position);
+    /// <summary>A letter at the start of its baseline, from the top left, y down.</summary>
+    internal readonly record struct Glyph(string Text, SKTypeface Face, Color? Color, Vector2 Position);
 
     readonly record struct Letter(Rune Character, SKTypeface Face, float Advance, Color? Color);
 
@@ -31,16 +31,16 @@ public sealed class TextLayout
     public TextLayout(TextRequest request)
     {
         Request = request;
-        FontSize = request.Size;
+        FontSize = request.Style.Size;
         var letters = read(request.Text);
         var may_shrink = !request.Wraps || float.IsFinite(request.Room.Y);
 
         // Smaller letters are better than a broken word, so words are broken only as a last resort.
         m_lines = break_lines(letters, split_words: !may_shrink);
-        while (!fits() && FontSize > request.Size * SMALLEST_SHRINK)
+        while (!fits() && FontSize > request.Style.Size * SMALLEST_SHRINK)
         {
             FontSize *= SHRINK_STEP;
-            m_lines = break_lines(letters, split_words: FontSize < request.Size * 0.6f);
+            m_lines = break_lines(letters, split_words: FontSize < request.Style.Size * 0.6f);
         }
         if (!fits())
             cut_off();
@@ -63,19 +63,17 @@ public sealed class TextLayout
 
     int MostLines => (int)Math.Clamp(Request.Room.Y / (FontSize * LINE_HEIGHT) + 0.15f, 0, 10_000);
 
-    internal IEnumerable<Run> runs()
+    internal IEnumerable<Glyph> glyphs()
     {
         foreach (var (row, line) in m_lines.Index())
         {
-            var position = new Vector2(indent_of(line), (row * LINE_HEIGHT + BASELINE) * FontSize);
-            for (int start = 0, end; start < line.Count; start = end)
+            var position = new Vector2(Request.Style.Tracking / 2, row * LINE_HEIGHT + BASELINE) * FontSize;
+            position.X += indent_of(line);
+            foreach (var letter in line)
             {
-                var first = line[start];
-                end = line.FindIndex(start, letter => letter.Face != first.Face || letter.Color != first.Color);
-                end = end < 0 ? line.Count : end;
-                var letters = line[start..end];
-                yield return new Run(string.Concat(letters.Select(letter => letter.Character)), first.Face, first.Color, position);
-                position.X += width_of(letters) * FontSize;
+                if (!Rune.IsWhiteSpace(letter.Character))
+                    yield return new Glyph(letter.Character.ToString(), letter.Face, letter.Color, position);
+                position.X += letter.Advance * FontSize;
             }
         }
     }
@@ -98,8 +96,8 @@ public sealed class TextLayout
             {
                 if (Rune.IsControl(character) && character.Value != '\n')
                     continue;
-                var (face, advance) = Request.Font.glyph(character.Value == '\n' ? ' ' : character.Value);
-                letters.Add(new Letter(character, face, advance, color));
+                var (face, advance) = Request.Style.Font.glyph(character.Value == '\n' ? ' ' : character.Value);
+                letters.Add(new Letter(character, face, advance > 0 ? advance + Request.Style.Tracking : 0, color));
             }
         }
         return letters;

@@ -4,52 +4,53 @@ namespace CoinShover.Engine;
 
 /// <summary>A laid-out text with its shadow, outline and gradient, as a picture with the text in its middle.</summary>
 /// <param name="ink">The colour outside colour codes.</param>
-public sealed class TextPicture(TextLayout layout, TextStyle style, Color ink) : Picture
+public sealed class TextPicture(TextLayout layout, Color ink) : Picture
 {
     public TextLayout Layout => layout;
-    public TextStyle Style => style;
     public Color Ink => ink;
 
     public override Vector2 Size => layout.Size + new Vector2(2 * Margin);
 
+    TextStyle Style => layout.Request.Style;
+
     /// <summary>Room for the effects, and for accents and tails that leave their line.</summary>
-    float Margin => (style.Boldness + style.Outline + style.Shadow + 0.1f) * layout.FontSize + 1;
+    float Margin => (Style.Boldness + Style.Outline + Style.Shadow + 0.1f) * layout.FontSize + 1;
 
     public override void paint(SKCanvas canvas)
     {
         canvas.Translate(Margin, Margin);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        var runs = layout.runs().ToList();
-        var edge = style.Boldness + style.Outline;
-        if (style.Shadow > 0)
+        var glyphs = layout.glyphs().ToList();
+        var edge = Style.Boldness + Style.Outline;
+        if (Style.Shadow > 0)
         {
-            paint.Color = to_skia(style.ShadowColor);
-            runs.ForEach(run => draw(canvas, paint, run, edge, style.Shadow));
+            paint.Color = to_skia(Style.ShadowColor);
+            glyphs.ForEach(glyph => draw(canvas, paint, glyph, edge, Style.Shadow));
         }
-        if (style.Outline > 0)
+        if (Style.Outline > 0)
         {
-            paint.Color = to_skia(style.OutlineColor);
-            runs.ForEach(run => draw(canvas, paint, run, edge));
+            paint.Color = to_skia(Style.OutlineColor);
+            glyphs.ForEach(glyph => draw(canvas, paint, glyph, edge));
         }
         paint.Color = SKColors.White;
-        foreach (var run in runs)
+        foreach (var glyph in glyphs)
         {
-            var color = run.Color ?? ink;
+            var color = glyph.Color ?? ink;
             using var gradient = SKShader.CreateLinearGradient(
-                new SKPoint(0, run.Position.Y - 0.6f * layout.FontSize), new SKPoint(0, run.Position.Y),
-                [to_skia(color * style.GradientTop), to_skia(color * style.GradientBottom)], SKShaderTileMode.Clamp);
+                new SKPoint(0, glyph.Position.Y - 0.6f * layout.FontSize), new SKPoint(0, glyph.Position.Y),
+                [to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom)], SKShaderTileMode.Clamp);
             paint.Shader = gradient;
-            draw(canvas, paint, run, style.Boldness);
+            draw(canvas, paint, glyph, Style.Boldness);
         }
     }
 
     static SKColor to_skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
 
-    void draw(SKCanvas canvas, SKPaint paint, TextLayout.Run run, float spread, float drop = 0)
+    void draw(SKCanvas canvas, SKPaint paint, TextLayout.Glyph glyph, float spread, float drop = 0)
     {
-        using var font = Font.sized(run.Face, layout.FontSize);
+        using var font = Font.sized(glyph.Face, layout.FontSize);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeWidth = 2 * spread * layout.FontSize;
-        canvas.DrawText(run.Text, run.Position.X, run.Position.Y + drop * layout.FontSize, SKTextAlign.Left, font, paint);
+        canvas.DrawText(glyph.Text, glyph.Position.X, glyph.Position.Y + drop * layout.FontSize, SKTextAlign.Left, font, paint);
     }
 }

@@ -10,6 +10,9 @@ public sealed record TextStyle(Font Font, float Size)
     /// <summary>Thickens the letters' strokes on each side.</summary>
     public float Boldness { get; init; }
 
+    /// <summary>Extra room between letters.</summary>
+    public float Tracking { get; init; }
+
     public float Outline { get; init; }
     public Color OutlineColor { get; init; } = Color.Black;
 

@@ -97,11 +97,13 @@ public sealed class InputManager : Component
         on_touch_result_event?.Invoke(touches);
     }
 
-    /// <summary>Of the cameras whose ray hits something, the one drawn last wins.</summary>
+    /// <summary>Of the cameras whose ray hits something, the one drawn last wins. A widget hides the world behind it.</summary>
     void find_touched_object(TouchResult touch)
     {
         float best_depth = float.MinValue;
-        foreach (var camera in Camera.All.Where(camera => camera.Depth >= best_depth))
+        bool on_widget = UICamera.OwnsPointer && touch.TouchIndex < Input.TouchCount;
+        var cameras = Camera.All.Where(camera => !on_widget || camera == UICamera.MainCamera);
+        foreach (var camera in cameras.Where(camera => camera.Depth >= best_depth))
         {
             var ray = camera.screen_point_to_ray(touch.ScreenTouchPosition);
             if (camera.Depth == best_depth)

@@ -1,0 +1,106 @@
+using Raylib_cs;
+
+namespace CoinShover.Desktop;
+
+/// <summary>A part of a texture on the graphics card, in fractions from its top left.</summary>
+readonly record struct Patch(uint Texture, Box Area);
+
+/// <summary>
+/// Keeps rasters on the graphics card. Small ones are packed on shelves in one texture, which starts afresh when it is
+/// full; a large one has a texture of its own for as long as it is in use.
+/// </summary>
+sealed class RasterSheet : IDisposable
+{
+    const int SIDE = 2048;
+    const int LARGEST_PACKED_AREA = 400 * 400;
+    const int SHELF_STEP = 16;
+
+    /// <summary>Clear pixels around each raster, so that filtering does not reach its neighbour.</summary>
+    const int MARGIN = 1;
+
+    /// <summary>How many large rasters may wait for their next use.</summary>
+    const int SPARE_LARGE = 12;
+
+    readonly Dictionary<Raster, Patch> m_packed = [];
+    readonly Dictionary<Raster, (Patch patch, long last_frame)> m_large = [];
+    readonly Dictionary<int, (int x, int y)> m_shelves = [];
+    uint m_texture;
+    int m_used_height;
+    long m_frame;
+
+    public Patch patch_of(Raster raster)
+    {
+        if (raster.Width * raster.Height <= LARGEST_PACKED_AREA && Math.Max(raster.Width, raster.Height) < SIDE - SHELF_STEP)
+            return m_packed.TryGetValue(raster, out Patch packed) ? packed : m_packed[raster] = pack(raster);
+        Patch patch = m_large.TryGetValue(raster, out var known) ? known.patch : upload_alone(raster);
+        m_large[raster] = (patch, m_frame);
+        return patch;
+    }
+
+    /// <summary>Call between frames.</summary>
+    public void let_go_of_unused()
+    {
+        if (m_large.Count(entry => entry.Value.last_frame < m_frame) > SPARE_LARGE)
+        {
+            var (raster, oldest) = m_large.MinBy(entry => entry.Value.last_frame);
+            m_large.Remove(raster);
+            Rlgl.UnloadTexture(oldest.patch.Texture);
+        }
+        m_frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (patch, _) in m_large.Values)
+            Rlgl.UnloadTexture(patch.Texture);
+        if (m_texture != 0)
+            Rlgl.UnloadTexture(m_texture);
+    }
+
+    static unsafe uint create_texture(int width, int height, nint pixels)
+    {
+        uint id = Rlgl.LoadTexture((void*)pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR, repeats: false);
+        return id;
+    }
+
+    static Patch upload_alone(Raster raster)
+    {
+        using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height);
+        return new Patch(create_texture(bitmap.Width, bitmap.Height, bitmap.GetPixels()), new Box(Vector2.Zero, Vector2.One));
+    }
+
+    unsafe Patch pack(Raster raster)
+    {
+        if (m_texture == 0)
+            m_texture = create_texture(SIDE, SIDE, 0);
+        using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height, MARGIN);
+        var (x, y) = reserve(bitmap.Width, bitmap.Height);
+        Rlgl.UpdateTexture(m_texture, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8, (void*)bitmap.GetPixels());
+        Vector2 corner = new(x + MARGIN, y + MARGIN);
+        return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE));
+    }
+
+    (int x, int y) reserve(int width, int height)
+    {
+        int shelf_height = (height + SHELF_STEP - 1) / SHELF_STEP * SHELF_STEP;
+        if (!m_shelves.TryGetValue(shelf_height, out var place) || place.x + width > SIDE)
+        {
+            if (m_used_height + shelf_height > SIDE)
+                start_afresh();
+            place = (0, m_used_height);
+            m_used_height += shelf_height;
+        }
+        m_shelves[shelf_height] = (place.x + width, place.y);
+        return place;
+    }
+
+    void start_afresh()
+    {
+        // Quads that wait in the batch still point at the old contents.
+        Rlgl.DrawRenderBatchActive();
+        m_packed.Clear();
+        m_shelves.Clear();
+        m_used_height = 0;
+    }
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace CoinShover.Desktop;
+
+/// <summary>Draws what a <see cref="Painter"/> has painted, in screen pixels, and keeps the pictures that it needs.</summary>
+sealed class StrokeDrawer : IDisposable
+{
+    // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
+    readonly RasterSheet m_art = new(), m_text = new();
+
+    public void begin_frame()
+    {
+        m_art.let_go_of_unused();
+        m_text.let_go_of_unused();
+    }
+
+    /// <summary>Changes Rlgl's matrices, and leaves its batch flushed.</summary>
+    public void draw(Painter painter, Range strokes)
+    {
+        Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+        var (first, count) = strokes.GetOffsetAndLength(painter.Strokes.Count);
+        for (int i = first; i < first + count; i++)
+        {
+            PaintStroke stroke = painter.Strokes[i];
+            draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), patch_of(stroke));
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Dispose()
+    {
+        m_art.Dispose();
+        m_text.Dispose();
+    }
+
+    static void draw(ReadOnlySpan<PaintVertex> vertices, Patch patch)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.SetTexture(patch.Texture);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var (position, uv, color) in vertices)
+        {
+            Vector2 texel = patch.Area.at(uv);
+            Vector4 tint = Vector4.Clamp(color, Vector4.Zero, Vector4.One);
+            Rlgl.Color4f(tint.X, tint.Y, tint.Z, tint.W);
+            Rlgl.TexCoord2f(texel.X, texel.Y);
+            Rlgl.Vertex3f(position.X, position.Y, 0);
+        }
+        Rlgl.End();
+    }
+
+    Patch patch_of(PaintStroke stroke) =>
+        stroke.Texture is { } texture
+            ? new Patch(GpuTextures.id_of(texture), new Box(Vector2.Zero, Vector2.One))
+            : (stroke.Raster.Picture is TextPicture ? m_text : m_art).patch_of(stroke.Raster);
+}

@@ -1,0 +1,50 @@
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+public sealed class KitTests : WidgetTest
+{
+    sealed class Registry : Component, ICallbackRegistry
+    {
+        readonly CallbackRegistry m_callbacks = new();
+
+        public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callbacks.register_callback(name, callback);
+
+        public bool call(string name, int index, SceneObject? sender) => m_callbacks.call(name, index, sender);
+
+        public IEnumerable<string> get_callbacks() => m_callbacks.get_callbacks();
+    }
+
+    [Fact]
+    public void a_dialog_s_buttons_call_their_callbacks_and_it_covers_what_is_behind_it()
+    {
+        List<string> called = [];
+        SceneObject shown = show(Kit.layer("Screen", new Registry(), Kit.button("Behind"), Kit.dialog("Quit",
+            Kit.text("Leave the [FF0000]fair[-]?"),
+            Kit.row(Kit.button("Stay", "CloseDialog"), Kit.button("Leave", "Menus.quit")))));
+        shown.the<Registry>().register_callback("CloseDialog", (_, sender) => called.Add($"close by {sender!.Name}"));
+        DefaultCallbackRegistry.Instance.register_callback("Menus.quit", (_, _) => called.Add("quit"));
+
+        Assert.Contains("Leave the fair?", ScreenReader.texts());
+        foreach (Pressable button in ScreenReader.buttons())
+        {
+            Vector2 point = (button.Point - Screen.Size / 2) / Root.PixelsPerUnit;
+            tap(point.X, point.Y);
+        }
+        Assert.Equal(["close by Close", "quit", "close by Stay"], called);
+        DefaultCallbackRegistry.Instance.unregister_callback("Menus.quit");
+    }
+
+    [Fact]
+    public void every_drawing_shows_something_and_every_gallery_page_finds_its_sprites()
+    {
+        // Pictures of models need a window.
+        foreach (Sprite sprite in UIAtlas.Common.Sprites.Where(sprite => !sprite.Svg.Contains("<image")))
+        {
+            using var bitmap = sprite.rasterize(24, 24);
+            Assert.True(bitmap.Pixels.Any(pixel => pixel.Alpha > 50), $"{sprite.Name} is blank.");
+        }
+        var sprites = Enum.GetValues<Gallery.Page>().SelectMany(page => Gallery.build(page).get_components_in_children<UISprite>(true));
+        Assert.All(sprites, sprite => Assert.NotNull(sprite.Sprite));
+    }
+}

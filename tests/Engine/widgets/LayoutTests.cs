@@ -1,0 +1,51 @@
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+public sealed class LayoutTests : WidgetTest
+{
+    [Fact]
+    public void a_table_follows_its_order_and_buffers_and_limits_its_scroll_view()
+    {
+        SceneObject first = Kit.area(100, 300), second = Kit.area(100, 200).with(new UITableWidgetInfo { UpperHeightBuffer = 50 });
+        UITable table = new() { Columns = 1, Pivot = Pivot.Top, Sorting = [first.Transform, second.Transform], YMaxBuffer = 10 };
+        SceneObject shown = show(Kit.scroll_view(100, 400, node("Table", table, second, first)));
+        Assert.Equal([-450, -150], shown.part("Table").Transform.Children.Select(child => child.LocalPosition.Y));
+        shown.the<UIScrollView>().move_relative(new Vector2(0, 999));
+        Assert.Equal(160, shown.part("View").Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void a_grid_closes_the_gap_of_a_hidden_child_when_asked()
+    {
+        UIGrid grid = new() { MaxPerLine = 2, CellWidth = 100, CellHeight = 60, Pivot = Pivot.Top };
+        SceneObject shown = show(node("Grid", grid, node("A"), node("B"), node("C"), node("D")));
+        shown.part("A").set_active(false);
+        shown.the<UIGrid>().repositionNow = true;
+        frames();
+        Assert.Equal([new(-50, 0, 0), new(50, 0, 0), new Vector3(-50, -60, 0)], shown.Transform.Children.Skip(1).Select(c => c.LocalPosition));
+    }
+
+    [Fact]
+    public void a_dialog_grows_with_its_text_and_takes_its_close_button_along()
+    {
+        SceneObject dialog = show(Kit.dialog("Note", Kit.text("Short")));
+        float before = dialog.part("Close").Transform.Position.Y;
+        dialog.part("Text").the<UILabel>().Text = "One\nTwo\nThree";
+        frames(2);
+        Assert.Equal(Lettering.Body.Style.Size * TextLayout.LINE_HEIGHT, dialog.part("Close").Transform.Position.Y - before, 0.1f);
+    }
+
+    [Fact]
+    public void a_missing_sprite_is_reported_once_and_its_placeholder_is_clipped_like_any_other()
+    {
+        show(Kit.scroll_view(200, 100, Kit.sprite("NoSuchSprite", 400, 400).rotated(0, 0, 30)));
+        Painter painter = new();
+        foreach (PlacedWidget placed in Root.survey().ToArray().Concat(Root.survey()))
+            painter.paint(placed, Root.PixelsPerUnit);
+        Assert.Single(take_logged(LogType.Error));
+        Assert.Equal(2, painter.Strokes.Count);
+        Box window = Box.around(Screen.Size / 2, new Vector2(100, 50)).grown(0.01f);
+        Assert.All(painter.Vertices.ToArray(), vertex => Assert.True(window.contains(vertex.Position)));
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text;
+
+namespace CoinShover.Tests;
+
+public sealed class TextTests : EngineTest
+{
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("\n", 9)]
+    [InlineData("Several short words ", 3)]
+    [InlineData("Unbroken", 400)]
+    [InlineData("[FF0000]Größe[-] 日本語 😀\ud800 ", 20)]
+    public void any_text_stays_inside_its_label(string piece, int times)
+    {
+        foreach (bool wraps in new[] { true, false })
+        {
+            UILabel label = new() { Text = string.Concat(Enumerable.Repeat(piece, times)), Width = 300, Height = 100, Wraps = wraps };
+            Assert.InRange(label.Layout.Size.X, 0, 300.1f);
+            Assert.InRange(label.Layout.Size.Y, 1, 108);
+            new TextPicture(label.Layout, Color.White).rasterize(150, 50).Dispose();
+        }
+    }
+
+    [Fact]
+    public void a_paragraph_keeps_its_letter_size_and_colour_codes_take_no_room()
+    {
+        TextLayout set(string text) => new(new TextRequest(text, TextStyle.Plain, new Vector2(300, float.PositiveInfinity)));
+        TextLayout plain = set("You gained 25 coins while away"), colored = set("You gained [7CFC00]25 coins[-] while away");
+        Assert.Equal((plain.Size, TextStyle.Plain.Size), (colored.Size, colored.FontSize));
+        Assert.True(plain.LineCount > 1);
+        Assert.Equal("[1] b", Markup.strip("[1] [00FF00]b[-][-]"));
+    }
+
+    [Fact]
+    public void a_table_gives_texts_by_language_falls_back_on_english_and_can_be_overlaid()
+    {
+        Localization.LoadFunction = _ => Encoding.UTF8.GetBytes("KEY,German,English\nHI,\"Hallo, {0}\",Hi {0}\nBYE,,Bye\\nnow\n");
+        Localization.Language = "German";
+        Assert.Equal(["Hallo, Ann", "Bye\nnow", "NONE"], [Localization.format("HI", "Ann"), Localization.get("BYE"), Localization.get("NONE")]);
+        Assert.True(Localization.merge(Encoding.UTF8.GetBytes("KEY,German\nBYE,Tschüss")));
+        Assert.Equal("Tschüss", Localization.get("BYE"));
+        (Localization.LoadFunction, Localization.Language) = (null, "English");
+    }
+}

@@ -1,0 +1,29 @@
+namespace CoinShover.Driver;
+
+// These read and press what is on the screen.
+sealed partial class Commands
+{
+    /// <summary>Seconds that a button is given to appear, as a player would wait for it.</summary>
+    const float BUTTON_PATIENCE = 2;
+
+    public void press(string name) => retry(BUTTON_PATIENCE, () =>
+    {
+        List<Pressable> all = ScreenReader.buttons();
+        Pressable[] matches =
+        [
+            .. all.Where(button => button.Name == name),
+            .. all.Where(button => button.Label.Equals(name, StringComparison.OrdinalIgnoreCase)),
+        ];
+        if (matches.Length == 0)
+            throw new CommandException($"no such button can be pressed; there are: {string.Join(", ", all.Select(b => b.Name))}");
+        tap_pixel(matches[0].Point);
+    });
+
+    public void buttons()
+    {
+        foreach ((string name, string label, Vector2 point) in ScreenReader.buttons())
+            Console.WriteLine(FormattableString.Invariant($"{name} \"{label}\" {point.X / Screen.Width:F3} {point.Y / Screen.Height:F3}"));
+    }
+
+    public void texts() => ScreenReader.texts().ForEach(Console.WriteLine);
+}
