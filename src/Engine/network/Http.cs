@@ -1,0 +1,40 @@
+using System.Net.Http;
+using System.Threading.Tasks;
+
+namespace CoinShover.Engine;
+
+/// <summary>How a request ended. Without an answer the status is 0 and <paramref name="Error"/> says why.</summary>
+/// <param name="Headers">Found by name in any letter case.</param>
+public sealed record HttpAnswer(int Status, Dictionary<string, string> Headers, byte[] Body, string? Error = null);
+
+/// <summary>The device's HTTP client.</summary>
+public static class Http
+{
+    const int MAX_BODY_BYTES = 64 << 20;
+
+    static readonly HttpClient s_client = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+    {
+        MaxResponseContentBufferSize = MAX_BODY_BYTES,
+    };
+
+    /// <summary>Calls back once, on the main thread in a later frame, however the request ends.</summary>
+    public static void send(HttpRequestMessage request, Action<HttpAnswer> on_done) =>
+        MainThread.when_done(Task.Run(() => transfer(request)), work => on_done(work.Result));
+
+    static async Task<HttpAnswer> transfer(HttpRequestMessage request)
+    {
+        try
+        {
+            using HttpResponseMessage response = await s_client.SendAsync(request);
+            Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
+            foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+                headers[name] = string.Join(", ", values);
+            return new HttpAnswer((int)response.StatusCode, headers, await response.Content.ReadAsByteArrayAsync());
+        }
+        catch (Exception failure)
+            when (failure is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)
+        {
+            return new HttpAnswer(0, [], [], failure.Message);
+        }
+    }
+}
