@@ -4,19 +4,31 @@ namespace CoinShover.Services;
 public sealed class LocalServices : IDisposable
 {
     readonly TimeServer m_time;
+    readonly LoopbackWebServer m_web;
 
-    public LocalServices(TimeProvider clock)
+    /// <param name="folder">Where the servers keep their state.</param>
+    /// <param name="published_config">What the configuration host serves until a file is put in its folder.</param>
+    public LocalServices(TimeProvider clock, string folder, string published_config)
     {
         m_time = new TimeServer(clock);
+        m_web = new LoopbackWebServer(routes =>
+        {
+            new ConfigHost(Path.Combine(folder, "Config"), published_config).map(routes);
+        });
         Settings = new Dictionary<string, string>
         {
             ["time_hosts"] = "127.0.0.1",
             ["time_port"] = $"{m_time.Port}",
+            ["config_host"] = m_web.Url + ConfigHost.BASE_PATH,
         };
     }
 
     /// <summary>The start-up settings that point the game at these servers.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; }
 
-    public void Dispose() => m_time.Dispose();
+    public void Dispose()
+    {
+        m_web.Dispose();
+        m_time.Dispose();
+    }
 }

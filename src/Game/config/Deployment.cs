@@ -9,7 +9,7 @@ public static class Deployment
     public const string MAIL_HOST = "localhost";
 
     /// <summary>The start-up setting that holds the base address of the static configuration host.</summary>
-    public const string CONFIG_HOST_SETTING = "config-host";
+    public const string CONFIG_HOST_SETTING = "config_host";
 
     /// <summary>Null when there is no host: the game then plays on the published configuration that it was built with.</summary>
     public static string? ConfigHostUrl => Application.setting(CONFIG_HOST_SETTING);

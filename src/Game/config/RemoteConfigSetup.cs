@@ -24,13 +24,12 @@ public sealed partial class RemoteConfigSetup
     bool m_remote_config_loaded;
     bool m_ddna_config_loaded;
 
-    internal RemoteConfigSetup(IContentHost? host) => m_content_depot = new ContentDepot { Host = host };
+    internal RemoteConfigSetup(IContentHost host) => m_content_depot = new ContentDepot { Host = host };
 
     /// <summary>Raised when all three have answered, and again whenever one of them answers anew.</summary>
     public event Action? OnConfigLoaded;
 
-    // TODO(backend): pass an IContentHost that sends {"method": method} through a new GeneralRelay and answers when its error code is 0.
-    public static RemoteConfigSetup Instance { get; internal set; } = new(host: null);
+    public static RemoteConfigSetup Instance { get; internal set; } = new(new RelayContentHost());
 
     /// <summary>Whether <see cref="OnConfigLoaded"/> has been raised.</summary>
     public bool IsLoaded => m_ddna_config_loaded && m_remote_config_loaded && m_network_services_loaded;
@@ -63,7 +62,8 @@ public sealed partial class RemoteConfigSetup
         ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
         fill_depot();
 
-        // TODO(backend): when NetworkStateManager.isConnected is false, m_content_depot.cancel_outstanding_downloads().
+        if (NetworkStateManager.HasStarted && !NetworkStateManager.isConnected)
+            m_content_depot.cancel_outstanding_downloads();
 
         // Also when offline: the reload that follows asks the host again, and nothing else would end that wait.
         RoutineManager.Instance.wait_to_call(on_network_timeout, NETWORK_TIMEOUT_SEC);

@@ -10,7 +10,7 @@ public sealed partial class ContentDepot
 
     public string CacheDirectory { get; set; } = "";
 
-    internal IContentHost? Host { get; init; }
+    internal IContentHost Host { get; init; } = new RelayContentHost();
 
     public string get_cache_path(string asset_name) => Path.Combine(CacheDirectory, Environment, asset_name + ".rcfg");
 
@@ -38,7 +38,7 @@ public sealed partial class ContentDepot
 
     string get_meta_path(string asset_name) => get_cache_path(asset_name) + ".meta";
 
-    void get_http_header(string url, string source_id) => Host?.send("HEAD", url, (headers, _) =>
+    void get_http_header(string url, string source_id) => Host.send("HEAD", url, (headers, _) =>
     {
         if (find_asset(source_id) is not { } item)
             return;
@@ -49,7 +49,7 @@ public sealed partial class ContentDepot
             get_http_file(url, source_id);
     });
 
-    void get_http_file(string url, string source_id) => Host?.send("GET", url, (headers, body) =>
+    void get_http_file(string url, string source_id) => Host.send("GET", url, (headers, body) =>
     {
         if (find_asset(source_id) is not { } item || item.get_url_data(Environment) is not { } location)
             return;

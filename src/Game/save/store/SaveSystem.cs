@@ -14,7 +14,7 @@ public static partial class SaveSystem
     public const string LOGGING_ENABLED_KEY = "SaveSystemLogging";
 
     /// <summary>The start-up setting for the cipher key. Files and cloud copies are readable only with the key they were written with.</summary>
-    public const string ENCRYPTION_KEY_SETTING = "save-key";
+    public const string ENCRYPTION_KEY_SETTING = "save_key";
 
     const string ENCRYPTION_KEY = "P8x6z4dn7b";
     const string LOG_TAG = "Brightmoor.SaveSystem";
