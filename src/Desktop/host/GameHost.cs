@@ -12,7 +12,9 @@ public sealed class GameHost : IDisposable
     public GameHost(StartOptions options, DataFolder folder, TimeProvider clock, bool has_window)
     {
         Log.MessageReceived += print_failure;
-        m_services = options.IsOffline ? null : new LocalServices(clock);
+        m_services = options.IsOffline
+            ? null
+            : new LocalServices(clock, Path.Combine(folder.FullPath, "Services"), ConfigContent.PUBLISHED);
         FrameLoop.start(
             new EngineOptions
             {
@@ -27,7 +29,6 @@ public sealed class GameHost : IDisposable
             GameContent.catalog());
         Handset.install(online: !options.IsOffline);
         load_configuration();
-        Scenes.load(GameContent.FIRST_SCENE);
     }
 
     /// <summary>False once the game has asked to quit.</summary>
@@ -58,9 +59,16 @@ public sealed class GameHost : IDisposable
         ExpressionFnCoinShover.register();
         ABTestManager.Instance.initialize(RemoteConfig.Instance);
         ABTestStatusReport.initialize();
+        RemoteConfigSetup.Instance.OnConfigLoaded += open_first_scene;
         RemoteConfigSetup.Instance.init();
         ABVariables.initialize();
         RemoteConfigSetup.Instance.reload_assets();
+    }
+
+    static void open_first_scene()
+    {
+        RemoteConfigSetup.Instance.OnConfigLoaded -= open_first_scene;
+        Scenes.load(GameContent.FIRST_SCENE);
     }
 
     static void print_failure(string message, string trace, LogType type)

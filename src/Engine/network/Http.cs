@@ -31,8 +31,8 @@ public static class Http
                 headers[name] = string.Join(", ", values);
             return new HttpAnswer((int)response.StatusCode, headers, await response.Content.ReadAsByteArrayAsync());
         }
-        catch (Exception failure)
-            when (failure is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)
+        catch (Exception failure) when (failure
+            is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)
         {
             return new HttpAnswer(0, [], [], failure.Message);
         }

@@ -34,9 +34,9 @@ public sealed partial class RemoteConfigSetup
     /// <summary>Whether <see cref="OnConfigLoaded"/> has been raised.</summary>
     public bool IsLoaded => m_ddna_config_loaded && m_remote_config_loaded && m_network_services_loaded;
 
-    // TODO(platform): the folder is AppIDs.AbbreviatedGameName in lower case.
-    static string PublishedUrl =>
-        Deployment.ConfigHostUrl is { } host ? $"{host.TrimEnd('/')}/pxv/{PUBLISHED_ASSET}.{ASSET_TYPE_RCFG}" : BUILT_IN_URL;
+    static string PublishedUrl => Deployment.ConfigHostUrl is { } host
+        ? $"{host.TrimEnd('/')}/{AppIDs.AbbreviatedGameName?.ToLowerInvariant()}/{PUBLISHED_ASSET}.{ASSET_TYPE_RCFG}"
+        : BUILT_IN_URL;
 
     /// <summary>Only the first call counts. Nothing is loaded until <see cref="reload_assets"/>.</summary>
     /// <param name="registry_in">What split tests resolve into; by default the configuration's own registry.</param>
@@ -120,7 +120,8 @@ public sealed partial class RemoteConfigSetup
     void add_published(string release_url)
     {
         m_content_depot.remove_asset(PUBLISHED_ASSET);
-        m_content_depot.add_asset(PUBLISHED_ASSET, ASSET_TYPE_RCFG, new() { ["Debug"] = BUILT_IN_URL, ["Release"] = release_url });
+        m_content_depot.add_asset(
+            PUBLISHED_ASSET, ASSET_TYPE_RCFG, new() { ["Debug"] = BUILT_IN_URL, ["Release"] = release_url });
     }
 
     void on_network_timeout()

@@ -49,7 +49,7 @@ public class ValueRegistryTests
     [InlineData(20, 5, 10, "Int 3 at 20")]
     [InlineData(0, 5.5f, 10, "Int 3 at 0")]
     [InlineData(20, 5.5f, 10, "Float 3 at 10")]
-    public void overlay_takes_the_value_from_above_and_the_type_from_below(int order, object value, int new_order, string expected)
+    public void overlay_takes_value_from_above_and_type_from_below(int order, object value, int new_order, string expected)
     {
         m_registry.set_int("key", 3).Order = order;
         var layer = new ValueRegistry();

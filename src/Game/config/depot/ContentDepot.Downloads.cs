@@ -31,7 +31,8 @@ public sealed partial class ContentDepot
         return true;
     }
 
-    static Dictionary<string, object?> read_json_dict(string file_path) => Json.decode_dictionary(Files.read_text(file_path)) ?? [];
+    static Dictionary<string, object?> read_json_dict(string file_path) =>
+        Json.decode_dictionary(Files.read_text(file_path)) ?? [];
 
     /// <summary>An error page or a portal's sign-in form must not replace a good cached copy.</summary>
     static bool is_json(byte[] body) => Json.decode(Encoding.UTF8.GetString(body)) is IDictionary or IList;

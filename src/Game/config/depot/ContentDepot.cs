@@ -21,7 +21,8 @@ public sealed partial class ContentDepot
     /// <summary>"Debug" or "Release". Locations can refer to it as <c>${Env}</c>.</summary>
     public string Environment { get; private set; } = DEFAULT_ENVIRONMENT;
 
-    public void init(ValueRegistry tag_registry, string environment) => (m_tag_registry, Environment) = (tag_registry, environment);
+    public void init(ValueRegistry tag_registry, string environment) =>
+        (m_tag_registry, Environment) = (tag_registry, environment);
 
     /// <summary>False when there is an item of that name already.</summary>
     public bool add_asset(string asset_name, string asset_type, Dictionary<string, string>? asset_environment_urls = null)

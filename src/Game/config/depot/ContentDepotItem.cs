@@ -60,7 +60,9 @@ public sealed class ContentDepotItem(string name, string type)
     public string? get_url(string environment, ValueRegistry tag_registry) =>
         tag_registry.expand_tags(get_url_data(environment)?.URL);
 
-    /// <summary>Hands a loaded item to the callback. An empty or unreadable file counts as delivered, so that nobody waits for it.</summary>
+    /// <summary>
+    /// Hands a loaded item to the callback. An empty or unreadable file counts as delivered, so that nobody waits for it.
+    /// </summary>
     public void retrieve_data(ContentCallback? callback, string environment, ValueRegistry tag_registry)
     {
         if (IsDirty || get_url(environment, tag_registry) is not { } url)

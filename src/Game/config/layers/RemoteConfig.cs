@@ -114,7 +114,9 @@ public sealed class RemoteConfig
 
     public int get_layer_count() => m_list_layers.Count;
 
-    /// <summary>Rebuilds the registry. Constant layers go first, so that conditions see their values whatever their order.</summary>
+    /// <summary>
+    /// Rebuilds the registry. Constant layers go first, so that conditions see their values whatever their order.
+    /// </summary>
     public void resolve_stack(ValueRegistry? registry_in = null)
     {
         registry_in ??= Registry;

@@ -50,7 +50,8 @@ public sealed class ValueElemFloatArray(uint name_hash_in) : ValueElemArray<floa
     public override string get_string(string? format_in = null, int index_in = -1) =>
         join(value => ConfigNumber.print(value, format_in));
 
-    public override void set_float(float float_in, bool is_updating = false, int index_in = -1) => set_element(float_in, index_in);
+    public override void set_float(float float_in, bool is_updating = false, int index_in = -1) =>
+        set_element(float_in, index_in);
     public override void set_float_array(float[]? array_in, bool is_updating = false) => store(array_in?.ToArray(), is_updating);
 
     protected override ValueElemFloatArray create() => new(NameHash);
@@ -65,8 +66,10 @@ public sealed class ValueElemDoubleArray(uint name_hash_in) : ValueElemArray<dou
     public override string get_string(string? format_in = null, int index_in = -1) =>
         join(value => ConfigNumber.print(value, format_in));
 
-    public override void set_double(double double_in, bool is_updating = false, int index_in = -1) => set_element(double_in, index_in);
-    public override void set_double_array(double[]? array_in, bool is_updating = false) => store(array_in?.ToArray(), is_updating);
+    public override void set_double(double double_in, bool is_updating = false, int index_in = -1) =>
+        set_element(double_in, index_in);
+    public override void set_double_array(double[]? array_in, bool is_updating = false) =>
+        store(array_in?.ToArray(), is_updating);
 
     protected override ValueElemDoubleArray create() => new(NameHash);
     protected override double[]? value_of(ValueElem elem) => elem.get_double_array();

@@ -71,7 +71,9 @@ public abstract class ABVariableBase
     /// <inheritdoc cref="clear_debug_override(uint)"/>
     public void clear_debug_override() => clear_debug_override(m_name_hash);
 
-    /// <summary>Puts the default into the code-default layer, and into the resolved registry unless a layer got there first.</summary>
+    /// <summary>
+    /// Puts the default into the code-default layer, and into the resolved registry unless a layer got there first.
+    /// </summary>
     internal void register_variable()
     {
         if (s_config is null)

@@ -47,7 +47,8 @@ public static partial class SaveSystemHelper
 
     /// <summary>Names must hold no comma. Entries left from an earlier, longer dictionary are the caller's to delete.</summary>
     /// <param name="save_format_key">A key with {0} for the entry's number.</param>
-    public static void save_dictionary_string_int_data(string save_format_key, IEnumerable<KeyValuePair<string, int>> dictionary) =>
+    public static void save_dictionary_string_int_data(
+        string save_format_key, IEnumerable<KeyValuePair<string, int>> dictionary) =>
         save_rows(save_format_key, dictionary.Select(entry => $"{entry.Key},{entry.Value}"));
 
     /// <inheritdoc cref="save_dictionary_string_int_data"/>

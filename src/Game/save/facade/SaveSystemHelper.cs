@@ -96,7 +96,8 @@ public static partial class SaveSystemHelper
         };
         if (copy is null)
         {
-            SaveSystem.save_system_log($"SaveSystemHelper: patch_key: key type not supported: {typeof(T).Name}", LogLevel.LogError);
+            SaveSystem.save_system_log(
+                $"SaveSystemHelper: patch_key: key type not supported: {typeof(T).Name}", LogLevel.LogError);
             return;
         }
 

@@ -13,10 +13,12 @@ public static partial class SaveSystem
     public static int get_int(string? save_key, int default_value = 0) => get(State.Ints, save_key, default_value);
     public static float get_float(string? save_key, float default_value = 0) => get(State.Floats, save_key, default_value);
     public static double get_double(string? save_key, double default_value = 0) => get(State.Doubles, save_key, default_value);
-    public static bool get_bool(string? save_key, bool default_value = false) => get(State.Ints, save_key, default_value ? 1 : 0) != 0;
+    public static bool get_bool(string? save_key, bool default_value = false) =>
+        get(State.Ints, save_key, default_value ? 1 : 0) != 0;
 
     [return: NotNullIfNotNull(nameof(default_value))]
-    public static string? get_string(string? save_key, string? default_value = "") => get(State.Strings, save_key, default_value!);
+    public static string? get_string(string? save_key, string? default_value = "") =>
+        get(State.Strings, save_key, default_value!);
 
     public static DateTime get_date(string? save_key, DateTime default_value = default)
     {

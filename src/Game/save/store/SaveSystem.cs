@@ -13,7 +13,10 @@ public static partial class SaveSystem
     public const string SAVE_FILE_NAME_SEED = "CoinShoverSeed";
     public const string LOGGING_ENABLED_KEY = "SaveSystemLogging";
 
-    /// <summary>The start-up setting for the cipher key. Files and cloud copies are readable only with the key they were written with.</summary>
+    /// <summary>
+    /// The start-up setting for the cipher key. Files and cloud copies are readable only with the key they were written
+    /// with.
+    /// </summary>
     public const string ENCRYPTION_KEY_SETTING = "save_key";
 
     const string ENCRYPTION_KEY = "P8x6z4dn7b";

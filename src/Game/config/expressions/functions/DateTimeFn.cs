@@ -23,7 +23,9 @@ public static class DateTimeFn
 
     static DateTime? read_reference(string[] texts, int index) => index < texts.Length ? read_date(texts[index]) : Clock.Now;
 
-    /// <summary>The date plus a span such as "5d", "5d12h" or "1.06:30"; null when that is no span or leaves the calendar.</summary>
+    /// <summary>
+    /// The date plus a span such as "5d", "5d12h" or "1.06:30"; null when that is no span or leaves the calendar.
+    /// </summary>
     static DateTime? add_span(DateTime date, string text)
     {
         var is_span = TimeSpan.TryParseExact(text, s_span_formats, s_culture, out var span)
