@@ -14,7 +14,7 @@ static class CoinTemplates
 
     public static readonly MachineNames[] MACHINES = [MachineNames.RovIdide, MachineNames.ChipShover];
 
-    static readonly Voice s_fairground = new([CoinLandingA, CoinLandingB, CoinLandingC], [CoinBox], CoinSideDrop);
+    static readonly Voice s_fairground = new([CoinLandingA, CoinLandingB, CoinLandingC], [CoinFlyoff], CoinSideDrop);
 
     static readonly Voice s_clay_chip = new(
         [ChipShoverChipLanded1, ChipShoverChipLanded2, ChipShoverChipLanded3],
@@ -80,7 +80,13 @@ static class CoinTemplates
             model,
             new RigidBody
             {
-                Mass = MASS * kind.Build.Mass, Drag = 0.1f, AngularDrag = 0.8f, Interpolation = RigidBodyInterpolation.Interpolate,
+                Mass = MASS * kind.Build.Mass,
+                Drag = 0.1f,
+                AngularDrag = 0.8f,
+                Interpolation = RigidBodyInterpolation.Interpolate,
+
+                // A giant coin is spun hard as it is dropped.
+                MaxAngularVelocity = kind.Build.Scale > 1 ? 30 : 10,
             },
             new MeshCollider { Hull = Hull.cylinder(CoinModels.RADIUS, height), Center = center, SharedMaterial = Surface },
             new BoxCollider { Size = new(BOX_SIDE, height, BOX_SIDE), Center = center, SharedMaterial = Surface, Enabled = false },

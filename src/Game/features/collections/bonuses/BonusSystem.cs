@@ -23,7 +23,10 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
         set_up_bonuses();
         // TODO(collections): Collection.on_apply_collection_bonus_event += set_bonus_level
         load_all_bonus_levels();
-        // TODO(backend): call save_all_bonus_levels on SessionManager.OnApplicationPauseEvent and OnApplicationQuitEvent
+
+        // Subscribed before the main object's own saves, so that the levels are in the state when it is written.
+        SessionManager.OnApplicationPauseEvent += on_pause_listener;
+        SessionManager.OnApplicationQuitEvent += save_all_bonus_levels;
     }
 
     /// <summary>Applies a level, higher or lower. One past the tables' end, an unknown identifier or a sum's is ignored.</summary>
@@ -55,6 +58,16 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
         foreach (var (bonus, key) in m_saved_bonuses)
             SaveSystemHelper.set_int(key, bonus.Level);
     }
+
+    protected override void on_create() => Instance = this;
+
+    protected override void on_destroy()
+    {
+        SessionManager.OnApplicationPauseEvent -= on_pause_listener;
+        SessionManager.OnApplicationQuitEvent -= save_all_bonus_levels;
+    }
+
+    private void on_pause_listener(bool will_start_new_session) => save_all_bonus_levels();
 
     private static void link<T>(Bonus<T> dependent, IBonus master, T[] table)
         where T : struct, INumber<T>

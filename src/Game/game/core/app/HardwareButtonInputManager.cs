@@ -48,6 +48,8 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
 
     public void debug_hardware_menu_button() => on_hardware_menu_button_up();
 
+    protected override void on_create() => Instance = this;
+
     protected override void on_frame()
     {
         if (Input.key_released(Key.Escape))

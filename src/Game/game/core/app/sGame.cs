@@ -67,7 +67,7 @@ public sealed class sGame : ComponentSingleton<sGame>
 
     protected override void on_create()
     {
-        base.on_create();
+        Instance = this;
         s_version_string = NamedValueRegistry.Root.set_string("sGame.VersionString", "");
         s_user_id_string = NamedValueRegistry.Root.set_string("sGame.UserID", "");
     }

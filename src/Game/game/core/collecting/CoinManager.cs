@@ -64,6 +64,8 @@ public sealed class CoinManager : ComponentSingleton<CoinManager>
         ItemStorage.Instance.destroy_item(coin_object, skip_destroy: true);
     }
 
+    protected override void on_create() => Instance = this;
+
     private static Rizi? coin_of(ItemCollectable? item) =>
         item.live()?.SystemId == ITEM_SYSTEM_IDENTIFIER ? item!.get_component<Rizi>() : null;
 }

@@ -97,6 +97,8 @@ public sealed partial class ItemStorage : ComponentSingleton<ItemStorage>
             body.wake_up();
     }
 
+    protected override void on_create() => Instance = this;
+
     protected override void on_quit() => m_application_is_quitting = true;
 
     private static bool is_ride_piece(ItemCollectable item) => item is ItemTypePuzzle { IsRidePiece: true };

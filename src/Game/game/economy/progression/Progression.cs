@@ -92,6 +92,8 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
             start_level_up_if_due();
     }
 
+    protected override void on_create() => Instance = this;
+
     private void start_level_up_if_due()
     {
         if (!m_is_leveling_up && IsLevelUpDue)

@@ -94,4 +94,6 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
     /// </summary>
     internal static int free_part_of_wheel_win(int win, int bank, int limit) =>
         Math.Max(0, win > limit ? limit - 1 : Math.Min(win, limit - bank - 1));
+
+    protected override void on_create() => Instance = this;
 }

@@ -1,0 +1,72 @@
+using CoinShover.Content;
+using static CoinShover.PlayerResourceType;
+
+namespace CoinShover.Tests;
+
+/// <summary>What the real coin templates pay.</summary>
+public sealed class CoinManagerTests : EngineTest
+{
+    public CoinManagerTests()
+    {
+        Sound.create_unit_test_instance();
+        PlayerResources.manager().place().the<PlayerResourceManager>().init();
+        node("Managers", new ItemStorage(), new CoinManager(), new Progression(), new BonusSystem()).place();
+        Progression.Instance.init();
+    }
+
+    [Theory]
+    [InlineData(MachineNames.RovIdide, "Gold", 1, 0, 1)]
+    [InlineData(MachineNames.RovIdide, "Silver", 2, 0, 1)]
+    [InlineData(MachineNames.RovIdide, "ShoverDollar", 0, 1, 1)]
+    [InlineData(MachineNames.RovIdide, "XP30", 0, 0, 30)]
+    [InlineData(MachineNames.ChipShover, "ChipStack4", 4, 0, 1)]
+    public void a_collected_coin_pays_and_goes_back_to_its_pool(MachineNames machine, string type, int coins, int dollars, int xp)
+    {
+        var coin = place(machine, type);
+        int? earned = null;
+        Action<Rizi, int, bool> listener = (_, amount, _) => earned = amount;
+
+        CoinManager.on_coin_collected_event += listener;
+        CoinManager.Instance.collect_item(coin);
+        CoinManager.on_coin_collected_event -= listener;
+
+        var wallet = PlayerResourceManager.Instance;
+        Assert.Equal(coins, earned);
+        Assert.Equal((40 + coins, 5 + dollars), (wallet.get_amount(PrimaryCurrency), wallet.get_amount(PremiumCurrency)));
+        Assert.Equal(xp, Progression.Instance.CurrentXP);
+        Assert.Equal(0, ItemStorage.Instance.NumCoinsOnBoard);
+        Assert.Same(coin, place(machine, type));
+    }
+
+    [Fact]
+    public void a_discarded_coin_pays_nothing()
+    {
+        CoinManager.Instance.discard_item(place(MachineNames.RovIdide, "Silver"));
+
+        Assert.Equal(40, PlayerResourceManager.Instance.get_amount(PrimaryCurrency));
+        Assert.Empty(ItemStorage.Instance.CollectablesOnField);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 2)]
+    public void the_reward_table_prices_a_coin_from_its_chosen_column_if_there_is_one(int column, int amount)
+    {
+        var table = Resources.load<CoinRewardTable>(CoinRewardTable.AssetPath)!;
+        table.m_machine_tables[0].RewardIndex = column;
+        table.on_post_machine_set_listener(new RovIdideMachine { m_identifier = "RovIdide" }, "Load");
+        var coin = place(MachineNames.RovIdide, "Silver");
+
+        table.override_coin_rewards(coin);
+
+        Assert.Equal(amount, coin.get_component<RewardCoin>()!.get_reward_amount(0));
+    }
+
+    [Fact]
+    public void no_two_coins_of_a_machine_share_an_identity_which_is_all_that_a_saved_board_keeps() =>
+        Assert.All(CoinTemplates.MACHINES, machine =>
+            Assert.Distinct(CoinKinds.of(machine).Select(kind => place(machine, kind.Type).ItemCollectableID)));
+
+    static Rizi place(MachineNames machine, string type) =>
+        Rizi.spawn(Resources.load<SceneObject>(CoinTemplates.path(machine, type)), Vector3.Zero, Quaternion.Identity, CoinSpawnType.Normal)!;
+}
