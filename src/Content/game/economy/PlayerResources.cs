@@ -28,5 +28,8 @@ static class PlayerResources
     static SceneObject balance<T>(PlayerResourceType type, string singular, string plural)
         where T : PlayerResource, new() =>
         node(type.ToString(),
-            new T { m_identifier = type.ToString(), m_player_resource_type = type, m_name_singular = singular, m_name_plural = plural });
+            new T
+            {
+                m_identifier = type.ToString(), m_player_resource_type = type, m_name_singular = singular, m_name_plural = plural,
+            });
 }

@@ -26,7 +26,8 @@ public static partial class AppIDs
 
     public static bool has_string_id(ValidAppIDs id) => get_app_id_by_enum(id)?.Type == AppID.DataTypes.String;
 
-    public static AppID? get_app_id_by_enum(ValidAppIDs id) => Entries.GetValueOrDefault(APP_ID_ENUMS_TO_NAMES.GetValueOrDefault(id, ""));
+    public static AppID? get_app_id_by_enum(ValidAppIDs id) =>
+        Entries.GetValueOrDefault(APP_ID_ENUMS_TO_NAMES.GetValueOrDefault(id, ""));
 
     private static Dictionary<string, AppID> load_ids(string sku_name)
     {

@@ -6,7 +6,8 @@ public sealed class AppInfo : Asset
     public const string RESOURCE_PATH = "AppInfo";
 
     public static AppInfo Instance =>
-        Resources.load<AppInfo>(RESOURCE_PATH) ?? throw new InvalidOperationException("The AppInfo asset is missing from the build.");
+        Resources.load<AppInfo>(RESOURCE_PATH)
+            ?? throw new InvalidOperationException("The AppInfo asset is missing from the build.");
 
     /// <summary>The version as a number, by which saves and remote configuration compare builds.</summary>
     public float Version { get; init; }

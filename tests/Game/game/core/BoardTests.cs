@@ -26,7 +26,8 @@ public sealed class BoardTests
         var loaded = drive.run($"until Main.IsDoneInitializing True\nboard\n{second}board");
 
         Assert.Equal(saved.Select(identity), loaded.Select(identity));
-        Assert.All(saved.Zip(loaded), pair => Assert.InRange(Vector3.Distance(position(pair.First), position(pair.Second)), 0, 0.05f));
+        Assert.All(
+            saved.Zip(loaded), pair => Assert.InRange(Vector3.Distance(position(pair.First), position(pair.Second)), 0, 0.05f));
 
         static string identity(string line) => line.Split(' ')[0];
 

@@ -68,5 +68,6 @@ public sealed class CoinManagerTests : EngineTest
             Assert.Distinct(CoinKinds.of(machine).Select(kind => place(machine, kind.Type).ItemCollectableID)));
 
     static Rizi place(MachineNames machine, string type) =>
-        Rizi.spawn(Resources.load<SceneObject>(CoinTemplates.path(machine, type)), Vector3.Zero, Quaternion.Identity, CoinSpawnType.Normal)!;
+        Rizi.spawn(
+            Resources.load<SceneObject>(CoinTemplates.path(machine, type)), Vector3.Zero, Quaternion.Identity, CoinSpawnType.Normal)!;
 }

@@ -69,7 +69,8 @@ public sealed class CoinWallTests : EngineTest
         loaded.patch_save_keys("Old", "New");
         loaded.load_state("New");
 
-        Assert.Equal((Rising, Height, m_wall.RemainingTime), (loaded.CoinWallState, loaded.Transform.LocalPosition.Y, loaded.RemainingTime));
+        Assert.Equal(
+            (Rising, Height, m_wall.RemainingTime), (loaded.CoinWallState, loaded.Transform.LocalPosition.Y, loaded.RemainingTime));
         Assert.True(loaded.SceneObject.ActiveSelf);
     }
 

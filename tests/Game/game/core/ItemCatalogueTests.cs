@@ -29,6 +29,7 @@ public sealed class ItemCatalogueTests : EngineTest
     {
         var record = ItemMetaData.get_item_meta_data(id);
 
-        Assert.Equal((identity, name, value), (record.ItemCollectableID?.ToString(), record.NameSingular, record.BaseReturnToPlayerValue));
+        Assert.Equal(
+            (identity, name, value), (record.ItemCollectableID?.ToString(), record.NameSingular, record.BaseReturnToPlayerValue));
     }
 }

@@ -44,7 +44,8 @@ public sealed class ValueTests : EngineTest
     [Fact]
     public void a_layout_script_skips_bad_triples_and_is_refused_when_it_is_not_made_of_triples()
     {
-        var layout = ItemCollectableSaveData.parse_starting_layout_string("Rizi.Basic,0.1,-0.4,Rizi,0,0,Rizi.Red,x,0,Prize.Bear.Blue,0.3,0.2");
+        var layout = ItemCollectableSaveData.parse_starting_layout_string(
+            "Rizi.Basic,0.1,-0.4,Rizi,0,0,Rizi.Red,x,0,Prize.Bear.Blue,0.3,0.2");
 
         Assert.Equal(["Rizi.Basic.", "Prize.Bear.Blue"], layout!.Select(item => item.ToString()));
         Assert.Equal(new Vector3(0.1f, 0.35f, -0.4f), layout![0].Position);
@@ -59,7 +60,8 @@ public sealed class ValueTests : EngineTest
         var body = new SceneObject().attach(new RigidBody { Mass = 2 });
 
         RigidBodySettingsApplier.apply(body, [new() { m_type = RigidBodySetting.SettingType.Mass, m_value = "abc" }]);
-        RigidBodySettingsApplier.apply_temporary_setting(body, new() { m_type = RigidBodySetting.SettingType.Mass, m_value = "5" }, 1);
+        RigidBodySettingsApplier.apply_temporary_setting(
+            body, new() { m_type = RigidBodySetting.SettingType.Mass, m_value = "5" }, 1);
         Assert.Equal(5, body.Mass);
 
         play(1.1f);

@@ -9,7 +9,9 @@ static class CoinTemplates
     /// <summary>Light, because the shake's kicks last a single step.</summary>
     const float MASS = 0.1f;
 
-    /// <summary>A square between the one inside the disc and the one around it, so that it shows neither gaps nor overlaps.</summary>
+    /// <summary>
+    /// A square between the one inside the disc and the one around it, so that it shows neither gaps nor overlaps.
+    /// </summary>
     const float BOX_SIDE = 1.72f * CoinModels.RADIUS;
 
     public static readonly MachineNames[] MACHINES = [MachineNames.RovIdide, MachineNames.ChipShover];
@@ -89,7 +91,10 @@ static class CoinTemplates
                 MaxAngularVelocity = kind.Build.Scale > 1 ? 30 : 10,
             },
             new MeshCollider { Hull = Hull.cylinder(CoinModels.RADIUS, height), Center = center, SharedMaterial = Surface },
-            new BoxCollider { Size = new(BOX_SIDE, height, BOX_SIDE), Center = center, SharedMaterial = Surface, Enabled = false },
+            new BoxCollider
+            {
+                Size = new(BOX_SIDE, height, BOX_SIDE), Center = center, SharedMaterial = Surface, Enabled = false,
+            },
         ];
     }
 

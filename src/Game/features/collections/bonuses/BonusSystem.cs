@@ -29,7 +29,9 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
         SessionManager.OnApplicationQuitEvent += save_all_bonus_levels;
     }
 
-    /// <summary>Applies a level, higher or lower. One past the tables' end, an unknown identifier or a sum's is ignored.</summary>
+    /// <summary>
+    /// Applies a level, higher or lower. One past the tables' end, an unknown identifier or a sum's is ignored.
+    /// </summary>
     public void set_bonus_level(string bonus_identifier, int level)
     {
         if (level >= NUM_BONUS_VALUES || get_bonus(bonus_identifier) is not ILevelledBonus bonus)

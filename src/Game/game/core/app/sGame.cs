@@ -63,7 +63,8 @@ public sealed class sGame : ComponentSingleton<sGame>
         this.wait_to_call(() => Log.info($"Load Time: Game Load Complete: {Time.RealtimeSinceStartup}"), 0f);
     }
 
-    internal static void on_new_session_clean_up_listener() => s_history = History with { IsUpdate = false, IsVersioningNew = false };
+    internal static void on_new_session_clean_up_listener() =>
+        s_history = History with { IsUpdate = false, IsVersioningNew = false };
 
     protected override void on_create()
     {

@@ -80,7 +80,8 @@ internal static partial class ItemCatalogue
     ];
 
     private static ItemMetaData coin(
-        ItemMetaDataTypeID id, string group, string singular, string plural, Icon? icon = null, string item = "", int value = 0) =>
+        ItemMetaDataTypeID id, string group, string singular, string plural,
+        Icon? icon = null, string item = "", int value = 0) =>
         row(id, new(CoinManager.ITEM_SYSTEM_IDENTIFIER, group, item), singular, plural, icon, value: value);
 
     private static ItemMetaData xp_coin(ItemMetaDataTypeID id, int xp) =>

@@ -20,7 +20,9 @@ public sealed class ItemCollector : Singleton<ItemCollector>
     }
 
     public ItemInterface? get_item_interface(string? system_id) =>
-        string.IsNullOrEmpty(system_id) ? null : m_item_interfaces.GetValueOrDefault(ItemInterface.get_system_type_from_id(system_id));
+        string.IsNullOrEmpty(system_id)
+            ? null
+            : m_item_interfaces.GetValueOrDefault(ItemInterface.get_system_type_from_id(system_id));
 
     public void collect_item(ItemCollectable item)
     {

@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>Queues what the detectors report during physics, so that each item is dealt with once, in the frame's own time.</summary>
+/// <summary>
+/// Queues what the detectors report during physics, so that each item is dealt with once, in the frame's own time.
+/// </summary>
 public sealed class ItemHandler : Singleton<ItemHandler>
 {
     private readonly Queue<ItemCollectable> m_collection_queue = [];

@@ -34,7 +34,8 @@ public sealed class ItemInterface
 
     public event ItemCreateDelegate? on_item_created_event;
 
-    public static SystemType get_system_type_from_id(string? system_id) => s_system_id_dictionary.GetValueOrDefault(system_id ?? "");
+    public static SystemType get_system_type_from_id(string? system_id) =>
+        s_system_id_dictionary.GetValueOrDefault(system_id ?? "");
 
     public void collect_item(ItemCollectable item) => on_item_collected_event?.Invoke(item);
 

@@ -67,7 +67,8 @@ public sealed class ItemBomb : Saveable
             return;
 
         var to_restore = new List<ObjectPhysicsInfoToRestore>();
-        var objects_hit = Physics.overlap_sphere(Transform.Position, m_explosion_radius).Select(hit => hit.SceneObject).Distinct();
+        var objects_hit = Physics.overlap_sphere(Transform.Position, m_explosion_radius)
+            .Select(hit => hit.SceneObject).Distinct();
         foreach (var hit in objects_hit)
         {
             if (hit == SceneObject || hit.get_component<RigidBody>() is not { } body)

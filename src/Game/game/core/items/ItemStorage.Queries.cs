@@ -18,8 +18,11 @@ public sealed partial class ItemStorage
     public ItemCollectable? get_item_by_index(int index, string system_id, string? group_id = null, string? item_id = null) =>
         get_items(system_id, group_id, item_id).ElementAtOrDefault(index);
 
-    /// <summary>The first match after <paramref name="item"/>; null when there is none or that item is not on the board.</summary>
-    public ItemCollectable? get_next_item(ItemCollectable? item, string system_id, string? group_id = null, string? item_id = null) =>
+    /// <summary>
+    /// The first match after <paramref name="item"/>; null when there is none or that item is not on the board.
+    /// </summary>
+    public ItemCollectable? get_next_item(
+        ItemCollectable? item, string system_id, string? group_id = null, string? item_id = null) =>
         CollectablesOnField
             .SkipWhile(other => other != item)
             .Skip(1)
@@ -35,7 +38,9 @@ public sealed partial class ItemStorage
     public Dictionary<string, int> get_all_item_counts() =>
         CollectablesOnField.CountBy(item => item.ItemCollectableID.ToString()).ToDictionary();
 
-    /// <summary>Calls the action for each item of a system (null: of all), newest first. It may take items off the board.</summary>
+    /// <summary>
+    /// Calls the action for each item of a system (null: of all), newest first. It may take items off the board.
+    /// </summary>
     public void map_function_to_all_collectables(string? system_id, Action<ItemCollectable> action)
     {
         foreach (var item in LiveItems.Reverse().ToArray())

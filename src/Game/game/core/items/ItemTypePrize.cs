@@ -57,7 +57,9 @@ public class ItemTypePrize : ItemCollectable, IWeightedObject
 
     public void play_effect(PrizeEventEffectType type) => find_effect(type)?.play();
 
-    /// <summary>Plays the effect and calls the action after its delay; without such an effect the action is never called.</summary>
+    /// <summary>
+    /// Plays the effect and calls the action after its delay; without such an effect the action is never called.
+    /// </summary>
     public void play_effect_then_activate_method(PrizeEventEffectType type, Action<object[]> action, params object[] parameters)
     {
         if (find_effect(type) is not { } effect)

@@ -37,8 +37,10 @@ public sealed class WeightedRandomSelector(float decrease_factor = 2f, float inc
         if (string.IsNullOrEmpty(name))
             return;
 
-        WeightTable.TryAdd(
-            name, new() { Weight = initial_weight, MaxWeight = max_weight, Enabled = enabled, BonusMultiplier = bonus_multiplier });
+        WeightTable.TryAdd(name, new()
+        {
+            Weight = initial_weight, MaxWeight = max_weight, Enabled = enabled, BonusMultiplier = bonus_multiplier,
+        });
     }
 
     public void enable_item(string name, bool enable) => WeightTable.GetValueOrDefault(name)?.Enabled = enable;

@@ -18,7 +18,9 @@ public sealed class CoinWall : Component
     public const float WALL_MOVE_SPEED = 1f;
     public const float ACTIVATION_SOUND_DELAY = 0.5f;
 
-    /// <summary>The heights of the raised and the lowered wall. It starts lowered, and travels the distance between them.</summary>
+    /// <summary>
+    /// The heights of the raised and the lowered wall. It starts lowered, and travels the distance between them.
+    /// </summary>
     [EditorField] internal float m_active_position_y;
     [EditorField] internal float m_inactive_position_y;
     [EditorField] internal float m_flush_surface_active_position_y = -0.035f;

@@ -6,7 +6,8 @@ public sealed partial class Progression
     public static double debug_calc_xp_to_reach_level_version_1(int level) => xp_to_reach_level(level);
 
     public static void debug_print_xp_for_levels(int count) =>
-        Log.warning(string.Join('\n', Enumerable.Range(1, count).Select(level => $"Level {level}: {xp_to_reach_level(level):n0}")));
+        Log.warning(
+            string.Join('\n', Enumerable.Range(1, count).Select(level => $"Level {level}: {xp_to_reach_level(level):n0}")));
 
     public void debug_reset_xp_of_current_level() => add_xp(m_previous_level_xp_requirement - CurrentXP, use_xp_cap: false);
 

@@ -17,7 +17,9 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
     /// <summary>The new total, and the gain.</summary>
     public static event Action<double, double>? on_xp_changed_event;
 
-    /// <summary>The current level, and the one that has been earned. Whoever shows it calls <see cref="unblock_level_up"/>.</summary>
+    /// <summary>
+    /// The current level, and the one that has been earned. Whoever shows it calls <see cref="unblock_level_up"/>.
+    /// </summary>
     public static event Action<int, int>? on_pending_level_change_event;
 
     /// <summary>The new level, and the previous one. Without the dialog they may lie several levels apart.</summary>

@@ -2,7 +2,8 @@ namespace CoinShover;
 
 /// <summary>Told of a change to a balance, after it has been made.</summary>
 public delegate void PlayerResourceChangedHandler(
-    PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? metrics_source, string? metrics_id);
+    PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason,
+    string? metrics_source, string? metrics_id);
 
 /// <summary>One of the player's balances. It is published as a named value, and saved, under <see cref="SaveKey"/>.</summary>
 public class PlayerResource : Component, INamedValueProvider
@@ -49,7 +50,9 @@ public class PlayerResource : Component, INamedValueProvider
 
     public bool has_amount(int quantity) => Amount >= quantity;
 
-    /// <summary>Changes the balance without asking whether it is covered. Only development builds accept a debug change.</summary>
+    /// <summary>
+    /// Changes the balance without asking whether it is covered. Only development builds accept a debug change.
+    /// </summary>
     public virtual void change_amount(int delta, PlayerResourceChangeType reason, string? metrics_source, string? metrics_id)
     {
         if (delta == 0 || (reason == PlayerResourceChangeType.Debug && !Application.IsDevelopmentBuild))

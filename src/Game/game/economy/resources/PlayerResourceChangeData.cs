@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>An amount of one resource, such as a price. Arithmetic keeps the left operand's type; dividing by 0 gives 0.</summary>
+/// <summary>
+/// An amount of one resource, such as a price. Arithmetic keeps the left operand's type; dividing by 0 gives 0.
+/// </summary>
 public sealed class PlayerResourceChangeData
 {
     private const string TYPE_SUFFIX = "::Type";
@@ -46,7 +48,8 @@ public sealed class PlayerResourceChangeData
         SaveSystemHelper.set_int(save_key + AMOUNT_SUFFIX, m_amount);
     }
 
-    public void copy(PlayerResourceChangeData other) => (m_player_resource_type, m_amount) = (other.PlayerResourceType, other.Amount);
+    public void copy(PlayerResourceChangeData other) =>
+        (m_player_resource_type, m_amount) = (other.PlayerResourceType, other.Amount);
 
     private PlayerResourceChangeData of(int amount) => new(PlayerResourceType, amount);
 }

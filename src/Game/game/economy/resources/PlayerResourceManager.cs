@@ -36,7 +36,8 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
     public bool has_amount(PlayerResourceType type, int quantity) => get_resource(type)?.has_amount(quantity) ?? false;
 
     public void add_amount(
-        PlayerResourceType type, int delta, PlayerResourceChangeType reason, string? metrics_source = null, string? metrics_id = null)
+        PlayerResourceType type, int delta, PlayerResourceChangeType reason,
+        string? metrics_source = null, string? metrics_id = null)
     {
         if (delta > 0)
             get_resource(type)?.change_amount(delta, reason, metrics_source, metrics_id);
@@ -44,7 +45,8 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
 
     /// <summary>Takes a price; false, with nothing taken, when it is not above 0 or the balance does not cover it.</summary>
     public bool remove_amount(
-        PlayerResourceType type, int delta, PlayerResourceChangeType reason, string? metrics_source = null, string? metrics_id = null)
+        PlayerResourceType type, int delta, PlayerResourceChangeType reason,
+        string? metrics_source = null, string? metrics_id = null)
     {
         if (delta <= 0 || get_resource(type) is not { } resource || !resource.has_amount(delta))
             return false;
@@ -53,8 +55,11 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
         return true;
     }
 
-    /// <summary>Credits coins that were won or collected: to the coin bank when it is on, but for purchases and wheel wins.</summary>
-    public void add_collected_coin_to_proper_balance(int coin_amount, PlayerResourceChangeType reason, string? metrics_source = null)
+    /// <summary>
+    /// Credits coins that were won or collected: to the coin bank when it is on, but for purchases and wheel wins.
+    /// </summary>
+    public void add_collected_coin_to_proper_balance(
+        int coin_amount, PlayerResourceChangeType reason, string? metrics_source = null)
     {
         var free_part = !IsCoinBankEnabled ? 0 : reason switch
         {

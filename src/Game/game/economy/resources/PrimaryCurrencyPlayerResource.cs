@@ -5,7 +5,8 @@ public sealed class PrimaryCurrencyPlayerResource : PlayerResource
 {
     public override void init()
     {
-        seed_starting_amount(ABVariables.COIN_BANK_BALANCE_ENABLED.Value ? 0 : ABVariables.PRIMARY_CURRENCY_STARTING_AMOUNT.Value);
+        seed_starting_amount(
+            ABVariables.COIN_BANK_BALANCE_ENABLED.Value ? 0 : ABVariables.PRIMARY_CURRENCY_STARTING_AMOUNT.Value);
         base.init();
     }
 }

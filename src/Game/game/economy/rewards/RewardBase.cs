@@ -102,7 +102,9 @@ public abstract class RewardBase : Component, IWeightedObject
 
     protected abstract void give_reward_internal(int level);
 
-    /// <summary>The amount in the remote integer array of that name: 1 when it is empty, null when there is no such array.</summary>
+    /// <summary>
+    /// The amount in the remote integer array of that name: 1 when it is empty, null when there is no such array.
+    /// </summary>
     protected static int? remote_amount(string variable_name, int level)
     {
         if (variable_name == "" || ABTestManager.Instance.get_variable(Hash.H(variable_name)) is not ABVariableArrayInt variable)

@@ -23,5 +23,6 @@ public class RewardCoin : RewardBase
     }
 
     protected override void give_reward_internal(int level) =>
-        PlayerResourceManager.Instance.add_collected_coin_to_proper_balance(get_reward_amount(level), m_player_resource_change_type);
+        PlayerResourceManager.Instance.add_collected_coin_to_proper_balance(
+            get_reward_amount(level), m_player_resource_change_type);
 }

@@ -11,5 +11,6 @@ public class RewardPlayerResource : RewardBase
             PlayerResourceManager.Instance.get_name_plural(m_player_resource_type));
 
     protected override void give_reward_internal(int level) =>
-        PlayerResourceManager.Instance.add_amount(m_player_resource_type, get_reward_amount(level), PlayerResourceChangeType.Reward);
+        PlayerResourceManager.Instance.add_amount(
+            m_player_resource_type, get_reward_amount(level), PlayerResourceChangeType.Reward);
 }

@@ -6,7 +6,9 @@ public class RewardXP : RewardBase
     /// <summary>Holds the whole gain to the cap of the early levels.</summary>
     [EditorField] internal bool m_apply_xp_cap;
 
-    /// <summary>Adds the experience bonus of the prize collections, which is always capped, unless the next setting forbids.</summary>
+    /// <summary>
+    /// Adds the experience bonus of the prize collections, which is always capped, unless the next setting forbids.
+    /// </summary>
     [EditorField] internal bool m_apply_xp_bonus;
     [EditorField] internal bool m_disable_xp_bonus_above_bonus_version_1;
 
@@ -24,7 +26,8 @@ public class RewardXP : RewardBase
     protected override void give_reward_internal(int level)
     {
         double xp = get_reward_amount(level);
-        if (m_apply_xp_bonus && !m_disable_xp_bonus_above_bonus_version_1 && BonusSystem.Instance.XpBonus.Value is > 0 and var bonus)
+        var bonus = m_apply_xp_bonus && !m_disable_xp_bonus_above_bonus_version_1 ? BonusSystem.Instance.XpBonus.Value : 0;
+        if (bonus > 0)
             xp += Progression.Instance.apply_xp_cap_for_early_levels(bonus + 1);
         if (xp > 0)
             Progression.Instance.add_xp(xp, m_apply_xp_cap);
