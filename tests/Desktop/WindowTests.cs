@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace CoinShover.Tests;
+
+/// <summary>The game in a real window, on a virtual display.</summary>
+[Collection(nameof(WindowTests))]
+public sealed class WindowTests : IDisposable
+{
+    const int STARTING_COINS = 40;
+    const string UNTIL_PLAYABLE = "until Main.IsDoneInitializing True\n";
+
+    /// <summary>Starts the game ($2...), widens its window, clicks the drop zone $1 times, and asks the game to end.</summary>
+    const string CLICKING = """
+        "${@:2}" & game=$!
+        window=$(timeout 60 xdotool search --sync --onlyvisible --name 'Coin Shover')
+        xdotool windowsize $window 1000 480 mousemove --window $window 500 125 click --repeat $1 --delay 400 1
+        kill $game
+        wait $game
+        """;
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Fact]
+    public void a_real_click_in_a_resized_window_drops_a_coin_and_quitting_saves_it()
+    {
+        // The game gives no sign of being ready, so a slow machine gets a second, longer try.
+        Assert.True(coins_after_clicking(20) < STARTING_COINS || coins_after_clicking(100) < STARTING_COINS);
+    }
+
+    [Fact]
+    public void a_screenshot_shows_gold_coins_on_the_board()
+    {
+        m_drive.run(UNTIL_PLAYABLE + "wait 3\nshot board.png", "--window");
+
+        using var picture = SKBitmap.Decode(Path.Combine(m_drive.DataFolder, "board.png"));
+        var board = picture.Pixels.AsSpan(picture.Width * 450, picture.Width * 250).ToArray();
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.InRange(board.Count(pixel => pixel is { Red: > 180, Green: > 120 and < 230, Blue: < 110 }) * 100 / board.Length, 15, 80);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY=")]
+    [InlineData("DISPLAY=:7777")]
+    public void without_a_display_one_line_says_so(string display)
+    {
+        var outcome = Drive.execute(["env", display, .. Drive.program("Desktop"), "--data", m_drive.DataFolder]);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("needs a display", Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    static int coins_after_clicking(int clicks)
+    {
+        using Drive drive = new();
+        string[] game = [.. Drive.program("Desktop"), "--data", drive.DataFolder];
+        var outcome = Drive.execute(Drive.on_display(["bash", "-c", CLICKING, "clicking", $"{clicks}", .. game]));
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        return int.Parse(drive.run(UNTIL_PLAYABLE + "call PlayerResourceManager.get_amount PrimaryCurrency").Single());
+    }
+}
