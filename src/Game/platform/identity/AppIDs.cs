@@ -18,6 +18,7 @@ public static partial class AppIDs
 
     public static string? PackageBundleID => get_string_id(ValidAppIDs.PackageBundleID);
 
+    // TODO(platform): the other named properties, set_platform, the name checks, and lenient reading of a malformed resource
     private static Dictionary<string, AppID> Entries => field ??= load_ids(AppInfo.Instance.DataSyncSKU);
 
     public static string? get_string_id(ValidAppIDs id) => get_app_id_by_enum(id)?.StringID;

@@ -1,0 +1,40 @@
+namespace CoinShover;
+
+/// <summary>Checks the two queues between the detectors and the item systems.</summary>
+public sealed class ItemHandlerUnitTests : TestCase
+{
+    private static ItemHandler Handler => ItemHandler.Instance;
+
+    private static bool IsListeningToDetectors =>
+        CheckEventSubscriber.IsSubscribed<DetectorCollection, Action<ItemCollectable>>(
+            nameof(DetectorCollection.on_collection_event), Handler.on_collection_listener)
+        && CheckEventSubscriber.IsSubscribed<DetectorGutter, Action<ItemCollectable>>(
+            nameof(DetectorGutter.on_gutter_event), Handler.on_gutter_listener);
+
+    public override void shutdown() => Handler.unsubscribe();
+
+    [UnitTestMethod]
+    public void initialize()
+    {
+        Assert.isFalse(IsListeningToDetectors);
+        Handler.init();
+        Assert.isTrue(IsListeningToDetectors);
+    }
+
+    [UnitTestMethod]
+    public void item_handler_collect() => check_queue(Handler.on_collection_listener, Handler.IsInCollectionQueue);
+
+    [UnitTestMethod]
+    public void item_handler_gutter() => check_queue(Handler.on_gutter_listener, Handler.IsInGutterQueue);
+
+    private static void check_queue(Action<ItemCollectable> report, Func<ItemCollectable, bool> is_queued)
+    {
+        // An item on no scene object is not live, so it leaves the queue without reaching any system.
+        var item = new ItemCollectable();
+        report(item);
+        Assert.isTrue(is_queued(item));
+
+        Handler.process_queues();
+        Assert.isFalse(is_queued(item));
+    }
+}
