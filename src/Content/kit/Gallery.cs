@@ -52,7 +52,8 @@ static class Gallery
 
     static SceneObject controls() => screen("Controls", "CloseDialog",
         column(34,
-            row(counter(Icons.Coin, "1,240", 400, "Buy"), counter(Icons.ShoverDollar, "35", 320, "Buy"), counter(Icons.Xp, "12", 240)),
+            row(counter(Icons.Coin, "1,240", 400, "Buy"), counter(Icons.ShoverDollar, "35", 320, "Buy"),
+                counter(Icons.Xp, "12", 240)),
             grid(3, 18, Palette.Brights.Select(tone => button(tone.Name, tone: tone, width: 320, height: 120))),
             row(
                 button("250", icon: Icons.ShoverDollar, tone: Palette.Blue, width: 300),
@@ -60,10 +61,12 @@ static class Gallery
                 button("Off", width: 240).change<UIButton>(button => button.IsAvailable = false)),
             row(
                 tile_button("Prizes", Icons.Teddy).with(badge("3")), tile_button("Shop", Icons.Shop, tone: Palette.Teal),
-                icon_button(Icons.Menu), icon_button(Icons.Gear, tone: Palette.Purple).with(badge()), close_button(), spinner(110)),
+                icon_button(Icons.Menu), icon_button(Icons.Gear, tone: Palette.Purple).with(badge()), close_button(),
+                    spinner(110)),
             row(bar(0.62f, Palette.Blue, 560, caption: "62 / 100"), bar(0.05f, width: 200), bar(1, Palette.Gold, 200, 40)),
             surface(Art.Plaque, 40, scroll_list(900, 330,
-                Enumerable.Range(1, 6).Select(n => list_row(Icons.Lightning, $"Boost number {n}", amount(Icons.Coin, $"{n * 50}"), 900)))))
+                Enumerable.Range(1, 6)
+                    .Select(n => list_row(Icons.Lightning, $"Boost number {n}", amount(Icons.Coin, $"{n * 50}"), 900)))))
             .at(0, -110));
 
     static SceneObject icons() => screen("Icons", null,
@@ -83,9 +86,11 @@ static class Gallery
     /// <summary>Models and particles are drawn in their place among the widgets: over the rays, under the sticker.</summary>
     static SceneObject models() => screen("Models", null,
         dialog("Giant Coin",
-            showcase(node("Turn", node("Coin", CoinModels.renderer("Basic")).rotated(-80, 0, 0).scaled(640)).rotated(0, 25, 0), 340)
+            showcase(node("Turn", node("Coin", CoinModels.renderer("Basic")).rotated(-80, 0, 0).scaled(640)).rotated(0, 25, 0),
+                340)
                 .with(ParticlePresets.sparkle().scaled(300), sticker("x2", 140).at(120, -100)),
             row(new[] { "Silver", "Gift", "Dollar" }.Select(kind =>
-                card(picture(ModelIcons.texture(kind, () => node(kind, CoinModels.renderer(kind)), ModelIcons.CoinOnEdge), 160, 160)))),
+                card(picture(ModelIcons.texture(kind, () => node(kind, CoinModels.renderer(kind)), ModelIcons.CoinOnEdge), 160,
+                    160)))),
             button("Collect", "CloseDialog")));
 }

@@ -28,7 +28,8 @@ static partial class Kit
     public static SceneObject blocking(this SceneObject self) => self.change<UIWidget>(widget => widget.TakesInput = true);
 
     /// <summary>Keeps its middle at an offset from a point of the nearest rectangle above it.</summary>
-    public static SceneObject pinned(this SceneObject self, Pivot point, float x = 0, float y = 0) => self.anchored(Anchor.pin(point, x, y));
+    public static SceneObject pinned(this SceneObject self, Pivot point, float x = 0, float y = 0) =>
+        self.anchored(Anchor.pin(point, x, y));
 
     public static SceneObject anchored(this SceneObject self, Anchor anchor)
     {
@@ -38,7 +39,8 @@ static partial class Kit
 
     /// <summary>Turns clockwise for ever.</summary>
     public static SceneObject spinning(this SceneObject self, float seconds_per_turn) =>
-        self.with(new TweenRotation { To = new Vector3(0, 0, -360), Duration = seconds_per_turn, Style = UITweener.PlayStyle.Loop });
+        self.with(new TweenRotation { To = new Vector3(0, 0, -360), Duration = seconds_per_turn,
+            Style = UITweener.PlayStyle.Loop });
 
     /// <summary>Swells by a fraction of its size and shrinks again, for ever.</summary>
     public static SceneObject pulsing(this SceneObject self, float swell = 0.06f, float seconds = 0.6f) =>

@@ -9,7 +9,8 @@ static partial class Kit
     {
         tone ??= Palette.Green;
         float lift = height * 0.07f, indent = icon is null ? 0 : height * 0.66f, room = width - height * 0.45f - indent;
-        SceneObject caption = label(text, Lettering.Button.sized(height * 0.41f).on(tone), room, height * 0.66f).at(indent / 2, lift);
+        SceneObject caption = label(text, Lettering.Button.sized(height * 0.41f).on(tone), room, height * 0.66f)
+            .at(indent / 2, lift);
         if (icon is null)
             return pressable(text, Art.button, tone, width, height, callback, caption);
 
@@ -26,7 +27,8 @@ static partial class Kit
             icon(icon_name, size * 0.6f).at(0, size * 0.04f));
 
     /// <summary>A square button with a large icon and a caption across its foot, for the HUD and for menus.</summary>
-    public static SceneObject tile_button(string text, string icon_name, string? callback = null, Tone? tone = null, float size = 170)
+    public static SceneObject tile_button(
+        string text, string icon_name, string? callback = null, Tone? tone = null, float size = 170)
     {
         tone ??= Palette.Purple;
         return pressable(text, Art.button, tone, size, size, callback,
@@ -34,7 +36,8 @@ static partial class Kit
             label(text, Lettering.Small.sized(size * 0.2f).on(tone), size).at(0, -size * 0.32f));
     }
 
-    public static SceneObject close_button(string? callback = "CloseDialog") => icon_button(Icons.Close, callback, Palette.Red, 120);
+    public static SceneObject close_button(string? callback = "CloseDialog") =>
+        icon_button(Icons.Close, callback, Palette.Red, 120);
 
     /// <summary>A switch. Components put on it find its <see cref="UIToggle"/> on their own object.</summary>
     /// <param name="inverted">Shows "on" while the value is false, for a setting whose value means "switched off".</param>
@@ -81,7 +84,8 @@ static partial class Kit
     {
         float height = lines * Lettering.Body.Style.Size * TextLayout.LINE_HEIGHT;
         SceneObject caret = sprite(Art.Solid, 4, 40).named("Caret").tinted(Palette.Red);
-        SceneObject typed = label(placeholder, Lettering.Body, width - 56, height, lines > 1 ? Pivot.TopLeft : Pivot.Left).with(caret);
+        SceneObject typed = label(placeholder, Lettering.Body, width - 56, height, lines > 1 ? Pivot.TopLeft : Pivot.Left)
+            .with(caret);
         return sprite(Art.Field, width, height + 48).named(name).blocking().with(typed, new UIInput
         {
             Label = typed.the<UILabel>(),
@@ -103,7 +107,8 @@ static partial class Kit
         Vector2 size = WidgetTools.measure(looks.Transform)?.Size ?? Vector2.Zero;
         SceneObject body = node("Body", looks);
         return touch_area(name, size.X, size.Y)
-            .with(new UIButton { Target = looks.the<UIWidget>() }, new UIButtonScale { Target = body.Transform }, click_sound(), body)
+            .with(new UIButton { Target = looks.the<UIWidget>() }, new UIButtonScale { Target = body.Transform }, click_sound(),
+                body)
             .calls(callback);
     }
 
@@ -119,8 +124,11 @@ static partial class Kit
             m_use_default_registry = callback.Contains('.'),
         });
 
-    /// <summary>Makes a click on a button call a method; one of a component in the same template follows it into copies.</summary>
-    public static SceneObject on_click(this SceneObject self, Action action) => self.change<UIButton>(button => button.onClick.add(action));
+    /// <summary>
+    /// Makes a click on a button call a method; one of a component in the same template follows it into copies.
+    /// </summary>
+    public static SceneObject on_click(this SceneObject self, Action action) =>
+        self.change<UIButton>(button => button.onClick.add(action));
 
     static SceneObject pressable(
         string name, Func<Tone, string> art, Tone tone, float width, float height, string? callback, params SceneObject?[] face)

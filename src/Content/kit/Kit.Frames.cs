@@ -5,7 +5,9 @@ static partial class Kit
 {
     const float BULB_SPACING = 84;
 
-    /// <summary>A column in a lit frame that grows around it, under a ribbon, with a close button that calls "CloseDialog".</summary>
+    /// <summary>
+    /// A column in a lit frame that grows around it, under a ribbon, with a close button that calls "CloseDialog".
+    /// </summary>
     public static SceneObject dialog(string title, params IEnumerable<EngineObject?> content) =>
         dialog(title, Palette.Blue, "CloseDialog", content);
 
@@ -37,13 +39,16 @@ static partial class Kit
 
     /// <summary>A hint whose tail points down. Its message is the part "Text".</summary>
     public static SceneObject bubble(string message, float width = 560) =>
-        surface(Art.Bubble, 40, text(message, Lettering.Body, width - 80), sprite(Art.BubbleTail, 72, 56).pinned(Pivot.Bottom, 0, -12));
+        surface(Art.Bubble, 40, text(message, Lettering.Body, width - 80),
+            sprite(Art.BubbleTail, 72, 56).pinned(Pivot.Bottom, 0, -12));
 
     /// <summary>Darkens the whole screen and stops touches; it fades in when it appears.</summary>
     public static SceneObject dimmer() =>
         layer("Dimmer", new TweenAlpha { From = 0, Duration = 0.2f }, cover(Art.Solid).tinted(Palette.Shade));
 
-    /// <summary>A whole screen under an awning, with a title and, given a callback, a back button. Place its parts by hand.</summary>
+    /// <summary>
+    /// A whole screen under an awning, with a title and, given a callback, a back button. Place its parts by hand.
+    /// </summary>
     public static SceneObject screen(string title, string? back, params IEnumerable<EngineObject?> parts) =>
         layer(title, cover(Art.Backdrop)).with(parts).with(
             sprite(Art.Awning, CANVAS_WIDTH, 220).pinned(Pivot.Top, 0, -110),
@@ -72,7 +77,8 @@ static partial class Kit
         ];
         SceneObject wire(int phase) => node("Wire",
                 new UIWidget { Anchor = Anchor.fill() },
-                new TweenAlpha { From = 1 - 0.6f * phase, To = 0.4f + 0.6f * phase, Duration = 0.6f, Style = UITweener.PlayStyle.PingPong })
+                new TweenAlpha { From = 1 - 0.6f * phase, To = 0.4f + 0.6f * phase, Duration = 0.6f,
+                    Style = UITweener.PlayStyle.PingPong })
             .with(places.Where((_, i) => i % 2 == phase).Select(place => sprite(Art.Bulb, 56, 56).anchored(place)));
         return node("Bulbs", new UIWidget { Anchor = Anchor.fill(inset) }, wire(0), wire(1));
     }

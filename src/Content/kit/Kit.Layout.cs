@@ -57,7 +57,8 @@ static partial class Kit
     {
         UIScrollView view = new() { Horizontal = horizontal, ContentPivot = horizontal ? Pivot.Left : Pivot.Top };
         SceneObject touch_area = node("TouchArea", new UIWidget { TakesInput = true, Anchor = Anchor.fill() });
-        return area(width, height, node("View", new UIPanel { Width = width, Height = height, Clips = true }, view, touch_area, content))
+        return area(width, height,
+            node("View", new UIPanel { Width = width, Height = height, Clips = true }, view, touch_area, content))
             .named("ScrollView");
     }
 

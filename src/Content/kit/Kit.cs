@@ -73,14 +73,17 @@ static partial class Kit
     }
 
     /// <summary>A paragraph that is as tall as it needs to be.</summary>
-    public static SceneObject text(string text, Lettering? lettering = null, float width = CONTENT_WIDTH, Pivot align = Pivot.Center) =>
-        label(text, lettering, width, 0, align).named("Text").change<UILabel>(label => label.Overflow = UILabel.OverflowMode.ResizeHeight);
+    public static SceneObject text(
+        string text, Lettering? lettering = null, float width = CONTENT_WIDTH, Pivot align = Pivot.Center) =>
+        label(text, lettering, width, 0, align).named("Text")
+            .change<UILabel>(label => label.Overflow = UILabel.OverflowMode.ResizeHeight);
 
     /// <summary>A few words that are as wide as they need to be, for use in a row.</summary>
     public static SceneObject words(string text, Lettering? lettering = null) =>
         label(text, lettering).change<UILabel>(label => label.Overflow = UILabel.OverflowMode.ResizeFreely);
 
-    public static SceneObject heading(string text, float width = CONTENT_WIDTH) => label(text, Lettering.Heading, width).named("Heading");
+    public static SceneObject heading(string text, float width = CONTENT_WIDTH) =>
+        label(text, Lettering.Heading, width).named("Heading");
 
     public static SceneObject divider(float width = CONTENT_WIDTH) => sprite(Art.Divider, width, 8);
 
@@ -107,15 +110,18 @@ static partial class Kit
             sprite(Art.Pill, width - 30, 88).at(15, 0),
             label(value, Lettering.Number, width - 108 - right).named("Value").at((108 - right) / 2, 3),
             icon(icon_name, 108).at(52 - width / 2, 0),
-            callback is null ? null : icon_button(Icons.Plus, callback, Palette.Green, 84).at(width / 2 - 40, -1)).named("Counter");
+            callback is null ? null : icon_button(Icons.Plus, callback, Palette.Green, 84).at(width / 2 - 40, -1))
+                .named("Counter");
     }
 
     /// <summary>A progress bar. Its parts are the filled sprite "Fill" and, with a caption, the label "Value".</summary>
-    public static SceneObject bar(float fill = 0, Tone? tone = null, float width = 600, float height = 60, string? caption = null) =>
+    public static SceneObject bar(
+        float fill = 0, Tone? tone = null, float width = 600, float height = 60, string? caption = null) =>
         sprite(Art.Track, width, height).named("Bar").with(
             sprite(Art.bar(tone ?? Palette.Green), width - height * 0.2f, height * 0.75f).named("Fill").at(0, height * 0.025f)
                 .change<UISprite>(sprite => sprite.FillAmount = fill),
-            caption is null ? null : label(caption, Lettering.Small.sized(height * 0.6f), width - height).named("Value").at(0, 3));
+            caption is null ? null : label(caption, Lettering.Small.sized(height * 0.6f), width - height).named("Value")
+                .at(0, 3));
 
     /// <summary>A red count for the top right corner of its parent. The number is the part "Value".</summary>
     public static SceneObject badge(string value = "!") =>
@@ -146,5 +152,6 @@ static partial class Kit
 
     /// <summary>A hand that taps on its own position.</summary>
     public static SceneObject pointing_hand(float size = 180) =>
-        node("Hand", node("Tap", icon(Icons.Hand, size).at(size * 0.09f, -size * 0.55f)).bobbing(size * 0.1f, 0.45f)).rotated(0, 0, 20);
+        node("Hand", node("Tap", icon(Icons.Hand, size).at(size * 0.09f, -size * 0.55f)).bobbing(size * 0.1f, 0.45f))
+            .rotated(0, 0, 20);
 }

@@ -28,7 +28,8 @@ sealed record Lettering(TextStyle Style, Color Color)
     public Lettering on(Tone tone) => this with { Style = Style with { OutlineColor = tone.Edge, ShadowColor = tone.Edge } };
 
     public Lettering golden() =>
-        (this with { Style = Style with { GradientTop = Color.hex(0xFFFBC8), GradientBottom = Color.hex(0xFFB317) } }).on(Palette.Red);
+        (this with { Style = Style with { GradientTop = Color.hex(0xFFFBC8), GradientBottom = Color.hex(0xFFB317) } })
+            .on(Palette.Red);
 
     static Lettering plain(float size, Color color, float boldness) =>
         new(new TextStyle(s_font, size) { Boldness = boldness, Tracking = boldness }, color);

@@ -1,6 +1,8 @@
 namespace CoinShover.Content;
 
-/// <summary>A colour in the four shades that make a thing look round and glossy. As a plain colour it is its main shade.</summary>
+/// <summary>
+/// A colour in the four shades that make a thing look round and glossy. As a plain colour it is its main shade.
+/// </summary>
 /// <param name="Edge">For outlines, and for the letters' outline on a thing of this tone.</param>
 sealed record Tone(string Name, Color Light, Color Main, Color Dark, Color Edge)
 {

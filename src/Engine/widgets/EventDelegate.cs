@@ -54,7 +54,8 @@ public static class EventDelegateLists
             list.Add(new EventDelegate(callback, one_shot));
     }
 
-    public static void remove(this List<EventDelegate> list, Action callback) => list.RemoveAll(entry => entry.Callback == callback);
+    public static void remove(this List<EventDelegate> list, Action callback) =>
+        list.RemoveAll(entry => entry.Callback == callback);
 
     /// <summary>Makes a callback the list's only one.</summary>
     public static void set(this List<EventDelegate> list, Action callback, bool one_shot = false)

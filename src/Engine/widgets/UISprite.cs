@@ -46,7 +46,9 @@ public sealed class UISprite : UIWidget
     /// <summary>From the left, from the bottom, or clockwise from the top.</summary>
     public FillDirection Fill { get; set; }
 
-    /// <summary>How much is shown, 0 to 1. A sliced sprite shrinks, down to a square, so that a bar keeps its round ends.</summary>
+    /// <summary>
+    /// How much is shown, 0 to 1. A sliced sprite shrinks, down to a square, so that a bar keeps its round ends.
+    /// </summary>
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
     /// <summary>The image of that name, or null when no atlas has it.</summary>

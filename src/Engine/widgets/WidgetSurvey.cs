@@ -57,7 +57,8 @@ sealed class WidgetSurvey
                     placed = placed with { Alpha = panel.Enabled ? placed.Alpha * panel.Alpha : 0, Clip = clip };
                     break;
                 case UIWidget { Enabled: true } widget:
-                    placed = placed with { Part = widget, Alpha = placed.Alpha * widget.Alpha, Depth = placed.Depth + widget.Depth };
+                    var depth = placed.Depth + widget.Depth;
+                    placed = placed with { Part = widget, Alpha = placed.Alpha * widget.Alpha, Depth = depth };
                     if (placed.Alpha > INVISIBLE)
                         m_found.Add(placed);
                     break;

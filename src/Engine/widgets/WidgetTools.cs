@@ -59,7 +59,8 @@ public static class WidgetTools
         Box? all = null;
         foreach (var child in transform.Children)
         {
-            if (child.SceneObject.ActiveSelf && !child.is_anchored() && measure(child)?.transformed(child.flat_matrix()) is { } box)
+            if (child.SceneObject.ActiveSelf && !child.is_anchored()
+                && measure(child)?.transformed(child.flat_matrix()) is { } box)
                 all = all?.joined(box) ?? box;
         }
         return all;

@@ -8,7 +8,8 @@ public sealed class KitTests : WidgetTest
     {
         readonly CallbackRegistry m_callbacks = new();
 
-        public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callbacks.register_callback(name, callback);
+        public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+            m_callbacks.register_callback(name, callback);
 
         public bool call(string name, int index, SceneObject? sender) => m_callbacks.call(name, index, sender);
 
@@ -44,7 +45,8 @@ public sealed class KitTests : WidgetTest
             using var bitmap = sprite.rasterize(24, 24);
             Assert.True(bitmap.Pixels.Any(pixel => pixel.Alpha > 50), $"{sprite.Name} is blank.");
         }
-        var sprites = Enum.GetValues<Gallery.Page>().SelectMany(page => Gallery.build(page).get_components_in_children<UISprite>(true));
+        var sprites = Enum.GetValues<Gallery.Page>()
+            .SelectMany(page => Gallery.build(page).get_components_in_children<UISprite>(true));
         Assert.All(sprites, sprite => Assert.NotNull(sprite.Sprite));
     }
 }

@@ -7,7 +7,8 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void a_table_follows_its_order_and_buffers_and_limits_its_scroll_view()
     {
-        SceneObject first = Kit.area(100, 300), second = Kit.area(100, 200).with(new UITableWidgetInfo { UpperHeightBuffer = 50 });
+        SceneObject first = Kit.area(100, 300),
+            second = Kit.area(100, 200).with(new UITableWidgetInfo { UpperHeightBuffer = 50 });
         UITable table = new() { Columns = 1, Pivot = Pivot.Top, Sorting = [first.Transform, second.Transform], YMaxBuffer = 10 };
         SceneObject shown = show(Kit.scroll_view(100, 400, node("Table", table, second, first)));
         Assert.Equal([-450, -150], shown.part("Table").Transform.Children.Select(child => child.LocalPosition.Y));
@@ -23,7 +24,8 @@ public sealed class LayoutTests : WidgetTest
         shown.part("A").set_active(false);
         shown.the<UIGrid>().repositionNow = true;
         frames();
-        Assert.Equal([new(-50, 0, 0), new(50, 0, 0), new Vector3(-50, -60, 0)], shown.Transform.Children.Skip(1).Select(c => c.LocalPosition));
+        Assert.Equal([new(-50, 0, 0), new(50, 0, 0), new Vector3(-50, -60, 0)],
+            shown.Transform.Children.Skip(1).Select(c => c.LocalPosition));
     }
 
     [Fact]
@@ -33,7 +35,8 @@ public sealed class LayoutTests : WidgetTest
         float before = dialog.part("Close").Transform.Position.Y;
         dialog.part("Text").the<UILabel>().Text = "One\nTwo\nThree";
         frames(2);
-        Assert.Equal(Lettering.Body.Style.Size * TextLayout.LINE_HEIGHT, dialog.part("Close").Transform.Position.Y - before, 0.1f);
+        Assert.Equal(Lettering.Body.Style.Size * TextLayout.LINE_HEIGHT, dialog.part("Close").Transform.Position.Y - before,
+            0.1f);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class TextTests : EngineTest
     {
         foreach (bool wraps in new[] { true, false })
         {
-            UILabel label = new() { Text = string.Concat(Enumerable.Repeat(piece, times)), Width = 300, Height = 100, Wraps = wraps };
+            UILabel label = new() { Text = string.Concat(Enumerable.Repeat(piece, times)), Width = 300, Height = 100,
+                Wraps = wraps };
             Assert.InRange(label.Layout.Size.X, 0, 300.1f);
             Assert.InRange(label.Layout.Size.Y, 1, 108);
             new TextPicture(label.Layout, Color.White).rasterize(150, 50).Dispose();
@@ -36,7 +37,8 @@ public sealed class TextTests : EngineTest
     {
         Localization.LoadFunction = _ => Encoding.UTF8.GetBytes("KEY,German,English\nHI,\"Hallo, {0}\",Hi {0}\nBYE,,Bye\\nnow\n");
         Localization.Language = "German";
-        Assert.Equal(["Hallo, Ann", "Bye\nnow", "NONE"], [Localization.format("HI", "Ann"), Localization.get("BYE"), Localization.get("NONE")]);
+        Assert.Equal(["Hallo, Ann", "Bye\nnow", "NONE"],
+            [Localization.format("HI", "Ann"), Localization.get("BYE"), Localization.get("NONE")]);
         Assert.True(Localization.merge(Encoding.UTF8.GetBytes("KEY,German\nBYE,Tschüss")));
         Assert.Equal("Tschüss", Localization.get("BYE"));
         (Localization.LoadFunction, Localization.Language) = (null, "English");

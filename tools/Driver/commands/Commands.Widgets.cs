@@ -22,7 +22,7 @@ sealed partial class Commands
     public void buttons()
     {
         foreach ((string name, string label, Vector2 point) in ScreenReader.buttons())
-            Console.WriteLine(FormattableString.Invariant($"{name} \"{label}\" {point.X / Screen.Width:F3} {point.Y / Screen.Height:F3}"));
+            Console.WriteLine($"{name} \"{label}\" {point.X / Screen.Width:F3} {point.Y / Screen.Height:F3}");
     }
 
     public void texts() => ScreenReader.texts().ForEach(Console.WriteLine);

@@ -38,14 +38,20 @@ static class Art
 
     /// <summary>A sunken area on a cream panel.</summary>
     public static readonly string Well = sliced(140, 140, 50, 50, () =>
-        [fill(box(0, 4, 140, 136, 36), Color.White, 0.9f), hollow(box(0, 0, 140, 136, 36), Color.hex(0xF3D6A6), Color.hex(0xF7DFB6), Wood.Dark, 4)]);
+    [
+        fill(box(0, 4, 140, 136, 36), Color.White, 0.9f),
+        hollow(box(0, 0, 140, 136, 36), Color.hex(0xF3D6A6), Color.hex(0xF7DFB6), Wood.Dark, 4),
+    ]);
 
     /// <summary>A sunken area on a dark panel, or a backing for text over the machine.</summary>
     public static readonly string DarkWell = sliced(140, 140, 50, 50, () =>
         [fill(box(2, 2, 136, 136, 36), Night.Edge, 0.62f), line(box(2, 2, 136, 136, 36), Purple.Light, 3, 0.3f)]);
 
     public static readonly string Field = sliced(120, 120, 40, 40, () =>
-        [fill(box(0, 0, 120, 120, 28), Color.hex(0xD9A66B)), hollow(box(4, 4, 112, 112, 24), Color.White, Color.White, Wood.Light, 5)]);
+    [
+        fill(box(0, 0, 120, 120, 28), Color.hex(0xD9A66B)),
+        hollow(box(4, 4, 112, 112, 24), Color.White, Color.White, Wood.Light, 5),
+    ]);
 
     public static readonly string Bubble = sliced(160, 160, 60, 60, () => [solid(box(6, 6, 148, 144, 46), Cream, 5)]);
 
@@ -56,18 +62,31 @@ static class Art
     public static readonly string Pill = sliced(140, 88, 48, 0, () =>
     [
         solid(box(4, 4, 132, 77, 38.5f), Gold, 3.5f),
-        line(box(11, 11, 118, 63, 31.5f), Gold.Edge, 3), hollow(box(11, 11, 118, 63, 31.5f), Night.Dark, Night.Main, Color.Black, 4),
+        line(box(11, 11, 118, 63, 31.5f), Gold.Edge, 3),
+        hollow(box(11, 11, 118, 63, 31.5f), Night.Dark, Night.Main, Color.Black, 4),
     ]);
 
     /// <summary>The groove of a bar, a slider or a switch.</summary>
     public static readonly string Track = sliced(100, 60, 32, 0, () =>
-        [fill(box(0, 2, 100, 58, 29), Color.White, 0.45f), fill(box(0, 0, 100, 57, 28.5f), Night.Edge), hollow(box(3, 3, 94, 51, 25.5f), Night.Dark, Night.Main, Color.Black, 4)]);
+    [
+        fill(box(0, 2, 100, 58, 29), Color.White, 0.45f),
+        fill(box(0, 0, 100, 57, 28.5f), Night.Edge),
+        hollow(box(3, 3, 94, 51, 25.5f), Night.Dark, Night.Main, Color.Black, 4),
+    ]);
 
     public static readonly string Knob = plain(100, 100, () =>
-        [solid(circle(50, 48, 43), Gold), hollow(circle(50, 48, 27), Gold.Dark, Gold.Light, Gold.Edge, 2), fill(star(50, 49, 5, 3, 21, 10), Color.White)]);
+    [
+        solid(circle(50, 48, 43), Gold),
+        hollow(circle(50, 48, 27), Gold.Dark, Gold.Light, Gold.Edge, 2),
+        fill(star(50, 49, 5, 3, 21, 10), Color.White),
+    ]);
 
     public static readonly string Badge = sliced(80, 64, 32, 0, () =>
-        [line(box(7, 7, 66, 50, 25), Red.Edge, 14), line(box(7, 7, 66, 50, 25), Color.White, 8), bevel(box(7, 7, 66, 50, 25), Red, 3)]);
+    [
+        line(box(7, 7, 66, 50, 25), Red.Edge, 14),
+        line(box(7, 7, 66, 50, 25), Color.White, 8),
+        bevel(box(7, 7, 66, 50, 25), Red, 3),
+    ]);
 
     /// <summary>A starburst sticker, for "NEW" and "x2".</summary>
     public static readonly string Sticker = plain(200, 200, () =>
@@ -83,11 +102,15 @@ static class Art
 
     /// <summary>White, to be tinted, as are <see cref="Rays"/> and <see cref="Sparkle"/>.</summary>
     public static readonly string Glow = plain(128, 128, () =>
-        [radial(circle(64, 64, 64), Color.White, Color.White.with_alpha(0.55f), Color.White.with_alpha(0.15f), Color.White.with_alpha(0))]);
+    [
+        radial(circle(64, 64, 64), Color.White, Color.White.with_alpha(0.55f), Color.White.with_alpha(0.15f),
+            Color.White.with_alpha(0)),
+    ]);
 
     public static readonly string Rays = plain(400, 400, () =>
     [
-        inside(star(200, 200, 14, 0, 400, 400, 0.01f), radial(circle(200, 200, 200), Color.White, Color.White.with_alpha(0.7f), Color.White.with_alpha(0))),
+        inside(star(200, 200, 14, 0, 400, 400, 0.01f),
+            radial(circle(200, 200, 200), Color.White, Color.White.with_alpha(0.7f), Color.White.with_alpha(0))),
         radial(circle(200, 200, 130), Color.White, Color.White.with_alpha(0)),
     ]);
 
@@ -95,7 +118,10 @@ static class Art
         [radial(circle(32, 32, 20), Color.White, Color.White.with_alpha(0)), glint(32, 32, 32)]);
 
     public static readonly string Spinner = plain(128, 128, () =>
-        [around(64, 64, 8, i => transformed($"rotate({-45 * i} 64 18)", solid(circle(64, 18, 4.5f + 1.2f * i), i < 4 ? Orange : Gold, 2.5f)))]);
+    [
+        around(64, 64, 8, i => transformed($"rotate({-45 * i} 64 18)",
+            solid(circle(64, 18, 4.5f + 1.2f * i), i < 4 ? Orange : Gold, 2.5f))),
+    ]);
 
     /// <summary>The inside of the big top, behind a whole screen.</summary>
     public static readonly string Backdrop = plain(540, 960, () =>
@@ -103,7 +129,8 @@ static class Art
         shade(box(0, 0, 540, 960, 0), Color.hex(0x8E2A86), Night.Main, Night.Dark),
         fill(star(270, -80, 26, 0, 2000, 2000, 0.01f), Pink.Main, 0.09f),
         radial(ellipse(270, 380, 420, 480), Orange.Main.with_alpha(0.3f), Pink.Main.with_alpha(0.1f), Pink.Main.with_alpha(0)),
-        .. Enumerable.Range(1, 34).Select(i => fill(star(i * 197 % 540, i * i * 53 % 960, 4, 0, 3 + i % 4 * 1.5f, 1.3f), Gold.Light, 0.35f)),
+        .. Enumerable.Range(1, 34)
+            .Select(i => fill(star(i * 197 % 540, i * i * 53 % 960, 4, 0, 3 + i % 4 * 1.5f, 1.3f), Gold.Light, 0.35f)),
     ]);
 
     /// <summary>A striped, scalloped canopy for the top of a screen.</summary>
@@ -119,10 +146,12 @@ static class Art
     {
         foreach (Tone tone in Brights)
         {
-            sliced(150, 140, 56, 0, () => key(inset => box(inset, inset, 150 - 2 * inset, 124 - 2 * inset, 50 - inset), tone), button(tone));
+            sliced(150, 140, 56, 0, () =>
+                key(inset => box(inset, inset, 150 - 2 * inset, 124 - 2 * inset, 50 - inset), tone), button(tone));
             plain(140, 140, () => key(inset => ellipse(70, 64, 66 - inset, 64 - inset), tone, 11), round_button(tone));
             sliced(420, 170, 150, 0, () => banner(tone), ribbon(tone));
-            sliced(80, 48, 24, 0, () => [bevel(box(0, 0, 80, 48, 24), tone), fill(box(12, 7, 56, 11, 5.5f), Color.White, 0.45f)], bar(tone));
+            sliced(80, 48, 24, 0, () =>
+                [bevel(box(0, 0, 80, 48, 24), tone), fill(box(12, 7, 56, 11, 5.5f), Color.White, 0.45f)], bar(tone));
         }
     }
 

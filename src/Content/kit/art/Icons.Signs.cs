@@ -33,7 +33,8 @@ static partial class Icons
 
     public static readonly string Home = icon(() =>
     [
-        solid(polygon(5, (64, 12), (120, 64), (102, 64), (102, 110), (77, 110), (77, 76), (51, 76), (51, 110), (26, 110), (26, 64), (8, 64)), Cream, 5),
+        solid(polygon(5, (64, 12), (120, 64), (102, 64), (102, 110), (77, 110), (77, 76), (51, 76), (51, 110), (26, 110),
+            (26, 64), (8, 64)), Cream, 5),
     ]);
 
     public static readonly string Lock = icon(() =>
@@ -42,13 +43,21 @@ static partial class Icons
     public static readonly string Cloud = icon(() => [cloud(Ice), line("M64 86V58M51 70L64 56L77 70", Blue.Dark, 8)]);
 
     public static readonly string Mail = icon(() =>
-        [solid(box(11, 26, 106, 74, 11), Cream), line("M17 33L64 70L111 33M18 93L48 60M110 93L80 60", Wood.Light, 4), solid(circle(64, 68, 11), Red, 2)]);
+    [
+        solid(box(11, 26, 106, 74, 11), Cream),
+        line("M17 33L64 70L111 33M18 93L48 60M110 93L80 60", Wood.Light, 4),
+        solid(circle(64, 68, 11), Red, 2),
+    ]);
 
     public static readonly string Sound = icon(() => [speaker(), tube("M82 46Q93 62 82 78M97 30Q122 62 97 94", Cream, 9)]);
     public static readonly string Mute = icon(() => [speaker(), tube("M85 47L113 77M113 47L85 77", Red, 10)]);
 
     public static readonly string Music = icon(() =>
-        [tube("M49 92V28L103 17V82M49 42L103 31", Cream, 10), solid(ellipse(36, 96, 18, 15), Cream), solid(ellipse(90, 86, 18, 15), Cream)]);
+    [
+        tube("M49 92V28L103 17V82M49 42L103 31", Cream, 10),
+        solid(ellipse(36, 96, 18, 15), Cream),
+        solid(ellipse(90, 86, 18, 15), Cream),
+    ]);
 
     public static readonly string Vibration = icon(() =>
     [
@@ -59,7 +68,8 @@ static partial class Icons
     public static readonly string Bell = icon(() =>
     [
         solid(circle(64, 103, 13), Orange), solid(circle(64, 17, 8), Gold),
-        solid("M64 18C92 18 96 44 96 60C96 80 110 82 110 92Q110 98 102 98H26Q18 98 18 92C18 82 32 80 32 60C32 44 36 18 64 18z", Gold),
+        solid("M64 18C92 18 96 44 96 60C96 80 110 82 110 92Q110 98 102 98H26Q18 98 18 92C18 82 32 80 32 60C32 44 36 18 64 18z",
+            Gold),
         line("M44 56Q44 36 56 31", Color.White, 6, 0.8f),
     ]);
 
@@ -68,12 +78,18 @@ static partial class Icons
 
     public static readonly string Shop = icon(() =>
     [
-        solid(box(21, 50, 86, 62, 6), Wood), hollow(box(32, 64, 64, 30, 4), Night.Dark, Night.Light, Night.Edge, 2), coin(64, 86, 17),
-        .. Enumerable.Range(0, 5).Select(i => solid($"M{24 + 16 * i} 16h16L{32 + 21.3f * i} 50a10.6 11 0 0 1-21.3 0z", i % 2 == 0 ? Red : Cream, 3)),
+        solid(box(21, 50, 86, 62, 6), Wood),
+        hollow(box(32, 64, 64, 30, 4), Night.Dark, Night.Light, Night.Edge, 2),
+        coin(64, 86, 17),
+        .. Enumerable.Range(0, 5)
+            .Select(i => solid($"M{24 + 16 * i} 16h16L{32 + 21.3f * i} 50a10.6 11 0 0 1-21.3 0z", i % 2 == 0 ? Red : Cream, 3)),
     ]);
 
     public static readonly string Video = icon(() =>
-        [solid(box(11, 24, 106, 78, 18), Purple), solid(polygon(6, (50, 41), (88, 62), (50, 83)), Cream with { Edge = Purple.Edge }, 3)]);
+    [
+        solid(box(11, 24, 106, 78, 18), Purple),
+        solid(polygon(6, (50, 41), (88, 62), (50, 83)), Cream with { Edge = Purple.Edge }, 3),
+    ]);
 
     public static readonly string Calendar = icon(() =>
     [

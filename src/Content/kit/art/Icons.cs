@@ -5,7 +5,7 @@ using static CoinShover.Content.Pen;
 namespace CoinShover.Content;
 
 /// <summary>
-/// The names of the icons. To add one, in this class or any other, declare a field with <see cref="icon"/> and draw on
+/// The names of the icons. To add one, declare a field in a file of this class with <see cref="icon"/> and draw on
 /// 128 by 128 units with <see cref="Pen"/>; the field <c>Coin</c> makes the sprite "IconCoin". These are the things to win.
 /// </summary>
 static partial class Icons
@@ -27,12 +27,14 @@ static partial class Icons
         tube("M43 56L59 80M59 56L43 80M71 80V56h7a7.5 7.5 0 0 1 0 15h-7", Ice with { Main = Color.White }, 6.5f, 3),
     ]);
 
-    public static readonly string Star = icon(() => [solid(star(64, 67, 5, 10, 65, 32), Gold), fill(star(64, 67, 5, 5, 36, 18), Gold.Light, 0.6f)]);
+    public static readonly string Star = icon(() =>
+        [solid(star(64, 67, 5, 10, 65, 32), Gold), fill(star(64, 67, 5, 5, 36, 18), Gold.Light, 0.6f)]);
 
     public static readonly string Gift = icon(() =>
     [
         solid(box(22, 58, 84, 58, 8), Red), solid(box(13, 42, 102, 26, 7), Red),
-        solid("M64 40C50 4 18 12 30 32C35 41 52 41 64 40z", Gold, 3.5f), solid("M64 40C78 4 110 12 98 32C93 41 76 41 64 40z", Gold, 3.5f),
+        solid("M64 40C50 4 18 12 30 32C35 41 52 41 64 40z", Gold, 3.5f),
+        solid("M64 40C78 4 110 12 98 32C93 41 76 41 64 40z", Gold, 3.5f),
         solid(box(54, 42, 20, 74, 2), Gold, 2), solid(circle(64, 37, 9), Gold, 3),
     ]);
 
@@ -45,14 +47,21 @@ static partial class Icons
 
     public static readonly string Crown = icon(() =>
     [
-        solid(polygon(4, (14, 38), (42, 62), (64, 22), (86, 62), (114, 38), (102, 96), (26, 96)), Gold), solid(box(23, 92, 82, 18, 7), Gold),
-        solid(circle(15, 36, 8), Red, 3), solid(circle(64, 20, 9), Red, 3), solid(circle(113, 36, 8), Red, 3), solid(star(64, 72, 2, 2, 13, 10), Blue, 2.5f),
+        solid(polygon(4, (14, 38), (42, 62), (64, 22), (86, 62), (114, 38), (102, 96), (26, 96)), Gold),
+        solid(box(23, 92, 82, 18, 7), Gold),
+        solid(circle(15, 36, 8), Red, 3),
+        solid(circle(64, 20, 9), Red, 3),
+        solid(circle(113, 36, 8), Red, 3),
+        solid(star(64, 72, 2, 2, 13, 10), Blue, 2.5f),
     ]);
 
     public static readonly string Chest = icon(() =>
     [
         solid(box(14, 60, 100, 52, 7), Wood), solid("M12 64V46C12 28 24 20 38 20H90C104 20 116 28 116 46V64z", Wood),
-        solid(box(26, 19, 13, 93, 3), Gold, 2.5f), solid(box(89, 19, 13, 93, 3), Gold, 2.5f), solid(box(52, 52, 24, 30, 7), Gold, 3), keyhole(64, 63, 0.55f),
+        solid(box(26, 19, 13, 93, 3), Gold, 2.5f),
+        solid(box(89, 19, 13, 93, 3), Gold, 2.5f),
+        solid(box(52, 52, 24, 30, 7), Gold, 3),
+        keyhole(64, 63, 0.55f),
     ]);
 
     public static readonly string Walls = icon(() =>
@@ -74,13 +83,16 @@ static partial class Icons
 
     public static readonly string Shake = icon(() =>
     [
-        transformed("rotate(14 64 64)", solid(box(36, 18, 56, 88, 12), Red), hollow(box(44, 28, 40, 64, 6), Night.Dark, Night.Light, Night.Edge, 2), coin(64, 60, 15)),
+        transformed("rotate(14 64 64)", solid(box(36, 18, 56, 88, 12), Red),
+            hollow(box(44, 28, 40, 64, 6), Night.Dark, Night.Light, Night.Edge, 2), coin(64, 60, 15)),
         tube("M24 30Q10 46 14 68M104 96Q118 80 114 58", Gold, 7, 3.5f),
     ]);
 
     public static readonly string Clock = icon(() =>
     [
-        solid(box(52, 7, 24, 16, 5), Gold), solid(circle(64, 69, 48), Red), hollow(circle(64, 69, 36), Color.White, Cream.Main, Red.Edge, 3),
+        solid(box(52, 7, 24, 16, 5), Gold),
+        solid(circle(64, 69, 48), Red),
+        hollow(circle(64, 69, 36), Color.White, Cream.Main, Red.Edge, 3),
         around(64, 69, 4, _ => line("M64 39v4", Wood.Main, 4)), line("M64 49V69L79 78", Cream.Edge, 7),
     ]);
 
@@ -99,7 +111,8 @@ static partial class Icons
 
     public static readonly string Gem = icon(() =>
     [
-        solid(polygon(4, (34, 20), (94, 20), (118, 50), (64, 114), (10, 50)), Purple), fill("M42 50H86L64 110z", Purple.Light, 0.55f),
+        solid(polygon(4, (34, 20), (94, 20), (118, 50), (64, 114), (10, 50)), Purple),
+        fill("M42 50H86L64 110z", Purple.Light, 0.55f),
         line("M14 50H114M36 23L42 50L64 23L86 50L92 23", Color.White, 2.5f, 0.6f), glint(34, 34, 14),
     ]);
 
@@ -108,9 +121,12 @@ static partial class Icons
 
     public static readonly string Teddy = icon(() =>
     [
-        solid(circle(28, 32, 18), Wood), solid(circle(100, 32, 18), Wood), fill(circle(28, 32, 9) + circle(100, 32, 9), Pink.Light),
+        solid(circle(28, 32, 18), Wood),
+        solid(circle(100, 32, 18), Wood),
+        fill(circle(28, 32, 9) + circle(100, 32, 9), Pink.Light),
         solid(ellipse(64, 70, 49, 44), Wood), bevel(ellipse(64, 86, 22, 18), Cream, 2),
-        fill(circle(44, 62, 6) + circle(84, 62, 6) + ellipse(64, 79, 8, 6), Wood.Edge), line("M64 82v8m-9 2q9 6 18 0", Wood.Edge, 3),
+        fill(circle(44, 62, 6) + circle(84, 62, 6) + ellipse(64, 79, 8, 6), Wood.Edge),
+        line("M64 82v8m-9 2q9 6 18 0", Wood.Edge, 3),
         fill(circle(42, 60, 2) + circle(82, 60, 2), Color.White),
     ]);
 
@@ -124,26 +140,33 @@ static partial class Icons
     public static readonly string Rocket = icon(() =>
     [
         transformed("rotate(42 64 64)",
-            solid("M52 92H76Q78 112 64 128Q50 112 52 92z", Gold, 3), solid(polygon(5, (64, 44), (100, 84), (98, 104), (64, 84), (30, 104), (28, 84)), Red),
+            solid("M52 92H76Q78 112 64 128Q50 112 52 92z", Gold, 3),
+            solid(polygon(5, (64, 44), (100, 84), (98, 104), (64, 84), (30, 104), (28, 84)), Red),
             solid("M64-2C92 22 88 66 80 92H48C40 66 36 22 64-2z", Cream), solid(circle(64, 44, 11), Blue, 3)),
     ]);
 
-    /// <summary>Adds an icon to the common atlas, by default under "Icon" and the name of the field that it initialises.</summary>
-    public static string icon(Func<string[]> elements, [CallerMemberName] string name = "") => Art.plain(128, 128, elements, "Icon" + name);
+    /// <summary>
+    /// Adds an icon to the common atlas, by default under "Icon" and the name of the field that it initialises.
+    /// </summary>
+    public static string icon(Func<string[]> elements, [CallerMemberName] string name = "") =>
+        Art.plain(128, 128, elements, "Icon" + name);
 
     /// <summary>A gold coin seen from the front, for use in other drawings.</summary>
     public static string coin(float x, float y, float radius) => transformed($"translate({x} {y}) scale({radius / 54})",
         solid(circle(0, 0, 54), Gold, Math.Min(216 / radius, 9)),
         hollow(circle(0, 0, 40), Color.hex(0xF59E14), Gold.Main, Gold.Edge, 3), rim(circle(0, 0, 42), -2.5f, Gold.Light, 1),
-        moved(0, 3.5f, fill(star(0, 2, 5, 5, 34, 17), Gold.Edge, 0.45f)), shade(star(0, 2, 5, 5, 34, 17), Color.White, Gold.Light, Gold.Main));
+        moved(0, 3.5f, fill(star(0, 2, 5, 5, 34, 17), Gold.Edge, 0.45f)),
+            shade(star(0, 2, 5, 5, 34, 17), Color.White, Gold.Light, Gold.Main));
 
-    static string stack(float x, float bottom, int count) => string.Concat(Enumerable.Range(0, count).Select(i => moved(i % 2 * 3, -12 * i,
+    static string stack(float x, float bottom, int count) =>
+        string.Concat(Enumerable.Range(0, count).Select(i => moved(i % 2 * 3, -12 * i,
         solid($"M{x - 28} {bottom - 8}v8a28 12 0 0 0 56 0v-8z", Gold with { Main = Gold.Dark, Light = Gold.Dark }, 3),
         line(ellipse(x, bottom - 9, 28, 12), Gold.Edge, 4), bevel(ellipse(x, bottom - 9, 28, 12), Gold, 2),
         line(ellipse(x, bottom - 9, 18, 6.5f), Gold.Dark, 2.5f))));
 
     static string bill() =>
-        solid(box(12, 34, 104, 58, 8), Green) + line(box(21, 43, 86, 40, 5), Green.Light, 3) + fill(circle(64, 63, 23), Green.Dark)
+        solid(box(12, 34, 104, 58, 8), Green) + line(box(21, 43, 86, 40, 5), Green.Light, 3)
+            + fill(circle(64, 63, 23), Green.Dark)
         + line("M73 54C68 47 54 49 55 57C56 64 73 61 73 69C73 77 59 78 54 71M64 45V81", Color.White, 5.5f)
         + fill(circle(31, 63, 4) + circle(97, 63, 4), Green.Light);
 

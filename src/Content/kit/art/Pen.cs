@@ -102,13 +102,15 @@ static class Pen
 
     /// <summary>A four-pointed glint.</summary>
     public static string glint(float x, float y, float size) =>
-        fill($"M{x} {y - size}Q{x} {y} {x + size} {y}Q{x} {y} {x} {y + size}Q{x} {y} {x - size} {y}Q{x} {y} {x} {y - size}z", Color.White);
+        fill($"M{x} {y - size}Q{x} {y} {x + size} {y}Q{x} {y} {x} {y + size}Q{x} {y} {x - size} {y}Q{x} {y} {x} {y - size}z",
+            Color.White);
 
     static string gradient(string kind, string placement, string path, Color[] colors)
     {
         int id = ++s_last_id;
         var stops = colors.Select((color, i) =>
             $"<stop offset='{i / (colors.Length - 1f)}' stop-color='#{color.to_hex()}' stop-opacity='{color.A}'/>");
-        return $"<{kind} id='g{id}' {placement}>{string.Concat(stops)}</{kind}><path d='{path}' fill='url(#g{id})' fill-rule='evenodd'/>";
+        return $"<{kind} id='g{id}' {placement}>{string.Concat(stops)}</{kind}>"
+            + $"<path d='{path}' fill='url(#g{id})' fill-rule='evenodd'/>";
     }
 }

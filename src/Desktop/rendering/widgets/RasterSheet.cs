@@ -76,7 +76,8 @@ sealed class RasterSheet : IDisposable
             m_texture = create_texture(SIDE, SIDE, 0);
         using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height, MARGIN);
         var (x, y) = reserve(bitmap.Width, bitmap.Height);
-        Rlgl.UpdateTexture(m_texture, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8, (void*)bitmap.GetPixels());
+        Rlgl.UpdateTexture(m_texture, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8,
+            (void*)bitmap.GetPixels());
         Vector2 corner = new(x + MARGIN, y + MARGIN);
         return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE));
     }

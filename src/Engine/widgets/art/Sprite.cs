@@ -26,8 +26,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     public bool IsSliced => Border != Vector2.Zero;
 
     /// <summary>The image as a whole SVG document.</summary>
-    public string Svg =>
-        FormattableString.Invariant($"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>");
+    public string Svg => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>";
 
     /// <summary>What stands in for a sprite that does not exist. Each name is reported once.</summary>
     public static Sprite placeholder_for(string missing_name)

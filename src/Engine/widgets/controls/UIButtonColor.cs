@@ -64,7 +64,8 @@ public class UIButtonColor : Component
 
     public virtual void OnHover(bool is_over) => set_state(RestingState, false);
 
-    public virtual void OnPress(bool is_pressed) => set_state(is_pressed && IsEnabled ? ButtonState.Pressed : RestingState, false);
+    public virtual void OnPress(bool is_pressed) =>
+        set_state(is_pressed && IsEnabled ? ButtonState.Pressed : RestingState, false);
 
     public virtual void OnDragOut() => set_state(RestingState, false);
 

@@ -1,6 +1,8 @@
 namespace CoinShover.Engine;
 
-/// <summary>A value from 0 to 1, dragged along a horizontal track. Its callbacks hear of changes, not of its first value.</summary>
+/// <summary>
+/// A value from 0 to 1, dragged along a horizontal track. Its callbacks hear of changes, not of its first value.
+/// </summary>
 public sealed class UISlider : Component
 {
     static UISlider? s_current;

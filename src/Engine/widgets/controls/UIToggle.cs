@@ -1,6 +1,8 @@
 namespace CoinShover.Engine;
 
-/// <summary>A check box, a switch or, in a group, a radio button. Its callbacks hear of changes, not of its first value.</summary>
+/// <summary>
+/// A check box, a switch or, in a group, a radio button. Its callbacks hear of changes, not of its first value.
+/// </summary>
 public sealed class UIToggle : Component
 {
     static readonly List<UIToggle> s_active = [];

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace CoinShover.Engine;
 
-/// <summary>A corner of a quad: screen pixels from the bottom left, image fractions from the top left, premultiplied colour.</summary>
+/// <summary>
+/// A corner of a quad: screen pixels from the bottom left, image fractions from the top left, premultiplied colour.
+/// </summary>
 public readonly record struct PaintVertex(Vector2 Position, Vector2 Uv, Vector4 Color);
 
 /// <summary>A picture at the resolution in which it is wanted.</summary>
@@ -11,7 +13,9 @@ public readonly record struct Raster(Picture Picture, int Width, int Height);
 /// <summary>Quads, four vertices each, that show one texture or, without one, a raster.</summary>
 public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int FirstVertex, int VertexCount);
 
-/// <summary>Turns images and text into clipped quads in screen pixels. It needs no window; the window draws its strokes.</summary>
+/// <summary>
+/// Turns images and text into clipped quads in screen pixels. It needs no window; the window draws its strokes.
+/// </summary>
 public sealed class Painter
 {
     /// <summary>Pixels. Art that is larger on the screen is soft anyway, and is painted smaller to save the time.</summary>

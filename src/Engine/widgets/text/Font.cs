@@ -35,7 +35,8 @@ public sealed class Font(int weight, params string[] families)
 
     SKTypeface find_face()
     {
-        if (families.Select(family => SKFontManager.Default.MatchFamily(family, m_style)).FirstOrDefault(face => face != null) is { } found)
+        var installed = families.Select(family => SKFontManager.Default.MatchFamily(family, m_style));
+        if (installed.FirstOrDefault(face => face != null) is { } found)
             return found;
         if (families.Length > 0)
             Log.warning($"The font \"{families[0]}\" is not installed; the system's font stands in for it.");

@@ -9,7 +9,9 @@ namespace CoinShover.Engine;
 public readonly record struct TextRequest(
     string Text, TextStyle Style, Vector2 Room, bool Wraps = true, float Alignment = 0, bool ReadsMarkup = true);
 
-/// <summary>A text broken into lines, at the largest size that fits its room. What does not fit at any size ends in "…".</summary>
+/// <summary>
+/// A text broken into lines, at the largest size that fits its room. What does not fit at any size ends in "…".
+/// </summary>
 public sealed class TextLayout
 {
     /// <summary>From one baseline to the next, in letter sizes.</summary>

@@ -1,6 +1,8 @@
 namespace CoinShover.Engine;
 
-/// <summary>How letters look, apart from their colour. Lengths are fractions of the letter size, so they shrink with it.</summary>
+/// <summary>
+/// How letters look, apart from their colour. Lengths are fractions of the letter size, so they shrink with it.
+/// </summary>
 /// <param name="Size">Canvas units.</param>
 [Shared]
 public sealed record TextStyle(Font Font, float Size)
