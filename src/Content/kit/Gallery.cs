@@ -61,8 +61,8 @@ static class Gallery
                 button("Off", width: 240).change<UIButton>(button => button.IsAvailable = false)),
             row(
                 tile_button("Prizes", Icons.Teddy).with(badge("3")), tile_button("Shop", Icons.Shop, tone: Palette.Teal),
-                icon_button(Icons.Menu), icon_button(Icons.Gear, tone: Palette.Purple).with(badge()), close_button(),
-                    spinner(110)),
+                icon_button(Icons.Menu), icon_button(Icons.Gear, tone: Palette.Purple).with(badge()),
+                close_button(), spinner(110)),
             row(bar(0.62f, Palette.Blue, 560, caption: "62 / 100"), bar(0.05f, width: 200), bar(1, Palette.Gold, 200, 40)),
             surface(Art.Plaque, 40, scroll_list(900, 330,
                 Enumerable.Range(1, 6)
@@ -84,13 +84,15 @@ static class Gallery
                 card(well(icon(name, 150)), button("5", icon: Icons.ShoverDollar, width: 240, height: 104))))).at(0, -120));
 
     /// <summary>Models and particles are drawn in their place among the widgets: over the rays, under the sticker.</summary>
-    static SceneObject models() => screen("Models", null,
-        dialog("Giant Coin",
-            showcase(node("Turn", node("Coin", CoinModels.renderer("Basic")).rotated(-80, 0, 0).scaled(640)).rotated(0, 25, 0),
-                340)
-                .with(ParticlePresets.sparkle().scaled(300), sticker("x2", 140).at(120, -100)),
-            row(new[] { "Silver", "Gift", "Dollar" }.Select(kind =>
-                card(picture(ModelIcons.texture(kind, () => node(kind, CoinModels.renderer(kind)), ModelIcons.CoinOnEdge), 160,
-                    160)))),
-            button("Collect", "CloseDialog")));
+    static SceneObject models()
+    {
+        SceneObject coin(string kind) => node(kind, CoinModels.renderer(kind));
+        SceneObject portrait(string kind) => picture(ModelIcons.texture(kind, () => coin(kind), ModelIcons.CoinOnEdge), 160, 160);
+        return screen("Models", null,
+            dialog("Giant Coin",
+                showcase(node("Turn", coin("Basic").rotated(-80, 0, 0).scaled(640)).rotated(0, 25, 0), 340)
+                    .with(ParticlePresets.confetti().scaled(300), sticker("x2", 140).at(120, -100)),
+                row(card(portrait("Silver")), card(portrait("Gift")), card(portrait("Dollar"))),
+                button("Collect", "CloseDialog")));
+    }
 }

@@ -39,8 +39,7 @@ static partial class Kit
 
     /// <summary>Turns clockwise for ever.</summary>
     public static SceneObject spinning(this SceneObject self, float seconds_per_turn) =>
-        self.with(new TweenRotation { To = new Vector3(0, 0, -360), Duration = seconds_per_turn,
-            Style = UITweener.PlayStyle.Loop });
+        self.with(new TweenRotation { To = new(0, 0, -360), Duration = seconds_per_turn, Style = UITweener.PlayStyle.Loop });
 
     /// <summary>Swells by a fraction of its size and shrinks again, for ever.</summary>
     public static SceneObject pulsing(this SceneObject self, float swell = 0.06f, float seconds = 0.6f) =>

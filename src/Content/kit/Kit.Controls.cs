@@ -47,10 +47,12 @@ static partial class Kit
         float side = inverted ? -1 : 1;
         TweenPosition slide = new() { From = new(-TRAVEL * side, 0, 0), To = new(TRAVEL * side, 0, 0), Easing = Easing.InOut };
         TweenAlpha light = new() { From = inverted ? 1 : 0, To = inverted ? 0 : 1 };
+        TweenAlpha dark = new() { From = light.To, To = light.From };
         return touch_area(name, 184, 92).with(
-            new UIToggle { Value = value, Tweens = [waiting(slide, SECONDS), waiting(light, SECONDS)] },
+            new UIToggle { Value = value, Tweens = [waiting(slide, SECONDS), waiting(light, SECONDS), waiting(dark, SECONDS)] },
             click_sound(),
-            sprite(Art.Track, 176, 76).with(label("OFF", Lettering.Small.sized(28).colored(Palette.Gray), 70).at(36, 3)),
+            sprite(Art.Track, 176, 76),
+            label("OFF", Lettering.Small.sized(28).colored(Palette.Gray), 70).at(36, 3).with(dark),
             sprite(Art.bar(Palette.Green), 166, 62).at(0, 2)
                 .with(light, label("ON", Lettering.Small.sized(30).on(Palette.Green), 70).at(-36, 1)),
             sprite(Art.Knob, 92, 92).with(slide));
@@ -107,8 +109,8 @@ static partial class Kit
         Vector2 size = WidgetTools.measure(looks.Transform)?.Size ?? Vector2.Zero;
         SceneObject body = node("Body", looks);
         return touch_area(name, size.X, size.Y)
-            .with(new UIButton { Target = looks.the<UIWidget>() }, new UIButtonScale { Target = body.Transform }, click_sound(),
-                body)
+            .with(new UIButton { Target = looks.the<UIWidget>() }, new UIButtonScale { Target = body.Transform })
+            .with(click_sound(), body)
             .calls(callback);
     }
 

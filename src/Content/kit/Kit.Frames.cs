@@ -77,8 +77,7 @@ static partial class Kit
         ];
         SceneObject wire(int phase) => node("Wire",
                 new UIWidget { Anchor = Anchor.fill() },
-                new TweenAlpha { From = 1 - 0.6f * phase, To = 0.4f + 0.6f * phase, Duration = 0.6f,
-                    Style = UITweener.PlayStyle.PingPong })
+                to_and_fro(new TweenAlpha { From = 1 - 0.55f * phase, To = 0.45f + 0.55f * phase }, 0.6f))
             .with(places.Where((_, i) => i % 2 == phase).Select(place => sprite(Art.Bulb, 56, 56).anchored(place)));
         return node("Bulbs", new UIWidget { Anchor = Anchor.fill(inset) }, wire(0), wire(1));
     }

@@ -14,8 +14,8 @@ public sealed class TextTests : EngineTest
     {
         foreach (bool wraps in new[] { true, false })
         {
-            UILabel label = new() { Text = string.Concat(Enumerable.Repeat(piece, times)), Width = 300, Height = 100,
-                Wraps = wraps };
+            string text = string.Concat(Enumerable.Repeat(piece, times));
+            UILabel label = new() { Text = text, Width = 300, Height = 100, Wraps = wraps };
             Assert.InRange(label.Layout.Size.X, 0, 300.1f);
             Assert.InRange(label.Layout.Size.Y, 1, 108);
             new TextPicture(label.Layout, Color.White).rasterize(150, 50).Dispose();

@@ -97,7 +97,7 @@ static class Art
     public static readonly string Bulb = plain(64, 64, () =>
     [
         radial(circle(32, 32, 32), Gold.Light, Gold.Main.with_alpha(0.6f), Orange.Main.with_alpha(0)),
-        radial(circle(32, 32, 12), Color.White, Color.White, Gold.Light),
+        radial(circle(32, 32, 12), Color.White, Gold.Light, Color.hex(0xFFE23C)),
     ]);
 
     /// <summary>White, to be tinted, as are <see cref="Rays"/> and <see cref="Sparkle"/>.</summary>

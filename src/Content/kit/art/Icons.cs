@@ -156,7 +156,7 @@ static partial class Icons
         solid(circle(0, 0, 54), Gold, Math.Min(216 / radius, 9)),
         hollow(circle(0, 0, 40), Color.hex(0xF59E14), Gold.Main, Gold.Edge, 3), rim(circle(0, 0, 42), -2.5f, Gold.Light, 1),
         moved(0, 3.5f, fill(star(0, 2, 5, 5, 34, 17), Gold.Edge, 0.45f)),
-            shade(star(0, 2, 5, 5, 34, 17), Color.White, Gold.Light, Gold.Main));
+        shade(star(0, 2, 5, 5, 34, 17), Color.White, Gold.Light, Gold.Main));
 
     static string stack(float x, float bottom, int count) =>
         string.Concat(Enumerable.Range(0, count).Select(i => moved(i % 2 * 3, -12 * i,

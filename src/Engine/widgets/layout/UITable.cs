@@ -57,8 +57,9 @@ public sealed class UITable : UILayout
             var cell = new Vector2(widths[i % columns], heights[i / columns]);
             var corner = cursor with { Y = cursor.Y - cell.Y } + (cell - boxes[i].Size) * CellAlignment.offset();
             children[i].move_to(corner - boxes[i].Min);
-            cursor = (i + 1) % columns == 0 ? new(top_left.X, cursor.Y - cell.Y - Gap.Y) : cursor
-                + new Vector2(cell.X + Gap.X, 0);
+            cursor.X += cell.X + Gap.X;
+            if ((i + 1) % columns == 0)
+                cursor = new Vector2(top_left.X, cursor.Y - cell.Y - Gap.Y);
         }
         if (ClampsScrollView)
             clamp_scroll_view(size.Y);
