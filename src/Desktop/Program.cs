@@ -28,6 +28,7 @@ static class Program
     {
         using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
         using GameWindow window = new(540, 960);
+        using AudioOutput? audio = AudioOutput.open();
         using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
         using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
         Application.LinkOpened += LinkOpener.open;

@@ -7,7 +7,9 @@ public sealed class Voice(AudioClip clip, float gain, float pitch, bool loop)
     const float GAIN_STEP = 100f / AudioClip.SAMPLE_RATE;
 
     double m_position;
-    float m_heard_gain = gain;
+
+    // A loop has no silent first sample, so it is faded in.
+    float m_heard_gain = loop ? 0f : gain;
 
     public AudioClip Clip { get; } = clip;
     public float Gain { get; set; } = gain;

@@ -1,0 +1,113 @@
+namespace CoinShover.Content;
+
+/// <summary>The flyoff manager with its two panels, and the icons and texts that fly on them. Lengths are canvas units.</summary>
+static class FlyoffContent
+{
+    public const string TEXT = "Flyoffs/Text";
+    public const string COIN = "Flyoffs/Coin", DOLLAR = "Flyoffs/Dollar", SEASONAL_POINT = "Flyoffs/SeasonalPoint";
+    public const string BOUGHT_COIN = "Flyoffs/BoughtCoin", BOUGHT_DOLLAR = "Flyoffs/BoughtDollar";
+
+    /// <summary>Until an icon reaches its counter, into which it then sinks.</summary>
+    public const float FLIGHT_SECONDS = 0.62f;
+
+    /// <summary>The panels' depths: one in front of the HUD and the screens, the other in front of dialogs too.</summary>
+    public const float SCREENS_Z = -150, POPUPS_Z = -1700;
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(TEXT, text);
+        catalog.add(COIN, () => icon(Icons.Coin));
+        catalog.add(DOLLAR, () => icon(Icons.ShoverDollar));
+        catalog.add(SEASONAL_POINT, () => icon(Icons.Star, depth: FlyoffDepth.Screens));
+        catalog.add(BOUGHT_COIN, () => icon(Icons.Coin, size: 140));
+        catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
+    }
+
+    /// <summary>Goes under the UI root, with the HUD's counters. Nothing flies for a currency that has none.</summary>
+    public static SceneObject manager(IFlyoffCounter? coins = null, IFlyoffCounter? dollars = null, IFlyoffCounter? seasonal = null)
+    {
+        SceneObject screens = Kit.layer("ScreenFlyoffs").at(0, 0, SCREENS_Z), popups = Kit.layer("PopupFlyoffs").at(0, 0, POPUPS_Z);
+        SceneObject bin = node("CollectionBinOrigin").at(0, -640), purchase = node("PurchaseOrigin").at(0, -120);
+        FlyoffManager manager = new()
+        {
+            m_panel_transform_screens = screens.Transform,
+            m_panel_transform_popups = popups.Transform,
+            m_collection_bin_flyoff_origin = bin.Transform,
+            m_iap_flyoff_spawn_origin = purchase.Transform,
+            m_widget_primary_currency = coins,
+            m_widget_premium_currency = dollars,
+            m_widget_seasonal_points = seasonal,
+            m_resource_text_flyoff_resource_id = Ids.of(TEXT),
+            m_flyoff_primary_currency_reward = Ids.of(COIN),
+            m_flyoff_premium_currency_reward = Ids.of(DOLLAR),
+            m_flyoff_seasonal_points_reward = Ids.of(SEASONAL_POINT),
+            m_flyoff_IAP_primary_currency = Ids.of(BOUGHT_COIN),
+            m_flyoff_IAP_premium_currency = Ids.of(BOUGHT_DOLLAR),
+            m_spawn_delay = 0.045f,
+            m_count_linear_cap = 10,
+            m_count_exponent = 0.5f,
+            m_count_max = 25,
+            m_total_resource_max = 50,
+            m_global_max = 80,
+        };
+        return node("FlyoffManager", manager, screens, popups, bin, purchase).on_layer(Kit.UI_LAYER);
+    }
+
+    /// <summary>An icon that springs out, swings wide over the middle of the screen, and sinks into its end with a clink.</summary>
+    public static SceneObject icon(string sprite, float size = 112, FlyoffDepth depth = FlyoffDepth.Popups)
+    {
+        TweenScale life = new()
+        {
+            From = Vector3.Zero,
+            Curve = AnimationCurve.through((0, 0), (0.1f, 1.15f), (0.35f, 1.05f), (0.6f, 0.8f), (0.85f, 0.6f), (1, 0)),
+        };
+        var flyer = node("Flyer", Kit.icon(sprite, size).with(for_whole_flight(life, FLIGHT_SECONDS)));
+        var path = path_of(flyer, FLIGHT_SECONDS, new(0, -640, 0), new(0, -160, 0), new(0, 860, 0));
+        path.m_jitter_start = new Vector3(50, 30, 0);
+        path.m_jitter_waypoints = new Vector3(480, 220, 0);
+        FlyoffBase flyoff = new()
+        {
+            m_depth = depth,
+            m_bezier = path,
+            m_tweens_path = [life],
+            m_min_scale = 0.85f,
+            m_max_scale = 1.15f,
+            m_random_rotation = 200,
+            m_on_bezier_finish_sound = new() { PossibleSoundTypes = [Sound.SoundFX.CoinFlyoff], Volume = 0.7f, Overlap = true },
+        };
+        return node($"{sprite}Flyoff", flyoff, path.SceneObject, flyer).on_layer(Kit.UI_LAYER);
+    }
+
+    /// <summary>An amount that pops up at its origin, rises a little and fades.</summary>
+    static SceneObject text()
+    {
+        const float SECONDS = 0.75f;
+        TweenScale pop = new() { From = Vector3.Zero, Curve = AnimationCurve.through((0, 0), (0.1f, 1.25f), (0.2f, 1), (1, 1)) };
+        TweenAlpha fade = new() { From = 1, To = 0, Curve = AnimationCurve.ease_in_out(0.7f, 0, 1, 1) };
+        var label = Kit.label("", Lettering.Title.golden(), width: 380)
+            .with(for_whole_flight(pop, SECONDS), for_whole_flight(fade, SECONDS));
+        var path = path_of(label, SECONDS, Vector3.Zero, new(0, 40, 0));
+        FlyoffTextUp flyoff = new()
+        {
+            m_depth = FlyoffDepth.Popups,
+            m_bezier = path,
+            m_label = label.the<UILabel>(),
+            m_tweens_path = [pop, fade],
+        };
+        return node("TextFlyoff", flyoff, path.SceneObject, label).on_layer(Kit.UI_LAYER);
+    }
+
+    /// <summary>The path's object goes beside the flyer, not above it: it is deactivated when the flight ends.</summary>
+    static BezierPath path_of(SceneObject flyer, float seconds, params Vector3[] points)
+    {
+        var path = node("Path", new BezierPath { m_target = flyer.Transform, m_duration = seconds }).the<BezierPath>();
+        path.Points = points;
+        return path;
+    }
+
+    static UITweener for_whole_flight(UITweener tween, float flight_seconds)
+    {
+        (tween.Duration, tween.IgnoreTimeScale, tween.Enabled) = (flight_seconds * BezierPath.DEFAULT_T_END, false, false);
+        return tween;
+    }
+}

@@ -1,0 +1,54 @@
+namespace CoinShover.Tests;
+
+public sealed class CallbackTests : EngineTest
+{
+    sealed class Registry : Component, ICallbackRegistry
+    {
+        readonly CallbackRegistry m_registry = new();
+
+        public int TimesAsked { get; private set; }
+
+        public void register_callback(string name, CallbackRegistryDelegate? callback) => m_registry.register_callback(name, callback);
+
+        public IEnumerable<string> get_callbacks() => m_registry.get_callbacks();
+
+        public bool call(string name, int index, SceneObject? sender)
+        {
+            TimesAsked++;
+            return m_registry.call(name, index, sender);
+        }
+    }
+
+    readonly Registry m_far = new(), m_near = new(), m_shadowed = new();
+    readonly OnTweenFinishedUseCallBackRegistry m_consumer = new() { m_callback_name = "Go", m_callback_parameter = 7 };
+    readonly List<(int, SceneObject?)> m_calls = [];
+
+    public CallbackTests()
+    {
+        node("Far", m_far, node("Gap", node("Near", m_near, m_shadowed, m_consumer))).place();
+        m_far.register_callback("Go", (index, sender) => m_calls.Add((index, sender)));
+    }
+
+    [Fact]
+    public void A_call_walks_up_to_the_first_registry_that_knows_the_name()
+    {
+        m_consumer.on_tween_finished();
+
+        Assert.Equal([(7, m_consumer.SceneObject)], m_calls);
+        Assert.False(CallbackRegistry.call_any("Unknown", 0, null, m_consumer.SceneObject));
+        Assert.Equal((2, 0, 2), (m_near.TimesAsked, m_shadowed.TimesAsked, m_far.TimesAsked));
+
+        m_near.register_callback("Go", null);
+        m_consumer.on_tween_finished();
+        Assert.Single(m_calls);
+    }
+
+    [Fact]
+    public void A_consumer_of_the_global_registry_asks_no_other()
+    {
+        m_consumer.m_use_default_registry = true;
+        m_consumer.on_tween_finished();
+
+        Assert.Equal((0, 0), (m_near.TimesAsked, m_far.TimesAsked));
+    }
+}

@@ -1,0 +1,108 @@
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+public sealed class FlyoffTests : ToolkitTest
+{
+    sealed class Counter : Component, IFlyoffCounter
+    {
+        public Transform FlyoffDestination => Transform;
+        public Transform FlyoffTextOrigin => Transform;
+        public bool IsPaused { get; private set; }
+        public int Impacts { get; private set; }
+
+        public void pause() => IsPaused = true;
+
+        public void unpause() => IsPaused = false;
+
+        public void impact() => Impacts++;
+    }
+
+    readonly Counter m_counter = new();
+
+    public FlyoffTests()
+    {
+        Kit.ui_root(FlyoffContent.manager(coins: m_counter), node("Counter", m_counter).at(-300, 800)).place();
+        Manager.init();
+    }
+
+    static FlyoffManager Manager => FlyoffManager.Instance;
+
+    static FlyoffBase[] Flyoffs => Manager.get_components_in_children<FlyoffBase>(include_inactive: true);
+
+    [Theory]
+    [InlineData(-3, -3)]
+    [InlineData(10, 10)]
+    [InlineData(14, 12)]
+    [InlineData(110, 20)]
+    [InlineData(int.MaxValue, 25)]
+    public void Large_amounts_get_ever_fewer_icons(int amount, int icons)
+    {
+        (Manager.m_count_linear_cap, Manager.m_count_exponent, Manager.m_count_max) = (10, 0.5f, 25);
+        Assert.Equal(icons, Manager.get_flyoff_count(amount));
+    }
+
+    [Fact]
+    public void A_reward_flies_to_its_counter_which_holds_until_the_first_icon_lands()
+    {
+        Manager.show_main_screen_primary_flyoff(5, new Vector3(0, -600, 0));
+        Assert.Equal(6, Manager.NumActiveFlyoffs);
+        Assert.Equal("+5", Manager.SceneObject.the<UILabel>().Text);
+
+        play(1.5f * FlyoffContent.FLIGHT_SECONDS);
+        Assert.True(m_counter.IsPaused);
+        play(0.5f * FlyoffContent.FLIGHT_SECONDS);
+        Assert.Equal((false, 1), (m_counter.IsPaused, m_counter.Impacts));
+        Assert.True(Sound.Instance.is_playing(Sound.SoundFX.CoinFlyoff));
+
+        play(3f);
+        Assert.False(Manager.is_any_active());
+        Assert.All(Flyoffs.Where(flyoff => flyoff is not FlyoffTextUp), flyoff =>
+            Assert.InRange(Vector3.Distance(m_counter.Transform.Position, flyoff.BezierPath.Target!.Position), 0f, 0.01f));
+
+        Manager.show_main_screen_primary_flyoff(-3, Vector3.Zero);
+        Assert.Equal(("-3", 6), (Manager.SceneObject.the<UILabel>().Text, Flyoffs.Length));
+    }
+
+    [Fact]
+    public void At_the_global_maximum_the_oldest_is_replayed_and_its_counter_let_go()
+    {
+        Manager.m_global_max = 3;
+        Manager.show_main_screen_primary_flyoff(5, Vector3.Zero);
+        Assert.Equal(3, Manager.NumActiveFlyoffs);
+
+        play(4f);
+        Assert.Equal((0, false), (Manager.NumActiveFlyoffs, m_counter.IsPaused));
+    }
+
+    [Fact]
+    public void A_path_curves_between_its_midpoints_and_rests_on_its_last_point()
+    {
+        var path = node("Path", new BezierPath()).the<BezierPath>();
+        path.Points = [new(0, 0, 0), new(8, 0, 0), new(8, 8, 0)];
+
+        float[] times = [0f, 1 / 3f, 0.5f, 1f, 1.75f];
+        Assert.Equal([new(0, 0, 0), new(4, 0, 0), new(7, 1, 0), new(8, 8, 0), new(8, 8, 0)], times.Select(path.get_position));
+    }
+
+    [Fact]
+    public void A_choreography_finishes_after_its_last_child()
+    {
+        FlyoffBase parent = flight(0.2f), child = flight(1f);
+        parent.m_sub_choreography = [child];
+        int dismissals = 0;
+        parent.on_dismiss_event += () => dismissals++;
+
+        parent.play();
+        play(1.6f);
+        Assert.Equal((true, 0), (parent.Playing, dismissals));
+        play(0.3f);
+        Assert.Equal((false, 1), (parent.Playing, dismissals));
+
+        static FlyoffBase flight(float seconds)
+        {
+            BezierPath path = new() { m_duration = seconds, m_points = [Vector3.Zero, Vector3.One] };
+            return node("Flight", new FlyoffBase { m_bezier = path }, node("Path", path)).place().the<FlyoffBase>();
+        }
+    }
+}

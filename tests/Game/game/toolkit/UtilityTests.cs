@@ -1,0 +1,41 @@
+namespace CoinShover.Tests;
+
+public sealed class UtilityTests : EngineTest
+{
+    sealed record Entry(int SortWeight, string DisplayName, string UniqueID) : ISortable;
+
+    [Fact]
+    public void Sorting_breaks_ties_by_name_and_then_by_id()
+    {
+        List<Entry> entries = [new(2, "a", "4"), new(1, "b", "3"), new(1, "a", "2"), new(1, "a", "1")];
+
+        SortingHelper.sort(entries, SortType.Weight, ascending: true);
+        Assert.Equal("1234", string.Concat(entries.Select(entry => entry.UniqueID)));
+        SortingHelper.sort(entries, SortType.Weight, ascending: false);
+        Assert.Equal("4321", string.Concat(entries.Select(entry => entry.UniqueID)));
+    }
+
+    [Fact]
+    public void Random_picks_are_distinct_and_chances_keep_to_their_range()
+    {
+        Assert.Equal([5, 6, 7], Utility.get_random_unique_numbers_from_range(3, 5, 7));
+        Assert.Empty(Utility.get_random_unique_numbers_from_range(1, 7, 5));
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.Equal(2, Utility.get_random_unique_numbers_from_range(2, 5, 7).Intersect([5, 6, 7]).Count());
+            Assert.True(EngineHelper.get_random_chance_from_percentage(100) && EngineHelper.get_random_chance_from_0_to_1(1f));
+            Assert.False(EngineHelper.get_random_chance_from_percentage(0) || EngineHelper.get_random_chance_from_0_to_1(1.5f));
+        }
+    }
+
+    [Fact]
+    public void Paths_and_colours_read_as_text()
+    {
+        var leaf = node("C");
+        node("A", node("B", leaf));
+
+        Assert.Equal("A/B/C", Utility.get_hierarchy_path(leaf));
+        Assert.Equal("A", Utility.go_num_levels_upwards_in_hierarchy(leaf, 5, return_null_if_past_root: false)?.Name);
+        Assert.Equal("#808080FF", Utility.COLOR_GRAY_HEX);
+    }
+}
