@@ -31,11 +31,11 @@ public class LeanplumBoolBinding : Component
             trigger_binding(scene_object, value);
     }
 
-    public void on_value_changed_listener_bool(NamedValue? value) => on_value_changed(value);
+    public void on_value_changed_listener_bool(NamedValueBase? value) => on_value_changed(value);
 
-    public void on_value_changed_listener_int(NamedValue? value) => on_value_changed(value);
+    public void on_value_changed_listener_int(NamedValueBase? value) => on_value_changed(value);
 
-    public void on_value_changed_listener_float(NamedValue? value) => on_value_changed(value);
+    public void on_value_changed_listener_float(NamedValueBase? value) => on_value_changed(value);
 
     public virtual void validity_checks()
     {
@@ -56,12 +56,12 @@ public class LeanplumBoolBinding : Component
     {
         if (m_variable != null)
             return;
-        var variable = ABTestManager.get_variable(Hash.H(m_leanplum_value));
+        var variable = ABVariableBase.get_variable(Hash.H(m_leanplum_value));
         m_variable = variable is ABVariableBool or ABVariableInt or ABVariableFloat ? variable : null;
         set_value(calc_parameter_state());
     }
 
-    void on_value_changed(NamedValue? value)
+    void on_value_changed(NamedValueBase? value)
     {
         if (value != null)
             set_value(calc_parameter_state());

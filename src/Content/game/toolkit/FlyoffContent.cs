@@ -69,6 +69,7 @@ static class FlyoffContent
         {
             m_depth = depth,
             m_bezier = path,
+            m_icon = flyer.the<UISprite>(),
             m_tweens_path = [life],
             m_min_scale = 0.85f,
             m_max_scale = 1.15f,

@@ -1,12 +1,13 @@
 namespace CoinShover.Content;
 
-/// <summary>The table of asset ids, the sounds, and the toolkit's managers.</summary>
+/// <summary>The table of asset ids, the sounds, the flyoffs, and the toolkit's managers.</summary>
 static class ToolkitContent
 {
     public static void register(Catalog catalog)
     {
         catalog.add(ResourceRecords.ASSET_FILE_NAME, () => Ids.records(catalog.Paths));
         SoundContent.register(catalog);
+        FlyoffContent.register(catalog);
     }
 
     /// <summary>These come early in the scene, because other objects load through them as they are created.</summary>
@@ -14,7 +15,7 @@ static class ToolkitContent
     [
         node("ResourceManager", new ResourceManager()),
         node("FXPoolManager", new FXPoolManager()),
-        // TODO(toolkit): node("RotatingObjectsManager", new RotatingObjectsManager())
+        node("RotatingObjectsManager", new RotatingObjectsManager()),
         SoundContent.manager(),
     ];
 }

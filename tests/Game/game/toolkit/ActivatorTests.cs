@@ -1,4 +1,5 @@
 using static CoinShover.Activator.TriggerType;
+using static CoinShover.Engine.Nodes;
 
 namespace CoinShover.Tests;
 

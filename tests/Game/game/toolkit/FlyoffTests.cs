@@ -1,4 +1,5 @@
 using CoinShover.Content;
+using static CoinShover.Engine.Nodes;
 
 namespace CoinShover.Tests;
 

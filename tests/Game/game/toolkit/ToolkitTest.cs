@@ -1,4 +1,3 @@
-global using static CoinShover.Engine.Nodes;
 using CoinShover.Content;
 
 namespace CoinShover.Tests;

@@ -1,3 +1,5 @@
+using static CoinShover.Engine.Nodes;
+
 namespace CoinShover.Tests;
 
 public sealed class UtilityTests : EngineTest

@@ -46,7 +46,7 @@ public sealed partial class Main
         qa_log("--- Post Machine Load Run Once Begin ---");
         // TODO(boosts): BonusItemsManager.init()
         // TODO(crafting): CraftingManager.BoostOfTheDay.load()
-        // TODO(toolkit): FlyoffManager.init()
+        FlyoffManager.Instance.init();
         ItemStorage.Instance.init();
         ItemHandler.Instance.init();
         create_item_interfaces();

@@ -12,7 +12,7 @@ public partial class Choreography : Component
     /// <summary>Its target is the flying object.</summary>
     [EditorField] internal BezierPath m_bezier = null!;
     [EditorField] internal UILabel? m_label;
-    [EditorField] internal WidgetIcon2D? m_icon;
+    [EditorField] internal UISprite? m_icon;
     [EditorField] internal Transform? m_widget_attach;
 
     /// <summary>Seconds of game time.</summary>
@@ -125,10 +125,11 @@ public partial class Choreography : Component
         m_label?.Alpha = has_text ? 1f : 0f;
         if (has_text)
             m_label?.Text = options.Text!;
-        m_icon?.change_sprite(options.SpriteName, options.Atlas);
-        m_icon?.Sprite.Alpha = 1f;
-        if (m_widget_attach.is_live())
-            UIHelper.attach_widget(options.WidgetID, m_widget_attach);
+
+        if (m_icon != null && !string.IsNullOrEmpty(options.SpriteName))
+            (m_icon.atlas, m_icon.SpriteName) = (options.Atlas ?? m_icon.atlas, options.SpriteName);
+        m_icon?.Alpha = 1f;
+        // TODO(bindings): UIHelper.attach_widget(options.WidgetID, m_widget_attach)
     }
 
     IEnumerator wait_to_show_routine()

@@ -6,7 +6,7 @@ public sealed class SimpleTextFlyoff : Component
     [EditorField] internal UILabel? m_label;
 
     /// <summary>Its end is wired to <see cref="on_tweens_finished"/>.</summary>
-    [EditorField] internal UIPlayTween? m_tween;
+    [EditorField] internal UITweener? m_tween;
 
     public bool IsPlaying { get; private set; }
 
@@ -16,7 +16,7 @@ public sealed class SimpleTextFlyoff : Component
             return;
         IsPlaying = true;
         m_label.Text = text_value;
-        m_tween.play(true);
+        TweenHelper.play_tweens([m_tween]);
     }
 
     public void on_tweens_finished()

@@ -43,7 +43,7 @@ public static partial class Utility
     /// <summary>The names from the root down to the object.</summary>
     public static string get_hierarchy_path(SceneObject? scene_object, string separator = "/", bool colorize_separator = false) =>
         string.Join(
-            colorize_separator ? $"<color=#f92671>{separator}</color>" : separator,
+            colorize_separator ? string.Format(RICH_TEXT_FORMAT, "{0:C=#f92671}", separator) : separator,
             Enumerable.Reverse(get_hierarchy_path_list(scene_object)));
 
     static IEnumerable<SceneObject> self_and_ancestors(SceneObject? scene_object)

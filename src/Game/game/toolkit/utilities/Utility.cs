@@ -90,8 +90,11 @@ public static partial class Utility
     [Conditional("DEBUG")]
     public static void log_detailed_error(params object?[] param_list) => Log.error(detail(param_list));
 
-    public static void automation_log_spawn_info(string? category, string? type, string? reason) =>
-        LoggerUtilities.log_raw("Spawned = " + JsonSerializer.Serialize(new { Category = category, Type = type, Reason = reason }));
+    public static void automation_log_spawn_info(string? category, string? type, string? reason)
+    {
+        string json = JsonSerializer.Serialize(new { Category = category, Type = type, Reason = reason });
+        LoggerUtilities.log_raw($"Spawned = {json}"); // TODO(diagnostics): QAToolkit.log instead
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static string detail(object?[] param_list) => $"{get_qualified_function_name(2)}: {string.Join(' ', param_list)}";
