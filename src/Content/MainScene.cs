@@ -11,6 +11,6 @@ static class MainScene
         .. EconomyContent.managers(),
         .. ItemsContent.managers(),
         CoreContent.managers(),
-        Kit.ui_root(),
+        Kit.ui_root(FlyoffContent.manager()),
     ];
 }

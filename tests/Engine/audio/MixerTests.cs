@@ -5,7 +5,9 @@ public sealed class MixerTests : EngineTest
     const int TENTH = AudioClip.SAMPLE_RATE / 10;
 
     readonly Mixer m_mixer = Mixer.Current = new Mixer();
-    readonly AudioSource m_source = new SceneObject().add_component<AudioSource>();
+    readonly AudioSource m_source;
+
+    public MixerTests() => m_source = new SceneObject().add_component<AudioSource>();
 
     public override void Dispose()
     {

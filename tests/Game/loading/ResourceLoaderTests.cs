@@ -4,8 +4,6 @@ namespace CoinShover.Tests;
 
 public sealed class ResourceLoaderTests : ToolkitTest
 {
-    readonly SceneObject m_parent = new("Parent");
-
     [Fact]
     public void A_caching_loader_shows_the_same_instance_again()
     {
@@ -24,10 +22,11 @@ public sealed class ResourceLoaderTests : ToolkitTest
     public void A_created_loader_goes_with_its_instance_and_leaves_its_successor_registered()
     {
         var id = template("Test/Dialog", () => node("Dialog"));
-        var first = ResourceLoader.create_new_loader("Dialog", m_parent, id);
+        SceneObject parent = new("Parent");
+        var first = ResourceLoader.create_new_loader("Dialog", parent, id);
         var dialog = first.load();
         first.unload();
-        var second = ResourceLoader.create_new_loader("Dialog", m_parent, id);
+        var second = ResourceLoader.create_new_loader("Dialog", parent, id);
         frames();
 
         Assert.False(first.is_live() || dialog.is_live());
