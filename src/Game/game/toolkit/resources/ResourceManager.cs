@@ -24,7 +24,7 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
     {
         if (id is not { IsValid: true })
             return null;
-        var instance = fetch_pool_resource<Component>(id)?.SceneObject ?? load_template(id)?.copy(parent);
+        var instance = fetch_pool_resource<Component>(id)?.SceneObject ?? instantiate(id, parent);
         if (instance == null)
             return null;
         if (parent.is_live())
@@ -71,9 +71,16 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
 
     protected override void on_create() => Instance = this;
 
-    T? instantiate<T>(ResourceID id, Transform? parent) where T : Component, IPoolResource
+    SceneObject? instantiate(ResourceID id, Transform? parent)
     {
         var instance = load_template(id)?.copy(parent);
+        instance?.Name = instance.Name.Replace("(Clone)", "");
+        return instance;
+    }
+
+    T? instantiate<T>(ResourceID id, Transform? parent) where T : Component, IPoolResource
+    {
+        var instance = instantiate(id, parent);
         var component = instance?.get_component<T>();
         if (component == null)
             instance?.destroy();
