@@ -20,6 +20,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Opens the device; null when there is none, which leaves the game silent.</summary>
     public static AudioOutput? open()
     {
+        hush_alsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new AudioOutput() : null;
     }
@@ -29,6 +30,17 @@ internal sealed unsafe class AudioOutput : IDisposable
         Raylib.UnloadAudioStream(m_stream);
         Raylib.CloseAudioDevice();
         Mixer.Current = null;
+    }
+
+    /// <summary>Linux's sound library prints dozens of complaints while it looks for a device that is not there.</summary>
+    static void hush_alsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set_handler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set_handler)(&ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
