@@ -17,7 +17,8 @@ static class Ids
 
     /// <summary>The table of these paths. Two paths with one number are a mistake, mended by renaming either.</summary>
     public static ResourceRecords records(IEnumerable<string> paths) =>
-        new(paths.Distinct().ToDictionary(number_of).Select(entry => new ResourceRecords.ResourceMetaData(entry.Key, entry.Value)));
+        new(paths.Distinct().ToDictionary(number_of)
+            .Select(entry => new ResourceRecords.ResourceMetaData(entry.Key, entry.Value)));
 
     /// <summary>The 32-bit FNV-1a hash, brought above 0: the same in every run and every version.</summary>
     static int number_of(string path) =>

@@ -50,7 +50,8 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Whether the clip is playing; one-shots don't count.</summary>
-    public bool IsPlaying => Clip != null && m_start is { } start && (Loop || (Time.UnscaledElapsed - start) * Pitch < Clip.Length);
+    public bool IsPlaying =>
+        Clip != null && m_start is { } start && (Loop || (Time.UnscaledElapsed - start) * Pitch < Clip.Length);
 
     Voice? ClipVoice { get; set; }
 

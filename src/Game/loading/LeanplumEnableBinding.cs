@@ -13,7 +13,8 @@ public sealed class LeanplumEnableBinding : LeanplumBoolBinding
     public override void validity_checks()
     {
         base.validity_checks();
-        object[][] targets = [m_behaviors_to_enable, m_scene_objects_to_show, m_scene_objects_to_activate, m_scene_objects_to_deactivate];
+        object[][] targets =
+            [m_behaviors_to_enable, m_scene_objects_to_show, m_scene_objects_to_activate, m_scene_objects_to_deactivate];
         if (!targets.Any(array => Utility.validity_check_array(array, output_debug_logs: false)))
             Log.error("No behaviors or game objects to change!");
     }

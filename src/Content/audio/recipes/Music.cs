@@ -27,7 +27,8 @@ internal static class Music
             + tune(music_box, BEAT, MIDDLE).at(VERSE) * 0.9
             + tune((hz, seconds) => bell(2 * hz, seconds), BEAT, TUNE).at(2 * VERSE) * 0.22;
         var band = backing(tuba, BAR, "1..", CHORDS) * 0.5 + backing(organ, BAR, ".xx", CHORDS, hold: 0.35) * 0.42;
-        return new(melody + band + rhythm(cymbal(0.09), BAR, ".xx", 48) * 0.1, Loudness: 0.45, Room: 0.45, LoopSeconds: 3 * VERSE);
+        var drums = rhythm(cymbal(0.09), BAR, ".xx", 48) * 0.1;
+        return new(melody + band + drums, Loudness: 0.45, Room: 0.45, LoopSeconds: 3 * VERSE);
     }
 
     /// <summary>A lounge trio, swung: three steps to the beat.</summary>
@@ -53,7 +54,8 @@ internal static class Music
         const string CHORDS = "Am Am F E7 Dm Am E7 E7";
         var melody = tune(music_box, BEAT, "E5 A5 C6 | B5:2 A5 | C6 A5 F5 | G#5:3 | F5 A5 D6 | C6:2 E5 | D5 F5 G#5 | B5:3");
         var band = backing(bass, BAR, "1..", CHORDS) * 0.7 + backing(ghost, BAR, "x", CHORDS, hold: 0.9) * 0.35;
-        return new(melody + band + whoosh(300, 700, 4).repeat(2, 4 * BAR) * 0.15, Loudness: 0.45, Room: 0.7, LoopSeconds: 8 * BAR);
+        var wind = whoosh(300, 700, 4).repeat(2, 4 * BAR) * 0.15;
+        return new(melody + band + wind, Loudness: 0.45, Room: 0.7, LoopSeconds: 8 * BAR);
     }
 
     public static Recipe scratch_off() => two_step(marimba, 0.19, "Dm Dm Gm A7 Dm Bb A7 Dm", """

@@ -47,7 +47,8 @@ internal static partial class SoundRecipes
         [LeverPulled] = new(run(tick, 1200, 700, 7, 0.28) * 0.6 + (knock(150) + clink(700, 0.15) * 0.4).at(0.3), 0.8),
         [ReelSpin] = new(run(tick, 1500, 1100, 30, 1.8, pace: 1.7) + motor(120, 70, 1.8) * 0.25, 0.55),
         [SlotSpinningLoop] = new(
-            tick(1250).repeat(24, 0.06) * 0.6 + tune(beep, 0.12, "C5 E5 G5 C6 G5 E5 D5 F5 A5 D6 A5 F5") * 0.5, 0.5, LoopSeconds: 1.44),
+            tick(1250).repeat(24, 0.06) * 0.6 + tune(beep, 0.12, "C5 E5 G5 C6 G5 E5 D5 F5 A5 D6 A5 F5") * 0.5,
+            Loudness: 0.5, LoopSeconds: 1.44),
         [SlotReelStop1] = new(reel_stop("C5"), 0.8),
         [SlotReelStop2] = new(reel_stop("E5"), 0.8),
         [SlotReelStop3] = new(reel_stop("G5"), 0.8),

@@ -13,7 +13,8 @@ internal static partial class SoundRecipes
     {
         [HauntedBackground] = Music.haunted(),
         [HauntedFullMoonTransitionIn] = jingle(glide(330, 660, 1.8, swelling, wobble: 0.015) + whoosh(250, 1200, 2) * 0.5, 0.8),
-        [HauntedFullMoonTransitionOut] = jingle(glide(660, 300, 1.6, swelling, wobble: 0.015) + whoosh(1200, 250, 1.8) * 0.5, 0.7),
+        [HauntedFullMoonTransitionOut] = jingle(
+            glide(660, 300, 1.6, swelling, wobble: 0.015) + whoosh(1200, 250, 1.8) * 0.5, 0.7),
         [HauntedNormalGutter] = jingle(tune(ghost, 0.16, "Eb5 A4:2") + thud(100, 0.2).at(0.3), 0.5),
         [HauntedRareGutter] = jingle(tune(ghost, 0.2, "A5 Eb5 C5 A4:3") + thud(70, 0.5).at(0.6), 0.7),
         [HauntedWelcomeBack] = jingle(tune(organ, 0.22, "A3 C4 E4 G#4 A2+C4+E4+A4:6") + tune(bell, 0.88, "- A4:2"), 0.9),
@@ -25,7 +26,8 @@ internal static partial class SoundRecipes
         [FrostChestOpen] = jingle(scatter(clack, 2600, 4200, 9, 0.25) + tune(bell, 0.08, "-:3 B5 E6 F#6 B6:9") + sparkle(1)),
         [CraftingEventSuperCoinCollectSpawnEffect] = jingle(glide(300, 1500, 0.5, rising) * 0.5 + tune(bell, 0.5, "- G5+D6+G6")),
         [CraftingEventSuperGiantCoinFallingImpactSound] = jingle(bang(1.1) * 2 + clink(300, 1.6) + coins(28, 1).at(0.06), 1.6),
-        [CraftingEventSuperCoinShowerSparklySound] = jingle(sparkle(1.8) * 2 + tune(bell, 0.1, "C7 G6 E6 C6 G6 E6 C6") * 0.4, 0.7),
+        [CraftingEventSuperCoinShowerSparklySound] = jingle(
+            sparkle(1.8) * 2 + tune(bell, 0.1, "C7 G6 E6 C6 G6 E6 C6") * 0.4, 0.7),
     };
 
     static Dictionary<Sound.SoundFX, Recipe> scratch_off() => new()

@@ -63,6 +63,7 @@ internal static partial class SoundRecipes
         [TierUpgrade] = jingle(fanfare(0.09, "D5 D5 D5 A4 D5", 5, "D4+D5+F#5+A5")),
         [CollectionUnlocked] = jingle(tick(900) + clink(1300).at(0.07) * 0.5 + tune(bell, 0.08, "-:2 F5 A5 C6 F6 A6:9")),
         [CollectionRelocked] = new(tune(marimba, 0.09, "C5 A4 F4") + (knock(200) + clink(900, 0.12) * 0.5).at(0.3), 0.7),
-        [UnlockChipShover] = jingle(fanfare(0.12, "C5:2 Eb5 F5:2 Ab5 A5:2 C6", 9, "F4+A4+D5+G5+C6") + chips(16, 0.8).at(1.1), 1.1),
+        [UnlockChipShover] = jingle(
+            fanfare(0.12, "C5:2 Eb5 F5:2 Ab5 A5:2 C6", 9, "F4+A4+D5+G5+C6") + chips(16, 0.8).at(1.1), 1.1),
     };
 }

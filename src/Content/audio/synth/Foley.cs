@@ -76,8 +76,8 @@ internal static class Foley
         Patch.mix(Enumerable.Range(0, (int)(seconds * 22)).Select(i =>
             noise(2600 + 37 * i, 1800, 0.12, fading, focus: 0.8).at(i / 22.0) * (0.2 + 0.6 * i / (seconds * 22))));
 
-    public static Patch fireworks(int count, double seconds) =>
-        scatter(hz => glide(hz, hz * 2.5, 0.4, rising) * 0.15 + bang(0.7).at(0.4) + sparkle(0.5).at(0.5), 700, 1200, count, seconds);
+    public static Patch fireworks(int count, double seconds) => scatter(
+        hz => glide(hz, hz * 2.5, 0.4, rising) * 0.15 + bang(0.7).at(0.4) + sparkle(0.5).at(0.5), 700, 1200, count, seconds);
 
     /// <summary>A call on the trumpets, then a held chord under a cymbal.</summary>
     public static Patch fanfare(double beat, string call, double call_beats, string chord) =>

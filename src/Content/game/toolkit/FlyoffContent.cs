@@ -24,9 +24,11 @@ static class FlyoffContent
     }
 
     /// <summary>Goes under the UI root, with the HUD's counters. Nothing flies for a currency that has none.</summary>
-    public static SceneObject manager(IFlyoffCounter? coins = null, IFlyoffCounter? dollars = null, IFlyoffCounter? seasonal = null)
+    public static SceneObject manager(
+        IFlyoffCounter? coins = null, IFlyoffCounter? dollars = null, IFlyoffCounter? seasonal = null)
     {
-        SceneObject screens = Kit.layer("ScreenFlyoffs").at(0, 0, SCREENS_Z), popups = Kit.layer("PopupFlyoffs").at(0, 0, POPUPS_Z);
+        SceneObject screens = Kit.layer("ScreenFlyoffs").at(0, 0, SCREENS_Z);
+        SceneObject popups = Kit.layer("PopupFlyoffs").at(0, 0, POPUPS_Z);
         SceneObject bin = node("CollectionBinOrigin").at(0, -640), purchase = node("PurchaseOrigin").at(0, -120);
         FlyoffManager manager = new()
         {
@@ -53,7 +55,7 @@ static class FlyoffContent
         return node("FlyoffManager", manager, screens, popups, bin, purchase).on_layer(Kit.UI_LAYER);
     }
 
-    /// <summary>An icon that springs out, swings wide over the middle of the screen, and sinks into its end with a clink.</summary>
+    /// <summary>An icon that springs out, swings wide over the screen, and sinks into its end with a clink.</summary>
     public static SceneObject icon(string sprite, float size = 112, FlyoffDepth depth = FlyoffDepth.Popups)
     {
         TweenScale life = new()
@@ -61,7 +63,8 @@ static class FlyoffContent
             From = Vector3.Zero,
             Curve = AnimationCurve.through((0, 0), (0.1f, 1.15f), (0.35f, 1.05f), (0.6f, 0.8f), (0.85f, 0.6f), (1, 0)),
         };
-        var flyer = node("Flyer", Kit.icon(sprite, size).with(for_whole_flight(life, FLIGHT_SECONDS)));
+        var face = Kit.icon(sprite, size);
+        var flyer = node("Flyer", node("Body", for_whole_flight(life, FLIGHT_SECONDS), Kit.glow(1.9f * size, Color.White), face));
         var path = path_of(flyer, FLIGHT_SECONDS, new(0, -640, 0), new(0, -160, 0), new(0, 860, 0));
         path.m_jitter_start = new Vector3(50, 30, 0);
         path.m_jitter_waypoints = new Vector3(480, 220, 0);
@@ -69,7 +72,7 @@ static class FlyoffContent
         {
             m_depth = depth,
             m_bezier = path,
-            m_icon = flyer.the<UISprite>(),
+            m_icon = face.the<UISprite>(),
             m_tweens_path = [life],
             m_min_scale = 0.85f,
             m_max_scale = 1.15f,
@@ -101,7 +104,8 @@ static class FlyoffContent
     /// <summary>The path's object goes beside the flyer, not above it: it is deactivated when the flight ends.</summary>
     static BezierPath path_of(SceneObject flyer, float seconds, params Vector3[] points)
     {
-        var path = node("Path", new BezierPath { m_target = flyer.Transform, m_duration = seconds }).the<BezierPath>();
+        BezierPath path = new() { m_target = flyer.Transform, m_duration = seconds, m_is_flat = true };
+        node("Path", path);
         path.Points = points;
         return path;
     }

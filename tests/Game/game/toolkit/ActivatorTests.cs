@@ -57,14 +57,19 @@ public sealed class ActivatorTests : ToolkitTest
 
         Assert.Equal(("+", "", "+"), (open.Seen, shut.Seen, unknown.Seen));
 
-        static Probe gated(string name, bool invert) =>
-            new() { m_trigger_type = OnAwake, m_enabled_leanplum_variable_name = name, m_invert_leanplum_variable_value = invert };
+        static Probe gated(string name, bool invert) => new()
+        {
+            m_trigger_type = OnAwake,
+            m_enabled_leanplum_variable_name = name,
+            m_invert_leanplum_variable_value = invert,
+        };
     }
 
     [Fact]
     public void Shared_music_stops_with_its_last_user()
     {
-        ActivatorMusic music = new() { m_is_singular = true, m_music_data = { Music = Sound.SoundFX.SweepstakesMusic, FadeOut = false } };
+        Sound.SerializableMusicData data = new() { Music = Sound.SoundFX.SweepstakesMusic, FadeOut = false };
+        ActivatorMusic music = new() { m_is_singular = true, m_music_data = data };
         node("Screen", music).place();
 
         music.deactivate();

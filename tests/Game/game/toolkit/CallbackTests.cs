@@ -10,7 +10,8 @@ public sealed class CallbackTests : EngineTest
 
         public int TimesAsked { get; private set; }
 
-        public void register_callback(string name, CallbackRegistryDelegate? callback) => m_registry.register_callback(name, callback);
+        public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+            m_registry.register_callback(name, callback);
 
         public IEnumerable<string> get_callbacks() => m_registry.get_callbacks();
 

@@ -59,7 +59,7 @@ public sealed class FlyoffTests : ToolkitTest
         play(3f);
         Assert.False(Manager.is_any_active());
         Assert.All(Flyoffs.Where(flyoff => flyoff is not FlyoffTextUp), flyoff =>
-            Assert.InRange(Vector3.Distance(m_counter.Transform.Position, flyoff.BezierPath.Target!.Position), 0f, 0.01f));
+            Assert.Equal(new Vector3(-300, 800, FlyoffContent.POPUPS_Z), flyoff.BezierPath.Target!.Position));
 
         Manager.show_main_screen_primary_flyoff(-3, Vector3.Zero);
         Assert.Equal(("-3", 6), (Manager.SceneObject.the<UILabel>().Text, Flyoffs.Length));

@@ -93,7 +93,8 @@ public sealed class ResourceTests : ToolkitTest
     {
         var display = node("Display", new RotatingObject()).place().the<RotatingObject>();
         display.create_display_object(node("Old"));
-        display.create_display_object(node("Prize", new RigidBody(), node("Body", new MeshRenderer()), node("Lamp", new Light())));
+        display.create_display_object(
+            node("Prize", new RigidBody(), node("Body", new MeshRenderer()), node("Lamp", new Light())));
         play(2f);
 
         var prize = Assert.Single(display.Transform.Children);

@@ -13,7 +13,8 @@ public abstract class CommandActivator : Component
     {
         if (!Enabled)
             return;
-        foreach (float delay in m_command_delays.Where(pair => pair.First == command).Select(pair => pair.Second).DefaultIfEmpty())
+        var delays = m_command_delays.Where(pair => pair.First == command).Select(pair => pair.Second);
+        foreach (float delay in delays.DefaultIfEmpty())
         {
             if (delay > 0f)
                 start_routine(delayed_activate(command, delay));

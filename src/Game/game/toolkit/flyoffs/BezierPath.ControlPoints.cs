@@ -48,5 +48,6 @@ public sealed partial class BezierPath
         (m_jitter_start, m_jitter_waypoints) = (Vector3.Abs(m_jitter_start), Vector3.Abs(m_jitter_waypoints));
 
     static bool is_control_point(Transform transform) =>
-        transform.Name.StartsWith(CONTROL_POINT, StringComparison.Ordinal) && transform.get_component<BezierControlPoint>() != null;
+        transform.Name.StartsWith(CONTROL_POINT, StringComparison.Ordinal)
+        && transform.get_component<BezierControlPoint>() != null;
 }

@@ -16,6 +16,9 @@ public sealed partial class BezierPath : Component
     [EditorField] internal Transform? m_target;
     [EditorField] internal bool m_look_at_path;
 
+    /// <summary>Ignore the z of a flight's start and end. Among widgets, z is the drawing order.</summary>
+    [EditorField] internal bool m_is_flat;
+
     /// <summary>Seconds of game time from the first point to the last.</summary>
     [EditorField] internal float m_duration;
 
@@ -139,6 +142,8 @@ public sealed partial class BezierPath : Component
             point = Transform.inverse_transform_point(transform.Position);
         else if (place is Vector3 position)
             point = Transform.inverse_transform_point(position);
+        if (m_is_flat)
+            point.Z = 0f;
         if (Playing && range != Vector3.Zero)
             point += jitter(range);
     }

@@ -63,7 +63,11 @@ public partial class Choreography : Component
     {
         m_options = options;
         if (!options.ScreenSpace && !m_screen_space && options.ChoreographyOrigin.is_live())
-            Transform.Position = (options.ChoreographyOrigin.Position + options.ChoreographyOriginOffset) with { Z = 0f };
+        {
+            // It keeps its own z, which is its place in the drawing order.
+            var origin = options.ChoreographyOrigin.Position + options.ChoreographyOriginOffset;
+            Transform.Position = origin with { Z = Transform.Position.Z };
+        }
 
         dress(options);
         TweenHelper.reset_tweens([.. m_tweens_land, .. m_tweens_path, .. m_tweens_show]);
@@ -81,7 +85,8 @@ public partial class Choreography : Component
 
     /// <summary>The seconds that a play with the stored options takes, without the rest at the end of the flight.</summary>
     public float calculate_duration() =>
-        ShowDelay + TweenHelper.get_tween_duration(m_tweens_show) + m_bezier.Duration + TweenHelper.get_tween_duration(m_tweens_land);
+        ShowDelay + TweenHelper.get_tween_duration(m_tweens_show) + m_bezier.Duration
+        + TweenHelper.get_tween_duration(m_tweens_land);
 
     protected override void on_create() => set_listeners();
 

@@ -78,7 +78,8 @@ public sealed partial class FlyoffManager
     }
 
     float show_burst(
-        ResourceID? id, int amount, float delay, Choreography.Options icon, Transform? text_origin, IFlyoffCounter? counter = null)
+        ResourceID? id, int amount, float delay, Choreography.Options icon,
+        Transform? text_origin, IFlyoffCounter? counter = null)
     {
         int count = Math.Max(1, Math.Min(get_flyoff_count(amount), m_total_resource_max - NumActiveFlyoffs));
         float duration = get_flyoff_duration(id, count);
@@ -100,7 +101,7 @@ public sealed partial class FlyoffManager
         return duration;
     }
 
-    /// <summary>Called when a flyoff lands, and also when it is replayed before that, or its counter would wait for ever.</summary>
+    /// <summary>For a flyoff that lands, or is replayed before that: its counter would otherwise wait for ever.</summary>
     void release_counter(FlyoffBase flyoff)
     {
         if (!m_waiting_counters.Remove(flyoff, out var counter))

@@ -22,7 +22,7 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     /// <summary>Seconds between the flyoffs of a burst.</summary>
     [EditorField] internal float m_spawn_delay;
 
-    /// <summary>An amount gets one flyoff per unit up to the cap; the rest is raised to the exponent, up to the maximum.</summary>
+    /// <summary>One flyoff per unit up to the cap; the rest of an amount is raised to the exponent.</summary>
     [EditorField] internal int m_count_linear_cap, m_count_max;
     [EditorField] internal float m_count_exponent;
 
@@ -55,7 +55,8 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
 
     /// <summary>Shows several flyoffs one after another, and returns the seconds that they take.</summary>
     public float show_flyoffs(
-        ResourceID? resource_id, Choreography.Options options_template, int flyoff_count, float delay = 0f, float? spawn_delay = null)
+        ResourceID? resource_id, Choreography.Options options_template, int flyoff_count,
+        float delay = 0f, float? spawn_delay = null)
     {
         for (int i = 0; i < flyoff_count; i++)
             show_flyoff(resource_id, options_template with { ShowDelay = delay + i * (spawn_delay ?? m_spawn_delay) });
@@ -90,7 +91,8 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
 
     public bool is_any_active(IEnumerable<ResourceID>? exclusions = null) => m_kinds.Keys.Except(exclusions ?? []).Any(is_active);
 
-    public void toggle_depth(FlyoffDepth depth, bool visible) => panel_of(depth)?.LocalScale = visible ? Vector3.One : HIDDEN_SCALE;
+    public void toggle_depth(FlyoffDepth depth, bool visible) =>
+        panel_of(depth)?.LocalScale = visible ? Vector3.One : HIDDEN_SCALE;
 
     public void toggle_all_depths(bool visible)
     {

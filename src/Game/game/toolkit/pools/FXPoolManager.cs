@@ -11,7 +11,7 @@ public sealed class FXPoolManager : ComponentSingleton<FXPoolManager>
     static readonly List<ParticleSystem> s_fx_pool = [];
     static readonly Dictionary<string, SingularParticleSystem> s_singular_fx_pool = [];
 
-    /// <summary>An idle effect of the template or, when singular, its one shared effect. The caller places and plays it.</summary>
+    /// <summary>An idle effect of the template or, when singular, its shared one. The caller places and plays it.</summary>
     public static ParticleSystem get_fx(SceneObject template, bool is_singular = false) =>
         is_singular ? get_singular_fx(template) : get_pooled_fx(template);
 

@@ -12,7 +12,7 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
             return null;
 
         // TODO(loading): when id.AssetBundleType is not Invalid, first try
-        // AssetBundleManager.get_asset_bundle(type)?.load_asset<SceneObject>(path + ResourceRecords.Instance.get_extension(id.ID))
+        // AssetBundleManager.get_asset_bundle(type)?.load_asset<SceneObject>(path + the records' get_extension(id.ID))
         return load_template(path);
     }
 

@@ -18,7 +18,8 @@ public sealed partial class Sound
         public bool IsValid => PossibleSoundTypes.Count > 0 && Volume > 0f;
 
         /// <summary>One of the possible sounds, drawn anew at each read.</summary>
-        public SoundFX SoundFX => PossibleSoundTypes is [] ? SoundFX.None : PossibleSoundTypes[Rng.range(0, PossibleSoundTypes.Count)];
+        public SoundFX SoundFX =>
+            PossibleSoundTypes is [] ? SoundFX.None : PossibleSoundTypes[Rng.range(0, PossibleSoundTypes.Count)];
     }
 
     /// <summary>A piece of music as features author it.</summary>

@@ -45,7 +45,8 @@ public sealed partial class Sound
     /// <param name="stop_all">First end every one-shot that is still sounding.</param>
     /// <param name="allow_overlap">Play it even while it is still sounding.</param>
     public void play_sfx(
-        SoundFX sound_to_play, float delay = 0f, float volume = 1f, bool stop_all = false, bool allow_overlap = false, float pitch = 1f)
+        SoundFX sound_to_play, float delay = 0f, float volume = 1f,
+        bool stop_all = false, bool allow_overlap = false, float pitch = 1f)
     {
         if (m_audio_source == null || !m_sounds.TryGetValue(sound_to_play, out var data) || MasterVolume < INAUDIBLE
             || postpone(delay, () => play_sfx(sound_to_play, 0f, volume, stop_all, allow_overlap, pitch))

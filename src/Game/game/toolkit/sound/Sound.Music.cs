@@ -90,12 +90,14 @@ public sealed partial class Sound
     {
         if (postpone(delay, () => pause_music(fade_out)) || MusicState is MusicState.Stopped or MusicState.Paused)
             return;
-        transition(MusicState.FadingOut, MusicState.Paused, 0f, fade_out ? m_music_fade_out_duration : 0f, m_music_fade_out_curve);
+        float duration = fade_out ? m_music_fade_out_duration : 0f;
+        transition(MusicState.FadingOut, MusicState.Paused, 0f, duration, m_music_fade_out_curve);
     }
 
     public void duck_music(float delay = 0f)
     {
-        if (postpone(delay, () => duck_music()) || MusicState is not (MusicState.Playing or MusicState.FadingIn or MusicState.Lifting))
+        if (postpone(delay, () => duck_music())
+            || MusicState is not (MusicState.Playing or MusicState.FadingIn or MusicState.Lifting))
             return;
         float volume = m_music_source.Volume * m_music_ducked_modifier;
         transition(MusicState.Ducking, MusicState.Ducked, volume, m_music_ducking_duration, m_music_ducking_curve);
@@ -103,7 +105,8 @@ public sealed partial class Sound
 
     public void lift_music(float delay = 0f)
     {
-        if (postpone(delay, () => lift_music()) || MusicState is not (MusicState.FadingOut or MusicState.Ducking or MusicState.Ducked))
+        if (postpone(delay, () => lift_music())
+            || MusicState is not (MusicState.FadingOut or MusicState.Ducking or MusicState.Ducked))
             return;
         float volume = m_music_source.Volume / m_music_ducked_modifier;
         transition(MusicState.Lifting, MusicState.Playing, volume, m_music_lifting_duration, m_music_lifting_curve);
@@ -116,7 +119,8 @@ public sealed partial class Sound
         start_routine(transition_music_routine(during, end, end_volume, MusicState == end ? 0f : duration, curve));
 
     /// <summary>A newer transition ends this one and leaves the volume where it was.</summary>
-    IEnumerator transition_music_routine(MusicState during, MusicState end, float end_volume, float duration, AnimationCurve curve)
+    IEnumerator transition_music_routine(
+        MusicState during, MusicState end, float end_volume, float duration, AnimationCurve curve)
     {
         int id = ++m_music_transition_routine_id;
         MusicState = during;

@@ -29,7 +29,8 @@ public static partial class Utility
     public static bool validity_check_array(int[]? array, int min_value, object? context = null, bool output_debug_logs = true) =>
         report(find_problem(array, entry => entry < min_value, $"< {min_value}"), context, output_debug_logs);
 
-    public static bool validity_check_array<T>(T?[]? array, object? context = null, bool output_debug_logs = true) where T : class =>
+    public static bool validity_check_array<T>(T?[]? array, object? context = null, bool output_debug_logs = true)
+        where T : class =>
         report(find_problem(array, is_absent, "is null"), context, output_debug_logs);
 
     public static bool validity_check_enum<T>(T value, T invalid_value, object? context = null, bool output_debug_logs = true) =>

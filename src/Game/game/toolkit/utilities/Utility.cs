@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
@@ -77,7 +76,7 @@ public static partial class Utility
     /// <summary>As <see cref="get_function_name"/>, in the form "Type::method".</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static string get_qualified_function_name(int num_stack_rewinds = 0) =>
-        new StackFrame(num_stack_rewinds + 1).GetMethod() is MethodBase method ? $"{method.DeclaringType?.Name}::{method.Name}" : "";
+        new StackFrame(num_stack_rewinds + 1).GetMethod() is { } method ? $"{method.DeclaringType?.Name}::{method.Name}" : "";
 
     public static int get_file_line_number([CallerLineNumber] int line = 0) => line;
 
