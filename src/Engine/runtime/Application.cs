@@ -27,6 +27,9 @@ public static class Application
     /// <summary>The folder for what can be made again.</summary>
     public static string CachePath => Path.Combine(PersistentDataPath, "Cache");
 
+    /// <summary>What the editor's tools take for the project's folder.</summary>
+    public static string ProjectPath => Path.Combine(PersistentDataPath, "Project");
+
     /// <summary>The read-only folder that the program is installed in.</summary>
     public static string DataPath => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
 

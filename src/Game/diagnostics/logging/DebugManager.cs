@@ -70,6 +70,7 @@ public static partial class DebugManager
     [MethodImpl(KEEP_FRAME)]
     static void internal_log(LogLevel level, string? system_id, string? message, EngineObject? context, Color? color)
     {
+        // The two trace operations count their frames from different starting points.
         const int LOG_OPERATION = 2;
         const int ITS_CALLER = 2;
 
@@ -82,7 +83,9 @@ public static partial class DebugManager
         if (passes(level, StackTraceMinLogLevel))
         {
             message += "\n";
-            message += DetailedStackTracesEnabled ? get_current_stack_trace(LOG_OPERATION) : get_qualified_function_name(ITS_CALLER);
+            message += DetailedStackTracesEnabled
+                ? get_current_stack_trace(LOG_OPERATION)
+                : get_qualified_function_name(ITS_CALLER);
         }
         if (Application.IsEditor && (color ?? get_default_console_color(level)) is { } tint)
             message = add_color_tags_to_msg(message, tint);

@@ -7,7 +7,8 @@ namespace CoinShover;
 public static class CollectionExtensions
 {
     [OverloadResolutionPriority(1)]
-    public static bool is_null_or_empty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? source) => source is not { Count: > 0 };
+    public static bool is_null_or_empty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? source) =>
+        source is not { Count: > 0 };
 
     public static bool is_null_or_empty<T>([NotNullWhen(false)] this ICollection<T>? source) => source is not { Count: > 0 };
 

@@ -67,7 +67,8 @@ public static class DictionaryExtensions
         this UntypedMap? dict, string key, IReadOnlyDictionary<string, T>? lookup_dict, out T value, bool show_errors = true)
         where T : struct => translate(dict, key, lookup_dict, "try_get_enum", show_errors, out value);
 
-    public static bool try_get_type<T>(this UntypedMap? dict, string key, [NotNullWhen(true)] out T? value, bool show_errors = true)
+    public static bool try_get_type<T>(
+        this UntypedMap? dict, string key, [NotNullWhen(true)] out T? value, bool show_errors = true)
         where T : class
     {
         value = null;
@@ -80,7 +81,8 @@ public static class DictionaryExtensions
         && ObjectParser.try_convert_to_bool(stored, out var value, show_errors) ? value : default_value;
 
     [return: NotNullIfNotNull(nameof(default_value))]
-    public static string? string_or_default(this UntypedMap? dict, string key, string? default_value = "", bool show_errors = true) =>
+    public static string? string_or_default(
+        this UntypedMap? dict, string key, string? default_value = "", bool show_errors = true) =>
         find(dict, key, "value_or_default_string", show_errors, out var stored)
         && ObjectParser.try_convert_to_string(stored, out var value, show_errors) ? value : default_value;
 
@@ -88,7 +90,8 @@ public static class DictionaryExtensions
         find(dict, key, "value_or_default_int", show_errors, out var stored)
         && ObjectParser.try_convert_to_int(stored, out var value, show_errors) ? value : default_value;
 
-    public static double double_or_default(this UntypedMap? dict, string key, double default_value = 0, bool show_errors = true) =>
+    public static double double_or_default(
+        this UntypedMap? dict, string key, double default_value = 0, bool show_errors = true) =>
         find(dict, key, "value_or_default_double", show_errors, out var stored)
         && ObjectParser.try_convert_to_double(stored, out var value, show_errors) ? value : default_value;
 
@@ -97,7 +100,8 @@ public static class DictionaryExtensions
         && ObjectParser.try_convert_to_float(stored, out var value, show_errors) ? value : default_value;
 
     public static DateTime date_time_or_default(
-        this UntypedMap? dict, string key, DateTime default_value = default, string? string_format = null, bool show_errors = true) =>
+        this UntypedMap? dict, string key, DateTime default_value = default, string? string_format = null,
+        bool show_errors = true) =>
         find(dict, key, "value_or_default_date_time", show_errors, out var stored)
         && ObjectParser.try_convert_to_date_time(stored, out var value, string_format, show_errors) ? value : default_value;
 

@@ -21,5 +21,6 @@ public static class Platforms
     /// <summary>Whether layouts for the named platform go by the screen's shape. On a 9:16 iPhone all do.</summary>
     public static bool IsPlatformAspectBased(string plat) =>
         (platform == Platform.iPhone && AspectRatios.GetAspectRatio() == AspectRatioClass.a_9_x_16)
-        || plat is nameof(Platform.Standalone) or nameof(Platform.Android) or nameof(Platform.FlashPlayer) or nameof(Platform.NaCl);
+        || plat is nameof(Platform.Standalone) or nameof(Platform.Android)
+            or nameof(Platform.FlashPlayer) or nameof(Platform.NaCl);
 }

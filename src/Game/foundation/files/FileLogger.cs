@@ -20,14 +20,14 @@ public static class FileLogger
 
     /// <summary>The log folder, ending in a slash. The self-tests have their own inside it.</summary>
     public static string LogPath =>
-        (Application.IsEditor ? Path.GetDirectoryName(Application.DataPath) : Application.PersistentDataPath)
+        (Application.IsEditor ? Application.ProjectPath : Application.PersistentDataPath)
         + (UnitTestManager.IsUnitTestingActive ? "/FileLogs/UnitTests/" : "/FileLogs/");
 
     static string AutoRotateTypesSaveKey =>
         UnitTestManager.IsUnitTestingActive ? SAVE_KEY_ROTATING_LOGS_UNIT_TEST : SAVE_KEY_ROTATING_LOGS;
 
-    static List<string> AutoRotateLogTypes =>
-        s_auto_rotate_log_types ??= [.. Preferences.get_string(AutoRotateTypesSaveKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+    static List<string> AutoRotateLogTypes => s_auto_rotate_log_types ??=
+        [.. Preferences.get_string(AutoRotateTypesSaveKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     /// <summary>Appends a time-stamped entry; it is on disk when the call returns.</summary>
     public static void log(string? message, string file_type = DEFAULT_FILE_NAME)

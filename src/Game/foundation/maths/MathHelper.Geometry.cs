@@ -36,7 +36,8 @@ public static partial class MathHelper
 
     /// <summary>Rectangles that only touch do not overlap.</summary>
     public static bool aabb_intersection(Rect a, Rect b) =>
-        Math.Abs(a.Center.X - b.Center.X) < (a.Width + b.Width) / 2 && Math.Abs(a.Center.Y - b.Center.Y) < (a.Height + b.Height) / 2;
+        Math.Abs(a.Center.X - b.Center.X) < (a.Width + b.Width) / 2
+        && Math.Abs(a.Center.Y - b.Center.Y) < (a.Height + b.Height) / 2;
 
     /// <summary>The rim is outside.</summary>
     public static bool is_point_in_circle(float point_x, float point_y, float circle_center_x, float circle_center_y, float r) =>

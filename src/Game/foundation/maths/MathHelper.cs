@@ -57,10 +57,12 @@ public static partial class MathHelper
     public static int wrap(int value, int min, int max) => min == max ? max : wrap_around(value, min, max);
 
     /// <inheritdoc cref="wrap(int, int, int)"/>
-    public static float wrap(float value, float min, float max) => Maths.approximately(min, max) ? min : wrap_around(value, min, max);
+    public static float wrap(float value, float min, float max) =>
+        Maths.approximately(min, max) ? min : wrap_around(value, min, max);
 
     /// <inheritdoc cref="wrap(int, int, int)"/>
-    public static double wrap(double value, double min, double max) => approximately(min, max) ? min : wrap_around(value, min, max);
+    public static double wrap(double value, double min, double max) =>
+        approximately(min, max) ? min : wrap_around(value, min, max);
 
     /// <summary>Negative values go toward zero.</summary>
     public static int floor_to_multiple(float value, int multiple)
@@ -96,7 +98,8 @@ public static partial class MathHelper
         on_same_day(date, hour, minutes, seconds) is { } time ? time.AddDays(date > time ? 1 : 0) : DateTime.MinValue;
 
     /// <summary>A fraction (1 is the whole), not clamped; 0 unless the maximum is positive.</summary>
-    public static float compute_percent(float current_value, float current_max) => current_max > 0 ? current_value / current_max : 0;
+    public static float compute_percent(float current_value, float current_max) =>
+        current_max > 0 ? current_value / current_max : 0;
 
     public static float hours_to_seconds(float hours) => hours * SECONDS_PER_HOUR;
 
@@ -114,7 +117,8 @@ public static partial class MathHelper
     /// <summary>The power of ten of the leading digit; 0 for 0.</summary>
     public static int get_exponent(double num) => num == 0 ? 0 : (int)Math.Floor(Math.Log10(Math.Abs(num)));
 
-    public static uint bitwise_value_set(uint value, int index, bool on_off) => on_off ? value | 1u << index : value & ~(1u << index);
+    public static uint bitwise_value_set(uint value, int index, bool on_off) =>
+        on_off ? value | 1u << index : value & ~(1u << index);
 
     public static bool bitwise_value_get(uint value, int index) => (value & 1u << index) != 0;
 

@@ -9,7 +9,8 @@ public static class RandomHelper
     static readonly Dictionary<string, SeedInfo> s_seed_states = [];
     static readonly Dictionary<string, SeedInfo> s_unit_test_seed_states = [];
 
-    static Dictionary<string, SeedInfo> SeedStates => UnitTestManager.IsUnitTestingActive ? s_unit_test_seed_states : s_seed_states;
+    static Dictionary<string, SeedInfo> SeedStates =>
+        UnitTestManager.IsUnitTestingActive ? s_unit_test_seed_states : s_seed_states;
 
     public static void set_random_seed(string? seed_type, int seed)
     {

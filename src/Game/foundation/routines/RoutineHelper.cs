@@ -51,7 +51,8 @@ public static partial class RoutineHelper
     }
 
     /// <summary>Calls the action on the next frame, or else at the end of this one.</summary>
-    public static void wait_to_call(this Component? script, Action? action, ref Routine? slot, bool wait_for_end_of_frame = false) =>
+    public static void wait_to_call(
+        this Component? script, Action? action, ref Routine? slot, bool wait_for_end_of_frame = false) =>
         script.wait_x_frames(action, ref slot, wait_for_end_of_frame ? 0 : 1, wait_for_end_of_frame);
 
     public static void wait_for_end_of_frame(this Component? script, Action? action, ref Routine? slot) =>
@@ -76,9 +77,11 @@ public static partial class RoutineHelper
     {
         if (!script.is_live())
             return false;
-        if (!script.SceneObject.ActiveInHierarchy)
-            Log.error($"RoutineHelper: [{script.Name}] cannot start a routine on an inactive scene object.\n{script.get_hierarchy()}");
-        return script.SceneObject.ActiveInHierarchy;
+        if (script.SceneObject.ActiveInHierarchy)
+            return true;
+        Log.error($"RoutineHelper: [{script.Name}] cannot start a routine on an inactive scene object.\n"
+            + script.get_hierarchy());
+        return false;
     }
 
     static IEnumerator call_after(Action? action, bool wait_for_end_of_frame, WaitForSeconds? wait, int times)

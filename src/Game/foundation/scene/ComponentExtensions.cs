@@ -6,25 +6,29 @@ namespace CoinShover;
 /// </summary>
 public static class ComponentExtensions
 {
-    public static T? get_component_in_direct_children<T>(this Component? component, bool include_inactive = false) where T : class =>
+    public static T? get_component_in_direct_children<T>(this Component? component, bool include_inactive = false)
+        where T : class =>
         component.get_components_in_direct_children<T>(include_inactive).first();
 
     /// <summary>The first <typeparamref name="T"/> of each child, in child order.</summary>
-    public static T[] get_components_in_direct_children<T>(this Component? component, bool include_inactive = false) where T : class =>
+    public static T[] get_components_in_direct_children<T>(this Component? component, bool include_inactive = false)
+        where T : class =>
         [.. children_of(component, include_inactive).Select(child => child.get_component<T>()).OfType<T>()];
 
     public static T[] get_sorted_components_in_direct_children<T>(this Component? component, bool include_inactive = false)
         where T : Component => [.. by_name(component.get_components_in_direct_children<T>(include_inactive))];
 
     /// <summary>Only the components exactly <paramref name="depth"/> + 1 levels down.</summary>
-    public static T[] get_sorted_components_in_children<T>(this Component? component, int depth = 0, bool include_inactive = false)
+    public static T[] get_sorted_components_in_children<T>(
+        this Component? component, int depth = 0, bool include_inactive = false)
         where T : Component => depth < 1
             ? component.get_sorted_components_in_direct_children<T>(include_inactive)
             : [.. by_name(children_of(component, include_inactive)
                 .SelectMany(child => child.get_sorted_components_in_children<T>(depth - 1, include_inactive)))];
 
     /// <summary>Those of the object itself and of all its descendants.</summary>
-    public static List<T> get_sorted_component_list<T>(this Component? component, bool include_inactive = false) where T : Component =>
+    public static List<T> get_sorted_component_list<T>(this Component? component, bool include_inactive = false)
+        where T : Component =>
         component.is_live() ? [.. by_name(component.SceneObject.get_components_in_children<T>(include_inactive))] : [];
 
     public static T? get_component_in_parent<T>(this Component? component, bool include_inactive = false) where T : class =>
@@ -57,8 +61,10 @@ public static class ComponentExtensions
     }
 
     static IEnumerable<SceneObject> children_of(Component? component, bool include_inactive) =>
-        component.live()?.Transform.Children.Select(child => child.SceneObject).Where(child => include_inactive || child.ActiveSelf)
-        ?? [];
+        from child in component.live()?.Transform.Children ?? []
+        where include_inactive || child.SceneObject.ActiveSelf
+        select child.SceneObject;
 
-    static IEnumerable<T> by_name<T>(IEnumerable<T> components) where T : Component => components.OrderBy(component => component.Name);
+    static IEnumerable<T> by_name<T>(IEnumerable<T> components)
+        where T : Component => components.OrderBy(component => component.Name);
 }

@@ -9,7 +9,8 @@ public static class GameHelper
     public static bool IsWorldPaused { get; set; }
 
     /// <summary>Moves the local position over that many seconds; the last step falls just short of the end.</summary>
-    public static IEnumerator lerp_position_routine(Transform? target, Vector3 start_position, Vector3 end_position, float duration)
+    public static IEnumerator lerp_position_routine(
+        Transform? target, Vector3 start_position, Vector3 end_position, float duration)
     {
         for (float elapsed = 0; elapsed < duration && target.is_live();)
         {
@@ -46,7 +47,8 @@ public static class GameHelper
 
     /// <summary>Whether the child lies somewhere below the parent; an object is not below itself.</summary>
     public static bool is_in_hierarchy(Component? parent, Component? child) =>
-        parent.is_live() && child.live()?.Transform.Parent is { } above && (above == parent.Transform || is_in_hierarchy(parent, above));
+        parent.is_live() && child.live()?.Transform.Parent is { } above
+        && (above == parent.Transform || is_in_hierarchy(parent, above));
 
     /// <inheritdoc cref="is_in_hierarchy(Component, Component)"/>
     public static bool is_in_hierarchy(SceneObject? parent, SceneObject? child) =>

@@ -5,10 +5,12 @@ namespace CoinShover;
 /// <summary>The helpers of <see cref="ComponentExtensions"/> and <see cref="TransformExtensions"/>, for scene objects.</summary>
 public static class SceneObjectExtensions
 {
-    public static T? get_component_in_direct_children<T>(this SceneObject? source, bool include_inactive = false) where T : class =>
+    public static T? get_component_in_direct_children<T>(this SceneObject? source, bool include_inactive = false)
+        where T : class =>
         transform_of(source).get_component_in_direct_children<T>(include_inactive);
 
-    public static T[] get_components_in_direct_children<T>(this SceneObject? source, bool include_inactive = false) where T : class =>
+    public static T[] get_components_in_direct_children<T>(this SceneObject? source, bool include_inactive = false)
+        where T : class =>
         transform_of(source).get_components_in_direct_children<T>(include_inactive);
 
     public static T[] get_sorted_components_in_direct_children<T>(this SceneObject? source, bool include_inactive = false)
@@ -23,11 +25,13 @@ public static class SceneObjectExtensions
     public static string get_hierarchy(this SceneObject? source, string? root_name = null) =>
         transform_of(source).get_hierarchy(root_name);
 
-    public static void set_locals(this SceneObject? copy_to, SceneObject? copy_from) => transform_of(copy_to).set_locals(copy_from);
+    public static void set_locals(this SceneObject? copy_to, SceneObject? copy_from) =>
+        transform_of(copy_to).set_locals(copy_from);
 
     public static void set_locals(this SceneObject? copy_to, Transform? copy_from) => transform_of(copy_to).set_locals(copy_from);
 
-    public static void face_direction(this SceneObject? source, Vector2 direction) => transform_of(source).face_direction(direction);
+    public static void face_direction(this SceneObject? source, Vector2 direction) =>
+        transform_of(source).face_direction(direction);
 
     public static bool is_active([NotNullWhen(true)] this SceneObject? source) => source.is_live() && source.ActiveInHierarchy;
 

@@ -39,7 +39,8 @@ public static class TransformExtensions
             copy_to.set_locals(copy_from.LocalPosition, copy_from.LocalRotation, copy_from.LocalScale);
     }
 
-    public static void set_locals(this Transform? copy_to, SceneObject? copy_from) => copy_to.set_locals(copy_from.live()?.Transform);
+    public static void set_locals(this Transform? copy_to, SceneObject? copy_from) =>
+        copy_to.set_locals(copy_from.live()?.Transform);
 
     public static void set_locals(this Transform? transform, Vector3 position, Quaternion rotation, Vector3 scale)
     {

@@ -13,6 +13,7 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
     }
 
     /// <inheritdoc cref="SingletonObject{T}.create_unit_test_instance"/>
-    public static T create_unit_test_instance(SceneObject? parent_object = null, Dictionary<string, object?>? serialized_fields = null) =>
+    public static T create_unit_test_instance(
+        SceneObject? parent_object = null, Dictionary<string, object?>? serialized_fields = null) =>
         s_singleton_object.create_unit_test_instance(parent_object, serialized_fields);
 }

@@ -34,5 +34,6 @@ public static class EngineObjectCreator
 
     static FieldInfo? find_field(Type? type, string name) => type == null
         ? null
-        : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? find_field(type.BaseType, name);
+        : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            ?? find_field(type.BaseType, name);
 }

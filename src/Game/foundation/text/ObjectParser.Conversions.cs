@@ -67,7 +67,10 @@ public static partial class ObjectParser
         int number = 0;
         bool is_number = obj is string text ? int.TryParse(text, out number) : try_convert_to_int(obj, out number, false);
         if (!is_number)
-            return Enum.TryParse(text_of(obj), out value) || complaints.fail($"Could not parse string: {obj} to enum type: {type}");
+        {
+            return Enum.TryParse(text_of(obj), out value)
+                || complaints.fail($"Could not parse string: {obj} to enum type: {type}");
+        }
 
         object member = Enum.ToObject(type, number);
         if (!Enum.IsDefined(type, member))

@@ -11,14 +11,16 @@ public static class StopwatchHelper
 
     public static bool Exists(string? stop_watch_id) => stop_watch_id != null && s_start_stamps.ContainsKey(stop_watch_id);
 
-    public static void Start(string? stop_watch_id = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
+    public static void Start(
+        string? stop_watch_id = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
     {
         string id = id_or_caller(stop_watch_id, file, method);
         if (!s_start_stamps.TryAdd(id, Clock.Provider.GetTimestamp()))
             FileLogger.log($"StopwatchHelper: Start: stop_watch_id: '{id}' already exists.", PERFORMANCE_LOG_FILENAME);
     }
 
-    public static void Stop(string? stop_watch_id = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
+    public static void Stop(
+        string? stop_watch_id = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
     {
         string id = id_or_caller(stop_watch_id, file, method);
         string line = s_start_stamps.Remove(id, out long start)

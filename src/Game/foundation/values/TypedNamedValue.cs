@@ -34,5 +34,6 @@ public abstract class TypedNamedValue<T>(string name, T initial_value) : NamedVa
     }
 
     /// <summary>While the value is null, every write is a change.</summary>
-    protected virtual bool is_same(T current, T written) => current != null && EqualityComparer<T>.Default.Equals(current, written);
+    protected virtual bool is_same(T current, T written) =>
+        current != null && EqualityComparer<T>.Default.Equals(current, written);
 }

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Plinth.UnitTest;
 
-/// <summary>The checks of the self-tests. One that fails throws a <see cref="TestException"/>, with the message if given.</summary>
+/// <summary>
+/// The checks of the self-tests. One that fails throws a <see cref="TestException"/>, with the message if given.
+/// </summary>
 public static class Assert
 {
     public static void isTrue([DoesNotReturnIf(false)] bool boolean, string? msg = null) =>

@@ -26,8 +26,11 @@ public abstract class TestCase
 
     public void set_test_method(string method_name) => m_test_method = method_name;
 
-    /// <summary>Runs the test's first phase, or the named one, and records one outcome. An error in a hook fails it too.</summary>
-    public TestResult run(TestResult? result, TestReporter reporter, out TestCasePhase? next_phase, string? phase_method_name = null)
+    /// <summary>
+    /// Runs the test's first phase, or the named one, and records one outcome. An error in a hook fails it too.
+    /// </summary>
+    public TestResult run(
+        TestResult? result, TestReporter reporter, out TestCasePhase? next_phase, string? phase_method_name = null)
     {
         string test_name = m_test_method
             ?? throw new InvalidOperationException("Invalid test method encountered, be sure to call TestCase::SetTestMethod()");

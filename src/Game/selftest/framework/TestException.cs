@@ -9,7 +9,8 @@ public class TestException(string? message) : Exception(message)
     public string Description { get; set; } = "";
 
     /// <summary>The code that called the assertion.</summary>
-    public StackFrame? StackFrame { get; } = new StackTrace(fNeedFileInfo: true).GetFrames().FirstOrDefault(is_outside_assertions);
+    public StackFrame? StackFrame { get; } =
+        new StackTrace(fNeedFileInfo: true).GetFrames().FirstOrDefault(is_outside_assertions);
 
     static bool is_outside_assertions(StackFrame frame) =>
         frame.GetMethod()?.DeclaringType is { } type && type != typeof(Assert) && !type.IsAssignableTo(typeof(TestException));

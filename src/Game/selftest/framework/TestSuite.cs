@@ -65,7 +65,7 @@ public sealed class TestSuite(IReadOnlyList<Type>? specific_test_types = null)
         foreach (var (type, tests) in m_class_tests.Where(entry => entry.Value.Count > 0))
         {
             var first = tests[0];
-            yield return run_hook(first, nameof(first.class_setup), first.class_setup, () => first.PostClassSetupWaitSeconds);
+            yield return run_hook(first, first.class_setup, () => first.PostClassSetupWaitSeconds);
             foreach (var test in tests)
             {
                 test.run(result, reporter, out var phase);
@@ -77,13 +77,14 @@ public sealed class TestSuite(IReadOnlyList<Type>? specific_test_types = null)
                     test.run(result, reporter, out phase, phase.TestPhaseMethodName);
                 }
             }
-            yield return run_hook(first, nameof(first.class_shutdown), first.class_shutdown, () => first.PostClassShutdownWaitSeconds);
-            record_if_failing(first, nameof(on_test_case_complete_event), () => on_test_case_complete_event?.Invoke(type.FullName!));
+            yield return run_hook(first, first.class_shutdown, () => first.PostClassShutdownWaitSeconds);
+            record_if_failing(first, "clean_up", () => on_test_case_complete_event?.Invoke(type.FullName!));
         }
         on_suite_run_complete_event?.Invoke(reporter, result);
 
-        float run_hook(TestCase test, string name, Action hook, Func<float> get_wait)
+        float run_hook(TestCase test, Action hook, Func<float> get_wait)
         {
+            string name = hook.Method.Name;
             reporter.log_status($"{TestReporter.PROGRESS_MARK} Run {name} for {test.GetType().FullName}");
             float seconds = 0;
             record_if_failing(test, name, hook + (() => seconds = get_wait()));

@@ -13,7 +13,8 @@ public static class UnitTestManager
         TestSuite.on_suite_run_complete_event += on_suite_run_complete_listener;
 
         var suite = new TestSuite(specific_test_types);
-        foreach (var type in typeof(TestCase).Assembly.GetTypes().Where(is_suite).OrderBy(type => type.Name, StringComparer.Ordinal))
+        var classes = typeof(TestCase).Assembly.GetTypes().Where(is_suite);
+        foreach (var type in classes.OrderBy(type => type.Name, StringComparer.Ordinal))
             suite.add_all_tests_from_case((TestCase?)System.Activator.CreateInstance(type));
         suite.run(reporter ?? new DebugManagerTestReporter());
     }

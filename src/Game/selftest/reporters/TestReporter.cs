@@ -33,8 +33,9 @@ public class TestReporter
             log_failure(failure.Exception);
     }
 
-    public virtual void log_summary() => Output.WriteLine(
-        Result == null ? "No test results to report, did you add test cases to the test suite?" : $"{Result.get_short_summary()}\n");
+    public virtual void log_summary() => Output.WriteLine(Result == null
+        ? "No test results to report, did you add test cases to the test suite?"
+        : $"{Result.get_short_summary()}\n");
 
     public virtual void log_failure(Exception? error)
     {

@@ -1,0 +1,32 @@
+using System.Xml.Serialization;
+using static Plinth.UnitTest.Assert;
+
+namespace CoinShover;
+
+/// <summary>A dictionary survives the XML serializer.</summary>
+public sealed class XMLSerializableDictionary_UnitTest : TestCase
+{
+    readonly XMLSerializableDictionary<int, string> m_table = new() { [101] = "dalmatians", [7] = "dwarves" };
+
+    [UnitTestMethod]
+    public void test_SerializableDictionary_serialization()
+    {
+        XmlSerializer serializer = new(m_table.GetType());
+        foreach (var table in new[] { m_table, [] })
+        {
+            using MemoryStream stream = new();
+            serializer.Serialize(stream, table);
+            stream.Position = 0;
+            isSequence(table, serializer.Deserialize(stream) as XMLSerializableDictionary<int, string>);
+        }
+    }
+
+    [UnitTestMethod]
+    public void test_SerializableDictionary_constructors()
+    {
+        var comparer = EqualityComparer<int>.Create((a, b) => a == b, key => key);
+        XMLSerializableDictionary<int, string>[] tables = [new(comparer), new(1, comparer), new(m_table, comparer)];
+        isTrue(tables.All(table => table.Comparer == comparer));
+        isSequence(m_table, tables[^1]);
+    }
+}
