@@ -11,6 +11,7 @@ public static class GameContent
         Catalog catalog = new();
         KitContent.register();
         FoundationContent.register(catalog);
+        SelfTestContent.register(catalog);
         AppIdentity.register(catalog);
         ToolkitContent.register(catalog);
         ItemsContent.register(catalog);

@@ -9,11 +9,14 @@ static class Program
     static int Main(string[] arguments)
     {
         RootCommand command = StartOptions.command("Coin Shover, a coin-pusher arcade game.");
+        Option<bool> self_test = new("--self-test") { Description = "Runs the self-tests on throwaway data, then quits." };
+        command.Add(self_test);
         command.SetAction(parsed =>
         {
             try
             {
-                return play(StartOptions.from(parsed));
+                StartOptions options = StartOptions.from(parsed);
+                return parsed.GetValue(self_test) ? SelfTestRun.run(options) : play(options);
             }
             catch (StartupException refusal)
             {

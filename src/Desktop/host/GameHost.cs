@@ -9,8 +9,12 @@ public sealed class GameHost : IDisposable
 {
     readonly LocalServices? m_services;
 
+    /// <summary>The self-tests provoke errors on purpose.</summary>
+    readonly bool m_expects_errors;
+
     public GameHost(StartOptions options, DataFolder folder, TimeProvider clock, bool has_window)
     {
+        m_expects_errors = options.IsSelfTest;
         Log.MessageReceived += print_failure;
         m_services = options.IsOffline
             ? null
@@ -71,9 +75,9 @@ public sealed class GameHost : IDisposable
         Scenes.load(GameContent.FIRST_SCENE);
     }
 
-    static void print_failure(string message, string trace, LogType type)
+    void print_failure(string message, string trace, LogType type)
     {
-        if (type is LogType.Error or LogType.Assert or LogType.Exception)
+        if (type is LogType.Exception || (type is LogType.Error or LogType.Assert && !m_expects_errors))
             Console.Error.WriteLine(type == LogType.Exception ? $"{message}\n{trace}" : $"{type}: {message}");
         else if (Application.setting("log") == "all")
             Console.Error.WriteLine($"{type}: {message}");

@@ -37,6 +37,10 @@ public sealed record StartOptions
     public int? Seed { get; init; }
     public bool IsOffline { get; init; }
     public bool IsEditor { get; init; }
+
+    /// <summary>Starts into the self-tests, which wipe the data folder.</summary>
+    internal bool IsSelfTest { get; init; }
+
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
     public static bool IsDevelopmentBuild =>

@@ -1,0 +1,54 @@
+namespace CoinShover;
+
+/// <summary>
+/// Turns a start of the app into one run of the self-tests, then quits with 1 if any failed. It wipes the stored state before
+/// every suite, so the host starts it on a throwaway data folder only.
+/// </summary>
+public sealed class UnitTestRunner : Component
+{
+    /// <summary>For tests that just need something to load.</summary>
+    [EditorField] internal ResourceID m_empty_valid_test_resource = null!;
+
+    /// <summary>A template with a <see cref="MachineTest"/>.</summary>
+    [EditorField] internal ResourceID m_machine_resource = null!;
+
+    int m_failure_count;
+
+    public static ResourceID TestResourceID { get; set; } = new();
+
+    public static ResourceID MachineResourceID { get; set; } = new();
+
+    protected override void on_create()
+    {
+        TestResourceID = m_empty_valid_test_resource;
+        MachineResourceID = m_machine_resource;
+        TestSuite.on_test_case_complete_event += _ => wipe_stored_state();
+        TestSuite.on_suite_run_complete_event += (_, result) => m_failure_count += result.NumTestsFailed;
+    }
+
+    protected override void on_start() => start_routine(run_tests_routine());
+
+    static void wipe_stored_state()
+    {
+        Preferences.delete_all();
+        SaveSystem.delete_all();
+    }
+
+    /// <summary>The editor's own tests want the frame loop stopped, so they get a run of their own.</summary>
+    static void run_editor_only_tests()
+    {
+        Application.IsPlaying = false;
+        UnitTestManager.execute_unit_tests(specific_test_types: [typeof(EditorUnitTestMethod)]);
+        Application.IsPlaying = true;
+    }
+
+    IEnumerator run_tests_routine()
+    {
+        wipe_stored_state();
+        if (Application.IsEditor)
+            run_editor_only_tests();
+        UnitTestManager.execute_unit_tests();
+        yield return new WaitWhile(() => UnitTestManager.IsUnitTestingActive);
+        Application.quit(m_failure_count > 0 ? 1 : 0);
+    }
+}

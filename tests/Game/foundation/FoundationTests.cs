@@ -1,0 +1,95 @@
+using CoinShover.Phone;
+
+namespace CoinShover.Tests;
+
+public sealed class FoundationTests : EngineTest
+{
+    [Fact]
+    public void a_component_singleton_is_found_in_the_scene_and_is_null_once_destroyed()
+    {
+        Assert.Null(Manager.Instance);
+        var manager = new SceneObject().add_component<Manager>();
+        Assert.Same(manager, Manager.Instance);
+        manager.SceneObject.destroy_now();
+        Assert.Null(Manager.Instance);
+    }
+
+    [Fact]
+    public void a_touch_hits_what_the_camera_sees_and_passes_through_the_ignored_layer()
+    {
+        new SceneObject("Camera").add_component<Camera>();
+        foreach (var (name, layer, distance) in new[] { ("Glass", InputManager.IGNORE_RAYCAST_LAYER, 3), ("Target", 0, 6) })
+            new SceneObject(name) { Layer = layer, Transform = { Position = new(0, 0, distance) } }.add_component<BoxCollider>();
+        List<TouchResult> seen = [];
+        InputManager.OnTouchResultEvent += seen.AddRange;
+        frames(3);
+
+        Input.feed_mouse(new Vector2(Screen.Width, Screen.Height) / 2, down: true);
+        frames();
+        InputManager.simulate_touch(Vector2.Zero, TouchPhase.Ended);
+        Assert.Equal([("Target", 0), ("Target", 0), (null, 1)], seen.Select(touch => (touch.TouchedObject?.Name, touch.TouchIndex)));
+    }
+
+    [Fact]
+    public void clock_overrides_shift_the_game_and_the_network_time_apart()
+    {
+        Assert.Null(BMDateTime.NetworkTimeNow);
+        BMDateTime.set_startup_date(TimeSpan.FromDays(2));
+        BMDateTime.set_network_startup_date(TimeSpan.FromHours(1));
+        var shifted = (BMDateTime.UtcNow, BMDateTime.NetworkTimeNow);
+        BMDateTime.clear_startup_date();
+        BMDateTime.clear_network_startup_date();
+
+        Assert.Equal((Clock.UtcNow.AddDays(2), Clock.UtcNow.AddHours(1)), shifted);
+        Assert.Equal(Clock.UtcNow, BMDateTime.UtcNow);
+    }
+
+    [Fact]
+    public void histories_and_times_come_back_from_the_preferences()
+    {
+        HistoryBuffer history = new(3, "history") { "a" };
+        Assert.Equal(["", "a"], new HistoryBuffer(3, "history"));
+        history.Add("b");
+        Assert.Equal(["a", "b"], new HistoryBuffer(2, "history"));
+
+        TimeSpan span = new(-1, -2, -3, -4, -5);
+        TimeSaver.save_date("date", Clock.UtcNow);
+        TimeSaver.save_time_span("span", span);
+        Assert.Equal((Clock.UtcNow, span), (TimeSaver.load_date("date"), TimeSaver.load_time_span("span")));
+        Assert.Equal(DateTime.MaxValue, TimeSaver.load_date("history", DateTime.MaxValue));
+    }
+
+    [Fact]
+    public void store_links_exist_for_the_apps_of_this_store_only()
+    {
+        var links = URLData.Instance;
+        Assert.EndsWith($"id={links.get_package_by_app_type(URLType.CoinShover)}", links.get_url_by_app_type(URLType.CoinShover));
+        Assert.Equal(22 + 2, Enum.GetValues<URLType>().Count(id => links.get_url_by_app_type(id) != ""));
+        Assert.Equal(28 + 2, Enum.GetValues<URLType>().Count(id => links.get_package_by_app_type(id, Platform.iPad) != ""));
+    }
+
+    [Fact]
+    public void the_native_log_takes_raw_lines_and_errors_whatever_the_level()
+    {
+        NativeLogger.register();
+        LoggerUtilities.log_raw("raw", "Tag");
+        LoggerUtilities.log_msg(LogLevel.LogDebug, "Quiet", "dropped");
+        LoggerUtilities.assert(false);
+
+        Assert.Equal(
+            ["D Tag: raw", "E [LoggerUtilities] Debug Assertion Failed!", "E Fatal assertion: Debug Assertion Failed!"],
+            File.ReadLines(Path.Join(DataFolder, NativeLogger.FILE_NAME)).Select(line => line.Split(' ', 3)[2]));
+        Assert.Empty(take_logged(LogType.Error));
+    }
+
+    [Fact]
+    public void mixed_arguments_are_searched_through_nested_arrays()
+    {
+        Assert.Equal(3.5, CollectionHelper.get_double([1, 2.5, "x", 3.5], 1));
+        Assert.Equal(-1, CollectionHelper.get_double([Array.Empty<object>(), 1.5]));
+        Assert.Equal("b", CollectionHelper.get_string(["a", new object[] { "b" }, "c"], 1));
+        Assert.Equal(["a", "b"], CollectionHelper.get_all<string>([null, "a", new object[] { 5, "b" }]));
+    }
+
+    sealed class Manager : ComponentSingleton<Manager>;
+}
