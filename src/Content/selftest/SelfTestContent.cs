@@ -23,7 +23,7 @@ public static class SelfTestContent
     {
         MachineTest machine = new()
         {
-            m_identifier = "Test",
+            m_identifier = MachineTest.IDENTIFIER,
             m_floor_collider = new(),
             m_left_field_item_tracker = new(),
             m_right_field_item_tracker = new(),

@@ -32,7 +32,10 @@ public sealed class GameHost : IDisposable
             },
             GameContent.catalog());
         Handset.install(online: !options.IsOffline);
-        load_configuration();
+        if (options.IsSelfTest)
+            Scenes.load(SelfTestContent.SCENE);
+        else
+            load_configuration();
     }
 
     /// <summary>False once the game has asked to quit.</summary>

@@ -27,7 +27,8 @@ public sealed class FoundationTests : EngineTest
         Input.feed_mouse(new Vector2(Screen.Width, Screen.Height) / 2, down: true);
         frames();
         InputManager.simulate_touch(Vector2.Zero, TouchPhase.Ended);
-        Assert.Equal([("Target", 0), ("Target", 0), (null, 1)], seen.Select(touch => (touch.TouchedObject?.Name, touch.TouchIndex)));
+        Assert.Equal([("Target", 0), ("Target", 0), (null, 1)],
+            seen.Select(touch => (touch.TouchedObject?.Name, touch.TouchIndex)));
     }
 
     [Fact]

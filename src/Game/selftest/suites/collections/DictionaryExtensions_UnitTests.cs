@@ -68,7 +68,8 @@ public sealed class DictionaryExtensions_UnitTests : TestCase
         (m_map["valid"], m_map["same number"]) = ("valid", TestEnumTwo.TwoTest);
         var failure = (false, TestEnum.Zero, TestEnum.Invalid);
         maps(key => (m_map.try_get_enum(key, lookup, out var value), value, m_map.enum_or_default(key, lookup, TestEnum.Invalid)),
-            ("valid", (true, TestEnum.Test, TestEnum.Test)), ("invalid", failure), ("same number", failure), ("not_a_key", failure));
+            ("valid", (true, TestEnum.Test, TestEnum.Test)),
+            ("invalid", failure), ("same number", failure), ("not_a_key", failure));
     }
 
     void check_reads<T>(T valid, T fallback, TryRead<T> try_read, Func<string, T> read_or_fallback)

@@ -52,7 +52,8 @@ public sealed class ListExtensions_UnitTest : TestCase
     }
 
     [UnitTestMethod]
-    public void test_first_and_last() => isSequence([0, 42, 0, 44], [NONE.first(), m_numbers.first(), NONE.last(), m_numbers.last()]);
+    public void test_first_and_last() =>
+        isSequence([0, 42, 0, 44], [NONE.first(), m_numbers.first(), NONE.last(), m_numbers.last()]);
 
     [UnitTestMethod]
     public void test_pop()
@@ -101,11 +102,12 @@ public sealed class ListExtensions_UnitTest : TestCase
             isFalse(nothing.is_index_valid(0));
             isFalse(nothing.try_get_value(0, out var missing));
             isSequence([fill, fill, fill], [missing, nothing.default_value(), nothing.clamped_value_or_default(0)]);
-            isSequence(
-                [fallback, fallback, fallback],
-                [nothing.value_or_default(0, fallback), nothing.value_or_first(10, fallback), nothing.value_or_last(-1, fallback)]);
+            isEqual(fallback, nothing.value_or_default(0, fallback));
+            isEqual(fallback, nothing.value_or_first(10, fallback));
+            isEqual(fallback, nothing.value_or_last(-1, fallback));
         }
-        maps((int i) => (items.try_get_value(i, out var item), item), (1, (true, items[1])), (4, (false, fill)), (-1, (false, fill)));
+        maps((int i) => (items.try_get_value(i, out var item), item),
+            (1, (true, items[1])), (4, (false, fill)), (-1, (false, fill)));
         maps(items.clamped_value_or_default, (-1, items[0]), (1, items[1]), (5, items[2]));
         maps(i => items.value_or_default(i, fallback), (2, items[2]), (5, fallback));
         maps(i => items.value_or_first(i, fallback), (2, items[2]), (5, items[0]));

@@ -12,8 +12,8 @@ public sealed class SerializableDictionary_UnitTest : TestCase
     {
         var comparer = EqualityComparer<int>.Create((a, b) => a == b, key => key);
         maps(capacity => new SerializableDictionary<int, string>(capacity).Capacity, (0, 3), (3, 3), (7, 7), (10, 11));
-        foreach (var table in new SerializableDictionary<int, string>[] { new(comparer), new(3, comparer), new(m_table, comparer) })
-            isEqual(comparer, table.Comparer);
+        SerializableDictionary<int, string>[] tables = [new(comparer), new(3, comparer), new(m_table, comparer)];
+        isTrue(tables.All(table => table.Comparer == comparer));
         isSequence(m_table, new SerializableDictionary<int, string>(m_table));
     }
 

@@ -1,7 +1,7 @@
 using static CoinShover.LogLevel;
 using static Plinth.UnitTest.Assert;
 
-/// <summary>Levels, filters, traces and colours. Like its subject it has no namespace, since traces spell out full names.</summary>
+/// <summary>Levels, filters, traces and colours. Like its subject it has no namespace, as traces give full names.</summary>
 public sealed class DebugManager_UnitTest : TestCase
 {
     LoggingFixture m_log = null!;
@@ -65,7 +65,8 @@ public sealed class DebugManager_UnitTest : TestCase
     [UnitTestMethod, DebugManagerUnitTestMethod]
     public void test_log_event_sent()
     {
-        (LogLevel, string)[] thresholds = [(LogVerbose, "VDWE"), (LogDebug, "DWE"), (LogWarning, "WE"), (LogError, "E"), (LogNone, "")];
+        (LogLevel, string)[] thresholds =
+            [(LogVerbose, "VDWE"), (LogDebug, "DWE"), (LogWarning, "WE"), (LogError, "E"), (LogNone, "")];
         maps(under_global_level, thresholds);
         DebugManager.LogLevel = LogVerbose;
         maps(level => under_filter("Network", "Network", level), thresholds);

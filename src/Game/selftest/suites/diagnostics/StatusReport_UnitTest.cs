@@ -25,7 +25,9 @@ public sealed class StatusReport_UnitTest : TestCase
         StatusReport.send_system_status_request();
         isSequence(["file one", "file two", "file three"], StatusReport.SystemLogFiles.Select(file => file.Name));
         isSequence(["One.A: Some data.", "One.B: More data.", "Two.A: Other data."],
-            from system in StatusReport.SystemStatus from entry in system.Value select $"{system.Key}.{entry.Key}: {entry.Value}");
+            from system in StatusReport.SystemStatus
+            from entry in system.Value
+            select $"{system.Key}.{entry.Key}: {entry.Value}");
 
         isTrue(providers.TrueForAll(StatusReport.unsubscribe));
         StatusReport.send_system_status_request();

@@ -50,7 +50,8 @@ public sealed class EditorHelper_UnitTest : TestCase
         File.SetAttributes(Path.Join(folder.FullName, ".hidden"), FileAttributes.Hidden);
 
         maps<(bool Metas, bool Hidden), string>(
-            c => string.Join(' ', get_all_files_in_directory(folder.FullName, c.Metas, c.Hidden).Select(Path.GetFileName).Order()),
+            c => string.Join(' ',
+                get_all_files_in_directory(folder.FullName, c.Metas, c.Hidden).Select(Path.GetFileName).Order()),
             ((false, false), "a.txt"), ((true, false), "a.txt b.meta"), ((false, true), ".hidden a.txt"));
         folder.Delete(recursive: true);
     }

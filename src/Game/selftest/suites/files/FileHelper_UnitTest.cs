@@ -54,7 +54,8 @@ public sealed class FileHelper_UnitTest : TestCase
     public void test_file_splitting()
     {
         var chunks = FileHelper.split_file(TestFile.FullName, m_root + "Chunk", 256) ?? [];
-        isSequence(["Chunk0 256", "Chunk1 256", "Chunk2 256", "Chunk3 232"], chunks.Select(chunk => $"{chunk.Name} {chunk.Length}"));
+        isSequence(["Chunk0 256", "Chunk1 256", "Chunk2 256", "Chunk3 232"],
+            chunks.Select(chunk => $"{chunk.Name} {chunk.Length}"));
         isSequence(CONTENT, chunks.SelectMany(chunk => File.ReadAllBytes(chunk.FullName)));
     }
 

@@ -8,9 +8,8 @@ public sealed class MachineProxyUnitTests : TestCase
     {
         var root = new SceneObject("Test Machines").Transform;
         var proxy = MachineProxy.create_unit_test_instance();
-        var machine = Nodes.node("Test Machine", new MachineTest { m_identifier = MachineTest.IDENTIFIER });
         var loader = EngineObjectCreator.create_object<ResourceLoader>(
-            null, new() { ["m_loader_id"] = MachineTest.IDENTIFIER, ["m_or_template"] = machine });
+            null, new() { ["m_loader_id"] = MachineTest.IDENTIFIER, ["m_resource_id_new"] = UnitTestRunner.MachineResourceID });
         proxy.Transform.Parent = root;
         loader.Transform.Parent = root;
 

@@ -34,11 +34,12 @@ public sealed class DateTimeUtilities_UnitTest : TestCase
     [UnitTestMethod]
     public void test_get_formatted_time_remaining()
     {
-        static string text(int seconds, bool verbose) => get_formatted_time_remaining(CHRISTMAS, CHRISTMAS.AddSeconds(seconds), verbose);
+        static string text(int seconds, bool verbose) =>
+            get_formatted_time_remaining(CHRISTMAS, CHRISTMAS.AddSeconds(seconds), verbose);
         maps(seconds => $"{text(seconds, false)}, {text(seconds, true)}",
             (108915, "30:15:15, 1 day"), (93784, "26:03:04, 1 day"), (259200, "72:00:00, 3 days"), (86400, "24:00:00, 24 hours"),
-            (22515, "06:15:15, 6 hours"), (3600, "01:00:00, 60 minutes"), (915, "00:15:15, 15 minutes"), (90, "00:01:30, 1 minute"),
-            (15, "00:00:15, 15 seconds"), (1, "00:00:01, 1 second"), (-5, "00:00:00, 0 seconds"));
+            (22515, "06:15:15, 6 hours"), (3600, "01:00:00, 60 minutes"), (915, "00:15:15, 15 minutes"),
+            (90, "00:01:30, 1 minute"), (15, "00:00:15, 15 seconds"), (1, "00:00:01, 1 second"), (-5, "00:00:00, 0 seconds"));
     }
 
     [UnitTestMethod]
@@ -46,11 +47,13 @@ public sealed class DateTimeUtilities_UnitTest : TestCase
     {
         isEqual(UNIX_EPOCH_BINARY, datetime_to_binary_string(UNIX_EPOCH));
         maps<string?, DateTime>(text => binary_string_to_datetime(text, CHRISTMAS),
-            (UNIX_EPOCH_BINARY, UNIX_EPOCH), (null, CHRISTMAS), ("", CHRISTMAS), ("asdf", CHRISTMAS), ($"{long.MaxValue}", CHRISTMAS));
+            (UNIX_EPOCH_BINARY, UNIX_EPOCH), (null, CHRISTMAS), ("", CHRISTMAS), ("asdf", CHRISTMAS),
+            ($"{long.MaxValue}", CHRISTMAS));
     }
 
     [UnitTestMethod]
-    public void test_is_consecutive() => maps<int[], bool>(days => is_consecutive([.. days.Select(day => CHRISTMAS.AddDays(day))]),
+    public void test_is_consecutive() => maps<int[], bool>(
+        days => is_consecutive([.. days.Select(day => CHRISTMAS.AddDays(day))]),
         ([], true), ([0], true), ([0, 1, 1, 3], true), ([0, 1, 2, -9], false), ([1, 0, 3, 2], false));
 
     [UnitTestMethod]

@@ -32,7 +32,8 @@ public sealed partial class MathHelper_UnitTest
         maps(convert_360_degrees_to_180_degrees, Maths.approximately,
             (0f, 0f), (300, -60), (-360, 0), (42.1f, 42.1f), (180, -180), (720, 0));
         maps<(float From, float To), float>(turn => get_difference_between_angles(turn.From, turn.To), Maths.approximately,
-            ((0, 360), 0), ((1, 0), -1), ((0, 182), -178), ((350, 10), 20), ((10, 350), -20), ((0, 180), -180), ((0, 127.2f), 127.2f));
+            ((0, 360), 0), ((1, 0), -1), ((0, 182), -178), ((350, 10), 20), ((10, 350), -20), ((0, 180), -180),
+            ((0, 127.2f), 127.2f));
     }
 
     [UnitTestMethod]

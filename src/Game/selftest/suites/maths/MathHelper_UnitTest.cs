@@ -95,8 +95,8 @@ public sealed partial class MathHelper_UnitTest : TestCase
     [UnitTestMethod]
     public void test_floor_round_and_ceil_to_multiple() => maps<(float Value, int Step), (int, int, int)>(
         c => (floor_to_multiple(c.Value, c.Step), round_to_multiple(c.Value, c.Step), ceil_to_multiple(c.Value, c.Step)),
-        ((7.03f, 7), (7, 7, 14)), ((7.64f, 8), (0, 8, 8)), ((0.12f, 2), (0, 0, 2)), ((0, 0), (0, 0, 0)), ((-1.5f, 0), (-2, -1, -1)),
-        ((-0.12f, -2), (0, 0, 0)), ((-7.1f, -7), (-7, -7, -7)), ((-7.6f, -8), (-8, -8, 8)),
+        ((7.03f, 7), (7, 7, 14)), ((7.64f, 8), (0, 8, 8)), ((0.12f, 2), (0, 0, 2)), ((0, 0), (0, 0, 0)),
+        ((-1.5f, 0), (-2, -1, -1)), ((-0.12f, -2), (0, 0, 0)), ((-7.1f, -7), (-7, -7, -7)), ((-7.6f, -8), (-8, -8, 8)),
         ((float.NaN, 1), (int.MinValue, int.MinValue, int.MinValue)),
         ((float.MaxValue, 42), (-2147483646, -2147483604, -2147483604)),
         ((float.MinValue, 1000), (-2147483000, -2147483000, -2147482000)));

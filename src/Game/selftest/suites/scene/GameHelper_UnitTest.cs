@@ -44,7 +44,10 @@ public sealed class GameHelper_UnitTest : TestCase
     {
         var tree = m_scene.make_tree();
         isSequence(["AB", "AC", "AD", "CD"],
-            from parent in tree from child in tree where GameHelper.is_in_hierarchy(parent, child) select parent.Name + child.Name);
+            from parent in tree
+            from child in tree
+            where GameHelper.is_in_hierarchy(parent, child)
+            select parent.Name + child.Name);
     }
 
     [UnitTestMethod]

@@ -57,7 +57,8 @@ sealed class SceneFixture
         var head = make("Head");
         var knees = make("Knees|S:left", make("Shoulders", head));
         isEqual("Head", get_hierarchy(head, null));
-        maps<string?, string>(root => get_hierarchy(knees, root), (null, "Head/Shoulders/Knees"), ("Shoulders", "Shoulders/Knees"));
+        maps<string?, string>(root => get_hierarchy(knees, root),
+            (null, "Head/Shoulders/Knees"), ("Shoulders", "Shoulders/Knees"));
     }
 
     /// <summary>A clone in place shares the source's parent and pose; any other lies at the root, posed differently.</summary>

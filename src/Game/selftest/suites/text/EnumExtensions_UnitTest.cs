@@ -17,7 +17,8 @@ public sealed class EnumExtensions_UnitTest : TestCase
     [UnitTestMethod]
     public void test_get_next()
     {
-        maps(member => member.get_next(), (TestEnum.One, TestEnum.Two), (TestEnum.Three, TestEnum.One), ((TestEnum)9, TestEnum.One));
+        maps(member => member.get_next(),
+            (TestEnum.One, TestEnum.Two), (TestEnum.Three, TestEnum.One), ((TestEnum)9, TestEnum.One));
         isEqual(TestEnum.Three, TestEnum.Three.get_next(allow_cycling: false));
         isEqual(Vector2.One, Vector2.One.get_next());
     }

@@ -61,8 +61,8 @@ public sealed class ObjectExtensions_UnitTest : TestCase
             (false, TestEnum.Zero), (TestEnumTwo.TwoTest, TestEnum.Test), (TestEnumTwo.TwoTwo, null));
         check_members(TestEnumTwo.TwoOne, (false, null), (TestEnumTwo.TwoInvalid, TestEnumTwo.TwoInvalid));
 
-        static void check_members<T>(T fallback, params (object?, T?)[] cases) where T : struct =>
-            check((obj, out value) => try_convert_to_enum(obj, out value), obj => enum_or_default(obj, fallback), fallback, cases);
+        static void check_members<T>(T fallback, params (object?, T?)[] cases) where T : struct => check(
+            (obj, out value) => try_convert_to_enum(obj, out value), obj => enum_or_default(obj, fallback), fallback, cases);
     }
 
     [UnitTestMethod]
