@@ -59,7 +59,12 @@ public sealed class GameHost : IDisposable
     // TODO(loading): move this to the loading scene, which waits for RemoteConfigSetup.OnConfigLoaded.
     static void load_configuration()
     {
+        // A system that logs before the level is set would stay muted.
+        if (Application.IsDevelopmentBuild)
+            DebugManager.LogLevel = LogLevel.LogVerbose;
         DebugManager.initialize();
+        // TODO(diagnostics): start the error overlay here, so that its log type is automatic before the others rotate
+        FileLogger.rotate_logs();
         MainThreadDispatcher.initialize();
         SessionManager.initialize();
         NetworkStateManager.Instance.initialize();
