@@ -60,7 +60,36 @@ static class CoreContent
     static ShakeSystemCannon shake(Camera camera) => new()
     {
         m_camera_to_shake = camera,
+
+        // Sized for our light coins: a small shake hops the bed about half a coin forward, a large one about two coins.
+        m_shake_force_front_edge = new Vector3(1.2f, 5f, -1.5f),
+        m_shake_force_flat_coin = new Vector3(1f, 6f, -1.1f),
+        m_shake_force_leaning_coin = new Vector3(1f, 6.5f, -1.3f),
+        m_shake_force_other = new Vector3(1f, 7f, -1.5f),
+        m_shake_torque = new Vector3(0.2f),
+        m_small_shake_sounds = rattle(2),
+        m_medium_shake_sounds = rattle(4),
+        m_large_shake_sounds = rattle(7),
+        m_prize_particle_system_template = cannon_smoke(),
         m_spawn_force = new Vector3(-5.5f, 8f, -3f),
         m_additional_spawn_force_random = new Vector3(1.5f, 1f, 1.5f),
     };
+
+    static SceneObject cannon_smoke()
+    {
+        SceneObject smoke = ParticlePresets.smoke();
+        smoke.the<ParticleSystem>().DestroyWhenDone = true;
+        return smoke;
+    }
+
+    /// <summary>The shaken coins, coming down one after another.</summary>
+    static List<Sound.SerializableSoundData> rattle(int clinks) =>
+    [
+        .. Enumerable.Range(0, clinks).Select(clink => new Sound.SerializableSoundData
+        {
+            PossibleSoundTypes = [Sound.SoundFX.CoinLandingA, Sound.SoundFX.CoinLandingB, Sound.SoundFX.CoinLandingC],
+            Delay = 0.3f + (0.06f * clink),
+            Overlap = true,
+        }),
+    ];
 }

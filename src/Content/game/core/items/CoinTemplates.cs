@@ -59,8 +59,8 @@ static class CoinTemplates
             m_display_name = ItemMetaData.get_item_meta_data(kind.Id).NameSingular,
             m_particle_fx = sparkle,
 
-            // Only plain coins may take the box: the ones that a player watches should roll and settle as discs.
-            m_box_collider_override_enabled = !kind.IsPlain,
+            // No spawned coin takes the box: a square stands on its edge, and a third of a full board ended up doing so.
+            m_box_collider_override_enabled = true,
         };
         return node(kind.Type, [coin, .. body(kind, is_chip), .. payout(kind), .. sounds(kind, voice), sparkle.SceneObject])
             .with(kind.IsPlain ? null : ParticlePresets.glint())

@@ -7,8 +7,11 @@ static class StartingLayouts
     const float PITCH = 2 * CoinModels.RADIUS + 0.004f;
 
     /// <summary>The front row hangs a little over the ledge, so that the first shoves already pay.</summary>
-    const float FRONT_ROW_Z = -2.02f;
+    const float FRONT_ROW_Z = -2.06f;
     const int ROWS = 7;
+
+    /// <summary>Just beyond the pusher's reach, so that any coin dropped behind them moves the whole bed.</summary>
+    const float BACK_ROW_Z = MachineGeometry.PUSHER_REACH_Z - CoinModels.RADIUS - 0.025f;
 
     /// <summary>Where the second layer lies, leaving room for the special items that the remote layout adds.</summary>
     static readonly (float X, float Z)[] s_riders =
@@ -42,7 +45,7 @@ static class StartingLayouts
         from row in Enumerable.Range(0, ROWS)
         let count = 5 - row % 2
         from column in Enumerable.Range(0, count)
-        select ((column - (count - 1) / 2f) * PITCH, FRONT_ROW_Z + row * PITCH * MathF.Sqrt(3) / 2);
+        select ((column - (count - 1) / 2f) * PITCH, float.Lerp(FRONT_ROW_Z, BACK_ROW_Z, row / (ROWS - 1f)));
 
     static ItemCollectableSaveData plain_coin((float X, float Z) spot, int layer, int index)
     {

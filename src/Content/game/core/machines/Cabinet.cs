@@ -49,12 +49,13 @@ sealed class Cabinet(MachineNames machine)
         Meshes.rounded_box(shape.Size.X, shape.Size.Y, shape.Size.Z, 0.04f).moved(shape.Center),
         Materials.plastic(Color.hex(0x2BD4C4)));
 
-    /// <summary>An <see cref="Animation"/> on it is played at every shot.</summary>
+    /// <summary>Its animation is played at every shot.</summary>
     public SceneObject cannon()
     {
         SceneObject barrel = Models.part("Barrel", Meshes.cylinder(0.11f, 0.42f, 0.03f).turned(90, 0, 0), Materials.Brass);
         barrel.Transform.LocalRotation = Rotations.look(CANNON_MUZZLE - CANNON_POSITION, Vector3.UnitY);
-        return node("Gun", barrel).at(CANNON_POSITION);
+        AnimationClip recoil = new AnimationClip("Recoil").scale("", (0, 1), (0.06f, 1.3f), (0.35f, 1, Easing.Overshoot));
+        return node("Gun", new Animation { Clip = recoil }, barrel).at(CANNON_POSITION);
     }
 
     static Mesh block((float, float) x, (float, float) y, (float, float) z, Color color)

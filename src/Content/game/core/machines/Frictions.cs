@@ -6,8 +6,8 @@ namespace CoinShover.Content;
 /// </summary>
 static class Frictions
 {
-    public static readonly PhysicsMaterial[] COINS = levels("Coin", 0.3f, 0.27f, 0.24f, 0.2f, 0.15f);
-    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", 0.4f, 0.32f, 0.26f, 0.2f, 0.12f);
+    public static readonly PhysicsMaterial[] COINS = levels("Coin", 0.22f, 0.2f, 0.17f, 0.14f, 0.1f);
+    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
     public static readonly PhysicsMaterial WALL = new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 

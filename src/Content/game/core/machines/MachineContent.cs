@@ -38,9 +38,9 @@ static class MachineContent
         Cabinet cabinet = new(name);
         SceneObject floor = solid("Floor",
             span((-FLOOR_HALF_WIDTH, FLOOR_HALF_WIDTH), (-FLOOR_THICKNESS, 0f), (LEDGE_Z, BACK_Z + THICK)), Frictions.FLOORS[0]);
-        SceneObject left = tracker("Left", (-CABINET_HALF_WIDTH, -0.75f), (LEDGE_Z, GUTTER_START_Z));
-        SceneObject right = tracker("Right", (0.75f, CABINET_HALF_WIDTH), (LEDGE_Z, GUTTER_START_Z));
-        SceneObject rear = tracker("Rear", (-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (0.43f, BACK_Z));
+        SceneObject left = tracker("Left", (-CABINET_HALF_WIDTH, -0.75f), (LEDGE_Z, PUSHER_REACH_Z));
+        SceneObject right = tracker("Right", (0.75f, CABINET_HALF_WIDTH), (LEDGE_Z, PUSHER_REACH_Z));
+        SceneObject rear = tracker("Rear", (-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (PUSHER_REACH_Z, BACK_Z));
         SceneObject body = cabinet.body();
 
         Machine machine = is_first ? new RovIdideMachine() : new ChipShoverMachine();
@@ -70,7 +70,7 @@ static class MachineContent
     }
 
     static SceneObject pusher(Cabinet cabinet) =>
-        node("Pusher", new Plow(), new RigidBody { IsKinematic = true, UseGravity = false },
+        node("Pusher", new Plow { m_max_z = PUSHER_REACH_Z, m_min_z = PUSHER_START_Z }, new RigidBody { IsKinematic = true, UseGravity = false },
             box(span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-FLOOR_THICKNESS, PUSHER_HEIGHT), (0f, PUSHER_LENGTH)),
                 Frictions.PUSHER))
             .on_layer(Layers.IGNORE_RAYCAST)
@@ -91,8 +91,7 @@ static class MachineContent
     /// <summary>Lies under the whole machine, so that nothing can fall for ever.</summary>
     static SceneObject collector()
     {
-        SceneObject sparks = ParticlePresets.burst().at(0f, COLLECTOR_Y + 0.3f, LEDGE_Z - 0.3f);
-        sparks.the<ParticleSystem>().PlayAutomatically = false;
+        SceneObject sparks = waiting(ParticlePresets.burst()).at(0f, COLLECTOR_Y + 0.3f, LEDGE_Z - 0.3f);
         return trigger("Collector", span((-3f, 3f), (COLLECTOR_Y - 2f, COLLECTOR_Y), (-4.5f, 3f)),
             new DetectorCollection { m_item_collection_fx = sparks.the<ParticleSystem>() }).with(sparks);
     }
@@ -107,7 +106,7 @@ static class MachineContent
             solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),
             solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
             solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
-            trigger("Gutter", span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z + 0.2f, 0f)),
+            trigger("Gutter", span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z + 0.2f, GUTTER_START_Z)),
                 new DetectorGutter { m_on_gutter_particle_template = ParticlePresets.smoke(), m_particle_offset_y = 0.2f }),
             coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)), cabinet));
     }
@@ -124,11 +123,17 @@ static class MachineContent
 
     static SceneObject cannon(Cabinet cabinet)
     {
-        SceneObject flash = ParticlePresets.burst().at(CANNON_MUZZLE);
-        flash.the<ParticleSystem>().PlayAutomatically = false;
+        SceneObject flash = waiting(ParticlePresets.burst()).at(CANNON_MUZZLE);
         return node("Cannon",
             cabinet.cannon().with(new NamedTransform { m_name = ShakeSystemCannon.CANNON_OBJECT_POSITION_NAME }),
             flash.with(new NamedTransform { m_name = ShakeSystemCannon.FIRE_PARTICLES_NAME }));
+    }
+
+    /// <summary>The effect, kept from playing until it is told to.</summary>
+    static SceneObject waiting(SceneObject effect)
+    {
+        Array.ForEach(effect.get_components_in_children<ParticleSystem>(true), system => system.PlayAutomatically = false);
+        return effect;
     }
 
     static SceneObject named_point(string name, bool is_random) =>

@@ -12,14 +12,17 @@ static class MachineGeometry
     /// <summary>The face of the back wall, which sweeps coins off the top of the retreating pusher.</summary>
     public const float BACK_Z = 1.55f;
 
-    /// <summary>Behind this, the side walls close the field; from here to the ledge, both sides are open to a gutter.</summary>
-    public const float GUTTER_START_Z = -0.35f;
+    /// <summary>
+    /// Behind this, the side walls close the field; from here to the ledge, both sides are open to a gutter. It is the
+    /// main lever on the payout: each tenth that the gutters lose in length saves about four coins in a hundred.
+    /// </summary>
+    public const float GUTTER_START_Z = -0.9f;
 
     /// <summary>The glass in front of the chute.</summary>
     public const float FRONT_Z = -3.1f;
 
     /// <summary>Half the width of the floor between the gutters. The narrower it is, the more the house keeps.</summary>
-    public const float FLOOR_HALF_WIDTH = 1.05f;
+    public const float FLOOR_HALF_WIDTH = 1.12f;
 
     /// <summary>Half the width between the side walls, and between the coin walls when they are up.</summary>
     public const float REAR_HALF_WIDTH = 1.24f;
@@ -29,14 +32,17 @@ static class MachineGeometry
 
     public const float FLOOR_THICKNESS = 0.3f;
 
-    /// <summary>The pusher's origin is the middle of the bottom edge of its face.</summary>
-    public const float PUSHER_HEIGHT = 0.26f;
+    /// <summary>From a higher pusher, more of the coins that slide off it come to stand on edge.</summary>
+    public const float PUSHER_HEIGHT = 0.22f;
 
     /// <summary>Enough to reach back under the wall from the end of a mega push.</summary>
     public const float PUSHER_LENGTH = 4f;
 
     /// <summary>Where the pusher's face stands when a machine is loaded: fully retracted, so that no saved coin is inside it.</summary>
     public const float PUSHER_START_Z = 1.48f;
+
+    /// <summary>Where its face turns back.</summary>
+    public const float PUSHER_REACH_Z = 0.43f;
 
     /// <summary>How far a raised coin wall stands above the floor.</summary>
     public const float COIN_WALL_HEIGHT = 0.34f;
@@ -46,7 +52,7 @@ static class MachineGeometry
     public const float DROP_ZONE_HALF_WIDTH = 1.02f;
 
     // Wherever the touch is, the coin falls between these two.
-    public const float DROP_FRONT_Z = 0.6f;
+    public const float DROP_FRONT_Z = 0.45f;
     public const float DROP_BACK_Z = 1.25f;
 
     /// <summary>An item that falls to this height beside the floor is lost.</summary>
@@ -55,7 +61,7 @@ static class MachineGeometry
     /// <summary>An item that falls to this height is won: well below the gutters, which have taken theirs by then.</summary>
     public const float COLLECTOR_Y = -0.8f;
 
-    public static readonly Vector3 CANNON_POSITION = new(1.36f, 0.62f, 0.1f);
+    public static readonly Vector3 CANNON_POSITION = new(1.34f, 0.68f, 0.1f);
     public static readonly Vector3 CANNON_MUZZLE = new(1f, 0.9f, -0.05f);
 
     // The camera puts the ledge at 24 % of the screen's height and the foot of the back wall at 73 %.

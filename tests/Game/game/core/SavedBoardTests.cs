@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace CoinShover.Tests;
+
+/// <summary>Real restarts of the whole game, compared item by item.</summary>
+[Collection("Saved boards")]
+public sealed class SavedBoardTests : IDisposable
+{
+    const string PLAY = """
+        until Main.IsDoneInitializing True
+        tap 0.4 0.7
+        tap 0.6 0.7
+        wait 6
+
+        """;
+
+    /// <summary>Stops the pusher and lets the pile come to rest.</summary>
+    const string SETTLE = """
+        call Machine.pause True False Test
+        wait 4
+
+        """;
+
+    const string LOAD = "until MachineProxy.IsMachineLoaded True\n";
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Theory]
+    [InlineData("board\nquit")]
+    [InlineData("wait 26\nboard\nkill")]
+    public void the_board_comes_back_after_a_quit_or_from_the_periodic_save(string ending)
+    {
+        string[] before = m_drive.attempt(PLAY + SETTLE + ending).Output;
+
+        assert_same_board(before, m_drive.run(LOAD + "board"));
+    }
+
+    [Fact]
+    public void each_machine_keeps_its_own_board()
+    {
+        const string SWITCH = "call MachineProxy.change_machine\n";
+        string[] before = m_drive.run(PLAY + SETTLE + $"""
+            {SWITCH}
+            expect MachineProxy.CurrentMachineIdentifier RovIdide
+            board
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 59
+            until ChipShoverMachine.IsThemeOnDisk True
+            {SWITCH}
+            """);
+
+        assert_same_board(before, m_drive.run($"{LOAD}expect MachineProxy.CurrentMachineIdentifier ChipShover\n{SWITCH}board"));
+    }
+
+    static void assert_same_board(string[] before, string[] after)
+    {
+        Assert.True(before.Length > 30, "The board is nearly empty.");
+        Assert.Equal(before.Select(line => line.Split(' ')[0]), after.Select(line => line.Split(' ')[0]));
+        Assert.All(before.Zip(after), item => Assert.InRange(Vector3.Distance(position(item.First), position(item.Second)), 0, 0.03f));
+
+        static Vector3 position(string line) => new([.. line.Split(' ')[1..].Select(text => float.Parse(text, CultureInfo.InvariantCulture))]);
+    }
+}
