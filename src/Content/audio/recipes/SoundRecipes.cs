@@ -55,7 +55,7 @@ internal static partial class SoundRecipes
     {
         [MenuPip] = new(pop(620) + tick(1800) * 0.25, 0.45, PitchSpread: 0.02),
         [GenericClick] = new(tick(1300) + knock(520) * 0.6, 0.4, PitchSpread: 0.02),
-        [CoinFlyoff] = hit(clink(3000, 0.2) * 0.6 + struck(2093, 0.18, (1, 1, 1)), 0.35),
+        [CoinFlyoff] = hit(clink(3000, 0.2) * 0.6 + struck(2093, 0.18, (1, 1, 1)), 0.6),
         [Sell] = jingle(run(tick, 900, 1300, 3, 0.1) + tune(bell, 0.5, "E6+A6").at(0.11) * 1.3 + coins(6, 0.3).at(0.16), 0.9),
         [CannotSell] = new(tune(organ, 0.13, "Eb3+A3 D3+Ab3:1.6"), 0.6),
         [CannotActivate] = new(tune(marimba, 0.12, "A3+Eb4 F3+B3"), 0.65),

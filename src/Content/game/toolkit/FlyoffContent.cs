@@ -64,7 +64,7 @@ static class FlyoffContent
             Curve = AnimationCurve.through((0, 0), (0.1f, 1.15f), (0.35f, 1.05f), (0.6f, 0.8f), (0.85f, 0.6f), (1, 0)),
         };
         var face = Kit.icon(sprite, size);
-        var flyer = node("Flyer", node("Body", for_whole_flight(life, FLIGHT_SECONDS), Kit.glow(1.9f * size, Color.White), face));
+        var flyer = node("Flyer", node("Body", for_whole_flight(life, FLIGHT_SECONDS), Kit.glow(1.7f * size), face));
         var path = path_of(flyer, FLIGHT_SECONDS, new(0, -640, 0), new(0, -160, 0), new(0, 860, 0));
         path.m_jitter_start = new Vector3(50, 30, 0);
         path.m_jitter_waypoints = new Vector3(480, 220, 0);
@@ -77,7 +77,7 @@ static class FlyoffContent
             m_min_scale = 0.85f,
             m_max_scale = 1.15f,
             m_random_rotation = 200,
-            m_on_bezier_finish_sound = new() { PossibleSoundTypes = [Sound.SoundFX.CoinFlyoff], Volume = 0.7f, Overlap = true },
+            m_on_bezier_finish_sound = new() { PossibleSoundTypes = [Sound.SoundFX.CoinFlyoff], Volume = 0.45f, Overlap = true },
         };
         return node($"{sprite}Flyoff", flyoff, path.SceneObject, flyer).on_layer(Kit.UI_LAYER);
     }
