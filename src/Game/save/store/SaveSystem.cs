@@ -128,7 +128,7 @@ public static partial class SaveSystem
     /// <summary>Starts from a tester's whole save file instead of the device's own.</summary>
     internal static void load_seed(byte[] seed_data)
     {
-        // TODO(foundation): TextAlertDisplay.Instance.display_debug_alert("Save Seed File in Use!").
+        // TODO(diagnostics): TextAlertDisplay.Instance.display_debug_alert("Save Seed File in Use!").
         load(() => SaveStateExporter.load_game_state_from_file_data(seed_data));
     }
 
