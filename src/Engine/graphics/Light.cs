@@ -19,7 +19,7 @@ public sealed class Light : Component
     public float ShadowStrength { get; set; } = 0.8f;
 
     /// <summary>The part of the world that has shadows. The smaller it is, the finer they are.</summary>
-    public Bounds ShadowBounds { get; set; } = new(new Vector3(0, 0.1f, -0.2f), new Vector3(3.2f, 1.6f, 5.2f));
+    public Bounds ShadowBounds { get; set; } = new(new Vector3(0, 0, -0.4f), new Vector3(3, 2.2f, 5));
 
     public static Light? for_camera(Camera camera)
     {

@@ -26,7 +26,7 @@ static class CoreContent
         return node("Core",
             node("Main Camera", camera).tagged(Camera.MAIN_TAG)
                 .at(MachineGeometry.CAMERA_POSITION).rotated(MachineGeometry.CAMERA_PITCH, 0f, 0f),
-            node("Light", new Light()).rotated(66f, 85f, 0f),
+            node("Light", new Light()).rotated(64f, 68f, 0f),
             machines(),
             node("Session", new StateScript(), new GameUpdateManager()),
             node("Play", new CoinDropSystem(), new PlowSpeedManager(), new CoinBonusSystem(), new FTUESpawnManager()),

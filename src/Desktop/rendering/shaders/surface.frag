@@ -31,11 +31,11 @@ const vec3 DUSK = vec3(0.30, 0.26, 0.48);
 float light_let_through()
 {
     vec2 moments = textureLod(u_shadows, v_shadow.xy, 0.0).xy;
-    float behind = max(v_shadow.z - moments.x, 0.0);
+    float behind = max(min(v_shadow.z, 1.0) - moments.x, 0.0);
     float variance = max(moments.y - moments.x * moments.x, 2e-6);
     float open = clamp(variance / (variance + behind * behind) * 1.2 - 0.2, 0.0, 1.0);
-    vec3 off_centre = abs(v_shadow - 0.5);
-    float inside = clamp((0.5 - max(off_centre.x, max(off_centre.y, off_centre.z))) * 30.0, 0.0, 1.0);
+    vec2 off_centre = abs(v_shadow.xy - 0.5);
+    float inside = clamp((0.5 - max(off_centre.x, off_centre.y)) * 30.0, 0.0, 1.0);
     return 1.0 - (1.0 - open) * inside * u_light_color.w;
 }
 #endif
@@ -103,8 +103,8 @@ void main()
 
     // Shade deepens a colour as well as darkening it; that is what keeps gold from going muddy.
     vec3 deep = paint * paint;
-    vec3 fill = mix(vec3(0.40, 0.33, 0.39), vec3(0.44, 0.42, 0.45), normal.y * 0.5 + 0.5) - 0.16 * normal.z;
-    vec3 matte = mix(deep, paint, 0.6 + 0.4 * key) * (fill + u_light_color.rgb * (0.50 * key));
+    vec3 fill = mix(vec3(0.52, 0.46, 0.49), vec3(0.39, 0.38, 0.42), normal.y * 0.5 + 0.5) - 0.18 * normal.z;
+    vec3 matte = mix(deep, paint, 0.6 + 0.4 * key) * (fill + u_light_color.rgb * (0.48 * key));
     vec3 sheen = vec3(max(reflected - 0.42, 0.0) * gloss * gloss * (0.2 + 0.6 * grazing) + 0.16 * grazing * gloss) + 0.7 * glint;
 
     // Highlights add mostly blue, so that bright gold turns white and not lemon.
