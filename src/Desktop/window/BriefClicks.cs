@@ -19,7 +19,10 @@ sealed class BriefClicks
     /// <summary>Call once after each poll.</summary>
     public unsafe bool take()
     {
-        bool clicked = m_baited && Raylib.GetGestureDetected() != BAIT;
+        if (Raylib.GetGestureDetected() == BAIT)
+            return false;
+
+        bool clicked = m_baited;
         for (var button = MouseButton.Left; button <= MouseButton.Back; button++)
             clicked &= !Raylib.IsMouseButtonDown(button) && !Raylib.IsMouseButtonReleased(button);
 
