@@ -23,14 +23,22 @@ sealed class WidgetSurvey
 
     readonly List<PlacedWidget> m_found = [];
     readonly List<PlacedWidget> m_sorted = [];
+    readonly List<(float Nearness, int Depth, int Index)> m_order = [];
 
     public IReadOnlyList<PlacedWidget> take(UIRoot root, Matrix3x2 to_screen)
     {
         m_found.Clear();
         var screen = new Box(Vector2.Zero, Screen.Size);
         visit_children(new PlacedWidget(root, to_screen, root.Alpha, screen, 0, 0), root.Transform);
+
+        // This runs every frame, so it sorts in lists that it keeps. The index holds equals in hierarchy order.
+        m_order.Clear();
+        for (var i = 0; i < m_found.Count; i++)
+            m_order.Add((-m_found[i].Z, m_found[i].Depth, i));
+        m_order.Sort();
         m_sorted.Clear();
-        m_sorted.AddRange(m_found.OrderByDescending(placed => placed.Z).ThenBy(placed => placed.Depth));
+        foreach (var place in m_order)
+            m_sorted.Add(m_found[place.Index]);
         return m_sorted;
     }
 
