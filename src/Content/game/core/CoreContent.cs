@@ -38,7 +38,8 @@ static class CoreContent
                 m_gameplay_balance_floor_physic_materials = Frictions.FLOORS,
             }),
             node("Shake", shake(camera), new EarthquakeSystem { m_camera_to_shake = camera }, new GravitySystem()),
-            node("Main", new Main { m_app_name = "Coin Shover", m_item_bomb_explosion_target = bomb_target.Transform }, bomb_target));
+            node("Main", new Main { m_app_name = "Coin Shover", m_item_bomb_explosion_target = bomb_target.Transform },
+                bomb_target));
     }
 
     /// <summary>The proxy takes every loader beside it for a machine's, so nothing else belongs under this object.</summary>

@@ -58,8 +58,10 @@ public sealed class SavedBoardTests : IDisposable
     {
         Assert.True(before.Length > 30, "The board is nearly empty.");
         Assert.Equal(before.Select(line => line.Split(' ')[0]), after.Select(line => line.Split(' ')[0]));
-        Assert.All(before.Zip(after), item => Assert.InRange(Vector3.Distance(position(item.First), position(item.Second)), 0, 0.03f));
+        Assert.All(before.Zip(after),
+            item => Assert.InRange(Vector3.Distance(position(item.First), position(item.Second)), 0, 0.03f));
 
-        static Vector3 position(string line) => new([.. line.Split(' ')[1..].Select(text => float.Parse(text, CultureInfo.InvariantCulture))]);
+        static Vector3 position(string line) =>
+            new([.. line.Split(' ')[1..].Select(text => float.Parse(text, CultureInfo.InvariantCulture))]);
     }
 }

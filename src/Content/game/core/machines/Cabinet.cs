@@ -34,10 +34,11 @@ sealed class Cabinet(MachineNames machine)
             block((-WIDE, WIDE), (-1.4f, -1.3f), (FRONT_Z, BACK_Z), pit),
             block((-WIDE, WIDE), (-1.4f, -0.7f), (FRONT_Z - 1f, FRONT_Z + 0.2f), Panel));
         Mesh lip = block((-FLOOR_HALF_WIDTH, FLOOR_HALF_WIDTH), (-FLOOR_THICKNESS, 0f), (LEDGE_Z, LEDGE_Z + 0.08f), Color.White);
-        return node("Cabinet", Models.part("Shell", shell, m_paint, casts_shadows: false), Models.part("Lip", lip, Materials.Brass));
+        return node("Cabinet",
+            Models.part("Shell", shell, m_paint, casts_shadows: false), Models.part("Lip", lip, Materials.Brass));
     }
 
-    /// <summary>The parts of the body that dim in bonus mode. The machine gives them all one copy of the first one's material.</summary>
+    /// <summary>The parts of the body that dim in bonus mode. The machine gives them one material to share.</summary>
     public Renderer[] fading_renderers(SceneObject body) =>
         [.. body.get_components_in_children<Renderer>(true).Where(renderer => renderer.SharedMaterial == m_paint)];
 

@@ -9,7 +9,8 @@ static class Frictions
     public static readonly PhysicsMaterial[] COINS = levels("Coin", 0.22f, 0.2f, 0.17f, 0.14f, 0.1f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
-    public static readonly PhysicsMaterial WALL = new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
+    public static readonly PhysicsMaterial WALL =
+        new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 
     static PhysicsMaterial[] levels(string name, params float[] frictions) =>
         [.. frictions.Select((friction, level) => new PhysicsMaterial($"{name}{level}") { DynamicFriction = friction })];

@@ -2,7 +2,7 @@ using static CoinShover.Content.MachineGeometry;
 
 namespace CoinShover.Content;
 
-/// <summary>The working parts of the two machines: all that coins touch or that the rules look up. The looks are the cabinet's.</summary>
+/// <summary>The working parts of the two machines: all that coins touch or that the rules look up.</summary>
 static class MachineContent
 {
     /// <summary>The machines that can be played, the default one first.</summary>
@@ -70,14 +70,15 @@ static class MachineContent
     }
 
     static SceneObject pusher(Cabinet cabinet) =>
-        node("Pusher", new Plow { m_max_z = PUSHER_REACH_Z, m_min_z = PUSHER_START_Z }, new RigidBody { IsKinematic = true, UseGravity = false },
+        node("Pusher", new Plow { m_max_z = PUSHER_REACH_Z, m_min_z = PUSHER_START_Z },
+            new RigidBody { IsKinematic = true, UseGravity = false },
             box(span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-FLOOR_THICKNESS, PUSHER_HEIGHT), (0f, PUSHER_LENGTH)),
                 Frictions.PUSHER))
             .on_layer(Layers.IGNORE_RAYCAST)
             .with(cabinet.pusher())
             .at(0f, 0f, PUSHER_START_Z);
 
-    /// <summary>The only collider that touches can hit. It lies over the whole field and reaches up the back wall as seen.</summary>
+    /// <summary>The only collider that touches can hit. On screen it covers the field and part of the back wall.</summary>
     static SceneObject drop_zone()
     {
         SceneObject front = node("Front").at(0f, 0f, DROP_FRONT_Z);
@@ -106,9 +107,11 @@ static class MachineContent
             solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),
             solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
             solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
-            trigger("Gutter", span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z + 0.2f, GUTTER_START_Z)),
+            trigger("Gutter",
+                span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z + 0.2f, GUTTER_START_Z)),
                 new DetectorGutter { m_on_gutter_particle_template = ParticlePresets.smoke(), m_particle_offset_y = 0.2f }),
-            coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)), cabinet));
+            coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)),
+                cabinet));
     }
 
     /// <summary>A wall's origin is level with its top. It waits out of sight, below the gutter's trigger.</summary>
@@ -117,7 +120,8 @@ static class MachineContent
         const float LOWERED_Y = -0.3f;
         Bounds skirt = span((shape.Min.X, shape.Max.X), (shape.Min.Y - FLOOR_THICKNESS, 0f), (shape.Min.Z, shape.Max.Z));
         return solid("Coin Wall", skirt)
-            .with(new CoinWall { m_active_position_y = COIN_WALL_HEIGHT, m_inactive_position_y = LOWERED_Y }, cabinet.coin_wall(shape))
+            .with(new CoinWall { m_active_position_y = COIN_WALL_HEIGHT, m_inactive_position_y = LOWERED_Y })
+            .with(cabinet.coin_wall(shape))
             .at(0f, LOWERED_Y, 0f);
     }
 

@@ -38,7 +38,7 @@ static class MachineGeometry
     /// <summary>Enough to reach back under the wall from the end of a mega push.</summary>
     public const float PUSHER_LENGTH = 4f;
 
-    /// <summary>Where the pusher's face stands when a machine is loaded: fully retracted, so that no saved coin is inside it.</summary>
+    /// <summary>The pusher's face starts fully retracted, so that no saved coin is inside it.</summary>
     public const float PUSHER_START_Z = 1.48f;
 
     /// <summary>Where its face turns back.</summary>

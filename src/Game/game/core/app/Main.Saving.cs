@@ -61,7 +61,8 @@ public sealed partial class Main
             }
             catch (Exception error)
             {
-                SaveSystem.save_system_log($"Main: save_game: exception while saving the game state. StackTrace: {error}", LogLevel.LogError);
+                SaveSystem.save_system_log(
+                    $"Main: save_game: exception while saving the game state. StackTrace: {error}", LogLevel.LogError);
             }
         }
     }

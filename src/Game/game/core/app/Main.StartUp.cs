@@ -53,7 +53,8 @@ public sealed partial class Main
         // TODO(save): SocialGamesManager.init()
         // TODO(backend): UserPacketManager.initialize()
         // TODO(platform): CustomerServiceHelper.initialize()
-        Utility.VibrationEnabled = SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
+        Utility.VibrationEnabled =
+            SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
         // TODO(bindings): UIOverrideManager.init()
         // TODO(analytics): GameTimeTracking.init()
         // TODO(analytics): LogoffTimeTracking.init()

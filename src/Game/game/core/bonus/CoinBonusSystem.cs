@@ -143,6 +143,7 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
     {
         // TODO(economy): factor = the TimedBoostBonusMode boost's active special-points factor
         float factor = 1f;
-        return points_by_size is [] ? 0 : (int)MathF.Round(factor * points_by_size[Math.Clamp(count, 0, points_by_size.Length - 1)]);
+        int points = points_by_size is [] ? 0 : points_by_size[Math.Clamp(count, 0, points_by_size.Length - 1)];
+        return (int)MathF.Round(factor * points);
     }
 }

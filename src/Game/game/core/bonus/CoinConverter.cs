@@ -36,7 +36,8 @@ public static class CoinConverter
         }
 
         Transform pose = coin.Transform;
-        if (!IsEnabled || Rizi.spawn(template, pose.Position, pose.Rotation, spawn_type, true, false, ftue_index) is not { } special)
+        if (!IsEnabled
+            || Rizi.spawn(template, pose.Position, pose.Rotation, spawn_type, true, false, ftue_index) is not { } special)
         {
             return coin;
         }

@@ -79,7 +79,7 @@ public partial class Rizi
 
     public static SceneObject? get_pooled_coin(SceneObject template, Vector3 position, Quaternion rotation)
     {
-        if (template.get_component<Rizi>() is not { } kind || !s_coin_pool.TryGetValue(kind.PoolKey, out Stack<SceneObject>? pool))
+        if (template.get_component<Rizi>() is not { } kind || !s_coin_pool.TryGetValue(kind.PoolKey, out var pool))
         {
             return null;
         }

@@ -49,7 +49,9 @@ public partial class Rizi : ItemCollectable, IWeightedObject
     public float Weight { get; set; }
 
     public int CostToDrop =>
-        m_machine_cost_to_drop_overrides.TryGetValue(MachineProxy.CurrentMachineNameEnum, out int cost) ? cost : BasicCoinCostToDrop;
+        m_machine_cost_to_drop_overrides.TryGetValue(MachineProxy.CurrentMachineNameEnum, out int cost)
+            ? cost
+            : BasicCoinCostToDrop;
 
     public override bool DisplayNameOverrideOptionsEnabled => true;
 
@@ -57,7 +59,7 @@ public partial class Rizi : ItemCollectable, IWeightedObject
 
     public void set_spawn_type(CoinSpawnType type) => SpawnType = type;
 
-    /// <summary>Switches between the box and the mesh collider. A plain coin's catalogue id follows, so a save keeps the choice.</summary>
+    /// <summary>Switches between the box and the mesh collider. A plain coin's catalogue id follows the choice.</summary>
     public void enable_box_collider(bool enabled)
     {
         BoxCollider? box = SceneObject.get_component<BoxCollider>();

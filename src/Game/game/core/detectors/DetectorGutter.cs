@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-/// <summary>The trigger in a side gutter: reports every item that falls into it as lost, and marks the spot with a burst.</summary>
+/// <summary>The trigger in a side gutter: reports every item that falls into it as lost, with a burst.</summary>
 public sealed class DetectorGutter : Component
 {
     [EditorField] internal SceneObject? m_on_gutter_particle_template;

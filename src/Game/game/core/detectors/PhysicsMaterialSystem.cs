@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-/// <summary>Changes the friction of the plain coins and the floor as the board fills, which keeps its coin count in range.</summary>
+/// <summary>Changes the friction of the plain coins and the floor as the board fills, to keep it from overfilling.</summary>
 public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
 {
     private const int NO_LEVEL = -1;
@@ -23,7 +23,8 @@ public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
 
     public IReadOnlyList<PhysicsMaterial> PhysicMaterials => m_physic_materials;
 
-    public PhysicsMaterial? get_physic_material_by_name(string name) => Array.Find(m_physic_materials, shared => shared.Name == name);
+    public PhysicsMaterial? get_physic_material_by_name(string name) =>
+        Array.Find(m_physic_materials, shared => shared.Name == name);
 
     /// <summary>Gives a new item's mesh collider the shared material that has the name of its own.</summary>
     public void replace_instantiated_physic_material(SceneObject item)

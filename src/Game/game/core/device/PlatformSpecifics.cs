@@ -85,7 +85,8 @@ public sealed class PlatformSpecifics : Component
                 label.Style = label.Style with { Font = found.font };
             }
 
-            SceneObject.get_component<Renderer>()?.SharedMaterial = new Material(found.mat) { RenderQueue = Material.TRANSPARENT_QUEUE };
+            SceneObject.get_component<Renderer>()?.SharedMaterial =
+                new Material(found.mat) { RenderQueue = Material.TRANSPARENT_QUEUE };
         }
     }
 

@@ -22,7 +22,7 @@ public abstract partial class Machine
     /// <summary>The point of that name; the machine's own transform when there is none.</summary>
     public Transform get_named_transform(string name) => m_named_transforms.GetValueOrDefault(name, Transform);
 
-    /// <summary>One of the points named; without names, one of those flagged for random choice. Null when there is none.</summary>
+    /// <summary>One of the points named; without names, one of those flagged for random choice. May be null.</summary>
     public Transform? get_random_transform(string[]? transform_names = null)
     {
         List<Transform> candidates = transform_names is { Length: > 0 }

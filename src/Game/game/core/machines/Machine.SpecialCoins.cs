@@ -35,13 +35,14 @@ public abstract partial class Machine
 
     public static void static_init() => s_premium_coin_cooldown = SaveSystemHelper.get_int(PremiumCoinCooldownKey, 0);
 
-    /// <summary>Turns a plain coin on the board into a special one: the next of a new player's script, else a random one.</summary>
+    /// <summary>Turns a plain coin on the board into a special one: the next scripted one, else a random one.</summary>
     public virtual void spawn_special_coin()
     {
         int ftue_index = FTUESpawnManager.Instance.CurrentCoinIndex;
         if (FTUESpawnManager.Instance.get_next_coin() is { Rizi: { } scripted } next)
         {
-            CoinConverter.convert_closest_coin_to_specific_special(next.SpawnPoint, scripted, true, CoinSpawnType.FTUE, ftue_index);
+            CoinConverter.convert_closest_coin_to_specific_special(
+                next.SpawnPoint, scripted, true, CoinSpawnType.FTUE, ftue_index);
         }
         else
         {
@@ -87,7 +88,7 @@ public abstract partial class Machine
         return pool;
     }
 
-    /// <summary>Reads alternating keys and weights, dropping pairs of no use here. An odd count gives the built-in table.</summary>
+    /// <summary>Reads alternating keys and weights, dropping useless pairs. An odd count gives the built-in table.</summary>
     public SpawnTable validate_return_to_player_coin_spawn(string[] entries)
     {
         if (entries.Length % 2 != 0)

@@ -59,7 +59,8 @@ public abstract partial class Machine
                 return;
             }
 
-            ItemCollectableSaveData[]? scripted = is_scripted ? ItemCollectableSaveData.parse_starting_layout_string(script) : null;
+            ItemCollectableSaveData[]? scripted =
+                is_scripted ? ItemCollectableSaveData.parse_starting_layout_string(script) : null;
             foreach (ItemCollectableSaveData record in scripted is { Length: > 0 } ? scripted : get_variable_layout(index))
             {
                 ItemStorage.Instance.add_item_collectable(record.get_item());

@@ -34,7 +34,8 @@ public sealed class RovIdideMachine : Machine
     public override void register_named_values()
     {
         base.register_named_values();
-        m_can_change_machines = NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, ChipShoverMachine.IsUnlocked);
+        m_can_change_machines =
+            NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, ChipShoverMachine.IsUnlocked);
         NamedValueRegistry.Root.set_int("MachineUnlockEvents.ChipShoverUnlockLevel", ChipShoverMachine.UnlockLevel);
     }
 

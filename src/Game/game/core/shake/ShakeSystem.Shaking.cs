@@ -8,7 +8,7 @@ public partial class ShakeSystem
 
     [EditorField] internal Camera m_camera_to_shake = null!;
 
-    /// <summary>With fewer coins than this off the floor, kicks are <see cref="m_flat_coin_multiplier"/> times as strong.</summary>
+    /// <summary>With fewer coins than this off the floor, kicks get the extra factor below.</summary>
     [EditorField] internal int m_max_non_flat_coins = 3;
     [EditorField] internal float m_flat_coin_multiplier = 1.5f;
 
@@ -46,7 +46,7 @@ public partial class ShakeSystem
     /// <summary>Whether the camera is shaking.</summary>
     public bool IsShaking { get; set; }
 
-    /// <summary>The shake itself, free of cost and checks. The level sets the sounds and the camera; the meter sets the kick.</summary>
+    /// <summary>The shake itself, free of cost and checks. The level sets sounds and camera; the meter sets the kick.</summary>
     public virtual void apply_shake(ShakeLevel shake_level)
     {
         (ShakeLevel level, List<Sound.SerializableSoundData> sounds) = shake_level switch
