@@ -10,6 +10,7 @@ static class MainScene
         .. ToolkitContent.managers(),
         .. EconomyContent.managers(),
         .. ItemsContent.managers(),
+        CollectionsContent.managers(),
         CoreContent.managers(),
         Kit.ui_root(FlyoffContent.manager()),
     ];

@@ -21,7 +21,7 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
     public void init()
     {
         set_up_bonuses();
-        // TODO(collections): Collection.on_apply_collection_bonus_event += set_bonus_level
+        Collection.on_apply_collection_bonus_event += set_bonus_level;
         load_all_bonus_levels();
 
         // Subscribed before the main object's own saves, so that the levels are in the state when it is written.
@@ -65,6 +65,7 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
 
     protected override void on_destroy()
     {
+        Collection.on_apply_collection_bonus_event -= set_bonus_level;
         SessionManager.OnApplicationPauseEvent -= on_pause_listener;
         SessionManager.OnApplicationQuitEvent -= save_all_bonus_levels;
     }

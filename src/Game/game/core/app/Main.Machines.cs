@@ -25,7 +25,7 @@ public sealed partial class Main
         // TODO(rewards): RewardedChestManager.load_rewarded_chests(machine)
         machine.init(BonusSystem.Instance.BarrierDuration);
         post_machine_load_run_once();
-        // TODO(collections): CollectionsManager.load_machine_prizes(machine.MachineNameEnum)
+        CollectionsManager.Instance.load_machine_prizes(machine.MachineNameEnum);
         FTUESpawnManager.Instance.load_ftue_spawn_lists();
         ItemStorage.Instance.load_collectables_on_field();
         machine.first_time_init();
@@ -62,11 +62,13 @@ public sealed partial class Main
     private static void create_item_interfaces()
     {
         CoinManager coins = CoinManager.Instance;
+        CollectionsManager prizes = CollectionsManager.Instance;
 
         // TODO(puzzles): add_item_interface(Puzzle, PuzzleManager's collect/gutter/discard/create_item, remove_item_collectable)
         add_item_interface(ItemInterface.SystemType.Rizi,
             coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
-        // TODO(collections): add_item_interface(Prize, CollectionsManager's collect/gutter/discard/create_item, remove_item_collectable)
+        add_item_interface(ItemInterface.SystemType.Prize, prizes.collect_item, prizes.gutter_item, prizes.discard_item,
+            prizes.create_item, ItemStorage.Instance.remove_item_collectable);
         // TODO(rewards): add_item_interface(MysteryBox, MysteryBoxManager's collect/gutter/discard/create_item, remove_item_collectable)
     }
 

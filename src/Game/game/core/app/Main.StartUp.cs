@@ -76,7 +76,7 @@ public sealed partial class Main
     {
         // TODO(dialogs): DialogManager.init()
         // TODO(economy): BoostManager.init()
-        // TODO(collections): CollectionsManager.init()
+        CollectionsManager.Instance.init();
         CoinRewardTable.Instance?.init();
         // TODO(bindings): CoinManagerUI.init()
         PlayerResourceManager.Instance.init();
@@ -164,7 +164,7 @@ public sealed partial class Main
 
         // TODO(crafting): CraftingChestManager.init()
         // TODO(dialogs): MenuNotifications.init()
-        // TODO(collections): CollectionsManagerUI.init()
+        CollectionsManagerUI.Instance.init();
         // TODO(shop): NotEnoughCurrencyDialogManager.init()
         // TODO(puzzles): PuzzleBoardUI.init()
         yield return m_wait_for_end_of_frame;

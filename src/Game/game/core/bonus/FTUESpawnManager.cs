@@ -99,8 +99,8 @@ public sealed class FTUESpawnManager : ComponentSingleton<FTUESpawnManager>
         return parsed.Contains(null) ? null : [.. parsed.OfType<T>()];
     }
 
-    // TODO(collections): entry.Split('.') is [collection, item]: find_collection_by_identifier, get_template_by_item_id, its prize
-    private static ItemTypePrize? parse_prize(string entry) => null;
+    private static ItemTypePrize? parse_prize(string entry) =>
+        entry.Split('.') is [string line, string item] ? CollectionsManager.Instance.find_prize(line, item) : null;
 
     private static FTUECoinSpawn? parse_coin(string[] entry) =>
         entry is [string group, string x_text, string z_text]

@@ -15,7 +15,7 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
     public void init()
     {
         // TODO(dialogs): DialogWelcomeBack.on_welcome_back_dismissed_event += start_spawn
-        // TODO(collections): CollectionsManagerDialog.on_prizeline_screen_closed += start_spawn
+        CollectionsManagerDialog.on_prizeline_screen_closed += start_spawn;
         Main.on_before_save_event += save_queue;
         m_prizelines_to_spawn = new(SaveSystem.get_string(PRIZELINES_TO_SPAWN_QUEUE_SAVE_KEY, "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -44,8 +44,7 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
 
     private static List<(int Index, ItemTypePrize Prize)> get_prizes(string prizeline_id, bool exclude_rares)
     {
-        // TODO(collections): the four prizes of CollectionsManager.find_collection_by_identifier(prizeline_id), none without it
-        ItemTypePrize[] prizes = [];
+        var prizes = CollectionsManager.Instance.find_collection_by_identifier(prizeline_id)?.ItemTemplates ?? [];
         return [.. prizes.Index().Where(prize => !(exclude_rares && prize.Item.Rarity is Rarity.Rare or Rarity.SuperRare))];
     }
 
@@ -56,7 +55,8 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
             List<(int Index, ItemTypePrize Prize)> prizes = get_prizes(line.Id, line.ExcludeRares);
             foreach ((int index, _) in prizes)
             {
-                // TODO(collections): CollectionsManager.spawn_specific_prize(line.Id, index, PrizelineSpawn, at a random location)
+                CollectionsManager.Instance.spawn_specific_prize(
+                    line.Id, index, CollectionsManager.PrizeSpawnType.PrizelineSpawn, use_random_spawn_location: true);
                 if (index != prizes[^1].Index)
                 {
                     yield return new WaitForSeconds(m_delay_between_item_spawns);

@@ -68,8 +68,8 @@ public sealed class ItemCollectableSaveData
 
         var (system, group, item) = (identity[0], identity[1], identity.ElementAtOrDefault(2) ?? "");
         var y = group == CoinManager.ITEM_SYSTEM_IDENTIFIER ? RIZI_GROUP_DROP_HEIGHT : DROP_HEIGHT;
-        // TODO(collections): the rotation of find_collection_by_identifier(group)?.get_template_by_item_id(item), when there is one
-        return new(system, group, item, new(x, y, z), Quaternion.Identity);
+        var rotation = CollectionsManager.Instance?.find_prize(group, item)?.Transform.Rotation ?? Quaternion.Identity;
+        return new(system, group, item, new(x, y, z), rotation);
     }
 
     private static bool try_parse(string text, out float value) =>

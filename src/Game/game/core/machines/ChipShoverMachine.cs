@@ -64,8 +64,7 @@ public sealed class ChipShoverMachine : Machine
             ? curve.value(TotalTiersCompleted)
             : base.BoxColliderDropChance;
 
-    // TODO(collections): => CollectionsManager.TotalTiersCompleted
-    private static int TotalTiersCompleted => 0;
+    private static int TotalTiersCompleted => CollectionsManager.Instance.TotalTiersCompleted;
 
     public static void patch_save_keys() => patch_save_keys(LEGACY_IDENTIFIER, nameof(MachineNames.ChipShover));
 

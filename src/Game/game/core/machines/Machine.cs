@@ -128,10 +128,8 @@ public abstract partial class Machine : Component, INamedValueProvider
     public virtual void register_named_values() =>
         NamedValueRegistry.Root.set_texture("Machine.FrostCoinBedTexture", m_frost_coin_bed_texture);
 
-    public virtual void spawn_prize()
-    {
-        // TODO(collections): CollectionsManager.spawn_random_prize_within_limits(Normal)
-    }
+    public virtual void spawn_prize() =>
+        CollectionsManager.Instance.spawn_random_prize_within_limits(CollectionsManager.PrizeSpawnType.Normal);
 
     public void update_machine_highlight() => on_machine_highlight_updated_event?.Invoke(ShouldHighlightMachine);
 

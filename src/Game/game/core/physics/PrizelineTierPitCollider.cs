@@ -11,7 +11,8 @@ public sealed class PrizelineTierPitCollider : Component
     {
         m_total_tiers_completed = total_tiers_completed;
         m_position_sigmoid = sigmoid;
-        // TODO(collections): call update_position on Collection.on_prize_bonus_level_changed_event, until on_destroy
+        Collection.on_prize_bonus_level_changed_event -= on_bonus_level_changed_listener;
+        Collection.on_prize_bonus_level_changed_event += on_bonus_level_changed_listener;
         update_position();
     }
 
@@ -20,4 +21,8 @@ public sealed class PrizelineTierPitCollider : Component
         if (m_position_sigmoid is not null)
             Transform.Position = Transform.Position with { X = m_position_sigmoid.value(m_total_tiers_completed()) };
     }
+
+    protected override void on_destroy() => Collection.on_prize_bonus_level_changed_event -= on_bonus_level_changed_listener;
+
+    private void on_bonus_level_changed_listener(string line, int old_level, int new_level) => update_position();
 }
