@@ -62,7 +62,7 @@ public sealed partial class CollectionsManager
         return forced;
     }
 
-    public bool has_available_prizes_for_specification(PrizeLineType allowed_types, Rarity allowed_rarities) =>
+    public bool has_available_prizes_for(PrizeLineType allowed_types, Rarity allowed_rarities) =>
         pooled_prizes(allowed_types, allowed_rarities).Any();
 
     public ItemTypePrize? get_specific_prize(ItemCollectableID? item_id) =>
