@@ -1,0 +1,43 @@
+namespace CoinShover;
+
+/// <summary>How a number is compared with its reference.</summary>
+public enum ReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
+
+/// <summary>Checks a named flag or number; equality is exact.</summary>
+public sealed class FeaturePrerequisiteValueBinding : FeaturePrerequisite
+{
+    [EditorField] internal string m_named_value = "";
+    [EditorField] internal bool m_invert;
+    [EditorField] internal ReferenceCheckType m_reference_check_type;
+    [EditorField] internal float m_reference_value;
+
+    /// <summary>Kept when the name is later taken out of the registry.</summary>
+    private NamedValueBase? m_source;
+
+    public IEnumerable<string> NamedValues => [m_named_value];
+
+    public override bool IsMet
+    {
+        get
+        {
+            if (NamedValueRegistry.Root.get_named_value(m_named_value) is { BoxedValue: bool or int or float } source)
+                m_source = source;
+
+            return m_invert != m_source?.BoxedValue switch
+            {
+                bool flag => flag,
+                float number => check(number),
+                int number => check(number),
+                _ => false,
+            };
+        }
+    }
+
+    private bool check(float number) => m_reference_check_type switch
+    {
+        ReferenceCheckType.EqualToReference => number == m_reference_value,
+        ReferenceCheckType.LessThanReference => number < m_reference_value,
+        ReferenceCheckType.GreaterThanReference => number > m_reference_value,
+        _ => false,
+    };
+}
