@@ -8,5 +8,10 @@ static class EconomyContent
         PlayerResources.manager(),
         node("Progression", new Progression()),
         node("BonusSystem", new BonusSystem()),
+        node("BoostManager", new BoostManager()),
+        node("RegenManager", new RegenManager()),
+        node("LevelBonusManager", new LevelBonusManager()),
+        node("CoinEffects", new CoinEffectWave(), new CoinEffectGiant(), new CoinEffectGift(), new CoinEffectPrizeBox()),
+        node("TutorialManager", new TutorialManager()),
     ];
 }

@@ -18,7 +18,12 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
         if (!AreHardwareButtonsEnabled)
             return;
 
-        // TODO(economy): if TutorialManager.IsTutorialShowing: TutorialManager.hardware_back_button_up, return
+        if (TutorialManager.Instance.live() is { IsTutorialShowing: true } tutorials)
+        {
+            tutorials.hardware_back_button_up();
+            return;
+        }
+
         // TODO(shop): if the not-enough-currency dialog is open: NotEnoughCurrencyDialogManager.close(false), return
         // TODO(jackpot): if IsJackpot and IsViewingSlotMachine: JackpotSlotMachineUI.on_hardware_back_button_pressed, return
         // TODO(events): if the seasonal reward game is active: SeasonalContentManager.on_hardware_back_button_pressed, return

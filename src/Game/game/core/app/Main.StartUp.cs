@@ -75,7 +75,7 @@ public sealed partial class Main
     private static void init_player_and_interface()
     {
         // TODO(dialogs): DialogManager.init()
-        // TODO(economy): BoostManager.init()
+        BoostManager.Instance.init();
         CollectionsManager.Instance.init();
         CoinRewardTable.Instance?.init();
         // TODO(bindings): CoinManagerUI.init()
@@ -84,7 +84,7 @@ public sealed partial class Main
         // TODO(analytics): Statistics.init()
         // TODO(shop): CoinShoverAppsFlyerEventHandler.init()
         // TODO(ads): OfferWallManagerCoinShover.init()
-        // TODO(economy): RegenManager.init()
+        RegenManager.Instance.init();
         // TODO(bindings): RegenManagerUI.init()
         StateScript.Instance.init();
         // TODO(bindings): DisplayValueManager.init()
@@ -94,7 +94,7 @@ public sealed partial class Main
 
     private static void init_features()
     {
-        // TODO(economy): TutorialManager.init()
+        TutorialManager.Instance.init();
         // TODO(events): SeasonalContentManager.init()
         // TODO(shop): ShopManager.init()
         // TODO(shop): ENPManager.init()
@@ -103,9 +103,9 @@ public sealed partial class Main
         // TODO(rewards): SpinWheelManager.init()
         FTUESpawnManager.Instance.init();
         // TODO(dialogs): DialogWelcomeBack.new_player_init()
-        // TODO(economy): LevelBonusManager.init()
+        LevelBonusManager.Instance.init();
         // TODO(puzzles): PuzzleManager.init()
-        // TODO(economy): CoinEffectPrizeBox.init()
+        CoinEffectPrizeBox.Instance.init();
         // TODO(crafting): CraftingManager.init()
         ShakeSystem.Instance.init();
         CoinDropSystem.Instance.init();
@@ -156,7 +156,11 @@ public sealed partial class Main
         // TODO(platform): RateUsSystem.init()
         // TODO(puzzles): PuzzleManagerUI.init()
         ItemBomb.set_explosion_target(m_item_bomb_explosion_target);
-        // TODO(economy): init() of CoinEffectGiant, CoinEffectShower, CoinEffectDropGiant, ItemBurst, CoinEffectGift
+        CoinEffectGiant.Instance.init();
+        CoinEffectShower.Instance.init();
+        CoinEffectDropGiant.Instance.init();
+        ItemBurst.Instance.init();
+        CoinEffectGift.Instance.init();
         yield return m_wait_for_end_of_frame;
 
         // TODO(rewards): MysteryBoxManager.init()

@@ -141,8 +141,7 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
 
     private static int get_points(int[] points_by_size, int count)
     {
-        // TODO(economy): factor = the TimedBoostBonusMode boost's active special-points factor
-        float factor = 1f;
+        float factor = BoostManager.BonusMode?.ActiveFactorSpecialPoints ?? 1f;
         int points = points_by_size is [] ? 0 : points_by_size[Math.Clamp(count, 0, points_by_size.Length - 1)];
         return (int)MathF.Round(factor * points);
     }

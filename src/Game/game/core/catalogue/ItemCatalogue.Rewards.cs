@@ -34,7 +34,7 @@ internal static partial class ItemCatalogue
         counted(InstantBoostGiantCoinShowerEffect, "Giant Rizi Shower Effect", "Giant Rizi Shower Effects"),
         counted(InstantBoostJackpotSequenceEffect, "Jackpot Effect", "Jackpot Effects"),
         counted(InstantBoostMegaPushWithCoinWaveEffect, "Mega Push Effect", "Mega Push Effects"),
-        counted(InstantBoostFrostEffect, "Frost Rizi Effect", "Frost Rizi Effects"),
+        counted(ItemMetaDataTypeID.InstantBoostFrostEffect, "Frost Rizi Effect", "Frost Rizi Effects"),
         counted(InstantBoostSpeedShoverEffect, "Speed Shover Effect", "Speed Shover Effect"),
         counted(TimedBoostBonusModeEffect, "Bonus Mode Effect", "Bonus Mode Effect"),
         counted(TimedBoostMultiplierCraftingItemRareSpawnWeightEffect, "Rare Keys Spawn Effect", "Rare Keys Spawn Effect"),

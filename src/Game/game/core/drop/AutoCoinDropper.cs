@@ -48,7 +48,7 @@ public sealed class AutoCoinDropper : Component
             }
 
             field = value;
-            // TODO(economy): TutorialManager.IgnorePlayerRedirects = value != DropMode.Off
+            TutorialManager.IgnorePlayerRedirects = value != DropMode.Off;
             // TODO(puzzles): the puzzle interface's IgnorePlayerRedirects = value != DropMode.Off
             m_next_drop_time = value == DropMode.Intelligent ? WAIT_FOR_PLOW : 0f;
         }

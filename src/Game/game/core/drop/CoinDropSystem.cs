@@ -93,8 +93,8 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
 
     public void consume_gold_coin(int cost)
     {
-        // TODO(economy): in RegenManager's coin-drop logic state 1, prefer_primary = Free < (regeneration limit) - 1
-        bool prefer_primary = false;
+        bool prefer_primary = RegenManager.Instance.live() is { CoinDropLogicState: RegenManager.DROP_PAID_COINS_FIRST } regen
+            && Free < regen.RegenLimit - 1;
         PlayerResourceType payer = IsCoinBankEnabled
             ? choose_balance(cost, Primary, Free, prefer_primary)
             : PlayerResourceType.PrimaryCurrency;

@@ -50,8 +50,8 @@ public class ItemTypePrize : ItemCollectable, IWeightedObject
         get
         {
             var variable = $"{VARIABLE_WEIGHT_MULTIPLIER_PREFIX}{Rarity}{VARIABLE_WEIGHT_MULTIPLIER_POSTFIX}";
-            // TODO(economy): for Rarity.Rare only, times the TimedBoostBonusMode boost's ActiveFactorRarePrizeSpawnRate (if any)
-            return ABVariables.get_float(variable, 1f) * m_base_weight;
+            var boost = Rarity == Rarity.Rare ? BoostManager.BonusMode?.ActiveFactorRarePrizeSpawnRate : null;
+            return ABVariables.get_float(variable, 1f) * m_base_weight * (boost ?? 1f);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class ChipShoverMachine : Machine
     [EditorField] internal float m_chip_shover_pit_collider_sigmoid_y_min = 2.45f;
     [EditorField] internal float m_chip_shover_pit_collider_sigmoid_y_range = 0.775f;
 
-    // TODO(economy): [EditorField] TutorialPrompt m_chip_shover_tutorial; at the end of init, queue and show it unless shown
+    [EditorField] internal TutorialPrompt m_chip_shover_tutorial = new();
     // TODO(dialogs): override on_after_screen_change_listener: base; then, only when the new screen is Main:
     //   welcome flag not set: RegenManager.handle_offline_item_regen; Menus.set_screen(Welcome); set the welcome flag
     //   otherwise, when the old screen is Welcome: CoinManagerUI.update_coin_amount
@@ -83,6 +83,7 @@ public sealed class ChipShoverMachine : Machine
         }
 
         m_box_collider_drop_chance = CHIP_SHOVER_BOX_COLLIDER_SIGMOID;
+        TutorialManager.Instance.live()?.add_and_show_tutorial(m_chip_shover_tutorial);
     }
 
     public override void shutdown()

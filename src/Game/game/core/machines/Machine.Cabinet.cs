@@ -77,8 +77,7 @@ public abstract partial class Machine
             renderer.SharedMaterial = m_material_machine;
         }
 
-        // TODO(economy): pass whether the TimedBoostBonusMode boost exists and is active
-        fade_cabinet(to_bonus_mode: false);
+        fade_cabinet(to_bonus_mode: BoostManager.BonusMode is { IsActive: true });
     }
 
     private void fade_cabinet(bool to_bonus_mode)

@@ -71,9 +71,9 @@ public abstract partial class Machine
         return coin;
     }
 
-    // TODO(economy): multiply the chance by the TimedBoostBonusMode boost's ActiveFactorSilverCoinSpawnRate
     protected static bool can_change_basic_to_silver_on_landing() => EngineHelper.get_random_chance_from_0_to_1(
-        Math.Clamp(BonusSystem.Instance.ChanceToChangeBasicToSilverOnLanding.Value, 0f, 1f));
+        Maths.clamp01(BonusSystem.Instance.ChanceToChangeBasicToSilverOnLanding.Value
+            * (BoostManager.BonusMode?.ActiveFactorSilverCoinSpawnRate ?? 1f)));
 
     protected static Rizi? get_random_coin_from_list(IReadOnlyList<Rizi>? coins) =>
         coins is { Count: > 0 } ? coins[Rng.range(0, coins.Count)] : null;

@@ -120,8 +120,7 @@ public abstract partial class Machine
         }
     }
 
-    // TODO(economy): => FeaturePrerequisite.are_feature_prerequisites_met(coin.SceneObject)
-    protected static bool is_unlocked(Rizi coin) => coin.is_live();
+    protected static bool is_unlocked(Rizi coin) => FeaturePrerequisite.are_feature_prerequisites_met(coin.SceneObject);
 
     private static void on_special_coin_spawned_listener(string coin_type, string coin_group, CoinSpawnType spawn_type)
     {

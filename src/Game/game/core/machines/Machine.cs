@@ -15,8 +15,8 @@ public abstract partial class Machine : Component, INamedValueProvider
     [EditorField] internal ItemCollisionTracker m_right_field_item_tracker = null!;
     [EditorField] internal ItemCollisionTracker m_rear_field_item_tracker = null!;
     // TODO(minigames): [EditorField] internal MiniGame[] m_mini_games
-    // TODO(economy): [EditorField] TutorialPrompt m_you_have_coins_ftue, List<LevelBonus> m_ordered_level_up_bonuses (MachineContent)
-    // TODO(economy): lazy LeanplumOrderedLevelUpBonuses: per type name in "GameBalance.LevelRewards.{id}", the first such bonus
+    [EditorField] internal TutorialPrompt m_you_have_coins_ftue = new();
+    [EditorField] internal List<LevelBonus> m_ordered_level_up_bonuses = [];
     // TODO(boosts): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
     // TODO(dialogs): protected static bool s_welcome_screen_shown_during_session (see the two machines' screen listeners)
     // TODO(dialogs): protected on_tutorial_dismissed_listener() => HUDManager.TapHereHidden = false
@@ -51,6 +51,14 @@ public abstract partial class Machine : Component, INamedValueProvider
         nameof(MachineNames.Jackpot) => MachineNames.Jackpot,
         _ => MachineNames.Invalid,
     };
+
+    /// <summary>The cycle of level-up bonuses, in the order that remote configuration names their types.</summary>
+    public IReadOnlyList<LevelBonus> LeanplumOrderedLevelUpBonuses => field ??=
+    [
+        .. (ABVariables.get_string_array(string.Format(ABVariables.GAME_BALANCE_LEVEL_REWARDS_FORMAT_KEY, m_identifier)) ?? [])
+            .Select(name => m_ordered_level_up_bonuses.Find(bonus => bonus.RewardType.ToString() == name))
+            .OfType<LevelBonus>(),
+    ];
 
     public Plow? Plow { get; private set; }
 
@@ -158,7 +166,7 @@ public abstract partial class Machine : Component, INamedValueProvider
         CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin;
         Progression.on_level_change_event += on_level_changed_listener;
         // TODO(loading): CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight (and -=)
-        // TODO(economy): TimedBoostBonusMode's active-changed event, when that boost exists: fade_cabinet(active) (and -=)
+        BoostManager.BonusMode?.on_boost_active_changed_event += fade_cabinet;
     }
 
     private void unsubscribe()
@@ -168,5 +176,6 @@ public abstract partial class Machine : Component, INamedValueProvider
         CoinBonusSystem.on_spawn_prize_event -= spawn_prize;
         CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin;
         Progression.on_level_change_event -= on_level_changed_listener;
+        BoostManager.BonusMode?.on_boost_active_changed_event -= fade_cabinet;
     }
 }

@@ -57,11 +57,16 @@ public sealed class Plow : Component
             return;
         }
 
-        // TODO(economy): boost = the InstantBoostSpeedShover boost's active plow-speed factor, when that boost is registered
-        float boost = 1f;
-        float speed = MathF.Max(TierMultiplier, boost) * m_speed;
+        var speed_boost = BoostManager.get_boost(BoostType.InstantBoostSpeedShover) as InstantBoostSpeedShover;
+        float speed = MathF.Max(TierMultiplier, speed_boost?.ActiveFactorPlowSpeed ?? 1f) * m_speed;
         float front_limit = m_max_z;
-        // TODO(economy): InstantBoostMegaPushWithCoinWave Active: speed *= its plow speed multiplier; front_limit = its plow front limit
+        if (BoostManager.get_boost(BoostType.InstantBoostMegaPushWithCoinWave) is InstantBoostMegaPushWithCoinWave push
+            && push.CurrentMegaPushState == InstantBoostMegaPushWithCoinWave.MegaPushState.Active)
+        {
+            speed *= push.PlowSpeedMultiplier;
+            front_limit = push.PlowMaxZ;
+        }
+
 
         bool is_forward = CurrentState == PlowState.Forward;
         float z = CurrentZ + ((is_forward ? -speed : speed) * Time.FixedStep);

@@ -11,7 +11,7 @@ public sealed class PlowSpeedManager : ComponentSingleton<PlowSpeedManager>, ICa
 
     /// <summary>Seconds for which the increase is shown.</summary>
     [EditorField] internal float m_show_feedback_duration = 2f;
-    // TODO(economy): [EditorField] TutorialPrompt m_plow_speed_first_tier_prompt, m_plow_speed_tier_prompt (set in CoreContent)
+    [EditorField] internal TutorialPrompt m_plow_speed_first_tier_prompt = new(), m_plow_speed_tier_prompt = new();
 
     private NamedValueBool? m_unlocked;
     private NamedValueString? m_unlock_level;
@@ -148,6 +148,7 @@ public sealed class PlowSpeedManager : ComponentSingleton<PlowSpeedManager>, ICa
             on_speed_multiplier_unlocked_event?.Invoke();
         }
 
-        // TODO(economy): queue and show (is_first_tier ? m_plow_speed_first_tier_prompt : m_plow_speed_tier_prompt)
+        TutorialManager.Instance.live()?.add_and_show_tutorial(
+            is_first_tier ? m_plow_speed_first_tier_prompt : m_plow_speed_tier_prompt);
     }
 }

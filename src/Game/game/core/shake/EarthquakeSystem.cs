@@ -81,6 +81,6 @@ public sealed class EarthquakeSystem : ComponentSingleton<EarthquakeSystem>
         yield return new WaitForSeconds(EARTHQUAKE_PAUSE_BEFORE_COIN_SPAWN);
 
         IsEarthquakeInProgress = false;
-        // TODO(economy): CoinEffectGiant.spawn_coins_after_earthquake()
+        CoinEffectGiant.Instance.live()?.spawn_coins_after_earthquake();
     }
 }

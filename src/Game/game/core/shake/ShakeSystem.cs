@@ -29,13 +29,17 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
     /// <summary>The squared acceleration, in units of gravity, above which the phone counts as shaken.</summary>
     private const float DEVICE_SHAKE_THRESHOLD = 5f;
 
+    /// <summary>Seconds from the first shake to its explanation.</summary>
+    private const float TUTORIAL_DELAY = 5f;
+
     private static readonly Color[] SHAKE_BAR_COLORS =
         [new(0.318f, 0.592f, 0.8f, 1f), new(0.227f, 0.753f, 0.203f, 1f), new(1f, 1f, 0f, 1f), new(0.87f, 0.137f, 0.027f, 1f)];
 
     /// <summary>For each level, both the points that reach it and what a shake at that level costs.</summary>
     [EditorField] internal int[] m_shake_costs = [0, 325, 645, 955];
-    // TODO(economy): [EditorField] TutorialPrompt m_shake_tutorial_small_prompt, _med_prompt, _big_prompt (set in CoreContent)
-    // TODO(economy): public static TimedBoostMultiplier TimedBoostMultiplierShakePoints, looked up in BoostManager while unknown
+    [EditorField] internal TutorialPrompt m_shake_tutorial_small_prompt = new();
+    [EditorField] internal TutorialPrompt m_shake_tutorial_med_prompt = new();
+    [EditorField] internal TutorialPrompt m_shake_tutorial_big_prompt = new();
 
     private NamedValueInt? m_current_shake_points;
     private NamedValueInt? m_shake_level_int;
@@ -65,6 +69,11 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
 
     public bool ShakeViaAccelerometerEnabled { get; set; }
 
+    public static TimedBoostMultiplier? TimedBoostMultiplierShakePoints =>
+        BoostManager.get_boost(BoostType.TimedBoostMultiplierShakePoints) as TimedBoostMultiplier;
+
+    private TutorialPrompt[] Prompts => [m_shake_tutorial_small_prompt, m_shake_tutorial_med_prompt, m_shake_tutorial_big_prompt];
+
     private static bool HasMeter => MachineProxy.CurrentMachine is { HasShakeMeter: true };
 
     public virtual void init()
@@ -75,7 +84,11 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
         register_callbacks(false);
         m_starting_camera_rotation = m_camera_to_shake.Transform.EulerAngles;
         set_points(SaveSystemHelper.get_int(CURRENT_SHAKE_POINTS_SAVE_KEY, 0));
-        // TODO(economy): mark the three prompts shown when the int SHAKE_TUTORIAL_PLAYED_PLAYER_PREF is SHAKE_TUTORIAL_HAS_BEEN_DISPLAYED
+        if (SaveSystemHelper.get_int(SHAKE_TUTORIAL_PLAYED_PLAYER_PREF) == SHAKE_TUTORIAL_HAS_BEEN_DISPLAYED)
+        {
+            Array.ForEach(Prompts, prompt => TutorialManager.Instance.live()?.set_has_been_shown(prompt, true));
+        }
+
         Main.on_before_save_event += () => SaveSystemHelper.set_int(CURRENT_SHAKE_POINTS_SAVE_KEY, CurrentShakePoints);
     }
 
@@ -99,8 +112,7 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
             return;
         }
 
-        // TODO(economy): factor = TimedBoostMultiplierShakePoints.ActiveFactor
-        float factor = 1f;
+        float factor = TimedBoostMultiplierShakePoints?.ActiveFactor ?? 1f;
         int old_points = CurrentShakePoints;
         set_points((int)Math.Clamp(old_points + MathF.Round(amount * factor), 0, MAX_SHAKE_POINTS));
         on_shake_points_changed_event?.Invoke(old_points, transaction_type);
@@ -117,7 +129,7 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
 
         apply_shake(CurrentShakeLevel);
         add_shake_points(-m_shake_costs[(int)CurrentShakeLevel], shake_type);
-        // TODO(economy): 5 s later (wait_to_call) queue small (dismissal shows med), med (dismissal shows big) and big; show small
+        this.wait_to_call(explain_shake_levels, TUTORIAL_DELAY);
         return true;
     }
 
@@ -144,6 +156,14 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
 
     private void shake_points_button_pressed_receiver(int index, SceneObject? sender) =>
         try_consume_shake_meter(ShakePointsTransactionType.ShakeButtonPress);
+
+    private void explain_shake_levels()
+    {
+        foreach (TutorialPrompt prompt in Prompts)
+        {
+            TutorialManager.Instance.live()?.add_and_show_tutorial(prompt);
+        }
+    }
 
     private void set_points(int points)
     {

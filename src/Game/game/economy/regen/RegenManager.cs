@@ -37,11 +37,14 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
     /// <summary>The seconds that the bank has spent on the coin in progress.</summary>
     private int m_fill_seconds;
 
+    /// <summary>The whole second of game time at which the countdown last ran.</summary>
+    private int m_last_second = -1;
+
     /// <summary>Raised every second: with the seconds to the next coin or, in the coin bank, those spent on it.</summary>
     public static event Action<int>? on_regen_timer_update_event;
 
+    // TODO(events): subtract SeasonalContentManager's CoinRegenRateOnlineSeconds and ...OfflineSeconds; add its CoinRegenLimit
     /// <summary>Seconds for each coin during play.</summary>
-    // TODO(events): also subtract SeasonalContentManager.CoinRegenRateOnlineSeconds; likewise the offline rate; add CoinRegenLimit
     public int OnlineRegenRate =>
         Math.Max(1, ABVariables.ONLINE_REGEN_BASE_SECONDS.Value - BonusSystem.Instance.CoinRegenRateOnlineSeconds.Value);
 

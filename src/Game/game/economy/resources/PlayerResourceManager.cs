@@ -13,8 +13,7 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
     // TODO(bindings): replace with CoinManagerUI.CoinBankBalanceEnabled (also read by CoinManager)
     internal static bool IsCoinBankEnabled => ABVariables.COIN_BANK_BALANCE_ENABLED.Value;
 
-    // TODO(economy): replace with RegenManager.RegenLimit
-    private static int RegenLimit => BonusSystem.Instance.CoinRegenLimit.Value;
+    private static int RegenLimit => RegenManager.Instance.RegenLimit;
 
     public void init()
     {

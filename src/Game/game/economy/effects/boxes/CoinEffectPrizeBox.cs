@@ -18,7 +18,14 @@ public sealed class CoinEffectPrizeBox : CoinEffectBox
     protected override SceneObject? spawn_item()
     {
         on_prize_box_activated_event?.Invoke();
-        // TODO(collections): spawn a random prize (BonusItemPrizeBox), end its drag, stop it, attach the particles and return it
-        return null;
+        var prize = CollectionsManager.Instance.spawn_random_prize(
+            CollectionsManager.PrizeSpawnType.BonusItemPrizeBox, PrizeLineType.Prize | PrizeLineType.Treasure, 0, false);
+        if (prize is null)
+            return null;
+
+        prize.get_component<ActivatorDrag>()?.terminate();
+        prize.get_component<RigidBody>()?.Velocity = Vector3.Zero;
+        m_particle_system_template.copy(prize.Transform.Position, prize.Transform.Rotation).Transform.Parent = prize.Transform;
+        return prize.Transform.SceneObject;
     }
 }

@@ -18,7 +18,13 @@ public sealed class CoinEffectGiant : ComponentSingleton<CoinEffectGiant>
     /// <summary>Draws for the bonus prize.</summary>
     public void apply()
     {
-        // TODO(collections): on BonusSystem.GiantCoinRewardChanceToSpawnPrize spawn a prize (GiantCoinPrizeLineBonus) and add the fx
+        if (!BonusSystem.Instance.GiantCoinRewardChanceToSpawnPrize.get_random_chance())
+            return;
+
+        var prize = CollectionsManager.Instance.spawn_random_prize(
+            CollectionsManager.PrizeSpawnType.GiantCoinPrizeLineBonus, PrizeLineType.Prize | PrizeLineType.Treasure, 0, false);
+        if (prize is not null)
+            Utility.instantiate_child_to_parent(m_fx_for_giant_coin_bonus_coins, prize.Transform.SceneObject);
     }
 
     public void spawn_coins_after_earthquake()
