@@ -16,6 +16,7 @@ public static class GameContent
         ToolkitContent.register(catalog);
         ItemsContent.register(catalog);
         CoreContent.register(catalog);
+        DialogsContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         ConfigContent.register(catalog);
         return catalog;

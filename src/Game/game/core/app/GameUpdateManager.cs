@@ -27,7 +27,7 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
     public void init()
     {
         register_callbacks(false);
-        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required (-= on_destroy)
+        DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required;
     }
 
     public void register_callbacks(bool for_validation) =>
@@ -38,7 +38,7 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
         bool outdated = sGame.CurrentVersion < ABVariables.PXV_GP_DATA_GAME_UPDATE_VERSION.Value;
         if ((outdated || m_debug_test_dialog) && m_game_update_dialog_resource_id.IsValid)
         {
-            // TODO(dialogs): DialogManager.open_from_id(m_game_update_dialog_resource_id, no parent); set that id in CoreContent
+            DialogManager.Instance.open_from_id(m_game_update_dialog_resource_id);
         }
     }
 
@@ -47,6 +47,9 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
         Instance = this;
         m_debug_test_dialog &= Application.IsEditor;
     }
+
+    protected override void on_destroy() =>
+        DialogWelcomeBack.on_welcome_back_dismissed_event -= display_update_dialog_if_update_required;
 
     private static void open_store_page() => Application.open_url(URLData.Instance.get_url_by_app_type(PXFlavor.AppType));
 }

@@ -36,7 +36,8 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
         }
 
         // TODO(shop): return if DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
-        // TODO(dialogs): unless DialogWelcomeBack.DisableBackButton and IsDisplayed: Menus.hardware_back_button
+        if (!(DialogWelcomeBack.DisableBackButton && DialogWelcomeBack.IsDisplayed))
+            Menus.Instance.hardware_back_button();
     }
 
     public void on_hardware_menu_button_up()
@@ -46,7 +47,7 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
 
         on_hardware_button_pressed_event?.Invoke();
         // TODO(ads): return if AdSystemCoinShover.IsInterstitialActive or IsWaitingForMoreGamesContent
-        // TODO(dialogs): Menus.hardware_menu_button
+        Menus.Instance.hardware_menu_button();
     }
 
     public void debug_hardware_back_button() => on_hardware_back_button_up();

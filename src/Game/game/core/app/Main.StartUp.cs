@@ -23,20 +23,20 @@ public sealed partial class Main
         Physics.SolverIterations = SOLVER_ITERATIONS;
         Application.TargetFrameRate = APP_TARGET_FRAMERATE;
         start_automatic_saves();
-        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener
+        DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener;
 
         init_features();
         setup_machine();
-        // TODO(dialogs): Menus.show_first_player_interaction() in place of the next line
-        MachineProxy.Instance.load_machine(MachineInfo.LastMachinePlayed, "Load");
+        Menus.Instance.show_first_player_interaction();
         if (Application.IsEditor)
         {
             ABTestManager.debug_log_variable_values();
         }
 
-        // TODO(dialogs): HUDManager.init() when StateScript.IsNewPlayer
-        // TODO(dialogs): delete the next line once the welcome-back dialog raises its displayed event
-        on_welcome_back_displayed_listener();
+        if (StateScript.IsNewPlayer)
+        {
+            HUDManager.Instance?.init();
+        }
 
         m_init_complete_time = Time.RealtimeSinceStartup;
         Log.info($"----- Main init finished ----- {m_init_complete_time}");
@@ -74,7 +74,7 @@ public sealed partial class Main
 
     private static void init_player_and_interface()
     {
-        // TODO(dialogs): DialogManager.init()
+        DialogManager.Instance.init();
         BoostManager.Instance.init();
         CollectionsManager.Instance.init();
         CoinRewardTable.Instance?.init();
@@ -89,7 +89,7 @@ public sealed partial class Main
         StateScript.Instance.init();
         // TODO(bindings): DisplayValueManager.init()
         sGame.Instance.init();
-        // TODO(dialogs): Menus.init()
+        Menus.Instance.init();
     }
 
     private static void init_features()
@@ -102,7 +102,7 @@ public sealed partial class Main
         // TODO(ads): IncentiveManager.init()
         // TODO(rewards): SpinWheelManager.init()
         FTUESpawnManager.Instance.init();
-        // TODO(dialogs): DialogWelcomeBack.new_player_init()
+        DialogWelcomeBack.new_player_init();
         LevelBonusManager.Instance.init();
         // TODO(puzzles): PuzzleManager.init()
         CoinEffectPrizeBox.Instance.init();
@@ -115,7 +115,7 @@ public sealed partial class Main
     private void on_welcome_back_displayed_listener()
     {
         start_routine(deferred_initializations());
-        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener
+        DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener;
     }
 
     /// <summary>The less urgent start-up work, spread over ten frames.</summary>
@@ -130,7 +130,11 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         qa_log("--- Deferred Initializations Begin ---");
-        // TODO(dialogs): HUDManager.init() unless StateScript.IsNewPlayer
+        if (!StateScript.IsNewPlayer)
+        {
+            HUDManager.Instance?.init();
+        }
+
         yield return m_wait_for_end_of_frame;
 
         // The HUD gets a frame to itself.
@@ -139,7 +143,7 @@ public sealed partial class Main
         GameUpdateManager.Instance.init();
         // TODO(bindings): ProgressionUI.init()
         // TODO(bindings): LevelBonusManagerUI.init()
-        // TODO(dialogs): PopupManager.init()
+        PopupManager.Instance.init();
         // TODO(puzzles): PuzzleBoardSpawnTimer.init()
         // TODO(rewards): RewardedChestManager.init()
         yield return m_wait_for_end_of_frame;
@@ -167,7 +171,7 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         // TODO(crafting): CraftingChestManager.init()
-        // TODO(dialogs): MenuNotifications.init()
+        MenuNotifications.Instance.init();
         CollectionsManagerUI.Instance.init();
         // TODO(shop): NotEnoughCurrencyDialogManager.init()
         // TODO(puzzles): PuzzleBoardUI.init()

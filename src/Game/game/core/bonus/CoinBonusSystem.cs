@@ -43,8 +43,7 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
     /// <summary>Fixed for the run by the machine that is loaded at start-up.</summary>
     public int PrizeSpawnCounterRequirement { get; private set; } = COIN_BONUS_REQUIREMENT;
 
-    // TODO(dialogs): => Menus.CurrentScreen == ScreenType.Main
-    private static bool IsOnMainScreen => true;
+    private static bool IsOnMainScreen => Menus.CurrentScreen == ScreenType.Main;
 
     public void init()
     {
@@ -97,7 +96,8 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
             return;
         }
 
-        // TODO(dialogs): ask PopupManager for popup: override on, bottom right, style MachineProxy.CurrentMachineIdentifier
+        PopupManager.Instance.request_popup(
+            true, PopupManager.PopupLocations.BottomRight, popup, MachineProxy.CurrentMachineIdentifier);
         if (count > 1)
         {
             on_multicoin_bonus_event?.Invoke(count);

@@ -60,8 +60,8 @@ public sealed class AutoCoinDropper : Component
 
     protected override void on_frame()
     {
-        // TODO(dialogs): also return unless Menus.CurrentScreen is Main
-        if (!Application.IsDevelopmentBuild || Mode == DropMode.Off || Time.Now < m_next_drop_time)
+        if (!Application.IsDevelopmentBuild || Mode == DropMode.Off || Time.Now < m_next_drop_time
+            || Menus.CurrentScreen != ScreenType.Main)
         {
             return;
         }

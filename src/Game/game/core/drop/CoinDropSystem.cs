@@ -38,8 +38,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
     // TODO(bindings): => CoinManagerUI.CoinBankBalanceEnabled
     private static bool IsCoinBankEnabled => false;
 
-    // TODO(dialogs): => whether DialogManager has a dialog open
-    private static bool IsDialogOpen => false;
+    private static bool IsDialogOpen => DialogManager.IsAnyDialogOpen;
 
     public void init()
     {

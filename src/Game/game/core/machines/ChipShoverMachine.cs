@@ -29,11 +29,6 @@ public sealed class ChipShoverMachine : Machine
     [EditorField] internal float m_chip_shover_pit_collider_sigmoid_y_range = 0.775f;
 
     [EditorField] internal TutorialPrompt m_chip_shover_tutorial = new();
-    // TODO(dialogs): override on_after_screen_change_listener: base; then, only when the new screen is Main:
-    //   welcome flag not set: RegenManager.handle_offline_item_regen; Menus.set_screen(Welcome); set the welcome flag
-    //   otherwise, when the old screen is Welcome: CoinManagerUI.update_coin_amount
-    // TODO(events): in that "otherwise", show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
-    // TODO(minigames): after it, MiniGameManager.resume_mini_game when HasAnyPendingRewards
 
     private List<Rizi> m_available_chip_stacks = [];
     private Sigmoid? m_box_collider_drop_chance;
@@ -114,4 +109,17 @@ public sealed class ChipShoverMachine : Machine
 
     public void update_available_chip_stack(int new_level) =>
         m_available_chip_stacks = [.. find_coins(CHIP_STACK_GROUP_ID, null).Where(is_unlocked)];
+
+    protected override void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
+    {
+        base.on_after_screen_change_listener(old_screen, new_screen, forced);
+        if (new_screen != ScreenType.Main || try_welcome_player_back())
+        {
+            return;
+        }
+
+        // TODO(bindings): CoinManagerUI.update_coin_amount() when the old screen is Welcome
+        // TODO(events): show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
+        // TODO(minigames): MiniGameManager.resume_mini_game when HasAnyPendingRewards
+    }
 }

@@ -15,21 +15,10 @@ public abstract partial class Machine
     /// <param name="caller">Names the requester.</param>
     public virtual void pause(bool pause, bool clear_prior_pauses, string caller)
     {
-        if (clear_prior_pauses)
+        m_pause_counter = clear_prior_pauses ? 0 : Math.Max(0, m_pause_counter + (pause ? 1 : -1));
+        if (!(clear_prior_pauses && pause))
         {
-            m_pause_counter = 0;
-            if (IsPaused && !pause)
-            {
-                pause_plow_and_walls(false);
-            }
-
-            return;
-        }
-
-        m_pause_counter = Math.Max(0, m_pause_counter + (pause ? 1 : -1));
-        if (m_pause_counter == (pause ? 1 : 0))
-        {
-            pause_plow_and_walls(pause);
+            refresh_pause();
         }
     }
 
@@ -60,6 +49,18 @@ public abstract partial class Machine
             }
 
             wall.load_state(prefix);
+        }
+    }
+
+    private void on_dialog_opened_listener(string dialog_name) => refresh_pause();
+
+    /// <summary>Open dialogs hold a pause outside the count, because their events do not come in pairs.</summary>
+    private void refresh_pause()
+    {
+        bool paused = m_pause_counter > 0 || DialogManager.IsAnyDialogOpen;
+        if (paused != IsPaused)
+        {
+            pause_plow_and_walls(paused);
         }
     }
 

@@ -18,8 +18,9 @@ public abstract partial class Machine : Component, INamedValueProvider
     [EditorField] internal TutorialPrompt m_you_have_coins_ftue = new();
     [EditorField] internal List<LevelBonus> m_ordered_level_up_bonuses = [];
     // TODO(boosts): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
-    // TODO(dialogs): protected static bool s_welcome_screen_shown_during_session (see the two machines' screen listeners)
-    // TODO(dialogs): protected on_tutorial_dismissed_listener() => HUDManager.TapHereHidden = false
+
+    /// <summary>Set once this run has greeted the player, with the welcome screen or as a new player.</summary>
+    protected static bool s_welcome_screen_shown_during_session;
 
     private AutoCoinDropper? m_auto_coin_dropper;
     private CoinDropButton[] m_drop_buttons = [];
@@ -113,6 +114,7 @@ public abstract partial class Machine : Component, INamedValueProvider
 
         init_cabinet();
         init_coin_list();
+        refresh_pause();
     }
 
     /// <summary>Saves the machine and its board, clears the board and stops listening.</summary>
@@ -141,7 +143,33 @@ public abstract partial class Machine : Component, INamedValueProvider
 
     public void update_machine_highlight() => on_machine_highlight_updated_event?.Invoke(ShouldHighlightMachine);
 
-    // TODO(dialogs): virtual on_after_screen_change_listener(old, new, forced): pause(old is Main / !new is Main, false, "AfterScreenChange")
+    protected static void on_tutorial_dismissed_listener() => HUDManager.Instance?.TapHereHidden = false;
+
+    /// <summary>Credits what was gained offline and shows the welcome screen, unless this run has greeted the player.</summary>
+    protected static bool try_welcome_player_back()
+    {
+        if (s_welcome_screen_shown_during_session)
+        {
+            return false;
+        }
+
+        // TODO(economy): RegenManager.handle_offline_item_regen()
+        Menus.set_screen(ScreenType.Welcome);
+        return s_welcome_screen_shown_during_session = true;
+    }
+
+    protected virtual void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
+    {
+        if (old_screen == ScreenType.Main)
+        {
+            pause(true, false, "AfterScreenChange");
+        }
+
+        if (new_screen == ScreenType.Main)
+        {
+            pause(false, false, "AfterScreenChange");
+        }
+    }
 
     protected virtual void on_level_changed_listener(int current_level, int previous_level)
     {
@@ -159,8 +187,9 @@ public abstract partial class Machine : Component, INamedValueProvider
     private void subscribe()
     {
         Main.on_before_save_event += on_before_save_listener;
-        // TODO(dialogs): Menus.on_after_screen_change_event += on_after_screen_change_listener (and -= in unsubscribe)
-        // TODO(dialogs): DialogManager.on_dialog_opened_event / closed_event: pause(true / false, false, "DialogOpen") (and -=)
+        Menus.on_after_screen_change_event += on_after_screen_change_listener;
+        DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
+        DialogManager.on_dialog_closed_event += refresh_pause;
         CoinConverter.on_special_coin_spawned_event += on_special_coin_spawned_listener;
         CoinBonusSystem.on_spawn_prize_event += spawn_prize;
         CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin;
@@ -172,6 +201,9 @@ public abstract partial class Machine : Component, INamedValueProvider
     private void unsubscribe()
     {
         Main.on_before_save_event -= on_before_save_listener;
+        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
+        DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
+        DialogManager.on_dialog_closed_event -= refresh_pause;
         CoinConverter.on_special_coin_spawned_event -= on_special_coin_spawned_listener;
         CoinBonusSystem.on_spawn_prize_event -= spawn_prize;
         CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin;

@@ -7,14 +7,6 @@ public sealed class RovIdideMachine : Machine
     // TODO(minigames): override init: base; set_mini_games(m_mini_games); load both ids' loaders; init scratch-off, balloon pop
     // TODO(minigames): override shutdown: base; shut the scratch-off manager down; unload both loaders
 
-    // TODO(dialogs): override on_after_screen_change_listener: base; then, only when the new screen is Main, the first of:
-    //   new player and !TutorialManager.IgnorePlayerRedirects: CoinManagerUI.update_coin_amount; HUDManager.TapHereHidden = true;
-    //     unless CoinBankBalanceEnabled queue and show m_you_have_coins_ftue (on_tutorial_dismissed_listener); set the welcome flag
-    //   welcome flag not set: RegenManager.handle_offline_item_regen; Menus.set_screen(Welcome); set the welcome flag
-    //   old screen is Welcome: CoinManagerUI.update_coin_amount
-    // TODO(minigames): in that last case, when ScratchOffManager.CurrentPointsEarned > 0: resume_play_from_quit and stop
-    // TODO(events): after it, unless one of the first two applied: show the seasonal reward game when IsWaitingtoShowRewardGame
-
     private NamedValueBool? m_can_change_machines;
 
     /// <summary>Also understands the group names that older boards and rewards were stored with.</summary>
@@ -37,6 +29,31 @@ public sealed class RovIdideMachine : Machine
         m_can_change_machines =
             NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, ChipShoverMachine.IsUnlocked);
         NamedValueRegistry.Root.set_int("MachineUnlockEvents.ChipShoverUnlockLevel", ChipShoverMachine.UnlockLevel);
+    }
+
+    protected override void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
+    {
+        base.on_after_screen_change_listener(old_screen, new_screen, forced);
+        if (new_screen != ScreenType.Main)
+        {
+            return;
+        }
+
+        // TODO(economy): and not TutorialManager.IgnorePlayerRedirects
+        if (StateScript.IsNewPlayer)
+        {
+            // TODO(bindings): CoinManagerUI.update_coin_amount()
+            // TODO(economy): HUDManager.TapHereHidden = true; unless CoinManagerUI.CoinBankBalanceEnabled, queue and show
+            //   m_you_have_coins_ftue (on_tutorial_dismissed_listener)
+            s_welcome_screen_shown_during_session = true;
+        }
+        else if (!try_welcome_player_back() && old_screen == ScreenType.Welcome)
+        {
+            // TODO(bindings): CoinManagerUI.update_coin_amount()
+            // TODO(minigames): when ScratchOffManager.CurrentPointsEarned > 0: resume_play_from_quit and stop
+        }
+
+        // TODO(events): for a player who was greeted earlier, show the seasonal reward game when IsWaitingtoShowRewardGame
     }
 
     protected override void on_level_changed_listener(int current_level, int previous_level)

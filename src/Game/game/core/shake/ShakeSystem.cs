@@ -147,8 +147,8 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
 
     protected override void on_frame()
     {
-        // TODO(dialogs): only while Menus.CurrentScreen is Main
-        if (ShakeViaAccelerometerEnabled && HasEnoughPointsToShake && Input.Acceleration.LengthSquared() > DEVICE_SHAKE_THRESHOLD)
+        if (Menus.CurrentScreen == ScreenType.Main && ShakeViaAccelerometerEnabled && HasEnoughPointsToShake
+            && Input.Acceleration.LengthSquared() > DEVICE_SHAKE_THRESHOLD)
         {
             try_consume_shake_meter(ShakePointsTransactionType.ShakeDevice);
         }

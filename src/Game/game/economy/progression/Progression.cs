@@ -59,7 +59,7 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
         LevelUpDialogEnabled = true;
         register_named_values();
         load();
-        // TODO(dialogs): DialogWelcomeBack.on_welcome_back_dismissed_event += on_welcome_back_dismissed_listener, until on_destroy
+        DialogWelcomeBack.on_welcome_back_dismissed_event += on_welcome_back_dismissed_listener;
         recalculate_current_level_progress();
     }
 
@@ -93,6 +93,8 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
         if (LevelUpDialogEnabled)
             start_level_up_if_due();
     }
+
+    protected override void on_destroy() => DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener;
 
     protected override void on_create() => Instance = this;
 

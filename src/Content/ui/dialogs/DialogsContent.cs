@@ -1,0 +1,64 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The dialog stack, the screens, the pop-ups and the status bar, and the dialogs that belong to no one feature.</summary>
+static class DialogsContent
+{
+    /// <summary>The z of each, from back to front. The HUD is at 0, and each further dialog is 50 nearer.</summary>
+    public const float POPUPS_Z = -50, SCREENS_Z = -100, DIALOGS_Z = -200, STATUS_Z = -1400;
+
+    /// <summary>The template of each screen that covers the machine.</summary>
+    static readonly (ScreenType Screen, string Path)[] SCREENS =
+    [
+        // TODO(collections): (ScreenType.NewPrizeScreen, its template's path)
+        // TODO(puzzles): (ScreenType.Puzzle, its template's path)
+    ];
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(MenuDialog.PATH, MenuDialog.build);
+        catalog.add(SettingsDialog.PATH, SettingsDialog.build);
+        Prompts.register(catalog);
+        WelcomeBackDialog.register(catalog);
+        Popups.register(catalog);
+    }
+
+    public static SceneObject managers()
+    {
+        SceneObject welcome = lasting_loader("WelcomeBackLoader", WelcomeBackDialog.PATH);
+        SceneObject screens = node("Screens").at(0, 0, SCREENS_Z);
+        ScreenResourceData entry(ScreenType screen, SceneObject loader, bool is_dialog = false) =>
+            new() { m_screen = screen, m_or_resource_loader = loader.the<ResourceLoader>(), m_is_dialog = is_dialog };
+        SceneObject screen_loader(ScreenType screen, string path) => screens.with(lasting_loader($"{screen}Loader", path)).part($"{screen}Loader");
+
+        return layer("Interface",
+            new Menus
+            {
+                // TODO(economy): m_bonus_item_dialog_resource_id = the boosts dialog, and its tile in MenuDialog
+                m_screen_menu_resource_id = Ids.of(MenuDialog.PATH),
+                m_screen_settings_resource_id = Ids.of(SettingsDialog.PATH),
+                m_exit_screen_resource_id = Ids.of(Prompts.EXIT),
+            },
+            new MenuNotifications(),
+            new ScreenResourceLoader
+            {
+                m_screen_parent = screens.Transform,
+                m_screen_resource_data =
+                [
+                    entry(ScreenType.Welcome, welcome, is_dialog: true),
+                    .. SCREENS.Select(row => entry(row.Screen, screen_loader(row.Screen, row.Path))),
+                ],
+            },
+            Popups.manager().at(0, 0, POPUPS_Z),
+            screens,
+            node("Dialogs", new DialogManager(), welcome).at(0, 0, DIALOGS_Z),
+            status_bar().at(0, 560, STATUS_Z));
+    }
+
+    static SceneObject lasting_loader(string name, string path) =>
+        Ids.loader(name, path).change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false);
+
+    static SceneObject status_bar() =>
+        node("StatusBar", new StatusMessage(), sprite(Art.Plaque, 980, 170).with(label("", Lettering.Number.sized(46), 860, 110).at(0, 4)));
+}

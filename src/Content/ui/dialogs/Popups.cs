@@ -1,0 +1,82 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>Every announcement that springs up over the machine, and the three places where they do.</summary>
+static class Popups
+{
+    static readonly string[] MACHINES = [nameof(MachineNames.RovIdide), nameof(MachineNames.ChipShover)];
+
+    /// <summary>The cheers for coins that fall together; each may replace a lesser one.</summary>
+    static readonly (string Id, string Words, Tone Tone)[] CHEERS =
+    [
+        ("SingleCoin", "Nice!", Palette.Green),
+        ("DoubleCoin", "Double!", Palette.Blue),
+        ("TripleCoin", "Triple!", Palette.Purple),
+        ("CoinAttack", "Coin Attack!", Palette.Red),
+    ];
+
+    /// <summary>What a special coin has set off. The casino machine says "Chip" for "Coin".</summary>
+    static readonly (string Id, string Words, string Icon, Tone Tone)[] EFFECTS =
+    [
+        ("GiantCoin", "Giant Coin!", Icons.GiantCoin, Palette.Red),
+        ("CoinGift", "Coin Gift!", Icons.Gift, Palette.Orange),
+        ("CoinShower", "Coin Shower!", Icons.Shower, Palette.Blue),
+        ("CoinWalls", "Coin Walls!", Icons.Walls, Palette.Teal),
+    ];
+
+    static readonly (string Id, string Words, string Icon, Tone Tone)[] GENERIC =
+    [
+        ("LevelUp", "Level Up!", Icons.Star, Palette.Purple),
+        ("PlusOneRegenLimit", "+1 Coin Limit", Icons.Coins, Palette.Green),
+    ];
+
+    // TODO(minigames): "ChanceChipCoinShower" and "ChanceChipJackpot" for each machine, on a PopupChanceChip
+    // TODO(puzzles): "PuzzleCompleted" and "PuzzlesUnlocked"
+
+    public static string path(string style, string id) => $"{PopupManager.BASE_RESOURCE_ADDRESS}{style}/{id}";
+
+    public static void register(Catalog catalog)
+    {
+        foreach ((string id, string words, string icon_name, Tone tone) in GENERIC)
+            catalog.add(path(PopupManager.GENERIC_STYLE, id), () => banner(id, words, icon_name, tone, priority: 20));
+
+        foreach (string machine in MACHINES)
+        {
+            string wording(string words) => machine == nameof(MachineNames.ChipShover) ? words.Replace("Coin", "Chip") : words;
+            foreach ((int rank, (string id, string words, Tone tone)) in CHEERS.Index())
+                catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank));
+            foreach ((string id, string words, string icon_name, Tone tone) in EFFECTS)
+                catalog.add(path(machine, id), () => banner(id, wording(words), icon_name, tone, priority: 10));
+        }
+    }
+
+    public static SceneObject manager()
+    {
+        (PopupManager.PopupLocations Location, SceneObject Target)[] places =
+        [
+            (PopupManager.PopupLocations.Center, node("Center").at(0, 180)),
+            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -480).scaled(0.66f)),
+            (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(270, -480).scaled(0.66f)),
+        ];
+        PopupManager manager = new()
+        {
+            m_popup_location_data =
+                [.. places.Select(place => new PopupManager.PopupLocationData { location = place.Location, popup_target = place.Target.Transform })],
+        };
+        return node("Popups", manager).with(places.Select(place => place.Target));
+    }
+
+    static SceneObject banner(string id, string words, string icon_name, Tone tone, int priority) =>
+        node("Banner", showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80))
+            .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
+
+    /// <summary>The words over one coin more than the rank.</summary>
+    static SceneObject cheer(string id, string words, Tone tone, int rank) =>
+        node("Cheer",
+                rank > 0 ? rays(360 + rank * 110, tone.Light) : null,
+                row(-44, Enumerable.Range(0, rank + 1).Select(_ => icon(Icons.Coin, 140))).at(0, 96),
+                label(words, Lettering.Hero.sized(104 + rank * 10).on(tone), 720).at(0, -20))
+            .rotated(0, 0, 7)
+            .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1f + rank * 0.2f, m_override_priority = rank });
+}

@@ -1,0 +1,28 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>Dialogs that ask one question.</summary>
+static class Prompts
+{
+    public const string EXIT = "Dialogs/Exit";
+    public const string UPDATE = "Dialogs/GameUpdate";
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(EXIT, () =>
+            dialog("Leaving?", Palette.Red, "CloseDialog",
+                showcase(Icons.Teddy, 260),
+                text("Your coins and prizes will be right here when you come back."),
+                row(button("Quit", "Menus.user_is_quitting", Palette.Red), button("Stay", "CloseDialog")))
+            .as_dialog(Menus.EXIT_PROMPT_DIALOG_NAME));
+
+        catalog.add(UPDATE, () =>
+            dialog("Update Available",
+                new DialogGameUpdate(),
+                showcase(Icons.Rocket, 260),
+                text("A new version of Coin Shover is ready for you in the store."),
+                row(button("Later", "CloseDialog", Palette.Orange), button("Update", "GameUpdateManager.UpdateClicked").calls("CloseDialog")))
+            .as_dialog("GameUpdate"));
+    }
+}

@@ -1,0 +1,148 @@
+namespace CoinShover;
+
+/// <summary>Shows announcements over the machine, one at a time at each of three places, and never behind a dialog.</summary>
+public sealed class PopupManager : ComponentSingleton<PopupManager>
+{
+    public enum PopupLocations { Center, BottomLeft, BottomRight }
+
+    /// <summary>One place on the screen, with what shows there and what waits for it.</summary>
+    public sealed class PopupLocationData
+    {
+        public PopupLocations location;
+        public Transform popup_target = null!;
+
+        internal Popup? Current { get => field.live(); set; }
+
+        /// <summary>Templates or cached instances; the latest request comes first.</summary>
+        internal Stack<SceneObject> Waiting => field ??= [];
+    }
+
+    public const string BASE_RESOURCE_ADDRESS = "Popups/";
+    public const string GENERIC_STYLE = "Generic";
+
+    [EditorField] internal PopupLocationData[] m_popup_location_data = [];
+
+    /// <summary>By id, the game time until which a pop-up is cooling down.</summary>
+    readonly Dictionary<string, float> m_display_times = [];
+    readonly Dictionary<string, Popup> m_cached_popups = [];
+
+    int m_disable_counter;
+
+    public static event Action<string>? on_popup_complete_event;
+
+    public static event Action<string>? on_popup_animation_done_event;
+
+    public bool PopupsEnabled => m_disable_counter == 0;
+
+    /// <summary>Also true while one is only waiting.</summary>
+    public bool IsPopupShowing =>
+        m_popup_location_data.Any(slot => slot.Current is { SceneObject.ActiveSelf: true } || slot.Waiting.Count > 0);
+
+    bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen;
+
+    public void init() => MachineProxy.on_machine_close_event += clear_cached_popups;
+
+    /// <summary>The pop-up, if it shows now; null when it is refused or has to wait.</summary>
+    /// <param name="override_current">Replace what shows and waits there, unless that has a higher priority.</param>
+    /// <param name="style">A machine's identifier, or <see cref="GENERIC_STYLE"/>. There is no fallback between them.</param>
+    public SceneObject? request_popup(bool override_current, PopupLocations location, string popup_id, string style)
+    {
+        if (!CanShow || m_display_times.GetValueOrDefault(popup_id) > Time.Now || slot_at(location) is not { } slot)
+            return null;
+        Popup? source = cached(popup_id)
+            ?? ResourceManager.Instance.load_template($"{BASE_RESOURCE_ADDRESS}{style}/{popup_id}")?.get_component<Popup>();
+        if (source == null || override_current && slot.Current?.OverridePriority > source.OverridePriority)
+            return null;
+
+        if (override_current)
+            slot.Waiting.Clear();
+        if (source.CooldownTime > 0)
+            m_display_times[popup_id] = Time.Now + source.CooldownTime;
+        if (override_current || slot.Current == null)
+            return display_popup(location, source.SceneObject);
+        slot.Waiting.Push(source.SceneObject);
+        return null;
+    }
+
+    public SceneObject? display_popup(PopupLocations location, SceneObject? popup)
+    {
+        if (!CanShow || popup.live()?.get_component<Popup>() is not { } source || slot_at(location) is not { } slot)
+            return null;
+
+        float play_time = slot.Current?.Animation is { IsPlaying: true, States: [var first, ..] } ? first.Time : 0;
+        take_down(slot);
+
+        Popup shown = slot.Current = cached(source.PopupId) ?? instantiate(source);
+        shown.Transform.set_parent(slot.popup_target, keep_world: false);
+        shown.SceneObject.set_active(true);
+        if (!shown.AlwaysAnimateFromBeginning)
+        {
+            foreach (AnimationState state in shown.Animation?.States ?? [])
+                state.Time = play_time;
+        }
+        return shown.SceneObject;
+    }
+
+    /// <summary>Adds a request to keep pop-ups away. The first removes all that show or wait.</summary>
+    public void disable_popups()
+    {
+        if (++m_disable_counter > 1)
+            return;
+        foreach (PopupLocationData slot in m_popup_location_data)
+        {
+            slot.Waiting.Clear();
+            take_down(slot);
+        }
+        clear_cached_popups();
+    }
+
+    /// <param name="force_enable">Forget every request to keep pop-ups away, not just one.</param>
+    public void enable_popups(bool force_enable) => m_disable_counter = force_enable ? 0 : Math.Max(0, m_disable_counter - 1);
+
+    /// <summary>Those that are showing finish first.</summary>
+    public void clear_cached_popups()
+    {
+        foreach (Popup popup in m_cached_popups.Values.Where(popup => popup.is_live() && !popup.SceneObject.ActiveSelf))
+            popup.SceneObject.destroy();
+        m_cached_popups.Clear();
+    }
+
+    protected override void on_create() => Instance = this;
+
+    protected override void on_destroy() => MachineProxy.on_machine_close_event -= clear_cached_popups;
+
+    PopupLocationData? slot_at(PopupLocations location) => m_popup_location_data.FirstOrDefault(slot => slot.location == location);
+
+    Popup? cached(string popup_id) => m_cached_popups.GetValueOrDefault(popup_id).live();
+
+    Popup instantiate(Popup template)
+    {
+        Popup popup = m_cached_popups[template.PopupId] = template.SceneObject.copy(Transform).the<Popup>();
+        popup.on_popup_complete_event += on_popup_complete_listener;
+        popup.on_popup_default_animation_done_event += id => on_popup_animation_done_event?.Invoke(id);
+        return popup;
+    }
+
+    void take_down(PopupLocationData slot)
+    {
+        if (slot.Current is not { } popup)
+            return;
+        slot.Current = null;
+        popup.SceneObject.set_active(false);
+        if (cached(popup.PopupId) != popup)
+            popup.SceneObject.destroy();
+    }
+
+    void on_popup_complete_listener(string popup_id)
+    {
+        foreach (PopupLocationData slot in m_popup_location_data.Where(slot => slot.Current?.PopupId == popup_id))
+        {
+            take_down(slot);
+            on_popup_complete_event?.Invoke(popup_id);
+
+            // Those whose turn comes behind a dialog are dropped; left waiting, they would count as showing for ever.
+            while (slot.Current == null && slot.Waiting.TryPop(out SceneObject? next))
+                display_popup(slot.location, next);
+        }
+    }
+}

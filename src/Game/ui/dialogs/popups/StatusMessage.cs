@@ -1,0 +1,109 @@
+namespace CoinShover;
+
+/// <summary>A one-line notice over everything. A new message replaces the one that shows, and restarts its time.</summary>
+public class StatusMessage : Component, INamedValueProvider
+{
+    public const string CONNECTING_TEXT = "Connecting...";
+    public const string NO_INTERNET_MESSAGE = "Internet Connection Required";
+    public const string BILLING_NOT_SUPPORTED_TEXT = "Billing is not supported on this device.";
+    public const string PURCHASED_CANCELLED_TEXT = "Purchase Cancelled";
+    public const string GAME_CENTER_TOGGLE_TEXT = "Restart for this setting to take effect.";
+    public const string STORE_IS_BUSY_TEXT = "The store is busy. Please try again.";
+    public const string NO_GOOGLE_PLAY_GAMES_TEXT = "Unable to connect to Google Play Games.";
+    public const string MESSAGE_SENT_TEXT = "Message Sent";
+    public const string PERIOD_TEXT = ".";
+
+    // Seconds of game time.
+    public const float DEFAULT_MESSAGE_DURATION = 3f;
+    public const float IAP_CONNECTING_MESSAGE_DURATION = 5f;
+    public const float STORE_IS_BUSY_MESSAGE_DURATION = 5f;
+    public const float BILLING_NOT_SUPPORTED_DURATION = 5f;
+    public const float TIME_BETWEEN_ELLIPSIS = 0.2f;
+
+    public const int MAX_ELLIPSIS_MARKS = 5;
+
+    static StatusMessage? s_instance;
+
+    NamedValueString? m_text;
+    NamedValueBool? m_activate_reward_glow;
+    string m_message = "";
+    float m_start_time, m_duration;
+    bool m_is_showing, m_animate_ellipsis, m_paused;
+
+    public static Vector3 Position => s_instance.live()?.Transform.Position ?? Vector3.Zero;
+
+    /// <param name="ellipsis_animation">Has no effect.</param>
+    /// <param name="animate_ellipsis">Add periods to the message, one after another.</param>
+    public static void show_message(
+        string? message, float message_duration = DEFAULT_MESSAGE_DURATION,
+        bool ellipsis_animation = false, bool animate_ellipsis = false, bool activate_reward_glow = false) =>
+        s_instance.live()?.show(message, message_duration, animate_ellipsis, activate_reward_glow);
+
+    public static void show_connecting_message() => show_message(CONNECTING_TEXT, IAP_CONNECTING_MESSAGE_DURATION);
+
+    /// <summary>Whether the device is online; if it is not, tells the player that it has to be.</summary>
+    public static bool require_connection()
+    {
+        if (!NetworkStateManager.isConnected)
+            show_message(NO_INTERNET_MESSAGE);
+        return NetworkStateManager.isConnected;
+    }
+
+    /// <summary>Holds the next message up. Resuming restarts its time.</summary>
+    public static void pause(bool should_pause)
+    {
+        s_instance?.m_paused = should_pause;
+        if (!should_pause)
+            s_instance?.m_start_time = Time.Now;
+    }
+
+    public virtual void register_named_values()
+    {
+        m_text = NamedValueRegistry.Root.set_string("StatusText", "");
+        m_activate_reward_glow = NamedValueRegistry.Root.set_bool("StatusMessage.RewardReceived", false);
+    }
+
+    protected override void on_create()
+    {
+        s_instance = this;
+        SceneObject.set_active(false);
+        get_component<UIPanel>()?.Enabled = true;
+        register_named_values();
+    }
+
+    void show(string? message, float duration, bool animate_ellipsis, bool glow)
+    {
+        SceneObject.set_active(true);
+        m_activate_reward_glow.set_value(glow);
+        if (string.IsNullOrEmpty(message) || duration <= 0)
+            return;
+
+        m_text.set_value(message);
+        (m_message, m_start_time, m_duration, m_animate_ellipsis) = (message, Time.Now, duration, animate_ellipsis);
+        if (!m_is_showing)
+            start_routine(display_routine());
+    }
+
+    IEnumerator display_routine()
+    {
+        m_is_showing = true;
+        while (m_paused)
+            yield return null;
+
+        (int periods, float last_period_time) = (0, 0);
+        while (Time.Now - m_start_time < m_duration)
+        {
+            if (m_animate_ellipsis && Time.Now - last_period_time > TIME_BETWEEN_ELLIPSIS)
+            {
+                (periods, last_period_time) = (periods > MAX_ELLIPSIS_MARKS ? 0 : periods + 1, Time.Now);
+                m_text.set_value(m_message + string.Concat(Enumerable.Repeat(PERIOD_TEXT, periods)));
+            }
+            yield return new WaitForEndOfFrame();
+        }
+
+        m_text.set_value("");
+        m_is_showing = false;
+        m_activate_reward_glow.set_value(false);
+        SceneObject.set_active(false);
+    }
+}

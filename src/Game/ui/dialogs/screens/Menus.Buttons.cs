@@ -1,0 +1,126 @@
+namespace CoinShover;
+
+// The buttons of the HUD and of the menu.
+public sealed partial class Menus
+{
+    /// <summary>Seconds of game time after a HUD button's press in which no other acts.</summary>
+    public const float COOLDOWN_HUD_BUTTON_LIMIT = 0.3f;
+
+    // TODO(puzzles): [EditorField] m_puzzle_screen_locked_dialog; validity_checks logs "m_puzzle_screen_locked_dialog not hooked up!"
+    // TODO(shop): [EditorField] m_shop_screen_loader, read as ShopScreenLoader; on_shover_dollar_shop_back_button_click: set_screen(Main)
+    [EditorField] internal ResourceID m_bonus_item_dialog_resource_id = new();
+    [EditorField] internal ResourceID m_screen_menu_resource_id = new();
+    [EditorField] internal ResourceID m_screen_settings_resource_id = new();
+    [EditorField] internal ResourceID m_feedback_screen_resource_id = new();
+
+    static float s_last_button_press_time;
+
+    public static event Action? on_puzzle_and_prizes_back_button_clicked_event;
+
+    public static event Action? on_boosts_button_clicked_event;
+
+    public static event Action? on_settings_button_clicked_event;
+
+    /// <summary>Where the prize screen was last opened from.</summary>
+    public static string? LastPrizesOpenSource { get; set; }
+
+    // TODO(economy): also false while TutorialManager.IsTutorialShowing
+    // TODO(minigames): also false while MiniGameManager.IsMiniGameShowing
+    public static bool IsHUDButtonReady => !IsScreenLocked && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT;
+
+    public static void update_button_press_time() => s_last_button_press_time = Time.Now;
+
+    public void register_callbacks(bool for_validation)
+    {
+        // TODO(shop): paced DialogShop.open_shop(source) for coin_counter_button_pressed_receiver (CoinCounterButton),
+        //   premium_currency_counter_button_pressed_receiver (PremiumCounterButton), coin_shop_button_pressed_receiver
+        //   (HUDCoinShopButton) and menu_shop_button_pressed_receiver (MenuShopButton)
+        // TODO(ads): offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the premium
+        //   one, with their events and per-session flags); more_games_button_pressed_receiver, when require_connection()
+        // TODO(puzzles): open_puzzles_screen: try_to_open_puzzle_screen()
+        // TODO(crafting): the back button (even in the cooldown) and open_prizes_screen first close the crafting screen
+        // TODO(rewards): change_machine does nothing while RewardedChestManager.RewardsAreSpawning
+        (string Name, CallbackRegistryDelegate Callback)[] buttons =
+        [
+            ("prizes_button_pressed", paced((index, _) => open_prizes_screen("MenuPrizesBtn", source_name(index)))),
+            ("open_prizes_screen", (index, sender) => open_prizes_screen(sender.live()?.Name ?? "Unknown", source_name(index))),
+            ("puzzle_and_prizes_back_button", paced((_, _) => leave_puzzles_and_prizes())),
+            ("change_machine", paced((_, _) => MachineProxy.Instance.change_machine())),
+            ("bonus_items_button_pressed", paced((_, _) => on_boosts_pressed())),
+            ("settings_button_pressed_receiver", paced((_, sender) => on_settings_pressed(sender))),
+            ("menu_button_pressed_receiver", paced((_, _) => on_menu_pressed())),
+            ("chip_shover_toast_pressed_receiver", paced((_, _) => on_chip_shover_toast_pressed())),
+            ("send_feedback_button_pressed_receiver", (index, _) => on_feedback_pressed(index)),
+            ("user_is_quitting", (_, _) => user_is_quitting()),
+        ];
+        foreach ((string name, CallbackRegistryDelegate callback) in buttons)
+            DefaultCallbackRegistry.Instance.register_callback($"Menus.{name}", callback);
+    }
+
+    public void open_prizes_screen(string? location, string? source, bool forced = false)
+    {
+        LastPrizesOpenSource = source;
+        set_screen(ScreenType.NewPrizeScreen, forced);
+        track_displayed("Prizes", location, source);
+    }
+
+    public void open_boosts_dialog(string? source)
+    {
+        if (DialogManager.Instance.open_from_id(m_bonus_item_dialog_resource_id) != null)
+            track_displayed("Boosts", null, source);
+    }
+
+    /// <summary>Makes a callback share the HUD's cooldown.</summary>
+    static CallbackRegistryDelegate paced(CallbackRegistryDelegate callback) => (index, sender) =>
+    {
+        if (!IsHUDButtonReady)
+            return;
+        update_button_press_time();
+        callback(index, sender);
+    };
+
+    static string source_name(int index) => Enum.GetName((ClickCallbackSource)index) ?? "Unknown";
+
+    static void leave_puzzles_and_prizes()
+    {
+        on_puzzle_and_prizes_back_button_clicked_event?.Invoke();
+        set_screen(ScreenType.Main);
+    }
+
+    void open_menu() => DialogManager.Instance.open_from_id(m_screen_menu_resource_id);
+
+    void on_menu_pressed()
+    {
+        open_menu();
+        track_displayed("Menu", null, nameof(ClickCallbackSource.HUD));
+    }
+
+    void on_boosts_pressed()
+    {
+        open_boosts_dialog("HudBoostBtn");
+        on_boosts_button_clicked_event?.Invoke();
+    }
+
+    void on_settings_pressed(SceneObject? sender)
+    {
+        DialogManager.Instance.open_from_id(m_screen_settings_resource_id);
+        on_settings_button_clicked_event?.Invoke();
+        track_displayed("Settings", sender.live()?.Name, "Menu");
+    }
+
+    void on_chip_shover_toast_pressed()
+    {
+        if (ChipShoverMachine.IsThemeOnDisk)
+            open_menu();
+        // TODO(loading): else CoinShoverDLCManager.show_manual_download_dialog(AssetBundleType.MachineThemeChipShover)
+    }
+
+    void on_feedback_pressed(int source)
+    {
+        if (!StatusMessage.require_connection())
+            return;
+        ScreenFeedback.on_send_feedback_opened_listener(source);
+        if (DialogManager.Instance.open_from_id(m_feedback_screen_resource_id) != null)
+            track_displayed("SendFeedback", null, ScreenFeedback.SystemTrigger.ToString());
+    }
+}

@@ -1,0 +1,32 @@
+namespace CoinShover;
+
+// What the dialog may show, and when.
+public sealed partial class DialogWelcomeBack
+{
+    /// <summary>One item and its conditions, each of which passes (null), fails (false) or forces the item (true).</summary>
+    /// <param name="Priority">The lowest wins.</param>
+    public sealed record ShowConditionalInfo(
+        ActiveItem ItemType, int Priority, OrderedDictionary<string, Func<bool?>> BooleanFunctions, Action? OnShownActions = null)
+    {
+        /// <summary>The answer of the first condition that does not simply pass.</summary>
+        public bool? can_show() => BooleanFunctions.Values.Select(condition => condition()).FirstOrDefault(answer => answer != null);
+    }
+
+    /// <summary>Built once, with the priorities of that moment. The order settles ties.</summary>
+    public static List<ShowConditionalInfo> ActiveItemConditionalInfo => field ??= setup_conditionals();
+
+    static List<ShowConditionalInfo> setup_conditionals() =>
+    [
+        // TODO(crafting): CraftingEvent
+        // TODO(events): SeasonalContent
+        // TODO(shop): SpecialPacks
+        // TODO(ads): FortuneWheelVideo, PrimaryCurrencyVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall
+        // TODO(sweepstakes): SweepstakesOffer
+        // TODO(rewards): FortuneWheelVideo again, for a premium wheel token
+        // TODO(events): FestivalWheelSpinOfferVideo
+    ];
+
+    static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority, params (string Name, Func<bool> Holds)[] conditions) =>
+        new(item, priority.Value, new(conditions.Select(condition =>
+            KeyValuePair.Create<string, Func<bool?>>(condition.Name, () => condition.Holds() ? null : false))));
+}

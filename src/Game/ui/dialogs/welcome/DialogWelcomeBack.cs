@@ -1,0 +1,162 @@
+namespace CoinShover;
+
+/// <summary>
+/// Greets a returning player: flies in the coins gained meanwhile, waits for the services, and shows one offer or piece of news.
+/// Its first display sets off the deferred start-up, and its destruction leads on to the machine.
+/// </summary>
+public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, ICallbackProvider
+{
+    public const string WELCOME_BACK_HAS_SHOWN_NEW_MENU_SAVE_KEY = "WelcomeBack.HasShownNewMenu";
+    public const string WELCOME_BACK_HAS_SHOWN_CRAFTING_INFO_SAVE_KEY = "WelcomeBack.HasShownCraftingInfo";
+    public const string WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY = "WelcomeBack.HasShownNewCoinBankBalance";
+
+    static DialogWelcomeBack? s_dialog;
+    static bool s_loading_time_complete = true;
+
+    /// <summary>Seconds of game time.</summary>
+    [EditorField] internal float m_help_auto_close_time = 30f, m_minimum_loading_wait_seconds = 2f, m_maximum_loading_wait_seconds = 5f;
+    [EditorField] internal UITweener[] m_show_help_tweens = [];
+    [EditorField] internal UITweener m_enable_close_tween = null!;
+    [EditorField] internal SceneObject m_loading_spin = null!;
+
+    readonly Timer m_auto_close_help_timer = new(), m_loading_timer = new();
+    NamedValueBool? m_is_at_max_regen;
+    bool m_display_help;
+
+    /// <summary>Raised when the dialog starts, and again for each new session that finds it open.</summary>
+    public static event Action? on_welcome_back_displayed_event;
+
+    /// <summary>Raised with the dialog's name and its item when the wait is over.</summary>
+    public static event Action<string, ActiveItem>? on_welcome_back_loaded_event;
+
+    public static event Action? on_welcome_back_dismissed_event;
+
+    public static bool IsDisplayed => s_dialog != null;
+
+    public static bool DisableBackButton => !s_loading_time_complete;
+
+    public static void new_player_init()
+    {
+        if (StateScript.IsNewPlayer)
+            SaveSystemHelper.save_bool(WELCOME_BACK_HAS_SHOWN_NEW_MENU_SAVE_KEY, true);
+    }
+
+    public static void update_max_regen_status() => s_dialog?.m_is_at_max_regen.set_value(is_at_max_regen(PlayerResourceType.PrimaryCurrency));
+
+    public static void debug_skip_dismiss_timer()
+    {
+        s_dialog?.m_loading_timer.force_expiration_of_one_shot_timer();
+        s_dialog?.close(force: true);
+    }
+
+    public void register_named_values()
+    {
+        NamedValueRegistry values = NamedValueRegistry.Root;
+        m_active_item = values.set_int("WelcomeBack.ActiveItem", 0);
+        m_active_item_object = values.set_object("WelcomeBack.ActiveItemObject", null);
+        m_prize_line_name = values.set_string("WelcomeBack.PrizeLineName", "");
+        m_prize_line_description = values.set_string("WelcomeBack.PrizeLineDescription", "");
+        m_prize_line_object = values.set_object("WelcomeBack.PrizeLineObject", null);
+        m_is_at_max_regen = values.set_bool("WelcomeBack.IsAtMaxRegen", false);
+        values.set_int("WelcomeBack.AddCoinsIncentiveAmount", ABVariables.WELCOME_BACK_ADD_COINS_VIDEO_REWARD_AMT.Value);
+        values.set_bool("WelcomeBack.CoinBankBalanceRegenMessagesEnabled", ABVariables.WELCOME_BACK_COIN_BANK_BALANCE_LOGIC_UPDATE.Value);
+    }
+
+    public void register_callbacks(bool for_validation)
+    {
+        DefaultCallbackRegistry.Instance.register_callback("WelcomeBack.on_help_button_click", (_, _) => toggle_help());
+        DefaultCallbackRegistry.Instance.register_callback("WelcomeBack.on_close_click", (force, _) => close(force != 0));
+        // TODO(ads): on_add_coins_watch_video, on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and
+        //   on_spin_wheel_video, all inert until loaded; a completed video pays (add-coins: the incentive amount) and forces the close
+        // TODO(sweepstakes): on_sweepstakes_offer opens the entries dialog with the source WelcomeBack, once loaded
+    }
+
+    protected override void on_start()
+    {
+        register_named_values();
+        register_callbacks(false);
+        // TODO(bindings): FreeCurrency in place of PrimaryCurrency while CoinManagerUI.CoinBankBalanceEnabled
+        m_is_at_max_regen.set_value(is_at_max_regen(PlayerResourceType.PrimaryCurrency));
+        SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
+        // TODO(sweepstakes): choose the item before the wait is over once five signals have come: video availability updated,
+        //   sweepstakes results updated, active sweepstakes complete, sweepstakes history updated, purchase manager initialised
+        initialize_and_reset_dialog(use_minimum_time_only: false);
+    }
+
+    protected override void on_frame()
+    {
+        m_loading_timer.update();
+        m_auto_close_help_timer.update();
+    }
+
+    protected override void on_destroy()
+    {
+        SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
+        (s_loading_time_complete, s_dialog) = (true, null);
+        if (SessionManager.IsApplicationQuittingNow)
+            return;
+
+        // TODO(events): spawn the daily seasonal prize when SeasonalContentManager can
+        finish_new_prize_line();
+        MachineProxy.CurrentMachine?.pause(false, false, "WelcomeBack");
+        Menus.set_screen(ScreenType.Main);
+        on_welcome_back_dismissed_event?.Invoke();
+    }
+
+    // TODO(bindings): => no regenerated coins pending in RegenManagerUI, and the balance is at or above RegenManager's limit
+    static bool is_at_max_regen(PlayerResourceType balance) => false;
+
+    void initialize_and_reset_dialog(bool use_minimum_time_only)
+    {
+        on_welcome_back_displayed_event?.Invoke();
+        (s_dialog, s_loading_time_complete) = (this, false);
+        set_new_prize_line_object();
+        m_loading_spin.set_active(true);
+        TweenHelper.Stop(m_enable_close_tween);
+        m_loading_timer.init_one_shot_timer(
+            use_minimum_time_only ? m_minimum_loading_wait_seconds : m_maximum_loading_wait_seconds, on_loading_complete);
+        // TODO(bindings): fly RegenManagerUI's regenerated coins to the dialog's counter
+    }
+
+    void on_loading_complete()
+    {
+        m_loading_spin.set_active(false);
+        TweenHelper.play_tweens([m_enable_close_tween]);
+        s_loading_time_complete = true;
+        if (ActiveContentItem == ActiveItem.Invalid)
+            set_active_item_by_priority();
+        on_welcome_back_loaded_event?.Invoke(SceneObject.the<DialogBase>().Name, ActiveContentItem);
+    }
+
+    void on_application_resume_listener(bool is_new_session)
+    {
+        if (!is_new_session)
+            return;
+        initialize_and_reset_dialog(use_minimum_time_only: true);
+        set_active_item_by_priority();
+    }
+
+    void toggle_help()
+    {
+        if (m_display_help)
+        {
+            m_auto_close_help_timer.force_expiration_of_one_shot_timer();
+            return;
+        }
+
+        show_help(true);
+        m_auto_close_help_timer.init_one_shot_timer(m_help_auto_close_time, () => show_help(false));
+    }
+
+    void show_help(bool shown)
+    {
+        m_display_help = shown;
+        TweenHelper.play_tweens(m_show_help_tweens, forward: shown, reset: false);
+    }
+
+    void close(bool force)
+    {
+        if (IsDisplayed && (force || s_loading_time_complete))
+            DialogManager.Instance.close(SceneObject);
+    }
+}
