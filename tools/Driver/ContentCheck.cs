@@ -54,7 +54,7 @@ sealed class ContentCheck
             m_consumers.Add((where, component));
         if (component is ICallbackProvider)
             m_providers.Add(component);
-        // NAMED
+        // TODO(bindings): a fault for each of an INamedValueConsumer's NamedValues that NamedValueRegistry.Root lacks
 
         switch (component)
         {
@@ -98,7 +98,7 @@ sealed class ContentCheck
     {
         if (setting.EndsWith("sprite_name") && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.Contains("leanplum") && !text.Contains('{') && ABTestManager.get_variable(Hash.H(text)) is null)
+        else if (setting.Contains("leanplum") && !text.Contains('{') && ABTestManager.Instance.get_variable(Hash.H(text)) is null)
             fault(where, $"there is no variable \"{text}\"");
         else if (setting.EndsWith("transform_name"))
             m_wanted_points.Add((where, text));

@@ -23,7 +23,6 @@ static class ItemsContent
     static CoinRewardTable.MachineTable reward_table(MachineNames machine) => new()
     {
         m_machine = machine,
-        m_leanplum_id = $"GameBalance.CoinRewards.Column.{machine}",
         m_reward_tables_count = 2,
         m_coin_tables =
         [
