@@ -15,6 +15,7 @@ public static class GameContent
         AppIdentity.register(catalog);
         ToolkitContent.register(catalog);
         ItemsContent.register(catalog);
+        CollectionsContent.register(catalog);
         CoreContent.register(catalog);
         DialogsContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);

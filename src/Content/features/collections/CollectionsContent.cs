@@ -1,7 +1,36 @@
 namespace CoinShover.Content;
 
 /// <summary>The prize collections: their lines and their managers.</summary>
-public static class CollectionsContent
+static class CollectionsContent
 {
-    public static SceneObject managers() => node("Collections", new CollectionsManager(), new CollectionsManagerUI());
+    /// <summary>Of each prize from common to super rare, and the price of the upgrade. Remote configuration may change them.</summary>
+    static readonly (int[] Counts, int Price)[] TIERS =
+    [
+        ([1, 1, 1, 1], 2), ([3, 3, 2, 2], 3), ([6, 6, 4, 4], 5), ([10, 10, 6, 6], 8), ([16, 16, 9, 9], 12),
+        ([22, 22, 12, 12], 18), ([30, 30, 16, 16], 26), ([40, 40, 20, 20], 36), ([50, 50, 25, 25], 50),
+    ];
+
+    public static void register(Catalog catalog)
+    {
+        foreach (var machine in CoinTemplates.MACHINES)
+            catalog.add(path(machine), () => PrizeTemplates.lines_of(machine));
+    }
+
+    public static SceneObject managers()
+    {
+        var (fairground, casino) = (loader(MachineNames.RovIdide), loader(MachineNames.ChipShover));
+        CollectionsManager manager = new()
+        {
+            TEMPLATE_FX_NEW_PRIZE_SPARKLE = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40).scaled(1.7f),
+            m_tier_requirements_data = [.. TIERS.Select(tier => new CollectionsManager.TierData(tier.Counts, tier.Price))],
+            m_rovidide_prize_collection_loader = fairground,
+            m_chipshover_prize_collection_loader = casino,
+        };
+        return node("Collections", manager, new CollectionsManagerUI(), fairground.SceneObject, casino.SceneObject);
+    }
+
+    static string path(MachineNames machine) => $"PrizeLines/{machine}";
+
+    static ResourceLoader loader(MachineNames machine) => Ids.loader($"{machine}PrizeLinesLoader", path(machine))
+        .change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false).the<ResourceLoader>();
 }

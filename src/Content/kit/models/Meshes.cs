@@ -79,7 +79,10 @@ public static partial class Meshes
     });
 
     /// <summary>A pipe with round ends that curves smoothly through the points.</summary>
-    public static Mesh tube(float radius, params Vector3[] points) => new(() =>
+    public static Mesh tube(float radius, params Vector3[] points) => tapered_tube(radius, radius, points);
+
+    /// <summary>The same, growing evenly from one radius to the other: a horn, a tail, a trunk.</summary>
+    public static Mesh tapered_tube(float first_radius, float last_radius, params Vector3[] points) => new(() =>
     {
         const int SIDES = 10;
         int steps = points.Length == 2 ? 1 : points.Length > 12 ? 2 : 5;
@@ -106,7 +109,8 @@ public static partial class Meshes
             var (lean, girth) = MathF.SinCos((row - CAP_RINGS - i) * MathF.PI / 2 / CAP_RINGS);
             var (sin, cos) = MathF.SinCos(MathF.Tau * column / SIDES);
             var normal = Vector3.Transform(new Vector3(cos * girth, sin * girth, lean), frames[i]);
-            return new Vertex(spine[i] + normal * radius, normal, new Vector2((float)column / SIDES, i / (spine.Length - 1f)));
+            var uv = new Vector2((float)column / SIDES, i / (spine.Length - 1f));
+            return new Vertex(spine[i] + normal * float.Lerp(first_radius, last_radius, uv.Y), normal, uv);
         }).build();
     });
 

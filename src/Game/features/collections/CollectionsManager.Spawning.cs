@@ -52,8 +52,7 @@ public sealed partial class CollectionsManager
     /// <summary>Spawns a random prize, unless the playfield already has its share.</summary>
     public SceneObject? spawn_random_prize_within_limits(PrizeSpawnType spawn_type)
     {
-        // TODO(economy): times the bonus-mode boost's active max-prizes factor (collections wires this)
-        float limit = MAX_PRIZES_IN_PLAY;
+        var limit = MAX_PRIZES_IN_PLAY * (BoostManager.BonusMode?.ActiveFactorMaxPrizes ?? 1f);
         return limit > ItemStorage.Instance.count_items(ITEM_SYSTEM_IDENTIFIER)
             ? spawn_random_prize(spawn_type, ALL_PRIZE_TYPES, ALL_PRIZE_RARITIES)
             : null;

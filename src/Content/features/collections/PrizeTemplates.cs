@@ -1,0 +1,70 @@
+using static CoinShover.Activator.TriggerType;
+
+namespace CoinShover.Content;
+
+/// <summary>Builds the prize lines, and the prizes as they lie on the playfield.</summary>
+static class PrizeTemplates
+{
+    /// <summary>A little more than a coin: the pile carries it, and it does not plough through the pile.</summary>
+    const float MASS = 0.13f;
+
+    /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
+    static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);
+
+    public static SceneObject lines_of(MachineNames machine) =>
+        node($"{machine} Prize Lines", PrizeLines.ALL.Where(line => line.Machine == machine).Select(collection));
+
+    static SceneObject collection(PrizeLine line)
+    {
+        // The colours of a line differ in paint alone.
+        var hull = Hull.around(line.Toy(Palette.Blue).at_rest().collision_points());
+        var prizes = Array.ConvertAll(PrizeLines.COLOURS, colour => prize(line, colour, hull));
+        return node(line.Id,
+            new Collection
+            {
+                m_item_templates = prizes,
+                m_machine_name = line.Machine.ToString(),
+                m_prize_line_identifier = line.Id,
+                m_bonus_identifier = line.Bonus,
+                m_is_featured_new_prize_line = line.Id == PrizeLines.FEATURED,
+                m_featured_prize = line.Id == PrizeLines.FEATURED ? prizes[0] : null,
+                m_new_sort_priority = PrizeLines.ALL.Length - Array.IndexOf(PrizeLines.ALL, line),
+                m_default_unlock_level = line.Level,
+                m_availability_leanplum_id = $"Prizes.Prizelines.Available.{line.Id}",
+            },
+            new CollectionDisplayInfo
+            {
+                collection_name = line.Name,
+                base_bonus_text = line.Effect,
+                higher_tier_bonus_text = line.Growth,
+                display_templates = Array.ConvertAll(PrizeLines.COLOURS, colour => PrizeIcons.picture(line.Id, colour.Id)),
+            });
+    }
+
+    static ItemTypePrize prize(PrizeLine line, PrizeColour colour, Hull hull)
+    {
+        var record = ItemMetaData.get_item_meta_data(
+            Enum.Parse<ItemMetaDataTypeID>($"{(line.Id == "Heart" ? "RingHeart" : line.Id)}{colour.Id}Prize"));
+        return node($"{line.Id}.{colour.Id}",
+            new ItemTypePrize
+            {
+                m_item_meta_data_type_id = record.Identifier,
+                m_display_name = record.NameSingular,
+                m_item_rarity = colour.Rarity,
+                m_base_weight = colour.Weight,
+                m_sell_value = colour.SellValue,
+            },
+            new RigidBody { Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate },
+            new MeshCollider { Hull = hull, SharedMaterial = Frictions.COINS[0] },
+            sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
+            sound(OnCollection, Sound.SoundFX.PrizeReceived),
+            sound(OnGutter, Sound.SoundFX.GutterPrize),
+            line.Toy(colour.Coat).at_rest().model(),
+            colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null)
+                .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
+                .the<ItemTypePrize>();
+    }
+
+    static ActivatorRandomSound sound(Activator.TriggerType trigger, Sound.SoundFX sound) =>
+        new() { m_trigger_type = trigger, m_sounds_to_play = [sound] };
+}

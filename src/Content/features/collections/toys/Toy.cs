@@ -1,0 +1,46 @@
+namespace CoinShover.Content;
+
+/// <summary>A prize's model, in any size, upright and showing its best side to -z. Both meshes carry their own paint.</summary>
+/// <param name="Recline">Degrees that it leans back on the playfield, so that the player, high above, sees that side.</param>
+sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
+{
+    /// <summary>Its longest side on the playfield. A coin is 0.43 across.</summary>
+    public float Size { get; init; } = 0.78f;
+
+    /// <summary>Degrees from above at which its icon is taken.</summary>
+    public float IconPitch { get; init; } = 10;
+
+    public Toy turned(float x, float y, float z) => changed(mesh => mesh.turned(x, y, z));
+
+    /// <summary>Reclined, brought to its size and centred on the origin.</summary>
+    public Toy at_rest()
+    {
+        var reclined = turned(Recline, 0, 0);
+        Lazy<Matrix4x4> fit = new(() =>
+        {
+            var (size, centre) = (Whole.Bounds.Size, reclined.Whole.Bounds.Center);
+            return Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(Size / Math.Max(size.X, Math.Max(size.Y, size.Z)));
+        });
+        return reclined.changed(mesh => new Mesh(() => mesh.transformed(fit.Value)));
+    }
+
+    public SceneObject model() => node("Model",
+        Models.part("Plastic", Plastic, Materials.Plastic),
+        Metal is null ? null : Models.part("Metal", Metal, Materials.metal(Color.White)));
+
+    /// <summary>
+    /// The outline of the toy, with its lower half carried straight down to a flat base. On that base it stays as it was
+    /// posed and slides with the coins, where its round body would roll into a gutter.
+    /// </summary>
+    public IEnumerable<Vector3> collision_points()
+    {
+        var whole = Whole;
+        var (floor, waist) = (whole.Bounds.Min.Y, whole.Bounds.Center.Y);
+        foreach (var point in whole.Vertices.ToArray().Select(vertex => vertex.Position))
+            yield return point.Y < waist ? point with { Y = floor } : point;
+    }
+
+    Mesh Whole => Metal is null ? Plastic : Meshes.merge(Plastic, Metal);
+
+    Toy changed(Func<Mesh, Mesh> change) => this with { Plastic = change(Plastic), Metal = Metal is null ? null : change(Metal) };
+}
