@@ -52,7 +52,7 @@ public sealed partial class CollectionsManager
     /// <summary>Spawns a random prize, unless the playfield already has its share.</summary>
     public SceneObject? spawn_random_prize_within_limits(PrizeSpawnType spawn_type)
     {
-        var limit = MAX_PRIZES_IN_PLAY * (BoostManager.BonusMode?.ActiveFactorMaxPrizes ?? 1f);
+        var limit = MAX_PRIZES_IN_PLAY * (BoostManager.BonusMode?.ActiveFactorMaxPrizesOnField ?? 1f);
         return limit > ItemStorage.Instance.count_items(ITEM_SYSTEM_IDENTIFIER)
             ? spawn_random_prize(spawn_type, ALL_PRIZE_TYPES, ALL_PRIZE_RARITIES)
             : null;

@@ -5,7 +5,7 @@ namespace CoinShover.Content;
 sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
 {
     /// <summary>Its longest side on the playfield. A coin is 0.43 across.</summary>
-    public float Size { get; init; } = 0.78f;
+    public float Size { get; init; } = 0.71f;
 
     /// <summary>Degrees from above at which its icon is taken.</summary>
     public float IconPitch { get; init; } = 10;

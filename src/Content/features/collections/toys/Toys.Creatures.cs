@@ -15,7 +15,7 @@ static partial class Toys
             egg(face), eyes(face, 0.55f, 0.25f, 0.05f),
             egg(s_orange, 0.15f, 0.05f, 0.15f).turned(12, 0, 0).moved(0, 0.67f, -0.46f),
             egg(s_orange, 0.12f, 0.04f, 0.12f).turned(-14, 0, 0).moved(0, 0.61f, -0.43f),
-            limb(coat, 0.04f, 0.035f, at(0, 0.92f, -0.24f), at(0, 0.99f, -0.2f), at(0, 1, -0.12f)))) { Size = 0.68f }.turned(0, 52, 0);
+            limb(coat, 0.04f, 0.035f, at(0, 0.92f, -0.24f), at(0, 0.99f, -0.2f), at(0, 1, -0.12f)))) { Size = 0.62f }.turned(0, 52, 0);
     }
 
     public static Toy elephant(Tone coat)
@@ -30,7 +30,7 @@ static partial class Toys
             ear.turned(0, -14, -12).moved(0.37f, 0.68f, -0.19f).mirrored(),
             limb(coat, 0.11f, 0.06f, at(0, 0.56f, -0.45f), at(0, 0.43f, -0.62f), at(0, 0.47f, -0.8f), at(0, 0.67f, -0.86f)),
             limb(s_white, 0.04f, 0.015f, at(0.14f, 0.48f, -0.42f), at(0.2f, 0.41f, -0.57f)).mirrored(),
-            limb(coat.Dark, 0.02f, 0.04f, at(0, 0.5f, 0.5f), at(0, 0.32f, 0.6f)))) { Size = 0.8f }.turned(0, 42, 0);
+            limb(coat.Dark, 0.02f, 0.04f, at(0, 0.5f, 0.5f), at(0, 0.32f, 0.6f)))) { Size = 0.73f }.turned(0, 42, 0);
     }
 
     public static Toy dinosaur(Tone coat)
@@ -53,7 +53,7 @@ static partial class Toys
                 patch(coat.Light, body, 0.97f, 0.24f, 0.2f, 0.26f), patch(coat.Light, body, 0.82f, 0.22f, 0.13f, 0.17f),
                 patch(coat.Light, body, 0.95f, -0.2f, 0.1f, 0.13f)).mirrored(),
             merge(plates.Select(plate => limb(accent(coat), 0.1f, 0.025f, at(0, 0), at(0, 0.15f)).stretched(0.5f, 1, 1)
-                .stretched(plate.Size).turned(plate.Lean, 0, 0).moved(0, plate.Y, plate.Z))))) { Size = 0.86f }.turned(0, 66, 0);
+                .stretched(plate.Size).turned(plate.Lean, 0, 0).moved(0, plate.Y, plate.Z))))) { Size = 0.78f }.turned(0, 66, 0);
     }
 
     public static Toy chameleon(Tone coat)
@@ -73,7 +73,7 @@ static partial class Toys
             merge(((float[])[-0.2f, 0.12f]).Select(x =>
                 line(coat.Dark, 0.052f, at(x, 0.36f, -0.12f), at(x + 0.05f, 0.23f, -0.16f), at(x - 0.04f, 0.12f, -0.08f)))),
             line(Palette.Wood, 0.055f, at(-0.55f, 0.1f), at(0.2f, 0.06f)),
-            egg(s_leaf, 0.13f, 0.065f, 0.025f).turned(0, 0, -35).moved(-0.62f, 0.19f, -0.03f))) { Size = 0.86f };
+            egg(s_leaf, 0.13f, 0.065f, 0.025f).turned(0, 0, -35).moved(-0.62f, 0.19f, -0.03f))) { Size = 0.78f };
     }
 
     public static Toy fish(Tone coat)
@@ -110,7 +110,7 @@ static partial class Toys
                 block(coat.Edge, Vector3.Zero, 0.3f, 0.05f, 0.08f, 0.02f).turned(0, -30, 0).moved(0, 0.765f, 0.06f),
                 limb(coat.Dark, 0.035f, 0.022f, at(0, 0.5f, 0.42f), at(0, 0.53f, 0.55f), at(0, 0.63f, 0.55f), at(0, 0.6f, 0.48f))),
             merge(disc(s_gold, 0.14f, 0.04f, 0.012f), ring(s_gold, 0.13f, 0.055f)).turned(14, -30, 0).moved(0, 0.87f, 0.08f))
-        { Size = 0.68f }.turned(0, 40, 0);
+        { Size = 0.62f }.turned(0, 40, 0);
     }
 
     /// <summary>Four stumps under a body that looks along -z.</summary>

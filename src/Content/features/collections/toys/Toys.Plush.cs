@@ -23,7 +23,7 @@ static partial class Toys
             merge(
                 worn(cylinder(0.166f, 0.07f, segments: 16).moved(0, 0.06f, 0)).painted(s_gold),
                 ring(s_gold, 0.085f, 0.026f).moved(0, 0, -0.02f).on(head(coat), 0.42f, 0.14f),
-                ball(s_gold, at(-0.4f, 0.53f, -0.2f), 0.055f))) { Size = 0.88f };
+                ball(s_gold, at(-0.4f, 0.53f, -0.2f), 0.055f))) { Size = 0.8f };
     }
 
     public static Toy panda(Tone coat)
@@ -70,7 +70,7 @@ static partial class Toys
             ball(s_ink, at(0, 0.69f, -0.46f), 0.042f),
             eyes(face, 0.42f, 0.2f),
             limb(coat, 0.07f, 0.19f, at(0.15f, 0.1f, 0.14f), at(0.42f, 0.17f, 0.14f), at(0.56f, 0.42f, 0.14f)),
-            limb(s_white, 0.165f, 0.02f, at(0.575f, 0.5f, 0.14f), at(0.62f, 0.82f, 0.14f)))) { Size = 0.84f };
+            limb(s_white, 0.165f, 0.02f, at(0.575f, 0.5f, 0.14f), at(0.62f, 0.82f, 0.14f)))) { Size = 0.76f };
     }
 
     public static Toy rabbit(Tone coat)
@@ -87,7 +87,7 @@ static partial class Toys
             egg(Color.hex(0xF0507E), 0.04f, 0.03f, 0.03f).moved(0, 0.735f, -0.34f),
             block(s_white, at(0, 0.605f, -0.3f), 0.075f, 0.08f, 0.025f, 0.01f),
             limb(s_orange, 0.02f, 0.075f, at(0.14f, 0.17f, -0.33f), at(0.36f, 0.44f, -0.25f)),
-            egg(s_leaf, 0.12f, 0.035f, 0.035f).repeated(3).moved(0.43f, 0.53f, -0.24f))) { Size = 0.92f };
+            egg(s_leaf, 0.12f, 0.035f, 0.035f).repeated(3).moved(0.43f, 0.53f, -0.24f))) { Size = 0.84f };
     }
 
     public static Toy tiger(Tone coat)

@@ -18,7 +18,7 @@ static partial class Toys
             merge(
                 limb(s_silver, 0.055f, 0.012f, at(0, -0.42f), at(0, -0.74f)),
                 merge(((float[])[-0.27f, -0.17f, -0.07f]).Select(y => torus(0.125f, 0.045f, 14).moved(0, y, 0))).painted(s_gold)))
-        { Size = 0.7f }.turned(0, 18, 0).turned(0, 0, -42);
+        { Size = 0.64f }.turned(0, 18, 0).turned(0, 0, -42);
     }
 
     public static Toy die(Tone coat)
@@ -31,7 +31,7 @@ static partial class Toys
             face([.. four, (0, 0)]).turned(90, 0, 0), face(two).turned(-90, 0, 0),
             face([.. two, (0, 0)]), face(four).turned(0, 180, 0),
             face([.. four, (-1, 0), (1, 0)]).turned(0, -90, 0), face((0, 0)).turned(0, 90, 0)))
-        { Size = 0.54f, IconPitch = 28 }.turned(0, 32, 0);
+        { Size = 0.49f, IconPitch = 28 }.turned(0, 32, 0);
     }
 
     public static Toy watch(Tone coat)
@@ -47,7 +47,7 @@ static partial class Toys
             merge(
                 ring(s_gold, 0.3f, 0.065f).moved(0, 0, -0.1f), disc(s_gold, 0.07f, 0.12f, 0.02f).turned(0, 90, 0).moved(0.42f, 0, 0),
                 block(s_gold, at(0, 0.57f, 0.1f), 0.48f, 0.08f, 0.16f, 0.03f)))
-        { Size = 0.8f }.turned(0, 14, 0).turned(0, 0, -20);
+        { Size = 0.73f }.turned(0, 14, 0).turned(0, 0, -20);
     }
 
     public static Toy umbrella(Tone coat)
@@ -68,7 +68,7 @@ static partial class Toys
                         .turned(0, (i - 0.5f) * 360 / PANELS, 0))),
                 line(coat.Dark, 0.055f, at(0, -0.32f), at(0, -0.48f), at(-0.11f, -0.58f), at(-0.22f, -0.48f), at(-0.22f, -0.43f))),
             merge(line(s_gold, 0.03f, at(0, -0.32f), at(0, 0.52f)), ball(s_gold, at(0, 0.53f), 0.05f)))
-        { Size = 0.76f }.turned(0, 0, -18);
+        { Size = 0.69f }.turned(0, 0, -18);
     }
 
     public static Toy yo_yo(Tone coat)
@@ -80,7 +80,7 @@ static partial class Toys
         return new Toy(62, merge(
             half, half.turned(0, 180, 0), disc(s_cream, 0.27f, 0.08f),
             line(accent(coat), 0.028f, at(0.26f, 0.05f), at(0.3f, 0.4f), at(0.46f, 0.56f), at(0.6f, 0.5f)),
-            ring(accent(coat), 0.085f, 0.045f).moved(0.66f, 0.44f, 0))) { Size = 0.68f }.turned(0, 32, 0);
+            ring(accent(coat), 0.085f, 0.045f).moved(0.66f, 0.44f, 0))) { Size = 0.62f }.turned(0, 32, 0);
     }
 
     public static Toy heart(Tone coat)
@@ -98,7 +98,7 @@ static partial class Toys
             surface(36, 12, Vector3.Zero, (around, through) =>
                 outline(around) * MathF.Sin(through * MathF.PI) - at(0, 0, 0.22f * MathF.Cos(through * MathF.PI))).painted(coat),
             merge(feather.turned(0, 0, 42), feather.stretched(0.9f).turned(0, 0, 10), feather.stretched(0.72f).turned(0, 0, -22))
-                .moved(0.42f, 0.12f, 0.03f).mirrored())) { Size = 0.86f }.turned(0, 10, 8);
+                .moved(0.42f, 0.12f, 0.03f).mirrored())) { Size = 0.78f }.turned(0, 10, 8);
     }
 
     public static Toy gem(Tone coat)
@@ -120,7 +120,7 @@ static partial class Toys
             facet(coat.Light, corner(0.3f, 0.24f, i), corner(0.3f, 0.24f, i + 1), corner(0.52f, 0, i + 0.5f)),
             facet(coat, corner(0.52f, 0, i - 0.5f), corner(0.52f, 0, i + 0.5f), corner(0.3f, 0.24f, i)),
             facet(i % 2 == 0 ? coat : coat.Light, corner(0.52f, 0, i - 0.5f), corner(0.52f, 0, i + 0.5f), at(0, -0.58f)),
-        ]))) { Size = 0.62f, IconPitch = 16 }.turned(0, 8, 0);
+        ]))) { Size = 0.56f, IconPitch = 16 }.turned(0, 8, 0);
     }
 
     public static Toy sunglasses(Tone coat)
@@ -135,7 +135,7 @@ static partial class Toys
                     limb(coat, 0.055f, 0.04f, at(0.52f, 0.12f, 0.02f), at(0.5f, 0.13f, 0.45f), at(0.44f, 0, 0.66f))).mirrored(),
                 line(coat, 0.05f, at(-0.1f, 0.09f), at(0, 0.12f), at(0.1f, 0.09f)),
                 shine.moved(-0.3f, 0, 0), shine.moved(0.3f, 0, 0)),
-            ball(s_gold, at(0.51f, 0.14f, -0.055f), 0.028f).mirrored()) { Size = 0.8f, IconPitch = 18 }.turned(0, 16, 0);
+            ball(s_gold, at(0.51f, 0.14f, -0.055f), 0.028f).mirrored()) { Size = 0.73f, IconPitch = 18 }.turned(0, 16, 0);
     }
 
     public static Toy whistle(Tone coat) => new Toy(48,
@@ -144,7 +144,7 @@ static partial class Toys
             block(s_ink, at(-0.16f, 0.27f), 0.14f, 0.07f, 0.26f, 0.015f), block(s_ink, at(-0.7f, 0.2f), 0.05f, 0.07f, 0.24f, 0.02f),
             disc(coat.Light, 0.2f, 0.4f, 0.015f), star(s_white, 0.24f).moved(0, 0.01f, -0.2f),
             ball(coat, at(0.31f, 0.08f), 0.075f)),
-        ring(s_silver, 0.13f, 0.05f).moved(0.46f, 0.12f, 0)) { Size = 0.76f, IconPitch = 24 }.turned(0, -22, 0).turned(0, 0, -8);
+        ring(s_silver, 0.13f, 0.05f).moved(0.46f, 0.12f, 0)) { Size = 0.69f, IconPitch = 24 }.turned(0, -22, 0).turned(0, 0, -8);
 
     public static Toy crown(Tone coat)
     {
@@ -159,7 +159,7 @@ static partial class Toys
             merge(
                 lathe([(0.39f, 0.08f), (0.42f, 0.26f), (0.36f, 0.26f)], 18).painted(s_gold),
                 all_round(point.turned(-16, 0, 0).moved(0, 0.24f, -0.38f)), ball(s_gold, at(0, 0.77f), 0.08f)))
-        { Size = 0.64f, IconPitch = 14 };
+        { Size = 0.58f, IconPitch = 14 };
     }
 
     public static Toy horseshoe(Tone coat)
@@ -171,6 +171,6 @@ static partial class Toys
             merge(plate(coat, SHOE, 1, 0.15f), leaf.repeated(4).turned(0, 0, 30).moved(0, -0.38f, -0.1f)),
             merge(((Vector3[])[at(0.37f, 0.24f), at(0.4f, 0.02f), at(0.335f, -0.21f)])
                 .Select(nail => egg(s_gold, 0.048f, 0.048f, 0.035f).moved(nail with { Z = -0.09f }))).mirrored())
-        { Size = 0.68f }.turned(0, 16, -10);
+        { Size = 0.62f }.turned(0, 16, -10);
     }
 }

@@ -14,7 +14,7 @@ static partial class Toys
             egg(s_white, 0.075f, 0.075f, 0.05f).moved(0.16f, 0.32f, -0.48f).mirrored(),
             wheels(s_white, 0.27f, 0.15f, -0.28f, 0.29f)),
         merge(((float[])[-0.5f, 0.5f]).Select(z => line(s_silver, 0.045f, at(-0.2f, 0.17f, z), at(0.2f, 0.17f, z)))))
-    { Size = 0.74f, IconPitch = 18 }.turned(0, 55, 0);
+    { Size = 0.67f, IconPitch = 18 }.turned(0, 55, 0);
 
     public static Toy sports_car(Tone coat)
     {
@@ -30,7 +30,7 @@ static partial class Toys
                 line(s_rubber, 0.025f, at(0.17f, 0.32f, 0.5f), at(0.17f, 0.5f, 0.57f)).mirrored(),
                 egg(s_window, 0.065f, 0.035f, 0.07f).moved(0.18f, 0.22f, -0.55f).mirrored(),
                 wheels(s_gold, 0.27f, 0.15f, -0.35f, 0.37f)))
-        { Size = 0.86f, IconPitch = 22 }.turned(0, 55, 0);
+        { Size = 0.78f, IconPitch = 22 }.turned(0, 55, 0);
 
         static Vector3 wedge(Vector3 point) => point with { Y = 0.1f + (point.Y - 0.1f) * (1 + point.Z * 0.45f) };
     }
@@ -49,7 +49,7 @@ static partial class Toys
         merge(
             ring(s_gold, 0.205f, 0.045f).moved(0, 0.44f, -0.4f), ring(s_gold, 0.205f, 0.045f).moved(0, 0.44f, -0.16f),
             ring(s_gold, 0.09f, 0.035f).moved(0, 0.45f, -0.5f), ball(s_gold, at(0, 0.68f, -0.07f), 0.075f)))
-    { Size = 0.76f, IconPitch = 14 }.turned(0, 58, 0);
+    { Size = 0.69f, IconPitch = 14 }.turned(0, 58, 0);
 
     /// <summary>A pair that stands on the ground for each axle.</summary>
     static Mesh wheels(Color hub, float x, float radius, params float[] axles)
