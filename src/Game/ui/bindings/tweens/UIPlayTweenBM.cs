@@ -1,0 +1,134 @@
+using static CoinShover.AnimationOrTweenBM;
+
+namespace CoinShover;
+
+/// <summary>
+/// Plays a group of tweens on a target, when told to or on an input message. To hear of their end, put
+/// <see cref="OnFinished"/> or <see cref="on_tween_finished_listener"/> on the tweens' own lists.
+/// </summary>
+public sealed class UIPlayTweenBM : Component
+{
+    /// <summary>This object when unset.</summary>
+    public SceneObject? tweenTarget;
+
+    public int tweenGroup;
+    public Trigger trigger;
+    public Direction playDirection = Direction.Forward;
+    public bool resetOnPlay, resetIfDisabled, includeChildren;
+
+    /// <summary>Plays in reverse when this object is deactivated.</summary>
+    public bool toggle_if_disabled;
+
+    public EnableCondition ifDisabledOnPlay;
+    public DisableCondition disableWhenFinished;
+    public List<EventDelegate> onFinished = [], onAllTweensFinished = [];
+
+    /// <summary>Gets the message <see cref="callWhenFinished"/>, once.</summary>
+    public SceneObject? eventReceiver;
+
+    public string? callWhenFinished;
+
+    UITweener[]? m_tweens;
+    bool m_is_highlighted;
+    int m_active, m_active_tween_counter;
+
+    SceneObject Target => tweenTarget.live() ?? SceneObject;
+
+    public void Play(bool forward)
+    {
+        m_active = m_active_tween_counter = 0;
+        if (!Target.ActiveInHierarchy && ifDisabledOnPlay != EnableCondition.EnableThenPlay)
+            return;
+        Target.set_active(true);
+        var tweens = includeChildren ? Target.get_components_in_children<UITweener>() : Target.get_components<UITweener>();
+        if (tweens is [] && disableWhenFinished != DisableCondition.DoNotDisable)
+            Target.set_active(false);
+
+        m_tweens = [.. tweens.Where(tween => tween.Group == tweenGroup)];
+        m_active = m_tweens.Length;
+        foreach (var tween in m_tweens)
+            play(tween, forward ^ (playDirection == Direction.Reverse));
+    }
+
+    public void OnClick() => play_on(trigger == Trigger.OnClick, true);
+
+    public void OnDoubleClick() => play_on(trigger == Trigger.OnDoubleClick, true);
+
+    public void OnHover(bool is_over)
+    {
+        play_on(is_trigger(is_over, Trigger.OnHover, Trigger.OnHoverTrue, Trigger.OnHoverFalse), is_over);
+        if (Enabled)
+            m_is_highlighted = is_over;
+    }
+
+    public void OnPress(bool is_pressed) =>
+        play_on(is_trigger(is_pressed, Trigger.OnPress, Trigger.OnPressTrue, Trigger.OnPressFalse), is_pressed);
+
+    public void OnActivate(bool is_active) =>
+        play_on(is_trigger(is_active, Trigger.OnActivate, Trigger.OnActivateTrue, Trigger.OnActivateFalse), is_active);
+
+    public void OnSelect(bool is_selected) =>
+        play_on(is_trigger(is_selected, Trigger.OnSelect, Trigger.OnSelectTrue, Trigger.OnSelectFalse), true);
+
+    public void on_tween_finished_listener()
+    {
+        if (++m_active_tween_counter == m_active)
+            EventDelegate.Execute(onAllTweensFinished);
+    }
+
+    public void OnFinished()
+    {
+        if (--m_active != 0)
+            return;
+        EventDelegate.Execute(onFinished);
+        if (!string.IsNullOrEmpty(callWhenFinished))
+            eventReceiver.live()?.send_message(callWhenFinished);
+        eventReceiver = null;
+    }
+
+    protected override void on_create()
+    {
+        if (onFinished.Exists(callback => callback.IsValid))
+            (eventReceiver, callWhenFinished) = (null, null);
+    }
+
+    protected override void on_enable()
+    {
+        play_on(trigger == Trigger.OnEnable, true);
+        if (m_is_highlighted)
+            OnHover(UICamera.is_highlighted(SceneObject));
+    }
+
+    protected override void on_disable() => play_on(toggle_if_disabled, false);
+
+    protected override void on_frame()
+    {
+        if (disableWhenFinished == DisableCondition.DoNotDisable || m_tweens == null || m_tweens.Any(tween => tween.Enabled))
+            return;
+        bool after_forward = disableWhenFinished == DisableCondition.DisableAfterForward;
+        if (m_tweens.All(tween => tween.IsForward == after_forward))
+            Target.set_active(false);
+        m_tweens = null;
+    }
+
+    bool is_trigger(bool state, Trigger either, Trigger when_true, Trigger when_false) =>
+        trigger == either || trigger == (state ? when_true : when_false);
+
+    void play_on(bool is_triggered, bool forward)
+    {
+        if (is_triggered && Enabled)
+            Play(forward);
+    }
+
+    void play(UITweener tween, bool forward)
+    {
+        if (playDirection == Direction.Toggle)
+        {
+            tween.toggle();
+            return;
+        }
+        if (resetOnPlay || (resetIfDisabled && !tween.Enabled))
+            tween.reset_to_beginning();
+        tween.play(forward);
+    }
+}
