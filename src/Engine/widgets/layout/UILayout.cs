@@ -27,7 +27,7 @@ public abstract class UILayout : Component
     /// <summary>The children that are laid out, in their order. Anchored ones place themselves.</summary>
     public virtual List<Transform> get_child_list()
     {
-        var children = Transform.Children.Where(child => (!HideInactive || child.SceneObject.ActiveSelf) && !child.is_anchored());
+        var children = Transform.Children.Where(child => (!HideInactive || is_present(child)) && !child.is_anchored());
         return [.. SortByName ? children.OrderBy(child => child.SceneObject.Name, StringComparer.Ordinal) : children];
     }
 
@@ -49,4 +49,8 @@ public abstract class UILayout : Component
 
     /// <summary>Moves the children and returns the size of the block.</summary>
     protected abstract Vector2 place(List<Transform> children);
+
+    /// <summary>A bare holder whose children are all inactive counts as inactive itself.</summary>
+    static bool is_present(Transform child) => child.SceneObject.ActiveSelf
+        && (child.ChildCount == 0 || child.get_component<UIRect>() != null || child.Children.Any(is_present));
 }

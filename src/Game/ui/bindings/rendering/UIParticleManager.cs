@@ -12,7 +12,7 @@ public sealed class UIParticleManager : Singleton<UIParticleManager>
     {
         m_creator_queue.Enqueue(handler);
         if (!m_routine_active)
-            RoutineManager.start_routine(new object(), nameof(create_routine), create_routine());
+            RoutineManager.Instance.start_routine(new object(), nameof(create_routine), create_routine());
     }
 
     IEnumerator create_routine()

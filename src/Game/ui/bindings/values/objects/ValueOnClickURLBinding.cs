@@ -24,11 +24,8 @@ public sealed class ValueOnClickURLBinding : OnClickBase, INamedValueConsumer
 
     public void OnClick()
     {
-        if (!NetworkStateManager.isConnected)
-        {
-            // TODO(dialogs): StatusMessage.show_message("Internet Connection Required", 3);
+        if (!StatusMessage.require_connection())
             return;
-        }
         SessionManager.s_start_new_session_on_next_resume = true;
 
         // The text may come from the backend: nothing but a web page is opened.
