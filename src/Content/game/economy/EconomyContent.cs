@@ -1,17 +1,30 @@
 namespace CoinShover.Content;
 
-/// <summary>The managers of what the player owns and has earned.</summary>
+/// <summary>The managers of what the player owns, earns and sets off on the board.</summary>
 static class EconomyContent
 {
+    public static void register(Catalog catalog) => Prompts.register(catalog);
+
     public static IEnumerable<SceneObject> managers() =>
     [
         PlayerResources.manager(),
         node("Progression", new Progression()),
         node("BonusSystem", new BonusSystem()),
-        node("BoostManager", new BoostManager()),
         node("RegenManager", new RegenManager()),
         node("LevelBonusManager", new LevelBonusManager()),
-        node("CoinEffects", new CoinEffectWave(), new CoinEffectGiant(), new CoinEffectGift(), new CoinEffectPrizeBox()),
-        node("TutorialManager", new TutorialManager()),
+        Boosts.manager(),
+        BoardEffects.managers(),
+        PrizeBox.build(),
     ];
+
+    /// <summary>Adds what the economy needs of a machine: its level-up bonuses, its ice and its first hint.</summary>
+    public static SceneObject furnish(SceneObject machine_object)
+    {
+        var machine = machine_object.the<Machine>();
+        var bonuses = LevelBonuses.of(machine.MachineNameEnum);
+        machine.m_ordered_level_up_bonuses = [.. bonuses.get_components_in_children<LevelBonus>(true)];
+        machine.m_you_have_coins_ftue = Prompts.YouHaveCoins.prompt();
+        (machine as ChipShoverMachine)?.m_chip_shover_tutorial = Prompts.ChipShover.prompt();
+        return machine_object.with(bonuses, Frost.ice(), Frost.animation());
+    }
 }

@@ -1,0 +1,45 @@
+using static CoinShover.ItemMetaDataTypeID;
+
+namespace CoinShover.Content;
+
+/// <summary>Where the coins of waves fall, and what a new player's first gifts hold.</summary>
+static class BoardEffects
+{
+    const float PITCH = 0.45f;
+
+    /// <summary>Each shows one kind of special coin beside something that simply pays.</summary>
+    static readonly ItemMetaDataTypeID[] FIRST_GIFTS =
+    [
+        SilverCoin, CoinShower, XP15Coin, SilverCoin,
+        SilverCoin, GiantCoinRewarder, ShoverDollarCoin, SilverCoin,
+    ];
+
+    /// <summary>
+    /// Two staggered layers, about as many coins as a mega push sweeps off. The back rows start higher and so land later.
+    /// </summary>
+    public static IEnumerable<Vector3> Wave => [.. layer(across: 5, height: 0.6f), .. layer(across: 4, height: 0.95f)];
+
+    /// <summary>A spiral that winds outward over the middle of the field.</summary>
+    public static Vector3[] SuperShower =>
+    [
+        .. from i in Enumerable.Range(0, 30)
+           let turn = MathF.SinCos(i * 0.62f)
+           let reach = 0.25f + (i * 0.02f)
+           select new Vector3(turn.Cos * reach, 1.3f, -0.45f + (turn.Sin * reach)),
+    ];
+
+    public static SceneObject managers() => node("CoinEffects",
+        new CoinEffectWave { m_coin_wave_object_data = [.. Wave.Select(at => new CoinWaveObjectData(at, Quaternion.Identity))] },
+        new CoinEffectGiant { m_fx_for_giant_coin_bonus_coins = prize_flash() },
+        new CoinEffectGift { m_ftue_items = [.. FIRST_GIFTS.Select(id => ItemMetaData.get_item_meta_data(id).ItemCollectableID!)] });
+
+    /// <summary>A burst for a prize that arrives by surprise; it clears itself away.</summary>
+    public static SceneObject prize_flash() =>
+        ParticlePresets.burst(Palette.Pink.Light).change<ParticleSystem>(burst => burst.DestroyWhenDone = true);
+
+    static IEnumerable<Vector3> layer(int across, float height) =>
+        from row in Enumerable.Range(0, across)
+        from column in Enumerable.Range(0, across)
+        let middle = (across - 1) / 2f
+        select new Vector3((column - middle) * PITCH, height + (row * 0.12f), -0.8f + ((row - middle) * PITCH));
+}

@@ -1,0 +1,37 @@
+using static CoinShover.LevelBonus.LevelBonusType;
+
+namespace CoinShover.Content;
+
+/// <summary>What a level-up can pay. Remote configuration puts them in order ("GameBalance.LevelRewards.*").</summary>
+static class LevelBonuses
+{
+    public static SceneObject of(MachineNames machine)
+    {
+        var (piece, pieces) = machine == MachineNames.ChipShover ? ("Chip", "chips") : ("Rizi", "coins");
+        var burst = machine == MachineNames.ChipShover
+            ? (Name: "Chip Burst", Text: "Plain chips turn into stacks!")
+            : (Name: "Silver Burst", Text: "Plain coins turn to silver!");
+
+        // TODO(minigames): ChanceChip and SlotChip bonuses (RewardMiniGameConsumable) on ChipShover
+        return node("Level Bonuses",
+            bonus(LevelBonus.LevelBonusType.CoinWall, new RewardRaiseWalls(), Icons.Walls,
+                $"{piece} Walls", $"Walls keep your {pieces} out of the gutters!"),
+            bonus(GiantCoin, new RewardDropGiant(), Icons.GiantCoin, $"Giant {piece}", "It shakes the whole field as it lands!"),
+            bonus(SilverBurst, new RewardSilverBurst(), Icons.SilverCoins, burst.Name, burst.Text),
+            bonus(GiftCoin, new RewardEffectGift(), Icons.Gift, $"Gift {piece}", $"Four special {pieces} drop in!"),
+            bonus(CoinShower, new RewardCoinShower(), Icons.Shower, $"{piece} Shower", $"Free {pieces} rain down!"),
+            bonus(RegenLimitIncrease, new RewardRegenLimit(), Icons.Clock, "Regen Limit", "Your coins now refill to one more!"));
+    }
+
+    static SceneObject bonus(LevelBonus.LevelBonusType type, RewardBase reward, string icon, string name, string text) =>
+        node(type.ToString(), reward, new LevelBonus
+        {
+            m_bonus_type = type,
+            m_sprite_name = icon,
+            m_reward_name = name,
+            m_reward_text = text,
+
+            // A jump of many levels should not bury the field, but must not lose what is permanent.
+            m_respond_to_bulk_level_up = type == RegenLimitIncrease,
+        });
+}
