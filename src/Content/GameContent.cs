@@ -17,6 +17,7 @@ public static class GameContent
         ItemsContent.register(catalog);
         CollectionsContent.register(catalog);
         CoreContent.register(catalog);
+        EconomyContent.register(catalog);
         DialogsContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         ConfigContent.register(catalog);

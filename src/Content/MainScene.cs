@@ -12,6 +12,6 @@ static class MainScene
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
         CoreContent.managers(),
-        Kit.ui_root(DialogsContent.managers(), FlyoffContent.manager()),
+        Kit.ui_root(DialogsContent.managers(), Tutorials.manager(), FlyoffContent.manager()),
     ];
 }

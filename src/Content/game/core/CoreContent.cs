@@ -7,7 +7,7 @@ static class CoreContent
     {
         foreach (MachineNames machine in MachineContent.ALL)
         {
-            catalog.add(MachineContent.path(machine), () => MachineContent.build(machine));
+            catalog.add(MachineContent.path(machine), () => EconomyContent.furnish(MachineContent.build(machine)));
         }
     }
 
@@ -29,11 +29,11 @@ static class CoreContent
             node("Light", new Light()).rotated(64f, 68f, 0f),
             machines(),
             node("Session", new StateScript(), new GameUpdateManager { m_game_update_dialog_resource_id = Ids.of(Prompts.UPDATE) }),
-            node("Play", new CoinDropSystem(), new PlowSpeedManager(), new CoinBonusSystem(), new FTUESpawnManager()),
+            node("Play", new CoinDropSystem(), plow_speeds(), new CoinBonusSystem(), new FTUESpawnManager()),
             node("PrizelineSpawnEffect", new PrizelineSpawnEffect()),
             node("Friction", new PhysicsMaterialSystem
             {
-                m_physic_materials = [.. Frictions.COINS],
+                m_physic_materials = [.. Frictions.COINS, .. Frictions.FLOORS],
                 m_gameplay_balance_coin_physic_materials = Frictions.COINS,
                 m_gameplay_balance_floor_physic_materials = Frictions.FLOORS,
             }),
@@ -58,9 +58,23 @@ static class CoreContent
         return holder;
     }
 
+    static PlowSpeedManager plow_speeds()
+    {
+        PlowSpeedManager speeds = new()
+        {
+            m_plow_speed_first_tier_prompt = Tutorials.FirstPlowSpeed.prompt(),
+            m_plow_speed_tier_prompt = Tutorials.NextPlowSpeed.prompt(),
+        };
+        speeds.m_plow_speed_tier_prompt.IsShownMultipleTimes = true;
+        return speeds;
+    }
+
     static ShakeSystemCannon shake(Camera camera) => new()
     {
         m_camera_to_shake = camera,
+        m_shake_tutorial_small_prompt = Tutorials.SmallShake.prompt(),
+        m_shake_tutorial_med_prompt = Tutorials.MediumShake.prompt(),
+        m_shake_tutorial_big_prompt = Tutorials.BigShake.prompt(),
 
         // Sized for our light coins: a small shake hops the bed about half a coin forward, a large one about two coins.
         m_shake_force_front_edge = new Vector3(1.2f, 5f, -1.5f),

@@ -3,7 +3,7 @@ namespace CoinShover.Content;
 /// <summary>The managers of what the player owns, earns and sets off on the board.</summary>
 static class EconomyContent
 {
-    public static void register(Catalog catalog) => Prompts.register(catalog);
+    public static void register(Catalog catalog) => Tutorials.register(catalog);
 
     public static IEnumerable<SceneObject> managers() =>
     [
@@ -23,8 +23,8 @@ static class EconomyContent
         var machine = machine_object.the<Machine>();
         var bonuses = LevelBonuses.of(machine.MachineNameEnum);
         machine.m_ordered_level_up_bonuses = [.. bonuses.get_components_in_children<LevelBonus>(true)];
-        machine.m_you_have_coins_ftue = Prompts.YouHaveCoins.prompt();
-        (machine as ChipShoverMachine)?.m_chip_shover_tutorial = Prompts.ChipShover.prompt();
+        machine.m_you_have_coins_ftue = Tutorials.YouHaveCoins.prompt();
+        (machine as ChipShoverMachine)?.m_chip_shover_tutorial = Tutorials.ChipShover.prompt();
         return machine_object.with(bonuses, Frost.ice(), Frost.animation());
     }
 }

@@ -26,7 +26,7 @@ static class PrizeBox
     }
 
     /// <summary>A force lasts for one physics step.</summary>
-    static Vector3 force_for(Vector3 velocity) => velocity * PRIZE_MASS / 0.027f;
+    static Vector3 force_for(Vector3 velocity) => velocity * 0.1f / 0.027f;
 
     static SceneObject box()
     {

@@ -11,6 +11,8 @@ sealed record CoinLook(Color Metal, string Emblem, Color? Enamel = null, Color? 
 /// <summary>Every kind of coin. No two that can meet on a board share both their enamel and their emblem.</summary>
 static class CoinLooks
 {
+    public const int LARGEST_STACK = 14;
+
     const string CROWN = "M8 70L0 18L28 40L50 2L72 40L100 18L92 70ZM8 77H92V92H8Z";
     const string CLOUD = "M24 58A20 20 0 0 1 22 19A26 26 0 0 1 70 16A21 21 0 0 1 76 58Z"
         + "M24 65L33 82A10 10 0 1 1 15 82ZM50 70L59 87A10 10 0 1 1 41 87ZM76 65L85 82A10 10 0 1 1 67 82Z";
@@ -50,6 +52,7 @@ static class CoinLooks
         ["InstantBoostFrost"] = new(Color.hex(0xC4F0FF), snowflake(), Color.hex(0x3CBEF5), Color.White),
         ["InstantBoostSpeedShover"] = new(s_silver, BOLT, Color.hex(0xFF7A14), s_ivory),
         ["InstantBoostMegaPushWithCoinWave"] = new(s_silver, CHEVRONS, Color.hex(0xB4146E), s_ivory),
+        ["InstantBoostJackpotSequence"] = new(s_gold, "\"777\"", Color.hex(0x201C2C), s_ivory),
         ["InstantBoostGiantCoinShower"] = new(s_gold, CLOUD, s_red),
         ["InstantBoostSuperCoinShower"] = new(s_gold, CLOUD, s_blue, Heading: "SUPER"),
         ["InstantBoostSuperGiantCoinRewarder"] = new(s_gold, CROWN, s_red, Heading: "SUPER"),
@@ -59,7 +62,7 @@ static class CoinLooks
     };
 
     /// <summary>The plain chips, which are clay where all the others are metal.</summary>
-    public static IReadOnlyDictionary<string, CoinLook> Clay { get; } = new Dictionary<string, CoinLook>
+    public static IReadOnlyDictionary<string, CoinLook> Clay { get; } = new Dictionary<string, CoinLook>(large_stacks())
     {
         ["Basic"] = new(Color.hex(0xE0202E), SPADE, s_ivory, Color.hex(0xD01C2A)),
         ["Giant"] = new(Color.hex(0x282434), CROWN, s_ivory, Color.hex(0xE8A018)),
@@ -71,6 +74,12 @@ static class CoinLooks
     static Dictionary<string, CoinLook> numbered() => ((int[])[15, 30, 50, 75, 100, 125, 150, 200]).ToDictionary(
         amount => $"XP{amount}",
         amount => new CoinLook(amount < 100 ? s_silver : s_gold, $"\"{amount}\"", s_violet, s_ivory, "XP"));
+
+    static Dictionary<string, CoinLook> large_stacks() => Enumerable.Range(5, LARGEST_STACK - 4).ToDictionary(
+        size => $"ChipStack{size}",
+        size => new CoinLook(stack_color(size), $"\"{size}\"", s_ivory, stack_color(size)));
+
+    static Color stack_color(int size) => Color.from_hsv(0.1f + size * 0.058f, 0.85f, 0.7f);
 
     static string snowflake()
     {

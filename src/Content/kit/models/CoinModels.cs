@@ -9,6 +9,9 @@ public static class CoinModels
     public const float RADIUS = 0.215f;
     public const float THICKNESS = 0.08f;
 
+    /// <summary>A taller stack would topple; the number on top tells what it is worth.</summary>
+    public const int TALLEST_STACK = 4;
+
     const int SEGMENTS = 28;
     const float BEVEL = 0.013f;
     const string STACK = "ChipStack";
@@ -20,14 +23,14 @@ public static class CoinModels
 
     public static IEnumerable<string> Kinds => CoinLooks.All.Keys.Union(CoinLooks.Clay.Keys);
 
-    /// <summary>"ChipStack2" to "ChipStack4" are that many chips high, and always chips.</summary>
+    /// <summary>"ChipStack2" and up are stacks, and always chips.</summary>
     public static MeshRenderer renderer(string kind, bool chip = false) => new(mesh(kind), material(kind, chip));
 
     public static Mesh mesh(string kind)
     {
         if (!kind.StartsWith(STACK, StringComparison.Ordinal))
             return Disc;
-        int count = int.Parse(kind.AsSpan(STACK.Length));
+        int count = Math.Min(int.Parse(kind.AsSpan(STACK.Length)), TALLEST_STACK);
         lock (s_stacks)
         {
             return s_stacks.GetValueOrDefault(count) ?? (s_stacks[count] = Meshes.merge(Enumerable.Range(0, count).Select(i =>

@@ -8,60 +8,102 @@ static class CoinKinds
 {
     // A collected coin is switched off at once, and its routines with it: nothing that it carries may have a delay.
     public static IEnumerable<CoinKind> of(MachineNames machine) => machine == MachineNames.ChipShover
-        ? [.. shared(ChipShoverGiantChipLanded, ChipShoverGiftChipLanded), .. casino()]
-        : [.. shared(GiantCoinLanding, GiftCoinLanding), .. fairground()];
+        ? [.. shared(ChipShoverGiantChipLanded, ChipShoverGiftChipLanded), .. boosts(machine), .. casino()]
+        : [.. shared(GiantCoinLanding, GiftCoinLanding), .. boosts(machine), .. fairground()];
 
     static IEnumerable<CoinKind> shared(Sound.SoundFX giant_landing, Sound.SoundFX gift_landing) =>
     [
         new("Gold", BasicCoin1) { Look = "Basic" },
-        // TODO(economy): Extras with the reward of each: Blue RewardCoinShower, Wall RewardRaiseWalls, Red RewardDropGiant, ...
-        // TODO(economy): ... Gift RewardEffectGift, InstantBoostFrost RewardInstantBoostFrostEffect, Giant also RewardEffectGiant
-        new("Blue", CoinShower),
-        new("Wall", ItemMetaDataTypeID.CoinWall),
-        new("Red", GiantCoinRewarder),
-        new("Gift", GiftCoin) { LandingSound = gift_landing },
-        new("InstantBoostFrost", InstantBoostFrostCoin),
-        new("Giant", GiantCoin) { Build = (2, 6, 1), LandingSound = giant_landing, Extras = () => [earthquake()] },
+        new("Blue", CoinShower) { Extras = () => [new RewardCoinShower()] },
+        new("Wall", ItemMetaDataTypeID.CoinWall) { Extras = () => [new RewardRaiseWalls()] },
+        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant()] },
+        new("Gift", GiftCoin) { LandingSound = gift_landing, Extras = () => [new RewardEffectGift()] },
+        giant("Giant", GiantCoin, scale: 2, giant_landing),
         new("ShoverDollar", ShoverDollarCoin)
         {
             Look = "Dollar", Coins = 0, CollectedSound = RareCollect, Extras = () => [premium_currency(1)],
         },
-        // TODO(economy): a FeaturePrerequisiteXpLevel on each XP coin, from levels 1, 5, 10, 15, 25, 35, 50 and 70
-        xp_coin(XP15Coin, 15),
-        xp_coin(XP30Coin, 30),
-        xp_coin(XP50Coin, 50),
-        xp_coin(XP75Coin, 75),
-        xp_coin(XP100Coin, 100),
-        xp_coin(XP125Coin, 125),
-        xp_coin(XP150Coin, 150),
-        xp_coin(XP200Coin, 200),
+        xp_coin(XP15Coin, 15, from_level: 1),
+        xp_coin(XP30Coin, 30, from_level: 5),
+        xp_coin(XP50Coin, 50, from_level: 10),
+        xp_coin(XP75Coin, 75, from_level: 15),
+        xp_coin(XP100Coin, 100, from_level: 25),
+        xp_coin(XP125Coin, 125, from_level: 35),
+        xp_coin(XP150Coin, 150, from_level: 50),
+        xp_coin(XP200Coin, 200, from_level: 70),
+    ];
+
+    /// <summary>Of these only frost is in the spawn tables; features hand out the others.</summary>
+    static IEnumerable<CoinKind> boosts(MachineNames machine) =>
+    [
+        boost_coin<RewardInstantBoostFrostEffect>(InstantBoostFrostCoin),
+        boost_coin<RewardInstantBoostSpeedShover>(InstantBoostSpeedShoverCoin),
+        boost_coin<RewardInstantBoostGiantCoinShower>(InstantBoostGiantCoinShowerCoin),
+        boost_coin<RewardInstantBoostMegaPushWithCoinWave>(InstantBoostMegaPushWithCoinWaveCoin),
+        boost_coin<RewardInstantBoostJackpotSequence>(InstantBoostJackpotSequenceCoin),
+        boost_coin<RewardTimedBoostBonusMode>(TimedBoostBonusModeCoin),
+        boost_coin<RewardTimedBoostMultiplierShakePoints>(TimedBoostMultiplierShakePointsCoin),
+        boost_coin<RewardSuperSilverBurst>(InstantBoostSuperSilverBurst),
+        boost_coin<RewardSuperCoinShower>(InstantBoostSuperCoinShower,
+            shower => (shower.m_coin_positions, shower.m_delay_between_rewards) = (BoardEffects.SuperShower, 0.08f)),
+        boost_coin<RewardSuperGiantCoin>(InstantBoostSuperGiantCoinRewarder,
+            drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
+        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound, quakes: 2),
     ];
 
     static IEnumerable<CoinKind> fairground() =>
     [
         new("Silver", SilverCoin),
-        // TODO(economy): Extras with a RewardSilverBurst
-        new("SilverBurst", SilverBurst),
+        new("SilverBurst", SilverBurst) { Extras = () => [new RewardSilverBurst()] },
     ];
 
     static IEnumerable<CoinKind> casino() =>
     [
-        // TODO(economy): stacks of 5 to 14, each with a FeaturePrerequisiteBonusLevel on "ChipStackSize" for the level that has it
-        chip_stack(2),
-        chip_stack(3),
-        chip_stack(4),
+        .. Enumerable.Range(2, CoinLooks.LARGEST_STACK - 1).Select(chip_stack),
         // TODO(minigames): Extras with a RewardMiniGameConsumable: "SlotMachine" for Slots, "ChanceChip" for Gambler
         new("Slots", SlotCoin),
         new("Gambler", ChanceChip),
     ];
 
-    static CoinKind xp_coin(ItemMetaDataTypeID id, int xp) => new($"XP{xp}", id) { Xp = xp, CollectedSound = RareCollect };
+    static CoinKind xp_coin(ItemMetaDataTypeID id, int xp, int from_level) => new($"XP{xp}", id)
+    {
+        Xp = xp, CollectedSound = RareCollect, Extras = () => [new FeaturePrerequisiteXpLevel { m_xp_min_level = from_level }],
+    };
 
-    static CoinKind chip_stack(int size) => new($"ChipStack{size}", ChipStack2 + size - 2) { Build = (1, 1 + size / 4f, size) };
+    /// <summary>The stack-size bonus starts at four chips, has six at its first level, and one more at each after.</summary>
+    static CoinKind chip_stack(int size)
+    {
+        var discs = Math.Min(size, CoinModels.TALLEST_STACK);
+        var level = size <= 4 ? 0 : Math.Max(1, size - 5);
+        return new($"ChipStack{size}", ChipStack2 + size - 2)
+        {
+            Build = (1, 1 + discs / 4f, discs),
+            Extras = () =>
+                [new FeaturePrerequisiteBonusLevel { m_bonus_type = nameof(BonusSystem.ChipStackSize), m_min_bonus_level = level }],
+        };
+    }
+
+    static CoinKind giant(string type, ItemMetaDataTypeID id, float scale, Sound.SoundFX landing, int quakes = 1) => new(type, id)
+    {
+        Build = (scale, 3 * scale, 1), LandingSound = landing, Extras = () => [earthquake(quakes), new RewardEffectGiant()],
+    };
+
+    /// <summary>A coin whose type and look are its group's name.</summary>
+    static CoinKind boost_coin<T>(ItemMetaDataTypeID id, Action<T>? set_up = null) where T : RewardBase, new() =>
+        new(ItemMetaData.get_item_meta_data(id).ItemCollectableID!.GroupID, id)
+        {
+            CollectedSound = RareCollect,
+            Extras = () =>
+            {
+                T reward = new();
+                set_up?.Invoke(reward);
+                return [reward];
+            },
+        };
 
     static RewardShoverDollar premium_currency(int amount) =>
         new() { m_amount_per_level = [amount], m_player_resource_change_type = PlayerResourceChangeType.SpecialCoin };
 
-    static ActivatorEarthquake earthquake() =>
-        new() { m_trigger_type = Activator.TriggerType.OnLanding, m_number_of_earthquake_effects = 1 };
+    static ActivatorEarthquake earthquake(int strength) =>
+        new() { m_trigger_type = Activator.TriggerType.OnLanding, m_number_of_earthquake_effects = strength };
 }

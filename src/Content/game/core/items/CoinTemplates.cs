@@ -9,6 +9,8 @@ static class CoinTemplates
     /// <summary>Light, because the shake's kicks last a single step.</summary>
     const float MASS = 0.1f;
 
+    const int SHAKE_POINTS_FOR_GUTTER = 10;
+
     /// <summary>
     /// A square between the one inside the disc and the one around it, so that it shows neither gaps nor overlaps.
     /// </summary>
@@ -63,9 +65,22 @@ static class CoinTemplates
             m_box_collider_override_enabled = true,
         };
         return node(kind.Type, [coin, .. body(kind, is_chip), .. payout(kind), .. sounds(kind, voice), sparkle.SceneObject])
-            .with(kind.IsPlain ? null : ParticlePresets.glint())
+            .with(kind.IsPlain ? super_shower_flash() : [ParticlePresets.glint()])
             .on_layer(Layers.IGNORE_RAYCAST)
             .scaled(kind.Build.Scale);
+    }
+
+    /// <summary>Waits, switched off, until a super shower asks for it; and is switched off again with the coin.</summary>
+    static EngineObject[] super_shower_flash()
+    {
+        var flash = ParticlePresets.sparkle(Palette.Blue.Light).scaled(1.5f).the<ParticleSystem>();
+        (flash.Loop, flash.Burst) = (false, 10);
+        flash.SceneObject.set_active(false);
+        ActivatorVisualEffect activator = new()
+        {
+            m_visual_effect = flash, m_event_identifier = Activator.EventIdentifier.SuperCoinShowerEffect, m_untrigger_type = OnDisable,
+        };
+        return [activator, flash.SceneObject];
     }
 
     static IEnumerable<Component> body(CoinKind kind, bool is_chip)
@@ -100,7 +115,10 @@ static class CoinTemplates
 
     static IEnumerable<Component> payout(CoinKind kind)
     {
-        // TODO(economy): a RewardShakePoints (GutterCoin, about 10) under an ActivatorReward of its own on OnGutter
+        RewardShakePoints consolation = new()
+        {
+            m_amount_per_level = [SHAKE_POINTS_FOR_GUTTER], m_shake_points_type = ShakePointsTransactionType.GutterCoin,
+        };
         Component[] parts =
         [
             new RewardCoin { m_amount_per_level = [kind.Coins], m_use_basic_coin_value = kind.IsPlain },
@@ -112,7 +130,11 @@ static class CoinTemplates
             },
             .. kind.Extras(),
         ];
-        return [.. parts, new ActivatorReward { m_trigger_type = OnCollection, m_rewards = [.. parts.OfType<RewardBase>()] }];
+        return
+        [
+            .. parts, new ActivatorReward { m_trigger_type = OnCollection, m_rewards = [.. parts.OfType<RewardBase>()] },
+            consolation, new ActivatorReward { m_trigger_type = OnGutter, m_rewards = [consolation] },
+        ];
     }
 
     static IEnumerable<Component> sounds(CoinKind kind, Voice voice)

@@ -21,7 +21,7 @@ static class MachineContent
         ("ItemSpawnTransformLeft", new(-0.45f, 1f, -0.1f), true),
         ("ItemSpawnTransformRight", new(0.45f, 1f, -0.1f), true),
         ("ItemSpawnTransformCenter", new(0f, 1f, -0.6f), false),
-        ("InitialItemSpawnTransform", new(0f, 0.6f, -1f), false),
+        ("InitialItemSpawnTransform", new(-0.77f, 0f, LEDGE_Z), false), // Showers fall at a fixed offset from it.
         ("GiantItemSpawnTransform", new(0f, 1.4f, -0.3f), false),
         ("BoxSpawnTransform", new(0f, 1.1f, -0.1f), false),
         ("TrinketSpawnTransform", new(0f, 1.1f, 0f), false),

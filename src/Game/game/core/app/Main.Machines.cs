@@ -44,7 +44,7 @@ public sealed partial class Main
 
         m_post_machine_load_has_run_once = true;
         qa_log("--- Post Machine Load Run Once Begin ---");
-        // TODO(boosts): BonusItemsManager.init()
+        BonusItemsManager.Instance.init();
         // TODO(crafting): CraftingManager.BoostOfTheDay.load()
         FlyoffManager.Instance.init();
         ItemStorage.Instance.init();

@@ -17,7 +17,7 @@ public abstract partial class Machine : Component, INamedValueProvider
     // TODO(minigames): [EditorField] internal MiniGame[] m_mini_games
     [EditorField] internal TutorialPrompt m_you_have_coins_ftue = new();
     [EditorField] internal List<LevelBonus> m_ordered_level_up_bonuses = [];
-    // TODO(boosts): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
+    // TODO(shop): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
 
     /// <summary>Set once this run has greeted the player, with the welcome screen or as a new player.</summary>
     protected static bool s_welcome_screen_shown_during_session;
@@ -101,7 +101,7 @@ public abstract partial class Machine : Component, INamedValueProvider
 
         subscribe();
         on_machine_startup_event?.Invoke(this);
-        // TODO(boosts): BonusItemsSale.init()
+        BonusItemsSale.Instance.live()?.init();
         update_machine_highlight();
 
         init_walls(barrier_duration);

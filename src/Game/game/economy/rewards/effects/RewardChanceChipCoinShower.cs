@@ -22,7 +22,8 @@ public sealed class RewardChanceChipCoinShower : RewardBase
 
         CoinEffectShower.Instance.apply(
             amount, m_is_jackpot ? CoinEffectDropGiant.Instance.apply_immediately : null, COINS_LEFT_AT_GIANT_COIN);
-        // TODO(dialogs): request POPUP_JACKPOT or POPUP_SHOWER: override, centre, in the machine's style
-        // TODO(minigames): write the amount into the shower popup's chance-chip amount label and its shadow
+        var popup = PopupManager.Instance.request_popup(
+            true, PopupManager.PopupLocations.Center, m_is_jackpot ? POPUP_JACKPOT : POPUP_SHOWER, MachineProxy.CurrentMachineIdentifier);
+        CHANCE
     }
 }

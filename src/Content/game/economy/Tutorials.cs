@@ -26,7 +26,7 @@ sealed record Hint(string Flow, string Step, string Title, string Icon, string T
 }
 
 /// <summary>The hints of the machines, the shake meter and the coin bank, and the manager that shows every prompt.</summary>
-static class Prompts
+static class Tutorials
 {
     /// <summary>In front of the screens and the dialogs.</summary>
     const float DEPTH = -1500;

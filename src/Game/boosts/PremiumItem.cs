@@ -1,0 +1,154 @@
+namespace CoinShover;
+
+/// <summary>
+/// Something bought with premium currency. A kind supplies its base price and its effect; items are components beneath the <see
+/// cref="BonusItemsManager"/>, which sells them.
+/// </summary>
+public abstract class PremiumItem : Component, INamedValueProvider
+{
+    /// <summary>The machines on which the item exists; empty for all.</summary>
+    [EditorField] internal MachineNames[] m_valid_machines = [];
+    [EditorField] internal ResourceID? m_confirmation_dialog_resource_id;
+    [EditorField] internal string m_identifier = "";
+    [EditorField] internal PlayerResourceChangeType m_player_resource_change_type = PlayerResourceChangeType.ActivateBonusItem;
+    [EditorField] internal bool m_can_be_on_sale = true;
+
+    /// <summary>The rewarded video that grants the item's effect; Invalid when none does.</summary>
+    [EditorField] internal IncentiveRewardType m_incentive_reward_type;
+    [EditorField] internal ResourceID? m_video_failed_dialog;
+
+    /// <summary>Given at every activation. Kinds that act by themselves need none.</summary>
+    [EditorField] internal RewardBase? m_reward;
+
+    private NamedValueInt? m_cost;
+    private NamedValueInt? m_base_cost;
+    private NamedValueBool? m_video_enabled;
+
+    /// <summary>Raised by every item, at each change of the premium balance.</summary>
+    public static event Action? on_premium_currency_updated_event;
+
+    /// <summary>The item's identifier, and its price.</summary>
+    public static event Action<string, int>? on_after_premium_item_apply_effects_event;
+
+    public string Identifier => m_identifier;
+    public PlayerResourceChangeType ChangeType => m_player_resource_change_type;
+    public ResourceID? ConfirmationDialogResourceID => m_confirmation_dialog_resource_id;
+    public IncentiveRewardType PrizeRewardType => m_incentive_reward_type;
+    public int ActivationsLifetime => SaveSystemHelper.get_int(ActivationsKey, 0);
+
+    /// <summary>The price before any sale.</summary>
+    public abstract int PremiumCurrencyBaseCost { get; }
+
+    /// <summary>A sale rounds down, but never makes an item free.</summary>
+    public virtual int PremiumCurrencyCost => m_can_be_on_sale && BonusItemsSale.Instance.live() is { IsBoostSaleActive: true } sale
+        ? Math.Max(1, (int)MathF.Floor((1f - sale.BoostSalePercentage) * PremiumCurrencyBaseCost))
+        : PremiumCurrencyBaseCost;
+
+    /// <summary>What the confirmation dialog is opened with.</summary>
+    public virtual Dictionary<DialogParamType, object?>? DialogDisplayParams => null;
+
+    // TODO(ads): in the giant, gift, shower, walls and prize-box kinds (placement Toast) and the prize-line kind (PrizelineSpawn):
+    //   override this with "a video is cached and the placement may show", follow their IncentiveReward*'s complete and failed
+    //   events with the two listeners below, and give the boosts dialog its video buttons (placement BonusDialog)
+    public virtual bool IsVideoAvailable => false;
+
+    private bool HasVideo => m_incentive_reward_type != IncentiveRewardType.Invalid;
+    private bool IsOnThisMachine => is_valid_for_machine(MachineProxy.CurrentMachineNameEnum);
+    private string ActivationsKey => $"PremiumItem::ActivationsLifetime{m_identifier}";
+
+    public virtual void init()
+    {
+        register_named_values();
+        update_cost();
+        if (!HasVideo)
+            return;
+
+        refresh_video_available();
+        Menus.on_boosts_button_clicked_event += refresh_video_available;
+        // TODO(ads): also refresh on IncentiveManager.on_video_available_updated_event and on_video_complete_event
+    }
+
+    public virtual void register_named_values()
+    {
+        m_cost = NamedValueRegistry.Root.set_int($"Boost.{m_identifier}.Cost", 0);
+        m_base_cost = NamedValueRegistry.Root.set_int($"Boost.{m_identifier}.BaseCost", 0);
+        if (HasVideo)
+            m_video_enabled = NamedValueRegistry.Root.set_bool($"Boost.{m_identifier}.VideoAvailable", false);
+    }
+
+    public bool is_valid_for_machine(MachineNames machine) => m_valid_machines.Length == 0 || m_valid_machines.Contains(machine);
+
+    public virtual bool can_activate() => can_afford();
+
+    public virtual bool can_afford() =>
+        PremiumCurrencyCost < 1 || PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, PremiumCurrencyCost);
+
+    /// <summary>Gives the effect; charges nothing.</summary>
+    public virtual void apply_effects()
+    {
+        if (m_reward.is_live())
+        {
+            m_reward.give_reward(0);
+            count_activation();
+        }
+
+        on_after_premium_item_apply_effects_event?.Invoke(m_identifier, PremiumCurrencyCost);
+    }
+
+    /// <summary>Called by the manager once it has charged for the item.</summary>
+    public virtual void purchase_completed() { }
+
+    public virtual void update_cost()
+    {
+        m_base_cost.set_value(PremiumCurrencyBaseCost);
+        m_cost.set_value(PremiumCurrencyCost);
+    }
+
+    public void refresh_video_available() => m_video_enabled.set_value(IsVideoAvailable);
+
+    /// <summary>Asks for the video that grants the effect.</summary>
+    public void apply_effects_with_video_watching(IncentVideoPlacement placement)
+    {
+        if (HasVideo && !NetworkStateManager.isConnected)
+        {
+            on_video_failed_listener();
+            StatusMessage.show_message(StatusMessage.NO_INTERNET_MESSAGE);
+        }
+
+        // TODO(ads): with a video and a connection: IncentiveManager.show_incent_video(placement, m_incentive_reward_type)
+    }
+
+    public void on_video_complete_listener()
+    {
+        if (IsOnThisMachine)
+            apply_effects();
+    }
+
+    public void on_video_failed_listener()
+    {
+        if (IsOnThisMachine && m_video_failed_dialog is { IsValid: true })
+            DialogManager.Instance.open_from_id(m_video_failed_dialog);
+    }
+
+    protected void count_activation() => SaveSystemHelper.set_int(ActivationsKey, int.CreateSaturating(ActivationsLifetime + 1L));
+
+    protected override void on_create()
+    {
+        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+        BonusItemsSale.on_boost_sale_changed_event += update_cost;
+    }
+
+    protected override void on_destroy()
+    {
+        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+        BonusItemsSale.on_boost_sale_changed_event -= update_cost;
+        Menus.on_boosts_button_clicked_event -= refresh_video_available;
+    }
+
+    private void on_player_resource_changed_listener(
+        PlayerResourceType type, int amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (type == PlayerResourceType.PremiumCurrency)
+            on_premium_currency_updated_event?.Invoke();
+    }
+}

@@ -1,0 +1,48 @@
+namespace CoinShover;
+
+/// <summary>An item whose effect is its reward, and which a pop-up announces.</summary>
+public abstract class AnnouncedPremiumItem(string popup_name) : PremiumItem
+{
+    [EditorField] internal string m_popup_name = popup_name;
+
+    public override void apply_effects()
+    {
+        PopupManager.Instance.request_popup(
+            true, PopupManager.PopupLocations.BottomLeft, m_popup_name, MachineProxy.CurrentMachineIdentifier);
+        base.apply_effects();
+    }
+}
+
+public sealed class GiantCoinPremiumItem() : AnnouncedPremiumItem("GiantCoin")
+{
+    public override int PremiumCurrencyBaseCost => ABVariables.PREMIUM_CURRENCY_COST_GIANT_COIN.Value;
+}
+
+public sealed class GiftCoinPremiumItem() : AnnouncedPremiumItem("CoinGift")
+{
+    public override int PremiumCurrencyBaseCost => ABVariables.PREMIUM_CURRENCY_COST_GIFT_COIN.Value;
+}
+
+public sealed class CoinShowerPremiumItem() : AnnouncedPremiumItem("CoinShower")
+{
+    public override int PremiumCurrencyBaseCost => ABVariables.PREMIUM_CURRENCY_COST_COIN_SHOWER.Value;
+}
+
+public sealed class CoinWallsPremiumItem() : AnnouncedPremiumItem("CoinWalls")
+{
+    public override int PremiumCurrencyBaseCost => ABVariables.PREMIUM_CURRENCY_COST_COIN_WALL.Value;
+
+    public override void init()
+    {
+        base.init();
+        Progression.on_level_change_event += on_level_change_listener;
+    }
+
+    protected override void on_destroy()
+    {
+        base.on_destroy();
+        Progression.on_level_change_event -= on_level_change_listener;
+    }
+
+    private void on_level_change_listener(int current_level, int previous_level) => update_cost();
+}
