@@ -1,0 +1,75 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The list of boosts for sale, and the dialog that confirms a purchase.</summary>
+static class BoostsDialog
+{
+    public const string PATH = "Dialogs/Boosts";
+    public const string CONFIRMATION_PATH = "Dialogs/BoostConfirmation";
+
+    const string SALE = "Boost.SaleActive";
+    const float ROW_HEIGHT = 176, PRICE_WIDTH = 220, ICON = 132, MARGIN = 22;
+
+    public static SceneObject build() =>
+        dialog("Boosts", Palette.Orange, "CloseDialog",
+            row(balance(), words("", Lettering.Heading).showing("Boost.SalePercentage", "{0}% off!").when(SALE)),
+            column(14, BoostsContent.OFFERS.Select(offer_row)))
+        .as_dialog("Boosts", back_stop: true);
+
+    public static SceneObject confirmation()
+    {
+        var loader = area(CONTENT_WIDTH, 330, new ResourceLoader()).named("ButtonLoader");
+        var header = dialog("", Palette.Orange, "CloseDialog",
+            new BonusItemConfirmationDialog { m_button_loader = loader.the<ResourceLoader>() },
+            label("", height: 130).showing("SecondaryHeaderText"),
+            loader.change<UIWidget>(room => room.Height = 500));
+        header.part("Title").showing("HeaderText");
+        return header.as_dialog("BoostConfirmation");
+    }
+
+    /// <summary>What the confirmation loads: the boost's picture, and the button that really buys.</summary>
+    public static SceneObject inner_button(BoostOffer offer) =>
+        node(offer.Identifier, seller(offer),
+            showcase(offer.Icon, 290).at(0, 90),
+            price_button("Buy", offer, 400, 136).at(0, -180))
+        .on_layer(UI_LAYER);
+
+    static SceneObject balance() => counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
+
+    static SceneObject offer_row(BoostOffer offer)
+    {
+        const float LEFT = (-CONTENT_WIDTH / 2) + MARGIN, ROOM = CONTENT_WIDTH - ICON - PRICE_WIDTH - (3.5f * MARGIN);
+        const float TEXT_X = LEFT + ICON + (MARGIN * 0.75f) + (ROOM / 2);
+
+        var button = seller(offer);
+        button.m_confirmation_dialog_info = new()
+        {
+            button_resource_id = Ids.of(offer.ButtonPath), header_text = offer.Name, secondary_header_text = offer.Details,
+        };
+        return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT).named($"{offer.Identifier}Row").with(
+            button, new CloseDialogOnPurchase(),
+            glow(ICON * 1.4f).at(LEFT + (ICON / 2), 4),
+            icon(offer.Icon, ICON).at(LEFT + (ICON / 2), 4),
+            label(offer.Name, Lettering.Heading.sized(50), ROOM, align: Pivot.Left).at(TEXT_X, 32),
+            label(offer.Blurb, Lettering.Caption.sized(33), ROOM, align: Pivot.Left).at(TEXT_X, -24),
+            price_button(offer.Identifier, offer, PRICE_WIDTH, 116).at(-LEFT - (PRICE_WIDTH / 2), 2));
+    }
+
+    static BonusItemButton seller(BoostOffer offer) =>
+        new() { m_identifier = offer.Identifier, m_premium_item_identifier = offer.Identifier, m_purchase_source = "BoostMenu" };
+
+    /// <summary>The price, red while it is out of reach. During a sale, a tag shows what it was.</summary>
+    static SceneObject price_button(string name, BoostOffer offer, float width, float height)
+    {
+        var values = $"Toast.{offer.Identifier}";
+        var price = button("", null, Palette.Blue, Icons.ShoverDollar, width, height).named(name)
+            .calls("ButtonClicked", (int)ClickCallbackSource.BoostMenu)
+            .showing($"{values}.Cost")
+            .with_on("Label", new COLORBINDING { m_named_value = $"{values}.TextColor" });
+        var old_price = sprite(Art.Badge, 84, 58).at((width / 2) - 26, (height / 2) - 4).with(
+            label("", Lettering.Small.on(Palette.Red), 60).showing($"{values}.BaseCost").at(0, 2),
+            sprite(Art.Solid, 58, 5).rotated(0, 0, 18));
+        return price.with(old_price.when(SALE));
+    }
+}
