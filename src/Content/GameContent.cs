@@ -18,6 +18,7 @@ public static class GameContent
         CollectionsContent.register(catalog);
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
+        BoostsContent.register(catalog);
         DialogsContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         ConfigContent.register(catalog);

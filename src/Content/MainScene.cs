@@ -9,6 +9,7 @@ static class MainScene
     [
         .. ToolkitContent.managers(),
         .. EconomyContent.managers(),
+        BoostsContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
         CoreContent.managers(),

@@ -19,13 +19,13 @@ static class BoostsDialog
 
     public static SceneObject confirmation()
     {
-        var loader = area(CONTENT_WIDTH, 330, new ResourceLoader()).named("ButtonLoader");
-        var header = dialog("", Palette.Orange, "CloseDialog",
+        var loader = area(CONTENT_WIDTH, 500, new ResourceLoader()).named("ButtonLoader");
+        var frame = dialog("", Palette.Orange, "CloseDialog",
             new BonusItemConfirmationDialog { m_button_loader = loader.the<ResourceLoader>() },
             label("", height: 130).showing("SecondaryHeaderText"),
-            loader.change<UIWidget>(room => room.Height = 500));
-        header.part("Title").showing("HeaderText");
-        return header.as_dialog("BoostConfirmation");
+            loader);
+        frame.part("Title").showing("HeaderText");
+        return frame.as_dialog("BoostConfirmation");
     }
 
     /// <summary>What the confirmation loads: the boost's picture, and the button that really buys.</summary>
@@ -66,7 +66,7 @@ static class BoostsDialog
         var price = button("", null, Palette.Blue, Icons.ShoverDollar, width, height).named(name)
             .calls("ButtonClicked", (int)ClickCallbackSource.BoostMenu)
             .showing($"{values}.Cost")
-            .with_on("Label", new COLORBINDING { m_named_value = $"{values}.TextColor" });
+            .with_on("Label", new ValueColorBinding { m_named_value = $"{values}.TextColor" });
         var old_price = sprite(Art.Badge, 84, 58).at((width / 2) - 26, (height / 2) - 4).with(
             label("", Lettering.Small.on(Palette.Red), 60).showing($"{values}.BaseCost").at(0, 2),
             sprite(Art.Solid, 58, 5).rotated(0, 0, 18));

@@ -14,7 +14,7 @@ static class EconomyContent
         node("LevelBonusManager", new LevelBonusManager()),
         Boosts.manager(),
         BoardEffects.managers(),
-        PrizeBox.build(),
+        PrizeBoxModel.build(),
     ];
 
     /// <summary>Adds what the economy needs of a machine: its level-up bonuses, its ice and its first hint.</summary>

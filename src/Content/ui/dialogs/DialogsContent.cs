@@ -35,7 +35,7 @@ static class DialogsContent
         return layer("Interface",
             new Menus
             {
-                // TODO(economy): m_bonus_item_dialog_resource_id = the boosts dialog, and its tile in MenuDialog
+                m_bonus_item_dialog_resource_id = Ids.of(BoostsDialog.PATH),
                 m_screen_menu_resource_id = Ids.of(MenuDialog.PATH),
                 m_screen_settings_resource_id = Ids.of(SettingsDialog.PATH),
                 m_exit_screen_resource_id = Ids.of(Prompts.EXIT),

@@ -13,6 +13,7 @@ static class MenuDialog
         dialog("Menu",
             grid(3, 24,
                 tile("Prizes", Icons.Teddy, Palette.Pink).calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen),
+                tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed"),
                 tile("Settings", Icons.Gear, Palette.Blue).calls("Menus.settings_button_pressed_receiver")),
             button("Play", "CloseDialog", icon: Icons.Play, width: 440))
         .as_dialog("Menu", back_stop: true);

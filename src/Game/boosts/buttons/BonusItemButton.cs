@@ -162,9 +162,6 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
 
     public void on_confirmation_cancelled_listener(string button_identifier) => on_confirmation_cancelled_event?.Invoke(m_identifier);
 
-    /// <summary>The price is published here, ahead of the start, so that the button's looks find it when they bind.</summary>
-    protected override void on_create() => update_cost();
-
     protected override void on_start()
     {
         register_callbacks(false);

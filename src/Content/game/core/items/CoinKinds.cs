@@ -14,10 +14,10 @@ static class CoinKinds
     static IEnumerable<CoinKind> shared(Sound.SoundFX giant_landing, Sound.SoundFX gift_landing) =>
     [
         new("Gold", BasicCoin1) { Look = "Basic" },
-        new("Blue", CoinShower) { Extras = () => [new RewardCoinShower()] },
-        new("Wall", ItemMetaDataTypeID.CoinWall) { Extras = () => [new RewardRaiseWalls()] },
-        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant()] },
-        new("Gift", GiftCoin) { LandingSound = gift_landing, Extras = () => [new RewardEffectGift()] },
+        new("Blue", CoinShower) { Extras = () => [new RewardCoinShower(), popup("CoinShower")] },
+        new("Wall", ItemMetaDataTypeID.CoinWall) { Extras = () => [new RewardRaiseWalls(), popup("CoinWalls")] },
+        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant(), popup("GiantCoin")] },
+        new("Gift", GiftCoin) { LandingSound = gift_landing, Extras = () => [new RewardEffectGift(), popup("CoinGift")] },
         giant("Giant", GiantCoin, scale: 2, giant_landing),
         new("ShoverDollar", ShoverDollarCoin)
         {
@@ -100,6 +100,19 @@ static class CoinKinds
                 return [reward];
             },
         };
+
+    static ActivatorPopup popup(string name)
+    {
+        ActivatorPopup popup = new()
+        {
+            m_trigger_type = Activator.TriggerType.OnCollection,
+            m_popup_name = name,
+            m_popup_style = nameof(MachineNames.RovIdide),
+            m_spawn_location = PopupManager.PopupLocations.BottomLeft,
+        };
+        popup.m_machine_popup_style_overrides[MachineNames.ChipShover] = nameof(MachineNames.ChipShover);
+        return popup;
+    }
 
     static RewardShoverDollar premium_currency(int amount) =>
         new() { m_amount_per_level = [amount], m_player_resource_change_type = PlayerResourceChangeType.SpecialCoin };

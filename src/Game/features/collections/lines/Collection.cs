@@ -114,8 +114,8 @@ public partial class Collection : Component, ISortable
         }
     }
 
-    // TODO(boosts): and the premium item "PrizelineSpawn" has a video available
-    public bool IsPrizeSpawnVideoOfferAvailable => m_prizeline_video_offer_allowed && false;
+    public bool IsPrizeSpawnVideoOfferAvailable => m_prizeline_video_offer_allowed
+        && BonusItemsManager.Instance.live()?.get_item(PrizelineSpawnPremiumItem.IDENTIFIER) is { IsVideoAvailable: true };
 
     /// <summary>This is the featured line, and the player has yet to be shown it.</summary>
     public bool FeaturedNewPrizeLineDialogEnabled

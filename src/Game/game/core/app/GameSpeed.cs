@@ -6,7 +6,7 @@ public static class GameSpeed
     public const float DEFAULT_GAME_SPEED = 0.9f;
 
     /// <summary>Seconds of game time per physics step.</summary>
-    private const float FIXED_DELTA_TIME = 0.027f;
+    public const float FIXED_DELTA_TIME = 0.027f;
 
     /// <summary>The time scale of normal play. A new value takes effect at <see cref="resume_default_game_speed"/>.</summary>
     public static float Speed { get; set; } = DEFAULT_GAME_SPEED;

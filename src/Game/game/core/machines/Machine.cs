@@ -153,7 +153,7 @@ public abstract partial class Machine : Component, INamedValueProvider
             return false;
         }
 
-        // TODO(economy): RegenManager.handle_offline_item_regen()
+        RegenManager.Instance.live()?.handle_offline_item_regen();
         Menus.set_screen(ScreenType.Welcome);
         return s_welcome_screen_shown_during_session = true;
     }

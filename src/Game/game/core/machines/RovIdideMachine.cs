@@ -39,12 +39,15 @@ public sealed class RovIdideMachine : Machine
             return;
         }
 
-        // TODO(economy): and not TutorialManager.IgnorePlayerRedirects
-        if (StateScript.IsNewPlayer)
+        if (StateScript.IsNewPlayer && !TutorialManager.IgnorePlayerRedirects)
         {
             // TODO(bindings): CoinManagerUI.update_coin_amount()
-            // TODO(economy): HUDManager.TapHereHidden = true; unless CoinManagerUI.CoinBankBalanceEnabled, queue and show
-            //   m_you_have_coins_ftue (on_tutorial_dismissed_listener)
+            HUDManager.Instance.live()?.TapHereHidden = true;
+            if (!PlayerResourceManager.IsCoinBankEnabled)
+            {
+                TutorialManager.Instance.live()?.add_and_show_tutorial(m_you_have_coins_ftue, on_tutorial_dismissed_listener);
+            }
+
             s_welcome_screen_shown_during_session = true;
         }
         else if (!try_welcome_player_back() && old_screen == ScreenType.Welcome)

@@ -27,19 +27,17 @@ public sealed partial class RegenManager
         SaveSystemHelper.save_bool(BALANCE_MOVED_SAVE_KEY, true);
     }
 
-    public void on_regen_reached_tutorial_display()
-    {
-        // TODO(dialogs): hide the partial HUD
-    }
+    public void on_regen_reached_tutorial_display() => HUDManager.Instance.live()?.hide_partial_hud();
 
     public void drop_coins_to_reactivate_regen_tutorial_dismissed()
     {
-        // TODO(dialogs): un-hide the tap-here indicator and show it as a tutorial
+        HUDManager.Instance.live()?.TapHereHidden = false;
+        HUDManager.Instance.live()?.show_tap_here_as_tutorial();
     }
 
     public void on_regen_reactivated_tutorial_dismissed()
     {
-        // TODO(dialogs): show the partial HUD
+        HUDManager.Instance.live()?.show_partial_hud();
         drop_coins_to_reactivate_regen_tutorial_dismissed();
     }
 
@@ -76,7 +74,8 @@ public sealed partial class RegenManager
             start_regenerating();
         else if (StateScript.IsNewPlayer)
             TutorialManager.on_tutorial_manager_initialized_event += introduce_new_player;
-        // TODO(dialogs): else DialogWelcomeBack.on_welcome_back_dismissed_event += introduce_returning_player (-= in on_destroy)
+        else
+            DialogWelcomeBack.on_welcome_back_dismissed_event += introduce_returning_player;
     }
 
     private void introduce_new_player()

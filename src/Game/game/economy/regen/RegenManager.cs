@@ -129,6 +129,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
         NetworkTime.on_date_query_success_event -= on_date_query_success_listener;
         TutorialManager.on_tutorial_manager_initialized_event -= introduce_new_player;
+        DialogWelcomeBack.on_welcome_back_dismissed_event -= introduce_returning_player;
     }
 
     private void start_regenerating() => m_regen_routine ??= start_routine(regen_routine());
@@ -202,8 +203,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         m_last_second = second;
         SecondsUntilNextRegen = skipped_a_coin ? 0 : (rate - (second % rate)) % rate;
 
-        // TODO(dialogs): NO_TIMER while HUDManager.IsHUDHidden
-        on_regen_timer_update_event?.Invoke(SecondsUntilNextRegen);
+        on_regen_timer_update_event?.Invoke(HUDManager.Instance.live() is { IsHUDHidden: true } ? NO_TIMER : SecondsUntilNextRegen);
         if (SecondsUntilNextRegen == 0)
             give_coin();
     }

@@ -15,6 +15,9 @@ public sealed partial class TutorialManager
 
     public bool IsTutorialShowing => m_tutorial_object.is_live();
 
+    /// <summary>Also answers where the scene has no manager.</summary>
+    public static bool IsAnyTutorialShowing => Instance.live() is { IsTutorialShowing: true };
+
     public void dismiss_current_tutorial(bool ignore_dismiss_delay)
     {
         if (!ignore_dismiss_delay && Time.RealtimeSinceStartup < m_dismissable_from)
@@ -69,7 +72,11 @@ public sealed partial class TutorialManager
     private void hold_game(TutorialPrompt prompt, bool hold)
     {
         m_is_holding_game = hold;
-        // TODO(dialogs): with ClearAndDisablePopups: PopupManager.disable_popups, or enable_popups without forcing
+        if (prompt.ClearAndDisablePopups && hold)
+            PopupManager.Instance.live()?.disable_popups();
+        else if (prompt.ClearAndDisablePopups)
+            PopupManager.Instance.live()?.enable_popups(force_enable: false);
+
         // TODO(ads): with TurnOffAdsWhileShown: hide the banner for the reason "ShowTutorial", or re-enable it without forcing
         if (prompt.Pause)
             Time.Scale = hold ? 0f : GameSpeed.Speed;

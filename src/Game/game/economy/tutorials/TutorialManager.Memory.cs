@@ -38,6 +38,13 @@ public sealed partial class TutorialManager
             m_shown_tutorial_ids.Remove(prompt.ResourceId.ID);
     }
 
+    /// <summary>Puts away the prompt on screen, and from now on shows only those that repeat.</summary>
+    public void debug_skip_tutorials()
+    {
+        DebugTutorialsSkipped = true;
+        dismiss_current_tutorial(ignore_dismiss_delay: true);
+    }
+
     public TutorialSequence? get_tutorial_sequence(TutorialTitle title) =>
         Array.Find(m_tutorial_sequences, sequence => sequence.Title == title);
 

@@ -34,8 +34,11 @@ public sealed partial class TutorialManager
 
     // TODO(jackpot): not in the jackpot flavour while its camera shows the slot machine or moves, or the plaque plays
     // TODO(ads): not while the rewarded-video loading screen is shown
-    // TODO(dialogs): with CurrentTutorial.MainScreenNoDialogsOnly: only on the main screen, no dialog open, screens not locked
-    private bool IsPlayerReadyForTutorial => !IgnorePlayerRedirects;
+    private bool IsPlayerReadyForTutorial =>
+        !IgnorePlayerRedirects && (CurrentTutorial is not { MainScreenNoDialogsOnly: true } || IsMainScreenFree);
+
+    private static bool IsMainScreenFree =>
+        Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !Menus.IsScreenLocked;
 
     public void init()
     {

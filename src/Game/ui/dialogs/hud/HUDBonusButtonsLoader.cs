@@ -14,6 +14,6 @@ public sealed class HUDBonusButtonsLoader : Component
             loader.load();
             yield return new WaitForEndOfFrame();
         }
-        // TODO(boosts): BonusItemSlideInButtonsManager.load_bonus_buttons()
+        // TODO(shop): BonusItemSlideInButtonsManager.load_bonus_buttons()
     }
 }

@@ -117,7 +117,7 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
 
     void on_post_machine_set_listener(Machine? machine, string load_source)
     {
-        // TODO(boosts): BonusItemSlideInButtonsManager.load_bonus_buttons()
+        // TODO(shop): BonusItemSlideInButtonsManager.load_bonus_buttons()
         load_tap_here_indicator();
         TapHereHidden = false;
     }

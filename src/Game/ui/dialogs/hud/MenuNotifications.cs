@@ -31,9 +31,8 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         Sweepstakes,
     }
 
-    // TODO(boosts): || BonusItemsSale.IsBoostSaleActive; update_boosts_badge on its on_boost_sale_changed_event
     // TODO(events): || SeasonalContentManager.CanAcquireViaBoosts; update_boosts_badge on its on_availability_updated_event
-    static bool AreBoostsOnOffer => false;
+    static bool AreBoostsOnOffer => BonusItemsSale.Instance.live() is { IsBoostSaleActive: true };
 
     /// <summary>The name of a badge's value.</summary>
     public static string name_of(Badge badge) => $"ScreenMenu.Is{badge}NotificationVisible";
@@ -45,6 +44,7 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         m_boosts_notification_cooldown_in_seconds = ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value;
         Machine.on_machine_highlight_updated_event += set_machine_badges;
         Menus.on_boosts_button_clicked_event += on_boosts_visited_listener;
+        BonusItemsSale.on_boost_sale_changed_event += update_boosts_badge;
         MachineProxy.on_post_machine_set_event += (_, _) => refresh_menu_button_notification_counter();
         // TODO(collections): update_menu_new_badge on CollectionsManagerDialog.on_prizeline_screen_closed, Collection.on_collection_unlocked
         // TODO(rewards): the SpinWheel badge

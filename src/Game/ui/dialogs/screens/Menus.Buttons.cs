@@ -24,9 +24,9 @@ public sealed partial class Menus
     /// <summary>Where the prize screen was last opened from.</summary>
     public static string? LastPrizesOpenSource { get; set; }
 
-    // TODO(economy): also false while TutorialManager.IsTutorialShowing
     // TODO(minigames): also false while MiniGameManager.IsMiniGameShowing
-    public static bool IsHUDButtonReady => !IsScreenLocked && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT;
+    public static bool IsHUDButtonReady =>
+        !IsScreenLocked && !TutorialManager.IsAnyTutorialShowing && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT;
 
     public static void update_button_press_time() => s_last_button_press_time = Time.Now;
 

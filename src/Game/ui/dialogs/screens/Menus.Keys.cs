@@ -23,7 +23,9 @@ public sealed partial class Menus
 
     public void hardware_menu_button()
     {
-        // TODO(economy): return while TutorialManager.IsTutorialShowing
+        if (TutorialManager.IsAnyTutorialShowing)
+            return;
+
         // TODO(minigames): return while MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
         // TODO(events): return while SeasonalContentManager.IsRewardMiniGameActive
         if (!IsCurrentlyQuitting && CurrentScreen != ScreenType.Welcome)

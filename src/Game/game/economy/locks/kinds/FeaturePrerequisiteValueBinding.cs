@@ -4,7 +4,7 @@ namespace CoinShover;
 public enum ReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
 
 /// <summary>Checks a named flag or number; equality is exact.</summary>
-public sealed class FeaturePrerequisiteValueBinding : FeaturePrerequisite
+public sealed class FeaturePrerequisiteValueBinding : FeaturePrerequisite, INamedValueConsumer
 {
     [EditorField] internal string m_named_value = "";
     [EditorField] internal bool m_invert;

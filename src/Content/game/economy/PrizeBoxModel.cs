@@ -1,7 +1,7 @@
 namespace CoinShover.Content;
 
 /// <summary>The gift box that pops up over the field, throws off its lid and tosses out prizes.</summary>
-static class PrizeBox
+static class PrizeBoxModel
 {
     const float SIDE = 0.66f, HEIGHT = 0.48f, RIBBON = 0.14f;
 
@@ -26,7 +26,7 @@ static class PrizeBox
     }
 
     /// <summary>A force lasts for one physics step.</summary>
-    static Vector3 force_for(Vector3 velocity) => velocity * 0.1f / 0.027f;
+    static Vector3 force_for(Vector3 velocity) => velocity * PrizeTemplates.MASS / GameSpeed.FIXED_DELTA_TIME;
 
     static SceneObject box()
     {
