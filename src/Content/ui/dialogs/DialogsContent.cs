@@ -30,7 +30,8 @@ static class DialogsContent
         SceneObject screens = node("Screens").at(0, 0, SCREENS_Z);
         ScreenResourceData entry(ScreenType screen, SceneObject loader, bool is_dialog = false) =>
             new() { m_screen = screen, m_or_resource_loader = loader.the<ResourceLoader>(), m_is_dialog = is_dialog };
-        SceneObject screen_loader(ScreenType screen, string path) => screens.with(lasting_loader($"{screen}Loader", path)).part($"{screen}Loader");
+        SceneObject screen_loader(ScreenType screen, string path) =>
+            screens.with(lasting_loader($"{screen}Loader", path)).part($"{screen}Loader");
 
         return layer("Interface",
             new Menus
@@ -53,12 +54,15 @@ static class DialogsContent
             Popups.manager().at(0, 0, POPUPS_Z),
             screens,
             node("Dialogs", new DialogManager(), welcome).at(0, 0, DIALOGS_Z),
-            status_bar().at(0, 560, STATUS_Z));
+            status_bar().at(0, 640, STATUS_Z));
     }
 
     static SceneObject lasting_loader(string name, string path) =>
         Ids.loader(name, path).change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false);
 
     static SceneObject status_bar() =>
-        node("StatusBar", new StatusMessage(), sprite(Art.Plaque, 980, 170).with(label("", Lettering.Number.sized(46), 860, 110).at(0, 4)));
+        node("StatusBar",
+            new StatusMessage(),
+            sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived"),
+            sprite(Art.Plaque, 980, 170).with(label("", Lettering.Number.sized(46), 860, 110).at(0, 4).showing("StatusText")));
 }

@@ -1,4 +1,5 @@
 using static CoinShover.Content.Kit;
+using Badge = CoinShover.MenuNotifications.Badge;
 
 namespace CoinShover.Content;
 
@@ -7,16 +8,37 @@ static class MenuDialog
 {
     public const string PATH = "Dialogs/Menu";
 
+    const string MACHINE = "Machine.MachineIndex";
     const float TILE = 244;
 
     public static SceneObject build() =>
         dialog("Menu",
             grid(3, 24,
-                tile("Prizes", Icons.Teddy, Palette.Pink).calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen),
+                tile("Prizes", Icons.Teddy, Palette.Pink).calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen)
+                    .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
                 tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed"),
                 tile("Settings", Icons.Gear, Palette.Blue).calls("Menus.settings_button_pressed_receiver")),
+            node("OtherMachine",
+                machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo).when_equal(MACHINE, (int)MachineType.First),
+                machine_card("Coin Shover", "The fairground machine", Icons.Coins, Badge.MachineOne)
+                    .when_equal(MACHINE, (int)MachineType.Second)),
             button("Play", "CloseDialog", icon: Icons.Play, width: 440))
         .as_dialog("Menu", back_stop: true);
 
     static SceneObject tile(string name, string icon_name, Tone tone) => tile_button(name, icon_name, tone: tone, size: TILE);
+
+    /// <summary>A mark in the corner of a button of that size, while the badge is up.</summary>
+    static SceneObject mark(Badge badge, float width, float height) =>
+        area(width, height, Kit.badge().pulsing(0.15f)).when(MenuNotifications.name_of(badge));
+
+    /// <summary>The machine that is not being played: a button to go there, or the level that opens it.</summary>
+    static SceneObject machine_card(string name, string description, string icon_name, Badge badge) =>
+        sprite(Art.Plaque, CONTENT_WIDTH + 16, 210).named(name).with(
+            icon(icon_name, 130).at(-290, 4),
+            label(name, Lettering.Number.sized(54).golden(), 340, align: Pivot.Left).at(-40, 30),
+            label(description, Lettering.LightBody.sized(32), 340, align: Pivot.Left).at(-40, -32),
+            button("Switch", "Menus.change_machine", Palette.Orange, width: 230, height: 112).calls("CloseDialog")
+                .with(mark(badge, 230, 112)).at(244, 2).when(ChipShoverMachine.CAN_CHANGE_MACHINES),
+            column(0, icon(Icons.Lock, 84), label("", Lettering.Small, 220).showing("MachineUnlockEvents.ChipShoverUnlockLevel", "Level {0}"))
+                .at(258, 0).unless(ChipShoverMachine.CAN_CHANGE_MACHINES));
 }

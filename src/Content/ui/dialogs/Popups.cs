@@ -31,7 +31,13 @@ static class Popups
         ("PlusOneRegenLimit", "+1 Coin Limit", Icons.Coins, Palette.Green),
     ];
 
-    // TODO(minigames): "ChanceChipCoinShower" and "ChanceChipJackpot" for each machine, on a PopupChanceChip
+    /// <summary>The wins of a chance chip, which show their amount.</summary>
+    static readonly (string Id, string Words, string Icon, Tone Tone)[] WINS =
+    [
+        (RewardChanceChipCoinShower.POPUP_SHOWER, "Lucky Shower!", Icons.Shower, Palette.Green),
+        (RewardChanceChipCoinShower.POPUP_JACKPOT, "Jackpot!", Icons.Crown, Palette.Red),
+    ];
+
     // TODO(puzzles): "PuzzleCompleted" and "PuzzlesUnlocked"
 
     public static string path(string style, string id) => $"{PopupManager.BASE_RESOURCE_ADDRESS}{style}/{id}";
@@ -48,6 +54,8 @@ static class Popups
                 catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank));
             foreach ((string id, string words, string icon_name, Tone tone) in EFFECTS)
                 catalog.add(path(machine, id), () => banner(id, wording(words), icon_name, tone, priority: 10));
+            foreach ((string id, string words, string icon_name, Tone tone) in WINS)
+                catalog.add(path(machine, id), () => win(id, words, icon_name, tone));
         }
     }
 
@@ -56,20 +64,38 @@ static class Popups
         (PopupManager.PopupLocations Location, SceneObject Target)[] places =
         [
             (PopupManager.PopupLocations.Center, node("Center").at(0, 180)),
-            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -480).scaled(0.66f)),
-            (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(270, -480).scaled(0.66f)),
+            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -650).scaled(0.66f)),
+            (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(270, -650).scaled(0.66f)),
         ];
         PopupManager manager = new()
         {
             m_popup_location_data =
-                [.. places.Select(place => new PopupManager.PopupLocationData { location = place.Location, popup_target = place.Target.Transform })],
+            [
+                .. from place in places
+                   select new PopupManager.PopupLocationData { location = place.Location, popup_target = place.Target.Transform },
+            ],
         };
         return node("Popups", manager).with(places.Select(place => place.Target));
     }
 
     static SceneObject banner(string id, string words, string icon_name, Tone tone, int priority) =>
-        node("Banner", showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80))
-            .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
+        banner(words, icon_name, tone).as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
+
+    static SceneObject banner(string words, string icon_name, Tone tone) =>
+        node("Banner", showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80));
+
+    static SceneObject win(string id, string words, string icon_name, Tone tone)
+    {
+        SceneObject amount = label("", Lettering.Hero), shadow = label("", Lettering.Hero).tinted(Palette.Shade);
+        return banner(words, icon_name, tone).with(shadow.at(6, -236), amount.at(0, -226)).as_popup(new PopupChanceChip
+        {
+            m_popup_id = id,
+            m_popup_display_time = 2.6f,
+            m_override_priority = 15,
+            m_reward_amount_label = amount.the<UILabel>(),
+            m_reward_amount_label_shadow = shadow.the<UILabel>(),
+        });
+    }
 
     /// <summary>The words over one coin more than the rank.</summary>
     static SceneObject cheer(string id, string words, Tone tone, int rank) =>

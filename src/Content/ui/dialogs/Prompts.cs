@@ -8,12 +8,15 @@ static class Prompts
     public const string EXIT = "Dialogs/Exit";
     public const string UPDATE = "Dialogs/GameUpdate";
 
+    const string REGEN_FORECAST = "RegenManagerUI.ExpectedRegenTimeText";
+
     public static void register(Catalog catalog)
     {
         catalog.add(EXIT, () =>
             dialog("Leaving?", Palette.Red, "CloseDialog",
                 showcase(Icons.Teddy, 260),
-                text("Your coins and prizes will be right here when you come back."),
+                text("The machine saves up coins for you while you are away."),
+                well(label("", Lettering.Heading.sized(50), CONTENT_WIDTH - 52, 190).showing(REGEN_FORECAST)).when(REGEN_FORECAST),
                 row(button("Quit", "Menus.user_is_quitting", Palette.Red), button("Stay", "CloseDialog")))
             .as_dialog(Menus.EXIT_PROMPT_DIALOG_NAME));
 
@@ -22,7 +25,9 @@ static class Prompts
                 new DialogGameUpdate(),
                 showcase(Icons.Rocket, 260),
                 text("A new version of Coin Shover is ready for you in the store."),
-                row(button("Later", "CloseDialog", Palette.Orange), button("Update", "GameUpdateManager.UpdateClicked").calls("CloseDialog")))
+                row(
+                    button("Later", "CloseDialog", Palette.Orange),
+                    button("Update", "GameUpdateManager.UpdateClicked").calls("CloseDialog")))
             .as_dialog("GameUpdate"));
     }
 }

@@ -2,23 +2,105 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>What a returning player sees first.</summary>
+/// <summary>What a returning player sees first: the coins gained meanwhile, and one offer or piece of news.</summary>
 static class WelcomeBackDialog
 {
     public const string PATH = "Dialogs/WelcomeBack";
 
-    const string CLOSE = "WelcomeBack.on_close_click";
+    const string HELP = "WelcomeBack.on_help_button_click";
+    const string BANK_WORDING = "WelcomeBack.CoinBankBalanceRegenMessagesEnabled", AT_LIMIT = "WelcomeBack.IsAtMaxRegen";
+    const float ITEM_WIDTH = CONTENT_WIDTH - 52, ITEM_HEIGHT = 230;
 
-    public static void register(Catalog catalog) => catalog.add(PATH, build);
+    /// <summary>What is shown for each item. One that is not listed looks like the first.</summary>
+    static readonly Dictionary<DialogWelcomeBack.ActiveItem, Func<SceneObject>> ITEMS = new()
+    {
+        [DialogWelcomeBack.ActiveItem.Invalid] = () =>
+            item(icon(Icons.Teddy, 180), heading("Ready to shove?"), text("Push all four prizes of a set over the edge to earn a bonus.")),
+        [DialogWelcomeBack.ActiveItem.NewPrizelineContent] = () =>
+            item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 0.9f), sticker("NEW", 100).at(-66, 70)),
+                heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
+        [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
+            item(icon(Icons.Chest, 180), heading("New: the coin bank"), text("Free coins now refill however many coins you have won.")),
+    };
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(PATH, build);
+        foreach ((DialogWelcomeBack.ActiveItem kind, Func<SceneObject> looks) in ITEMS)
+            catalog.add(item_path(kind), () => looks().named(kind.ToString()));
+    }
+
+    static string item_path(DialogWelcomeBack.ActiveItem kind) => $"{PATH}/{(ITEMS.ContainsKey(kind) ? kind : default)}";
 
     static SceneObject build()
     {
-        TweenScale reveal = new() { From = Vector3.Zero, Duration = 0.35f, Easing = Easing.Overshoot, Enabled = false };
-        SceneObject wait = spinner();
+        TweenScale reveal = springing(), unfold = springing();
+        SceneObject wait = row(spinner(96), words("Warming up the machine", Lettering.Caption));
+        SceneObject coins = showcase(Icons.Coins, 240);
+        SceneObject balance = counter(Icons.Coin, width: 340);
+        DialogWelcomeBack rules = new()
+        {
+            m_enable_close_tween = reveal,
+            m_show_help_tweens = [unfold],
+            m_loading_spin = wait,
+            m_button_resources =
+            [
+                .. Enumerable.Range(0, (int)Enum.GetValues<DialogWelcomeBack.ActiveItem>().Max() + 1)
+                    .Select(value => Ids.of(item_path((DialogWelcomeBack.ActiveItem)value))),
+            ],
+        };
+        SceneObject play = button("Play", "WelcomeBack.on_close_click", icon: Icons.Play, width: 440);
+
         return dialog("Welcome Back!", Palette.Red, null,
-                new DialogWelcomeBack { m_enable_close_tween = reveal, m_loading_spin = wait },
-                showcase(Icons.Coins),
-                area(CONTENT_WIDTH, 140, wait, node("Reveal", reveal, button("Play", CLOSE, icon: Icons.Play, width: 440))))
+                rules,
+                area(CONTENT_WIDTH, 250, coins.at(-190, 0), balance.at(170, 0)),
+                area(CONTENT_WIDTH, 170,
+                    report("").showing("RegenManagerUI.CoinsRegeneratedText").when("RegenManagerUI.CoinsRegeneratedText"),
+                    coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText")),
+                well(area(ITEM_WIDTH, ITEM_HEIGHT,
+                    ITEMS[default]().when_equal("WelcomeBack.ActiveItem", 0),
+                    node("Item", new ValueObjectBinding { m_named_value = "WelcomeBack.ActiveItemObject" }).when("WelcomeBack.ActiveItem"))),
+                area(CONTENT_WIDTH, 140, wait, node("Reveal", reveal, play).scaled(0)),
+                icon_button(Icons.Help, HELP, size: 120).pinned(Pivot.TopRight, -50, -46))
+            .with(help_panel().with(unfold).scaled(0).at(0, 20))
             .as_dialog("WelcomeBack");
+    }
+
+    static TweenScale springing() => new() { From = Vector3.Zero, Duration = 0.3f, Easing = Easing.Overshoot, Enabled = false };
+
+    static SceneObject report(string words) => label(words, Lettering.Body.sized(54), CONTENT_WIDTH, 170);
+
+    /// <summary>With the coin bank on, regeneration has no sentence of its own.</summary>
+    static SceneObject coin_bank_report() =>
+        node("CoinBank",
+            report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}").unless(AT_LIMIT),
+            node("Full",
+                report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
+                report("You have reached the\nRizi Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
+
+    static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)
+    {
+        const float TEXT_WIDTH = 500, TEXT_X = (ITEM_WIDTH - TEXT_WIDTH) / 2;
+        SceneObject fitted(SceneObject words, float size, float height, float y) => words.at(TEXT_X, y).change<UILabel>(label =>
+        {
+            (label.Overflow, label.Alignment, label.Style) = (default, Pivot.Left, label.Style with { Size = size });
+            label.Size = new Vector2(TEXT_WIDTH, height);
+        });
+        return area(ITEM_WIDTH, ITEM_HEIGHT, picture.at(105 - ITEM_WIDTH / 2, 0), fitted(title, 50, 70, 72), fitted(description, 38, 146, -36));
+    }
+
+    static SceneObject help_panel()
+    {
+        const float WIDTH = 740;
+        SceneObject fact(string icon_name, string title, string value) =>
+            list_row(icon_name, title, label("", Lettering.Heading.sized(44), 250, align: Pivot.Right).showing($"RegenManagerUI.{value}"), WIDTH);
+        return surface(Art.Plaque, 52,
+                label("Free Coins", Lettering.Title.golden(), WIDTH),
+                text("While you have fewer coins than the limit, you get a free one every:", Lettering.LightBody.sized(40), WIDTH),
+                fact(Icons.Play, "Playing", "OnlineRegenRateText"),
+                fact(Icons.Clock, "Offline", "OfflineRegenRateText"),
+                fact(Icons.Coins, "Limit", "RegenLimitText"),
+                button("Got it", HELP, Palette.Blue, height: 116))
+            .blocking().named("HelpPanel");
     }
 }

@@ -46,7 +46,8 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         Menus.on_boosts_button_clicked_event += on_boosts_visited_listener;
         BonusItemsSale.on_boost_sale_changed_event += update_boosts_badge;
         MachineProxy.on_post_machine_set_event += (_, _) => refresh_menu_button_notification_counter();
-        // TODO(collections): update_menu_new_badge on CollectionsManagerDialog.on_prizeline_screen_closed, Collection.on_collection_unlocked
+        CollectionsManagerDialog.on_prizeline_screen_closed += update_menu_new_badge;
+        Collection.on_collection_unlocked += _ => update_menu_new_badge();
         // TODO(rewards): the SpinWheel badge
         // TODO(shop): the shop counter
         // TODO(ads): the FreeCoins and FreePremiumCurrency badges

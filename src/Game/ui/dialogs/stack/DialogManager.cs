@@ -79,6 +79,10 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
         if (is_closing(loader))
             loader.CachedResource?.get_component<DialogTransition>()?.stop_scale_animation();
 
+        // Loading would activate a dialog that is open already but covered.
+        if (loader.CachedResource?.get_component<DialogBase>() is { } stacked && m_dialog_list.Contains(stacked))
+            return announce(stacked, parameters);
+
         bool is_new = loader.CachedResource == null;
         if (loader.load() is not { } instance)
             return null;
@@ -89,9 +93,9 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
             return null;
         }
 
-        open(dialog, is_new);
-        apply_parameters(instance, parameters);
-        return instance;
+        prepare(dialog, is_new);
+        enable_dialog(dialog);
+        return announce(dialog, parameters);
     }
 
     public void apply_parameters(SceneObject? dialog_object, Dictionary<DialogParamType, object?>? parameters)
@@ -116,7 +120,7 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
             open_from_template(sender);
     }
 
-    void open(DialogBase dialog, bool is_new)
+    static void prepare(DialogBase dialog, bool is_new)
     {
         dialog.cache_callback_list();
         if (is_new)
@@ -124,11 +128,14 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
             dialog.send(part => part.on_create());
             dialog.cache_callback_list();
         }
+    }
 
-        if (!m_dialog_list.Contains(dialog))
-            enable_dialog(dialog);
+    SceneObject announce(DialogBase dialog, Dictionary<DialogParamType, object?>? parameters)
+    {
         on_dialog_opened_event?.Invoke(dialog.Name);
         Menus.DisableHUDSparkles = true;
+        apply_parameters(dialog.SceneObject, parameters);
+        return dialog.SceneObject;
     }
 
     void enable_dialog(DialogBase dialog)

@@ -20,6 +20,8 @@ public sealed partial class DialogWelcomeBack
         FestivalWheelSpinOfferVideo = 14,
     }
 
+    static Collection? s_new_prize_line;
+
     /// <summary>Shown when no item qualifies.</summary>
     [EditorField] internal ActiveItem m_default_active_item;
 
@@ -84,11 +86,25 @@ public sealed partial class DialogWelcomeBack
 
     void set_new_prize_line_object()
     {
-        // TODO(collections): (dialogs wires this) publish the first collection whose FeaturedNewPrizeLineDialogEnabled is on
+        s_new_prize_line = CollectionsManager.Instance.Collections.Find(line => line.FeaturedNewPrizeLineDialogEnabled);
+        if (s_new_prize_line is not { } featured)
+            return;
+        m_prize_line_name.set_value(featured.DisplayName);
+        m_prize_line_description.set_value(featured.CollectionDisplayInfo.base_bonus_text);
+        int prize_index = featured.get_index_from_item_id(featured.FeaturedNewPrize?.ItemId);
+        m_prize_line_object.set_value(featured.get_prize_display_template(Math.Max(0, prize_index)));
     }
 
+    /// <summary>Drops the new line's featured prize on the machine; the line is not presented again.</summary>
     static void finish_new_prize_line()
     {
-        // TODO(collections): (dialogs wires this) spawn that line's featured prize and switch its flag off
+        if (s_new_prize_line?.FeaturedNewPrize is { } prize)
+        {
+            CollectionsManager.Instance.spawn_specific_prize(
+                prize.GroupId, prize.ItemId, CollectionsManager.PrizeSpawnType.FeaturedNewPrizeLine, false);
+        }
+
+        s_new_prize_line?.FeaturedNewPrizeLineDialogEnabled = false;
+        s_new_prize_line = null;
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class DialogWelcomeBack
     [
         // TODO(crafting): CraftingEvent
         // TODO(events): SeasonalContent
+        entry(ActiveItem.NewPrizelineContent, ABVariables.WELCOME_BACK_PRIORITY_NEW_PRIZE_CONTENT,
+            ("CollectionsManagerUI: New Prizeline Available", () => CollectionsManagerUI.Instance.IsNewPrizeLineAvailable),
+            ("Collection: New Prizeline Available", () => s_new_prize_line is { IsAvailable: true })),
         // TODO(shop): SpecialPacks
         // TODO(ads): FortuneWheelVideo, PrimaryCurrencyVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall
         // TODO(sweepstakes): SweepstakesOffer

@@ -1,0 +1,111 @@
+using CoinShover.Content;
+using static CoinShover.DialogWelcomeBack;
+
+namespace CoinShover.Tests;
+
+public sealed class AnnouncementTests : EngineTest
+{
+    readonly PopupManager m_popups;
+
+    public AnnouncementTests()
+    {
+        new SceneObject().add_component<ResourceManager>();
+        m_popups = Popups.manager().place().the<PopupManager>();
+    }
+
+    string? Showing => m_popups.get_component_in_children<Popup>()?.PopupId;
+
+    [Fact]
+    public void popups_wait_their_turn_latest_first()
+    {
+        Assert.NotNull(request("SingleCoin"));
+        Assert.Null(request("DoubleCoin"));
+        Assert.Null(request("TripleCoin"));
+
+        List<string?> seen = [];
+        for (; m_popups.IsPopupShowing; frames())
+            seen.Add(Showing);
+        Assert.Equal(["SingleCoin", "TripleCoin", "DoubleCoin"], seen.Distinct());
+    }
+
+    [Fact]
+    public void an_override_needs_the_priority_and_respects_cooldowns()
+    {
+        request("DoubleCoin");
+        Assert.Null(request("SingleCoin", replace: true));
+        request("TripleCoin", replace: true)!.the<Popup>().m_cooldown_time = 10;
+        Assert.NotNull(request("TripleCoin", replace: true));
+        play(5);
+        Assert.Null(request("TripleCoin"));
+        play(5.1f);
+        Assert.NotNull(request("TripleCoin"));
+    }
+
+    [Fact]
+    public void disabling_popups_is_counted_and_clears_them()
+    {
+        request("SingleCoin");
+        m_popups.disable_popups();
+        m_popups.disable_popups();
+        m_popups.enable_popups(force_enable: false);
+        Assert.Null(request("DoubleCoin"));
+        Assert.Null(Showing);
+        m_popups.enable_popups(force_enable: true);
+        Assert.NotNull(request("SingleCoin"));
+    }
+
+    [Fact]
+    public void a_toast_stays_while_it_is_paused_and_can_be_shown_again()
+    {
+        ToastBase toast = new() { m_side = ToastBase.Side.Left };
+        SceneObject looks = Kit.toast(Icons.Coin, "Hello").as_toast(toast).place();
+        Assert.False(looks.ActiveSelf);
+
+        for (int showing = 0; showing < 2; showing++)
+        {
+            toast.show(1);
+            toast.pause();
+            play(3);
+            toast.unpause();
+            play(0.9f);
+            Assert.Equal(Vector3.Zero, looks.Transform.LocalPosition);
+            play(0.8f);
+            Assert.False(looks.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void a_second_status_message_replaces_the_first_and_restarts_the_time()
+    {
+        SceneObject bar = Nodes.node("Bar", new StatusMessage()).place();
+        StatusMessage.show_message("First");
+        play(2);
+        StatusMessage.show_message("Second", animate_ellipsis: true);
+        play(2.9f);
+        Assert.Matches(@"^Second\.{0,6}$", NamedValueRegistry.Root.get_string("StatusText"));
+        play(0.2f);
+        Assert.Equal(("", false), (NamedValueRegistry.Root.get_string("StatusText"), bar.ActiveSelf));
+    }
+
+    /// <summary>Each entry is a priority, followed by "-" when its condition fails and "!" when it forces the entry.</summary>
+    [Theory]
+    [InlineData("3 1", 1)]
+    [InlineData("2 2", 0)]
+    [InlineData("-1 0", 0)]
+    [InlineData("5 -1", 0)]
+    [InlineData("0- 4", 1)]
+    [InlineData("0 9! 1!", 1)]
+    [InlineData("1-", -1)]
+    public void the_welcome_dialog_chooses_by_priority(string entries, int chosen)
+    {
+        List<ShowConditionalInfo> table =
+        [
+            .. entries.Split(' ').Select(entry => new ShowConditionalInfo(ActiveItem.SpecialPacks, int.Parse(entry.TrimEnd('-', '!')),
+                new() { ["test"] = () => entry[^1] switch { '-' => false, '!' => true, _ => null } })),
+        ];
+        Assert.Same(table.ElementAtOrDefault(chosen), choose(table));
+    }
+
+    SceneObject? request(string id, bool replace = false) =>
+        m_popups.request_popup(replace, PopupManager.PopupLocations.Center, id, nameof(MachineNames.RovIdide));
+}
