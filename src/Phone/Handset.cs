@@ -13,5 +13,6 @@ public static class Handset
         Plugins.register("com.brightmoor.DeviceUtilities", new DeviceUtilitiesPlugin(Network));
         Plugins.register("com.brightmoor.BMDevicePermissions", new PermissionsPlugin());
         Plugins.register("com.brightmoor.MarketUtilities", new MarketPlugin());
+        Plugins.register("com.brightmoor.BMUserIDs", new UserIDsPlugin());
     }
 }

@@ -1,4 +1,5 @@
 using System.Net.Http;
+using System.Threading;
 using System.Threading.Tasks;
 
 namespace CoinShover.Engine;
@@ -18,14 +19,22 @@ public static class Http
     };
 
     /// <summary>Calls back once, on the main thread in a later frame, however the request ends.</summary>
-    public static void send(HttpRequestMessage request, Action<HttpAnswer> on_done) =>
-        MainThread.when_done(Task.Run(() => transfer(request)), work => on_done(work.Result));
+    /// <param name="time_limit">On the game's clock; the transfer is then broken off.</param>
+    public static void send(HttpRequestMessage request, Action<HttpAnswer> on_done, TimeSpan? time_limit = null)
+    {
+        CancellationTokenSource deadline = new(time_limit ?? Timeout.InfiniteTimeSpan, Clock.Provider);
+        MainThread.when_done(Task.Run(() => transfer(request, deadline.Token)), work =>
+        {
+            deadline.Dispose();
+            on_done(work.Result);
+        });
+    }
 
-    static async Task<HttpAnswer> transfer(HttpRequestMessage request)
+    static async Task<HttpAnswer> transfer(HttpRequestMessage request, CancellationToken deadline)
     {
         try
         {
-            using HttpResponseMessage response = await s_client.SendAsync(request);
+            using HttpResponseMessage response = await s_client.SendAsync(request, deadline);
             Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
                 headers[name] = string.Join(", ", values);
@@ -34,7 +43,7 @@ public static class Http
         catch (Exception failure) when (failure
             is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)
         {
-            return new HttpAnswer(0, [], [], failure.Message);
+            return new HttpAnswer(0, [], [], deadline.IsCancellationRequested ? "Request timeout" : failure.Message);
         }
     }
 }

@@ -13,4 +13,19 @@ public static class Deployment
 
     /// <summary>Null when there is no host: the game then plays on the published configuration that it was built with.</summary>
     public static string? ConfigHostUrl => Application.setting(CONFIG_HOST_SETTING);
+
+    /// <summary>The start-up setting that holds the backend's address, whose scheme is "bm" (over http) or "bms" (over https).</summary>
+    public const string BACKEND_HOST_SETTING = "backend_host";
+
+    /// <summary>For a backend call that is given no address.</summary>
+    public const string DEFAULT_BACKEND_URL = "https://localhost/";
+
+    /// <summary>Null when there is no backend: every call then fails at once.</summary>
+    public static string? BackendUrl => Application.setting(BACKEND_HOST_SETTING);
+
+    /// <summary>Derives an account's password from its user name. Changing it locks every existing account out.</summary>
+    public static string AccountObfuscationKey => Application.setting("account_key") ?? "Shroud(_kq_wem)Phrase_YZ";
+
+    /// <summary>Enciphers cloud saves. Changing it makes those already posted unreadable.</summary>
+    public static string CloudSaveObfuscationKey => Application.setting("cloud_save_key") ?? "Here_we_keep_cloud_cover_q";
 }

@@ -39,4 +39,21 @@ public static partial class AppIDs
         [ValidAppIDs.TapjoySdkKey] = "tapjoy_sdk_key",
         [ValidAppIDs.EngineCloudProjectID] = "engine_cloud_project_id",
     };
+
+    /// <summary>Entries of older resources, which the game no longer reads.</summary>
+    private static readonly HashSet<string> DEPRECATED_APP_ID_NAMES =
+    [
+        "aarki_client_security_id", "aarki_placement_id", "aarki_postback_security_id", "adcolony_app_id",
+        "adcolony_v4v_zone_id", "admob_banner_id", "admob_interstitial_id", "admob_mediation_id", "chartboost_id",
+        "chartboost_signature", "crittercism_id", "crosspromo_attribution_token",
+        "facebook_audience_network_interstitial_id", "facebook_callback_url", "facebook_secret_key", "flurry_id",
+        "flurry_video_mediation_placement", "flurry_video_placement_ids", "hyprmx_distributor_id", "hyprmx_property_id",
+        "inmobi_account_id", "inmobi_banner_id", "inmobi_id", "inmobi_incentivized_id", "inmobi_interstitial_id",
+        "jumptap_ad_spot_alias", "jumptap_alias", "jumptap_site_alias", "kontagent_production_key", "kontagent_qa_key",
+        "marketplace_sku", "marketplace_url", "millennial_media_banner_id", "millennial_media_interstitial_id",
+        "millennial_media_tracking_id", "mopub_id", "mopub_incentivized_id", "mopub_interstitial_id", "playhaven_id",
+        "playhaven_interstitial", "playhaven_secret", "pushwoosh_app_id", "pushwoosh_project_id", "soomla_app_key",
+        "tapjoy_id", "tapjoy_pay_per_action_id", "tapjoy_secret_key", "twitter_callback_url", "twitter_consumer_key",
+        "twitter_consumer_secret", "vungle_app_id", "w3i_id", "w3i_legacy_id",
+    ];
 }

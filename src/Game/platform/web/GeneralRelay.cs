@@ -1,16 +1,12 @@
-using System.Net.Http;
+using System.Text.RegularExpressions;
+using static CoinShover.Protocol.Wire;
 
 namespace CoinShover;
 
 /// <summary>One plain web call, outside the backend's protocol: no action, signing or encryption. It can be sent again.</summary>
-// TODO(backend): send through Dispatch.connect (headers as controls), and look a text without a scheme up with NetworkEnvironmentManager.get_current_url.
-public sealed class GeneralRelay
+public sealed partial class GeneralRelay
 {
-    /// <summary>Statuses up to this one count as an answer.</summary>
-    const int LAST_ACCEPTED_STATUS = 403;
-
-    readonly Dictionary<string, string> m_headers = [];
-    Uri? m_address;
+    Dispatch? m_dispatch;
 
     public enum ErrorCode
     {
@@ -27,57 +23,40 @@ public sealed class GeneralRelay
     public byte[]? ResponseData { get; private set; }
     public Dictionary<string, string> ResponseHeader { get; private set; } = [];
 
-    /// <summary>An <see cref="ErrorCode"/>, or the HTTP status of a refusal.</summary>
+    /// <summary>An <see cref="ErrorCode"/>, the transport's code, or the HTTP status of a refusal.</summary>
     public int ResponseErrorCode { get; private set; }
 
     public string ResponseErrorMessage { get; private set; } = "";
 
+    [GeneratedRegex("[a-zA-Z_]+://")]
+    private static partial Regex SchemePrefix { get; }
+
     /// <summary>The first call's address, and all headers, stay for later calls.</summary>
+    /// <param name="url_key_or_url">An address, or the name of a system in the URL table.</param>
     /// <param name="call_params">"method" (POST by default), "body" for a POST, and any query parameters.</param>
     public void send(
         string url_key_or_url, Dictionary<string, object?> call_params, Dictionary<string, string>? header_params = null)
     {
-        if (m_address is null && Uri.TryCreate(url_key_or_url, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
-            m_address = url;
-        if (m_address is null)
+        (ResponseErrorCode, ResponseErrorMessage) = ((int)ErrorCode.None, "");
+        m_dispatch ??= Dispatch.connect(
+            SchemePrefix.IsMatch(url_key_or_url) ? url_key_or_url : NetworkEnvironmentManager.get_current_url(url_key_or_url));
+        if (m_dispatch is null)
         {
-            finish((int)ErrorCode.CallFailed, "send: Failed to create Dispatch connection!");
+            on_response(CallResult.failure((int)ErrorCode.CallFailed, "send: Failed to create Dispatch connection!"));
             return;
         }
 
         foreach (var (name, value) in header_params ?? [])
-            m_headers[name] = value;
-        Http.send(make_request(m_address, call_params), on_answer);
+            m_dispatch.set_control(name, value);
+        m_dispatch.send(call_params, on_response);
     }
 
-    HttpRequestMessage make_request(Uri address, Dictionary<string, object?> call_params)
+    void on_response(Dictionary<string, object?> response)
     {
-        var method = call_params.GetValueOrDefault("method") is string { Length: > 0 } word ? new(word) : HttpMethod.Post;
-        var query = call_params.Where(entry => entry.Key is not ("method" or "body"))
-            .Select(entry => $"&{Uri.EscapeDataString(entry.Key)}={Uri.EscapeDataString($"{entry.Value}")}");
-        var request = method == HttpMethod.Post
-            ? new HttpRequestMessage(method, address) { Content = new StringContent($"{call_params.GetValueOrDefault("body")}") }
-            : new HttpRequestMessage(method, $"{address}?{string.Concat(query)}");
-
-        foreach (var (name, value) in m_headers)
-            request.Headers.TryAddWithoutValidation(name, value);
-        return request;
-    }
-
-    void on_answer(HttpAnswer answer)
-    {
-        if (answer.Error is not null)
-            finish((int)ErrorCode.CallFailed, answer.Error);
-        else if (answer.Status > LAST_ACCEPTED_STATUS)
-            finish(answer.Status, $"Server returned a failed status code of: {answer.Status}");
-        else
-            finish((int)ErrorCode.None, "", answer);
-    }
-
-    void finish(int code, string message, HttpAnswer? answer = null)
-    {
-        (ResponseErrorCode, ResponseErrorMessage) = (code, message);
-        (ResponseData, ResponseHeader) = (answer?.Body, answer?.Headers ?? []);
+        ResponseData = response.GetValueOrDefault(KEY_DATA) as byte[];
+        ResponseHeader = response.GetValueOrDefault(DispatchHttp.KEY_HEADER) as Dictionary<string, string> ?? [];
+        if (CallResult.code_of(response) is { } code)
+            (ResponseErrorCode, ResponseErrorMessage) = (code, CallResult.message_of(response));
         on_call_finished_event?.Invoke(this);
     }
 }

@@ -1,0 +1,91 @@
+namespace CoinShover;
+
+public sealed partial class BMServerCall
+{
+    /// <summary>How any call to the backend ended. Anything but <see cref="None"/> is a failure, named here or not.</summary>
+    public enum ErrorCode
+    {
+        None = 0,
+
+        // The backend's answers. A failed transfer is also reported as 2.
+        ServerError = 1,
+        ServerMissingNonce = 2,
+        ServerMissingKey = 3,
+        ServerMissingAppId = 4,
+        ServerInvalidJson = 5,
+        ServerInvalidKey = 6,
+        ServerInvalidNonce = 7,
+        ServerInvalidAppId = 8,
+        ServerMissingDeviceId = 9,
+        ServerDatabaseError = 10,
+        ServerMissingData = 11,
+        ServerInvalidData = 12,
+        ServerNotAllowed = 13,
+        ServerUserExists = 14,
+        ServerUserDoesntExist = 15,
+        ServerTokenExpired = 16,
+        ServerTokenInvalid = 17,
+        ServerIdAlreadyAssociated = 18,
+        ServerLastRemainingAccount = 19,
+        ServerMultipleBrightmoorAccounts = 20,
+        ServerProfaneDisplayName = 24,
+        ServerVantageError = 26,
+        ServerDocuSignError = 27,
+        ServerInvalidHash = 28,
+        ServerFailedToDecrypt = 29,
+        ServerUnknownError = 100,
+
+        // The backend's answers about sweepstakes.
+        ServerUsedEntry = 1001,
+        ServerMaxedEntries = 1002,
+        ServerExpiredEntry = 1003,
+        ServerExpiredSweepstake = 1004,
+        ServerAccountMergeConflict = 1005,
+        ServerW9Missing = 1006,
+        ServerW9AlreadySent = 1007,
+        ServerUpdateRequired = 1008,
+        ServerSystemDisabled = 2000,
+        ServerSystemInaccessible = 2001,
+        ServerAcknowledgeFailed = 2002,
+
+        // A service on the device refuses, or gives up.
+        ClientMissingAppId = 60001,
+        ClientInvalidKey = 60002,
+        ClientMissingDeviceId = 60003,
+        ClientMissingData = 60004,
+        ClientInvalidData = 60005,
+        ClientNotAllowed = 60006,
+        ClientUserExists = 60007,
+        ClientUserDoesntExist = 60008,
+        ClientTokenExpired = 60009,
+        ClientTokenInvalid = 60010,
+        ClientSystemBusy = 60011,
+        ClientInvalidCall = 60012,
+        ClientUnknownError = 60100,
+        ClientSocialLoginFailed = 60101,
+        ClientNotConnected = 61001,
+        ClientInvalidOperation = 61004,
+        ClientInvalidUser = 61005,
+        ClientInvalidFilterTag = 61006,
+        ClientSystemDisabled = 61007,
+        ClientAcknowledgeFailed = 61008,
+        ClientTimedOut = 61009,
+
+        // The call could not be made, or its answer could not be read.
+        InvalidSessionToken = 80001,
+        CallFailed = 80002,
+        EmptyResponse = 80003,
+        DataMissing = 80004,
+        DecryptionVersionMismatch = 80005,
+        DecryptionFailed = 80006,
+        DataParseFailed = 80007,
+        MissingErrorCode = 80008,
+        ErrorParseFailed = 80009,
+        UnknownServerError = 80010,
+        DataKeyMissing = 80011,
+        HashKeyMissing = 80012,
+        TypeMismatch = 80013,
+        KeyMismatch = 80014,
+        UnknownError = 80100,
+    }
+}
