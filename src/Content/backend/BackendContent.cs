@@ -8,7 +8,8 @@ static class BackendContent
     static readonly string[] s_systems =
     [
         AccountsManager.URL_ID, BMCloudSaveManager.URL_ID, GetGeoLocation.URL_ID, UserPacketManager.URL_ID,
-        BMServerRelay.CORE_ROUTE_SYSTEM_IDENTIFIER, BMServerRelay.SECURE_ROUTE_SYSTEM_IDENTIFIER, "Sweepstakes", "SocialApi",
+        BMServerRelay.CORE_ROUTE_SYSTEM_IDENTIFIER, BMServerRelay.SECURE_ROUTE_SYSTEM_IDENTIFIER,
+        "Sweepstakes", "SocialApi", "DownloadManager",
     ];
 
     public static void register(Catalog catalog)

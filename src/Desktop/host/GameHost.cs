@@ -66,11 +66,14 @@ public sealed class GameHost : IDisposable
         // TODO(diagnostics): start the error overlay here, so that its log type is automatic before the others rotate
         FileLogger.rotate_logs();
         MainThreadDispatcher.initialize();
+        UserIDs.initialize();
         SessionManager.initialize();
         NetworkStateManager.Instance.initialize();
         ExpressionFnCoinShover.register();
         ABTestManager.Instance.initialize(RemoteConfig.Instance);
         ABTestStatusReport.initialize();
+        AccountsManager.Instance.initialize();
+        SocialManager.Instance.login_all();
         RemoteConfigSetup.Instance.OnConfigLoaded += open_first_scene;
         RemoteConfigSetup.Instance.init();
         ABVariables.initialize();

@@ -46,7 +46,7 @@ public static class Envelope
     }
 
     /// <exception cref="FormatException">The bytes end early.</exception>
-    public static (byte[] Head, byte[] Rest) unframe(byte[] framed)
+    public static (byte[] Head, byte[] Tail) unframe(byte[] framed)
     {
         if (!BinaryPrimitives.TryReadUInt32BigEndian(framed.AsSpan(Math.Min(sizeof(short), framed.Length)), out uint length)
             || length > framed.Length - HEADER_SIZE)

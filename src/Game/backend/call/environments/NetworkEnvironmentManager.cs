@@ -94,8 +94,7 @@ public static class NetworkEnvironmentManager
 
     static void resolve_current_urls()
     {
-        if (s_current_environment_type != UsualEnvironment)
-            TextAlertDisplay.display_debug_alert($"Network Environment set to: {s_current_environment_type}");
+        // TODO(diagnostics): off UsualEnvironment, TextAlertDisplay.display_debug_alert($"Network Environment set to: {environment}")
         s_current_urls = s_available_urls.ToDictionary(system => system.Key, system =>
             system.Value.GetValueOrDefault(s_current_environment_type) ?? system.Value.GetValueOrDefault(EnvironmentType.Production, ""));
     }

@@ -51,7 +51,7 @@ public sealed partial class Main
         // TODO(save): CloudSaveHandler.setup()
         TimeManager.Instance.initialize();
         // TODO(save): SocialGamesManager.init()
-        // TODO(backend): UserPacketManager.initialize()
+        UserPacketManager.Instance.initialize();
         // TODO(platform): CustomerServiceHelper.initialize()
         Utility.VibrationEnabled =
             SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);

@@ -52,7 +52,9 @@ public sealed class sGame : ComponentSingleton<sGame>
     public void init()
     {
         SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener;
-        // TODO(backend): UserID = AccountsManager.BMDisplayName, now and on its login-complete and display-name-changed events
+        UserID = AccountsManager.Instance.BMDisplayName;
+        AccountsManager.on_login_complete_event += account => UserID = account.BMDisplayName;
+        AccountsManager.on_display_name_changed_event += (_, name) => UserID = name;
         load_version_data();
 
         var platform = Platforms.platform == Platform.Android ? "Google Play" : Platforms.platform.ToString();
