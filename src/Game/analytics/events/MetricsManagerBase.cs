@@ -1,0 +1,60 @@
+using static CoinShover.MetricsKeysCore;
+
+namespace CoinShover;
+
+/// <summary>
+/// The game's analytics vocabulary: one operation for each kind of event. Events wait here until start-up has ended, since
+/// each is sent with the player's level and balances.
+/// </summary>
+public static partial class MetricsManagerBase
+{
+    static readonly Queue<MetricEventData> s_event_queue = new();
+    static readonly Dictionary<string, object?> s_event_data = new(10);
+    static bool s_is_set_up;
+
+    public static void setup()
+    {
+        s_is_set_up = true;
+        while (s_event_queue.TryDequeue(out var waiting))
+            track_event(waiting);
+    }
+
+    public static void track_event(MetricEventData? data)
+    {
+        if (data is null)
+            return;
+
+        if (!s_is_set_up)
+        {
+            s_event_queue.Enqueue(data);
+            return;
+        }
+
+        refresh_global_data();
+        Metrics.track_event(data);
+    }
+
+    /// <summary>An emptied scratch dictionary, valid until the next call.</summary>
+    public static Dictionary<string, object?> get_event_data_dict()
+    {
+        s_event_data.Clear();
+        return s_event_data;
+    }
+
+    public static void refresh_global_data()
+    {
+        if (Progression.Instance.live() is { } progression)
+        {
+            Metrics.add_global_event_data(PARAM_USER_LEVEL, progression.CurrentLevel);
+            Metrics.add_global_event_data(PARAM_USER_XP, progression.CurrentXP);
+        }
+
+        if (PlayerResourceManager.Instance.live() is { } resources)
+        {
+            Metrics.add_global_event_data(PARAM_PRIMARY_BALANCE, resources.get_amount(PlayerResourceType.PrimaryCurrency));
+            Metrics.add_global_event_data(PARAM_PREMIUM_BALANCE, resources.get_amount(PlayerResourceType.PremiumCurrency));
+        }
+
+        // TODO(events): PARAM_FESTIVAL_CURRENCY/ID/LEVEL of the first running of seasonal, crafting, wheel event; else remove them
+    }
+}

@@ -1,0 +1,90 @@
+namespace CoinShover;
+
+/// <summary>Which account of the analytics service to report to, and where.</summary>
+public sealed class DDNAConfiguration
+{
+    public const int DEVELOPMENT = 0, LIVE = 1;
+
+    public int environmentKey { get; set; }
+    public string? environmentKeyDev { get; set; }
+    public string? environmentKeyLive { get; set; }
+    public string? collectUrl { get; set; }
+    public string? engageUrl { get; set; }
+}
+
+/// <summary>How the analytics service's client behaves.</summary>
+public sealed class DDNASettings
+{
+    public GameParametersHandler? DefaultGameParameterHandler { get; set; }
+    public bool MultipleActionsForEventTriggerEnabled { get; set; }
+    public int HttpRequestConfigurationMaxRetries { get; set; }
+}
+
+/// <summary>Receives the game parameters that the analytics service has for this player.</summary>
+public delegate void GameParametersHandler(Dictionary<string, object?>? parameters);
+
+/// <summary>What the analytics service wants done in answer to a recorded event.</summary>
+public sealed class EventAction(Action action)
+{
+    public void Run() => action();
+}
+
+/// <summary>The game's side of the analytics service's plugin. On a host without the plugin it never starts.</summary>
+public sealed class DDNA : Singleton<DDNA>
+{
+    readonly PluginObject m_plugin = new("com.brightmoor.Analytics");
+    Func<DateTime> m_timestamp = () => Clock.UtcNow;
+
+    /// <summary>Says whether the answer came from a cache.</summary>
+    public event Action<bool>? OnSessionConfigured;
+
+    public event Action? OnSessionConfigurationFailed;
+
+    public DDNAConfiguration Configuration { get; } = new();
+
+    public DDNASettings Settings { get; } = new();
+
+    public string? ClientVersion { get; set; }
+
+    public bool HasStarted => m_plugin.call<bool>("has_started");
+
+    public bool IsUploading => m_plugin.call<bool>("is_uploading");
+
+    public string? UserID => m_plugin.call<string>("get_user_id");
+
+    public void SetTimestampFunc(Func<DateTime> timestamp) => m_timestamp = timestamp;
+
+    /// <summary>Starts at once. One of the two session events follows in a later frame.</summary>
+    public void StartSDK(DDNAConfiguration configuration, string? user_id)
+    {
+        var is_live = configuration.environmentKey == DDNAConfiguration.LIVE;
+        var key = is_live ? configuration.environmentKeyLive : configuration.environmentKeyDev;
+        m_plugin.call("start", key, user_id, new SessionListener(this));
+    }
+
+    public void StopSDK() => m_plugin.call("stop");
+
+    public void ClearPersistentData() => m_plugin.call("clear_persistent_data");
+
+    public EventAction? RecordEvent(string name, Dictionary<string, object?> parameters) =>
+        m_plugin.call<bool>("record_event", name, m_timestamp(), Json.encode(parameters, compact: true))
+            ? new EventAction(deliver_game_parameters)
+            : null;
+
+    void deliver_game_parameters()
+    {
+        if (m_plugin.call<string>("take_game_parameters") is { } json)
+            Settings.DefaultGameParameterHandler?.Invoke(Json.decode_dictionary(json));
+    }
+
+    sealed class SessionListener(DDNA client) : PluginProxy("com.brightmoor.Analytics$SessionListener")
+    {
+        public void on_session_configured(bool cached)
+        {
+            client.deliver_game_parameters();
+            client.OnSessionConfigured?.Invoke(cached);
+        }
+
+        public void on_session_configuration_failed() => client.OnSessionConfigurationFailed?.Invoke();
+    }
+}

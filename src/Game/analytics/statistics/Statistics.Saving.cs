@@ -1,0 +1,82 @@
+using System.Reflection;
+
+namespace CoinShover;
+
+public static partial class Statistics
+{
+    const string KEY_PREFIX = "Statistics::";
+    const string HISTORY_KEY = KEY_PREFIX + nameof(PremiumCurrencyHistory);
+    const string LEVEL_SCOPE = "ThisLevel";
+
+    /// <summary>An experience counter was once an int, under its key without this ending.</summary>
+    const string DOUBLE_KEY_ENDING = "AsDouble";
+
+    static readonly (PropertyInfo Counter, string Key)[] SAVED_COUNTERS =
+    [
+        .. from counter in typeof(Statistics).GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+           let saved = counter.GetCustomAttribute<SavedAttribute>()
+           where saved is not null
+           select (counter, saved.Key ?? KEY_PREFIX + (saved.Name ?? counter.Name)),
+    ];
+
+    public static void save()
+    {
+        foreach (var (counter, key) in SAVED_COUNTERS)
+            write(key, counter.GetValue(null));
+        SaveSystemHelper.set_string(HISTORY_KEY, string.Join('|', PremiumCurrencyHistory));
+        save_records();
+    }
+
+    public static void load()
+    {
+        foreach (var (counter, key) in SAVED_COUNTERS)
+            counter.SetValue(null, read(key, counter));
+        load_history(SaveSystem.get_string(HISTORY_KEY) ?? "");
+        load_records();
+        rebuild_category_totals();
+    }
+
+    static void clear_level_scope()
+    {
+        // Null sets a number to zero.
+        foreach (var (counter, _) in SAVED_COUNTERS.Where(saved => saved.Counter.Name.EndsWith(LEVEL_SCOPE)))
+            counter.SetValue(null, null);
+        ItemsLevelData.Clear();
+        ItemsSpawnedLevelData.Clear();
+        RewardedChestsLevelData.Clear();
+        ResourceChangedLevelData.Clear();
+    }
+
+    static object? read(string key, PropertyInfo counter) => Type.GetTypeCode(counter.PropertyType) switch
+    {
+        TypeCode.Int32 when counter.Name == nameof(SpinWheelSpinsEarnedLifetime) =>
+            SaveSystemHelper.get_int(key, balance_of(PlayerResourceType.SpinWheelSpins)),
+        TypeCode.Int32 => SaveSystemHelper.get_int(key),
+        TypeCode.Single => SaveSystemHelper.get_float(key),
+        TypeCode.Double => SaveSystemHelper.get_xp_related_values(key, key[..^DOUBLE_KEY_ENDING.Length]),
+        TypeCode.DateTime => SaveSystemHelper.get_date(key, BMDateTime.Now),
+        _ => SaveSystemHelper.get_string(key),
+    };
+
+    static void write(string key, object? value)
+    {
+        switch (value)
+        {
+            case int number: SaveSystemHelper.set_int(key, number); break;
+            case float number: SaveSystemHelper.set_float(key, number); break;
+            case double number: SaveSystemHelper.set_double(key, number); break;
+            case DateTime date: SaveSystemHelper.set_date(key, date); break;
+            default: SaveSystemHelper.set_string(key, (string?)value); break;
+        }
+    }
+
+    /// <summary>The counter is saved under "Statistics::" and its own name, or the name given.</summary>
+    [AttributeUsage(AttributeTargets.Property)]
+    sealed class SavedAttribute(string? name = null) : Attribute
+    {
+        public string? Name => name;
+
+        /// <summary>The whole key, where it does not have the usual beginning.</summary>
+        public string? Key { get; init; }
+    }
+}
