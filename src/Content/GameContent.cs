@@ -13,6 +13,7 @@ public static class GameContent
         FoundationContent.register(catalog);
         SelfTestContent.register(catalog);
         AppIdentity.register(catalog);
+        AnalyticsContent.register(catalog);
         BackendContent.register(catalog);
         ToolkitContent.register(catalog);
         ItemsContent.register(catalog);

@@ -4,11 +4,14 @@ namespace CoinShover.Phone;
 public static class Handset
 {
     public static NetworkStatePlugin Network { get; private set; } = null!;
+    public static AnalyticsPlugin Analytics { get; private set; } = null!;
 
     public static void install(bool online)
     {
         Network = new NetworkStatePlugin(online);
+        Analytics = new AnalyticsPlugin(online);
         NativeLogger.register();
+        Plugins.register(AnalyticsPlugin.CLASS_NAME, Analytics);
         Plugins.register("com.brightmoor.BMNetworkState", Network);
         Plugins.register("com.brightmoor.DeviceUtilities", new DeviceUtilitiesPlugin(Network));
         Plugins.register("com.brightmoor.BMDevicePermissions", new PermissionsPlugin());

@@ -23,6 +23,10 @@ static class AppIdentity
             [
               { "Name": "abbreviated_game_name", "Type": "String", "StringID": "PXV" },
               { "Name": "app_group_id", "Type": "String", "StringID": "{{GAME_ID}}" },
+              { "Name": "delta_dna_collect_url", "Type": "String", "StringID": "http://127.0.0.1/collect" },
+              { "Name": "delta_dna_dev_key", "Type": "String", "StringID": "development" },
+              { "Name": "delta_dna_engage_url", "Type": "String", "StringID": "http://127.0.0.1/engage" },
+              { "Name": "delta_dna_live_key", "Type": "String", "StringID": "live" },
               { "Name": "internal_cross_promotion_id", "Type": "String", "StringID": "{{GAME_ID}}" },
               { "Name": "internal_game_id", "Type": "String", "StringID": "{{GAME_ID}}" },
               { "Name": "package_bundle_id", "Type": "String", "StringID": "com.example.coinshover" }

@@ -78,6 +78,8 @@ public sealed class GameHost : IDisposable
         RemoteConfigSetup.Instance.init();
         ABVariables.initialize();
         RemoteConfigSetup.Instance.reload_assets();
+        DeltaDNAManager.Instance.initialize();
+        Metrics.initialize(advertising_id: null, StateScript.IsNewPlayer, test_mode: false);
     }
 
     static void open_first_scene()

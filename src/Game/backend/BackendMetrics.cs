@@ -47,8 +47,6 @@ static class BackendMetrics
         track("socialConnect", AccountsManager.SYSTEM_LOG_ID, parameters);
     }
 
-    static void track(string name, string filter_tag, Dictionary<string, object?> parameters)
-    {
-        // TODO(analytics): Metrics.track_event with a MetricEventData of this name, filter tag and parameters
-    }
+    static void track(string name, string filter_tag, Dictionary<string, object?> parameters) =>
+        Metrics.track_event(new MetricEventData(name, parameters, [filter_tag]));
 }

@@ -55,8 +55,10 @@ public sealed partial class RemoteConfigSetup
         on_network_services_loaded_listener();
         RemoteConfig.init();
 
-        // TODO(analytics): in place of this call, allow several actions per trigger, listen to session configured (on_ddna_configured_listener) and failed (this one), and add set_split_test to the game-parameters event.
-        on_ddna_configured_failed_listener();
+        DDNA.Instance.Settings.MultipleActionsForEventTriggerEnabled = true;
+        DDNA.Instance.OnSessionConfigured += on_ddna_configured_listener;
+        DDNA.Instance.OnSessionConfigurationFailed += on_ddna_configured_failed_listener;
+        DeltaDNAManager.Instance.on_game_parameters_received_event += set_split_test;
 
         config.find_or_create_layer(RemoteConfig.MEMORY_SOURCE, ABVariableBase.CODE_DEFINED_LAYER_NAME, 0, true);
         ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
@@ -96,8 +98,20 @@ public sealed partial class RemoteConfigSetup
         if (!IsLoaded)
             return;
 
-        // TODO(analytics): send "gameABTests" with "userCountry" and "userRegion" from QueryNetworkServices.Location (each unless null or "-"), then "debug" with "systemName" "ABVs", "debugAction" "ABVsReported", "additionalData" get_debug_values_json().
+        report_ab_tests();
         OnConfigLoaded?.Invoke();
+    }
+
+    void report_ab_tests()
+    {
+        // TODO(loading): add "userCountry" and "userRegion" from QueryNetworkServices.Location (each unless null or "-")
+        Metrics.track_event(new MetricEventData("gameABTests"));
+        Metrics.track_event(new MetricEventData(MetricsKeysCore.EVENT_DEBUG, new Dictionary<string, object?>
+        {
+            [MetricsKeysCore.PARAM_SYSTEM_NAME] = "ABVs",
+            [MetricsKeysCore.PARAM_DEBUG_ACTION] = "ABVsReported",
+            [MetricsKeysCore.PARAM_ADDITIONAL_DATA] = get_debug_values_json(),
+        }));
     }
 
     void fill_depot()

@@ -50,13 +50,13 @@ public static partial class Statistics
         PrizeLinesCompletedLifetime += gained;
     }
 
-    static void on_shake_applied_listener(ShakeLevel level)
+    static void on_shake_applied_listener(ShakeSystem.ShakeLevel level)
     {
-        if (level == ShakeLevel.Small)
+        if (level == ShakeSystem.ShakeLevel.Small)
             ShakePressesSmallLifetime++;
-        else if (level == ShakeLevel.Medium)
+        else if (level == ShakeSystem.ShakeLevel.Medium)
             ShakePressesMediumLifetime++;
-        else if (level == ShakeLevel.Large)
+        else if (level == ShakeSystem.ShakeLevel.Large)
             ShakePressesLargeLifetime++;
     }
 }

@@ -56,8 +56,8 @@ public sealed partial class Main
         Utility.VibrationEnabled =
             SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
         // TODO(bindings): UIOverrideManager.init()
-        // TODO(analytics): GameTimeTracking.init()
-        // TODO(analytics): LogoffTimeTracking.init()
+        GameTimeTracking.init();
+        LogoffTimeTracking.init();
         Plinth.TimerManager.init();
         BonusSystem.Instance.init();
         GameSpeed.init();
@@ -81,7 +81,7 @@ public sealed partial class Main
         // TODO(bindings): CoinManagerUI.init()
         PlayerResourceManager.Instance.init();
         // TODO(shop): PremiumCurrencyUI.init()
-        // TODO(analytics): Statistics.init()
+        Statistics.init();
         // TODO(shop): CoinShoverAppsFlyerEventHandler.init()
         // TODO(ads): OfferWallManagerCoinShover.init()
         RegenManager.Instance.init();
@@ -177,10 +177,10 @@ public sealed partial class Main
         // TODO(puzzles): PuzzleBoardUI.init()
         yield return m_wait_for_end_of_frame;
 
-        // TODO(analytics): GameplayHeartbeatEvent.init()
+        GameplayHeartbeatEvent.init();
         yield return m_wait_for_end_of_frame;
 
-        // TODO(analytics): MetricsManagerBase.setup()
+        MetricsManagerBase.setup();
         Sound.Instance.play_sfx_looping(Sound.SoundFX.Ambient, 0f, 1f, false);
         initialize_notifications();
         qa_log("--- Deferred Initializations End ---");

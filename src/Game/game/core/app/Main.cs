@@ -46,7 +46,7 @@ public sealed partial class Main : ComponentSingleton<Main>
         }
 
         m_save_game_timer?.update();
-        // TODO(analytics): Statistics.update()
+        Statistics.update();
     }
 
     // TODO(diagnostics): => QAToolkit.log(message)

@@ -1,3 +1,5 @@
+using static CoinShover.DeltaDNAMetricsUtilities;
+
 namespace CoinShover;
 
 /// <summary>Drops the prizes of the prize lines that the player has bought, once the player is back on the machine.</summary>
@@ -27,8 +29,16 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
     public void add_prizeline_to_spawn_list(string prizeline_id, bool exclude_rares)
     {
         m_prizelines_to_spawn.Enqueue((prizeline_id, exclude_rares));
-        // TODO(analytics): track_local_transaction(TradePremium, "PrizeBoxPurchase", UI location Name, source Menus.LastPrizesOpenSource):
-        //   spent (PRIZELINE_SPAWN_ITEM_NAME, "Effect", 1); received (Prize.MetricsId, "PrizeSpawn", 1) for each of get_prizes(...)
+        var spent = construct_item(PRIZELINE_SPAWN_ITEM_NAME, MetricsKeysCore.VALUE_EFFECT, 1);
+        var received = get_prizes(prizeline_id, exclude_rares)
+            .Select(entry => construct_item(entry.Prize.MetricsId, MetricsKeysCore.VALUE_PRIZE_SPAWN, 1));
+        MetricsManagerBase.track_local_transaction(
+            MetricsManagerBase.TransactionType.TradePremium,
+            MetricsKeysCore.VALUE_PRIZE_BOX_PURCHASE,
+            convert_products_to_ddna_format(items: [spent]),
+            convert_products_to_ddna_format(items: received),
+            Name,
+            Menus.LastPrizesOpenSource);
     }
 
     public void start_spawn()

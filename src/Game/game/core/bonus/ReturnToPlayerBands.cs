@@ -15,8 +15,7 @@ public static class ReturnToPlayerBands
     public static readonly IReadOnlyList<ReturnToPlayerSpawnRate> ALL =
         [ReturnToPlayerSpawnRate.Low, ReturnToPlayerSpawnRate.Normal, ReturnToPlayerSpawnRate.High];
 
-    // TODO(analytics): => band_of(Statistics.CurrentReturnToPlayer)
-    public static ReturnToPlayerSpawnRate Current => band_of(0f);
+    public static ReturnToPlayerSpawnRate Current => band_of(Statistics.CurrentReturnToPlayer);
 
     public static ReturnToPlayerSpawnRate band_of(float ratio)
     {

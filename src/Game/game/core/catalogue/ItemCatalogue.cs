@@ -19,9 +19,7 @@ internal static partial class ItemCatalogue
         return s_rows.GetValueOrDefault(id, ItemMetaData.Empty);
     }
 
-    // TODO(analytics): replace with Statistics.CurrentCoinToShoverDollarsValue
-    private static float CoinsPerPremiumUnit =>
-        ABVariables.PRIMARY_CURRENCY_PER_USD.Value / ABVariables.PREMIUM_CURRENCY_PER_USD.Value;
+    private static float CoinsPerPremiumUnit => Statistics.CurrentCoinToShoverDollarsValue;
 
     private static ItemMetaData row(
         ItemMetaDataTypeID id, ItemCollectableID? identity, string singular, string plural,

@@ -70,7 +70,8 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         // TODO(loading): target has a bundle that is not on disk: CoinShoverDLCManager.show_manual_download_dialog(201), return
         close_machine();
         load_machine(target.m_machine_id, "NewHUDMenu");
-        // TODO(analytics): MetricsManagerBase.track_item_action(id, "Machine", id, "MachineSwitched", null, null), id = target's
+        MetricsManagerBase.track_item_action(
+            target.Identifier, MetricsKeysCore.VALUE_MACHINE, target.Identifier, MetricsKeysCore.VALUE_MACHINE_SWITCHED);
     }
 
     protected override void on_create()

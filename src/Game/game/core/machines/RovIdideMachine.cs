@@ -64,7 +64,7 @@ public sealed class RovIdideMachine : Machine
         base.on_level_changed_listener(current_level, previous_level);
         if (current_level >= ChipShoverMachine.UnlockLevel && !m_can_change_machines.get_value())
         {
-            // TODO(analytics): the feature-unlocked metric, feature "ChipShover", category "Machine"
+            MetricsManagerBase.track_feature_unlocked(MetricsKeysCore.VALUE_CHIP_SHOVER, MetricsKeysCore.VALUE_MACHINE);
             m_can_change_machines.set_value(true);
         }
     }

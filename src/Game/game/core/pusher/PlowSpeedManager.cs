@@ -42,7 +42,7 @@ public sealed class PlowSpeedManager : ComponentSingleton<PlowSpeedManager>, ICa
 
     private static int Level => Progression.Instance.CurrentLevel;
 
-    private int Tier => SpeedMultiplier.CurrentTier;
+    internal int Tier => SpeedMultiplier.CurrentTier;
 
     public void init()
     {
@@ -118,7 +118,7 @@ public sealed class PlowSpeedManager : ComponentSingleton<PlowSpeedManager>, ICa
     private void on_tier_stepped()
     {
         publish_tier();
-        // TODO(analytics): the options event: option METRICS_IDENTIFIER, action "Updated", type METRICS_IDENTIFIER, value $"{Tier + 1}"
+        MetricsManagerBase.track_options(METRICS_IDENTIFIER, MetricsKeysCore.VALUE_UPDATED, METRICS_IDENTIFIER, $"{Tier + 1}");
         stop_all_routines();
         m_show_increase_feedback.set_value(false);
     }
@@ -142,7 +142,7 @@ public sealed class PlowSpeedManager : ComponentSingleton<PlowSpeedManager>, ICa
             return;
         }
 
-        // TODO(analytics): the feature-unlocked event, name $"{METRICS_IDENTIFIER}{highest}", type METRICS_IDENTIFIER
+        MetricsManagerBase.track_feature_unlocked($"{METRICS_IDENTIFIER}{highest}", METRICS_IDENTIFIER);
         if (is_first_tier)
         {
             on_speed_multiplier_unlocked_event?.Invoke();

@@ -79,7 +79,7 @@ public sealed class LevelBonusManager : ComponentSingleton<LevelBonusManager>, I
             cycle_level_bonus(level);
         }
 
-        // TODO(analytics): track the level-up metric with current_level and given
+        MetricsManagerBase.track_level_up(current_level, given);
     }
 
     protected override void on_create()

@@ -88,8 +88,7 @@ public sealed partial class RegenManager
     private void introduce_returning_player()
     {
         start_regenerating();
-        // TODO(analytics): coins_dropped = Statistics.CoinsDroppedLifetime
-        var coins_dropped = 0;
+        var coins_dropped = Statistics.CoinsDroppedLifetime;
         // TODO(bindings): is_introduced also needs CoinManagerUI.CoinBankBalanceFreeOfferClaimed
         var is_introduced = Tutorials.has_sequence_been_shown(CoinBankBalance_UpdatingUserIntro);
         if (ExplainsToNewPlayers && coins_dropped < ABVariables.COIN_BANK_TUTORIAL_DROP_AMOUNT.Value)

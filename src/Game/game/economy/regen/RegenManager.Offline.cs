@@ -23,8 +23,7 @@ public sealed partial class RegenManager
     private static int BoostedCoinsPerInterval => 1 + Math.Max(0, Boost?.ActiveFactorRegenExtraCoinsOffline ?? 0);
     private static int BoostLimitIncrease => Boost?.ActiveFactorRegenLimitIncrease ?? 0;
 
-    // TODO(analytics): => LogoffTimeTracking.LogoffTime
-    private static DateTime LogoffTime => TimeUtility.get_date_from_key(TimeUtility.LOGOFF_TIME, BMDateTime.Now);
+    private static DateTime LogoffTime => LogoffTimeTracking.LogoffTime;
 
     /// <summary>
     /// Pays for the player's absence. Where the device's clock is not trusted, this waits for the network's date.

@@ -46,7 +46,7 @@ public sealed partial class TutorialManager
     private static int track(TutorialPrompt prompt, string action)
     {
         var step_number = SaveSystemHelper.get_int(FTUE_SEQUENCE_NUM_SAVE_KEY + prompt.MetricsFTUESystem, 1);
-        // TODO(analytics): track the first-time interaction (system, step, step_number, action, no reward, no action delay)
+        MetricsManagerBase.track_ftue_interaction(prompt.MetricsFTUESystem, prompt.MetricsFTUEStep, step_number, action);
         return step_number;
     }
 

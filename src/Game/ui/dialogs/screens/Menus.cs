@@ -115,8 +115,7 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
         on_after_screen_change_event?.Invoke(old_screen, new_screen, forced);
     }
 
-    static void track_displayed(string screen, string? location, string? source)
-    {
-        // TODO(analytics): MetricsManagerBase.track_ui_interaction(screen, "Displayed", "Screen", location, source)
-    }
+    static void track_displayed(string screen, string? location, string? source) =>
+        MetricsManagerBase.track_ui_interaction(
+            screen, MetricsKeysCore.VALUE_DISPLAYED, MetricsKeysCore.VALUE_SCREEN, location, source);
 }

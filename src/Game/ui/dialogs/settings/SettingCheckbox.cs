@@ -23,7 +23,8 @@ public abstract class SettingCheckbox : Component
     {
         if (on == IsOn)
             return;
-        // TODO(analytics): when is_reported(on): MetricsManagerBase.track_options("Settings", "Updated", GetType().Name, on.ToString(), null)
+        if (is_reported(on))
+            MetricsManagerBase.track_settings_change(GetType().Name, on);
         IsOn = on;
     }
 }
