@@ -24,6 +24,7 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
     public void init()
     {
         register_named_values();
+        create_toast_batch();
         m_available_items = get_components_in_children<PremiumItem>();
         Array.ForEach(m_available_items, item => item.init());
         // TODO(shop): BonusTestTimers = the BonusTestTimer components beneath this; init each
@@ -55,7 +56,7 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
         item.apply_effects();
         PlayerResourceManager.Instance.remove_amount(
             PlayerResourceType.PremiumCurrency, item.PremiumCurrencyCost, item.ChangeType, metrics_source, item.Identifier);
-        // TODO(analytics): report the transaction; also the toast-display batch (add_toast_batch_data, send_toast_batch_data)
+        track_purchase(item, source, toast_name, toast_side);
         item.purchase_completed();
         on_bonus_purchased_event?.Invoke(item);
         return true;

@@ -120,7 +120,10 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
         if (track_toast(sender, "VideoRequested") is not null)
             return;
 
-        // TODO(analytics): ("Boosts", "VideoRequested", "Screen") + Toast: ("BoostToast", "Toast"), BonusDialog: ("BoostBtn", "BoostScreen")
+        if (placement == IncentVideoPlacement.Toast)
+            MetricsManagerBase.track_ui_interaction("Boosts", "VideoRequested", "Screen", "BoostToast", "Toast");
+        else if (placement == IncentVideoPlacement.BonusDialog)
+            MetricsManagerBase.track_ui_interaction("Boosts", "VideoRequested", "Screen", "BoostBtn", "BoostScreen");
     }
 
     public void on_button_pressed(string identifier, bool show_confirmation)
@@ -197,7 +200,8 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
             return null;
 
         var side = toast.get_toast_side_internal_name();
-        // TODO(analytics): track_ui_interaction("Toast", action, toast.Identifier, side); BonusItemsManager.send_toast_batch_data
+        MetricsManagerBase.track_ui_interaction("Toast", action, toast.Identifier, side);
+        BonusItemsManager.send_toast_batch_data();
         return side;
     }
 

@@ -70,8 +70,8 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         // TODO(loading): target has a bundle that is not on disk: CoinShoverDLCManager.show_manual_download_dialog(201), return
         close_machine();
         load_machine(target.m_machine_id, "NewHUDMenu");
-        MetricsManagerBase.track_item_action(
-            target.Identifier, MetricsKeysCore.VALUE_MACHINE, target.Identifier, MetricsKeysCore.VALUE_MACHINE_SWITCHED);
+        string id = $"{target.m_machine_id}";
+        MetricsManagerBase.track_item_action(id, MetricsKeysCore.VALUE_MACHINE, id, MetricsKeysCore.VALUE_MACHINE_SWITCHED);
     }
 
     protected override void on_create()
