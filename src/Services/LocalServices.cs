@@ -4,6 +4,7 @@ namespace CoinShover.Services;
 public sealed class LocalServices : IDisposable
 {
     readonly TimeServer m_time;
+    readonly Mailbox m_mail;
     readonly LoopbackWebServer m_web;
 
     /// <param name="folder">Where the servers keep their state.</param>
@@ -11,6 +12,7 @@ public sealed class LocalServices : IDisposable
     public LocalServices(TimeProvider clock, string folder, string published_config)
     {
         m_time = new TimeServer(clock);
+        m_mail = new Mailbox(Path.Combine(folder, "Mail"));
         m_web = new LoopbackWebServer(routes =>
         {
             new ConfigHost(Path.Combine(folder, "Config"), published_config).map(routes);
@@ -19,6 +21,11 @@ public sealed class LocalServices : IDisposable
         {
             ["time_hosts"] = "127.0.0.1",
             ["time_port"] = $"{m_time.Port}",
+            ["mail_host"] = "127.0.0.1",
+            ["mail_port"] = $"{m_mail.Port}",
+            ["mail_user"] = m_mail.UserName,
+            ["mail_password"] = m_mail.Password,
+            ["mail_certificate"] = m_mail.CertificateHash,
             ["config_host"] = m_web.Url + ConfigHost.BASE_PATH,
         };
     }
@@ -29,6 +36,7 @@ public sealed class LocalServices : IDisposable
     public void Dispose()
     {
         m_web.Dispose();
+        m_mail.Dispose();
         m_time.Dispose();
     }
 }

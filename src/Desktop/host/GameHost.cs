@@ -41,11 +41,12 @@ public sealed class GameHost : IDisposable
     /// <summary>False once the game has asked to quit.</summary>
     public bool IsRunning => Application.ExitCode is null;
 
-    /// <summary>Nothing runs while the game is paused.</summary>
+    /// <summary>Only the phone runs while the game is paused.</summary>
     public void run_frame(float seconds)
     {
         if (!Application.IsPaused)
             FrameLoop.run_frame(seconds);
+        Handset.run_frame();
     }
 
     /// <summary>Quits as a phone would, which gives the game its chance to save.</summary>

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using CoinShover.Phone;
 
 namespace CoinShover.Desktop;
 
@@ -8,6 +9,8 @@ static class LinkOpener
 {
     public static void open(Uri link)
     {
+        if (StorePage.handles(link))
+            return;
         string program = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Threading;
+using CoinShover.Phone;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -14,6 +15,7 @@ public sealed class GameWindow : IDisposable
     readonly WindowInput m_input = new();
     long m_frame_due = Stopwatch.GetTimestamp();
     bool m_minimized;
+    int m_notifications_in_title;
 
     /// <exception cref="StartupException">There is no display to open it on.</exception>
     public GameWindow(int width, int height)
@@ -37,7 +39,8 @@ public sealed class GameWindow : IDisposable
         if (Raylib.WindowShouldClose())
             Application.quit();
         if (m_minimized != Raylib.IsWindowMinimized())
-            FrameLoop.set_paused(m_minimized = !m_minimized);
+            set_minimized(!m_minimized);
+        show_notifications_in_title();
         if (m_minimized)
             return;
 
@@ -127,5 +130,23 @@ public sealed class GameWindow : IDisposable
         int rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
         m_frame_due = Math.Max(m_frame_due + Stopwatch.Frequency / rate, now);
         Thread.Sleep(Stopwatch.GetElapsedTime(now, m_frame_due));
+    }
+
+    /// <summary>With notifications waiting, the restored window shows the phone's shade, and a tap there resumes the game.</summary>
+    void set_minimized(bool minimized)
+    {
+        m_minimized = minimized;
+        if (minimized || Handset.Notifications.Delivered.Count == 0)
+            FrameLoop.set_paused(minimized);
+    }
+
+    /// <summary>The title is all that can be seen of a minimised window.</summary>
+    void show_notifications_in_title()
+    {
+        IReadOnlyList<Notification> delivered = Application.IsPaused ? Handset.Notifications.Delivered : [];
+        if (delivered.Count == m_notifications_in_title)
+            return;
+        m_notifications_in_title = delivered.Count;
+        Raylib.SetWindowTitle(delivered is [.., var newest] ? $"({delivered.Count}) {TITLE}: {newest.Title}" : TITLE);
     }
 }

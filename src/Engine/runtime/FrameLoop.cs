@@ -58,6 +58,13 @@ public static class FrameLoop
         Preferences.flush_if_due();
     }
 
+    /// <summary>Lets the pointer reach the widgets while all else stands still, for what the phone shows over a paused game.</summary>
+    public static void run_pointer_frame()
+    {
+        Input.begin_frame();
+        UICamera.Main?.call(Callback.Frame);
+    }
+
     /// <summary>Tells the game that it is sent to the background, or is back. The host runs no frame in between.</summary>
     public static void set_paused(bool paused)
     {

@@ -4,9 +4,9 @@ namespace CoinShover;
 public static class Deployment
 {
     public const string PRIVACY_POLICY_URL = "https://brightmoor.example.com/privacy/";
-    public const string SUPPORT_ADDRESS = "support@brightmoor.example.com";
-    public const string FEEDBACK_SENDER_ADDRESS = "feedback@brightmoor.example.com";
-    public const string MAIL_HOST = "localhost";
+    public const string SUPPORT_DOMAIN_SUFFIX = "@brightmoor.example.com";
+    public const string SUPPORT_ADDRESS = "support" + SUPPORT_DOMAIN_SUFFIX;
+    public const string FEEDBACK_SENDER_ADDRESS = "feedback" + SUPPORT_DOMAIN_SUFFIX;
 
     /// <summary>The start-up setting that holds the base address of the static configuration host.</summary>
     public const string CONFIG_HOST_SETTING = "config_host";
@@ -28,4 +28,10 @@ public static class Deployment
 
     /// <summary>Enciphers cloud saves. Changing it makes those already posted unreadable.</summary>
     public static string CloudSaveObfuscationKey => Application.setting("cloud_save_key") ?? "Here_we_keep_cloud_cover_q";
+
+    // The mail relay, until remote configuration names another. Its login is never built in; without one, feedback is off.
+    public static string MailHost => Application.setting("mail_host") ?? "localhost";
+    public static int MailPort => int.TryParse(Application.setting("mail_port"), out int port) ? port : 587;
+    public static string MailUserName => Application.setting("mail_user") ?? "";
+    public static string MailPassword => Application.setting("mail_password") ?? "";
 }

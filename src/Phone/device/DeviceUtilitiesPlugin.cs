@@ -1,7 +1,7 @@
 namespace CoinShover.Phone;
 
 /// <summary>The phone's storage and odds and ends. Both kinds of storage lie in the data folder.</summary>
-public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network)
+public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display display)
 {
     public string get_internal_storage_path() => Application.PersistentDataPath;
     public string get_external_storage_path() => Path.Combine(Application.PersistentDataPath, "External");
@@ -30,7 +30,19 @@ public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network)
             file.CopyTo(Path.Combine(destination, file.Name), overwrite: true);
     }
 
-    // TODO(platform): show_generic_dialog_activity(id, title, message, positive, negative, negative_bold): the simulated system dialog
+    /// <summary>Without a negative text the dialog has one button.</summary>
+    public void show_generic_dialog_activity(
+        int request_id, string? title, string? message, string? positive, string? negative, bool is_negative_bold)
+    {
+        SheetButton button(string text, string answer, bool is_bold) => new(text, IsEmphasised: is_bold, OnPress: () =>
+            Plugins.send_message("NativeUtilitiesCallbackManager", $"onGenericDialogButtonClicked{answer}", $"{request_id}"));
+
+        SheetButton yes = button(positive ?? "OK", "Positive", !is_negative_bold);
+        display.show(new Sheet("System dialog", title ?? "", message ?? "")
+        {
+            Buttons = string.IsNullOrEmpty(negative) ? [yes] : [button(negative, "Negative", is_negative_bold), yes],
+        });
+    }
 
     static DriveInfo Drive => new(Application.PersistentDataPath);
 }

@@ -1,0 +1,49 @@
+namespace CoinShover;
+
+/// <summary>Keeps the game's one score, the number of prizes and puzzle pieces collected, and posts it as it grows.</summary>
+public sealed class Leaderboards : ComponentSingleton<Leaderboards>
+{
+    public const string LEADERBOARD_TOTAL_PRIZES_AND_PUZZLE_PIECES = "total_prize_and_puzzles_collected";
+    public const string TOTAL_PRIZES_COLLECTED_SAVE_KEY = "Leaderboards::TotalPrizesCollected";
+    public const string TOTAL_PUZZLE_PIECES_COLLECTED_SAVE_KEY = "Leaderboards::TotalPuzzlePiecesCollected";
+
+    static readonly string[] LEADERBOARD_ADAPTERS = [GooglePlayGamesLeaderboardsAdapter.ADAPTER_NAME];
+
+    public int TotalPrizesCollected { get; private set; }
+    public int TotalPuzzlePiecesCollected { get; private set; }
+
+    public void initialize()
+    {
+        LeaderboardsManager.initialize();
+        load_data();
+        post();
+        CollectionsManager.on_prize_collected_event += (_, _, _) =>
+        {
+            TotalPrizesCollected++;
+            post();
+        };
+        // TODO(puzzles): on PuzzleManager's piece-collected event (any board): TotalPuzzlePiecesCollected++, then post()
+
+        // What was posted before the sign-in was dropped.
+        BMGooglePlayGamesManager.on_login_complete_event += post;
+        Main.on_before_save_event += save_data;
+    }
+
+    public void load_data()
+    {
+        TotalPrizesCollected = SaveSystemHelper.get_int(TOTAL_PRIZES_COLLECTED_SAVE_KEY);
+        TotalPuzzlePiecesCollected = SaveSystemHelper.get_int(TOTAL_PUZZLE_PIECES_COLLECTED_SAVE_KEY);
+    }
+
+    public void save_data()
+    {
+        SaveSystemHelper.set_int(TOTAL_PRIZES_COLLECTED_SAVE_KEY, TotalPrizesCollected);
+        SaveSystemHelper.set_int(TOTAL_PUZZLE_PIECES_COLLECTED_SAVE_KEY, TotalPuzzlePiecesCollected);
+    }
+
+    protected override void on_create() => Instance = this;
+
+    void post() => LeaderboardsManager.post_score(
+        new Dictionary<string, int> { [LEADERBOARD_TOTAL_PRIZES_AND_PUZZLE_PIECES] = TotalPrizesCollected + TotalPuzzlePiecesCollected },
+        LEADERBOARD_ADAPTERS);
+}

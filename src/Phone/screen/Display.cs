@@ -1,0 +1,49 @@
+namespace CoinShover.Phone;
+
+/// <summary>
+/// Shows the phone's own screens over the game, the newest on top. They borrow the widget root of whichever scene is
+/// loaded, so one that is still open when the scene changes is built again.
+/// </summary>
+public sealed class Display
+{
+    const float BANNER_SECONDS = 2;
+
+    readonly List<Sheet> m_sheets = [];
+    Sheet? m_shown;
+    SceneObject? m_view, m_banner;
+    float m_banner_end;
+
+    /// <summary>The sheet that is waiting for the player, if any.</summary>
+    public Sheet? Top => m_sheets.LastOrDefault();
+
+    static Transform? Root => UICamera.Main?.Root.Transform;
+
+    public void show(Sheet sheet) => m_sheets.Add(sheet);
+    public void close(Sheet? sheet) => m_sheets.RemoveAll(open => ReferenceEquals(open, sheet));
+
+    /// <summary>Shows a passing line, which is lost when no scene is there to hold it.</summary>
+    public void announce(string app, string text)
+    {
+        m_banner.live()?.destroy();
+        m_banner = Root is null ? null : SheetView.banner(app, text).place(Root);
+        m_banner_end = Time.RealtimeSinceStartup + BANNER_SECONDS;
+    }
+
+    public void update()
+    {
+        if (m_banner.is_live() && Time.RealtimeSinceStartup > m_banner_end)
+            m_banner.destroy_now();
+        if (ReferenceEquals(m_shown, Top) && (Top is null || m_view.is_live()))
+            return;
+
+        m_view.live()?.destroy_now();
+        m_shown = Top;
+        m_view = Top is { } sheet && Root is not null ? SheetView.build(sheet, action => answer(sheet, action)).place(Root) : null;
+    }
+
+    void answer(Sheet sheet, Action? action)
+    {
+        close(sheet);
+        action?.Invoke();
+    }
+}
