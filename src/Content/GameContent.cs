@@ -22,6 +22,8 @@ public static class GameContent
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
         DialogsContent.register(catalog);
+        PlatformContent.register(catalog);
+        CloudSaveContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         ConfigContent.register(catalog);
         return catalog;

@@ -12,7 +12,8 @@ static class MainScene
         BoostsContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
+        PlatformContent.managers(),
         CoreContent.managers(),
-        Kit.ui_root(DialogsContent.managers(), Tutorials.manager(), FlyoffContent.manager()),
+        Kit.ui_root(DialogsContent.managers(), CloudSaveContent.managers(), Tutorials.manager(), FlyoffContent.manager()),
     ];
 }

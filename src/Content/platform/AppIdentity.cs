@@ -27,6 +27,8 @@ static class AppIdentity
               { "Name": "delta_dna_dev_key", "Type": "String", "StringID": "development" },
               { "Name": "delta_dna_engage_url", "Type": "String", "StringID": "http://127.0.0.1/engage" },
               { "Name": "delta_dna_live_key", "Type": "String", "StringID": "live" },
+              { "Name": "google_play_games_leaderboards", "Type": "StringList",
+                "StringIDs": ["total_prize_and_puzzles_collected:Prizes_Collected"] },
               { "Name": "internal_cross_promotion_id", "Type": "String", "StringID": "{{GAME_ID}}" },
               { "Name": "internal_game_id", "Type": "String", "StringID": "{{GAME_ID}}" },
               { "Name": "package_bundle_id", "Type": "String", "StringID": "com.example.coinshover" }

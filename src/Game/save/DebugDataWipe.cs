@@ -16,7 +16,11 @@ public sealed class DebugDataWipe : Component
             root.set_active(false);
         yield return new WaitForEndOfFrame();
 
-        // TODO(platform): when NetworkStateManager.isConnected, BMGooglePlayGamesManager.logout() and wait for the end of one more frame.
+        if (NetworkStateManager.isConnected)
+        {
+            BMGooglePlayGamesManager.Instance.logout();
+            yield return new WaitForEndOfFrame();
+        }
         Preferences.delete_all();
         SaveSystem.delete_all();
         yield return new WaitForEndOfFrame();

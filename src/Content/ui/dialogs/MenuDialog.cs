@@ -17,6 +17,7 @@ static class MenuDialog
                 tile("Prizes", Icons.Teddy, Palette.Pink).calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen)
                     .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
                 tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed"),
+                tile("Ranking", Icons.Trophy, Palette.Orange).calls(PlayGamesDialogs.SHOW_LEADERBOARDS),
                 tile("Settings", Icons.Gear, Palette.Blue).calls("Menus.settings_button_pressed_receiver")),
             node("OtherMachine",
                 machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo).when_equal(MACHINE, (int)MachineType.First),

@@ -13,6 +13,7 @@ static class SettingsDialog
                 switch_row("Sound", Icons.Music, new VolumeCheckbox()),
                 slider_row("Volume", new VolumeSlider()),
                 switch_row("Vibration", Icons.Vibration, new VibrationCheckbox())),
+            column(14, PlayGamesDialogs.settings_button(), CloudSaveContent.settings_buttons()),
             row(
                 link("Privacy Policy", OnClickOpenURL.URLType.PrivacyPolicy),
                 link("Terms of Service", OnClickOpenURL.URLType.TermsOfService)))

@@ -72,6 +72,7 @@ public sealed partial class SocialGamesManager
 
     void carry_out()
     {
+        DialogManager.Instance.close(s_cloud_save_load_dialog.live());
         if (Values.get_bool(SAVE_MODE))
             save_to_cloud();
         else if (!Values.get_bool(KEEP_DEVICE_MODE))

@@ -55,7 +55,7 @@ public sealed partial class Main
             start_routine(deferred_initializations());
         }
 
-        // TODO(platform): AdvertiserIdChangeTracker.initialize()
+        AdvertiserIdChangeTracker.Instance.initialize();
         qa_log("--- Post Machine Load Run Once End ---");
     }
 

@@ -45,7 +45,11 @@ public sealed partial class Main
         SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
             seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
 
-        // TODO(backend): CloudSaveHandler.post(bytes, false) when bytes, AccountsManager.IsLoggedIn, NetworkStateManager.isConnected
+        if (bytes != null && AccountsManager.IsLoggedIn && NetworkStateManager.isConnected)
+        {
+            CloudSaveHandler.post(bytes, force: false);
+        }
+
         Plinth.TimerManager.save_data();
         return bytes;
     }

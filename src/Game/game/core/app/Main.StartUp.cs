@@ -48,11 +48,11 @@ public sealed partial class Main
 
     private static void init_services()
     {
-        // TODO(save): CloudSaveHandler.setup()
+        CloudSaveHandler.setup();
         TimeManager.Instance.initialize();
-        // TODO(save): SocialGamesManager.init()
+        SocialGamesManager.Instance.init();
         UserPacketManager.Instance.initialize();
-        // TODO(platform): CustomerServiceHelper.initialize()
+        CustomerServiceHelper.initialize();
         Utility.VibrationEnabled =
             SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
         // TODO(bindings): UIOverrideManager.init()
@@ -157,7 +157,8 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         PrizelineSpawnEffect.Instance.init();
-        // TODO(platform): RateUsSystem.init()
+        RateUsSystem.Instance.init();
+        Leaderboards.Instance.initialize();
         // TODO(puzzles): PuzzleManagerUI.init()
         ItemBomb.set_explosion_target(m_item_bomb_explosion_target);
         CoinEffectGiant.Instance.init();
@@ -190,10 +191,11 @@ public sealed partial class Main
     private static void initialize_notifications()
     {
         // TODO(loading): set the local-notification base's three lookups to LocalNotificationsCallbackHandler.get_notification_*
-        // TODO(platform): default status-bar icon = PXFlavor.IsJackpot ? "pxc_status_bar_icon" : "default_notification_icon"
+        LocalNotificationBase.DefaultIconName = PXFlavor.IsJackpot ? "pxc_status_bar_icon" : "default_notification_icon";
         // TODO(loading): LocalNotificationsCallbackHandler.init()
-        // TODO(platform): LocalNotificationsManager: retrieve_local_notifications_from_text_resource, reload_local_notifications
-        // TODO(platform): LocalNotificationsManager.initialize(no forced start date)
+        LocalNotificationsManager.reload_local_notifications(
+            LocalNotificationsManager.retrieve_local_notifications_from_text_resource(LocalNotificationsManager.TABLE_RESOURCE_PATH));
+        LocalNotificationsManager.Instance.initialize();
         // TODO(loading): PushNotificationsCoinShover.initialize()
     }
 
