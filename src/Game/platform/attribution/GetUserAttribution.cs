@@ -1,3 +1,6 @@
+using CoinShover.Protocol;
+using ErrorCode = CoinShover.BMServerCall.ErrorCode;
+
 namespace CoinShover;
 
 /// <summary>Asks the backend which campaign this install is credited to.</summary>
@@ -6,36 +9,23 @@ public static class GetUserAttribution
     /// <summary>Raised once for each query, however it ends.</summary>
     public static event Action<AttributionInfo>? on_get_attribution_finished_event;
 
-    public static void get_user_ad_attribution()
+    public static void get_user_ad_attribution() => EndpointsRelay.call("NetworkServices", new()
     {
-        EndpointsRelay relay = new();
-        relay.on_call_finished_event += on_call_finished;
-        relay.send("NetworkServices", new()
-        {
-            ["action"] = "session/ad_attribution",
-            ["install_id"] = UserIDs.InstallID,
-            ["user_id"] = UserIDs.get_user_id(UserIDType.PlayerID),
-            ["session_token"] = AccountsManager.BMSessionToken,
-        }, encrypted: true);
-    }
+        ["action"] = Wire.ACTION_AD_ATTRIBUTION,
+        ["install_id"] = UserIDs.InstallID,
+        ["user_id"] = UserIDs.get_user_id(UserIDType.PlayerID),
+        ["session_token"] = AccountsManager.Instance.BMSessionToken,
+    }, encrypted: true, on_call_finished);
 
-    static void on_call_finished(BMServerRelay finished)
+    /// <summary>A call that is sent again with a mended token ends here again.</summary>
+    static void on_call_finished(EndpointsRelay relay)
     {
-        switch (finished)
-        {
-            case EndpointsRelay { ResponseErrorCode: BMServerCall.ErrorCode.ServerTokenInvalid } relay:
-                BMFixTokenThenResend.relogin(relay, AccountsManager.account_main);
-                break;
-            case EndpointsRelay { ResponseErrorCode: BMServerCall.ErrorCode.ServerTokenExpired } relay:
-                BMFixTokenThenResend.renew(relay, AccountsManager.account_main);
-                break;
-            case EndpointsRelay { ResponseErrorCode: BMServerCall.ErrorCode.None, ResponseData: var data }:
-                on_get_attribution_finished_event?.Invoke(new AttributionInfo(
-                    data?.GetValueOrDefault("provider")?.ToString(), data?.GetValueOrDefault("campaign")?.ToString()));
-                break;
-            default:
-                on_get_attribution_finished_event?.Invoke(default);
-                break;
-        }
+        string? answer(string key) => relay.ResponseData?.GetValueOrDefault(key)?.ToString();
+
+        if (relay.ResponseErrorCode is ErrorCode.ServerTokenInvalid or ErrorCode.ServerTokenExpired)
+            BMFixTokenThenResend.try_recover(AccountsManager.Instance.account_main, relay);
+        else
+            on_get_attribution_finished_event?.Invoke(
+                relay.ResponseErrorCode == ErrorCode.None ? new AttributionInfo(answer("provider"), answer("campaign")) : default);
     }
 }

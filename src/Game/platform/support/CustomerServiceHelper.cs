@@ -37,7 +37,7 @@ public static class CustomerServiceHelper
         if (packets?.Where(packet => packet.SystemType == PACKET_TYPE).ToList() is not [_, ..] claimed)
             return null;
         UserPacketManager.Instance.consume_pending_packets(
-            (result, _) => on_consume_finished_listener(result, claimed), [.. claimed.Select(packet => packet.PacketID)]);
+            (result, _) => on_consume_finished_listener(result, claimed), claimed);
         return claimed;
     }
 

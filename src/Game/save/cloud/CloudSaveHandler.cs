@@ -43,7 +43,7 @@ public static class CloudSaveHandler
     public static bool PendingPost { get; private set; }
     public static bool HasCloudData => s_cloud_state is not null;
     public static bool IsAppVersionCurrent => CloudDataVersion <= 0 || CloudDataVersion <= AppInfo.Instance.Version;
-    public static string? SessionToken => AccountsManager.BMSessionToken;
+    public static string? SessionToken => AccountsManager.Instance.BMSessionToken;
     public static bool CanFetchData => !string.IsNullOrEmpty(SessionToken);
     public static int HeartbeatTimeRemaining => (int?)s_forced_post_timer?.TimeRemaining.TotalSeconds ?? HEARTBEAT_SECONDS;
 
@@ -65,7 +65,7 @@ public static class CloudSaveHandler
         // TODO(shop): IAPManager.on_purchase_completed_event calls on_purchase_completed_listener
         s_forced_post_timer = Plinth.TimerManager.add_stopwatch_timer(
             FORCED_SAVE_TIMER_IDENTIFIER, TimeSpan.FromSeconds(HEARTBEAT_SECONDS), TimeSpan.Zero, false, true, false);
-        if (AccountsManager.IsLoggedIn)
+        if (AccountsManager.Instance.IsLoggedIn)
             fetch_new_cloud_data();
     }
 
@@ -159,9 +159,9 @@ public static class CloudSaveHandler
             set(key, value);
     }
 
-    static void on_login_complete()
+    static void on_login_complete(BMAccount account)
     {
-        if (AccountsManager.IsLoggedIn)
+        if (account.IsLoggedIn)
             fetch_new_cloud_data();
     }
 

@@ -38,7 +38,7 @@ public sealed partial class SocialGamesManager
         Values.set_bool(SAVE_MODE, save_mode);
         if (!StatusMessage.require_connection())
             return;
-        if (!AccountsManager.IsLoggedIn)
+        if (!AccountsManager.Instance.IsLoggedIn)
         {
             StatusMessage.show_message($"Log into {AdapterID}");
             return;

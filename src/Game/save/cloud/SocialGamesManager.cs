@@ -79,7 +79,7 @@ public sealed partial class SocialGamesManager : ComponentSingleton<SocialGamesM
     {
         Values.set_string(LOGIN_BUTTON_TEXT, SocialLoginState);
         Values.set_string(USERNAME, Username ?? "");
-        Values.set_bool(LOGGED_IN, AccountsManager.IsLoggedIn);
+        Values.set_bool(LOGGED_IN, AccountsManager.Instance.IsLoggedIn);
         Values.set_bool(SOCIAL_LOGGED_IN, IsSocialLoggedIn);
         Values.set_bool(CLOUD_DATA_AVAILABLE, CloudSaveHandler.HasCloudData);
     }

@@ -45,7 +45,7 @@ public sealed partial class Main
         SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
             seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
 
-        if (bytes != null && AccountsManager.IsLoggedIn && NetworkStateManager.isConnected)
+        if (bytes != null && AccountsManager.Instance.IsLoggedIn && NetworkStateManager.isConnected)
         {
             CloudSaveHandler.post(bytes, force: false);
         }
