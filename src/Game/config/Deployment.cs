@@ -7,6 +7,7 @@ public static class Deployment
     public const string SUPPORT_DOMAIN_SUFFIX = "@brightmoor.example.com";
     public const string SUPPORT_ADDRESS = "support" + SUPPORT_DOMAIN_SUFFIX;
     public const string FEEDBACK_SENDER_ADDRESS = "feedback" + SUPPORT_DOMAIN_SUFFIX;
+    public const string MAIL_HOST = "localhost";
 
     /// <summary>The start-up setting that holds the base address of the static configuration host.</summary>
     public const string CONFIG_HOST_SETTING = "config_host";
@@ -29,9 +30,23 @@ public static class Deployment
     /// <summary>Enciphers cloud saves. Changing it makes those already posted unreadable.</summary>
     public static string CloudSaveObfuscationKey => Application.setting("cloud_save_key") ?? "Here_we_keep_cloud_cover_q";
 
-    // The mail relay, until remote configuration names another. Its login is never built in; without one, feedback is off.
-    public static string MailHost => Application.setting("mail_host") ?? "localhost";
-    public static int MailPort => int.TryParse(Application.setting("mail_port"), out int port) ? port : 587;
-    public static string MailUserName => Application.setting("mail_user") ?? "";
-    public static string MailPassword => Application.setting("mail_password") ?? "";
+    /// <summary>
+    /// Points feedback mail at the relay that the start-up settings name, in a layer below the published configuration. The
+    /// relay's login is never built in; without one, feedback is off.
+    /// </summary>
+    public static void add_mail_layer(RemoteConfig config)
+    {
+        const string LAYER_NAME = "deployment";
+        const int LAYER_ORDER = 5;
+
+        if (Application.setting("mail_host") is not { } host)
+            return;
+        config.find_or_create_layer(RemoteConfig.MEMORY_SOURCE, LAYER_NAME, LAYER_ORDER, create_default_segment: true);
+        ValueRegistry values = config.find_active_segment(LAYER_NAME)!.Contents;
+        values.set_string("Feedback.SenderHost", host);
+        values.set_string("Feedback.SenderUserName", Application.setting("mail_user") ?? "");
+        values.set_string("Feedback.SenderPassword", Application.setting("mail_password") ?? "");
+        if (int.TryParse(Application.setting("mail_port"), out int port))
+            values.set_int("Feedback.SenderPort", port);
+    }
 }

@@ -61,6 +61,7 @@ public sealed partial class RemoteConfigSetup
         DeltaDNAManager.Instance.on_game_parameters_received_event += set_split_test;
 
         config.find_or_create_layer(RemoteConfig.MEMORY_SOURCE, ABVariableBase.CODE_DEFINED_LAYER_NAME, 0, true);
+        Deployment.add_mail_layer(config);
         ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
         fill_depot();
 

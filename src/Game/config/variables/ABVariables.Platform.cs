@@ -33,13 +33,13 @@ public static partial class ABVariables
 
     public static readonly ABVariableInt
         FEEDBACK_FAIL_LIMIT = new("Feedback.FailLimit", 3),
-        FEEDBACK_SENDER_PORT = new("Feedback.SenderPort", Deployment.MailPort);
+        FEEDBACK_SENDER_PORT = new("Feedback.SenderPort", 587);
     public static readonly ABVariableString
         FEEDBACK_RECIPIENT_EMAIL = new("Feedback.RecipientEmail", Deployment.SUPPORT_ADDRESS),
         FEEDBACK_SENDER_EMAIL = new("Feedback.SenderEmail", Deployment.FEEDBACK_SENDER_ADDRESS),
-        FEEDBACK_SENDER_HOST = new("Feedback.SenderHost", Deployment.MailHost),
-        FEEDBACK_SENDER_PASSWORD = new("Feedback.SenderPassword", Deployment.MailPassword),
-        FEEDBACK_SENDER_USER_NAME = new("Feedback.SenderUserName", Deployment.MailUserName);
+        FEEDBACK_SENDER_HOST = new("Feedback.SenderHost", Deployment.MAIL_HOST),
+        FEEDBACK_SENDER_PASSWORD = new("Feedback.SenderPassword", ""),
+        FEEDBACK_SENDER_USER_NAME = new("Feedback.SenderUserName", "");
 
     public static readonly ABVariableBool
         RATE_US_ENABLED = new("RateUs.RatesUs2", false);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Parameters = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace CoinShover;
 
@@ -30,16 +31,16 @@ public static class AppsFlyer
 
     public static void set_user_id(string user_id) => call("set_customer_id", user_id);
 
-    public static void track_event(string event_name, Dictionary<string, object?>? parameters = null) =>
+    public static void track_event(string event_name, Parameters? parameters = null) =>
         call("track_event", event_name, parameters is { Count: > 0 } ? Json.encode(parameters) : "");
 
     public static void track_event(string event_name, int event_value) =>
-        track_event(event_name, new() { ["af_quantity"] = event_value });
+        track_event(event_name, new Parameters { ["af_quantity"] = event_value });
 
-    public static void track_player_level(int level) => track_event("af_level_achieved", new() { ["af_level"] = level });
+    public static void track_player_level(int level) => track_event("af_level_achieved", new Parameters { ["af_level"] = level });
 
     public static void track_purchase(string currency_code, double local_currency_price, string usd_price) =>
-        track_event("af_purchase", new()
+        track_event("af_purchase", new Parameters
         {
             ["af_currency"] = currency_code,
             ["af_revenue"] = local_currency_price.ToString(CultureInfo.InvariantCulture),
