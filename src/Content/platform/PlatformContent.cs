@@ -17,8 +17,9 @@ static class PlatformContent
             () => new LeaderboardsAdapterConfig { m_leaderboards_adapters = [new GooglePlayGamesLeaderboardsAdapter()] });
         NotificationTable.register(catalog);
         PlayGamesDialogs.register(catalog);
+        RatingDialogs.register(catalog);
     }
 
     public static SceneObject managers() =>
-        node("Platform", new Leaderboards(), PlayGamesDialogs.manager());
+        node("Platform", new Leaderboards(), PlayGamesDialogs.manager(), RatingDialogs.manager());
 }

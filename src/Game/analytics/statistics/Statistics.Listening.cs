@@ -20,7 +20,8 @@ public static partial class Statistics
         ItemCollector.Instance.on_item_guttered_event += on_item_guttered_listener;
         ItemCollectable.on_spawned_event += on_item_spawned_listener;
         DialogWelcomeBack.on_welcome_back_displayed_event += () => WelcomeBackDialogDisplaysLifetime++;
-        // TODO(platform): RateUsDialog.on_rate_us_action_complete_event: VersionRatingLifetimeData[CloudDataVersion] = [stars, 0/1, 0/1]
+        RateUsDialog.on_rate_us_action_complete_event += (stars, do_not_ask_again, shared, _) =>
+            VersionRatingLifetimeData[RateUsSystem.VersionKey] = [stars, do_not_ask_again ? 1 : 0, shared ? 1 : 0];
         // TODO(shop): IAPManager.on_purchase_completed_event: PurchasesCompleted* + 1, TimeLastIAPWasMade = BMDateTime.Now
         // TODO(shop): DialogShop.on_shop_opened_event: ShopDisplaysLifetime + 1
         // TODO(shop): on_not_enough_currency_dialog_opened_event, Primary only: NECPrimary* (session time; first only while 0)

@@ -157,7 +157,7 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         PrizelineSpawnEffect.Instance.init();
-        // TODO(platform): RateUsSystem.init()
+        RateUsSystem.Instance.init();
         Leaderboards.Instance.initialize();
         // TODO(puzzles): PuzzleManagerUI.init()
         ItemBomb.set_explosion_target(m_item_bomb_explosion_target);
