@@ -2,7 +2,9 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The dialog stack, the screens, the pop-ups and the status bar, and the dialogs that belong to no one feature.</summary>
+/// <summary>
+/// The dialog stack, the screens, the pop-ups and the status bar, and the dialogs that belong to no one feature.
+/// </summary>
 static class DialogsContent
 {
     /// <summary>The z of each, from back to front. The HUD is at 0, and each further dialog is 50 nearer.</summary>

@@ -14,13 +14,15 @@ static class MenuDialog
     public static SceneObject build() =>
         dialog("Menu",
             grid(3, 24,
-                tile("Prizes", Icons.Teddy, Palette.Pink).calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen)
+                tile("Prizes", Icons.Teddy, Palette.Pink)
+                    .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen)
                     .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
                 tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed"),
                 tile("Ranking", Icons.Trophy, Palette.Orange).calls(PlayGamesDialogs.SHOW_LEADERBOARDS),
                 tile("Settings", Icons.Gear, Palette.Blue).calls("Menus.settings_button_pressed_receiver")),
             node("OtherMachine",
-                machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo).when_equal(MACHINE, (int)MachineType.First),
+                machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo)
+                    .when_equal(MACHINE, (int)MachineType.First),
                 machine_card("Coin Shover", "The fairground machine", Icons.Coins, Badge.MachineOne)
                     .when_equal(MACHINE, (int)MachineType.Second)),
             button("Play", "CloseDialog", icon: Icons.Play, width: 440))
@@ -40,6 +42,7 @@ static class MenuDialog
             label(description, Lettering.LightBody.sized(32), 340, align: Pivot.Left).at(-40, -32),
             button("Switch", "Menus.change_machine", Palette.Orange, width: 230, height: 112).calls("CloseDialog")
                 .with(mark(badge, 230, 112)).at(244, 2).when(ChipShoverMachine.CAN_CHANGE_MACHINES),
-            column(0, icon(Icons.Lock, 84), label("", Lettering.Small, 220).showing("MachineUnlockEvents.ChipShoverUnlockLevel", "Level {0}"))
+            column(0, icon(Icons.Lock, 84),
+                label("", Lettering.Small, 220).showing("MachineUnlockEvents.ChipShoverUnlockLevel", "Level {0}"))
                 .at(258, 0).unless(ChipShoverMachine.CAN_CHANGE_MACHINES));
 }

@@ -79,7 +79,8 @@ static class Popups
     }
 
     static SceneObject banner(string id, string words, string icon_name, Tone tone, int priority) =>
-        banner(words, icon_name, tone).as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
+        banner(words, icon_name, tone)
+            .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
 
     static SceneObject banner(string words, string icon_name, Tone tone) =>
         node("Banner", showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80));

@@ -17,7 +17,8 @@ static class Roles
     /// <param name="tutorial">It survives the back key and screen changes.</param>
     /// <param name="stays_visible">It does not shrink away under another dialog.</param>
     public static SceneObject as_dialog(
-        this SceneObject self, string name, bool back_stop = false, bool tutorial = false, bool stays_visible = false, bool darkens = true)
+        this SceneObject self, string name, bool back_stop = false, bool tutorial = false, bool stays_visible =
+        false, bool darkens = true)
     {
         SceneObject shield = node("InputShield", new UIWidget { TakesInput = true, Anchor = Anchor.fill(to_screen: true) })
             .at(0, 0, IN_FRONT_OF_THE_DIALOG).inactive();
@@ -43,7 +44,8 @@ static class Roles
             .scale("Looks", (0, 0.2f), (0.3f, 1, Easing.Overshoot), (end - FADE_SECONDS, 1), (end, 1.15f))
             .value<UIPanel>("", (panel, alpha) => panel.Alpha = alpha, (0, 1), (end - FADE_SECONDS, 1), (end, 0));
         popup.m_always_animate_from_beginning = true;
-        return layer(popup.PopupId, new Animation { Clip = clip, PlayAutomatically = true }, popup, node("Looks", self)).on_layer(UI_LAYER);
+        return layer(popup.PopupId, new Animation { Clip = clip, PlayAutomatically = true }, popup, node("Looks", self))
+            .on_layer(UI_LAYER);
     }
 
     /// <summary>Makes it a toast that slides in from its side to where it stands now. It is hidden until it is shown.</summary>
@@ -56,7 +58,8 @@ static class Roles
             ToastBase.Side.Right => Vector3.UnitX,
             _ => -Vector3.UnitY,
         };
-        TweenPosition slide = new() { From = rest + away * CANVAS_WIDTH, To = rest, Duration = 0.4f, Easing = Easing.InOut, Enabled = false };
+        TweenPosition slide =
+            new() { From = rest + away * CANVAS_WIDTH, To = rest, Duration = 0.4f, Easing = Easing.InOut, Enabled = false };
         toast.m_tweens = [slide];
         return self.with(slide, toast).on_layer(UI_LAYER);
     }

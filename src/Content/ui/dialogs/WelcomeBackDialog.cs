@@ -15,12 +15,14 @@ static class WelcomeBackDialog
     static readonly Dictionary<DialogWelcomeBack.ActiveItem, Func<SceneObject>> ITEMS = new()
     {
         [DialogWelcomeBack.ActiveItem.Invalid] = () =>
-            item(icon(Icons.Teddy, 180), heading("Ready to shove?"), text("Push all four prizes of a set over the edge to earn a bonus.")),
+            item(icon(Icons.Teddy, 180), heading("Ready to shove?"),
+                text("Push all four prizes of a set over the edge to earn a bonus.")),
         [DialogWelcomeBack.ActiveItem.NewPrizelineContent] = () =>
             item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 0.9f), sticker("NEW", 100).at(-66, 70)),
                 heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
         [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
-            item(icon(Icons.Chest, 180), heading("New: the coin bank"), text("Free coins now refill however many coins you have won.")),
+            item(icon(Icons.Chest, 180), heading("New: the coin bank"),
+                text("Free coins now refill however many coins you have won.")),
     };
 
     public static void register(Catalog catalog)
@@ -59,10 +61,11 @@ static class WelcomeBackDialog
                     coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText")),
                 well(area(ITEM_WIDTH, ITEM_HEIGHT,
                     ITEMS[default]().when_equal("WelcomeBack.ActiveItem", 0),
-                    node("Item", new ValueObjectBinding { m_named_value = "WelcomeBack.ActiveItemObject" }).when("WelcomeBack.ActiveItem"))),
+                    node("Item", new ValueObjectBinding { m_named_value = "WelcomeBack.ActiveItemObject" })
+                        .when("WelcomeBack.ActiveItem"))),
                 area(CONTENT_WIDTH, 140, wait, node("Reveal", reveal, play).scaled(0)),
                 icon_button(Icons.Help, HELP, size: 120).pinned(Pivot.TopRight, -50, -46))
-            .with(help_panel().with(unfold).scaled(0).at(0, 20))
+            .with(help_panel().with(unfold).scaled(0).at(0, -44))
             .as_dialog("WelcomeBack");
     }
 
@@ -73,7 +76,8 @@ static class WelcomeBackDialog
     /// <summary>With the coin bank on, regeneration has no sentence of its own.</summary>
     static SceneObject coin_bank_report() =>
         node("CoinBank",
-            report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}").unless(AT_LIMIT),
+            report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}")
+                .unless(AT_LIMIT),
             node("Full",
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
                 report("You have reached the\nRizi Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
@@ -86,20 +90,25 @@ static class WelcomeBackDialog
             (label.Overflow, label.Alignment, label.Style) = (default, Pivot.Left, label.Style with { Size = size });
             label.Size = new Vector2(TEXT_WIDTH, height);
         });
-        return area(ITEM_WIDTH, ITEM_HEIGHT, picture.at(105 - ITEM_WIDTH / 2, 0), fitted(title, 50, 70, 72), fitted(description, 38, 146, -36));
+        return area(ITEM_WIDTH, ITEM_HEIGHT, picture.at(105 - ITEM_WIDTH / 2, 0), fitted(title, 50, 70, 72),
+            fitted(description, 38, 146, -36));
     }
 
     static SceneObject help_panel()
     {
         const float WIDTH = 740;
         SceneObject fact(string icon_name, string title, string value) =>
-            list_row(icon_name, title, label("", Lettering.Heading.sized(44), 250, align: Pivot.Right).showing($"RegenManagerUI.{value}"), WIDTH);
+            list_row(icon_name, title,
+                label("", Lettering.Heading.sized(44), 250, align: Pivot.Right).showing($"RegenManagerUI.{value}"), WIDTH);
         return surface(Art.Plaque, 52,
                 label("Free Coins", Lettering.Title.golden(), WIDTH),
-                text("While you have fewer coins than the limit, you get a free one every:", Lettering.LightBody.sized(40), WIDTH),
+                text("While you have fewer coins than the limit, you get a free one every:", Lettering.LightBody.sized(40),
+                    WIDTH),
+                space(12),
                 fact(Icons.Play, "Playing", "OnlineRegenRateText"),
                 fact(Icons.Clock, "Offline", "OfflineRegenRateText"),
                 fact(Icons.Coins, "Limit", "RegenLimitText"),
+                space(12),
                 button("Got it", HELP, Palette.Blue, height: 116))
             .blocking().named("HelpPanel");
     }

@@ -100,7 +100,8 @@ public sealed class AnnouncementTests : EngineTest
     {
         List<ShowConditionalInfo> table =
         [
-            .. entries.Split(' ').Select(entry => new ShowConditionalInfo(ActiveItem.SpecialPacks, int.Parse(entry.TrimEnd('-', '!')),
+            .. entries.Split(' ').Select(
+                entry => new ShowConditionalInfo(ActiveItem.SpecialPacks, int.Parse(entry.TrimEnd('-', '!')),
                 new() { ["test"] = () => entry[^1] switch { '-' => false, '!' => true, _ => null } })),
         ];
         Assert.Same(table.ElementAtOrDefault(chosen), choose(table));

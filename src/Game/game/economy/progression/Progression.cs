@@ -94,7 +94,8 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
             start_level_up_if_due();
     }
 
-    protected override void on_destroy() => DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener;
+    protected override void on_destroy() =>
+        DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener;
 
     protected override void on_create() => Instance = this;
 

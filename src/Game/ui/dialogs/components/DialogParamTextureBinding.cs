@@ -23,5 +23,6 @@ public sealed class DialogParamTextureBinding : DialogComponent
             Log.error("Failed to create m_material!");
     }
 
-    protected override void on_create() => get_component<Renderer>()?.SharedMaterial = m_material = new Material(Shader.Transparent);
+    protected override void on_create() =>
+        get_component<Renderer>()?.SharedMaterial = m_material = new Material(Shader.Transparent);
 }

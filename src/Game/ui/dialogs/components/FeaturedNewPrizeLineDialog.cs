@@ -19,7 +19,8 @@ public sealed class FeaturedNewPrizeLineDialog : DialogComponent
     {
         if (m_target_prize_line is not { } line)
             return;
-        CollectionsManager.Instance.spawn_specific_prize(line.PrizeLineIdentifier, 0, CollectionsManager.PrizeSpawnType.FeaturedNewPrizeLine, false);
+        CollectionsManager.Instance.spawn_specific_prize(line.PrizeLineIdentifier, 0,
+            CollectionsManager.PrizeSpawnType.FeaturedNewPrizeLine, false);
         line.FeaturedNewPrizeLineDialogEnabled = false;
     }
 }

@@ -129,5 +129,6 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
     }
 
     void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced) =>
-        SceneObject.set_layer_recursively(new_screen is ScreenType.Main or ScreenType.Welcome ? UIInputBlocker.UI_LAYER : COVERED_LAYER);
+        SceneObject.set_layer_recursively(
+            new_screen is ScreenType.Main or ScreenType.Welcome ? UIInputBlocker.UI_LAYER : COVERED_LAYER);
 }

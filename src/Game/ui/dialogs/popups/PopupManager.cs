@@ -111,7 +111,8 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     protected override void on_destroy() => MachineProxy.on_machine_close_event -= clear_cached_popups;
 
-    PopupLocationData? slot_at(PopupLocations location) => m_popup_location_data.FirstOrDefault(slot => slot.location == location);
+    PopupLocationData? slot_at(PopupLocations location) =>
+        m_popup_location_data.FirstOrDefault(slot => slot.location == location);
 
     Popup? cached(string popup_id) => m_cached_popups.GetValueOrDefault(popup_id).live();
 

@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>Grows a panel out of a point into the middle of its parent, and shrinks it back to that point to destroy it.</summary>
+/// <summary>
+/// Grows a panel out of a point into the middle of its parent, and shrinks it back to that point to destroy it.
+/// </summary>
 public sealed class TransitionAnimation : Component
 {
     const float NO_TIME = 1e-7f;
@@ -50,7 +52,8 @@ public sealed class TransitionAnimation : Component
 
         (Transform.LocalPosition, Transform.LocalScale) = (m_end_position, m_original_scale);
         start_routine(animate(-m_original_scale, m_start_position - m_end_position,
-            () => Vector3.GreaterThanAll(Transform.LocalScale, m_minimum_scale), () => this.wait_to_call(() => SceneObject.destroy())));
+            () => Vector3.GreaterThanAll(Transform.LocalScale, m_minimum_scale),
+                () => this.wait_to_call(() => SceneObject.destroy())));
     }
 
     IEnumerator animate(Vector3 growth, Vector3 travel, Func<bool> goes_on, Action finish)

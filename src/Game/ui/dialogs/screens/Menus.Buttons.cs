@@ -6,8 +6,10 @@ public sealed partial class Menus
     /// <summary>Seconds of game time after a HUD button's press in which no other acts.</summary>
     public const float COOLDOWN_HUD_BUTTON_LIMIT = 0.3f;
 
-    // TODO(puzzles): [EditorField] m_puzzle_screen_locked_dialog; validity_checks logs "m_puzzle_screen_locked_dialog not hooked up!"
-    // TODO(shop): [EditorField] m_shop_screen_loader, read as ShopScreenLoader; on_shover_dollar_shop_back_button_click: set_screen(Main)
+    // TODO(puzzles): [EditorField] m_puzzle_screen_locked_dialog; validity_checks logs "m_puzzle_screen_locked_dialog
+    //   not hooked up!"
+    // TODO(shop): [EditorField] m_shop_screen_loader, read as ShopScreenLoader; on_shover_dollar_shop_back_button_click:
+    //   set_screen(Main)
     [EditorField] internal ResourceID m_bonus_item_dialog_resource_id = new();
     [EditorField] internal ResourceID m_screen_menu_resource_id = new();
     [EditorField] internal ResourceID m_screen_settings_resource_id = new();
@@ -26,7 +28,8 @@ public sealed partial class Menus
 
     // TODO(minigames): also false while MiniGameManager.IsMiniGameShowing
     public static bool IsHUDButtonReady =>
-        !IsScreenLocked && !TutorialManager.IsAnyTutorialShowing && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT;
+        !IsScreenLocked && !TutorialManager.IsAnyTutorialShowing
+            && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT;
 
     public static void update_button_press_time() => s_last_button_press_time = Time.Now;
 

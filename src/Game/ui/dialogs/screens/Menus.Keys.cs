@@ -40,7 +40,8 @@ public sealed partial class Menus
 
     public void back_out_dialogs_to_menu()
     {
-        if (DialogManager.Instance.close_up_to_next_back_stop() is DialogManager.ClosedDialog.None or DialogManager.ClosedDialog.Tutorial)
+        DialogManager.ClosedDialog stop = DialogManager.Instance.close_up_to_next_back_stop();
+        if (stop is DialogManager.ClosedDialog.None or DialogManager.ClosedDialog.Tutorial)
             open_menu();
     }
 

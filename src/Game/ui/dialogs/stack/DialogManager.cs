@@ -36,7 +36,8 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
         register_callback("CloseAllDialogs", (_, _) => close_all_dialogs());
     }
 
-    public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callbacks.register_callback(name, callback);
+    public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+        m_callbacks.register_callback(name, callback);
 
     public bool call(string name, int index, SceneObject? sender) => m_callbacks.call(name, index, sender);
 

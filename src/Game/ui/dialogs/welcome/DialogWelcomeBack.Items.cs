@@ -43,7 +43,8 @@ public sealed partial class DialogWelcomeBack
         int current = Array.IndexOf(items, ActiveContentItem);
         foreach (ActiveItem item in items[(current + 1)..].Concat(items[..current]))
         {
-            if (force_cycle || ActiveItemConditionalInfo.Find(entry => entry.ItemType == item) is { } entry && entry.can_show() != false)
+            if (force_cycle || ActiveItemConditionalInfo.Find(entry => entry.ItemType == item) is { } entry
+                && entry.can_show() != false)
             {
                 s_dialog?.update_active_item(item);
                 return;
@@ -51,7 +52,9 @@ public sealed partial class DialogWelcomeBack
         }
     }
 
-    /// <summary>The first entry that forces itself or else, of those whose conditions hold, the one of the lowest priority.</summary>
+    /// <summary>
+    /// The first entry that forces itself or else, of those whose conditions hold, the one of the lowest priority.
+    /// </summary>
     public static ShowConditionalInfo? choose(IEnumerable<ShowConditionalInfo> table)
     {
         ShowConditionalInfo? choice = null;

@@ -9,7 +9,8 @@ public sealed partial class DialogWelcomeBack
         ActiveItem ItemType, int Priority, OrderedDictionary<string, Func<bool?>> BooleanFunctions, Action? OnShownActions = null)
     {
         /// <summary>The answer of the first condition that does not simply pass.</summary>
-        public bool? can_show() => BooleanFunctions.Values.Select(condition => condition()).FirstOrDefault(answer => answer != null);
+        public bool? can_show() =>
+            BooleanFunctions.Values.Select(condition => condition()).FirstOrDefault(answer => answer != null);
     }
 
     /// <summary>Built once, with the priorities of that moment. The order settles ties.</summary>
@@ -29,7 +30,8 @@ public sealed partial class DialogWelcomeBack
         // TODO(events): FestivalWheelSpinOfferVideo
     ];
 
-    static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority, params (string Name, Func<bool> Holds)[] conditions) =>
+    static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority,
+        params (string Name, Func<bool> Holds)[] conditions) =>
         new(item, priority.Value, new(conditions.Select(condition =>
             KeyValuePair.Create<string, Func<bool?>>(condition.Name, () => condition.Holds() ? null : false))));
 }

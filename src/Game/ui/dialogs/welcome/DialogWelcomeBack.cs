@@ -14,7 +14,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     static bool s_loading_time_complete = true;
 
     /// <summary>Seconds of game time.</summary>
-    [EditorField] internal float m_help_auto_close_time = 30f, m_minimum_loading_wait_seconds = 2f, m_maximum_loading_wait_seconds = 5f;
+    [EditorField] internal float m_help_auto_close_time = 30f;
+    [EditorField] internal float m_minimum_loading_wait_seconds = 2f, m_maximum_loading_wait_seconds = 5f;
     [EditorField] internal UITweener[] m_show_help_tweens = [];
     [EditorField] internal UITweener m_enable_close_tween = null!;
     [EditorField] internal SceneObject m_loading_spin = null!;
@@ -41,7 +42,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
             SaveSystemHelper.save_bool(WELCOME_BACK_HAS_SHOWN_NEW_MENU_SAVE_KEY, true);
     }
 
-    public static void update_max_regen_status() => s_dialog?.m_is_at_max_regen.set_value(is_at_max_regen(PlayerResourceType.PrimaryCurrency));
+    public static void update_max_regen_status() =>
+        s_dialog?.m_is_at_max_regen.set_value(is_at_max_regen(PlayerResourceType.PrimaryCurrency));
 
     public static void debug_skip_dismiss_timer()
     {
@@ -59,7 +61,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         m_prize_line_object = values.set_object("WelcomeBack.PrizeLineObject", null);
         m_is_at_max_regen = values.set_bool("WelcomeBack.IsAtMaxRegen", false);
         values.set_int("WelcomeBack.AddCoinsIncentiveAmount", ABVariables.WELCOME_BACK_ADD_COINS_VIDEO_REWARD_AMT.Value);
-        values.set_bool("WelcomeBack.CoinBankBalanceRegenMessagesEnabled", ABVariables.WELCOME_BACK_COIN_BANK_BALANCE_LOGIC_UPDATE.Value);
+        values.set_bool("WelcomeBack.CoinBankBalanceRegenMessagesEnabled",
+            ABVariables.WELCOME_BACK_COIN_BANK_BALANCE_LOGIC_UPDATE.Value);
     }
 
     public void register_callbacks(bool for_validation)
@@ -67,7 +70,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         DefaultCallbackRegistry.Instance.register_callback("WelcomeBack.on_help_button_click", (_, _) => toggle_help());
         DefaultCallbackRegistry.Instance.register_callback("WelcomeBack.on_close_click", (force, _) => close(force != 0));
         // TODO(ads): on_add_coins_watch_video, on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and
-        //   on_spin_wheel_video, all inert until loaded; a completed video pays (add-coins: the incentive amount) and forces the close
+        //   on_spin_wheel_video, all inert until loaded; a completed video pays (add-coins: the incentive amount) and
+        //   forces the close
         // TODO(sweepstakes): on_sweepstakes_offer opens the entries dialog with the source WelcomeBack, once loaded
     }
 

@@ -19,7 +19,8 @@ public sealed class WelcomeScreenContinueButton : DialogComponent, ICallbackProv
 
     public void register_callbacks(bool for_validation) => register_callback("close_dialog", close_dialog);
 
-    public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callback_registry.register_callback(name, callback);
+    public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+        m_callback_registry.register_callback(name, callback);
 
     public bool call(string name, int index, SceneObject? sender) => m_callback_registry.call(name, index, sender);
 
