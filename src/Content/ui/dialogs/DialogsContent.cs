@@ -21,6 +21,7 @@ static class DialogsContent
     {
         catalog.add(MenuDialog.PATH, MenuDialog.build);
         catalog.add(SettingsDialog.PATH, SettingsDialog.build);
+        catalog.add(FeedbackDialog.PATH, FeedbackDialog.build);
         Prompts.register(catalog);
         WelcomeBackDialog.register(catalog);
         Popups.register(catalog);
@@ -41,6 +42,7 @@ static class DialogsContent
                 m_bonus_item_dialog_resource_id = Ids.of(BoostsDialog.PATH),
                 m_screen_menu_resource_id = Ids.of(MenuDialog.PATH),
                 m_screen_settings_resource_id = Ids.of(SettingsDialog.PATH),
+                m_feedback_screen_resource_id = Ids.of(FeedbackDialog.PATH),
                 m_exit_screen_resource_id = Ids.of(Prompts.EXIT),
             },
             new MenuNotifications(),

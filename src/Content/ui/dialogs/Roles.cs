@@ -17,8 +17,8 @@ static class Roles
     /// <param name="tutorial">It survives the back key and screen changes.</param>
     /// <param name="stays_visible">It does not shrink away under another dialog.</param>
     public static SceneObject as_dialog(
-        this SceneObject self, string name, bool back_stop = false, bool tutorial = false, bool stays_visible =
-        false, bool darkens = true)
+        this SceneObject self, string name, bool back_stop = false, bool tutorial = false,
+        bool stays_visible = false, bool darkens = true)
     {
         SceneObject shield = node("InputShield", new UIWidget { TakesInput = true, Anchor = Anchor.fill(to_screen: true) })
             .at(0, 0, IN_FRONT_OF_THE_DIALOG).inactive();

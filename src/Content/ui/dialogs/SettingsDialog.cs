@@ -12,8 +12,14 @@ static class SettingsDialog
             column(14,
                 switch_row("Sound", Icons.Music, new VolumeCheckbox()),
                 slider_row("Volume", new VolumeSlider()),
-                switch_row("Vibration", Icons.Vibration, new VibrationCheckbox())),
-            column(14, PlayGamesDialogs.settings_button(), CloudSaveContent.settings_buttons()),
+                switch_row("Vibration", Icons.Vibration, new VibrationCheckbox()),
+                switch_row("Notifications", Icons.Bell, new NotificationsCheckbox())),
+            column(14,
+                PlayGamesDialogs.settings_button(),
+                CloudSaveContent.settings_buttons(),
+                button("Send Feedback", tone: Palette.Orange, icon: Icons.Mail, width: CONTENT_WIDTH, height: 112)
+                    .calls("Menus.send_feedback_button_pressed_receiver",
+                        (int)ScreenFeedback.ScreenFeedbackSource.SettingsScreen)),
             row(
                 link("Privacy Policy", OnClickOpenURL.URLType.PrivacyPolicy),
                 link("Terms of Service", OnClickOpenURL.URLType.TermsOfService)))

@@ -1,9 +1,21 @@
 namespace CoinShover;
 
-/// <summary>The form in which a player writes to support.</summary>
-public sealed partial class ScreenFeedback : Component
+/// <summary>The form in which a player writes to support, with its panels for waiting and for errors.</summary>
+public sealed partial class ScreenFeedback : Component, ICallbackProvider, INamedValueProvider
 {
     public enum ScreenFeedbackSource { SettingsScreen, RateUsDialog }
+
+    public const string PROCESSING_DISPLAY_MESSAGE =
+        "Please wait...\nGathering game state info\nto help our teams solve your concerns!";
+
+    /// <summary>Seconds of game time that the processing panel stays after the mailer has answered.</summary>
+    public const float FAILED_DISMISS_PROCESSING_DELAY = 2f, COMPLETED_DISMISS_DELAY = 3f;
+
+    [EditorField] internal UIInput m_input_body = null!, m_input_email = null!, m_input_subject = null!;
+
+    NamedValueBool? m_processing_display_enabled, m_spinner_enabled, m_error_display_enabled;
+    NamedValueInt? m_error_position_index;
+    NamedValueString? m_display_message;
 
     /// <summary>Where the form was last opened from.</summary>
     public static ScreenFeedbackSource SystemTrigger { get; set; }
@@ -11,4 +23,89 @@ public sealed partial class ScreenFeedback : Component
     public static bool IsShowing { get; set; }
 
     public static void on_send_feedback_opened_listener(int index) => SystemTrigger = (ScreenFeedbackSource)index;
+
+    public void register_callbacks(bool for_validation)
+    {
+        DefaultCallbackRegistry.Instance.register_callback("ScreenFeedback.SendClicked", on_send_clicked_listener);
+        DefaultCallbackRegistry.Instance.register_callback("ScreenFeedback.ErrorClicked", on_error_message_clicked_listener);
+    }
+
+    public void register_named_values()
+    {
+        NamedValueRegistry values = NamedValueRegistry.Root;
+        m_processing_display_enabled = values.set_bool("ScreenFeedback.ProcessingDisplayEnabled", false);
+        m_spinner_enabled = values.set_bool("ScreenFeedback.SpinnerEnabled", false);
+        m_error_display_enabled = values.set_bool("ScreenFeedback.ErrorDisplayEnabled", false);
+        m_error_position_index = values.set_int("ScreenFeedback.ErrorDisplayIndex", 0);
+        m_display_message = values.set_string("ScreenFeedback.DisplayMessage", "");
+    }
+
+    public void on_send_clicked_listener(int index, SceneObject? sender)
+    {
+        if (m_processing_display_enabled.get_value())
+            return;
+        UserFeedback.on_send_complete_event += on_send_complete_listener;
+        m_processing_display_enabled.set_value(true);
+        m_spinner_enabled.set_value(true);
+        m_display_message.set_value(PROCESSING_DISPLAY_MESSAGE);
+        UserFeedback.Instance.send_feedback(
+            m_input_email.Value.Trim().Replace(" ", ""), m_input_subject.Value.Trim(), m_input_body.Value.Trim(),
+                fetch_body_text());
+    }
+
+    public void on_error_message_clicked_listener(int index, SceneObject? sender) => m_error_display_enabled.set_value(false);
+
+    public void on_send_complete_listener(UserFeedback.ErrorCodes code, string message)
+    {
+        UserFeedback.on_send_complete_event -= on_send_complete_listener;
+        m_spinner_enabled.set_value(false);
+        switch (code)
+        {
+            case UserFeedback.ErrorCodes.Valid:
+                MetricsManagerBase.track_ui_interaction("SendFeedback", "Pressed", "Screen", null, SystemTrigger.ToString());
+                this.wait_to_call(close_after_sending, COMPLETED_DISMISS_DELAY);
+                break;
+            case UserFeedback.ErrorCodes.SendFailed:
+                this.wait_to_call(() => show_error(code, message), FAILED_DISMISS_PROCESSING_DELAY);
+                break;
+            default:
+                show_error(code, message);
+                break;
+        }
+    }
+
+    protected override void on_create()
+    {
+        register_named_values();
+        register_callbacks(false);
+        m_input_subject.Placeholder = "Game Feedback";
+        m_input_body.Placeholder = UserFeedback.GENERIC_BODY;
+        m_input_email.Placeholder = "you@example.com";
+        m_input_subject.Value = m_input_body.Value = m_input_email.Value = "";
+        IsShowing = true;
+    }
+
+    protected override void on_destroy()
+    {
+        UserFeedback.on_send_complete_event -= on_send_complete_listener;
+        IsShowing = false;
+    }
+
+    void show_error(UserFeedback.ErrorCodes code, string message)
+    {
+        m_display_message.set_value(message);
+        m_processing_display_enabled.set_value(false);
+        m_error_position_index.set_value((int)code);
+        m_error_display_enabled.set_value(true);
+    }
+
+    void close_after_sending()
+    {
+        m_processing_display_enabled.set_value(false);
+        if (SystemTrigger == ScreenFeedbackSource.RateUsDialog)
+            DialogManager.Instance.close_parent_dialog(SceneObject);
+        else
+            DialogManager.Instance.close_all_dialogs();
+        StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT);
+    }
 }

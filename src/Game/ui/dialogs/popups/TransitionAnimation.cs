@@ -53,7 +53,7 @@ public sealed class TransitionAnimation : Component
         (Transform.LocalPosition, Transform.LocalScale) = (m_end_position, m_original_scale);
         start_routine(animate(-m_original_scale, m_start_position - m_end_position,
             () => Vector3.GreaterThanAll(Transform.LocalScale, m_minimum_scale),
-                () => this.wait_to_call(() => SceneObject.destroy())));
+            () => this.wait_to_call(() => SceneObject.destroy())));
     }
 
     IEnumerator animate(Vector3 growth, Vector3 travel, Func<bool> goes_on, Action finish)

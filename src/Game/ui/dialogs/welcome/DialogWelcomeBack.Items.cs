@@ -43,8 +43,8 @@ public sealed partial class DialogWelcomeBack
         int current = Array.IndexOf(items, ActiveContentItem);
         foreach (ActiveItem item in items[(current + 1)..].Concat(items[..current]))
         {
-            if (force_cycle || ActiveItemConditionalInfo.Find(entry => entry.ItemType == item) is { } entry
-                && entry.can_show() != false)
+            ShowConditionalInfo? listed = ActiveItemConditionalInfo.Find(entry => entry.ItemType == item);
+            if (force_cycle || listed != null && listed.can_show() != false)
             {
                 s_dialog?.update_active_item(item);
                 return;
