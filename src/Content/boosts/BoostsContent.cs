@@ -33,7 +33,7 @@ static class BoostsContent
         new("GiftCoin", "Coin Gift", Icons.Gift, "Four special coins.",
             "Four special coins drop onto the field at once.",
             GiftCoinEffect, () => new GiftCoinPremiumItem(), () => new RewardEffectGift()),
-        new(PrizeBoxPremiumItem.IDENTIFIER, "Prize Box", Icons.Teddy, "Three surprise prizes.",
+        new(PrizeBoxPremiumItem.IDENTIFIER, "Prize Box", PrizeBoxModel.ICON, "Three surprise prizes.",
             "A box pops open over the field and tosses out three prizes.",
             PrizeBoxEffect, () => new PrizeBoxPremiumItem()),
     ];

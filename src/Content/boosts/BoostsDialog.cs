@@ -63,7 +63,7 @@ static class BoostsDialog
     static SceneObject price_button(string name, BoostOffer offer, float width, float height)
     {
         var values = $"Toast.{offer.Identifier}";
-        var price = button("", null, Palette.Blue, Icons.ShoverDollar, width, height).named(name)
+        var price = button("", null, Palette.Gold, Icons.ShoverDollar, width, height).named(name)
             .calls("ButtonClicked", (int)ClickCallbackSource.BoostMenu)
             .showing($"{values}.Cost")
             .with_on("Label", new ValueColorBinding { m_named_value = $"{values}.TextColor" });

@@ -6,7 +6,7 @@ namespace CoinShover.Content;
 static class PrizeTemplates
 {
     /// <summary>A little more than a coin: the pile carries it, and it does not plough through the pile.</summary>
-    public const float MASS = 0.13f;
+    const float MASS = 0.13f;
 
     /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
     static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);

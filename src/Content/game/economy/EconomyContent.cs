@@ -3,7 +3,11 @@ namespace CoinShover.Content;
 /// <summary>The managers of what the player owns, earns and sets off on the board.</summary>
 static class EconomyContent
 {
-    public static void register(Catalog catalog) => Tutorials.register(catalog);
+    public static void register(Catalog catalog)
+    {
+        UIAtlas.Common.add(ModelIcons.sprite(PrizeBoxModel.ICON, PrizeBoxModel.closed));
+        Tutorials.register(catalog);
+    }
 
     public static IEnumerable<SceneObject> managers() =>
     [

@@ -46,7 +46,7 @@ static class Frost
         let height = 0.2f + (0.22f * MathF.Abs(MathF.Sin(i * 2.4f)))
         let z = float.Lerp(LEDGE_Z + 0.05f, PUSHER_REACH_Z, i / 26f)
         select Meshes.lathe([(0, 0), (0.05f, 0), (0.065f, height * 0.7f), (0, height)], segments: 5)
-            .painted(point => Color.lerp(Palette.Blue.Main, Color.White, 0.25f + (point.Y / height)))
+            .painted(point => Color.lerp(Palette.Blue.Main, s_ice, point.Y / height))
             .turned(22 * MathF.Sin(i * 1.7f), 0, (18 * MathF.Cos(i * 2.9f)) - 8)
             .moved(FLOOR_HALF_WIDTH + 0.02f, 0, z));
 }

@@ -3,10 +3,16 @@ namespace CoinShover.Content;
 /// <summary>The gift box that pops up over the field, throws off its lid and tosses out prizes.</summary>
 static class PrizeBoxModel
 {
+    public const string ICON = "IconClosedPrizeBox";
+
     const float SIDE = 0.66f, HEIGHT = 0.48f, RIBBON = 0.14f;
 
     /// <summary>Where a prize is thrown, in units per second: to the right, to the left, down the middle.</summary>
     static readonly Vector3[] THROWS = [new(0f, 2.6f, -1.3f), new(-0.75f, 2.4f, -0.9f), new(0.75f, 2.4f, -0.9f)];
+
+    /// <summary>The closed box, as it stands in its icon.</summary>
+    public static SceneObject closed() => Models.part("PrizeBox",
+        Meshes.merge(body(), lid().moved(0, HEIGHT + 0.04f, 0)), Materials.Plastic);
 
     public static SceneObject build()
     {
@@ -25,22 +31,24 @@ static class PrizeBoxModel
         return node("PrizeBox", effect, animation, box()).at(0f, 1.1f - HEIGHT, -0.1f);
     }
 
-    /// <summary>A force lasts for one physics step.</summary>
-    static Vector3 force_for(Vector3 velocity) => velocity * PrizeTemplates.MASS / GameSpeed.FIXED_DELTA_TIME;
+    /// <summary>A force lasts for one physics step, and a new prize has the mass that its spawner gives it.</summary>
+    static Vector3 force_for(Vector3 velocity) => velocity * CollectionsManager.PRIZE_RIGIDBODY_MASS / GameSpeed.FIXED_DELTA_TIME;
 
     static SceneObject box()
     {
         var confetti = ParticlePresets.confetti().at(0, HEIGHT, 0);
         confetti.set_active(false);
         var box = node("Box",
-            Models.part("Body", wrapped(SIDE, HEIGHT, Palette.Purple.Main).moved(0, HEIGHT / 2, 0), Materials.Plastic),
-            Models.part("Inside", Meshes.box(SIDE - 0.08f, 0.03f, SIDE - 0.08f).moved(0, HEIGHT, 0), Materials.bulb(Palette.Gold.Light)),
+            Models.part("Body", body(), Materials.Plastic),
+            Models.part("Inside", Meshes.box(SIDE - 0.08f, 0.03f, SIDE - 0.08f).moved(0, HEIGHT, 0), Materials.bulb(Palette.Gold)),
             node("Hinge", Models.part("Lid", lid().moved(0, 0.04f, -SIDE / 2), Materials.Plastic)).at(0, HEIGHT, SIDE / 2),
             ParticlePresets.sparkle().at(0, HEIGHT, 0).scaled(2),
             confetti);
         box.set_active(false);
         return box;
     }
+
+    static Mesh body() => wrapped(SIDE, HEIGHT, Palette.Purple.Main).moved(0, HEIGHT / 2, 0);
 
     static Mesh lid()
     {

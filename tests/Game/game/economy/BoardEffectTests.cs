@@ -1,0 +1,88 @@
+namespace CoinShover.Tests;
+
+/// <summary>The effects and boosts, in the whole game.</summary>
+public sealed class BoardEffectTests : IDisposable
+{
+    const string STARTED = "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 2\n";
+    const string RESUMED = "until Main.IsDoneInitializing True\nwait 1\ncall DialogWelcomeBack.debug_skip_dismiss_timer\n"
+        + "until Menus.CurrentScreen Main\n";
+    const string AWAY = "call MachineProxy.close_machine\ncall MachineProxy.load_machine ChipShover Load\n";
+    const string BACK = "call MachineProxy.close_machine\ncall MachineProxy.load_machine RovIdide Load\n";
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Fact]
+    public void levels_two_to_four_pay_walls_a_giant_coin_and_six_silver_coins()
+    {
+        const string LEVEL_UP = "call Progression.debug_increase_level 1\n";
+        var lines = m_drive.run($"{STARTED}call Progression.debug_enable_level_up_dialog False\n"
+            + $"{count("Silver")}{LEVEL_UP}wait 2\nexpect MachineProxy.CurrentMachine.FirstWall.RemainingTime >0\n"
+            + $"{LEVEL_UP}wait 1.2\n{count("Giant")}wait 0.3\n{count("Giant")}wait 8\n"
+            + $"{count("Silver")}{LEVEL_UP}wait 0.5\n{count("Silver")}wait 0.8\n{count("Silver")}");
+
+        int[] counts = [.. lines.Select(int.Parse)];
+        Assert.Equal([0, 1], counts[1..3]);
+        Assert.Equal([3, 6], counts[4..].Select(silver => silver - counts[3]));
+    }
+
+    [Fact]
+    public void a_shower_falls_in_rows_of_three_two_and_three_over_the_middle_of_the_field()
+    {
+        var before = m_drive.run($"{STARTED}board").Length;
+        using Drive again = new();
+        var shower = again.run($"{STARTED}call CoinEffectShower.apply\nwait 0.95\nboard")[before..]
+            .Select(line => MathF.Round(float.Parse(line.Split(' ')[1]), 1) + 0f);
+
+        Assert.Equal([-0.5f, 0, 0.5f, -0.2f, 0.2f, -0.5f, 0, 0.5f], shower);
+    }
+
+    [Fact]
+    public void a_long_shower_does_not_follow_the_player_to_the_next_machine_after_a_short_one_has_ended()
+    {
+        var counts = m_drive.run($"{STARTED}call CoinEffectShower.apply 200\ncall CoinEffectShower.apply 1\nwait 1\n{AWAY}"
+            + "get ItemStorage.NumCoinsOnBoard\nwait 1\nget ItemStorage.NumCoinsOnBoard");
+
+        Assert.Equal(counts[0], counts[1]);
+    }
+
+    [Fact]
+    public void speed_boosts_queue_stay_with_their_machine_and_survive_a_restart()
+    {
+        const string USE = "call BoostManager.debug_trigger InstantBoostSpeedShover\n";
+        static string factor(string check) => $"{check.Split(' ')[0]} Plow.SpeedFactor {string.Join(' ', check.Split(' ')[1..])}\n";
+
+        m_drive.run($"{STARTED}{USE}{USE}{factor("expect 2.55")}wait 10\n{AWAY}wait 30\n{factor("expect <1.1")}{BACK}");
+        m_drive.run($"{RESUMED}{factor("expect 2.55")}wait 32\n{factor("expect 2.55")}{factor("until <1.1 4")}");
+    }
+
+    [Fact]
+    public void the_prize_box_lands_its_prizes_on_the_field_and_finishes_an_opening_that_was_cut_short()
+    {
+        const string PRIZES = "call ItemStorage.count_items Prize\n";
+        var counts = m_drive.run($"{STARTED}{PRIZES}call CoinEffectPrizeBox.apply_effects\nwait 1.3\n{PRIZES}"
+            + $"{AWAY}expect CoinEffectPrizeBox.IsInProgress False\n{BACK}until CoinEffectPrizeBox.IsInProgress False 4\n"
+            + $"wait 2\n{PRIZES}").Select(int.Parse).ToArray();
+
+        Assert.Equal([0, 1, 3], counts.Select(prizes => prizes - counts[0]));
+    }
+
+    [Fact]
+    public void a_mega_push_sweeps_the_field_and_a_wave_fills_it_again() => m_drive.run(
+        $"{STARTED}call Progression.debug_enable_level_up_dialog False\n"
+        + "call BoostManager.debug_trigger InstantBoostMegaPushWithCoinWave\n"
+        + "until MachineProxy.CurrentMachine.Plow.CurrentZ <-1.9 12\nuntil ItemStorage.NumCoinsOnBoard <25 2\n"
+        + "until ItemStorage.NumCoinsOnBoard >40 4\nwait 6\nexpect MachineProxy.CurrentMachine.Plow.CurrentZ >0.35");
+
+    [Fact]
+    public void every_boost_runs_on_both_machines()
+    {
+        var all = string.Concat(Enum.GetNames<BoostType>().Select(type => $"call BoostManager.debug_trigger {type}\n"));
+        m_drive.run($"{STARTED}call Progression.debug_enable_level_up_dialog False\n{all}wait 4\n"
+            + $"expect CraftingEvent.FrostEffect.Active True\n{AWAY}wait 0.1\nexpect CraftingEvent.FrostEffect.Active False\n"
+            + $"{all}wait 8\nexpect ActiveBoosts.Count 6");
+    }
+
+    static string count(string group) => $"call ItemStorage.count_items Rizi {group}\n";
+}
