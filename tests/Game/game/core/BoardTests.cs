@@ -3,7 +3,7 @@ namespace CoinShover.Tests;
 /// <summary>The road of a coin, in the whole game.</summary>
 public sealed class BoardTests
 {
-    const string STARTED = "until Main.IsDoneInitializing True\nwait 3\n";
+    const string STARTED = "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 3\n";
 
     [Fact]
     public void a_new_board_holds_still_until_it_is_played_and_pays_within_ten_drops()

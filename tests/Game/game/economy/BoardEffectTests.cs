@@ -51,10 +51,10 @@ public sealed class BoardEffectTests : IDisposable
     public void speed_boosts_queue_stay_with_their_machine_and_survive_a_restart()
     {
         const string USE = "call BoostManager.debug_trigger InstantBoostSpeedShover\n";
-        static string factor(string check) => $"{check.Split(' ')[0]} Plow.SpeedFactor {string.Join(' ', check.Split(' ')[1..])}\n";
+        const string FAST = "expect Plow.SpeedFactor 2.55\n";
 
-        m_drive.run($"{STARTED}{USE}{USE}{factor("expect 2.55")}wait 10\n{AWAY}wait 30\n{factor("expect <1.1")}{BACK}");
-        m_drive.run($"{RESUMED}{factor("expect 2.55")}wait 32\n{factor("expect 2.55")}{factor("until <1.1 4")}");
+        m_drive.run($"{STARTED}{USE}{USE}{FAST}wait 10\n{AWAY}wait 30\nexpect Plow.SpeedFactor 1.05\n{BACK}");
+        m_drive.run($"{RESUMED}{FAST}wait 32\n{FAST}until Plow.SpeedFactor 1.05 5");
     }
 
     [Fact]

@@ -42,6 +42,10 @@ public sealed class Plow : Component
     /// <summary>Seconds of game time for one stroke there and back at the selected tier, without boosts.</summary>
     public float CycleTime => MathF.Abs(m_max_z - m_min_z) * 2f / (m_speed * TierMultiplier);
 
+    /// <summary>The selected tier's multiplier or the speed boost's, whichever is greater.</summary>
+    public static float SpeedFactor => MathF.Max(TierMultiplier,
+        (BoostManager.get_boost(BoostType.InstantBoostSpeedShover) as InstantBoostSpeedShover)?.ActiveFactorPlowSpeed ?? 1f);
+
     private static float TierMultiplier => PlowSpeedManager.Instance.SpeedMultiplier.Value;
 
     public void disable() => Disabled = true;
@@ -57,8 +61,7 @@ public sealed class Plow : Component
             return;
         }
 
-        var speed_boost = BoostManager.get_boost(BoostType.InstantBoostSpeedShover) as InstantBoostSpeedShover;
-        float speed = MathF.Max(TierMultiplier, speed_boost?.ActiveFactorPlowSpeed ?? 1f) * m_speed;
+        float speed = SpeedFactor * m_speed;
         float front_limit = m_max_z;
         if (BoostManager.get_boost(BoostType.InstantBoostMegaPushWithCoinWave) is InstantBoostMegaPushWithCoinWave push
             && push.CurrentMegaPushState == InstantBoostMegaPushWithCoinWave.MegaPushState.Active)
