@@ -3,13 +3,25 @@ namespace CoinShover;
 /// <summary>An item whose effect is its reward, and which a pop-up announces.</summary>
 public abstract class AnnouncedPremiumItem(string popup_name) : PremiumItem
 {
+    private const float LONGEST_WAIT_FOR_DIALOGS = 2f;
+
     [EditorField] internal string m_popup_name = popup_name;
 
     public override void apply_effects()
     {
+        start_routine(announce_routine());
+        base.apply_effects();
+    }
+
+    /// <summary>No pop-up shows over a dialog, and the one that sold the item takes a moment to close.</summary>
+    private IEnumerator announce_routine()
+    {
+        var deadline = Time.RealtimeSinceStartup + LONGEST_WAIT_FOR_DIALOGS;
+        while (DialogManager.IsAnyDialogOpen && Time.RealtimeSinceStartup < deadline)
+            yield return null;
+
         PopupManager.Instance.request_popup(
             true, PopupManager.PopupLocations.BottomLeft, m_popup_name, MachineProxy.CurrentMachineIdentifier);
-        base.apply_effects();
     }
 }
 

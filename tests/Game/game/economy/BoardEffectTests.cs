@@ -5,7 +5,7 @@ public sealed class BoardEffectTests : IDisposable
 {
     const string STARTED = "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 2\n";
     const string RESUMED = "until Main.IsDoneInitializing True\nwait 1\ncall DialogWelcomeBack.debug_skip_dismiss_timer\n"
-        + "until Menus.CurrentScreen Main\n";
+        + "until DialogWelcomeBack.IsDisplayed False\n";
     const string AWAY = "call MachineProxy.close_machine\ncall MachineProxy.load_machine ChipShover Load\n";
     const string BACK = "call MachineProxy.close_machine\ncall MachineProxy.load_machine RovIdide Load\n";
 

@@ -6,9 +6,11 @@ public readonly record struct CoinWaveObjectData(Vector3 Position, Quaternion Ro
 /// <summary>Lays a plain coin at every position of a layout, and lets them fall straight down before they may slide.</summary>
 public sealed class CoinEffectWave : ComponentSingleton<CoinEffectWave>
 {
-    private const RigidBodyConstraints FALL_STRAIGHT =
-        RigidBodyConstraints.FreezePositionX | RigidBodyConstraints.FreezePositionZ
-        | RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ;
+    /// <summary>
+    /// Spin is held as well. Two waves stack their coins exactly on one axis, and were spin all that friction could act on
+    /// there, the solver would divide by next to nothing.
+    /// </summary>
+    private const RigidBodyConstraints FALL_STRAIGHT = RigidBodyConstraints.FreezeAll & ~RigidBodyConstraints.FreezePositionY;
 
     /// <summary>Seconds from the last coin until all are let go.</summary>
     [EditorField] internal float m_coin_wave_constraint_duration = 1.35f;
