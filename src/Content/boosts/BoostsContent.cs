@@ -17,7 +17,8 @@ sealed record BoostOffer(
 /// <summary>The premium items, and the dialogs that sell them.</summary>
 static class BoostsContent
 {
-    // TODO(minigames): ChanceChipPremiumItem ("ChanceChip", ChipShover only): award one consumable, count_activation, then the base
+    // TODO(minigames): ChanceChipPremiumItem ("ChanceChip", ChipShover only): award one consumable, count_activation,
+    //   then the base
     // TODO(puzzles): ImpulseSpawnPremiumItem ("ImpulseSpawnPuzzle", 12): spawn the next piece, count_activation, then the base
     public static readonly BoostOffer[] OFFERS =
     [

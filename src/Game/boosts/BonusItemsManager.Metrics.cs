@@ -37,7 +37,8 @@ public sealed partial class BonusItemsManager
         else if (source != ClickCallbackSource.BoostMenu)
             return;
         else if (item.Identifier == "PuzzlePiece")
-            track(TransactionType.TradePremium, VALUE_PUZZLE_PIECE_SPAWNED, VALUE_PUZZLE_SPAWN, VALUE_BOOST_BTN, VALUE_BOOST_SCREEN);
+            track(TransactionType.TradePremium, VALUE_PUZZLE_PIECE_SPAWNED, VALUE_PUZZLE_SPAWN, VALUE_BOOST_BTN,
+                VALUE_BOOST_SCREEN);
         else if (item.PrizeRewardType == IncentiveRewardType.PrizeBoxEffect)
             track(TransactionType.Trade, VALUE_PRIZE_BOX_REWARDS, VALUE_PRIZE, VALUE_BOOST_BTN, VALUE_BOOSTS);
         else

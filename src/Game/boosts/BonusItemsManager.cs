@@ -38,7 +38,8 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
     public PremiumItem? get_item(string? name) =>
         Array.Find(get_items(MachineProxy.CurrentMachineNameEnum), item => item.Identifier == name);
 
-    public PremiumItem[] get_items(MachineNames machine) => Array.FindAll(m_available_items, item => item.is_valid_for_machine(machine));
+    public PremiumItem[] get_items(MachineNames machine) =>
+        Array.FindAll(m_available_items, item => item.is_valid_for_machine(machine));
 
     public bool can_activate_power(string? item_name) => get_item(item_name)?.can_activate() ?? false;
 

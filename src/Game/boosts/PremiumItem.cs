@@ -40,14 +40,16 @@ public abstract class PremiumItem : Component, INamedValueProvider
     public abstract int PremiumCurrencyBaseCost { get; }
 
     /// <summary>A sale rounds down, but never makes an item free.</summary>
-    public virtual int PremiumCurrencyCost => m_can_be_on_sale && BonusItemsSale.Instance.live() is { IsBoostSaleActive: true } sale
+    public virtual int PremiumCurrencyCost =>
+        m_can_be_on_sale && BonusItemsSale.Instance.live() is { IsBoostSaleActive: true } sale
         ? Math.Max(1, (int)MathF.Floor((1f - sale.BoostSalePercentage) * PremiumCurrencyBaseCost))
         : PremiumCurrencyBaseCost;
 
     /// <summary>What the confirmation dialog is opened with.</summary>
     public virtual Dictionary<DialogParamType, object?>? DialogDisplayParams => null;
 
-    // TODO(ads): in the giant, gift, shower, walls and prize-box kinds (placement Toast) and the prize-line kind (PrizelineSpawn):
+    // TODO(ads): in the giant, gift, shower, walls and prize-box kinds (placement Toast) and the prize-line kind
+    //   (PrizelineSpawn):
     //   override this with "a video is cached and the placement may show", follow their IncentiveReward*'s complete and failed
     //   events with the two listeners below, and give the boosts dialog its video buttons (placement BonusDialog)
     public virtual bool IsVideoAvailable => false;
@@ -81,7 +83,8 @@ public abstract class PremiumItem : Component, INamedValueProvider
     public virtual bool can_activate() => can_afford();
 
     public virtual bool can_afford() =>
-        PremiumCurrencyCost < 1 || PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, PremiumCurrencyCost);
+        PremiumCurrencyCost < 1 || PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency,
+            PremiumCurrencyCost);
 
     /// <summary>Gives the effect; charges nothing.</summary>
     public virtual void apply_effects()

@@ -40,7 +40,8 @@ static class PrizeBoxModel
         confetti.set_active(false);
         var box = node("Box",
             Models.part("Body", body(), Materials.Plastic),
-            Models.part("Inside", Meshes.box(SIDE - 0.08f, 0.03f, SIDE - 0.08f).moved(0, HEIGHT, 0), Materials.bulb(Palette.Gold)),
+            Models.part("Inside", Meshes.box(SIDE - 0.08f, 0.03f, SIDE - 0.08f).moved(0, HEIGHT, 0),
+                Materials.bulb(Palette.Gold)),
             node("Hinge", Models.part("Lid", lid().moved(0, 0.04f, -SIDE / 2), Materials.Plastic)).at(0, HEIGHT, SIDE / 2),
             ParticlePresets.sparkle().at(0, HEIGHT, 0).scaled(2),
             confetti);
@@ -52,7 +53,8 @@ static class PrizeBoxModel
 
     static Mesh lid()
     {
-        var loop = Meshes.torus(0.1f, 0.07f).stretched(1.25f, 1.5f, 0.85f).turned(90, 0, 0).turned(0, 0, 24).moved(0.14f, 0.17f, 0);
+        var loop =
+            Meshes.torus(0.1f, 0.07f).stretched(1.25f, 1.5f, 0.85f).turned(90, 0, 0).turned(0, 0, 24).moved(0.14f, 0.17f, 0);
         var bow = Meshes.merge(loop.mirrored(), Meshes.sphere(0.07f).moved(0, 0.11f, 0)).painted(Palette.Gold.Main);
         return Meshes.merge(wrapped(SIDE + 0.08f, 0.14f, Palette.Pink.Main), bow);
     }

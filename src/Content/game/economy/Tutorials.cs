@@ -49,7 +49,8 @@ static class Tutorials
             "Your free coins are kept in the coin bank. Tap the machine to drop some!"),
         BankRegenStart = hint("CoinBank", "RegenStart", "Free Refills", Icons.Clock,
             "When your bank runs low it refills by itself, even while you are away."),
-        BankFreeOffer = hint("CoinBank", "ShopFreeOffer", "Out of Coins?", Icons.Shop, "A free pack is waiting for you in the shop."),
+        BankFreeOffer =
+            hint("CoinBank", "ShopFreeOffer", "Out of Coins?", Icons.Shop, "A free pack is waiting for you in the shop."),
         BankFull = hint("CoinBank", "LimitReached", "Bank Full!", Icons.Chest, "Your coin bank has stopped refilling."),
         BankMakeRoom = hint("CoinBank", "DropToReactivate", "Make Room", Icons.Hand, "Drop a few coins and it will start again."),
         BankRefilling = hint("CoinBank", "Reactivated", "Refilling", Icons.Clock, "That did it: free coins are on their way!"),

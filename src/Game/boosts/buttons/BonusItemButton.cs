@@ -76,7 +76,8 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
             ?? values.set_named_value<ComparableColor>(name_of("TextColor"));
     }
 
-    public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callbacks.register_callback(name, callback);
+    public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+        m_callbacks.register_callback(name, callback);
 
     public bool call(string name, int index, SceneObject? sender) => m_callbacks.call(name, index, sender);
 
@@ -144,7 +145,8 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
             return;
         }
 
-        // TODO(shop): in place of the message, open the not-enough-currency dialog (Premium, PremiumIdentifier, cost, false, none)
+        // TODO(shop): in place of the message, open the not-enough-currency dialog (Premium, PremiumIdentifier, cost,
+        //   false, none)
         var currency = PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency);
         StatusMessage.show_message(item.can_afford() ? "Please wait a moment." : $"Not enough {currency}.");
     }
@@ -163,7 +165,8 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
 
     public void bonus_item_watch_ad_listener(string button_name) => on_watch_ad_event?.Invoke(m_identifier);
 
-    public void on_confirmation_cancelled_listener(string button_identifier) => on_confirmation_cancelled_event?.Invoke(m_identifier);
+    public void on_confirmation_cancelled_listener(string button_identifier) =>
+        on_confirmation_cancelled_event?.Invoke(m_identifier);
 
     protected override void on_start()
     {

@@ -6,5 +6,6 @@ namespace CoinShover;
 public sealed class CloseDialogOnPurchase : Component
 {
     protected override void on_create() =>
-        get_component<BonusItemButton>()!.on_purchase_made_event += (_, _) => DialogManager.Instance.close_parent_dialog(SceneObject);
+        get_component<BonusItemButton>()!.on_purchase_made_event += (_, _) =>
+            DialogManager.Instance.close_parent_dialog(SceneObject);
 }

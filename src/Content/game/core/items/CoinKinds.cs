@@ -79,7 +79,8 @@ static class CoinKinds
         {
             Build = (1, 1 + discs / 4f, discs),
             Extras = () =>
-                [new FeaturePrerequisiteBonusLevel { m_bonus_type = nameof(BonusSystem.ChipStackSize), m_min_bonus_level = level }],
+                [new FeaturePrerequisiteBonusLevel { m_bonus_type = nameof(BonusSystem.ChipStackSize),
+                    m_min_bonus_level = level }],
         };
     }
 

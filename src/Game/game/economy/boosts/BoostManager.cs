@@ -47,7 +47,8 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
         m_timed_boosts = get_components_in_children<TimedBoostBase>();
         m_boosts = [.. get_components_in_children<InstantBoostBase>(), .. m_timed_boosts];
 
-        // TODO(crafting): while the event's content is available, the last two are its key-doubler sprite name, "CraftingEvent.Atlas"
+        // TODO(crafting): while the event's content is available, the last two are its key-doubler sprite name,
+        //   "CraftingEvent.Atlas"
         m_active_count = NamedValueRegistry.Root.set_int(COUNT, 0);
         m_shortest_time_remaining = NamedValueRegistry.Root.set_string(SHORTEST_TIME_REMAINING, "");
         m_shortest_sprite_name = NamedValueRegistry.Root.set_string(SHORTEST_SPRITE_NAME, "");

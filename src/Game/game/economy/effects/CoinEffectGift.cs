@@ -12,7 +12,8 @@ public sealed class CoinEffectGift : ComponentSingleton<CoinEffectGift>
     private const int MAX_DRAWS_FOR_A_NEW_KIND = 10;
 
     /// <summary>From the machine's giant spawn point, in x and z.</summary>
-    private static readonly Vector2[] GIFT_COIN_EFFECT_COIN_OFFSETS = [new(-1, 0.55f), new(-0.35f, 0.1f), new(0.35f, 0.1f), new(1, 0.55f)];
+    private static readonly Vector2[] GIFT_COIN_EFFECT_COIN_OFFSETS =
+        [new(-1, 0.55f), new(-0.35f, 0.1f), new(0.35f, 0.1f), new(1, 0.55f)];
 
     /// <summary>The coins of a player's first gifts on the first machine, in order.</summary>
     [EditorField] internal ItemCollectableID[] m_ftue_items = [];

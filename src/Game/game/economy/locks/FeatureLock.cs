@@ -39,7 +39,8 @@ public sealed class FeatureLock : Component
     public static FeatureLock? get_feature_lock(SceneObject? feature) => feature.live()?.get_component<FeatureLock>();
 
     /// <summary>Publishes the flag under that name from now on.</summary>
-    public void set_is_locked_value(string named_value) => IsLockedValue = NamedValueRegistry.Root.set_bool(named_value, IsLocked);
+    public void set_is_locked_value(string named_value) =>
+        IsLockedValue = NamedValueRegistry.Root.set_bool(named_value, IsLocked);
 
     public void load()
     {

@@ -14,7 +14,8 @@ public sealed partial class RegenManager
     public DateTime OverMaxRegenTime => CoinsToMaxRegen == 0 ? BMDateTime.Now : DateTime.MaxValue;
 
     /// <summary>When the notice is due that the balance has filled up; the greatest date for never.</summary>
-    // TODO(shop): never for a member with an OfflineRegenMultiplier reward, who gets "MaxRegenMember" (expires with "VIPGold") instead
+    // TODO(shop): never for a member with an OfflineRegenMultiplier reward, who gets "MaxRegenMember" (expires with
+    //   "VIPGold") instead
     public DateTime MaxRegenTime => CoinsToMaxRegen > 0 ? time_to_max_regen_offline(out _) : DateTime.MaxValue;
 
     private static bool UsesServerTime => ABVariables.SERVERTIME_OFFLINEREGEN_ENABLED.Value;
@@ -49,7 +50,8 @@ public sealed partial class RegenManager
         var limit = RegenLimit + (boost_ran_out_while_away ? BoostLimitIncrease : 0);
         var coins = seconds >= OfflineRegenRate && Balance < limit ? num_items_regenerated_while_offline() : 0;
 
-        // TODO(shop): publish "VIPGold"'s OfflineRegenMultiplier amount in m_multiplier_amount; multiply by it (>= 1) while active
+        // TODO(shop): publish "VIPGold"'s OfflineRegenMultiplier amount in m_multiplier_amount; multiply by it (>= 1)
+        //   while active
         Wallet.add_amount(get_current_currency_type(), coins, PlayerResourceChangeType.RegenOffline);
         on_offline_regen_event?.Invoke(coins);
     }
@@ -93,7 +95,8 @@ public sealed partial class RegenManager
         SaveSystemHelper.set_date(LAST_CALCULATION_TIME_SAVE_KEY, Now);
         var away = Math.Max(0, (BMDateTime.Now - LogoffTime).TotalSeconds);
         var boosted = Math.Clamp(BoostSecondsAtLogoff, 0, away);
-        var earned = (Math.Floor(boosted / OfflineRegenRate) * BoostedCoinsPerInterval) + Math.Floor((away - boosted) / OfflineRegenRate);
+        var earned =
+            (Math.Floor(boosted / OfflineRegenRate) * BoostedCoinsPerInterval) + Math.Floor((away - boosted) / OfflineRegenRate);
         return (int)Math.Min(earned, CoinsToMaxRegen);
     }
 

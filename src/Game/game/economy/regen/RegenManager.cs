@@ -86,7 +86,8 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
     private static bool IsCoinBankEnabled => PlayerResourceManager.IsCoinBankEnabled;
     private static PlayerResourceManager Wallet => PlayerResourceManager.Instance;
     private static int Balance => Wallet.get_amount(get_current_currency_type());
-    private static TimedBoostOfflineRegen? Boost => BoostManager.get_boost(BoostType.TimedBoostOfflineRegen) as TimedBoostOfflineRegen;
+    private static TimedBoostOfflineRegen? Boost =>
+        BoostManager.get_boost(BoostType.TimedBoostOfflineRegen) as TimedBoostOfflineRegen;
 
     /// <summary>The balance that regenerates.</summary>
     public static PlayerResourceType get_current_currency_type() =>
@@ -203,7 +204,8 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         m_last_second = second;
         SecondsUntilNextRegen = skipped_a_coin ? 0 : (rate - (second % rate)) % rate;
 
-        on_regen_timer_update_event?.Invoke(HUDManager.Instance.live() is { IsHUDHidden: true } ? NO_TIMER : SecondsUntilNextRegen);
+        on_regen_timer_update_event?.Invoke(HUDManager.Instance.live() is { IsHUDHidden: true }
+            ? NO_TIMER : SecondsUntilNextRegen);
         if (SecondsUntilNextRegen == 0)
             give_coin();
     }

@@ -59,7 +59,8 @@ public sealed partial class TutorialManager
     public void register_named_values() =>
         m_skip_tutorials_enabled = NamedValueRegistry.Root.set_bool("TutorialManager.SkipTutorialsDisabled", false);
 
-    public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callbacks.register_callback(name, callback);
+    public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+        m_callbacks.register_callback(name, callback);
 
     public bool call(string name, int index, SceneObject? sender) => m_callbacks.call(name, index, sender);
 
@@ -120,7 +121,8 @@ public sealed partial class TutorialManager
 
     public void hardware_back_button_up() => handle_dismiss_tutorial();
 
-    public void toggle_skip_tutorials(int index, SceneObject? sender) => m_skip_tutorials_enabled.set_value(!IsSkipTutorialsEnabled);
+    public void toggle_skip_tutorials(int index, SceneObject? sender) =>
+        m_skip_tutorials_enabled.set_value(!IsSkipTutorialsEnabled);
 
     protected override void on_create() => Instance = this;
 

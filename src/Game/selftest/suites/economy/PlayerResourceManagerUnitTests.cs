@@ -70,7 +70,8 @@ public sealed class PlayerResourceManagerUnitTests : TestCase
             [Wallet.get_name_singular(type), Wallet.get_name_plural(type), Wallet.get_name(type, 1), Wallet.get_name(type, 2)];
     }
 
-    private static void add<T>(PlayerResourceType type, string singular, string plural, int amount) where T : PlayerResource, new()
+    private static void add<T>(
+        PlayerResourceType type, string singular, string plural, int amount) where T : PlayerResource, new()
     {
         var resource = EngineObjectCreator.create_object<T>();
         (resource.m_identifier, resource.m_player_resource_type) = (type.ToString(), type);

@@ -85,7 +85,8 @@ public abstract class InstantBoostBase : BoostBase
         }
     }
 
-    public int get_pending_boosts_for_machine_id(string machine_id) => m_machine_id_to_pending_boosts.GetValueOrDefault(machine_id);
+    public int get_pending_boosts_for_machine_id(string machine_id) =>
+        m_machine_id_to_pending_boosts.GetValueOrDefault(machine_id);
 
     public void clear_all_pending()
     {

@@ -16,7 +16,8 @@ public sealed class CoinEffectSuperSilverBurst : Singleton<CoinEffectSuperSilver
 
     private static IEnumerator super_silver_burst_routine(Vector3 spawn_position, float delay_between_coins)
     {
-        Rizi[] coins = [.. CoinConverter.PlainCoins.OrderBy(coin => Vector3.DistanceSquared(coin.Transform.Position, spawn_position))];
+        Rizi[] coins =
+            [.. CoinConverter.PlainCoins.OrderBy(coin => Vector3.DistanceSquared(coin.Transform.Position, spawn_position))];
         foreach (var coin in coins.Where(coin => coin.is_live() && coin.SceneObject.ActiveInHierarchy))
         {
             var silver = MachineProxy.CurrentMachine?.get_coin(ItemMetaDataTypeID.SilverCoin)?.SceneObject;

@@ -20,7 +20,8 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
     public void init() => MachineProxy.on_machine_close_event += on_machine_close_listener;
 
     public void apply() =>
-        m_routines.start("drop_giant_coin_coroutine", RoutineHelper.wait_routine(apply_immediately, GIANT_COIN_SPAWN_DELAY, false));
+        m_routines.start("drop_giant_coin_coroutine",
+            RoutineHelper.wait_routine(apply_immediately, GIANT_COIN_SPAWN_DELAY, false));
 
     public void apply_immediately()
     {
@@ -40,7 +41,8 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
         yield return new WaitForSeconds(
             Platforms.platform == Platform.iPhone ? GIANT_COIN_SPAWN_SFX_DELAY_IPHONE : GIANT_COIN_SPAWN_SFX_DELAY);
         if (MachineProxy.CurrentMachine?.get_named_transform(SpawnPoints.GIANT_ITEM) is not { } point
-            || Rizi.spawn(template, point.Position, point.Rotation, CoinSpawnType.Normal)?.get_component<RigidBody>() is not { } body)
+            || Rizi.spawn(template, point.Position, point.Rotation,
+                CoinSpawnType.Normal)?.get_component<RigidBody>() is not { } body)
         {
             yield break;
         }

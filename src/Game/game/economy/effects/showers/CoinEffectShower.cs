@@ -35,7 +35,8 @@ public sealed class CoinEffectShower : Singleton<CoinEffectShower>
 
     /// <param name="specific_num_coins">Null for an ordinary shower, the only kind that has bonus coins.</param>
     /// <param name="callback">Called once, when few enough coins are still to fall.</param>
-    public void apply(int? specific_num_coins = null, Action? callback = null, int coins_remaining_or_less_at_which_to_call_it = 0)
+    public void apply(
+        int? specific_num_coins = null, Action? callback = null, int coins_remaining_or_less_at_which_to_call_it = 0)
     {
         if (MachineProxy.CurrentMachine is { } machine)
         {
@@ -80,6 +81,7 @@ public sealed class CoinEffectShower : Singleton<CoinEffectShower>
             spawn(scatter * COIN_SHOWER_BONUS_OFFSET_MODIFIER_MAX)?.arrive_from_shower(bonus_coin: true);
         }
 
-        Rizi? spawn(Vector3 offset) => Rizi.spawn(machine.DefaultCoinTemplate, origin + offset, rotation, CoinSpawnType.ShowerEffect);
+        Rizi? spawn(Vector3 offset) =>
+            Rizi.spawn(machine.DefaultCoinTemplate, origin + offset, rotation, CoinSpawnType.ShowerEffect);
     }
 }

@@ -23,7 +23,8 @@ public sealed class RewardChanceChipCoinShower : RewardBase
         CoinEffectShower.Instance.apply(
             amount, m_is_jackpot ? CoinEffectDropGiant.Instance.apply_immediately : null, COINS_LEFT_AT_GIANT_COIN);
         var popup = PopupManager.Instance.request_popup(
-            true, PopupManager.PopupLocations.Center, m_is_jackpot ? POPUP_JACKPOT : POPUP_SHOWER, MachineProxy.CurrentMachineIdentifier);
+            true, PopupManager.PopupLocations.Center, m_is_jackpot ? POPUP_JACKPOT : POPUP_SHOWER,
+            MachineProxy.CurrentMachineIdentifier);
         if (popup?.get_component<PopupChanceChip>() is { } labels && !m_is_jackpot)
             labels.RewardAmountLabel.Text = labels.RewardAmountLabelShadow.Text = amount.ToString();
     }
