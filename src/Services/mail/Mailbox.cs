@@ -17,24 +17,21 @@ namespace CoinShover.Services;
 /// An SMTP server that keeps each mail as a numbered ".eml" file and passes nothing on. It takes mail only over TLS and
 /// after a login. Its login and its certificate are made afresh for each run, so the program holds no secret.
 /// </summary>
-public sealed class Mailbox : MessageStore, IUserAuthenticator, IDisposable
+public sealed class Mailbox : IDisposable
 {
-    readonly string m_folder;
     readonly X509Certificate2 m_certificate = make_certificate();
     readonly CancellationTokenSource m_stop = new();
-    readonly Lock m_folder_lock = new();
 
     public Mailbox(string folder)
     {
-        m_folder = folder;
         TaskCompletionSource<int> port = new();
         EndpointListenerFactory listeners = new();
         listeners.EndpointStarted += (_, started) => port.SetResult(((IPEndPoint)started.LocalEndPoint).Port);
 
         ServiceProvider parts = new();
         parts.Add(listeners);
-        parts.Add((IMessageStore)this);
-        parts.Add((IUserAuthenticator)this);
+        parts.Add(new FolderStore(folder));
+        parts.Add(new DelegatingUserAuthenticator((user, password) => user == UserName && password == Password));
         ISmtpServerOptions options = new SmtpServerOptionsBuilder()
             .ServerName("localhost")
             .Endpoint(endpoint => endpoint
@@ -52,22 +49,6 @@ public sealed class Mailbox : MessageStore, IUserAuthenticator, IDisposable
     /// <summary>The SHA-256 by which a client can know this server's certificate.</summary>
     public string CertificateHash => m_certificate.GetCertHashString(HashAlgorithmName.SHA256);
 
-    public Task<bool> AuthenticateAsync(ISessionContext context, string user, string password, CancellationToken cancellation) =>
-        Task.FromResult(user == UserName && password == Password);
-
-    public override Task<SmtpResponse> SaveAsync(
-        ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellation)
-    {
-        lock (m_folder_lock)
-        {
-            Directory.CreateDirectory(m_folder);
-            string path = Enumerable.Range(1, int.MaxValue - 1)
-                .Select(number => Path.Combine(m_folder, $"{number:0000}.eml")).First(candidate => !File.Exists(candidate));
-            File.WriteAllBytes(path, buffer.ToArray());
-        }
-        return Task.FromResult(SmtpResponse.Ok);
-    }
-
     public void Dispose() => m_stop.Cancel();
 
     static X509Certificate2 make_certificate()
@@ -79,5 +60,23 @@ public sealed class Mailbox : MessageStore, IUserAuthenticator, IDisposable
 
         // Some systems cannot serve TLS with a key that has never been stored.
         return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), password: null);
+    }
+
+    sealed class FolderStore(string folder) : MessageStore
+    {
+        readonly Lock m_lock = new();
+
+        public override Task<SmtpResponse> SaveAsync(
+            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellation)
+        {
+            lock (m_lock)
+            {
+                Directory.CreateDirectory(folder);
+                string path = Enumerable.Range(1, int.MaxValue - 1)
+                    .Select(number => Path.Combine(folder, $"{number:0000}.eml")).First(candidate => !File.Exists(candidate));
+                File.WriteAllBytes(path, buffer.ToArray());
+            }
+            return Task.FromResult(SmtpResponse.Ok);
+        }
     }
 }
