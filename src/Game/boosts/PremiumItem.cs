@@ -48,8 +48,7 @@ public abstract class PremiumItem : Component, INamedValueProvider
     /// <summary>What the confirmation dialog is opened with.</summary>
     public virtual Dictionary<DialogParamType, object?>? DialogDisplayParams => null;
 
-    // TODO(ads): in the giant, gift, shower, walls and prize-box kinds (placement Toast) and the prize-line kind
-    //   (PrizelineSpawn):
+    // TODO(ads): in the giant, gift, shower, walls and prize-box kinds (placement Toast) and the prize-line kind:
     //   override this with "a video is cached and the placement may show", follow their IncentiveReward*'s complete and failed
     //   events with the two listeners below, and give the boosts dialog its video buttons (placement BonusDialog)
     public virtual bool IsVideoAvailable => false;
@@ -83,8 +82,8 @@ public abstract class PremiumItem : Component, INamedValueProvider
     public virtual bool can_activate() => can_afford();
 
     public virtual bool can_afford() =>
-        PremiumCurrencyCost < 1 || PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency,
-            PremiumCurrencyCost);
+        PremiumCurrencyCost < 1
+        || PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, PremiumCurrencyCost);
 
     /// <summary>Gives the effect; charges nothing.</summary>
     public virtual void apply_effects()

@@ -31,7 +31,10 @@ static class BoardEffects
     public static SceneObject managers() => node("CoinEffects",
         new CoinEffectWave { m_coin_wave_object_data = [.. Wave.Select(at => new CoinWaveObjectData(at, Quaternion.Identity))] },
         new CoinEffectGiant { m_fx_for_giant_coin_bonus_coins = prize_flash() },
-        new CoinEffectGift { m_ftue_items = [.. FIRST_GIFTS.Select(id => ItemMetaData.get_item_meta_data(id).ItemCollectableID!)] });
+        new CoinEffectGift
+        {
+            m_ftue_items = [.. FIRST_GIFTS.Select(id => ItemMetaData.get_item_meta_data(id).ItemCollectableID!)],
+        });
 
     /// <summary>A burst for a prize that arrives by surprise; it clears itself away.</summary>
     public static SceneObject prize_flash() =>

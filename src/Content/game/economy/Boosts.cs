@@ -17,8 +17,8 @@ static class Boosts
             "Mega Push", "One push clears the field, and a wave fills it again."),
         boost(new InstantBoostJackpotSequence(), BoostType.InstantBoostJackpotSequence, SuperRare, Icons.Crown,
             "Jackpot", "Walls, a shower, a gift, giants and a wave, all in one go."),
-        boost(new InstantBoostFrostEffect { m_friction_multiplier = 0.15f }, BoostType.InstantBoostFrostEffect, Common,
-            Icons.Frost,
+        boost(new InstantBoostFrostEffect { m_friction_multiplier = 0.15f },
+            BoostType.InstantBoostFrostEffect, Common, Icons.Frost,
             "Frost", "The field freezes and everything slides."),
 
         boost(new TimedBoostBonusMode { m_sort_weight = 0 }, BoostType.TimedBoostBonusMode, Rare, Icons.Star,

@@ -12,7 +12,8 @@ public sealed class PrizelineSpawnPremiumItem : PremiumItem
 
     /// <summary>-1 while no known line is selected.</summary>
     public override int PremiumCurrencyBaseCost =>
-        CollectionsManager.Instance.live()?.find_collection_by_identifier(CurrentPrizelineIdentifier)?.PrizelineSpawnPremiumCost ?? -1;
+        CollectionsManager.Instance.live()?.find_collection_by_identifier(CurrentPrizelineIdentifier)
+            ?.PrizelineSpawnPremiumCost ?? -1;
 
     public override void apply_effects()
     {

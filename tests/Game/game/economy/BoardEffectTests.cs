@@ -84,5 +84,20 @@ public sealed class BoardEffectTests : IDisposable
             + $"{all}wait 8\nexpect ActiveBoosts.Count 6");
     }
 
+    [Theory]
+    [InlineData("Red", "Giant", 1)]
+    [InlineData("Gift", "Silver", 2)]
+    [InlineData("InstantBoostGiantCoinShower", "Giant", 2)]
+    [InlineData("InstantBoostSuperGiantCoinRewarder", "SuperGiantCoin", 1)]
+    [InlineData("InstantBoostSuperCoinShower", "Basic", 20)]
+    [InlineData("InstantBoostSuperSilverBurst", "Silver", 10)]
+    public void a_special_coin_sets_off_its_effect(string coin, string arriving_group, int at_least)
+    {
+        var counts = m_drive.run($"{STARTED}{count(arriving_group)}call Machine.debug_win_coin {coin}\n"
+            + $"wait 2.5\n{count(arriving_group)}");
+
+        Assert.InRange(int.Parse(counts[1]) - int.Parse(counts[0]), at_least, int.MaxValue);
+    }
+
     static string count(string group) => $"call ItemStorage.count_items Rizi {group}\n";
 }

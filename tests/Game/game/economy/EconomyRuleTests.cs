@@ -45,8 +45,8 @@ public sealed class EconomyRuleTests : EngineTest
     {
         SceneObject feature = new("Feature");
         var gate = feature.attach(new FeatureLock { m_save_key = "Gate" });
-        feature.attach(new FeaturePrerequisiteSaveFileValue { m_save_key = "Done",
-            m_affected_machines = [MachineNames.ChipShover] });
+        feature.attach(
+            new FeaturePrerequisiteSaveFileValue { m_save_key = "Done", m_affected_machines = [MachineNames.ChipShover] });
 
         FeaturePrerequisite.unlock_feature_if_all_prerequisites_met(feature);
         Assert.True(FeaturePrerequisite.are_feature_prerequisites_met(feature));
@@ -78,8 +78,8 @@ public sealed class EconomyRuleTests : EngineTest
     public void a_prompt_that_cannot_be_displayed_still_calls_its_owner_back_and_gives_the_game_back()
     {
         var manager = new SceneObject("Tutorials").add_component<TutorialManager>();
-        TutorialPrompt invalid =
-            new(), unasked = new() { ResourceId = new() { m_id = 1 } }, last = new() { ResourceId = new() { m_id = 2 } };
+        TutorialPrompt invalid = new();
+        TutorialPrompt unasked = new() { ResourceId = new() { m_id = 1 } }, last = new() { ResourceId = new() { m_id = 2 } };
         List<string> dismissed = [];
         manager.init();
 

@@ -48,7 +48,7 @@ static class CoinKinds
             shower => (shower.m_coin_positions, shower.m_delay_between_rewards) = (BoardEffects.SuperShower, 0.08f)),
         boost_coin<RewardSuperGiantCoin>(InstantBoostSuperGiantCoinRewarder,
             drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
-        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound, quakes: 2),
+        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound),
     ];
 
     static IEnumerable<CoinKind> fairground() =>
@@ -79,14 +79,15 @@ static class CoinKinds
         {
             Build = (1, 1 + discs / 4f, discs),
             Extras = () =>
-                [new FeaturePrerequisiteBonusLevel { m_bonus_type = nameof(BonusSystem.ChipStackSize),
-                    m_min_bonus_level = level }],
+            [
+                new FeaturePrerequisiteBonusLevel { m_bonus_type = nameof(BonusSystem.ChipStackSize), m_min_bonus_level = level },
+            ],
         };
     }
 
-    static CoinKind giant(string type, ItemMetaDataTypeID id, float scale, Sound.SoundFX landing, int quakes = 1) => new(type, id)
+    static CoinKind giant(string type, ItemMetaDataTypeID id, float scale, Sound.SoundFX landing) => new(type, id)
     {
-        Build = (scale, 3 * scale, 1), LandingSound = landing, Extras = () => [earthquake(quakes), new RewardEffectGiant()],
+        Build = (scale, 3 * scale, 1), LandingSound = landing, Extras = () => [earthquake(), new RewardEffectGiant()],
     };
 
     /// <summary>A coin whose type and look are its group's name.</summary>
@@ -118,6 +119,6 @@ static class CoinKinds
     static RewardShoverDollar premium_currency(int amount) =>
         new() { m_amount_per_level = [amount], m_player_resource_change_type = PlayerResourceChangeType.SpecialCoin };
 
-    static ActivatorEarthquake earthquake(int strength) =>
-        new() { m_trigger_type = Activator.TriggerType.OnLanding, m_number_of_earthquake_effects = strength };
+    static ActivatorEarthquake earthquake() =>
+        new() { m_trigger_type = Activator.TriggerType.OnLanding, m_number_of_earthquake_effects = 1 };
 }

@@ -78,8 +78,9 @@ static class CoinTemplates
         flash.SceneObject.set_active(false);
         ActivatorVisualEffect activator = new()
         {
-            m_visual_effect =
-                flash, m_event_identifier = Activator.EventIdentifier.SuperCoinShowerEffect, m_untrigger_type = OnDisable,
+            m_visual_effect = flash,
+            m_event_identifier = Activator.EventIdentifier.SuperCoinShowerEffect,
+            m_untrigger_type = OnDisable,
         };
         return [activator, flash.SceneObject];
     }

@@ -108,6 +108,13 @@ public abstract partial class Machine
         return table;
     }
 
+    /// <summary>Has the player collect a coin of that type, such as "Red", at once.</summary>
+    public static void debug_win_coin(string type)
+    {
+        SceneObject? template = MachineProxy.CurrentMachine?.m_coin_list.Find(coin => coin.CoinType == type)?.SceneObject;
+        CoinManager.Instance.collect_item(Rizi.spawn(template, Vector3.Zero, Quaternion.Identity, CoinSpawnType.DEBUG));
+    }
+
     public void debug_simulate_1000_special_coin_spawns()
     {
         SimulatedResults.Clear();

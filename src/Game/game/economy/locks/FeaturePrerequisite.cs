@@ -17,7 +17,7 @@ public abstract class FeaturePrerequisite : Component
 
     /// <summary>Whether every condition that counts on this machine holds now.</summary>
     public static bool are_feature_prerequisites_met(SceneObject? feature) =>
-        prerequisites_of(feature).All(prerequisite => !prerequisite.IsCurrentMachineValidForThisPrerequisite || prerequisite.IsMet);
+        prerequisites_of(feature).All(condition => !condition.IsCurrentMachineValidForThisPrerequisite || condition.IsMet);
 
     /// <summary>Opens the feature's lock when it has conditions and all of them hold, those of other machines too.</summary>
     public static void unlock_feature_if_all_prerequisites_met(SceneObject? feature)

@@ -204,8 +204,8 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         m_last_second = second;
         SecondsUntilNextRegen = skipped_a_coin ? 0 : (rate - (second % rate)) % rate;
 
-        on_regen_timer_update_event?.Invoke(HUDManager.Instance.live() is { IsHUDHidden: true }
-            ? NO_TIMER : SecondsUntilNextRegen);
+        var is_hidden = HUDManager.Instance.live() is { IsHUDHidden: true };
+        on_regen_timer_update_event?.Invoke(is_hidden ? NO_TIMER : SecondsUntilNextRegen);
         if (SecondsUntilNextRegen == 0)
             give_coin();
     }

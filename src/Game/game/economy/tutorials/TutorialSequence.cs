@@ -20,8 +20,12 @@ public sealed class TutorialSequence : Component
 
     public TutorialTitle Title { get => m_tutorial_title; set => m_tutorial_title = value; }
     public List<TutorialPrompt> TutorialPrompts { get => m_tutorial_prompts; set => m_tutorial_prompts = value; }
-    public bool TutorialsAdded { get => SaveSystemHelper.load_bool(AddedKey); set => SaveSystemHelper.save_bool(AddedKey,
-        value); }
+
+    public bool TutorialsAdded
+    {
+        get => SaveSystemHelper.load_bool(AddedKey);
+        set => SaveSystemHelper.save_bool(AddedKey, value);
+    }
 
     private string AddedKey => $"{m_tutorial_title}.Added";
 

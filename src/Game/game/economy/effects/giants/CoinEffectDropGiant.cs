@@ -40,12 +40,12 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
     {
         yield return new WaitForSeconds(
             Platforms.platform == Platform.iPhone ? GIANT_COIN_SPAWN_SFX_DELAY_IPHONE : GIANT_COIN_SPAWN_SFX_DELAY);
-        if (MachineProxy.CurrentMachine?.get_named_transform(SpawnPoints.GIANT_ITEM) is not { } point
-            || Rizi.spawn(template, point.Position, point.Rotation,
-                CoinSpawnType.Normal)?.get_component<RigidBody>() is not { } body)
-        {
+        if (MachineProxy.CurrentMachine?.get_named_transform(SpawnPoints.GIANT_ITEM) is not { } point)
             yield break;
-        }
+
+        var coin = Rizi.spawn(template, point.Position, point.Rotation, CoinSpawnType.Normal);
+        if (coin?.get_component<RigidBody>() is not { } body)
+            yield break;
 
         body.Velocity = body.Velocity with { Z = GIANT_COIN_SPAWN_INITIAL_TZ_VELOCITY };
         yield return new WaitForSeconds(GIANT_COIN_SPAWN_INITIAL_VELOCITY_DURATION);

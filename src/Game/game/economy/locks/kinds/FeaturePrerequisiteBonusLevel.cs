@@ -12,6 +12,6 @@ public sealed class FeaturePrerequisiteBonusLevel : FeaturePrerequisite
     public int MaxBonusLevel => m_max_bonus_level;
 
     public override bool IsMet =>
-        BonusSystem.Instance.get_bonus_level(m_bonus_type) is var level && level >= m_min_bonus_level
-            && level < m_max_bonus_level;
+        BonusSystem.Instance.get_bonus_level(m_bonus_type) is var level
+        && level >= m_min_bonus_level && level < m_max_bonus_level;
 }
