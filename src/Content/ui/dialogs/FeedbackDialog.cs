@@ -12,9 +12,9 @@ static class FeedbackDialog
     /// <summary>The error panel stands just below the field that is wrong.</summary>
     static readonly (UserFeedback.ErrorCodes Error, float Y)[] ERROR_PLACES =
     [
-        (UserFeedback.ErrorCodes.InvalidSenderEmail, 130),
-        (UserFeedback.ErrorCodes.InvalidSubject, -40),
-        (UserFeedback.ErrorCodes.InvalidFeedbackBody, -390),
+        (UserFeedback.ErrorCodes.InvalidSenderEmail, 176),
+        (UserFeedback.ErrorCodes.InvalidSubject, 14),
+        (UserFeedback.ErrorCodes.InvalidFeedbackBody, -372),
         (UserFeedback.ErrorCodes.SendFailed, 0),
     ];
 

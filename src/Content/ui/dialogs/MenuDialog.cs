@@ -17,15 +17,17 @@ static class MenuDialog
                 tile("Prizes", Icons.Teddy, Palette.Pink)
                     .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen)
                     .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
-                tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed"),
-                tile("Ranking", Icons.Trophy, Palette.Orange).calls(PlayGamesDialogs.SHOW_LEADERBOARDS),
-                tile("Settings", Icons.Gear, Palette.Blue).calls("Menus.settings_button_pressed_receiver")),
+                tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed")
+                    .with(mark(Badge.Boosts, TILE, TILE)),
+                tile("Ranking", Icons.Trophy, Palette.Teal).calls(PlayGamesDialogs.SHOW_LEADERBOARDS)),
             node("OtherMachine",
                 machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo)
                     .when_equal(MACHINE, (int)MachineType.First),
                 machine_card("Coin Shover", "The fairground machine", Icons.Coins, Badge.MachineOne)
                     .when_equal(MACHINE, (int)MachineType.Second)),
-            button("Play", "CloseDialog", icon: Icons.Play, width: 440))
+            row(24,
+                button("Settings", "Menus.settings_button_pressed_receiver", Palette.Blue, Icons.Gear, width: 400),
+                button("Play", "CloseDialog", icon: Icons.Play, width: 356)))
         .as_dialog("Menu", back_stop: true);
 
     static SceneObject tile(string name, string icon_name, Tone tone) => tile_button(name, icon_name, tone: tone, size: TILE);

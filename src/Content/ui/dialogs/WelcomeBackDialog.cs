@@ -39,12 +39,15 @@ static class WelcomeBackDialog
         TweenScale reveal = springing(), unfold = springing();
         SceneObject wait = row(spinner(96), words("Warming up the machine", Lettering.Caption));
         SceneObject coins = showcase(Icons.Coins, 240);
-        SceneObject balance = counter(Icons.Coin, width: 340);
+        SceneObject balance = counter(Icons.Coin, width: 340).showing("DisplayValueManager.DisplayCoins", "{0:n0}");
         DialogWelcomeBack rules = new()
         {
             m_enable_close_tween = reveal,
             m_show_help_tweens = [unfold],
             m_loading_spin = wait,
+            m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
+            m_fly_off_start_position = coins.Transform,
+            m_widget_primary_currency_new_hud = balance.part("Icon").Transform,
             m_button_resources =
             [
                 .. Enumerable.Range(0, (int)Enum.GetValues<DialogWelcomeBack.ActiveItem>().Max() + 1)

@@ -28,6 +28,14 @@ public sealed partial class DialogWelcomeBack
         // TODO(sweepstakes): SweepstakesOffer
         // TODO(rewards): FortuneWheelVideo again, for a premium wheel token
         // TODO(events): FestivalWheelSpinOfferVideo
+        entry(ActiveItem.NewFeaturesUpdate, ABVariables.WELCOME_BACK_COIN_BANK_BALANCE,
+            ("Rizi Bank Balance is active", () => PlayerResourceManager.IsCoinBankEnabled),
+            ("Updated Feature widget has not been seen",
+                () => !SaveSystemHelper.load_bool(WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY, false)),
+            ("Rizi Bank Balance Updating User is enabled",
+                () => ABVariables.COIN_BANK_BALANCE_UPDATING_USER_REGEN_BALANCE_TUTORIAL.Value),
+            ("Rizi Bank Balance Updating User tutorial has not been shown",
+                () => !TutorialManager.Instance.has_sequence_been_shown(TutorialTitle.CoinBankBalance_UpdatingUserIntro))),
     ];
 
     static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority,

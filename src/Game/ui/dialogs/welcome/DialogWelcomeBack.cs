@@ -20,6 +20,10 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     [EditorField] internal UITweener m_enable_close_tween = null!;
     [EditorField] internal SceneObject m_loading_spin = null!;
 
+    /// <summary>The coins gained offline: what flies, from where, and to where.</summary>
+    [EditorField] internal ResourceID m_flyoff_primary_currency_reward = new();
+    [EditorField] internal Transform m_fly_off_start_position = null!, m_widget_primary_currency_new_hud = null!;
+
     readonly Timer m_auto_close_help_timer = new(), m_loading_timer = new();
     NamedValueBool? m_is_at_max_regen;
     bool m_display_help;
@@ -35,6 +39,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     public static bool IsDisplayed => s_dialog != null;
 
     public static bool DisableBackButton => !s_loading_time_complete;
+
+    static int CoinsRegenerated => NamedValueRegistry.Root.get_int("RegenManagerUI.CoinRegenAmount");
 
     public static void new_player_init()
     {
@@ -79,8 +85,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     {
         register_named_values();
         register_callbacks(false);
-        // TODO(bindings): FreeCurrency in place of PrimaryCurrency while CoinManagerUI.CoinBankBalanceEnabled
-        m_is_at_max_regen.set_value(is_at_max_regen(PlayerResourceType.PrimaryCurrency));
+        m_is_at_max_regen.set_value(is_at_max_regen(RegenManager.get_current_currency_type()));
         SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
         // TODO(sweepstakes): choose the item before the wait is over once five signals have come: video availability updated,
         //   sweepstakes results updated, active sweepstakes complete, sweepstakes history updated, purchase manager initialised
@@ -107,8 +112,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         on_welcome_back_dismissed_event?.Invoke();
     }
 
-    // TODO(bindings): => no regenerated coins pending in RegenManagerUI, and the balance is at or above RegenManager's limit
-    static bool is_at_max_regen(PlayerResourceType balance) => false;
+    static bool is_at_max_regen(PlayerResourceType balance) =>
+        CoinsRegenerated == 0 && PlayerResourceManager.Instance.get_amount(balance) >= RegenManager.Instance.RegenLimit;
 
     void initialize_and_reset_dialog(bool use_minimum_time_only)
     {
@@ -119,7 +124,12 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         TweenHelper.Stop(m_enable_close_tween);
         m_loading_timer.init_one_shot_timer(
             use_minimum_time_only ? m_minimum_loading_wait_seconds : m_maximum_loading_wait_seconds, on_loading_complete);
-        // TODO(bindings): fly RegenManagerUI's regenerated coins to the dialog's counter
+        if (CoinsRegenerated > 0)
+        {
+            FlyoffManager.Instance.show_resource_flyoffs(
+                m_flyoff_primary_currency_reward, CoinsRegenerated, m_widget_primary_currency_new_hud, 0,
+                    m_fly_off_start_position);
+        }
     }
 
     void on_loading_complete()
