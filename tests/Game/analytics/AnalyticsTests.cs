@@ -1,0 +1,78 @@
+namespace CoinShover.Tests;
+
+public sealed class AnalyticsTests : EngineTest
+{
+    [Theory]
+    [InlineData(10, 10, 10)]
+    [InlineData(1000, 5, 4)]
+    public void a_batch_is_sent_when_it_is_full_or_would_be_too_long(int row_length, int rows_added, int rows_sent)
+    {
+        MetricBatchEvent batch = new("batch", "rows");
+        List<int> sent = [];
+        batch.on_pre_send_event += () => sent.Add(batch.get_current_data_string().Split(',').Length);
+
+        batch.send();
+        for (var row = 0; row < rows_added; row++)
+            batch.add_batch_data(new string('x', row_length));
+
+        Assert.Equal([rows_sent], sent);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1048576, 1)]
+    [InlineData(-1, -2146435072, -1)]
+    [InlineData(2097153, 45088768, 2097152)]
+    [InlineData(0.5, -1, double.NaN)]
+    public void a_double_packs_into_an_int(double value, int packed, double unpacked) =>
+        Assert.Equal((packed, unpacked), (MetricsManagerBase.to_metric(value), MetricsManagerBase.from_metric(packed)));
+
+    [Fact]
+    public void statistics_come_back_from_the_save()
+    {
+        SaveSystem.set_int("Statistics::XpEarnedLifetime", 1200);
+        Statistics.load();
+        Statistics.ItemsLifetimeData["Rizi.Basic.1"] = [10, 2];
+        Statistics.ItemsLifetimeData["Rizi.Silver.1"] = [4, 1];
+        for (var change = 1; change <= 101; change++)
+        {
+            Statistics.on_player_resource_changed_listener(
+                PlayerResourceType.PremiumCurrency, 0, -change, PlayerResourceChangeType.BoostPurchase, null, null);
+        }
+
+        Statistics.save();
+        Statistics.on_level_change_listener(2, 1);
+        Statistics.load();
+
+        Assert.Equal(1200, Statistics.XpEarnedLifetime);
+        Assert.Equal((10, 1), (Statistics.TotalBasicCoinsCollectedLifetime, Statistics.TotalSpecialCoinsGutteredLifetime));
+        Assert.Equal((0, -5151), (Statistics.ShoverDollarsSpentThisLevel, Statistics.ShoverDollarsSpentLifetime));
+        Assert.Equal([0, -5151], Statistics.ResourceChangedLifetimeData["PremiumCurrency:BoostPurchase"]);
+        Assert.Empty(Statistics.ResourceChangedLevelData);
+        Assert.StartsWith("-2 on BoostPurchase [0]", Statistics.PremiumCurrencyHistory[0]);
+    }
+
+    [Fact]
+    public void game_time_still_grows_after_hundreds_of_hours()
+    {
+        SaveSystem.set_float(GameTimeTracking.TOTAL_TIME_IN_GAME_SAVE_KEY, 1_000_000);
+        GameTimeTracking.init();
+        play(10);
+        Assert.Equal(1_000_010, GameTimeTracking.TotalSecondsInGame, 0.2f);
+    }
+
+    [Fact]
+    public void a_sampler_writes_its_header_once()
+    {
+        AnalyticsSampler sampler = new();
+        for (var level = 1; level <= 2; level++)
+        {
+            sampler.create_new_sample();
+            sampler.set_field("FPS", null);
+            sampler.set_field("Level", level);
+            sampler.output_csv();
+        }
+
+        Assert.Equal(["FPS,Level", ",1", ",2"], File.ReadAllLines(Path.Combine(DataFolder, sampler.Filename)));
+    }
+}
