@@ -14,6 +14,12 @@ static class MainScene
         CollectionsContent.managers(),
         PlatformContent.managers(),
         CoreContent.managers(),
-        Kit.ui_root(DialogsContent.managers(), CloudSaveContent.managers(), Tutorials.manager(), FlyoffContent.manager()),
+        .. InstrumentsContent.managers(),
+        Kit.ui_root(
+            DialogsContent.managers(),
+            CloudSaveContent.managers(),
+            Tutorials.manager(),
+            InstrumentsContent.overlay(),
+            FlyoffContent.manager()),
     ];
 }

@@ -31,7 +31,7 @@ public sealed class RecordedEventsTests : IDisposable
     public void leaving_the_machine_sends_a_row_for_each_half_minute_of_play()
     {
         var five_drops = string.Concat(Enumerable.Repeat(DROP, 5));
-        m_drive.run(START + five_drops + "wait 30\n" + DROP + "call Menus.set_screen Menu\nwait 1\nkill");
+        m_drive.run(START + five_drops + "wait 30\n" + DROP + "call Menus.set_screen NewPrizeScreen\nwait 1\nkill");
 
         var heartbeat = Assert.Single(recorded("coreInteraction"));
         Assert.Equal("MachineHeartbeat", $"{heartbeat["actionName"]}");
@@ -41,7 +41,7 @@ public sealed class RecordedEventsTests : IDisposable
     [Fact]
     public void a_player_who_was_saved_before_a_crash_is_not_new_again()
     {
-        m_drive.run(START + "wait 130\nkill");
+        m_drive.run(START + "wait 40\nkill");
         m_drive.run("until Main.IsDoneInitializing True\nexpect StateScript.IsNewPlayer False");
     }
 
@@ -51,7 +51,7 @@ public sealed class RecordedEventsTests : IDisposable
         var parameters = $$"""{"{{RemoteConfigSetup.PARAM_KEY_TEST_NAME}}":"Trial","{{RemoteConfigSetup.PARAM_KEY_SEG_NAME}}":"B"}""";
         var key = RemoteConfigSetup.ABTEST_PREFIX + "Trial" + RemoteConfigSetup.ABTEST_SEGMENT_SUFFIX;
 
-        var printed = m_drive.run(START + $"call RemoteConfig.Registry.get_string {key}", "--set", $"game_parameters={parameters}");
+        var printed = m_drive.run(START + $"call RemoteConfig.Registry.get_string {key} none", "--set", $"game_parameters={parameters}");
 
         Assert.Equal("B", printed[^1]);
     }

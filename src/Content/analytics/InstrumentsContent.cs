@@ -1,7 +1,7 @@
 namespace CoinShover.Content;
 
 /// <summary>The development build's frame counter, profiler text and samplers. A player's build has none of them.</summary>
-static class Instruments
+static class InstrumentsContent
 {
     /// <summary>In front of every dialog and pop-up.</summary>
     const float DEPTH = -1900;
@@ -22,11 +22,11 @@ static class Instruments
         Kit.label("0 FPS", Lettering.Number, width: 260, align: Pivot.Left)
             .showing(FpsTrackerUI.COUNT_VALUE, "{0} FPS")
             .with(new ValueColorUIBinding { m_named_value = FpsTrackerUI.COLOR_VALUE })
-            .pinned(Pivot.TopLeft, 24, -430)
+            .pinned(Pivot.TopLeft, 154, -450)
             .when(FpsTrackerUI.VISIBLE_VALUE);
 
     static SceneObject profiler_text() =>
         Kit.label("", Lettering.Small, width: 900, height: 440, align: Pivot.TopLeft)
             .showing(DevelopmentInstruments.PROFILER_TEXT_VALUE)
-            .pinned(Pivot.TopLeft, 24, -510);
+            .pinned(Pivot.TopLeft, 474, -720);
 }
