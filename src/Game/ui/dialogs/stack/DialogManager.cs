@@ -84,6 +84,8 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
         if (loader.CachedResource?.get_component<DialogBase>() is { } stacked && m_dialog_list.Contains(stacked))
             return announce(stacked, parameters);
 
+        // Unloaded by a machine switch, the dialog would never be closed, and would keep its place on the stack.
+        loader.m_unload_on_machine_switch = false;
         bool is_new = loader.CachedResource == null;
         if (loader.load() is not { } instance)
             return null;
