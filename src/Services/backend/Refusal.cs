@@ -1,0 +1,32 @@
+namespace CoinShover.Services;
+
+/// <summary>The protocol's error codes that this backend gives.</summary>
+public enum ServerCode
+{
+    Error = 1,
+    MissingNonce = 2,
+    MissingKey = 3,
+    MissingAppId = 4,
+    InvalidJson = 5,
+    InvalidKey = 6,
+    InvalidNonce = 7,
+    InvalidAppId = 8,
+    MissingDeviceId = 9,
+    DatabaseError = 10,
+    MissingData = 11,
+    InvalidData = 12,
+    NotAllowed = 13,
+    UserExists = 14,
+    UserDoesntExist = 15,
+    TokenExpired = 16,
+    TokenInvalid = 17,
+    LastRemainingAccount = 19,
+    InvalidHash = 28,
+    FailedToDecrypt = 29,
+}
+
+/// <summary>Ends a call with an error, and undoes whatever it has written. The message goes to the caller.</summary>
+public sealed class Refusal(ServerCode code, string message) : Exception(message)
+{
+    public ServerCode Code => code;
+}
