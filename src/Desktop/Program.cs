@@ -10,13 +10,21 @@ static class Program
     {
         RootCommand command = StartOptions.command("Coin Shover, a coin-pusher arcade game.");
         Option<bool> self_test = new("--self-test") { Description = "Runs the self-tests on throwaway data, then quits." };
+        Option<int?> serve = new("--serve")
+        {
+            Description = "Runs only the services, on this loopback port (0: any), for other copies of the game to share.",
+            HelpName = "PORT",
+        };
         command.Add(self_test);
+        command.Add(serve);
         command.SetAction(parsed =>
         {
             try
             {
                 StartOptions options = StartOptions.from(parsed);
-                return parsed.GetValue(self_test) ? SelfTestRun.run(options) : play(options);
+                return parsed.GetValue(self_test) ? SelfTestRun.run(options)
+                    : parsed.GetValue(serve) is { } port ? ServicesRun.run(options, port)
+                    : play(options);
             }
             catch (StartupException refusal)
             {

@@ -9,14 +9,20 @@ public sealed class LocalServices : IDisposable
 
     /// <param name="folder">Where the servers keep their state.</param>
     /// <param name="published_config">What the configuration host serves until a file is put in its folder.</param>
-    public LocalServices(TimeProvider clock, string folder, string published_config)
+    /// <param name="app_id">The app that the backend serves.</param>
+    /// <param name="is_development">Whether the backend also serves the developers' actions.</param>
+    /// <param name="web_port">0 takes a free one.</param>
+    public LocalServices(
+        TimeProvider clock, string folder, string published_config, string app_id, bool is_development, int web_port = 0)
     {
+        Backend = new Backend(Path.Combine(folder, "Backend"), clock, app_id, is_development);
         m_time = new TimeServer(clock);
         m_mail = new Mailbox(Path.Combine(folder, "Mail"));
         m_web = new LoopbackWebServer(routes =>
         {
             new ConfigHost(Path.Combine(folder, "Config"), published_config).map(routes);
-        });
+            Backend.map(routes);
+        }, web_port);
         Settings = new Dictionary<string, string>
         {
             ["time_hosts"] = "127.0.0.1",
@@ -27,8 +33,11 @@ public sealed class LocalServices : IDisposable
             ["mail_password"] = m_mail.Password,
             ["mail_certificate"] = m_mail.CertificateHash,
             ["config_host"] = m_web.Url + ConfigHost.BASE_PATH,
+            ["backend_host"] = $"bm://{m_web.Authority}{Backend.BASE_PATH}",
         };
     }
+
+    public Backend Backend { get; }
 
     /// <summary>The start-up settings that point the game at these servers.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; }
@@ -36,6 +45,7 @@ public sealed class LocalServices : IDisposable
     public void Dispose()
     {
         m_web.Dispose();
+        Backend.Dispose();
         m_mail.Dispose();
         m_time.Dispose();
     }

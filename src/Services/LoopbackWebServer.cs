@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.AspNetCore.Builder;
@@ -9,25 +10,51 @@ using Microsoft.Extensions.Hosting;
 
 namespace CoinShover.Services;
 
-/// <summary>An HTTP server on a free loopback port, which the web services share.</summary>
+/// <summary>
+/// An HTTP server on a loopback port, which the web services share. The port listens at once, while the server behind it
+/// starts in the background, so the game's start does not wait for it and no early request is lost.
+/// </summary>
 public sealed class LoopbackWebServer : IDisposable
 {
-    readonly WebApplication m_application;
+    readonly Socket m_listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    readonly IPEndPoint m_address;
+    readonly Task<WebApplication> m_application;
 
-    public LoopbackWebServer(Action<IEndpointRouteBuilder> map_endpoints)
+    /// <param name="map_endpoints">Runs on another thread.</param>
+    /// <param name="port">0 takes a free one.</param>
+    /// <exception cref="SocketException">The port is taken.</exception>
+    public LoopbackWebServer(Action<IEndpointRouteBuilder> map_endpoints, int port = 0)
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        m_application = builder.Build();
-        map_endpoints(m_application);
-        m_application.Start();
+        m_listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        m_listener.Listen();
+        m_address = (IPEndPoint)m_listener.LocalEndPoint!;
+        m_application = Task.Run(() => start(map_endpoints));
     }
 
     /// <summary>The base address, without a closing slash.</summary>
-    public string Url => m_application.Urls.Single();
+    public string Url => $"http://{m_address}";
 
-    public void Dispose() => ((IDisposable)m_application).Dispose();
+    /// <summary>Host and port.</summary>
+    public string Authority => $"{m_address}";
+
+    public void Dispose()
+    {
+        ((IDisposable)m_application.Result).Dispose();
+        m_listener.Dispose();
+    }
+
+    async Task<WebApplication> start(Action<IEndpointRouteBuilder> map_endpoints)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => m_listener)
+            .ConfigureKestrel(kestrel => kestrel.Listen(m_address));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        WebApplication application = builder.Build();
+        map_endpoints(application);
+        await application.StartAsync();
+        return application;
+    }
 
     /// <summary>Leaves the process's signals to the game, which saves on them.</summary>
     sealed class GuestLifetime : IHostLifetime

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CoinShover.Desktop;
+using CoinShover.Services;
 
 namespace CoinShover.Driver;
 
@@ -32,6 +33,7 @@ sealed class Session : IDisposable
 
     public VirtualClock Clock { get; }
     public GameWindow? Window { get; }
+    public LocalServices? Services => m_game.Services;
     public bool IsRunning => !m_has_quit && m_game.IsRunning;
 
     /// <summary>The first exception that the game logged, if any.</summary>

@@ -1,7 +1,7 @@
 namespace CoinShover.Content;
 
 /// <summary>What this build is called and numbered, and its identifiers with the services that it talks to.</summary>
-static class AppIdentity
+public static class AppIdentity
 {
     public const string GAME_ID = "1";
 

@@ -16,9 +16,7 @@ public sealed class GameHost : IDisposable
     {
         m_expects_errors = options.IsSelfTest;
         Log.MessageReceived += print_failure;
-        m_services = options.IsOffline
-            ? null
-            : new LocalServices(clock, Path.Combine(folder.FullPath, "Services"), ConfigContent.PUBLISHED);
+        m_services = options.IsOffline ? null : ServicesRun.start(folder, clock);
         FrameLoop.start(
             new EngineOptions
             {
@@ -37,6 +35,9 @@ public sealed class GameHost : IDisposable
         else
             load_configuration();
     }
+
+    /// <summary>Null when playing offline.</summary>
+    public LocalServices? Services => m_services;
 
     /// <summary>False once the game has asked to quit.</summary>
     public bool IsRunning => Application.ExitCode is null;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using static CoinShover.Protocol.Wire;
 
@@ -9,23 +10,29 @@ sealed partial class AccountActions
     /// <summary>The services' keys in requests, by the id of their adapter in the game.</summary>
     static readonly Dictionary<string, string> SERVICES = new() { ["GooglePlayGames"] = "gpgs", ["GameCenter"] = "gamecenter" };
 
-    /// <summary>The sign-ins among the fields that come with a token. A false token refuses the call.</summary>
+    /// <summary>The sign-ins among the fields whose tokens hold. The others count for nothing.</summary>
     static List<SocialID> proven_ids(JsonObject fields)
     {
         Call claims = new(fields);
         List<SocialID> ids = [];
         foreach (string service in SERVICES.Values)
-        {
-            if (claims.optional_text(service + SOCIAL_ID_SUFFIX) is not { } id
-                || claims.optional_text(service + SOCIAL_TOKEN_SUFFIX) is not { } token)
-                continue;
-
-            // A real backend would ask the service. The simulated phone's tokens name the user that they were made for.
-            if (!token.StartsWith($"simulated.{id}.", StringComparison.Ordinal))
-                throw new Refusal(ServerCode.NotAllowed, "The social token is not this user's.");
-            ids.Add(new SocialID(service, id));
-        }
+            if (claims.optional_text(service + SOCIAL_ID_SUFFIX) is { } id && vouches_for(claims.optional_text(service + SOCIAL_TOKEN_SUFFIX), id))
+                ids.Add(new SocialID(service, id));
         return ids;
+    }
+
+    /// <summary>A real backend would ask the service. The simulated phone's codes name the user that they were made for.</summary>
+    static bool vouches_for(string? token, string social_id)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(token ?? "{}") is { } codes
+                && codes.Values.Any(code => code?.StartsWith($"simulated.{social_id}.", StringComparison.Ordinal) == true);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     long? owner_of(SocialID id) => database.number("SELECT account FROM social_links WHERE service = $1 AND social_id = $2", id.Service, id.ID);
