@@ -48,10 +48,9 @@ public sealed class RecordedEventsTests : IDisposable
     [Fact]
     public void game_parameters_switch_a_segment_on()
     {
-        var parameters = $$"""{"{{RemoteConfigSetup.PARAM_KEY_TEST_NAME}}":"Trial","{{RemoteConfigSetup.PARAM_KEY_SEG_NAME}}":"B"}""";
-        var key = RemoteConfigSetup.ABTEST_PREFIX + "Trial" + RemoteConfigSetup.ABTEST_SEGMENT_SUFFIX;
+        const string PARAMETERS = """game_parameters={"abTest":"Trial","abSegment":"B"}""";
 
-        var printed = m_drive.run(START + $"call RemoteConfig.Registry.get_string {key} none", "--set", $"game_parameters={parameters}");
+        var printed = m_drive.run($"{START}call RemoteConfig.Registry.get_string {Hash.H("ABTest.Trial.Segment")}", "--set", PARAMETERS);
 
         Assert.Equal("B", printed[^1]);
     }

@@ -22,6 +22,7 @@ public sealed class DevelopmentInstruments : ComponentSingleton<DevelopmentInstr
     {
         Instance = this;
         register_named_values();
+        IsProfilerVisible = Application.setting("profiler") == "on";
     }
 
     protected override void on_start() => start_routine(start_with_the_game());
@@ -34,7 +35,6 @@ public sealed class DevelopmentInstruments : ComponentSingleton<DevelopmentInstr
 
         new AnalyticsSamplerCoinShover().initialize();
         new AnalyticsSamplerFps().initialize("FrameRate.csv", timestamp_delegate: null);
-        IsProfilerVisible = Application.setting("profiler") == "on";
         if (Application.setting("fps") == "on")
             toggle_fps_counter();
     }
