@@ -27,11 +27,8 @@ public sealed class ValueSpriteBinding : ValueStringBinding
             return;
         (m_sprite.Type, m_sprite.KeepAspect) = (UISprite.SpriteType.Simple, false);
         m_sprite.size_to_image();
-        float factor = Math.Min(scale_to(m_max_width, m_sprite.Width), scale_to(m_max_height, m_sprite.Height));
-        m_sprite.Size = Vector2.Truncate(m_sprite.Size * (m_clamp_scale ? Maths.clamp01(factor) : factor));
+        m_sprite.Size = ImageFit.within(m_sprite.Size, m_max_width, m_max_height, m_clamp_scale);
     }
-
-    static float scale_to(int limit, float length) => limit > 0 ? limit / Math.Max(length, 1) : float.MaxValue;
 
     void on_atlas_changed_listener() => set_value(m_sprite!.SpriteName);
 }

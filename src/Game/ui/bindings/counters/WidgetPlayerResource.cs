@@ -1,0 +1,147 @@
+namespace CoinShover;
+
+/// <summary>A balance that glides to each new amount, holds still while icons fly to it, and flinches as they land.</summary>
+public class WidgetPlayerResource : Component, IFlyoffCounter
+{
+    /// <summary>The slowest count, in units a second.</summary>
+    const double REQUIRED_DELTA = 0.2;
+
+    [EditorField] internal PlayerResourceType m_resource_type;
+    [EditorField] internal bool m_immediate_update_on_premium_decrease;
+
+    /// <summary>This object when unset.</summary>
+    [EditorField] internal Transform? m_flyoff_destination, m_flyoff_text_origin;
+
+    [EditorField] internal UITweener? m_impact_tween;
+    [EditorField] internal ParticleSystem[] m_impact_particles = [];
+    [EditorField] internal TweenColor? m_tween_text_color;
+
+    /// <summary>Unset for a counter whose number comes from a binding.</summary>
+    [EditorField] internal UILabel? m_label;
+
+    /// <summary>How many times the remaining gap it counts in a second.</summary>
+    [EditorField] internal float m_frame_delta = 1;
+
+    /// <summary>Seconds for which the effects last at least.</summary>
+    [EditorField] internal float m_min_particle_time = 0.1f, m_min_impact_time = 1;
+
+    double m_display_value;
+    float m_remaining_particle_time, m_remaining_impact_time;
+    int m_pause_requests;
+    Routine? m_routine;
+
+    public PlayerResourceType PlayerResourceType => m_resource_type;
+
+    public Transform FlyoffDestination => m_flyoff_destination.live() ?? Transform;
+
+    public Transform FlyoffTextOrigin => m_flyoff_text_origin.live() ?? Transform;
+
+    public bool IsPaused => m_pause_requests > 0;
+
+    public bool IsDisplayUpdating { get; private set; }
+
+    /// <summary>Runs once, a second after the next count and its effects have ended.</summary>
+    public Action? AfterUpdateAction { get; set; }
+
+    int Balance => PlayerResourceManager.Instance?.get_amount(m_resource_type) ?? 0;
+
+    public void pause() => m_pause_requests++;
+
+    public void unpause() => m_pause_requests = Math.Max(m_pause_requests - 1, 0);
+
+    public void impact() => UIHelper.play_tween(m_impact_tween);
+
+    public void tween_text_color() => UIHelper.play_tween(m_tween_text_color);
+
+    public void set_label_value(int value) => m_label.live()?.Text = value.ToString();
+
+    public void set_after_update_action(Action? action) => AfterUpdateAction = action ?? AfterUpdateAction;
+
+    public void refresh() => update_display(immediate: true);
+
+    public void update_display(bool immediate)
+    {
+        if (immediate)
+        {
+            m_display_value = Balance;
+            set_widgets();
+        }
+        else if (!IsDisplayUpdating)
+        {
+            stop_routine(m_routine);
+            m_routine = start_routine(change_display_routine());
+        }
+    }
+
+    protected virtual void set_widgets() => set_label_value((int)Math.Round(m_display_value));
+
+    protected override void on_create() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+
+    protected override void on_enable()
+    {
+        WidgetTools.SetActive(m_impact_particles, false);
+        IsDisplayUpdating = false;
+        UIHelper.reset_tween(m_impact_tween);
+        refresh();
+    }
+
+    /// <summary>The balances may have been loaded since it was enabled, which raises no event.</summary>
+    protected override void on_frame()
+    {
+        if (!IsDisplayUpdating && m_display_value != Balance)
+            refresh();
+    }
+
+    protected override void on_destroy() =>
+        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+
+    void on_player_resource_changed_listener(
+        PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (type == m_resource_type && SceneObject.ActiveInHierarchy)
+            update_display(m_immediate_update_on_premium_decrease && delta < 1 && type == PlayerResourceType.PremiumCurrency);
+    }
+
+    IEnumerator change_display_routine()
+    {
+        IsDisplayUpdating = true;
+        (m_remaining_particle_time, m_remaining_impact_time) = (m_min_particle_time, m_min_impact_time);
+        while (IsDisplayUpdating)
+        {
+            yield return null;
+            if (!IsPaused)
+                count();
+        }
+        do
+        {
+            yield return null;
+            run_down_effects();
+            if (m_remaining_particle_time <= 0)
+                WidgetTools.SetActive(m_impact_particles, false);
+            if (m_remaining_impact_time <= 0 && m_impact_tween is { Enabled: true, Style: not UITweener.PlayStyle.Once })
+                UIHelper.reset_tween(m_impact_tween);
+        }
+        while (m_remaining_particle_time > 0 || m_remaining_impact_time > 0);
+
+        yield return new WaitForSeconds(1);
+        (var action, AfterUpdateAction) = (AfterUpdateAction, null);
+        action?.Invoke();
+    }
+
+    void count()
+    {
+        double gap = Balance - m_display_value, step = Math.Max(REQUIRED_DELTA, Math.Abs(gap)) * m_frame_delta * Time.Delta;
+        if (gap > 0 && m_remaining_particle_time == m_min_particle_time)
+            WidgetTools.SetActive(m_impact_particles, true);
+        IsDisplayUpdating &= step < Math.Abs(gap);
+        m_display_value = IsDisplayUpdating ? m_display_value + step * Math.Sign(gap) : Balance;
+        run_down_effects();
+        set_widgets();
+    }
+
+    void run_down_effects()
+    {
+        m_remaining_particle_time -= Time.Delta;
+        m_remaining_impact_time -= Time.Delta;
+    }
+}
