@@ -1,0 +1,34 @@
+namespace CoinShover;
+
+/// <summary>Buys the next tier of the prize line that the dialog's parameters name.</summary>
+public sealed class OnClickUpgradePrizeTier : OnClickBase, IDialogCallbacks
+{
+    Collection? m_collection;
+
+    public void on_parameters(Dictionary<DialogParamType, object?> param_list)
+    {
+        if (param_list.GetValueOrDefault(DialogParamType.PrizeCollectionName) is string { Length: > 0 } identifier)
+            m_collection = CollectionsManager.Instance.find_collection_by_identifier(identifier);
+    }
+
+    public void OnClick()
+    {
+        var tiers = CollectionsManager.Instance.TierRequirementsData;
+        if (m_collection is not { WouldUpgradeRaiseTierLimit: true, Tier: var tier } line || tier >= tiers.Length)
+            return;
+        int cost = tiers[tier].PremiumUpgradeTierCost;
+        if (!PremiumPurchase.can_afford(cost, "PrizeTierUpgrade"))
+            return;
+
+        string metrics_id = $"UpgradePrizeLineTier{line.PrizeLineIdentifier}";
+        PlayerResourceManager.Instance.remove_amount(
+            PlayerResourceType.PremiumCurrency, cost, PlayerResourceChangeType.UnlockPrizeLineTier, $"TierUpgrade{tier + 1}", metrics_id);
+        Sound.Instance.play_sfx(Sound.SoundFX.TierUpgrade);
+        line.unlock_available_tiers();
+        line.IsPrizeSpawnOfferActive = true;
+        CollectionsManagerUI.Instance.PrizeTier = line.Tier;
+        DialogBase.find_dialog_base(SceneObject)?.get_component<PrizeTierUpgradeUI>()?.play_fly_off(tier);
+        // TODO(analytics): local transaction TradePremium "PrizesTierCompleted": spent ("PremiumCurrency", "PREMIUM_GRIND", cost),
+        //   received (line.BonusIdentifier, "Bonus", its level), UI location metrics_id, UI source Menus.LastPrizesOpenSource
+    }
+}

@@ -1,0 +1,108 @@
+namespace CoinShover;
+
+/// <summary>Puts the figures of coin regeneration into words, and opens the welcome screen after an offline gain.</summary>
+public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
+{
+    public const string SECONDS_REMAINING = PREFIX + "CoinRegenSecondsRemaining", LIMIT = PREFIX + "RegenLimit";
+
+    const string PREFIX = "RegenManagerUI.", AMOUNT = PREFIX + "CoinRegenAmount";
+    const string FORECAST_TEXT = PREFIX + "ExpectedRegenTimeText", GAIN_TEXT = PREFIX + "CoinsRegeneratedText";
+    const string LIMIT_TEXT = LIMIT + "Text", OFFLINE_RATE = PREFIX + "OfflineRegenRate", ONLINE_RATE = PREFIX + "OnlineRegenRate";
+    const string OFFLINE_RATE_TEXT = OFFLINE_RATE + "Text", ONLINE_RATE_TEXT = ONLINE_RATE + "Text";
+
+    /// <summary>The coins that the last absence brought.</summary>
+    public int CoinRegenAmount => Values.get_int(AMOUNT);
+
+    static NamedValueRegistry Values => NamedValueRegistry.Root;
+
+    static RegenManager Regen => RegenManager.Instance;
+
+    static int Balance => PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency);
+
+    public void init()
+    {
+        Array.ForEach([AMOUNT, SECONDS_REMAINING], name => Values.set_int(name, 0));
+        Array.ForEach([FORECAST_TEXT, LIMIT_TEXT, OFFLINE_RATE_TEXT, ONLINE_RATE_TEXT, GAIN_TEXT], name => Values.set_string(name, ""));
+        publish_numbers();
+        RegenManager.on_offline_regen_event += update_regen_while_offline_info;
+        RegenManager.on_regen_timer_update_event += update_regen_timer;
+        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+        DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
+        Progression.on_level_change_event += on_level_change_listener;
+        BoostManager.get_timed_boost(BoostType.TimedBoostOfflineRegen)?.on_boost_active_changed_event +=
+            _ => update_offline_time_to_regen_info();
+        update_offline_time_to_regen_info();
+    }
+
+    internal static string offline_rate_text(int seconds) => seconds < 61 ? $"{seconds} Seconds" : $"{seconds / 60f:G7} Minutes";
+
+    protected override void on_create() => Instance = this;
+
+    protected override void on_destroy()
+    {
+        RegenManager.on_offline_regen_event -= update_regen_while_offline_info;
+        RegenManager.on_regen_timer_update_event -= update_regen_timer;
+        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+        DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
+        Progression.on_level_change_event -= on_level_change_listener;
+    }
+
+    static string coins_text(int coins) => coins == 1 ? "1 Rizi" : $"{coins} Coins";
+
+    static void publish_numbers()
+    {
+        Values.set_int(LIMIT, Regen.RegenLimit);
+        Values.set_int(OFFLINE_RATE, Regen.OfflineRegenRate / 60);
+        Values.set_int(ONLINE_RATE, Regen.OnlineRegenRate);
+    }
+
+    static string forecast()
+    {
+        bool uses_server_time = ABVariables.SERVERTIME_OFFLINEREGEN_ENABLED.Value;
+        if (Regen.CoinsToMaxRegen < 1 || (uses_server_time && !NetworkStateManager.isConnected))
+            return "";
+        var full_at = Regen.time_to_max_regen_offline(out int coins);
+        string when = uses_server_time
+            ? $"in {DateTimeUtilities.get_formatted_time_span(full_at - NetworkTime.ProjectedDate, verbose: true)}"
+            : $"at {full_at:h:mm tt}";
+        return $"You will have\n{Balance + coins} Coins\n{when}";
+    }
+
+    static void update_offline_time_to_regen_info() => Values.set_string(FORECAST_TEXT, forecast());
+
+    static void update_regen_timer(int seconds) => Values.set_int(SECONDS_REMAINING, seconds);
+
+    static void update_regen_while_offline_info(int coins)
+    {
+        publish_numbers();
+        Values.set_string(OFFLINE_RATE_TEXT, offline_rate_text(Regen.OfflineRegenRate));
+        Values.set_string(ONLINE_RATE_TEXT, $"{Regen.OnlineRegenRate} Seconds");
+        Values.set_string(LIMIT_TEXT, coins_text(Regen.RegenLimit));
+        Values.set_int(AMOUNT, coins);
+        if (!CoinManagerUI.CoinBankBalanceEnabled)
+        {
+            Values.set_string(GAIN_TEXT, coins != 0 || Balance < Regen.RegenLimit
+                ? $"While you were offline\nyou gained {coins_text(coins)}."
+                : "You already have\nmore coins than the Rizi\nRegeneration Limit.");
+        }
+        if (coins >= 1 && Time.Scale != 0)
+            Menus.set_screen(ScreenType.Welcome);
+        DialogWelcomeBack.update_max_regen_status();
+    }
+
+    static void on_player_resource_changed_listener(
+        PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (type == PlayerResourceType.PrimaryCurrency)
+            update_offline_time_to_regen_info();
+    }
+
+    static void on_dialog_opened_listener(string dialog_name)
+    {
+        if (dialog_name == Menus.EXIT_PROMPT_DIALOG_NAME)
+            update_offline_time_to_regen_info();
+    }
+
+    static void on_level_change_listener(int current_level, int previous_level) =>
+        Values.set_int(LIMIT, Math.Max(Values.get_int(LIMIT), Regen.RegenLimit));
+}
