@@ -22,6 +22,7 @@ public static class GameContent
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
         DialogsContent.register(catalog);
+        BindingsContent.register(catalog);
         PlatformContent.register(catalog);
         CloudSaveContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);

@@ -13,6 +13,7 @@ static class MainScene
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
         PlatformContent.managers(),
+        BindingsContent.managers(),
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
         Kit.ui_root(

@@ -118,7 +118,7 @@ public sealed partial class SocialGamesManager : ComponentSingleton<SocialGamesM
             yield return RoutineHelper.WAIT_FOR_SECONDS_01;
 
         TutorialManager tutorials = TutorialManager.Instance;
-        bool coin_bank_is_unexplained = PlayerResourceManager.IsCoinBankEnabled
+        bool coin_bank_is_unexplained = CoinManagerUI.CoinBankBalanceEnabled
             && !tutorials.has_sequence_been_shown(TutorialTitle.CoinBankBalance_NewUserRegenStart)
             && !tutorials.has_sequence_been_shown(TutorialTitle.CoinBankBalance_UpdatingUserIntro);
         if (!m_has_cloud_load_ever_been_seen && !coin_bank_is_unexplained)

@@ -55,7 +55,7 @@ public sealed partial class Main
         CustomerServiceHelper.initialize();
         Utility.VibrationEnabled =
             SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
-        // TODO(bindings): UIOverrideManager.init()
+        UIOverrideManager.Instance?.init();
         GameTimeTracking.init();
         LogoffTimeTracking.init();
         Plinth.TimerManager.init();
@@ -78,16 +78,16 @@ public sealed partial class Main
         BoostManager.Instance.init();
         CollectionsManager.Instance.init();
         CoinRewardTable.Instance?.init();
-        // TODO(bindings): CoinManagerUI.init()
+        CoinManagerUI.Instance.init();
         PlayerResourceManager.Instance.init();
         // TODO(shop): PremiumCurrencyUI.init()
         Statistics.init();
         // TODO(shop): CoinShoverAppsFlyerEventHandler.init()
         // TODO(ads): OfferWallManagerCoinShover.init()
         RegenManager.Instance.init();
-        // TODO(bindings): RegenManagerUI.init()
+        RegenManagerUI.Instance.init();
         StateScript.Instance.init();
-        // TODO(bindings): DisplayValueManager.init()
+        DisplayValueManager.Instance.init();
         sGame.Instance.init();
         Menus.Instance.init();
     }
@@ -141,8 +141,8 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         GameUpdateManager.Instance.init();
-        // TODO(bindings): ProgressionUI.init()
-        // TODO(bindings): LevelBonusManagerUI.init()
+        ProgressionUI.Instance.init();
+        LevelBonusManagerUI.Instance.init();
         PopupManager.Instance.init();
         // TODO(puzzles): PuzzleBoardSpawnTimer.init()
         // TODO(rewards): RewardedChestManager.init()

@@ -14,7 +14,7 @@ public sealed class CoinManager : ComponentSingleton<CoinManager>
     public static event Action<Rizi>? on_coin_guttered_event;
 
     private static int DisplayedBalance => PlayerResourceManager.Instance.get_amount(
-        PlayerResourceManager.IsCoinBankEnabled ? PlayerResourceType.FreePrimaryCurrency : PlayerResourceType.PrimaryCurrency);
+        CoinManagerUI.CoinBankBalanceEnabled ? PlayerResourceType.FreePrimaryCurrency : PlayerResourceType.PrimaryCurrency);
 
     public void collect_item(ItemCollectable? item) => process_coin_collected(coin_of(item), rescued_from_gutter: false);
 

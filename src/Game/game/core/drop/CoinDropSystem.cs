@@ -35,9 +35,6 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
 
     private static int Free => Wallet.get_amount(PlayerResourceType.FreePrimaryCurrency);
 
-    // TODO(bindings): => CoinManagerUI.CoinBankBalanceEnabled
-    private static bool IsCoinBankEnabled => false;
-
     private static bool IsDialogOpen => DialogManager.IsAnyDialogOpen;
 
     public void init()
@@ -82,7 +79,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
 
     public CanDropCoinResult can_user_drop_coin(int cost)
     {
-        if (Primary < cost && !(IsCoinBankEnabled && Free >= cost))
+        if (Primary < cost && !(CoinManagerUI.CoinBankBalanceEnabled && Free >= cost))
         {
             return CanDropCoinResult.NoCoins;
         }
@@ -94,11 +91,11 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
     {
         bool prefer_primary = RegenManager.Instance.live() is { CoinDropLogicState: RegenManager.DROP_PAID_COINS_FIRST } regen
             && Free < regen.RegenLimit - 1;
-        PlayerResourceType payer = IsCoinBankEnabled
+        PlayerResourceType payer = CoinManagerUI.CoinBankBalanceEnabled
             ? choose_balance(cost, Primary, Free, prefer_primary)
             : PlayerResourceType.PrimaryCurrency;
         Wallet.remove_amount(payer, cost, PlayerResourceChangeType.CoinDrop, null, null);
-        if (Primary == 0 && (!IsCoinBankEnabled || Free == 0))
+        if (Primary == 0 && (!CoinManagerUI.CoinBankBalanceEnabled || Free == 0))
         {
             on_player_consumed_all_coins();
         }

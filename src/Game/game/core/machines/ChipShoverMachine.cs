@@ -118,7 +118,11 @@ public sealed class ChipShoverMachine : Machine
             return;
         }
 
-        // TODO(bindings): CoinManagerUI.update_coin_amount() when the old screen is Welcome
+        if (old_screen == ScreenType.Welcome)
+        {
+            CoinManagerUI.Instance?.update_coin_amount();
+        }
+
         // TODO(events): show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
         // TODO(minigames): MiniGameManager.resume_mini_game when HasAnyPendingRewards
     }

@@ -54,8 +54,10 @@ public abstract partial class Machine
             return template?.get_component<ItemCollectable>();
         }
 
-        // TODO(bindings): the pose is the default transform of the template's DisplayTransformModifiers entry SpawnOnField, if any
-        if (Rizi.instantiate_coin(template, Vector3.Zero, Quaternion.Identity) is not { } coin)
+        Transform? pose = template.live()?.get_component<DisplayTransformModifiers>()?.find(DisplayTransformType.SpawnOnField)
+            ?.DefaultTransform;
+        if (Rizi.instantiate_coin(template, pose?.LocalPosition ?? Vector3.Zero, pose?.LocalRotation ?? Quaternion.Identity)
+            is not { } coin)
         {
             return null;
         }

@@ -41,9 +41,9 @@ public sealed class RovIdideMachine : Machine
 
         if (StateScript.IsNewPlayer && !TutorialManager.IgnorePlayerRedirects)
         {
-            // TODO(bindings): CoinManagerUI.update_coin_amount()
+            CoinManagerUI.Instance?.update_coin_amount();
             HUDManager.Instance.live()?.TapHereHidden = true;
-            if (!PlayerResourceManager.IsCoinBankEnabled)
+            if (!CoinManagerUI.CoinBankBalanceEnabled)
             {
                 TutorialManager.Instance.live()?.add_and_show_tutorial(m_you_have_coins_ftue, on_tutorial_dismissed_listener);
             }
@@ -52,7 +52,7 @@ public sealed class RovIdideMachine : Machine
         }
         else if (!try_welcome_player_back() && old_screen == ScreenType.Welcome)
         {
-            // TODO(bindings): CoinManagerUI.update_coin_amount()
+            CoinManagerUI.Instance?.update_coin_amount();
             // TODO(minigames): when ScratchOffManager.CurrentPointsEarned > 0: resume_play_from_quit and stop
         }
 

@@ -60,9 +60,9 @@ public sealed partial class RegenManager
 
     private static void explain_limit()
     {
-        // TODO(bindings): or CoinManagerUI.CoinBankBalanceCoinDropTutorialComplete in place of the intro having been shown
         if (ABVariables.COIN_BANK_BALANCE_ALL_USER_REGEN_LIMIT_REACHED_TUTORIAL.Value
-            && Tutorials.has_sequence_been_shown(CoinBankBalance_UpdatingUserIntro))
+            && (Tutorials.has_sequence_been_shown(CoinBankBalance_UpdatingUserIntro)
+                || CoinManagerUI.CoinBankBalanceCoinDropTutorialComplete))
         {
             queue(CoinBankBalance_AllUserRegenLimitReached);
         }
@@ -89,8 +89,8 @@ public sealed partial class RegenManager
     {
         start_regenerating();
         var coins_dropped = Statistics.CoinsDroppedLifetime;
-        // TODO(bindings): is_introduced also needs CoinManagerUI.CoinBankBalanceFreeOfferClaimed
-        var is_introduced = Tutorials.has_sequence_been_shown(CoinBankBalance_UpdatingUserIntro);
+        var is_introduced = Tutorials.has_sequence_been_shown(CoinBankBalance_UpdatingUserIntro)
+            && CoinManagerUI.CoinBankBalanceFreeOfferClaimed;
         if (ExplainsToNewPlayers && coins_dropped < ABVariables.COIN_BANK_TUTORIAL_DROP_AMOUNT.Value)
         {
             queue_afresh(CoinBankBalance_NewUserCoinDrop);

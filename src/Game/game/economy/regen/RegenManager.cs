@@ -83,7 +83,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         }
     } = "";
 
-    private static bool IsCoinBankEnabled => PlayerResourceManager.IsCoinBankEnabled;
+    private static bool IsCoinBankEnabled => CoinManagerUI.CoinBankBalanceEnabled;
     private static PlayerResourceManager Wallet => PlayerResourceManager.Instance;
     private static int Balance => Wallet.get_amount(get_current_currency_type());
     private static TimedBoostOfflineRegen? Boost =>
@@ -140,8 +140,8 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         while (true)
         {
             yield return ONE_SECOND;
-            // TODO(bindings): with the coin bank on, skip the second while the HUD's coin-drop tutorial prompt is visible
-            regenerate_for_a_second();
+            if (!IsCoinBankEnabled || CoinManagerUI.Instance is not { IsHUDCoinDropTutorialPromptVisible: true })
+                regenerate_for_a_second();
         }
     }
 
@@ -190,7 +190,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
             return;
 
         give_coin();
-        // TODO(bindings): the HUD's coin-income counter shows +1
+        CoinManagerUI.Instance?.increment_display_coin_income_counter(1);
         show_fill_bar(m_fill_bar_complete_state);
     }
 

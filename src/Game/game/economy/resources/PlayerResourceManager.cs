@@ -10,9 +10,6 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
 {
     private readonly Dictionary<PlayerResourceType, PlayerResource> m_player_resources = [];
 
-    // TODO(bindings): replace with CoinManagerUI.CoinBankBalanceEnabled (also read by CoinManager)
-    internal static bool IsCoinBankEnabled => ABVariables.COIN_BANK_BALANCE_ENABLED.Value;
-
     private static int RegenLimit => RegenManager.Instance.RegenLimit;
 
     public void init()
@@ -61,7 +58,7 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
     public void add_collected_coin_to_proper_balance(
         int coin_amount, PlayerResourceChangeType reason, string? metrics_source = null)
     {
-        var free_part = !IsCoinBankEnabled ? 0 : reason switch
+        var free_part = !CoinManagerUI.CoinBankBalanceEnabled ? 0 : reason switch
         {
             PlayerResourceChangeType.InAppPurchase => 0,
             PlayerResourceChangeType.WheelStandard or PlayerResourceChangeType.WheelPremium =>

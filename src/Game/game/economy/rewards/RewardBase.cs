@@ -40,7 +40,8 @@ public abstract class RewardBase : Component, IWeightedObject
 
     public string SpriteName => ItemMetaData.SpriteName;
 
-    // TODO(bindings): Atlas => the shared atlas template named ItemMetaData.AtlasName; null without an item
+    public SceneObject? Atlas => AtlasHelper.get_atlas_template_by_name(ItemMetaData.AtlasName);
+
     public string Identifier => m_identifier;
 
     public virtual float Weight

@@ -32,8 +32,7 @@ public sealed class RotatingObject : Component
 
         EngineHelper.set_parent_preserve_scale(display.Transform, Transform);
         display.Transform.Position = Transform.Position;
-        // TODO(bindings): display.get_component<DisplayTransformModifiers>()?.apply_transform_modifiers(m_transform_type),
-        // and exclude that type below when Application.IsEditor
+        display.get_component<DisplayTransformModifiers>()?.apply_transform_modifiers(m_transform_type);
         EngineHelper.destroy_non_visual_components_recursive(display);
 
         foreach (var child in display.Transform.Children.Select(child => child.SceneObject).ToList())

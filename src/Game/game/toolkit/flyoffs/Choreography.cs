@@ -134,7 +134,7 @@ public partial class Choreography : Component
         if (m_icon != null && !string.IsNullOrEmpty(options.SpriteName))
             (m_icon.atlas, m_icon.SpriteName) = (options.Atlas ?? m_icon.atlas, options.SpriteName);
         m_icon?.Alpha = 1f;
-        // TODO(bindings): UIHelper.attach_widget(options.WidgetID, m_widget_attach)
+        UIHelper.attach_widget(options.WidgetID, m_widget_attach);
     }
 
     IEnumerator wait_to_show_routine()

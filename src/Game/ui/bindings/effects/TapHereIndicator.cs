@@ -70,7 +70,7 @@ public sealed class TapHereIndicator : Component, INamedValueProvider
         m_cached_renderer.set_active(TapHereActive);
         if (TapHereActive)
             return;
-        // TODO(analytics): get_component<ActivatorMetrics>()?.request();
+        get_component<ActivatorMetrics>()?.request();
         if (!CoinManagerUI.CoinBankBalanceEnabled)
             return;
         stop_routine(m_idle_routine);

@@ -80,8 +80,7 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
             return;
         PlayerResourceManager.Instance.remove_amount(
             PlayerResourceType.PremiumCurrency, boost.CostPremium, PlayerResourceChangeType.BoostPurchase);
-        // TODO(analytics): local transaction TradePremium "BoostPurchased": spent ("PremiumCurrency", "PREMIUM_GRIND", cost),
-        //   received (boost.DisplayName, "Boosts", 1), UI location "BoostBtn"
+        PremiumPurchase.track("BoostPurchased", boost.CostPremium, (boost.DisplayName, "Boosts", 1), "BoostBtn");
         boost.trigger(1);
         FlyoffManager.Instance.show_flyoff(row.m_time_extended_flyoff, new() { Text = row.m_fly_off_text });
         Sound.Instance.play_sfx(Sound.SoundFX.Sell);

@@ -12,7 +12,8 @@ public sealed class UIOverrideSettings : Component
 
     public void set_active(bool active, UIOverrideManager? manager = null)
     {
-        if ((manager ??= UIOverrideManager.Instance) == null)
+        manager ??= UIOverrideManager.Instance;
+        if (manager == null)
             return;
         foreach (var screen in m_target_screens)
         {

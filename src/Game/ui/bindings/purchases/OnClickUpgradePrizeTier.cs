@@ -28,7 +28,7 @@ public sealed class OnClickUpgradePrizeTier : OnClickBase, IDialogCallbacks
         line.IsPrizeSpawnOfferActive = true;
         CollectionsManagerUI.Instance.PrizeTier = line.Tier;
         DialogBase.find_dialog_base(SceneObject)?.get_component<PrizeTierUpgradeUI>()?.play_fly_off(tier);
-        // TODO(analytics): local transaction TradePremium "PrizesTierCompleted": spent ("PremiumCurrency", "PREMIUM_GRIND", cost),
-        //   received (line.BonusIdentifier, "Bonus", its level), UI location metrics_id, UI source Menus.LastPrizesOpenSource
+        var bonus = (line.BonusIdentifier, "Bonus", BonusSystem.Instance.get_bonus_level(line.BonusIdentifier));
+        PremiumPurchase.track("PrizesTierCompleted", cost, bonus, metrics_id, Menus.LastPrizesOpenSource);
     }
 }

@@ -1,6 +1,8 @@
+using static CoinShover.DeltaDNAMetricsUtilities;
+
 namespace CoinShover;
 
-/// <summary>The first step of every button that costs premium currency.</summary>
+/// <summary>What the buttons that cost premium currency share.</summary>
 static class PremiumPurchase
 {
     /// <summary>Tells a player who is short of the cost.</summary>
@@ -12,4 +14,10 @@ static class PremiumPurchase
         StatusMessage.show_message($"Not enough {PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency)}");
         return false;
     }
+
+    public static void track(
+        string name, int cost, (string Name, string Type, int Amount) item, string ui_location, string? ui_source = null) =>
+        MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.TradePremium, name,
+            convert_products_to_ddna_format(virtual_currencies: [construct_virtual_currency("PremiumCurrency", "PREMIUM_GRIND", cost)]),
+            convert_products_to_ddna_format(items: [construct_item(item.Name, item.Type, item.Amount)]), ui_location, ui_source);
 }

@@ -67,7 +67,7 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
         from record in m_unlock_data
         where record.is_unlocked_at_level(level)
         from collection in record.UnlockType == ProgressionUnlockType.PrizeLine
-            ? CollectionsManager.Instance.get_collections_unlocked_at_level(level)
+            ? CollectionsManager.Instance.get_collections_unlocked_at_level(level).Cast<Collection?>()
             : new Collection?[1]
         select (record, collection);
 

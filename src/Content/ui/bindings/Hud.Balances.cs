@@ -1,0 +1,81 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+// The top of the HUD: coins and their refill, the level and its bonus, the dollars, the running boosts.
+static partial class Hud
+{
+    const string AMOUNT = "{0:n0}", BANK = CoinManagerUI.BANK_ENABLED;
+
+    static Lettering Note => Lettering.Small.sized(31);
+
+    static SceneObject coin_counter()
+    {
+        SceneObject coins = balance(PlayerResourceType.PrimaryCurrency, Icons.Coin, 300), number = coins.part("Value");
+        SceneObject total = number.copy_inert().showing(DisplayValueManager.TOTAL_COINS, AMOUNT);
+        return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK));
+    }
+
+    static SceneObject dollar_counter()
+    {
+        SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 236);
+        return dollars.change<WidgetPlayerResource>(widget =>
+            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) = (dollars.the<UILabel>(), true, 5));
+    }
+
+    // TODO(shop): pass the counter Menus.coin_counter_button_pressed_receiver or its premium twin, for a "+" button
+    /// <summary>A counter that flying icons land on; its own icon jumps as they do.</summary>
+    static SceneObject balance(PlayerResourceType type, string icon_name, float width)
+    {
+        SceneObject looks = counter(icon_name, width: width), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
+        TweenScale jump = new() { To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false };
+        emblem.with(jump);
+        return looks.with(below, new WidgetPlayerResource
+        {
+            m_resource_type = type,
+            m_flyoff_destination = emblem.Transform,
+            m_flyoff_text_origin = below.Transform,
+            m_impact_tween = jump,
+        });
+    }
+
+    /// <summary>A line that hangs out from under the band.</summary>
+    static SceneObject tab(float width, params SceneObject[] parts) =>
+        node("Tab", sprite(Art.Plaque, width, 170).at(0, 39)).with(parts);
+
+    static SceneObject regen_tab()
+    {
+        const string SECONDS = RegenManagerUI.SECONDS_REMAINING;
+        SceneObject line() => label("", Note, 216).at(26, -2);
+        SceneObject timer = node("Timer",
+            line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
+            line().change<UILabel>(text => text.Text = "Free coins!").when_equal(SECONDS, 0),
+            line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
+        SceneObject bank = bar(0, Palette.Green, 216, 44, "").at(26, -2).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+            .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
+        return tab(326, icon(Icons.Clock, 46).at(-112, -3), timer.unless(BANK), bank.when(BANK));
+    }
+
+    static SceneObject level_meter() => area(400, 104,
+        bar(0, Palette.Teal, 290, 62, "").at(6, 0).filling_smoothly("Progression.LevelProgress")
+            .showing("Progression.LevelProgressPercentage", "{0}%"),
+        icon(Icons.Star, 122).at(-140, 4).with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
+        node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f)).at(144, 2));
+
+    static SceneObject level_tab() =>
+        tab(410, label("", Note, 340).at(0, -2).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
+            .when("LevelBonusManager.LevelBonusName");
+
+    static SceneObject menu_button() => icon_button(Icons.Menu, "Menus.menu_button_pressed_receiver", size: 108)
+        .with(badge().showing("HUD.MenuNotifications").when("HUD.MenuNotifications"));
+
+    /// <summary>The boost that ends first; it opens the list of them all.</summary>
+    static SceneObject active_boosts()
+    {
+        SceneObject looks = sprite(Art.Plaque, 176, 186).with(
+            icon("", 96).at(0, 24).showing_sprite(BoostManager.SHORTEST_SPRITE_NAME).pulsing(),
+            label("", Note.sized(28), 132).at(0, -44).showing(BoostManager.SHORTEST_TIME_REMAINING),
+            badge().showing(BoostManager.COUNT).when_above(BoostManager.COUNT, 1));
+        return pressable("ActiveBoosts", looks).on_click(ActiveBoostsDialog.open).when(BoostManager.COUNT);
+    }
+}

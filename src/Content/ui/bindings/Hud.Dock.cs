@@ -1,0 +1,63 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+// The bottom of the HUD: the buttons, the shake meter, and what has just been won.
+static partial class Hud
+{
+    const float TILE = 184;
+
+    // TODO(shop): a Shop tile ("Menus.coin_shop_button_pressed_receiver"); the row makes room
+    static SceneObject dock() => row(16, prizes_button(), shake_meter(), boosts_button(), speed_control());
+
+    static SceneObject prizes_button() => tile_button("Prizes", Icons.Teddy, tone: Palette.Pink, size: TILE)
+        .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.HUD)
+        .with(
+            ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),
+            sticker("NEW", 92).at(70, 74).when("ScreenMenu.IsMenuNewBadgeActive"));
+
+    static SceneObject boosts_button() => tile_button("Boosts", Icons.Rocket, "Menus.bonus_items_button_pressed", Palette.Orange, TILE)
+        .with(badge().when(MenuNotifications.name_of(MenuNotifications.Badge.Boosts)));
+
+    /// <summary>A gauge, which turns into a button once it holds a shake.</summary>
+    static SceneObject shake_meter()
+    {
+        const float WIDTH = 460;
+        const string LEVEL = "ShakeLevel";
+        SceneObject face(string art, string words, Lettering lettering, Tone fill) => sprite(art, WIDTH, TILE).with(
+            icon(Icons.Shake, 112).at(-148, 8),
+            label(words, lettering, 280).at(52, 38),
+            bar(0, fill, 284, 50).at(52, -24).filling("CurrentShakePoints", ShakeSystem.MAX_SHAKE_POINTS)
+                .with(new[] { -1, 1 }.Select(side => sprite(Art.Solid, 4, 30).tinted(Palette.Cream).at(side * 45, 1))));
+        SceneObject ready(int level, string words, Tone tone) =>
+            pressable("Shake", face(Art.button(tone), words, Lettering.Button.on(tone), Palette.Gold).pulsing(0.03f, 0.4f))
+                .calls("OnShakeButtonClicked").change<OnClickUseCallbackRegistry>(click => click.m_use_default_registry = true)
+                .when_equal(LEVEL, level);
+        return area(WIDTH, TILE,
+            face(Art.Plaque, "Shake Meter", Lettering.Small.sized(40), Palette.Blue).when_equal(LEVEL, 0),
+            ready(1, "Shake!", Palette.Green), ready(2, "Big Shake!", Palette.Purple), ready(3, "Mega Shake!", Palette.Red));
+    }
+
+    static SceneObject speed_control()
+    {
+        const string SPEED = "PlowSpeedManager";
+        SceneObject step(string icon_name, string name, string way, string at_end) => node(name,
+            icon(icon_name, 40).tinted(Palette.Gray.Dark).when($"{SPEED}.{at_end}"),
+            icon_button(icon_name, $"{SPEED}.on_{way}_speed_multiplier_listener", size: 80).named(name).unless($"{SPEED}.{at_end}"));
+        return sprite(Art.Plaque, TILE, TILE).with(
+                label("", Note, 136).at(0, 40).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
+                step(Icons.Minus, "Slower", "decrease", "SpeedMultiplierIsMin").at(-40, -30),
+                step(Icons.Plus, "Faster", "increase", "SpeedMultiplierIsMax").at(40, -30))
+            .when($"{SPEED}.SpeedMultiplierUnlocked");
+    }
+
+    /// <summary>The coins of the last few seconds, beside the chute.</summary>
+    static SceneObject income() =>
+        amount(Icons.Coin, "", Lettering.Title.golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f).when(CoinManagerUI.INCOME);
+
+    /// <summary>Takes the dock's place while the coin bank asks a new player to drop coins.</summary>
+    static SceneObject drop_tutorial() => toast(Icons.Coins, "", 700)
+        .showing_all("Drop some coins: {0} of {1}", CoinManagerUI.DROP_COUNT, CoinManagerUI.DROP_AMOUNT)
+        .with(icon(Icons.Check, 110).at(320, 60).when(CoinManagerUI.DROP_COMPLETE))
+        .when(CoinManagerUI.DROP_PROMPT_VISIBLE);
+}

@@ -1,0 +1,81 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>
+/// The frame around the machine: what the player has along the top, what they can do along the bottom. The sides below the
+/// marquee, and the corners above the dock, are kept free for features' buttons and for toasts.
+/// </summary>
+static partial class Hud
+{
+    const string PATH = "HUD/Top", TAP_HERE_PATH = "HUD/TapHere";
+
+    /// <summary>The tween groups that hide all of it, and all but the coins.</summary>
+    const int HIDE_ALL = 1, HIDE_PART = 2;
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(PATH, build);
+        catalog.add(TAP_HERE_PATH, tap_here);
+    }
+
+    /// <summary>Goes first in the UI root, so that all else is in front of it.</summary>
+    public static SceneObject manager()
+    {
+        UIPlayTweenBM hider(int group) => new() { tweenGroup = group, includeChildren = true };
+        var (all, part) = (hider(HIDE_ALL), hider(HIDE_PART));
+        HUDManager manager = new()
+        {
+            m_hud_resource_id = Ids.of(PATH),
+            m_tap_here_indicator_simple_resource_id = Ids.of(TAP_HERE_PATH),
+            m_hud_visibility_controller = all,
+            m_hud_partial_visibility_controller = part,
+        };
+
+        // Widgets keep their own touches from the machine, so the blocker's collider need not cover anything.
+        SceneObject blocker = node("InputBlocker", new UIInputBlocker(), new BoxCollider { IsTrigger = true, Enabled = false });
+        return layer("HUD", manager, all, part, Ids.loader("TapHereLoader", TAP_HERE_PATH), blocker.at(0, 0, -CAMERA_DISTANCE))
+            .anchored(Anchor.fill(to_screen: true));
+    }
+
+    static SceneObject build()
+    {
+        SceneObject coins = coin_counter(), dollars = dollar_counter();
+        SceneObject top = sliding(HIDE_ALL, 480,
+            sliding(HIDE_PART, 480, level_tab().at(8, -156), active_boosts().at(-446, -312)),
+            regen_tab().at(-368, -156),
+            band().at(0, 27),
+            coins.at(-376, -66),
+            sliding(HIDE_PART, 480, level_meter().at(-14, -66), dollars.at(292, -66), menu_button().at(474, -68)));
+        SceneObject bottom = sliding(HIDE_ALL, -520,
+            income().at(-330, 300),
+            drop_tutorial().at(0, 130),
+            sliding(HIDE_PART, -320, band().at(0, -66), dock().at(0, 116)));
+        HUDCounters counters = new() { m_coins = coins.the<WidgetPlayerResource>(), m_dollars = dollars.the<WidgetPlayerResource>() };
+        return area(CANVAS_WIDTH, CANVAS_HEIGHT, counters, new WidgetSafeAreaSettings(),
+                node("Top", top).pinned(Pivot.Top), node("Bottom", bottom).pinned(Pivot.Bottom))
+            .named("HUDTop").anchored(Anchor.fill()).on_layer(UI_LAYER);
+    }
+
+    /// <summary>Wider than any window; most of it lies beyond the screen's edge. An event may tint and decorate it.</summary>
+    static SceneObject band()
+    {
+        string slot(UIOverrideManager.UIOverrideType kind, string name) => UIOverrideManager.get_named_value_name("HUD", kind, name);
+        return sprite(Art.Plaque, 4 * CANVAS_WIDTH, 340).named("Band").blocking().with(
+            new ValueColorUIBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Color, "Trim") },
+            node("Decoration", new ValueAnchoredUIObjectBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Anchor, "Decoration") }));
+    }
+
+    static SceneObject sliding(int group, float distance, params SceneObject[] parts) => node("Slide", parts).with(
+        new TweenPosition { To = new(0, distance, 0), Duration = 0.3f, Easing = Easing.InOut, Group = group, Enabled = false });
+
+    static SceneObject tap_here()
+    {
+        SceneObject ripple = sprite(Art.Glow, 420, 260).with(
+            new TweenScale { From = new(0.3f), Duration = 0.9f, Style = UITweener.PlayStyle.Loop },
+            new TweenAlpha { To = 0, Duration = 0.9f, Style = UITweener.PlayStyle.Loop });
+        SceneObject prompt = node("Prompt", ripple, pointing_hand(200),
+            label("Tap to drop a coin!", Lettering.Title.sized(64).golden(), 720).at(0, 130).pulsing(0.05f, 0.45f));
+        return node("TapHere", new TapHereIndicator { m_cached_renderer = prompt }, prompt.at(0, 270).inactive()).on_layer(UI_LAYER);
+    }
+}

@@ -1,0 +1,13 @@
+namespace CoinShover;
+
+/// <summary>Makes the HUD's counters the ones that currency flies to. Each machine gets a new HUD.</summary>
+public sealed class HUDCounters : Component
+{
+    [EditorField] internal WidgetPlayerResource m_coins = null!, m_dollars = null!;
+
+    protected override void on_create()
+    {
+        FlyoffManager.Instance.m_widget_primary_currency = m_coins;
+        FlyoffManager.Instance.m_widget_premium_currency = m_dollars;
+    }
+}
