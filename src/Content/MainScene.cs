@@ -17,7 +17,7 @@ static class MainScene
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
         Kit.ui_root(
-            DialogsContent.managers(),
+            Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),

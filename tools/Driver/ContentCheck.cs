@@ -14,7 +14,7 @@ sealed class ContentCheck
     readonly NullabilityInfoContext m_nullability = new();
     readonly HashSet<object> m_seen = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<string> m_named_points = [];
-    readonly List<(string Where, string Name)> m_wanted_points = [];
+    readonly List<(string Where, string Name)> m_wanted_points = [], m_wanted_values = [];
     readonly List<(string Where, Component Consumer)> m_consumers = [];
     readonly List<Component> m_providers = [];
 
@@ -54,7 +54,13 @@ sealed class ContentCheck
             m_consumers.Add((where, component));
         if (component is ICallbackProvider)
             m_providers.Add(component);
-        // TODO(bindings): a fault for each of an INamedValueConsumer's NamedValues that NamedValueRegistry.Root lacks
+        if (component is INamedValueConsumer reader)
+            m_wanted_values.AddRange(reader.NamedValues.Where(name => name != "").Select(name => (where, name)));
+
+        // A dialog or a row registers its values only when it is made.
+        if (component is INamedValueProvider writer && !SceneObject.find_components<INamedValueProvider>().Any(
+                running => running.GetType() == writer.GetType()))
+            writer.register_named_values();
 
         switch (component)
         {
@@ -146,6 +152,8 @@ sealed class ContentCheck
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
     {
+        foreach ((string where, string name) in m_wanted_values.Where(wanted => NamedValueRegistry.Root.get_named_value(wanted.Name) is null))
+            fault(where, $"there is no named value \"{name}\"");
         foreach ((string where, string point) in m_wanted_points.Where(wanted => !m_named_points.Contains(wanted.Name)))
             fault(where, $"there is no named point \"{point}\"");
 

@@ -78,9 +78,14 @@ static class Tutorials
 
     /// <summary>Goes inside the UI root, because the displays are made beneath it.</summary>
     public static SceneObject manager() => Kit.layer("TutorialManager", new TutorialManager(),
-            sequence(CoinBankBalance_NewUserCoinDrop, BankCoinDrop.prompt()),
-            sequence(CoinBankBalance_NewUserRegenStart, BankRegenStart.prompt()),
-            sequence(CoinBankBalance_NewUserShopFreeOffer, BankFreeOffer.prompt()),
+            sequence(CoinBankBalance_NewUserCoinDrop, BankCoinDrop.prompt(
+                on_display: () => CoinManagerUI.Instance.new_user_coin_bank_tutorial_display(),
+                on_dismiss: () => CoinManagerUI.Instance.begin_new_user_coin_bank_tutorial())),
+            sequence(CoinBankBalance_NewUserRegenStart,
+                BankRegenStart.prompt(on_dismiss: () => CoinManagerUI.Instance.new_user_coin_drop_complete_tutorial_dismiss())),
+            sequence(CoinBankBalance_NewUserShopFreeOffer, BankFreeOffer.prompt(
+                on_display: () => CoinManagerUI.Instance.on_shop_prompt_displayed(),
+                on_dismiss: () => CoinManagerUI.Instance.on_shop_prompt_dismissed())),
             sequence(CoinBankBalance_AllUserRegenLimitReached,
                 BankFull.prompt(on_display: () => RegenManager.Instance.on_regen_reached_tutorial_display()),
                 BankMakeRoom.prompt(on_dismiss: () => RegenManager.Instance.drop_coins_to_reactivate_regen_tutorial_dismissed())),

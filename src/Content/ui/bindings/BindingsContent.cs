@@ -15,6 +15,8 @@ static class BindingsContent
         catalog.add(UIOverrideManager.ASSET_FILE_NAME, overrides);
         catalog.add_text(LocalizationManager.TABLE_PATH, localization_table());
         catalog.add(LevelUpPrompt.PATH, LevelUpPrompt.build);
+        catalog.add(ActiveBoostsDialog.PATH, ActiveBoostsDialog.build);
+        Hud.register(catalog);
     }
 
     public static SceneObject managers() => node("Readouts",

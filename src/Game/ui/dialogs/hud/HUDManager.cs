@@ -11,12 +11,11 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
     /// <summary>The scene must hold a loader with this id.</summary>
     [EditorField] internal ResourceID m_tap_here_indicator_simple_resource_id = new();
 
-    // TODO(bindings): the controllers are UIPlayTweenBM; the indicator is a TapHereIndicator (the other lines marked here)
     /// <summary>Played forward, these hide the whole HUD and a part of it.</summary>
-    [EditorField] internal Component m_hud_visibility_controller = null!, m_hud_partial_visibility_controller = null!;
+    [EditorField] internal UIPlayTweenBM m_hud_visibility_controller = null!, m_hud_partial_visibility_controller = null!;
 
     int m_hide_hud_requests;
-    SceneObject? m_tap_here_indicator_simple;
+    TapHereIndicator? m_tap_here_indicator_simple;
 
     public SceneObject? CurrentHUDTop { get => field.live(); set; }
 
@@ -25,10 +24,13 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
     /// <summary>Whether the last request was to hide; an earlier one may still keep the HUD away when this is false.</summary>
     public bool IsHUDHidden { get; set; }
 
-    // TODO(bindings): pass through to the live indicator (false and ignored without one), as TapHereActive does
-    public bool TapHereHidden { get; set; }
+    public bool TapHereHidden
+    {
+        get => m_tap_here_indicator_simple.live()?.TapHereHidden ?? false;
+        set => m_tap_here_indicator_simple.live()?.TapHereHidden = value;
+    }
 
-    public bool TapHereActive => m_tap_here_indicator_simple.is_live();
+    public bool TapHereActive => m_tap_here_indicator_simple.live()?.TapHereActive ?? false;
 
     ResourceLoader? TapHereLoader => ResourceLoader.get_loader_from_id(m_tap_here_indicator_simple_resource_id);
 
@@ -87,7 +89,7 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
     {
         if (!m_tap_here_indicator_simple.is_live())
             load_tap_here_indicator();
-        // TODO(bindings): m_tap_here_indicator_simple?.ShowTapHereAsTutorial = true
+        m_tap_here_indicator_simple?.ShowTapHereAsTutorial = true;
     }
 
     protected override void on_create() => Instance = this;
@@ -100,19 +102,19 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
         MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
     }
 
-    void slide(Component controller, bool away)
+    void slide(UIPlayTweenBM controller, bool away)
     {
-        // TODO(bindings): controller.Play(away)
+        controller.Play(away);
         CurrentHUDBottom?.set_active(!away);
     }
 
-    void load_tap_here_indicator() => m_tap_here_indicator_simple = TapHereLoader?.load();
+    void load_tap_here_indicator() => m_tap_here_indicator_simple = TapHereLoader?.load()?.get_component<TapHereIndicator>();
 
     void on_machine_startup_listener(Machine? machine)
     {
         CurrentHUDTop?.destroy();
         CurrentHUDTop = ResourceManager.Instance.create(m_hud_resource_id, Transform);
-        // TODO(bindings): m_hud_visibility_controller.tweenTarget = CurrentHUDTop
+        m_hud_visibility_controller.tweenTarget = CurrentHUDTop;
     }
 
     void on_post_machine_set_listener(Machine? machine, string load_source)
