@@ -10,8 +10,6 @@ static class ActiveBoostsDialog
     const int VISIBLE_ROWS = 4;
     const float ROW_HEIGHT = 212;
 
-    public static void open() => DialogManager.Instance.open_from_id(Ids.of(PATH));
-
     public static SceneObject build()
     {
         const float HEIGHT = VISIBLE_ROWS * ROW_HEIGHT;

@@ -76,6 +76,7 @@ static partial class Hud
             icon("", 96).at(0, 24).showing_sprite(BoostManager.SHORTEST_SPRITE_NAME).pulsing(),
             label("", Note.sized(28), 132).at(0, -44).showing(BoostManager.SHORTEST_TIME_REMAINING),
             badge().showing(BoostManager.COUNT).when_above(BoostManager.COUNT, 1));
-        return pressable("ActiveBoosts", looks).on_click(ActiveBoostsDialog.open).when(BoostManager.COUNT);
+        OnClickOpenDialog opener = new() { m_on_click_resource_id = Ids.of(ActiveBoostsDialog.PATH) };
+        return pressable("ActiveBoosts", looks).with(opener).when(BoostManager.COUNT);
     }
 }

@@ -32,7 +32,7 @@ static class LevelUpPrompt
         [
             new() { m_unlock_type = ChipShover, m_sprite_name = Icons.Crown, m_text = "Chip Shover" },
             new() { m_unlock_type = ShoverSpeed, m_sprite_name = Icons.Lightning, m_text = "Pusher Speed" },
-            new() { m_unlock_type = PrizeLine },
+            new() { m_unlock_type = ProgressionUnlockType.PrizeLine },
         ],
     };
 

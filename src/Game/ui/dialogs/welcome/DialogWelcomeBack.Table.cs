@@ -29,7 +29,7 @@ public sealed partial class DialogWelcomeBack
         // TODO(rewards): FortuneWheelVideo again, for a premium wheel token
         // TODO(events): FestivalWheelSpinOfferVideo
         entry(ActiveItem.NewFeaturesUpdate, ABVariables.WELCOME_BACK_COIN_BANK_BALANCE,
-            ("Rizi Bank Balance is active", () => PlayerResourceManager.IsCoinBankEnabled),
+            ("Rizi Bank Balance is active", () => CoinManagerUI.CoinBankBalanceEnabled),
             ("Updated Feature widget has not been seen",
                 () => !SaveSystemHelper.load_bool(WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY, false)),
             ("Rizi Bank Balance Updating User is enabled",
