@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using CoinShover.Protocol;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
@@ -65,8 +66,10 @@ sealed class CallReader(SessionStore sessions, string app_id)
     {
         try
         {
-            // Strings are decoded on demand; writing the whole out once finds a bad one now.
-            if (JsonNode.Parse(json, documentOptions: s_strict) is JsonObject fields && fields.ToJsonString() is not null)
+            // Strings are decoded on demand; writing the whole out once finds a bad escape now.
+            if (Utf8.IsValid(json)
+                && JsonNode.Parse(json, documentOptions: s_strict) is JsonObject fields
+                && fields.ToJsonString() is not null)
                 return fields;
         }
         catch (Exception damage) when (damage is JsonException or InvalidOperationException or ArgumentException)

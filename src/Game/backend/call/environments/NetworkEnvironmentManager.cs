@@ -43,6 +43,7 @@ public static class NetworkEnvironmentManager
                 read_configuration(resource.Text);
         if (s_current_environment_type == EnvironmentType.Invalid)
             s_current_environment_type = UsualEnvironment;
+        // TODO(diagnostics): NetworkEnvironmentSettings (the QA toolkit's override file); load its override here
         resolve_current_urls();
         s_has_initialized = true;
     }
