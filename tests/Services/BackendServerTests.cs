@@ -56,7 +56,8 @@ public sealed class BackendServerTests : IDisposable
     [Fact]
     public void forged_and_malformed_requests_get_their_code_and_change_nothing()
     {
-        string nonce = $"{send(m_ann, """{"action":"secure_system/get_nonce","secure_server_action":"get_header"}""")["data"]!["nonce"]}";
+        string nonce =
+            $"{send(m_ann, """{"action":"secure_system/get_nonce","secure_server_action":"get_header"}""")["data"]!["nonce"]}";
         string post = save("forged");
         (int Code, JsonNode Reply)[] cases =
         [
@@ -71,7 +72,8 @@ public sealed class BackendServerTests : IDisposable
             (13, send_plain(post)),
             (13, send_plain($$"""{"action":"internal/add_packet","bm_id":"{{m_ann.ID}}","packet_type":"t","packet":"p"}""")),
             (15, send_plain("""{"action":"account/login","username":"ann","password_hash":"guess","install_id":"x"}""")),
-            (15, send_plain("""{"action":"account/login","gpgs_id":"ann","gpgs_session_token":"{\"AuthCode\":\"simulated.bob.1\"}"}""")),
+            (15, send_plain(
+                """{"action":"account/login","gpgs_id":"ann","gpgs_session_token":"{\"AuthCode\":\"simulated.bob.1\"}"}""")),
             (17, send_plain($$"""{"action":"account/token_renew","session_token":"{{m_bob.Token}}","install_id":"bob","bm_id":"{{m_ann.ID}}"}""")),
             (29, send_plain($$"""{"action":"session/keys","session_token":"{{m_ann.Token}}","install_id":"ann","keys":"00"}""")),
             (3, transfer(QUERY, bytes(post))),
@@ -112,7 +114,8 @@ public sealed class BackendServerTests : IDisposable
             transfer(QUERY, Envelope.seal(m_ann.Keys.AesKey, damaged), m_ann);
         foreach ((string label, JsonNode? saves) in header(m_ann))
         {
-            JsonObject fetch = new() { ["action"] = "get_data", ["save_label"] = label, ["save_id"] = $"{saves![0]!["save_id"]}" };
+            JsonObject fetch =
+                new() { ["action"] = "get_data", ["save_label"] = label, ["save_id"] = $"{saves![0]!["save_id"]}" };
             Assert.Equal("kept", $"{send(m_ann, fetch.ToJsonString())["data"]!["return_data"]!["save_data"]}");
         }
     }
@@ -124,7 +127,8 @@ public sealed class BackendServerTests : IDisposable
         {"action":"post_data","app_version":"1","save_label":"L","save_data":"{{text}}","checksum":"{{CryptoLibrary._bmapi_md5_string(text)}}"}
         """;
 
-    JsonObject header(Device device) => send(device, """{"action":"get_header"}""")["data"]!["return_data"]!["header"]!.AsObject();
+    JsonObject header(Device device) =>
+        send(device, """{"action":"get_header"}""")["data"]!["return_data"]!["header"]!.AsObject();
 
     Device sign_up(string name)
     {
@@ -136,7 +140,8 @@ public sealed class BackendServerTests : IDisposable
         Device device = new($"{account["bm_id"]}", name, $"{account["session_token"]}", keys);
         string[] server_key = $"{account["public_key"]}".Split(':');
         string wrapped = keys.wrap(PublicKeyText.parse(server_key[0], server_key[1])!);
-        send_plain($$"""{"action":"session/keys","session_token":"{{device.Token}}","install_id":"{{name}}","keys":"{{wrapped}}"}""");
+        send_plain(
+            $$"""{"action":"session/keys","session_token":"{{device.Token}}","install_id":"{{name}}","keys":"{{wrapped}}"}""");
         return device;
     }
 
@@ -144,14 +149,16 @@ public sealed class BackendServerTests : IDisposable
 
     JsonNode send_plain(string json)
     {
-        string key = PlainSignature.of_request("ab", JsonNode.Parse(json)!.AsObject().Select(field => field.Key), json, ["1", NONCE]);
+        string key =
+            PlainSignature.of_request("ab", JsonNode.Parse(json)!.AsObject().Select(field => field.Key), json, ["1", NONCE]);
         return transfer($"{QUERY}&key={key}", bytes(json));
     }
 
     /// <param name="signed">What the signature is made over, when that is not the body.</param>
     JsonNode transfer(string query, byte[] body, Device? device = null, byte[]? signed = null)
     {
-        using HttpRequestMessage request = new(HttpMethod.Post, $"{m_web.Url}{Backend.BASE_PATH}?{query}") { Content = new ByteArrayContent(body) };
+        using HttpRequestMessage request =
+            new(HttpMethod.Post, $"{m_web.Url}{Backend.BASE_PATH}?{query}") { Content = new ByteArrayContent(body) };
         if (device is not null)
         {
             CallAuthorization authorization = new(device.Token, HMACSHA256.HashData(device.Keys.SigningKey, signed ?? body));
@@ -163,7 +170,8 @@ public sealed class BackendServerTests : IDisposable
         using MemoryStream reply = new();
         response.Content.ReadAsStream().CopyTo(reply);
         bool is_encrypted = response.Content.Headers.ContentType?.MediaType == Wire.ENVELOPE_CONTENT_TYPE;
-        return JsonNode.Parse(is_encrypted ? Envelope.open(device!.Keys.AesKey, Envelope.unframe(reply.ToArray()).Tail) : reply.ToArray())!;
+        return JsonNode.Parse(
+            is_encrypted ? Envelope.open(device!.Keys.AesKey, Envelope.unframe(reply.ToArray()).Tail) : reply.ToArray())!;
     }
 
     sealed record Device(string ID, string InstallID, string Token, SessionKeys Keys);

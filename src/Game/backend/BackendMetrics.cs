@@ -8,7 +8,8 @@ static class BackendMetrics
     const string CLOUD_SAVE_FILTER_TAG = "CloudSaveManager";
 
     public static void track_sign_in(string action, ErrorCode code, string message, string previous_player_id) =>
-        track_account(action, code, names_player: true, new() { ["previousID"] = previous_player_id, ["errorMessage"] = message });
+        track_account(
+            action, code, names_player: true, new() { ["previousID"] = previous_player_id, ["errorMessage"] = message });
 
     public static void track_renewal(ErrorCode code, string message) =>
         track_account("RenewToken", code, names_player: true, new() { ["errorMessage"] = message });
@@ -17,21 +18,24 @@ static class BackendMetrics
         track_account("Logout", code, names_player: false, new() { ["errorMessage"] = message });
 
     /// <summary>For a header load or a post.</summary>
-    public static void track_cloud_call(string action, ErrorCode code, string message) => track("debug", CLOUD_SAVE_FILTER_TAG, new()
-    {
-        ["systemName"] = BMCloudSaveManager.EMS_IDENTIFIER,
-        ["debugAction"] = action,
-        ["errorCode"] = $"{code}",
-        ["additionalData"] = Json.encode(new Dictionary<string, string> { ["errorMessage"] = message }),
-    });
+    public static void track_cloud_call(string action, ErrorCode code, string message) =>
+        track("debug", CLOUD_SAVE_FILTER_TAG, new()
+        {
+            ["systemName"] = BMCloudSaveManager.EMS_IDENTIFIER,
+            ["debugAction"] = action,
+            ["errorCode"] = $"{code}",
+            ["additionalData"] = Json.encode(new Dictionary<string, string> { ["errorMessage"] = message }),
+        });
 
-    public static void track_cloud_download(ErrorCode code, string message) => track("externalRequest", CLOUD_SAVE_FILTER_TAG, new()
-    {
-        ["systemName"] = BMCloudSaveManager.EMS_IDENTIFIER,
-        ["systemAction"] = Protocol.Wire.ACTION_GET_SAVE_DATA,
-        ["systemStatus"] = "none",
-        ["additionalData"] = Json.encode(new Dictionary<string, string> { ["errorCode"] = $"{code}", ["errorMessage"] = message }),
-    });
+    public static void track_cloud_download(ErrorCode code, string message) =>
+        track("externalRequest", CLOUD_SAVE_FILTER_TAG, new()
+        {
+            ["systemName"] = BMCloudSaveManager.EMS_IDENTIFIER,
+            ["systemAction"] = Protocol.Wire.ACTION_GET_SAVE_DATA,
+            ["systemStatus"] = "none",
+            ["additionalData"] =
+                Json.encode(new Dictionary<string, string> { ["errorCode"] = $"{code}", ["errorMessage"] = message }),
+        });
 
     static void track_account(string action, ErrorCode code, bool names_player, Dictionary<string, string> additional_data)
     {

@@ -1,6 +1,8 @@
 namespace CoinShover.Protocol;
 
-/// <summary>The "key" of plain calls and replies. It holds no secret: it shows that a message is whole, not who sent it.</summary>
+/// <summary>
+/// The "key" of plain calls and replies. It holds no secret: it shows that a message is whole, not who sent it.
+/// </summary>
 public static class PlainSignature
 {
     const string KEY_MARKER = $"\"{Wire.KEY_HASH}\"";

@@ -19,7 +19,8 @@ public static class PublicKeyText
     {
         try
         {
-            RSAParameters numbers = new() { Modulus = Convert.FromBase64String(modulus), Exponent = Convert.FromBase64String(exponent) };
+            RSAParameters numbers =
+                new() { Modulus = Convert.FromBase64String(modulus), Exponent = Convert.FromBase64String(exponent) };
             return numbers is { Modulus: [_, ..], Exponent: [_, ..] } ? RSA.Create(numbers) : null;
         }
         catch (Exception damage) when (damage is FormatException or CryptographicException)

@@ -19,7 +19,8 @@ public sealed record SessionKeys(byte[] AesKey, byte[] SigningKey)
 
     /// <summary>Null unless the block holds keys of the protocol's sizes.</summary>
     public static SessionKeys? from_block(byte[] block) =>
-        block.Length == sizeof(int) + AES_KEY_SIZE + SIGNING_KEY_SIZE && BinaryPrimitives.ReadInt32BigEndian(block) == AES_KEY_SIZE
+        block.Length == sizeof(int) + AES_KEY_SIZE + SIGNING_KEY_SIZE
+            && BinaryPrimitives.ReadInt32BigEndian(block) == AES_KEY_SIZE
             ? new SessionKeys(block[sizeof(int)..^SIGNING_KEY_SIZE], block[^SIGNING_KEY_SIZE..])
             : null;
 

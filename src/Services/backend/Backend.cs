@@ -157,7 +157,8 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
     }
 
     sealed record Parts(
-        Database Database, SessionStore Sessions, PacketActions Packets, CallReader Reader, Dictionary<string, BackendAction> Actions);
+        Database Database, SessionStore Sessions, PacketActions Packets, CallReader Reader,
+        Dictionary<string, BackendAction> Actions);
 }
 
 /// <summary>A line of the backend's journal. The code is 0 for a call that succeeded.</summary>

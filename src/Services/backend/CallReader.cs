@@ -38,7 +38,8 @@ sealed class CallReader(SessionStore sessions, string app_id)
         if (!query.Remove(KEY_HASH, out string? key))
             throw new Refusal(ServerCode.MissingKey, "The key is missing.");
         JsonObject fields = parse(body);
-        return PlainSignature.of_request(salt: key, fields.Select(field => field.Key), Encoding.UTF8.GetString(body), query.Values) == key
+        IEnumerable<string> names = fields.Select(field => field.Key);
+        return PlainSignature.of_request(salt: key, names, Encoding.UTF8.GetString(body), query.Values) == key
             ? new Call(fields)
             : throw new Refusal(ServerCode.InvalidKey, "The key does not match.");
     }

@@ -34,7 +34,8 @@ sealed class SessionStore(Database database, TimeProvider clock)
     public string renew(Session session)
     {
         string token = Secrets.random();
-        database.execute("UPDATE sessions SET token = $1, expires = $2 WHERE id = $3", Secrets.digest(token), after(TOKEN_LIFE), session.ID);
+        database.execute(
+            "UPDATE sessions SET token = $1, expires = $2 WHERE id = $3", Secrets.digest(token), after(TOKEN_LIFE), session.ID);
         return token;
     }
 
@@ -47,7 +48,8 @@ sealed class SessionStore(Database database, TimeProvider clock)
 
     /// <summary>A token counts only from the install that it was given to. It may have expired.</summary>
     public Session of_token(string token, string install_id) =>
-        find("token = $2", install_id, Secrets.digest(token)) ?? throw new Refusal(ServerCode.TokenInvalid, "The session token is not valid.");
+        find("token = $2", install_id, Secrets.digest(token))
+            ?? throw new Refusal(ServerCode.TokenInvalid, "The session token is not valid.");
 
     public Session of_nonce(string nonce, string install_id) =>
         find("id = (SELECT session FROM nonces WHERE nonce = $2)", install_id, Secrets.digest(nonce)) ?? throw invalid_nonce();
@@ -56,7 +58,8 @@ sealed class SessionStore(Database database, TimeProvider clock)
     {
         string nonce = NONCE_PREFIX + Secrets.random();
         database.execute("DELETE FROM nonces WHERE expires <= $1", after(TimeSpan.Zero));
-        database.execute("INSERT INTO nonces VALUES ($1, $2, $3, $4)", Secrets.digest(nonce), session.ID, action, after(NONCE_LIFE));
+        database.execute(
+            "INSERT INTO nonces VALUES ($1, $2, $3, $4)", Secrets.digest(nonce), session.ID, action, after(NONCE_LIFE));
         return nonce;
     }
 
@@ -74,8 +77,10 @@ sealed class SessionStore(Database database, TimeProvider clock)
 
     Session? find(string condition, string install_id, string digest) => database.rows(
         row => new Session(
-            row.GetInt64(0), row.GetInt64(1), install_id, row.GetInt64(2) <= after(TimeSpan.Zero), SessionKeys.from_block((byte[])row[3])),
-        $"SELECT id, account, expires, keys FROM sessions WHERE install_id = $1 AND {condition}", install_id, digest).FirstOrDefault();
+            row.GetInt64(0), row.GetInt64(1), install_id, row.GetInt64(2) <= after(TimeSpan.Zero),
+            SessionKeys.from_block((byte[])row[3])),
+        $"SELECT id, account, expires, keys FROM sessions WHERE install_id = $1 AND {condition}",
+        install_id, digest).FirstOrDefault();
 
     static RSA load_server_key(Database database)
     {

@@ -126,10 +126,12 @@ public sealed class AccountTests : BackendTest
         new BMServerCall(null, null, null).server_call_succeeded(new() { Data = [.. "{\"session_token\":\"cut-short"u8] });
         StatusReport.send_system_status_request();
 
-        string written = File.ReadAllText(FileLogger.get_log(NetworkMessage.LOG_FILE_TYPE)!.FullName) + Json.encode(StatusReport.SystemStatus);
+        string written =
+            File.ReadAllText(FileLogger.get_log(NetworkMessage.LOG_FILE_TYPE)!.FullName) + Json.encode(StatusReport.SystemStatus);
         Assert.Contains("account/add_social_link", served());
         Assert.Contains("\"gpgs_session_token\":\"***\"", written);
-        foreach (string secret in (string[])[Accounts.BMSessionToken, Accounts.BMPasswordHash, "simulated.g1", nonce, "cut-short"])
+        foreach (string secret in (string[])[Accounts.BMSessionToken, Accounts.BMPasswordHash, "simulated.g1", nonce,
+            "cut-short"])
             Assert.DoesNotContain(secret, written);
     }
 

@@ -27,19 +27,22 @@ public sealed class BackendJourneyTests : IDisposable
         Assert.DoesNotContain(second, is_sign_in);
         Assert.Contains("get_packets", second);
 
-        string[] third = [.. m_drive.run(START + "backend_expire\nwait 4\nbackend_calls").SkipWhile(call => call != "get_packets 16")];
+        string[] third =
+            [.. m_drive.run(START + "backend_expire\nwait 4\nbackend_calls").SkipWhile(call => call != "get_packets 16")];
         Assert.Equal(["account/token_renew", "session/keys", "session/start"], third.Where(is_sign_in));
         Assert.Contains("get_packets", third);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(
-                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(m_drive.DataFolder, "Preferences.json")));
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                    File.GetUnixFileMode(Path.Combine(m_drive.DataFolder, "Preferences.json")));
     }
 
     [Fact]
     public void a_customer_service_packet_is_granted_once()
     {
         const string READ = "wait 10\ncall PlayerResourceManager.get_amount PremiumCurrency\n";
-        int[] amounts = [.. m_drive.run(START + READ + """backend_packet CustomerService "{\"PremiumCurrency\": 70}" """ + "\n" + READ + READ)
+        int[] amounts =
+            [.. m_drive.run(START + READ + """backend_packet CustomerService "{\"PremiumCurrency\": 70}" """ + "\n" + READ + READ)
             .Concat(m_drive.run(START + READ)).Select(int.Parse)];
         Assert.Equal([amounts[0] + 70, amounts[0] + 70], amounts[2..]);
     }
@@ -56,7 +59,8 @@ public sealed class BackendJourneyTests : IDisposable
         const string READ = "get NetworkTime.ProjectedDate.Ticks\n", CONFIRMED = "until NetworkTime.IsLoginDateSet True 2\n";
         DateTime[] dates =
         [
-            .. m_drive.run($"{START}{CONFIRMED}{READ}clock 86400\nwait 10\n{READ}clock -86400\nminimize\nrestore\n{READ}{CONFIRMED}{READ}")
+            .. m_drive.run(
+                $"{START}{CONFIRMED}{READ}clock 86400\nwait 10\n{READ}clock -86400\nminimize\nrestore\n{READ}{CONFIRMED}{READ}")
                 .Select(ticks => new DateTime(long.Parse(ticks))),
         ];
         Assert.Equal(new DateTime(2026, 6, 10), dates[0].Date);

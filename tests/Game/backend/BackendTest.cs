@@ -13,7 +13,8 @@ public abstract class BackendTest : EngineTest
     {
         Server = new Backend(Path.Combine(DataFolder, "Backend"), TestClock, AppIdentity.GAME_ID, is_development: true);
         m_web = new LoopbackWebServer(Server.map);
-        Dictionary<string, string> settings = new() { [Deployment.BACKEND_HOST_SETTING] = $"bm://{m_web.Authority}{Backend.BASE_PATH}" };
+        Dictionary<string, string> settings =
+            new() { [Deployment.BACKEND_HOST_SETTING] = $"bm://{m_web.Authority}{Backend.BASE_PATH}" };
         FrameLoop.start(
             new EngineOptions { DataFolder = DataFolder, Clock = TestClock, IsDevelopmentBuild = true, Settings = settings },
             GameContent.catalog());

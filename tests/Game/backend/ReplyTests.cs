@@ -47,7 +47,8 @@ public sealed class ReplyTests : EngineTest
         List<Dictionary<string, object?>> results = [];
         BMServerCall call = new(null, null, null);
         call.on_call_finished_event += (_, result) => results.Add(result);
-        call.server_call_succeeded(new HttpCallResponse { Data = reply.Body, Headers = { ["Content-Type"] = reply.ContentType } });
+        call.server_call_succeeded(
+            new HttpCallResponse { Data = reply.Body, Headers = { ["Content-Type"] = reply.ContentType } });
         return Assert.Single(results);
     }
 }

@@ -23,7 +23,8 @@ public sealed class TransportTests : EngineTest
     public void a_web_call_ends_with_the_body_or_a_code(string method, string path, int code, string? body)
     {
         using LoopbackWebServer web = new(routes => routes.Map("/echo", context =>
-            context.Response.WriteAsync($"{context.Request.Method} {context.Request.QueryString} {context.Request.Headers["Extra"]}")));
+            context.Response.WriteAsync(
+                $"{context.Request.Method} {context.Request.QueryString} {context.Request.Headers["Extra"]}")));
         GeneralRelay relay = new();
         relay.send(web.Url + path, new() { ["method"] = method, ["a"] = 1 }, new() { ["Extra"] = "yes" });
         frames(2);
@@ -34,7 +35,8 @@ public sealed class TransportTests : EngineTest
     [Fact]
     public void an_environment_without_a_well_formed_line_uses_productions_address()
     {
-        Resources.Catalog.add_text($"{CONFIGURATIONS_FILE_DIRECTORY}/X", "SystemIdentifier = X\n\nStaging=bm://s/\nProduction = bms://p/");
+        Resources.Catalog.add_text(
+            $"{CONFIGURATIONS_FILE_DIRECTORY}/X", "SystemIdentifier = X\n\nStaging=bm://s/\nProduction = bms://p/");
         set_network_environment(EnvironmentType.Staging);
         Assert.Equal("https://p/", Assert.IsType<DispatchBMServer>(Dispatch.connect(get_current_url("X"))).ServerUrl);
 

@@ -50,6 +50,7 @@ public sealed class UserPacketTests : BackendTest
 
         Assert.Equal(["unwanted from Brightmoor"], offered_second);
         Assert.Equal("unwanted", Assert.Single(m_packets.PendingPackets).SystemType);
-        Assert.Equal([(true, false), (false, false), (false, true)], history.Select(packet => (packet.IsConsumed, packet.IsCancelled)));
+        Assert.Equal(
+            [(true, false), (false, false), (false, true)], history.Select(packet => (packet.IsConsumed, packet.IsCancelled)));
     }
 }

@@ -50,8 +50,10 @@ public sealed class IdentityTests : EngineTest
              {"Name": "apple_id", "Type": "number", "StringID": "8"}]
             """);
         AppIDs.set_platform("Untidy");
-        Assert.Equal(("77", "8", null, ""), (AppIDs.InternalGameID, AppIDs.AppleID, AppIDs.AdMobAppId, AppIDs.GooglePlayGamesWebClientID));
-        Assert.Equal((true, false), (AppIDs.has_string_id(ValidAppIDs.InternalGameID), AppIDs.has_string_id(ValidAppIDs.AppleID)));
+        Assert.Equal(
+            ("77", "8", null, ""), (AppIDs.InternalGameID, AppIDs.AppleID, AppIDs.AdMobAppId, AppIDs.GooglePlayGamesWebClientID));
+        Assert.Equal(
+            (true, false), (AppIDs.has_string_id(ValidAppIDs.InternalGameID), AppIDs.has_string_id(ValidAppIDs.AppleID)));
 
         AppIDs.set_platform("Missing");
         Assert.Equal((null, "Untidy"), (AppIDs.InternalGameID, AppIDs.CurrentSkuName));

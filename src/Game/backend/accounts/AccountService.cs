@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>The base of the services that make the account's calls. Each has one instance, and reports by static events.</summary>
+/// <summary>
+/// The base of the services that make the account's calls. Each has one instance, and reports by static events.
+/// </summary>
 public abstract class AccountService<T> where T : AccountService<T>, new()
 {
     readonly Queue<Dictionary<string, object?>?> m_unit_test_response = [];
@@ -13,9 +15,11 @@ public abstract class AccountService<T> where T : AccountService<T>, new()
     /// <inheritdoc cref="set_unit_test_response(Dictionary{string, object})"/>
     public void set_unit_test_response(string json_text) => set_unit_test_response(Json.decode_dictionary(json_text));
 
-    protected void send(Dictionary<string, object?> request, bool encrypted, Action<EndpointsRelay> on_finished) =>
-        EndpointsRelay.call(
-            AccountsManager.URL_ID, request, encrypted, on_finished, m_unit_test_response.TryDequeue(out var canned) ? canned : null);
+    protected void send(Dictionary<string, object?> request, bool encrypted, Action<EndpointsRelay> on_finished)
+    {
+        m_unit_test_response.TryDequeue(out var canned);
+        EndpointsRelay.call(AccountsManager.URL_ID, request, encrypted, on_finished, canned);
+    }
 
     /// <summary>The listener runs once: with the answer, or with the error of a token recovery that failed.</summary>
     protected void send_with_recovery(

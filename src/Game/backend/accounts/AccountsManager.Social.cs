@@ -13,7 +13,8 @@ public sealed partial class AccountsManager
     public bool IsSyncMode { get; set; }
 
     /// <summary>Ignored while another social renewal is pending.</summary>
-    public static void renew_social_tokens_then_login(BMAccount account) => renew_social_tokens(SessionRenewAction.Login, account);
+    public static void renew_social_tokens_then_login(BMAccount account) =>
+        renew_social_tokens(SessionRenewAction.Login, account);
 
     /// <summary>Ignored while another social renewal is pending.</summary>
     public static void renew_session_tokens_then_validate_social(BMAccount account) =>
@@ -38,7 +39,8 @@ public sealed partial class AccountsManager
     static void on_social_session_renewed_listener(string adapter_id)
     {
         if (SocialManager.Instance.get_adapter(adapter_id) is { } adapter)
-            MainThreadDispatcher.call_on_main(() => s_on_session_renew_account?.update_social_token(adapter_id, adapter.SessionToken));
+            MainThreadDispatcher.call_on_main(
+                () => s_on_session_renew_account?.update_social_token(adapter_id, adapter.SessionToken));
     }
 
     void on_all_social_sessions_renewed_listener()

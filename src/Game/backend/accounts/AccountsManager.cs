@@ -82,7 +82,8 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     public void logout() => BMAccountLogout.Instance.logout_bm_account(account_main);
     public void renew_token() => BMAccountSessions.Instance.renew_token(account_main);
     public void set_display_name(string? display_name) => BMAccountSettings.Instance.set_display_name(account_main, display_name);
-    public void check_if_username_is_available(string? username) => BMAccountSettings.Instance.check_username(account_main, username);
+    public void check_if_username_is_available(string? username) =>
+        BMAccountSettings.Instance.check_username(account_main, username);
 
     void subscribe_to_services()
     {

@@ -12,7 +12,9 @@ public sealed record BMAccountSocialLinkData(string ServerKey, string UserID, st
         new() { [ServerKey + Wire.SOCIAL_ID_SUFFIX] = UserID, [ServerKey + Wire.SOCIAL_TOKEN_SUFFIX] = SessionToken };
 }
 
-/// <summary>The device's account on the backend. It is stored, with the session's keys, in the owner-only preference file.</summary>
+/// <summary>
+/// The device's account on the backend. It is stored, with the session's keys, in the owner-only preference file.
+/// </summary>
 public sealed class BMAccount
 {
     public const string SAVE_KEY_PREFIX = "AccountsManager::";
@@ -63,7 +65,8 @@ public sealed class BMAccount
     public void link_social_account(string? adapter_id, string? server_key, string? social_user_id, string? social_session_token)
     {
         if (!string.IsNullOrEmpty(adapter_id) && !string.IsNullOrEmpty(social_user_id))
-            LinkedSocialAccounts[adapter_id] = new BMAccountSocialLinkData(server_key ?? "", social_user_id, social_session_token ?? "");
+            LinkedSocialAccounts[adapter_id] =
+                new BMAccountSocialLinkData(server_key ?? "", social_user_id, social_session_token ?? "");
     }
 
     /// <summary>Replaces the links by those of the adapters that are signed in now. Does not save.</summary>
@@ -102,7 +105,8 @@ public sealed class BMAccount
     /// <summary>Takes over the other's identity, token and links.</summary>
     public void set(BMAccount other)
     {
-        (BMID, BMDisplayName, BMUsername, BMPasswordHash) = (other.BMID, other.BMDisplayName, other.BMUsername, other.BMPasswordHash);
+        (BMID, BMDisplayName, BMUsername, BMPasswordHash) =
+            (other.BMID, other.BMDisplayName, other.BMUsername, other.BMPasswordHash);
         (SessionToken, LinkedSocialAccounts, RenewTokenPending) = (other.SessionToken, new(other.LinkedSocialAccounts), false);
     }
 

@@ -54,7 +54,8 @@ public sealed class BMAccountLogin : AccountService<BMAccountLogin>
 
     Dictionary<string, object?> build_request(string action, BMAccount account)
     {
-        Dictionary<string, object?> request = new() { [KEY_ACTION] = action, [KEY_PUBLIC_KEY] = DataEncryptor.get_client_public_key() };
+        Dictionary<string, object?> request =
+            new() { [KEY_ACTION] = action, [KEY_PUBLIC_KEY] = DataEncryptor.get_client_public_key() };
         if (action == ACTION_ACCOUNT_CREATE || account.BMUsername != "")
             (request[KEY_USERNAME], request[KEY_PASSWORD_HASH]) = (account.BMUsername, account.BMPasswordHash);
         (request[KEY_INSTALL_ID], request[KEY_PLAYER_ID]) = (UserIDs.InstallID, m_previous_player_id);

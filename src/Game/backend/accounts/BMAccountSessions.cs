@@ -23,8 +23,14 @@ public sealed class BMAccountSessions : AccountService<BMAccountSessions>
             on_cypher_keys_sent_event?.Invoke(ErrorCode.ClientInvalidData, "Failed to process cypher keys.", account);
             return;
         }
-        send(new() { [KEY_ACTION] = ACTION_SESSION_KEYS, [KEY_SESSION_TOKEN] = account.SessionToken, [KEY_ENCRYPTION_KEYS] = keys },
-            encrypted: false, relay => on_cypher_keys_sent_event?.Invoke(relay.ResponseErrorCode, relay.ResponseErrorMessage, account));
+        Dictionary<string, object?> request = new()
+        {
+            [KEY_ACTION] = ACTION_SESSION_KEYS,
+            [KEY_SESSION_TOKEN] = account.SessionToken,
+            [KEY_ENCRYPTION_KEYS] = keys,
+        };
+        send(request, encrypted: false,
+            relay => on_cypher_keys_sent_event?.Invoke(relay.ResponseErrorCode, relay.ResponseErrorMessage, account));
     }
 
     public void start_session(BMAccount account)
@@ -85,7 +91,8 @@ public sealed class BMAccountSessions : AccountService<BMAccountSessions>
     {
         try
         {
-            return DataEncryptor.ServerRSA is { } key ? new SessionKeys(DataEncryptor.AesKey, MessageAuth.SigningKey).wrap(key) : null;
+            SessionKeys keys = new(DataEncryptor.AesKey, MessageAuth.SigningKey);
+            return DataEncryptor.ServerRSA is { } server_key ? keys.wrap(server_key) : null;
         }
         catch (CryptographicException)
         {

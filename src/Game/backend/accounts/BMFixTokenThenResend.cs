@@ -11,7 +11,9 @@ public sealed class BMFixTokenThenResend
 {
     const int MAX_RECOVERIES_PER_RELAY = 3;
 
-    /// <summary>Each recovery completes a login, whose listeners make new calls; refused in turn, those would never end.</summary>
+    /// <summary>
+    /// Each recovery completes a login, whose listeners make new calls; refused in turn, those would never end.
+    /// </summary>
     const int MAX_RECOVERIES_PER_MINUTE = 6;
 
     /// <summary>Seconds. Two calls in turn may each run into their time-out, after a social service has answered.</summary>
@@ -71,7 +73,8 @@ public sealed class BMFixTokenThenResend
     static void recover(BMServerRelay relay, ErrorCode final_error, Action start)
     {
         s_start_times.RemoveAll(time => Time.UnscaledNow - time > DateTimeUtilities.SECONDS_IN_MINUTE);
-        if (++relay.Recoveries > MAX_RECOVERIES_PER_RELAY || (s_active_instance is null && s_start_times.Count >= MAX_RECOVERIES_PER_MINUTE))
+        if (++relay.Recoveries > MAX_RECOVERIES_PER_RELAY
+            || (s_active_instance is null && s_start_times.Count >= MAX_RECOVERIES_PER_MINUTE))
         {
             give_up(relay, final_error);
         }

@@ -40,12 +40,14 @@ public sealed partial class BMServerCall
         if (response.Data is not [_, ..] body)
             throw new BadReply(ErrorCode.DataMissing, "No data returned from the server.");
 
-        bool is_encrypted = response.get_header_value("Content-Type").Equals(ENVELOPE_CONTENT_TYPE, StringComparison.OrdinalIgnoreCase);
+        bool is_encrypted =
+            response.get_header_value("Content-Type").Equals(ENVELOPE_CONTENT_TYPE, StringComparison.OrdinalIgnoreCase);
         string text = Encoding.UTF8.GetString(is_encrypted ? decrypt(body) : body);
 
         // A body that cannot be read cannot be searched for credentials either, and this message ends up in logs.
         Dictionary<string, object?> reply = Json.decode_dictionary(text)
-            ?? throw new BadReply(ErrorCode.DataParseFailed, $"Failed to decode the json data. Data string: {NetworkMessage.MASK}");
+            ?? throw new BadReply(
+                ErrorCode.DataParseFailed, $"Failed to decode the json data. Data string: {NetworkMessage.MASK}");
         if (reply.TryGetValue(KEY_ERROR, out object? error))
             throw read_error(error);
         Dictionary<string, object?> data = read_data(reply);
@@ -89,7 +91,8 @@ public sealed partial class BMServerCall
         if (details.text_form_at(KEY_CODE) is { } raw && !int.TryParse(raw, out code))
             return new(ErrorCode.ErrorParseFailed, $"Server returned error code that wasn't convertible to int: '{raw}'");
 
-        string message = details.text_form_at(KEY_MESSAGE) is [_, ..] text ? $"Server returned error message: '{text}', error code {code}"
+        string message =
+            details.text_form_at(KEY_MESSAGE) is [_, ..] text ? $"Server returned error message: '{text}', error code {code}"
             : code != NO_CODE ? $"Server returned error code: {code}"
             : "Server returned error, but had no code or msg.";
 
@@ -101,7 +104,8 @@ public sealed partial class BMServerCall
     {
         Dictionary<string, object?> data => data,
         List<object?> and [] => [],
-        _ when reply.ContainsKey(KEY_DATA) => throw new BadReply(ErrorCode.TypeMismatch, "Data returned from server was not a Dictionary."),
+        _ when reply.ContainsKey(KEY_DATA) =>
+            throw new BadReply(ErrorCode.TypeMismatch, "Data returned from server was not a Dictionary."),
         _ => throw new BadReply(ErrorCode.DataKeyMissing, "'Data' key is missing from the returned data."),
     };
 

@@ -87,7 +87,8 @@ public sealed partial class BMServerCall(
     IEnumerator session_token_pending_delay_routine()
     {
         WaitForSeconds pause = new(SESSION_RENEW_DELAY_CHECK_TIME);
-        for (float waited = 0; SessionTokenRenewPending && waited < MAX_SESSION_RENEWED_DELAY; waited += SESSION_RENEW_DELAY_CHECK_TIME)
+        const float MAX_LOOKS = MAX_SESSION_RENEWED_DELAY / SESSION_RENEW_DELAY_CHECK_TIME;
+        for (int looks = 0; SessionTokenRenewPending && looks < MAX_LOOKS; looks++)
             yield return pause;
 
         if (SessionTokenRenewPending || string.IsNullOrEmpty(SessionToken))
@@ -103,7 +104,8 @@ public sealed partial class BMServerCall(
         m_query_params[system_version == SYSTEM_VERSION ? KEY_APP_ID : "appid"] = AppIDs.InternalCrossPromotionID;
         if (IsSecure && !string.IsNullOrEmpty(AppIDs.AppGroupID))
             m_query_params[KEY_APP_GROUP_ID] = AppIDs.AppGroupID;
-        m_query_params[KEY_NONCE] = CryptoUtilities.bm_md5($"{UserIDs.VendorID}{DateTimeUtilities.get_epoch_utc_timestamp_double()}");
+        m_query_params[KEY_NONCE] =
+            CryptoUtilities.bm_md5($"{UserIDs.VendorID}{DateTimeUtilities.get_epoch_utc_timestamp_double()}");
         m_query_params[KEY_REVISION] = AppInfo.Instance.ReleaseNumber;
 
         // The key of an earlier call with the same parameters must not be signed into this one.
@@ -116,8 +118,8 @@ public sealed partial class BMServerCall(
         if (!IsSecure)
             m_server_data.Remove(KEY_SESSION_TOKEN);
         request.Data = DataEncryptor.encrypt_data_with_server_public_key(Encoding.UTF8.GetBytes(Json.encode(m_server_data)));
-        CallAuthorization authorization = new(
-            IsSecure ? SecureCallNonce : SessionToken, MessageAuth.sign(request.Data, MessageAuth.SigningKey, signature_only: true));
+        byte[] signature = MessageAuth.sign(request.Data, MessageAuth.SigningKey, signature_only: true);
+        CallAuthorization authorization = new(IsSecure ? SecureCallNonce : SessionToken, signature);
         request.set_header(CallAuthorization.HEADER, authorization.to_header());
         request.set_header("Content-Type", ENVELOPE_CONTENT_TYPE);
         request.set_header(CallAuthorization.INSTALL_ID_HEADER, UserIDs.InstallID);

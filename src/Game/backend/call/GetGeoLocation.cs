@@ -19,6 +19,7 @@ public static class GetGeoLocation
         {
             Dictionary<string, object?> data = relay.ResponseErrorCode == BMServerCall.ErrorCode.None ? relay.ResponseData : [];
             on_get_geo_location_finished_event?.Invoke(
-                new GeoLocationInfo(data.text_form_at(KEY_COUNTRY_CODE), data.text_form_at(KEY_REGION), data.text_form_at(KEY_CITY)));
+                new GeoLocationInfo(
+                    data.text_form_at(KEY_COUNTRY_CODE), data.text_form_at(KEY_REGION), data.text_form_at(KEY_CITY)));
         });
 }

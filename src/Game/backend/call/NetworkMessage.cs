@@ -53,7 +53,8 @@ public sealed class NetworkMessage
             (", MessageColor=", MessageColor),
         ];
         return NETWORK_MESSAGE_STRING_PREFIX + string.Concat(fields
-            .Where(entry => LogEmptyFields || entry.Value is not (null or "" or NetworkMessageStatus.Invalid or NetworkMessageType.Invalid))
+            .Where(entry => LogEmptyFields
+                || entry.Value is not (null or "" or NetworkMessageStatus.Invalid or NetworkMessageType.Invalid))
             .Select(entry => $"{entry.Label}{entry.Value}"));
     }
 
@@ -62,7 +63,8 @@ public sealed class NetworkMessage
 
     static object? mask(object? value) => value switch
     {
-        IDictionary members => members.Keys.Cast<object>().ToDictionary(key => key, key => is_secret($"{key}") ? MASK : mask(members[key])),
+        IDictionary members =>
+            members.Keys.Cast<object>().ToDictionary(key => key, key => is_secret($"{key}") ? MASK : mask(members[key])),
         IEnumerable items and not string => items.Cast<object?>().Select(mask),
         _ => value,
     };

@@ -8,7 +8,8 @@ static class ReplyFields
     extension(Dictionary<string, object?> fields)
     {
         public string text_at(string key) => fields.GetValueOrDefault(key) as string ?? "";
-        public Dictionary<string, object?> map_at(string key) => fields.GetValueOrDefault(key) as Dictionary<string, object?> ?? [];
+        public Dictionary<string, object?> map_at(string key) =>
+            fields.GetValueOrDefault(key) as Dictionary<string, object?> ?? [];
         public List<object?> list_at(string key) => fields.GetValueOrDefault(key) as List<object?> ?? [];
 
         /// <summary>Any kind of value as text; null when it is missing.</summary>

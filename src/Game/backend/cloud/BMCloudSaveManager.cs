@@ -77,7 +77,8 @@ public static partial class BMCloudSaveManager
             OnSaveStateLoadFailedEvent?.Invoke(ErrorCode.ClientInvalidData);
             return;
         }
-        Dictionary<string, object?> request = new(base_request(ACTION_GET_SAVE_DATA)) { [KEY_SAVE_TYPE] = save_type, [KEY_SAVE_ID] = save_id };
+        Dictionary<string, object?> request =
+            new(base_request(ACTION_GET_SAVE_DATA)) { [KEY_SAVE_TYPE] = save_type, [KEY_SAVE_ID] = save_id };
         EndpointsRelay.call(URL_ID, request, encrypted: true, load_state_listener);
     }
 
@@ -127,7 +128,8 @@ public static partial class BMCloudSaveManager
     {
         bool is_date = long.TryParse(fields.text_form_at(KEY_TIMESTAMP), out long seconds)
             && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds();
-        return new(label, is_date ? seconds : 0, fields.text_form_at(KEY_SAVE_ID) ?? "", fields.text_form_at(KEY_APP_VERSION) ?? "");
+        return new CloudSaveInfo(
+            label, is_date ? seconds : 0, fields.text_form_at(KEY_SAVE_ID) ?? "", fields.text_form_at(KEY_APP_VERSION) ?? "");
     }
 
     static void load_state_listener(EndpointsRelay relay)
@@ -148,7 +150,8 @@ public static partial class BMCloudSaveManager
         }
         else if (newest_of(relay.ResponseData.map_at(KEY_SEND_DATA).text_at(KEY_SAVE_TYPE)) is { } newest)
         {
-            OnSaveStateLoadSuccessEvent?.Invoke(newest, CryptoUtilities.bm_rc4_decrypt(Deployment.CloudSaveObfuscationKey, enciphered));
+            OnSaveStateLoadSuccessEvent?.Invoke(
+                newest, CryptoUtilities.bm_rc4_decrypt(Deployment.CloudSaveObfuscationKey, enciphered));
             BackendMetrics.track_cloud_download(ErrorCode.None, "");
         }
         else

@@ -48,10 +48,12 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
         if (IsInitialized)
             return;
         IsInitialized = true;
-        RoutineManager.Instance.start_routine(this, nameof(get_pending_packets_heartbeat_routine), get_pending_packets_heartbeat_routine());
+        RoutineManager.Instance.start_routine(
+            this, nameof(get_pending_packets_heartbeat_routine), get_pending_packets_heartbeat_routine());
     }
 
-    public void subscribe_packet_received_delegate(packet_received_delegate subscriber) => m_packet_received_delegates.Add(subscriber);
+    public void subscribe_packet_received_delegate(packet_received_delegate subscriber) =>
+        m_packet_received_delegates.Add(subscriber);
 
     public void unsubscribe_packet_received_delegate(packet_received_delegate subscriber) =>
         m_packet_received_delegates.RemoveAll(entry => entry == subscriber);
@@ -87,7 +89,8 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
     void get_pending_packets()
     {
         m_heartbeat_seconds_elapsed = 0;
-        EndpointsRelay.call(URL_ID, base_request(ACTION_GET_PENDING_PACKETS), encrypted: true, on_get_pending_packets_finished_listener);
+        EndpointsRelay.call(
+            URL_ID, base_request(ACTION_GET_PENDING_PACKETS), encrypted: true, on_get_pending_packets_finished_listener);
     }
 
     static Dictionary<string, object?> base_request(string action) => new()
@@ -104,7 +107,8 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
         else if (relay.ResponseErrorCode == ErrorCode.ServerTokenExpired)
             BMFixTokenThenResend.renew(AccountsManager.Instance.Account, relay);
         else if (relay.ResponseErrorCode == ErrorCode.None)
-            handle_new_packets([.. read_packets(relay.ResponseData.map_at(KEY_PACKETS)).Where(packet => m_seen_ids.Add(packet.PacketID))]);
+            handle_new_packets(
+                [.. read_packets(relay.ResponseData.map_at(KEY_PACKETS)).Where(packet => m_seen_ids.Add(packet.PacketID))]);
     }
 
     static IEnumerable<Packet> read_packets(Dictionary<string, object?> entries)
@@ -140,13 +144,15 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
             callback?.Invoke(new HandlePacketResult([], [], []), ErrorCode.ClientInvalidData);
             return;
         }
-        EndpointsRelay.call(URL_ID, new(base_request(action)) { [KEY_PACKET_IDS] = Json.encode(packet_ids) }, encrypted: true, relay =>
+        Dictionary<string, object?> request = new(base_request(action)) { [KEY_PACKET_IDS] = Json.encode(packet_ids) };
+        EndpointsRelay.call(URL_ID, request, encrypted: true, relay =>
         {
             string[] ids(string key) => [.. relay.ResponseData.list_at(key).Select(id => $"{id}").Where(id => id != "")];
             HandlePacketResult result = relay.ResponseErrorCode == ErrorCode.None
                 ? new(ids(KEY_HANDLED_RESULTS), ids(KEY_BAD_RESULTS), ids(KEY_FAILED_RESULTS))
                 : new([], [], packet_ids);
-            PendingPackets.RemoveAll(packet => result.HandledIDs.Contains(packet.PacketID) || result.BadIDs.Contains(packet.PacketID));
+            PendingPackets.RemoveAll(packet => result.HandledIDs.Contains(packet.PacketID)
+                || result.BadIDs.Contains(packet.PacketID));
             callback?.Invoke(result, relay.ResponseErrorCode);
         });
     }

@@ -30,7 +30,8 @@ public static partial class AppIDs
     public static AppID? get_app_id_by_enum(ValidAppIDs id) =>
         APP_ID_ENUMS_TO_NAMES.TryGetValue(id, out string? name) ? get_app_id_by_name(name) : null;
 
-    public static AppID? get_app_id_by_name(string name) => (s_ids ??= load_ids(AppInfo.Instance.DataSyncSKU)).GetValueOrDefault(name);
+    public static AppID? get_app_id_by_name(string name) =>
+        (s_ids ??= load_ids(AppInfo.Instance.DataSyncSKU)).GetValueOrDefault(name);
     public static string get_app_id_name_by_enum(ValidAppIDs id) => APP_ID_ENUMS_TO_NAMES.GetValueOrDefault(id, "");
 
     /// <summary>Loads the table of that SKU, or of the build's own. A SKU without a resource leaves it empty.</summary>
@@ -58,7 +59,8 @@ public static partial class AppIDs
     }
 
     /// <summary>Null when the SKU has no resource.</summary>
-    static List<AppID>? read_entries(string sku_name) => Resources.load<TextAsset>($"{RESOURCE_FOLDER}/{sku_name}") is { } resource
+    static List<AppID>? read_entries(string sku_name) =>
+        Resources.load<TextAsset>($"{RESOURCE_FOLDER}/{sku_name}") is { } resource
         ? (Json.decode_list(resource.Text) ?? []).ConvertAll(AppID.from_json)
         : null;
 }

@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>The ids of the player and the device. The game makes and stores three of them: install id, player id and user name.</summary>
+/// <summary>
+/// The ids of the player and the device. The game makes and stores three of them: install id, player id and user name.
+/// </summary>
 public static partial class UserIDs
 {
     const string INSTALL_ID_KEY = "UserIDs::install_id";
@@ -10,7 +12,8 @@ public static partial class UserIDs
     const string OLD_USERNAME_KEY = "UserIDs::user_guid";
 
     public static readonly IReadOnlyList<UserIDType> SOCIAL_IDS =
-        [UserIDType.Facebook, UserIDType.GooglePlayGames, UserIDType.BMID, UserIDType.GameCenter, UserIDType.Username, UserIDType.PlayerID];
+        [UserIDType.Facebook, UserIDType.GooglePlayGames, UserIDType.BMID, UserIDType.GameCenter, UserIDType.Username,
+            UserIDType.PlayerID];
 
     public static readonly IReadOnlyList<UserIDType> DEVICE_IDS =
         [UserIDType.AdvertiserID, UserIDType.VendorID, UserIDType.DeviceID, UserIDType.InstallID];
@@ -99,7 +102,8 @@ public static partial class UserIDs
     public static Dictionary<string, string> get_all_available_social_ids() => get_available_ids(SOCIAL_IDS);
 
     public static Dictionary<string, string> get_available_ids(IEnumerable<UserIDType>? types) =>
-        (types ?? []).Distinct().Where(s_user_id_repository.ContainsKey).ToDictionary(type => ID_KEYS[type], type => stored(type) ?? "");
+        (types ?? []).Distinct().Where(s_user_id_repository.ContainsKey)
+            .ToDictionary(type => ID_KEYS[type], type => stored(type) ?? "");
 
     /// <summary>Forgets what is in memory, as a restart would.</summary>
     internal static void reset()

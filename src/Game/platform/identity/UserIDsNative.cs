@@ -9,5 +9,6 @@ public static class UserIDsNative
     public static string? get_advertiser_id() => s_plugin.call<string>("get_advertiser_id");
 
     public static string? get_vendor_id() => s_plugin.call<string>("get_vendor_id");
-    public static string? get_system_info_device_unique_identifier() => s_plugin.call<string>("system_info_device_unique_identifier");
+    public static string? get_system_info_device_unique_identifier() =>
+        s_plugin.call<string>("system_info_device_unique_identifier");
 }

@@ -16,12 +16,15 @@ sealed partial class AccountActions
         Call claims = new(fields);
         List<SocialID> ids = [];
         foreach (string service in SERVICES.Values)
-            if (claims.optional_text(service + SOCIAL_ID_SUFFIX) is { } id && vouches_for(claims.optional_text(service + SOCIAL_TOKEN_SUFFIX), id))
+            if (claims.optional_text(service + SOCIAL_ID_SUFFIX) is { } id
+                && vouches_for(claims.optional_text(service + SOCIAL_TOKEN_SUFFIX), id))
                 ids.Add(new SocialID(service, id));
         return ids;
     }
 
-    /// <summary>A real backend would ask the service. The simulated phone's codes name the user that they were made for.</summary>
+    /// <summary>
+    /// A real backend would ask the service. The simulated phone's codes name the user that they were made for.
+    /// </summary>
     static bool vouches_for(string? token, string social_id)
     {
         try
@@ -35,7 +38,8 @@ sealed partial class AccountActions
         }
     }
 
-    long? owner_of(SocialID id) => database.number("SELECT account FROM social_links WHERE service = $1 AND social_id = $2", id.Service, id.ID);
+    long? owner_of(SocialID id) =>
+        database.number("SELECT account FROM social_links WHERE service = $1 AND social_id = $2", id.Service, id.ID);
 
     void link_if_free(SocialID id, long account) =>
         database.execute("INSERT OR IGNORE INTO social_links VALUES ($1, $2, $3)", id.Service, id.ID, account);
@@ -53,7 +57,8 @@ sealed partial class AccountActions
     /// <summary>Tells, for each proven sign-in, which account it leads to.</summary>
     JsonObject compare_links(Call call)
     {
-        var entries = call.part<JsonArray>(KEY_THIRD_PARTY_ACCOUNTS).OfType<JsonObject>().SelectMany(proven_ids).Select(id => new JsonObject
+        var ids = call.part<JsonArray>(KEY_THIRD_PARTY_ACCOUNTS).OfType<JsonObject>().SelectMany(proven_ids);
+        var entries = ids.Select(id => new JsonObject
         {
             [id.Service + SOCIAL_ID_SUFFIX] = id.ID,
             [KEY_ACCOUNTS] = owner_of(id) is { } owner ? new JsonArray(new JsonObject { [KEY_BM_ID] = $"{owner}" }) : [],

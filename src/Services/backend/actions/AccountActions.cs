@@ -84,5 +84,6 @@ sealed partial class AccountActions(Database database, SessionStore sessions)
         return new() { [KEY_DISPLAY_NAME] = name };
     }
 
-    void set_display_name(long account, string name) => database.execute("UPDATE accounts SET display_name = $1 WHERE id = $2", name, account);
+    void set_display_name(long account, string name) =>
+        database.execute("UPDATE accounts SET display_name = $1 WHERE id = $2", name, account);
 }

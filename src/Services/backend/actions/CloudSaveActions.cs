@@ -9,7 +9,8 @@ sealed class CloudSaveActions(Database database, TimeProvider clock)
 {
     const int SAVES_KEPT_PER_LABEL = 10;
 
-    public BackendAction[] Actions => [new(ACTION_POST_SAVE_DATA, post), new(ACTION_GET_HEADER, list), new(ACTION_GET_SAVE_DATA, fetch)];
+    public BackendAction[] Actions =>
+        [new(ACTION_POST_SAVE_DATA, post), new(ACTION_GET_HEADER, list), new(ACTION_GET_SAVE_DATA, fetch)];
 
     JsonObject post(Call call)
     {
@@ -25,7 +26,10 @@ sealed class CloudSaveActions(Database database, TimeProvider clock)
         database.execute("INSERT INTO saves VALUES (NULL, $1, $2, $3, $4, $5, $6)",
             account, label, call.text(KEY_APP_VERSION), posted, checksum, data);
         database.execute(
-            "DELETE FROM saves WHERE id IN (SELECT id FROM saves WHERE account = $1 AND label = $2 ORDER BY id DESC LIMIT -1 OFFSET $3)",
+            """
+            DELETE FROM saves WHERE id IN
+                (SELECT id FROM saves WHERE account = $1 AND label = $2 ORDER BY id DESC LIMIT -1 OFFSET $3)
+            """,
             account, label, SAVES_KEPT_PER_LABEL);
         return [];
     }
@@ -50,7 +54,9 @@ sealed class CloudSaveActions(Database database, TimeProvider clock)
     JsonObject fetch(Call call) => answer(call, database.rows(
         row => new JsonObject { [KEY_SAVE_DATA] = row.GetString(0), [KEY_SAVE_DATA_CHECKSUM] = row.GetString(1) },
         "SELECT data, checksum FROM saves WHERE account = $1 AND label = $2 AND id = $3",
-        call.Session.Account, call.text(KEY_SAVE_TYPE), call.text(KEY_SAVE_ID)).FirstOrDefault() ?? throw Call.invalid(KEY_SAVE_ID));
+        call.Session.Account, call.text(KEY_SAVE_TYPE), call.text(KEY_SAVE_ID)).FirstOrDefault()
+            ?? throw Call.invalid(KEY_SAVE_ID));
 
-    static JsonObject answer(Call call, JsonObject result) => new() { [KEY_SEND_DATA] = call.Body.DeepClone(), [KEY_RETURN_DATA] = result };
+    static JsonObject answer(Call call, JsonObject result) =>
+        new() { [KEY_SEND_DATA] = call.Body.DeepClone(), [KEY_RETURN_DATA] = result };
 }

@@ -5,7 +5,9 @@ using static CoinShover.Protocol.Wire;
 
 namespace CoinShover.Services;
 
-/// <summary>The packets queued for each account. A packet leaves the pending state once, so it is consumed at most once.</summary>
+/// <summary>
+/// The packets queued for each account. A packet leaves the pending state once, so it is consumed at most once.
+/// </summary>
 sealed class PacketActions(Database database, TimeProvider clock, string app_id)
 {
     const string PENDING = "pending", CONSUMED = "consumed", BROKEN = "broken", CANCELLED = "cancelled";
@@ -43,7 +45,8 @@ sealed class PacketActions(Database database, TimeProvider clock, string app_id)
         ?? throw new Refusal(ServerCode.UserDoesntExist, "There is no such player.");
 
     bool settle(long account, string id, string state) => database.execute(
-        "UPDATE packets SET state = $1, settled = $2 WHERE id = $3 AND account = $4 AND state = $5", state, Now, id, account, PENDING) > 0;
+        "UPDATE packets SET state = $1, settled = $2 WHERE id = $3 AND account = $4 AND state = $5",
+        state, Now, id, account, PENDING) > 0;
 
     JsonObject list_pending(Call call) => keyed_by_id(database.rows(
         row => (row.GetString(0), new JsonObject
@@ -52,7 +55,8 @@ sealed class PacketActions(Database database, TimeProvider clock, string app_id)
             [KEY_PACKET_SOURCE] = row.GetString(2),
             [KEY_PACKET_DATA] = row.GetString(3),
         }),
-        "SELECT id, type, source, data FROM packets WHERE account = $1 AND state = $2 ORDER BY rowid", call.Session.Account, PENDING));
+        "SELECT id, type, source, data FROM packets WHERE account = $1 AND state = $2 ORDER BY rowid",
+        call.Session.Account, PENDING));
 
     JsonObject settle_reported(Call call, string state)
     {
@@ -86,10 +90,13 @@ sealed class PacketActions(Database database, TimeProvider clock, string app_id)
             [KEY_IS_CONSUMED] = row.GetString(4) == CONSUMED,
             [KEY_CONSUMED_DATE] = row.GetString(4) == CONSUMED ? date_text(row.GetInt64(5)) : null,
         }),
-        "SELECT id, type, data, queued, state, settled FROM packets WHERE account = $1 ORDER BY rowid", account_of(call.text(KEY_BM_ID))));
+        "SELECT id, type, data, queued, state, settled FROM packets WHERE account = $1 ORDER BY rowid",
+        account_of(call.text(KEY_BM_ID))));
 
-    JsonObject add(Call call) =>
-        new() { [KEY_PACKET_ID] = queue(call.text(KEY_BM_ID), call.text(KEY_PACKET_TYPE), call.text(KEY_PACKET_DATA, MAX_TEXT_LENGTH)) };
+    JsonObject add(Call call) => new()
+    {
+        [KEY_PACKET_ID] = queue(call.text(KEY_BM_ID), call.text(KEY_PACKET_TYPE), call.text(KEY_PACKET_DATA, MAX_TEXT_LENGTH)),
+    };
 
     JsonObject cancel(Call call) =>
         settle(account_of(call.text(KEY_BM_ID)), call.text(KEY_PACKET_ID), CANCELLED) ? [] : throw Call.invalid(KEY_PACKET_ID);
@@ -97,5 +104,6 @@ sealed class PacketActions(Database database, TimeProvider clock, string app_id)
     static JsonObject keyed_by_id(List<(string ID, JsonObject Fields)> packets) =>
         new() { [KEY_PACKETS] = new JsonObject(packets.ToDictionary(packet => packet.ID, JsonNode? (packet) => packet.Fields)) };
 
-    static string date_text(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
+    static string date_text(long seconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(seconds).ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
 }

@@ -32,7 +32,8 @@ public static class NetworkEnvironmentManager
         }
     }
 
-    static EnvironmentType UsualEnvironment => Application.IsDevelopmentBuild ? EnvironmentType.Development : EnvironmentType.Production;
+    static EnvironmentType UsualEnvironment =>
+        Application.IsDevelopmentBuild ? EnvironmentType.Development : EnvironmentType.Production;
 
     public static void initialize()
     {
@@ -43,7 +44,7 @@ public static class NetworkEnvironmentManager
                 read_configuration(resource.Text);
         if (s_current_environment_type == EnvironmentType.Invalid)
             s_current_environment_type = UsualEnvironment;
-        // TODO(diagnostics): NetworkEnvironmentSettings (the QA toolkit's override file); load its override here
+        // TODO(diagnostics): NetworkEnvironmentSettings.initialize() here, unless the QA toolkit's start has always run by now
         resolve_current_urls();
         s_has_initialized = true;
     }
@@ -97,6 +98,7 @@ public static class NetworkEnvironmentManager
     {
         // TODO(diagnostics): off UsualEnvironment, TextAlertDisplay.display_debug_alert($"Network Environment set to: {environment}")
         s_current_urls = s_available_urls.ToDictionary(system => system.Key, system =>
-            system.Value.GetValueOrDefault(s_current_environment_type) ?? system.Value.GetValueOrDefault(EnvironmentType.Production, ""));
+            system.Value.GetValueOrDefault(s_current_environment_type)
+                ?? system.Value.GetValueOrDefault(EnvironmentType.Production, ""));
     }
 }

@@ -64,7 +64,8 @@ public abstract class BMServerRelay
             else
             {
                 process_server_response(
-                    CallResult.failure((int)BMServerCall.ErrorCode.ServerMissingNonce, "Could not get a nonce for secure server call."));
+                    CallResult.failure(
+                        (int)BMServerCall.ErrorCode.ServerMissingNonce, "Could not get a nonce for secure server call."));
             }
         };
         fetch.send();

@@ -23,11 +23,14 @@ public abstract class Dispatch
         handler_for(uri) is var (handler, address) ? handler.clone_and_connect(address, network_name) : null;
 
     /// <inheritdoc cref="connect"/>
-    public static Dispatch? listen(string? uri) => handler_for(uri) is var (handler, address) ? handler.clone_and_listen(address) : null;
+    public static Dispatch? listen(string? uri) =>
+        handler_for(uri) is var (handler, address) ? handler.clone_and_listen(address) : null;
 
     public static void register_handler(Dispatch prototype) => s_dispatch_handlers.Add(prototype);
-    public static void set_receive_callback(channel_callback callback, string? channel = null) => s_callbacks[named(channel)] = callback;
-    public static void set_error_callback(channel_callback callback, string? channel = null) => s_error_callbacks[named(channel)] = callback;
+    public static void set_receive_callback(channel_callback callback, string? channel = null) =>
+        s_callbacks[named(channel)] = callback;
+    public static void set_error_callback(channel_callback callback, string? channel = null) =>
+        s_error_callbacks[named(channel)] = callback;
 
     public abstract Dispatch? clone_and_connect(Uri uri, string network_name);
     public virtual Dispatch? clone_and_listen(Uri uri) => null;

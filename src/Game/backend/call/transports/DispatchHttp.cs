@@ -35,7 +35,8 @@ public sealed class DispatchHttp : Dispatch
             if (value is string text)
                 request.set_header(name, text);
 
-        request.on_call_succeeded_event += response => callback(new(CallResult.success(response.Data)) { [KEY_HEADER] = response.Headers });
+        request.on_call_succeeded_event += response =>
+            callback(new(CallResult.success(response.Data)) { [KEY_HEADER] = response.Headers });
         request.on_call_failed_event += response => callback(response.StatusFailure is { } complaint
             ? CallResult.failure((int)response.StatusCode, complaint)
             : CallResult.failure((int)response.ErrorCode, response.ErrorStr));

@@ -39,8 +39,10 @@ public sealed class DispatchMemory : Dispatch
             unlink(link);
     }
 
-    public override void send(Dictionary<string, object?> data, string? channel) => broadcast(receiver => receiver.call(data, channel));
-    public override void send(Dictionary<string, object?> data, Action<Dictionary<string, object?>> callback) => broadcast(_ => callback(data));
+    public override void send(Dictionary<string, object?> data, string? channel) =>
+        broadcast(receiver => receiver.call(data, channel));
+    public override void send(Dictionary<string, object?> data, Action<Dictionary<string, object?>> callback) =>
+        broadcast(_ => callback(data));
 
     public override void update()
     {
@@ -48,8 +50,10 @@ public sealed class DispatchMemory : Dispatch
             deliver(this);
     }
 
-    static DispatchMemory? find(List<DispatchMemory> transports, Uri uri) => transports.Find(other => other.NetworkName == uri.Authority);
-    static void broadcast(Action<DispatchMemory> deliver) => s_transports.ForEach(receiver => receiver.m_deliveries.Enqueue(deliver));
+    static DispatchMemory? find(List<DispatchMemory> transports, Uri uri) =>
+        transports.Find(other => other.NetworkName == uri.Authority);
+    static void broadcast(Action<DispatchMemory> deliver) =>
+        s_transports.ForEach(receiver => receiver.m_deliveries.Enqueue(deliver));
 
     static DispatchMemory open(string name)
     {

@@ -78,7 +78,8 @@ public sealed class UnitTest_DataEncryptor : TestCase
         }
 
         public void decrypt_data_from_client_and_reencrypt(byte[] encrypted_data) =>
-            DataForClient = DataEncryptor.encrypt_data(m_client_public_key, DataEncryptor.decrypt_data(m_full_keypair, encrypted_data) ?? []);
+            DataForClient =
+                DataEncryptor.encrypt_data(m_client_public_key, DataEncryptor.decrypt_data(m_full_keypair, encrypted_data) ?? []);
 
         public void Dispose()
         {
