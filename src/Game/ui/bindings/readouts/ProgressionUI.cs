@@ -39,7 +39,7 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
         Progression.on_level_change_event -= on_level_change_listener;
     }
 
-    static void on_level_change_listener(int current_level, int previous_level)
+    internal static void on_level_change_listener(int current_level, int previous_level)
     {
         if (!Progression.Instance.LevelUpDialogEnabled)
             PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, LEVEL_UP_POPUP, PopupManager.GENERIC_STYLE);
