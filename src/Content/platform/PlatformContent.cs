@@ -21,5 +21,6 @@ static class PlatformContent
     }
 
     public static SceneObject managers() =>
-        node("Platform", new Leaderboards(), PlayGamesDialogs.manager(), RatingDialogs.manager());
+        node("Platform", new Leaderboards(), PlayGamesDialogs.manager(), RatingDialogs.manager(),
+            Application.IsDevelopmentBuild ? new CustomerServiceTool() : null);
 }

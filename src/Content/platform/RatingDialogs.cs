@@ -30,7 +30,7 @@ static class RatingDialogs
         m_rate_us_chip_shover_seconds_passed_minimum = 90,
         m_rate_us_dialog_text = "How many stars would you give Coin Shover?",
         m_rate_us_send_feedback_text = "We would love to do better. Will you tell us how?",
-        m_rate_us_reward_text = "Here is a little something for your time.",
+        m_rate_us_reward_text = "A little gift for your time.",
     };
 
     static SceneObject legacy()

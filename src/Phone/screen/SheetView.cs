@@ -26,7 +26,7 @@ static class SheetView
         return panel(sheet.App, node("Scrim", scrim), node("Card", rounded(s_paper, 0, 0), table(columns: 1, gap: 26, padding: 56),
             paragraph($"SIMULATED PHONE  ·  {sheet.App}", 30, s_accent, bold: true),
             paragraph(sheet.Title, 54, s_ink, bold: true),
-            paragraph(sheet.Message, 40, s_faint_ink))
+            paragraph(sheet.Message, 38, s_faint_ink))
             .with(sheet.Rows.Select(row => list_row(row, press)))
             .with(node("Buttons", new UIWidget(), table(columns: 0, gap: 24, padding: 0))
                 .with(sheet.Buttons.Select(button => action_button(button, sheet.Buttons.Count, press)))));

@@ -1,0 +1,88 @@
+namespace CoinShover.Tests;
+
+/// <summary>A game goes through the local backend from one phone to another.</summary>
+[Collection("Cloud journeys")]
+public sealed class CloudSaveJourneyTests : IDisposable
+{
+    const string START = """
+        until Main.IsDoneInitializing True
+        call TutorialManager.debug_skip_tutorials
+        """;
+
+    const string OPEN_SETTINGS = "wait 1\nkey Menu\npress Settings";
+
+    readonly Drive m_first = new(), m_second = new();
+
+    public void Dispose()
+    {
+        m_first.Dispose();
+        m_second.Dispose();
+    }
+
+    [Fact]
+    public void A_save_with_more_experience_is_offered_on_a_second_phone_and_replaces_its_game()
+    {
+        string xp = m_first.run($"""
+            {START}
+            until CloudSaveHandler.IsAutoPostSafe True
+            call Progression.debug_increase_level 4
+            until Progression.CurrentLevel 5
+            {OPEN_SETTINGS}
+            press "Cloud Save"
+            press Save
+            press Yes
+            until DialogManager.VisibleDialog CloudResult
+            expect SocialGamesManager.cloud_action_succeeded True
+            get CloudSaveHandler.CloudDataPlayerXP
+            press OK
+            wait 1
+            expect Main.EnableSaving True
+            """).Single();
+        Directory.Move(Path.Combine(m_first.DataFolder, "Services"), Path.Combine(m_second.DataFolder, "Services"));
+
+        m_second.run($"""
+            {START}
+            until DialogManager.VisibleDialog CloudSaveLoad
+            expect Progression.CurrentLevel 1
+            expect CloudSaveHandler.CloudDataPlayerXP {xp}
+            press Load
+            press Yes
+            press OK
+            until Application.ExitCode 0 2
+            """, "--seed", "2");
+        m_second.run($"""
+            {START}
+            expect Progression.CurrentLevel 5
+            until CloudSaveHandler.HasCloudData True
+            expect SocialGamesManager.CloudIsHigherLevel False
+            """, "--seed", "3");
+    }
+
+    [Fact]
+    public void The_first_automatic_post_comes_with_the_first_save_after_five_minutes() => m_first.run($"""
+        {START}
+        until CloudSaveHandler.IsAutoPostSafe True
+        wait 295
+        expect CloudSaveHandler.CloudDataSecondsInGame 0
+        until CloudSaveHandler.CloudDataSecondsInGame >299 40
+        until CloudSaveHandler.PendingPost False
+        expect CloudSaveHandler.HeartbeatTimeRemaining >290
+        """);
+
+    [Fact]
+    public void A_refused_load_says_so_and_leaves_saving_on() => m_first.run($"""
+        {START}
+        call DefaultCallbackRegistry.call SocialGamesManager.confirmation_yes_button_pressed_receiver 0 null
+        until DialogManager.VisibleDialog CloudResult
+        expect SocialGamesManager.cloud_action_succeeded False
+        expect Main.EnableSaving True
+        """);
+
+    [Fact]
+    public void Offline_the_cloud_buttons_ask_for_a_connection()
+    {
+        const string MESSAGE = "Internet Connection Required";
+        string[] texts = m_first.run($"{START}\n{OPEN_SETTINGS}\npress \"Cloud Load\"\nwait 2.5\ntexts\nwait 1.5\ntexts", "--offline");
+        Assert.Single(texts, MESSAGE);
+    }
+}
