@@ -3,12 +3,12 @@ namespace CoinShover;
 /// <summary>What kind of device the game runs on.</summary>
 public static class Platforms
 {
-    static Platform? s_calculated_platform;
+    static bool? s_is_tablet;
 
-    /// <summary>Decided at the first read, so a later change of the screen does not turn a phone into a tablet.</summary>
-    public static Platform platform => s_calculated_platform ??= Application.Platform switch
+    /// <summary>The shape counts as first read, so a later change of the screen does not turn a phone into a tablet.</summary>
+    public static Platform platform => Application.Platform switch
     {
-        RuntimePlatform.IPhone when AspectRatios.GetAspectRatio() == AspectRatioClass.a_3_x_4 => Platform.iPad,
+        RuntimePlatform.IPhone when (s_is_tablet ??= AspectRatios.GetAspectRatio() == AspectRatioClass.a_3_x_4) => Platform.iPad,
         RuntimePlatform.IPhone => Platform.iPhone,
         RuntimePlatform.Android => Platform.Android,
         _ => Platform.Standalone,
