@@ -19,7 +19,8 @@ static class RatingDialogs
     {
         m_rate_us_dialog_resource_id = Ids.of(LEGACY),
         m_rate_us_refactor_dialog_resource_id = Ids.of(CURRENT),
-        m_rate_us_level_display = [15, 25, 40],
+        // Not levels whose bonus raises the walls: no prompt is raised while those are up.
+        m_rate_us_level_display = [14, 24, 40],
         m_rate_us_spin_wheel_wedge_threshold = 25,
         m_rate_us_premium_spin_wheel_wedge_threshold = 25,
         m_rate_us_items_collected_coin_wall_theshold = 30,

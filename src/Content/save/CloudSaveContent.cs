@@ -23,7 +23,8 @@ static class CloudSaveContent
     /// <summary>Goes under the UI root.</summary>
     public static SceneObject managers()
     {
-        SceneObject blocker = layer("CloudBlocker", dimmer(), column(spinner(180), label("Saving...", Lettering.Title)))
+        SceneObject blocker = layer("CloudBlocker",
+            dimmer(), surface(Art.Plaque, 60, spinner(180), words("Saving...", Lettering.Title)))
             .at(0, 0, BLOCKER_Z).inactive();
         return node("CloudSave", blocker, new SocialGamesManager
         {
@@ -42,7 +43,7 @@ static class CloudSaveContent
 
     static SceneObject choice() =>
         dialog("Cloud Save",
-            text("Keep a copy of this game in the cloud.").when(SAVE_MODE),
+            text("Keep a copy of your game online.").when(SAVE_MODE),
             text("Which game would you like to play?").unless(SAVE_MODE),
             row(
                 save_card("This Device", Icons.Home, summary(DEVICE_XP, DEVICE_SAVE_TIME)),

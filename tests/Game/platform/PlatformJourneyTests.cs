@@ -65,7 +65,7 @@ public sealed class PlatformJourneyTests : IDisposable
         const string DOLLARS = "call PlayerResourceManager.get_amount PremiumCurrency";
 
         string[] player = m_drive.run($"{START}\nuntil AccountsManager.IsLoggedIn True\nget AccountsManager.BMID\n{DOLLARS}");
-        string[] granted = m_drive.run($"""
+        m_drive.run($"""
             {START}
             until AccountsManager.IsLoggedIn True
             call CustomerServiceTool.set_SelectedBMID {player[0]}

@@ -4,15 +4,24 @@ namespace CoinShover.Tests;
 [Collection("Platform journeys")]
 public sealed class RatingJourneyTests : IDisposable
 {
-    const string REACH_LEVEL_15 = """
+    const string REACH_LEVEL_14 = """
         until Main.IsDoneInitializing True
         call TutorialManager.debug_skip_tutorials
         call ABVariables.RATE_US_ENABLED.set_Value true
         call RemoteConfig.resolve_stack
         call RateUsSystem.debug_force_coin_dropped_welcome_back_requirement
         call RateUsSystem.debug_force_coin_dropped_version_requirement
-        call Progression.debug_increase_level 14
+        call Progression.debug_enable_level_up_dialog false
+        call Progression.debug_increase_level 12
+        wait 1
+        call TutorialManager.dismiss_all_tutorials true
+        call MachineProxy.CurrentMachine.FirstWall.lower true
+        until RateUsSystem.IsWallDown True
+        expect DialogManager.NumDialogs 0
+        call Progression.debug_increase_level 1
         until DialogManager.VisibleDialog RateUs
+        wait 1
+        call TutorialManager.dismiss_all_tutorials true
         expect RateUsSystem.CurrentTrigger LevelDisplay
         """;
 
@@ -27,8 +36,8 @@ public sealed class RatingJourneyTests : IDisposable
     public void A_rating_pays_once_and_is_remembered(string presses, int prize, string state)
     {
         string[] coins = m_drive.run($"""
-            {REACH_LEVEL_15}
-            {string.Join('\n', presses.Split('|').Select(button => $"press \"{button}\""))}
+            {REACH_LEVEL_14}
+            {string.Join('\n', presses.Split('|').Select(button => $"press \"{button}\"\nwait 0.1"))}
             wait 1
             call PlayerResourceManager.get_amount PrimaryCurrency
             press Collect

@@ -9,7 +9,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
         call TutorialManager.debug_skip_tutorials
         """;
 
-    const string OPEN_SETTINGS = "wait 1\nkey Menu\npress Settings";
+    const string OPEN_SETTINGS = "wait 1\nkey Menu\nwait 0.6\npress Settings\nwait 0.6";
 
     readonly Drive m_first = new(), m_second = new();
 
@@ -26,14 +26,18 @@ public sealed class CloudSaveJourneyTests : IDisposable
             {START}
             until CloudSaveHandler.IsAutoPostSafe True
             call Progression.debug_increase_level 4
-            until Progression.CurrentLevel 5
+            wait 1
+            call TutorialManager.dismiss_all_tutorials true
             {OPEN_SETTINGS}
             press "Cloud Save"
+            wait 0.6
             press Save
+            wait 0.6
             press Yes
             until DialogManager.VisibleDialog CloudResult
             expect SocialGamesManager.cloud_action_succeeded True
             get CloudSaveHandler.CloudDataPlayerXP
+            wait 0.6
             press OK
             wait 1
             expect Main.EnableSaving True
@@ -45,8 +49,11 @@ public sealed class CloudSaveJourneyTests : IDisposable
             until DialogManager.VisibleDialog CloudSaveLoad
             expect Progression.CurrentLevel 1
             expect CloudSaveHandler.CloudDataPlayerXP {xp}
+            wait 0.6
             press Load
+            wait 0.6
             press Yes
+            wait 0.6
             press OK
             until Application.ExitCode 0 2
             """, "--seed", "2");
@@ -62,11 +69,38 @@ public sealed class CloudSaveJourneyTests : IDisposable
     public void The_first_automatic_post_comes_with_the_first_save_after_five_minutes() => m_first.run($"""
         {START}
         until CloudSaveHandler.IsAutoPostSafe True
-        wait 295
+        until CloudSaveHandler.HeartbeatTimeRemaining 1 400
         expect CloudSaveHandler.CloudDataSecondsInGame 0
         until CloudSaveHandler.CloudDataSecondsInGame >299 40
         until CloudSaveHandler.PendingPost False
         expect CloudSaveHandler.HeartbeatTimeRemaining >290
+        """);
+
+    [Fact]
+    public void A_failed_post_can_be_retried_and_a_failed_download_stops_automatic_posts() => m_first.run($"""
+        {START}
+        until CloudSaveHandler.IsAutoPostSafe True
+        {OPEN_SETTINGS}
+        press "Cloud Save"
+        wait 0.6
+        press Save
+        wait 0.6
+        backend_fail post_data 5
+        press Yes
+        until DialogManager.VisibleDialog CloudResult
+        expect SocialGamesManager.cloud_action_succeeded False
+        backend_mend
+        wait 0.6
+        press Retry
+        until SocialGamesManager.cloud_action_succeeded True
+        wait 1
+        press OK
+        wait 1
+        backend_fail get_data 5
+        press "Cloud Load"
+        expect SocialGamesManager.IsFetchingHeader True
+        until SocialGamesManager.IsFetchingHeader False
+        expect CloudSaveHandler.IsAutoPostSafe False
         """);
 
     [Fact]
