@@ -25,7 +25,8 @@ static class PlayGamesDialogs
                 icon(Icons.Warning, 200),
                 text("Your prizes will not reach the leaderboard until you sign in again."),
                 row(
-                    button("Yes", "CloseDialog", Palette.Red).calls("GooglePlayGamesManager.sign_out_confirmation_button_pressed_receiver"),
+                    button("Yes", "CloseDialog", Palette.Red)
+                        .calls("GooglePlayGamesManager.sign_out_confirmation_button_pressed_receiver"),
                     button("No", "CloseDialog")))
             .as_dialog("PlayGamesSignOut"));
     }
@@ -34,6 +35,7 @@ static class PlayGamesDialogs
         new() { m_google_play_games_dialog_resource_id = Ids.of(ACCOUNT), m_sign_out_dialog_resource_id = Ids.of(SIGN_OUT) };
 
     public static SceneObject settings_button() =>
-        button("Google Play Logged In", "GooglePlayGamesManager.gpg_button_pressed_receiver", Palette.Green, Icons.Player, CONTENT_WIDTH, 116)
+        button("Google Play Logged In", "GooglePlayGamesManager.gpg_button_pressed_receiver",
+            Palette.Green, Icons.Player, CONTENT_WIDTH, 116)
             .named("Play Games").showing(SocialGamesManager.LOGIN_BUTTON_TEXT);
 }

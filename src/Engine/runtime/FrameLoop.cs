@@ -58,7 +58,7 @@ public static class FrameLoop
         Preferences.flush_if_due();
     }
 
-    /// <summary>Lets the pointer reach the widgets while all else stands still, for what the phone shows over a paused game.</summary>
+    /// <summary>Lets the pointer reach the widgets while all else stands still: the phone has screens over a paused game.</summary>
     public static void run_pointer_frame()
     {
         Input.begin_frame();

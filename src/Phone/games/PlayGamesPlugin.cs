@@ -15,7 +15,8 @@ public sealed class PlayGamesPlugin(Display display, NetworkStatePlugin network)
     const string APP = "Play Games";
     const string STORAGE_NAME = "PlayGames";
 
-    static readonly (string Name, long Score)[] s_rivals = [("Penny Arcade", 480), ("Big Dipper", 150), ("Candy Floss", 40), ("Tin Duck", 5)];
+    static readonly (string Name, long Score)[] s_rivals =
+        [("Penny Arcade", 480), ("Big Dipper", 150), ("Candy Floss", 40), ("Tin Duck", 5)];
 
     readonly Memory m_memory = PhoneStorage.read<Memory>(STORAGE_NAME) ?? new();
     readonly UserProfile m_account = profile_of(Application.setting("phone_account") ?? "Player One");
@@ -39,7 +40,8 @@ public sealed class PlayGamesPlugin(Display display, NetworkStatePlugin network)
         MainThread.post(() => answer(m_is_authenticated && IsReachable ? new_code() : null));
 
     public void load_friends(Action<UserProfile[]?> answer) =>
-        MainThread.post(() => answer(m_is_authenticated && IsReachable ? [.. s_rivals.Select(rival => profile_of(rival.Name))] : null));
+        MainThread.post(() => answer(
+            m_is_authenticated && IsReachable ? [.. s_rivals.Select(rival => profile_of(rival.Name))] : null));
 
     public void authenticate(bool silent, Action<bool> answer) => MainThread.post(() =>
     {

@@ -38,7 +38,8 @@ public sealed class Display
 
         m_view.live()?.destroy_now();
         m_shown = Top;
-        m_view = Top is { } sheet && Root is not null ? SheetView.build(sheet, action => answer(sheet, action)).place(Root) : null;
+        m_view = Top is { } sheet && Root is not null
+            ? SheetView.build(sheet, action => answer(sheet, action)).place(Root) : null;
     }
 
     void answer(Sheet sheet, Action? action)

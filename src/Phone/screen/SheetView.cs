@@ -23,13 +23,14 @@ static class SheetView
     {
         UISprite scrim = rounded(Color.Black.with_alpha(0.7f), 0, 0);
         (scrim.TakesInput, scrim.Anchor) = (true, Anchor.fill(-60, to_screen: true));
-        return panel(sheet.App, node("Scrim", scrim), node("Card", rounded(s_paper, 0, 0), table(columns: 1, gap: 26, padding: 56),
+        SceneObject card = node("Card", rounded(s_paper, 0, 0), table(columns: 1, gap: 26, padding: 56),
             paragraph($"SIMULATED PHONE  ·  {sheet.App}", 30, s_accent, bold: true),
             paragraph(sheet.Title, 54, s_ink, bold: true),
             paragraph(sheet.Message, 38, s_faint_ink))
             .with(sheet.Rows.Select(row => list_row(row, press)))
             .with(node("Buttons", new UIWidget(), table(columns: 0, gap: 24, padding: 0))
-                .with(sheet.Buttons.Select(button => action_button(button, sheet.Buttons.Count, press)))));
+                .with(sheet.Buttons.Select(button => action_button(button, sheet.Buttons.Count, press))));
+        return panel(sheet.App, node("Scrim", scrim), card);
     }
 
     /// <summary>A line at the top of the screen that lets touches through.</summary>

@@ -67,7 +67,7 @@ public sealed class Mailbox : IDisposable
         readonly Lock m_lock = new();
 
         public override Task<SmtpResponse> SaveAsync(
-            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellation)
+            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken token)
         {
             lock (m_lock)
             {

@@ -25,7 +25,8 @@ public sealed class PlatformJourneyTests : IDisposable
             until UserFeedback.NumEmailSent 1 1
             """).Single();
 
-        using var mail = MimeKit.MimeMessage.Load(Directory.GetFiles(Path.Combine(m_drive.DataFolder, "Services", "Mail")).Single());
+        using var mail = MimeKit.MimeMessage.Load(
+            Directory.GetFiles(Path.Combine(m_drive.DataFolder, "Services", "Mail")).Single());
         Assert.Equal(Deployment.SUPPORT_ADDRESS, mail.To.ToString());
         Assert.Contains("&lt;script&gt;hi", mail.HtmlBody);
         var files = mail.Attachments.Cast<MimeKit.MimePart>()
@@ -53,7 +54,8 @@ public sealed class PlatformJourneyTests : IDisposable
         const string CHECK = $"{START}\ncall CrashDetectionManager.initialize\nget CrashDetectionManager.DidLastSessionCrash\n";
 
         Assert.Equal(["false"], m_drive.run(CHECK + "minimize\nkill"));
-        Assert.Equal(["false"], m_drive.run(CHECK + "call CrashDetectionManager.log_potentially_unsafe_action Loader risky\nkill"));
+        Assert.Equal(["false"],
+            m_drive.run(CHECK + "call CrashDetectionManager.log_potentially_unsafe_action Loader risky\nkill"));
         Assert.Equal(["true"], m_drive.run(CHECK));
         Assert.Contains("Loader: risky", File.ReadAllText(Path.Combine(m_drive.DataFolder, Phone.AnalyticsPlugin.EVENTS_FILE)));
         Assert.Equal(["false"], m_drive.run(CHECK));

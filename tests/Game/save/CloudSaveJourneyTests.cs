@@ -116,7 +116,8 @@ public sealed class CloudSaveJourneyTests : IDisposable
     public void Offline_the_cloud_buttons_ask_for_a_connection()
     {
         const string MESSAGE = "Internet Connection Required";
-        string[] texts = m_first.run($"{START}\n{OPEN_SETTINGS}\npress \"Cloud Load\"\nwait 2.5\ntexts\nwait 1.5\ntexts", "--offline");
+        string[] texts = m_first.run(
+            $"{START}\n{OPEN_SETTINGS}\npress \"Cloud Load\"\nwait 2.5\ntexts\nwait 1.5\ntexts", "--offline");
         Assert.Single(texts, MESSAGE);
     }
 }

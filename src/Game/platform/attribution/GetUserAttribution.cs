@@ -26,6 +26,7 @@ public static class GetUserAttribution
             BMFixTokenThenResend.try_recover(AccountsManager.Instance.account_main, relay);
         else
             on_get_attribution_finished_event?.Invoke(
-                relay.ResponseErrorCode == ErrorCode.None ? new AttributionInfo(answer("provider"), answer("campaign")) : default);
+                relay.ResponseErrorCode == ErrorCode.None
+                    ? new AttributionInfo(answer("provider"), answer("campaign")) : default);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class UserFeedback
 {
     const string NETWORK_LOG_TYPE = "Plinth.Network";
 
-    /// <summary>A subject that is one address of the support domain sends the mail there, which is how testers route it.</summary>
+    /// <summary>A subject that is one address of the support domain sends the mail there; testers use that.</summary>
     public string get_target_email(string feedback_subject)
     {
         string subject = feedback_subject.ToLowerInvariant();
@@ -24,7 +24,8 @@ public sealed partial class UserFeedback
     }
 
     /// <summary>The mail as it would be sent, for the self-tests; null outside them.</summary>
-    public MailMessage? create_mock_mail_message(string sender, string subject, string body, IEnumerable<FileInfo>? extra_files) =>
+    public MailMessage? create_mock_mail_message(
+        string sender, string subject, string body, IEnumerable<FileInfo>? extra_files) =>
         UnitTestManager.IsUnitTestingActive ? create_mail_message(new Request(sender, subject, body), [], extra_files) : null;
 
     static bool is_support_address(string text) =>
@@ -44,7 +45,8 @@ public sealed partial class UserFeedback
             if (get_target_email(request.Subject) is [_, ..] recipient)
                 message.To.Add(recipient);
             message.Subject =
-                $"{app.ProductName}{app.ProductFlavorName}::{tag.ToUpperInvariant()} || {request.Subject}".ReplaceLineEndings(" ");
+                $"{app.ProductName}{app.ProductFlavorName}::{tag.ToUpperInvariant()} || {request.Subject}"
+                    .ReplaceLineEndings(" ");
 
             FileInfo?[] files =
             [

@@ -119,7 +119,8 @@ public sealed partial class UserFeedback : Singleton<UserFeedback>
     {
         try
         {
-            NetworkCredential login = new(ABVariables.FEEDBACK_SENDER_USER_NAME.Value, ABVariables.FEEDBACK_SENDER_PASSWORD.Value);
+            NetworkCredential login =
+                new(ABVariables.FEEDBACK_SENDER_USER_NAME.Value, ABVariables.FEEDBACK_SENDER_PASSWORD.Value);
             return s_smtp_client.call<Task>(
                     "send", message, ABVariables.FEEDBACK_SENDER_HOST.Value, ABVariables.FEEDBACK_SENDER_PORT.Value, login)
                 ?? throw new NotSupportedException("This device cannot send mail.");

@@ -2,7 +2,7 @@ namespace CoinShover;
 
 public readonly record struct LevelUserScorePair(string ID, int Score);
 
-/// <summary>A service that keeps scores. A level id is the game's own name for a board. The events carry the adapter's name.</summary>
+/// <summary>A service that keeps scores. A level id is the game's name for a board. Events carry the adapter's name.</summary>
 public interface ILeaderboardsAdapter
 {
     event Action<string>? LeaderboardsLoadedEvent;

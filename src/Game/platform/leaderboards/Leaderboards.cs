@@ -43,7 +43,10 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
 
     protected override void on_create() => Instance = this;
 
-    void post() => LeaderboardsManager.post_score(
-        new Dictionary<string, int> { [LEADERBOARD_TOTAL_PRIZES_AND_PUZZLE_PIECES] = TotalPrizesCollected + TotalPuzzlePiecesCollected },
-        LEADERBOARD_ADAPTERS);
+    void post()
+    {
+        int total = TotalPrizesCollected + TotalPuzzlePiecesCollected;
+        LeaderboardsManager.post_score(
+            new Dictionary<string, int> { [LEADERBOARD_TOTAL_PRIZES_AND_PUZZLE_PIECES] = total }, LEADERBOARD_ADAPTERS);
+    }
 }

@@ -49,5 +49,6 @@ public static class LeaderboardsManager
     static List<T> first_list<T>(Func<LeaderboardsAdapterBase, List<T>?> query) =>
         s_adapters.Select(query).FirstOrDefault(answer => answer is not null) ?? [];
 
-    static int first_number(Func<LeaderboardsAdapterBase, int> query) => s_adapters.Select(query).FirstOrDefault(answer => answer >= 0);
+    static int first_number(Func<LeaderboardsAdapterBase, int> query) =>
+        s_adapters.Select(query).FirstOrDefault(answer => answer >= 0);
 }

@@ -99,5 +99,6 @@ public class LocalNotificationBase(LocalNotificationRecord record) : Asset
 
     /// <summary>The two ends of time mean "never", and stay where they are.</summary>
     static DateTime shifted(DateTime date, double seconds) =>
-        LocalNotificationData.is_real_date(date) ? LocalNotificationScheduler.add_clamped(date, TimeSpan.FromSeconds(seconds)) : date;
+        LocalNotificationData.is_real_date(date)
+            ? LocalNotificationScheduler.add_clamped(date, TimeSpan.FromSeconds(seconds)) : date;
 }

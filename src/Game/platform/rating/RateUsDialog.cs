@@ -95,7 +95,8 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
         if (!RateUsSystem.RateUsRefactorEnabled)
             RateUsSystem.track_displayed(nameof(RateUsTrigger.LevelDisplay));
         else if (m_rated_us)
-            on_rate_us_action_complete_event?.Invoke(Rating, m_selected_do_not_ask_again, m_shared, $"{RateUsSystem.Instance.CurrentTrigger}");
+            on_rate_us_action_complete_event?.Invoke(
+                Rating, m_selected_do_not_ask_again, m_shared, $"{RateUsSystem.Instance.CurrentTrigger}");
     }
 
     /// <summary>A tap during the lighting starts it again, so that the stars always show the rating that will be sent.</summary>
@@ -190,9 +191,11 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
             return;
         m_collected = true;
         int prize = Values.get_int(PRIZE_VALUE);
-        float flight_seconds = FlyoffManager.Instance.show_main_screen_primary_flyoff(prize, (m_flyoff_start_position ?? Transform).Position);
+        float flight_seconds =
+            FlyoffManager.Instance.show_main_screen_primary_flyoff(prize, (m_flyoff_start_position ?? Transform).Position);
         PlayerResourceManager.Instance.add_amount(
-            ABVariables.COIN_BANK_BALANCE_ENABLED.Value ? PlayerResourceType.FreePrimaryCurrency : PlayerResourceType.PrimaryCurrency,
+            ABVariables.COIN_BANK_BALANCE_ENABLED.Value
+                ? PlayerResourceType.FreePrimaryCurrency : PlayerResourceType.PrimaryCurrency,
             prize, PlayerResourceChangeType.RateUsPrize);
         this.wait_to_call(close_dialog, flight_seconds);
     }

@@ -15,13 +15,10 @@ public sealed class RateUsDialogDoNotAskAgain : Component, ICallbackProvider, IN
 
     public bool BoxSelected => m_box_selected_obj.ActiveSelf;
 
-    public void register_callbacks(bool for_validation) => DefaultCallbackRegistry.Instance.register_callback(CALLBACK, (_, sender) =>
-    {
-        if (sender.live()?.get_component<RateUsDialogDoNotAskAgain>() is { } box)
-            on_do_not_ask_again_box_clicked_event?.Invoke(box.BoxSelected);
-    });
+    public void register_callbacks(bool for_validation) => DefaultCallbackRegistry.Instance.register_callback(CALLBACK, on_tap);
 
-    public void register_named_values() => m_box_selected = NamedValueRegistry.Root.set_bool("RateUsDialogDoNotAskAgain.BoxSelected", false);
+    public void register_named_values() =>
+        m_box_selected = NamedValueRegistry.Root.set_bool("RateUsDialogDoNotAskAgain.BoxSelected", false);
 
     public void toggle_box_activation(bool on)
     {
@@ -33,5 +30,11 @@ public sealed class RateUsDialogDoNotAskAgain : Component, ICallbackProvider, IN
     {
         register_callbacks(for_validation: false);
         register_named_values();
+    }
+
+    static void on_tap(int index, SceneObject? sender)
+    {
+        if (sender.live()?.get_component<RateUsDialogDoNotAskAgain>() is { } box)
+            on_do_not_ask_again_box_clicked_event?.Invoke(box.BoxSelected);
     }
 }

@@ -19,11 +19,7 @@ public sealed class RateUsDialogStar : Component, ICallbackProvider, INamedValue
     public int StarRatingValue => m_star_rating_value;
     public bool StarSelected => m_star_selected_obj.ActiveSelf;
 
-    public void register_callbacks(bool for_validation) => DefaultCallbackRegistry.Instance.register_callback(CALLBACK, (_, sender) =>
-    {
-        if (sender.live()?.get_component<RateUsDialogStar>() is { } star)
-            on_star_selected_event?.Invoke(star.StarRatingValue);
-    });
+    public void register_callbacks(bool for_validation) => DefaultCallbackRegistry.Instance.register_callback(CALLBACK, on_tap);
 
     public void register_named_values() =>
         m_star_selected = NamedValueRegistry.Root.set_bool($"RateUsDialogStar.Star{m_star_rating_value}Selected", false);
@@ -38,5 +34,11 @@ public sealed class RateUsDialogStar : Component, ICallbackProvider, INamedValue
     {
         register_callbacks(for_validation: false);
         register_named_values();
+    }
+
+    static void on_tap(int index, SceneObject? sender)
+    {
+        if (sender.live()?.get_component<RateUsDialogStar>() is { } star)
+            on_star_selected_event?.Invoke(star.StarRatingValue);
     }
 }

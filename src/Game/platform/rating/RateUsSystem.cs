@@ -99,7 +99,8 @@ public sealed partial class RateUsSystem : ComponentSingleton<RateUsSystem>
         if (!force && !(m_should_ask_for_review && NetworkStateManager.isConnected))
             return;
         set_shown_dates(BMDateTime.Now, LastShownDate);
-        DialogManager.Instance.open_from_id(RateUsRefactorEnabled ? m_rate_us_refactor_dialog_resource_id : m_rate_us_dialog_resource_id);
+        DialogManager.Instance.open_from_id(
+            RateUsRefactorEnabled ? m_rate_us_refactor_dialog_resource_id : m_rate_us_dialog_resource_id);
     }
 
     public RateUsState get_last_rating_state() => Statistics.VersionRatingLifetimeData.Values.LastOrDefault() switch
@@ -113,7 +114,8 @@ public sealed partial class RateUsSystem : ComponentSingleton<RateUsSystem>
     /// <param name="shared">The player went to the store or sent feedback.</param>
     public RateUsState get_post_rating_state(int stars, bool do_not_ask_again, bool shared) => (stars, CurrentState) switch
     {
-        (TOP_RATING, RateUsState.NoState or RateUsState.PossiblyUnhappy) => shared ? RateUsState.Happy : RateUsState.PossiblyUnhappy,
+        (TOP_RATING, RateUsState.NoState or RateUsState.PossiblyUnhappy) =>
+            shared ? RateUsState.Happy : RateUsState.PossiblyUnhappy,
         ( < 1, _) => CurrentState,
         _ when do_not_ask_again => RateUsState.Disabled,
         (_, RateUsState.Happy) => RateUsState.Happy,

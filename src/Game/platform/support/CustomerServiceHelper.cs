@@ -44,7 +44,8 @@ public static class CustomerServiceHelper
     internal static void handle_reward(string? payload)
     {
         foreach ((string key, object? value) in Json.decode_dictionary(payload) ?? [])
-            if (Enum.TryParse(key, out ItemMetaDataTypeID item) && ObjectParser.int_or_default(value, 0, false) is > 0 and var amount)
+            if (Enum.TryParse(key, out ItemMetaDataTypeID item)
+                && ObjectParser.int_or_default(value, 0, false) is > 0 and var amount)
                 grant(item, amount);
     }
 
@@ -56,7 +57,7 @@ public static class CustomerServiceHelper
 
     static void grant(ItemMetaDataTypeID item, int amount)
     {
-        // TODO(shop): VIPGold adds amount * 24 + 12 hours to that membership; the message only if that returns true, else log an error
+        // TODO(shop): VIPGold adds amount * 24 + 12 hours to the membership; its message only if that succeeds, else an error
         // TODO(events): SeasonalPass, with event content available: purchase_seasonal_pass and the message "{name} Awarded!"
         if (!RESOURCES.TryGetValue(item, out PlayerResourceType resource))
             return;

@@ -3,7 +3,7 @@ using HistoricalPacket = CoinShover.UserPacketManager.HistoricalPacket;
 
 namespace CoinShover;
 
-/// <summary>A support agent's side of the grants: making a packet for a player, and looking through or cancelling theirs.</summary>
+/// <summary>A support agent's side of the grants: making a packet for a player, and listing or cancelling theirs.</summary>
 // TODO(diagnostics): its debug-menu pages ("Customer Service", priority -1), and TextAlertDisplay for LastAlert
 public sealed class CustomerServiceTool : Component
 {
@@ -38,13 +38,15 @@ public sealed class CustomerServiceTool : Component
     }
 
     public void send_packet() => create_cs_packet(
-        SelectedBMID, m_pending_cs_awards.Where(award => award.Value > 0).ToDictionary(award => $"{award.Key}", award => award.Value));
+        SelectedBMID, m_pending_cs_awards.Where(award => award.Value > 0)
+            .ToDictionary(award => $"{award.Key}", award => award.Value));
 
     public void create_cs_packet(string player_id, Dictionary<string, int> awards)
     {
         if (player_id != "" && awards.Count > 0)
             UserPacketManager.Instance.debug_add_packet(
-                player_id, CustomerServiceHelper.PACKET_TYPE, Json.encode(awards), (_, error) => alert($"Packet Create Result: {error}"));
+                player_id, CustomerServiceHelper.PACKET_TYPE, Json.encode(awards),
+                    (_, error) => alert($"Packet Create Result: {error}"));
     }
 
     public void fetch_history()
@@ -53,11 +55,12 @@ public sealed class CustomerServiceTool : Component
             UserPacketManager.Instance.debug_get_user_history(SelectedBMID, on_history_retrieved_listener);
     }
 
-    public void cancel_packet(string packet_id) => UserPacketManager.Instance.debug_cancel_packet(SelectedBMID, packet_id, error =>
-    {
-        alert($"Packet Cancel Result: {error}");
-        fetch_history();
-    });
+    public void cancel_packet(string packet_id) =>
+        UserPacketManager.Instance.debug_cancel_packet(SelectedBMID, packet_id, error =>
+        {
+            alert($"Packet Cancel Result: {error}");
+            fetch_history();
+        });
 
     protected override void on_start() => UserIDs.initialize();
 
@@ -72,5 +75,6 @@ public sealed class CustomerServiceTool : Component
     void alert(string text) => Log.info(LastAlert = text);
 
     /// <summary>The packets of one type, each list oldest first.</summary>
-    public sealed record PacketHistorySet(List<HistoricalPacket> Active, List<HistoricalPacket> Consumed, List<HistoricalPacket> Cancelled);
+    public sealed record PacketHistorySet(
+        List<HistoricalPacket> Active, List<HistoricalPacket> Consumed, List<HistoricalPacket> Cancelled);
 }

@@ -104,7 +104,8 @@ public static class CloudSaveHandler
     /// <returns>False, with nothing touched, during a post or when there is neither.</returns>
     public static bool load()
     {
-        SaveState? state = s_cloud_state ?? (s_last_post_data is null ? null : SaveStateExporter.load_game_state_from_data(s_last_post_data));
+        SaveState? state = s_cloud_state
+            ?? (s_last_post_data is null ? null : SaveStateExporter.load_game_state_from_data(s_last_post_data));
         if (PendingPost || state is null)
             return false;
 
@@ -123,7 +124,8 @@ public static class CloudSaveHandler
     }
 
     public static void clear_cloud_data() =>
-        (s_cloud_state, CloudDataVersion, CloudDataSaveDate, CloudDataSecondsInGame, CloudDataPlayerXP) = (null, 0, DEFAULT_DATE, 0, 0);
+        (s_cloud_state, CloudDataVersion, CloudDataSaveDate, CloudDataSecondsInGame, CloudDataPlayerXP) =
+            (null, 0, DEFAULT_DATE, 0, 0);
 
     internal static void on_save_state_loaded(CloudSaveInfo info, string? data)
     {

@@ -193,8 +193,9 @@ public sealed partial class Main
         // TODO(loading): set the local-notification base's three lookups to LocalNotificationsCallbackHandler.get_notification_*
         LocalNotificationBase.DefaultIconName = PXFlavor.IsJackpot ? "pxc_status_bar_icon" : "default_notification_icon";
         // TODO(loading): LocalNotificationsCallbackHandler.init()
+        const string TABLE = LocalNotificationsManager.TABLE_RESOURCE_PATH;
         LocalNotificationsManager.reload_local_notifications(
-            LocalNotificationsManager.retrieve_local_notifications_from_text_resource(LocalNotificationsManager.TABLE_RESOURCE_PATH));
+            LocalNotificationsManager.retrieve_local_notifications_from_text_resource(TABLE));
         LocalNotificationsManager.Instance.initialize();
         // TODO(loading): PushNotificationsCoinShover.initialize()
     }

@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-/// <summary>The player's Play Games identity: signing in and out, their profile and their friends. It does nothing on iOS.</summary>
+/// <summary>The player's Play Games identity: signing in and out, their profile and friends. It does nothing on iOS.</summary>
 public sealed class BMGooglePlayGamesManager : Asset
 {
     public const string GAMES_MANAGER_NAME = "BMGooglePlayGamesManager";
@@ -143,7 +143,8 @@ public sealed class BMGooglePlayGamesManager : Asset
 
     void refresh_if_stale()
     {
-        if (PlayGamesClient.IsAuthenticated && (BMDateTime.Now - m_last_data_request).TotalSeconds >= SECONDS_BETWEEN_DATA_REQUESTS)
+        if (PlayGamesClient.IsAuthenticated
+            && (BMDateTime.Now - m_last_data_request).TotalSeconds >= SECONDS_BETWEEN_DATA_REQUESTS)
             load_data();
     }
 }

@@ -21,7 +21,8 @@ static class PlayGamesClient
 
     public static void authenticate(bool silent, Action<bool> on_done) => ask("authenticate", on_done, silent);
     public static void get_another_server_auth_code(Action<string?> on_code) => ask("get_another_server_auth_code", on_code);
-    public static void report_score(long score, string board_id, Action<bool> on_done) => ask("report_score", on_done, score, board_id);
+    public static void report_score(long score, string board_id, Action<bool> on_done) =>
+        ask("report_score", on_done, score, board_id);
 
     /// <param name="on_loaded">Gets null when the friends could not be loaded.</param>
     public static void load_friends(Action<UserProfile[]?> on_loaded) => ask("load_friends", on_loaded);

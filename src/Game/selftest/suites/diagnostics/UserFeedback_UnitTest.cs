@@ -20,7 +20,10 @@ public sealed class UserFeedback_UnitTest : TestCase
     static string AttachmentPath => get_save_file_directory() + "/unit_test_file.txt";
 
     static ABVariableString[] TextSettings =>
-        [FEEDBACK_RECIPIENT_EMAIL, FEEDBACK_SENDER_EMAIL, FEEDBACK_SENDER_HOST, FEEDBACK_SENDER_PASSWORD, FEEDBACK_SENDER_USER_NAME];
+    [
+        FEEDBACK_RECIPIENT_EMAIL, FEEDBACK_SENDER_EMAIL, FEEDBACK_SENDER_HOST, FEEDBACK_SENDER_PASSWORD,
+        FEEDBACK_SENDER_USER_NAME,
+    ];
 
     public override void class_setup()
     {
