@@ -29,15 +29,15 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
         Metal is null ? null : Models.part("Metal", Metal, Materials.metal(Color.White)));
 
     /// <summary>
-    /// The outline of the toy, with its lower half carried straight down to a flat base. On that base it stays as it was
-    /// posed and slides with the coins, where its round body would roll into a gutter.
+    /// The outline of the toy, with its lower half carried down to a flat base. On that base it stays as it was posed and
+    /// slides with the coins, where its round body would roll. It is slimmer than the toy, so that it cannot bridge a gutter.
     /// </summary>
     public IEnumerable<Vector3> collision_points()
     {
         var whole = Whole;
         var (floor, waist) = (whole.Bounds.Min.Y, whole.Bounds.Center.Y);
         foreach (var point in whole.Vertices.ToArray().Select(vertex => vertex.Position))
-            yield return point.Y < waist ? point with { Y = floor } : point;
+            yield return point.Y < waist ? (point * 0.68f) with { Y = floor } : (point * 0.85f) with { Y = point.Y };
     }
 
     Mesh Whole => Metal is null ? Plastic : Meshes.merge(Plastic, Metal);
