@@ -1,6 +1,6 @@
 namespace CoinShover.Content;
 
-/// <summary>The prize collections: their lines and their managers.</summary>
+/// <summary>The prize collections: their lines, their managers and their screens.</summary>
 static class CollectionsContent
 {
     /// <summary>Of each prize from common to super rare, and the price of the upgrade. Remote configuration may change them.</summary>
@@ -14,6 +14,8 @@ static class CollectionsContent
     {
         foreach (var machine in CoinTemplates.MACHINES)
             catalog.add(path(machine), () => PrizeTemplates.lines_of(machine));
+        PrizesScreen.register(catalog);
+        PrizeDialogs.register(catalog);
     }
 
     public static SceneObject managers()
@@ -26,7 +28,12 @@ static class CollectionsContent
             m_rovidide_prize_collection_loader = fairground,
             m_chipshover_prize_collection_loader = casino,
         };
-        return node("Collections", manager, new CollectionsManagerUI(), fairground.SceneObject, casino.SceneObject);
+        CollectionsManagerUI display = new()
+        {
+            m_upgrade_prize_tier_dialog = PrizeDialogs.upgrade(TIERS.Length),
+            m_new_prize_line_added_dialog_template = PrizeDialogs.featured_line(),
+        };
+        return node("Collections", manager, display, fairground.SceneObject, casino.SceneObject);
     }
 
     static string path(MachineNames machine) => $"PrizeLines/{machine}";

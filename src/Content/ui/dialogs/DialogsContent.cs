@@ -13,7 +13,7 @@ static class DialogsContent
     /// <summary>The template of each screen that covers the machine.</summary>
     static readonly (ScreenType Screen, string Path)[] SCREENS =
     [
-        // TODO(collections): (ScreenType.NewPrizeScreen, its template's path)
+        (ScreenType.NewPrizeScreen, PrizesScreen.PATH),
         // TODO(puzzles): (ScreenType.Puzzle, its template's path)
     ];
 

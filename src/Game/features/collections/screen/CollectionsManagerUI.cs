@@ -11,7 +11,6 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     public const float REWARD_UNLOCKED_SOUND_FX_DELAY_DEFAULT = 0.25f, REWARD_UNLOCKED_SOUND_FX_DELAY_IPHONE = 1.13f;
 
     public const float TRINKET_RECEIVED_PRIZE_BUTTON_PARTICLES_DURATION = 2f;
-    public const int TIER_POPUP_COOLDOWN_DAYS = 6;
 
     /// <summary>Prizes won so recently that the prize button still glitters for them.</summary>
     private int m_prizes_received_queue;
@@ -21,11 +20,6 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
 
     /// <summary>The line that was last selected, or whose upgrade dialog was last opened.</summary>
     public string? SelectedPrizelineIdentifier { get; set; }
-
-    public bool IsNewPrizeLineAvailable => FeaturedLine is not null;
-
-    private static Collection? FeaturedLine =>
-        CollectionsManager.Instance.Collections.Find(line => line.FeaturedNewPrizeLineDialogEnabled);
 
     // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
     // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
@@ -65,7 +59,8 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     private static IEnumerator unlocking_display_routine()
     {
         yield return wait(REWARD_UNLOCK_DELAY_DEFAULT, REWARD_UNLOCK_DELAY_IPHONE);
-        _ = CanRedirectPlayer; // TODO(dialogs): Menus.open_prizes_screen (collections wires this)
+        if (CanRedirectPlayer)
+            Menus.Instance.open_prizes_screen("Prizes", "TierCompleteDisplay");
         yield return wait(REWARD_UNLOCKED_POPUP_DELAY_DEFAULT, REWARD_UNLOCKED_POPUP_DELAY_IPHONE);
         yield return wait(REWARD_UNLOCKED_SOUND_FX_DELAY_DEFAULT, REWARD_UNLOCKED_SOUND_FX_DELAY_IPHONE);
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
@@ -96,6 +91,6 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     {
         IsMenuScreenNewBadgeActive =
             CollectionsManager.Instance.Collections.Exists(line => line.ShowNewBadge && line.belongs_to(machine?.Identifier));
-        // TODO(dialogs): MenuNotifications.update_menu_new_badge (collections wires this)
+        MenuNotifications.Instance.update_menu_new_badge();
     }
 }

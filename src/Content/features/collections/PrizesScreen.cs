@@ -1,0 +1,130 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The screen that lists the prize lines, with its info box and its tutorial.</summary>
+static class PrizesScreen
+{
+    public const string PATH = "Screens/Prizes";
+
+    const string SALE_FLYOFF = "Flyoffs/PrizeSale", FIRST_PROMPT = "Prompts/PrizeUpgrade1", SECOND_PROMPT = "Prompts/PrizeUpgrade2";
+    const string INFO = "CollectionInfoWidgetUI.";
+
+    /// <summary>Enough to fill the window while one is being moved from end to end.</summary>
+    const int ROWS = 7;
+    const float LIST_TOP = 600, LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f, INFO_HEIGHT = 470;
+
+    /// <summary>The list brings a line that it seeks here, to its second cell.</summary>
+    const float FOCUS_Y = LIST_TOP - 1.5f * PrizeRow.PITCH;
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(PATH, build);
+        catalog.add(SALE_FLYOFF, sale_flyoff);
+        catalog.add(FIRST_PROMPT, () => prompt_display(
+            toast(Icons.Trophy, "You have all four! Tap to upgrade the line and earn its bonus.", 900).at(0, FOCUS_Y - 280)));
+        catalog.add(SECOND_PROMPT, () => prompt_display(
+            toast(Icons.Gift, "Upgrades cost Shover Dollars, but your first one is on the house!", 900).at(0, 760),
+            pointing_hand().at(60, -470)));
+    }
+
+    static SceneObject build()
+    {
+        var (focus, flyoffs) = (node("Focus").at(0, FOCUS_Y), node("Flyoffs").at(290, INFO_HEIGHT - 1130, -20));
+        var rows = node("Rows", new UIGrid { Vertical = true, CellWidth = CANVAS_WIDTH, CellHeight = PrizeRow.PITCH })
+            .with(Enumerable.Range(0, ROWS).Select(PrizeRow.build));
+        var content = node("Content", header(), rows).at(0, (LIST_HEIGHT - PrizeRow.PITCH) / 2);
+        var list = scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content).at(0, LIST_TOP - LIST_HEIGHT / 2);
+        return screen("Prizes", "Menus.puzzle_and_prizes_back_button",
+            new UIScrollableBase
+            {
+                m_scroll_view = list.the<UIScrollView>(),
+                m_center = focus.Transform,
+                m_scroll_speed = 12,
+                m_scroll_min_dy = 4,
+
+                // The last line can be raised clear of the info box.
+                m_y_max_offset = (ROWS - 2) * PrizeRow.PITCH - LIST_HEIGHT + INFO_HEIGHT,
+            },
+            new CollectionsManagerDialog
+            {
+                m_sell_text_flyoff_resource_id = Ids.of(SALE_FLYOFF),
+                m_sell_text_flyoff_parent = flyoffs.Transform,
+                m_upgrade_tutorial_prompt1 = prompt(FIRST_PROMPT, "OpenUpgrade"),
+                m_upgrade_tutorial_prompt2 = prompt(SECOND_PROMPT, "FreeUpgrade"),
+            },
+            list, focus,
+            counter(Icons.Coins).showing("COINS", "{0:n0}").at(-190, 664),
+            counter(Icons.ShoverDollar).showing("DOLLARS", "{0:n0}").at(190, 664),
+            node("CollectionInfoWidget", new CollectionInfoWidget(), info_box().when("CollectionsManagerUI.ShowInfoBox"))
+                .at(0, (INFO_HEIGHT - CANVAS_HEIGHT) / 2 + 6, -10),
+            flyoffs).on_layer(UI_LAYER);
+    }
+
+    static SceneObject header() => sprite(Art.Plaque, PrizeRow.WIDTH, PrizeRow.PITCH - 36).named("Header").with(
+        showcase(Icons.Trophy, 170).at(-370, 4),
+        label("Collect them all!", Lettering.Title.sized(62).golden(), 700, align: Pivot.Left).at(110, 66),
+        label("Win all four prizes of a line, then upgrade it for a lasting bonus. Spares sell for coins.",
+            Lettering.LightBody.sized(38), 700, 130, Pivot.Left).at(110, -36));
+
+    static SceneObject info_box() => sprite(Art.Plaque, 1060, INFO_HEIGHT).named("InfoBox").blocking().with(
+        glow(400).at(-355, 60),
+        Bind.display($"{INFO}PrizeTrinket", 1.25f, DisplayTransformType.CollectionInfoWidget).at(-355, 64).bobbing(6),
+        label("", Lettering.Title.sized(64).golden(), 560, align: Pivot.Left).showing("CollectionManagerUI.PrizeName").at(80, 150),
+        sale().when("CollectionsManagerUI.IsPrizeSelected"),
+        bonus().when("CollectionsManagerUI.IsTierSelected"),
+        close_button("on_info_back_button_clicked").named("CloseInfo").at(460, 186));
+
+    static SceneObject sale() => node("Sale",
+        description($"{INFO}SellText"),
+        row(14, icon(Icons.Warning, 76), label("Selling it may cost this line a tier.", note(), 400, 100, Pivot.Left))
+            .at(-210, -132).when($"{INFO}SellingWillLock"),
+        label("Push one off the ledge first!", note(), 520, align: Pivot.Left).at(-190, -132).unless($"{INFO}CanSell"),
+        sell_button(Palette.Orange).when($"{INFO}CanSell"),
+        sell_button(Palette.Gray).unless($"{INFO}CanSell"));
+
+    static SceneObject sell_button(Tone tone) => button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).at(300, -132);
+
+    static SceneObject bonus() => node("Bonus",
+        description($"{INFO}TierRewardText"),
+        button("Upgrade", "on_upgrade_button_clicked", Palette.Blue, width: 280, height: 116).named("UpgradeSelected").at(-345, -134)
+            .when($"{INFO}HasNextTier"),
+        offer().when("CollectionManagerUI.PrizeBoxOfferActive"),
+        label("They will drop when you return to the machine!", note(), 640, 100).at(150, -132)
+            .when("CollectionManagerUI.PrizeBoxOfferPurchased"));
+
+    static SceneObject offer() => sprite(Art.DarkWell, 680, 140).named("Offer").at(150, -130).with(
+        Bind.display($"{INFO}PrizeSpawnOffer2", 0.42f).at(-232, 8), Bind.display($"{INFO}PrizeSpawnOffer1", 0.46f).at(-284, -4),
+        label("Drop all four!", note(), 170, 104).at(-100, 2),
+        label("", Lettering.Number.sized(42).colored(Palette.Gray), 80).showing($"{INFO}PrizelineSpawnDecoyCost").at(36, 2),
+        sprite(Art.Solid, 76, 7).tinted(Palette.Red).rotated(0, 0, 18).at(36, 0),
+        PrizeDialogs.price_button("BuyOffer", $"{INFO}PrizelineSpawnPremiumCost", $"{INFO}CanAffordPrizelineSpawn", 240, 112)
+            .calls($"{INFO}PrizelineSpawnPurchase").at(206, -2));
+
+    static SceneObject description(string value) =>
+        label("", Lettering.LightBody.sized(42), 690, 140, Pivot.Left).showing(value).at(145, 34);
+
+    static Lettering note() => Lettering.LightBody.sized(36).colored(Palette.Gold.Light);
+
+    static SceneObject sale_flyoff()
+    {
+        var sum = label("", Lettering.Hero.sized(96), 300);
+        TweenPosition rise = new() { To = new(0, 260, 0), Duration = 0.8f, Easing = Easing.Out, Enabled = false };
+        SimpleTextFlyoff flyoff = new() { m_label = sum.the<UILabel>(), m_tween = rise };
+        rise.OnFinished.add(flyoff.on_tweens_finished);
+        return sum.named("SaleFlyoff").with(flyoff, rise).on_layer(UI_LAYER);
+    }
+
+    static TutorialPrompt prompt(string path, string step) => new()
+    {
+        ResourceId = Ids.of(path),
+        SaveKey = $"Tutorial.Prizes.{step}.Shown",
+        MetricsFTUESystem = "Prizes",
+        MetricsFTUEStep = step,
+        DelayInSecondsBeforeAllowingDismiss = 0.6f,
+    };
+
+    /// <summary>Leaves the screen in view; a tap anywhere moves on.</summary>
+    static SceneObject prompt_display(params SceneObject[] parts) =>
+        layer("Prompt", touch_area("Anywhere", CANVAS_WIDTH, 2 * CANVAS_HEIGHT).calls("ButtonClicked")).with(parts).on_layer(UI_LAYER);
+}

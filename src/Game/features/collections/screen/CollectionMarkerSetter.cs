@@ -1,0 +1,8 @@
+namespace CoinShover;
+
+/// <summary>Makes its object a place, under the object's name, that a scrolling panel can be sent to.</summary>
+public sealed class CollectionMarkerSetter : Component
+{
+    protected override void on_start() =>
+        SceneObject.attach(new ScrollingPanelMarker { m_target_name = Name, m_type = ScrollingPanelMarker.MarkerType.NamedPosition });
+}
