@@ -46,16 +46,13 @@ static class PrizeDialogs
     public static SceneObject featured_line()
     {
         var (name, description) = (heading(""), label("", height: 124));
-
-        // The dialog is given the prize as it lies on the playfield: small, and leaning back.
-        var model = node("Model", new DialogParamDisplayObjectBinding()).rotated(-46, 0, 0).scaled(440).at(0, 0, -8);
         return dialog("New Prizes!", Palette.Pink, "CloseDialog",
                 new FeaturedNewPrizeLineDialog
                 {
                     m_prize_line_name_ui_label = name.the<UILabel>(),
                     m_prize_line_description_ui_label = description.the<UILabel>(),
                 },
-                showcase(model, 380), name, description,
+                showcase(PrizeIcons.picture(PrizeLines.FEATURED, PrizeLines.COLOURS[0].Id, 340), 380), name, description,
                 text("The first one is on its way to your machine.", Lettering.Caption),
                 button("Great!", "CloseDialog"))
             .as_dialog("FeaturedNewPrizeLine");

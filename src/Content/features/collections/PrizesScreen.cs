@@ -54,8 +54,8 @@ static class PrizesScreen
                 m_upgrade_tutorial_prompt2 = prompt(SECOND_PROMPT, "FreeUpgrade"),
             },
             list, focus,
-            counter(Icons.Coins).showing("COINS", "{0:n0}").at(-190, 664),
-            counter(Icons.ShoverDollar).showing("DOLLARS", "{0:n0}").at(190, 664),
+            counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
+            counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664),
             node("CollectionInfoWidget", new CollectionInfoWidget(), info_box().when("CollectionsManagerUI.ShowInfoBox"))
                 .at(0, (INFO_HEIGHT - CANVAS_HEIGHT) / 2 + 6, -10),
             flyoffs).on_layer(UI_LAYER);

@@ -24,9 +24,8 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
         return reclined.changed(mesh => new Mesh(() => mesh.transformed(fit.Value)));
     }
 
-    public SceneObject model() => node("Model",
-        Models.part("Plastic", Plastic, Materials.Plastic),
-        Metal is null ? null : Models.part("Metal", Metal, Materials.metal(Color.White)));
+    public SceneObject model() => Models.part("Model", Plastic, Materials.Plastic)
+        .with(Metal is null ? null : Models.part("Metal", Metal, Materials.metal(Color.White)));
 
     /// <summary>
     /// The outline of the toy, with its lower half carried down to a flat base. On that base it stays as it was posed and

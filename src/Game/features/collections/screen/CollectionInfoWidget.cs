@@ -101,7 +101,21 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
 
     private void purchase_offer()
     {
-        //PURCHASE
+        PrizelineSpawnPremiumItem.ExcludeRares = false;
+        PrizelineSpawnPremiumItem.CurrentPrizelineIdentifier = PrizelineID;
+        var source = $"{PrizelineSpawnPremiumItem.IDENTIFIER}.{PrizelineID}";
+        if (BonusItemsManager.Instance.get_item(PrizelineSpawnPremiumItem.IDENTIFIER) is not { } item || !item.can_activate())
+        {
+            // TODO(shop): open the not-enough-currency dialog for PremiumCurrency, with source and PrizelineSpawnPremiumCost
+            return;
+        }
+
+        var price = item.PremiumCurrencyCost;
+        // TODO(analytics): localTransaction TradePremium "PrizeBoxPurchase" (collections wires this)
+        item.apply_effects();
+        PlayerResourceManager.Instance.remove_amount(
+            PlayerResourceType.PremiumCurrency, price, item.ChangeType, source, item.Identifier);
+        item.purchase_completed();
         clear_offer();
     }
 
