@@ -11,4 +11,15 @@ sealed partial class Commands
             Console.WriteLine($"{item.ItemCollectableID} {at.X:F3} {at.Y:F3} {at.Z:F3}");
         }
     }
+
+    /// <summary>Drops a prize, named as in "Bear.Pink", straight into the chute, and plays until it has been collected.</summary>
+    public void win(string prize)
+    {
+        SceneObject? spawned = prize.Split('.') is [var line, var colour]
+            ? CollectionsManager.Instance.spawn_specific_prize(line, colour, CollectionsManager.PrizeSpawnType.Debug)
+            : null;
+        (spawned ?? throw new CommandException($"no prize is called {prize}")).Transform.Position = new Vector3(0, -0.7f, -2.6f);
+        for (int frame = 0; frame < 60 && spawned.is_live(); frame++)
+            wait(1 / 60f);
+    }
 }

@@ -39,17 +39,17 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
         }
 
         // The machine, and with it the lines, may have changed since the screen was last open.
-        if (m_scrollable_base.Data?.SequenceEqual(fetch_data()) != true)
+        if (!m_scrollable_base.Data.SequenceEqual(fetch_data()))
             m_scrollable_base.rebuild(fetch_data());
         update_smart_values();
     }
 
     /// <summary>The lines in the order of the list, after an empty place for its header.</summary>
-    public override ISortable?[] fetch_data()
+    public override ISortable[] fetch_data()
     {
         var lines = CollectionsManager.Instance.AvailableCollections;
         SortingHelper.sort(lines, SortType.Weight, ascending: false);
-        return [null, .. lines];
+        return [null!, .. lines];
     }
 
     public void jump_to_prize_line()
