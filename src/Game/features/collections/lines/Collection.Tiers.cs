@@ -100,7 +100,8 @@ public partial class Collection
             if (fire_tier_change_event)
             {
                 on_tier_upgrade_eligible_event?.Invoke(UniqueID, BonusLevel);
-                // TODO(analytics): itemActioned "TierCompleted" (collections wires this)
+                MetricsManagerBase.track_item_action(
+                    UniqueID, MetricsKeysCore.VALUE_PRIZES, $"{BonusLevel}", MetricsKeysCore.VALUE_TIER_COMPLETED);
             }
         }
 

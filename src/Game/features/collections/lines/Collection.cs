@@ -1,3 +1,6 @@
+using static CoinShover.DeltaDNAMetricsUtilities;
+using static CoinShover.MetricsKeysCore;
+
 namespace CoinShover;
 
 /// <summary>
@@ -185,7 +188,7 @@ public partial class Collection : Component, ISortable
             modify_prize_count(prize.ItemId, -1);
             SaveSystemHelper.set_int(PRIZES_SOLD_SAVE_KEY, SaveSystemHelper.get_int(PRIZES_SOLD_SAVE_KEY) + 1);
             on_prize_sold_event?.Invoke(prize.SellValue);
-            // TODO(analytics): localTransaction Trade "PrizeSold" (collections wires this)
+            track_sale(prize);
         }
 
         update_tier(fire_tier_change_event: true);
@@ -212,7 +215,7 @@ public partial class Collection : Component, ISortable
         }
 
         on_collection_unlocked?.Invoke(UniqueID);
-        // TODO(analytics): featureUnlocked (collections wires this)
+        MetricsManagerBase.track_feature_unlocked(UniqueID, VALUE_PRIZES);
     }
 
     public void on_prize_collected_listener(ItemTypePrize prize, int xp_earned, bool rescued_from_gutter)
@@ -240,6 +243,15 @@ public partial class Collection : Component, ISortable
     }
 
     protected override void on_destroy() => CollectionsManager.on_prize_collected_event -= on_prize_collected_listener;
+
+    private static void track_sale(ItemTypePrize prize) => MetricsManagerBase.track_local_transaction(
+        MetricsManagerBase.TransactionType.Trade,
+        VALUE_PRIZE_SOLD,
+        convert_products_to_ddna_format(items: [construct_item(prize.MetricsId, VALUE_PRIZE, 1)]),
+        convert_products_to_ddna_format(
+            virtual_currencies: [construct_virtual_currency(VALUE_PRIMARY_CURRENCY, VALUE_PREMIUM_GRIND, prize.SellValue)]),
+        VALUE_SOLD_BTN,
+        Menus.LastPrizesOpenSource);
 
     private void set_prize_count(int index, int count, bool fire_events)
     {

@@ -1,3 +1,6 @@
+using static CoinShover.DeltaDNAMetricsUtilities;
+using static CoinShover.MetricsKeysCore;
+
 namespace CoinShover;
 
 /// <summary>The prizes screen's box about the selection: what a prize sells for, or a line's bonus and its offer.</summary>
@@ -111,7 +114,14 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
         }
 
         var price = item.PremiumCurrencyCost;
-        // TODO(analytics): localTransaction TradePremium "PrizeBoxPurchase" (collections wires this)
+        MetricsManagerBase.track_local_transaction(
+            MetricsManagerBase.TransactionType.TradePremium,
+            VALUE_PRIZE_BOX_PURCHASE,
+            convert_products_to_ddna_format(
+                virtual_currencies: [construct_virtual_currency(VALUE_PREMIUM_CURRENCY, VALUE_PREMIUM_GRIND, price)]),
+            convert_products_to_ddna_format(items: [construct_item(item.Identifier, VALUE_EFFECT, 1)]),
+            Name,
+            Menus.LastPrizesOpenSource);
         item.apply_effects();
         PlayerResourceManager.Instance.remove_amount(
             PlayerResourceType.PremiumCurrency, price, item.ChangeType, source, item.Identifier);
