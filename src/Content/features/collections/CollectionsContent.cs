@@ -3,7 +3,9 @@ namespace CoinShover.Content;
 /// <summary>The prize collections: their lines, their managers and their screens.</summary>
 static class CollectionsContent
 {
-    /// <summary>Of each prize from common to super rare, and the price of the upgrade. Remote configuration may change them.</summary>
+    /// <summary>
+    /// Of each prize from common to super rare, and the price of the upgrade. Remote configuration may change them.
+    /// </summary>
     static readonly (int[] Counts, int Price)[] TIERS =
     [
         ([1, 1, 1, 1], 2), ([3, 3, 2, 2], 3), ([6, 6, 4, 4], 5), ([10, 10, 6, 6], 8), ([16, 16, 9, 9], 12),
@@ -23,7 +25,8 @@ static class CollectionsContent
         var (fairground, casino) = (loader(MachineNames.RovIdide), loader(MachineNames.ChipShover));
         CollectionsManager manager = new()
         {
-            TEMPLATE_FX_NEW_PRIZE_SPARKLE = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40).scaled(1.7f),
+            TEMPLATE_FX_NEW_PRIZE_SPARKLE = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40)
+                .scaled(1.7f),
             m_tier_requirements_data = [.. TIERS.Select(tier => new CollectionsManager.TierData(tier.Counts, tier.Price))],
             m_rovidide_prize_collection_loader = fairground,
             m_chipshover_prize_collection_loader = casino,

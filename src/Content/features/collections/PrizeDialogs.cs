@@ -13,7 +13,8 @@ static class PrizeDialogs
     public static SceneObject upgrade(int tiers)
     {
         SceneObject[] marks = [.. Enumerable.Range(0, tiers).Select(mark)];
-        var buy = price_button("BuyUpgrade", "CollectionsManagerUI.UpgradeTierCost", "CollectionsManagerUI.CanAffordUpgradeTier", 400, 136)
+        var buy = price_button(
+            "BuyUpgrade", "CollectionsManagerUI.UpgradeTierCost", "CollectionsManagerUI.CanAffordUpgradeTier", 400, 136)
             .with(new OnClickUpgradePrizeTier());
         return dialog("Upgrade", Palette.Purple, "CloseDialog",
                 new PrizeTierUpgradeUI
@@ -24,9 +25,11 @@ static class PrizeDialogs
                 },
                 heading("").showing("CollectionManagerUI.PrizeName"),
                 area(CONTENT_WIDTH, 210, glow(640).scaled(1.3f, 0.5f, 1)).with(((string[])["One", "Two", "Three", "Four"])
-                    .Select((number, index) => Bind.display($"CollectionManagerUI.Prize{number}", 0.95f).at((index - 1.5f) * 192, 0))),
+                    .Select((number, index) =>
+                        Bind.display($"CollectionManagerUI.Prize{number}", 0.95f).at((index - 1.5f) * 192, 0))),
                 label("", height: 124).showing("CollectionsManagerUI.BonusText"),
-                sprite(Art.DarkWell, CONTENT_WIDTH, 128).with(marks.Select((star, index) => star.at((index - (tiers - 1) / 2f) * 83, 0))),
+                sprite(Art.DarkWell, CONTENT_WIDTH, 128)
+                    .with(marks.Select((star, index) => star.at((index - (tiers - 1) / 2f) * 83, 0))),
                 area(CONTENT_WIDTH, 260,
                     node("Before",
                         node("ToPay",
@@ -40,7 +43,8 @@ static class PrizeDialogs
             .as_dialog(CollectionsManagerUI.UPGRADE_DIALOG_NAME);
 
         static SceneObject remark(string words) => label(words, Lettering.Caption.sized(40), height: 104).at(0, 76);
-        static SceneObject done(string words) => node("Done", remark(words), button("OK", "CloseDialog", Palette.Blue).at(0, -60));
+        static SceneObject done(string words) =>
+            node("Done", remark(words), button("OK", "CloseDialog", Palette.Blue).at(0, -60));
     }
 
     public static SceneObject featured_line()
@@ -61,7 +65,8 @@ static class PrizeDialogs
     /// <summary>A button that shows a price in Shover Dollars, in red when the player cannot pay it.</summary>
     public static SceneObject price_button(string name, string price, string affordable, float width, float height) =>
         button("000", icon: Icons.ShoverDollar, width: width, height: height).named(name).showing(price)
-            .with_on("Label", new ValueColorToggleBinding { m_named_value = affordable, m_invert = true, m_toggled_color = Palette.Red });
+            .with_on("Label",
+                new ValueColorToggleBinding { m_named_value = affordable, m_invert = true, m_toggled_color = Palette.Red });
 
     static SceneObject mark(int tier) => node("Mark",
         icon(Icons.Star, 76).tinted(Palette.Night.Light),

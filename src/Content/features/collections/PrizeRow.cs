@@ -31,14 +31,16 @@ sealed class PrizeRow
             .change<UITable>(table => table.Pivot = Pivot.Left).at(-470, TITLE_Y),
         tier().at(-396, SLOT_Y),
         node("Prizes", Enumerable.Range(0, Collection.COLLECTION_SIZE).Select(prize => slot(prize).at(slot_x(prize), SLOT_Y))),
-        node("Upgrade", button("Upgrade", own("on_upgrade_button_clicked"), width: 280, height: 92)).pulsing(0.05f).at(346, TITLE_Y + 8)
+        node("Upgrade", button("Upgrade", own("on_upgrade_button_clicked"), width: 280, height: 92)).pulsing(0.05f)
+            .at(346, TITLE_Y + 8)
             .when(own("UpgradeAvailable")));
 
     SceneObject tier() => pressable($"{m_id}Tier", sprite(Art.button(Palette.Purple), SLOT - 10, SLOT + 4).with(
             icon(Icons.Star, 124).at(0, 30).when(own("TierLevel")),
             icon(Icons.Star, 124).tinted(Palette.Night.Light).at(0, 30).unless(own("TierLevel")),
             label("", Lettering.Small.sized(38).on(Palette.Purple), 150).showing(own("TierLevel"), "Tier {0}").at(0, -52),
-            icon(Icons.Gem, 76).at(-62, 70).with(label("", Lettering.Small.sized(30), 70).showing(own("PlatinumTierCount"), "+{0}"))
+            icon(Icons.Gem, 76).at(-62, 70).with(label("", Lettering.Small.sized(30), 70)
+                .showing(own("PlatinumTierCount"), "+{0}"))
                 .when(own("PlatinumTierCount")),
             icon(Icons.Gift, 72).at(66, 74).pulsing(0.12f).when(own("OfferAvailable"))))
         .calls(own("on_select_prize_button_clicked"), 0);
@@ -53,7 +55,8 @@ sealed class PrizeRow
                 picture_of(prize, 0.38f).at(0, 18).unless(count),
                 sprite(Art.Track, 140, 52).at(0, -78).with(
                     sprite(Art.bar(Palette.Green), 132, 42).at(0, 1).when(own($"PrizeReqsMet{prize}")),
-                    label("", Lettering.Small.sized(34), 120).at(0, 2).showing_all("{0}/{1}", count, own($"PrizesNeeded{prize}"))),
+                    label("", Lettering.Small.sized(34), 120).at(0, 2)
+                        .showing_all("{0}/{1}", count, own($"PrizesNeeded{prize}"))),
                 icon(Icons.Star, 44).at(-66, 68).when_above(own($"PrizeRarity{prize}"), (int)Rarity.Uncommon),
                 icon(Icons.Star, 44).at(-66, 32).when_above(own($"PrizeRarity{prize}"), (int)Rarity.Rare)))
             .calls(own("on_select_prize_button_clicked"), prize + 1);
@@ -61,7 +64,8 @@ sealed class PrizeRow
 
     SceneObject locked() => sprite(Art.DarkWell, WIDTH, HEIGHT).named("Locked").with(
         label("", Lettering.Number.sized(52), 480, align: Pivot.Left).showing(own("CollectionName")).at(-230, TITLE_Y),
-        label("", Lettering.Small.golden(), 420, align: Pivot.Right).showing(own("UnlockLevel"), "Unlocks at level {0}").at(260, TITLE_Y),
+        label("", Lettering.Small.golden(), 420, align: Pivot.Right).showing(own("UnlockLevel"), "Unlocks at level {0}")
+            .at(260, TITLE_Y),
         icon(Icons.Lock, 132).at(-396, SLOT_Y - 6),
         node("Prizes", Enumerable.Range(0, Collection.COLLECTION_SIZE)
             .Select(prize => picture_of(prize, 0.5f).at(slot_x(prize), SLOT_Y - 6))));

@@ -7,7 +7,8 @@ static class PrizesScreen
 {
     public const string PATH = "Screens/Prizes";
 
-    const string SALE_FLYOFF = "Flyoffs/PrizeSale", FIRST_PROMPT = "Prompts/PrizeUpgrade1", SECOND_PROMPT = "Prompts/PrizeUpgrade2";
+    const string SALE_FLYOFF = "Flyoffs/PrizeSale", FIRST_PROMPT = "Prompts/PrizeUpgrade1",
+    SECOND_PROMPT = "Prompts/PrizeUpgrade2";
     const string INFO = "CollectionInfoWidgetUI.";
 
     /// <summary>Enough to fill the window while one is being moved from end to end.</summary>
@@ -70,7 +71,8 @@ static class PrizesScreen
     static SceneObject info_box() => sprite(Art.Plaque, 1060, INFO_HEIGHT).named("InfoBox").blocking().with(
         glow(400).at(-355, 60),
         Bind.display($"{INFO}PrizeTrinket", 1.25f, DisplayTransformType.CollectionInfoWidget).at(-355, 64).bobbing(6),
-        label("", Lettering.Title.sized(64).golden(), 560, align: Pivot.Left).showing("CollectionManagerUI.PrizeName").at(80, 150),
+        label("", Lettering.Title.sized(64).golden(), 560, align: Pivot.Left).showing("CollectionManagerUI.PrizeName")
+            .at(80, 150),
         sale().when("CollectionsManagerUI.IsPrizeSelected"),
         bonus().when("CollectionsManagerUI.IsTierSelected"),
         close_button("on_info_back_button_clicked").named("CloseInfo").at(460, 186));
@@ -83,11 +85,13 @@ static class PrizesScreen
         sell_button(Palette.Orange).when($"{INFO}CanSell"),
         sell_button(Palette.Gray).unless($"{INFO}CanSell"));
 
-    static SceneObject sell_button(Tone tone) => button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).at(300, -132);
+    static SceneObject sell_button(Tone tone) =>
+        button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).at(300, -132);
 
     static SceneObject bonus() => node("Bonus",
         description($"{INFO}TierRewardText"),
-        button("Upgrade", "on_upgrade_button_clicked", Palette.Blue, width: 280, height: 116).named("UpgradeSelected").at(-345, -134)
+        button("Upgrade", "on_upgrade_button_clicked", Palette.Blue, width: 280, height: 116).named("UpgradeSelected")
+            .at(-345, -134)
             .when($"{INFO}HasNextTier"),
         offer().when("CollectionManagerUI.PrizeBoxOfferActive"),
         label("They will drop when you return to the machine!", note(), 640, 100).at(150, -132)
@@ -126,5 +130,6 @@ static class PrizesScreen
 
     /// <summary>Leaves the screen in view; a tap anywhere moves on.</summary>
     static SceneObject prompt_display(params SceneObject[] parts) =>
-        layer("Prompt", touch_area("Anywhere", CANVAS_WIDTH, 2 * CANVAS_HEIGHT).calls("ButtonClicked")).with(parts).on_layer(UI_LAYER);
+        layer("Prompt", touch_area("Anywhere", CANVAS_WIDTH, 2 * CANVAS_HEIGHT).calls("ButtonClicked")).with(parts)
+            .on_layer(UI_LAYER);
 }

@@ -81,10 +81,9 @@ public sealed partial class CollectionsManager
 
     private static ItemTypePrize create_on_field(Machine machine, ItemTypePrize template, bool use_random_spawn_location)
     {
-        var (position, rotation) =
-            template.get_component<DisplayTransformModifiers>()?.find(DisplayTransformType.SpawnOnField)?.DefaultTransform is { } pose
-                ? (pose.Position, pose.Rotation)
-                : (template.Transform.LocalPosition, template.Transform.LocalRotation);
+        var pose = template.get_component<DisplayTransformModifiers>()?.find(DisplayTransformType.SpawnOnField)?.DefaultTransform;
+        var position = pose?.Position ?? template.Transform.LocalPosition;
+        var rotation = pose?.Rotation ?? template.Transform.LocalRotation;
         var random_point = use_random_spawn_location ? machine.get_random_transform() : null;
         if (random_point is not null)
             position = random_point.Position with { Y = position.Y };

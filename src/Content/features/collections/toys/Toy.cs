@@ -19,7 +19,8 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
         Lazy<Matrix4x4> fit = new(() =>
         {
             var (size, centre) = (Whole.Bounds.Size, reclined.Whole.Bounds.Center);
-            return Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(Size / Math.Max(size.X, Math.Max(size.Y, size.Z)));
+            return Matrix4x4.CreateTranslation(-centre)
+                * Matrix4x4.CreateScale(Size / Math.Max(size.X, Math.Max(size.Y, size.Z)));
         });
         return reclined.changed(mesh => new Mesh(() => mesh.transformed(fit.Value)));
     }

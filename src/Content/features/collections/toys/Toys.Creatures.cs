@@ -15,7 +15,8 @@ static partial class Toys
             egg(face), eyes(face, 0.55f, 0.25f, 0.05f),
             egg(s_orange, 0.15f, 0.05f, 0.15f).turned(12, 0, 0).moved(0, 0.67f, -0.46f),
             egg(s_orange, 0.12f, 0.04f, 0.12f).turned(-14, 0, 0).moved(0, 0.61f, -0.43f),
-            limb(coat, 0.04f, 0.035f, at(0, 0.92f, -0.24f), at(0, 0.99f, -0.2f), at(0, 1, -0.12f)))) { Size = 0.62f }.turned(0, 52, 0);
+            limb(coat, 0.04f, 0.035f, at(0, 0.92f, -0.24f), at(0, 0.99f, -0.2f), at(0, 1, -0.12f))))
+        { Size = 0.62f }.turned(0, 52, 0);
     }
 
     public static Toy elephant(Tone coat)
@@ -87,7 +88,8 @@ static partial class Toys
             band(0.02f, 0.2f), band(0.56f, 0.69f),
             fin.stretched(0.55f).turned(0, 28, -20).moved(-0.08f, -0.08f, -0.19f),
             wide_eye(0.105f).on(body, -0.52f, 0.24f), wide_eye(0.105f).on(body, -0.52f, 0.24f).stretched(1, 1, -1),
-            egg(coat.Light, 0.07f, 0.045f, 0.08f).moved(-0.42f, -0.02f, 0), egg(coat.Light, 0.06f, 0.04f, 0.07f).moved(-0.4f, -0.09f, 0)))
+            egg(coat.Light, 0.07f, 0.045f, 0.08f).moved(-0.42f, -0.02f, 0),
+            egg(coat.Light, 0.06f, 0.04f, 0.07f).moved(-0.4f, -0.09f, 0)))
             .turned(0, -12, 0);
 
         Mesh band(float from, float to) => surface(20, 2, Vector3.Zero, (around, along) =>
@@ -100,7 +102,8 @@ static partial class Toys
     public static Toy piggy_bank(Tone coat)
     {
         var body = lump(coat, at(0, 0.44f), 0.37f, 0.35f, 0.44f);
-        var snout = merge(disc(coat.Light, 0.135f, 0.16f, 0.04f), egg(coat.Edge, 0.024f, 0.04f, 0.015f).moved(0.05f, 0, -0.08f).mirrored());
+        var snout = merge(disc(coat.Light, 0.135f, 0.16f, 0.04f), egg(coat.Edge, 0.024f, 0.04f, 0.015f).moved(0.05f, 0, -0.08f)
+            .mirrored());
         return new Toy(24,
             merge(
                 egg(body), legs(coat, 0.18f, -0.19f, 0.21f, 0.105f).moved(0, 0.04f, 0),
@@ -108,7 +111,8 @@ static partial class Toys
                 merge(limb(coat, 0.12f, 0.05f, at(0, 0), at(0, 0.13f)), ball(coat.Dark, at(0, 0.06f, -0.06f), 0.065f))
                     .stretched(1, 1, 0.45f).turned(-24, 0, -34).moved(0.21f, 0.71f, -0.2f).mirrored(),
                 block(coat.Edge, Vector3.Zero, 0.3f, 0.05f, 0.08f, 0.02f).turned(0, -30, 0).moved(0, 0.765f, 0.06f),
-                limb(coat.Dark, 0.035f, 0.022f, at(0, 0.5f, 0.42f), at(0, 0.53f, 0.55f), at(0, 0.63f, 0.55f), at(0, 0.6f, 0.48f))),
+                limb(coat.Dark,
+                    0.035f, 0.022f, at(0, 0.5f, 0.42f), at(0, 0.53f, 0.55f), at(0, 0.63f, 0.55f), at(0, 0.6f, 0.48f))),
             merge(disc(s_gold, 0.14f, 0.04f, 0.012f), ring(s_gold, 0.13f, 0.055f)).turned(14, -30, 0).moved(0, 0.87f, 0.08f))
         { Size = 0.62f }.turned(0, 40, 0);
     }

@@ -104,9 +104,11 @@ static partial class Toys
             eyes(face, 0.38f, 0.14f, 0.052f),
             egg(s_cream, 0.095f, 0.08f, 0.07f).moved(0.072f, 0.66f, -0.29f).mirrored(),
             egg(stripe, 0.058f, 0.04f, 0.04f).moved(0, 0.73f, -0.34f),
-            merge(Enumerable.Range(0, 5).Select(i => line(i % 2 == 0 ? stripe : coat, i % 2 == 0 ? 0.056f : 0.06f, tail(i), tail(i + 1))))));
+            merge(Enumerable.Range(0, 5).Select(i =>
+                line(i % 2 == 0 ? stripe : coat, i % 2 == 0 ? 0.056f : 0.06f, tail(i), tail(i + 1))))));
 
-        static Vector3 tail(int joint) => at(0.3f + 0.25f * MathF.Sin(joint * 0.42f), 0.1f + 0.02f * joint * (joint + 0.4f), 0.12f);
+        static Vector3 tail(int joint) =>
+            at(0.3f + 0.25f * MathF.Sin(joint * 0.42f), 0.1f + 0.02f * joint * (joint + 0.4f), 0.12f);
     }
 
     static Ball head(Color color) => lump(color, at(0, 0.77f, -0.03f), 0.34f, 0.29f, 0.29f);

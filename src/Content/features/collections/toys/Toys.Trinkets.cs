@@ -24,8 +24,10 @@ static partial class Toys
     public static Toy die(Tone coat)
     {
         (float X, float Y)[] two = [(-1, -1), (1, 1)], four = [.. two, (-1, 1), (1, -1)];
-        var pip = lathe([(0.1f, 0), (0.07f, 0.016f), (0, 0.022f)], 12).turned(-90, 0, 0).painted(coat.Name == "Yellow" ? coat.Edge : s_white);
-        Mesh face(params (float X, float Y)[] pips) => merge(pips.Select(place => pip.moved(place.X * 0.235f, place.Y * 0.235f, -0.498f)));
+        var pip = lathe([(0.1f, 0), (0.07f, 0.016f), (0, 0.022f)], 12).turned(-90, 0, 0)
+            .painted(coat.Name == "Yellow" ? coat.Edge : s_white);
+        Mesh face(params (float X, float Y)[] pips) =>
+            merge(pips.Select(place => pip.moved(place.X * 0.235f, place.Y * 0.235f, -0.498f)));
         return new Toy(0, merge(
             block(coat, Vector3.Zero, 1, 1, 1, 0.17f),
             face([.. four, (0, 0)]).turned(90, 0, 0), face(two).turned(-90, 0, 0),
@@ -43,9 +45,11 @@ static partial class Toys
                 box(0.03f, 0.06f, 0.02f).moved(0, 0.22f, -0.11f).repeated(12).painted(coat.Dark),
                 line(s_ink, 0.022f, at(0, 0, -0.125f), at(-0.11f, 0.08f, -0.125f)),
                 line(s_ink, 0.018f, at(0, 0, -0.125f), at(0.13f, 0.14f, -0.125f)),
-                egg(coat.Edge, 0.028f, 0.028f, 0.012f).moved(0, -0.48f, 0.028f), egg(coat.Edge, 0.028f, 0.028f, 0.012f).moved(0, -0.58f, 0.052f)),
+                egg(coat.Edge, 0.028f, 0.028f, 0.012f).moved(0, -0.48f, 0.028f),
+                egg(coat.Edge, 0.028f, 0.028f, 0.012f).moved(0, -0.58f, 0.052f)),
             merge(
-                ring(s_gold, 0.3f, 0.065f).moved(0, 0, -0.1f), disc(s_gold, 0.07f, 0.12f, 0.02f).turned(0, 90, 0).moved(0.42f, 0, 0),
+                ring(s_gold, 0.3f, 0.065f).moved(0, 0, -0.1f),
+                disc(s_gold, 0.07f, 0.12f, 0.02f).turned(0, 90, 0).moved(0.42f, 0, 0),
                 block(s_gold, at(0, 0.57f, 0.1f), 0.48f, 0.08f, 0.16f, 0.03f)))
         { Size = 0.73f }.turned(0, 14, 0).turned(0, 0, -20);
     }
@@ -66,7 +70,8 @@ static partial class Toys
                 merge(Enumerable.Range(0, PANELS).Select(i =>
                     merge(panel.painted(i % 2 == 0 ? coat : s_white), lining, ball(coat.Dark, at(0, 0.03f, 0.55f), 0.028f))
                         .turned(0, (i - 0.5f) * 360 / PANELS, 0))),
-                line(coat.Dark, 0.055f, at(0, -0.32f), at(0, -0.48f), at(-0.11f, -0.58f), at(-0.22f, -0.48f), at(-0.22f, -0.43f))),
+                line(coat.Dark,
+                    0.055f, at(0, -0.32f), at(0, -0.48f), at(-0.11f, -0.58f), at(-0.22f, -0.48f), at(-0.22f, -0.43f))),
             merge(line(s_gold, 0.03f, at(0, -0.32f), at(0, 0.52f)), ball(s_gold, at(0, 0.53f), 0.05f)))
         { Size = 0.69f }.turned(0, 0, -18);
     }
@@ -88,9 +93,10 @@ static partial class Toys
         static Vector3 outline(float turn)
         {
             var angle = turn * MathF.Tau;
+            float wave(int times) => MathF.Cos(times * angle);
             return at(
                 13.5f * MathF.Pow(MathF.Sin(angle), 3) + 2.5f * MathF.Sin(angle),
-                13 * MathF.Cos(angle) - 4.4f * MathF.Cos(2 * angle) - 1.8f * MathF.Cos(3 * angle) - 0.6f * MathF.Cos(4 * angle)) / 32;
+                13 * wave(1) - 4.4f * wave(2) - 1.8f * wave(3) - 0.6f * wave(4)) / 32;
         }
 
         var feather = egg(s_white, 0.17f, 0.06f, 0.05f).moved(0.15f, 0, 0);
@@ -110,13 +116,15 @@ static partial class Toys
         {
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
             normal *= Math.Sign(Vector3.Dot(normal, a));
-            return new Mesh(() => new MeshBuilder().sheet(2, 2, (x, y) => new Vertex(y == 1 ? c : x == 0 ? a : b, normal)).build())
+            return new Mesh(() =>
+                new MeshBuilder().sheet(2, 2, (x, y) => new Vertex(y == 1 ? c : x == 0 ? a : b, normal)).build())
                 .painted(color);
         }
 
         return new Toy(40, merge(Enumerable.Range(0, SIDES).SelectMany(i => (Mesh[])
         [
-            facet(Color.lerp(coat.Light, s_white, i % 2 * 0.3f), corner(0.3f, 0.24f, i), corner(0.3f, 0.24f, i + 1), at(0, 0.25f)),
+            facet(Color.lerp(coat.Light, s_white, i % 2 * 0.3f),
+                corner(0.3f, 0.24f, i), corner(0.3f, 0.24f, i + 1), at(0, 0.25f)),
             facet(coat.Light, corner(0.3f, 0.24f, i), corner(0.3f, 0.24f, i + 1), corner(0.52f, 0, i + 0.5f)),
             facet(coat, corner(0.52f, 0, i - 0.5f), corner(0.52f, 0, i + 0.5f), corner(0.3f, 0.24f, i)),
             facet(i % 2 == 0 ? coat : coat.Light, corner(0.52f, 0, i - 0.5f), corner(0.52f, 0, i + 0.5f), at(0, -0.58f)),
@@ -141,7 +149,8 @@ static partial class Toys
     public static Toy whistle(Tone coat) => new Toy(48,
         merge(
             disc(coat, 0.3f, 0.38f, 0.07f), block(coat, at(-0.34f, 0.2f), 0.76f, 0.2f, 0.36f, 0.05f),
-            block(s_ink, at(-0.16f, 0.27f), 0.14f, 0.07f, 0.26f, 0.015f), block(s_ink, at(-0.7f, 0.2f), 0.05f, 0.07f, 0.24f, 0.02f),
+            block(s_ink, at(-0.16f, 0.27f), 0.14f, 0.07f, 0.26f, 0.015f),
+            block(s_ink, at(-0.7f, 0.2f), 0.05f, 0.07f, 0.24f, 0.02f),
             disc(coat.Light, 0.2f, 0.4f, 0.015f), star(s_white, 0.24f).moved(0, 0.01f, -0.2f),
             ball(coat, at(0.31f, 0.08f), 0.075f)),
         ring(s_silver, 0.13f, 0.05f).moved(0.46f, 0.12f, 0)) { Size = 0.69f, IconPitch = 24 }.turned(0, -22, 0).turned(0, 0, -8);
@@ -150,7 +159,8 @@ static partial class Toys
     {
         const int POINTS = 6;
         static Mesh all_round(Mesh part) => merge(Enumerable.Range(0, POINTS).Select(i => part.turned(0, i * 360f / POINTS, 0)));
-        var point = merge(limb(s_gold, 0.15f, 0.03f, at(0, 0), at(0, 0.36f)).stretched(1.15f, 1, 0.3f), ball(s_gold, at(0, 0.4f), 0.055f));
+        var point = merge(limb(s_gold, 0.15f, 0.03f, at(0, 0), at(0, 0.36f))
+            .stretched(1.15f, 1, 0.3f), ball(s_gold, at(0, 0.4f), 0.055f));
         return new Toy(30,
             merge(
                 egg(lump(coat, at(0, 0.36f), 0.39f, 0.36f, 0.39f)),

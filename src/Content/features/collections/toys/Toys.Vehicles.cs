@@ -42,7 +42,8 @@ static partial class Toys
             block(coat, at(0, 0.52f, 0.28f), 0.48f, 0.58f, 0.42f, 0.05f),
             block(s_window, at(0, 0.63f, 0.28f), 0.495f, 0.19f, 0.24f, 0.04f),
             block(accent(coat), at(0, 0.83f, 0.28f), 0.58f, 0.1f, 0.54f, 0.05f),
-            lathe([(0.07f, 0.6f), (0.075f, 0.74f), (0.145f, 0.87f), (0.12f, 0.93f), (0, 0.93f)], 14).moved(0, 0, -0.31f).painted(s_rubber),
+            lathe([(0.07f, 0.6f), (0.075f, 0.74f), (0.145f, 0.87f), (0.12f, 0.93f), (0, 0.93f)], 14).moved(0, 0, -0.31f)
+                .painted(s_rubber),
             limb(accent(coat), 0.1f, 0.06f, at(0, 0.16f, -0.44f), at(0, 0.12f, -0.58f)).stretched(2.3f, 1, 1),
             egg(s_white, 0.085f, 0.085f, 0.05f).moved(0, 0.45f, -0.5f),
             wheels(accent(coat), 0.24f, 0.115f, -0.34f, -0.08f), wheels(accent(coat), 0.26f, 0.2f, 0.28f)),

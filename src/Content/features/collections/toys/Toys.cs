@@ -92,7 +92,8 @@ static partial class Toys
     static Mesh eyes(Ball head, float x, float y, float size = 0.047f) =>
         merge(eye(size).on(head, -x, y), eye(size).on(head, x, y));
 
-    static Mesh wide_eye(float size) => merge(egg(s_white, size, size, size * 0.6f), eye(size * 0.56f).moved(0, 0, -size * 0.42f));
+    static Mesh wide_eye(float size) =>
+        merge(egg(s_white, size, size, size * 0.6f), eye(size * 0.56f).moved(0, 0, -size * 0.42f));
 
     static Mesh cheeks(Ball head, float x = 0.66f, float y = -0.26f) => patch(s_blush, head, x, y, 0.17f, 0.13f).mirrored();
 

@@ -38,7 +38,9 @@ public partial class Collection : Component, ISortable
     /// <summary>The remote switch that can withdraw the line.</summary>
     [EditorField] internal string m_availability_leanplum_id = "";
 
-    /// <summary>The price of the offer that drops the whole line, and the crossed-out price beside it; premium currency.</summary>
+    /// <summary>
+    /// The price of the offer that drops the whole line, and the crossed-out price beside it; premium currency.
+    /// </summary>
     [EditorField] internal int m_prizeline_spawn_premium_cost = 20, m_prizeline_spawn_decoy_cost = 40;
     [EditorField] internal bool m_prizeline_video_offer_allowed = true;
 

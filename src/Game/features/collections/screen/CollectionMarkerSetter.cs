@@ -4,5 +4,5 @@ namespace CoinShover;
 public sealed class CollectionMarkerSetter : Component
 {
     protected override void on_start() =>
-        SceneObject.attach(new ScrollingPanelMarker { m_target_name = Name, m_type = ScrollingPanelMarker.MarkerType.NamedPosition });
+        SceneObject.attach(new ScrollingPanelMarker { TargetName = Name, Type = ScrollingPanelMarker.MarkerType.NamedPosition });
 }

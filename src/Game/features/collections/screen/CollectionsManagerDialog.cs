@@ -79,7 +79,8 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
         register_callback("on_upgrade_button_clicked", (_, _) => on_upgrade_button_clicked());
     }
 
-    public void register_callback(string name, CallbackRegistryDelegate? callback) => m_callbacks.register_callback(name, callback);
+    public void register_callback(string name, CallbackRegistryDelegate? callback) =>
+        m_callbacks.register_callback(name, callback);
 
     public bool call(string name, int index, SceneObject? sender) => m_callbacks.call(name, index, sender);
 

@@ -7,7 +7,8 @@ public sealed partial class CollectionsManagerUI
     private static NamedValueString? s_reward_unlocked_popup_text;
 
     private NamedValueBool? m_show_info_box, m_is_prize_selected, m_is_tier_selected, m_can_afford_upgrade_tier,
-        m_offer_active, m_offer_purchased, m_video_offer_active, m_new_badge_active, m_has_prizes_for_upgrade, m_is_next_tier_paid_for;
+        m_offer_active, m_offer_purchased, m_video_offer_active, m_new_badge_active,
+        m_has_prizes_for_upgrade, m_is_next_tier_paid_for;
     private NamedValueInt? m_upgrade_tier_cost, m_prize_tier;
     private NamedValueString? m_bonus_text, m_prize_name, m_unlocked_prize_name, m_pending_unlock_prize_name;
     private NamedValueObject? m_unlocked_prize_object, m_pending_unlock_prize_object;

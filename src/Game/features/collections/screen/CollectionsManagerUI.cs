@@ -65,7 +65,8 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
         yield return wait(REWARD_UNLOCKED_SOUND_FX_DELAY_DEFAULT, REWARD_UNLOCKED_SOUND_FX_DELAY_IPHONE);
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
 
-        static WaitForSeconds wait(float usual, float on_iphone) => new(Platforms.platform == Platform.iPhone ? on_iphone : usual);
+        static WaitForSeconds wait(float usual, float on_iphone) =>
+            new(Platforms.platform == Platform.iPhone ? on_iphone : usual);
     }
 
     private void on_tier_upgrade_eligible_listener(string prize_line_identifier, int level)

@@ -77,7 +77,8 @@ public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProv
 
         void number(string suffix, Func<Collection, int> read) => follow(values.set_int(Prefix + suffix, 0), read);
         void flag(string suffix, Func<Collection, bool> read) => follow(values.set_bool(Prefix + suffix, false), read);
-        void follow<T>(TypedNamedValue<T> value, Func<Collection, T?> read) => m_publishers.Add(line => value.Value = read(line)!);
+        void follow<T>(TypedNamedValue<T> value, Func<Collection, T?> read) =>
+            m_publishers.Add(line => value.Value = read(line)!);
     }
 
     protected override void on_create()
