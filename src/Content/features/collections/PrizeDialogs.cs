@@ -28,7 +28,7 @@ static class PrizeDialogs
                     .Select((number, index) =>
                         Bind.display($"CollectionManagerUI.Prize{number}", 0.95f).at((index - 1.5f) * 192, 0))),
                 label("", height: 124).showing("CollectionsManagerUI.BonusText"),
-                sprite(Art.DarkWell, CONTENT_WIDTH, 128)
+                sprite(Art.Well, CONTENT_WIDTH, 128)
                     .with(marks.Select((star, index) => star.at((index - (tiers - 1) / 2f) * 83, 0))),
                 area(CONTENT_WIDTH, 260,
                     node("Before",
@@ -57,7 +57,7 @@ static class PrizeDialogs
                     m_prize_line_description_ui_label = description.the<UILabel>(),
                 },
                 showcase(PrizeIcons.picture(PrizeLines.FEATURED, PrizeLines.COLOURS[0].Id, 340), 380), name, description,
-                text("The first one is on its way to your machine.", Lettering.Caption),
+                text("Have the first one on us!", Lettering.Caption),
                 button("Great!", "CloseDialog"))
             .as_dialog("FeaturedNewPrizeLine");
     }
@@ -68,8 +68,11 @@ static class PrizeDialogs
             .with_on("Label",
                 new ValueColorToggleBinding { m_named_value = affordable, m_invert = true, m_toggled_color = Palette.Red });
 
+    /// <summary>The shadow of a star that is still to be earned.</summary>
+    public static SceneObject empty_star(float size) => icon(Icons.Star, size).tinted(Color.Black.with_alpha(0.25f));
+
     static SceneObject mark(int tier) => node("Mark",
-        icon(Icons.Star, 76).tinted(Palette.Night.Light),
+        empty_star(76),
         icon(Icons.Star, 84).popping_in().when_above(TIER, tier),
         label($"{tier + 1}", Lettering.Small.sized(28), 40).at(0, -3));
 }

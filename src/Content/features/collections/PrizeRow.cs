@@ -36,9 +36,9 @@ sealed class PrizeRow
             .when(own("UpgradeAvailable")));
 
     SceneObject tier() => pressable($"{m_id}Tier", sprite(Art.button(Palette.Purple), SLOT - 10, SLOT + 4).with(
-            icon(Icons.Star, 124).at(0, 30).when(own("TierLevel")),
-            icon(Icons.Star, 124).tinted(Palette.Night.Light).at(0, 30).unless(own("TierLevel")),
-            label("", Lettering.Small.sized(38).on(Palette.Purple), 150).showing(own("TierLevel"), "Tier {0}").at(0, -52),
+            icon(Icons.Star, 112).at(0, 36).when(own("TierLevel")),
+            PrizeDialogs.empty_star(112).at(0, 36).unless(own("TierLevel")),
+            label("", Lettering.Small.sized(36).on(Palette.Purple), 150).showing(own("TierLevel"), "Tier {0}").at(0, -40),
             icon(Icons.Gem, 76).at(-62, 70).with(label("", Lettering.Small.sized(30), 70)
                 .showing(own("PlatinumTierCount"), "+{0}"))
                 .when(own("PlatinumTierCount")),

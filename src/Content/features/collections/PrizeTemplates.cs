@@ -30,7 +30,6 @@ static class PrizeTemplates
                 m_featured_prize = line.Id == PrizeLines.FEATURED ? prizes[0] : null,
                 m_new_sort_priority = PrizeLines.ALL.Length - Array.IndexOf(PrizeLines.ALL, line),
                 m_default_unlock_level = line.Level,
-                m_availability_leanplum_id = $"Prizes.Prizelines.Available.{line.Id}",
             },
             new CollectionDisplayInfo
             {

@@ -81,6 +81,7 @@ public sealed class CollectionTests : EngineTest
     public void a_forced_prize_waits_for_a_draw_that_allows_it()
     {
         line("Bear").m_machine_name = line("Fox").m_machine_name = Collection.SHARED_MACHINE_NAME;
+        line("Bear").unlock_collection();
         Manager.refresh_prize_collection();
         Manager.queue_specific_prize("Fox", 0);
         Manager.queue_specific_prize("Bear", 3);

@@ -32,6 +32,7 @@ public sealed class PrizeTierUpgradeUI : Component, INamedValueProvider
         {
             Start = m_fly_off_start_position.Position,
             End = m_fly_off_tier_targets[target_index].Position,
+            T_End = 1,
             OnFinishedEvent = on_fly_off_complete,
         };
         FlyoffManager.Instance.show_flyoff(m_fly_off_prize_tier_upgrade, new() { BezierOptions = path });
