@@ -11,7 +11,7 @@ static partial class Hud
 
     static SceneObject coin_counter()
     {
-        SceneObject coins = balance(PlayerResourceType.PrimaryCurrency, Icons.Coin, 300), number = coins.part("Value");
+        SceneObject coins = balance(PlayerResourceType.PrimaryCurrency, Icons.Coin, 284), number = coins.part("Value");
         SceneObject total = number.copy_inert().showing(DisplayValueManager.TOTAL_COINS, AMOUNT);
         return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK));
     }
@@ -41,29 +41,30 @@ static partial class Hud
 
     /// <summary>A line that hangs out from under the band.</summary>
     static SceneObject tab(float width, params SceneObject[] parts) =>
-        node("Tab", sprite(Art.Plaque, width, 170).at(0, 39)).with(parts);
+        node("Tab", sprite(Art.Plaque, width, 170).at(0, 29)).with(parts);
 
     static SceneObject regen_tab()
     {
         const string SECONDS = RegenManagerUI.SECONDS_REMAINING;
-        SceneObject line() => label("", Note, 216).at(26, -2);
+        SceneObject line() => label("", Note, 216).at(22, -6);
         SceneObject timer = node("Timer",
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free coins!").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        SceneObject bank = bar(0, Palette.Green, 216, 44, "").at(26, -2).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+        SceneObject bank = bar(0, Palette.Green, 216, 44, "").at(22, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
             .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
-        return tab(326, icon(Icons.Clock, 46).at(-112, -3), timer.unless(BANK), bank.when(BANK));
+        return tab(344, icon(Icons.Clock, 46).at(-114, -7), timer.unless(BANK), bank.when(BANK));
     }
 
     static SceneObject level_meter() => area(400, 104,
-        bar(0, Palette.Teal, 290, 62, "").at(6, 0).filling_smoothly("Progression.LevelProgress")
+        sprite(Art.Pill, 316, 88).at(-6, 0),
+        bar(0, Palette.Teal, 236, 60, "").at(-6, 0).filling_smoothly("Progression.LevelProgress")
             .showing("Progression.LevelProgressPercentage", "{0}%"),
         icon(Icons.Star, 122).at(-140, 4).with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
-        node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f)).at(144, 2));
+        node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f)).at(132, 2));
 
     static SceneObject level_tab() =>
-        tab(410, label("", Note, 340).at(0, -2).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
+        tab(420, label("", Note, 340).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
             .when("LevelBonusManager.LevelBonusName");
 
     static SceneObject menu_button() => icon_button(Icons.Menu, "Menus.menu_button_pressed_receiver", size: 108)
@@ -72,9 +73,9 @@ static partial class Hud
     /// <summary>The boost that ends first; it opens the list of them all.</summary>
     static SceneObject active_boosts()
     {
-        SceneObject looks = sprite(Art.Plaque, 176, 186).with(
+        SceneObject looks = sprite(Art.Plaque, 176, 196).with(
             icon("", 96).at(0, 24).showing_sprite(BoostManager.SHORTEST_SPRITE_NAME).pulsing(),
-            label("", Note.sized(28), 132).at(0, -44).showing(BoostManager.SHORTEST_TIME_REMAINING),
+            label("", Note.sized(27), 120).at(0, -42).showing(BoostManager.SHORTEST_TIME_REMAINING),
             badge().showing(BoostManager.COUNT).when_above(BoostManager.COUNT, 1));
         OnClickOpenDialog opener = new() { m_on_click_resource_id = Ids.of(ActiveBoostsDialog.PATH) };
         return pressable("ActiveBoosts", looks).with(opener).when(BoostManager.COUNT);

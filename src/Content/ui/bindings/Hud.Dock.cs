@@ -41,13 +41,18 @@ static partial class Hud
     static SceneObject speed_control()
     {
         const string SPEED = "PlowSpeedManager";
-        SceneObject step(string icon_name, string name, string way, string at_end) => node(name,
-            icon(icon_name, 40).tinted(Palette.Gray.Dark).when($"{SPEED}.{at_end}"),
-            icon_button(icon_name, $"{SPEED}.on_{way}_speed_multiplier_listener", size: 80).named(name).unless($"{SPEED}.{at_end}"));
+        const string IS_MIN = $"{SPEED}.SpeedMultiplierIsMin", IS_MAX = $"{SPEED}.SpeedMultiplierIsMax";
+        SceneObject step(string icon_name, string name, string way) =>
+            icon_button(icon_name, $"{SPEED}.on_{way}_speed_multiplier_listener", size: 80).named(name);
+
+        // With one speed there is nothing to choose yet, so it says when there will be.
+        SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
+            label("", Note.sized(26), 120).at(0, -48).showing($"{SPEED}.UnlockLevel", "Level {0}"));
         return sprite(Art.Plaque, TILE, TILE).with(
-                label("", Note, 136).at(0, 40).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
-                step(Icons.Minus, "Slower", "decrease", "SpeedMultiplierIsMin").at(-40, -30),
-                step(Icons.Plus, "Faster", "increase", "SpeedMultiplierIsMax").at(40, -30))
+                label("", Note.sized(29), 124).at(0, 44).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
+                locked.when(IS_MIN).when(IS_MAX),
+                step(Icons.Minus, "Slower", "decrease").at(-39, -24).unless(IS_MIN),
+                step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX))
             .when($"{SPEED}.SpeedMultiplierUnlocked");
     }
 

@@ -46,7 +46,7 @@ static class LevelUpPrompt
             showcase(star, 330), bonus().when("LevelBonusManager.LevelBonusName"), unlocks.when(ProgressionUI.UNLOCK_COUNT),
             button("Collect", COLLECT, width: 440));
         ActivatorSound fanfare = new() { m_trigger_type = Activator.TriggerType.OnEnable, m_sound_to_play = Sound.SoundFX.LevelUp };
-        return node("LevelUp", fanfare, dimmer(), frame.popping_in(), ParticlePresets.confetti().scaled(420).at(0, 200, -10));
+        return node("LevelUp", fanfare, dimmer(), frame.popping_in());
     }
 
     static SceneObject bonus() => sprite(Art.Well, CONTENT_WIDTH, 220).with(

@@ -1,0 +1,83 @@
+using CoinShover.Content;
+using static CoinShover.Engine.Nodes;
+
+namespace CoinShover.Tests;
+
+public sealed class ScrollListTests : EngineTest
+{
+    const int ROWS = 5, CELL = 100;
+
+    sealed record Item(int SortWeight) : ISortable
+    {
+        public string DisplayName => "";
+
+        public string UniqueID => "";
+    }
+
+    sealed class Row : WidgetScrollable
+    {
+        ISortable? m_data;
+
+        public override ISortable? Data => m_data;
+
+        public override void populate(ISortable? data) => m_data = data;
+
+        public override void refresh() { }
+    }
+
+    [Fact]
+    public void every_item_keeps_its_place_while_the_rows_are_recycled()
+    {
+        var grid = node("Grid", new UIGrid { Vertical = true, CellHeight = CELL })
+            .with(Enumerable.Range(0, ROWS).Select(index => node($"Row{index}", new Row())));
+        var view = Kit.scroll_view(300, 3 * CELL, grid).place();
+        var list = view.attach(new UIScrollableBase { m_scroll_view = view.the<UIScrollView>(), m_center = view.Transform });
+        ISortable[] items = [.. Enumerable.Range(0, 20).Select(index => new Item(index))];
+        void assert_in_place() => Assert.All(list.Widgets.Index(), row =>
+        {
+            Assert.Same(items[list.ScrollIndex + row.Index], row.Item.Data);
+            Assert.Equal(-CELL * row.Item.Data!.SortWeight, row.Item.Transform.LocalPosition.Y);
+        });
+        list.setup(items);
+
+        list.snap_to_data(items[12]);
+        frames(3);
+        Assert.Same(items[12], list.ClosestData);
+        assert_in_place();
+
+        Assert.False(list.move_scroll_view_transform(5000, is_local: true, evaluate: true));
+        frames(3);
+        Assert.Equal(15, list.ScrollIndex);
+        list.update_data(items[..17]);
+        assert_in_place();
+
+        list.snap_to_index(0);
+        frames(3);
+        Assert.Equal(0, list.ScrollIndex);
+        assert_in_place();
+    }
+
+    [Fact]
+    public void a_free_panel_starts_at_its_top_and_travels_no_further_than_its_stops()
+    {
+        SceneObject marker(ScrollingPanelMarker.MarkerType type, float y) =>
+            node("Marker", new ScrollingPanelMarker { m_type = type, m_target_name = "Cellar" }).at(0, y);
+        var content = node("Content", marker(ScrollingPanelMarker.MarkerType.FullStopTop, 2000),
+            marker(ScrollingPanelMarker.MarkerType.FullStopBottom, 0), marker(ScrollingPanelMarker.MarkerType.NamedPosition, -500));
+        ScrollingPanel panel = new()
+        {
+            m_object_to_scroll = content,
+            m_base_height = 1000,
+            m_base_aspect_ratio = (float)Screen.Height / Screen.Width,
+            m_seek_speed = 5000,
+            m_cached_position_registry_name = $"Test.{Guid.NewGuid()}",
+        };
+        node("Panel", panel, content).place();
+        frames(2);
+        Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
+
+        panel.seek_to_target("Cellar", ScrollingPanel.SeekMode.center);
+        play(4);
+        Assert.Equal(-(500 - 99), content.Transform.LocalPosition.Y);
+    }
+}
