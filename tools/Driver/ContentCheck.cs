@@ -37,7 +37,8 @@ sealed class ContentCheck
     {
         if (!m_seen.Add(root))
             return;
-        Component[] components = [.. root.get_components_in_children<Component>(include_inactive: true).Where(c => c is not Transform)];
+        Component[] components =
+            [.. root.get_components_in_children<Component>(include_inactive: true).Where(c => c is not Transform)];
         foreach (Component component in components)
         {
             string where = $"{origin}: {component.Transform.get_hierarchy()} ({component.GetType().Name})";
@@ -144,7 +145,8 @@ sealed class ContentCheck
                 continue;
             (object? set, object? original) = (field.GetValue(component), field.GetValue(fresh));
             bool comparable = original is null or string or ValueType || set is null;
-            if (comparable ? !Equals(set, original) : set is ICollection filled && filled.Count != (original as ICollection)?.Count)
+            if (comparable ? !Equals(set, original) : set is ICollection filled
+                && filled.Count != (original as ICollection)?.Count)
                 fault(where, $"{field.Name} is set, but is no [EditorField]");
         }
     }
@@ -152,21 +154,25 @@ sealed class ContentCheck
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
     {
-        foreach ((string where, string name) in m_wanted_values.Where(wanted => NamedValueRegistry.Root.get_named_value(wanted.Name) is null))
+        foreach ((string where, string name) in m_wanted_values.Where(wanted =>
+            NamedValueRegistry.Root.get_named_value(wanted.Name) is null))
             fault(where, $"there is no named value \"{name}\"");
         foreach ((string where, string point) in m_wanted_points.Where(wanted => !m_named_points.Contains(wanted.Name)))
             fault(where, $"there is no named point \"{point}\"");
 
-        foreach (ICallbackProvider provider in SceneObject.find_components<ICallbackProvider>().Concat(m_providers.Cast<ICallbackProvider>()))
+        foreach (ICallbackProvider provider in SceneObject.find_components<ICallbackProvider>()
+            .Concat(m_providers.Cast<ICallbackProvider>()))
             provider.register_callbacks(for_validation: true);
         string[] global = [.. DefaultCallbackRegistry.Instance.get_callbacks()];
-        string[] in_scene = [.. SceneObject.find_components<ICallbackRegistry>().SelectMany(registry => registry.get_callbacks())];
+        string[] in_scene =
+            [.. SceneObject.find_components<ICallbackRegistry>().SelectMany(registry => registry.get_callbacks())];
         foreach ((string where, Component component) in m_consumers)
         {
             var consumer = (ICallbackConsumer)component;
             IEnumerable<string> known = consumer.UseDefaultRegistry
                 ? global
-                : component.SceneObject.get_components_in_parent<ICallbackRegistry>(true).SelectMany(r => r.get_callbacks()).Concat(in_scene);
+                : component.SceneObject.get_components_in_parent<ICallbackRegistry>(true).SelectMany(r => r.get_callbacks())
+                    .Concat(in_scene);
             foreach (string callback in consumer.CallbackNames.Where(name => !string.IsNullOrEmpty(name)).Except(known))
                 fault(where, $"there is no {(consumer.UseDefaultRegistry ? "global" : "local")} callback \"{callback}\"");
         }

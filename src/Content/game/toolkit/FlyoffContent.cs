@@ -88,7 +88,7 @@ static class FlyoffContent
         const float SECONDS = 0.75f;
         TweenScale pop = new() { From = Vector3.Zero, Curve = AnimationCurve.through((0, 0), (0.1f, 1.25f), (0.2f, 1), (1, 1)) };
         TweenAlpha fade = new() { From = 1, To = 0, Curve = AnimationCurve.ease_in_out(0.7f, 0, 1, 1) };
-        var label = Kit.label("", Lettering.Title.golden(), width: 380)
+        var label = Kit.label("", Lettering.Title.golden(), width: 640)
             .with(for_whole_flight(pop, SECONDS), for_whole_flight(fade, SECONDS));
         var path = path_of(label, SECONDS, Vector3.Zero, new(0, 40, 0));
         FlyoffTextUp flyoff = new()

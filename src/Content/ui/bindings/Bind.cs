@@ -58,8 +58,10 @@ static class Bind
         self.on<UITexture>("Picture", new ValueTextureBinding { m_named_value = value });
 
     /// <summary>A place for a copy of the template that a value holds.</summary>
-    public static SceneObject display(string value, float scale = 1, DisplayTransformType place = DisplayTransformType.Inactive) =>
-        node("Display", new ValueDisplayObjectBinding { m_named_value = value, m_scale_multiplier = scale, m_transform_type = place });
+    public static SceneObject display(string value, float scale = 1, DisplayTransformType place =
+        DisplayTransformType.Inactive) =>
+        node("Display",
+            new ValueDisplayObjectBinding { m_named_value = value, m_scale_multiplier = scale, m_transform_type = place });
 
     /// <summary>
     /// Present while a bool is true, a number is above 0 or a text is not empty. Like the other conditions it returns a

@@ -20,7 +20,8 @@ static partial class Hud
     {
         SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 236);
         return dollars.change<WidgetPlayerResource>(widget =>
-            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) = (dollars.the<UILabel>(), true, 5));
+            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) =
+                (dollars.the<UILabel>(), true, 5));
     }
 
     // TODO(shop): pass the counter Menus.coin_counter_button_pressed_receiver or its premium twin, for a "+" button
@@ -28,7 +29,10 @@ static partial class Hud
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
         SceneObject looks = counter(icon_name, width: width), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
-        TweenScale jump = new() { To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false };
+        TweenScale jump = new()
+        {
+            To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false,
+        };
         emblem.with(jump);
         return looks.with(below, new WidgetPlayerResource
         {
@@ -60,8 +64,10 @@ static partial class Hud
         sprite(Art.Pill, 316, 88).at(-6, 0),
         bar(0, Palette.Teal, 236, 60, "").at(-6, 0).filling_smoothly("Progression.LevelProgress")
             .showing("Progression.LevelProgressPercentage", "{0}%"),
-        icon(Icons.Star, 122).at(-140, 4).with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
-        node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f)).at(132, 2));
+        icon(Icons.Star, 122).at(-140, 4)
+            .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
+        node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
+            .at(132, 2));
 
     static SceneObject level_tab() =>
         tab(420, label("", Note, 340).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))

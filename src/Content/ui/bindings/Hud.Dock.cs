@@ -16,7 +16,8 @@ static partial class Hud
             ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),
             sticker("NEW", 92).at(70, 74).when("ScreenMenu.IsMenuNewBadgeActive"));
 
-    static SceneObject boosts_button() => tile_button("Boosts", Icons.Rocket, "Menus.bonus_items_button_pressed", Palette.Orange, TILE)
+    static SceneObject boosts_button() =>
+        tile_button("Boosts", Icons.Rocket, "Menus.bonus_items_button_pressed", Palette.Orange, TILE)
         .with(badge().when(MenuNotifications.name_of(MenuNotifications.Badge.Boosts)));
 
     /// <summary>A gauge, which turns into a button once it holds a shake.</summary>
@@ -58,7 +59,8 @@ static partial class Hud
 
     /// <summary>The coins of the last few seconds, beside the chute.</summary>
     static SceneObject income() =>
-        amount(Icons.Coin, "", Lettering.Title.golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f).when(CoinManagerUI.INCOME);
+        amount(Icons.Coin, "", Lettering.Title.golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
+            .when(CoinManagerUI.INCOME);
 
     /// <summary>Takes the dock's place while the coin bank asks a new player to drop coins.</summary>
     static SceneObject drop_tutorial() => toast(Icons.Coins, "", 700)

@@ -51,7 +51,10 @@ static partial class Hud
             income().at(-330, 300),
             drop_tutorial().at(0, 130),
             sliding(HIDE_PART, -320, band().at(0, -66), dock().at(0, 116)));
-        HUDCounters counters = new() { m_coins = coins.the<WidgetPlayerResource>(), m_dollars = dollars.the<WidgetPlayerResource>() };
+        HUDCounters counters = new()
+        {
+            m_coins = coins.the<WidgetPlayerResource>(), m_dollars = dollars.the<WidgetPlayerResource>(),
+        };
         return area(CANVAS_WIDTH, CANVAS_HEIGHT, counters, new WidgetSafeAreaSettings(),
                 node("Top", top).pinned(Pivot.Top), node("Bottom", bottom).pinned(Pivot.Bottom))
             .named("HUDTop").anchored(Anchor.fill()).on_layer(UI_LAYER);
@@ -60,10 +63,12 @@ static partial class Hud
     /// <summary>Wider than any window; most of it lies beyond the screen's edge. An event may tint and decorate it.</summary>
     static SceneObject band()
     {
-        string slot(UIOverrideManager.UIOverrideType kind, string name) => UIOverrideManager.get_named_value_name("HUD", kind, name);
+        string slot(UIOverrideManager.UIOverrideType kind, string name) =>
+            UIOverrideManager.get_named_value_name("HUD", kind, name);
         return sprite(Art.Plaque, 4 * CANVAS_WIDTH, 340).named("Band").blocking().with(
             new ValueColorUIBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Color, "Trim") },
-            node("Decoration", new ValueAnchoredUIObjectBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Anchor, "Decoration") }));
+            node("Decoration", new ValueAnchoredUIObjectBinding { m_named_value =
+                slot(UIOverrideManager.UIOverrideType.Anchor, "Decoration") }));
     }
 
     static SceneObject sliding(int group, float distance, params SceneObject[] parts) => node("Slide", parts).with(
@@ -76,6 +81,7 @@ static partial class Hud
             new TweenAlpha { To = 0, Duration = 0.9f, Style = UITweener.PlayStyle.Loop });
         SceneObject prompt = node("Prompt", ripple, pointing_hand(200),
             label("Tap to drop a coin!", Lettering.Title.sized(64).golden(), 720).at(0, 130).pulsing(0.05f, 0.45f));
-        return node("TapHere", new TapHereIndicator { m_cached_renderer = prompt }, prompt.at(0, 270).inactive()).on_layer(UI_LAYER);
+        return node("TapHere", new TapHereIndicator { m_cached_renderer = prompt }, prompt.at(0, 270).inactive())
+            .on_layer(UI_LAYER);
     }
 }

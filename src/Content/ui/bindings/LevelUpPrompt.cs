@@ -45,7 +45,10 @@ static class LevelUpPrompt
         SceneObject frame = dialog("Level Up!", Palette.Purple, close: null,
             showcase(star, 330), bonus().when("LevelBonusManager.LevelBonusName"), unlocks.when(ProgressionUI.UNLOCK_COUNT),
             button("Collect", COLLECT, width: 440));
-        ActivatorSound fanfare = new() { m_trigger_type = Activator.TriggerType.OnEnable, m_sound_to_play = Sound.SoundFX.LevelUp };
+        ActivatorSound fanfare = new()
+        {
+            m_trigger_type = Activator.TriggerType.OnEnable, m_sound_to_play = Sound.SoundFX.LevelUp,
+        };
         return node("LevelUp", fanfare, dimmer(), frame.popping_in());
     }
 

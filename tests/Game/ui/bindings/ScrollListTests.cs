@@ -63,7 +63,8 @@ public sealed class ScrollListTests : EngineTest
         SceneObject marker(ScrollingPanelMarker.MarkerType type, float y) =>
             node("Marker", new ScrollingPanelMarker { m_type = type, m_target_name = "Cellar" }).at(0, y);
         var content = node("Content", marker(ScrollingPanelMarker.MarkerType.FullStopTop, 2000),
-            marker(ScrollingPanelMarker.MarkerType.FullStopBottom, 0), marker(ScrollingPanelMarker.MarkerType.NamedPosition, -500));
+            marker(ScrollingPanelMarker.MarkerType.FullStopBottom, 0),
+                marker(ScrollingPanelMarker.MarkerType.NamedPosition, -500));
         ScrollingPanel panel = new()
         {
             m_object_to_scroll = content,

@@ -49,7 +49,8 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
     public void register_named_values()
     {
         var values = NamedValueRegistry.Root;
-        (s_coins, s_free_coins, s_total_coins) = (values.set_int(COINS, 0), values.set_int(FREE_COINS, 0), values.set_int(TOTAL_COINS, 0));
+        (s_coins, s_free_coins, s_total_coins) =
+            (values.set_int(COINS, 0), values.set_int(FREE_COINS, 0), values.set_int(TOTAL_COINS, 0));
         s_scaling_active = values.set_bool(SCALING_ACTIVE, true);
     }
 

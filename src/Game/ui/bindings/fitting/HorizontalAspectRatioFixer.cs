@@ -13,7 +13,8 @@ public sealed class HorizontalAspectRatioFixer : Component
     public void update_scale()
     {
         var scale = Transform.LocalScale;
-        Transform.LocalScale = new(m_scale_x ? fitted(DefaultScale.X) : scale.X, m_scale_y ? fitted(DefaultScale.Y) : scale.Y, scale.Z);
+        Transform.LocalScale =
+            new(m_scale_x ? fitted(DefaultScale.X) : scale.X, m_scale_y ? fitted(DefaultScale.Y) : scale.Y, scale.Z);
     }
 
     protected override void on_create() => DefaultScale = Transform.LocalScale;

@@ -18,7 +18,8 @@ public sealed class WidgetSafeAreaSettings : Component
             return;
         }
         static int inset(float size, float multiplier) => (int)Math.Abs(size * multiplier);
-        var (bounds, times) = (Application.IsEditor ? m_editor_test_bounds : DeviceUtilities.ScreenSafeArea, m_safe_area_multiplier);
+        var (bounds, times) =
+            (Application.IsEditor ? m_editor_test_bounds : DeviceUtilities.ScreenSafeArea, m_safe_area_multiplier);
         var anchor = widget.Anchor ??= Anchor.fill();
         widget.Enabled = true;
         (anchor.Left, anchor.Right) = (inset(bounds.Left, times.Left), -inset(bounds.Right, times.Right));

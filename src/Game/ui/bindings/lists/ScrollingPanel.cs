@@ -173,7 +173,8 @@ public sealed partial class ScrollingPanel : DialogComponent
     {
         float distance = Vector2.Distance(m_panel_position, goal);
         bool has_arrived = distance <= Time.Delta * SEEK_SPEED_MIN;
-        float speed = Math.Max(m_seek_speed * (m_is_seeking_target ? distance / m_original_distance_to_target : 1), SEEK_SPEED_MIN);
+        float speed =
+            Math.Max(m_seek_speed * (m_is_seeking_target ? distance / m_original_distance_to_target : 1), SEEK_SPEED_MIN);
         if (has_arrived || !m_is_seeking_target)
             (m_momentum, m_is_seeking_target) = (Vector2.Zero, false);
         move_to(has_arrived ? goal : Maths.lerp(m_panel_position, goal, speed * Time.Delta / distance));

@@ -44,7 +44,8 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
         m_display_name.set_value(boost.DisplayName);
         m_time_remaining.set_value(DateTimeUtilities.get_formatted_time_span(boost.SecondsRemaining));
         m_cost.set_value(boost.DisplayCostPremium);
-        m_is_affordable.set_value(PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, boost.CostPremium));
+        m_is_affordable.set_value(
+            PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, boost.CostPremium));
         m_duration.set_value(boost.DisplayDefaultDuration);
         // TODO(events): with the crafting event's content available, the key doubler publishes its AtlasObject as "AtlasName"
         //   and takes the content's key-doubler sprite name
@@ -58,7 +59,8 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
     {
         NamedValueBool flag(string name, bool value) => NamedValueRegistry.Root.set_bool(value_name(Identifier, name), value);
         NamedValueString text(string name) => NamedValueRegistry.Root.set_string(value_name(Identifier, name), "");
-        (m_is_active, m_is_affordable, m_can_purchase) = (flag("IsActive", true), flag("IsAffordable", false), flag("CanPurchase", false));
+        (m_is_active, m_is_affordable, m_can_purchase) =
+            (flag("IsActive", true), flag("IsAffordable", false), flag("CanPurchase", false));
         (m_info_text, m_display_name, m_time_remaining) = (text("InfoText"), text("DisplayName"), text("TimeRemaining"));
         (m_cost, m_duration, m_sprite_name) = (text("Cost.Premium"), text("DisplayDuration"), text("SpriteName"));
         NamedValueRegistry.Root.set_object(value_name(Identifier, "AtlasName"), null);

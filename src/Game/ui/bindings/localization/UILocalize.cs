@@ -23,14 +23,16 @@ public sealed class UILocalize : Component
     public static void invoke_localization_cache_changed_event() => on_localization_cache_changed_event?.Invoke();
 
     public void build_params() => m_params_cached =
-        [.. Enumerable.Range(0, Math.Max(m_params.Length, Math.Max(m_params_key.Length, m_params_enum.Length))).Select(parameter)];
+        [.. Enumerable.Range(0, Math.Max(m_params.Length, Math.Max(m_params_key.Length, m_params_enum.Length)))
+            .Select(parameter)];
 
     public void OnLocalize()
     {
         if (string.IsNullOrEmpty(key))
             return;
         string text = Localization.get(key);
-        set_value(m_params_cached is not [] ? string.Format(text, m_params_cached) : text.EndsWith("{0}") ? text.Replace("{0}", "") : text);
+        set_value(m_params_cached is not [] ? string.Format(text, m_params_cached) : text.EndsWith("{0}")
+            ? text.Replace("{0}", "") : text);
     }
 
     public void set_value(string? text)

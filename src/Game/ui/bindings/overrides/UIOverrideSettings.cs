@@ -36,7 +36,8 @@ public sealed class UIOverrideSettings : Component
 
     public bool add_color_override_type(string screen_type, string override_type, Color color)
     {
-        if (open(screen_type, override_type)?.Overrides is not { } list || list.Exists(entry => entry.OverrideType == override_type))
+        if (open(screen_type, override_type)?.Overrides is not { } list
+            || list.Exists(entry => entry.OverrideType == override_type))
             return false;
         list.Add(new(override_type, color));
         return true;

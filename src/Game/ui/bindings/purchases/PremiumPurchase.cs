@@ -10,14 +10,17 @@ static class PremiumPurchase
     {
         if (PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, cost))
             return true;
-        // TODO(shop): open the not-enough-currency dialog (PremiumCurrency, source, cost, purchases_only, no resource bar) instead
-        StatusMessage.show_message($"Not enough {PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency)}");
+        // TODO(shop): open the not-enough-currency dialog (PremiumCurrency, source, cost, purchases_only, no resource bar)
+        //   instead
+        StatusMessage.show_message(
+            $"Not enough {PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency)}");
         return false;
     }
 
     public static void track(
         string name, int cost, (string Name, string Type, int Amount) item, string ui_location, string? ui_source = null) =>
         MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.TradePremium, name,
-            convert_products_to_ddna_format(virtual_currencies: [construct_virtual_currency("PremiumCurrency", "PREMIUM_GRIND", cost)]),
+            convert_products_to_ddna_format(
+                virtual_currencies: [construct_virtual_currency("PremiumCurrency", "PREMIUM_GRIND", cost)]),
             convert_products_to_ddna_format(items: [construct_item(item.Name, item.Type, item.Amount)]), ui_location, ui_source);
 }

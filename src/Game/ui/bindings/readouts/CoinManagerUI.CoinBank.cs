@@ -8,7 +8,8 @@ public sealed partial class CoinManagerUI
 {
     public const string BANK_ENABLED = "CoinBankBalance.Enabled";
     public const string DROP_PROMPT_VISIBLE = "CoinBankBalance.DropTutorialToastActive";
-    public const string DROP_COUNT = "CoinBankBalance.DropTutorialPromptCount", DROP_AMOUNT = "CoinBankBalance.TutorialDropAmount";
+    public const string DROP_COUNT = "CoinBankBalance.DropTutorialPromptCount", DROP_AMOUNT =
+        "CoinBankBalance.TutorialDropAmount";
     public const string DROP_COMPLETE = "CoinBankBalance.TutorialDropComplete";
     public const string COIN_BANK_BALANCE_COIN_DROP_TUTORIAL_COMPLETE_SAVE_KEY = "CoinBankBalance.CoinDropTutorialComplete";
     public const string COIN_BANK_BALANCE_COINS_DROPPED_SAVE_KEY = "CoinBankBalance.CoinsDropped";
@@ -19,7 +20,8 @@ public sealed partial class CoinManagerUI
     /// <summary>Seconds from taking the free offer to its effect.</summary>
     [EditorField] internal float m_coin_explosion_effect_delay = 1;
 
-    NamedValueBool? m_is_bank_enabled, m_prompt_intro, m_prompt_outro, m_is_drop_complete, m_is_offer_clicked, m_is_prompt_visible;
+    NamedValueBool? m_is_bank_enabled, m_prompt_intro, m_prompt_outro, m_is_drop_complete, m_is_offer_clicked,
+        m_is_prompt_visible;
     NamedValueInt? m_drop_count, m_drop_amount;
 
     public static event Action<int>? on_coin_bank_tutorial_coin_drop_event;

@@ -78,7 +78,8 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
         _ => null,
     };
 
-    void on_coin_collected_listener(Rizi coin, int coins_credited, bool rescued_from_gutter) => pop_up_coin_income(coins_credited);
+    void on_coin_collected_listener(Rizi coin, int coins_credited, bool rescued_from_gutter) =>
+        pop_up_coin_income(coins_credited);
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)

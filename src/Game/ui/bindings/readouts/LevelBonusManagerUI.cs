@@ -17,5 +17,6 @@ public sealed class LevelBonusManagerUI : ComponentSingleton<LevelBonusManagerUI
         LevelBonusManager.on_regen_limit_bonus_increase_event -= on_regen_limit_bonus_increase_listener;
 
     static void on_regen_limit_bonus_increase_listener(int new_bonus, int previous_bonus) =>
-        PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, PLUS_ONE_REGEN_POPUP, PopupManager.GENERIC_STYLE);
+        PopupManager.Instance.request_popup(
+            false, PopupManager.PopupLocations.Center, PLUS_ONE_REGEN_POPUP, PopupManager.GENERIC_STYLE);
 }

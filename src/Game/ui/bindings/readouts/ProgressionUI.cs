@@ -42,7 +42,8 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
     internal static void on_level_change_listener(int current_level, int previous_level)
     {
         if (!Progression.Instance.LevelUpDialogEnabled)
-            PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, LEVEL_UP_POPUP, PopupManager.GENERIC_STYLE);
+            PopupManager.Instance.request_popup(
+                false, PopupManager.PopupLocations.Center, LEVEL_UP_POPUP, PopupManager.GENERIC_STYLE);
     }
 
     void on_pending_level_change_listener(int current_level, int next_level)

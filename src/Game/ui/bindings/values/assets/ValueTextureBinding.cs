@@ -23,7 +23,8 @@ public sealed class ValueTextureBinding : ValueBindingBase<Texture>
 
     protected override void on_create()
     {
-        if (m_replacement_type == ReplacementType.Material && get_component<Renderer>() is { SharedMaterial: { } shared } renderer)
+        if (m_replacement_type == ReplacementType.Material
+            && get_component<Renderer>() is { SharedMaterial: { } shared } renderer)
             renderer.SharedMaterial = m_material = new Material(shared);
         base.on_create();
     }

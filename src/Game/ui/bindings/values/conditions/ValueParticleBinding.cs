@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>Plays its object's particles, or those that its <see cref="UIParticleHandler"/> makes, while a condition holds.</summary>
+/// <summary>
+/// Plays its object's particles, or those that its <see cref="UIParticleHandler"/> makes, while a condition holds.
+/// </summary>
 public sealed class ValueParticleBinding : ValueBoolBinding
 {
     /// <summary>Also activates and deactivates the systems' object.</summary>
