@@ -40,8 +40,10 @@ static class ActiveBoostsDialog
         SceneObject offer = node("Offer", price.at(0, -20),
             label("", Lettering.Caption.sized(32), 210).at(0, 58).showing(value("DisplayDuration"), "+{0}"));
         return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT - 12).named(name).with(
-            new WidgetActiveBoost { m_widget_identifier = name, m_tween_label_timer = fade, m_time_extended_flyoff =
-                Ids.of(FlyoffContent.TEXT) },
+            new WidgetActiveBoost
+            {
+                m_widget_identifier = name, m_tween_label_timer = fade, m_time_extended_flyoff = Ids.of(FlyoffContent.TEXT),
+            },
             icon("", 128).at(-306, 4).showing_sprite(value("SpriteName")),
             label("", Lettering.Heading.sized(44), 380, align: Pivot.Left).at(-40, 60).showing(value("DisplayName")),
             label("", Lettering.Caption.sized(29), 380, 70, Pivot.Left).at(-40, 4).showing(value("InfoText")),

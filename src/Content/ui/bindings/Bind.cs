@@ -58,8 +58,8 @@ static class Bind
         self.on<UITexture>("Picture", new ValueTextureBinding { m_named_value = value });
 
     /// <summary>A place for a copy of the template that a value holds.</summary>
-    public static SceneObject display(string value, float scale = 1, DisplayTransformType place =
-        DisplayTransformType.Inactive) =>
+    public static SceneObject display(
+        string value, float scale = 1, DisplayTransformType place = DisplayTransformType.Inactive) =>
         node("Display",
             new ValueDisplayObjectBinding { m_named_value = value, m_scale_multiplier = scale, m_transform_type = place });
 

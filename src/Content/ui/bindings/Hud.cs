@@ -67,8 +67,8 @@ static partial class Hud
             UIOverrideManager.get_named_value_name("HUD", kind, name);
         return sprite(Art.Plaque, 4 * CANVAS_WIDTH, 340).named("Band").blocking().with(
             new ValueColorUIBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Color, "Trim") },
-            node("Decoration", new ValueAnchoredUIObjectBinding { m_named_value =
-                slot(UIOverrideManager.UIOverrideType.Anchor, "Decoration") }));
+            node("Decoration",
+                new ValueAnchoredUIObjectBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Anchor, "Decoration") }));
     }
 
     static SceneObject sliding(int group, float distance, params SceneObject[] parts) => node("Slide", parts).with(

@@ -55,6 +55,7 @@ public sealed partial class Main
         CustomerServiceHelper.initialize();
         Utility.VibrationEnabled =
             SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
+        LocalizationManager.init();
         UIOverrideManager.Instance?.init();
         GameTimeTracking.init();
         LogoffTimeTracking.init();

@@ -31,8 +31,10 @@ public sealed class UILocalize : Component
         if (string.IsNullOrEmpty(key))
             return;
         string text = Localization.get(key);
-        set_value(m_params_cached is not [] ? string.Format(text, m_params_cached) : text.EndsWith("{0}")
-            ? text.Replace("{0}", "") : text);
+        if (m_params_cached is not [])
+            set_value(string.Format(text, m_params_cached));
+        else
+            set_value(text.EndsWith("{0}") ? text.Replace("{0}", "") : text);
     }
 
     public void set_value(string? text)

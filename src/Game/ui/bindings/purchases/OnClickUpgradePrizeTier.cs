@@ -22,8 +22,8 @@ public sealed class OnClickUpgradePrizeTier : OnClickBase, IDialogCallbacks
 
         string metrics_id = $"UpgradePrizeLineTier{line.PrizeLineIdentifier}";
         PlayerResourceManager.Instance.remove_amount(
-            PlayerResourceType.PremiumCurrency, cost, PlayerResourceChangeType.UnlockPrizeLineTier, $"TierUpgrade{tier + 1}",
-                metrics_id);
+            PlayerResourceType.PremiumCurrency, cost, PlayerResourceChangeType.UnlockPrizeLineTier,
+            $"TierUpgrade{tier + 1}", metrics_id);
         Sound.Instance.play_sfx(Sound.SoundFX.TierUpgrade);
         line.unlock_available_tiers();
         line.IsPrizeSpawnOfferActive = true;

@@ -8,8 +8,8 @@ public sealed partial class CoinManagerUI
 {
     public const string BANK_ENABLED = "CoinBankBalance.Enabled";
     public const string DROP_PROMPT_VISIBLE = "CoinBankBalance.DropTutorialToastActive";
-    public const string DROP_COUNT = "CoinBankBalance.DropTutorialPromptCount", DROP_AMOUNT =
-        "CoinBankBalance.TutorialDropAmount";
+    public const string DROP_COUNT = "CoinBankBalance.DropTutorialPromptCount";
+    public const string DROP_AMOUNT = "CoinBankBalance.TutorialDropAmount";
     public const string DROP_COMPLETE = "CoinBankBalance.TutorialDropComplete";
     public const string COIN_BANK_BALANCE_COIN_DROP_TUTORIAL_COMPLETE_SAVE_KEY = "CoinBankBalance.CoinDropTutorialComplete";
     public const string COIN_BANK_BALANCE_COINS_DROPPED_SAVE_KEY = "CoinBankBalance.CoinsDropped";

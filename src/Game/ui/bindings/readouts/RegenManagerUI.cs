@@ -7,8 +7,8 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
 
     const string PREFIX = "RegenManagerUI.", AMOUNT = PREFIX + "CoinRegenAmount";
     const string FORECAST_TEXT = PREFIX + "ExpectedRegenTimeText", GAIN_TEXT = PREFIX + "CoinsRegeneratedText";
-    const string LIMIT_TEXT = LIMIT + "Text", OFFLINE_RATE = PREFIX + "OfflineRegenRate", ONLINE_RATE =
-        PREFIX + "OnlineRegenRate";
+    const string LIMIT_TEXT = LIMIT + "Text", OFFLINE_RATE = PREFIX + "OfflineRegenRate";
+    const string ONLINE_RATE = PREFIX + "OnlineRegenRate";
     const string OFFLINE_RATE_TEXT = OFFLINE_RATE + "Text", ONLINE_RATE_TEXT = ONLINE_RATE + "Text";
 
     /// <summary>The coins that the last absence brought.</summary>
@@ -23,8 +23,8 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     public void init()
     {
         Array.ForEach([AMOUNT, SECONDS_REMAINING], name => Values.set_int(name, 0));
-        Array.ForEach([FORECAST_TEXT, LIMIT_TEXT, OFFLINE_RATE_TEXT, ONLINE_RATE_TEXT, GAIN_TEXT], name =>
-            Values.set_string(name, ""));
+        foreach (string name in (string[])[FORECAST_TEXT, LIMIT_TEXT, OFFLINE_RATE_TEXT, ONLINE_RATE_TEXT, GAIN_TEXT])
+            Values.set_string(name, "");
         publish_numbers();
         RegenManager.on_offline_regen_event += update_regen_while_offline_info;
         RegenManager.on_regen_timer_update_event += update_regen_timer;
