@@ -16,6 +16,7 @@ static class CollectionsContent
     {
         foreach (var machine in CoinTemplates.MACHINES)
             catalog.add(path(machine), () => PrizeTemplates.lines_of(machine));
+        PrizeTemplates.register_flyoffs(catalog);
         PrizesScreen.register(catalog);
         PrizeDialogs.register(catalog);
     }

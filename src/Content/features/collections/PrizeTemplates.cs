@@ -11,6 +11,15 @@ static class PrizeTemplates
     /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
     static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);
 
+    /// <summary>A won prize leaps out of the chute and into the HUD's prizes button.</summary>
+    static readonly Vector3[] s_flight = [new(0, -620, 0), new(-120, 0, 0), new(-430, -850, 0)];
+
+    public static void register_flyoffs(Catalog catalog)
+    {
+        foreach (var (line, colour) in PrizeLines.ALL.SelectMany(_ => PrizeLines.COLOURS, (line, colour) => (line, colour)))
+            catalog.add(flyoff_path(line, colour), () => flyoff(line, colour));
+    }
+
     public static SceneObject lines_of(MachineNames machine) =>
         node($"{machine} Prize Lines", PrizeLines.ALL.Where(line => line.Machine == machine).Select(collection));
 
@@ -57,12 +66,24 @@ static class PrizeTemplates
             new MeshCollider { Hull = hull, SharedMaterial = Frictions.COINS[0] },
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.PrizeReceived),
+            new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(flyoff_path(line, colour)) },
             sound(OnGutter, Sound.SoundFX.GutterPrize),
             line.Toy(colour.Coat).at_rest().model(),
             colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null)
                 .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
                 .the<ItemTypePrize>();
     }
+
+    static string flyoff_path(PrizeLine line, PrizeColour colour) => $"Flyoffs/Prizes/{line.Id}{colour.Id}";
+
+    static SceneObject flyoff(PrizeLine line, PrizeColour colour) => FlyoffContent.icon(Icons.Star, 300, FlyoffDepth.Screens)
+        .change<FlyoffBase>(flight =>
+        {
+            flight.m_icon!.Enabled = false;
+            flight.m_random_rotation = 30;
+            (flight.m_bezier.Points, flight.m_bezier.m_jitter_waypoints) = ([.. s_flight], Vector3.Zero);
+        })
+        .with_on("Body", PrizeIcons.picture(line.Id, colour.Id, 300)).on_layer(Kit.UI_LAYER);
 
     static ActivatorRandomSound sound(Activator.TriggerType trigger, Sound.SoundFX sound) =>
         new() { m_trigger_type = trigger, m_sounds_to_play = [sound] };

@@ -26,7 +26,7 @@ static class PrizesScreen
             toast(Icons.Trophy, "You have all four! Tap to upgrade the line and earn its bonus.", 900).at(0, FOCUS_Y - 280)));
         catalog.add(SECOND_PROMPT, () => prompt_display(
             toast(Icons.Gift, "Upgrades cost Shover Dollars, but your first one is on the house!", 900).at(0, 760),
-            pointing_hand().at(60, -470)));
+            pointing_hand().at(90, -420)));
     }
 
     static SceneObject build()
@@ -126,6 +126,9 @@ static class PrizesScreen
         MetricsFTUESystem = "Prizes",
         MetricsFTUEStep = step,
         DelayInSecondsBeforeAllowingDismiss = 0.6f,
+
+        // The upgrade dialog opens under the second prompt, and grows in game time.
+        Pause = false,
     };
 
     /// <summary>Leaves the screen in view; a tap anywhere moves on.</summary>
