@@ -66,7 +66,9 @@ static class Values
             return Enum.TryParse(type, word, ignoreCase: true, out value);
         try
         {
-            value = Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
+            value = type == typeof(Vector3) && word.Split(',') is [_, _, _] parts
+                ? new Vector3([.. parts.Select(part => float.Parse(part, CultureInfo.InvariantCulture))])
+                : Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
             return true;
         }
         catch (Exception misfit) when (misfit is FormatException or InvalidCastException or OverflowException)

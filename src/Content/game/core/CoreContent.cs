@@ -28,7 +28,8 @@ static class CoreContent
                 .at(MachineGeometry.CAMERA_POSITION).rotated(MachineGeometry.CAMERA_PITCH, 0f, 0f),
             node("Light", new Light()).rotated(64f, 68f, 0f),
             machines(),
-            node("Session", new StateScript(), new GameUpdateManager { m_game_update_dialog_resource_id = Ids.of(Prompts.UPDATE) }),
+            node("Session", new StateScript(),
+                new GameUpdateManager { m_game_update_dialog_resource_id = Ids.of(Prompts.UPDATE) }),
             node("Play", new CoinDropSystem(), plow_speeds(), new CoinBonusSystem(), new FTUESpawnManager()),
             node("PrizelineSpawnEffect", new PrizelineSpawnEffect()),
             node("Friction", new PhysicsMaterialSystem

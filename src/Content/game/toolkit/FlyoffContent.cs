@@ -23,9 +23,8 @@ static class FlyoffContent
         catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
     }
 
-    /// <summary>Goes under the UI root, with the HUD's counters. Nothing flies for a currency that has none.</summary>
-    public static SceneObject manager(
-        IFlyoffCounter? coins = null, IFlyoffCounter? dollars = null, IFlyoffCounter? seasonal = null)
+    /// <summary>Goes under the UI root. The HUD hands it the counters: see <see cref="HUDCounters"/>.</summary>
+    public static SceneObject manager()
     {
         SceneObject screens = Kit.layer("ScreenFlyoffs").at(0, 0, SCREENS_Z);
         SceneObject popups = Kit.layer("PopupFlyoffs").at(0, 0, POPUPS_Z);
@@ -36,9 +35,6 @@ static class FlyoffContent
             m_panel_transform_popups = popups.Transform,
             m_collection_bin_flyoff_origin = bin.Transform,
             m_iap_flyoff_spawn_origin = purchase.Transform,
-            m_widget_primary_currency = coins,
-            m_widget_premium_currency = dollars,
-            m_widget_seasonal_points = seasonal,
             m_resource_text_flyoff_resource_id = Ids.of(TEXT),
             m_flyoff_primary_currency_reward = Ids.of(COIN),
             m_flyoff_premium_currency_reward = Ids.of(DOLLAR),

@@ -23,7 +23,8 @@ public sealed class FlyoffTests : ToolkitTest
 
     public FlyoffTests()
     {
-        Kit.ui_root(FlyoffContent.manager(coins: m_counter), node("Counter", m_counter).at(-300, 800)).place();
+        Kit.ui_root(FlyoffContent.manager(), node("Counter", m_counter).at(-300, 800)).place();
+        Manager.m_widget_primary_currency = m_counter;
         Manager.init();
     }
 

@@ -183,10 +183,21 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         MetricsManagerBase.setup();
-        Sound.Instance.play_sfx_looping(Sound.SoundFX.Ambient, 0f, 1f, false);
+        start_routine(start_ambient_routine());
         initialize_notifications();
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;
+    }
+
+    /// <summary>A loop is refused while the sound is off, so for a player who starts muted it waits.</summary>
+    private static IEnumerator start_ambient_routine()
+    {
+        while (Sound.Instance.MasterVolume <= 0f)
+        {
+            yield return null;
+        }
+
+        Sound.Instance.play_sfx_looping(Sound.SoundFX.Ambient);
     }
 
     private static void initialize_notifications()

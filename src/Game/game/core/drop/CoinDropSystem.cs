@@ -131,8 +131,8 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
             return;
         }
 
-        // TODO(shop): return when an offer pack takes the out-of-coins placement, or the coin bank is on with its free offer unclaimed
-        // TODO(shop): open the not-enough-currency dialog (PrimaryCurrency, "CoinDrop", cost -1, not purchases-only, no resource bar)
+        // TODO(shop): return when an offer pack takes the out-of-coins placement, or the coin bank's free offer is unclaimed
+        // TODO(shop): open the not-enough-currency dialog (PrimaryCurrency, "CoinDrop", cost -1, all offers, no resource bar)
     }
 
     /// <summary>Which of the coin bank's two balances pays: the preferred one, unless it cannot cover the cost.</summary>

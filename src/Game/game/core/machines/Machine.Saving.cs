@@ -47,7 +47,7 @@ public abstract partial class Machine
 
     private void on_before_save_listener()
     {
-        // TODO(puzzles): NumPuzzleBoardsCompleted = PuzzleManager.CurrentNumBoardsCompleted when PuzzleManager.IsPuzzleSystemLoaded
+        // TODO(puzzles): NumPuzzleBoardsCompleted = PuzzleManager.CurrentNumBoardsCompleted when its IsPuzzleSystemLoaded
         save_machine_info();
     }
 }

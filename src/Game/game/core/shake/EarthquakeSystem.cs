@@ -34,7 +34,6 @@ public sealed class EarthquakeSystem : ComponentSingleton<EarthquakeSystem>
         IsEarthquakeInProgress = true;
         for (int quake = 0; quake < numer_of_quakes; quake++)
         {
-            // TODO(puzzles): leave out an ItemTypePuzzle with IsRidePiece
             foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField.Where(can_be_thrown))
             {
                 start_routine(apply_earthquake_velocity_routine(item));
@@ -47,7 +46,8 @@ public sealed class EarthquakeSystem : ComponentSingleton<EarthquakeSystem>
     protected override void on_create() => Instance = this;
 
     private static bool can_be_thrown(ItemCollectable item) =>
-        item.is_live() && item.SceneObject.ActiveInHierarchy && item.Transform.Position.Z > MIN_Z_FOR_QUAKE;
+        item.is_live() && item is not ItemTypePuzzle { IsRidePiece: true }
+        && item.SceneObject.ActiveInHierarchy && item.Transform.Position.Z > MIN_Z_FOR_QUAKE;
 
     private static IEnumerator apply_earthquake_velocity_routine(ItemCollectable item)
     {

@@ -80,8 +80,7 @@ public partial class ShakeSystem
     {
         Vector3 position = item.Transform.Position;
         bool is_new_prize = item is not Rizi && item.SceneObject.get_component<IsNew>().is_live();
-        // TODO(puzzles): an ItemTypePuzzle never counts as falling
-        bool is_falling = position.Y > m_falling_coin_ty_threshold;
+        bool is_falling = item is not ItemTypePuzzle && position.Y > m_falling_coin_ty_threshold;
         if (is_new_prize || is_falling || item.SceneObject.get_component<RigidBody>() is not { } body)
         {
             return;

@@ -26,6 +26,9 @@ public sealed partial class FlyoffManager
 
     public Transform CollectionBinOrigin => m_collection_bin_flyoff_origin;
 
+    /// <summary>Whether the coin counter is waiting for the first coin of a burst.</summary>
+    public bool IsCoinCounterHeld => m_widget_primary_currency is { IsPaused: true };
+
     Transform PurchaseOrigin => m_iap_flyoff_spawn_origin.live() ?? ScreenCenter;
 
     public float show_main_screen_premium_flyoff(int amount, Vector3 start) => show_resource_flyoffs(

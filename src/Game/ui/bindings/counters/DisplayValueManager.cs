@@ -2,7 +2,7 @@ namespace CoinShover;
 
 /// <summary>
 /// The coin amounts as they are shown. They count towards the balances: one by one over a small gap, within a fixed time
-/// over a large one.
+/// over a large one. They wait while coins are flying to the counter.
 /// </summary>
 public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager>, INamedValueProvider
 {
@@ -41,6 +41,8 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
     public static int DisplayTotalCoins { get => s_total_coins.get_value(); set => s_total_coins.set_value(value); }
 
     public static bool PlayerCoinsScalingActive { get => s_scaling_active.get_value(); set => s_scaling_active.set_value(value); }
+
+    static bool IsHeld => FlyoffManager.Instance is { IsCoinCounterHeld: true };
 
     public static void pulse_coin_counter() => PlayerCoinsScalingActive = true;
 
@@ -82,7 +84,7 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
         if (!m_displays.TryGetValue(type, out var info))
             return;
         info.TargetValue = new_amount;
-        if (Math.Abs((long)info.Shown - new_amount) <= 1)
+        if (Math.Abs((long)info.Shown - new_amount) <= 1 && !IsHeld)
         {
             info.Shown = new_amount;
             update_total_coins_display_label();
@@ -100,6 +102,11 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
         var (start, t, since_pulse) = (info.Shown, 0f, m_time_between_pulses_coin_display);
         while (info.Shown != info.TargetValue)
         {
+            if (IsHeld)
+            {
+                yield return null;
+                continue;
+            }
             if (!info.IsDurationFixed && check_set_duration_fixed(info))
                 t = 0;
             t += Time.Delta;

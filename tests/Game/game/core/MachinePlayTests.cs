@@ -1,0 +1,115 @@
+namespace CoinShover.Tests;
+
+/// <summary>The machine's rules, in the whole game.</summary>
+[Collection("Machine play")]
+public sealed class MachinePlayTests : IDisposable
+{
+    const string LOADED = "until Main.IsDoneInitializing True\n";
+    const string STARTED = LOADED + "call TutorialManager.debug_skip_tutorials\n";
+
+    const string WELCOMED_BACK =
+        LOADED + "wait 1\ncall DialogWelcomeBack.debug_skip_dismiss_timer\nuntil Menus.CurrentScreen 1\n";
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Fact]
+    public void a_new_board_has_its_scripted_items_and_a_tap_drops_a_coin_above_the_zone()
+    {
+        var board = items(STARTED + "wait 1\ntap 0.5 0.72\nexpect CoinDropSystem.Primary 39\nboard");
+
+        Assert.Equal(["Prize.Bear.Pink", "Rizi.Blue.", "Rizi.Red.", "Rizi.Silver."], special(board).Order());
+        Assert.Equal(Content.MachineGeometry.DROP_ZONE_Y + 0.75f, board[^1].Position.Y, 0.03f);
+    }
+
+    [Fact]
+    public void the_pusher_keeps_its_pace_and_stands_still_under_a_dialog()
+    {
+        const string STROKE = "until Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\nget Time.Now\n";
+        const string WHERE = "wait 1\nget Plow.CurrentZ\n";
+
+        float[] seen = [.. m_drive.run($"{STARTED}wait 1\n{STROKE}{STROKE}key Menu\n{WHERE}{WHERE}").Select(float.Parse)];
+
+        // It turns only after a whole step past each limit.
+        Assert.InRange(seen[1] - seen[0], 3.62f, 3.64f + 3 * GameSpeed.FIXED_DELTA_TIME);
+        Assert.Equal(seen[2], seen[3]);
+    }
+
+    [Fact]
+    public void combos_are_cheered_and_earn_a_special_coin_at_50_points_and_the_red_watch_at_600()
+    {
+        const string WIN = "call Machine.debug_win_coin Gold\nwait 0.4\n", PAUSE = "wait 1\n";
+        string[] output = m_drive.run($"""
+            {STARTED}wait 1
+            {WIN}{WIN}texts
+            {PAUSE}{WIN}{WIN}{PAUSE}expect CoinBonusSystem.SpecialCoinSpawnCounter 46
+            expect Machine.s_premium_coin_cooldown 0
+            {WIN}{PAUSE}expect Machine.s_premium_coin_cooldown 1
+            call CoinBonusSystem.set_PrizeSpawnCounter 588
+            {WIN}{PAUSE}expect FTUESpawnManager.CurrentPrizeIndex 0
+            {WIN}{PAUSE}board
+            """);
+
+        Assert.Contains("Double!", output);
+        Assert.Single(output, line => line.StartsWith("Prize.Watch.Red "));
+    }
+
+    [Fact]
+    public void an_earthquake_runs_from_the_back_to_the_front_and_locks_the_shake_button()
+    {
+        // The layout's seventh coin is in the second row from the front, and its thirtieth in the back row.
+        const string FRONT = "ItemStorage.CollectablesOnField.6.Transform.Position.Y";
+        const string BACK = "ItemStorage.CollectablesOnField.29.Transform.Position.Y";
+
+        m_drive.run($"""
+            {STARTED}call ShakeSystem.debug_add_shake_points 325
+            wait 2
+            call EarthquakeSystem.do_earthquake_effect 1
+            until {BACK} >0.15 0.2
+            expect {FRONT} <0.06
+            until {FRONT} >0.15 0.5
+            press Shake
+            expect CurrentShakePoints >=325
+            """);
+    }
+
+    [Fact]
+    public void a_killed_game_comes_back_with_the_board_of_its_periodic_save()
+    {
+        var before = items(STARTED + "wait 1\ntap 0.3 0.72\nwait 1.3\ntap 0.7 0.72\nwait 33\nboard\nkill");
+        var after = items("until MachineProxy.IsMachineLoaded True\nexpect CoinDropSystem.Primary <40\nboard");
+
+        Assert.Equal(before.Select(item => item.Identity), after.Select(item => item.Identity));
+        Assert.All(
+            before.Zip(after), pair => Assert.InRange(Vector3.Distance(pair.First.Position, pair.Second.Position), 0, 0.05f));
+    }
+
+    [Fact]
+    public void a_bought_prize_line_is_owed_until_its_last_prize_has_dropped()
+    {
+        var interrupted = items($"""
+            {STARTED}call PrizelineSpawnEffect.add_prizeline_to_spawn_list Watch False
+            call PrizelineSpawnEffect.start_spawn
+            wait 0.2
+            board
+            """);
+        var finished = items(WELCOMED_BACK + "wait 2.5\nexpect PrizelineSpawnEffect.m_prizelines_to_spawn.Count 0\nboard");
+
+        Assert.Single(watches(interrupted));
+        Assert.Equal(4, watches(finished).Distinct().Count());
+
+        static IEnumerable<string> watches(Item[] board) => special(board).Where(name => name.StartsWith("Prize.Watch."));
+    }
+
+    static IEnumerable<string> special(Item[] board) =>
+        board.Select(item => item.Identity).Where(identity => !identity.StartsWith("Rizi.Basic."));
+
+    Item[] items(string script) =>
+    [
+        .. m_drive.run(script).Select(line => line.Split(' '))
+            .Select(words => new Item(words[0], new Vector3([.. words.Skip(1).Select(float.Parse)]))),
+    ];
+
+    sealed record Item(string Identity, Vector3 Position);
+}
