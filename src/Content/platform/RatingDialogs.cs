@@ -68,9 +68,9 @@ static class RatingDialogs
                 choice("RateUsDialog.OnDoNotSendFeedbackClicked", "Feedback", "RateUsDialog.OnSendFeedbackClicked"),
                 box).when(RateUsDialog.SHOW_FEEDBACK),
             column(
-                heading("Thank you!"),
                 prize,
                 label("", Lettering.Hero).showing(RateUsDialog.PRIZE_VALUE, "+{0:n0}"),
+                heading("Thank you!"),
                 text("").showing(RateUsDialog.REWARD_TEXT),
                 button("Collect", "RateUsDialog.OnCollectPrizeClicked", width: 440)).when(RateUsDialog.SHOW_PRIZE),
             column(showcase(Icons.Heart, 280), heading("Thank you!"), button("Play", CLOSE, width: 440))
