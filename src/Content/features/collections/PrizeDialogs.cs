@@ -56,7 +56,8 @@ static class PrizeDialogs
                     m_prize_line_name_ui_label = name.the<UILabel>(),
                     m_prize_line_description_ui_label = description.the<UILabel>(),
                 },
-                showcase(PrizeIcons.picture(PrizeLines.FEATURED, PrizeLines.COLOURS[0].Id, 340), 380), name, description,
+                new DialogParamDisplayObjectBinding(),
+                showcase(PrizeIcons.turntable(370), 380), name, description,
                 text("Have the first one on us!", Lettering.Caption),
                 button("Great!", "CloseDialog"))
             .as_dialog("FeaturedNewPrizeLine");

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace CoinShover.Content;
 
-/// <summary>Pictures of the prizes, taken of their models when they are first shown.</summary>
+/// <summary>Pictures of the prizes, taken of their models when they are first shown; and the models on a turntable.</summary>
 static class PrizeIcons
 {
     /// <summary>The side of a prize's display template, in canvas units.</summary>
@@ -18,8 +18,19 @@ static class PrizeIcons
 
     public static Texture texture(string line_id, string colour_id) => s_taken.GetOrAdd((line_id, colour_id), _ =>
     {
-        var coat = PrizeLines.COLOURS.Single(colour => colour.Id == colour_id).Coat;
-        var toy = PrizeLines.ALL.Single(line => line.Id == line_id).Toy(coat);
+        var toy = toy_of(line_id, colour_id);
         return ModelIcons.texture($"{line_id}.{colour_id}", toy.model, Rotations.euler(-toy.IconPitch, 0, 0), PIXELS);
     });
+
+    /// <summary>The prize itself, standing upright and turning.</summary>
+    public static SceneObject turning(string line_id, string colour_id, float size) =>
+        turntable(size, (toy_of(line_id, colour_id) with { Recline = 0 }).at_rest().model());
+
+    /// <summary>Turns its model, or the prize that its dialog is opened with, seen from a little above.</summary>
+    public static SceneObject turntable(float size, SceneObject? model = null) =>
+        node("Tilt", node("Turntable", new RotatingObject { m_transform_type = DisplayTransformType.PrizelineScreen }, model))
+            .rotated(-12, 0, 0).scaled(size / Toy.USUAL_SIZE);
+
+    static Toy toy_of(string line_id, string colour_id) => PrizeLines.ALL.Single(line => line.Id == line_id)
+        .Toy(PrizeLines.COLOURS.Single(colour => colour.Id == colour_id).Coat);
 }

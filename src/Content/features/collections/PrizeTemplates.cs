@@ -53,6 +53,11 @@ static class PrizeTemplates
     {
         var record = ItemMetaData.get_item_meta_data(
             Enum.Parse<ItemMetaDataTypeID>($"{(line.Id == "Heart" ? "RingHeart" : line.Id)}{colour.Id}Prize"));
+        var toy = line.Toy(colour.Coat);
+        DisplayTransformModifiers.TransformData upright = new()
+        {
+            m_transform_type = DisplayTransformType.PrizelineScreen, m_rotation_override = new(-toy.Recline, 0, 0),
+        };
         return node($"{line.Id}.{colour.Id}",
             new ItemTypePrize
             {
@@ -68,7 +73,8 @@ static class PrizeTemplates
             sound(OnCollection, Sound.SoundFX.PrizeReceived),
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(flyoff_path(line, colour)) },
             sound(OnGutter, Sound.SoundFX.GutterPrize),
-            line.Toy(colour.Coat).at_rest().model(),
+            new DisplayTransformModifiers { m_transform_modifiers = [upright] },
+            toy.at_rest().model(),
             colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null)
                 .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
                 .the<ItemTypePrize>();

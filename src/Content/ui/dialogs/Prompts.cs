@@ -14,7 +14,7 @@ static class Prompts
     {
         catalog.add(EXIT, () =>
             dialog("Leaving?", Palette.Red, "CloseDialog",
-                showcase(Icons.Teddy, 260),
+                showcase(PrizeIcons.turning("Bear", "Pink", 250), 260),
                 text("The machine saves up coins for you while you are away."),
                 well(label("", Lettering.Heading.sized(50), CONTENT_WIDTH - 52, 190).showing(REGEN_FORECAST))
                     .when(REGEN_FORECAST),
@@ -27,7 +27,7 @@ static class Prompts
                 showcase(Icons.Rocket, 260),
                 text("A new version of Coin Shover is ready for you in the store."),
                 row(
-                    button("Later", "CloseDialog", Palette.Orange),
+                    button("Later", "GameUpdateManager.UpdateDeclined", Palette.Orange).calls("CloseDialog"),
                     button("Update", "GameUpdateManager.UpdateClicked").calls("CloseDialog")))
             .as_dialog("GameUpdate"));
     }

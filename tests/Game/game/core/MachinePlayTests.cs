@@ -102,6 +102,28 @@ public sealed class MachinePlayTests : IDisposable
         static IEnumerable<string> watches(Item[] board) => special(board).Where(name => name.StartsWith("Prize.Watch."));
     }
 
+    [Fact]
+    public void configuration_scripts_the_first_special_coin_and_calls_for_an_update()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName;
+        File.WriteAllText(Path.Combine(folder, "scripted.rcfg"), """
+            { "name": "scripted", "order": 40,
+              "contents": { "FTUESpawnSystem.SpecialCoinScriptEnabled": true, "Data.GameUpdateVersion": 99.5 } }
+            """);
+
+        var board = items(STARTED + "call CoinBonusSystem.increment_special_coin_bonus_counter 6\nboard");
+        Assert.InRange(Assert.Single(board, item => item.Identity == "Rizi.Wall.").Position.Z, -2.1f, -1.7f);
+
+        m_drive.run(WELCOMED_BACK + """
+            expect FTUESpawnManager.CurrentCoinIndex 1
+            until DialogManager.VisibleDialog GameUpdate 2
+            wait 0.5
+            press Later
+            until GameUpdateManager.wasUpdateDeclined True 2
+            until DialogManager.NumDialogs 0 2
+            """);
+    }
+
     static IEnumerable<string> special(Item[] board) =>
         board.Select(item => item.Identity).Where(identity => !identity.StartsWith("Rizi.Basic."));
 

@@ -4,8 +4,10 @@ namespace CoinShover.Content;
 /// <param name="Recline">Degrees that it leans back on the playfield, so that the player, high above, sees that side.</param>
 sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
 {
+    public const float USUAL_SIZE = 0.71f;
+
     /// <summary>Its longest side on the playfield. A coin is 0.43 across.</summary>
-    public float Size { get; init; } = 0.71f;
+    public float Size { get; init; } = USUAL_SIZE;
 
     /// <summary>Degrees from above at which its icon is taken.</summary>
     public float IconPitch { get; init; } = 10;

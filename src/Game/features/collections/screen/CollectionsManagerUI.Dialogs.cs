@@ -63,6 +63,13 @@ public sealed partial class CollectionsManagerUI
         return true;
     }
 
+    /// <summary>Presents the featured line, even to a player who has seen it.</summary>
+    public void debug_show_new_prizeline_dialog()
+    {
+        CollectionsManager.Instance.Collections.ForEach(line => line.FeaturedNewPrizeLineDialogEnabled = true);
+        try_show_new_prizeline_dialog();
+    }
+
     public void validity_checks()
     {
         if (!m_upgrade_prize_tier_dialog.is_live())

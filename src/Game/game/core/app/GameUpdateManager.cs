@@ -30,8 +30,12 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
         DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required;
     }
 
-    public void register_callbacks(bool for_validation) =>
-        DefaultCallbackRegistry.Instance.register_callback("GameUpdateManager.UpdateClicked", (_, _) => open_store_page());
+    public void register_callbacks(bool for_validation)
+    {
+        ICallbackRegistry registry = DefaultCallbackRegistry.Instance;
+        registry.register_callback("GameUpdateManager.UpdateClicked", (_, _) => open_store_page());
+        registry.register_callback("GameUpdateManager.UpdateDeclined", (_, _) => wasUpdateDeclined = true);
+    }
 
     public void display_update_dialog_if_update_required()
     {

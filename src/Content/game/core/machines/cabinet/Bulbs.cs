@@ -22,7 +22,8 @@ static class Bulbs
             all.with(node(name, strings.SelectMany(points => points.Where((_, i) => i % CIRCUITS == own))
                 .Select(point => Models.bulb(color, radius).at(point))));
             chase.value<Transform>(name, dim,
-                [.. Enumerable.Range(0, CIRCUITS + 1).Select(step => (step * SECONDS_PER_BULB, step % CIRCUITS == own ? 1f : 0.25f))]);
+                [.. Enumerable.Range(0, CIRCUITS + 1)
+                    .Select(step => (step * SECONDS_PER_BULB, step % CIRCUITS == own ? 1f : 0.25f))]);
         }
         return all.with(new Animation { Clip = chase, PlayAutomatically = true });
     }

@@ -50,7 +50,8 @@ sealed class Cabinet
         float painted = PaintSheet.Pusher.Height / 100;
         Mesh top = Meshes.merge(Enumerable.Range(0, 3).Select(i => PaintSheet.Pusher.panel().turned(90, 0, 0)
             .moved(0, PUSHER_HEIGHT, 0.04f + painted * (i + 0.5f))));
-        Mesh rivets = Meshes.merge(Bulbs.along(new(-1.08f, 0.11f, 0), new(1.08f, 0.11f, 0), 7).Select(at => Meshes.sphere(0.03f, 8).moved(at)));
+        Mesh rivets = Meshes.merge(
+            Bulbs.along(new(-1.08f, 0.11f, 0), new(1.08f, 0.11f, 0), 7).Select(at => Meshes.sphere(0.03f, 8).moved(at)));
         return node("Block",
             Models.part("Top", top, m_paint, casts_shadows: false),
             Models.part("Face", block(across, (-0.05f, PUSHER_HEIGHT + 0.002f), (0f, 0.09f), 0.03f), Materials.Chrome),
@@ -66,16 +67,18 @@ sealed class Cabinet
     /// <summary>Its animation is played at every shot.</summary>
     public SceneObject cannon()
     {
-        Mesh tube = Meshes.lathe([(0, -0.24f), (0.1f, -0.2f), (0.135f, -0.1f), (0.125f, 0.02f), (0.1f, 0.2f), (0.075f, 0.2f), (0.07f, 0), (0, 0)]);
-        Mesh hoops = Meshes.merge(Meshes.torus(0.1f, 0.06f, 16).moved(0, 0.2f, 0), Meshes.torus(0.128f, 0.035f, 16).moved(0, -0.02f, 0),
-            Meshes.sphere(0.04f, 8).moved(0, -0.26f, 0));
+        Mesh tube = Meshes.lathe(
+            [(0, -0.24f), (0.1f, -0.2f), (0.135f, -0.1f), (0.125f, 0.02f), (0.1f, 0.2f), (0.075f, 0.2f), (0.07f, 0), (0, 0)]);
+        Mesh hoops = Meshes.merge(Meshes.torus(0.1f, 0.06f, 16).moved(0, 0.2f, 0),
+            Meshes.torus(0.128f, 0.035f, 16).moved(0, -0.02f, 0), Meshes.sphere(0.04f, 8).moved(0, -0.26f, 0));
         SceneObject barrel = node("Barrel",
             Models.part("Tube", tube.turned(90, 0, 0), Materials.plastic(m_livery.Sign)),
             Models.part("Hoops", hoops.turned(90, 0, 0), Materials.Gold));
         barrel.Transform.LocalRotation = Rotations.look(CANNON_MUZZLE - CANNON_POSITION, Vector3.UnitY);
         Mesh mount = Meshes.lathe([(0.15f, -0.34f), (0.15f, -0.27f), (0.06f, -0.22f), (0.05f, -0.05f), (0, -0.05f)], 14);
         AnimationClip recoil = new AnimationClip("Recoil").scale("Barrel", (0, 1), (0.06f, 1.3f), (0.35f, 1, Easing.Overshoot));
-        return node("Gun", new Animation { Clip = recoil }, barrel, Models.part("Mount", mount, Materials.Brass)).at(CANNON_POSITION);
+        return node("Gun", new Animation { Clip = recoil }, barrel, Models.part("Mount", mount, Materials.Brass))
+            .at(CANNON_POSITION);
     }
 
     Mesh paintwork()
@@ -95,7 +98,8 @@ sealed class Cabinet
         // The side panel begins where the gutter ends, and runs on behind the backboard.
         Mesh wing = PaintSheet.Wing.panel().moved(0.45f, 0, 0).turned(90, 0, 0).turned(0, 0, 14)
             .moved(REAR_HALF_WIDTH, RAIL_Y + 0.003f, GUTTER_START_Z + PaintSheet.Wing.Height / 200);
-        Mesh board = PaintSheet.Backboard.panel().moved(0, PaintSheet.Backboard.Height / 200, 0).turned(LEAN, 0, 0).moved(s_board_foot);
+        Mesh board = PaintSheet.Backboard.panel()
+            .moved(0, PaintSheet.Backboard.Height / 200, 0).turned(LEAN, 0, 0).moved(s_board_foot);
         return Meshes.merge(PaintSheet.Bed.laid_on(bed, BACK_Z), wing.mirrored(), board, PaintSheet.plain(joinery));
     }
 
@@ -124,8 +128,8 @@ sealed class Cabinet
             : new Vector3(side * (i == 7 ? 1.185f : 1.16f), i == 7 ? 0.03f : -0.17f, -0.06f));
         return node("Marquee",
             Models.part("Rim", Meshes.extrude(PLAQUE, 0.56f, 0.06f, 0.025f), Materials.Gold, casts_shadows: false),
-            Models.part("Plaque", Meshes.extrude(PLAQUE, 0.46f, 0.09f, 0.008f).stretched(1.14f, 1, 1), Materials.plastic(m_livery.Sign),
-                casts_shadows: false),
+            Models.part("Plaque", Meshes.extrude(PLAQUE, 0.46f, 0.09f, 0.008f).stretched(1.14f, 1, 1),
+                Materials.plastic(m_livery.Sign), casts_shadows: false),
             Models.part("Name", Meshes.text(m_livery.Name, 0.215f, 0.05f, 0.012f).moved(0, -0.025f, -0.06f),
                 new Material(Materials.plastic(Color.hex(0xFFD84A))) { Emission = 0.45f }, casts_shadows: false),
             Bulbs.chasing(m_livery.Lamp, 0.032f, ring(-1), ring(1)))
@@ -133,15 +137,18 @@ sealed class Cabinet
     }
 
     static IEnumerable<Vector3> rail_bulbs(int side) =>
-        Bulbs.along(new(side * 1.36f, RAIL_Y + 0.06f, BACK_Z - 0.15f), new(side * 1.36f, RAIL_Y + 0.06f, GUTTER_START_Z + 0.22f), 9);
+        Bulbs.along(
+            new(side * 1.36f, RAIL_Y + 0.06f, BACK_Z - 0.15f), new(side * 1.36f, RAIL_Y + 0.06f, GUTTER_START_Z + 0.22f), 9);
 
-    static IEnumerable<Vector3> ledge_bulbs(int side) => Bulbs.along(new(side * 1f, -0.18f, LEDGE_Z), new(side * 0.11f, -0.18f, LEDGE_Z), 5);
+    static IEnumerable<Vector3> ledge_bulbs(int side) =>
+        Bulbs.along(new(side * 1f, -0.18f, LEDGE_Z), new(side * 0.11f, -0.18f, LEDGE_Z), 5);
 
     /// <summary>The body's colour, sinking into the dark of the pit.</summary>
     Color shaded(Vector3 at) => Color.lerp(Palette.Night.Edge, m_livery.Body, Maths.inverse_lerp(PIT_Y, RAIL_Y, at.Y));
 
-    static Mesh rod(float radius, Vector3 from, Vector3 to) => Meshes.cylinder(radius, Vector3.Distance(from, to) + radius, radius / 2, 10)
-        .transformed(Maths.placement((from + to) / 2, Rotations.from_to(Vector3.UnitY, to - from), Vector3.One));
+    static Mesh rod(float radius, Vector3 from, Vector3 to) =>
+        Meshes.cylinder(radius, Vector3.Distance(from, to) + radius, radius / 2, 10)
+            .transformed(Maths.placement((from + to) / 2, Rotations.from_to(Vector3.UnitY, to - from), Vector3.One));
 
     static Mesh flat((float, float) x, (float, float) z)
     {

@@ -22,7 +22,8 @@ static class CasinoPictures
         fill("#12804F") + glow("bed-lamp", 124, 215, 170, "#45D08A", 0.7f, 0)
         + repeat(117, i => mark(s_suits[i % 4], 12 + i % 9 * 28, 14 + i / 9 * 28, 11, "#063D27", 0.2f))
         + disc(124, 215, 62, BLACK, GOLD, 3)
-        + repeat(9, i => $"<path d='M0 0-10.4-59A60 60 0 0 1 10.4-59Z' transform='translate(124 215) rotate({i * 40})' fill='{RED}'/>")
+        + repeat(9, i =>
+            $"<path d='M0 0-10.4-59A60 60 0 0 1 10.4-59Z' transform='translate(124 215) rotate({i * 40})' fill='{RED}'/>")
         + disc(124, 215, 40, "#0C5E3A", GOLD, 2) + mark(SPADE, 124, 214, 48, GOLD)
         + line("M22 0V300Q22 348 124 348T226 300V0", GOLD, 1.6f, 0.85f) + glow("bed-edge", 124, 230, 260, "#032014", 0, 0.55f);
 

@@ -19,7 +19,8 @@ static class FairgroundPictures
     static string bed() =>
         fill("#1670C8") + rays(124, 215, 16, "#3CA4F0", 0.6f) + glow("bed-lamp", 124, 215, 130, "#8FE0FF", 0.55f, 0)
         + disc(124, 215, 58, "#12519F", CREAM, 3) + disc(124, 215, 50, "none", GOLD, 1.5f) + mark(STAR, 124, 217, 84, GOLD)
-        + repeat(16, i => mark(STAR, 124 + 74 * MathF.Sin(i * MathF.Tau / 16), 215 + 74 * MathF.Cos(i * MathF.Tau / 16), 9, CREAM, 0.8f))
+        + repeat(16, i =>
+            mark(STAR, 124 + 74 * MathF.Sin(i * MathF.Tau / 16), 215 + 74 * MathF.Cos(i * MathF.Tau / 16), 9, CREAM, 0.8f))
         + line("M20 0V345Q20 351 26 351H222Q228 351 228 345V0", CREAM, 1.6f, 0.7f)
         + glow("bed-edge", 124, 230, 260, "#0A1F5C", 0, 0.55f);
 
@@ -32,7 +33,8 @@ static class FairgroundPictures
     static string wing() =>
         fill(CREAM) + repeat(13, i => $"<path d='M-2 {i * 40 - 6}l94-34v20l-94 34Z' fill='{RED}'/>")
         + wash("wing-shade", (14, 0), (80, 0), NIGHT, 0.05f, 0.6f)
-        + repeat(24, i => disc(15, 10 + i * 20, 10, "#1459B8", GOLD, 1.6f)) + "<rect x='-2' width='17' height='470' fill='#1459B8'/>";
+        + repeat(24, i => disc(15, 10 + i * 20, 10, "#1459B8", GOLD, 1.6f))
+        + "<rect x='-2' width='17' height='470' fill='#1459B8'/>";
 
     static string backboard() =>
         fill("#8C1838") + rays(200, 200, 30, "#E8483E") + glow("board-lamp", 200, 160, 150, "#FFB03A", 0.9f, 0)

@@ -36,7 +36,8 @@ static class PaintSheet
             <g clip-path="url(#{place.Name})">{picture(place.Name)}</g></g>
             """;
         string sheet = $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}"><rect width="{SIZE}" height="{SIZE}" fill="#201028"/>
+            <svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}">
+            <rect width="{SIZE}" height="{SIZE}" fill="#201028"/>
             <rect x="{s_blank.X}" y="{s_blank.Y}" width="{s_blank.Width}" height="{s_blank.Height}" fill="#fff"/>
             {string.Concat(Places.Select(placed))}</svg>
             """;
@@ -53,7 +54,7 @@ static class PaintSheet
         public Mesh panel() =>
             Meshes.panel(Width / 100, Height / 100).changed(vertex => vertex with { UV = on_sheet(vertex.UV) });
 
-        /// <summary>Projects the picture straight down onto the mesh, centred across, its top edge at <paramref name="back_z"/>.</summary>
+        /// <summary>Projects the picture down onto the mesh, centred, its top edge at <paramref name="back_z"/>.</summary>
         public Mesh laid_on(Mesh mesh, float back_z) => mesh.changed(vertex => vertex with
         {
             UV = on_sheet(new Vector2(0.5f + vertex.Position.X * 100 / Width, (back_z - vertex.Position.Z) * 100 / Height)),

@@ -16,7 +16,8 @@ static class Signwriter
     public static string fill(string paint) => $"<rect x='-5' y='-5' width='500' height='500' fill='{paint}'/>";
 
     public static string mark(string outline, float x, float y, float size, string paint, float opacity = 1, float degrees = 0) =>
-        $"<path d='{outline}' transform='translate({x} {y}) rotate({degrees}) scale({size / 20})' fill='{paint}' opacity='{opacity}'/>";
+        $"<path d='{outline}' transform='translate({x} {y}) rotate({degrees}) scale({size / 20})' "
+        + $"fill='{paint}' opacity='{opacity}'/>";
 
     public static string line(string path, string paint, float width, float opacity = 1) =>
         $"<path d='{path}' fill='none' stroke='{paint}' stroke-width='{width}' stroke-linecap='round' opacity='{opacity}'/>";
@@ -47,5 +48,6 @@ static class Signwriter
         + wash("chute-gutters", (0, 160), (0, 196), dark, 1, 0);
 
     static string stops(string color, float start, float end) =>
-        $"<stop offset='0' stop-color='{color}' stop-opacity='{start}'/><stop offset='1' stop-color='{color}' stop-opacity='{end}'/>";
+        $"<stop offset='0' stop-color='{color}' stop-opacity='{start}'/>"
+        + $"<stop offset='1' stop-color='{color}' stop-opacity='{end}'/>";
 }
