@@ -14,7 +14,9 @@ public static class Sntp
     static readonly DateTime s_era = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     public static byte[] request() => message(CLIENT_HEADER);
-    public static bool is_request(ReadOnlySpan<byte> data) => data.Length >= NTP_MESSAGE_SIZE && (data[0] & 7) == (CLIENT_HEADER & 7);
+
+    public static bool is_request(ReadOnlySpan<byte> data) =>
+        data.Length >= NTP_MESSAGE_SIZE && (data[0] & 7) == (CLIENT_HEADER & 7);
 
     public static byte[] reply(DateTime utc)
     {

@@ -15,7 +15,7 @@ public static class Deployment
     /// <summary>Null when there is no host: the game then plays on the published configuration that it was built with.</summary>
     public static string? ConfigHostUrl => Application.setting(CONFIG_HOST_SETTING);
 
-    /// <summary>The start-up setting that holds the backend's address, whose scheme is "bm" (over http) or "bms" (over https).</summary>
+    /// <summary>The start-up setting that holds the backend's address, with the scheme "bm" (http) or "bms" (https).</summary>
     public const string BACKEND_HOST_SETTING = "backend_host";
 
     /// <summary>For a backend call that is given no address.</summary>

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace CoinShover.Phone;
 
-/// <summary>The simulated phone's ids. Each data folder is a phone of its own, and nothing is taken from the real machine.</summary>
+/// <summary>The simulated phone's ids. Each data folder is a phone of its own; nothing comes from the real machine.</summary>
 public sealed class UserIDsPlugin
 {
     const string SERIAL_FILE = "PhoneSerial.txt";
@@ -15,7 +15,8 @@ public sealed class UserIDsPlugin
 
     string Serial => field ??= read_serial();
 
-    public string? get_advertiser_id() => ++m_questions > QUESTIONS_BEFORE_ADVERTISER_ID ? id_for("advertiser").ToString("D") : null;
+    public string? get_advertiser_id() =>
+        ++m_questions > QUESTIONS_BEFORE_ADVERTISER_ID ? id_for("advertiser").ToString("D") : null;
     public string get_vendor_id() => id_for("vendor").ToString("N")[..16];
     public string system_info_device_unique_identifier() => id_for("device").ToString("N");
 

@@ -3,6 +3,7 @@ using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Data.Sqlite;
 
@@ -102,6 +103,8 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
     /// <summary>Null when it is too long.</summary>
     static async Task<byte[]?> read_body(HttpRequest request)
     {
+        // The web server's own limit would end a huge request with a dropped connection, not with the protocol's error.
+        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = null;
         var read = await request.BodyReader.ReadAtLeastAsync(MAX_BODY_BYTES + 1);
         byte[]? body = read.Buffer.Length > MAX_BODY_BYTES ? null : read.Buffer.ToArray();
         request.BodyReader.AdvanceTo(read.Buffer.End);
@@ -147,6 +150,8 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
             call.Session.unexpired();
         if (call.Nonce is { } nonce)
             Open.Sessions.spend_nonce(nonce, action.Name);
+        if (call.Signature is { } signature)
+            Open.Sessions.spend_signature(call.Session, signature);
         return Reply.success(action.Run(call), clock.GetUtcNow(), call.Signer?.Keys);
     }
 

@@ -6,7 +6,7 @@ namespace CoinShover.Services;
 /// <summary>A request whose key or signature has been checked.</summary>
 /// <param name="Signer">The session that signed an encrypted call; null for a plain one.</param>
 /// <param name="Nonce">What a secure call gave in place of the session's token.</param>
-sealed record Call(JsonObject Body, Session? Signer = null, string? Nonce = null)
+sealed record Call(JsonObject Body, Session? Signer = null, byte[]? Signature = null, string? Nonce = null)
 {
     /// <summary>For names, ids and tokens.</summary>
     const int USUAL_MAX_LENGTH = 512;

@@ -17,6 +17,10 @@ sealed class CallReader(SessionStore sessions, string app_id)
 
     public Call read(HttpRequest request, byte[] body)
     {
+        // Any web page that the player visits can post to a loopback port; only browsers send this header.
+        if (request.Headers.Origin.Count > 0)
+            throw new Refusal(ServerCode.NotAllowed, "Web pages are not served.");
+
         OrderedDictionary<string, string> query = [];
         foreach (var parameter in new QueryStringEnumerable(request.QueryString.Value))
             query[$"{parameter.DecodeName()}"] = $"{parameter.DecodeValue()}";
@@ -59,7 +63,7 @@ sealed class CallReader(SessionStore sessions, string app_id)
             && CryptographicOperations.FixedTimeEquals(signature, HMACSHA256.HashData(keys.SigningKey, envelope))
             && Envelope.version_of(envelope) == Envelope.VERSION
             && Envelope.open(keys.AesKey, envelope) is { } plain
-                ? new Call(parse(plain), session, nonce)
+                ? new Call(parse(plain), session, signature, nonce)
                 : throw new Refusal(ServerCode.FailedToDecrypt, "The call could not be decrypted.");
     }
 

@@ -22,6 +22,9 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS nonces (
             nonce TEXT PRIMARY KEY, session INTEGER NOT NULL REFERENCES sessions ON DELETE CASCADE,
             action TEXT NOT NULL, expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS spent_signatures (
+            session INTEGER NOT NULL REFERENCES sessions ON DELETE CASCADE, signature BLOB NOT NULL,
+            PRIMARY KEY (session, signature)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS saves (
             id INTEGER PRIMARY KEY AUTOINCREMENT, account INTEGER NOT NULL REFERENCES accounts, label TEXT NOT NULL,
             app_version TEXT NOT NULL, posted INTEGER NOT NULL, checksum TEXT NOT NULL, data TEXT NOT NULL);
@@ -40,8 +43,16 @@ sealed class Database : IDisposable
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         m_connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "Backend.db"), Pooling = false }.ToString());
-        m_connection.Open();
-        execute(SCHEMA);
+        try
+        {
+            m_connection.Open();
+            execute(SCHEMA);
+        }
+        catch (SqliteException)
+        {
+            m_connection.Dispose();
+            throw;
+        }
     }
 
     /// <summary>All of the work's changes are kept, or, when it throws, none.</summary>

@@ -36,6 +36,7 @@ sealed class SessionStore(Database database, TimeProvider clock)
         string token = Secrets.random();
         database.execute(
             "UPDATE sessions SET token = $1, expires = $2 WHERE id = $3", Secrets.digest(token), after(TOKEN_LIFE), session.ID);
+        database.execute("DELETE FROM spent_signatures WHERE session = $1", session.ID);
         return token;
     }
 
@@ -69,6 +70,15 @@ sealed class SessionStore(Database database, TimeProvider clock)
         const string SPEND = "DELETE FROM nonces WHERE nonce = $1 AND action = $2 AND expires > $3";
         if (database.execute(SPEND, Secrets.digest(nonce), action, after(TimeSpan.Zero)) == 0)
             throw invalid_nonce();
+    }
+
+    /// <summary>
+    /// Refuses a replay. Every envelope has an IV of its own, so a signature comes twice only when a request was copied.
+    /// </summary>
+    public void spend_signature(Session session, byte[] signature)
+    {
+        if (database.execute("INSERT OR IGNORE INTO spent_signatures VALUES ($1, $2)", session.ID, signature) == 0)
+            throw new Refusal(ServerCode.InvalidNonce, "This request has been served before.");
     }
 
     static Refusal invalid_nonce() => new(ServerCode.InvalidNonce, "The nonce is not valid.");

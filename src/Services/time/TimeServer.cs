@@ -28,7 +28,8 @@ public sealed class TimeServer : IDisposable
 
                 // The game refuses a date that it has seen before, so no two answers fall in the same millisecond.
                 DateTime now = clock.GetUtcNow().UtcDateTime;
-                last = (now - last).Duration() < TimeSpan.FromSeconds(1) && now < last.AddMilliseconds(1) ? last.AddMilliseconds(1) : now;
+                bool is_too_soon = now < last.AddMilliseconds(1) && last - now < TimeSpan.FromSeconds(1);
+                last = is_too_soon ? last.AddMilliseconds(1) : now;
                 await m_socket.SendAsync(Sntp.reply(last), query.RemoteEndPoint);
             }
             catch (SocketException)

@@ -73,6 +73,33 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public void an_encrypted_call_waits_up_to_ten_seconds_for_a_renewal()
+    {
+        Accounts.Account.RenewTokenPending = true;
+        List<int> first = call(GEO);
+        play(9.5f);
+        List<int> second = call(GEO);
+        Assert.Empty(first);
+        play(3);
+        Accounts.Account.RenewTokenPending = false;
+        play(1.2f);
+        Assert.Equal([80001, 0], [.. first, .. second]);
+    }
+
+    [Fact]
+    public void damaged_stored_keys_are_replaced_and_the_next_call_signs_in_again()
+    {
+        foreach (string key in Preferences.KeyTypes.Keys.Where(key => key.StartsWith("AccountsManager::de_")))
+            Preferences.set_string(key, Preferences.get_string(key)[..^5]);
+        DataEncryptor.uninit_crypto_keys();
+        Accounts.Account.load();
+        List<int> codes = call(GEO);
+        play(1);
+        Assert.Equal([0], codes);
+        Assert.Contains("account/login", served());
+    }
+
+    [Fact]
     public void a_player_who_logged_out_gets_the_same_account_and_name_back()
     {
         string id = Accounts.BMID;

@@ -34,7 +34,7 @@ public sealed class BackendJourneyTests : IDisposable
         if (!OperatingSystem.IsWindows())
             Assert.Equal(
                 UnixFileMode.UserRead | UnixFileMode.UserWrite,
-                    File.GetUnixFileMode(Path.Combine(m_drive.DataFolder, "Preferences.json")));
+                File.GetUnixFileMode(Path.Combine(m_drive.DataFolder, "Preferences.json")));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Reflection;
 using CoinShover.Content;
 using CoinShover.Services;
+using Microsoft.AspNetCore.Routing;
 
 namespace CoinShover.Tests;
 
@@ -8,11 +9,12 @@ namespace CoinShover.Tests;
 public abstract class BackendTest : EngineTest
 {
     readonly LoopbackWebServer m_web;
+    readonly List<(EventInfo Event, Delegate Listener)> m_listeners = [];
 
     protected BackendTest()
     {
         Server = new Backend(Path.Combine(DataFolder, "Backend"), TestClock, AppIdentity.GAME_ID, is_development: true);
-        m_web = new LoopbackWebServer(Server.map);
+        m_web = new LoopbackWebServer(map);
         Dictionary<string, string> settings =
             new() { [Deployment.BACKEND_HOST_SETTING] = $"bm://{m_web.Authority}{Backend.BASE_PATH}" };
         FrameLoop.start(
@@ -35,6 +37,7 @@ public abstract class BackendTest : EngineTest
 
     public override void Dispose()
     {
+        m_listeners.ForEach(entry => entry.Event.RemoveEventHandler(null, entry.Listener));
         Accounts.Account.clear_login_credentials();
         SocialManager.Instance.IsEnabled = true;
         set_connected(false);
@@ -42,6 +45,15 @@ public abstract class BackendTest : EngineTest
         m_web.Dispose();
         Server.Dispose();
         base.Dispose();
+    }
+
+    protected virtual void map(IEndpointRouteBuilder routes) => Server.map(routes);
+
+    /// <summary>Listens to a static event until the test ends.</summary>
+    protected void hear(Type owner, string event_name, Delegate listener)
+    {
+        m_listeners.Add((owner.GetEvent(event_name)!, listener));
+        m_listeners[^1].Event.AddEventHandler(null, listener);
     }
 
     /// <summary>The calls since this was last asked, each with its error code if it had one.</summary>

@@ -21,6 +21,38 @@ public sealed class UserPacketTests : BackendTest
     }
 
     [Fact]
+    public void a_poll_mends_a_session_whose_keys_never_reached_the_backend()
+    {
+        Server.Faults.fail("session/keys", 500, times: 1);
+        Accounts.Account.SessionToken = "";
+        Accounts.login_if_no_session_token();
+        play(0.5f);
+        Server.queue_packet(Accounts.BMID, "gift", "{}");
+
+        m_packets.initialize();
+        play(2);
+        Assert.Single(m_packets.PendingPackets);
+    }
+
+    [Fact]
+    public void a_poll_that_crosses_the_report_does_not_offer_a_packet_again()
+    {
+        List<Packet> offered = [];
+        m_packets.subscribe_packet_received_delegate(packets =>
+        {
+            offered.AddRange(packets);
+            m_packets.PendingPackets.Clear();
+            return packets;
+        });
+        Server.queue_packet(Accounts.BMID, "gift", "{}");
+        m_packets.initialize();
+        play(2);
+        m_packets.reset_get_packets_heartbeat_frequency();
+        play(2);
+        Assert.Single(offered);
+    }
+
+    [Fact]
     public void a_packet_goes_once_to_the_first_who_takes_it_and_the_history_shows_its_fate()
     {
         List<string> offered_second = [];

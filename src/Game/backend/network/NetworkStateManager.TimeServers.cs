@@ -23,8 +23,9 @@ public sealed partial class NetworkStateManager
     public static event Action<DateTime>? on_date_set_event;
 
     static string[] NTP_SERVERS => (Application.setting("time_hosts") ?? "localhost").Split(',');
-    static int Port => int.TryParse(Application.setting("time_port"), out int port) ? port : UDP_PORT_NUMBER;
-    static IPAddress[] CurrentAddresses => s_hostname_to_address_mapping.GetValueOrDefault(NTP_SERVERS[s_current_ntp_hostname_index], []);
+    static int Port => ushort.TryParse(Application.setting("time_port"), out ushort port) ? port : UDP_PORT_NUMBER;
+    static IPAddress[] CurrentAddresses =>
+        s_hostname_to_address_mapping.GetValueOrDefault(NTP_SERVERS[s_current_ntp_hostname_index], []);
 
     /// <summary>Asks a time server for the date, now or as soon as the running exchange ends.</summary>
     public static void query_network_date()
@@ -68,7 +69,8 @@ public sealed partial class NetworkStateManager
             s_dns_query_in_progress = false;
             if (lookup is { IsCompletedSuccessfully: true, Result: [_, ..] addresses })
             {
-                s_hostname_to_address_mapping[hostname] = [.. addresses.OrderBy(a => a.AddressFamily != AddressFamily.InterNetworkV6)];
+                s_hostname_to_address_mapping[hostname] =
+                    [.. addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetworkV6)];
                 s_ever_queried_dns_successfully = true;
                 return;
             }

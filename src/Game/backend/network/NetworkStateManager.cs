@@ -36,7 +36,8 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
         IsInitialized = true;
         RoutineManager.Instance.start_routine(this, nameof(continuous_dns_query_routine), continuous_dns_query_routine());
         if (Platforms.IsiOS || Application.IsEditor)
-            RoutineManager.Instance.start_routine(this, nameof(continuous_connection_test_routine), continuous_connection_test_routine());
+            RoutineManager.Instance.start_routine(
+                this, nameof(continuous_connection_test_routine), continuous_connection_test_routine());
         else
             BMNetworkState.on_network_changed_event += on_network_changed_listener;
         BMNetworkState.initialize();
@@ -45,7 +46,8 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
     static void on_network_changed_listener(bool connected)
     {
         if (connected != s_currently_connected)
-            log($"on_network_changed_listener: Reporting network availability change from: {s_currently_connected} to: {connected}");
+            log("on_network_changed_listener: Reporting network availability change "
+                + $"from: {s_currently_connected} to: {connected}");
         publish(connected);
     }
 
@@ -74,7 +76,7 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
 
     static void check_network_type_changed()
     {
-        DeviceUtilities.NetworkType type = isConnected ? DeviceUtilities.get_current_network_type() : DeviceUtilities.NetworkType.Invalid;
+        var type = isConnected ? DeviceUtilities.get_current_network_type() : DeviceUtilities.NetworkType.Invalid;
         if (type == NetworkType)
             return;
         OnNetworkTypeChangedEvent?.Invoke(NetworkType, type);

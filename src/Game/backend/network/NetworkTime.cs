@@ -47,7 +47,8 @@ public static class NetworkTime
         NetworkStateManager.on_date_set_event += on_date_set_listener;
         EngineEventManager.Instance.on_engine_update_event += on_engine_update_listener;
         StatusReport.subscribe(on_request_status_listener);
-        LastConfirmedDate = DateTimeUtilities.binary_string_to_datetime(Preferences.get_string(LAST_NETWORK_CONNECT_DATE_KEY, "0"));
+        LastConfirmedDate =
+            DateTimeUtilities.binary_string_to_datetime(Preferences.get_string(LAST_NETWORK_CONNECT_DATE_KEY, "0"));
         update_network_date();
         s_is_initialized = true;
     }
@@ -118,6 +119,7 @@ public static class NetworkTime
     static void on_request_status_listener(out string system, out string subsystem, out string status, out List<FileInfo>? files)
     {
         (system, subsystem, files) = (StatusReport.REPORTING_SYSTEM_NAME_PLINTH, nameof(NetworkTime), null);
-        status = "\tNetwork Time History:\n" + string.Concat(NetworkDateHistory.Where(e => !string.IsNullOrEmpty(e)).Select(e => $"\t\t{e}\n"));
+        status = "\tNetwork Time History:\n"
+            + string.Concat(NetworkDateHistory.Where(entry => !string.IsNullOrEmpty(entry)).Select(entry => $"\t\t{entry}\n"));
     }
 }

@@ -102,13 +102,12 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
 
     void on_get_pending_packets_finished_listener(EndpointsRelay relay)
     {
-        if (relay.ResponseErrorCode == ErrorCode.ServerTokenInvalid)
-            BMFixTokenThenResend.relogin(AccountsManager.Instance.Account, relay);
-        else if (relay.ResponseErrorCode == ErrorCode.ServerTokenExpired)
-            BMFixTokenThenResend.renew(AccountsManager.Instance.Account, relay);
-        else if (relay.ResponseErrorCode == ErrorCode.None)
-            handle_new_packets(
-                [.. read_packets(relay.ResponseData.map_at(KEY_PACKETS)).Where(packet => m_seen_ids.Add(packet.PacketID))]);
+        // For a player without cloud saves, the poll is the only call that can mend a session whose keys never arrived.
+        if (BMFixTokenThenResend.try_recover(AccountsManager.Instance.Account, relay)
+            || relay.ResponseErrorCode != ErrorCode.None)
+            return;
+        handle_new_packets(
+            [.. read_packets(relay.ResponseData.map_at(KEY_PACKETS)).Where(packet => m_seen_ids.Add(packet.PacketID))]);
     }
 
     static IEnumerable<Packet> read_packets(Dictionary<string, object?> entries)

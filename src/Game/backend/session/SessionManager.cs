@@ -134,7 +134,8 @@ public sealed class SessionManager : Component
             Preferences.set_string(TIME_OF_FIRST_RUN_SAVE_KEY, DateTimeUtilities.get_epoch_utc_timestamp());
             Preferences.flush();
         }
-        return double.TryParse(Preferences.get_string(TIME_OF_FIRST_RUN_SAVE_KEY), CultureInfo.InvariantCulture, out double time) ? time : 0;
+        string stored = Preferences.get_string(TIME_OF_FIRST_RUN_SAVE_KEY);
+        return double.TryParse(stored, CultureInfo.InvariantCulture, out double time) ? time : 0;
     }
 
     static void in_development(Action action)

@@ -33,7 +33,8 @@ public abstract class Timer(string id, TimerType type)
         on_timer_cancelled_event?.Invoke(TimerID);
     }
 
-    public override string ToString() => $"Type<{GetType()}>: ID={TimerID}, TimeRemaining={TimeRemaining}, Savable={IsPersistent}";
+    public override string ToString() =>
+        $"Type<{GetType()}>: ID={TimerID}, TimeRemaining={TimeRemaining}, Savable={IsPersistent}";
 
     protected string build_save_key() => $"TimerManager::Timer_{TimerID}";
     protected string key_of(string member) => $"{build_save_key()}:{member}";
@@ -50,10 +51,13 @@ public abstract class Timer(string id, TimerType type)
         Preferences.set_string(key_of(member), DateTimeUtilities.datetime_to_binary_string(value));
 
     protected int read_int(string member) => Preferences.get_int(key_of(member));
-    protected DateTime read_date(string member) => DateTimeUtilities.binary_string_to_datetime(Preferences.get_string(key_of(member), "0"));
+
+    protected DateTime read_date(string member) =>
+        DateTimeUtilities.binary_string_to_datetime(Preferences.get_string(key_of(member), "0"));
 
     protected TimeSpan read_span(string member) =>
-        TimeSpan.TryParse(Preferences.get_string(key_of(member)), CultureInfo.InvariantCulture, out TimeSpan span) ? span : default;
+        TimeSpan.TryParse(Preferences.get_string(key_of(member)), CultureInfo.InvariantCulture, out TimeSpan span)
+            ? span : default;
 
     protected void delete(params ReadOnlySpan<string> members)
     {

@@ -13,14 +13,15 @@ public sealed class TimerDaily : Timer
     TimeSpan m_original_duration;
 
     /// <summary>Game seconds until the trusted clock is asked again; 0 while not counting.</summary>
-    float m_requery_countdown;
+    double m_requery_countdown;
 
     /// <summary>The target is to be taken from the next confirmed date.</summary>
     bool m_awaits_first_date;
 
     public TimerDaily(string id, int hour_utc, int minute_utc, bool is_network_reliant, bool recurring) : this(id)
     {
-        (m_hour_utc, m_minute_utc, m_is_network_reliant, m_recurring) = (hour_utc % 24, minute_utc % 60, is_network_reliant, recurring);
+        (m_hour_utc, m_minute_utc) = (hour_utc % 24, minute_utc % 60);
+        (m_is_network_reliant, m_recurring) = (is_network_reliant, recurring);
         arm(needs_target: true);
         save();
     }
@@ -33,15 +34,17 @@ public sealed class TimerDaily : Timer
     public override TimeSpan OriginalDuration => m_original_duration;
     public override DateTime TargetDate => m_target_date;
 
-    public override TimeSpan TimeRemaining =>
-        m_target_date == default ? TimeSpan.Zero : m_target_date - (m_is_network_reliant ? NetworkTime.ProjectedDate : BMDateTime.UtcNow);
+    public override TimeSpan TimeRemaining => m_target_date == default
+        ? TimeSpan.Zero
+        : m_target_date - (m_is_network_reliant ? NetworkTime.ProjectedDate : BMDateTime.UtcNow);
 
     /// <summary>With nothing saved, the timer is inactive.</summary>
     public static TimerDaily load(string id)
     {
         TimerDaily timer = new(id);
         (timer.m_hour_utc, timer.m_minute_utc) = (timer.read_int("Hour"), timer.read_int("Minute"));
-        (timer.m_is_network_reliant, timer.m_recurring) = (timer.read_int("IsNetworkReliant") == 1, timer.read_int("Recurring") == 1);
+        timer.m_is_network_reliant = timer.read_int("IsNetworkReliant") == 1;
+        timer.m_recurring = timer.read_int("Recurring") == 1;
         (timer.m_target_date, timer.m_original_duration) = (timer.read_date("TargetDate"), timer.read_span("OriginalDuration"));
         if (timer.read_int("Active") == 1)
             timer.arm(needs_target: timer.m_target_date == default);
@@ -155,7 +158,7 @@ public sealed class TimerDaily : Timer
             fire(date);
         m_awaits_first_date = false;
         if (m_active)
-            m_requery_countdown = Math.Max(0.5f * (float)(m_target_date - date).TotalSeconds, MINIMUM_REQUERY_INTERVAL);
+            m_requery_countdown = Math.Max((m_target_date - date).TotalSeconds / 2, MINIMUM_REQUERY_INTERVAL);
     }
 
     /// <summary>The target moves by one day only, so each day of an absence is reported.</summary>

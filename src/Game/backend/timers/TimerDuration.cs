@@ -5,7 +5,8 @@ namespace Plinth;
 /// <summary>A timer that counts seconds down, with no tie to a date.</summary>
 public abstract class TimerDuration(string id, TimerType type) : Timer(id, type)
 {
-    protected float m_original_duration, m_remaining_duration;
+    /// <summary>Seconds. From a float that holds a week of them, subtracting a frame's length would change nothing.</summary>
+    protected double m_original_duration, m_remaining_duration;
 
     public bool IsPausable { get; set; } = true;
     public bool IsRecurring { get; set; } = true;

@@ -24,11 +24,15 @@ public static class TimerManager
     }
 
     public static TimerStopwatch? add_stopwatch_timer(
-        string id, TimeSpan duration, TimeSpan alert_time = default, bool persistent = true, bool pausable = true, bool recurring = false) =>
-        duration > TimeSpan.Zero ? add_timer(id, () => new TimerStopwatch(id, duration, alert_time, persistent, pausable, recurring)) : null;
+        string id, TimeSpan duration, TimeSpan alert_time = default,
+        bool persistent = true, bool pausable = true, bool recurring = false) =>
+        duration > TimeSpan.Zero
+            ? add_timer(id, () => new TimerStopwatch(id, duration, alert_time, persistent, pausable, recurring))
+            : null;
 
     public static TimerStopwatch? add_stopwatch_timer(
-        string id, DateTime target_date, TimeSpan alert_time = default, bool persistent = true, bool pausable = true, bool recurring = false) =>
+        string id, DateTime target_date, TimeSpan alert_time = default,
+        bool persistent = true, bool pausable = true, bool recurring = false) =>
         add_stopwatch_timer(id, target_date - BMDateTime.UtcNow, alert_time, persistent, pausable, recurring);
 
     public static TimerDate? add_date_timer(string id, DateTime target_date, bool persistent = true) =>
@@ -70,7 +74,8 @@ public static class TimerManager
         Timer[] persistent = [.. s_timers.Values.Where(timer => timer.IsPersistent)];
         foreach (Timer timer in persistent)
             timer.save();
-        Preferences.set_string(TIMER_IDS_KEY, string.Join(',', persistent.Select(timer => $"{timer.TimerID}~{(int)timer.TimerType}")));
+        Preferences.set_string(
+            TIMER_IDS_KEY, string.Join(',', persistent.Select(timer => $"{timer.TimerID}~{(int)timer.TimerType}")));
     }
 
     public static void force_load_timers()

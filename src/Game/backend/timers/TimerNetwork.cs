@@ -2,12 +2,14 @@ using CoinShover;
 
 namespace Plinth;
 
-/// <summary>Runs to a date of the trusted clock. It has no target until that clock is confirmed, and finishes only on a confirmation.</summary>
+/// <summary>
+/// Runs to a date of the trusted clock. It has no target until that clock is confirmed, and finishes only on a confirmation.
+/// </summary>
 public sealed class TimerNetwork : Timer
 {
     DateTime m_target_date = DateTime.MaxValue;
     TimeSpan m_original_duration;
-    float m_internal_update_timer;
+    double m_internal_update_timer;
     bool m_timer_finished;
 
     public TimerNetwork(string id, TimeSpan duration) : this(id)
@@ -33,7 +35,8 @@ public sealed class TimerNetwork : Timer
     public static TimerNetwork? load(string id)
     {
         TimerNetwork timer = new(id);
-        (timer.m_original_duration, timer.m_target_date) = (timer.read_span("OriginalDuration"), timer.read_date("TargetNetworkDate"));
+        timer.m_original_duration = timer.read_span("OriginalDuration");
+        timer.m_target_date = timer.read_date("TargetNetworkDate");
         timer.m_timer_finished = timer.read_int("TimerComplete") == 1;
         if (timer.m_original_duration == default || timer.m_target_date == default)
             return null;

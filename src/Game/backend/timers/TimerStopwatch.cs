@@ -5,15 +5,16 @@ namespace Plinth;
 /// <summary>Counts game time down while the game runs, with an optional alert on the way.</summary>
 public sealed class TimerStopwatch : TimerDuration
 {
-    float m_alert_time;
+    double m_alert_time;
     bool m_alert_has_fired;
 
-    /// <summary>The alert is due when <paramref name="alert_time"/> remains; one not shorter than the duration never is.</summary>
-    public TimerStopwatch(string id, TimeSpan duration, TimeSpan alert_time, bool persists, bool pausable, bool recurring) : this(id)
+    /// <summary>The alert is due when its time remains; one that is not shorter than the duration never is.</summary>
+    public TimerStopwatch(string id, TimeSpan duration, TimeSpan alert_time, bool persists, bool pausable, bool recurring)
+        : this(id)
     {
         (IsPersistent, IsPausable, IsRecurring) = (persists, pausable, recurring);
-        m_original_duration = m_remaining_duration = (float)duration.TotalSeconds;
-        m_alert_time = duration > alert_time ? (float)alert_time.TotalSeconds : 0;
+        m_original_duration = m_remaining_duration = duration.TotalSeconds;
+        m_alert_time = duration > alert_time ? alert_time.TotalSeconds : 0;
         start();
         save();
     }
@@ -41,8 +42,8 @@ public sealed class TimerStopwatch : TimerDuration
             || saved.GetValueOrDefault("PausingEnabled") is not bool pausable)
             return null;
 
-        (timer.m_original_duration, timer.m_remaining_duration) = ((float)original, (float)remaining);
-        (timer.m_alert_time, timer.m_alert_has_fired) = ((float)alert_time, alert_fired);
+        (timer.m_original_duration, timer.m_remaining_duration) = (original, remaining);
+        (timer.m_alert_time, timer.m_alert_has_fired) = (alert_time, alert_fired);
         (timer.IsRecurring, timer.IsPausable) = (recurring, pausable);
         timer.start();
         return timer;
@@ -87,7 +88,7 @@ public sealed class TimerStopwatch : TimerDuration
         if (Paused || m_remaining_duration <= 0)
             return;
         m_remaining_duration -= delta;
-        on_time_updated_event?.Invoke(TimerID, m_remaining_duration);
+        on_time_updated_event?.Invoke(TimerID, (float)m_remaining_duration);
         if (m_remaining_duration <= 0)
         {
             on_timer_finished_event?.Invoke(TimerID);

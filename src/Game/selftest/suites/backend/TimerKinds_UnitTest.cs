@@ -103,11 +103,12 @@ public sealed class TimerStopwatch_UnitTest() : TimerSuite<TimerStopwatch>("Stop
         timer.IsRecurring = true;
         Assert.isEqual(1, count_resets(() => timer.fake_time_passage(200)));
         timer.IsRecurring = false;
-        Assert.isEqual(1, count(l => TimerStopwatch.on_timer_finished_event += l, l => TimerStopwatch.on_timer_finished_event -= l,
-            () => timer.fake_time_passage(301)));
+        Assert.isEqual(1, count(l => TimerStopwatch.on_timer_finished_event += l,
+            l => TimerStopwatch.on_timer_finished_event -= l, () => timer.fake_time_passage(301)));
         Assert.isEqual(TimeSpan.Zero, timer.TimeRemaining);
     }
 
-    protected override TimerStopwatch add() => TimerManager.add_stopwatch_timer(ID, FiveMinutesFromNow, TimeSpan.FromSeconds(200))!;
+    protected override TimerStopwatch add() =>
+        TimerManager.add_stopwatch_timer(ID, FiveMinutesFromNow, TimeSpan.FromSeconds(200))!;
     protected override TimerStopwatch? load() => TimerStopwatch.load(ID);
 }

@@ -2,7 +2,7 @@ using Plinth;
 
 namespace CoinShover;
 
-/// <summary>What holds for every kind of persistent timer. A suite says how to add and load a five-minute one of its kind.</summary>
+/// <summary>What holds for every kind of timer. A suite says how to add and load a five-minute one of its kind.</summary>
 public abstract class TimerSuite<T>(string id) : TestCase where T : Plinth.Timer
 {
     protected static readonly TimeSpan FIVE_MINUTES = TimeSpan.FromMinutes(5);
