@@ -1,0 +1,46 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>Asks before a download on mobile data, then shows how far it is, or why it failed.</summary>
+static class DownloadDialog
+{
+    public const string PATH = "Dialogs/ManualDownload";
+
+    const string IS_RUNNING = "ManualDownload.IsDownloadInProgress", HAS_FAILED = "ManualDownload.DownloadHasFailed";
+    const string PROGRESS = "ManualDownload.DownloadProgress";
+    const string DOWNLOAD = "ManualDownload.on_manual_download_click";
+
+    public static SceneObject build() =>
+        dialog("New Content",
+            showcase(Icons.Cloud, 280),
+            heading("").showing("ManualDownload.BundleDisplayName"),
+            area(CONTENT_WIDTH, 330,
+                offer("Ready to download.\nThis may use your mobile data.", "Download").unless(HAS_FAILED).unless(IS_RUNNING),
+                offer("", "Try Again").with_reason().when(HAS_FAILED),
+                node("Progress",
+                    label("Downloading...", Lettering.Body).at(0, 70),
+                    bar(0, Palette.Green, 700, 84, "0%").filling(PROGRESS, 100).showing(PROGRESS, "{0}%").at(0, -40)).when(IS_RUNNING)))
+        .as_dialog("ManualDownload");
+
+    public static SceneObject toast()
+    {
+        ToastBase toast = new() { m_identifier = CoinShoverDLCManager.GENERIC_TOAST_ID, m_side = ToastBase.Side.Left };
+        SceneObject looks = Kit.toast(Icons.Cloud, "", 600).blocking();
+        looks.part("Text").showing("ManualDownload.GenericDownloadDisplayName", "{0}\nTap to download");
+        return node("DownloadToast", new GenericDLCToastPresenter { m_toast = toast },
+            looks.named("DownloadOffer").on_click(toast.on_click).calls("ManualDownload.on_click_show_manual_download_diualog")
+                .at(-230, 290, DialogsContent.POPUPS_Z).as_toast(toast));
+    }
+
+    static SceneObject offer(string message, string action) =>
+        node("Offer",
+            label(message, Lettering.Body, height: 150).named("Message").at(0, 95),
+            button(action, DOWNLOAD, icon: Icons.Down, width: 520).at(0, -85));
+
+    static SceneObject with_reason(this SceneObject offer)
+    {
+        offer.part("Message").showing("ManualDownload.DownloadFailDescription");
+        return offer;
+    }
+}

@@ -1,0 +1,9 @@
+namespace CoinShover;
+
+/// <summary>The place in the loading scene for conditions that force the load. There are none.</summary>
+public sealed class ForceLoadConditions : ComponentSingleton<ForceLoadConditions>
+{
+    public void init() { }
+
+    protected override void on_create() => Instance = this;
+}
