@@ -4,11 +4,12 @@ namespace CoinShover.Content;
 public static class GameContent
 {
     /// <summary>The scene that the game opens in.</summary>
-    public const string FIRST_SCENE = MainScene.NAME;
+    public const string FIRST_SCENE = LoadingScene.NAME;
 
     public static Catalog catalog()
     {
         Catalog catalog = new();
+        catalog.add_scene(LoadingScene.NAME, LoadingScene.roots);
         KitContent.register();
         FoundationContent.register(catalog);
         SelfTestContent.register(catalog);
@@ -26,6 +27,7 @@ public static class GameContent
         PlatformContent.register(catalog);
         CloudSaveContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
+        BundleContent.register(catalog);
         ConfigContent.register(catalog);
         return catalog;
     }

@@ -7,7 +7,9 @@ static class MainScene
 
     public static IEnumerable<SceneObject> roots() =>
     [
+        node("Redirect", new LoadingSceneRedirect()),
         .. ToolkitContent.managers(),
+        BundleContent.manager(),
         .. EconomyContent.managers(),
         BoostsContent.managers(),
         .. ItemsContent.managers(),
@@ -19,6 +21,7 @@ static class MainScene
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
+            DownloadDialog.toast(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),
             FlyoffContent.manager()),

@@ -28,6 +28,9 @@ sealed class ContentCheck
                 check.tree(scene, root, is_template: false);
         foreach (string path in catalog.Paths)
             check.value(path, catalog.load<object>(path));
+        foreach (AssetBundle bundle in BundleContent.Packs.Select(pack => AssetBundle.load_from_memory(pack.File)!))
+            foreach (string path in bundle.AssetNames)
+                check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
         check.names();
         if (check.m_faults.Count > 0)
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");

@@ -26,10 +26,10 @@ static class DownloadDialog
     public static SceneObject toast()
     {
         ToastBase toast = new() { m_identifier = CoinShoverDLCManager.GENERIC_TOAST_ID, m_side = ToastBase.Side.Left };
-        SceneObject looks = Kit.toast(Icons.Cloud, "", 600).blocking();
+        SceneObject looks = Kit.toast(Icons.Cloud, "", 600);
         looks.part("Text").showing("ManualDownload.GenericDownloadDisplayName", "{0}\nTap to download");
         return node("DownloadToast", new GenericDLCToastPresenter { m_toast = toast },
-            looks.named("DownloadOffer").on_click(toast.on_click).calls("ManualDownload.on_click_show_manual_download_diualog")
+            pressable("DownloadOffer", looks, "ManualDownload.on_click_show_manual_download_diualog").on_click(toast.on_click)
                 .at(-230, 290, DialogsContent.POPUPS_Z).as_toast(toast));
     }
 

@@ -32,7 +32,7 @@ static class LoadingArt
     /// <summary>The coins that tumble around the name: kind, place, size, and lean in degrees.</summary>
     static readonly (string Kind, float X, float Y, float Size, float Lean)[] s_tumblers =
     [
-        ("Basic", -400, 690, 0.8f, 24), ("Silver", 420, 640, 0.62f, -30), ("Basic", 425, -90, 0.95f, -20),
+        ("Basic", -410, 660, 0.8f, 24), ("Silver", 420, 640, 0.62f, -30), ("Basic", 425, -90, 0.95f, -20),
         ("Silver", -430, -130, 0.72f, 35), ("Basic", -400, -420, 0.5f, -12), ("Basic", 390, -440, 0.56f, 40),
     ];
 
@@ -40,16 +40,17 @@ static class LoadingArt
 
     public static SceneObject poster() =>
         layer("Poster",
-            node("Sky", new UISprite { SpriteName = Art.Backdrop, Anchor = Anchor.fill(to_screen: true) }),
-            rays(2700, Palette.Pink.Main.with_alpha(0.5f)).at(0, LOGO_Y),
-            glow(1700, Palette.Orange.Main.with_alpha(0.75f)).at(0, LOGO_Y),
-            glow(1900, Palette.Gold.Main.with_alpha(0.7f)).at(0, -900),
+            node("Sky",
+                node("Cloth", new UISprite { SpriteName = Art.Backdrop, Anchor = Anchor.fill(to_screen: true) }),
+                rays(2700, Palette.Pink.Main.with_alpha(0.5f)).at(0, LOGO_Y),
+                glow(1700, Palette.Orange.Main.with_alpha(0.75f)).at(0, LOGO_Y),
+                glow(1900, Palette.Gold.Main.with_alpha(0.7f)).at(0, -900)).at(0, 0, 1800),
             sprite(Art.Awning, CANVAS_WIDTH, 220).pinned(Pivot.Top, 0, -110),
             logo().at(0, LOGO_Y),
             node("Tumblers", s_tumblers.Select((row, index) =>
-                node("Tumbler", coin(row.Kind, row.Size, 25 + 9 * index, row.Lean)).bobbing(16, 1.1f + 0.13f * index)
-                    .placed_in(row.X, row.Y))).at(0, 0, -150),
-            heap().at(0, -CANVAS_HEIGHT / 2f, -100),
+                node("Tumbler", node("Float", coin(row.Kind, row.Size, 25 + 7 * index, row.Lean)).bobbing(16, 1.1f + 0.13f * index))
+                    .at(row.X, row.Y))).at(0, 0, -150),
+            heap().at(0, -CANVAS_HEIGHT / 2f, 1500),
             node("Sparkles", s_sparkles.Select((at, index) =>
                 sprite(Art.Sparkle, at.Z, at.Z).pulsing(0.5f, 0.5f + 0.11f * index).at(at.X, at.Y))).at(0, 0, -380));
 
@@ -67,8 +68,6 @@ static class LoadingArt
         }
         return art;
     }
-
-    static SceneObject placed_in(this SceneObject self, float x, float y) => node("Place", self).at(x, y);
 
     static SceneObject logo()
     {
@@ -94,10 +93,10 @@ static class LoadingArt
             icon(Icons.Star, 110).at(0, -232),
             node("Name",
                 label("COIN", Lettering.Hero.sized(250), 760, 330).at(0, 140),
-                label("SHOVER", Lettering.Hero.sized(236), 1040, 320).at(0, -66)).rotated(0, 0, 5));
+                label("SHOVER", Lettering.Hero.sized(222), 1040, 320).at(0, -66)).rotated(0, 0, 5));
     }
 
-    /// <summary>Rows of coins that rise to a mound, each row nearer and lower than the last.</summary>
+    /// <summary>Rows of coins that rise to a mound, each row nearer and lower than the last, and clear of it.</summary>
     static SceneObject heap() =>
         node("Heap",
             from row in Enumerable.Range(0, 4)
@@ -105,10 +104,7 @@ static class LoadingArt
             let x = (column - (4 + row) / 2f) * 168
             let wobble = MathF.Sin(row * 7.3f + column * 12.9f)
             select coin((row * 3 + column) % 7 == 3 ? "Silver" : "Basic", 1.08f, 38 + 16 * wobble, 26 * wobble - x / 40)
-                .placed_in(x + 18 * wobble, 330 - row * 92 - x * x / 4200 + 20 * wobble)
-                .moved_nearer(row * 60 + column % 2 * 25));
-
-    static SceneObject moved_nearer(this SceneObject self, float distance) => self.at(self.Transform.LocalPosition with { Z = -distance });
+                .at(x + 18 * wobble, 330 - row * 92 - x * x / 4200 + 20 * wobble, -row * 400 - column % 2 * 200));
 
     /// <param name="tilt">Degrees by which it leans back from facing the player.</param>
     static SceneObject coin(string kind, float size, float tilt, float lean)

@@ -30,10 +30,7 @@ public sealed class GameHost : IDisposable
             },
             GameContent.catalog());
         Handset.install(online: !options.IsOffline);
-        if (options.IsSelfTest)
-            Scenes.load(SelfTestContent.SCENE);
-        else
-            load_configuration();
+        Scenes.load(options.IsSelfTest ? SelfTestContent.SCENE : GameContent.FIRST_SCENE);
     }
 
     /// <summary>Null when playing offline.</summary>
@@ -56,38 +53,6 @@ public sealed class GameHost : IDisposable
         FrameLoop.shut_down();
         m_services?.Dispose();
         Log.MessageReceived -= print_failure;
-    }
-
-    // TODO(loading): move this to the loading scene, which waits for RemoteConfigSetup.OnConfigLoaded.
-    static void load_configuration()
-    {
-        // A system that logs before the level is set would stay muted.
-        if (Application.IsDevelopmentBuild)
-            DebugManager.LogLevel = LogLevel.LogVerbose;
-        DebugManager.initialize();
-        // TODO(diagnostics): start the error overlay here, so that its log type is automatic before the others rotate
-        FileLogger.rotate_logs();
-        MainThreadDispatcher.initialize();
-        UserIDs.initialize();
-        SessionManager.initialize();
-        NetworkStateManager.Instance.initialize();
-        ExpressionFnCoinShover.register();
-        ABTestManager.Instance.initialize(RemoteConfig.Instance);
-        ABTestStatusReport.initialize();
-        AccountsManager.Instance.initialize();
-        SocialManager.Instance.login_all();
-        RemoteConfigSetup.Instance.OnConfigLoaded += open_first_scene;
-        RemoteConfigSetup.Instance.init();
-        ABVariables.initialize();
-        RemoteConfigSetup.Instance.reload_assets();
-        DeltaDNAManager.Instance.initialize();
-        Metrics.initialize(advertising_id: null, StateScript.IsNewPlayer, test_mode: false);
-    }
-
-    static void open_first_scene()
-    {
-        RemoteConfigSetup.Instance.OnConfigLoaded -= open_first_scene;
-        Scenes.load(GameContent.FIRST_SCENE);
     }
 
     void print_failure(string message, string trace, LogType type)

@@ -10,8 +10,8 @@ namespace CoinShover.Desktop;
 static class ServicesRun
 {
     public static LocalServices start(DataFolder folder, TimeProvider clock, int web_port = 0) => new(
-        clock, Path.Combine(folder.FullPath, "Services"), ConfigContent.PUBLISHED, AppIdentity.GAME_ID,
-        StartOptions.IsDevelopmentBuild, web_port);
+        clock, Path.Combine(folder.FullPath, "Services"), ConfigContent.PUBLISHED, () => BundleContent.Packs,
+        AppIdentity.GAME_ID, StartOptions.IsDevelopmentBuild, web_port);
 
     /// <summary>Prints the options that point a game at the services, and serves until interrupted.</summary>
     public static int run(StartOptions options, int port)

@@ -13,8 +13,12 @@ public sealed partial class AssetBundle(string name, Catalog contents)
     public T? load_asset<T>(string asset_name) where T : class =>
         m_contents?.load<T>(asset_name) ?? m_contents?.load<T>(Path.ChangeExtension(asset_name, null));
 
-    public void unload()
+    /// <param name="unload_all_loaded_objects">Also destroy the templates that were taken from it. Their copies stay.</param>
+    public void unload(bool unload_all_loaded_objects = false)
     {
+        if (unload_all_loaded_objects)
+            foreach (SceneObject template in m_contents?.Made.OfType<SceneObject>() ?? [])
+                template.destroy();
         m_contents?.unload_all();
         m_contents = null;
     }

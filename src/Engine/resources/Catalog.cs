@@ -11,6 +11,8 @@ public sealed class Catalog
     public IEnumerable<string> Paths => m_recipes.Keys;
     public IEnumerable<string> SceneNames => m_scenes.Keys;
 
+    internal IEnumerable<object> Made => m_made.Values;
+
     /// <summary>Adds a template (an inert scene object), an <see cref="Asset"/> or any other data. A path is taken once.</summary>
     public void add(string path, Func<object> recipe) => m_recipes.Add(path, recipe);
 

@@ -49,4 +49,19 @@ public static class Deployment
         if (int.TryParse(Application.setting("mail_port"), out int port))
             values.set_int("Feedback.SenderPort", port);
     }
+
+    /// <summary>The content-delivery base address of the release build; "{0}" stands for the game's abbreviated name.</summary>
+    public static string ContentDeliveryUrl => Application.setting("content_host") ?? "http://localhost/content";
+
+    /// <summary>Where the backend says that released content is stored. It is fetched from the delivery address instead.</summary>
+    public static string ContentStorageUrl => Application.setting("content_storage_host") ?? ContentDeliveryUrl;
+
+    public static string DevelopmentContentUrl => Application.setting("content_development_host") ?? ContentDeliveryUrl;
+
+    /// <summary>The network-time servers, in the order in which they are asked.</summary>
+    public static string[] TimeHosts => (Application.setting("time_hosts") ?? "localhost").Split(',');
+
+    public static int TimePort => int.TryParse(Application.setting("time_port"), out int port) ? port : 123;
+    public static string[] DaytimeHosts => (Application.setting("daytime_hosts") ?? "localhost").Split(',');
+    public static int DaytimePort => int.TryParse(Application.setting("daytime_port"), out int port) ? port : 13;
 }

@@ -51,8 +51,8 @@ public sealed partial class RemoteConfigSetup
         m_content_depot.OnAllLoaded += on_all_remote_config_loaded_listener;
 
         // TODO(debug): the A/B page reloads through request_new_values_from_server and refreshes its menus on OnConfigLoaded.
-        // TODO(loading): in place of this call, add the listener to QueryNetworkServices.OnServicesLoaded and call its initialize(config).
-        on_network_services_loaded_listener();
+        QueryNetworkServices.OnServicesLoaded += on_network_services_loaded_listener;
+        QueryNetworkServices.initialize(config);
         RemoteConfig.init();
 
         DDNA.Instance.Settings.MultipleActionsForEventTriggerEnabled = true;
@@ -105,8 +105,12 @@ public sealed partial class RemoteConfigSetup
 
     void report_ab_tests()
     {
-        // TODO(loading): add "userCountry" and "userRegion" from QueryNetworkServices.Location (each unless null or "-")
-        Metrics.track_event(new MetricEventData("gameABTests"));
+        Dictionary<string, object?> place = new()
+        {
+            ["userCountry"] = QueryNetworkServices.Location.CountryCode,
+            ["userRegion"] = QueryNetworkServices.Location.Region,
+        };
+        Metrics.track_event(new MetricEventData("gameABTests", place.Where(part => part.Value is not (null or "-")).ToDictionary()));
         Metrics.track_event(new MetricEventData(MetricsKeysCore.EVENT_DEBUG, new Dictionary<string, object?>
         {
             [MetricsKeysCore.PARAM_SYSTEM_NAME] = "ABVs",

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Threading;
 using System.Threading.Tasks;
+using CoinShover.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -31,6 +32,9 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
     bool m_is_disposed;
 
     public BackendFaults Faults { get; } = new();
+
+    /// <summary>Gives the address of the current content manifest for a key such as "v1/game/android".</summary>
+    public Func<string, string?> ManifestLocator { get; init; } = _ => null;
 
     Parts Open => m_is_disposed ? throw new ObjectDisposedException(nameof(Backend)) : m_parts ??= assemble();
 
@@ -82,6 +86,7 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
             .. new SessionActions(sessions).Actions,
             .. new CloudSaveActions(database, clock).Actions,
             .. packets.Actions,
+            new(ContentPack.ACTION_GET_MANIFEST, call => new() { ["url"] = ManifestLocator(call.text("key")) }) { IsPlain = true },
         ];
         return new Parts(database, sessions, packets, new CallReader(sessions, app_id),
             actions.Where(action => is_development || !action.IsForDevelopers).ToDictionary(action => action.Name));

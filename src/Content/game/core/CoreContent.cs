@@ -3,13 +3,16 @@ namespace CoinShover.Content;
 /// <summary>The heart of the main scene: the main object, the machines, the camera on them and the managers of play.</summary>
 static class CoreContent
 {
-    public static void register(Catalog catalog)
+    /// <summary>Only the first machine is built in; the other comes with its bundle.</summary>
+    public static void register(Catalog catalog) => catalog.add(MachineContent.path(MachineNames.RovIdide), () =>
     {
-        foreach (MachineNames machine in MachineContent.ALL)
-        {
-            catalog.add(MachineContent.path(machine), () => EconomyContent.furnish(MachineContent.build(machine)));
-        }
-    }
+        Dictionary<string, string> pictures = FairgroundPictures.all();
+        return machine(MachineNames.RovIdide, name => pictures[name]);
+    });
+
+    /// <param name="picture">The cabinet's paintwork, by the names of the <see cref="PaintSheet"/>'s places.</param>
+    public static SceneObject machine(MachineNames name, Func<string, string> picture) =>
+        EconomyContent.furnish(MachineContent.build(name, new Cabinet(name, picture)));
 
     public static SceneObject managers()
     {
@@ -50,11 +53,15 @@ static class CoreContent
             node("Loaders", MachineContent.ALL.Select(loader)),
             node("Proxy", new MachineProxy()));
 
-    static MachineInfoData record(MachineNames machine) => new() { m_machine_id = machine.ToString() };
+    static MachineInfoData record(MachineNames machine) =>
+        new() { m_machine_id = machine.ToString(), m_asset_bundle_type = bundle_of(machine) };
+
+    static AssetBundleType bundle_of(MachineNames machine) =>
+        machine == MachineNames.ChipShover ? AssetBundleType.MachineThemeChipShover : AssetBundleType.Invalid;
 
     static SceneObject loader(MachineNames machine)
     {
-        SceneObject holder = Ids.loader($"{machine}Machine", MachineContent.path(machine));
+        SceneObject holder = Ids.loader($"{machine}Machine", MachineContent.path(machine), bundle_of(machine));
         holder.the<ResourceLoader>().LoaderID = machine.ToString();
         return holder;
     }

@@ -5,7 +5,7 @@ static class ToolkitContent
 {
     public static void register(Catalog catalog)
     {
-        catalog.add(ResourceRecords.ASSET_FILE_NAME, () => Ids.records(catalog.Paths));
+        catalog.add(ResourceRecords.ASSET_FILE_NAME, () => Ids.records(catalog.Paths.Concat(BundleContent.TemplatePaths)));
         SoundContent.register(catalog);
         FlyoffContent.register(catalog);
     }

@@ -10,7 +10,6 @@ public sealed partial class NetworkStateManager
 {
     const int TIMEOUT = 3000;
     const int SOCKET_BUFFER_SIZE = 1024;
-    const int UDP_PORT_NUMBER = 123;
 
     static readonly WaitForSeconds DNS_QUERY_POLL_YIELD = new(600), DNS_QUERY_UNINITIALIZED_POLL_YIELD = new(10);
     static readonly Dictionary<string, IPAddress[]> s_hostname_to_address_mapping = [];
@@ -22,8 +21,7 @@ public sealed partial class NetworkStateManager
     /// <summary>Raised with each date read from a time server.</summary>
     public static event Action<DateTime>? on_date_set_event;
 
-    static string[] NTP_SERVERS => (Application.setting("time_hosts") ?? "localhost").Split(',');
-    static int Port => ushort.TryParse(Application.setting("time_port"), out ushort port) ? port : UDP_PORT_NUMBER;
+    static string[] NTP_SERVERS => Deployment.TimeHosts;
     static IPAddress[] CurrentAddresses =>
         s_hostname_to_address_mapping.GetValueOrDefault(NTP_SERVERS[s_current_ntp_hostname_index], []);
 
@@ -97,7 +95,7 @@ public sealed partial class NetworkStateManager
             s_connection_test_in_progress = false;
             return;
         }
-        IPEndPoint server = new(CurrentAddresses[s_current_ip_address_index], Port);
+        IPEndPoint server = new(CurrentAddresses[s_current_ip_address_index], Deployment.TimePort);
         MainThread.when_done(exchange(server, is_connect_test), done => on_exchange_done(done, is_connect_test));
     }
 

@@ -102,7 +102,7 @@ public partial class CoinShoverDLCManager
         IsGenericManualDLCNeeded = offered is not null;
         if (offered is null)
         {
-            BonusTestTimer.Instance?.hide_toast(GENERIC_TOAST_ID);
+            // TODO(boosts): BonusTestTimer.hide_toast(GENERIC_TOAST_ID)
             return;
         }
         m_generic_download_display_name.set_value(offered.BundleDisplayName);

@@ -8,7 +8,8 @@ public sealed class GenericDLCToastPresenter : Component
 
     static bool IsNeeded => CoinShoverDLCManager.Instance is { IsGenericManualDLCNeeded: true };
 
-    static bool IsPlayerFree => Main.IsDoneInitializing && Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen;
+    static bool IsPlayerFree =>
+        Main.Instance is { IsDoneInitializing: true } && Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen;
 
     protected override void on_start() => start_routine(present());
 

@@ -32,10 +32,9 @@ static class MachineContent
 
     public static string path(MachineNames machine) => $"Machines/{machine}";
 
-    public static SceneObject build(MachineNames name)
+    public static SceneObject build(MachineNames name, Cabinet cabinet)
     {
         bool is_first = name == MachineNames.RovIdide;
-        Cabinet cabinet = new(name);
         SceneObject floor = solid("Floor",
             span((-FLOOR_HALF_WIDTH, FLOOR_HALF_WIDTH), (-FLOOR_THICKNESS, 0f), (LEDGE_Z, BACK_Z + THICK)), Frictions.FLOORS[0]);
         SceneObject left = tracker("Left", (-CABINET_HALF_WIDTH, -0.75f), (LEDGE_Z, PUSHER_REACH_Z));

@@ -63,9 +63,9 @@ public sealed partial class Main
         BonusSystem.Instance.init();
         GameSpeed.init();
         Progression.Instance.init();
-        // TODO(loading): AssetBundleManager.setup()
+        AssetBundleManager.setup();
         // TODO(events): EventCalendar.load_event_data()
-        // TODO(loading): CoinShoverDLCManager.init()
+        CoinShoverDLCManager.Instance.init();
         PlowSpeedManager.Instance.init();
         NetworkTime.initialize();
         // TODO(sweepstakes): SweepstakesClientManager.init()
@@ -202,14 +202,16 @@ public sealed partial class Main
 
     private static void initialize_notifications()
     {
-        // TODO(loading): set the local-notification base's three lookups to LocalNotificationsCallbackHandler.get_notification_*
+        LocalNotificationBase.FireTimeLookup = LocalNotificationsCallbackHandler.get_notification_fire_time;
+        LocalNotificationBase.ExpireTimeLookup = LocalNotificationsCallbackHandler.get_notification_expire_time;
+        LocalNotificationBase.TextVariableLookup = LocalNotificationsCallbackHandler.get_notification_variable;
         LocalNotificationBase.DefaultIconName = PXFlavor.IsJackpot ? "pxc_status_bar_icon" : "default_notification_icon";
-        // TODO(loading): LocalNotificationsCallbackHandler.init()
+        LocalNotificationsCallbackHandler.init();
         const string TABLE = LocalNotificationsManager.TABLE_RESOURCE_PATH;
         LocalNotificationsManager.reload_local_notifications(
             LocalNotificationsManager.retrieve_local_notifications_from_text_resource(TABLE));
         LocalNotificationsManager.Instance.initialize();
-        // TODO(loading): PushNotificationsCoinShover.initialize()
+        PushNotificationsCoinShover.initialize();
     }
 
     private static void on_first_draw_call()

@@ -37,8 +37,7 @@ public sealed class ChipShoverMachine : Machine
 
     public static bool IsUnlocked => Progression.Instance.CurrentLevel >= UnlockLevel;
 
-    // TODO(loading): => AssetBundleManager.is_available_on_disk(AssetBundleType.MachineThemeChipShover)
-    public static bool IsThemeOnDisk => true;
+    public static bool IsThemeOnDisk => AssetBundleManager.is_available_on_disk(AssetBundleType.MachineThemeChipShover);
 
     public Sigmoid CHIP_SHOVER_BOX_COLLIDER_SIGMOID => new(
         m_chip_shover_box_collider_sigmoid_y_min,

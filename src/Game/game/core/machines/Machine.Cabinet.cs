@@ -46,8 +46,7 @@ public abstract partial class Machine
 
     public void load_crafting_event_effects()
     {
-        // TODO(loading): also return while the bundle AssetBundleType.CraftingEventShared is not loaded
-        if (m_crafting_event_machine_fx_has_been_loaded)
+        if (m_crafting_event_machine_fx_has_been_loaded || !AssetBundleManager.is_bundle_loaded(AssetBundleType.CraftingEventShared))
         {
             return;
         }

@@ -194,7 +194,7 @@ public abstract partial class Machine : Component, INamedValueProvider
         CoinBonusSystem.on_spawn_prize_event += spawn_prize;
         CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin;
         Progression.on_level_change_event += on_level_changed_listener;
-        // TODO(loading): CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight (and -=)
+        CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight;
         BoostManager.BonusMode?.on_boost_active_changed_event += fade_cabinet;
     }
 
@@ -208,6 +208,7 @@ public abstract partial class Machine : Component, INamedValueProvider
         CoinBonusSystem.on_spawn_prize_event -= spawn_prize;
         CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin;
         Progression.on_level_change_event -= on_level_changed_listener;
+        CoinShoverDLCManager.on_manual_downloads_list_changed -= update_machine_highlight;
         BoostManager.BonusMode?.on_boost_active_changed_event -= fade_cabinet;
     }
 }

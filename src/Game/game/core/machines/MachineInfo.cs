@@ -27,7 +27,7 @@ public sealed class MachineInfo : ComponentSingleton<MachineInfo>
                 return nameof(MachineNames.RovIdide);
             }
 
-            return MachineInfoData.Any(machine => machine.m_machine_id == id) ? id : default_id;
+            return MachineInfoData.Any(machine => machine.m_machine_id == id && machine.CanBeLoaded) ? id : default_id;
         }
         set => SaveSystemHelper.set_string(LAST_ACTIVE_MACHINE_SAVE_KEY, value);
     }
@@ -40,5 +40,10 @@ public sealed class MachineInfoData
 {
     public string m_machine_id = "";
 
-    // TODO(loading): public AssetBundleType m_asset_bundle_type = -1 (no bundle); MachineThemeChipShover for ChipShover in CoreContent
+    /// <summary>The bundle that holds the machine; Invalid for a built-in one.</summary>
+    public AssetBundleType m_asset_bundle_type = AssetBundleType.Invalid;
+
+    /// <summary>Loads the bundle to find out, since a file on disk may be damaged.</summary>
+    public bool CanBeLoaded =>
+        m_asset_bundle_type == AssetBundleType.Invalid || AssetBundleManager.get_asset_bundle(m_asset_bundle_type) is not null;
 }

@@ -67,7 +67,12 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
             return;
         }
 
-        // TODO(loading): target has a bundle that is not on disk: CoinShoverDLCManager.show_manual_download_dialog(201), return
+        if (!target.CanBeLoaded)
+        {
+            CoinShoverDLCManager.Instance.show_manual_download_dialog(target.m_asset_bundle_type);
+            return;
+        }
+
         close_machine();
         load_machine(target.m_machine_id, "NewHUDMenu");
         string id = $"{target.m_machine_id}";

@@ -102,7 +102,10 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         show_fill_bar(m_fill_bar_default_state);
         update_returning_player_primary_resource_balances();
         determine_primary_balance_color();
-        // TODO(loading): fire-time callbacks "OverMaxRegen", "MaxRegen", "MaxRegenMember" = OverMaxRegenTime, MaxRegenTime, ...
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("OverMaxRegen", () => OverMaxRegenTime);
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("MaxRegen", () => MaxRegenTime);
+        // TODO(shop): for a member with an OfflineRegenMultiplier reward this fires at the full-balance time
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("MaxRegenMember", () => DateTime.MaxValue);
     }
 
     public void register_named_values()

@@ -11,9 +11,8 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
         if (id == null || ResourceRecords.Instance?.get_path(id) is not { Length: > 0 } path)
             return null;
 
-        // TODO(loading): when id.AssetBundleType is not Invalid, first try
-        // AssetBundleManager.get_asset_bundle(type)?.load_asset<SceneObject>(path + the records' get_extension(id.ID))
-        return load_template(path);
+        var bundle = AssetBundleManager.get_asset_bundle(id.AssetBundleType);
+        return bundle?.load_asset<SceneObject>(path + ResourceRecords.Instance.get_extension(id.ID)) ?? load_template(path);
     }
 
     public SceneObject? load_template(string resource_path) => Resources.load<SceneObject>(resource_path);

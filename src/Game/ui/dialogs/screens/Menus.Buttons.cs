@@ -115,7 +115,8 @@ public sealed partial class Menus
     {
         if (ChipShoverMachine.IsThemeOnDisk)
             open_menu();
-        // TODO(loading): else CoinShoverDLCManager.show_manual_download_dialog(AssetBundleType.MachineThemeChipShover)
+        else
+            CoinShoverDLCManager.Instance.show_manual_download_dialog(AssetBundleType.MachineThemeChipShover);
     }
 
     void on_feedback_pressed(int source)

@@ -20,14 +20,13 @@ sealed class Cabinet
     /// <summary>Shared by all that dims in bonus mode.</summary>
     readonly Material m_paint;
 
-    public Cabinet(MachineNames machine)
+    public Cabinet(MachineNames machine, Func<string, string> picture)
     {
         bool is_casino = machine == MachineNames.ChipShover;
         m_livery = is_casino
             ? new Livery("CHIP SHOVER", Color.hex(0x2A1630), Color.hex(0x17101F), Color.hex(0xFFD9F0))
             : new Livery("COIN SHOVER", Color.hex(0xC81E36), Color.hex(0x14307E), Color.hex(0xFFE9A8));
-        Dictionary<string, string> pictures = is_casino ? CasinoPictures.all() : FairgroundPictures.all();
-        m_paint = Materials.picture(PaintSheet.texture($"{machine} Cabinet", name => pictures[name]), smoothness: 0.35f);
+        m_paint = Materials.picture(PaintSheet.texture($"{machine} Cabinet", picture), smoothness: 0.35f);
     }
 
     /// <summary>All that stands still.</summary>

@@ -1,0 +1,75 @@
+namespace CoinShover.Tests;
+
+/// <summary>The second machine's bundle, between the real content server and the real cache.</summary>
+[Collection(nameof(DownloadJourneyTests))]
+public sealed class DownloadJourneyTests : IDisposable
+{
+    const string BUNDLE = "machine_theme_chipshover-v1.0";
+    const string ARRIVE = "until ChipShoverTheme.IsDownloaded True 10\n";
+    const string AT_THE_OFFER = "until ChipShoverTheme.ShowManualDownload True\n";
+
+    readonly Drive m_drive = new();
+
+    string Cache => Path.Combine(m_drive.DataFolder, "AssetBundles");
+    string Server => Path.Combine(m_drive.DataFolder, "Services", "Content");
+    string[] CachedBundles => [.. Directory.GetFiles(Cache, "machine*").Select(path => Path.GetFileName(path))];
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Fact]
+    public void a_download_cut_short_goes_on_after_its_partial_file()
+    {
+        m_drive.run("until ChipShoverTheme.IsDownloadInProgress True\nwait 0.05");
+        Assert.StartsWith($"{BUNDLE}-part", Assert.Single(CachedBundles));
+
+        File.Delete(Path.Combine(Server, $"{BUNDLE}-part0"));
+        m_drive.run(ARRIVE);
+        Assert.Equal([BUNDLE], CachedBundles);
+    }
+
+    [Theory]
+    [InlineData("corrupt")]
+    [InlineData(null)]
+    public void a_bad_or_missing_chunk_is_tried_for_forty_seconds_and_then_explained(string? chunk)
+    {
+        m_drive.run(AT_THE_OFFER, "--set", "network=mobile");
+        string path = Path.Combine(Server, $"{BUNDLE}-part1");
+        File.Delete(path);
+        if (chunk is not null)
+            File.WriteAllText(path, chunk);
+
+        string[] texts = m_drive.run("""
+            until ChipShoverTheme.IsDownloadInProgress True
+            wait 39.5
+            expect ChipShoverTheme.DownloadHasFailed False
+            until ChipShoverTheme.DownloadHasFailed True 2
+            expect ChipShoverTheme.IsDownloadInProgress False
+            wait 1
+            texts
+            """);
+        Assert.Contains("Be sure to have a strong internet connection when downloading", texts);
+        Assert.Equal([$"{BUNDLE}-part0"], CachedBundles);
+    }
+
+    [Fact]
+    public void a_damaged_file_gives_way_to_the_first_machine_and_is_fetched_again()
+    {
+        m_drive.run($"{ARRIVE}call MachineProxy.close_machine\ncall MachineProxy.load_machine ChipShover Load\nwait 1");
+        byte[] whole = File.ReadAllBytes(Path.Combine(Cache, BUNDLE));
+        File.WriteAllBytes(Path.Combine(Cache, BUNDLE), [.. whole[..500], 0, .. whole[501..]]);
+
+        m_drive.run($"{ARRIVE}expect MachineProxy.CurrentMachineIdentifier RovIdide");
+        Assert.Equal(whole, File.ReadAllBytes(Path.Combine(Cache, BUNDLE)));
+    }
+
+    [Fact]
+    public void changed_content_is_published_as_a_new_version_which_replaces_the_old()
+    {
+        m_drive.run(ARRIVE);
+        string ledger = Path.Combine(Server, "Ledger.json");
+        File.WriteAllText(ledger, File.ReadAllText(ledger).Replace("\"MD5\":\"", "\"MD5\":\"older"));
+
+        m_drive.run($"{ARRIVE}expect DownloadManager.CurrentManifestVersion 3");
+        Assert.Equal(["machine_theme_chipshover-v1.1"], CachedBundles);
+    }
+}
