@@ -44,7 +44,8 @@ public static class BundleContent
             catalog.add(DownloadManager.default_manifest_path(AppIdentity.GAME_ID, platform),
                 () => new TextAsset(ContentPack.manifest(ContentPack.BUILT_IN_MANIFEST_VERSION, Packs)));
         }
-        catalog.add(AssetBundleBuildManifest.RESOURCES_PATH, () => new AssetBundleBuildManifest { m_bundles = [.. Packs.Select(listing)] });
+        catalog.add(AssetBundleBuildManifest.RESOURCES_PATH, () =>
+            new AssetBundleBuildManifest { m_bundles = [.. Packs.Select(listing)] });
         catalog.add(DownloadDialog.PATH, DownloadDialog.build);
     }
 
@@ -76,7 +77,9 @@ public static class BundleContent
         m_md5_ios = pack.MD5Text,
     };
 
-    /// <param name="Files">The data that is downloaded, by name. It is made off the main thread, so it must not touch the scene.</param>
+    /// <param name="Files">
+    /// The data that is downloaded, by name. It is made off the main thread, so it must not touch the scene.
+    /// </param>
     /// <param name="Templates">By path, each made from the downloaded data. Refer to one with <c>Ids.of(path, type)</c>.</param>
     internal sealed record Bundle(
         AssetBundleType Type,

@@ -13,24 +13,25 @@ static class DownloadDialog
 
     public static SceneObject build() =>
         dialog("New Content",
-            showcase(Icons.Cloud, 280),
+            showcase(Icons.Gift, 280),
             heading("").showing("ManualDownload.BundleDisplayName"),
             area(CONTENT_WIDTH, 330,
                 offer("Ready to download.\nThis may use your mobile data.", "Download").unless(HAS_FAILED).unless(IS_RUNNING),
                 offer("", "Try Again").with_reason().when(HAS_FAILED),
                 node("Progress",
                     label("Downloading...", Lettering.Body).at(0, 70),
-                    bar(0, Palette.Green, 700, 84, "0%").filling(PROGRESS, 100).showing(PROGRESS, "{0}%").at(0, -40)).when(IS_RUNNING)))
+                    bar(0, Palette.Green, 700, 84, "0%").filling(PROGRESS, 100).showing(PROGRESS, "{0}%").at(0, -40))
+                .when(IS_RUNNING)))
         .as_dialog("ManualDownload");
 
     public static SceneObject toast()
     {
         ToastBase toast = new() { m_identifier = CoinShoverDLCManager.GENERIC_TOAST_ID, m_side = ToastBase.Side.Left };
-        SceneObject looks = Kit.toast(Icons.Cloud, "", 600);
+        SceneObject looks = Kit.toast(Icons.Gift, "", 600);
         looks.part("Text").showing("ManualDownload.GenericDownloadDisplayName", "{0}\nTap to download");
         return node("DownloadToast", new GenericDLCToastPresenter { m_toast = toast },
             pressable("DownloadOffer", looks, "ManualDownload.on_click_show_manual_download_diualog").on_click(toast.on_click)
-                .at(-230, 290, DialogsContent.POPUPS_Z).as_toast(toast));
+                .at(-230, -590, DialogsContent.POPUPS_Z).as_toast(toast));
     }
 
     static SceneObject offer(string message, string action) =>

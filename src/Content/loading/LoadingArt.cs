@@ -36,7 +36,8 @@ static class LoadingArt
         ("Silver", -430, -130, 0.72f, 35), ("Basic", -400, -420, 0.5f, -12), ("Basic", 390, -440, 0.56f, 40),
     ];
 
-    static readonly Vector3[] s_sparkles = [new(-330, 520, 110), new(370, 440, 80), new(-440, 110, 70), new(300, -600, 100), new(-190, -560, 80)];
+    static readonly Vector3[] s_sparkles =
+        [new(-330, 520, 110), new(370, 440, 80), new(-440, 110, 70), new(300, -600, 100), new(-190, -560, 80)];
 
     public static SceneObject poster() =>
         layer("Poster",
@@ -48,7 +49,8 @@ static class LoadingArt
             sprite(Art.Awning, CANVAS_WIDTH, 220).pinned(Pivot.Top, 0, -110),
             logo().at(0, LOGO_Y),
             node("Tumblers", s_tumblers.Select((row, index) =>
-                node("Tumbler", node("Float", coin(row.Kind, row.Size, 25 + 7 * index, row.Lean)).bobbing(16, 1.1f + 0.13f * index))
+                node("Tumbler",
+                    node("Float", coin(row.Kind, row.Size, 25 + 7 * index, row.Lean)).bobbing(16, 1.1f + 0.13f * index))
                     .at(row.X, row.Y))).at(0, 0, -150),
             heap().at(0, -CANVAS_HEIGHT / 2f, 1500),
             node("Sparkles", s_sparkles.Select((at, index) =>

@@ -30,10 +30,14 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>Never 0, which stands for "do not verify".</summary>
-    public static uint checksum(ReadOnlySpan<byte> file) => Math.Max(1, BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(file)));
+    public static uint checksum(ReadOnlySpan<byte> file) =>
+        Math.Max(1, BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(file)));
 
-    /// <summary>Null when the file cannot be read, is no bundle, or has another checksum than a <paramref name="crc"/> above 0.</summary>
-    public static AssetBundle? load_from_file(string path, uint crc = 0) => read(path) is { } file ? load_from_memory(file, crc) : null;
+    /// <summary>
+    /// Null when the file cannot be read, is no bundle, or has another checksum than a <paramref name="crc"/> above 0.
+    /// </summary>
+    public static AssetBundle? load_from_file(string path, uint crc = 0) =>
+        read(path) is { } file ? load_from_memory(file, crc) : null;
 
     /// <summary>Reads the file in the background. A routine may wait for the result.</summary>
     public static AssetRequest<AssetBundle> load_from_file_async(string path, uint crc = 0)

@@ -6,7 +6,8 @@ public static class LocalNotificationsCallbackHandler
     static readonly Dictionary<string, Func<DateTime>> s_fire_time_callbacks = [], s_expire_time_callbacks = [];
     static readonly WaitForSeconds s_ready_check_interval = new(0.5f);
 
-    static bool IsMainScreenFree => Menus.CurrentScreen == ScreenType.Main && DialogManager.Instance.NumDialogs <= 0 && !Menus.IsScreenLocked;
+    static bool IsMainScreenFree =>
+        Menus.CurrentScreen == ScreenType.Main && DialogManager.Instance.NumDialogs <= 0 && !Menus.IsScreenLocked;
 
     public static void init()
     {

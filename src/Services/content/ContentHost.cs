@@ -81,7 +81,8 @@ public sealed class ContentHost
     {
         try
         {
-            if (JsonSerializer.Deserialize<Ledger>(File.ReadAllText(Path.Combine(m_folder, LEDGER_FILE))) is { Bundles: not null } read)
+            if (JsonSerializer.Deserialize<Ledger>(
+                File.ReadAllText(Path.Combine(m_folder, LEDGER_FILE))) is { Bundles: not null } read)
                 return read;
         }
         catch (Exception failure) when (failure is IOException or JsonException)

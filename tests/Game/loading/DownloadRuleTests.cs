@@ -45,7 +45,8 @@ public sealed class DownloadRuleTests : EngineTest
 
         DownloadManager.Instance.initialize(purge_cached_bundles: false);
 
-        Assert.Equal(after, string.Join(' ', Directory.GetFiles(cache, "*-v*").Select(Path.GetFileName).Order(StringComparer.Ordinal)));
+        Assert.Equal(after,
+            string.Join(' ', Directory.GetFiles(cache, "*-v*").Select(Path.GetFileName).Order(StringComparer.Ordinal)));
     }
 
     [Fact]
@@ -53,7 +54,8 @@ public sealed class DownloadRuleTests : EngineTest
     {
         byte[] file = AssetBundle.pack("theme", new Dictionary<string, string> { ["Tables/Odds.json"] = "[1]" });
 
-        Assert.Equal("[1]", AssetBundle.load_from_memory(file, AssetBundle.checksum(file))?.load_asset<TextAsset>("Tables/Odds.json")?.Text);
+        Assert.Equal("[1]",
+            AssetBundle.load_from_memory(file, AssetBundle.checksum(file))?.load_asset<TextAsset>("Tables/Odds.json")?.Text);
         Assert.Null(AssetBundle.load_from_memory(file, AssetBundle.checksum(file) ^ 4));
         Assert.Null(AssetBundle.load_from_memory(file[..^10]));
     }

@@ -34,9 +34,9 @@ public sealed class LoadingJourneyTests : IDisposable
     [Fact]
     public void consent_holds_the_start_while_the_word_turns_yellow_with_two_dots_at_most()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "Services", "Config")).FullName;
-        string config = """{ "name": "published", "order": 10, "contents": { "Plinth.GDPR.PermissionDialogEnabled": true } }""";
-        File.WriteAllText(Path.Combine(folder, "Published.rcfg"), config);
+        string folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName;
+        string config = """{ "name": "consent", "order": 20, "contents": { "Plinth.GDPR.PermissionDialogEnabled": true } }""";
+        File.WriteAllText(Path.Combine(folder, "consent.rcfg"), config);
 
         string look = string.Concat(Enumerable.Repeat("wait 0.1\nget Loading.m_loading_text.Text\n", 20));
         string[] words = m_drive.run($"until Loading.CurrentStage Consent\nwait 1\n{look}press Accept\n{REACH_THE_MACHINE}");
@@ -68,7 +68,8 @@ public sealed class LoadingJourneyTests : IDisposable
                 using Socket caller = await listener.AcceptSocketAsync();
                 await caller.ReceiveAsync(new byte[1 << 16]);
                 if (body != "")
-                    await caller.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.0 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+                    await caller.SendAsync(
+                        Encoding.ASCII.GetBytes($"HTTP/1.0 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
             }
         });
 

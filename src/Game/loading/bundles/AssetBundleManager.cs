@@ -70,7 +70,8 @@ public static class AssetBundleManager
         DownloadManager.on_new_manifest_downloaded_event -= on_new_manifest_downloaded_listener;
         DownloadManager.on_new_manifest_downloaded_event += on_new_manifest_downloaded_listener;
         s_asset_bundle_auto_download_list.Clear();
-        Downloads.initialize(purge_cached_bundles: !SaveSystemHelper.load_bool(BUNDLES_PURGED_SAVE_KEY, false) && !Application.IsEditor);
+        bool has_purged = SaveSystemHelper.load_bool(BUNDLES_PURGED_SAVE_KEY, false);
+        Downloads.initialize(purge_cached_bundles: !has_purged && !Application.IsEditor);
         SaveSystemHelper.save_bool(BUNDLES_PURGED_SAVE_KEY, true);
     }
 
@@ -83,7 +84,8 @@ public static class AssetBundleManager
 
     /// <summary>The type whose asset folder the path lies in.</summary>
     public static AssetBundleType get_asset_bundle_type(string path) =>
-        s_bundles.FirstOrDefault(row => row.Path is not null && path.StartsWith(row.Path, StringComparison.Ordinal), s_bundles[0]).Type;
+        s_bundles.FirstOrDefault(row =>
+            row.Path is not null && path.StartsWith(row.Path, StringComparison.Ordinal), s_bundles[0]).Type;
 
     public static bool do_asset_bundle_type_and_id_match(string? bundle_id, AssetBundleType type) =>
         bundle_id is not null && get_asset_bundle_id(type) == bundle_id;
@@ -94,8 +96,10 @@ public static class AssetBundleManager
     public static bool is_available_on_disk(AssetBundleType type, string? asset_path) =>
         is_valid(type, asset_path) && Downloads.is_bundle_downloaded(id_of(type));
 
-    public static bool is_bundle_loaded(AssetBundleType type) => id_of(type) is { } id ? Downloads.is_bundle_loaded(id) : is_built_in(type);
-    public static bool is_download_in_progress(AssetBundleType type) => Downloads.is_bundle_download_active_or_queued(id_of(type));
+    public static bool is_bundle_loaded(AssetBundleType type) =>
+        id_of(type) is { } id ? Downloads.is_bundle_loaded(id) : is_built_in(type);
+    public static bool is_download_in_progress(AssetBundleType type) =>
+        Downloads.is_bundle_download_active_or_queued(id_of(type));
     public static bool has_new_version(AssetBundleType type) => Downloads.has_new_version(id_of(type));
 
     /// <summary>Whether the current manifest offers it.</summary>

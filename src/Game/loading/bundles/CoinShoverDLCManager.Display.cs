@@ -31,7 +31,8 @@ public partial class CoinShoverDLCManager
     public virtual void register_callbacks(bool for_validation)
     {
         DefaultCallbackRegistry.Instance.register_callback("ManualDownload.on_manual_download_click", on_manual_download_click);
-        DefaultCallbackRegistry.Instance.register_callback("ManualDownload.on_click_show_manual_download_diualog", on_toast_click);
+        DefaultCallbackRegistry.Instance.register_callback(
+            "ManualDownload.on_click_show_manual_download_diualog", on_toast_click);
     }
 
     public virtual void register_named_values()
@@ -56,7 +57,8 @@ public partial class CoinShoverDLCManager
             return;
         refresh_dialog(record);
         m_bundle_display_name.set_value(record.BundleDisplayName);
-        m_manual_download_dialog = DialogManager.Instance.open_from_id(m_manual_download_dialog_resource_id)?.get_component<DialogBase>();
+        m_manual_download_dialog =
+            DialogManager.Instance.open_from_id(m_manual_download_dialog_resource_id)?.get_component<DialogBase>();
         if (m_manual_download_dialog is null)
             return;
         m_current_dialog_bundle_data = record;
@@ -97,7 +99,8 @@ public partial class CoinShoverDLCManager
 
     void refresh_generic_toast()
     {
-        DLCBundleData? offered = ManualDownloadsNeeded.Select(get_bundle_data).FirstOrDefault(record => record is { UsesGenericDLCToast: true });
+        DLCBundleData? offered =
+            ManualDownloadsNeeded.Select(get_bundle_data).FirstOrDefault(record => record is { UsesGenericDLCToast: true });
         m_generic_download_bundle_type = offered?.AssetBundleType ?? AssetBundleType.Invalid;
         IsGenericManualDLCNeeded = offered is not null;
         if (offered is null)

@@ -177,7 +177,8 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
     public void remove_is_needed_flag() => SaveSystemHelper.delete_key(DownloadStatusSaveKey);
 
     /// <summary>Reports a failure of the record's bundle as if the download manager had.</summary>
-    public void debug_force_call_download_fail_event(ErrorStatus error) => on_download_failed(get_asset_bundle_id(AssetBundleType), error);
+    public void debug_force_call_download_fail_event(ErrorStatus error) =>
+        on_download_failed(get_asset_bundle_id(AssetBundleType), error);
 
     static int percent(float fraction) => (int)MathF.Round(fraction * 100);
 

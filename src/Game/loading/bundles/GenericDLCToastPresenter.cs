@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>Offers a waiting download with its toast, once the player is at the machine, and withdraws it when that is over.</summary>
+/// <summary>
+/// Offers a waiting download with its toast, once the player is at the machine, and withdraws it when that is over.
+/// </summary>
 // TODO(boosts): BonusTestTimer and BonusTestGenericDLCToast take over from this component
 public sealed class GenericDLCToastPresenter : Component
 {

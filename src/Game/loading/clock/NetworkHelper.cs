@@ -6,7 +6,9 @@ using CoinShover.Protocol;
 
 namespace CoinShover;
 
-/// <summary>Asks the time servers for the date, one after another. The game's trusted time is <see cref="NetworkTime"/>.</summary>
+/// <summary>
+/// Asks the time servers for the date, one after another. The game's trusted time is <see cref="NetworkTime"/>.
+/// </summary>
 public static class NetworkHelper
 {
     /// <summary>Seconds that must pass between two queries.</summary>

@@ -19,9 +19,11 @@ public static class TimeDifferenceDetector
     public static void set_max_time_deviation(int minutes) => s_max_time_deviation = minutes;
 
     /// <summary>Listeners are called on the main thread.</summary>
-    public static void register_server_time_exceeds_deviation_delegate(Action<bool> listener) => s_server_time_exceeds_deviation += listener;
+    public static void register_server_time_exceeds_deviation_delegate(Action<bool> listener) =>
+        s_server_time_exceeds_deviation += listener;
 
-    public static void unregister_server_time_exceeds_deviation_delegate(Action<bool> listener) => s_server_time_exceeds_deviation -= listener;
+    public static void unregister_server_time_exceeds_deviation_delegate(Action<bool> listener) =>
+        s_server_time_exceeds_deviation -= listener;
 
     /// <summary>A server that cannot be reached, or whose date cannot be read, ends the check with no word to anyone.</summary>
     public static void check_server_time(bool connected)
@@ -39,13 +41,15 @@ public static class TimeDifferenceDetector
     /// <summary>The smallest date unless the sixth field says that the server is healthy.</summary>
     internal static DateTime parse(string answer) => answer.Split(' ') is [_, var date, var time, _, _, "0", ..]
         ? TimeZoneInfo.ConvertTimeFromUtc(
-            DateTime.ParseExact($"20{date} {time}", "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), Clock.Provider.LocalTimeZone)
+            DateTime.ParseExact($"20{date} {time}", "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+                Clock.Provider.LocalTimeZone)
         : DateTime.MinValue;
 
     static void ask(int attempts_remaining)
     {
         string[] hosts = Deployment.DaytimeHosts;
-        MainThread.when_done(read(hosts[new Random(BMDateTime.Now.Millisecond).Next(hosts.Length)], Deployment.DaytimePort), done =>
+        string host = hosts[new Random(BMDateTime.Now.Millisecond).Next(hosts.Length)];
+        MainThread.when_done(read(host, Deployment.DaytimePort), done =>
         {
             if (!done.IsCompletedSuccessfully)
                 return;

@@ -66,7 +66,8 @@ public sealed partial class DownloadManager
         if (AssetBundleBuildManifest.Instance is not { } list || list.get_delivery_type(bundle_id) is null)
             return null;
 
-        if (AssetBundle.load_from_file(Path.Combine(Application.DataPath, CACHE_FOLDER, bundle_id), list.get_crc(bundle_id)) is { } bundle)
+        if (AssetBundle.load_from_file(
+            Path.Combine(Application.DataPath, CACHE_FOLDER, bundle_id), list.get_crc(bundle_id)) is { } bundle)
             return m_loaded_asset_bundles[bundle_id] = bundle;
         on_bundle_load_failed_event?.Invoke(bundle_id);
         return null;
@@ -85,12 +86,16 @@ public sealed partial class DownloadManager
         }
     }
 
-    public T? load_asset<T>(string? bundle_id, string asset_name) where T : class => load_asset<T>(get_loaded_bundle(bundle_id), asset_name);
+    public T? load_asset<T>(string? bundle_id, string asset_name) where T : class =>
+        load_asset<T>(get_loaded_bundle(bundle_id), asset_name);
 
     public T? load_asset<T>(AssetBundle? bundle, string asset_name) where T : class => bundle?.load_asset<T>(asset_name);
 
-    /// <param name="callback">Takes the bundle's name, the asset's name and the asset. Called at once when there is no bundle.</param>
-    public void load_asset_async<T>(string? bundle_id, string asset_name, Action<string?, string, T?>? callback) where T : class =>
+    /// <param name="callback">
+    /// Takes the bundle's name, the asset's name and the asset. Called at once when there is no bundle.
+    /// </param>
+    public void load_asset_async<T>(
+        string? bundle_id, string asset_name, Action<string?, string, T?>? callback) where T : class =>
         load_asset_async(get_loaded_bundle(bundle_id), asset_name, callback);
 
     /// <inheritdoc cref="load_asset_async{T}(string?, string, Action{string?, string, T?}?)"/>
@@ -128,7 +133,9 @@ public sealed partial class DownloadManager
         on_bundle_load_succeeded_event?.Invoke(id, bundle);
     }
 
-    /// <summary>0, which is not verified, for a file that is a minor version behind: the manifest no longer describes it.</summary>
+    /// <summary>
+    /// 0, which is not verified, for a file that is a minor version behind: the manifest no longer describes it.
+    /// </summary>
     uint checksum_for(BundleMetadata file) =>
         available(file.BundleID) is { engine_crc: { } crc, Version: var offered }
         && !(file.Version.Major == offered.Major && file.Version.Minor < offered.Minor)

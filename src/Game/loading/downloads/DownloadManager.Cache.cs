@@ -158,7 +158,8 @@ public sealed partial class DownloadManager
             return false;
         if (failure_of(file.FileInfo.Delete) is { } error)
         {
-            track_failure("DeleteFileError", bundle_id, file.VersionString, ("errorMessage", error), ("path", file.FileInfo.FullName));
+            track_failure("DeleteFileError", bundle_id, file.VersionString, ("errorMessage", error),
+                ("path", file.FileInfo.FullName));
             return false;
         }
         m_cached_asset_bundles.Remove(file.BundleID);
@@ -177,7 +178,8 @@ public sealed partial class DownloadManager
 
     static bool is_manifest(FileInfo file) => file.Name.EndsWith(".json", StringComparison.Ordinal);
 
-    static FileInfo[] files_in(string folder) => [.. Files.list(folder, "*").Order(StringComparer.Ordinal).Select(path => new FileInfo(path))];
+    static FileInfo[] files_in(string folder) =>
+        [.. Files.list(folder, "*").Order(StringComparer.Ordinal).Select(path => new FileInfo(path))];
 
     static IEnumerable<FileInfo> bundle_files() => files_in(CacheDirectory).Where(file => !is_manifest(file));
 

@@ -88,7 +88,8 @@ public sealed partial class DownloadManager
     {
         string? default_text = Resources.load<TextAsset>(default_manifest_path(AppIDs.InternalGameID, Platform))?.Text;
         m_download_manifest = m_default_manifest = DownloadManifest.parse_manifest(default_text, true);
-        if (DownloadManifest.parse_manifest(Files.read_text(ManifestPath), true) is { } kept && version_of(kept) >= DefaultManifestVersion)
+        if (DownloadManifest.parse_manifest(Files.read_text(ManifestPath), true) is { } kept
+            && version_of(kept) >= DefaultManifestVersion)
         {
             m_download_manifest = kept;
         }
@@ -102,7 +103,8 @@ public sealed partial class DownloadManager
     void determine_available_bundles_for_download()
     {
         static bool is_usable(DownloadManifest.IndividualBundleInfo version) =>
-            float.TryParse(version.min_app_version, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float minimum)
+            float.TryParse(version.min_app_version, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture,
+                out float minimum)
             && minimum <= AppInfo.Instance.Version;
 
         m_available_bundle_infos.Clear();

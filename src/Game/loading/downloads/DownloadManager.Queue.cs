@@ -74,7 +74,8 @@ public sealed partial class DownloadManager
             return 1;
         if (request_of(bundle_id) is { } request)
             return request.TotalProgress;
-        return available(bundle_id)?.chunk_info is { } chunks && m_partially_cached_asset_bundles.TryGetValue(bundle_id!, out var part)
+        return available(bundle_id)?.chunk_info is { } chunks
+            && m_partially_cached_asset_bundles.TryGetValue(bundle_id!, out var part)
             ? (part.CurrentChunk + 1f) / chunks.Count
             : 0;
     }
@@ -84,7 +85,8 @@ public sealed partial class DownloadManager
     public bool is_bundle_download_active_or_queued(string? bundle_id) => request_of(bundle_id) is not null;
 
     ChunkedDownloadRequest? request_of(string? bundle_id) =>
-        m_active_download_requests.GetValueOrDefault(bundle_id ?? "") ?? m_download_request_queue.GetValueOrDefault(bundle_id ?? "");
+        m_active_download_requests.GetValueOrDefault(bundle_id ?? "")
+        ?? m_download_request_queue.GetValueOrDefault(bundle_id ?? "");
 
     /// <summary>A partial file that cannot be continued is deleted.</summary>
     int first_missing_chunk(string bundle_id, string version, int total_chunks)
@@ -247,16 +249,19 @@ public sealed partial class DownloadManager
         string[] signs_of_full_disk = ["disk full", "no space left", "not enough space"];
         bool is_full = signs_of_full_disk.Any(sign => error_message.Contains(sign, StringComparison.OrdinalIgnoreCase));
         m_active_download_requests.Remove(request.BundleID);
-        invoke_bundle_download_failed_event(request.BundleID, is_full ? ErrorStatus.NotEnoughDiskSpace : ErrorStatus.DiskWriteError, request);
+        invoke_bundle_download_failed_event(
+            request.BundleID, is_full ? ErrorStatus.NotEnoughDiskSpace : ErrorStatus.DiskWriteError, request);
         track_failure("DiskWriteError", request.BundleID, request.VersionString,
-            [("path", path), .. options_of(request), ("diskSpaceAvailable", get_available_space(CacheDirectory)), ("errorMessage", error_message)]);
+            [("path", path), .. options_of(request), ("diskSpaceAvailable", get_available_space(CacheDirectory)),
+                ("errorMessage", error_message)]);
     }
 
     static void invoke_bundle_download_failed_event(string? bundle_id, ErrorStatus error_status, ChunkedDownloadRequest? request)
     {
         on_bundle_download_failed_event?.Invoke(bundle_id, error_status);
         (string, object?)[] details = request is { Request: var last }
-            ? [.. options_of(request), ("uri", last?.Uri), ("errorMessage", last?.ErrorMessage), ("errorCode", last?.ResponseCode)]
+            ? [.. options_of(request), ("uri", last?.Uri), ("errorMessage", last?.ErrorMessage),
+                ("errorCode", last?.ResponseCode)]
             : [];
         track_failure("DownloadFailed", bundle_id, request?.VersionString ?? "none", [("errorStatus", error_status), .. details]);
     }

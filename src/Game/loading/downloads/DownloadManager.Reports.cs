@@ -24,7 +24,8 @@ public sealed partial class DownloadManager
     static void track_failure(string error, string? type, string? version, params (string, object?)[] details) =>
         track(EVENT_CLOSE, "Failed", type, version, [("error", error), .. details]);
 
-    static void track(string name, string status, string? type, string? version, (string Key, object? Value)[] details, string? action = null)
+    static void track(string name, string status, string? type, string? version, (string Key, object? Value)[] details,
+        string? action = null)
     {
         Dictionary<string, object?> parameters = new()
         {
@@ -33,9 +34,11 @@ public sealed partial class DownloadManager
             ["systemType"] = type,
             ["systemVersion"] = version,
             ["systemAction"] = action,
-            ["additionalData"] = Json.encode(details.ToDictionary(detail => detail.Key, detail => (object?)detail.Value?.ToString())),
+            ["additionalData"] =
+                Json.encode(details.ToDictionary(detail => detail.Key, detail => (object?)detail.Value?.ToString())),
         };
-        Metrics.track_event(new MetricEventData(name, parameters.Where(entry => entry.Value is not null).ToDictionary(), [EMS_IDENTIFIER]));
+        Metrics.track_event(new MetricEventData(
+            name, parameters.Where(entry => entry.Value is not null).ToDictionary(), [EMS_IDENTIFIER]));
     }
 
     void update_file_cache_history(string file_name, string version) =>
@@ -45,13 +48,15 @@ public sealed partial class DownloadManager
         string? bundle_name, string bundle_version, string download_progress, List<string?>? bundle_md5, string? additional_info)
     {
         string hashes = bundle_md5 is [_, ..] ? $"|{string.Join('|', bundle_md5)}|" : "";
-        DownloadHistory.Add($"{bundle_name} - {bundle_version} - {download_progress} - {BMDateTime.Now} - {additional_info} - {hashes}");
+        DownloadHistory.Add(
+            $"{bundle_name} - {bundle_version} - {download_progress} - {BMDateTime.Now} - {additional_info} - {hashes}");
     }
 
     void record(ChunkedDownloadRequest request, string step, string? additional_info = null) =>
         update_download_history(request.BundleID, request.VersionString, step, request.ChunkHashes, additional_info);
 
-    void on_request_status_listener(out string system, out string subsystem, out string report, out List<FileInfo>? additional_files)
+    void on_request_status_listener(
+        out string system, out string subsystem, out string report, out List<FileInfo>? additional_files)
     {
         StringBuilder text = new();
         void list(string heading, IEnumerable<string> lines)
@@ -62,7 +67,8 @@ public sealed partial class DownloadManager
         }
 
         text.AppendLine($"\tCurrent Manifest Version: {CurrentManifestVersion}");
-        list("Cache Directory Files", files_in(CacheDirectory).Where(file => file.Exists).Select(file => $"{file.Name} - {file.Length}b"));
+        list("Cache Directory Files",
+            files_in(CacheDirectory).Where(file => file.Exists).Select(file => $"{file.Name} - {file.Length}b"));
         list("File Cache History", FileCacheHistory);
         list("Download History", DownloadHistory);
         (system, subsystem, report) = (StatusReport.REPORTING_SYSTEM_NAME_PLINTH, MANAGER_OBJECT_NAME, text.ToString());

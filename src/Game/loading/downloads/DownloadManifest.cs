@@ -52,7 +52,8 @@ public sealed partial class DownloadManifest
 
         /// <summary>The id becomes a file name and part of a URL, so it must not lead out of a folder.</summary>
         public bool validate() =>
-            bundle_id is [_, ..] id && id.IndexOfAny(['/', '\\', '\0']) < 0 && !id.Contains("..") && major_bundle_versions.Count > 0;
+            bundle_id is [_, ..] id && id.IndexOfAny(['/', '\\', '\0']) < 0 && !id.Contains("..")
+                && major_bundle_versions.Count > 0;
     }
 
     /// <summary>One major version of one bundle.</summary>

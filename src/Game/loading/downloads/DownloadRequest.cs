@@ -12,7 +12,8 @@ public class DownloadRequest(string uri, int num_retries, string? md5)
 
     const string CONNECT_ROUTINE_NAME = nameof(connect_routine);
 
-    static readonly WaitForSeconds[] WAIT_RETRY_INTERVALS = [new(4), new(8), new(12), new(16)];
+    /// <summary>In real time, so that the speed of play has no bearing on the network.</summary>
+    static readonly WaitForRealSeconds[] WAIT_RETRY_INTERVALS = [new(4), new(8), new(12), new(16)];
 
     /// <summary>Ends an attempt on a server that never answers.</summary>
     static readonly TimeSpan s_time_limit = TimeSpan.FromSeconds(20);
@@ -123,7 +124,8 @@ public class DownloadRequest(string uri, int num_retries, string? md5)
         {
             on_failure("Received null or empty data");
         }
-        else if (md5 is [_, ..] && CryptoUtilities.md5_hash(Data) is { } digest && !md5.Equals(digest, StringComparison.OrdinalIgnoreCase))
+        else if (md5 is [_, ..] && CryptoUtilities.md5_hash(Data) is { } digest
+            && !md5.Equals(digest, StringComparison.OrdinalIgnoreCase))
         {
             on_hash_failed_event?.Invoke(this, digest);
             on_failure("Failed hash check");

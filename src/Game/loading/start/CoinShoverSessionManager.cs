@@ -6,7 +6,8 @@ public sealed class CoinShoverSessionManager : Singleton<CoinShoverSessionManage
     public static event Action? on_post_init_event;
 
     /// <summary>Raises the event at the end of this frame, once however often it is asked.</summary>
-    public void send_post_init_event() => RoutineManager.Instance.start_routine(this, nameof(post_init_routine), post_init_routine());
+    public void send_post_init_event() =>
+        RoutineManager.Instance.start_routine(this, nameof(post_init_routine), post_init_routine());
 
     static IEnumerator post_init_routine()
     {

@@ -34,7 +34,8 @@ public partial class Loading
     void show_stage()
     {
         int lit = (int)CurrentStage;
-        m_loading_text.live()?.Text = lit == 0 ? LOADING_TEXT : $"<color=\"yellow\">{LOADING_TEXT[..lit]}</color>{LOADING_TEXT[lit..]}";
+        m_loading_text.live()?.Text =
+            lit == 0 ? LOADING_TEXT : $"<color=\"yellow\">{LOADING_TEXT[..lit]}</color>{LOADING_TEXT[lit..]}";
     }
 
     /// <summary>The last dot gives way to the bare word in the same step, so it is never seen.</summary>
@@ -58,7 +59,8 @@ public partial class Loading
             && date_of(ABVariables.SEASONAL_CONTENT_DETAILS_START_DATE.Value) <= now
             && now <= date_of(ABVariables.SEASONAL_CONTENT_DETAILS_END_DATE.Value))
         {
-            m_seasonal_content_themes.ElementAtOrDefault(ABVariables.SEASONAL_CONTENT_DETAILS_THEME.Value).live()?.set_active(true);
+            int theme = ABVariables.SEASONAL_CONTENT_DETAILS_THEME.Value;
+            m_seasonal_content_themes.ElementAtOrDefault(theme).live()?.set_active(true);
         }
     }
 }

@@ -158,7 +158,8 @@ public partial class Loading : Component, ICallbackProvider
             on_account_login_listener(null);
     }
 
-    void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message) => on_account_login_listener(null);
+    void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message) =>
+        on_account_login_listener(null);
 
     void on_account_login_listener(BMAccount? account)
     {

@@ -62,7 +62,8 @@ public static class QueryNetworkServices
         OnServicesLoaded?.Invoke();
     }
 
-    static void on_request_status_listener(out string system, out string subsystem, out string report, out List<FileInfo>? additional_files)
+    static void on_request_status_listener(
+        out string system, out string subsystem, out string report, out List<FileInfo>? additional_files)
     {
         string[] lines =
         [
