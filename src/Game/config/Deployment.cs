@@ -61,7 +61,7 @@ public static class Deployment
     /// <summary>The network-time servers, in the order in which they are asked.</summary>
     public static string[] TimeHosts => (Application.setting("time_hosts") ?? "localhost").Split(',');
 
-    public static int TimePort => int.TryParse(Application.setting("time_port"), out int port) ? port : 123;
+    public static int TimePort => ushort.TryParse(Application.setting("time_port"), out ushort port) ? port : 123;
     public static string[] DaytimeHosts => (Application.setting("daytime_hosts") ?? "localhost").Split(',');
-    public static int DaytimePort => int.TryParse(Application.setting("daytime_port"), out int port) ? port : 13;
+    public static int DaytimePort => ushort.TryParse(Application.setting("daytime_port"), out ushort port) ? port : 13;
 }
