@@ -32,7 +32,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void a_screenshot_shows_gold_coins_on_the_board()
     {
-        m_drive.run(UNTIL_PLAYABLE + "wait 3\nshot board.png", "--window");
+        m_drive.run(UNTIL_PLAYABLE + "call TutorialManager.debug_skip_tutorials\nwait 3\nshot board.png", "--window");
 
         using var picture = SKBitmap.Decode(Path.Combine(m_drive.DataFolder, "board.png"));
         var board = picture.Pixels.AsSpan(picture.Width * 450, picture.Width * 250).ToArray();
