@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace CoinShover;
 
 /// <summary>Access to files that the game can do without: a failure is an answer, not an exception.</summary>
@@ -21,6 +23,9 @@ static class Files
     public static byte[]? read_bytes(string path) => File.Exists(path) ? fetch(() => File.ReadAllBytes(path)) : null;
 
     public static string? read_text(string path) => File.Exists(path) ? fetch(() => File.ReadAllText(path)) : null;
+
+    /// <summary>UTF-8, without the byte-order mark that some editors put first.</summary>
+    public static string as_text(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 
     /// <summary>The matching files, in the same order on every machine.</summary>
     public static string[] list(string folder, string pattern) =>

@@ -1,4 +1,3 @@
-using System.Text;
 using static CoinShover.ContentDepotItem;
 
 namespace CoinShover;
@@ -89,7 +88,7 @@ public sealed partial class RemoteConfigSetup
     internal void on_network_services_loaded_listener() => note_answer(out m_network_services_loaded);
 
     static void on_config_loaded(string name_in, string type_in, byte[] buffer_in) =>
-        RemoteConfig.Instance.read_buffer(name_in, type_in, Encoding.UTF8.GetString(buffer_in));
+        RemoteConfig.Instance.read_buffer(name_in, type_in, Files.as_text(buffer_in));
 
     void on_all_remote_config_loaded_listener() => note_answer(out m_remote_config_loaded);
 

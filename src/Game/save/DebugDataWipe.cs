@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>Wipes all that the game has stored on the device, and quits. Creating it is what starts the wipe.</summary>
 public sealed class DebugDataWipe : Component
 {
+    public static void begin() => new SceneObject(nameof(DebugDataWipe)).add_component<DebugDataWipe>();
+
     protected override void on_create()
     {
         SceneObject.keep_across_scenes();

@@ -53,6 +53,17 @@ public class RemoteConfigSetupTests : ConfigTest
     }
 
     [Fact]
+    public void a_damaged_cache_is_fetched_again_although_its_version_is_current()
+    {
+        m_host.Body = "\uFEFF" + RICH;
+        start();
+        File.WriteAllText(Path.Combine(RemoteConfig.get_config_cache_directory(), "Release", "Published.rcfg"), RICH[..20]);
+
+        Assert.Equal(["HEAD", "GET"], start());
+        Assert.Equal(100, StartingCoins);
+    }
+
+    [Fact]
     public void a_silent_host_is_given_up_on_in_favour_of_the_cache()
     {
         m_host.Body = RICH;

@@ -113,6 +113,48 @@ public sealed class CloudSaveJourneyTests : IDisposable
         """);
 
     [Fact]
+    public void A_load_that_cannot_be_written_fails_and_leaves_the_local_save_whole()
+    {
+        string path = Path.Combine(m_first.DataFolder, "CoinShoverSave.sav");
+        m_first.run($"""
+            {START}
+            until CloudSaveHandler.IsAutoPostSafe True
+            call SocialGamesManager.save_to_cloud
+            until SocialGamesManager.cloud_action_succeeded True
+            """);
+        byte[] local = File.ReadAllBytes(path);
+        Directory.CreateDirectory(Path.Combine(m_first.DataFolder, "CoinShoverSave_temp.sav"));
+
+        m_first.run("""
+            until CloudSaveHandler.HasCloudData True
+            call SocialGamesManager.load_from_cloud
+            expect SocialGamesManager.cloud_action_succeeded False
+            expect Main.EnableSaving True
+            """);
+
+        Assert.Equal(local, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void What_was_last_posted_can_be_loaded_even_after_a_refusal_and_is_there_after_a_restart()
+    {
+        string[] loads = m_first.run($"""
+            {START}
+            until CloudSaveHandler.IsAutoPostSafe True
+            call SocialGamesManager.save_to_cloud
+            call CloudSaveHandler.load
+            until CloudSaveHandler.PendingPost False
+            call PlayerResourceManager.remove_amount PrimaryCurrency 30 CoinDrop
+            call Main.save_game True
+            call CloudSaveHandler.load
+            kill
+            """);
+
+        Assert.Equal(("false", "true"), (loads[0], loads[^1]));
+        m_first.run("until Main.IsDoneInitializing True\nexpect CoinDropSystem.Primary 40");
+    }
+
+    [Fact]
     public void Offline_the_cloud_buttons_ask_for_a_connection()
     {
         const string MESSAGE = "Internet Connection Required";

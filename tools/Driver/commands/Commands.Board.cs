@@ -12,6 +12,14 @@ sealed partial class Commands
         }
     }
 
+    /// <summary>Lets go of a coin of the machine, named by its type, at that place. It costs nothing.</summary>
+    public void coin(string type, float x, float y, float z)
+    {
+        Rizi template = MachineProxy.CurrentMachine?.CoinList.FirstOrDefault(kind => kind.CoinType == type)
+            ?? throw new CommandException($"this machine has no coin of the type {type}");
+        Rizi.spawn(template.SceneObject, new Vector3(x, y, z), Quaternion.Identity, CoinSpawnType.DEBUG);
+    }
+
     /// <summary>Drops a prize, named as in "Bear.Pink", straight into the chute, and plays until it has been collected.</summary>
     public void win(string prize)
     {

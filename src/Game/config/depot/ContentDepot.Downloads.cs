@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace CoinShover;
 
 // A download is kept in the cache with the version that the host gave it, and repeated only when the host reports another.
@@ -21,9 +19,11 @@ public sealed partial class ContentDepot
             load_cached_file(item);
     }
 
+    /// <summary>A damaged copy counts as none; else its version would keep the good one from ever being fetched again.</summary>
     public bool load_cached_file(ContentDepotItem item)
     {
-        if (item.get_url_data(Environment) is not { } location || Files.read_bytes(get_cache_path(item.Name)) is not { } bytes)
+        var bytes = Files.read_bytes(get_cache_path(item.Name));
+        if (item.get_url_data(Environment) is not { } location || bytes is null || !is_json(bytes))
             return false;
 
         location.Data = bytes;
@@ -35,7 +35,7 @@ public sealed partial class ContentDepot
         Json.decode_dictionary(Files.read_text(file_path)) ?? [];
 
     /// <summary>An error page or a portal's sign-in form must not replace a good cached copy.</summary>
-    static bool is_json(byte[] body) => Json.decode(Encoding.UTF8.GetString(body)) is IDictionary or IList;
+    static bool is_json(byte[] body) => Json.decode(Files.as_text(body)) is IDictionary or IList;
 
     string get_meta_path(string asset_name) => get_cache_path(asset_name) + ".meta";
 

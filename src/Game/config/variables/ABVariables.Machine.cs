@@ -62,9 +62,7 @@ public static partial class ABVariables
         COIN_BANK_BALANCE_COIN_DROP_LOGIC = new("GameBalance.CoinBankBalance.CoinDropLogic", 2);
 
     public static readonly ABVariableInt
-        GAME_BALANCE_COIN_REWARDS_TABLE = new("GameBalance.CoinRewards.CoinAsRewardTable", 0);
-
-    public static readonly ABVariableInt
+        GAME_BALANCE_COIN_REWARDS_TABLE = new("GameBalance.CoinRewards.CoinAsRewardTable", 0),
         GAME_BALANCE_COIN_REWARDS_TABLE_CHIP_SHOVER = new("GameBalance.ChipShover.CoinAsRewardTable", 0);
 
     public static readonly ABVariableInt
@@ -107,19 +105,13 @@ public static partial class ABVariables
             new("GameBalance.ReturnToPlayer.NormalSpawn.CollectPoints", [0, 11, 23, 36, 50, 65, 81]);
 
     public static readonly ABVariableArrayString
-        GAME_BALANCE_LEVEL_REWARDS_ROVIDIDE = new("GameBalance.LevelRewards.RovIdide",
-        [
-            "CoinWall", "GiantCoin", "SilverBurst", "CoinWall", "GiftCoin",
-            "GiantCoin", "SilverBurst", "CoinWall", "GiantCoin", "RegenLimitIncrease",
-        ]),
-        GAME_BALANCE_LEVEL_REWARDS_CHIPSHOVER = new("GameBalance.LevelRewards.ChipShover",
-        [
-            "CoinWall", "GiantCoin", "SilverBurst", "CoinWall", "GiftCoin",
-            "GiantCoin", "SilverBurst", "CoinWall", "GiantCoin", "RegenLimitIncrease",
-        ]),
-        GAME_BALANCE_LEVEL_REWARDS_JACKPOT = new("GameBalance.LevelRewards.Jackpot",
-        [
-            "CoinWall", "GiantCoin", "SilverBurst", "CoinWall", "GiftCoin",
-            "GiantCoin", "SilverBurst", "CoinWall", "GiantCoin", "RegenLimitIncrease",
-        ]);
+        GAME_BALANCE_LEVEL_REWARDS_ROVIDIDE = new("GameBalance.LevelRewards.RovIdide", LevelRewards),
+        GAME_BALANCE_LEVEL_REWARDS_CHIPSHOVER = new("GameBalance.LevelRewards.ChipShover", LevelRewards),
+        GAME_BALANCE_LEVEL_REWARDS_JACKPOT = new("GameBalance.LevelRewards.Jackpot", LevelRewards);
+
+    static string[] LevelRewards =>
+    [
+        "CoinWall", "GiantCoin", "SilverBurst", "CoinWall", "GiftCoin",
+        "GiantCoin", "SilverBurst", "CoinWall", "GiantCoin", "RegenLimitIncrease",
+    ];
 }

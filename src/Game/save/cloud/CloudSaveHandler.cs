@@ -12,8 +12,6 @@ public static class CloudSaveHandler
     /// <summary>Seconds of game time between automatic posts.</summary>
     public const int HEARTBEAT_SECONDS = 300;
 
-    const string XP_KEY = "Progression.CurrentXpAsDouble";
-
     public static readonly DateTime DEFAULT_DATE = DateTime.UnixEpoch;
 
     static SaveState? s_cloud_state;
@@ -101,21 +99,17 @@ public static class CloudSaveHandler
     }
 
     /// <summary>Replaces the local save with the known cloud save, or else with what was last posted.</summary>
-    /// <returns>False, with nothing touched, during a post or when there is neither.</returns>
+    /// <returns>False, with the local save untouched, during a post, when there is neither, or when the disk refuses.</returns>
     public static bool load()
     {
         SaveState? state = s_cloud_state
-            ?? (s_last_post_data is null ? null : SaveStateExporter.load_game_state_from_data(s_last_post_data));
+            ?? (s_last_post_data is null ? null : SaveStateExporter.load_game_state_from_data([.. s_last_post_data]));
         if (PendingPost || state is null)
             return false;
 
         on_load_begin_event?.Invoke();
-        SaveSystem.delete_all();
-        write_all(state.Ints, SaveSystem.set_int);
-        write_all(state.Floats, SaveSystem.set_float);
-        write_all(state.Doubles, SaveSystem.set_double);
-        write_all(state.Strings, SaveSystem.set_string);
-        SaveSystem.save_game_state(force_save: true);
+        if (!SaveSystem.replace_game_state(state))
+            return false;
         if (!HasCloudData)
             s_last_post_data = null;
         TimeManager.Instance.set_time();
@@ -149,16 +143,11 @@ public static class CloudSaveHandler
             return false;
 
         // Older versions kept the experience as a whole number.
-        state.Doubles.TryAdd(XP_KEY, state.Ints.GetValueOrDefault(GameSaveKeys.get_save_key(GameSaveKeys.Ids.PlayerXp)!));
-        (s_cloud_state, CloudDataSecondsInGame, CloudDataPlayerXP) = (state, seconds_in_game, state.Doubles[XP_KEY]);
+        string xp_key = Progression.CurrentXpAsDoubleSaveKey;
+        state.Doubles.TryAdd(xp_key, state.Ints.GetValueOrDefault(GameSaveKeys.get_save_key(GameSaveKeys.Ids.PlayerXp)!));
+        (s_cloud_state, CloudDataSecondsInGame, CloudDataPlayerXP) = (state, seconds_in_game, state.Doubles[xp_key]);
         CloudDataVersion = state.Floats.GetValueOrDefault(Main.APP_VERSION_SAVE_KEY);
         return IsAppVersionCurrent;
-    }
-
-    static void write_all<T>(Dictionary<string, T> entries, Action<string, T> set)
-    {
-        foreach ((string key, T value) in entries)
-            set(key, value);
     }
 
     static void on_login_complete(BMAccount account)

@@ -25,11 +25,13 @@ public sealed class SaveState
         return new SaveState
         {
             Ints = read_section(reader, "int", reader.ReadInt32),
-            Floats = read_section(reader, "float", reader.ReadSingle),
-            Doubles = read_section(reader, "double", reader.ReadDouble),
+            Floats = finite(read_section(reader, "float", reader.ReadSingle)),
+            Doubles = finite(read_section(reader, "double", reader.ReadDouble)),
             Strings = read_section(reader, "string", () => read_text(reader)),
         };
     }
+
+    public SaveState copy() => new() { Ints = new(Ints), Floats = new(Floats), Doubles = new(Doubles), Strings = new(Strings) };
 
     public bool has(string key) =>
         Ints.ContainsKey(key) || Floats.ContainsKey(key) || Doubles.ContainsKey(key) || Strings.ContainsKey(key);
@@ -94,6 +96,10 @@ public sealed class SaveState
             throw new InvalidDataException($"parse_data: exception while parsing {name}_dictionary data {cut.Message}");
         }
     }
+
+    /// <summary>The store never takes an infinity or a not-a-number, so one in a file is damage.</summary>
+    static Dictionary<string, T> finite<T>(Dictionary<string, T> map) where T : INumber<T> =>
+        map.Where(entry => T.IsFinite(entry.Value)).ToDictionary();
 
     static string read_text(BinaryReader reader)
     {

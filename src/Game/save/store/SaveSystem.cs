@@ -81,6 +81,16 @@ public static partial class SaveSystem
     /// <summary>Replaces the store by a body that a save returned. The array is deciphered in place.</summary>
     public static void load_game_state(byte[] body) => load(() => SaveStateExporter.load_game_state_from_data(body));
 
+    /// <summary>Makes a copy of the state the saved game. False, with nothing changed, when it cannot be written.</summary>
+    public static bool replace_game_state(SaveState state)
+    {
+        start_up_if_needed();
+        SaveStateExporter.save_game_state_to_file(SAVE_FILE_NAME_DEFAULT, state, out var is_written);
+        if (is_written)
+            (s_state, IsDataModified) = (state.copy(), false);
+        return is_written;
+    }
+
     /// <summary>Deletes the save file and empties the store.</summary>
     public static void delete_all(string? file_name = SAVE_FILE_NAME_DEFAULT)
     {

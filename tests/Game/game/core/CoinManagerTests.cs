@@ -53,6 +53,7 @@ public sealed class CoinManagerTests : EngineTest
     public void the_reward_table_prices_a_coin_from_its_chosen_column_if_there_is_one(int column, int amount)
     {
         var table = Resources.load<CoinRewardTable>(CoinRewardTable.AssetPath)!;
+        Assert.All(table.m_machine_tables, machine => Assert.Equal(0, ABVariables.get_int(machine.m_leanplum_id, -1)));
         table.m_machine_tables[0].RewardIndex = column;
         table.on_post_machine_set_listener(new RovIdideMachine { m_identifier = "RovIdide" }, "Load");
         var coin = place(MachineNames.RovIdide, "Silver");
@@ -69,5 +70,6 @@ public sealed class CoinManagerTests : EngineTest
 
     static Rizi place(MachineNames machine, string type) =>
         Rizi.spawn(
-            Resources.load<SceneObject>(CoinTemplates.path(machine, type)), Vector3.Zero, Quaternion.Identity, CoinSpawnType.Normal)!;
+            Resources.load<SceneObject>(CoinTemplates.path(machine, type)), Vector3.Zero, Quaternion.Identity,
+            CoinSpawnType.Normal)!;
 }

@@ -70,7 +70,8 @@ public sealed class CoinWallTests : EngineTest
         loaded.load_state("New");
 
         Assert.Equal(
-            (Rising, Height, m_wall.RemainingTime), (loaded.CoinWallState, loaded.Transform.LocalPosition.Y, loaded.RemainingTime));
+            (Rising, Height, m_wall.RemainingTime),
+            (loaded.CoinWallState, loaded.Transform.LocalPosition.Y, loaded.RemainingTime));
         Assert.True(loaded.SceneObject.ActiveSelf);
     }
 

@@ -8,6 +8,7 @@ public sealed class SavedBoardTests : IDisposable
 {
     const string PLAY = """
         until Main.IsDoneInitializing True
+        call TutorialManager.debug_skip_tutorials
         tap 0.4 0.7
         tap 0.6 0.7
         wait 6
@@ -52,6 +53,24 @@ public sealed class SavedBoardTests : IDisposable
             """);
 
         assert_same_board(before, m_drive.run($"{LOAD}expect MachineProxy.CurrentMachineIdentifier ChipShover\n{SWITCH}board"));
+    }
+
+    [Fact]
+    public void chip_stacks_of_every_size_come_back_as_they_were()
+    {
+        string stacks = string.Concat(Enumerable.Range(0, 6).Select(i => $"coin ChipStack{2 + i % 3} 0 0.6 0\nwait 0.5\n"));
+        string[] before = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 59
+            until ChipShoverMachine.IsThemeOnDisk True
+            call MachineProxy.change_machine
+            call TutorialManager.dismiss_all_tutorials True
+            {stacks}{SETTLE}board
+            """);
+
+        assert_same_board(before, m_drive.run(LOAD + "board"));
     }
 
     static void assert_same_board(string[] before, string[] after)

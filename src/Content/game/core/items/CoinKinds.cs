@@ -48,7 +48,10 @@ static class CoinKinds
             shower => (shower.m_coin_positions, shower.m_delay_between_rewards) = (BoardEffects.SuperShower, 0.08f)),
         boost_coin<RewardSuperGiantCoin>(InstantBoostSuperGiantCoinRewarder,
             drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
-        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound),
+        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound) with
+        {
+            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge()],
+        },
     ];
 
     static IEnumerable<CoinKind> fairground() =>
@@ -121,4 +124,18 @@ static class CoinKinds
 
     static ActivatorEarthquake earthquake() =>
         new() { m_trigger_type = Activator.TriggerType.OnLanding, m_number_of_earthquake_effects = 1 };
+
+    /// <summary>Clears the landing place. The impulses suit coins of mass 0.1; the earthquake does the shaking.</summary>
+    static ItemBomb blast() => new()
+    {
+        m_explosion_radius = 0.7f,
+        m_explosion_force = 0.12f,
+        m_maximum_lateral_impulse = 0.04f,
+        m_random_torque_magnitude = 0.2f,
+        m_explosion_force_on_prizes_or_puzzles = 3f,
+        m_shake_level = ShakeSystem.ShakeLevel.None,
+    };
+
+    static ItemVariablePhysics lighter_toward_the_ledge() =>
+        new() { m_starting_mass = 0.8f, m_ending_mass = 0.4f, m_angular_drag_start = 1.5f, m_angular_drag_end = 0.5f };
 }

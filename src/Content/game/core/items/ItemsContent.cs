@@ -23,6 +23,9 @@ static class ItemsContent
     static CoinRewardTable.MachineTable reward_table(MachineNames machine) => new()
     {
         m_machine = machine,
+        m_leanplum_id = (machine == MachineNames.ChipShover
+            ? ABVariables.GAME_BALANCE_COIN_REWARDS_TABLE_CHIP_SHOVER
+            : ABVariables.GAME_BALANCE_COIN_REWARDS_TABLE).Name,
         m_reward_tables_count = 2,
         m_coin_tables =
         [

@@ -19,7 +19,7 @@ public sealed class CombinedBonusInt : IBonus
 
     public Type Type => typeof(int);
 
-    public int Value => m_bonuses.Sum(member => member.Value);
+    public int Value => int.CreateSaturating(m_bonuses.Sum(member => (long)member.Value));
 
     public float Amount => Value;
 

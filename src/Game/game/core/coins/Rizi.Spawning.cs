@@ -86,8 +86,10 @@ public partial class Rizi
 
         while (pool.TryPop(out SceneObject? coin_object))
         {
-            if (!coin_object.is_live())
+            // A bomb goes off only once, so a coin that carries one is made anew.
+            if (!coin_object.is_live() || template.get_component<ItemBomb>() is not null)
             {
+                coin_object.live()?.destroy();
                 continue;
             }
 

@@ -37,9 +37,11 @@ public sealed class ItemBomb : Saveable
     private bool m_is_inited;
     private int m_layer = Layers.IGNORE_RAYCAST;
 
+    private string? SaveKeyBase => GameSaveKeys.get_save_key(m_instance_data_save_key);
+
     public static void set_explosion_target(Transform? target) => s_explosion_target = target;
 
-    public string build_game_save_key(int index) => $"{GameSaveKeys.get_save_key(m_instance_data_save_key)}[{index}]";
+    public string build_game_save_key(int index) => $"{SaveKeyBase}[{index}]";
 
     public override void save_instance_data(int index)
     {
@@ -98,7 +100,12 @@ public sealed class ItemBomb : Saveable
     public void apply_effect_ui()
     {
         ShakeSystem.Instance.apply_shake(m_shake_level);
-        Activator.activate_all_activators(this, Activator.TriggerType.OnLanding);
+
+        // The landing trigger reports a coin as well, and the coin sees to it that it lands only once.
+        if (get_component<Rizi>() is { } coin)
+            coin.do_coin_landed_effects();
+        else
+            Activator.activate_all_activators(this, Activator.TriggerType.OnLanding);
         Utility.vibrate();
     }
 
@@ -124,6 +131,9 @@ public sealed class ItemBomb : Saveable
         apply_effect();
         apply_effect_ui();
         m_exploded = true;
+
+        // What it saved while live would arm it again at the next load. Other live bombs write theirs anew at each save.
+        SaveSystem.delete_matching_keys($"{SaveKeyBase}[");
     }
 
     private float random_torque() => Rng.range(-m_random_torque_magnitude, m_random_torque_magnitude);

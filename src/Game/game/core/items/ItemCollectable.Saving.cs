@@ -63,9 +63,12 @@ public partial class ItemCollectable
         var is_legacy_coin = handle_legacy_coin_transform && SystemId == CoinManager.ITEM_SYSTEM_IDENTIFIER;
         if (is_legacy_coin)
             Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        if (is_legacy_coin || SystemId == ItemTypePrize.ITEM_SYSTEM_IDENTIFIER)
+        if (is_legacy_coin || SystemId == ItemTypePrize.ITEM_SYSTEM_IDENTIFIER || !is_plausible(Transform.LocalScale))
             Transform.LocalScale = template_scale;
 
         FTUEIndex = SaveSystemHelper.get_int(slot + FTUE_INDEX_SUFFIX, -1);
     }
+
+    /// <summary>A damaged save can hold a size that the physics cannot work with.</summary>
+    private static bool is_plausible(Vector3 scale) => scale is { X: > 0.01f and < 10, Y: > 0.01f and < 10, Z: > 0.01f and < 10 };
 }

@@ -48,7 +48,7 @@ public sealed partial class ItemStorage
             is_first_machine && PXFlavor.IsVanilla && !SaveSystemHelper.has_key(LEGACY_ROV_IDIDE_COIN_LOADED_SAVE_KEY);
 
         CollectablesOnField = [];
-        for (var slot = 0; slot < count; slot++)
+        for (var slot = 0; slot < Math.Min(count, MAX_NUM_EXPECTED_ITEM_COUNT); slot++)
         {
             if (ItemCollector.Instance.create_item_from_saved_data(prefix, slot, has_legacy_coins) is not { } item)
                 continue;

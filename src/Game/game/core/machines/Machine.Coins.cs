@@ -48,7 +48,11 @@ public abstract partial class Machine
     public ItemCollectable? create_item(string group_id, string? item_id, bool display_only)
     {
         bool is_box = item_id == Rizi.BOX_ITEM_ID;
-        SceneObject? template = get_coin_template_from_type(group_id, is_box ? "" : item_id);
+        string variant = is_box ? "" : item_id ?? "";
+
+        // The very coin comes first: a machine's renamings may draw at random, and a saved board must come back as it was.
+        SceneObject? template = get_coin_template(new(CoinManager.ITEM_SYSTEM_IDENTIFIER, group_id, variant))
+            ?? get_coin_template_from_type(group_id, variant);
         if (display_only || template == null)
         {
             return template?.get_component<ItemCollectable>();

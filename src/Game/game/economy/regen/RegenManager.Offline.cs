@@ -4,6 +4,9 @@ public sealed partial class RegenManager
 {
     private const string LAST_CALCULATION_TIME_SAVE_KEY = "LastRegenCalculationTime";
 
+    /// <summary>Keeps the forecast within the calendar, whatever limit and rate the save and the configuration give.</summary>
+    private const float LONGEST_FORECAST_SECONDS = TimeManager.SECONDS_IN_YEAR;
+
     /// <summary>Raised on the player's return, with the coins that the absence has earned.</summary>
     public static event Action<int>? on_offline_regen_event;
 
@@ -80,7 +83,7 @@ public sealed partial class RegenManager
             }
         }
 
-        return Now.AddMinutes(MathF.Ceiling(seconds / Utility.SECONDS_PER_MINUTE));
+        return Now.AddMinutes(MathF.Ceiling(Math.Clamp(seconds, 0, LONGEST_FORECAST_SECONDS) / Utility.SECONDS_PER_MINUTE));
     }
 
     public void debug_regen()

@@ -44,7 +44,7 @@ public class PlayerResource : Component, INamedValueProvider
         load();
     }
 
-    public virtual void load() => Amount = SaveSystemHelper.get_int(SaveKey, m_default_amount);
+    public virtual void load() => Amount = Math.Max(0, SaveSystemHelper.get_int(SaveKey, m_default_amount));
 
     public virtual void save() => SaveSystemHelper.set_int(SaveKey, Amount);
 

@@ -1,0 +1,95 @@
+using CoinShover.Protocol;
+
+namespace CoinShover.Tests;
+
+/// <summary>
+/// The save has no checksum, so a flipped bit usually leaves a file that loads, with one wild value. The game must play on
+/// with whatever it finds, there and in a layer file.
+/// </summary>
+[Collection("Damaged data")]
+public sealed class DamagedDataJourneyTests : IDisposable
+{
+    const string PLAY = """
+        until Main.IsDoneInitializing True
+        wait 1.5
+        call DialogWelcomeBack.debug_skip_dismiss_timer
+        wait 1
+        call TutorialManager.dismiss_all_tutorials True
+        tap 0.5 0.7
+        call Machine.debug_win_coin Silver
+        wait 2
+        minimize
+        clock 4000
+        restore
+        wait 1
+        """;
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Theory]
+    [InlineData("", 30)]
+    [InlineData("", 31)]
+    [InlineData("RegenLimitBonus", 30)]
+    public void whole_numbers_with_a_high_bit_flipped(string keys_containing, int bit) =>
+        play_damaged_save(state => change(state.Ints, keys_containing, value => value ^ 1 << bit));
+
+    [Theory]
+    [InlineData("_SX", 1e19f)]
+    [InlineData("", float.NaN)]
+    public void numbers_out_of_all_proportion(string keys_containing, float value) => play_damaged_save(state =>
+    {
+        change(state.Floats, keys_containing, _ => value);
+        change(state.Doubles, keys_containing, _ => value);
+    });
+
+    [Fact]
+    public void texts_that_mean_nothing() => play_damaged_save(state => change(state.Strings, "", _ => "x,:;|{"));
+
+    [Theory]
+    [InlineData("0", "[]", "")]
+    [InlineData("2147483647", "[2147483647, 2147483647]", "Rizi.Red,1e30,2147483647")]
+    public void a_layer_that_sets_every_variable_to_an_extreme(string number, string list, string text)
+    {
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
+        var members = ABVariableBase.All.Where(variable => variable is not ABVariableBool).Select(variable => variable switch
+        {
+            ABVariableInt => $"\"int:{variable.Name}\": {number}",
+            ABVariableFloat => $"\"float:{variable.Name}\": {number}",
+            ABVariableArrayInt => $"\"intarray:{variable.Name}\": {list}",
+            ABVariableArrayFloat => $"\"floatarray:{variable.Name}\": {list}",
+            ABVariableArrayString => $"\"stringarray:{variable.Name}\": {list}",
+            _ => $"\"{variable.Name}\": \"{text}\"",
+        });
+        m_drive.run("until Main.IsDoneInitializing True");
+        File.WriteAllText(Path.Combine(m_drive.DataFolder, "rconfigs", "extreme.rcfg"),
+            $$$"""{"order": 20, "contents": { {{{string.Join(',', members)}}} }}""");
+
+        m_drive.run(PLAY);
+    }
+
+    static void change<T>(Dictionary<string, T> map, string keys_containing, Func<T, T> damage)
+    {
+        foreach (string key in map.Keys.Where(key => key.Contains(keys_containing)).ToArray())
+            map[key] = damage(map[key]);
+    }
+
+    void play_damaged_save(Action<SaveState> damage)
+    {
+        const string KEY = "test";
+        string[] options = ["--set", $"{SaveSystem.ENCRYPTION_KEY_SETTING}={KEY}"];
+        string path = Path.Combine(m_drive.DataFolder, "CoinShoverSave.sav");
+        m_drive.run("until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 1", options);
+
+        byte[] file = File.ReadAllBytes(path), body = file[SaveStateExporter.FILE_HEADER_SIZE..];
+        CryptoLibrary._bmapi_arc4_byte_decrypt(KEY, body);
+        SaveState state = SaveState.parse(body);
+        damage(state);
+        body = state.serialize();
+        CryptoLibrary._bmapi_arc4_byte_encrypt(KEY, body);
+        File.WriteAllBytes(path, [.. file[..SaveStateExporter.FILE_HEADER_SIZE], .. body]);
+
+        m_drive.run(PLAY, options);
+    }
+}
