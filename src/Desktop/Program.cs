@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace CoinShover.Desktop;
 
@@ -24,7 +22,7 @@ static class Program
                 StartOptions options = StartOptions.from(parsed);
                 return parsed.GetValue(self_test) ? SelfTestRun.run(options)
                     : parsed.GetValue(serve) is { } port ? ServicesRun.run(options, port)
-                    : play(options);
+                    : PlayRun.run(options);
             }
             catch (StartupException refusal)
             {
@@ -34,30 +32,4 @@ static class Program
         });
         return command.Parse(arguments).Invoke();
     }
-
-    static int play(StartOptions options)
-    {
-        using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
-        using GameWindow window = new(540, 960);
-        using AudioOutput? audio = AudioOutput.open();
-        using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
-        using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
-        Application.LinkOpened += LinkOpener.open;
-
-        for (long last = Stopwatch.GetTimestamp(); game.IsRunning;)
-        {
-            window.poll();
-            long now = Stopwatch.GetTimestamp();
-            game.run_frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
-            last = now;
-            window.draw();
-        }
-        return Application.ExitCode ?? 0;
-    }
-
-    static PosixSignalRegistration quit_on(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        Application.quit();
-    });
 }

@@ -21,6 +21,34 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
+    public void the_same_seed_and_script_give_the_same_board_in_another_process()
+    {
+        string taps = string.Concat(Enumerable.Range(0, 30).Select(i => $"tap 0.{3 + i % 5} 0.7\nwait 0.4\n"));
+        string script = $"until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\n{taps}board";
+
+        string[] first = board(seed: 5);
+        Assert.InRange(first.Length, 30, 100);
+        Assert.Equal(first, board(seed: 5));
+        Assert.NotEqual(first, board(seed: 6));
+
+        string[] board(int seed)
+        {
+            using Drive drive = new();
+            return drive.run(script, "--seed", $"{seed}");
+        }
+    }
+
+    [Fact]
+    public void a_data_folder_that_cannot_be_written_is_named_in_one_line()
+    {
+        string file = Path.Combine(m_drive.DataFolder, "file");
+        File.WriteAllText(file, "");
+        Drive.Outcome outcome = Drive.execute([.. Drive.program("Driver"), "--data", Path.Combine(file, "below"), "-"]);
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Matches("^The data folder .*below cannot be written: .*\n$", outcome.Errors);
+    }
+
+    [Fact]
     public void a_data_folder_that_another_copy_holds_is_left_alone()
     {
         using DataFolder held = DataFolder.open(m_drive.DataFolder);

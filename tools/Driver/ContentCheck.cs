@@ -32,6 +32,7 @@ sealed class ContentCheck
             foreach (string path in bundle.AssetNames)
                 check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
         check.names();
+        check.sounds(catalog);
         if (check.m_faults.Count > 0)
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
@@ -71,8 +72,17 @@ sealed class ContentCheck
             case UISprite { SpriteName: not "", Sprite: null } sprite:
                 fault(where, $"there is no sprite \"{sprite.SpriteName}\"");
                 break;
+            case UILabel { Style.Font: var font } when m_seen.Add(font) && !font.IsInstalled:
+                fault(where, $"the font \"{font.Name}\" is not installed");
+                break;
+            case UILocalize { key: not "" } text when !Localization.exists(text.key):
+                fault(where, $"there is no text \"{text.key}\"");
+                break;
             case MeshRenderer { SharedMaterial: null }:
                 fault(where, "it has no material");
+                break;
+            case MeshRenderer { Mesh.Indices.IsEmpty: true }:
+                fault(where, "its mesh is empty");
                 break;
             case NamedTransform point:
                 m_named_points.Add(point.m_name);
@@ -179,6 +189,14 @@ sealed class ContentCheck
             foreach (string callback in consumer.CallbackNames.Where(name => !string.IsNullOrEmpty(name)).Except(known))
                 fault(where, $"there is no {(consumer.UseDefaultRegistry ? "global" : "local")} callback \"{callback}\"");
         }
+    }
+
+    /// <summary>The sound manager passes over an id without a clip in silence.</summary>
+    void sounds(Catalog catalog)
+    {
+        var known = catalog.Paths.Select(catalog.load<SoundDataDictionary>).SelectMany(set => set?.SoundFXToAudioClips.Keys ?? []);
+        foreach (Sound.SoundFX id in Enum.GetValues<Sound.SoundFX>().Except([Sound.SoundFX.None, .. known]))
+            fault("Sounds", $"there is no clip for {id}");
     }
 
     void fault(string where, string what) => m_faults.Add($"{where}: {what}");

@@ -47,11 +47,13 @@ sealed class Session : IDisposable
     {
         for (int i = 0; i < count && IsRunning && FirstException is null; i++)
         {
-            MainThread.settle(s_patience);
+            wait_for_services();
             Clock.advance(TimeSpan.FromSeconds(FRAME_SECONDS));
             m_game.run_frame(FRAME_SECONDS);
         }
     }
+
+    public void wait_for_services() => MainThread.settle(s_patience);
 
     public void quit()
     {

@@ -29,7 +29,7 @@ run_project() {
   for argument in "$@"; do [ "$argument" != --dev ] || configuration=debug; done
   local bin=$ROOT/artifacts/bin/$name/$configuration
   if [ ! -f "$bin/.built" ] ||
-    [ -n "$(find "$ROOT/src" "$ROOT/$folder" "$ROOT"/*.props -newer "$bin/.built" -print -quit)" ]; then
+    [ -n "$(find "$ROOT/src" "$ROOT/tools" "$ROOT"/*.props -newer "$bin/.built" -print -quit)" ]; then
     command -v dotnet >/dev/null || { echo "Coin Shover needs the .NET 10 SDK." >&2; exit 1; }
     output=$(dotnet build "$ROOT/$folder" -c "$([ $configuration = debug ] && echo Debug || echo Release)" -v:q </dev/null 2>&1) ||
       { echo "$output" >&2; exit 1; }

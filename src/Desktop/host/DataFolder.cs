@@ -11,23 +11,16 @@ public sealed class DataFolder : IDisposable
     DataFolder(string path, bool temporary)
     {
         (FullPath, m_temporary) = (Path.GetFullPath(path), temporary);
-        string lock_path = Path.Combine(FullPath, LOCK_NAME);
         try
         {
             Directory.CreateDirectory(FullPath);
-            File.Create(Path.Combine(FullPath, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            m_lock = take_lock();
+            File.Create(Path.Combine(FullPath, ".probe"), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            m_lock?.Dispose();
             throw new StartupException($"The data folder {FullPath} cannot be written: {failure.Message}");
-        }
-        try
-        {
-            m_lock = new FileStream(lock_path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"The data folder {FullPath} is in use by another running copy of the game.");
         }
     }
 
@@ -48,5 +41,19 @@ public sealed class DataFolder : IDisposable
         m_lock.Dispose();
         if (m_temporary)
             Directory.Delete(FullPath, recursive: true);
+    }
+
+    FileStream take_lock()
+    {
+        string path = Path.Combine(FullPath, LOCK_NAME);
+        try
+        {
+            // Opened for reading, so that an old lock on a read-only disk does not pass for a held one.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartupException($"The data folder {FullPath} is in use by another running copy of the game.");
+        }
     }
 }

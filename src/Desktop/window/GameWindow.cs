@@ -48,15 +48,21 @@ public sealed class GameWindow : IDisposable
         m_input.feed(WindowArea, ScreenArea);
     }
 
-    /// <summary>Shows a frame, then sleeps until the next is due.</summary>
     public void draw()
     {
-        if (!m_minimized)
-        {
-            render();
-            Raylib.SwapScreenBuffer();
-        }
-        wait_for_next_frame();
+        if (m_minimized)
+            return;
+        render();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>
+    public void wait_for_next_frame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        int rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        m_frame_due = Math.Max(m_frame_due + Stopwatch.Frequency / rate, now);
+        Thread.Sleep(Stopwatch.GetElapsedTime(now, m_frame_due));
     }
 
     /// <summary>Draws the game as it stands and saves it as a PNG, without the bars.</summary>
@@ -121,15 +127,6 @@ public sealed class GameWindow : IDisposable
     {
         TextureCache.Folder ??= Path.Combine(Application.CachePath, "Art");
         m_renderer.draw(WindowArea, ScreenArea);
-    }
-
-    /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>
-    void wait_for_next_frame()
-    {
-        long now = Stopwatch.GetTimestamp();
-        int rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
-        m_frame_due = Math.Max(m_frame_due + Stopwatch.Frequency / rate, now);
-        Thread.Sleep(Stopwatch.GetElapsedTime(now, m_frame_due));
     }
 
     /// <summary>With notifications waiting, the restored window shows the phone's shade, and a tap there resumes the game.</summary>

@@ -9,8 +9,6 @@ public sealed class AnimationCurve(params Keyframe[] keys)
 {
     readonly Keyframe[] m_keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<Keyframe> Keys => m_keys;
-
     /// <summary>The number of keys.</summary>
     public int Length => m_keys.Length;
 

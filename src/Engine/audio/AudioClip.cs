@@ -10,7 +10,7 @@ public sealed class AudioClip(float length, Func<float[]> synthesise) : Asset
 {
     public const int SAMPLE_RATE = 44100;
 
-    readonly Lazy<Task<float[]>> m_samples = new(() => Task.Run(synthesise));
+    Task<float[]>? m_samples;
 
     /// <summary>Seconds at pitch 1.</summary>
     public float Length { get; } = length;
@@ -19,7 +19,20 @@ public sealed class AudioClip(float length, Func<float[]> synthesise) : Asset
     public float PitchSpread { get; init; }
 
     /// <summary>The samples, in -1 to 1. Reading this starts making them.</summary>
-    public Task<float[]> Samples => m_samples.Value;
+    public Task<float[]> Samples => m_samples ??= Task.Run(make_samples);
 
-    public bool IsSynthesised => m_samples.IsValueCreated;
+    public bool IsSynthesised => m_samples is not null;
+
+    float[] make_samples()
+    {
+        try
+        {
+            return synthesise();
+        }
+        catch (Exception failure)
+        {
+            Log.error($"The sound \"{Name}\" could not be made, and stays silent: {failure.Message}");
+            return [];
+        }
+    }
 }

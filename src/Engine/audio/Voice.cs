@@ -23,7 +23,7 @@ public sealed class Voice(AudioClip clip, float gain, float pitch, bool loop)
     internal bool add_to(Span<float> buffer)
     {
         if (!Clip.Samples.IsCompletedSuccessfully)
-            return !IsStopped && !Clip.Samples.IsFaulted;
+            return !IsStopped;
 
         float[] samples = Clip.Samples.Result;
         bool is_held = IsStopped || IsPaused;

@@ -68,17 +68,6 @@ public sealed class Camera : Component
 
     static Vector3 ScreenScale => new(Screen.Width, Screen.Height, 1);
 
-    /// <summary>The first enabled camera that sees the layer.</summary>
-    public static Camera? for_layer(int layer)
-    {
-        foreach (var camera in s_active)
-        {
-            if (camera.sees(layer))
-                return camera;
-        }
-        return null;
-    }
-
     public bool sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
     public Vector3 world_to_viewport_point(Vector3 point)
@@ -96,8 +85,6 @@ public sealed class Camera : Component
 
     public Vector3 world_to_screen_point(Vector3 point) => world_to_viewport_point(point) * ScreenScale;
     public Vector3 screen_to_world_point(Vector3 point) => viewport_to_world_point(point / ScreenScale);
-    public Vector3 screen_to_viewport_point(Vector3 point) => point / ScreenScale;
-    public Vector3 viewport_to_screen_point(Vector3 point) => point * ScreenScale;
 
     /// <summary>The ray from the near plane through a pixel.</summary>
     public Ray screen_point_to_ray(Vector2 point)

@@ -20,7 +20,7 @@ public sealed class Mesh : Asset
     public Mesh(Vertex[] vertices, int[] indices) => m_geometry = new((vertices, indices));
 
     /// <summary>A mesh that is built when its geometry is first read, so that unseen models cost nothing.</summary>
-    public Mesh(Func<Mesh> build) => m_geometry = new(() => build().m_geometry.Value);
+    public Mesh(Func<Mesh> build) => m_geometry = new(() => built(build).m_geometry.Value);
 
     /// <summary>A square of side 1 in the xy plane, facing -z.</summary>
     public static Mesh Quad { get; } = new(
@@ -39,6 +39,20 @@ public sealed class Mesh : Asset
     public Mesh? ShadowMesh { get; init; }
 
     public Bounds Bounds => m_bounds ??= measure();
+
+    /// <summary>Meshes are built while drawing, where an exception would end the game.</summary>
+    static Mesh built(Func<Mesh> build)
+    {
+        try
+        {
+            return build();
+        }
+        catch (Exception failure)
+        {
+            Log.exception(failure);
+            return Quad;
+        }
+    }
 
     Bounds measure()
     {

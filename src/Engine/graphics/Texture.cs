@@ -47,10 +47,6 @@ public sealed class Texture : Asset
             canvas.DrawPicture(picture);
         })));
 
-    /// <summary>Drawing code, whose canvas is in pixels from the top left.</summary>
-    public static Texture drawn(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, width, height, () => rasterise(width, height, draw));
-
     /// <summary>A colour for each point, with both coordinates from 0 to 1.</summary>
     public static Texture shaded(string name, int width, int height, Func<Vector2, Color> shade) => new(name, width, height, () =>
     {

@@ -39,7 +39,6 @@ public static class Input
     /// <summary>A window replaces this with the system's.</summary>
     public static Clipboard Clipboard { get; set; } = new();
 
-    public static Touch get_touch(int index) => s_touches[index];
     public static bool key_held(Key key) => s_held.Contains(key);
     public static bool key_pressed(Key key) => s_pressed.Contains(key);
     public static bool key_released(Key key) => s_released.Contains(key);

@@ -9,7 +9,4 @@ public static class ObjectSerializer
     static readonly JsonSerializerOptions s_options = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string serialize(object? value) => JsonSerializer.Serialize(value, s_options);
-
-    /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
-    public static T? deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options);
 }

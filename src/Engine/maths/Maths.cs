@@ -35,13 +35,8 @@ public static class Maths
     /// <summary>Wraps into 0..length, also from below.</summary>
     public static float repeat(float value, float length) => clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float ping_pong(float value, float length) => length - Math.Abs(repeat(value, length * 2) - length);
-
     /// <summary>Halves go to the even neighbour.</summary>
     public static int round_to_int(float value) => (int)MathF.Round(value);
-
-    public static int floor_to_int(float value) => (int)MathF.Floor(value);
-    public static int ceil_to_int(float value) => (int)MathF.Ceiling(value);
 
     public static bool approximately(float a, float b) =>
         Math.Abs(b - a) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8);

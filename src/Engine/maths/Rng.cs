@@ -19,10 +19,6 @@ public static class Rng
         }
     }
 
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-    public static Vector2 InsideUnitCircle => Vector2.Transform(new Vector2(MathF.Sqrt(Value), 0), Matrix3x2.CreateRotation(range(0, MathF.Tau)));
-    public static Quaternion Rotation => Rotations.from_to(Vector3.UnitY, OnUnitSphere) * Rotations.euler(0, range(0f, 360f), 0);
-
     public static void seed(int seed) => State = state_for(seed);
 
     /// <summary>From <paramref name="min"/> towards <paramref name="max"/>, which is excluded unless they are equal.</summary>

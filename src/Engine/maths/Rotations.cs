@@ -40,10 +40,6 @@ public static class Rotations
             : Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
     }
 
-    /// <summary>Degrees between two directions.</summary>
-    public static float angle(Vector3 a, Vector3 b) =>
-        MathF.Acos(Maths.clamp(Vector3.Dot(a.normalized(), b.normalized()), -1, 1)) * Maths.RAD_TO_DEG;
-
     /// <summary>Zero becomes the identity.</summary>
     public static Quaternion normalized(this Quaternion q) => q.LengthSquared() > 1e-12f ? Quaternion.Normalize(q) : Quaternion.Identity;
 

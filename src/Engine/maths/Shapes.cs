@@ -10,12 +10,8 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly Vector2 Size => new(Width, Height);
     public readonly Vector2 Center => Position + Size / 2;
 
-    public static Rect from_edges(float x_min, float y_min, float x_max, float y_max) => new(x_min, y_min, x_max - x_min, y_max - y_min);
-
     /// <summary>The minimum edges belong to the rectangle, the maximum edges do not.</summary>
     public readonly bool contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
-
-    public readonly bool overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 }
 
 /// <summary>A box along the axes.</summary>
@@ -27,7 +23,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds from_corners(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
-    public readonly bool contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
     public readonly Bounds including(Vector3 point) => from_corners(Vector3.Min(Min, point), Vector3.Max(Max, point));
     public readonly Bounds including(Bounds other) => including(other.Min).including(other.Max);
 

@@ -34,6 +34,9 @@ public static class Physics
         set => Simulation.World.SolverIterations = (value, Simulation.World.SolverIterations.Item2);
     }
 
+    /// <summary>Real time spent in the solver itself so far, which the benchmark holds the rest of a frame against.</summary>
+    public static TimeSpan SolverTime => Simulation.SolverTime;
+
     internal static Simulation Simulation { get; private set; } = new();
 
     /// <summary>The nearest collider along a ray, among the layers of a mask. One that the ray starts in is not hit.</summary>

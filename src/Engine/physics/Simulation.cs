@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using SolverBody = Jitter2.Dynamics.RigidBody;
@@ -29,14 +30,18 @@ sealed class Simulation : IDisposable
 
     public Contacts Contacts { get; } = new();
 
+    public TimeSpan SolverTime { get; private set; }
+
     public void step(float seconds)
     {
         current_colliders();
         foreach (var actor in m_actors)
             actor.begin_step(seconds);
         Contacts.update_surfaces(m_actors);
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < SOLVER_STEPS; i++)
             World.Step(seconds / SOLVER_STEPS, multiThread: false);
+        SolverTime += Stopwatch.GetElapsedTime(start);
         foreach (var actor in m_actors)
             actor.end_step();
         m_triggers.look(current_colliders());

@@ -7,8 +7,5 @@ public static class Screen
     public static int Height { get; private set; } = 960;
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>As if the screen were a phone's, five inches tall.</summary>
-    public static float Dpi => Height / 5f;
-
     public static void resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

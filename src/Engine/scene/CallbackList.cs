@@ -6,8 +6,6 @@ internal sealed class CallbackList(Callback callback, string method)
     readonly List<Component?> m_components = [];
     readonly Dictionary<Component, int> m_slots = [];
 
-    public int Count => m_slots.Count;
-
     public void add_if_wanted(Component component)
     {
         if (Overrides.has(component.GetType(), method) && m_slots.TryAdd(component, m_components.Count))

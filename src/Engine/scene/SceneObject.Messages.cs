@@ -20,12 +20,6 @@ public sealed partial class SceneObject
         return received;
     }
 
-    public void broadcast_message(string method, object? argument = null)
-    {
-        foreach (SceneObject receiver in descendants().ToArray())
-            receiver.send_message(method, argument);
-    }
-
     /// <summary>Whether one of the components has a method that a message of this name could reach.</summary>
     public bool understands(string method) => m_components.Exists(c => receivers(c.GetType(), method).Length > 0);
 

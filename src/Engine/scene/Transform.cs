@@ -162,7 +162,6 @@ public sealed class Transform : Component
 
     public Vector3 transform_point(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 transform_direction(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 inverse_transform_direction(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
 
     /// <summary>An axis that is scaled to nothing gives 0.</summary>
     public Vector3 inverse_transform_point(Vector3 world)

@@ -37,6 +37,20 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void art_whose_recipe_fails_is_reported_once_and_has_a_stand_in()
+    {
+        Sprite sprite = new("Torn", 10, 10, () => "<rect");
+        sprite.rasterize(8, 8).Dispose();
+        using var picture = sprite.rasterize(8, 8);
+        Assert.All(picture.Pixels, pixel => Assert.Equal(255, pixel.Alpha));
+        Assert.Contains("Torn", Assert.Single(take_logged(LogType.Error)));
+
+        Mesh mesh = new(() => throw new FormatException());
+        Assert.Equal(Mesh.Quad.Bounds, mesh.Bounds);
+        Assert.Single(take_logged(LogType.Exception));
+    }
+
+    [Fact]
     public void only_showing_renderers_are_listed()
     {
         var template = node("Coin", new MeshRenderer());

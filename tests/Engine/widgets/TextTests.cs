@@ -23,6 +23,17 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
+    public void a_missing_font_is_reported_once_and_the_text_still_shows()
+    {
+        Font font = new(400, "No Such Face");
+        TextLayout layout = new(new TextRequest("Hello", new TextStyle(font, 40), new Vector2(300, 100)));
+        using var picture = new TextPicture(layout, Color.White).rasterize(100, 50);
+        Assert.Contains(picture.Pixels, pixel => pixel.Alpha > 0);
+        Assert.Contains("No Such Face", Assert.Single(take_logged(LogType.Error)));
+        Assert.False(font.IsInstalled);
+    }
+
+    [Fact]
     public void a_paragraph_keeps_its_letter_size_and_colour_codes_take_no_room()
     {
         TextLayout set(string text) => new(new TextRequest(text, TextStyle.Plain, new Vector2(300, float.PositiveInfinity)));

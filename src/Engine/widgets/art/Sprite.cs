@@ -12,8 +12,6 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     static readonly Sprite s_placeholder = new("Placeholder", 64, 64, () =>
         "<rect width='64' height='64' fill='#f0f'/><path d='M0 0h32v64h32V32H0z' fill='#202'/>");
 
-    SKSvg? m_drawing;
-
     public string Name => name;
     public override Vector2 Size => new(width, height);
 
@@ -28,6 +26,8 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// <summary>The image as a whole SVG document.</summary>
     public string Svg => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>";
 
+    Lazy<SKSvg?> Drawing => field ??= new(read);
+
     /// <summary>What stands in for a sprite that does not exist. Each name is reported once.</summary>
     public static Sprite placeholder_for(string missing_name)
     {
@@ -38,7 +38,26 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
 
     public override void paint(SKCanvas canvas)
     {
-        m_drawing ??= SKSvg.CreateFromSvg(Svg);
-        canvas.DrawPicture(m_drawing.Picture);
+        if (Drawing.Value is { } drawing)
+        {
+            canvas.DrawPicture(drawing.Picture);
+            return;
+        }
+
+        canvas.Scale(width / s_placeholder.Size.X, height / s_placeholder.Size.Y);
+        s_placeholder.paint(canvas);
+    }
+
+    SKSvg? read()
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(Svg);
+        }
+        catch (Exception failure)
+        {
+            Log.error($"The sprite \"{name}\" could not be drawn: {failure.Message}");
+            return null;
+        }
     }
 }

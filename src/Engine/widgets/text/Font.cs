@@ -16,6 +16,11 @@ public sealed class Font(int weight, params string[] families)
     /// <summary>The system's own font.</summary>
     public static Font Default { get; } = new(400);
 
+    public string Name => families.FirstOrDefault("system");
+
+    /// <summary>False when the system's own font has to stand in.</summary>
+    public bool IsInstalled => families.Length == 0 || installed_face() is not null;
+
     SKTypeface Face => field ??= find_face();
 
     /// <summary>The face that has a character, and the character's width at size 1.</summary>
@@ -33,13 +38,15 @@ public sealed class Font(int weight, params string[] families)
     internal static SKFont sized(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
+    SKTypeface? installed_face() =>
+        families.Select(family => SKFontManager.Default.MatchFamily(family, m_style)).FirstOrDefault(face => face != null);
+
     SKTypeface find_face()
     {
-        var installed = families.Select(family => SKFontManager.Default.MatchFamily(family, m_style));
-        if (installed.FirstOrDefault(face => face != null) is { } found)
+        if (installed_face() is { } found)
             return found;
         if (families.Length > 0)
-            Log.warning($"The font \"{families[0]}\" is not installed; the system's font stands in for it.");
+            Log.error($"The font \"{Name}\" is not installed; the system's font stands in for it.");
         return SKTypeface.FromFamilyName(null, m_style) ?? SKTypeface.Default;
     }
 }

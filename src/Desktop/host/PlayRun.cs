@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace CoinShover.Desktop;
+
+/// <summary>The game as a player has it: in a window, with sound, in real time.</summary>
+static class PlayRun
+{
+    /// <summary>Returns the exit code.</summary>
+    /// <param name="after_frame">Called once each frame has been shown.</param>
+    public static int run(StartOptions options, Action? after_frame = null)
+    {
+        using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
+        using GameWindow window = new(540, 960);
+        using AudioOutput? audio = AudioOutput.open();
+        using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
+        using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
+        Application.LinkOpened += LinkOpener.open;
+
+        for (long last = Stopwatch.GetTimestamp(); game.IsRunning;)
+        {
+            window.poll();
+            long now = Stopwatch.GetTimestamp();
+            game.run_frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            window.draw();
+            after_frame?.Invoke();
+            window.wait_for_next_frame();
+        }
+
+        return Application.ExitCode ?? 0;
+    }
+
+    static PosixSignalRegistration quit_on(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        Application.quit();
+    });
+}

@@ -1,0 +1,49 @@
+namespace CoinShover.Bench;
+
+/// <summary>The cost of frames without drawing, on a board that is kept topped up, and of the saves among them.</summary>
+static class BoardBench
+{
+    const int WARM_UP_SECONDS = 25, SECONDS = 72;
+
+    public static void run(int items, double frame_goal)
+    {
+        using Player player = new(windowed: false);
+        for (int i = 0; i < WARM_UP_SECONDS * Player.FRAMES_PER_SECOND; i++)
+        {
+            top_up(items);
+            player.frame();
+        }
+
+        bool has_saved = false;
+        Main.on_before_save_event += () => has_saved = true;
+        List<Frame> frames = [];
+        for (int i = 0; i < SECONDS * Player.FRAMES_PER_SECOND; i++)
+        {
+            top_up(items);
+            (has_saved, TimeSpan solver, double processor) = (false, Physics.SolverTime, ProcessorTime.Milliseconds);
+            frames.Add(new Frame(
+                player.frame(), (Physics.SolverTime - solver).TotalMilliseconds, ProcessorTime.Milliseconds - processor,
+                ItemStorage.Instance.CollectablesOnField.Count, has_saved));
+        }
+
+        double ratio = frames.Sum(frame => frame.Whole) / frames.Sum(frame => frame.Solver);
+        Figure.at_most($"{items} items: the whole game against the bare solver", ratio, 1.3, "times");
+        Figure.aside("on the board, mean", frames.Average(frame => frame.Items), "items");
+        Figure.at_most($"{items} items: a frame without drawing, 99th percentile",
+            frames.ConvertAll(frame => frame.Whole).percentile(0.99), frame_goal, "ms");
+        Figure.aside("in processor time", frames.ConvertAll(frame => frame.Processor).percentile(0.99), "ms");
+        Figure.at_most($"{items} items: the slowest periodic save's frame, less the solver",
+            frames.Where(frame => frame.HasSaved).Max(frame => frame.Whole - frame.Solver), 8, "ms");
+    }
+
+    static void top_up(int items)
+    {
+        if (ItemStorage.Instance.CollectablesOnField.Count >= items)
+            return;
+        Vector3 place = new(Rng.range(-0.85f, 0.85f), 1.8f, Rng.range(-0.9f, 0.9f));
+        Rizi.spawn(MachineProxy.CurrentMachine!.DefaultCoinTemplate!, place, Quaternion.Identity, CoinSpawnType.Normal, false, false);
+    }
+
+    /// <summary>Times are in milliseconds.</summary>
+    readonly record struct Frame(double Whole, double Solver, double Processor, int Items, bool HasSaved);
+}

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using CoinShover.Desktop;
+using CoinShover.Driver;
+
+namespace CoinShover.Bench;
+
+/// <summary>A new player with a full purse, who taps the drop zone three times a second and reads no hints.</summary>
+sealed class Player : IDisposable
+{
+    public const int FRAMES_PER_SECOND = 60;
+    const int FRAMES_PER_TAP = 20;
+
+    readonly Session m_session;
+    readonly Random m_aim = new(1);
+
+    public Player(bool windowed)
+    {
+        m_session = new Session(new StartOptions(), windowed, height: 960);
+        Commands = new Commands(m_session);
+        Commands.until("Main.IsDoneInitializing", "True");
+        TutorialManager.Instance.debug_skip_tutorials();
+        TutorialManager.IgnorePlayerRedirects = true;
+        Commands.call("Progression.debug_enable_level_up_dialog", ["False"]);
+        PlayerResourceManager.Instance.add_amount(
+            PlayerResourceType.PrimaryCurrency, 50_000, PlayerResourceChangeType.Debug, null, null);
+    }
+
+    /// <summary>The driver's commands, for all but dropping coins.</summary>
+    public Commands Commands { get; }
+
+    public bool IsTapping { get; set; } = true;
+
+    /// <summary>Plays one frame, and returns how many milliseconds it took.</summary>
+    public double frame()
+    {
+        if (IsTapping)
+            tap_when_due();
+        m_session.wait_for_services();
+        long start = Stopwatch.GetTimestamp();
+        m_session.frames(1);
+        return m_session.FirstException is { } logged
+            ? throw new InvalidOperationException($"The game logged {logged}")
+            : Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Shows the game as it stands, and returns how many milliseconds that took.</summary>
+    public double draw()
+    {
+        long start = Stopwatch.GetTimestamp();
+        m_session.Window!.draw();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Plays on, and shows a frame a second if there is a window.</summary>
+    public void play(int seconds)
+    {
+        for (int i = 0; i < seconds * FRAMES_PER_SECOND; i++)
+        {
+            frame();
+            if (i % FRAMES_PER_SECOND == 0)
+                m_session.Window?.draw();
+        }
+    }
+
+    public void Dispose() => m_session.Dispose();
+
+    void tap_when_due()
+    {
+        if (Time.FrameCount % FRAMES_PER_TAP != 0)
+            return;
+        if (DialogManager.IsAnyDialogOpen || Menus.CurrentScreen != ScreenType.Main || TutorialManager.Instance.IsTutorialShowing)
+        {
+            Input.feed_key(Key.Escape, down: true);
+            Input.feed_key(Key.Escape, down: false);
+            return;
+        }
+
+        Vector2 point = new Vector2(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle()) * Screen.Size;
+        Input.feed_mouse(point, down: true);
+        Input.feed_mouse(point, down: false);
+    }
+}

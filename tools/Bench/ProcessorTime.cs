@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace CoinShover.Bench;
+
+/// <summary>How long the calling thread has really run, which a busy computer does not inflate. Zero but on Linux.</summary>
+static class ProcessorTime
+{
+    const int CLOCK_THREAD_CPUTIME_ID = 3;
+
+    public static double Milliseconds =>
+        OperatingSystem.IsLinux() && clock_gettime(CLOCK_THREAD_CPUTIME_ID, out Timespec time) == 0
+            ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
+            : 0;
+
+    [DllImport("libc")]
+    static extern int clock_gettime(int clock, out Timespec time);
+
+    readonly record struct Timespec(long Seconds, long Nanoseconds);
+}

@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.Diagnostics;
+using CoinShover.Desktop;
+
+namespace CoinShover.Bench;
+
+/// <summary>Takes each measurement in a process of its own, on a virtual display, so that none warms up another.</summary>
+static class Program
+{
+    static readonly OrderedDictionary<string, Action<Conditions>> s_measurements = new()
+    {
+        ["board-80"] = _ => BoardBench.run(items: 80, frame_goal: 8),
+        ["board-300"] = _ => BoardBench.run(items: 300, frame_goal: 16),
+        ["drawing"] = _ => DrawingBench.run(),
+        ["dialogs"] = _ => DialogBench.run(),
+        ["start-uncached"] = conditions => StartBench.run(conditions.Folder, is_cached: false),
+        ["start-cached"] = conditions => StartBench.run(conditions.Folder, is_cached: true),
+        ["memory"] = conditions => MemoryBench.run(minutes: conditions.IsFull ? 60 : 10),
+    };
+
+    static int Main(string[] arguments)
+    {
+        Option<bool> full = new("--full") { Description = "Plays the whole hour for the memory figures, not ten minutes." };
+        Option<string> child = new("--child") { Description = "Measures in this process, with this folder.", Hidden = true };
+        Argument<string[]> names = new("NAME") { Description = "The measurements to take; all of them by default." };
+        RootCommand command = new("Measures Coin Shover's speed.") { full, child, names.AcceptOnlyFromAmong([.. s_measurements.Keys]) };
+        command.SetAction(parsed =>
+        {
+            string[] wanted = parsed.GetValue(names) is [_, ..] some ? some : [.. s_measurements.Keys];
+            if (parsed.GetValue(child) is not { } folder)
+                return run_apart(wanted, parsed.GetValue(full));
+            s_measurements[wanted.Single()](new Conditions(folder, parsed.GetValue(full)));
+            return 0;
+        });
+        return command.Parse(arguments).Invoke();
+    }
+
+    /// <summary>The exit code tells whether all could be measured, not whether the goals were met.</summary>
+    static int run_apart(string[] names, bool is_full)
+    {
+        using DataFolder folder = DataFolder.temporary();
+        string[] display = OperatingSystem.IsLinux() ? ["xvfb-run", "-a", "-s", "-screen 0 1200x2000x24"] : [];
+        string[] command = [.. display, "dotnet", typeof(Program).Assembly.Location, "--child", folder.FullPath, $"--full={is_full}"];
+        int exit_code = 0;
+        foreach (string name in names)
+        {
+            using Process measuring = Process.Start(command[0], [.. command[1..], name]);
+            measuring.WaitForExit();
+            exit_code |= measuring.ExitCode;
+        }
+
+        return exit_code;
+    }
+
+    /// <param name="Folder">Shared by the measurements of one run.</param>
+    readonly record struct Conditions(string Folder, bool IsFull);
+}
