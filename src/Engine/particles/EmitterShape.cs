@@ -31,4 +31,14 @@ public sealed class EmitterShape
         var share = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle());
         return ((share - new Vector3(0.5f)) * size, around_up(random, degrees));
     });
+
+    internal (Vector3 Position, Vector3 Direction) draw(Random random) => m_draw(random);
+
+    static Vector3 around_up(Random random, float degrees)
+    {
+        float y = float.Lerp(1, MathF.Cos(float.DegreesToRadians(degrees)), random.NextSingle());
+        float spread = MathF.Sqrt(Math.Max(0, 1 - y * y));
+        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+        return new(cos * spread, y, sin * spread);
+    }
 }
