@@ -33,7 +33,8 @@ public sealed class RotatingObject : Component
         EngineHelper.set_parent_preserve_scale(display.Transform, Transform);
         display.Transform.Position = Transform.Position;
         display.get_component<DisplayTransformModifiers>()?.apply_transform_modifiers(m_transform_type);
-        EngineHelper.destroy_non_visual_components_recursive(display);
+        EngineHelper.destroy_non_visual_components_recursive(
+            display, Application.IsEditor ? [typeof(DisplayTransformModifiers)] : []);
 
         foreach (var child in display.Transform.Children.Select(child => child.SceneObject).ToList())
         {
