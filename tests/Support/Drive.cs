@@ -47,6 +47,13 @@ public sealed class Drive : IDisposable
         return new Outcome(process.ExitCode, output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result);
     }
 
+    /// <summary>Lays a file of tests/configurations over the remote configuration, from the next run on.</summary>
+    public void configure(string name)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(DataFolder, "rconfigs")).FullName;
+        File.Copy(Path.Combine(Root, "tests", "configurations", $"{name}.rcfg"), Path.Combine(folder, $"{name}.rcfg"));
+    }
+
     /// <summary>Runs a script that must succeed and log no error, and returns the lines that it printed.</summary>
     public string[] run(string script, params string[] options)
     {

@@ -16,7 +16,8 @@ public sealed class RecordedEventsTests : IDisposable
     [Fact]
     public void events_open_with_the_options_and_are_numbered_across_runs()
     {
-        m_drive.run(START + "call Progression.debug_enable_level_up_dialog false\ncall Progression.debug_increase_level 1\nwait 3");
+        m_drive.run(START + "call Progression.debug_enable_level_up_dialog false\n"
+            + "call Progression.debug_increase_level 1\nwait 3");
         m_drive.run(START);
 
         var all = recorded();
@@ -24,7 +25,17 @@ public sealed class RecordedEventsTests : IDisposable
         Assert.Equal(Enumerable.Range(1, all.Length), all.Select(parameters => (int)parameters["sequenceID"]!));
         var level_up = Assert.Single(recorded("levelUp"));
         Assert.Equal((2, 40), ((int)level_up["userLevel"]!, (int)level_up["primaryBalance"]!));
-        Assert.Single(level_up["reward"]!["rewardProducts"]!["items"]!.AsArray());
+        Assert.Equal("""[{"item":{"itemName":"CoinWall","itemType":"Effect","itemAmount":1}}]""",
+            level_up["reward"]!["rewardProducts"]!["items"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void unbroken_play_is_sent_ten_rows_at_a_time()
+    {
+        var half_minutes = string.Concat(Enumerable.Repeat(DROP + "wait 33\n", 11));
+        m_drive.run($"{START}call Progression.debug_enable_level_up_dialog false\n{half_minutes}kill");
+
+        Assert.Equal(10, JsonNode.Parse($"{Assert.Single(recorded("coreInteraction"))["interactions"]}")!.AsArray().Count);
     }
 
     [Fact]
@@ -50,7 +61,8 @@ public sealed class RecordedEventsTests : IDisposable
     {
         const string PARAMETERS = """game_parameters={"abTest":"Trial","abSegment":"B"}""";
 
-        var printed = m_drive.run($"{START}call RemoteConfig.Registry.get_string {Hash.H("ABTest.Trial.Segment")}", "--set", PARAMETERS);
+        var printed = m_drive.run(
+            $"{START}call RemoteConfig.Registry.get_string {Hash.H("ABTest.Trial.Segment")}", "--set", PARAMETERS);
 
         Assert.Equal("B", printed[^1]);
     }

@@ -1,4 +1,5 @@
 using static CoinShover.LevelBonus.LevelBonusType;
+using Item = CoinShover.ItemMetaDataTypeID;
 
 namespace CoinShover.Content;
 
@@ -7,24 +8,31 @@ static class LevelBonuses
 {
     public static SceneObject of(MachineNames machine)
     {
-        var (piece, pieces) = machine == MachineNames.ChipShover ? ("Chip", "chips") : ("Rizi", "coins");
+        var (piece, pieces) = machine == MachineNames.ChipShover ? ("Chip", "chips") : ("Coin", "coins");
         var burst = machine == MachineNames.ChipShover
             ? (Name: "Chip Burst", Text: "Plain chips turn into stacks!")
             : (Name: "Silver Burst", Text: "Plain coins turn to silver!");
 
         // TODO(minigames): ChanceChip and SlotChip bonuses (RewardMiniGameConsumable) on ChipShover
         return node("Level Bonuses",
-            bonus(LevelBonus.LevelBonusType.CoinWall, new RewardRaiseWalls(), Icons.Walls,
+            bonus(LevelBonus.LevelBonusType.CoinWall, new RewardRaiseWalls(), Item.CoinWallEffect, Icons.Walls,
                 $"{piece} Walls", $"Walls keep your {pieces} out of the gutters!"),
-            bonus(GiantCoin, new RewardDropGiant(), Icons.GiantCoin, $"Giant {piece}", "It shakes the whole field as it lands!"),
-            bonus(SilverBurst, new RewardSilverBurst(), Icons.SilverCoins, burst.Name, burst.Text),
-            bonus(GiftCoin, new RewardEffectGift(), Icons.Gift, $"Gift {piece}", $"Four special {pieces} drop in!"),
-            bonus(CoinShower, new RewardCoinShower(), Icons.Shower, $"{piece} Shower", $"Free {pieces} rain down!"),
-            bonus(RegenLimitIncrease, new RewardRegenLimit(), Icons.Clock, "Regen Limit", "Your coins now refill to one more!"));
+            bonus(GiantCoin, new RewardDropGiant(), Item.DropGiantCoinEffect, Icons.GiantCoin,
+                $"Giant {piece}", "It shakes the whole field as it lands!"),
+            bonus(SilverBurst, new RewardSilverBurst(), Item.SilverBurstEffect, Icons.SilverCoins, burst.Name, burst.Text),
+            bonus(GiftCoin, new RewardEffectGift(), Item.GiftCoinEffect, Icons.Gift,
+                $"{piece} Gift", $"Four special {pieces} drop in!"),
+            bonus(CoinShower, new RewardCoinShower(), Item.CoinShowerEffect, Icons.Shower,
+                $"{piece} Shower", $"Free {pieces} rain down!"),
+            bonus(RegenLimitIncrease, new RewardRegenLimit(), Item.CoinRegenLimit, Icons.Clock,
+                "Regen Limit", "Your coins now refill to one more!"));
     }
 
-    static SceneObject bonus(LevelBonus.LevelBonusType type, RewardBase reward, string icon, string name, string text) =>
-        node(type.ToString(), reward, new LevelBonus
+    /// <param name="item">Tells analytics what kind of reward was paid.</param>
+    static SceneObject bonus(LevelBonus.LevelBonusType type, RewardBase reward, Item item, string icon, string name, string text)
+    {
+        reward.ItemMetaDataTypeID = item;
+        return node(type.ToString(), reward, new LevelBonus
         {
             m_bonus_type = type,
             m_sprite_name = icon,
@@ -34,4 +42,5 @@ static class LevelBonuses
             // A jump of many levels should not bury the field, but must not lose what is permanent.
             m_respond_to_bulk_level_up = type == RegenLimitIncrease,
         });
+    }
 }

@@ -6,8 +6,8 @@ namespace CoinShover.Content;
 static class PlayerResources
 {
     public static SceneObject manager() => node("PlayerResourceManager", new PlayerResourceManager(),
-        balance<PrimaryCurrencyPlayerResource>(PrimaryCurrency, "Rizi", "Coins"),
-        balance<FreeCurrencyPlayerResource>(FreePrimaryCurrency, "Rizi", "Coins"),
+        balance<PrimaryCurrencyPlayerResource>(PrimaryCurrency, "Coin", "Coins"),
+        balance<FreeCurrencyPlayerResource>(FreePrimaryCurrency, "Coin", "Coins"),
         balance<PremiumCurrencyPlayerResource>(PremiumCurrency, "Shover Dollar", "Shover Dollars"),
         balance(SpinWheelPrizes, "Wheel Prize"),
         balance(SpinWheelSpins, "Spin"),

@@ -83,7 +83,7 @@ static class WelcomeBackDialog
                 .unless(AT_LIMIT),
             node("Full",
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
-                report("You have reached the\nRizi Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
+                report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
 
     static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)
     {

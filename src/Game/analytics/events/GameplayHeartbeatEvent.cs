@@ -3,7 +3,7 @@ using static CoinShover.Statistics;
 
 namespace CoinShover;
 
-/// <summary>Sums up play on the machine: a row of what changed every half minute and at every interruption, sent in batches.</summary>
+/// <summary>Sums up play: a row of what changed, every half minute and at every interruption, sent in batches.</summary>
 public static class GameplayHeartbeatEvent
 {
     public const int HEARTBEAT_TIME_SECONDS = 30;
@@ -78,7 +78,8 @@ public static class GameplayHeartbeatEvent
     {
         s_baselines = [.. COUNTS.Select(count => count.Total())];
         s_active_boosts.Clear();
-        s_active_boosts.UnionWith(BoostManager.timed_boosts.Where(boost => boost.IsActive).Select(boost => boost.Type.ToString()));
+        s_active_boosts.UnionWith(
+            BoostManager.timed_boosts.Where(boost => boost.IsActive).Select(boost => boost.Type.ToString()));
     }
 
     static int on_board(string system_id) => ItemStorage.Instance.count_items(system_id);

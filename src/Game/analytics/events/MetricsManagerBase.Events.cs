@@ -74,7 +74,7 @@ public static partial class MetricsManagerBase
             if (bonus.live()?.Reward.live() is { } reward)
             {
                 items.Add(DeltaDNAMetricsUtilities.construct_item(
-                    bonus!.RewardType.ToString(), get_item_type(reward.ItemMetaDataTypeID), reward.get_reward_amount(current_level)));
+                    bonus!.RewardType.ToString(), get_item_type(reward.ItemMetaDataTypeID), reward.get_reward_amount(0)));
             }
         }
 

@@ -55,6 +55,7 @@ public static partial class MetricsManagerBase
             Metrics.add_global_event_data(PARAM_PREMIUM_BALANCE, resources.get_amount(PlayerResourceType.PremiumCurrency));
         }
 
-        // TODO(events): PARAM_FESTIVAL_CURRENCY/ID/LEVEL of the first running of seasonal, crafting, wheel event; else remove them
+        // TODO(events): PARAM_FESTIVAL_CURRENCY/ID/LEVEL of the first running of seasonal, crafting, wheel event;
+        //   with none running, remove them
     }
 }

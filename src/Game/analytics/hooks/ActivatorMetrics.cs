@@ -30,7 +30,8 @@ public sealed class ActivatorMetrics : Activator
             return;
         }
 
-        on_activate_event(m_event_name, m_on_activate_subtype_1, m_on_activate_subtype_2, m_on_activate_subtype_3, m_source, m_type);
+        on_activate_event(
+            m_event_name, m_on_activate_subtype_1, m_on_activate_subtype_2, m_on_activate_subtype_3, m_source, m_type);
         if (m_is_one_time_event)
             SaveSystemHelper.save_bool(m_one_time_save_key, true);
     }
@@ -40,6 +41,9 @@ public sealed class ActivatorMetrics : Activator
         if (m_event_name == "")
             DebugManager.log_error("m_event_name is empty!", this);
         if (m_is_one_time_event && m_one_time_save_key == "")
-            DebugManager.log_error($"'{Name}': '{m_event_name}' marked as a one time event, but m_one_time_save_key is empty!", this);
+        {
+            DebugManager.log_error(
+                $"'{Name}': '{m_event_name}' marked as a one time event, but m_one_time_save_key is empty!", this);
+        }
     }
 }

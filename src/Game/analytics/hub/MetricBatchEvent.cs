@@ -41,7 +41,7 @@ public sealed class MetricBatchEvent
     /// <summary>Whether a pause or a quit sends what has been collected.</summary>
     public bool SendOnSessionEnd { get; set; } = true;
 
-    /// <summary>Sends before a row that would bring the text to the length limit, and after the row that fills the batch.</summary>
+    /// <summary>Sends before a row that would reach the length limit, and after the row that fills the batch.</summary>
     public void add_batch_data(string data)
     {
         if (BASE_BATCH_LENGTH + m_rows.Sum(row => row.Length + 1) + data.Length >= m_max_batch_length)

@@ -58,7 +58,7 @@ public sealed partial class Metrics : Singleton<Metrics>
 
     internal static string ClientVersion => $"{AppInfo.Instance.VersionString}.{AppInfo.Instance.RevisionString}";
 
-    /// <summary>Only the first call counts. The options replace parameters of the opening "options" event, and add none.</summary>
+    /// <summary>Only the first call counts. The options only replace parameters of the opening "options" event.</summary>
     public static void initialize(
         string? advertising_id,
         bool new_player,

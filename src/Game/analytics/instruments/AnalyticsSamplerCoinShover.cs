@@ -12,7 +12,8 @@ public sealed class AnalyticsSamplerCoinShover : AnalyticsSampler
     ];
 
     /// <summary>The columns that run on from level to level.</summary>
-    static readonly Column[] RUNNING_TOTALS = [Column.PuzzlePiecesCollected, Column.TotalPuzzlesCompleted, Column.PrizesCollected];
+    static readonly Column[] RUNNING_TOTALS =
+        [Column.PuzzlePiecesCollected, Column.TotalPuzzlesCompleted, Column.PrizesCollected];
 
     readonly Dictionary<Column, int> m_counts = [];
     readonly Dictionary<string, int> m_group_spawns = [];

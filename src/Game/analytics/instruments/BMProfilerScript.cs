@@ -19,7 +19,8 @@ public sealed class BMProfilerScript : Component
     int m_frames;
 
     /// <summary>A stopwatch that is already running keeps its start.</summary>
-    public static void start_timer(string timer_name, bool log = false) => s_timer_starts.TryAdd(timer_name, Time.RealtimeSinceStartup);
+    public static void start_timer(string timer_name, bool log = false) =>
+        s_timer_starts.TryAdd(timer_name, Time.RealtimeSinceStartup);
 
     /// <summary>The real seconds that the stopwatch has run; 0 if it is not running.</summary>
     public static float check_timer_current_time(string timer_name, bool log = false) =>

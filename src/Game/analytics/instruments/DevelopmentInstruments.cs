@@ -13,8 +13,12 @@ public sealed class DevelopmentInstruments : ComponentSingleton<DevelopmentInstr
     public bool IsProfilerVisible { get; set; }
 
     // TODO(debug): the debug menu's frame-counter entry calls this
-    public static void toggle_fps_counter() =>
-        FpsTracker.Instance.IsTrackingFPS = FpsTrackerUI.Instance.IsFPSCounterVisible = !FpsTrackerUI.Instance.IsFPSCounterVisible;
+    public static void toggle_fps_counter()
+    {
+        var counter = FpsTrackerUI.Instance;
+        counter.IsFPSCounterVisible = !counter.IsFPSCounterVisible;
+        FpsTracker.Instance.IsTrackingFPS = counter.IsFPSCounterVisible;
+    }
 
     public void register_named_values() => m_profiler_text = NamedValueRegistry.Root.set_string(PROFILER_TEXT_VALUE, "");
 

@@ -12,7 +12,8 @@ public static partial class Statistics
 
     public static void increase_puzzle_piece_guttered_total(string board_id, string piece_id) =>
         SaveSystemHelper.set_int(
-            PUZZLE_PIECE_GUTTERED_KEY + board_id + piece_id, saturating_sum(get_puzzle_piece_guttered_total(board_id, piece_id), 1));
+            PUZZLE_PIECE_GUTTERED_KEY + board_id + piece_id,
+            saturating_sum(get_puzzle_piece_guttered_total(board_id, piece_id), 1));
 
     static void on_coin_dropped_listener(Rizi coin)
     {

@@ -26,14 +26,16 @@ public static partial class Statistics
         // TODO(shop): DialogShop.on_shop_opened_event: ShopDisplaysLifetime + 1
         // TODO(shop): on_not_enough_currency_dialog_opened_event, Primary only: NECPrimary* (session time; first only while 0)
         // TODO(ads): IncentiveManager.on_video_complete_event: VideoAdsCompleted* + 1
-        // TODO(ads): AdSystem.OnInterstitialDismissedEvent, OnOfferwallDisplayedEvent: InterstitialsDisplayed*, OfferWallDisplays* + 1
+        // TODO(ads): AdSystem.OnInterstitialDismissedEvent: InterstitialsDisplayedLifttime + 1
+        // TODO(ads): AdSystem.OnOfferwallDisplayedEvent: OfferWallDisplaysLifetime + 1
         // TODO(puzzles): board completed: PuzzleBoardsCompletedLifetime + 1; piece guttered: increase_puzzle_piece_guttered_total
         // TODO(minigames): MiniGame.on_consumables_gained_event: SlotMiniGameConsumablesLifetime + 1 an event, saturating
         // TODO(minigames): ScratchOffManager.on_scratch_off_chest_collected_event: ScratchOffChestsOpened + 1
         // TODO(jackpot): on_jackpot_slot_machine_spins_changed_event: JackpotSlotMachineSpinsEarnedLifetime + gains, saturating
         // TODO(rewards): RewardedChestManager.on_open_chest_clicked_event: count_one in both RewardedChests records
         // TODO(rewards): SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium: SpinWheelPremium* + 1
-        // TODO(sweepstakes): entry claimed, history updated, claim complete: the Sweepstakes counters and first daily claim's reports
+        // TODO(sweepstakes): entry claimed, history updated, claim complete: the Sweepstakes counters,
+        //   and the reports of the first daily claim
     }
 
     static void on_xp_changed_listener(double total_xp, double delta)

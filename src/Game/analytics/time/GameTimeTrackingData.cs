@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-/// <summary>Records the game time at which a player reaches a milestone: once, and only for one who was new when it began.</summary>
+/// <summary>Records the game time at which a milestone is reached: once, and only for a player who began as new.</summary>
 public abstract class GameTimeTrackingData : Component
 {
     public const string START_KEY_SUFFIX = ".Start";

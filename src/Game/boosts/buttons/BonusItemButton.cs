@@ -142,13 +142,16 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
         {
             purchase_bonus_item(m_purchase_source, toast_side, callback_source);
             DialogManager.Instance.close_parent_dialog(SceneObject);
-            return;
         }
-
-        // TODO(shop): in place of the message, open the not-enough-currency dialog (Premium, PremiumIdentifier, cost,
-        //   false, none)
-        var currency = PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency);
-        StatusMessage.show_message(item.can_afford() ? "Please wait a moment." : $"Not enough {currency}.");
+        else if (item.can_afford())
+        {
+            // The last one that was bought is still at work.
+            StatusMessage.show_message("Please wait a moment.");
+        }
+        else
+        {
+            PremiumPurchase.refuse(item.PremiumCurrencyCost, m_premium_item_identifier);
+        }
     }
 
     public void purchase_bonus_item(string source, string toast_side, ClickCallbackSource callback)

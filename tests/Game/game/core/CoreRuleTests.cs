@@ -30,13 +30,14 @@ public sealed class CoreRuleTests : EngineTest
         Assert.Equal(payer, CoinDropSystem.choose_balance(cost, primary, free, prefer_primary));
 
     [Fact]
-    public void a_pooled_coin_comes_back_once_at_rest_and_with_its_own_drag()
+    public void a_pooled_coin_comes_back_once_at_rest_and_free_to_move()
     {
         SceneObject gold = Nodes.node("Gold", new Rizi(), new RigidBody { Drag = 0.1f });
         SceneObject silver = Nodes.node("Silver", new Rizi { m_type = "Silver" }, new RigidBody());
         Rizi coin = Rizi.instantiate_coin(gold, Vector3.Zero, Quaternion.Identity)!;
         RigidBody body = coin.SceneObject.get_component<RigidBody>()!;
         coin.temporarily_increase_drag();
+        body.Constraints = RigidBodyConstraints.FreezeAll;
         play(0.5f);
 
         Rizi.send_coin_to_pool(coin.SceneObject);
@@ -46,6 +47,7 @@ public sealed class CoreRuleTests : EngineTest
         Assert.Same(coin.SceneObject, Rizi.get_pooled_coin(gold, Vector3.One, Quaternion.Identity));
         Assert.Null(Rizi.get_pooled_coin(gold, Vector3.One, Quaternion.Identity));
         Assert.Equal((0.1f, Vector3.Zero, Vector3.One), (body.Drag, body.Velocity, coin.Transform.Position));
+        Assert.Equal(RigidBodyConstraints.None, body.Constraints);
     }
 
     [Theory]

@@ -69,6 +69,20 @@ public sealed class BoardEffectTests : IDisposable
     }
 
     [Fact]
+    public void the_prize_box_closes_again_when_no_line_is_unlocked() => m_drive.run(
+        $"{STARTED}{AWAY}call CoinEffectPrizeBox.apply_effects\nuntil CoinEffectPrizeBox.IsInProgress False 4");
+
+    [Fact]
+    public void a_remote_spawn_table_brings_the_boost_coins_into_play()
+    {
+        m_drive.configure("boost-coins");
+        var groups = m_drive.run(STARTED + string.Concat(
+            Enumerable.Repeat("call MachineProxy.CurrentMachine.get_random_special_coin_template\n", 300)));
+
+        Assert.Equal(10, groups.Distinct().Count(group => group.Contains("Boost")));
+    }
+
+    [Fact]
     public void a_mega_push_sweeps_the_field_and_a_wave_fills_it_again() => m_drive.run(
         $"{STARTED}call Progression.debug_enable_level_up_dialog False\n"
         + "call BoostManager.debug_trigger InstantBoostMegaPushWithCoinWave\n"

@@ -14,7 +14,7 @@ public sealed class CoinBankTests : IDisposable
     public void a_returning_player_gets_a_bank_one_short_of_full_which_then_fills()
     {
         m_drive.run($"{STARTED}call TutorialManager.debug_skip_tutorials");
-        switch_the_bank_on();
+        m_drive.configure("coin-bank");
 
         m_drive.run($"{STARTED}expect {BANK} 19\nexpect {PAID} 21\nwait 1\ncall DialogWelcomeBack.debug_skip_dismiss_timer\n"
             + $"until {BANK} 20 40\nuntil RegenManager.RegenLimitReached True 2");
@@ -23,16 +23,9 @@ public sealed class CoinBankTests : IDisposable
     [Fact]
     public void a_new_player_starts_with_everything_in_the_bank_and_is_told_so()
     {
-        switch_the_bank_on();
+        m_drive.configure("coin-bank");
 
         m_drive.run($"{STARTED}expect {BANK} 40\nexpect {PAID} 0\nuntil TutorialManager.IsTutorialShowing True 5\n"
             + "expect TutorialManager.CurrentTutorial.MetricsFTUEStep NewUserCoinDrop");
-    }
-
-    void switch_the_bank_on()
-    {
-        const string FILE = "coin-bank.rcfg";
-        var folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName;
-        File.Copy(Path.Combine(Drive.Root, "tests", "configurations", FILE), Path.Combine(folder, FILE));
     }
 }

@@ -33,7 +33,7 @@ static class CoinKinds
         xp_coin(XP200Coin, 200, from_level: 70),
     ];
 
-    /// <summary>Of these only frost is in the spawn tables; features hand out the others.</summary>
+    /// <summary>Of these only frost is in the default spawn tables; a remote table may name any of them.</summary>
     static IEnumerable<CoinKind> boosts(MachineNames machine) =>
     [
         boost_coin<RewardInstantBoostFrostEffect>(InstantBoostFrostCoin),

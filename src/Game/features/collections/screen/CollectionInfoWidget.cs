@@ -1,4 +1,3 @@
-using static CoinShover.DeltaDNAMetricsUtilities;
 using static CoinShover.MetricsKeysCore;
 
 namespace CoinShover;
@@ -109,19 +108,13 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
         var source = $"{PrizelineSpawnPremiumItem.IDENTIFIER}.{PrizelineID}";
         if (BonusItemsManager.Instance.get_item(PrizelineSpawnPremiumItem.IDENTIFIER) is not { } item || !item.can_activate())
         {
-            // TODO(shop): open the not-enough-currency dialog for PremiumCurrency, with source and PrizelineSpawnPremiumCost
+            PremiumPurchase.refuse(PrizelineSpawnPremiumCost, source);
             return;
         }
 
         var price = item.PremiumCurrencyCost;
-        MetricsManagerBase.track_local_transaction(
-            MetricsManagerBase.TransactionType.TradePremium,
-            VALUE_PRIZE_BOX_PURCHASE,
-            convert_products_to_ddna_format(
-                virtual_currencies: [construct_virtual_currency(VALUE_PREMIUM_CURRENCY, VALUE_PREMIUM_GRIND, price)]),
-            convert_products_to_ddna_format(items: [construct_item(item.Identifier, VALUE_EFFECT, 1)]),
-            Name,
-            Menus.LastPrizesOpenSource);
+        PremiumPurchase.track(
+            VALUE_PRIZE_BOX_PURCHASE, price, (item.Identifier, VALUE_EFFECT, 1), Name, Menus.LastPrizesOpenSource);
         item.apply_effects();
         PlayerResourceManager.Instance.remove_amount(
             PlayerResourceType.PremiumCurrency, price, item.ChangeType, source, item.Identifier);

@@ -98,8 +98,10 @@ public partial class Rizi
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
 
-                // Pooling ends a coin's routines, which may have been about to give its drag back.
-                body.Drag = template.get_component<RigidBody>()?.Drag ?? 0f;
+                // A coin may leave the board before its drag is given back, or before its wave lets it go.
+                RigidBody? fresh = template.get_component<RigidBody>();
+                body.Drag = fresh?.Drag ?? 0f;
+                body.Constraints = fresh?.Constraints ?? RigidBodyConstraints.None;
             }
 
             coin_object.Transform.LocalRotation = rotation;

@@ -38,7 +38,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
     private int m_fill_seconds;
 
     /// <summary>The whole second of game time at which the countdown last ran.</summary>
-    private int m_last_second = -1;
+    private int? m_last_second;
 
     /// <summary>Raised every second: with the seconds to the next coin or, in the coin bank, those spent on it.</summary>
     public static event Action<int>? on_regen_timer_update_event;

@@ -10,12 +10,14 @@ static class PremiumPurchase
     {
         if (PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, cost))
             return true;
-        // TODO(shop): open the not-enough-currency dialog (PremiumCurrency, source, cost, purchases_only, no resource bar)
-        //   instead
-        StatusMessage.show_message(
-            $"Not enough {PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency)}");
+        refuse(cost, source, purchases_only);
         return false;
     }
+
+    // TODO(shop): open the not-enough-currency dialog (PremiumCurrency, source, cost, purchases_only, no resource bar) instead
+    public static void refuse(int cost, string source, bool purchases_only = false) =>
+        StatusMessage.show_message(
+            $"Not enough {PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency)}");
 
     public static void track(
         string name, int cost, (string Name, string Type, int Amount) item, string ui_location, string? ui_source = null) =>
