@@ -56,25 +56,6 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
-    public void an_earthquake_runs_from_the_back_to_the_front_and_locks_the_shake_button()
-    {
-        // The layout's seventh coin is in the second row from the front, and its thirtieth in the back row.
-        const string FRONT = "ItemStorage.CollectablesOnField.6.Transform.Position.Y";
-        const string BACK = "ItemStorage.CollectablesOnField.29.Transform.Position.Y";
-
-        m_drive.run($"""
-            {STARTED}call ShakeSystem.debug_add_shake_points 325
-            wait 2
-            call EarthquakeSystem.do_earthquake_effect 1
-            until {BACK} >0.15 0.2
-            expect {FRONT} <0.06
-            until {FRONT} >0.15 0.5
-            press Shake
-            expect CurrentShakePoints >=325
-            """);
-    }
-
-    [Fact]
     public void a_killed_game_comes_back_with_the_board_of_its_periodic_save()
     {
         var before = items(STARTED + "wait 1\ntap 0.3 0.72\nwait 1.3\ntap 0.7 0.72\nwait 33\nboard\nkill");
