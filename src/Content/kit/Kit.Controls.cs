@@ -144,6 +144,10 @@ static partial class Kit
             });
     }
 
+    /// <summary>For a button that stays where it is, and costs the player something at each click.</summary>
+    public static SceneObject ignoring_double_clicks(this SceneObject self) =>
+        self.change<UIButton>(button => button.IgnoresDoubleClicks = true);
+
     static ActivatorSound click_sound() =>
         new() { m_trigger_type = Activator.TriggerType.OnClick, m_sound_to_play = Sound.SoundFX.MenuPip, m_allow_overlap = true };
 

@@ -7,6 +7,7 @@ static class PrizeDialogs
 {
     const string TIER_FLYOFF = "Flyoffs/PrizeTier";
     const string TIER = "PrizeTierUpgradeUI.PrizeTier", PURCHASED = "PrizeTierUpgradeUI.TierUpgradePurchased";
+    const string HAS_PRIZES = "CollectionsManagerUI.HasPrizesForUpgrade";
 
     public static void register(Catalog catalog) => catalog.add(TIER_FLYOFF, () => FlyoffContent.icon(Icons.Star, 150));
 
@@ -33,10 +34,9 @@ static class PrizeDialogs
                 area(CONTENT_WIDTH, 260,
                     node("Before",
                         node("ToPay",
-                            remark("You have the prizes for the next tier!").when("CollectionsManagerUI.HasPrizesForUpgrade"),
-                            remark("Unlock the next tier now. It will count once you have its prizes.")
-                                .unless("CollectionsManagerUI.HasPrizesForUpgrade"),
-                            buy.at(0, -60)).unless("CollectionsManagerUI.IsNextTierPaidFor"),
+                            node("Ready", remark("You have the prizes for the next tier!"), buy.at(0, -60)).when(HAS_PRIZES),
+                            done("Win the prizes for the next tier, then come back to unlock it.").unless(HAS_PRIZES))
+                            .unless("CollectionsManagerUI.IsNextTierPaidFor"),
                         done("The next tier is unlocked. Collect its prizes!").when("CollectionsManagerUI.IsNextTierPaidFor"))
                         .unless(PURCHASED),
                     done("Tier unlocked!").when(PURCHASED)))

@@ -86,7 +86,7 @@ static class PrizesScreen
         sell_button(Palette.Gray).unless($"{INFO}CanSell"));
 
     static SceneObject sell_button(Tone tone) =>
-        button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).at(300, -132);
+        button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).ignoring_double_clicks().at(300, -132);
 
     static SceneObject bonus() => node("Bonus",
         description($"{INFO}TierRewardText"),

@@ -36,7 +36,7 @@ static class ActiveBoostsDialog
         string value(string part) => WidgetActiveBoost.value_name(name, part);
         TweenColor fade = new() { From = Palette.Green.Dark, To = Palette.Gray, Duration = 0.3f, Enabled = false };
         SceneObject price = button("Extend", WidgetActiveBoost.PURCHASE_CALLBACK, Palette.Gold, Icons.ShoverDollar, 210, 104)
-            .showing(value("Cost.Premium"));
+            .showing(value("Cost.Premium")).ignoring_double_clicks();
         SceneObject offer = node("Offer", price.at(0, -20),
             label("", Lettering.Caption.sized(32), 210).at(0, 58).showing(value("DisplayDuration"), "+{0}"));
         return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT - 12).named(name).with(

@@ -17,6 +17,7 @@ static class BindingsContent
         catalog.add(LevelUpPrompt.PATH, LevelUpPrompt.build);
         catalog.add(ActiveBoostsDialog.PATH, ActiveBoostsDialog.build);
         Hud.register(catalog);
+        CommonAtlases.register(catalog);
     }
 
     public static SceneObject managers() => node("Readouts",

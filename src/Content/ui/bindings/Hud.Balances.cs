@@ -53,7 +53,7 @@ static partial class Hud
         SceneObject line() => label("", Note, 216).at(22, -6);
         SceneObject timer = node("Timer",
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
-            line().change<UILabel>(text => text.Text = "Free coins!").when_equal(SECONDS, 0),
+            line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
         SceneObject bank = bar(0, Palette.Green, 216, 44, "").at(22, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
             .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);

@@ -17,6 +17,7 @@ static partial class Hud
     {
         catalog.add(PATH, build);
         catalog.add(TAP_HERE_PATH, tap_here);
+        catalog.add(RESOURCE_BAR_PATH, resource_bar);
     }
 
     /// <summary>Goes first in the UI root, so that all else is in front of it.</summary>

@@ -58,15 +58,16 @@ static class DialogsContent
             Popups.manager().at(0, 0, POPUPS_Z),
             screens,
             node("Dialogs", new DialogManager(), welcome).at(0, 0, DIALOGS_Z),
-            status_bar().at(0, 640, STATUS_Z));
+            status_bar().at(0, 0, STATUS_Z).pinned(Pivot.Top, 0, -172));
     }
 
     static SceneObject lasting_loader(string name, string path) =>
         Ids.loader(name, path).change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false);
 
+    /// <summary>Hangs between the HUD's balances and the title of the tallest dialog.</summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
             sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived"),
-            sprite(Art.Plaque, 980, 170).with(label("", Lettering.Number.sized(46), 860, 110).at(0, 4).showing("StatusText")));
+            sprite(Art.Plaque, 1060, 156).with(label("", Lettering.Number.sized(46), 940, 100).at(0, 4).showing("StatusText")));
 }

@@ -36,6 +36,9 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
         return s_placeholder;
     }
 
+    /// <summary>The same image under another name.</summary>
+    public Sprite renamed(string new_name) => new(new_name, width, height, markup) { Border = Border };
+
     public override void paint(SKCanvas canvas)
     {
         if (Drawing.Value is { } drawing)

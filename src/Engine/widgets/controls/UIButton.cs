@@ -45,6 +45,9 @@ public class UIButton : UIButtonColor
     /// <summary>Played when it is clicked while unavailable.</summary>
     public UITweener[] unavailableTweens { get; set; } = [];
 
+    /// <summary>None of its object's components hears of the second click of a double click.</summary>
+    public bool IgnoresDoubleClicks { get; set; }
+
     public bool IsAvailable
     {
         get => m_is_available;

@@ -144,6 +144,8 @@ public sealed class UICamera : Component
 
         var is_double = pressed == m_last_clicked && Time.RealtimeSinceStartup - m_last_click_time < DOUBLE_CLICK_SECONDS;
         (m_last_clicked, m_last_click_time) = (is_double ? null : pressed, Time.RealtimeSinceStartup);
+        if (is_double && pressed.get_component<UIButton>() is { IgnoresDoubleClicks: true })
+            return;
         pressed.send_message("OnClick");
         if (is_double)
             pressed.live()?.send_message("OnDoubleClick");

@@ -22,4 +22,17 @@ public sealed class LocalizationManagerTests : EngineTest
         Assert.Equal((chosen, chosen), (LocalizationManager.Language, Localization.Language));
         Assert.Equal("简体中文", LocalizationManager.get_display_name("Chinese (Simplified)"));
     }
+
+    [Theory, InlineData(null, "Hello ", "Hallo "), InlineData("Ada", "Hello Ada", "Hallo Ada")]
+    public void a_label_follows_the_language(string? parameter, string english, string german)
+    {
+        Localization.LoadFunction = _ => "KEY,English,German\nGREETING,Hello {0},Hallo {0}"u8.ToArray();
+        UILabel label = new();
+        Nodes.node("Label", label, new UILocalize { key = "GREETING", m_params = parameter == null ? [] : [parameter] }).place();
+        frames();
+        Assert.Equal(english, label.Text);
+
+        Localization.Language = "German";
+        Assert.Equal(german, label.Text);
+    }
 }

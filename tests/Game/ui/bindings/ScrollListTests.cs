@@ -60,11 +60,47 @@ public sealed class ScrollListTests : EngineTest
     [Fact]
     public void a_free_panel_starts_at_its_top_and_travels_no_further_than_its_stops()
     {
+        var (panel, content) = free_panel();
+        Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
+
+        panel.seek_to_target("Cellar", ScrollingPanel.SeekMode.center);
+        play(4);
+        Assert.Equal(-(500 - 99), content.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void a_free_panel_follows_a_drag_but_not_a_tap_and_springs_back_to_its_stop()
+    {
+        var (panel, content) = free_panel();
+        float top = content.Transform.LocalPosition.Y;
+        Assert.NotNull(InputManager.Instance);
+        panel.on_dialog_enable();
+        float drag_by(float share_of_screen)
+        {
+            for (int step = 0; step <= 10; step++)
+            {
+                Input.feed_mouse(Screen.Size * new Vector2(0.5f, 0.5f + share_of_screen * step / 10), true);
+                frames();
+            }
+            Input.feed_mouse(Input.MousePosition, false);
+            return content.Transform.LocalPosition.Y - top;
+        }
+
+        Assert.Equal(0, drag_by(0.02f));
+        play(1);
+        Assert.Equal(-50, drag_by(-0.3f));
+        play(1);
+        Assert.Equal(top, content.Transform.LocalPosition.Y);
+        Assert.Equal(300, drag_by(0.3f), 1f);
+    }
+
+    (ScrollingPanel Panel, SceneObject Content) free_panel()
+    {
         SceneObject marker(ScrollingPanelMarker.MarkerType type, float y) =>
             node("Marker", new ScrollingPanelMarker { m_type = type, m_target_name = "Cellar" }).at(0, y);
         var content = node("Content", marker(ScrollingPanelMarker.MarkerType.FullStopTop, 2000),
             marker(ScrollingPanelMarker.MarkerType.FullStopBottom, 0),
-                marker(ScrollingPanelMarker.MarkerType.NamedPosition, -500));
+            marker(ScrollingPanelMarker.MarkerType.NamedPosition, -500));
         ScrollingPanel panel = new()
         {
             m_object_to_scroll = content,
@@ -75,10 +111,6 @@ public sealed class ScrollListTests : EngineTest
         };
         node("Panel", panel, content).place();
         frames(2);
-        Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
-
-        panel.seek_to_target("Cellar", ScrollingPanel.SeekMode.center);
-        play(4);
-        Assert.Equal(-(500 - 99), content.Transform.LocalPosition.Y);
+        return (panel, content);
     }
 }

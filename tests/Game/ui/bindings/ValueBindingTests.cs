@@ -3,27 +3,22 @@ using static CoinShover.Engine.Nodes;
 
 namespace CoinShover.Tests;
 
-public sealed class ValueBindingTests : EngineTest
+public sealed class ValueBindingTests : ComponentTest
 {
-    /// <summary>The root registry outlives a test, so each has names of its own.</summary>
-    readonly string m_name = $"Test.{Guid.NewGuid()}";
-
-    static NamedValueRegistry Values => NamedValueRegistry.Root;
-
     [Fact]
     public void a_binding_waits_for_its_value_and_follows_its_successor()
     {
-        var label = Kit.label("none").showing(m_name, "x{0:n0}!").copy().the<UILabel>();
+        var label = Kit.label("none").showing(ValueName, "x{0:n0}!").copy().the<UILabel>();
         frames(2);
         Assert.Equal("none", label.Text);
 
-        var first = Values.set_int(m_name, 1234);
+        var first = Values.set_int(ValueName, 1234);
         frames();
         Assert.Equal("x1,234!", label.Text);
 
         first.disconnect();
-        Values.remove_int(m_name);
-        Values.set_int(m_name, 7);
+        Values.remove_int(ValueName);
+        Values.set_int(ValueName, 7);
         frames();
         first.Value = 9;
         Assert.Equal("x7!", label.Text);
@@ -32,12 +27,13 @@ public sealed class ValueBindingTests : EngineTest
     [Fact]
     public void several_values_are_shown_once_all_exist_and_a_bool_takes_no_placeholder()
     {
-        Values.set_float(m_name, 1 / 3f);
-        Values.set_bool($"{m_name}.Flag", true);
-        var label = Kit.label("none").showing_all("{0} {1}", m_name, $"{m_name}.Flag", $"{m_name}.Late").copy().the<UILabel>();
+        Values.set_float(ValueName, 1 / 3f);
+        Values.set_bool($"{ValueName}.Flag", true);
+        var label = Kit.label("none").showing_all("{0} {1}", ValueName, $"{ValueName}.Flag", $"{ValueName}.Late")
+            .copy().the<UILabel>();
         Assert.Equal("none", label.Text);
 
-        Values.set_string($"{m_name}.Late", "left");
+        Values.set_string($"{ValueName}.Late", "left");
         frames();
         Assert.Equal("0.3333333 left", label.Text);
     }
@@ -45,10 +41,10 @@ public sealed class ValueBindingTests : EngineTest
     [Fact]
     public void an_inverted_condition_is_false_until_its_value_exists()
     {
-        var shown = Kit.label("").unless(m_name).copy().the<UILabel>().SceneObject;
+        var shown = Kit.label("").unless(ValueName).copy().the<UILabel>().SceneObject;
         Assert.False(shown.ActiveSelf);
 
-        var count = Values.set_int(m_name, 0);
+        var count = Values.set_int(ValueName, 0);
         frames();
         Assert.True(shown.ActiveSelf);
         count.Value = 2;
@@ -58,12 +54,12 @@ public sealed class ValueBindingTests : EngineTest
     [Theory, InlineData(true), InlineData(false)]
     public void a_count_to_a_target_outside_the_range_ends(bool in_whole_numbers)
     {
-        var value = Values.set_float(m_name, 0);
+        var value = Values.set_float(ValueName, 0);
         CountingFillBinding binding = in_whole_numbers
             ? new ValueSpriteFillCountingBinding { m_min_value = 0, m_max_value = 10 }
             : new ValueSpriteFillMultiBinding { m_float_max_value = 10 };
         var glow = node("Glow", new UISprite()).inactive();
-        (binding.m_named_value, binding.m_filled_sprite_glow) = (m_name, glow.the<UISprite>());
+        (binding.m_named_value, binding.m_filled_sprite_glow) = (ValueName, glow.the<UISprite>());
         var bar = node("Bar", new UISprite(), binding, glow).place().the<UISprite>();
         frames();
 
@@ -79,11 +75,121 @@ public sealed class ValueBindingTests : EngineTest
     [Fact]
     public void templates_of_one_name_replace_each_other()
     {
-        var template = Values.set_object(m_name, Kit.label("first"));
-        var display = Bind.display(m_name).copy();
+        var template = Values.set_object(ValueName, Kit.label("first"));
+        var display = Bind.display(ValueName).copy();
         frames();
         template.Value = Kit.label("second");
         frames();
         Assert.Equal("second", Assert.Single(display.get_components_in_children<UILabel>(include_inactive: true)).Text);
+    }
+
+    [Fact]
+    public void each_condition_binding_acts_on_yes_and_goes_back_on_no()
+    {
+        var flag = Values.set_bool(ValueName, false);
+        UISprite tinted = new(), hidden = new();
+        ParticleSystem sparks = new() { Loop = true };
+        TweenScale tween = new() { Duration = 5, Group = 2 }, other_group = new() { Enabled = false, Group = 7 };
+        SceneObject moved = placed();
+        placed(tinted, new ValueColorToggleBinding { m_toggled_color = Color.Black });
+        placed(new ValueVisibilityBinding(), node("Child", hidden));
+        placed(sparks, new ValueParticleBinding { m_force_enable_disable = true });
+        placed(tween, other_group, new ValueTweenBinding { m_tween_group = 2 });
+        placed(new ValuePositionBinding { m_position_changes = [new() { Transform = moved.Transform, NewPosition = Vector3.One }] });
+
+        foreach (bool yes in (bool[])[false, true, false])
+        {
+            flag.Value = yes;
+            bool[] acting =
+            [
+                tinted.Color == Color.Black, hidden.Enabled, sparks.SceneObject.ActiveSelf && sparks.IsPlaying, tween.Enabled,
+                moved.Transform.LocalPosition == Vector3.One,
+            ];
+            Assert.All(acting, acts => Assert.Equal(yes, acts));
+            Assert.False(other_group.Enabled);
+        }
+    }
+
+    [Fact]
+    public void a_number_counts_and_blinks_and_ends_at_once_when_disabled()
+    {
+        var number = Values.set_int(ValueName, 100);
+        UILabel label = new();
+        ValueTextFieldNumberBinding binding = new() { m_enable_blinks_up = true };
+        placed(label, binding);
+
+        number.Value = 200;
+        Assert.Equal("on off on", sampled(3, 0.5f, () => label.Color != Color.White));
+        Assert.InRange(int.Parse(label.Text), 125, 150);
+        binding.Enabled = false;
+        Assert.Equal(("200", Color.White), (label.Text, label.Color));
+    }
+
+    [Theory, InlineData(100, 0, false, 100, 25), InlineData(100, 20, false, 80, 20), InlineData(400, 0, true, 200, 50)]
+    public void pictures_are_fitted_into_their_limits(int max_width, int max_height, bool clamp, int width, int height)
+    {
+        var atlas = node("Atlas", new UIAtlas().add(new Sprite("Wide", 200, 50, () => "")));
+        UISprite bound = new(), shown = new(), shadow = new();
+        Values.set_string(ValueName, "Wide");
+        Values.set_object($"{ValueName}.Atlas", atlas);
+        placed(bound, new ValueSpriteBinding { m_max_width = max_width, m_max_height = max_height, m_clamp_scale = clamp })
+            .attach(new ValueAtlasBinding { m_named_value = $"{ValueName}.Atlas", m_target_sprites = [bound] });
+        WidgetIcon2D silhouette = new() { m_clamp_scale = clamp };
+        WidgetIcon2D icon = new() { m_max_width = max_width, m_max_height = max_height, m_clamp_scale = clamp };
+        placed(shown, icon, node("Silhouette", shadow, icon.m_silhouette = silhouette));
+
+        icon.change_sprite("Wide", atlas.the<UIAtlas>());
+
+        Assert.All([bound, shown, shadow], sprite => Assert.Equal(new Vector2(width, height), sprite.Size));
+    }
+
+    [Fact]
+    public void an_override_restyles_while_it_is_active_and_the_default_object_does_not_return()
+    {
+        UIOverrideManager manager = new();
+        UIOverrideSettings settings = new();
+        string slot(UIOverrideManager.UIOverrideType kind) => UIOverrideManager.get_named_value_name(ValueName, kind, "Slot");
+        SceneObject standard = Kit.label("standard").named("Standard");
+        var band = node("Band", new UISprite(), standard,
+            new ValueColorUIBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Color) },
+            new ValueAnchoredUIObjectBinding
+            {
+                m_named_value = slot(UIOverrideManager.UIOverrideType.Anchor), m_default_scene_object = standard,
+            }).place();
+        Assert.True(settings.add_color_override_type(ValueName, "Slot", Color.Black));
+        Assert.False(settings.add_color_override_type(ValueName, "Slot", Color.White));
+        Assert.True(settings.add_anchor_type(ValueName, "Slot", Kit.label("festive")));
+
+        foreach ((bool active, Color color, string? text) in new[] { (true, Color.Black, "festive"), (false, Color.White, null) })
+        {
+            settings.set_active(active, manager);
+            frames();
+            Assert.Equal((color, text), (band.the<UISprite>().Color, band.get_component_in_children<UILabel>()?.Text));
+        }
+    }
+
+    [Fact]
+    public void a_texture_goes_on_a_copy_of_a_shared_material()
+    {
+        Material shared = new(Shader.Transparent);
+        Texture picture = new("Picture", 1, 1, () => new byte[4]);
+        MeshRenderer renderer = new() { SharedMaterial = shared };
+        Values.set_texture(ValueName, picture);
+
+        placed(renderer, new ValueTextureBinding { m_replacement_type = ValueTextureBinding.ReplacementType.Material });
+
+        Assert.Equal((picture, null), (renderer.SharedMaterial!.MainTexture, shared.MainTexture));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/rules", true), InlineData("file:///etc/passwd", false)]
+    [InlineData("market://details?id=other", false), InlineData("--help; reboot", false)]
+    public void a_link_button_opens_nothing_but_web_pages(string address, bool opens)
+    {
+        List<Uri> opened = [];
+        Application.LinkOpened += opened.Add;
+        ValueOnClickURLBinding.open_web_page(address);
+        Application.LinkOpened -= opened.Add;
+        Assert.Equal(opens ? [address] : [], opened.Select(link => link.AbsoluteUri));
     }
 }

@@ -14,7 +14,8 @@ public sealed class OnClickUpgradePrizeTier : OnClickBase, IDialogCallbacks
     public void OnClick()
     {
         var tiers = CollectionsManager.Instance.TierRequirementsData;
-        if (m_collection is not { WouldUpgradeRaiseTierLimit: true, Tier: var tier } line || tier >= tiers.Length)
+        if (m_collection is not { WouldUpgradeRaiseTierLimit: true, Tier: var tier } line
+            || !line.is_tier_limit_increase_available())
             return;
         int cost = tiers[tier].PremiumUpgradeTierCost;
         if (!PremiumPurchase.can_afford(cost, "PrizeTierUpgrade"))

@@ -27,9 +27,13 @@ public sealed class ValueOnClickURLBinding : OnClickBase, INamedValueConsumer
         if (!StatusMessage.require_connection())
             return;
         SessionManager.s_start_new_session_on_next_resume = true;
+        open_web_page(ValueText.of(m_link.Value));
+    }
 
-        // The text may come from the backend: nothing but a web page is opened.
-        if (Uri.TryCreate(ValueText.of(m_link.Value), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+    /// <summary>The text may come from the backend: nothing but a web page is opened.</summary>
+    internal static void open_web_page(string? text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
             Application.open_url(address.AbsoluteUri);
     }
 

@@ -1,0 +1,60 @@
+namespace CoinShover.Driver;
+
+// An impatient player, for finding the sequences that nobody would think of writing down.
+sealed partial class Commands
+{
+    /// <summary>Frames between two actions: most are shorter than a dialog's transition.</summary>
+    static readonly int[] s_hasty_pauses = [0, 0, 3, 8, 14, 19, 25, 45];
+
+    /// <summary>
+    /// Clicks and double-clicks buttons and presses keys at random, without waiting for anything to settle. It fails when
+    /// both clicks of a double click cost dollars.
+    /// </summary>
+    /// <param name="spared">The names of the buttons that it leaves alone.</param>
+    public void monkey(int seed, int actions, string[] spared)
+    {
+        Random random = new(seed);
+        for (int i = 0; i < actions && session.IsRunning && session.FirstException is null; i++)
+        {
+            List<Pressable> reachable = ScreenReader.buttons().FindAll(button => !spared.Contains(button.Name));
+            int choice = random.Next(12);
+            if (choice < 2 || reachable is [])
+                key(choice == 0 ? Key.Menu : Key.Escape);
+            else if (choice < 7)
+                tap_pixel(reachable[random.Next(reachable.Count)].Point);
+            else
+                double_click(reachable[random.Next(reachable.Count)], frames_between: random.Next(14), spared);
+            session.frames(s_hasty_pauses[random.Next(s_hasty_pauses.Length)]);
+        }
+    }
+
+    /// <summary>Presses the back key, with patience, until nothing is in front of the machine.</summary>
+    public void back_out()
+    {
+        const int PRESSES = 30;
+        for (int i = 0; i < PRESSES; i++)
+        {
+            session.play(1);
+            if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing)
+                return;
+            key(Key.Escape);
+        }
+        throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");
+    }
+
+    void double_click(Pressable button, int frames_between, string[] spared)
+    {
+        bool is_charged_for_a_click()
+        {
+            int dollars = PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency);
+            if (!spared.Contains(UICamera.object_at(button.Point)?.Name))
+                tap_pixel(button.Point);
+            return PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency) < dollars;
+        }
+
+        bool was_charged = is_charged_for_a_click();
+        session.frames(frames_between);
+        if (is_charged_for_a_click() && was_charged)
+            throw new CommandException($"a double click on {button.Name} was charged twice");
+    }
+}
