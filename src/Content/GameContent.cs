@@ -12,6 +12,7 @@ public static class GameContent
         catalog.add_scene(LoadingScene.NAME, LoadingScene.roots);
         KitContent.register();
         FoundationContent.register(catalog);
+        DiagnosticsContent.register(catalog);
         SelfTestContent.register(catalog);
         AppIdentity.register(catalog);
         AnalyticsContent.register(catalog);

@@ -20,6 +20,7 @@ public static class Handset
         Attribution = new AttributionPlugin();
         Application.LinkOpened += open_store_page;
         NativeLogger.register();
+        QAToolkitPlugin.register();
         Plugins.register(AnalyticsPlugin.CLASS_NAME, Analytics);
         Plugins.register("com.brightmoor.BMNetworkState", Network);
         Plugins.register("com.brightmoor.DeviceUtilities", new DeviceUtilitiesPlugin(Network, Display));

@@ -30,6 +30,8 @@ public sealed class GameHost : IDisposable
             },
             GameContent.catalog());
         Handset.install(online: !options.IsOffline);
+        if (options.IsEditor)
+            QAToolkit.FileHandler = new QAToolkitFileHandler { SystemPath = QAToolkitPlugin.Folder };
         Scenes.load(options.IsSelfTest ? SelfTestContent.SCENE : GameContent.FIRST_SCENE);
     }
 

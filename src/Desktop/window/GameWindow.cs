@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
             throw new StartupException($"{TITLE} needs a display, and there is none (DISPLAY is not set).");
 
         open(width, height);
-        m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: []);
+        m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: [new GuiDrawer()]);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
     }
 

@@ -66,6 +66,15 @@ public static class Input
         s_shake_left = key_pressed(Key.Shake) ? SHAKE_SECONDS : s_shake_left - Time.UnscaledDelta;
     }
 
+    /// <summary>Keeps this frame's touches, keys and text from all who read them later.</summary>
+    internal static void swallow()
+    {
+        s_touches.Clear();
+        s_pressed.Clear();
+        s_released.Clear();
+        (Wheel, TypedText) = (0, "");
+    }
+
     internal static void reset()
     {
         s_button_changes.Clear();

@@ -12,6 +12,15 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>The minimum edges belong to the rectangle, the maximum edges do not.</summary>
     public readonly bool contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
+
+    public readonly bool overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
+
+    /// <summary>What the two have in common; its width or height is negative when that is nothing.</summary>
+    public readonly Rect cut(Rect other)
+    {
+        float x = Math.Max(X, other.X), y = Math.Max(Y, other.Y);
+        return new Rect(x, y, Math.Min(XMax, other.XMax) - x, Math.Min(YMax, other.YMax) - y);
+    }
 }
 
 /// <summary>A box along the axes.</summary>

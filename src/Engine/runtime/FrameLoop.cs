@@ -17,6 +17,7 @@ public static class FrameLoop
         Scenes.reset();
         MainThread.reset();
         Input.reset();
+        Gui.reset();
         UICamera.IsPointAllowed = null;
         Plugins.reset();
         Application.reset(options);
@@ -31,6 +32,7 @@ public static class FrameLoop
     {
         Time.begin_frame(real_seconds);
         Input.begin_frame();
+        Gui.begin_frame();
         Scenes.advance();
         World.run_starts();
         MainThread.run_posted();
@@ -50,7 +52,7 @@ public static class FrameLoop
 
         World.run_starts();
         World.LateFrame.run();
-        World.Gui.run();
+        Gui.run_pass();
 
         Routines.resume(Routine.Phase.EndOfFrame);
         World.run_destroys();
@@ -71,6 +73,7 @@ public static class FrameLoop
         if (paused == Application.IsPaused)
             return;
         Application.IsPaused = paused;
+        ScreenKeyboard.Current?.close(KeyboardStatus.LostFocus);
         World.broadcast(paused ? Callback.Pause : Callback.Resume);
         Preferences.flush();
     }

@@ -17,7 +17,9 @@ public static class ScreenReader
     public static List<Pressable> buttons()
     {
         var shown = Shown;
-        var found = new List<Pressable>();
+        var found = Gui.buttons().ToList();
+        if (ScreenKeyboard.Current is not null)
+            return found;
         foreach (var placed in shown.Reverse().Where(placed => placed.Part is UIWidget { TakesInput: true }))
         {
             var owner = placed.Part.SceneObject;
@@ -31,7 +33,7 @@ public static class ScreenReader
     }
 
     /// <summary>The texts on the screen, from back to front, each as one line.</summary>
-    public static List<string> texts() => [.. texts_of(Shown)];
+    public static List<string> texts() => [.. texts_of(Shown), .. Gui.texts()];
 
     static bool is_answering(SceneObject owner) =>
         !UICamera.is_switched_off(owner) && (owner.understands("OnClick") || owner.understands("OnPress"));

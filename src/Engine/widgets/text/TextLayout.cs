@@ -6,8 +6,10 @@ namespace CoinShover.Engine;
 /// <summary>A text and the room for it.</summary>
 /// <param name="Room">Infinite on an axis that has no limit.</param>
 /// <param name="Alignment">0 left, 0.5 centred, 1 right.</param>
+/// <param name="ReadsTags">Takes the immediate-mode GUI's colour tags in place of the widgets' colour codes.</param>
 public readonly record struct TextRequest(
-    string Text, TextStyle Style, Vector2 Room, bool Wraps = true, float Alignment = 0, bool ReadsMarkup = true);
+    string Text, TextStyle Style, Vector2 Room, bool Wraps = true, float Alignment = 0, bool ReadsMarkup = true,
+    bool ReadsTags = false);
 
 /// <summary>
 /// A text broken into lines, at the largest size that fits its room. What does not fit at any size ends in "…".
@@ -92,7 +94,8 @@ public sealed class TextLayout
     List<Letter> read(string text)
     {
         var letters = new List<Letter>(text.Length);
-        foreach (var (piece, color) in Request.ReadsMarkup ? Markup.parse(text) : [(text, null)])
+        var pieces = Request.ReadsTags ? Markup.parse_tags(text) : Request.ReadsMarkup ? Markup.parse(text) : [(text, null)];
+        foreach (var (piece, color) in pieces)
         {
             foreach (var character in piece.Replace('\t', ' ').EnumerateRunes())
             {

@@ -105,7 +105,8 @@ public sealed partial class Metrics : Singleton<Metrics>
         event_data.EventData[PARAM_TIME_IN_APP] = SessionManager.TotalSecondsInGame;
         event_data.EventData[PARAM_SEQUENCE_ID] = SequenceID;
         event_data.EventData[PARAM_CLIENT_VERSION] = ClientVersion;
-        // TODO(diagnostics): when QAToolkit reports the QA app: FileLogger.log(event_data.ToString(), "Plinth.Metrics.FileLog")
+        if (QAToolkit.Instance.IsAvailable)
+            FileLogger.log(event_data.ToString(), "Plinth.Metrics.FileLog");
         foreach (var adapter in MetricsAdapters.Where(adapter => !was_queued || adapter.AcceptsQueuedEvents))
             adapter.track_event(event_data);
     }

@@ -5,8 +5,7 @@ namespace CoinShover;
 // Each call writes one line to the network log when it is sent, and one when it ends.
 public sealed partial class BMServerCall
 {
-    // TODO(diagnostics): also while QAToolkit.IsAvailable
-    static bool IsLogDetailed => Application.IsDevelopmentBuild;
+    static bool IsLogDetailed => Application.IsDevelopmentBuild || QAToolkit.Instance.IsAvailable;
 
     void log_send()
     {

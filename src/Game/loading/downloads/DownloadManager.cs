@@ -62,7 +62,8 @@ public sealed partial class DownloadManager : Component
         }
 
         seed_bundles();
-        // TODO(diagnostics): when IsManifestSeeded or m_seeded_bundles has any, the debug alert "Asset Bundle Seeds Active!"
+        if (IsManifestSeeded || m_seeded_bundles.Count > 0)
+            TextAlertDisplay.Instance.display_debug_alert("Asset Bundle Seeds Active!");
         determine_and_prune_files_on_disk();
         load_cached_manifest();
         determine_available_bundles_for_download();
@@ -117,7 +118,11 @@ public sealed partial class DownloadManager : Component
     {
         bool is_production = NetworkEnvironmentManager.CurrentEnvironment == NetworkEnvironmentManager.EnvironmentType.Production;
         IsUsingOverrideURL = is_production == Application.IsDevelopmentBuild;
-        // TODO(diagnostics): when IsUsingOverrideURL, the blue debug alert "DownloadManager URL Override set for S3 Release" (production) or "... S3 Development"
+        if (IsUsingOverrideURL)
+        {
+            TextAlertDisplay.Instance.display_debug_alert(
+                $"DownloadManager URL Override set for S3 {(is_production ? "Release" : "Development")}", text_color: Color.Blue);
+        }
         return is_production
             ? Deployment.ContentDeliveryUrl.Replace("{0}", AppIDs.AbbreviatedGameName)
             : Deployment.DevelopmentContentUrl;

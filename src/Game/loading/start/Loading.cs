@@ -47,11 +47,12 @@ public partial class Loading : Component, ICallbackProvider
         if (Application.IsDevelopmentBuild)
             DebugManager.LogLevel = LogLevel.LogVerbose;
         DebugManager.initialize();
-        // TODO(diagnostics): ErrorDisplay.initialize() with no filter, before the logs rotate
+        ErrorDisplay.Instance.initialize();
         DebugManager.EditorConsoleColorDebug = new Color(0, 1, 0);
         DebugManager.EditorConsoleColorWarning = new Color(1, 1, 0);
         DebugManager.EditorConsoleColorError = new Color(0.859f, 0, 0);
-        // TODO(diagnostics): QAToolkit.initialize(AppIDs.InternalGameID), then TextAlertDisplay.initialize()
+        QAToolkit.Instance.initialize(AppIDs.InternalGameID);
+        TextAlertDisplay.Instance.initialize();
         MainThreadDispatcher.initialize();
     }
 

@@ -17,8 +17,7 @@ public sealed partial class UserFeedback
             return subject;
         if (Application.IsEditor && TargetEditorEmail != "")
             return TargetEditorEmail;
-        // TODO(diagnostics): the developer's address also holds when QAToolkit.IsAvailable
-        if (Application.IsDevelopmentBuild && TargetDeveloperEmail != "")
+        if ((Application.IsDevelopmentBuild || QAToolkit.Instance.IsAvailable) && TargetDeveloperEmail != "")
             return TargetDeveloperEmail;
         return ABVariables.FEEDBACK_RECIPIENT_EMAIL.Value;
     }

@@ -4,8 +4,7 @@ using HistoricalPacket = CoinShover.UserPacketManager.HistoricalPacket;
 namespace CoinShover;
 
 /// <summary>A support agent's side of the grants: making a packet for a player, and listing or cancelling theirs.</summary>
-// TODO(diagnostics): its debug-menu pages ("Customer Service", priority -1), and TextAlertDisplay for LastAlert
-public sealed class CustomerServiceTool : Component
+public sealed partial class CustomerServiceTool : Component
 {
     readonly OrderedDictionary<ItemMetaDataTypeID, int> m_pending_cs_awards =
         new(CustomerServiceHelper.GrantableItems.Select(item => KeyValuePair.Create(item, 0)));
@@ -62,7 +61,12 @@ public sealed class CustomerServiceTool : Component
             fetch_history();
         });
 
-    protected override void on_start() => UserIDs.initialize();
+    protected override void on_start()
+    {
+        UserIDs.initialize();
+        TextAlertDisplay.Instance.initialize();
+        DebugMenuDisplay.Instance.add_main_menu_method("Customer Service", on_cs_menu);
+    }
 
     void on_history_retrieved_listener(List<HistoricalPacket> history, ErrorCode error) =>
         LastHistory = history.OrderBy(packet => packet.DateCreated).GroupBy(packet => packet.SystemType).ToDictionary(
@@ -72,7 +76,7 @@ public sealed class CustomerServiceTool : Component
                 [.. type.Where(packet => packet.IsConsumed)],
                 [.. type.Where(packet => !packet.IsConsumed && packet.IsCancelled)]));
 
-    void alert(string text) => Log.info(LastAlert = text);
+    void alert(string text) => TextAlertDisplay.Instance.display_debug_alert(LastAlert = text);
 
     /// <summary>The packets of one type, each list oldest first.</summary>
     public sealed record PacketHistorySet(

@@ -124,21 +124,24 @@ public static partial class SaveSystem
 
         (s_loaded_folder, s_state, IsDataModified) = (Application.PersistentDataPath, new SaveState(), false);
 
-        // TODO(diagnostics): IsLoggingEnabled = QAToolkitGameOptions.try_get_bool(LOGGING_ENABLED_KEY, out var on) && on.
+        IsLoggingEnabled = QAToolkitGameOptions.Instance.try_get_bool(LOGGING_ENABLED_KEY, out bool is_on) && is_on;
         SaveStateExporter.EncryptionKey = Application.setting(ENCRYPTION_KEY_SETTING) ?? ENCRYPTION_KEY;
         SaveStateExporter.EncryptionEnabled = true;
 
         StatusReport.unsubscribe(on_request_status_listener);
         StatusReport.subscribe(on_request_status_listener);
 
-        // TODO(diagnostics): in development builds, when QAToolkit.FileHandler has bytes for GameIdentifier/"CoinShoverSeed.sav": load_seed(bytes) and return.
-        load_game_state();
+        string seed_path = Path.Combine(QAToolkit.Instance.GameIdentifier, SAVE_FILE_NAME_SEED + SaveStateExporter.SAVE_FILE_EXTENSION);
+        if (Application.IsDevelopmentBuild && QAToolkit.FileHandler.read_file_as_bytes(seed_path) is [_, ..] seed_data)
+            load_seed(seed_data);
+        else
+            load_game_state();
     }
 
     /// <summary>Starts from a tester's whole save file instead of the device's own.</summary>
     internal static void load_seed(byte[] seed_data)
     {
-        // TODO(diagnostics): TextAlertDisplay.Instance.display_debug_alert("Save Seed File in Use!").
+        TextAlertDisplay.Instance.display_debug_alert("Save Seed File in Use!");
         load(() => SaveStateExporter.load_game_state_from_file_data(seed_data));
     }
 

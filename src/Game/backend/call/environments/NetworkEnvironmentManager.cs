@@ -44,7 +44,6 @@ public static class NetworkEnvironmentManager
                 read_configuration(resource.Text);
         if (s_current_environment_type == EnvironmentType.Invalid)
             s_current_environment_type = UsualEnvironment;
-        // TODO(diagnostics): NetworkEnvironmentSettings.initialize() here, unless the QA toolkit's start has always run by now
         resolve_current_urls();
         s_has_initialized = true;
     }
@@ -96,7 +95,8 @@ public static class NetworkEnvironmentManager
 
     static void resolve_current_urls()
     {
-        // TODO(diagnostics): off UsualEnvironment, TextAlertDisplay.display_debug_alert($"Network Environment set to: {environment}")
+        if (s_current_environment_type != UsualEnvironment)
+            TextAlertDisplay.Instance.display_debug_alert($"Network Environment set to: {s_current_environment_type}");
         s_current_urls = s_available_urls.ToDictionary(system => system.Key, system =>
             system.Value.GetValueOrDefault(s_current_environment_type)
                 ?? system.Value.GetValueOrDefault(EnvironmentType.Production, ""));

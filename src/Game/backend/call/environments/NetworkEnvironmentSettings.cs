@@ -26,7 +26,7 @@ public static class NetworkEnvironmentSettings
     {
         if (!Application.IsEditor && !QAToolkit.Instance.is_qatoolkit_system_enabled(ENABLED_FLAG))
             QAToolkit.log("NetworkEnvironmentManager: Network Environment Override is not enabled.");
-        else if (QAToolkit.Instance.FileHandler.read_file_as_json_dict(FILE_NAME) is { } settings)
+        else if (QAToolkit.FileHandler.read_file_as_json_dict(FILE_NAME) is { } settings)
             set_network_environment(settings.enum_or_default(OVERRIDE_KEY, EnvironmentType.Invalid, show_errors: false));
     }
 
@@ -34,7 +34,7 @@ public static class NetworkEnvironmentSettings
     {
         Dictionary<string, string> settings = new() { [OVERRIDE_KEY] = $"{CurrentEnvironment}" };
         if (QAToolkit.Instance.IsAvailable)
-            QAToolkit.Instance.FileHandler.write_to_file(FILE_NAME, JSONFormatter.format(Json.encode(settings)));
+            QAToolkit.FileHandler.write_to_file(FILE_NAME, JSONFormatter.format(Json.encode(settings)));
     }
 
     /// <summary>Quits the game, so that its next start is wholly in the new environment.</summary>

@@ -38,6 +38,11 @@ public sealed partial class Main
             HUDManager.Instance?.init();
         }
 
+        if (Application.IsDevelopmentBuild)
+        {
+            DebugMenuDisplay.Instance.initialize();
+        }
+
         m_init_complete_time = Time.RealtimeSinceStartup;
         Log.info($"----- Main init finished ----- {m_init_complete_time}");
         this.wait_to_call(() => qa_log("--- Game Initialized ---"), 0f, false);

@@ -49,6 +49,5 @@ public sealed partial class Main : ComponentSingleton<Main>
         Statistics.update();
     }
 
-    // TODO(diagnostics): => QAToolkit.log(message)
-    private static void qa_log(string message) => LoggerUtilities.log_msg(LogLevel.LogDebug, "QAToolkit", message);
+    private static void qa_log(string message) => QAToolkit.log(message);
 }

@@ -92,7 +92,7 @@ public static partial class Utility
     public static void automation_log_spawn_info(string? category, string? type, string? reason)
     {
         string json = JsonSerializer.Serialize(new { Category = category, Type = type, Reason = reason });
-        LoggerUtilities.log_raw($"Spawned = {json}"); // TODO(diagnostics): QAToolkit.log instead
+        QAToolkit.log($"Spawned = {json}");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -1,0 +1,18 @@
+namespace CoinShover.Desktop;
+
+/// <summary>Draws the immediate-mode GUI.</summary>
+sealed class GuiDrawer : IOverlay, IDisposable
+{
+    readonly Painter m_painter = new();
+    readonly StrokeDrawer m_strokes = new();
+
+    public void draw()
+    {
+        m_painter.clear();
+        Gui.paint(m_painter);
+        m_strokes.begin_frame();
+        m_strokes.draw(m_painter, ..);
+    }
+
+    public void Dispose() => m_strokes.Dispose();
+}
