@@ -11,12 +11,12 @@ public static class DiagnosticsContent
         catalog.add_text(ErrorDisplayOptions.RESOURCE_NAME, """{ "ErrorDismissibleDelay": 1, "ShowDuplicateMessages": false }""");
     }
 
-    /// <summary>The menu's button and the quick button flank the marquee, where the game has nothing to press.</summary>
+    /// <summary>Both buttons sit at the screen's sides, clear of the HUD and of the drop zone.</summary>
     static DebugMenuOptions menu_options() => new()
     {
         m_main_button_font_size_percentage = 0.018f,
         m_base_font_size_percentage = 0.028f,
-        m_display_location_percentage = new Vector2(0, 0.15f),
+        m_display_location_percentage = new Vector2(0, 0.23f),
         m_background_color = new Color(0, 0, 0, 0.88f),
         m_highlight_color = Color.hex(0x3d5fa8, 0.92f),
         m_debug_quick_display_percentage_position = new Vector2(1, 0.15f),

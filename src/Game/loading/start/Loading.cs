@@ -56,8 +56,14 @@ public partial class Loading : Component, ICallbackProvider
         MainThreadDispatcher.initialize();
     }
 
-    protected override void on_start()
+    protected override void on_start() => start_routine(start_services_routine());
+
+    IEnumerator start_services_routine()
     {
+        // A tester's clock, options and seed save must be in place before the first service reads them.
+        while (QAToolkit.Instance is { IsAvailable: true, HasStarted: false })
+            yield return null;
+
         LoadingSceneShown = true;
         FileLogger.rotate_logs();
         LocalizationManager.init();
