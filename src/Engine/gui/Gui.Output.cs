@@ -25,10 +25,12 @@ public static partial class Gui
     internal static IEnumerable<Pressable> buttons() =>
         from control in Enumerable.Reverse(s_controls)
         where control.IsEnabled && s_controls.FindLast(other => other.is_button_at(control.Shown.Center)) == control
-        select new Pressable(control.Name is "" ? control.PlainText : control.Name!, control.PlainText, upwards(control.Shown.Center));
+        select new Pressable(
+            control.Name is "" ? control.PlainText : control.Name!, control.PlainText, upwards(control.Shown.Center));
 
     internal static IEnumerable<string> texts() =>
-        s_controls.Where(control => control.Area.overlaps(control.Clip)).Select(control => control.PlainText).Where(text => text != "");
+        s_controls.Where(control => control.Area.overlaps(control.Clip)).Select(control => control.PlainText)
+            .Where(text => text != "");
 
     static Vector2 upwards(Vector2 point) => new(point.X, Screen.Height - point.Y);
 

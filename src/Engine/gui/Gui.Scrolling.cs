@@ -18,7 +18,8 @@ public static partial class Gui
         float bar = Skin.ScrollbarThickness;
         bool has_upright_bar = content.Y > view.Height;
         bool has_level_bar = scrolls_sideways && content.X > view.Width - (has_upright_bar ? bar : 0);
-        Rect window = view with { Width = view.Width - (has_upright_bar ? bar : 0), Height = view.Height - (has_level_bar ? bar : 0) };
+        Rect window =
+            view with { Width = view.Width - (has_upright_bar ? bar : 0), Height = view.Height - (has_level_bar ? bar : 0) };
 
         if (on_screen(view).contains(Pointer))
             position.Y -= Input.Wheel * WHEEL_STEP * window.Height;
@@ -36,7 +37,8 @@ public static partial class Gui
     /// <summary>While the bar is held, the thumb's middle follows the pointer.</summary>
     static float scrollbar(Rect track, int axis, float position, float content)
     {
-        float length = track.Size[axis], thumb = Math.Max(length * length / content, Math.Min(Skin.ScrollbarThickness, length / 2));
+        float length = track.Size[axis],
+            thumb = Math.Max(length * length / content, Math.Min(Skin.ScrollbarThickness, length / 2));
         float range = content - length;
         if (IsPointerHeld && on_screen(track).contains(s_press_point))
             position = ((Pointer - on_screen(track).Position)[axis] - thumb / 2) / (length - thumb) * range;

@@ -92,7 +92,8 @@ public static partial class Gui
         public Rect Shown => Area.cut(Clip);
 
         public string PlainText =>
-            (Style.RichText ? string.Concat(Markup.parse_tags(Text).Select(piece => piece.Text)) : Text).ReplaceLineEndings(" ").Trim();
+            (Style.RichText ? string.Concat(Markup.parse_tags(Text).Select(piece => piece.Text)) : Text).ReplaceLineEndings(" ")
+                .Trim();
 
         public bool is_button_at(Vector2 point) => Name is not null && Shown.contains(point);
     }

@@ -78,7 +78,8 @@ public sealed class ScreenKeyboard
         Gui.fill(field, Color.White);
         Gui.label(field, Text, style with { Alignment = new(width > field.Width ? 1 : 0, 0.5f) });
         if (Time.RealtimeSinceStartup % BLINK_SECONDS < 0.6f * BLINK_SECONDS)
-            Gui.fill(new(field.X + Math.Min(width, field.Width) - unit / 2, field.Y + 0.4f * unit, unit / 12, 1.4f * unit), Color.Black);
+            Gui.fill(new(field.X + Math.Min(width, field.Width) - unit / 2, field.Y + 0.4f * unit, unit / 12, 1.4f * unit),
+                Color.Black);
     }
 
     bool has_key_for(char character) =>

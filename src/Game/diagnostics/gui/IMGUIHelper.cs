@@ -18,7 +18,8 @@ public static class IMGUIHelper
     }
 
     public static bool is_texture_equivalent(Color color, Texture texture) =>
-        Vector4.LessThanOrEqualAll(Vector4.Abs((texture.get_pixel(0, 0) - color).to_vector()), new Vector4(COLOR_DIFFERENCE_EPSILON));
+        Vector4.LessThanOrEqualAll(
+            Vector4.Abs((texture.get_pixel(0, 0) - color).to_vector()), new Vector4(COLOR_DIFFERENCE_EPSILON));
 
     /// <summary>From the top-left origin to the bottom-left one, or back.</summary>
     public static Vector2 convert_screen_coordinates_ul_to_ll(Vector2 original_coordinates) =>

@@ -48,7 +48,8 @@ public sealed partial class DebugMenuDisplay : Component
 
     List<MenuFunction> Lines => m_current_menu?.FunctionList ?? [];
 
-    public static string get_colored_string(string color_code, string text) => string.Format(COLOR_STRING_FORMAT, color_code, text);
+    public static string get_colored_string(string color_code, string text) =>
+        string.Format(COLOR_STRING_FORMAT, color_code, text);
 
     public static string get_colored_string(Color color, string text) => get_colored_string($"#{color.to_hex()}", text);
 
@@ -142,7 +143,8 @@ public sealed partial class DebugMenuDisplay : Component
             m_highlighted = null;
     }
 
-    static void add_marked_pages(Type marker, DebugMenuFunction menu, Dictionary<string, List<MenuFunction>>? secondary_items = null)
+    static void add_marked_pages(
+        Type marker, DebugMenuFunction menu, Dictionary<string, List<MenuFunction>>? secondary_items = null)
     {
         foreach (Type type in get_tagged_classes(marker))
             add_tagged_instanced_methods(type, add_tagged_static_methods(type, menu, secondary_items), secondary_items);

@@ -11,7 +11,8 @@ namespace CoinShover;
 /// </summary>
 public static class DebugMenuReflectionHelper
 {
-    public static readonly string[] POSSIBLE_ASSEMBLIES = ["CoinShover.Game", "CoinShover.Content", "CoinShover.Desktop", "CoinShover.Driver"];
+    public static readonly string[] POSSIBLE_ASSEMBLIES =
+        ["CoinShover.Game", "CoinShover.Content", "CoinShover.Desktop", "CoinShover.Driver"];
 
     const BindingFlags ANY_ACCESS = BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -73,13 +74,15 @@ public static class DebugMenuReflectionHelper
                 continue;
             string name = string.Format(DebugMenuOptions.Instance.MenuItemFormat, marker.Label);
             items.TryAdd(marker.PlinthMenu, []);
-            items[marker.PlinthMenu].Add(new MenuFunction(name, 0, builder, Priority: marker.Priority, LineItemType: DebugMenuLineType.Menu));
+            items[marker.PlinthMenu].Add(
+                new MenuFunction(name, 0, builder, Priority: marker.Priority, LineItemType: DebugMenuLineType.Menu));
         }
     }
 
     static IEnumerable<(T Marker, Action? Builder)> builders<T>(Type type, BindingFlags kind) where T : Attribute
     {
-        MethodInfo[] marked = [.. type.GetMethods(kind | ANY_ACCESS).Where(method => method.IsDefined(typeof(T), inherit: false))];
+        MethodInfo[] marked =
+            [.. type.GetMethods(kind | ANY_ACCESS).Where(method => method.IsDefined(typeof(T), inherit: false))];
         object? owner = kind == BindingFlags.Instance && marked.Length > 0 ? instance_of(type) : null;
         return marked.Select(method =>
             (method.GetCustomAttribute<T>()!, method.IsStatic || owner != null ? method.CreateDelegate<Action>(owner) : null));

@@ -38,7 +38,8 @@ public static class DateTimeOverrides
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentOutOfRangeException)
         {
-            QAToolkit.log($"DateTimeOverrides: parse_config_file: Error parsing json.  Error: {error.Message}, json: {override_contents}");
+            QAToolkit.log(
+                $"DateTimeOverrides: parse_config_file: Error parsing json.  Error: {error.Message}, json: {override_contents}");
         }
     }
 

@@ -49,7 +49,8 @@ public sealed class QAToolkit : Singleton<QAToolkit>
     {
         GameIdentifier = game_identifier ?? "";
         StatusReport.subscribe(on_request_status_listener);
-        IsAvailable = Application.IsEditor || (Platforms.platform == Platform.Android && s_bridge.call<bool>("is_qatoolkit_available"));
+        IsAvailable = Application.IsEditor
+            || (Platforms.platform == Platform.Android && s_bridge.call<bool>("is_qatoolkit_available"));
         if (IsAvailable)
         {
             FileHandler.OnSystemReady -= on_file_system_ready_listener;
@@ -72,12 +73,14 @@ public sealed class QAToolkit : Singleton<QAToolkit>
 
     void on_file_system_ready_listener(IReadOnlyList<string> available_files)
     {
-        if (available_files.Count == 0 || FileHandler.read_file_as_json_dict(QATOOLKIT_SETTINGS_FILE_NAME) is not { Count: > 0 } settings)
+        if (available_files.Count == 0
+            || FileHandler.read_file_as_json_dict(QATOOLKIT_SETTINGS_FILE_NAME) is not { Count: > 0 } settings)
         {
             (HasStarted, IsAvailable) = (true, false);
             return;
         }
-        SystemSettings = new(settings.ToDictionary(entry => entry.Key, entry => ObjectParser.bool_or_default(entry.Value, show_errors: false)));
+        SystemSettings = new(
+            settings.ToDictionary(entry => entry.Key, entry => ObjectParser.bool_or_default(entry.Value, show_errors: false)));
 
         // The folder handler reports before start-up has reached the alerts, which the overrides announce themselves with.
         TextAlertDisplay.Instance.initialize();

@@ -6,5 +6,6 @@ public sealed class QAToolkitAndroidCallback() : PluginProxy("com.brightmoor.QAT
     /// <summary>Raised on the main thread.</summary>
     public event Action<string[]>? OnFilesLoadedEvent;
 
-    public void files_loaded_callback(string[] files) => MainThreadDispatcher.call_on_main(() => OnFilesLoadedEvent?.Invoke(files));
+    public void files_loaded_callback(string[] files) =>
+        MainThreadDispatcher.call_on_main(() => OnFilesLoadedEvent?.Invoke(files));
 }

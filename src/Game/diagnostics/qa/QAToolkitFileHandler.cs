@@ -27,7 +27,8 @@ public sealed class QAToolkitFileHandler : IFileHandler
     public string? read_file(string path)
     {
         string? text = null;
-        attempt(path, file => text = File.ReadAllText(file), "read_file_contents: Exception reading from file: {0}. Exception: {1}");
+        attempt(
+            path, file => text = File.ReadAllText(file), "read_file_contents: Exception reading from file: {0}. Exception: {1}");
         return text;
     }
 

@@ -48,7 +48,8 @@ public sealed class QAToolkitFileHandlerAndroid : IFileHandler
     {
         if (!HasStarted)
         {
-            QAToolkit.log($"QAToolkitFileHandlerAndroid: {operation}: Method called before system has started to read file: {path}"
+            QAToolkit.log(
+                $"QAToolkitFileHandlerAndroid: {operation}: Method called before system has started to read file: {path}"
                 + " Cannot read files on Android until permissons have been received during the startup sequence.");
         }
         return HasStarted;

@@ -51,7 +51,8 @@ public sealed class QAToolkitGameOptions : Singleton<QAToolkitGameOptions>
     public bool try_get_string(string key, [NotNullWhen(true)] out string? value) =>
         try_convert(key, "string", raw => $"{raw}", out value);
 
-    public bool try_get_list(string key, [NotNullWhen(true)] out List<object?>? value) => try_cast(key, "List<object>", out value);
+    public bool try_get_list(string key, [NotNullWhen(true)] out List<object?>? value) =>
+        try_cast(key, "List<object>", out value);
 
     public bool try_get_dictionary(string key, [NotNullWhen(true)] out Dictionary<string, object?>? value) =>
         try_cast(key, "Dictionary<string, object>", out value);
@@ -72,7 +73,8 @@ public sealed class QAToolkitGameOptions : Singleton<QAToolkitGameOptions>
         save_game_options_file();
     }
 
-    public void save_game_options_file() => QAToolkit.FileHandler.write_to_file(OptionsFilePath, JSONFormatter.format(Json.encode(Options)));
+    public void save_game_options_file() =>
+        QAToolkit.FileHandler.write_to_file(OptionsFilePath, JSONFormatter.format(Json.encode(Options)));
 
     bool try_convert<T>(string key, string kind, Func<object?, T> convert, out T? value)
     {
