@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace CoinShover.Tests;
 
 /// <summary>The effects and boosts, in the whole game.</summary>
@@ -17,15 +19,19 @@ public sealed class BoardEffectTests : IDisposable
     public void levels_two_to_four_pay_walls_a_giant_coin_and_six_silver_coins()
     {
         const string LEVEL_UP = "call Progression.debug_increase_level 1\n";
+        const string SPAWNED = "get Statistics.ItemsSpawnedLifetimeData\n";
         var lines = m_drive.run($"{STARTED}call Progression.debug_enable_level_up_dialog False\n"
-            + $"{count("Silver")}{LEVEL_UP}wait 2\nexpect MachineProxy.CurrentMachine.FirstWall.RemainingTime >0\n"
+            + $"{LEVEL_UP}wait 2\nexpect MachineProxy.CurrentMachine.FirstWall.RemainingTime >0\n"
             + $"{LEVEL_UP}wait 1.2\n{count("Giant")}wait 0.3\n{count("Giant")}wait 8\n"
-            + $"{count("Silver")}{LEVEL_UP}wait 0.5\n{count("Silver")}wait 0.8\n{count("Silver")}");
+            + $"{SPAWNED}{LEVEL_UP}wait 0.5\n{SPAWNED}wait 0.8\n{SPAWNED}");
 
-        int[] counts = [.. lines.Select(int.Parse)];
-        Assert.Equal([0, 1], counts[1..3]);
-        Assert.Equal([3, 6], counts[4..].Select(silver => silver - counts[3]));
+        Assert.Equal([0, 1], lines[..2].Select(int.Parse));
+        // Silver coins already on the field may fall off meanwhile, so the burst is counted where it is recorded.
+        Assert.Equal([0, 3, 6], lines[2..].Select(burst_silver_coins));
     }
+
+    static int burst_silver_coins(string record) =>
+        Regex.Match(record, @"\[Rizi\.Silver\.:BurstEffect, (\d+)\]") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
 
     [Fact]
     public void a_shower_falls_in_rows_of_three_two_and_three_over_the_middle_of_the_field()
