@@ -33,9 +33,12 @@ public sealed partial class RemoteConfigSetup
     /// <summary>Whether <see cref="OnConfigLoaded"/> has been raised.</summary>
     public bool IsLoaded => m_ddna_config_loaded && m_remote_config_loaded && m_network_services_loaded;
 
-    static string PublishedUrl => Deployment.ConfigHostUrl is { } host
+    /// <summary>Without a host, as when playing offline, the copy that a host gave last; before any, the built-in one.</summary>
+    string PublishedUrl => Deployment.ConfigHostUrl is { } host
         ? $"{host.TrimEnd('/')}/{AppIDs.AbbreviatedGameName?.ToLowerInvariant()}/{PUBLISHED_ASSET}.{ASSET_TYPE_RCFG}"
-        : BUILT_IN_URL;
+        : m_content_depot.has_downloaded_copy(PUBLISHED_ASSET)
+            ? FILE_SCHEME + m_content_depot.get_cache_path(PUBLISHED_ASSET)
+            : BUILT_IN_URL;
 
     /// <summary>Only the first call counts. Nothing is loaded until <see cref="reload_assets"/>.</summary>
     /// <param name="registry_in">What split tests resolve into; by default the configuration's own registry.</param>

@@ -53,6 +53,19 @@ public class RemoteConfigSetupTests : ConfigTest
     }
 
     [Fact]
+    public void without_a_host_the_last_download_is_played_and_the_built_in_copy_before_any()
+    {
+        start(host: null);
+        Assert.Equal(40, StartingCoins);
+
+        m_host.Body = RICH;
+        start();
+        m_host.Body = RICH.Replace("100", "77");
+        Assert.Empty(start(host: null));
+        Assert.Equal(100, StartingCoins);
+    }
+
+    [Fact]
     public void a_damaged_cache_is_fetched_again_although_its_version_is_current()
     {
         m_host.Body = "\uFEFF" + RICH;
@@ -155,9 +168,9 @@ public class RemoteConfigSetupTests : ConfigTest
     }
 
     /// <summary>Starts as a player's build does, and returns the requests that the host got.</summary>
-    List<string> start()
+    List<string> start(string? host = "https://config.test/")
     {
-        var settings = new Dictionary<string, string> { [Deployment.CONFIG_HOST_SETTING] = "https://config.test/" };
+        var settings = host is null ? [] : new Dictionary<string, string> { [Deployment.CONFIG_HOST_SETTING] = host };
         FrameLoop.start(new() { DataFolder = DataFolder, Clock = TestClock, Settings = settings }, GameContent.catalog());
         forget_configuration();
         m_host.Requests.Clear();

@@ -31,6 +31,11 @@ public sealed partial class ContentDepot
         return true;
     }
 
+    /// <summary>Whether the cache holds a readable copy that a host gave, rather than none or the seeded built-in one.</summary>
+    public bool has_downloaded_copy(string asset_name) =>
+        read_json_dict(get_meta_path(asset_name)).ContainsKey(VERSION_HEADER)
+        && Files.read_bytes(get_cache_path(asset_name)) is { } bytes && is_json(bytes);
+
     static Dictionary<string, object?> read_json_dict(string file_path) =>
         Json.decode_dictionary(Files.read_text(file_path)) ?? [];
 
