@@ -15,6 +15,9 @@ public sealed partial class DownloadManager
     public AssetBundle? get_loaded_bundle(string? bundle_id) => m_loaded_asset_bundles.GetValueOrDefault(bundle_id ?? "");
     public bool is_bundle_loaded(string? bundle_id) => get_loaded_bundle(bundle_id) is not null;
 
+    /// <summary>Whether a background load of it runs, during which <see cref="load_bundle"/> gives null.</summary>
+    public bool is_bundle_loading(string? bundle_id) => m_active_load_bundle_requests.Contains(bundle_id ?? "");
+
     /// <summary>Null while it is being loaded in the background. A file that does not load is deleted, with no event.</summary>
     public AssetBundle? load_bundle(string? bundle_id)
     {

@@ -50,6 +50,7 @@ public sealed class SavedBoardTests : IDisposable
             call Progression.debug_increase_level 59
             until ChipShoverMachine.IsThemeOnDisk True
             {SWITCH}
+            until MachineProxy.CurrentMachineIdentifier ChipShover
             """);
 
         assert_same_board(before, m_drive.run($"{LOAD}expect MachineProxy.CurrentMachineIdentifier ChipShover\n{SWITCH}board"));
@@ -66,6 +67,7 @@ public sealed class SavedBoardTests : IDisposable
             call Progression.debug_increase_level 59
             until ChipShoverMachine.IsThemeOnDisk True
             call MachineProxy.change_machine
+            until MachineProxy.CurrentMachineIdentifier ChipShover
             call TutorialManager.dismiss_all_tutorials True
             {stacks}{SETTLE}board
             """);

@@ -10,6 +10,7 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     private Machine? m_current_machine;
     private ResourceLoader[] m_machine_loaders = [];
     private NamedValueInt? m_current_machine_index;
+    private bool m_is_switch_waiting;
 
     /// <summary>Raised with the machine just made (null when its id has no loader) and the source of the load.</summary>
     public static event Action<Machine?, string>? on_post_machine_set_event;
@@ -69,6 +70,19 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
         if (!target.CanBeLoaded)
         {
+            if (AssetBundleManager.is_bundle_loading(target.m_asset_bundle_type))
+            {
+                if (m_is_switch_waiting)
+                {
+                    return;
+                }
+
+                m_is_switch_waiting = true;
+                // Just downloaded, and still being read in: the switch waits for it rather than offering a download.
+                start_routine(change_machine_when_loaded(target.m_asset_bundle_type));
+                return;
+            }
+
             CoinShoverDLCManager.Instance.show_manual_download_dialog(target.m_asset_bundle_type);
             return;
         }
@@ -77,6 +91,13 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         load_machine(target.m_machine_id, "NewHUDMenu");
         string id = $"{target.m_machine_id}";
         MetricsManagerBase.track_item_action(id, MetricsKeysCore.VALUE_MACHINE, id, MetricsKeysCore.VALUE_MACHINE_SWITCHED);
+    }
+
+    private IEnumerator change_machine_when_loaded(AssetBundleType type)
+    {
+        yield return new WaitWhile(() => AssetBundleManager.is_bundle_loading(type));
+        m_is_switch_waiting = false;
+        change_machine();
     }
 
     protected override void on_create()
