@@ -22,7 +22,7 @@ static class InstrumentsContent
         Kit.label("0 FPS", Lettering.Number, width: 260, align: Pivot.Left)
             .showing(FpsTrackerUI.COUNT_VALUE, "{0} FPS")
             .with(new ValueColorUIBinding { m_named_value = FpsTrackerUI.COLOR_VALUE })
-            .pinned(Pivot.TopLeft, 154, -450)
+            .pinned(Pivot.TopLeft, 154, -548)
             .when(FpsTrackerUI.VISIBLE_VALUE);
 
     static SceneObject profiler_text() =>
