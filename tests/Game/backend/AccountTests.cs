@@ -73,8 +73,9 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
-    public void an_encrypted_call_waits_up_to_ten_seconds_for_a_renewal()
+    public void an_encrypted_call_waits_up_to_ten_real_seconds_for_a_renewal()
     {
+        Time.Scale = 0;
         Accounts.Account.RenewTokenPending = true;
         List<int> first = call(GEO);
         play(9.5f);

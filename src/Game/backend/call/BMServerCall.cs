@@ -19,7 +19,10 @@ public sealed partial class BMServerCall(
 {
     public const int SYSTEM_VERSION = 2;
 
-    /// <summary>Seconds that an encrypted call waits for a renewal of the token, and between its looks.</summary>
+    /// <summary>
+    /// Real seconds that an encrypted call waits for a renewal of the token, and between its looks: a dialog that stops the
+    /// game's clock must not hold calls back.
+    /// </summary>
     const float MAX_SESSION_RENEWED_DELAY = 10, SESSION_RENEW_DELAY_CHECK_TIME = 1;
 
     readonly string m_base_server_url = string.IsNullOrEmpty(server_url) ? Deployment.DEFAULT_BACKEND_URL : server_url;
@@ -86,7 +89,7 @@ public sealed partial class BMServerCall(
 
     IEnumerator session_token_pending_delay_routine()
     {
-        WaitForSeconds pause = new(SESSION_RENEW_DELAY_CHECK_TIME);
+        WaitForRealSeconds pause = new(SESSION_RENEW_DELAY_CHECK_TIME);
         const float MAX_LOOKS = MAX_SESSION_RENEWED_DELAY / SESSION_RENEW_DELAY_CHECK_TIME;
         for (int looks = 0; SessionTokenRenewPending && looks < MAX_LOOKS; looks++)
             yield return pause;
