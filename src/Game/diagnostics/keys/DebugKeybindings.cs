@@ -49,8 +49,9 @@ public static class DebugKeybindings
             }
             else if (binding.CanActivate)
             {
-                binding.NextFireTime = (float)Time.RealtimeSinceStartup + (binding.RepeatInterval ?? float.MaxValue);
+                // The interval counts from the action's end, so a slow action does not fire again at once.
                 binding.Function();
+                binding.NextFireTime = (float)Time.RealtimeSinceStartup + (binding.RepeatInterval ?? float.MaxValue);
             }
         }
     }

@@ -49,7 +49,7 @@ public partial class Loading : Component, ICallbackProvider
         DebugManager.initialize();
         ErrorDisplay.Instance.initialize();
         DebugManager.EditorConsoleColorDebug = new Color(0, 1, 0);
-        DebugManager.EditorConsoleColorWarning = new Color(1, 1, 0);
+        DebugManager.EditorConsoleColorWarning = new Color(1, 0.922f, 0.016f);
         DebugManager.EditorConsoleColorError = new Color(0.859f, 0, 0);
         QAToolkit.Instance.initialize(AppIDs.InternalGameID);
         TextAlertDisplay.Instance.initialize();
