@@ -14,8 +14,9 @@ static class MenuDialog
     public static SceneObject build() =>
         dialog("Menu",
             grid(3, 24,
+                // Also from the prize screen itself, where the menu only has to get out of the way.
                 tile("Prizes", Icons.Teddy, Palette.Pink)
-                    .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen)
+                    .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
                     .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
                 tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed")
                     .with(mark(Badge.Boosts, TILE, TILE)),
@@ -27,7 +28,8 @@ static class MenuDialog
                     .when_equal(MACHINE, (int)MachineType.Second)),
             row(24,
                 button("Settings", "Menus.settings_button_pressed_receiver", Palette.Blue, Icons.Gear, width: 400),
-                button("Play", "CloseDialog", icon: Icons.Play, width: 356)))
+                button("Play", "CloseDialog", icon: Icons.Play, width: 356)
+                    .with(new SetScreenOnClick { m_screen = ScreenType.Main })))
         .as_dialog("Menu", back_stop: true);
 
     static SceneObject tile(string name, string icon_name, Tone tone) => tile_button(name, icon_name, tone: tone, size: TILE);
