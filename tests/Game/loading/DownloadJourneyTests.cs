@@ -42,11 +42,13 @@ public sealed class DownloadJourneyTests : IDisposable
             until ChipShoverTheme.IsDownloadInProgress True
             wait 39.5
             expect ChipShoverTheme.DownloadHasFailed False
+            call AssetBundleManager.get_download_progress MachineThemeChipShover
             until ChipShoverTheme.DownloadHasFailed True 2
             expect ChipShoverTheme.IsDownloadInProgress False
             wait 1
             texts
             """);
+        Assert.Equal(1 / 12f, float.Parse(texts[0]), 0.001f);
         Assert.Contains("Be sure to have a strong internet connection when downloading", texts);
         Assert.Equal([$"{BUNDLE}-part0"], CachedBundles);
     }

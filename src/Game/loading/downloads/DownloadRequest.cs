@@ -107,11 +107,10 @@ public class DownloadRequest(string uri, int num_retries, string? md5)
 
     /// <summary>
     /// An error page counts as a body. A missing chunk thus fails its md5 check, which ends the download, whereas
-    /// transport errors are queued again without limit.
+    /// transport errors are queued again without limit. Only bytes that are kept count as progress.
     /// </summary>
     void take(HttpAnswer answer)
     {
-        Progress = 1;
         ResponseCode = answer.Status;
         if (answer.Error is { } error)
         {
@@ -133,6 +132,7 @@ public class DownloadRequest(string uri, int num_retries, string? md5)
         else
         {
             m_is_ongoing = false;
+            Progress = 1;
             Status = RequestStatus.Succeeded;
             invoke_on_succeeded_event();
         }
