@@ -39,6 +39,12 @@ public static class Input
     /// <summary>A window replaces this with the system's.</summary>
     public static Clipboard Clipboard { get; set; } = new();
 
+    /// <summary>
+    /// A screen of the phone's own in front of the game, which takes the back and menu keys from it, as a phone gives
+    /// them to whatever is in front. Asked with the key in the frame in which it is let go; true when it took it.
+    /// </summary>
+    public static Func<Key, bool>? Front { get; set; }
+
     public static bool key_held(Key key) => s_held.Contains(key);
     public static bool key_pressed(Key key) => s_pressed.Contains(key);
     public static bool key_released(Key key) => s_released.Contains(key);
@@ -61,6 +67,7 @@ public static class Input
     {
         update_touch();
         update_keys();
+        give_phone_keys_to_front();
         (Wheel, s_fed_wheel) = (s_fed_wheel, 0);
         (TypedText, s_fed_text) = (s_fed_text, "");
         s_shake_left = key_pressed(Key.Shake) ? SHAKE_SECONDS : s_shake_left - Time.UnscaledDelta;
@@ -82,6 +89,15 @@ public static class Input
         s_held.Clear();
         (s_fed_button, MouseHeld, s_fed_wheel, s_fed_text, s_shake_left) = (false, false, 0, "", 0);
         begin_frame();
+    }
+
+    static void give_phone_keys_to_front()
+    {
+        foreach (Key key in (Key[])[Key.Escape, Key.Menu])
+        {
+            if (s_released.Contains(key) && Front?.Invoke(key) == true)
+                s_released.Remove(key);
+        }
     }
 
     static void update_touch()

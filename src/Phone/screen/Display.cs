@@ -18,6 +18,8 @@ public sealed class Display
 
     static Transform? Root => UICamera.Main?.Root.Transform;
 
+    public Display() => Input.Front = take_key;
+
     public void show(Sheet sheet) => m_sheets.Add(sheet);
     public void close(Sheet? sheet) => m_sheets.RemoveAll(open => ReferenceEquals(open, sheet));
 
@@ -40,6 +42,16 @@ public sealed class Display
         m_shown = Top;
         m_view = Top is { } sheet && Root is not null
             ? SheetView.build(sheet, action => answer(sheet, action)).place(Root) : null;
+    }
+
+    /// <summary>The back key presses the first button, which on a sheet that asks is the one that declines.</summary>
+    bool take_key(Key key)
+    {
+        if (Top is not { } sheet)
+            return false;
+        if (key == Key.Escape)
+            answer(sheet, sheet.Buttons.FirstOrDefault()?.OnPress);
+        return true;
     }
 
     void answer(Sheet sheet, Action? action)

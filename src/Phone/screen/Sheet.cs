@@ -1,6 +1,8 @@
 namespace CoinShover.Phone;
 
-/// <summary>One of the phone's own screens, in words. Pressing anything on it closes it.</summary>
+/// <summary>
+/// One of the phone's own screens, in words. Pressing anything on it closes it; the back key presses its first button.
+/// </summary>
 /// <param name="App">Who is showing it.</param>
 public sealed record Sheet(string App, string Title, string Message = "")
 {
