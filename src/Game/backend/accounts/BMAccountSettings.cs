@@ -89,8 +89,10 @@ public sealed class BMAccountSettings : AccountService<BMAccountSettings>
     {
         if (data.list_at(KEY_LINKED_ACCOUNTS) is not [_, ..] entries)
         {
-            string missing = data.ContainsKey(KEY_LINKED_ACCOUNTS) ? "data" : "field";
-            on_accounts_check_event?.Invoke(ErrorCode.ClientMissingData, $"ResponseData missing linked accounts {missing}.", []);
+            string missing = data.Count == 0 ? "ResponseData missing"
+                : data.ContainsKey(KEY_LINKED_ACCOUNTS) ? "ResponseData missing linked accounts data."
+                : "ResponseData missing linked accounts field.";
+            on_accounts_check_event?.Invoke(ErrorCode.ClientMissingData, missing, []);
             return;
         }
         foreach (Dictionary<string, object?> entry in entries.OfType<Dictionary<string, object?>>())
