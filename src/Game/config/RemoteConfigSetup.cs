@@ -75,7 +75,14 @@ public sealed partial class RemoteConfigSetup
     }
 
     /// <summary>Loads, or validates against the host, every layer file and delivers it again.</summary>
-    public void reload_assets() => m_content_depot.refresh(true);
+    public void reload_assets()
+    {
+        m_content_depot.refresh(true);
+
+        // Offline, what lives on the web comes from its cache at once, as at init; the time-out covers what has no copy.
+        if (NetworkStateManager.HasStarted && !NetworkStateManager.isConnected)
+            m_content_depot.cancel_outstanding_downloads();
+    }
 
     /// <inheritdoc cref="reload_assets"/>
     public void request_new_values_from_server() => reload_assets();

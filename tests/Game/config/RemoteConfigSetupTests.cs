@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using CoinShover.Content;
 
@@ -89,6 +90,27 @@ public class RemoteConfigSetupTests : ConfigTest
         play(2);
         Assert.True(m_setup.IsLoaded);
         Assert.Equal(100, StartingCoins);
+    }
+
+    [Fact]
+    public void offline_the_cache_and_the_saved_layers_are_played_at_once()
+    {
+        m_host.Body = RICH;
+        start();
+        File.WriteAllText(Path.Combine(RemoteConfig.get_config_save_directory(), "saved.rcfg"), """{"order": 20}""");
+        var connected = typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
+        try
+        {
+            connected.SetValue(null, false);
+            m_host.Body = null;
+            start();
+            Assert.True(m_setup.IsLoaded);
+            Assert.Equal(100, StartingCoins);
+        }
+        finally
+        {
+            connected.SetValue(null, null);
+        }
     }
 
     [Fact]
