@@ -15,6 +15,9 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
 {
     public const float OUT_OF_COINS_STATUS_DURATION_IN_SECONDS = 1f;
 
+    /// <summary>Named bool: a tap found no coin to drop, and no coin has come in since.</summary>
+    public const string OUT_OF_COINS_EFFECT_ACTIVE = "CoinDropSystem.OutOfCoinsEffectActive";
+
     public static readonly Vector3 COIN_DROP_OFFSET = new(0f, 0.75f, 0f);
 
     /// <summary>Set just after the last coin is spent, so that a player who is still tapping gets no dialog.</summary>
@@ -44,7 +47,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
     }
 
     public void register_named_values() =>
-        m_out_of_coins_effect_active = NamedValueRegistry.Root.set_bool("CoinDropSystem.OutOfCoinsEffectActive", false);
+        m_out_of_coins_effect_active = NamedValueRegistry.Root.set_bool(OUT_OF_COINS_EFFECT_ACTIVE, false);
 
     /// <summary>Drops the machine's plain coin above a point of the drop zone, when the player can pay for it.</summary>
     public void drop_coin(Vector3 hit_point)
