@@ -26,6 +26,10 @@ public sealed class CoinBankTests : IDisposable
         m_drive.configure("coin-bank");
 
         m_drive.run($"{STARTED}expect {BANK} 40\nexpect {PAID} 0\nuntil TutorialManager.IsTutorialShowing True 5\n"
-            + "expect TutorialManager.CurrentTutorial.MetricsFTUEStep NewUserCoinDrop");
+            + "expect TutorialManager.CurrentTutorial.MetricsFTUEStep NewUserCoinDrop\n"
+
+            // Its dismissal shows where to tap, with the buttons out of the way.
+            + "wait 1\npress \"Got it!\"\nwait 0.2\n"
+            + "expect TapHereIndicator.Active True\nexpect CoinBankBalance.DropTutorialToastActive True");
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class CoinManagerUI
     NamedValueBool? m_is_bank_enabled, m_prompt_intro, m_prompt_outro, m_is_drop_complete, m_is_offer_clicked,
         m_is_prompt_visible;
     NamedValueInt? m_drop_count, m_drop_amount;
+    Routine? m_hide_partial_hud_routine;
 
     public static event Action<int>? on_coin_bank_tutorial_coin_drop_event;
 
@@ -89,7 +90,12 @@ public sealed partial class CoinManagerUI
         CoinDropSystem.coin_drop_event += on_coin_drop_listener;
     }
 
-    public void new_user_coin_bank_tutorial_display() => this.wait_to_call(HUDManager.Instance.hide_partial_hud, 1 / 60f);
+    /// <summary>
+    /// A frame later, counted in frames: the prompt holds game time still, and a wait in game time would hide the
+    /// invitation to tap that its dismissal gives.
+    /// </summary>
+    public void new_user_coin_bank_tutorial_display() =>
+        this.wait_to_call(HUDManager.Instance.hide_partial_hud, ref m_hide_partial_hud_routine);
 
     public void new_user_coin_drop_complete_tutorial_dismiss()
     {
