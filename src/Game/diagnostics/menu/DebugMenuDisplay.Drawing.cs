@@ -133,9 +133,10 @@ public sealed partial class DebugMenuDisplay
             scroll(direction);
     }
 
+    /// <summary>Its one sign fills half the square, so that a thumb finds it.</summary>
     bool side_button(string name, Vector2 offset, float side, string label, DebugMenuLineType colored_as) => accepts(m_blocked.button(
         name, from_anchor(offset, new Vector2(side)), label,
-        m_gui_style with { FontSize = Options.BaseFontSize, TextColor = get_line_color(colored_as) }));
+        m_gui_style with { FontSize = Math.Max(Options.BaseFontSize, (int)(side / 2)), TextColor = get_line_color(colored_as) }));
 
     /// <summary>Nothing reacts while the menu is being moved.</summary>
     bool accepts(bool is_clicked)
