@@ -8,7 +8,7 @@ static class DownloadDialog
     public const string PATH = "Dialogs/ManualDownload";
 
     const string IS_RUNNING = "ManualDownload.IsDownloadInProgress", HAS_FAILED = "ManualDownload.DownloadHasFailed";
-    const string PROGRESS = "ManualDownload.DownloadProgress";
+    const string PROGRESS = "ManualDownload.DownloadProgress", IS_STALLED = "ManualDownload.IsDownloadStalled";
     const string DOWNLOAD = "ManualDownload.on_manual_download_click";
 
     public static SceneObject build() =>
@@ -19,7 +19,8 @@ static class DownloadDialog
                 offer("Ready to download.\nThis may use your mobile data.", "Download").unless(HAS_FAILED).unless(IS_RUNNING),
                 offer("", "Try Again").with_reason().when(HAS_FAILED),
                 node("Progress",
-                    label("Downloading...", Lettering.Body).at(0, 70),
+                    label("Downloading...", Lettering.Body).at(0, 70).unless(IS_STALLED),
+                    label("Trouble connecting. Trying again...", Lettering.Body).at(0, 70).when(IS_STALLED),
                     bar(0, Palette.Green, 700, 84, "0%").filling(PROGRESS, 100).showing(PROGRESS, "{0}%").at(0, -40))
                 .when(IS_RUNNING)))
         .as_dialog("ManualDownload");

@@ -54,6 +54,24 @@ public sealed class DownloadJourneyTests : IDisposable
     }
 
     [Fact]
+    public void a_download_from_a_server_that_cannot_be_reached_says_that_it_is_trying_again()
+    {
+        string[] texts = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            {AT_THE_OFFER}wait 1
+            press DownloadOffer
+            press Download
+            until ManualDownload.IsDownloadStalled True 10
+            wait 60
+            expect ChipShoverTheme.IsDownloadInProgress True
+            texts
+            """, "--set", "network=mobile", "--set", "content_host=http://127.0.0.1:1/");
+        Assert.Contains("Trouble connecting. Trying again...", texts);
+        Assert.DoesNotContain("Downloading...", texts);
+    }
+
+    [Fact]
     public void a_damaged_file_gives_way_to_the_first_machine_and_is_fetched_again()
     {
         m_drive.run($"{ARRIVE}call MachineProxy.close_machine\ncall MachineProxy.load_machine ChipShover Load\nwait 1");

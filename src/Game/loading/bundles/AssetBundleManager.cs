@@ -101,6 +101,7 @@ public static class AssetBundleManager
     public static bool is_bundle_loading(AssetBundleType type) => Downloads.is_bundle_loading(id_of(type));
     public static bool is_download_in_progress(AssetBundleType type) =>
         Downloads.is_bundle_download_active_or_queued(id_of(type));
+    public static bool is_download_stalled(AssetBundleType type) => Downloads.is_bundle_download_stalled(id_of(type));
     public static bool has_new_version(AssetBundleType type) => Downloads.has_new_version(id_of(type));
 
     /// <summary>Whether the current manifest offers it.</summary>

@@ -10,7 +10,7 @@ public partial class CoinShoverDLCManager
     [EditorField] internal ResourceID m_manual_download_dialog_resource_id = null!;
 
     NamedValueString? m_bundle_display_name, m_download_fail_reason, m_download_fail_description, m_generic_download_display_name;
-    NamedValueBool? m_download_is_in_progress, m_download_has_failed;
+    NamedValueBool? m_download_is_in_progress, m_download_is_stalled, m_download_has_failed;
     NamedValueInt? m_download_progress, m_generic_download_progress;
     AssetBundleType m_generic_download_bundle_type = AssetBundleType.Invalid;
     DialogBase? m_manual_download_dialog;
@@ -41,6 +41,7 @@ public partial class CoinShoverDLCManager
         m_bundle_display_name = values.set_string("ManualDownload.BundleDisplayName", "");
         m_download_is_in_progress = values.set_bool("ManualDownload.IsDownloadInProgress", false);
         m_download_progress = values.set_int("ManualDownload.DownloadProgress", 0);
+        m_download_is_stalled = values.set_bool("ManualDownload.IsDownloadStalled", false);
         m_download_has_failed = values.set_bool("ManualDownload.DownloadHasFailed", false);
         m_download_fail_reason = values.set_string("ManualDownload.DownloadFailReason", nameof(ErrorStatus.UnknownError));
         m_download_fail_description = values.set_string("ManualDownload.DownloadFailDescription", "Unknown Error");
@@ -92,6 +93,7 @@ public partial class CoinShoverDLCManager
         m_download_has_failed.set_value(record.DownloadFailed);
         m_download_is_in_progress.set_value(record.IsDownloadInProgress);
         m_download_progress.set_value(record.DownloadProgress);
+        m_download_is_stalled.set_value(record.IsDownloadStalled);
         m_download_fail_reason.set_value(record.DownloadFailReason.ToString());
         m_download_fail_description.set_value(get_download_fail_description(record.DownloadFailReason));
         refresh_generic_toast();
@@ -121,7 +123,10 @@ public partial class CoinShoverDLCManager
             if (running.Exists(record => record.AssetBundleType == m_generic_download_bundle_type))
                 refresh_generic_toast();
             if (m_current_dialog_bundle_data is { } shown)
+            {
                 m_download_progress.set_value(shown.DownloadProgress);
+                m_download_is_stalled.set_value(shown.IsDownloadStalled);
+            }
 
             m_progress_routine_is_active = running.Count > 0;
             if (m_progress_routine_is_active)

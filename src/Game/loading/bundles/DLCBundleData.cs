@@ -61,6 +61,9 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
     /// <summary>Of the bundle or of a prerequisite.</summary>
     public bool IsDownloadInProgress => AllBundles.Any(is_download_in_progress);
 
+    /// <summary>A download of the bundle or of a prerequisite is trying again after a failure.</summary>
+    public bool IsDownloadStalled => AllBundles.Any(is_download_stalled);
+
     public bool RequiresPrerequisiteDLC => m_prerequisite_bundles.Length > 0;
     public bool ArePrerequisiteBundlesLoaded => m_prerequisite_bundles.All(is_bundle_loaded);
 

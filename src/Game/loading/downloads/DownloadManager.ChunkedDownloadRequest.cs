@@ -5,7 +5,7 @@ public sealed partial class DownloadManager
     /// <summary>The state of one bundle's download, which fetches one chunk at a time.</summary>
     public sealed class ChunkedDownloadRequest
     {
-        bool m_in_progress;
+        bool m_in_progress, m_has_failed_on_current_chunk;
 
         public event Action<ChunkedDownloadRequest>? on_chunk_succeeded_event;
 
@@ -37,6 +37,9 @@ public sealed partial class DownloadManager
 
         public DownloadRequest? Request { get; private set; }
 
+        /// <summary>The current chunk has failed at least once since it was first asked for.</summary>
+        public bool IsStalled => m_has_failed_on_current_chunk || Request?.IsRetrying == true;
+
         public void download_current_chunk()
         {
             if (m_in_progress)
@@ -49,12 +52,12 @@ public sealed partial class DownloadManager
             Request.on_hash_failed_event += on_hash_failed;
             Request.on_succeeded_event += _ =>
             {
-                (NumHashFailuresOnCurrentChunk, m_in_progress) = (0, false);
+                (NumHashFailuresOnCurrentChunk, m_in_progress, m_has_failed_on_current_chunk) = (0, false, false);
                 on_chunk_succeeded_event?.Invoke(this);
             };
             Request.on_failed_event += failed =>
             {
-                m_in_progress = false;
+                (m_in_progress, m_has_failed_on_current_chunk) = (false, true);
                 on_chunk_failed_event?.Invoke(this, failed.ErrorMessage);
             };
             Request.send();

@@ -84,6 +84,9 @@ public sealed partial class DownloadManager
     public bool is_bundle_download_queued(string? bundle_id) => m_download_request_queue.ContainsKey(bundle_id ?? "");
     public bool is_bundle_download_active_or_queued(string? bundle_id) => request_of(bundle_id) is not null;
 
+    /// <summary>Its current chunk keeps failing, as it does while the content server cannot be reached.</summary>
+    public bool is_bundle_download_stalled(string? bundle_id) => request_of(bundle_id)?.IsStalled == true;
+
     ChunkedDownloadRequest? request_of(string? bundle_id) =>
         m_active_download_requests.GetValueOrDefault(bundle_id ?? "")
         ?? m_download_request_queue.GetValueOrDefault(bundle_id ?? "");

@@ -42,6 +42,9 @@ public class DownloadRequest(string uri, int num_retries, string? md5)
     public long ResponseCode { get; private set; }
 
     public string? ErrorMessage { get; private set; }
+
+    /// <summary>An attempt has failed, and the next waits or runs.</summary>
+    public bool IsRetrying => m_retry_count > 0 && Status == RequestStatus.Ongoing;
     public RequestStatus Status { get; private set; } = RequestStatus.NotStarted;
 
     /// <summary>Of the current attempt, from 0 to 1.</summary>
