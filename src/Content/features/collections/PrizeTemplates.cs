@@ -74,6 +74,9 @@ static class PrizeTemplates
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(flyoff_path(line, colour)) },
             sound(OnGutter, Sound.SoundFX.GutterPrize),
             new DisplayTransformModifiers { m_transform_modifiers = [upright] },
+
+            // A shake leaves a prize alone while it is new, so that one that has just dropped in is not thrown off at once.
+            new IsNew(),
             toy.at_rest().model(),
             colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null)
                 .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
