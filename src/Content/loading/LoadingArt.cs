@@ -32,8 +32,8 @@ static class LoadingArt
     /// <summary>The coins that tumble around the name: kind, place, size, and lean in degrees.</summary>
     static readonly (string Kind, float X, float Y, float Size, float Lean)[] s_tumblers =
     [
-        ("Basic", -410, 660, 0.8f, 24), ("Silver", 420, 640, 0.62f, -30), ("Basic", 425, -90, 0.95f, -20),
-        ("Silver", -430, -130, 0.72f, 35), ("Basic", -400, -420, 0.5f, -12), ("Basic", 390, -440, 0.56f, 40),
+        ("Basic", -410, 660, 0.8f, 24), ("Silver", 420, 640, 0.62f, -30), ("Basic", 430, 20, 0.95f, -20),
+        ("Silver", -440, -10, 0.72f, 35), ("Basic", -400, -420, 0.5f, -12), ("Basic", 390, -440, 0.56f, 40),
     ];
 
     static readonly Vector3[] s_sparkles =
