@@ -18,7 +18,8 @@ static class WelcomeBackDialog
             item(icon(Icons.Teddy, 180), heading("Ready to shove?"),
                 text("Push all four prizes of a set over the edge to earn a bonus.")),
         [DialogWelcomeBack.ActiveItem.NewPrizelineContent] = () =>
-            item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 0.9f), sticker("NEW", 100).at(-66, 70)),
+            item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
+                    sticker("NEW", 100).at(40, 88)),
                 heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
         [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
             item(icon(Icons.Chest, 180), heading("New: the coin bank"),
