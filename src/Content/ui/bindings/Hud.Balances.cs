@@ -62,12 +62,20 @@ static partial class Hud
 
     static SceneObject level_meter() => area(400, 104,
         sprite(Art.Pill, 316, 88).at(-6, 0),
-        bar(0, Palette.Teal, 236, 60, "").at(-6, 0).filling_smoothly("Progression.LevelProgress")
-            .showing("Progression.LevelProgressPercentage", "{0}%"),
+        bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress").with(progress_caption()),
         icon(Icons.Star, 122).at(-140, 4)
             .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
         node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
             .at(132, 2));
+
+    /// <summary>A level-up that waits for its prompt has gone past the end of the bar, which the number should not.</summary>
+    static SceneObject progress_caption()
+    {
+        const string PERCENT = "Progression.LevelProgressPercentage";
+        SceneObject caption(string words) => label(words, Lettering.Small.sized(36), 176).at(0, 3);
+        return node("Caption",
+            caption("").showing(PERCENT, "{0}%").when_below(PERCENT, 100), caption("Level up!").when_above(PERCENT, 99));
+    }
 
     static SceneObject level_tab() =>
         tab(420, label("", Note, 340).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
