@@ -68,13 +68,16 @@ static partial class Hud
         .with(icon(Icons.Check, 110).at(320, 60).when(CoinManagerUI.DROP_COMPLETE))
         .when(CoinManagerUI.DROP_PROMPT_VISIBLE);
 
-    /// <summary>Answers a tap that found no coin to drop, until coins come in again.</summary>
+    /// <summary>
+    /// Answers a tap that found no coin to drop, until coins come in again. Not with the coin bank, whose coins the flag
+    /// does not follow.
+    /// </summary>
     static SceneObject out_of_coins()
     {
         const string SECONDS = RegenManagerUI.SECONDS_REMAINING;
         return node("OutOfCoins",
                 toast(Icons.Coins, "", 700).showing(SECONDS, "Out of coins! +1 in {0}s").when_above(SECONDS, 0),
                 toast(Icons.Coins, "Out of coins!", 700).unless(SECONDS))
-            .when(CoinDropSystem.OUT_OF_COINS_EFFECT_ACTIVE);
+            .when(CoinDropSystem.OUT_OF_COINS_EFFECT_ACTIVE).unless(CoinManagerUI.BANK_ENABLED);
     }
 }
