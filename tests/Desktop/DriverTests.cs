@@ -12,7 +12,7 @@ public sealed class DriverTests : IDisposable
     [Theory]
     [InlineData("wait 0.1\njump 3", "", "line 2: jump 3: there is no command \"jump\"")]
     [InlineData("expect Time.FrameCount 99", "", "line 1: expect Time.FrameCount 99: it is 1")]
-    [InlineData("", "--turbo", "Unrecognized command or argument")]
+    [InlineData("", "--turbo", "There is no option '--turbo'.")]
     public void a_mistake_is_named_and_fails_the_run(string script, string option, string message)
     {
         Drive.Outcome outcome = m_drive.attempt(script, option == "" ? [] : [option]);

@@ -76,7 +76,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void an_idle_frame_allocates_nothing()
+    public void an_idle_frame_allocates_nothing_and_costs_no_more_for_objects_with_nothing_to_do()
     {
         static IEnumerator idle()
         {
@@ -85,10 +85,31 @@ public sealed class SceneTests : EngineTest
         }
         node("Idle", new Probe()).place().the<Probe>().start_routine(idle());
         frames(20);
+        double empty = frame_time();
+
+        for (int i = 0; i < 3000; i++)
+        {
+            node("Asleep", new Probe(), new Idle()).place().set_active(false);
+            node("Still", new Idle(), new Idle()).place();
+        }
+        frames(20);
         long before = GC.GetAllocatedBytesForCurrentThread();
         frames(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A frame that visited all 9,000 components would take over ten times as long as an empty one.
+        Assert.InRange(frame_time(), 0, empty * 5 + 0.05);
+
+        double frame_time()
+        {
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            for (int i = 0; i < 500; i++)
+                FrameLoop.run_frame(FRAME);
+            return timer.Elapsed.TotalMilliseconds / 500;
+        }
     }
+
+    sealed class Idle : Component;
 
     Probe probe() => new() { m_diary = m_diary };
 

@@ -30,6 +30,9 @@ sealed class Player : IDisposable
 
     public bool IsTapping { get; set; } = true;
 
+    /// <inheritdoc cref="Session.LastFrameAllocation"/>
+    public long LastFrameAllocation => m_session.LastFrameAllocation;
+
     /// <summary>Plays one frame, and returns how many milliseconds it took.</summary>
     public double frame()
     {

@@ -12,6 +12,7 @@ static class Program
         ["board-80"] = _ => BoardBench.run(items: 80, frame_goal: 8),
         ["board-300"] = _ => BoardBench.run(items: 300, frame_goal: 16),
         ["drawing"] = _ => DrawingBench.run(),
+        ["idle"] = _ => IdleBench.run(),
         ["dialogs"] = _ => DialogBench.run(),
         ["start-uncached"] = conditions => StartBench.run(conditions.Folder, is_cached: false),
         ["start-cached"] = conditions => StartBench.run(conditions.Folder, is_cached: true),

@@ -9,7 +9,19 @@ static class Program
     {
         Option<bool> window = new("--window") { Description = "Shows the game, so that screenshots can be taken." };
         Option<int> height = new("--height") { Description = "The screen's height in pixels.", DefaultValueFactory = _ => 960 };
-        Argument<string> script = new("SCRIPT") { Description = "A file of commands, or - for standard input." };
+        Argument<string> script = new("SCRIPT")
+        {
+            Description = "A file of commands, or - for standard input.",
+            // Else an unknown option is taken for the script, and the script itself is the one reported as unknown.
+            Validators =
+            {
+                result =>
+                {
+                    if (result.Tokens is [{ Value: ['-', _, ..] option }])
+                        result.AddError($"There is no option '{option}'.");
+                },
+            },
+        };
         RootCommand command = StartOptions.command("Plays Coin Shover from a script.");
         command.Add(window);
         command.Add(height);

@@ -36,6 +36,9 @@ sealed class Session : IDisposable
     public LocalServices? Services => m_game.Services;
     public bool IsRunning => !m_has_quit && m_game.IsRunning;
 
+    /// <summary>Bytes that the game's last frame allocated on the main thread, leaving out the virtual clock and the services.</summary>
+    public long LastFrameAllocation { get; private set; }
+
     /// <summary>The first exception that the game logged, if any.</summary>
     public string? FirstException { get; private set; }
 
@@ -49,7 +52,9 @@ sealed class Session : IDisposable
         {
             wait_for_services();
             Clock.advance(TimeSpan.FromSeconds(FRAME_SECONDS));
+            long before = GC.GetAllocatedBytesForCurrentThread();
             m_game.run_frame(FRAME_SECONDS);
+            LastFrameAllocation = GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 

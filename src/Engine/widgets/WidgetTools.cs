@@ -57,8 +57,9 @@ public static class WidgetTools
     public static Box? measure_children(Transform transform)
     {
         Box? all = null;
-        foreach (var child in transform.Children)
+        for (int i = 0; i < transform.ChildCount; i++)
         {
+            Transform child = transform.get_child(i);
             if (child.SceneObject.ActiveSelf && !child.is_anchored()
                 && measure(child)?.transformed(child.flat_matrix()) is { } box)
                 all = all?.joined(box) ?? box;

@@ -40,8 +40,7 @@ public sealed class Display
 
         m_view.live()?.destroy_now();
         m_shown = Top;
-        m_view = Top is { } sheet && Root is not null
-            ? SheetView.build(sheet, action => answer(sheet, action)).place(Root) : null;
+        m_view = Top is not null && Root is not null ? view_of(Top, Root) : null;
     }
 
     /// <summary>The back key presses the first button, which on a sheet that asks is the one that declines.</summary>
@@ -53,6 +52,9 @@ public sealed class Display
             answer(sheet, sheet.Buttons.FirstOrDefault()?.OnPress);
         return true;
     }
+
+    // Apart from update, which runs in every frame, so that only a change allocates the closure.
+    SceneObject view_of(Sheet sheet, Transform root) => SheetView.build(sheet, action => answer(sheet, action)).place(root);
 
     void answer(Sheet sheet, Action? action)
     {

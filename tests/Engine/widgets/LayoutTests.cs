@@ -29,6 +29,20 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void layouts_that_follow_their_children_in_every_frame_allocate_nothing()
+    {
+        UIGrid by_name = new() { SortByName = true, CellWidth = 100, Continuous = true };
+        SceneObject shown = show(Kit.row(Kit.area(100, 100), Kit.column(10, Kit.text("Hi"), Kit.area(60, 20)),
+            node("Grid", by_name, node("B"), node("A"), node("B"))));
+        frames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Transform[] children = [.. shown.part("Grid").Transform.Children];
+        Assert.Equal([children[1], children[0], children[2]], children.OrderBy(child => child.LocalPosition.X));
+    }
+
+    [Fact]
     public void a_dialog_grows_with_its_text_and_takes_its_close_button_along()
     {
         SceneObject dialog = show(Kit.dialog("Note", Kit.text("Short")));

@@ -40,7 +40,10 @@ sealed class RasterSheet : IDisposable
     /// <summary>Call between frames.</summary>
     public void let_go_of_unused()
     {
-        if (m_large.Count(entry => entry.Value.last_frame < m_frame) > SPARE_LARGE)
+        int unused = 0;
+        foreach (var (_, last_frame) in m_large.Values)
+            unused += last_frame < m_frame ? 1 : 0;
+        if (unused > SPARE_LARGE)
         {
             var (raster, oldest) = m_large.MinBy(entry => entry.Value.last_frame);
             m_large.Remove(raster);

@@ -25,8 +25,9 @@ public sealed class UIGrid : UILayout
         var step = new Vector2(CellWidth, -CellHeight);
         var last = cell(per_line - 1, (children.Count - 1) / per_line);
         var origin = -last * step * new Vector2(Pivot.offset().X, 1 - Pivot.offset().Y);
-        foreach (var (index, child) in children.Index())
+        for (int index = 0; index < children.Count; index++)
         {
+            Transform child = children[index];
             child.move_to(origin + cell(index % per_line, index / per_line) * step);
             if (ChildPrefix.Length > 0 && !SceneObject.IsInScene)
                 child.SceneObject.Name = $"{ChildPrefix}_{index:00}";

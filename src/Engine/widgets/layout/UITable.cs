@@ -33,22 +33,36 @@ public sealed class UITable : UILayout
     /// <summary>Added to the upper limit of that scroll view.</summary>
     public float YMaxBuffer { get; set; }
 
-    public override List<Transform> get_child_list() =>
-        Sorting.Length == 0 ? base.get_child_list() : [.. base.get_child_list().OrderBy(child => Array.IndexOf(Sorting, child))];
+    // Kept from one layout to the next, so that a continuous table allocates nothing.
+    readonly List<Box> m_boxes = [];
+    readonly List<float> m_widths = [], m_heights = [];
+
+    protected override void collect_children(List<Transform> children)
+    {
+        base.collect_children(children);
+        if (Sorting.Length > 0)
+        {
+            Transform[] sorted = [.. children.OrderBy(child => Array.IndexOf(Sorting, child))];
+            children.Clear();
+            children.AddRange(sorted);
+        }
+    }
 
     protected override Vector2 place(List<Transform> children)
     {
         var columns = Math.Max(Columns > 0 ? Math.Min(Columns, children.Count) : children.Count, 1);
-        var boxes = children.ConvertAll(box_of);
-        var widths = new float[columns];
-        var heights = new float[Math.Max((children.Count + columns - 1) / columns, 1)];
+        m_boxes.Clear();
+        foreach (var child in children)
+            m_boxes.Add(box_of(child));
+        var (boxes, widths) = (m_boxes, zeroes(m_widths, columns));
+        var heights = zeroes(m_heights, Math.Max((children.Count + columns - 1) / columns, 1));
         for (var i = 0; i < boxes.Count; i++)
         {
             widths[i % columns] = Math.Max(widths[i % columns], boxes[i].Size.X);
             heights[i / columns] = Math.Max(heights[i / columns], boxes[i].Size.Y);
         }
 
-        var content = new Vector2(widths.Sum(), heights.Sum()) + Gap * new Vector2(widths.Length - 1, heights.Length - 1);
+        var content = new Vector2(sum(widths), sum(heights)) + Gap * new Vector2(widths.Count - 1, heights.Count - 1);
         var size = Vector2.Max(content + 2 * Padding, MinimumSize);
         var top_left = size * (Vector2.UnitY - Pivot.offset()) + (size - content) * new Vector2(0.5f, -0.5f);
         var cursor = top_left;
@@ -64,6 +78,22 @@ public sealed class UITable : UILayout
         if (ClampsScrollView)
             clamp_scroll_view(size.Y);
         return size;
+    }
+
+    static List<float> zeroes(List<float> list, int count)
+    {
+        list.Clear();
+        for (int i = 0; i < count; i++)
+            list.Add(0);
+        return list;
+    }
+
+    static float sum(List<float> values)
+    {
+        float total = 0;
+        foreach (float value in values)
+            total += value;
+        return total;
     }
 
     Box box_of(Transform child)

@@ -103,13 +103,16 @@ public sealed class UIPlayTweenBM : Component
 
     protected override void on_frame()
     {
-        if (disableWhenFinished == DisableCondition.DoNotDisable || m_tweens == null || m_tweens.Any(tween => tween.Enabled))
+        if (disableWhenFinished == DisableCondition.DoNotDisable || m_tweens == null || Array.Exists(m_tweens, tween => tween.Enabled))
             return;
-        bool after_forward = disableWhenFinished == DisableCondition.DisableAfterForward;
-        if (m_tweens.All(tween => tween.IsForward == after_forward))
+        if (Array.TrueForAll(m_tweens, disableWhenFinished == DisableCondition.DisableAfterForward ? is_forward : is_reverse))
             Target.set_active(false);
         m_tweens = null;
     }
+
+    // Named, so that the check in every frame allocates no closure.
+    static bool is_forward(UITweener tween) => tween.IsForward;
+    static bool is_reverse(UITweener tween) => !tween.IsForward;
 
     bool is_trigger(bool state, Trigger either, Trigger when_true, Trigger when_false) =>
         trigger == either || trigger == (state ? when_true : when_false);
