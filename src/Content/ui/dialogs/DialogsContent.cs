@@ -8,7 +8,7 @@ namespace CoinShover.Content;
 static class DialogsContent
 {
     /// <summary>The z of each, from back to front. The HUD is at 0, and each further dialog is 50 nearer.</summary>
-    public const float POPUPS_Z = -50, SCREENS_Z = -100, DIALOGS_Z = -200, STATUS_Z = -1400;
+    public const float POPUPS_Z = -50, SCREENS_Z = -100, DIALOGS_Z = -200, STATUS_Z = -1600;
 
     /// <summary>The template of each screen that covers the machine.</summary>
     static readonly (ScreenType Screen, string Path)[] SCREENS =
