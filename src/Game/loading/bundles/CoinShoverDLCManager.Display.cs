@@ -10,7 +10,7 @@ public partial class CoinShoverDLCManager
     [EditorField] internal ResourceID m_manual_download_dialog_resource_id = null!;
 
     NamedValueString? m_bundle_display_name, m_download_fail_reason, m_download_fail_description, m_generic_download_display_name;
-    NamedValueBool? m_download_is_in_progress, m_download_is_stalled, m_download_has_failed;
+    NamedValueBool? m_download_is_in_progress, m_download_is_stalled, m_download_has_failed, m_generic_download_is_running;
     NamedValueInt? m_download_progress, m_generic_download_progress;
     AssetBundleType m_generic_download_bundle_type = AssetBundleType.Invalid;
     DialogBase? m_manual_download_dialog;
@@ -47,6 +47,7 @@ public partial class CoinShoverDLCManager
         m_download_fail_description = values.set_string("ManualDownload.DownloadFailDescription", "Unknown Error");
         m_generic_download_display_name = values.set_string("ManualDownload.GenericDownloadDisplayName", "");
         m_generic_download_progress = values.set_int("ManualDownload.GenericDownloadProgress", 0);
+        m_generic_download_is_running = values.set_bool("ManualDownload.IsGenericDownloadInProgress", false);
     }
 
     public void show_manual_download_dialog(AssetBundleType type) => show_manual_download_dialog(get_bundle_data(type));
@@ -105,6 +106,7 @@ public partial class CoinShoverDLCManager
             ManualDownloadsNeeded.Select(get_bundle_data).FirstOrDefault(record => record is { UsesGenericDLCToast: true });
         m_generic_download_bundle_type = offered?.AssetBundleType ?? AssetBundleType.Invalid;
         IsGenericManualDLCNeeded = offered is not null;
+        m_generic_download_is_running.set_value(offered?.IsDownloadInProgress == true);
         if (offered is null)
         {
             // TODO(boosts): BonusTestTimer.hide_toast(GENERIC_TOAST_ID)
