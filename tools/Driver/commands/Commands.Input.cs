@@ -5,7 +5,25 @@ sealed partial class Commands
 {
     const int DRAG_FRAMES = 18;
 
+    /// <summary>Seconds between the taps of a player who keeps dropping coins.</summary>
+    const float TAPPING_SECONDS = 0.5f;
+
     public void tap(float x, float y) => tap_pixel(new Vector2(x, y) * Screen.Size);
+
+    /// <summary>Taps there twice a second, as a player keeps dropping coins, until the value matches.</summary>
+    public void tap_until(float x, float y, string path, string value, float seconds = 60)
+    {
+        for (float left = seconds; ; left -= TAPPING_SECONDS)
+        {
+            string actual = Values.format(Paths.read(path));
+            if (Values.matches(actual, value))
+                return;
+            if (left <= 0 || !session.IsRunning || session.FirstException is not null)
+                throw new CommandException($"it is {actual}");
+            tap(x, y);
+            session.play(TAPPING_SECONDS - 3 * Session.FRAME_SECONDS);
+        }
+    }
 
     public void drag(float from_x, float from_y, float to_x, float to_y)
     {

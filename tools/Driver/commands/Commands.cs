@@ -10,5 +10,6 @@ sealed partial class Commands(Session session)
     public void quit() => session.quit();
     public void kill() => session.kill();
 
-    public void shot(string file) => (session.Window ?? throw new CommandException("shot needs --window")).save_screenshot(file);
+    /// <summary>Without a window there is nothing to take, and the script goes on.</summary>
+    public void shot(string file) => session.Window?.save_screenshot(file);
 }
