@@ -36,6 +36,26 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal(text, File.ReadAllText(Path.Combine(DataFolder, "Preferences.json.damaged")));
     }
 
+    [Fact]
+    public void damaged_preference_files_never_throw()
+    {
+        string path = Path.Combine(DataFolder, "Preferences.json");
+        byte[] good = System.Text.Encoding.UTF8.GetBytes("""{"i":"int:7","f":"float:0.1","s":"string:int:\u0022\u00e9","":"string:"}""");
+        var random = new Random(2);
+        for (int made = 0; made < Mutations.Count; made++)
+        {
+            File.WriteAllBytes(path, random.Next(2) == 0 ? Mutations.damage_bytes(good, random) : Mutations.damage_json(good, random));
+            Preferences.reset();
+            _ = (Preferences.get_int("i"), Preferences.get_float("f"), Preferences.get_string("s"), Preferences.KeyTypes);
+            Preferences.set_int("f", made);
+            Preferences.flush();
+            foreach (string kept in Directory.GetFiles(DataFolder, "*.damaged*"))
+                File.Delete(kept);
+        }
+        Preferences.reset();
+        Assert.Equal(Mutations.Count - 1, Preferences.get_int("f"));
+    }
+
     [Theory]
     [InlineData("https://example.com/?a=1", true), InlineData("market://details?id=x", true)]
     [InlineData("file:///etc/passwd", false), InlineData("/bin/sh", false), InlineData("--help", false), InlineData(null, false)]

@@ -11,7 +11,9 @@ public sealed class Drive : IDisposable
     /// <summary>The project's root folder.</summary>
     public static string Root { get; } = s_own_folder.Parent!.Parent!.Parent!.Parent!.FullName;
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("coin-shover-drive-").FullName;
+    readonly Sandbox m_sandbox = new("coin-shover-drive-");
+
+    public string DataFolder => m_sandbox.DataFolder;
 
     /// <summary>The command that starts a built program: in the tests' own configuration, or the development build.</summary>
     public static string[] program(string project, bool dev = false) =>
@@ -20,7 +22,10 @@ public sealed class Drive : IDisposable
     /// <summary>The same command on a virtual display.</summary>
     public static string[] on_display(string[] command) => ["xvfb-run", "-a", "-s", "-screen 0 1200x2000x24", .. command];
 
-    public static Outcome execute(string[] command, string input = "", string? working_folder = null)
+    /// <summary>How long one run may take before it is ended as hung.</summary>
+    public TimeSpan TimeLimit { get; init; } = s_time_limit;
+
+    public static Outcome execute(string[] command, string input = "", string? working_folder = null, TimeSpan? time_limit = null)
     {
         ProcessStartInfo start = new(command[0], command[1..])
         {
@@ -41,7 +46,7 @@ public sealed class Drive : IDisposable
         {
             // It ended without reading its input; the outcome tells why.
         }
-        if (!process.WaitForExit(s_time_limit))
+        if (!process.WaitForExit(time_limit ?? s_time_limit))
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
         return new Outcome(process.ExitCode, output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result);
@@ -65,10 +70,10 @@ public sealed class Drive : IDisposable
     public Outcome attempt(string script, params string[] options)
     {
         string[] command = [.. program("Driver", options.Contains("--dev")), "--data", DataFolder, .. options, "-"];
-        return execute(options.Contains("--window") ? on_display(command) : command, script, DataFolder);
+        return execute(options.Contains("--window") ? on_display(command) : command, script, DataFolder, TimeLimit);
     }
 
-    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+    public void Dispose() => m_sandbox.delete();
 
     public sealed record Outcome(int ExitCode, string[] Output, string Errors);
 }

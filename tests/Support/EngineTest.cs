@@ -22,14 +22,16 @@ public abstract class EngineTest : IDisposable
         Log.MessageReceived += on_log;
     }
 
-    protected string DataFolder { get; } = Directory.CreateTempSubdirectory("coin-shover-test-").FullName;
+    readonly Sandbox m_sandbox = new("coin-shover-test-");
+
+    protected string DataFolder => m_sandbox.DataFolder;
     protected VirtualClock TestClock { get; } = new(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero));
 
     public virtual void Dispose()
     {
         restart_engine();
         Log.MessageReceived -= on_log;
-        Directory.Delete(DataFolder, recursive: true);
+        m_sandbox.delete();
         if (m_log.Find(line => line.Type == LogType.Exception) is { Message: not null } thrown)
             Assert.Fail($"{thrown.Message}\n{thrown.Trace}");
     }

@@ -33,6 +33,20 @@ public static class Mutations
         }
     }
 
+    /// <summary>Those of <see cref="of"/>, and then copies damaged at random until there are at least <see cref="Count"/>.</summary>
+    public static IEnumerable<byte[]> at_least(byte[] good)
+    {
+        int made = 0;
+        foreach (byte[] damaged in of(good))
+        {
+            made++;
+            yield return damaged;
+        }
+        var random = new Random(made);
+        for (; made < Count; made++)
+            yield return damage_bytes(good, random);
+    }
+
     /// <summary>One copy that is cut short, has a bit flipped, or has a piece left out or doubled.</summary>
     public static byte[] damage_bytes(byte[] good, Random random)
     {

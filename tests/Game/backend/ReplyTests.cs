@@ -34,7 +34,7 @@ public sealed class ReplyTests : EngineTest
         Assert.Equal("""{"coins":5}""", Json.encode(outcome(good)["data"]));
         Assert.Equal(TestClock.GetUtcNow(), outcome(good)["server_time"]);
 
-        foreach (byte[] damaged in Mutations.of(good.Body).Where(body => !body.SequenceEqual(good.Body)))
+        foreach (byte[] damaged in Mutations.at_least(good.Body).Where(body => !body.SequenceEqual(good.Body)))
             Assert.NotEqual(0, outcome(good with { Body = damaged })["code"]);
     }
 

@@ -50,6 +50,22 @@ public sealed class DownloadRuleTests : EngineTest
     }
 
     [Fact]
+    public void a_damaged_manifest_in_the_cache_is_survived_and_only_the_cache_is_touched()
+    {
+        string cache = Directory.CreateDirectory(DownloadManager.CacheDirectory).FullName;
+        string manifest = Path.Combine(cache, DownloadManager.MANIFEST_SAVE_FILENAME);
+        byte[] good = System.Text.Encoding.UTF8.GetBytes(s_manifest.Replace("\"x\"", "\"x\", \"note\": \"../../x\""));
+        var random = new Random(3);
+        for (int made = 0; made < Mutations.Count; made++)
+        {
+            File.WriteAllBytes(manifest, random.Next(3) == 0 ? Mutations.damage_bytes(good, random) : Mutations.damage_json(good, random));
+            File.WriteAllBytes(Path.Combine(cache, "x-v1.2-part0"), new byte[8192]);
+            DownloadManager.Instance.initialize(purge_cached_bundles: false);
+            DownloadManager.Instance.get_download_progress("x");
+        }
+    }
+
+    [Fact]
     public void a_bundle_file_gives_its_texts_back_unless_its_checksum_is_wrong()
     {
         byte[] file = AssetBundle.pack("theme", new Dictionary<string, string> { ["Tables/Odds.json"] = "[1]" });
