@@ -67,6 +67,13 @@ public sealed class FoundationTests : EngineTest
         Assert.EndsWith($"id={links.get_package_by_app_type(URLType.CoinShover)}", links.get_url_by_app_type(URLType.CoinShover));
         Assert.Equal(22 + 2, Enum.GetValues<URLType>().Count(id => links.get_url_by_app_type(id) != ""));
         Assert.Equal(28 + 2, Enum.GetValues<URLType>().Count(id => links.get_package_by_app_type(id, Platform.iPad) != ""));
+
+        Application.Platform = RuntimePlatform.IPhone;
+        var apps = typeof(URLData).GetProperties().Where(property => property.Name.EndsWith("URL"))
+            .ToDictionary(property => property.Name, property => (string)property.GetValue(null)!);
+        Assert.Equal(28 + 2, apps.Count);
+        Assert.All(Enum.GetValues<URLType>().Skip(1), id => Assert.Equal(links.get_url_by_app_type(id), apps[$"{id}URL"]));
+        Assert.Equal(apps.Count, apps.Values.Distinct().Count());
     }
 
     [Fact]
@@ -81,6 +88,19 @@ public sealed class FoundationTests : EngineTest
             ["D Tag: raw", "E [LoggerUtilities] Debug Assertion Failed!", "E Fatal assertion: Debug Assertion Failed!"],
             File.ReadLines(Path.Join(DataFolder, NativeLogger.FILE_NAME)).Select(line => line.Split(' ', 3)[2]));
         Assert.Empty(take_logged(LogType.Error));
+    }
+
+    [Theory]
+    [InlineData(null, "Plinth.ErrorDisplay")]
+    [InlineData("Plinth.Network,,Plinth.Metrics", "Plinth.Network,,Plinth.Metrics,Plinth.ErrorDisplay")]
+    public void the_stored_automatic_types_are_written_back_as_they_were_read(string? stored, string saved)
+    {
+        if (stored != null)
+            Preferences.set_string(FileLogger.SAVE_KEY_ROTATING_LOGS, stored);
+        FileLogger.unload_log_rotation_types(clear_pref: false);
+        FileLogger.set_log_rotation_type("Plinth.ErrorDisplay", manual: false);
+        FileLogger.unload_log_rotation_types(clear_pref: false);
+        Assert.Equal(saved, Preferences.get_string(FileLogger.SAVE_KEY_ROTATING_LOGS));
     }
 
     [Fact]

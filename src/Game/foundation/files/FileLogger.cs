@@ -26,8 +26,9 @@ public static class FileLogger
     static string AutoRotateTypesSaveKey =>
         UnitTestManager.IsUnitTestingActive ? SAVE_KEY_ROTATING_LOGS_UNIT_TEST : SAVE_KEY_ROTATING_LOGS;
 
+    /// <summary>Empty pieces of the stored list are kept, so that saving it again writes back what was read.</summary>
     static List<string> AutoRotateLogTypes => s_auto_rotate_log_types ??=
-        [.. Preferences.get_string(AutoRotateTypesSaveKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+        Preferences.get_string(AutoRotateTypesSaveKey) is { Length: > 0 } stored ? [.. stored.Split(',')] : [];
 
     /// <summary>Appends a time-stamped entry; it is on disk when the call returns.</summary>
     public static void log(string? message, string file_type = DEFAULT_FILE_NAME)

@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>The store page and package id of each app, and the legal pages. Where there is no row, the text is empty.</summary>
-public sealed class URLData : Singleton<URLData>
+public sealed partial class URLData : Singleton<URLData>
 {
     public enum PlatformType
     {
