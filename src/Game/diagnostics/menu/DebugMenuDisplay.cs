@@ -139,7 +139,8 @@ public sealed partial class DebugMenuDisplay : Component
             scroll(-Math.Sign(Input.Wheel));
         else if (m_current_menu?.AutoRefreshInterval is > 0 and var interval && Time.Now - m_last_refresh_time >= interval)
             refresh_menu();
-        if ((m_highlight_time += Time.UnscaledDelta) > LINE_ITEM_HIGHLIGHT_TIME)
+        // The back line has no number of its own and stays lit.
+        if (m_highlighted?.ID >= 1 && (m_highlight_time += Time.UnscaledDelta) > LINE_ITEM_HIGHLIGHT_TIME)
             m_highlighted = null;
     }
 
