@@ -10,6 +10,8 @@ public static partial class DebugManager
     {
         BMNativeLoggerAndroidCallback.NativeLogicErrorLog -= process_native_log_android;
         BMNativeLoggerAndroidCallback.NativeLogicErrorLog += process_native_log_android;
+        BMNativeLoggerIosCallback.NativeLogicErrorLog -= process_native_log_ios;
+        BMNativeLoggerIosCallback.NativeLogicErrorLog += process_native_log_ios;
         LoggerUtilities.initialize();
     }
 

@@ -4,7 +4,7 @@ namespace CoinShover;
 public static class BMNetworkState
 {
     static readonly PluginObject s_plugin = new("com.brightmoor.BMNetworkState");
-    static bool s_initialized;
+    internal static bool s_initialized;
 
     /// <summary>Raised on the main thread with whether the internet can be reached.</summary>
     public static event Action<bool>? on_network_changed_event;
@@ -13,12 +13,21 @@ public static class BMNetworkState
     {
         if (s_initialized)
             return;
-        s_plugin.call("initialize", new BMNetworkStateAndroid());
+        if (Platforms.IsiOS)
+            BMNetworkStateIos.initialize();
+        else
+            s_plugin.call("initialize", new BMNetworkStateAndroid());
         s_initialized = true;
     }
 
     /// <summary>Asks for the present state to be reported again.</summary>
-    public static void check_current_connection() => s_plugin.call("check_current_connection");
+    public static void check_current_connection()
+    {
+        if (Platforms.IsiOS)
+            BMNetworkStateIos.check_current_connection();
+        else
+            s_plugin.call("check_current_connection");
+    }
 
     sealed class BMNetworkStateAndroid() : PluginProxy("com.brightmoor.BMNetworkStateAndroidCallback")
     {
