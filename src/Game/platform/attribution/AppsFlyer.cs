@@ -9,7 +9,6 @@ public static class AppsFlyer
     const string LAST_HEARTBEAT_KEY = "AppsFlyer::LastHeartbeat";
 
     static readonly TimeSpan HEARTBEAT_INTERVAL = TimeSpan.FromHours(4);
-    static readonly PluginObject s_plugin = new("com.brightmoor.BMAppsFlyer");
 
     internal static bool s_is_initialized;
 
@@ -19,7 +18,8 @@ public static class AppsFlyer
         if (s_is_initialized)
             return;
         s_is_initialized = true;
-        call("initialize", AppIDs.get_string_id(ValidAppIDs.AppsFlyerDevelopmentKey), UserIDs.get_user_id(UserIDType.PlayerID));
+        Layer.initialize(
+            AppIDs.get_string_id(ValidAppIDs.AppsFlyerDevelopmentKey), UserIDs.get_user_id(UserIDType.PlayerID), ad_tracking_init_delay);
         UserIDs.on_user_id_changed_event += type =>
         {
             if (type == UserIDType.PlayerID)
@@ -29,10 +29,10 @@ public static class AppsFlyer
         SessionManager.OnApplicationResumeEvent += _ => send_heartbeat_if_due();
     }
 
-    public static void set_user_id(string user_id) => call("set_customer_id", user_id);
+    public static void set_user_id(string user_id) => Layer.set_customer_id(user_id);
 
     public static void track_event(string event_name, Parameters? parameters = null) =>
-        call("track_event", event_name, parameters is { Count: > 0 } ? Json.encode(parameters) : "");
+        Layer.track_event(event_name, parameters is { Count: > 0 } ? Json.encode(parameters) : "");
 
     public static void track_event(string event_name, int event_value) =>
         track_event(event_name, new Parameters { ["af_quantity"] = event_value });
@@ -56,9 +56,6 @@ public static class AppsFlyer
         Preferences.set_string(LAST_HEARTBEAT_KEY, DateTimeUtilities.datetime_to_binary_string(BMDateTime.Now));
     }
 
-    static void call(string method, params object?[] arguments)
-    {
-        if (!Application.IsEditor)
-            s_plugin.call(method, arguments);
-    }
+    /// <summary>The editor has no attribution service to talk to.</summary>
+    static IAppsFlyerLayer Layer => Application.IsEditor ? AppsFlyerEditor.Instance : AppsFlyerAndroid.Instance;
 }
