@@ -19,6 +19,8 @@ public static class AppIdentity
             ProductFlavorName = PXFlavor.IsJackpot ? "Jackpot" : "Vanilla",
             DataSyncSKU = SKU,
         });
+        catalog.add(AppIDsSettings.RESOURCE_PATH,
+            () => new AppIDsSettings { m_spreadsheet_identifier = $"{typeof(AppIdentity).FullName}" });
         catalog.add_text($"AppIDs/{SKU}", $$"""
             [
               { "Name": "abbreviated_game_name", "Type": "String", "StringID": "PXV" },
