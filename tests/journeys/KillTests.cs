@@ -11,6 +11,7 @@ namespace CoinShover.Tests;
 /// must load the save that was on the disk, with nothing set aside as damaged, and that save must hold at least what the
 /// last pause saved. COIN_SHOVER_KILLS=200 makes it the full run.
 /// </summary>
+[Collection("KillTests")]
 public sealed class KillTests(ITestOutputHelper output)
 {
     const string KEY = "test";

@@ -10,6 +10,7 @@ namespace CoinShover.Tests;
 /// and COIN_SHOVER_MONKEY_SEEDS="1 2 3 4 5 6 7 8 9 10"
 /// make it the full run.
 /// </summary>
+[Collection("MonkeyTests")]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     const string DROPPED = "Statistics.CoinsDroppedLifetime";

@@ -8,6 +8,7 @@ namespace CoinShover.Tests;
 /// credentials of that run may then be found in the log, the save, the mail or any other file of the data folder, but
 /// for the preferences, where the device keeps its session, and the backend's own database.
 /// </summary>
+[Collection("SecretTests")]
 public sealed class SecretTests
 {
     const string KEY = "a-save-key-of-this-run";
