@@ -38,7 +38,10 @@ public static class BundleContent
     internal static void register(Catalog catalog)
     {
         foreach (Bundle bundle in ALL)
-            catalog.add(BundleRecipes.path(bundle.ID), () => new BundleRecipes(bundle.Templates));
+        {
+            catalog.add(BundleRecipes.path(bundle.ID), () => new BundleRecipes(
+                bundle.Templates.ToDictionary(template => template.Key, template => with_shader_fixer(template.Value))));
+        }
         foreach (string platform in new[] { "android", "ios" })
         {
             catalog.add(DownloadManager.default_manifest_path(AppIdentity.GAME_ID, platform),
@@ -54,6 +57,14 @@ public static class BundleContent
             .with(ALL.Select(record));
 
     static string picture_file(string name) => $"Pictures/{name}.svg";
+
+    /// <summary>Every object that a bundle makes draws with the game's own shaders.</summary>
+    static Func<AssetBundle, object> with_shader_fixer(Func<AssetBundle, object> recipe) => bundle =>
+    {
+        object made = recipe(bundle);
+        (made as SceneObject)?.add_component<DLCShaderFixer>();
+        return made;
+    };
 
     static SceneObject record(Bundle bundle)
     {
