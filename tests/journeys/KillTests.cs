@@ -63,6 +63,8 @@ public sealed class KillTests(ITestOutputHelper output)
         StringBuilder script = new($"until Main.IsDoneInitializing True\nget {DROPPED}\n");
         if (round == 0)
             script.Append("call TutorialManager.debug_skip_tutorials\n");
+        // Out of the welcome back, with coins enough to tap them in all the time.
+        script.Append("back_out\ncall PlayerResourceManager.add_amount PrimaryCurrency 150 Reward\n");
         float seconds = in_download ? random.NextSingle() * 3 : random.NextSingle() * 70;
         for (float played = 0; played < seconds; played += 0.5f)
         {
