@@ -32,6 +32,10 @@ public sealed partial class CollectionsManagerDialog
     {
         get_components_in_children<WidgetCollectionsPrizeLine>(include_inactive: true)
             .FirstOrDefault(row => ReferenceEquals(row.Data, m_seek_collection))?.open_upgrade_dialog();
+
+        // This upgrade is on the house, and the dialog's price says so.
+        CollectionsManagerUI.Instance.UpgradeTierCost = 0;
+        CollectionsManagerUI.Instance.CanAffordTierUpgrade = true;
         TutorialManager.Instance.show_tutorial(m_upgrade_tutorial_prompt2);
     }
 
