@@ -37,6 +37,15 @@ sealed class ContentCheck
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
 
+    /// <summary>The faults of one template, and the sounds that the catalog has no clip for; the names are left out.</summary>
+    internal static IReadOnlyCollection<string> faults_of(SceneObject template, Catalog catalog)
+    {
+        ContentCheck check = new();
+        check.tree("Template", template, is_template: true);
+        check.sounds(catalog);
+        return check.m_faults;
+    }
+
     void tree(string origin, SceneObject root, bool is_template)
     {
         if (!m_seen.Add(root))

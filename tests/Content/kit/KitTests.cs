@@ -1,4 +1,5 @@
 using CoinShover.Content;
+using CoinShover.Driver;
 
 namespace CoinShover.Tests;
 
@@ -48,5 +49,17 @@ public sealed class KitTests : WidgetTest
         var sprites = Enum.GetValues<Gallery.Page>()
             .SelectMany(page => Gallery.build(page).get_components_in_children<UISprite>(true));
         Assert.All(sprites, sprite => Assert.NotNull(sprite.Sprite));
+    }
+
+    [Fact]
+    public void the_content_check_names_a_missing_sprite_font_and_sound()
+    {
+        SceneObject faulty = node("Faulty", Kit.sprite("NoSuchSprite", 10, 10),
+            node("Text", new UILabel { Text = "Hi", Style = new TextStyle(new Font(400, "No Such Face"), 20) }));
+        IReadOnlyCollection<string> faults = ContentCheck.faults_of(faulty, new Catalog());
+        Assert.Contains(faults, fault => fault.EndsWith("there is no sprite \"NoSuchSprite\""));
+        Assert.Contains(faults, fault => fault.EndsWith("the font \"No Such Face\" is not installed"));
+        Assert.Contains($"Sounds: there is no clip for {Enum.GetValues<Sound.SoundFX>()[1]}", faults);
+        Assert.Empty(ContentCheck.faults_of(Kit.sprite(Art.Card, 10, 10), GameContent.catalog()));
     }
 }
