@@ -47,6 +47,25 @@ public sealed class DamagedDataJourneyTests : IDisposable
     [Fact]
     public void texts_that_mean_nothing() => play_damaged_save(state => change(state.Strings, "", _ => "x,:;|{"));
 
+    /// <summary>A case for each 250 mutations: one at the short size, forty at the full one.</summary>
+    public static TheoryData<int> Draws => [.. Enumerable.Range(1, Math.Max(1, Mutations.Count / 250))];
+
+    /// <summary>A few keys of each kind, drawn at random, are given values that a reader might not expect.</summary>
+    [Theory, MemberData(nameof(Draws))]
+    public void wild_values_under_keys_drawn_at_random(int seed) => play_damaged_save(state =>
+    {
+        var random = new Random(seed);
+        void damage<T>(Dictionary<string, T> map, T[] values)
+        {
+            foreach (string key in random.GetItems(map.Keys.Order(StringComparer.Ordinal).ToArray(), Math.Min(map.Count, 4)))
+                map[key] = values[random.Next(values.Length)];
+        }
+        damage(state.Ints, [0, -1, int.MinValue, int.MaxValue, random.Next(), -random.Next()]);
+        damage(state.Floats, [0, -1, -1e30f, 1e30f, float.Epsilon, random.NextSingle() * -1000]);
+        damage(state.Doubles, [0, -1, -1e300, 1e300, random.NextDouble() * -1e9]);
+        damage(state.Strings, ["", "x,:;|{", "-1", "99999999999", "[", "1|2|3", "null", "0001-01-01", new string('9', 5000)]);
+    });
+
     [Theory]
     [InlineData("0", "[]", "")]
     [InlineData("2147483647", "[2147483647, 2147483647]", "Rizi.Red,1e30,2147483647")]
