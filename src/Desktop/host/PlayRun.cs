@@ -11,7 +11,7 @@ static class PlayRun
     public static int run(StartOptions options, Action? after_frame = null)
     {
         using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
-        using GameWindow window = new(540, 960);
+        using GameWindow window = new(540, 960, fits_screen: true);
         using AudioOutput? audio = AudioOutput.open();
         using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
         using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);

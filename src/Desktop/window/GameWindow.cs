@@ -17,13 +17,14 @@ public sealed class GameWindow : IDisposable
     bool m_minimized;
     int m_notifications_in_title;
 
+    /// <param name="fits_screen">Makes it smaller, in the same shape, on a screen too low for it, such as a laptop's.</param>
     /// <exception cref="StartupException">There is no display to open it on.</exception>
-    public GameWindow(int width, int height)
+    public GameWindow(int width, int height, bool fits_screen = false)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new StartupException($"{TITLE} needs a display, and there is none (DISPLAY is not set).");
 
-        open(width, height);
+        open(width, height, fits_screen);
         m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: [new GuiDrawer()]);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
     }
@@ -102,7 +103,7 @@ public sealed class GameWindow : IDisposable
         return new RenderTarget(0, (window.Width - width) / 2, (window.Height - height) / 2, width, height);
     }
 
-    static void open(int width, int height)
+    static void open(int width, int height, bool fits_screen)
     {
         RaylibLog.listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
@@ -119,8 +120,23 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetWindowMinSize(180, 320);
+        if (fits_screen)
+            fit_screen(height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Leaves a tenth of the screen's height for its bars and the window's frame.</summary>
+    static void fit_screen(int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (screen_width, screen_height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int room = screen_height * 9 / 10;
+        if (room <= 0 || room >= height)
+            return;
+        Raylib.SetWindowSize(room * 9 / 16, room);
+        Vector2 corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (screen_width - room * 9 / 16) / 2, (int)corner.Y + (screen_height - room) / 2);
     }
 
     void render()
