@@ -89,7 +89,7 @@ public static class GameplayHeartbeatEvent
         reset_data();
         while (true)
         {
-            yield return new WaitForSeconds(1);
+            yield return RoutineHelper.WAIT_FOR_SECONDS_01;
             if (++s_ticks >= HEARTBEAT_TIME_SECONDS)
                 add_batch_data();
         }
