@@ -91,9 +91,11 @@ public static class Input
         begin_frame();
     }
 
+    static readonly Key[] s_phone_keys = [Key.Escape, Key.Menu];
+
     static void give_phone_keys_to_front()
     {
-        foreach (Key key in (Key[])[Key.Escape, Key.Menu])
+        foreach (Key key in s_phone_keys)
         {
             if (s_released.Contains(key) && Front?.Invoke(key) == true)
                 s_released.Remove(key);
