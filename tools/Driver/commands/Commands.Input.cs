@@ -11,7 +11,11 @@ sealed partial class Commands
     public void tap(float x, float y) => tap_pixel(new Vector2(x, y) * Screen.Size);
 
     /// <summary>Taps there twice a second, as a player keeps dropping coins, until the value matches.</summary>
-    public void tap_until(float x, float y, string path, string value, float seconds = 60)
+    public void tap_until(float x, float y, string path, string value, float seconds = 60) =>
+        play_until(x, y, path, value, seconds, []);
+
+    /// <summary>Taps there twice a second until the value matches, and presses any of the named buttons that comes up.</summary>
+    public void play_until(float x, float y, string path, string value, float seconds, string[] buttons)
     {
         for (float left = seconds; ; left -= TAPPING_SECONDS)
         {
@@ -20,7 +24,10 @@ sealed partial class Commands
                 return;
             if (left <= 0 || !session.IsRunning || session.FirstException is not null)
                 throw new CommandException($"it is {actual}");
-            tap(x, y);
+            if (ScreenReader.buttons().FirstOrDefault(shown => buttons.Any(name => is_called(shown, name))) is { Name: not null } button)
+                tap_pixel(button.Point);
+            else
+                tap(x, y);
             session.play(TAPPING_SECONDS - 3 * Session.FRAME_SECONDS);
         }
     }
@@ -57,4 +64,7 @@ sealed partial class Commands
         Input.feed_mouse(point, down);
         session.frames(frames);
     }
+
+    static bool is_called(Pressable button, string name) =>
+        button.Name == name || button.Label.Equals(name, StringComparison.OrdinalIgnoreCase);
 }
