@@ -109,7 +109,7 @@ public partial class CoinShoverDLCManager
         m_generic_download_is_running.set_value(offered?.IsDownloadInProgress == true);
         if (offered is null)
         {
-            // TODO(boosts): BonusTestTimer.hide_toast(GENERIC_TOAST_ID)
+            // TODO(shop): BonusTestTimer.hide_toast(GENERIC_TOAST_ID)
             return;
         }
         m_generic_download_display_name.set_value(offered.BundleDisplayName);
