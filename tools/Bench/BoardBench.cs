@@ -32,8 +32,11 @@ static class BoardBench
         Figure.at_most($"{items} items: a frame without drawing, 99th percentile",
             frames.ConvertAll(frame => frame.Whole).percentile(0.99), frame_goal, "ms");
         Figure.aside("in processor time", frames.ConvertAll(frame => frame.Processor).percentile(0.99), "ms");
-        Figure.at_most($"{items} items: the slowest periodic save's frame, less the solver",
-            frames.Where(frame => frame.HasSaved).Max(frame => frame.Whole - frame.Solver), 8, "ms");
+        // The first save of a process also compiles the code that saves.
+        double[] saves = [.. frames.Where(frame => frame.HasSaved).Select(frame => frame.Whole - frame.Solver)];
+        Figure.at_most($"{items} items: the slowest periodic save's frame, less the solver", saves.Max(), 8, "ms");
+        Figure.aside("the first save, and the slowest after it", saves[0], "ms");
+        Figure.aside("", saves.Skip(1).DefaultIfEmpty().Max(), "ms");
     }
 
     static void top_up(int items)

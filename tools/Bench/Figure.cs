@@ -9,6 +9,9 @@ static class Figure
     public static void at_least(string what, double value, double goal, string unit) =>
         print(what, value, unit, $"goal >= {goal,-4} {(value >= goal ? "met" : "MISSED")}");
 
+    public static void between(string what, double value, double low, double high, string unit) =>
+        print(what, value, unit, $"goal {low}-{high} {(value >= low && value <= high ? "met" : "MISSED")}");
+
     /// <summary>A figure that has no goal, but explains one that has.</summary>
     public static void aside(string what, double value, string unit) => print($"  {what}", value, unit, "");
 

@@ -9,14 +9,15 @@ static class MemoryBench
     public static void run(int minutes)
     {
         using Player player = new(windowed: true);
-        player.Commands.call("Progression.debug_increase_level", ["60"]);
-        player.Commands.until("ChipShoverMachine.IsThemeOnDisk", "True");
+        player.open_every_machine();
         List<(double Process, double Heap)> sizes = [];
         for (int i = 0; i < SWITCHES; i++)
         {
             player.play(minutes * 60 / SWITCHES);
             sizes.Add((Environment.WorkingSet / MEGABYTE, GC.GetTotalMemory(forceFullCollection: true) / MEGABYTE));
-            switch_machine(player);
+            player.switch_machine(MachineProxy.CurrentMachineIdentifier == nameof(MachineNames.RovIdide)
+                ? MachineNames.ChipShover
+                : MachineNames.RovIdide);
         }
 
         // The first half fills the pools and caches. Both readings are from the same machine.
@@ -25,17 +26,6 @@ static class MemoryBench
         Figure.at_most("growth of the live heap in the second half", last.Heap - halfway.Heap, 2, "MB");
         Figure.aside("growth of the process in the second half", last.Process - halfway.Process, "MB");
         Figure.aside("the live heap at the end", last.Heap, "MB");
-    }
-
-    static void switch_machine(Player player)
-    {
-        string other = MachineProxy.CurrentMachineIdentifier == nameof(MachineNames.RovIdide)
-            ? nameof(MachineNames.ChipShover)
-            : nameof(MachineNames.RovIdide);
-        player.Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
-        player.Commands.key(Key.Menu);
-        player.Commands.wait(0.5f);
-        player.Commands.press("Switch");
-        player.Commands.until("MachineProxy.CurrentMachineIdentifier", other);
+        Figure.aside("memory that the collector holds at the end", GC.GetGCMemoryInfo().TotalCommittedBytes / MEGABYTE, "MB");
     }
 }

@@ -13,16 +13,17 @@ sealed class Player : IDisposable
     readonly Session m_session;
     readonly Random m_aim = new(1);
 
-    public Player(bool windowed)
+    public Player(bool windowed, int seed = 1)
     {
-        m_session = new Session(new StartOptions(), windowed, height: 960);
+        m_session = new Session(new StartOptions { Seed = seed }, windowed, height: 960);
         Commands = new Commands(m_session);
         Commands.until("Main.IsDoneInitializing", "True");
         TutorialManager.Instance.debug_skip_tutorials();
         TutorialManager.IgnorePlayerRedirects = true;
         Commands.call("Progression.debug_enable_level_up_dialog", ["False"]);
+        // A debug change would be refused here, in the player's build.
         PlayerResourceManager.Instance.add_amount(
-            PlayerResourceType.PrimaryCurrency, 50_000, PlayerResourceChangeType.Debug, null, null);
+            PlayerResourceType.PrimaryCurrency, 50_000, PlayerResourceChangeType.Reward, null, null);
     }
 
     /// <summary>The driver's commands, for all but dropping coins.</summary>
@@ -65,6 +66,38 @@ sealed class Player : IDisposable
         }
     }
 
+    /// <summary>Plays on for this long, in whole frames, without drawing.</summary>
+    public void play_for(float seconds)
+    {
+        for (int i = 0; i < MathF.Round(seconds * FRAMES_PER_SECOND); i++)
+            frame();
+    }
+
+    /// <summary>A tap, in fractions of the screen from its bottom left.</summary>
+    public void touch(Vector2 fraction)
+    {
+        Vector2 point = fraction * Screen.Size;
+        Input.feed_mouse(point, down: true);
+        Input.feed_mouse(point, down: false);
+    }
+
+    /// <summary>Goes up to a level at which every machine is open, and waits for their art.</summary>
+    public void open_every_machine()
+    {
+        Commands.call("Progression.debug_increase_level", ["60"]);
+        Commands.until("ChipShoverMachine.IsThemeOnDisk", "True");
+    }
+
+    /// <summary>Changes machine through the menu.</summary>
+    public void switch_machine(MachineNames machine)
+    {
+        Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
+        Commands.key(Key.Menu);
+        Commands.wait(0.5f);
+        Commands.press("Switch");
+        Commands.until("MachineProxy.CurrentMachineIdentifier", machine.ToString());
+    }
+
     public void Dispose() => m_session.Dispose();
 
     void tap_when_due()
@@ -78,8 +111,6 @@ sealed class Player : IDisposable
             return;
         }
 
-        Vector2 point = new Vector2(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle()) * Screen.Size;
-        Input.feed_mouse(point, down: true);
-        Input.feed_mouse(point, down: false);
+        touch(new Vector2(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle()));
     }
 }

@@ -19,18 +19,38 @@ static class Program
         ["memory"] = conditions => MemoryBench.run(minutes: conditions.IsFull ? 60 : 10),
     };
 
+    /// <summary>
+    /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim, and a new
+    /// player's first drops, <c>first-coin-SEED</c>, and with <c>-slow</c> at one a second.
+    /// </summary>
+    static readonly Dictionary<string, Action<Conditions>> s_balance = new((
+        from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
+        from seed in new[] { 1, 2, 3 }
+        from aim in Enum.GetValues<Aim>()
+        select KeyValuePair.Create<string, Action<Conditions>>(
+            $"balance-{machine}-{seed}{(aim == Aim.Anywhere ? "" : $"-{aim.ToString().ToLowerInvariant()}")}",
+            _ => BalanceBench.run(machine, seed, aim)))
+        .Concat(
+            from seed in Enumerable.Range(1, 10)
+            from slow in new[] { false, true }
+            select KeyValuePair.Create<string, Action<Conditions>>(
+                $"first-coin-{seed}{(slow ? "-slow" : "")}", _ => BalanceBench.first_coin(seed, slow ? 1f : null))));
+
     static int Main(string[] arguments)
     {
         Option<bool> full = new("--full") { Description = "Plays the whole hour for the memory figures, not ten minutes." };
         Option<string> child = new("--child") { Description = "Measures in this process, with this folder.", Hidden = true };
         Argument<string[]> names = new("NAME") { Description = "The measurements to take; all of them by default." };
-        RootCommand command = new("Measures Coin Shover's speed.") { full, child, names.AcceptOnlyFromAmong([.. s_measurements.Keys]) };
+        RootCommand command = new("Measures Coin Shover's speed, and its balance when asked.")
+        {
+            full, child, names.AcceptOnlyFromAmong([.. s_measurements.Keys, .. s_balance.Keys]),
+        };
         command.SetAction(parsed =>
         {
             string[] wanted = parsed.GetValue(names) is [_, ..] some ? some : [.. s_measurements.Keys];
             if (parsed.GetValue(child) is not { } folder)
                 return run_apart(wanted, parsed.GetValue(full));
-            s_measurements[wanted.Single()](new Conditions(folder, parsed.GetValue(full)));
+            (s_measurements.GetValueOrDefault(wanted.Single()) ?? s_balance[wanted.Single()])(new Conditions(folder, parsed.GetValue(full)));
             return 0;
         });
         return command.Parse(arguments).Invoke();

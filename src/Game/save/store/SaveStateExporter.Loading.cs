@@ -14,6 +14,7 @@ public static partial class SaveStateExporter
 
     public static SaveState? load_game_state_from_file(string? save_file_name)
     {
+        finish_writing();
         if (string.IsNullOrEmpty(save_file_name))
         {
             const string TEXT = "load_bytes_from_file: Failed to load game data, Save file name was null or empty!";

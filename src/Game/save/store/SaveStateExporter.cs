@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Threading.Tasks;
 using CoinShover.Protocol;
 
 namespace CoinShover;
@@ -31,6 +32,9 @@ public static partial class SaveStateExporter
         FileMissing,
         InvalidData,
     }
+
+    /// <summary>The write of the save file that a worker thread is doing, or has done.</summary>
+    static Task s_writing = Task.CompletedTask;
 
     /// <summary>Carries the save file's path.</summary>
     public static event Action<string>? on_save_file_output_attempt_started_event;
@@ -81,35 +85,40 @@ public static partial class SaveStateExporter
     public static byte[]? save_game_state_to_file(string? save_file_name, SaveState state, out bool is_written)
     {
         is_written = false;
-        if (SaveSystem.IsLoggingEnabled)
-            report($"save_game_state_to_file: saving current state to file.\n{state}", LogLevel.LogVerbose);
+        if (prepare(save_file_name, state) is not var (name, body, image))
+            return null;
 
-        if (string.IsNullOrEmpty(save_file_name))
+        is_written = finish(name, replace_file(name, image));
+        return body;
+    }
+
+    /// <summary>
+    /// Returns the body at once and replaces the file on a worker thread, because a flush to disk can take longer than a
+    /// frame. The next frame after the write hears whether it succeeded. Every other use of the file waits for it.
+    /// </summary>
+    public static byte[]? save_game_state_in_background(string save_file_name, SaveState state, Action<bool> on_written)
+    {
+        if (prepare(save_file_name, state) is not var (name, body, image))
         {
-            fail_write(", Save file name was null or empty!", nameof(MetricErrorTypes.InvalidFileName));
+            on_written(false);
             return null;
         }
 
-        var body = state.serialize();
-        if (EncryptionEnabled)
-            CryptoLibrary._bmapi_arc4_byte_encrypt(EncryptionKey, body);
-
-        try
-        {
-            is_written = replace_file(save_file_name, [.. make_header(), .. body]);
-        }
-        catch (Exception failure) when (Files.is_failure(failure))
-        {
-            fail_write($": {failure.Message}", failure.Message);
-        }
+        Task<WriteFailure?> writing = Task.Run(() => replace_file(name, image));
+        s_writing = writing;
+        MainThread.when_done(writing, done => on_written(finish(name, done.Result)));
         return body;
     }
+
+    /// <summary>Waits for the file that is being written in the background, if any.</summary>
+    public static void finish_writing() => s_writing.Wait();
 
     public static void save_game_state_to_readable_file(string save_file_name, string data) =>
         Files.write(get_save_file_path(save_file_name), data);
 
     public static void delete_save_files(string? save_file_name)
     {
+        finish_writing();
         if (string.IsNullOrEmpty(save_file_name))
             report("delete_save_files: Failed to delete game data, Save file name was null or empty!", LogLevel.LogDebug);
         else
@@ -127,34 +136,77 @@ public static partial class SaveStateExporter
 
     static Span<byte> word(byte[] image, FileHeaderIndices index) => image.AsSpan((int)index * sizeof(int), sizeof(int));
 
-    /// <summary>The save file is only ever replaced by one rename of a whole, flushed file.</summary>
-    static bool replace_file(string save_file_name, byte[] image)
+    /// <summary>Serialises and enciphers the state, on the main thread, for a write that may happen on another.</summary>
+    static (string Name, byte[] Body, byte[] Image)? prepare(string? save_file_name, SaveState state)
     {
-        var path = get_save_file_path(save_file_name);
-        var temp_path = get_save_file_path($"{save_file_name}_temp");
-        on_save_file_output_attempt_started_event?.Invoke(path);
-        report($"save_game_state_to_file: Temp Save Path: {temp_path}", LogLevel.LogVerbose);
+        finish_writing();
+        if (SaveSystem.IsLoggingEnabled)
+            report($"save_game_state_to_file: saving current state to file.\n{state}", LogLevel.LogVerbose);
 
-        Directory.CreateDirectory(StorageFolder);
-        using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read))
+        if (string.IsNullOrEmpty(save_file_name))
         {
-            file.Write(image);
-            file.Flush(flushToDisk: true);
+            fail_write(", Save file name was null or empty!", nameof(MetricErrorTypes.InvalidFileName));
+            return null;
         }
 
-        var length = new FileInfo(temp_path).Length;
-        if (length != image.Length)
+        var body = state.serialize();
+        if (EncryptionEnabled)
+            CryptoLibrary._bmapi_arc4_byte_encrypt(EncryptionKey, body);
+
+        var path = get_save_file_path(save_file_name);
+        on_save_file_output_attempt_started_event?.Invoke(path);
+        report($"save_game_state_to_file: Temp Save Path: {temp_path_of(save_file_name)}", LogLevel.LogVerbose);
+        return (save_file_name, body, [.. make_header(), .. body]);
+    }
+
+    /// <summary>Reports the outcome of a write on the main thread, and tells whether the file was replaced.</summary>
+    static bool finish(string save_file_name, WriteFailure? failure)
+    {
+        if (failure is not null)
         {
-            fail_write(
-                $" to temp file: {temp_path} file length: {length}, expected length: {image.Length}",
-                nameof(MetricErrorTypes.FileEmpty));
+            fail_write(failure.Detail, failure.Error);
             return false;
         }
 
-        report($"save_game_state_to_file: Save written to temp file, transferring to main file: {path}", LogLevel.LogVerbose);
-        File.Move(temp_path, path, overwrite: true);
+        report($"save_game_state_to_file: Save written to temp file, transferred to main file: {get_save_file_path(save_file_name)}",
+            LogLevel.LogVerbose);
         return true;
     }
+
+    /// <summary>
+    /// The save file is only ever replaced by one rename of a whole, flushed file. It touches nothing but the file, and so
+    /// may run on any thread.
+    /// </summary>
+    static WriteFailure? replace_file(string save_file_name, byte[] image)
+    {
+        try
+        {
+            var temp_path = temp_path_of(save_file_name);
+            Directory.CreateDirectory(StorageFolder);
+            using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read))
+            {
+                file.Write(image);
+                file.Flush(flushToDisk: true);
+            }
+
+            var length = new FileInfo(temp_path).Length;
+            if (length != image.Length)
+            {
+                return new WriteFailure(
+                    $" to temp file: {temp_path} file length: {length}, expected length: {image.Length}",
+                    nameof(MetricErrorTypes.FileEmpty));
+            }
+
+            File.Move(temp_path, get_save_file_path(save_file_name), overwrite: true);
+            return null;
+        }
+        catch (Exception failure) when (Files.is_failure(failure))
+        {
+            return new WriteFailure($": {failure.Message}", failure.Message);
+        }
+    }
+
+    static string temp_path_of(string save_file_name) => get_save_file_path($"{save_file_name}_temp");
 
     static void fail_write(string detail, string error)
     {
@@ -164,4 +216,7 @@ public static partial class SaveStateExporter
 
     static void report(string text, LogLevel level = LogLevel.LogError) =>
         SaveSystem.save_system_log($"SaveStateExporter: {text}", level);
+
+    /// <summary>What a failed write reports: a detail for the log and the error for the event.</summary>
+    sealed record WriteFailure(string Detail, string Error);
 }

@@ -47,9 +47,15 @@ public static partial class SaveSystem
     }
 
     /// <summary>Writes the file if anything changed or the save is forced, and returns the enciphered body; else null.</summary>
-    public static byte[]? save_game_state(string? file_name = SAVE_FILE_NAME_DEFAULT, bool force_save = false)
+    /// <param name="in_background">
+    /// Writes the file on a worker thread, for the saves during play. Otherwise the file is on disk when this returns,
+    /// also one that an earlier save was still writing.
+    /// </param>
+    public static byte[]? save_game_state(string? file_name = SAVE_FILE_NAME_DEFAULT, bool force_save = false, bool in_background = false)
     {
         start_up_if_needed();
+        if (!in_background)
+            SaveStateExporter.finish_writing();
         if (string.IsNullOrEmpty(file_name))
         {
             report("Could not save data, file_name is null or empty!");
@@ -59,6 +65,13 @@ public static partial class SaveSystem
         {
             report("Returning early, IsDataModified is false", LogLevel.LogVerbose);
             return null;
+        }
+
+        if (in_background)
+        {
+            // A write that fails leaves the change to be saved the next time.
+            IsDataModified = false;
+            return SaveStateExporter.save_game_state_in_background(file_name, s_state, is_written => IsDataModified |= !is_written);
         }
 
         var body = SaveStateExporter.save_game_state_to_file(file_name, s_state, out var is_written);

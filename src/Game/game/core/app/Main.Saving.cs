@@ -24,8 +24,9 @@ public sealed partial class Main
     public bool EnableSaving { get; set; }
 
     /// <summary>Saves the whole game.</summary>
+    /// <param name="in_background">Leaves the file to a worker thread, so that the frame goes on.</param>
     /// <returns>The bytes written; null when nothing had changed; none at all while saving is off.</returns>
-    public byte[]? save_game(bool force_write)
+    public byte[]? save_game(bool force_write, bool in_background = false)
     {
         if (!EnableSaving)
         {
@@ -40,7 +41,7 @@ public sealed partial class Main
         raise_before_save();
 
         float start = Time.RealtimeSinceStartup;
-        byte[]? bytes = SaveSystem.save_game_state(SaveSystem.SAVE_FILE_NAME_DEFAULT, force_write);
+        byte[]? bytes = SaveSystem.save_game_state(SaveSystem.SAVE_FILE_NAME_DEFAULT, force_write, in_background);
         float seconds = Time.RealtimeSinceStartup - start;
         SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
             seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
@@ -74,7 +75,7 @@ public sealed partial class Main
     private void start_automatic_saves()
     {
         m_save_game_timer = new Timer(null, null);
-        m_save_game_timer.init_repeating_timer(SAVE_GAME_INTERVAL_SEC, () => save_game(false));
+        m_save_game_timer.init_repeating_timer(SAVE_GAME_INTERVAL_SEC, () => save_game(false, in_background: true));
         SessionManager.OnApplicationPauseEvent += _ => save_game(false);
         SessionManager.OnApplicationQuitEvent += () => save_game(false);
     }

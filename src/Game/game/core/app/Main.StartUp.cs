@@ -190,6 +190,11 @@ public sealed partial class Main
         MetricsManagerBase.setup();
         start_routine(start_ambient_routine());
         initialize_notifications();
+
+        // The first save of a process is several times slower than the rest, so it happens here and not during play.
+        save_game(false, in_background: true);
+        yield return m_wait_for_end_of_frame;
+
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;
     }
