@@ -68,11 +68,14 @@ static partial class Hud
         node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
             .at(132, 2));
 
-    /// <summary>A level-up that waits for its prompt has gone past the end of the bar, which the number should not.</summary>
+    /// <summary>
+    /// A level-up that waits for its prompt has gone past the end of the bar, which the number should not. The star and the
+    /// bonus cover the bar's ends, so the words keep to the stretch between them, with a margin on either side.
+    /// </summary>
     static SceneObject progress_caption()
     {
         const string PERCENT = "Progression.LevelProgressPercentage";
-        SceneObject caption(string words) => label(words, Lettering.Small.sized(36), 176).at(0, 3);
+        SceneObject caption(string words) => label(words, Lettering.Small.sized(36), 136).at(12, 3);
         return node("Caption",
             caption("").showing(PERCENT, "{0}%").when_below(PERCENT, 100), caption("Level up!").when_above(PERCENT, 99));
     }
