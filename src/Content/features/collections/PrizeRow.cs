@@ -5,9 +5,9 @@ namespace CoinShover.Content;
 /// <summary>A row of the prizes screen: a line's tier and its four prizes, or a glimpse of them behind a lock.</summary>
 sealed class PrizeRow
 {
-    public const float WIDTH = 1020, PITCH = 330;
+    public const float WIDTH = 1020, PITCH = 330, HEIGHT = PITCH - 16;
 
-    const float HEIGHT = PITCH - 16, SLOT = 186, SLOT_Y = -30, TITLE_Y = 104;
+    const float SLOT = 186, SLOT_Y = -30, TITLE_Y = 104;
 
     readonly string m_id;
 

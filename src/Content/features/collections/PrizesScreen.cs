@@ -15,23 +15,40 @@ static class PrizesScreen
     const int ROWS = 7;
     const float LIST_TOP = 600, LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f, INFO_HEIGHT = 470;
 
-    /// <summary>The list brings a line that it seeks here, to its second cell.</summary>
-    const float FOCUS_Y = LIST_TOP - 1.5f * PrizeRow.PITCH;
+    /// <summary>Where the first line rests, in the second cell, under the header.</summary>
+    const float FIRST_LINE_Y = LIST_TOP - 1.5f * PrizeRow.PITCH;
+
+    /// <summary>
+    /// How much lower than the first line the list brings any other line that it seeks; the first line stays where it is,
+    /// since the header cannot come down. The game moves the upgrade tutorial's first callout down by as much for those
+    /// other lines, so the callout sits under the line it speaks of either way.
+    /// </summary>
+    const float SEEK_DROP = 100;
+
+    /// <summary>The plaque's painted rim lies this far inside its rectangle.</summary>
+    const float TOAST_HEIGHT = 180, TOAST_INSET = 10;
 
     public static void register(Catalog catalog)
     {
+        // Just under the line's card, as wide: it hides the name of the line below, and no prize of the line it praises.
+        const float UNDER_LINE = FIRST_LINE_Y - PrizeRow.HEIGHT / 2 - 6 - (TOAST_HEIGHT / 2 - TOAST_INSET);
+
+        // Under the upgrade dialog and the hand that points at its price, clear of the screen's title and back button.
+        const float UNDER_DIALOG = -730;
         catalog.add(PATH, build);
         catalog.add(SALE_FLYOFF, sale_flyoff);
         catalog.add(FIRST_PROMPT, () => prompt_display(
-            toast(Icons.Trophy, "You have all four! Tap to upgrade the line and earn its bonus.", 900).at(0, FOCUS_Y - 280)));
+            toast(Icons.Trophy, "You have all four! Tap to upgrade the line and earn its bonus.", PrizeRow.WIDTH)
+                .at(0, UNDER_LINE)));
         catalog.add(SECOND_PROMPT, () => prompt_display(
-            toast(Icons.Gift, "Upgrades cost Shover Dollars, but your first one is on the house!", 900).at(0, 760),
+            toast(Icons.Gift, "Upgrades cost Shover Dollars, but your first one is on the house!", 900).at(0, UNDER_DIALOG),
             pointing_hand().at(90, -420)));
     }
 
     static SceneObject build()
     {
-        var (focus, flyoffs) = (node("Focus").at(0, FOCUS_Y), node("Flyoffs").at(290, INFO_HEIGHT - 1130, -20));
+        var focus = node("Focus").at(0, FIRST_LINE_Y - SEEK_DROP);
+        var flyoffs = node("Flyoffs").at(290, INFO_HEIGHT - 1130, -20);
         var rows = node("Rows", new UIGrid { Vertical = true, CellWidth = CANVAS_WIDTH, CellHeight = PrizeRow.PITCH })
             .with(Enumerable.Range(0, ROWS).Select(PrizeRow.build));
         var content = node("Content", header(), rows).at(0, (LIST_HEIGHT - PrizeRow.PITCH) / 2);
