@@ -32,9 +32,10 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void a_screenshot_shows_gold_coins_on_the_board()
     {
-        m_drive.run(UNTIL_PLAYABLE + "call TutorialManager.debug_skip_tutorials\nwait 3\nshot board.png", "--window");
+        string shot = Path.Combine(m_drive.DataFolder, "board.png");
+        m_drive.run(UNTIL_PLAYABLE + $"call TutorialManager.debug_skip_tutorials\nwait 3\nshot \"{shot}\"", "--window");
 
-        using var picture = SKBitmap.Decode(Path.Combine(m_drive.DataFolder, "board.png"));
+        using var picture = SKBitmap.Decode(shot);
         var board = picture.Pixels.AsSpan(picture.Width * 450, picture.Width * 250).ToArray();
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         Assert.InRange(board.Count(pixel => pixel is { Red: > 180, Green: > 120 and < 230, Blue: < 110 }) * 100 / board.Length, 15, 80);

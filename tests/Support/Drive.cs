@@ -15,6 +15,9 @@ public sealed class Drive : IDisposable
 
     public string DataFolder => m_sandbox.DataFolder;
 
+    /// <summary>Where the game runs: beside its data folder, so that a file that it writes by a relative name is found.</summary>
+    public string WorkingFolder => m_sandbox.WorkingFolder;
+
     /// <summary>The command that starts a built program: in the tests' own configuration, or the development build.</summary>
     public static string[] program(string project, bool dev = false) =>
         ["dotnet", Path.Combine(Root, "artifacts", "bin", project, dev ? "debug" : s_own_folder.Name, $"CoinShover.{project}.dll")];
@@ -70,7 +73,7 @@ public sealed class Drive : IDisposable
     public Outcome attempt(string script, params string[] options)
     {
         string[] command = [.. program("Driver", options.Contains("--dev")), "--data", DataFolder, .. options, "-"];
-        return execute(options.Contains("--window") ? on_display(command) : command, script, DataFolder, TimeLimit);
+        return execute(options.Contains("--window") ? on_display(command) : command, script, WorkingFolder, TimeLimit);
     }
 
     public void Dispose() => m_sandbox.delete();

@@ -12,6 +12,9 @@ public sealed class Sandbox(string prefix)
 
     public string DataFolder => Directory.CreateDirectory(Path.Combine([m_root, .. s_way_down])).FullName;
 
+    /// <summary>The data folder's parent: a program that writes to a name relative to where it runs leaves a stray here.</summary>
+    public string WorkingFolder => Path.GetDirectoryName(DataFolder)!;
+
     /// <summary>Everything in the sandbox that is neither the data folder, nor in it, nor on the way to it.</summary>
     public string[] strays() =>
     [

@@ -95,7 +95,7 @@ public sealed class KillTests(ITestOutputHelper output)
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = drive.DataFolder,
+            WorkingDirectory = drive.WorkingFolder,
             Environment = { ["TZ"] = "UTC" },
         };
         using Process process = Process.Start(start)!;
