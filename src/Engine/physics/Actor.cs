@@ -10,8 +10,12 @@ namespace CoinShover.Engine;
 /// </summary>
 sealed partial class Actor : IDrawPose
 {
-    /// <summary>A body whose surface moves further than this in a solver step looks ahead, or it would land too deep.</summary>
-    const float SAFE_TRAVEL = 0.02f;
+    /// <summary>
+    /// A body whose surface moves further than this in a solver step looks ahead, or it would land too deep. Half a coin's
+    /// thickness: a coin that sinks less than that is pushed back out within the step, and looking ahead for every coin
+    /// that merely slides or rocks cost most of a full board's step.
+    /// </summary>
+    const float SAFE_TRAVEL = 0.04f;
 
     /// <summary>The rate per second at which a body in contact loses spin; without it a coin rocks for ever.</summary>
     const float ROLLING_RESISTANCE = 1.5f;
