@@ -26,7 +26,8 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// <summary>The image as a whole SVG document.</summary>
     public string Svg => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>";
 
-    Lazy<SKSvg?> Drawing => field ??= new(read);
+    // Only the recorded drawing is kept: the parsed document behind it is large and is not needed again.
+    Lazy<SKPicture?> Drawing => field ??= new(read);
 
     /// <summary>What stands in for a sprite that does not exist. Each name is reported once.</summary>
     public static Sprite placeholder_for(string missing_name)
@@ -43,7 +44,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     {
         if (Drawing.Value is { } drawing)
         {
-            canvas.DrawPicture(drawing.Picture);
+            canvas.DrawPicture(drawing);
             return;
         }
 
@@ -51,11 +52,15 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
         s_placeholder.paint(canvas);
     }
 
-    SKSvg? read()
+    SKPicture? read()
     {
         try
         {
-            return SKSvg.CreateFromSvg(Svg);
+            using var document = SKSvg.CreateFromSvg(Svg);
+            var picture = document.Picture ?? throw new FormatException("it is not SVG.");
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+            return recorder.EndRecording();
         }
         catch (Exception failure)
         {
