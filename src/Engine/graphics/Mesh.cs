@@ -1,3 +1,5 @@
+using System.Threading.Tasks;
+
 namespace CoinShover.Engine;
 
 /// <summary>A corner of a mesh. Texture coordinates start at the picture's top left.</summary>
@@ -29,6 +31,17 @@ public sealed class Mesh : Asset
             new(new(0.5f, -0.5f, 0), -Vector3.UnitZ, new(1, 1)), new(new(-0.5f, -0.5f, 0), -Vector3.UnitZ, new(0, 1)),
         ],
         [0, 1, 2, 0, 2, 3]) { Name = "Quad" };
+
+    /// <summary>
+    /// With a window, builds it on another thread now, so that the frame that first shows it does not build it. Only for
+    /// a recipe that touches nothing else.
+    /// </summary>
+    public Mesh built_ahead()
+    {
+        if (Application.HasWindow)
+            Task.Run(() => m_geometry.Value);
+        return this;
+    }
 
     public ReadOnlySpan<Vertex> Vertices => m_geometry.Value.vertices;
 

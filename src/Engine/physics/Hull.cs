@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -11,6 +12,9 @@ public abstract class Hull : Asset
 
     /// <summary>The outline around some points, such as a model's vertices, kept to a few dozen corners.</summary>
     public static Hull around(IEnumerable<Vector3> points) => new Cloud(points);
+
+    /// <summary>With a window, works out its corners on another thread now, so that the first body made of it does not.</summary>
+    public virtual Hull built_ahead() => this;
 
     internal abstract RigidBodyShape make_shape(Vector3 scale, float skin, float min_size);
 
@@ -27,12 +31,23 @@ public abstract class Hull : Asset
         const int DETAIL = 2;
         const float MIN_SCALE = 0.05f;
 
-        readonly Lazy<PointCloudShape> m_outline = new(() =>
-            new PointCloudShape(ShapeHelper.SampleHull(points.Select(point => (JVector)point), DETAIL)));
+        readonly Lazy<List<JVector>> m_corners = new(() => ShapeHelper.SampleHull(points.Select(point => (JVector)point), DETAIL));
+
+        // The shape itself is made where it is first used: the solver numbers its shapes in the order they are made.
+        PointCloudShape? m_outline;
+
+        public override Hull built_ahead()
+        {
+            if (Application.HasWindow)
+                Task.Run(() => m_corners.Value);
+            return this;
+        }
+
+        PointCloudShape outline => m_outline ??= new PointCloudShape(m_corners.Value);
 
         internal override RigidBodyShape make_shape(Vector3 scale, float skin, float min_size) =>
             Vector3.DistanceSquared(scale, Vector3.One) < 1e-8f
-                ? m_outline.Value.Clone()
-                : new TransformedShape(m_outline.Value, JMatrix.CreateScale(Vector3.Max(scale, new(MIN_SCALE))));
+                ? outline.Clone()
+                : new TransformedShape(outline, JMatrix.CreateScale(Vector3.Max(scale, new(MIN_SCALE))));
     }
 }

@@ -25,8 +25,9 @@ static class PrizeTemplates
 
     static SceneObject collection(PrizeLine line)
     {
-        // The colours of a line differ in paint alone.
-        var hull = Hull.around(line.Toy(Palette.Blue).at_rest().collision_points());
+        // The colours of a line differ in paint alone. Their models are built while the machine's first prizes play, not
+        // when a new kind first drops in.
+        var hull = Hull.around(line.Toy(Palette.Blue).at_rest().collision_points()).built_ahead();
         var prizes = Array.ConvertAll(PrizeLines.COLOURS, colour => prize(line, colour, hull));
         return node(line.Id,
             new Collection
@@ -77,7 +78,7 @@ static class PrizeTemplates
 
             // A shake leaves a prize alone while it is new, so that one that has just dropped in is not thrown off at once.
             new IsNew(),
-            toy.at_rest().model(),
+            toy.at_rest().built_ahead().model(),
             colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null)
                 .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
                 .the<ItemTypePrize>();

@@ -27,6 +27,14 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
         return reclined.changed(mesh => new Mesh(() => mesh.transformed(fit.Value)));
     }
 
+    /// <inheritdoc cref="Mesh.built_ahead"/>
+    public Toy built_ahead()
+    {
+        Plastic.built_ahead();
+        Metal?.built_ahead();
+        return this;
+    }
+
     public SceneObject model() => Models.part("Model", Plastic, Materials.Plastic)
         .with(Metal is null ? null : Models.part("Metal", Metal, Materials.metal(Color.White)));
 
