@@ -1,5 +1,3 @@
-using System.Threading.Tasks;
-
 namespace CoinShover.Engine;
 
 /// <summary>A corner of a mesh. Texture coordinates start at the picture's top left.</summary>
@@ -33,13 +31,12 @@ public sealed class Mesh : Asset
         [0, 1, 2, 0, 2, 3]) { Name = "Quad" };
 
     /// <summary>
-    /// With a window, builds it on another thread now, so that the frame that first shows it does not build it. Only for
-    /// a recipe that touches nothing else.
+    /// With a window, builds it on another thread (<see cref="Ahead"/>), so that the frame that first shows it does not.
+    /// Only for a recipe that touches nothing else.
     /// </summary>
     public Mesh built_ahead()
     {
-        if (Application.HasWindow)
-            Task.Run(() => m_geometry.Value);
+        Ahead.run(() => _ = m_geometry.Value);
         return this;
     }
 

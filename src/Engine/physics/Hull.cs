@@ -1,4 +1,3 @@
-using System.Threading.Tasks;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -13,7 +12,7 @@ public abstract class Hull : Asset
     /// <summary>The outline around some points, such as a model's vertices, kept to a few dozen corners.</summary>
     public static Hull around(IEnumerable<Vector3> points) => new Cloud(points);
 
-    /// <summary>With a window, works out its corners on another thread now, so that the first body made of it does not.</summary>
+    /// <summary>With a window, works out its corners on another thread (<see cref="Ahead"/>), so that its first body does not.</summary>
     public virtual Hull built_ahead() => this;
 
     internal abstract RigidBodyShape make_shape(Vector3 scale, float skin, float min_size);
@@ -38,8 +37,7 @@ public abstract class Hull : Asset
 
         public override Hull built_ahead()
         {
-            if (Application.HasWindow)
-                Task.Run(() => m_corners.Value);
+            Ahead.run(() => _ = m_corners.Value);
             return this;
         }
 

@@ -197,6 +197,7 @@ public sealed partial class Main
 
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;
+        Ahead.start();
     }
 
     /// <summary>A loop is refused while the sound is off, so for a player who starts muted it waits.</summary>
