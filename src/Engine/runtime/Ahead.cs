@@ -27,7 +27,10 @@ public static class Ahead
         Task.Run(work);
     }
 
-    /// <summary>Start-up is over: what waited is done now, one after another on one worker.</summary>
+    /// <summary>The first frames of play come first, and then the work that waited.</summary>
+    static readonly TimeSpan s_pause = TimeSpan.FromSeconds(3);
+
+    /// <summary>Start-up is over: what waited is done soon, one after another on one worker.</summary>
     public static void start()
     {
         Action[] waiting;
@@ -38,6 +41,6 @@ public static class Ahead
             s_waiting.Clear();
         }
         if (waiting.Length > 0)
-            Task.Run(() => Array.ForEach(waiting, work => work()));
+            Task.Delay(s_pause).ContinueWith(_ => Array.ForEach(waiting, work => work()), TaskScheduler.Default);
     }
 }
