@@ -22,15 +22,28 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         var glyphs = layout.glyphs().ToList();
         var edge = Style.Boldness + Style.Outline;
+
+        // The letters of a text nearly always share one face, so one font serves them in turn.
+        SKFont? font = null;
+        SKTypeface? font_face = null;
+        SKFont font_of(SKTypeface face)
+        {
+            if (font is null || font_face != face)
+            {
+                font?.Dispose();
+                (font, font_face) = (Font.sized(face, layout.FontSize), face);
+            }
+            return font;
+        }
         if (Style.Shadow > 0)
         {
             paint.Color = to_skia(Style.ShadowColor);
-            glyphs.ForEach(glyph => draw(canvas, paint, glyph, edge, Style.Shadow));
+            glyphs.ForEach(glyph => draw(canvas, paint, font_of(glyph.Face), glyph, edge, Style.Shadow));
         }
         if (Style.Outline > 0)
         {
             paint.Color = to_skia(Style.OutlineColor);
-            glyphs.ForEach(glyph => draw(canvas, paint, glyph, edge));
+            glyphs.ForEach(glyph => draw(canvas, paint, font_of(glyph.Face), glyph, edge));
         }
         paint.Color = SKColors.White;
         foreach (var glyph in glyphs)
@@ -40,15 +53,15 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
                 new SKPoint(0, glyph.Position.Y - 0.6f * layout.FontSize), new SKPoint(0, glyph.Position.Y),
                 [to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom)], SKShaderTileMode.Clamp);
             paint.Shader = gradient;
-            draw(canvas, paint, glyph, Style.Boldness);
+            draw(canvas, paint, font_of(glyph.Face), glyph, Style.Boldness);
         }
+        font?.Dispose();
     }
 
     static SKColor to_skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
 
-    void draw(SKCanvas canvas, SKPaint paint, TextLayout.Glyph glyph, float spread, float drop = 0)
+    void draw(SKCanvas canvas, SKPaint paint, SKFont font, TextLayout.Glyph glyph, float spread, float drop = 0)
     {
-        using var font = Font.sized(glyph.Face, layout.FontSize);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeWidth = 2 * spread * layout.FontSize;
         canvas.DrawText(glyph.Text, glyph.Position.X, glyph.Position.Y + drop * layout.FontSize, SKTextAlign.Left, font, paint);

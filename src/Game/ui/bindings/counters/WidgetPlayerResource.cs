@@ -26,6 +26,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     [EditorField] internal float m_min_particle_time = 0.1f, m_min_impact_time = 1;
 
     double m_display_value;
+    (int Value, string? Text) m_shown;
     float m_remaining_particle_time, m_remaining_impact_time;
     int m_pause_requests;
     Routine? m_routine;
@@ -53,7 +54,14 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
 
     public void tween_text_color() => UIHelper.play_tween(m_tween_text_color);
 
-    public void set_label_value(int value) => m_label.live()?.Text = value.ToString();
+    public void set_label_value(int value)
+    {
+        // While the count glides, most frames show the number that is already there: that text is not made again.
+        if (m_label.live() is not { } label || (value == m_shown.Value && ReferenceEquals(label.Text, m_shown.Text)))
+            return;
+        m_shown = (value, value.ToString());
+        label.Text = m_shown.Text;
+    }
 
     public void set_after_update_action(Action? action) => AfterUpdateAction = action ?? AfterUpdateAction;
 
