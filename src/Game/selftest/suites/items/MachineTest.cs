@@ -5,8 +5,9 @@ public sealed class MachineTest : Machine
 {
     public const string IDENTIFIER = "Test";
 
-    public override SceneObject? get_coin_template_from_type(string group_id, string? item_id) =>
-        throw new NotImplementedException();
+    /// <summary>No coin of any kind: callers treat null as a coin this machine does not have.</summary>
+    public override SceneObject? get_coin_template_from_type(string group_id, string? item_id) => null;
 
-    public override void spawn_prize() => throw new NotImplementedException();
+    /// <summary>A machine without prize lines has no prize to drop.</summary>
+    public override void spawn_prize() { }
 }
