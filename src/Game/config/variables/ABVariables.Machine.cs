@@ -27,7 +27,7 @@ public static partial class ABVariables
     public static readonly ABVariableString
         FTUE_STARTING_LAYOUT_SCRIPT_ROVIDIDE = new(
             "FTUESpawnSystem.StartingLayoutScript.RovIdide",
-            "Rizi.Red,-0.46,-1.29,Prize.Bear.Pink,0.23,-1.42,Rizi.Silver,-0.15,-1.76,Rizi.Blue,0.28,-0.56"),
+            "Rizi.Red,-0.46,-1.29,Prize.Bear.Pink,0.23,-1.42,Rizi.Silver,-0.22,-1.68,Rizi.Blue,0.28,-0.56"),
         FTUE_STARTING_LAYOUT_SCRIPT_CHIPSHOVER = new(
             "FTUESpawnSystem.StartingLayoutScript.ChipShover",
             "Rizi.Gambler,-0.17,-1.76,Rizi.Gift,-0.35,-1.14,Rizi.Slots,0.43,-0.49,Rizi.Silver.4,-0.13,-0.16,"

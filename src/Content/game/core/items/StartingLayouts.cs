@@ -6,17 +6,22 @@ static class StartingLayouts
     /// <summary>From centre to centre of two coins that all but touch.</summary>
     const float PITCH = 2 * CoinModels.RADIUS + 0.004f;
 
-    /// <summary>The front row hangs a little over the ledge, so that the first shoves already pay.</summary>
-    const float FRONT_ROW_Z = -2.06f;
+    /// <summary>
+    /// The front row hangs nearly half over the ledge, so that the first shove that reaches the bed tips a coin off.
+    /// </summary>
+    const float FRONT_ROW_Z = -2.09f;
     const int ROWS = 7;
 
     /// <summary>Just beyond the pusher's reach, so that any coin dropped behind them moves the whole bed.</summary>
     const float BACK_ROW_Z = MachineGeometry.PUSHER_REACH_Z - CoinModels.RADIUS - 0.025f;
 
-    /// <summary>Where the second layer lies, leaving room for the special items that the remote layout adds.</summary>
+    /// <summary>
+    /// Where the second layer lies, leaving room for the special items that the remote layout adds. None rests on the
+    /// front row: a coin lying on it would hold it back past the ledge.
+    /// </summary>
     static readonly (float X, float Z)[] s_riders =
     [
-        (-0.66f, -1.9f), (0.3f, -1.98f), (0.74f, -1.72f), (0.68f, -1.1f), (-0.02f, -0.95f), (-0.62f, -0.72f),
+        (-0.65f, -1.68f), (-0.9f, -1.2f), (0.65f, -1.68f), (0.68f, -1.1f), (-0.02f, -0.95f), (-0.62f, -0.72f),
         (-0.2f, -0.42f), (0.7f, -0.3f), (-0.62f, -0.1f), (0.24f, 0.02f),
     ];
 
