@@ -10,6 +10,7 @@ namespace CoinShover.Desktop;
 public sealed class GameWindow : IDisposable
 {
     const string TITLE = "Coin Shover";
+    const int MIN_WIDTH = 360, MIN_HEIGHT = 640;
 
     readonly SceneRenderer m_renderer;
     readonly WindowInput m_input = new();
@@ -119,7 +120,8 @@ public sealed class GameWindow : IDisposable
             Raylib.InitWindow(width, height, TITLE);
         }
 
-        Raylib.SetWindowMinSize(180, 320);
+        // Below half a phone's size the smallest words on the screen can no longer be read.
+        Raylib.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
         if (fits_screen)
             fit_screen(height);
         Raylib.SetExitKey(KeyboardKey.Null);
