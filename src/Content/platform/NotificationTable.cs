@@ -22,7 +22,7 @@ static class NotificationTable
     // TODO(shop): rows for "MaxRegenMember" and the offer packs
     // TODO(shop): rows for the three "GoldenBoostOffer" identifiers, with the action "OpenDialog" and its parameter "Boost"
     // TODO(events): rows for the events and the daily quests
-    // TODO(wheel): rows for the fortune wheel
+    // TODO(features/rewards): rows for the fortune wheel
     // TODO(crafting): rows for crafting
     // TODO(sweepstakes): rows for entries and rewards
     public static void register(Catalog catalog)

@@ -23,7 +23,7 @@ static class LevelUpPrompt
         },
 
         // TODO(minigames): a row for ScratchOff
-        // TODO(wheel): rows for MysteryBox and SpinWheel
+        // TODO(features/rewards): rows for MysteryBox and SpinWheel
         // TODO(puzzles): a row for Puzzles
         // TODO(crafting): a row for Crafting
         // TODO(events): a row for LifecycleEvent

@@ -48,7 +48,7 @@ public sealed class AnalyticsSamplerCoinShover : AnalyticsSampler
         SessionManager.OnApplicationQuitEvent += output_csv;
         Progression.on_level_change_event += (level, _) => write_level(level);
         // TODO(puzzles): count PuzzlePiecesCollected, PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events
-        // TODO(wheel): count MysteryBoxSpawns from MysteryBoxManager.on_mystery_box_spawned_event
+        // TODO(features/rewards): count MysteryBoxSpawns from MysteryBoxManager.on_mystery_box_spawned_event
 
         if (Progression.Instance.CurrentXP == 0)
             write_level(1);

@@ -32,8 +32,8 @@ public static partial class Statistics
         // TODO(minigames): MiniGame.on_consumables_gained_event: SlotMiniGameConsumablesLifetime + 1 an event, saturating
         // TODO(minigames): ScratchOffManager.on_scratch_off_chest_collected_event: ScratchOffChestsOpened + 1
         // TODO(jackpot): on_jackpot_slot_machine_spins_changed_event: JackpotSlotMachineSpinsEarnedLifetime + gains, saturating
-        // TODO(wheel): RewardedChestManager.on_open_chest_clicked_event: count_one in both RewardedChests records
-        // TODO(wheel): SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium: SpinWheelPremium* + 1
+        // TODO(features/rewards): RewardedChestManager.on_open_chest_clicked_event: count_one in both RewardedChests records
+        // TODO(features/rewards): SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium: SpinWheelPremium* + 1
         // TODO(sweepstakes): entry claimed, history updated, claim complete: the Sweepstakes counters,
         //   and the reports of the first daily claim
     }

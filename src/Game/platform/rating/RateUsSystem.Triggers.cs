@@ -38,7 +38,7 @@ public sealed partial class RateUsSystem
         CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event += on_super_coin_finished;
         CoinEffectSuperSilverBurst.on_coin_effect_completed_event += on_super_coin_finished;
         CoinEffectSuperShower.on_coin_effect_completed_event += on_super_coin_finished;
-        // TODO(wheel): a standard or premium wheel's reward among get_spin_wheel_top_wedges calls on_rate_us_trigger
+        // TODO(features/rewards): a standard or premium wheel's reward among get_spin_wheel_top_wedges calls on_rate_us_trigger
         CoinWall.coin_wall_lowering_event += on_coin_wall_lowering;
         CoinDropSystem.coin_drop_event += on_coin_dropped;
     }

@@ -24,7 +24,7 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
     // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
     // TODO(crafting): and not CraftingManager.CraftingScreenShowing
-    // TODO(wheel): and not RewardedChestManager.IsRewardDialogOpen
+    // TODO(features/rewards): and not RewardedChestManager.IsRewardDialogOpen
     private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp;
 
     public void init()

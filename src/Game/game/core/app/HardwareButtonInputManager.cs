@@ -27,7 +27,7 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
         // TODO(shop): if the not-enough-currency dialog is open: NotEnoughCurrencyDialogManager.close(false), return
         // TODO(jackpot): if IsJackpot and IsViewingSlotMachine: JackpotSlotMachineUI.on_hardware_back_button_pressed, return
         // TODO(events): if the seasonal reward game is active: SeasonalContentManager.on_hardware_back_button_pressed, return
-        // TODO(wheel): return if RewardedChestManager.on_hardware_back_pressed takes the key
+        // TODO(features/rewards): return if RewardedChestManager.on_hardware_back_pressed takes the key
         // TODO(ads): return if the video or the offer-wall loading screen is displayed
         if (on_hardware_back_button_up_event is { } listeners)
         {

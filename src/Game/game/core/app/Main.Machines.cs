@@ -22,7 +22,7 @@ public sealed partial class Main
             return;
         }
 
-        // TODO(wheel): RewardedChestManager.load_rewarded_chests(machine)
+        // TODO(features/rewards): RewardedChestManager.load_rewarded_chests(machine)
         machine.init(BonusSystem.Instance.BarrierDuration);
         post_machine_load_run_once();
         CollectionsManager.Instance.load_machine_prizes(machine.MachineNameEnum);
@@ -30,7 +30,7 @@ public sealed partial class Main
         ItemStorage.Instance.load_collectables_on_field();
         machine.first_time_init();
         // TODO(events): DailyQuestManager.init()
-        // TODO(wheel): RewardedChestManager.load_data()
+        // TODO(features/rewards): RewardedChestManager.load_data()
         this.wait_to_call(() => qa_log("--- Machine Setup End ---"), 0f, false);
         // TODO(minigames): MiniGameManager.resume_mini_game() when HasAnyPendingRewards, on Main and !Menus.IsScreenChanging
     }
@@ -69,7 +69,7 @@ public sealed partial class Main
             coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
         add_item_interface(ItemInterface.SystemType.Prize, prizes.collect_item, prizes.gutter_item, prizes.discard_item,
             prizes.create_item, ItemStorage.Instance.remove_item_collectable);
-        // TODO(wheel): add_item_interface(MysteryBox, MysteryBoxManager's four operations, remove_item_collectable)
+        // TODO(features/rewards): add_item_interface(MysteryBox, MysteryBoxManager's four operations, remove_item_collectable)
     }
 
     private static void add_item_interface(

@@ -106,7 +106,7 @@ public sealed partial class Main
         // TODO(shop): ENPManager.init()
         // TODO(shop): OfferPackManager.init()
         // TODO(ads): IncentiveManager.init()
-        // TODO(wheel): SpinWheelManager.init()
+        // TODO(features/rewards): SpinWheelManager.init()
         FTUESpawnManager.Instance.init();
         DialogWelcomeBack.new_player_init();
         LevelBonusManager.Instance.init();
@@ -151,7 +151,7 @@ public sealed partial class Main
         LevelBonusManagerUI.Instance.init();
         PopupManager.Instance.init();
         // TODO(puzzles): PuzzleBoardSpawnTimer.init()
-        // TODO(wheel): RewardedChestManager.init()
+        // TODO(features/rewards): RewardedChestManager.init()
         yield return m_wait_for_end_of_frame;
 
         CoinBonusSystem.Instance.init();
@@ -174,7 +174,7 @@ public sealed partial class Main
         CoinEffectGift.Instance.init();
         yield return m_wait_for_end_of_frame;
 
-        // TODO(wheel): MysteryBoxManager.init()
+        // TODO(features/rewards): MysteryBoxManager.init()
         yield return m_wait_for_end_of_frame;
 
         // TODO(crafting): CraftingChestManager.init()

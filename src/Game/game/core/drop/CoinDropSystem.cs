@@ -128,7 +128,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
         Sound.Instance.play_sfx(Sound.SoundFX.CoinSideDrop);
         on_out_of_droppable_coins_event?.Invoke();
 
-        // TODO(wheel): return when the spin wheel is locked and unlocking it now succeeds
+        // TODO(features/rewards): return when the spin wheel is locked and unlocking it now succeeds
         if (m_show_out_of_coins_dialog_cooldown_period_active)
         {
             return;

@@ -5,7 +5,7 @@ namespace CoinShover;
 /// </summary>
 public abstract class FeaturePrerequisite : Component
 {
-    // TODO(wheel): the kind FeaturePrerequisiteSpinWheelUnlocked
+    // TODO(features/rewards): the kind FeaturePrerequisiteSpinWheelUnlocked
     // TODO(minigames): the kind FeaturePrerequisiteScratchOffUnlocked, and the reward RewardMiniGameConsumable
     // TODO(events): the kinds FeaturePrerequisiteFestivalWheelAvailable and FeaturePrerequisiteWithinEventCalendarDateRange
 

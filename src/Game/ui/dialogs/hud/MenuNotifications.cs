@@ -48,7 +48,7 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         MachineProxy.on_post_machine_set_event += (_, _) => refresh_menu_button_notification_counter();
         CollectionsManagerDialog.on_prizeline_screen_closed += update_menu_new_badge;
         Collection.on_collection_unlocked += _ => update_menu_new_badge();
-        // TODO(wheel): the SpinWheel badge
+        // TODO(features/rewards): the SpinWheel badge
         // TODO(shop): the shop counter
         // TODO(ads): the FreeCoins and FreePremiumCurrency badges
         // TODO(crafting): the Treasure badge, and its share of the prize and puzzle counter

@@ -42,7 +42,7 @@ public sealed partial class Menus
         //   one, with their events and per-session flags); more_games_button_pressed_receiver, when require_connection()
         // TODO(puzzles): open_puzzles_screen: try_to_open_puzzle_screen()
         // TODO(crafting): the back button (even in the cooldown) and open_prizes_screen first close the crafting screen
-        // TODO(wheel): change_machine does nothing while RewardedChestManager.RewardsAreSpawning
+        // TODO(features/rewards): change_machine does nothing while RewardedChestManager.RewardsAreSpawning
         (string Name, CallbackRegistryDelegate Callback)[] buttons =
         [
             ("prizes_button_pressed", paced((index, _) => open_prizes_screen("MenuPrizesBtn", source_name(index)))),

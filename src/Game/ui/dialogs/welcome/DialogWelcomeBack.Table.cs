@@ -26,7 +26,7 @@ public sealed partial class DialogWelcomeBack
         // TODO(shop): SpecialPacks
         // TODO(ads): FortuneWheelVideo, PrimaryCurrencyVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall
         // TODO(sweepstakes): SweepstakesOffer
-        // TODO(wheel): FortuneWheelVideo again, for a premium wheel token
+        // TODO(features/rewards): FortuneWheelVideo again, for a premium wheel token
         // TODO(events): FestivalWheelSpinOfferVideo
         entry(ActiveItem.NewFeaturesUpdate, ABVariables.WELCOME_BACK_COIN_BANK_BALANCE,
             ("Rizi Bank Balance is active", () => CoinManagerUI.CoinBankBalanceEnabled),
