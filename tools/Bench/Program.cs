@@ -19,6 +19,9 @@ static class Program
         ["memory"] = conditions => MemoryBench.run(minutes: conditions.IsFull ? 60 : 10),
     };
 
+    /// <summary>A measurement that needs another taken before it in the same folder: a cached start needs the art of an uncached one.</summary>
+    static readonly Dictionary<string, string> s_needs = new() { ["start-cached"] = "start-uncached" };
+
     /// <summary>
     /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim, and a new
     /// player's first drops, <c>first-coin-SEED</c>, and with <c>-slow</c> at one a second.
@@ -49,12 +52,16 @@ static class Program
         {
             string[] wanted = parsed.GetValue(names) is [_, ..] some ? some : [.. s_measurements.Keys];
             if (parsed.GetValue(child) is not { } folder)
-                return run_apart(wanted, parsed.GetValue(full));
+                return run_apart(in_needed_order(wanted), parsed.GetValue(full));
             (s_measurements.GetValueOrDefault(wanted.Single()) ?? s_balance[wanted.Single()])(new Conditions(folder, parsed.GetValue(full)));
             return 0;
         });
         return command.Parse(arguments).Invoke();
     }
+
+    /// <summary>The named measurements, each after the one it needs, which is added if it was not named.</summary>
+    static string[] in_needed_order(string[] names) =>
+        [.. names.SelectMany(name => s_needs.TryGetValue(name, out string? need) ? [need, name] : new[] { name }).Distinct()];
 
     /// <summary>The exit code tells whether all could be measured, not whether the goals were met.</summary>
     static int run_apart(string[] names, bool is_full)

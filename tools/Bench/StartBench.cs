@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using CoinShover.Desktop;
 
 namespace CoinShover.Bench;
@@ -31,6 +32,10 @@ static class StartBench
                 return;
             Figure.at_most($"process start to the first coin, art {(is_cached ? "cached" : "not cached")}", seconds, is_cached ? 3 : 6, "s");
             Figure.aside("to the first picture", first_picture.Value, "s");
+            Figure.aside("processor time of the main thread", ProcessorTime.Milliseconds / 1e3, "s");
+            Figure.aside("processor time of the whole process", Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, "s");
+            Figure.aside($"compiling {JitInfo.GetCompiledMethodCount(currentThread: true):N0} methods on the main thread", JitInfo.GetCompilationTime(currentThread: true).TotalSeconds, "s");
+            Figure.aside($"compiling {JitInfo.GetCompiledMethodCount():N0} methods on all threads", JitInfo.GetCompilationTime().TotalSeconds, "s");
             Application.quit();
         });
         Directory.Move(art, kept_art);
