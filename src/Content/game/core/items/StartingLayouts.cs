@@ -12,8 +12,11 @@ static class StartingLayouts
     const float FRONT_ROW_Z = -2.09f;
     const int ROWS = 7;
 
-    /// <summary>Just beyond the pusher's reach, so that any coin dropped behind them moves the whole bed.</summary>
-    const float BACK_ROW_Z = MachineGeometry.PUSHER_REACH_Z - CoinModels.RADIUS - 0.025f;
+    /// <summary>
+    /// From row to row: each coin all but touches the two it nests between, so that the bed has no slack and a shove at its
+    /// back reaches the ledge whole.
+    /// </summary>
+    static readonly float s_row_pitch = MathF.Sqrt(MathF.Pow(2 * CoinModels.RADIUS + 0.001f, 2) - MathF.Pow(PITCH / 2, 2));
 
     /// <summary>
     /// Where the second layer lies, leaving room for the special items that the remote layout adds. None rests on the
@@ -50,7 +53,7 @@ static class StartingLayouts
         from row in Enumerable.Range(0, ROWS)
         let count = 5 - row % 2
         from column in Enumerable.Range(0, count)
-        select ((column - (count - 1) / 2f) * PITCH, float.Lerp(FRONT_ROW_Z, BACK_ROW_Z, row / (ROWS - 1f)));
+        select ((column - (count - 1) / 2f) * PITCH, FRONT_ROW_Z + row * s_row_pitch);
 
     static ItemCollectableSaveData plain_coin((float X, float Z) spot, int layer, int index)
     {
