@@ -1,9 +1,13 @@
 namespace CoinShover.Bench;
 
-/// <summary>The cost of frames without drawing, on a board that is kept topped up, and of the saves among them.</summary>
+/// <summary>
+/// The cost of frames without drawing, on a board that is kept topped up, and of the saves among them; then the same frames
+/// against a bare world of the solver's that follows the board (<see cref="BareWorld"/>), apart so that it slows no frame timed
+/// before.
+/// </summary>
 static class BoardBench
 {
-    const int WARM_UP_SECONDS = 25, SECONDS = 72;
+    const int WARM_UP_SECONDS = 25, SECONDS = 72, BARE_SECONDS = 36;
 
     public static void run(int items, double frame_goal)
     {
@@ -26,8 +30,10 @@ static class BoardBench
                 ItemStorage.Instance.CollectablesOnField.Count, has_saved));
         }
 
-        double ratio = frames.Sum(frame => frame.Whole) / frames.Sum(frame => frame.Solver);
-        Figure.at_most($"{items} items: the whole game against the bare solver", ratio, 1.3, "times");
+        (double whole, double own_solver, double bare) = against_bare_world(player, items);
+        Figure.at_most($"{items} items: the whole game against bare Jitter2 on the same board", whole / bare, 1.3, "times");
+        Figure.aside("the game's own solver step against bare Jitter2", own_solver / bare, "times");
+        Figure.aside("the whole game against its own solver step", frames.Sum(frame => frame.Whole) / frames.Sum(frame => frame.Solver), "times");
         Figure.aside("on the board, mean", frames.Average(frame => frame.Items), "items");
         Figure.at_most($"{items} items: a frame without drawing, 99th percentile",
             frames.ConvertAll(frame => frame.Whole).percentile(0.99), frame_goal, "ms");
@@ -37,6 +43,21 @@ static class BoardBench
         Figure.at_most($"{items} items: the slowest periodic save's frame, less the solver", saves.Max(), 8, "ms");
         Figure.aside("the first save, and the slowest after it", saves[0], "ms");
         Figure.aside("", saves.Skip(1).DefaultIfEmpty().Max(), "ms");
+    }
+
+    /// <summary>Milliseconds of whole frames, of the game's solver within them, and of the bare world taking the same steps.</summary>
+    static (double Whole, double OwnSolver, double Bare) against_bare_world(Player player, int items)
+    {
+        using BareWorld bare = new();
+        double whole = 0;
+        TimeSpan own_solver = Physics.SolverTime;
+        for (int i = 0; i < BARE_SECONDS * Player.FRAMES_PER_SECOND; i++)
+        {
+            top_up(items);
+            whole += player.frame();
+            bare.follow();
+        }
+        return (whole, (Physics.SolverTime - own_solver).TotalMilliseconds, bare.StepTime.TotalMilliseconds);
     }
 
     static void top_up(int items)
