@@ -4,10 +4,16 @@ using CoinShover.Desktop;
 
 namespace CoinShover.Bench;
 
-/// <summary>A new player's start, in real time, up to the first picture of a machine that takes coins.</summary>
+/// <summary>
+/// A new player's start, in real time, up to the first coin that a tap drops: from the end of start-up on, every frame taps
+/// the middle of the drop zone, as an impatient player would.
+/// </summary>
 static class StartBench
 {
     const double GIVE_UP_SECONDS = 60;
+
+    /// <summary>In the middle of the drop zone, in fractions of the screen from its bottom left.</summary>
+    static readonly Vector2 s_drop_zone = new(0.5f, 0.74f);
 
     /// <param name="folder">An uncached start leaves its art here for a cached one.</param>
     public static void run(string folder, bool is_cached)
@@ -23,15 +29,24 @@ static class StartBench
         }
 
         DateTime started = Process.GetCurrentProcess().StartTime;
-        double? first_picture = null;
+        double? first_picture = null, initialized = null, dropped = null;
+        CoinDropSystem.coin_drop_event += _ => dropped ??= (DateTime.Now - started).TotalSeconds;
         PlayRun.run(new StartOptions { DataFolder = data }, after_frame: () =>
         {
             double seconds = (DateTime.Now - started).TotalSeconds;
             first_picture ??= seconds;
-            if (Main.Instance is not { IsDoneInitializing: true } && seconds < GIVE_UP_SECONDS)
+            if (Main.Instance is { IsDoneInitializing: true })
+                initialized ??= seconds;
+            if (dropped is null && seconds < GIVE_UP_SECONDS)
+            {
+                if (initialized is not null)
+                    tap(s_drop_zone);
                 return;
-            Figure.at_most($"process start to the first coin, art {(is_cached ? "cached" : "not cached")}", seconds, is_cached ? 3 : 6, "s");
+            }
+            Figure.at_most($"process start to the first coin a tap drops, art {(is_cached ? "cached" : "not cached")}",
+                dropped ?? seconds, is_cached ? 3 : 6, "s");
             Figure.aside("to the first picture", first_picture.Value, "s");
+            Figure.aside("to the end of start-up, when tapping began", initialized ?? double.NaN, "s");
             Figure.aside("processor time of the main thread", ProcessorTime.Milliseconds / 1e3, "s");
             Figure.aside("processor time of the whole process", Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, "s");
             Figure.aside($"compiling {JitInfo.GetCompiledMethodCount(currentThread: true):N0} methods on the main thread", JitInfo.GetCompilationTime(currentThread: true).TotalSeconds, "s");
@@ -39,5 +54,12 @@ static class StartBench
             Application.quit();
         });
         Directory.Move(art, kept_art);
+    }
+
+    static void tap(Vector2 fraction)
+    {
+        Vector2 point = fraction * Screen.Size;
+        Input.feed_mouse(point, down: true);
+        Input.feed_mouse(point, down: false);
     }
 }
