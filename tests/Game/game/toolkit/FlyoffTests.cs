@@ -67,6 +67,19 @@ public sealed class FlyoffTests : ToolkitTest
     }
 
     [Fact]
+    public void The_amount_pops_up_where_its_counter_is_when_it_shows_not_where_it_was()
+    {
+        Manager.show_main_screen_primary_flyoff(5, new Vector3(0, -600, 0));
+        var text = Flyoffs.OfType<FlyoffTextUp>().Single();
+
+        // As on a dialog that is still springing open.
+        m_counter.Transform.Position = new Vector3(200, 400, 0);
+        play(2f * FlyoffContent.FLIGHT_SECONDS);
+        Assert.True(text.BezierPath.Target!.SceneObject.ActiveInHierarchy);
+        Assert.Equal((200f, 400f), (text.Transform.Position.X, text.Transform.Position.Y));
+    }
+
+    [Fact]
     public void At_the_global_maximum_the_oldest_is_replayed_and_its_counter_let_go()
     {
         Manager.m_global_max = 3;

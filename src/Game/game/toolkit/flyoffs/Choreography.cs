@@ -62,13 +62,7 @@ public partial class Choreography : Component
     public void reset_to_begining(Options options = default)
     {
         m_options = options;
-        if (!options.ScreenSpace && !m_screen_space && options.ChoreographyOrigin.is_live())
-        {
-            // It keeps its own z, which is its place in the drawing order.
-            var origin = options.ChoreographyOrigin.Position + options.ChoreographyOriginOffset;
-            Transform.Position = origin with { Z = Transform.Position.Z };
-        }
-
+        move_to_origin();
         dress(options);
         TweenHelper.reset_tweens([.. m_tweens_land, .. m_tweens_path, .. m_tweens_show]);
         m_bezier.reset_to_beginning(options.BezierOptions);
@@ -137,9 +131,21 @@ public partial class Choreography : Component
         UIHelper.attach_widget(options.WidgetID, m_widget_attach);
     }
 
+    /// <summary>The origin is followed until the showing: it may be on a dialog that is still springing open.</summary>
+    void move_to_origin()
+    {
+        if (m_options.ScreenSpace || m_screen_space || !m_options.ChoreographyOrigin.is_live())
+            return;
+
+        // It keeps its own z, which is its place in the drawing order.
+        var origin = m_options.ChoreographyOrigin.Position + m_options.ChoreographyOriginOffset;
+        Transform.Position = origin with { Z = Transform.Position.Z };
+    }
+
     IEnumerator wait_to_show_routine()
     {
         yield return new WaitForSeconds(ShowDelay);
+        move_to_origin();
         on_show();
         for (int i = 0; i < m_sub_choreography.Count; i++)
             m_sub_choreography[i].play(m_options.SubOptions?.ElementAtOrDefault(i) ?? default);
