@@ -22,8 +22,13 @@ static class MemoryBench
 
         // The first half fills the pools and caches. Both readings are from the same machine.
         var (halfway, last) = (sizes[SWITCHES / 2 - 1], sizes[^1]);
-        Figure.at_most($"memory in {minutes} minutes and {SWITCHES} machine switches, peak", sizes.Max(size => size.Process), 500, "MB");
-        Figure.at_most("growth of the live heap in the second half", last.Heap - halfway.Heap, 2, "MB");
+        // The goal is the hour's: a shorter run says so on each line that it holds against it.
+        string played = minutes == 60
+            ? $"an hour of play and {SWITCHES} machine switches"
+            : $"{minutes} minutes and {SWITCHES} switches (the hour: --full)";
+        Figure.at_most($"memory after {played}, peak", sizes.Max(size => size.Process), 500, "MB");
+        Figure.at_most($"growth of the live heap in the second half{(minutes == 60 ? "" : $" of the {minutes} minutes")}",
+            last.Heap - halfway.Heap, 2, "MB");
         Figure.aside("growth of the process in the second half", last.Process - halfway.Process, "MB");
         Figure.aside("the live heap at the end", last.Heap, "MB");
         Figure.aside("memory that the collector holds at the end", GC.GetGCMemoryInfo().TotalCommittedBytes / MEGABYTE, "MB");
