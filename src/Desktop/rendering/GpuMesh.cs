@@ -16,28 +16,47 @@ sealed unsafe class GpuMesh : IDisposable
 
     readonly List<Part> m_parts = [];
 
+    // What a copy is put together in; it is garbage once on the card, so it is kept for the next mesh, unless that was
+    // a large one. Copies are made on the main thread only.
+    const int KEPT_VERTICES = 16_384;
+
+    static readonly List<Corner> s_corners = [];
+    static readonly List<ushort> s_indices = [];
+    static Vector4[] s_tangents = [];
+    static (Vector3 u, Vector3 v)[] s_sums = [];
+
+    /// <summary>A vertex's number in the part being filled, where its stamp is that part's.</summary>
+    static int[] s_numbers = [], s_stamps = [];
+
+    static int s_stamp;
+
     GpuMesh(Mesh mesh)
     {
+        var vertices = mesh.Vertices;
         var tangents = tangents_of(mesh);
-        List<Corner> corners = [];
-        List<ushort> indices = [];
-        Dictionary<int, ushort> numbers = [];
+        make_room(ref s_numbers, vertices.Length);
+        make_room(ref s_stamps, vertices.Length);
+        start_part();
         foreach (int index in mesh.Indices)
         {
-            if (numbers.TryAdd(index, (ushort)corners.Count))
+            if (s_stamps[index] != s_stamp)
             {
-                var vertex = mesh.Vertices[index];
-                corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
+                (s_stamps[index], s_numbers[index]) = (s_stamp, s_corners.Count);
+                var vertex = vertices[index];
+                s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
             }
-            indices.Add(numbers[index]);
-            if (indices.Count % 3 == 0 && corners.Count > ushort.MaxValue - 3)
+            s_indices.Add((ushort)s_numbers[index]);
+            if (s_indices.Count % 3 == 0 && s_corners.Count > ushort.MaxValue - 3)
             {
-                m_parts.Add(upload(corners, indices));
-                (corners, indices, numbers) = ([], [], []);
+                m_parts.Add(upload(s_corners, s_indices));
+                start_part();
             }
         }
-        if (indices.Count > 0)
-            m_parts.Add(upload(corners, indices));
+        if (s_indices.Count > 0)
+            m_parts.Add(upload(s_corners, s_indices));
+        start_part();
+        if (vertices.Length > KEPT_VERTICES)
+            let_go_of_scratch();
     }
 
     public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
@@ -88,12 +107,37 @@ sealed unsafe class GpuMesh : IDisposable
         return new Part(array, corner_buffer, index_buffer, indices.Count);
     }
 
+    static void start_part()
+    {
+        s_corners.Clear();
+        s_indices.Clear();
+        if (++s_stamp == int.MaxValue)
+        {
+            Array.Clear(s_stamps);
+            s_stamp = 1;
+        }
+    }
+
+    static void let_go_of_scratch()
+    {
+        (s_corners.Capacity, s_indices.Capacity) = (0, 0);
+        (s_tangents, s_sums, s_numbers, s_stamps, s_stamp) = ([], [], [], [], 0);
+    }
+
+    static void make_room<T>(ref T[] scratch, int length)
+    {
+        if (scratch.Length < length)
+            Array.Resize(ref scratch, Math.Max(length, scratch.Length * 2));
+    }
+
     /// <summary>For each vertex, the direction in which u grows.</summary>
-    static Vector4[] tangents_of(Mesh mesh)
+    static ReadOnlySpan<Vector4> tangents_of(Mesh mesh)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
-        var sums = new (Vector3 u, Vector3 v)[vertices.Length];
+        make_room(ref s_sums, vertices.Length);
+        var sums = s_sums.AsSpan(0, vertices.Length);
+        sums.Clear();
         for (int i = 0; i < indices.Length; i += 3)
         {
             Vertex a = vertices[indices[i]], b = vertices[indices[i + 1]], c = vertices[indices[i + 2]];
@@ -107,7 +151,8 @@ sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        var tangents = new Vector4[vertices.Length];
+        make_room(ref s_tangents, vertices.Length);
+        var tangents = s_tangents.AsSpan(0, vertices.Length);
         for (int i = 0; i < tangents.Length; i++)
         {
             var normal = vertices[i].Normal;

@@ -7,6 +7,14 @@ static class GpuTextures
 {
     const int ANISOTROPY = 8;
 
+    /// <summary>
+    /// What the pixels are premultiplied into before they go to the card: kept for the next upload, on the main thread,
+    /// unless a large picture needed it.
+    /// </summary>
+    const int KEPT_BYTES = 512 * 512 * 4;
+
+    static byte[] s_premultiplied = [];
+
     public static GpuCache<Texture, (uint id, int version)> Cache { get; } = new(upload, copy => Rlgl.UnloadTexture(copy.id));
 
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
@@ -21,12 +29,16 @@ static class GpuTextures
 
     static unsafe (uint, int) upload(Texture texture)
     {
-        var (pixels, width, height) = read(texture);
+        var source = read(texture, out int width, out int height);
+        if (s_premultiplied.Length < source.Length)
+            s_premultiplied = new byte[source.Length];
+        var pixels = s_premultiplied.AsSpan(0, source.Length);
         for (int i = 0; i < pixels.Length; i += 4)
         {
-            int alpha = pixels[i + 3];
-            for (int channel = i; alpha < 255 && channel < i + 3; channel++)
-                pixels[channel] = (byte)((pixels[channel] * alpha + 127) / 255);
+            int alpha = source[i + 3];
+            for (int channel = i; channel < i + 3; channel++)
+                pixels[channel] = alpha < 255 ? (byte)((source[channel] * alpha + 127) / 255) : source[channel];
+            pixels[i + 3] = source[i + 3];
         }
 
         uint id;
@@ -35,6 +47,9 @@ static class GpuTextures
             id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.GenTextureMipmaps(id, width, height, PixelFormat.UncompressedR8G8B8A8, &levels);
 
+        if (s_premultiplied.Length > KEPT_BYTES)
+            s_premultiplied = [];
+
         bool fine = Quality.Current.FineFiltering;
         Gl.set_sampling(id, fine ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);
         if (fine)
@@ -42,17 +57,19 @@ static class GpuTextures
         return (id, texture.Version);
     }
 
-    /// <summary>A copy of the pixels, or one magenta pixel for a picture whose recipe fails.</summary>
-    static (byte[] pixels, int width, int height) read(Texture texture)
+    /// <summary>The pixels, or one magenta pixel for a picture whose recipe fails.</summary>
+    static ReadOnlySpan<byte> read(Texture texture, out int width, out int height)
     {
         try
         {
-            return (texture.Pixels.ToArray(), texture.Width, texture.Height);
+            (width, height) = (texture.Width, texture.Height);
+            return texture.Pixels;
         }
         catch (Exception error)
         {
             Log.error($"The picture \"{texture.Name}\" could not be painted: {error.Message}");
-            return ([255, 0, 255, 255], 1, 1);
+            (width, height) = (1, 1);
+            return [255, 0, 255, 255];
         }
     }
 }

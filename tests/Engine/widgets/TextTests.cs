@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Text;
 
 namespace CoinShover.Tests;
@@ -41,6 +42,18 @@ public sealed class TextTests : EngineTest
         Assert.Equal((plain.Size, TextStyle.Plain.Size), (colored.Size, colored.FontSize));
         Assert.True(plain.LineCount > 1);
         Assert.Equal("[1] b", Markup.strip("[1] [00FF00]b[-][-]"));
+    }
+
+    [Fact]
+    public void a_coloured_run_is_painted_in_its_colour_and_the_rest_in_the_ink()
+    {
+        TextLayout layout = new(new TextRequest("[FF0000]WW[-] WW", TextStyle.Plain, new Vector2(400, 100), Wraps: false));
+        using var bitmap = new TextPicture(layout, new Color(0, 0, 1)).rasterize(200, (int)(200 * layout.Size.Y / layout.Size.X));
+        int count(int from, int to, Func<SKColor, bool> test) => Enumerable.Range(0, bitmap.Height)
+            .Sum(y => Enumerable.Range(bitmap.Width * from / 4, bitmap.Width * (to - from) / 4).Count(x => test(bitmap.GetPixel(x, y))));
+        bool red(SKColor pixel) => pixel.Red > 150 && pixel.Blue < 60;
+        bool blue(SKColor pixel) => pixel.Blue > 150 && pixel.Red < 60;
+        Assert.Equal((true, 0, 0, true), (count(0, 2, red) > 50, count(0, 2, blue), count(2, 4, red), count(2, 4, blue) > 50));
     }
 
     [Fact]

@@ -25,8 +25,10 @@ public sealed class TextLayout
     const float SMALLEST_SHRINK = 0.35f;
     const float SHRINK_STEP = 0.95f;
 
-    /// <summary>A letter at the start of its baseline, from the top left, y down.</summary>
-    internal readonly record struct Glyph(string Text, SKTypeface Face, Color? Color, Vector2 Position);
+    /// <summary>
+    /// Letters of one line, face and colour, blanks left out: where each starts on the baseline, from the top left.
+    /// </summary>
+    internal sealed record GlyphRun(string Text, float[] Lefts, float Baseline, SKTypeface Face, Color? Color);
 
     readonly record struct Letter(Rune Character, SKTypeface Face, float Advance, Color? Color);
 
@@ -48,7 +50,10 @@ public sealed class TextLayout
         }
         if (!fits())
             cut_off();
-        Size = new Vector2(m_lines.Max(width_of), m_lines.Count * LINE_HEIGHT) * FontSize;
+        var widest = 0f;
+        foreach (var line in m_lines)
+            widest = Math.Max(widest, width_of(line));
+        Size = new Vector2(widest, m_lines.Count * LINE_HEIGHT) * FontSize;
     }
 
     public TextRequest Request { get; }
@@ -67,34 +72,66 @@ public sealed class TextLayout
 
     int MostLines => (int)Math.Clamp(Request.Room.Y / (FontSize * LINE_HEIGHT) + 0.15f, 0, 10_000);
 
-    internal IEnumerable<Glyph> glyphs()
+    internal List<GlyphRun> runs()
     {
-        foreach (var (row, line) in m_lines.Index())
+        List<GlyphRun> runs = [];
+        StringBuilder text = new();
+        List<float> lefts = [];
+        for (int row = 0; row < m_lines.Count; row++)
         {
+            var line = m_lines[row];
             var position = new Vector2(Request.Style.Tracking / 2, row * LINE_HEIGHT + BASELINE) * FontSize;
             position.X += indent_of(line);
-            foreach (var letter in line)
+            for (int i = 0; i < line.Count; i++)
             {
+                var letter = line[i];
                 if (!Rune.IsWhiteSpace(letter.Character))
-                    yield return new Glyph(letter.Character.ToString(), letter.Face, letter.Color, position);
+                {
+                    text.Append(letter.Character);
+                    lefts.Add(position.X);
+                }
                 position.X += letter.Advance * FontSize;
+                if (lefts.Count > 0 && (i == line.Count - 1 || line[i + 1].Face != letter.Face || line[i + 1].Color != letter.Color))
+                {
+                    runs.Add(new GlyphRun(text.ToString(), [.. lefts], position.Y, letter.Face, letter.Color));
+                    text.Clear();
+                    lefts.Clear();
+                }
             }
         }
+        return runs;
     }
 
-    static float width_of(List<Letter> line) => line.Sum(letter => letter.Advance);
+    static float width_of(List<Letter> line)
+    {
+        var width = 0f;
+        foreach (var letter in line)
+            width += letter.Advance;
+        return width;
+    }
 
     /// <summary>A line may end after a blank, or after any character of a script that is written without blanks.</summary>
     static bool may_end_line(Letter letter) => letter.Character.Value is ' ' or (>= 0x2E80 and <= 0x9FFF);
 
     float indent_of(List<Letter> line) => (Size.X - width_of(line) * FontSize) * Request.Alignment;
 
-    bool fits() => m_lines.Count <= MostLines && m_lines.TrueForAll(line => width_of(line) <= Limit);
+    bool fits()
+    {
+        if (m_lines.Count > MostLines)
+            return false;
+        foreach (var line in m_lines)
+        {
+            if (width_of(line) > Limit)
+                return false;
+        }
+        return true;
+    }
 
     List<Letter> read(string text)
     {
         var letters = new List<Letter>(text.Length);
-        var pieces = Request.ReadsTags ? Markup.parse_tags(text) : Request.ReadsMarkup ? Markup.parse(text) : [(text, null)];
+        var is_plain = !(Request.ReadsTags || Request.ReadsMarkup) || text.AsSpan().IndexOfAny('[', '<') < 0;
+        IEnumerable<(string Text, Color? Color)> pieces = is_plain ? [(text, null)] : Request.ReadsTags ? Markup.parse_tags(text) : Markup.parse(text);
         foreach (var (piece, color) in pieces)
         {
             foreach (var character in piece.Replace('\t', ' ').EnumerateRunes())

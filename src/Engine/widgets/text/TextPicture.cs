@@ -20,50 +20,56 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     {
         canvas.Translate(Margin, Margin);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        var glyphs = layout.glyphs().ToList();
+        var runs = layout.runs();
+        var blobs = new SKTextBlob?[runs.Count];
         var edge = Style.Boldness + Style.Outline;
 
         // The letters of a text nearly always share one face, so one font serves them in turn.
         SKFont? font = null;
-        SKTypeface? font_face = null;
-        SKFont font_of(SKTypeface face)
+        for (int i = 0; i < runs.Count; i++)
         {
-            if (font is null || font_face != face)
+            if (font?.Typeface != runs[i].Face)
             {
                 font?.Dispose();
-                (font, font_face) = (Font.sized(face, layout.FontSize), face);
+                font = Font.sized(runs[i].Face, layout.FontSize);
             }
-            return font;
+            blobs[i] = SKTextBlob.CreateHorizontal(runs[i].Text, font, runs[i].Lefts, runs[i].Baseline);
         }
+        font?.Dispose();
+
         if (Style.Shadow > 0)
         {
             paint.Color = to_skia(Style.ShadowColor);
-            glyphs.ForEach(glyph => draw(canvas, paint, font_of(glyph.Face), glyph, edge, Style.Shadow));
+            foreach (var blob in blobs)
+                draw(canvas, paint, blob, edge, Style.Shadow);
         }
         if (Style.Outline > 0)
         {
             paint.Color = to_skia(Style.OutlineColor);
-            glyphs.ForEach(glyph => draw(canvas, paint, font_of(glyph.Face), glyph, edge));
+            foreach (var blob in blobs)
+                draw(canvas, paint, blob, edge);
         }
         paint.Color = SKColors.White;
-        foreach (var glyph in glyphs)
+        for (int i = 0; i < runs.Count; i++)
         {
-            var color = glyph.Color ?? ink;
+            var color = runs[i].Color ?? ink;
             using var gradient = SKShader.CreateLinearGradient(
-                new SKPoint(0, glyph.Position.Y - 0.6f * layout.FontSize), new SKPoint(0, glyph.Position.Y),
+                new SKPoint(0, runs[i].Baseline - 0.6f * layout.FontSize), new SKPoint(0, runs[i].Baseline),
                 [to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom)], SKShaderTileMode.Clamp);
             paint.Shader = gradient;
-            draw(canvas, paint, font_of(glyph.Face), glyph, Style.Boldness);
+            draw(canvas, paint, blobs[i], Style.Boldness);
         }
-        font?.Dispose();
+        Array.ForEach(blobs, blob => blob?.Dispose());
     }
 
     static SKColor to_skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
 
-    void draw(SKCanvas canvas, SKPaint paint, SKFont font, TextLayout.Glyph glyph, float spread, float drop = 0)
+    void draw(SKCanvas canvas, SKPaint paint, SKTextBlob? letters, float spread, float drop = 0)
     {
+        if (letters is null)
+            return;
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeWidth = 2 * spread * layout.FontSize;
-        canvas.DrawText(glyph.Text, glyph.Position.X, glyph.Position.Y + drop * layout.FontSize, SKTextAlign.Left, font, paint);
+        canvas.DrawText(letters, 0, drop * layout.FontSize, paint);
     }
 }
