@@ -42,10 +42,8 @@ static class GpuTextures
         }
 
         uint id;
-        int levels;
-        fixed (byte* data = pixels)
-            id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.GenTextureMipmaps(id, width, height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        fixed (byte* data = MipChain.of(pixels, width, height))
+            id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, MipChain.levels(width, height));
 
         if (s_premultiplied.Length > KEPT_BYTES)
             s_premultiplied = [];
