@@ -1,41 +1,63 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace CoinShover.Engine;
 
-/// <summary>Keeps painted pictures on disk under a hash of their source. Losing or damaging it only costs time.</summary>
+/// <summary>
+/// Keeps painted pictures, and drawings recorded from a picture's source, on disk under a hash of their source. Losing
+/// or damaging it only costs time.
+/// </summary>
 public static class TextureCache
 {
+    /// <summary>Bytes of a kind that has no fixed length are kept after their length, which is at most this.</summary>
+    const int LONGEST = 64 << 20;
+
     /// <summary>Where the pictures are kept; nothing is kept without one.</summary>
     public static string? Folder { get; set; }
 
     /// <summary>The pixels kept for this source text and size, or else newly painted ones.</summary>
-    public static byte[] get(string source, int width, int height, Func<byte[]> paint)
+    public static byte[] get(string source, int width, int height, Func<byte[]> paint) =>
+        get(source, $"{width}x{height}.rgba", width * height * 4, paint);
+
+    /// <summary>The bytes of the given kind kept for this source text, or else newly made ones.</summary>
+    /// <param name="kind">Names the file's kind, which tells apart what different makers keep for one source.</param>
+    public static byte[] get(string source, string kind, Func<byte[]> make) => get(source, kind, null, make);
+
+    static byte[] get(string source, string kind, int? length, Func<byte[]> make)
     {
         if (Folder is null)
-            return paint();
+            return make();
 
         string hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(source)), 0, 16);
-        string path = Path.Combine(Folder, $"{hash}-{width}x{height}.rgba.gz");
-        if (read(path, width * height * 4) is { } kept)
+        string path = Path.Combine(Folder, $"{hash}-{kind}.gz");
+        if (read(path, length) is { } kept)
             return kept;
 
-        byte[] pixels = paint();
-        write(path, pixels);
-        return pixels;
+        byte[] made = make();
+        if (length is not null || made.Length <= LONGEST)
+            write(path, made, told_length: length is null);
+        return made;
     }
 
-    static byte[]? read(string path, int length)
+    static byte[]? read(string path, int? length)
     {
         if (!File.Exists(path))
             return null;
         try
         {
             using var stream = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
-            var pixels = new byte[length];
-            stream.ReadExactly(pixels);
-            return stream.ReadByte() < 0 ? pixels : null; // Reading on to the end is what verifies the checksum.
+            if (length is null)
+            {
+                Span<byte> told = stackalloc byte[sizeof(int)];
+                stream.ReadExactly(told);
+                if ((length = BinaryPrimitives.ReadInt32LittleEndian(told)) is < 0 or > LONGEST)
+                    return null;
+            }
+            var kept = new byte[length.Value];
+            stream.ReadExactly(kept);
+            return stream.ReadByte() < 0 ? kept : null; // Reading on to the end is what verifies the checksum.
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -43,13 +65,19 @@ public static class TextureCache
         }
     }
 
-    static void write(string path, byte[] pixels)
+    static void write(string path, byte[] made, bool told_length)
     {
         try
         {
             Directory.CreateDirectory(Folder!);
             using var stream = new GZipStream(File.Create(path), CompressionLevel.Fastest);
-            stream.Write(pixels);
+            if (told_length)
+            {
+                Span<byte> length = stackalloc byte[sizeof(int)];
+                BinaryPrimitives.WriteInt32LittleEndian(length, made.Length);
+                stream.Write(length);
+            }
+            stream.Write(made);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -94,4 +94,35 @@ public sealed class GraphicsTests : EngineTest
             TextureCache.Folder = null;
         }
     }
+
+    [Fact]
+    public void bytes_of_any_length_are_kept_apart_by_kind_and_a_file_cut_short_is_made_again()
+    {
+        int makings = 0;
+        byte[] get(string kind, byte[] bytes) => TextureCache.get("source", kind, () =>
+        {
+            makings++;
+            return bytes;
+        });
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            byte[] drawing = [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 7))];
+            get("drawing", drawing);
+            get("other", [1, 2, 3]);
+            Assert.Equal(drawing, get("drawing", []));
+            Assert.Equal([1, 2, 3], get("other", []));
+            Assert.Equal(2, makings);
+
+            string file = Directory.GetFiles(Application.CachePath, "*-drawing.gz").Single();
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..^100]);
+            Assert.Equal(drawing, get("drawing", drawing));
+            Assert.Equal(3, makings);
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
 }

@@ -52,20 +52,36 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
         s_placeholder.paint(canvas);
     }
 
+    /// <summary>The drawing kept from an earlier run, or one recorded afresh when none was kept or Skia does not take it.</summary>
     SKPicture? read()
     {
         try
         {
-            using var document = SKSvg.CreateFromSvg(Svg);
-            var picture = document.Picture ?? throw new FormatException("it is not SVG.");
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
-            return recorder.EndRecording();
+            string svg = Svg;
+            if (TextureCache.Folder is null)
+                return record(svg);
+            SKPicture? recorded = null;
+            byte[] kept = TextureCache.get($"{SkiaSharpVersion.Native}\n{svg}", "skp", () =>
+            {
+                recorded = record(svg);
+                using SKData data = recorded.Serialize();
+                return data.ToArray();
+            });
+            return recorded ?? SKPicture.Deserialize(kept) ?? record(svg);
         }
         catch (Exception failure)
         {
             Log.error($"The sprite \"{name}\" could not be drawn: {failure.Message}");
             return null;
         }
+    }
+
+    static SKPicture record(string svg)
+    {
+        using var document = SKSvg.CreateFromSvg(svg);
+        var picture = document.Picture ?? throw new FormatException("it is not SVG.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 }
