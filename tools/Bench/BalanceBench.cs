@@ -1,3 +1,6 @@
+using System.Globalization;
+using CoinShover.Content;
+
 namespace CoinShover.Bench;
 
 /// <summary>Where on the drop zone the touches fall, across its width.</summary>
@@ -14,26 +17,35 @@ enum Aim
 }
 
 /// <summary>
-/// Long play on one machine with touches like those of the automatic dropper's random mode: how full the board stays, what
-/// it pays back, and whether anything leaves it other than over the ledge or into a gutter, or stays up in the air.
+/// Long play on one machine by the game's automatic dropper, in its random mode: how full the board stays, what it pays
+/// back, and whether anything leaves it other than over the ledge or into a gutter, stays up in the air or is jammed.
 /// </summary>
 static class BalanceBench
 {
     const int DROPS = 2000, SETTLING_DROPS = 200, FIRST_COIN_DROPS = 10;
     const int FEWEST_COINS = 55, MOST_COINS = 90;
 
+    /// <summary>Frames between two looks for items that hover or are jammed.</summary>
+    const int CHECK_FRAMES = 30;
+
+    /// <summary>A run of drops this long that wins nothing counts as a jammed board.</summary>
+    const int DRY_DROPS = 100;
+
+    /// <summary>Game seconds without a drop after which the dropper counts as stopped.</summary>
+    const double GIVE_UP_SECONDS = 60;
+
     /// <summary>An item at rest this high above the floor is held up by nothing that belongs there.</summary>
     const float HOVER_Y = 0.9f;
 
     /// <summary>A new player's first drops on the first machine, at the automatic dropper's pace and at one a second.</summary>
     public static void first_coin(int seed, float? seconds_apart) =>
-        run(MachineNames.RovIdide, seed, Aim.Anywhere, drops: 2 * FIRST_COIN_DROPS, seconds_apart);
+        run(MachineNames.RovIdide, seed, Aim.Anywhere, "", drops: 2 * FIRST_COIN_DROPS, seconds_apart);
 
+    /// <param name="folder">A run with an aim leaves what it paid back here, for <see cref="compare_aims"/>.</param>
     /// <param name="seconds_apart">Between two drops; by default, as random as the automatic dropper's.</param>
-    public static void run(MachineNames machine, int seed, Aim aim, int drops = DROPS, float? seconds_apart = null)
+    public static void run(MachineNames machine, int seed, Aim aim, string folder, int drops = DROPS, float? seconds_apart = null)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
-        AutoCoinDropper dropper = SceneObject.find_components<AutoCoinDropper>().First();
         Random aiming = new(seed);
         string name = $"{machine}, seed {seed}{(aim == Aim.Anywhere ? "" : $", {aim.ToString().ToLowerInvariant()} only")}"
             + (seconds_apart is { } apart ? $", a drop every {apart} s" : "");
@@ -49,24 +61,54 @@ static class BalanceBench
         ItemCollector.Instance.on_item_discarded_event += item => counts.Discarded.Add(describe(item));
         DetectorCollection.on_collection_event += item =>
         {
-            if (item.Transform.Position.Z > CoinShover.Content.MachineGeometry.LEDGE_Z + 0.1f)
+            if (item.Transform.Position.Z > MachineGeometry.LEDGE_Z + 0.1f)
                 counts.Elsewhere.Add(describe(item));
         };
 
+        // The game's own automatic dropper plays, in its random mode; it runs only in a development build.
+        Application.IsDevelopmentBuild = true;
+        Machine current = MachineProxy.CurrentMachine!;
+        AutoCoinDropper dropper = current.SceneObject.get_components_in_children<AutoCoinDropper>().First();
+        (float x_min, float x_max) = (dropper.m_x_min, dropper.m_x_max);
+        if (seconds_apart is { } every)
+            (dropper.m_min_delay, dropper.m_max_delay) = (every, every);
+        aim_at(dropper, aim, x_min, x_max, aiming);
+        CoinDropSystem.coin_drop_event += _ =>
+        {
+            counts.Drops++;
+            aim_at(dropper, aim, x_min, x_max, aiming);
+        };
+        current.AutodropMode = AutoCoinDropper.DropMode.Random;
+
         List<int> coins_on_board = [];
         float spent_at_settling = 0, won_at_settling = 0;
-        for (int drop = 0; drop < drops; drop++)
+        JamWatch jams = new(current.Plow!);
+        double last_drop_time = Time.Elapsed;
+        for (int frame = 0, seen = 0; counts.Drops < drops; frame++)
         {
-            counts.Drops = drop;
-            if (drop == SETTLING_DROPS)
-                (spent_at_settling, won_at_settling) = (Statistics.ReturnToPlayerCoinsDroppedLifetime, Statistics.ReturnToPlayerItemsCollectedLifetime);
-            touch(player, dropper, aiming, aim);
-            player.play_for(seconds_apart ?? Rng.range(dropper.m_min_delay, dropper.m_max_delay));
-            if (drop >= SETTLING_DROPS)
-                coins_on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
-            if (drop % 100 == 0)
+            player.frame();
+            if (frame % CHECK_FRAMES == 0)
+            {
                 counts.look_for_hoverers();
+                jams.look();
+            }
+            if (DialogManager.IsAnyDialogOpen)
+                player.Commands.key(Key.Escape);
+            if (counts.Drops == seen)
+            {
+                if (Time.Elapsed - last_drop_time > GIVE_UP_SECONDS)
+                    throw new InvalidOperationException($"The automatic dropper dropped nothing for {GIVE_UP_SECONDS} s after {seen} drops.");
+                continue;
+            }
+            (seen, last_drop_time) = (counts.Drops, Time.Elapsed);
+            if (seen == SETTLING_DROPS)
+                (spent_at_settling, won_at_settling) = (Statistics.ReturnToPlayerCoinsDroppedLifetime, Statistics.ReturnToPlayerItemsCollectedLifetime);
+            if (seen > SETTLING_DROPS)
+                coins_on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
         }
+        current.AutodropMode = AutoCoinDropper.DropMode.Off;
+        player.play_for(dropper.m_max_delay);
+        counts.end();
 
         float spent = Statistics.ReturnToPlayerCoinsDroppedLifetime - spent_at_settling;
         float won = Statistics.ReturnToPlayerItemsCollectedLifetime - won_at_settling;
@@ -92,23 +134,48 @@ static class BalanceBench
             Figure.aside("longest run of drops that won nothing", counts.LongestDrought, "drops");
             foreach (string stray in counts.Elsewhere.Concat(counts.Discarded).Concat(counts.Hovering).Take(10))
                 Console.WriteLine($"    {stray}");
+            Figure.at_most($"  jammed: items still in the pusher's path, runs of {DRY_DROPS} dry drops",
+                jams.Stuck.Count + counts.DryRuns, 0, "");
+            Figure.aside("items that lay in the pusher's path at a look", jams.Seen, "");
+            foreach (string stuck in jams.Stuck.Take(10))
+                Console.WriteLine($"    {stuck}");
         }
         Figure.aside($"paid back after the first {SETTLING_DROPS} drops, value won over value dropped", won / spent, "");
+        if (aim != Aim.Anywhere)
+            File.WriteAllText(paid_back_file(folder, machine, seed, aim), (won / spent).ToString("R", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>One touch where the automatic dropper's random mode would touch, narrowed across to the aim.</summary>
-    static void touch(Player player, AutoCoinDropper dropper, Random aiming, Aim aim)
+    /// <summary>For each machine and seed that was played at both aims in this run, whether the middle paid better.</summary>
+    public static void compare_aims(string folder)
     {
-        float across = aiming.NextSingle();
-        across = aim switch
+        foreach (MachineNames machine in Enum.GetValues<MachineNames>())
         {
-            Aim.Middle => (1 + across) / 3,
-            Aim.Sides => across < 0.5f ? across * 2 / 3 : 1 - (1 - across) * 2 / 3,
-            _ => across,
+            for (int seed = 1; seed <= 3; seed++)
+            {
+                var (middle, sides) = (paid_back_file(folder, machine, seed, Aim.Middle), paid_back_file(folder, machine, seed, Aim.Sides));
+                if (!File.Exists(middle) || !File.Exists(sides))
+                    continue;
+                double in_middle = double.Parse(File.ReadAllText(middle), CultureInfo.InvariantCulture);
+                double at_sides = double.Parse(File.ReadAllText(sides), CultureInfo.InvariantCulture);
+                Console.WriteLine($"{machine}, seed {seed}, middle {in_middle:F2} against sides {at_sides:F2}:");
+                Figure.at_least("  drops in the middle pay better: paid back, middle over sides", in_middle / at_sides, 1, "times");
+            }
+        }
+    }
+
+    static string paid_back_file(string folder, MachineNames machine, int seed, Aim aim) =>
+        Path.Combine(folder, $"paid-back-{machine}-{seed}-{aim}");
+
+    /// <summary>Narrows the automatic dropper's touches across to the aim; for the sides, one side or the other at each drop.</summary>
+    static void aim_at(AutoCoinDropper dropper, Aim aim, float x_min, float x_max, Random aiming)
+    {
+        float third = (x_max - x_min) / 3;
+        (dropper.m_x_min, dropper.m_x_max) = aim switch
+        {
+            Aim.Middle => (x_min + third, x_max - third),
+            Aim.Sides => aiming.Next(2) == 0 ? (x_min, x_min + third) : (x_max - third, x_max),
+            _ => (x_min, x_max),
         };
-        Vector2 fraction = new(float.Lerp(dropper.m_x_min, dropper.m_x_max, across),
-            float.Lerp(dropper.m_y_min, dropper.m_y_max, aiming.NextSingle()));
-        player.touch(fraction);
     }
 
     static string describe(ItemCollectable item) => $"{item.MetricsId} at {item.Transform.Position:F2}";
@@ -122,6 +189,7 @@ static class BalanceBench
         public int Prizes { get; private set; }
         public int Guttered { get; private set; }
         public int LongestDrought { get; private set; }
+        public int DryRuns { get; private set; }
         public List<string> Elsewhere { get; } = [];
         public List<string> Discarded { get; } = [];
         public HashSet<string> Hovering { get; } = [];
@@ -129,12 +197,16 @@ static class BalanceBench
         public void collected(ItemCollectable item, bool is_coin)
         {
             if (is_coin)
-                FirstCoinDrop ??= Drops + 1;
+                FirstCoinDrop ??= Drops;
             if (item is ItemTypePrize)
                 Prizes++;
             LongestDrought = Math.Max(LongestDrought, Drops - m_last_win);
+            DryRuns += Drops - m_last_win > DRY_DROPS ? 1 : 0;
             m_last_win = Drops;
         }
+
+        /// <summary>Counts a dry run that lasts to the end.</summary>
+        public void end() => DryRuns += Drops - m_last_win > DRY_DROPS ? 1 : 0;
 
         public void guttered() => Guttered++;
 
@@ -147,5 +219,61 @@ static class BalanceBench
                     Hovering.Add(describe(item));
             }
         }
+    }
+}
+
+/// <summary>
+/// Items that lie in the pusher's path, below its top, and have not moved for several of its strokes, though each stroke
+/// must have passed them; and items inside the pusher. Both are jams.
+/// </summary>
+sealed class JamWatch(Plow plow)
+{
+    public const int STUCK_STROKES = 3;
+
+    /// <summary>Less movement than this, in units, is none.</summary>
+    const float STILL = 0.02f;
+
+    readonly Dictionary<ItemCollectable, (Vector3 Position, double Since)> m_still = [];
+    readonly HashSet<ItemCollectable> m_reported = [], m_seen = [];
+
+    public List<string> Stuck { get; } = [];
+
+    /// <summary>Items that lay in the path at some look, which shows that it looks where it should.</summary>
+    public int Seen => m_seen.Count;
+
+    public void look()
+    {
+        if (plow.Paused || plow.Disabled)
+        {
+            m_still.Clear();
+            return;
+        }
+        double now = Time.Elapsed;
+        foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
+        {
+            Vector3 at = item.Transform.Position;
+            if (at.Y >= MachineGeometry.PUSHER_HEIGHT || Math.Abs(at.X) > MachineGeometry.FLOOR_HALF_WIDTH
+                || at.Z < MachineGeometry.PUSHER_REACH_Z + STILL || at.Z > MachineGeometry.BACK_Z)
+            {
+                m_still.Remove(item);
+                continue;
+            }
+            m_seen.Add(item);
+            if (at.Z > plow.CurrentZ + 2 * STILL && at.Y < MachineGeometry.PUSHER_HEIGHT - 2 * STILL)
+            {
+                report(item, "inside the pusher");
+                continue;
+            }
+            if (!m_still.TryGetValue(item, out var still) || Vector3.Distance(still.Position, at) > STILL)
+                m_still[item] = (at, now);
+            else if (now - still.Since > STUCK_STROKES * plow.CycleTime)
+                report(item, $"not moved for {now - still.Since:F0} s");
+        }
+    }
+
+    void report(ItemCollectable item, string how)
+    {
+        if (m_reported.Add(item))
+            Stuck.Add($"{item.MetricsId} at {item.Transform.Position:F2}, {how}");
     }
 }

@@ -23,8 +23,8 @@ static class Program
     static readonly Dictionary<string, string> s_needs = new() { ["start-cached"] = "start-uncached" };
 
     /// <summary>
-    /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim, and a new
-    /// player's first drops, <c>first-coin-SEED</c>, and with <c>-slow</c> at one a second.
+    /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim (naming both
+    /// compares them), and a new player's first drops, <c>first-coin-SEED</c>, and with <c>-slow</c> at one a second.
     /// </summary>
     static readonly Dictionary<string, Action<Conditions>> s_balance = new((
         from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
@@ -32,7 +32,7 @@ static class Program
         from aim in Enum.GetValues<Aim>()
         select KeyValuePair.Create<string, Action<Conditions>>(
             $"balance-{machine}-{seed}{(aim == Aim.Anywhere ? "" : $"-{aim.ToString().ToLowerInvariant()}")}",
-            _ => BalanceBench.run(machine, seed, aim)))
+            conditions => BalanceBench.run(machine, seed, aim, conditions.Folder)))
         .Concat(
             from seed in Enumerable.Range(1, 10)
             from slow in new[] { false, true }
@@ -76,6 +76,7 @@ static class Program
             measuring.WaitForExit();
             exit_code |= measuring.ExitCode;
         }
+        BalanceBench.compare_aims(folder.FullPath);
 
         return exit_code;
     }
