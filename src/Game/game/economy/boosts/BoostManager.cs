@@ -113,6 +113,8 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
             }
         }
 
+        // The button that the count shows has its picture and time from the start.
+        count_down();
         m_active_count.set_value(m_active_timed_boosts.Count);
     }
 
