@@ -59,6 +59,9 @@ public abstract class Collider : Component
     /// <summary>It was on <see cref="Physics.OVERLAY_LAYER"/> at the last <see cref="catch_up"/>.</summary>
     internal bool IsOverlay { get; private set; }
 
+    /// <summary>The triggers that it is inside, in the order in which it entered them.</summary>
+    internal List<Collider> TriggersAround { get; } = [];
+
     /// <summary>It has moved or changed since the triggers last looked.</summary>
     internal bool Moved { get; set; }
 

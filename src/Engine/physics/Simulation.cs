@@ -64,7 +64,7 @@ sealed class Simulation : IDisposable
     public void remove(Collider collider)
     {
         m_colliders.Remove(collider);
-        m_triggers.forget(collider);
+        m_triggers.forget(collider, m_colliders);
         release(collider);
     }
 

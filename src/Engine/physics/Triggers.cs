@@ -3,11 +3,18 @@ namespace CoinShover.Engine;
 /// <summary>Knows which colliders are inside which trigger, and reports those that come and go.</summary>
 sealed class Triggers
 {
-    readonly HashSet<(Collider Trigger, Collider Other)> m_inside = [];
     readonly List<(Collider Trigger, Collider Other, PhysicsEvent Event)> m_crossings = [];
 
     /// <summary>Drops a collider's pairs without a report, so that it enters afresh when it comes back.</summary>
-    public void forget(Collider collider) => m_inside.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
+    public void forget(Collider collider, List<Collider> others)
+    {
+        collider.TriggersAround.Clear();
+        foreach (var other in others)
+        {
+            if (other.TriggersAround.Count > 0)
+                other.TriggersAround.Remove(collider);
+        }
+    }
 
     /// <summary>Looks again at each pair of which one has moved.</summary>
     public void look(List<Collider> colliders)
@@ -36,7 +43,15 @@ sealed class Triggers
     void look(Collider trigger, Collider other)
     {
         bool inside = trigger.IsOverlay == other.IsOverlay && trigger.overlaps(other);
-        if (inside ? m_inside.Add((trigger, other)) : m_inside.Remove((trigger, other)))
-            m_crossings.Add((trigger, other, inside ? PhysicsEvent.TriggerEnter : PhysicsEvent.TriggerExit));
+        var around = other.TriggersAround;
+        // Most colliders are in no trigger at all, and a list of none or one is quicker to ask than a set of pairs.
+        bool was_inside = around.Count > 0 && around.Contains(trigger);
+        if (inside == was_inside)
+            return;
+        if (inside)
+            around.Add(trigger);
+        else
+            around.Remove(trigger);
+        m_crossings.Add((trigger, other, inside ? PhysicsEvent.TriggerEnter : PhysicsEvent.TriggerExit));
     }
 }
