@@ -34,6 +34,24 @@ public class SaveSystemTests : EngineTest
     }
 
     [Fact]
+    public void a_body_is_each_map_as_count_values_and_keys()
+    {
+        var state = new SaveState();
+        state.Ints["a"] = 1;
+        state.Floats["b"] = 1.5f;
+        state.Strings["c"] = "é";
+
+        Assert.Equal(
+            [
+                1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, (byte)'a',
+                1, 0, 0, 0, 0, 0, 0xC0, 0x3F, 1, 0, 0, 0, (byte)'b',
+                0, 0, 0, 0,
+                1, 0, 0, 0, 1, 0, 0, 0, (byte)'?', 1, 0, 0, 0, (byte)'c',
+            ],
+            state.serialize());
+    }
+
+    [Fact]
     public void only_a_real_change_is_saved()
     {
         SaveSystem.set_float("position", 1);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 
 namespace CoinShover;
@@ -10,6 +11,7 @@ public sealed class SaveState
 {
     /// <summary>No count may promise more entries than the body has room for at this size.</summary>
     const int MIN_ENTRY_BYTES = 12;
+
 
     public Dictionary<string, int> Ints { get; private init; } = [];
     public Dictionary<string, float> Floats { get; private init; } = [];
@@ -39,15 +41,17 @@ public sealed class SaveState
     /// <summary>Removes the key from every map, and tells whether any held it.</summary>
     public bool remove(string key) => Ints.Remove(key) | Floats.Remove(key) | Doubles.Remove(key) | Strings.Remove(key);
 
+    /// <summary>Measures the body first and writes it into one array, which a full board's 120 KB makes a large one.</summary>
     public byte[] serialize()
     {
-        var body = new MemoryStream();
-        using var writer = new BinaryWriter(body);
-        write_section(writer, Ints, writer.Write);
-        write_section(writer, Floats, writer.Write);
-        write_section(writer, Doubles, writer.Write);
-        write_section(writer, Strings, text => write_text(writer, text));
-        return body.ToArray();
+        var body = new BodyWriter(new byte[
+            section_size(Ints, sizeof(int)) + section_size(Floats, sizeof(float)) + section_size(Doubles, sizeof(double))
+            + section_size(Strings, 0) + Strings.Values.Sum(text_size)]);
+        write_section(ref body, Ints, static (ref BodyWriter writer, int value) => writer.write(value));
+        write_section(ref body, Floats, static (ref BodyWriter writer, float value) => writer.write(value));
+        write_section(ref body, Doubles, static (ref BodyWriter writer, double value) => writer.write(value));
+        write_section(ref body, Strings, static (ref BodyWriter writer, string text) => writer.write(text));
+        return body.Bytes;
     }
 
     public override string ToString() =>
@@ -56,20 +60,49 @@ public sealed class SaveState
     static string list<T>(string title, Dictionary<string, T> map) =>
         $"\t{title} Values:\n" + string.Concat(map.Select(entry => $"\t\tKey:{entry.Key} Value:{entry.Value}\n"));
 
-    static void write_section<T>(BinaryWriter writer, Dictionary<string, T> map, Action<T> write_value)
+    static int section_size<T>(Dictionary<string, T> map, int value_size) =>
+        sizeof(int) + map.Count * value_size + map.Keys.Sum(text_size);
+
+    static int text_size(string text) => sizeof(int) + text.Length;
+
+    delegate void ValueWriter<T>(ref BodyWriter writer, T value);
+
+    static void write_section<T>(ref BodyWriter writer, Dictionary<string, T> map, ValueWriter<T> write_value)
     {
-        writer.Write(map.Count);
+        writer.write(map.Count);
         foreach (var value in map.Values)
-            write_value(value);
+            write_value(ref writer, value);
         foreach (var key in map.Keys)
-            write_text(writer, key);
+            writer.write(key);
     }
 
-    static void write_text(BinaryWriter writer, string text)
+    /// <summary>Fills an array of the body's size from its start.</summary>
+    struct BodyWriter(byte[] bytes)
     {
-        writer.Write(text.Length);
-        foreach (var unit in text)
-            writer.Write((byte)(char.IsAscii(unit) ? unit : '?'));
+        int m_position;
+
+        public readonly byte[] Bytes => bytes;
+
+        public void write(int value) => BinaryPrimitives.WriteInt32LittleEndian(next(sizeof(int)), value);
+
+        public void write(float value) => BinaryPrimitives.WriteSingleLittleEndian(next(sizeof(float)), value);
+
+        public void write(double value) => BinaryPrimitives.WriteDoubleLittleEndian(next(sizeof(double)), value);
+
+        public void write(string text)
+        {
+            write(text.Length);
+            var ascii = next(text.Length);
+            for (int i = 0; i < text.Length; i++)
+                ascii[i] = (byte)(char.IsAscii(text[i]) ? text[i] : '?');
+        }
+
+        Span<byte> next(int size)
+        {
+            var span = bytes.AsSpan(m_position, size);
+            m_position += size;
+            return span;
+        }
     }
 
     static Dictionary<string, T> read_section<T>(BinaryReader reader, string name, Func<T> read_value)

@@ -85,10 +85,10 @@ public static partial class SaveStateExporter
     public static byte[]? save_game_state_to_file(string? save_file_name, SaveState state, out bool is_written)
     {
         is_written = false;
-        if (prepare(save_file_name, state) is not var (name, body, image))
+        if (prepare(save_file_name, state) is not var (name, body, header))
             return null;
 
-        is_written = finish(name, replace_file(name, image));
+        is_written = finish(name, replace_file(name, header, body));
         return body;
     }
 
@@ -98,13 +98,13 @@ public static partial class SaveStateExporter
     /// </summary>
     public static byte[]? save_game_state_in_background(string save_file_name, SaveState state, Action<bool> on_written)
     {
-        if (prepare(save_file_name, state) is not var (name, body, image))
+        if (prepare(save_file_name, state) is not var (name, body, header))
         {
             on_written(false);
             return null;
         }
 
-        Task<WriteFailure?> writing = Task.Run(() => replace_file(name, image));
+        Task<WriteFailure?> writing = Task.Run(() => replace_file(name, header, body));
         s_writing = writing;
         MainThread.when_done(writing, done => on_written(finish(name, done.Result)));
         return body;
@@ -137,7 +137,7 @@ public static partial class SaveStateExporter
     static Span<byte> word(byte[] image, FileHeaderIndices index) => image.AsSpan((int)index * sizeof(int), sizeof(int));
 
     /// <summary>Serialises and enciphers the state, on the main thread, for a write that may happen on another.</summary>
-    static (string Name, byte[] Body, byte[] Image)? prepare(string? save_file_name, SaveState state)
+    static (string Name, byte[] Body, byte[] Header)? prepare(string? save_file_name, SaveState state)
     {
         finish_writing();
         if (SaveSystem.IsLoggingEnabled)
@@ -156,7 +156,7 @@ public static partial class SaveStateExporter
         var path = get_save_file_path(save_file_name);
         on_save_file_output_attempt_started_event?.Invoke(path);
         report($"save_game_state_to_file: Temp Save Path: {temp_path_of(save_file_name)}", LogLevel.LogVerbose);
-        return (save_file_name, body, [.. make_header(), .. body]);
+        return (save_file_name, body, make_header());
     }
 
     /// <summary>Reports the outcome of a write on the main thread, and tells whether the file was replaced.</summary>
@@ -175,9 +175,9 @@ public static partial class SaveStateExporter
 
     /// <summary>
     /// The save file is only ever replaced by one rename of a whole, flushed file. It touches nothing but the file, and so
-    /// may run on any thread.
+    /// may run on any thread. The body is the one the save returns, which nobody changes once it is made.
     /// </summary>
-    static WriteFailure? replace_file(string save_file_name, byte[] image)
+    static WriteFailure? replace_file(string save_file_name, byte[] header, byte[] body)
     {
         try
         {
@@ -185,15 +185,16 @@ public static partial class SaveStateExporter
             Directory.CreateDirectory(StorageFolder);
             using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read))
             {
-                file.Write(image);
+                file.Write(header);
+                file.Write(body);
                 file.Flush(flushToDisk: true);
             }
 
             var length = new FileInfo(temp_path).Length;
-            if (length != image.Length)
+            if (length != header.Length + body.Length)
             {
                 return new WriteFailure(
-                    $" to temp file: {temp_path} file length: {length}, expected length: {image.Length}",
+                    $" to temp file: {temp_path} file length: {length}, expected length: {header.Length + body.Length}",
                     nameof(MetricErrorTypes.FileEmpty));
             }
 

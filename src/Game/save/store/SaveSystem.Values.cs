@@ -81,9 +81,15 @@ public static partial class SaveSystem
             return;
 
         if (!map.TryGetValue(key, out var stored))
-            report($"New string KVP: {key}::{value}", LogLevel.LogVerbose, operation);
+        {
+            // Written out only when it is logged: a full board's first save makes thousands of keys.
+            if (IsLoggingEnabled)
+                report($"New string KVP: {key}::{value}", LogLevel.LogVerbose, operation);
+        }
         else if (value.Equals(stored))
+        {
             return;
+        }
 
         map[key] = value;
         IsDataModified = true;
