@@ -25,6 +25,7 @@ public sealed class LocalServices : IDisposable
         {
             ManifestLocator = key => m_web!.Url + content.manifest_path(key),
         };
+        Backend.open_ahead();
         m_daytime = new DaytimeServer(clock);
         m_time = new TimeServer(clock);
         m_mail = new Mailbox(Path.Combine(folder, "Mail"));

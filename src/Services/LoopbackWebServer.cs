@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http;
 using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
@@ -53,7 +54,24 @@ public sealed class LoopbackWebServer : IDisposable
         WebApplication application = builder.Build();
         map_endpoints(application);
         await application.StartAsync();
+        await answer_once();
         return application;
+    }
+
+    /// <summary>
+    /// Serves one request for nothing, which readies the server's request handling as a server that has been running has
+    /// it, so that the game's first call does not wait for that.
+    /// </summary>
+    async Task answer_once()
+    {
+        using HttpClient client = new(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            using HttpResponseMessage _ = await client.GetAsync(Url + "/");
+        }
+        catch (HttpRequestException)
+        {
+        }
     }
 
     /// <summary>Leaves the process's signals to the game, which saves on them.</summary>

@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using CoinShover.Content;
 using CoinShover.Phone;
 using CoinShover.Services;
@@ -12,11 +13,15 @@ public sealed class GameHost : IDisposable
     /// <summary>The self-tests provoke errors on purpose.</summary>
     readonly bool m_expects_errors;
 
-    public GameHost(StartOptions options, DataFolder folder, TimeProvider clock, bool has_window)
+    /// <param name="services">The services, when they were started beforehand; otherwise they are started here.</param>
+    public GameHost(
+        StartOptions options, DataFolder folder, TimeProvider clock, bool has_window, Task<LocalServices?>? services = null)
     {
         m_expects_errors = options.IsSelfTest;
         Log.MessageReceived += print_failure;
-        m_services = options.IsOffline ? null : ServicesRun.start(folder, clock);
+        services ??= Task.FromResult(start_services(options, folder, clock));
+        Catalog catalog = GameContent.catalog();
+        m_services = services.GetAwaiter().GetResult();
         FrameLoop.start(
             new EngineOptions
             {
@@ -28,12 +33,16 @@ public sealed class GameHost : IDisposable
                 HasWindow = has_window,
                 Settings = options.Settings.UnionBy(m_services?.Settings.ToArray() ?? [], entry => entry.Key).ToDictionary(),
             },
-            GameContent.catalog());
+            catalog);
         Handset.install(online: !options.IsOffline);
         if (options.IsEditor)
             QAToolkit.FileHandler = new QAToolkitFileHandler { SystemPath = QAToolkitPlugin.Folder };
         Scenes.load(options.IsSelfTest ? SelfTestContent.SCENE : GameContent.FIRST_SCENE);
     }
+
+    /// <summary>Starts the game's servers in this process; none when playing offline.</summary>
+    public static LocalServices? start_services(StartOptions options, DataFolder folder, TimeProvider clock) =>
+        options.IsOffline ? null : ServicesRun.start(folder, clock);
 
     /// <summary>Null when playing offline.</summary>
     public LocalServices? Services => m_services;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
+using CoinShover.Services;
 
 namespace CoinShover.Desktop;
 
@@ -11,9 +13,12 @@ static class PlayRun
     public static int run(StartOptions options, Action? after_frame = null)
     {
         using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
+
+        // The services start beside the window, which takes about as long to open.
+        Task<LocalServices?> services = Task.Run(() => GameHost.start_services(options, folder, TimeProvider.System));
         using GameWindow window = new(540, 960, fits_screen: true);
         using AudioOutput? audio = AudioOutput.open();
-        using GameHost game = new(options, folder, TimeProvider.System, has_window: true);
+        using GameHost game = new(options, folder, TimeProvider.System, has_window: true, services);
         using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
         Application.LinkOpened += LinkOpener.open;
 

@@ -40,6 +40,26 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
 
     public void map(IEndpointRouteBuilder routes) => routes.MapPost(BASE_PATH, serve);
 
+    /// <summary>
+    /// Opens the database and its key on another thread, as a server that is already running has them, so that the first
+    /// call does not wait for them. One that fails to open is tried again by that call.
+    /// </summary>
+    public void open_ahead() => Task.Run(() =>
+    {
+        lock (m_lock)
+        {
+            if (m_is_disposed)
+                return;
+            try
+            {
+                _ = Open;
+            }
+            catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    });
+
     /// <summary>The latest calls since this was last asked, oldest first.</summary>
     public ServedCall[] take_journal() => locked(() =>
     {
