@@ -35,6 +35,12 @@ static class Files
 
     public static bool write(string path, byte[] bytes) => attempt(() => AtomicFile.write(path, bytes));
 
+    /// <summary>Writes a copy of what can be fetched or made again, without waiting for the disk.</summary>
+    public static bool write_copy(string path, string text) => attempt(() => AtomicFile.write(path, text, durable: false));
+
+    /// <inheritdoc cref="write_copy(string, string)"/>
+    public static bool write_copy(string path, byte[] bytes) => attempt(() => AtomicFile.write(path, bytes, durable: false));
+
     public static bool delete(string path) => attempt(() => File.Delete(path));
 
     static T? fetch<T>(Func<T> read) where T : class

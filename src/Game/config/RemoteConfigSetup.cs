@@ -140,7 +140,7 @@ public sealed partial class RemoteConfigSetup
         // Seeded without a version, so that the first answer from the host replaces it.
         var cache_path = m_content_depot.get_cache_path(PUBLISHED_ASSET);
         if (!File.Exists(cache_path) && get_buffer_from_resource(BUILT_IN_URL) is { } built_in)
-            Files.write(cache_path, built_in);
+            Files.write_copy(cache_path, built_in);
 
         add_published(PublishedUrl);
     }

@@ -67,11 +67,11 @@ public sealed partial class ContentDepot
         }
 
         location.Data = body;
-        if (Files.write(get_cache_path(source_id), body) && headers.TryGetValue(VERSION_HEADER, out var version))
+        if (Files.write_copy(get_cache_path(source_id), body) && headers.TryGetValue(VERSION_HEADER, out var version))
         {
             var meta = read_json_dict(get_meta_path(source_id));
             meta[VERSION_HEADER] = version;
-            Files.write(get_meta_path(source_id), Json.encode(meta));
+            Files.write_copy(get_meta_path(source_id), Json.encode(meta));
         }
         on_async_load_completed(item);
     });

@@ -96,7 +96,7 @@ public sealed partial class DownloadManager
         else if (default_text is not null)
         {
             update_file_cache_history("DefaultManifest", $"{DefaultManifestVersion}");
-            Files.write(ManifestPath, default_text);
+            Files.write_copy(ManifestPath, default_text);
         }
     }
 
@@ -176,7 +176,7 @@ public sealed partial class DownloadManager
 
     void install_manifest(string text)
     {
-        if (DownloadManifest.parse_manifest(text, true) is not { } manifest || !Files.write(ManifestPath, text))
+        if (DownloadManifest.parse_manifest(text, true) is not { } manifest || !Files.write_copy(ManifestPath, text))
         {
             handle_get_manifest_finished(false);
             return;
