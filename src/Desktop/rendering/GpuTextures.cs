@@ -40,6 +40,7 @@ static class GpuTextures
                 pixels[channel] = alpha < 255 ? (byte)((source[channel] * alpha + 127) / 255) : source[channel];
             pixels[i + 3] = source[i + 3];
         }
+        texture.let_go();
 
         uint id;
         fixed (byte* data = MipChain.of(pixels, width, height))

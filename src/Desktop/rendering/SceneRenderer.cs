@@ -54,6 +54,7 @@ sealed class SceneRenderer : IDisposable
 
         GpuTextures.Cache.end_frame();
         GpuMesh.Cache.end_frame();
+        Texture.forget_undrawn();
     }
 
     public void Dispose()

@@ -7,22 +7,37 @@ namespace CoinShover.Engine;
 
 /// <summary>
 /// A picture. One that is made from a recipe is painted when its pixels are first read, which never happens without a
-/// window unless somebody asks for them.
+/// window unless somebody asks for them. Once the graphics card holds a copy, such a picture lets go of its own pixels
+/// and paints them again only if they are asked for once more; one that was drawn on keeps them.
 /// </summary>
 public sealed class Texture : Asset
 {
-    readonly Lazy<byte[]> m_pixels;
+    /// <summary>Half a minute at full speed.</summary>
+    const int FRAMES_PER_SWEEP = 1800;
+
+    /// <summary>Painted ahead, and not yet handed over.</summary>
+    static readonly List<Texture> s_ahead = [];
+    static int s_last_sweep;
+
+    readonly System.Threading.Lock m_lock = new();
+    Func<byte[]>? m_paint;
+    byte[]? m_pixels;
+    /// <summary>Handed over or forgotten: painting ahead is no longer wanted.</summary>
+    bool m_is_let_go;
+    bool m_is_waiting_long;
 
     /// <summary>A transparent picture, to be filled with <see cref="set_pixel"/>.</summary>
-    public Texture(int width, int height) : this("", width, height, () => new byte[width * height * 4])
+    public Texture(int width, int height)
     {
+        (Width, Height) = (width, height);
+        m_pixels = new byte[width * height * 4];
     }
 
-    /// <param name="paint">Gives the bytes of <see cref="Pixels"/>.</param>
+    /// <param name="paint">Gives the bytes of <see cref="Pixels"/>; it may be called again after <see cref="let_go"/>.</param>
     public Texture(string name, int width, int height, Func<byte[]> paint)
     {
         (Name, Width, Height) = (name, width, height);
-        m_pixels = new(paint);
+        m_paint = paint;
     }
 
     public int Width { get; }
@@ -34,8 +49,8 @@ public sealed class Texture : Asset
     /// <summary>Counts the calls of <see cref="apply"/>.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Red, green, blue and straight alpha, row by row from the top left.</summary>
-    public Span<byte> Pixels => m_pixels.Value;
+    /// <summary>Red, green, blue and straight alpha, row by row from the top left. Change them with <see cref="set_pixel"/>.</summary>
+    public Span<byte> Pixels => painted();
 
     /// <summary>SVG text, stretched to the given size.</summary>
     public static Texture from_svg(string name, string svg, int width, int height) =>
@@ -77,9 +92,62 @@ public sealed class Texture : Asset
     /// </summary>
     public Texture painted_ahead()
     {
-        if (Application.HasWindow)
-            Task.Run(() => m_pixels.Value);
+        if (!Application.HasWindow)
+            return this;
+        lock (s_ahead)
+            s_ahead.Add(this);
+        Task.Run(() =>
+        {
+            lock (m_lock)
+            {
+                if (!m_is_let_go)
+                    painted();
+            }
+        });
         return this;
+    }
+
+    /// <summary>
+    /// Lets go of the pixels painted ahead for pictures that were not drawn within a minute, such as those of coins
+    /// that wait in a pool: they are painted again if they ever are. The window calls this as it draws.
+    /// </summary>
+    public static void forget_undrawn()
+    {
+        if (Math.Abs(Time.FrameCount - s_last_sweep) < FRAMES_PER_SWEEP)
+            return;
+        s_last_sweep = Time.FrameCount;
+        lock (s_ahead)
+            s_ahead.RemoveAll(texture => texture.is_forgotten());
+    }
+
+    bool is_forgotten()
+    {
+        lock (m_lock)
+        {
+            if (m_is_let_go || m_paint is null)
+                return true;
+            if (!m_is_waiting_long)
+            {
+                m_is_waiting_long = true;
+                return false;
+            }
+            // The painting ahead may still be queued: it must not keep what it paints.
+            (m_pixels, m_is_let_go) = (null, true);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The graphics card has its copy now: a picture whose recipe can paint it again forgets its own pixels, so that it
+    /// is not held twice.
+    /// </summary>
+    public void let_go()
+    {
+        lock (m_lock)
+        {
+            if (m_paint is not null)
+                (m_pixels, m_is_let_go) = (null, true);
+        }
     }
 
     public Color get_pixel(int x, int y)
@@ -88,7 +156,14 @@ public sealed class Texture : Asset
         return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
     }
 
-    public void set_pixel(int x, int y, Color color) => write(at(x, y), color);
+    public void set_pixel(int x, int y, Color color)
+    {
+        lock (m_lock)
+        {
+            write(at(x, y), color);
+            m_paint = null; // The recipe would no longer give these pixels.
+        }
+    }
 
     /// <summary>Shows the pixels that were changed since the picture was last drawn.</summary>
     public void apply() => Version++;
@@ -96,6 +171,12 @@ public sealed class Texture : Asset
     /// <summary>A copy for drawing into another picture.</summary>
     public SKImage to_image() =>
         SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), Pixels);
+
+    byte[] painted()
+    {
+        lock (m_lock)
+            return m_pixels ??= m_paint!();
+    }
 
     Span<byte> at(int x, int y) => Pixels.Slice((Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4, 4);
 

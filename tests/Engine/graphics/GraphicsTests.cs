@@ -37,6 +37,22 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void a_painted_picture_lets_go_of_its_pixels_and_paints_them_again_but_one_drawn_on_keeps_its_own()
+    {
+        int paintings = 0;
+        Texture painted = new("Stripe", 2, 1, () => { paintings++; return [10, 20, 30, 255, 40, 50, 60, 255]; });
+
+        Assert.Equal(10, painted.Pixels[0]);
+        painted.let_go();
+        Assert.Equal((10, 2), (painted.Pixels[0], paintings));
+
+        painted.set_pixel(0, 0, Color.Black);
+        painted.let_go();
+        Assert.Equal([0, 0, 0, 255, 40, 50, 60, 255], painted.Pixels.ToArray());
+        Assert.Equal(2, paintings);
+    }
+
+    [Fact]
     public void art_whose_recipe_fails_is_reported_once_and_has_a_stand_in()
     {
         Sprite sprite = new("Torn", 10, 10, () => "<rect");

@@ -35,11 +35,15 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     /// <summary>What a part of the coin is made of, and how high it stands, from 0 to 1.</summary>
     readonly record struct Finish(Color Color, float Height, float Metal);
 
+    // Both pictures are made from these. They are held only weakly, since a picture that is painted again later would
+    // otherwise keep them for good.
+    WeakReference<byte[]>? m_heights, m_surroundings;
+
     /// <summary>Red is the height, softened into slopes, and green how metallic the surface is.</summary>
-    byte[] Heights => field ??= draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f);
+    byte[] Heights => shared(ref m_heights, () => draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f));
 
     /// <summary>Red is the average height round each point.</summary>
-    byte[] Surroundings => field ??= draw(finish => new Color(finish.Height, 0, 0), blur: 6);
+    byte[] Surroundings => shared(ref m_surroundings, () => draw(finish => new Color(finish.Height, 0, 0), blur: 6));
 
     /// <param name="point">From -1 to 1 across the face and down it.</param>
     public static Vector2 face_uv(Vector2 point) => (point * FACE_RADIUS + new Vector2(WIDTH / 2)) / new Vector2(WIDTH, HEIGHT);
@@ -84,6 +88,15 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         }
         return pixels;
     }) { Repeats = true };
+
+    static byte[] shared(ref WeakReference<byte[]>? kept, Func<byte[]> draw)
+    {
+        if (kept is not null && kept.TryGetTarget(out byte[]? pixels))
+            return pixels;
+        pixels = draw();
+        kept = new WeakReference<byte[]>(pixels);
+        return pixels;
+    }
 
     byte[] draw(Func<Finish, Color> color_of, float blur) => Texture.rasterise(WIDTH, HEIGHT, canvas =>
     {
