@@ -106,6 +106,7 @@ public sealed class GameWindow : IDisposable
 
     static void open(int width, int height, bool fits_screen)
     {
+        NativeHeap.keep_large_blocks_apart();
         RaylibLog.listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
             | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);

@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace CoinShover.Desktop;
+
+/// <summary>
+/// The C library's allocator, which the software renderer, Skia and the audio library share. By default it raises its
+/// bar for giving a large block pages of its own each time such a block is freed, up to 32 MB, so the renderer's textures
+/// and buffers end up inside its heaps, where the holes they leave are never given back. A fixed bar keeps large blocks
+/// apart, and the system gets them back as soon as they are freed.
+/// </summary>
+static partial class NativeHeap
+{
+    const int TRIM_THRESHOLD = -1, MMAP_THRESHOLD = -3;
+    const int LARGE_BLOCK = 128 << 10;
+
+    /// <summary>Call before the window opens. With another C library than GNU's it does nothing.</summary>
+    public static void keep_large_blocks_apart()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(MMAP_THRESHOLD, LARGE_BLOCK);
+            mallopt(TRIM_THRESHOLD, LARGE_BLOCK);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
+}
