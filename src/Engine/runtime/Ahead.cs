@@ -41,6 +41,17 @@ public static class Ahead
             s_waiting.Clear();
         }
         if (waiting.Length > 0)
-            Task.Delay(s_pause).ContinueWith(_ => Array.ForEach(waiting, work => work()), TaskScheduler.Default);
+            Task.Delay(s_pause).ContinueWith(_ =>
+            {
+                Array.ForEach(waiting, work => work());
+                give_back_what_building_took();
+            }, TaskScheduler.Default);
     }
+
+    /// <summary>
+    /// Building all that waited leaves the collector holding several times the memory that stays in use, which it would
+    /// give back only over minutes. A full collection once, this early in play, gives it back at once.
+    /// </summary>
+    static void give_back_what_building_took() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -89,6 +89,9 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
         close_machine();
         load_machine(target.m_machine_id, "NewHUDMenu");
+        // Building a machine leaves the collector holding several times the memory that stays in use, which it would give
+        // back only over minutes. Play has stopped for the switch anyway, so it is given back now.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         string id = $"{target.m_machine_id}";
         MetricsManagerBase.track_item_action(id, MetricsKeysCore.VALUE_MACHINE, id, MetricsKeysCore.VALUE_MACHINE_SWITCHED);
     }
