@@ -31,7 +31,24 @@ public sealed partial class SceneObject
     }
 
     public Component? get_component(Type type) => m_components.Find(type.IsInstanceOfType).live();
-    public T[] get_components<T>() where T : class => m_destroyed ? [] : [.. m_components.OfType<T>()];
+    /// <summary>Every one of that type, present or not; most objects have none, which costs nothing to say.</summary>
+    public T[] get_components<T>() where T : class
+    {
+        if (m_destroyed)
+            return [];
+        int count = 0;
+        foreach (Component component in m_components)
+            count += component is T ? 1 : 0;
+        if (count == 0)
+            return [];
+
+        var found = new T[count];
+        count = 0;
+        foreach (Component component in m_components)
+            if (component is T one)
+                found[count++] = one;
+        return found;
+    }
 
     /// <summary>Looks on this object, whether active or not, then below it.</summary>
     public T? get_component_in_children<T>(bool include_inactive = false) where T : class

@@ -20,6 +20,17 @@ public static partial class SaveSystemHelper
         set_part(transform.LocalScale, save_key_base_string, s_scale_suffixes);
     }
 
+    /// <summary>The same, with keys made once for a base that is saved again and again.</summary>
+    public static void set_transform(Transform? transform, TransformKeys keys)
+    {
+        if (!is_present(transform))
+            return;
+
+        set_part(transform.Position, keys.Position);
+        set_part(transform.EulerAngles, keys.Rotation);
+        set_part(transform.LocalScale, keys.Scale);
+    }
+
     /// <summary>Applies each of world position, world rotation and local scale that is stored whole.</summary>
     public static void get_transform(Transform? transform, string? save_key_base_string)
     {
@@ -71,10 +82,13 @@ public static partial class SaveSystemHelper
     public static void delete_transform_scale(string? save_key_base_string) =>
         Array.ForEach(part_keys(save_key_base_string, s_scale_suffixes), delete_key);
 
-    static void set_part(Vector3 value, string? key_base, string[] suffixes, [CallerMemberName] string operation = "")
+    static void set_part(Vector3 value, string? key_base, string[] suffixes, [CallerMemberName] string operation = "") =>
+        set_part(value, part_keys(key_base, suffixes, operation));
+
+    static void set_part(Vector3 value, string[] keys)
     {
-        foreach (var (axis, key) in part_keys(key_base, suffixes, operation).Index())
-            set_float(key, value[axis]);
+        for (int axis = 0; axis < keys.Length; axis++)
+            set_float(keys[axis], value[axis]);
     }
 
     static Vector3? get_part(string? key_base, string[] suffixes, float fallback, [CallerMemberName] string operation = "") =>
@@ -90,6 +104,14 @@ public static partial class SaveSystemHelper
 
         SaveSystem.warn($"{LOG_PREFIX}{nameof(SaveSystemHelper)}::{operation}: save_key_base_string is null or empty");
         return [];
+    }
+
+    /// <summary>The nine keys of a transform saved under a base.</summary>
+    public sealed class TransformKeys(string key_base)
+    {
+        internal string[] Position { get; } = part_keys(key_base, s_position_suffixes);
+        internal string[] Rotation { get; } = part_keys(key_base, s_rotation_suffixes);
+        internal string[] Scale { get; } = part_keys(key_base, s_scale_suffixes);
     }
 
     static bool is_present([NotNullWhen(true)] Transform? transform, [CallerMemberName] string operation = "")

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace CoinShover;
 
@@ -50,8 +51,11 @@ public static partial class SaveSystem
     /// <summary>A change within rounding error is no change, so that a board at rest is not saved again and again.</summary>
     public static void set_float(string? save_key, float save_value)
     {
-        if (is_finite(save_key, save_value) && !(has_float(save_key) && ConfigNumber.are_close(get_float(save_key), save_value)))
+        if (is_finite(save_key, save_value)
+            && !(State.Floats.TryGetValue(save_key ?? "", out float stored) && ConfigNumber.are_close(stored, save_value)))
+        {
             set(State.Floats, save_key, save_value);
+        }
     }
 
     public static void set_double(string? save_key, double save_value)
@@ -80,18 +84,15 @@ public static partial class SaveSystem
         if (!is_valid(key, operation: operation))
             return;
 
-        if (!map.TryGetValue(key, out var stored))
-        {
-            // Written out only when it is logged: a full board's first save makes thousands of keys.
-            if (IsLoggingEnabled)
-                report($"New string KVP: {key}::{value}", LogLevel.LogVerbose, operation);
-        }
-        else if (value.Equals(stored))
-        {
-            return;
-        }
+        // Written out only when it is logged: a full board's first save makes thousands of keys.
+        if (IsLoggingEnabled && !map.ContainsKey(key))
+            report($"New string KVP: {key}::{value}", LogLevel.LogVerbose, operation);
 
-        map[key] = value;
+        ref T? stored = ref CollectionsMarshal.GetValueRefOrAddDefault(map, key, out bool exists);
+        if (exists && value.Equals(stored))
+            return;
+
+        stored = value;
         IsDataModified = true;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace CoinShover;
 
 // A saved board is a row of numbered slots under a prefix, usually the machine's identifier.
@@ -38,19 +40,54 @@ public partial class ItemCollectable
 
     public void save_from_index(string? prefix, int index, bool save_transform)
     {
-        var slot = build_item_save_key_base_prefix(prefix, index);
+        var keys = SlotKeys.of(prefix, index);
         if (save_transform)
-            SaveSystemHelper.set_transform(Transform, slot);
+        {
+            if (keys.Transform is { } transform_keys)
+                SaveSystemHelper.set_transform(Transform, transform_keys);
+            else
+                SaveSystemHelper.set_transform(Transform, keys.Slot);
+        }
 
-        SaveSystemHelper.set_string(slot + SYSTEM_ID_SUFFIX, SystemId);
-        SaveSystemHelper.set_string(slot + GROUP_ID_SUFFIX, GroupId);
-        SaveSystemHelper.set_string(slot + ITEM_ID_SUFFIX, ItemId);
+        SaveSystemHelper.set_string(keys.SystemId, SystemId);
+        SaveSystemHelper.set_string(keys.GroupId, GroupId);
+        SaveSystemHelper.set_string(keys.ItemId, ItemId);
 
         // Slots shift as items leave the board, so an index found here may be another item's.
         if (FTUEIndex >= 0)
-            SaveSystemHelper.set_int(slot + FTUE_INDEX_SUFFIX, FTUEIndex);
+            SaveSystemHelper.set_int(keys.FTUEIndex, FTUEIndex);
         else
-            SaveSystemHelper.delete_key(slot + FTUE_INDEX_SUFFIX);
+            SaveSystemHelper.delete_key(keys.FTUEIndex);
+    }
+
+    /// <summary>The keys of one slot, made once: a full board saves some 4,000 of them every half minute.</summary>
+    private sealed class SlotKeys
+    {
+        private static readonly Dictionary<(string Prefix, int Index), SlotKeys> s_made = [];
+
+        private SlotKeys(string slot)
+        {
+            Slot = slot;
+            Transform = slot == "" ? null : new SaveSystemHelper.TransformKeys(slot);
+            (SystemId, GroupId, ItemId) = (slot + SYSTEM_ID_SUFFIX, slot + GROUP_ID_SUFFIX, slot + ITEM_ID_SUFFIX);
+            FTUEIndex = slot + FTUE_INDEX_SUFFIX;
+        }
+
+        public string Slot { get; }
+
+        /// <summary>None for an empty slot name, which has no transform.</summary>
+        public SaveSystemHelper.TransformKeys? Transform { get; }
+
+        public string SystemId { get; }
+        public string GroupId { get; }
+        public string ItemId { get; }
+        public string FTUEIndex { get; }
+
+        public static SlotKeys of(string? prefix, int index)
+        {
+            ref var keys = ref CollectionsMarshal.GetValueRefOrAddDefault(s_made, (prefix ?? "", index), out _);
+            return keys ??= new SlotKeys(build_item_save_key_base_prefix(prefix, index));
+        }
     }
 
     /// <param name="handle_legacy_coin_transform">The slot was saved with the old coin model, which stood on its rim.</param>
