@@ -13,6 +13,7 @@ public abstract class BackendServerTest : IDisposable
     protected const string NONCE = "0123456789abcdef0123456789abcdef", QUERY = $"&app_id=1&nonce={NONCE}";
 
     readonly HttpClient m_http = new(new SocketsHttpHandler { UseProxy = false });
+    readonly Sandbox m_sandbox = new("coin-shover-backend-");
     readonly LoopbackWebServer m_web;
 
     protected BackendServerTest(bool is_development)
@@ -22,7 +23,7 @@ public abstract class BackendServerTest : IDisposable
         (Ann, Bob) = (sign_in("ann", "account/create"), sign_in("bob", "account/create"));
     }
 
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("coin-shover-backend-").FullName;
+    protected string Folder => m_sandbox.DataFolder;
     protected VirtualClock TestClock { get; } = new(DateTimeOffset.UnixEpoch.AddYears(56));
     protected Backend Server { get; }
     protected Device Ann { get; }
@@ -33,7 +34,7 @@ public abstract class BackendServerTest : IDisposable
         m_http.Dispose();
         m_web.Dispose();
         Server.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        m_sandbox.delete();
     }
 
     protected static byte[] bytes(string text) => Encoding.UTF8.GetBytes(text);
