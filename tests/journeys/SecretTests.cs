@@ -19,6 +19,9 @@ public sealed class SecretTests
         until AccountsManager.IsLoggedIn True 20
         tap 0.5 0.72
         wait 1
+        get AccountsManager.BMSessionToken
+        get DataEncryptor.AesKey
+        get MessageAuth.SigningKey
         backend_expire
         tap 0.4 0.72
         wait 3
@@ -55,11 +58,14 @@ public sealed class SecretTests
         using Drive drive = new();
         Drive.Outcome outcome = drive.attempt(PLAY, "--set", "log=all", "--set", $"{SaveSystem.ENCRYPTION_KEY_SETTING}={KEY}");
         Assert.Equal(0, outcome.ExitCode);
-        string[] printed = outcome.Output[^6..];
+        // The first session's, and those after it was renewed.
+        string[] first = outcome.Output[^9..^6], printed = outcome.Output[^6..];
+        Assert.NotEqual(first[0], printed[0]);
         string[] secrets =
         [
+            first[0],
             .. printed[..4],
-            .. printed[4..].Select(bytes => bytes.Split(", ").Select(byte.Parse).ToArray())
+            .. first[1..].Concat(printed[4..]).Select(bytes => bytes.Split(", ").Select(byte.Parse).ToArray())
                 .SelectMany(key => (string[])[Convert.ToHexString(key), Convert.ToHexStringLower(key), Convert.ToBase64String(key)]),
             KEY,
         ];
