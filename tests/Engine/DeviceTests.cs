@@ -42,7 +42,7 @@ public sealed class DeviceTests : EngineTest
         string path = Path.Combine(DataFolder, "Preferences.json");
         byte[] good = System.Text.Encoding.UTF8.GetBytes("""{"i":"int:7","f":"float:0.1","s":"string:int:\u0022\u00e9","":"string:"}""");
         var random = new Random(2);
-        for (int made = 0; made < Mutations.Count; made++)
+        foreach (int made in Enumerable.Range(0, Mutations.Count).each_in_time())
         {
             File.WriteAllBytes(path, random.Next(2) == 0 ? Mutations.damage_bytes(good, random) : Mutations.damage_json(good, random));
             Preferences.reset();

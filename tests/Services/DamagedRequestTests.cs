@@ -60,6 +60,7 @@ public sealed class DamagedRequestTests(ITestOutputHelper output) : BackendServe
         while (codes.Count < Mutations.Count)
         {
             object? before = version.ExecuteScalar();
+            using IDisposable limit = TimeLimit.arm($"damaged request {codes.Count}");
             JsonNode reply = attempt(Calls[codes.Count % Calls.Length], damaged: true);
             codes.Add(code(reply));
             if (code(reply) != 0)

@@ -35,6 +35,7 @@ public sealed class DamagedReplyTests(ITestOutputHelper output) : BackendTest
         m_packets.initialize();
         while (m_damaged < Mutations.Count)
         {
+            using IDisposable limit = TimeLimit.arm($"damaged replies from the {m_damaged}th on");
             m_is_damaging = true;
             codes.AddRange(operations().Select(finish));
             m_is_damaging = false;

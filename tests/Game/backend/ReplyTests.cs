@@ -35,7 +35,7 @@ public sealed class ReplyTests : EngineTest
         Assert.Equal(TestClock.GetUtcNow(), outcome(good)["server_time"]);
 
         // A copy that still says just what the good one says, such as one with its key twice, may pass.
-        foreach (byte[] damaged in Mutations.at_least(good.Body).Where(body => !body.SequenceEqual(good.Body)))
+        foreach (byte[] damaged in Mutations.at_least(good.Body).Where(body => !body.SequenceEqual(good.Body)).each_in_time())
             if (outcome(good with { Body = damaged }) is { } believed && believed["code"] is 0)
                 Assert.Equal(("""{"coins":5}""", TestClock.GetUtcNow()), (Json.encode(believed["data"]), believed["server_time"]));
     }

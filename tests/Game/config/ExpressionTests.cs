@@ -58,7 +58,7 @@ public class ExpressionTests : ConfigTest
     public void damaged_scripts_never_throw()
     {
         var script = "x = max(99999999999, x % 2.5); s += 'a\\q'; return local_between_dates('2020-01-01', '5d12h') || f()"u8;
-        foreach (var damaged in Mutations.at_least(script.ToArray()))
+        foreach (var damaged in Mutations.at_least(script.ToArray()).each_in_time())
             Expression.execute(Encoding.UTF8.GetString(damaged), Registry, null, new Token());
     }
 }

@@ -60,7 +60,7 @@ public class LayerTests : ConfigTest
     [Fact]
     public void damaged_layer_files_never_throw()
     {
-        foreach (var damaged in Mutations.at_least(Encoding.UTF8.GetBytes(EVERY_TYPE)))
+        foreach (var damaged in Mutations.at_least(Encoding.UTF8.GetBytes(EVERY_TYPE)).each_in_time())
         {
             RemoteConfig.Instance = new();
             read(Encoding.UTF8.GetString(damaged));

@@ -1,6 +1,9 @@
 using System.Net.Sockets;
+using System.Reflection;
 using CoinShover.Protocol;
 using CoinShover.Services;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 
 namespace CoinShover.Tests;
 
@@ -56,11 +59,38 @@ public sealed class DownloadRuleTests : EngineTest
         string manifest = Path.Combine(cache, DownloadManager.MANIFEST_SAVE_FILENAME);
         byte[] good = System.Text.Encoding.UTF8.GetBytes(s_manifest.Replace("\"x\"", "\"x\", \"note\": \"../../x\""));
         var random = new Random(3);
-        for (int made = 0; made < Mutations.Count; made++)
+        foreach (int made in Enumerable.Range(0, Mutations.Count).each_in_time())
         {
             File.WriteAllBytes(manifest, random.Next(3) == 0 ? Mutations.damage_bytes(good, random) : Mutations.damage_json(good, random));
             File.WriteAllBytes(Path.Combine(cache, "x-v1.2-part0"), new byte[8192]);
             DownloadManager.Instance.initialize(purge_cached_bundles: false);
+            DownloadManager.Instance.get_download_progress("x");
+        }
+    }
+
+    [Fact]
+    public void a_damaged_manifest_that_is_downloaded_is_survived_and_only_the_cache_is_touched()
+    {
+        byte[] good = System.Text.Encoding.UTF8.GetBytes(s_manifest.Replace("\"x\"", "\"x\", \"note\": \"../../x\""));
+        byte[] served = good;
+        using LoopbackWebServer web = new(routes => routes.MapGet("/manifest-v8.json", () => Results.Bytes(served)));
+        MethodInfo download = typeof(DownloadManager).GetMethod("download_manifest_file", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        DownloadManager.Instance.initialize(purge_cached_bundles: false);
+        void fetch()
+        {
+            download.Invoke(DownloadManager.Instance, [$"{web.Url}/manifest-v8.json"]);
+            frames(4);
+        }
+
+        // The whole one is taken, which shows that the damaged ones were read as far as they go.
+        Assert.NotEqual(7, DownloadManager.Instance.CurrentManifestVersion);
+        fetch();
+        Assert.Equal(7, DownloadManager.Instance.CurrentManifestVersion);
+        var random = new Random(4);
+        foreach (int made in Enumerable.Range(0, Mutations.Count).each_in_time())
+        {
+            served = random.Next(3) == 0 ? Mutations.damage_bytes(good, random) : Mutations.damage_json(good, random);
+            fetch();
             DownloadManager.Instance.get_download_progress("x");
         }
     }

@@ -106,7 +106,7 @@ public class SaveSystemTests : EngineTest
         SaveSystem.set_date("last_played", new DateTime(2026, 1, 1));
         SaveSystem.save_game_state();
 
-        foreach (var damaged in Mutations.at_least(File.ReadAllBytes(SavePath)))
+        foreach (var damaged in Mutations.at_least(File.ReadAllBytes(SavePath)).each_in_time())
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             SaveSystem.load_seed(damaged);
