@@ -80,6 +80,9 @@ static class BalanceBench
         };
         current.AutodropMode = AutoCoinDropper.DropMode.Random;
 
+        int cheapest_boost = BonusItemsManager.Instance.get_items(machine)
+            .Where(item => item.PremiumCurrencyCost > 0).Min(item => item.PremiumCurrencyCost);
+        int? cheapest_boost_drop = null;
         List<int> coins_on_board = [];
         float spent_at_settling = 0, won_at_settling = 0;
         JamWatch jams = new(current.Plow!);
@@ -105,6 +108,8 @@ static class BalanceBench
                 (spent_at_settling, won_at_settling) = (Statistics.ReturnToPlayerCoinsDroppedLifetime, Statistics.ReturnToPlayerItemsCollectedLifetime);
             if (seen > SETTLING_DROPS)
                 coins_on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
+            if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency) >= cheapest_boost)
+                cheapest_boost_drop ??= seen;
         }
         current.AutodropMode = AutoCoinDropper.DropMode.Off;
         player.play_for(dropper.m_max_delay);
@@ -132,6 +137,9 @@ static class BalanceBench
             Figure.aside("items lost in the gutters", counts.Guttered, "");
             Figure.at_most("  items that left elsewhere, or stayed up in the air", counts.Elsewhere.Count + counts.Discarded.Count + counts.Hovering.Count, 0, "");
             Figure.aside("longest run of drops that won nothing", counts.LongestDrought, "drops");
+            Figure.aside("Shover Dollars won", Statistics.ShoverDollarsEarnedLifetime, "");
+            Figure.aside($"drops until the {cheapest_boost} Shover Dollars of the cheapest boost",
+                cheapest_boost_drop ?? double.NaN, "drops");
             foreach (string stray in counts.Elsewhere.Concat(counts.Discarded).Concat(counts.Hovering).Take(10))
                 Console.WriteLine($"    {stray}");
             Figure.at_most($"  jammed: items still in the pusher's path, runs of {DRY_DROPS} dry drops",

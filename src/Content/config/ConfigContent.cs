@@ -4,15 +4,35 @@ namespace CoinShover.Content;
 public static class ConfigContent
 {
     /// <summary>
+    /// A new player's first twenty special coins, as triples of a coin group and its x and z on the field. Four are Shover
+    /// Dollars, on the middle line where the pusher brings them to the ledge, so that the first boost can be bought within
+    /// the first half hour; the first of them lies at the ledge and shows at once what they are.
+    /// </summary>
+    const string FIRST_SPECIAL_COINS =
+        "Dollar,0.00,-1.90,Red,-0.25,-1.00,Silver,0.00,0.00,Blue,-0.85,-1.00,Silver,0.00,-1.00,Blue,0.25,-1.00,Dollar,"
+        + "0.00,0.30,Silver,-0.25,-0.50,Red,0.25,-1.90,Blue,0.00,-1.00,Silver,0.25,-0.50,Silver,-0.75,-0.25,Blue,"
+        + "0.50,-0.29,Dollar,-0.20,-0.29,Dollar,0.20,0.00,Red,0.75,-0.20,Silver,-0.75,-1.50,Silver,0.65,-1.75,Silver,"
+        + "0.25,-0.29,Silver,-0.50,-0.50";
+
+    /// <summary>The first machine's special coins after those, with Shover Dollars as common as on the chip machine.</summary>
+    const string FIRST_MACHINE_SPECIAL_COINS =
+        "Silver,650,SilverBurst,10,Blue,30,Wall,20,Red,40,Dollar,60,Gift,30,XP,200,InstantBoostFrost,10";
+
+    /// <summary>
     /// This is where features that are off in code are switched on. Ints need the prefix "int:" and arrays theirs
     /// ("intarray:", "floatarray:", "stringarray:"); a value of another type than its variable is ignored.
     /// </summary>
-    public const string PUBLISHED = """
+    public const string PUBLISHED = $$"""
         {
           "name": "published",
           "description": "The live configuration",
           "order": 10,
           "contents": {
+            "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
+            "FTUESpawnSystem.SpecialCoinScript": "{{FIRST_SPECIAL_COINS}}",
+            "GameBalance.ReturnToPlayer.LowSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
+            "GameBalance.ReturnToPlayer.NormalSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
+            "GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}"
           }
         }
         """;
