@@ -15,8 +15,14 @@ public sealed class UILabel : UIWidget
         ResizeFreely,
     }
 
+    /// <summary>Pictures shown before <see cref="m_picture"/>, the latest first.</summary>
+    const int KEPT_PICTURES = 16;
+
     TextLayout? m_layout;
     TextPicture? m_picture;
+
+    /// <summary>A counter that goes up and down finds most of its numbers here, laid out and painted already.</summary>
+    TextPicture?[]? m_earlier;
 
     public string Text { get; set => field = value ?? ""; } = "";
     public TextStyle Style { get; set; } = TextStyle.Plain;
@@ -50,7 +56,9 @@ public sealed class UILabel : UIWidget
                 Overflow == OverflowMode.ResizeFreely ? float.PositiveInfinity : Width,
                 Overflow == OverflowMode.Shrink ? Height : float.PositiveInfinity);
             var request = new TextRequest(Text, Style, room, Wraps, Alignment.offset().X, ReadsMarkup);
-            return m_layout?.Request == request ? m_layout : m_layout = new TextLayout(request);
+            if (m_layout?.Request == request)
+                return m_layout;
+            return m_layout = kept_layout(request) ?? new TextLayout(request);
         }
     }
 
@@ -79,8 +87,35 @@ public sealed class UILabel : UIWidget
             return;
         var ink = Color with { A = 1 };
         if (m_picture is null || m_picture.Layout != Layout || m_picture.Ink != ink)
-            m_picture = new TextPicture(Layout, ink);
+            m_picture = next_picture(Layout, ink);
         painter.set_tint(Color.White);
         painter.text(m_picture, TextBox.Center);
+    }
+
+    TextLayout? kept_layout(TextRequest request)
+    {
+        if (m_picture?.Layout.Request == request)
+            return m_picture.Layout;
+        foreach (var picture in m_earlier ?? [])
+        {
+            if (picture?.Layout.Request == request)
+                return picture.Layout;
+        }
+        return null;
+    }
+
+    /// <summary>Takes the picture from the earlier ones or paints it, and keeps the one it follows.</summary>
+    TextPicture next_picture(TextLayout layout, Color ink)
+    {
+        if (m_picture is null)
+            return new TextPicture(layout, ink);
+        m_earlier ??= new TextPicture?[KEPT_PICTURES];
+        int found = KEPT_PICTURES - 1;
+        while (found >= 0 && !(m_earlier[found]?.Layout == layout && m_earlier[found]!.Ink == ink))
+            found--;
+        var next = found >= 0 ? m_earlier[found]! : new TextPicture(layout, ink);
+        Array.Copy(m_earlier, 0, m_earlier, 1, found >= 0 ? found : KEPT_PICTURES - 1);
+        m_earlier[0] = m_picture;
+        return next;
     }
 }

@@ -54,6 +54,26 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void a_counter_that_comes_back_to_a_number_shows_the_picture_it_had_and_a_new_colour_is_painted_anew()
+    {
+        UILabel label = show(Kit.label("10")).the<UILabel>();
+        Picture shown()
+        {
+            Painter painter = new();
+            foreach (PlacedWidget placed in Root.survey())
+                painter.paint(placed, Root.PixelsPerUnit);
+            return Assert.Single(painter.Strokes).Raster.Picture;
+        }
+        Picture ten = shown();
+        label.Text = "11";
+        Picture eleven = shown();
+        label.Text = "10";
+        Assert.Equal((ten, true), (shown(), ten != eleven));
+        label.Color = new Color(1, 0, 0);
+        Assert.NotSame(ten, shown());
+    }
+
+    [Fact]
     public void a_missing_sprite_is_reported_once_and_its_placeholder_is_clipped_like_any_other()
     {
         show(Kit.scroll_view(200, 100, Kit.sprite("NoSuchSprite", 400, 400).rotated(0, 0, 30)));

@@ -44,6 +44,18 @@ public sealed class TextTests : EngineTest
         Assert.Equal("[1] b", Markup.strip("[1] [00FF00]b[-][-]"));
     }
 
+    [Theory]
+    [InlineData("Several short words in a narrow room", true, 120)]
+    [InlineData("Unbrokenwordthatmustbesplitsomewhere", true, 120)]
+    [InlineData("One line that shrinks", false, 250)]
+    public void a_shrunk_text_keeps_every_letter_once_and_in_order(string text, bool wraps, float width)
+    {
+        TextLayout layout = new(new TextRequest(text, TextStyle.Plain, new Vector2(width, 60), wraps));
+        Assert.True(layout.FontSize < TextStyle.Plain.Size);
+        Assert.Equal(text.Replace(" ", ""), string.Concat(layout.runs().Select(run => run.Text)));
+        Assert.All(layout.runs(), run => Assert.True(run.Lefts.SequenceEqual(run.Lefts.Order())));
+    }
+
     [Fact]
     public void a_coloured_run_is_painted_in_its_colour_and_the_rest_in_the_ink()
     {

@@ -5,7 +5,7 @@ namespace CoinShover.Content;
 /// <summary>Icons that are pictures of the models themselves, taken when they are first shown.</summary>
 public static class ModelIcons
 {
-    const int SIZE = 256;
+    const int SIZE = 256, SPRITE_SIZE = 128;
 
     /// <summary>For a toy that stands upright and faces -z: a little from above and from its side.</summary>
     public static readonly Quaternion ThreeQuarters = Rotations.euler(-14, 0, 0) * Rotations.euler(0, 24, 0);
@@ -17,14 +17,21 @@ public static class ModelIcons
     public static Texture texture(string name, Func<SceneObject> model, Quaternion? turn = null, int size = SIZE) =>
         new(name, size, size, () => new Portrait(model(), turn ?? ThreeQuarters, size).take());
 
-    /// <summary>The same picture for an atlas.</summary>
-    public static Sprite sprite(string name, Func<SceneObject> model, Quaternion? turn = null) => new(name, 128, 128, () =>
+    /// <summary>The same picture for an atlas. It is painted straight from the photograph; its SVG is written only for whoever asks.</summary>
+    public static Sprite sprite(string name, Func<SceneObject> model, Quaternion? turn = null) => new(name, SPRITE_SIZE, SPRITE_SIZE, () =>
     {
         using var image = texture(name, model, turn).to_image();
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 1))!;
-        return $"<image width='128' height='128' href='data:image/png;base64,{Convert.ToBase64String(png.AsSpan())}'/>";
-    });
+        return $"<image width='{SPRITE_SIZE}' height='{SPRITE_SIZE}' href='data:image/png;base64,{Convert.ToBase64String(png.AsSpan())}'/>";
+    })
+    {
+        Painting = canvas =>
+        {
+            using var image = texture(name, model, turn).to_image();
+            canvas.DrawImage(image, new SKRect(0, 0, SPRITE_SIZE, SPRITE_SIZE), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        },
+    };
 
     /// <summary>The icon of a kind of <see cref="CoinModels"/>.</summary>
     public static Sprite coin(string name, string kind, bool chip = false) =>

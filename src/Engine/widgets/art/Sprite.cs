@@ -23,6 +23,9 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
 
     public bool IsSliced => Border != Vector2.Zero;
 
+    /// <summary>Paints the image, in the sprite's own units, in place of reading its SVG, which is then written only when asked for.</summary>
+    public Action<SKCanvas>? Painting { get; init; }
+
     /// <summary>The image as a whole SVG document.</summary>
     public string Svg => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>";
 
@@ -38,7 +41,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     }
 
     /// <summary>The same image under another name.</summary>
-    public Sprite renamed(string new_name) => new(new_name, width, height, markup) { Border = Border };
+    public Sprite renamed(string new_name) => new(new_name, width, height, markup) { Border = Border, Painting = Painting };
 
     public override void paint(SKCanvas canvas)
     {
@@ -52,11 +55,20 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
         s_placeholder.paint(canvas);
     }
 
-    /// <summary>The drawing kept from an earlier run, or one recorded afresh when none was kept or Skia does not take it.</summary>
+    /// <summary>
+    /// The painting, recorded; or the drawing kept from an earlier run, or one recorded afresh when none was kept or Skia
+    /// does not take it.
+    /// </summary>
     SKPicture? read()
     {
         try
         {
+            if (Painting is not null)
+            {
+                using var painter = new SKPictureRecorder();
+                Painting(painter.BeginRecording(new SKRect(0, 0, width, height)));
+                return painter.EndRecording();
+            }
             string svg = Svg;
             if (TextureCache.Folder is null)
                 return record(svg);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -46,7 +47,9 @@ public sealed class TextLayout
         while (!fits() && FontSize > request.Style.Size * SMALLEST_SHRINK)
         {
             FontSize *= SHRINK_STEP;
-            m_lines = break_lines(letters, split_words: FontSize < request.Style.Size * 0.6f);
+            // Lines that do not wrap are the same at every size.
+            if (request.Wraps)
+                m_lines = break_lines(letters, split_words: FontSize < request.Style.Size * 0.6f, spare: m_lines);
         }
         if (!fits())
             cut_off();
@@ -145,16 +148,27 @@ public sealed class TextLayout
         return letters;
     }
 
-    List<List<Letter>> break_lines(List<Letter> letters, bool split_words)
+    /// <param name="spare">The lines of an earlier try, whose lists are filled anew.</param>
+    List<List<Letter>> break_lines(List<Letter> letters, bool split_words, List<List<Letter>>? spare = null)
     {
-        List<List<Letter>> lines = [[]];
+        int reused = 0;
+        List<Letter> new_line(int capacity)
+        {
+            if (spare is null || reused == spare.Count)
+                return new List<Letter>(capacity);
+            var line = spare[reused++];
+            line.Clear();
+            return line;
+        }
+
+        List<List<Letter>> lines = [new_line(letters.Count)];
         var width = 0f;
         foreach (var letter in letters)
         {
             var line = lines[^1];
             if (letter.Character.Value == '\n')
             {
-                lines.Add([]);
+                lines.Add(new_line(0));
                 width = 0;
                 continue;
             }
@@ -164,7 +178,9 @@ public sealed class TextLayout
                 cut = cut == 0 && split_words ? line.Count : cut;
                 if (cut > 0)
                 {
-                    lines.Add(line[cut..]);
+                    var rest = new_line(line.Count - cut);
+                    rest.AddRange(CollectionsMarshal.AsSpan(line)[cut..]);
+                    lines.Add(rest);
                     var kept = line.FindLastIndex(cut - 1, other => other.Character.Value != ' ') + 1;
                     line.RemoveRange(kept, line.Count - kept);
                     width = width_of(lines[^1]);

@@ -59,7 +59,15 @@ public sealed class InputManager : Component
 
     public void remove_invalid_rect(string key) => m_invalid_ui_rects.Remove(key);
 
-    public bool is_input_valid(Vector2 touch_position) => !m_invalid_ui_rects.Values.Any(box => box.contains(touch_position));
+    public bool is_input_valid(Vector2 touch_position)
+    {
+        foreach (var box in m_invalid_ui_rects.Values)
+        {
+            if (box.contains(touch_position))
+                return false;
+        }
+        return true;
+    }
 
     protected override void on_create()
     {
@@ -79,19 +87,29 @@ public sealed class InputManager : Component
         if (on_touch_result_event == null)
             return;
 
-        var touches = Input.Touches.Select(touch => new TouchResult { ScreenTouchPosition = touch.Position, Phase = touch.Phase })
-            .ToList();
+        // Loops rather than queries: this runs in every frame that a finger is down.
+        var touches = new List<TouchResult>(Input.Touches.Count + 1);
+        for (int i = 0; i < Input.Touches.Count; i++)
+            touches.Add(new TouchResult { ScreenTouchPosition = Input.Touches[i].Position, Phase = Input.Touches[i].Phase });
         touches.add_unique(simulated);
-        foreach (var (index, touch) in touches.Index())
-            touch.TouchIndex = index;
+        for (int i = 0; i < touches.Count; i++)
+            touches[i].TouchIndex = i;
 
-        if (!m_input_layers.ToArray().All(layer => layer.should_continue_processing(touches)))
-            return;
-        touches.RemoveAll(touch => !is_input_valid(touch.ScreenTouchPosition));
+        foreach (var layer in m_input_layers.ToArray())
+        {
+            if (!layer.should_continue_processing(touches))
+                return;
+        }
+        for (int i = touches.Count - 1; i >= 0; i--)
+        {
+            if (!is_input_valid(touches[i].ScreenTouchPosition))
+                touches.RemoveAt(i);
+        }
         if (touches.Count == 0)
             return;
 
-        touches.ForEach(find_touched_object);
+        foreach (var touch in touches)
+            find_touched_object(touch);
         if (m_output_debug_info && touches[0].TouchedObject is { } touched)
             Log.warning($"InputManager: process_input: touch event for {touched.Name}");
         on_touch_result_event?.Invoke(touches);
@@ -102,9 +120,11 @@ public sealed class InputManager : Component
     {
         float best_depth = float.MinValue;
         bool on_widget = UICamera.OwnsPointer && touch.TouchIndex < Input.TouchCount;
-        var cameras = Camera.All.Where(camera => !on_widget || camera == UICamera.MainCamera);
-        foreach (var camera in cameras.Where(camera => camera.Depth >= best_depth))
+        for (int i = 0; i < Camera.All.Count; i++)
         {
+            var camera = Camera.All[i];
+            if ((on_widget && camera != UICamera.MainCamera) || camera.Depth < best_depth)
+                continue;
             var ray = camera.screen_point_to_ray(touch.ScreenTouchPosition);
             if (camera.Depth == best_depth)
             {
