@@ -3,10 +3,11 @@ namespace CoinShover.Desktop;
 /// <summary>The graphics card's copies of assets, made on first use and let go after a while without one.</summary>
 sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> release) where TAsset : class
 {
+    /// <summary>A minute of play, whether or not every frame is drawn.</summary>
     const int FRAMES_PER_SWEEP = 3600;
 
     readonly Dictionary<TAsset, (TCopy copy, bool used)> m_copies = new(ReferenceEqualityComparer.Instance);
-    int m_frames;
+    int m_last_sweep;
 
     public TCopy get(TAsset asset)
     {
@@ -25,8 +26,9 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> r
 
     public void end_frame()
     {
-        if (++m_frames % FRAMES_PER_SWEEP != 0)
+        if (Math.Abs(Time.FrameCount - m_last_sweep) < FRAMES_PER_SWEEP)
             return;
+        m_last_sweep = Time.FrameCount;
         foreach (var (asset, entry) in m_copies.ToArray())
         {
             if (entry.used)

@@ -6,6 +6,7 @@ namespace CoinShover;
 public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
 {
     private const string UNLOADED = "Unloaded";
+    private const float SECONDS_TO_BUILD_FOR_A_MACHINE = 8;
 
     private Machine? m_current_machine;
     private ResourceLoader[] m_machine_loaders = [];
@@ -89,11 +90,19 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
         close_machine();
         load_machine(target.m_machine_id, "NewHUDMenu");
-        // Building a machine leaves the collector holding several times the memory that stays in use, which it would give
-        // back only over minutes. Play has stopped for the switch anyway, so it is given back now.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        start_routine(give_back_what_building_took());
         string id = $"{target.m_machine_id}";
         MetricsManagerBase.track_item_action(id, MetricsKeysCore.VALUE_MACHINE, id, MetricsKeysCore.VALUE_MACHINE_SWITCHED);
+    }
+
+    /// <summary>
+    /// Building a machine, and the pictures and models painted and built for it on other threads just after, leaves the
+    /// collector holding several times the memory that stays in use, which it would give back only over minutes.
+    /// </summary>
+    private static IEnumerator give_back_what_building_took()
+    {
+        yield return RoutineHelper.get_yield(SECONDS_TO_BUILD_FOR_A_MACHINE);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private IEnumerator change_machine_when_loaded(AssetBundleType type)
