@@ -74,7 +74,7 @@ sealed class Player : IDisposable
     }
 
     /// <summary>A tap, in fractions of the screen from its bottom left.</summary>
-    public void touch(Vector2 fraction)
+    public static void touch(Vector2 fraction)
     {
         Vector2 point = fraction * Screen.Size;
         Input.feed_mouse(point, down: true);

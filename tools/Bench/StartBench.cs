@@ -40,7 +40,7 @@ static class StartBench
             if (dropped is null && seconds < GIVE_UP_SECONDS)
             {
                 if (initialized is not null)
-                    tap(s_drop_zone);
+                    Player.touch(s_drop_zone);
                 return;
             }
             Figure.at_most($"process start to the first coin a tap drops, art {(is_cached ? "cached" : "not cached")}",
@@ -54,12 +54,5 @@ static class StartBench
             Application.quit();
         });
         Directory.Move(art, kept_art);
-    }
-
-    static void tap(Vector2 fraction)
-    {
-        Vector2 point = fraction * Screen.Size;
-        Input.feed_mouse(point, down: true);
-        Input.feed_mouse(point, down: false);
     }
 }
