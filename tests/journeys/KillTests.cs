@@ -50,8 +50,8 @@ public sealed class KillTests(ITestOutputHelper output)
             (string script, string[] printed) = play(drive, random, round, ending);
 
             // What the kill left half written in this round shows that it came in the middle of the write.
-            in_saves += written_since(drive, began, $"{SAVE_DRAFT}*") ? 1 : 0;
-            in_downloads += written_since(drive, began, $"*{BUNDLE_PIECE}*") ? 1 : 0;
+            in_saves += written_since(drive.DataFolder, began, $"{SAVE_DRAFT}*") ? 1 : 0;
+            in_downloads += written_since(Path.Combine(drive.DataFolder, BUNDLES), began, $"*{BUNDLE_PIECE}*") ? 1 : 0;
 
             string what = $"round {round} ({ending})";
             // A signal may come before the game is up.
@@ -100,13 +100,13 @@ public sealed class KillTests(ITestOutputHelper output)
         {
             Ending.Moment => attempt(drive, script.ToString(), TimeSpan.FromSeconds(1 + random.NextDouble() * 6)),
             // Not always the first: the first save comes at the end of start-up, the first pieces before the machine shows.
-            Ending.Save => attempt(drive, script.ToString(), s_longest_wait, name => name.StartsWith(SAVE_DRAFT, StringComparison.Ordinal), 1 + random.Next(4)),
-            _ => attempt(drive, script.ToString(), s_longest_wait, name => name.Contains(BUNDLE_PIECE, StringComparison.Ordinal), 1 + random.Next(12)),
+            Ending.Save => attempt(drive, script.ToString(), s_longest_wait, is_save_draft, 1 + random.Next(4)),
+            _ => attempt(drive, script.ToString(), s_longest_wait, is_bundle_piece, 1 + random.Next(12)),
         });
     }
 
     /// <param name="kill_after">Unless given, the script ends with the driver's own kill.</param>
-    /// <param name="is_awaited">The name of a file whose writing brings the signal, at the <paramref name="nth"/> write.</param>
+    /// <param name="is_awaited">Of a file's path in the data folder: its writing brings the signal, at the <paramref name="nth"/> write.</param>
     string[] attempt(Drive drive, string script, TimeSpan? kill_after = null, Func<string, bool>? is_awaited = null, int nth = 1)
     {
         if (kill_after is null)
@@ -134,7 +134,7 @@ public sealed class KillTests(ITestOutputHelper output)
         int writes = 0;
         void on_write(object _, FileSystemEventArgs written)
         {
-            if (is_awaited?.Invoke(written.Name is { } name ? Path.GetFileName(name) : "") == true && System.Threading.Interlocked.Increment(ref writes) == nth)
+            if (is_awaited?.Invoke(written.Name ?? "") == true && System.Threading.Interlocked.Increment(ref writes) == nth)
                 kill(process);
         }
         watcher.Created += on_write;
@@ -159,9 +159,16 @@ public sealed class KillTests(ITestOutputHelper output)
             return [.. lines];
     }
 
-    static bool written_since(Drive drive, DateTime began, string pattern) =>
-        Directory.EnumerateFiles(drive.DataFolder, pattern, SearchOption.AllDirectories)
-            .Any(path => File.GetLastWriteTimeUtc(path) >= began);
+    /// <summary>The save's draft, beside the save.</summary>
+    static bool is_save_draft(string path) => path.StartsWith(SAVE_DRAFT, StringComparison.Ordinal);
+
+    /// <summary>A piece of a bundle that the game is downloading; the content server keeps pieces of its own elsewhere.</summary>
+    static bool is_bundle_piece(string path) =>
+        path.StartsWith(BUNDLES + "/", StringComparison.Ordinal) && path.Contains(BUNDLE_PIECE, StringComparison.Ordinal);
+
+    static bool written_since(string folder, DateTime began, string pattern) =>
+        Directory.Exists(folder)
+        && Directory.EnumerateFiles(folder, pattern).Any(path => File.GetLastWriteTimeUtc(path) >= began);
 
     static void kill(Process process)
     {
