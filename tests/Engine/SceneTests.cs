@@ -37,6 +37,16 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void a_search_below_an_object_goes_in_tree_order_and_passes_over_inactive_children_unless_asked()
+    {
+        SceneObject root = node("Root", probe(), node("A", probe(), node("A1", probe())), node("Off", probe()).inactive(),
+            node("B", probe())).place();
+        Assert.Equal(["Root", "A", "A1", "B"], root.get_components_in_children<Probe>().Select(found => found.SceneObject.Name));
+        Assert.Equal(["Root", "A", "A1", "Off", "B"],
+            root.get_components_in_children<Probe>(include_inactive: true).Select(found => found.SceneObject.Name));
+    }
+
+    [Fact]
     public void a_failing_callback_is_logged_and_the_frame_goes_on()
     {
         node("Bad", new Probe { m_diary = m_diary, m_action = () => throw new IOException("no") }).place();

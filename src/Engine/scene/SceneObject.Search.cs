@@ -63,8 +63,30 @@ public sealed partial class SceneObject
         return found;
     }
 
-    public T[] get_components_in_children<T>(bool include_inactive = false) where T : class =>
-        m_destroyed ? [] : [.. descendants(include_inactive).SelectMany(o => o.m_components.OfType<T>())];
+    public T[] get_components_in_children<T>(bool include_inactive = false) where T : class
+    {
+        if (m_destroyed)
+            return [];
+        List<T> found = [];
+        add_components_in_children(found, include_inactive);
+        return [.. found];
+    }
+
+    /// <summary>In the order of <see cref="descendants"/>, without a query: coins ask for their colliders whenever they come and go.</summary>
+    void add_components_in_children<T>(List<T> found, bool include_inactive) where T : class
+    {
+        foreach (Component component in m_components)
+        {
+            if (component is T wanted)
+                found.Add(wanted);
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            SceneObject child = Transform.get_child(i).SceneObject;
+            if (include_inactive || child.ActiveSelf)
+                child.add_components_in_children(found, include_inactive);
+        }
+    }
 
     /// <summary>Looks on this object, then upward.</summary>
     public T? get_component_in_parent<T>(bool include_inactive = false) where T : class
