@@ -8,12 +8,12 @@ static class GpuTextures
     const int ANISOTROPY = 8;
 
     /// <summary>
-    /// What the pixels are premultiplied into before they go to the card: kept for the next upload, on the main thread,
-    /// unless a large picture needed it.
+    /// What the pixels are premultiplied and halved into before they go to the card: kept for the next upload, on the
+    /// main thread, unless a large picture needed it.
     /// </summary>
-    const int KEPT_BYTES = 512 * 512 * 4;
+    const int KEPT_BYTES = 2 << 20;
 
-    static byte[] s_premultiplied = [];
+    static byte[] s_chain = [];
 
     public static GpuCache<Texture, (uint id, int version)> Cache { get; } = new(upload, copy => Rlgl.UnloadTexture(copy.id));
 
@@ -30,9 +30,11 @@ static class GpuTextures
     static unsafe (uint, int) upload(Texture texture)
     {
         var source = read(texture, out int width, out int height);
-        if (s_premultiplied.Length < source.Length)
-            s_premultiplied = new byte[source.Length];
-        var pixels = s_premultiplied.AsSpan(0, source.Length);
+        int length = MipChain.length(width, height);
+        if (s_chain.Length < length)
+            s_chain = GC.AllocateUninitializedArray<byte>(length);
+        var chain = s_chain.AsSpan(0, length);
+        var pixels = chain[..source.Length];
         for (int i = 0; i < pixels.Length; i += 4)
         {
             int alpha = source[i + 3];
@@ -43,11 +45,12 @@ static class GpuTextures
         texture.let_go();
 
         uint id;
-        fixed (byte* data = MipChain.of(pixels, width, height))
+        MipChain.halve_all(chain, width, height);
+        fixed (byte* data = chain)
             id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, MipChain.levels(width, height));
 
-        if (s_premultiplied.Length > KEPT_BYTES)
-            s_premultiplied = [];
+        if (s_chain.Length > KEPT_BYTES)
+            s_chain = [];
 
         bool fine = Quality.Current.FineFiltering;
         Gl.set_sampling(id, fine ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);

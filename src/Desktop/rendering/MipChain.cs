@@ -15,25 +15,34 @@ static class MipChain
     /// <summary>The premultiplied RGBA pixels, with every halving after them; each is the mean of the four pixels under it.</summary>
     public static byte[] of(ReadOnlySpan<byte> pixels, int width, int height)
     {
+        var chain = GC.AllocateUninitializedArray<byte>(length(width, height));
+        pixels.CopyTo(chain);
+        halve_all(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>The bytes of the whole chain.</summary>
+    public static int length(int width, int height)
+    {
         int length = 0;
         for (var (w, h) = (width, height); ; (w, h) = (half(w), half(h)))
         {
             length += w * h * 4;
             if (w == 1 && h == 1)
-                break;
+                return length;
         }
+    }
 
-        var chain = GC.AllocateUninitializedArray<byte>(length);
-        pixels.CopyTo(chain);
+    /// <summary>Fills in the halvings of a chain that starts with its picture.</summary>
+    public static void halve_all(Span<byte> chain, int width, int height)
+    {
         int from = 0, to = width * height * 4;
         for (var (w, h) = (width, height); w > 1 || h > 1; (w, h) = (half(w), half(h)))
         {
             int next = half(w) * half(h) * 4;
-            halve(chain.AsSpan(from, w * h * 4), w, h, chain.AsSpan(to, next));
+            halve(chain.Slice(from, w * h * 4), w, h, chain.Slice(to, next));
             (from, to) = (to, to + next);
         }
-
-        return chain;
     }
 
     /// <summary>The size of the next picture: half, rounded down, and never less than one pixel.</summary>
