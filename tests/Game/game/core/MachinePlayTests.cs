@@ -44,8 +44,8 @@ public sealed class MachinePlayTests : IDisposable
             {STARTED}wait 1
             {WIN}{WIN}texts
             {PAUSE}{WIN}{WIN}{PAUSE}expect CoinBonusSystem.SpecialCoinSpawnCounter 46
-            expect Machine.s_premium_coin_cooldown 0
-            {WIN}{PAUSE}expect Machine.s_premium_coin_cooldown 1
+            expect FTUESpawnManager.CurrentCoinIndex 0
+            {WIN}{PAUSE}expect FTUESpawnManager.CurrentCoinIndex 1
             call CoinBonusSystem.set_PrizeSpawnCounter 588
             {WIN}{PAUSE}expect FTUESpawnManager.CurrentPrizeIndex 0
             {WIN}{PAUSE}board
@@ -89,7 +89,8 @@ public sealed class MachinePlayTests : IDisposable
         var folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName;
         File.WriteAllText(Path.Combine(folder, "scripted.rcfg"), """
             { "name": "scripted", "order": 40,
-              "contents": { "FTUESpawnSystem.SpecialCoinScriptEnabled": true, "Data.GameUpdateVersion": 99.5 } }
+              "contents": { "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
+                "FTUESpawnSystem.SpecialCoinScript": "Teal,0.00,-1.9,Red,-0.25,-1.00", "Data.GameUpdateVersion": 99.5 } }
             """);
 
         var board = items(STARTED + "call CoinBonusSystem.increment_special_coin_bonus_counter 6\nboard");
