@@ -6,7 +6,7 @@ sealed partial class Commands
     const int DRAG_FRAMES = 18;
 
     /// <summary>Seconds between the taps of a player who keeps dropping coins.</summary>
-    const float TAPPING_SECONDS = 0.5f;
+    const float TAPPING_SECONDS = 0.5f, RUSHING_SECONDS = 0.2f;
 
     public void tap(float x, float y) => tap_pixel(new Vector2(x, y) * Screen.Size);
 
@@ -15,9 +15,16 @@ sealed partial class Commands
         play_until(x, y, path, value, seconds, []);
 
     /// <summary>Taps there twice a second until the value matches, and presses any of the named buttons that comes up.</summary>
-    public void play_until(float x, float y, string path, string value, float seconds, string[] buttons)
+    public void play_until(float x, float y, string path, string value, float seconds, string[] buttons) =>
+        keep_tapping(x, y, path, value, seconds, buttons, TAPPING_SECONDS);
+
+    /// <summary>The same, five times a second, as a player in a hurry.</summary>
+    public void rush_until(float x, float y, string path, string value, float seconds, string[] buttons) =>
+        keep_tapping(x, y, path, value, seconds, buttons, RUSHING_SECONDS);
+
+    void keep_tapping(float x, float y, string path, string value, float seconds, string[] buttons, float every)
     {
-        for (float left = seconds; ; left -= TAPPING_SECONDS)
+        for (float left = seconds; ; left -= every)
         {
             string actual = Values.format(Paths.read(path));
             if (Values.matches(actual, value))
@@ -28,7 +35,7 @@ sealed partial class Commands
                 tap_pixel(button.Point);
             else
                 tap(x, y);
-            session.play(TAPPING_SECONDS - 3 * Session.FRAME_SECONDS);
+            session.play(every - 3 * Session.FRAME_SECONDS);
         }
     }
 

@@ -26,4 +26,12 @@ sealed partial class Commands
     }
 
     public void texts() => ScreenReader.texts().ForEach(Console.WriteLine);
+
+    /// <summary>Fails unless a visible text begins so within that many seconds.</summary>
+    public void until_text(string start, float seconds = 0) => retry(seconds, () =>
+    {
+        List<string> all = ScreenReader.texts();
+        if (!all.Any(text => text.StartsWith(start, StringComparison.Ordinal)))
+            throw new CommandException($"no text begins so; there are: {string.Join(" | ", all)}");
+    });
 }

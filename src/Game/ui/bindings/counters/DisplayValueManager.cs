@@ -59,6 +59,7 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
     public void init()
     {
         PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+        CoinDropSystem.on_out_of_droppable_coins_event += settle;
         DisplayCoins = PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency);
         DisplayFreeCoins = PlayerResourceManager.Instance.get_amount(PlayerResourceType.FreePrimaryCurrency);
         update_total_coins_display_label();
@@ -75,8 +76,19 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
         register_named_values();
     }
 
-    protected override void on_destroy() =>
+    protected override void on_destroy()
+    {
         PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+        CoinDropSystem.on_out_of_droppable_coins_event -= settle;
+    }
+
+    /// <summary>A player who taps with nothing left sees the balances as they are, not a count still on its way down.</summary>
+    void settle()
+    {
+        foreach (var info in m_displays.Values)
+            info.Shown = info.TargetValue;
+        update_total_coins_display_label();
+    }
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
