@@ -38,6 +38,7 @@ static class PrizesScreen
         catalog.add(PATH, build);
         catalog.add(SALE_FLYOFF, sale_flyoff);
         catalog.add(FIRST_PROMPT, () => prompt_display(
+            shade_around(FIRST_LINE_Y, PrizeRow.PITCH + 24),
             toast(Icons.Trophy, "You have all four! Tap to upgrade the line and earn its bonus.", PrizeRow.WIDTH)
                 .at(0, UNDER_LINE)));
         catalog.add(SECOND_PROMPT, () => prompt_display(
@@ -147,6 +148,18 @@ static class PrizesScreen
         // The upgrade dialog opens under the second prompt, and grows in game time.
         Pause = false,
     };
+
+    /// <summary>
+    /// Dims all but a band across the screen, so that the line a callout praises stands out and the line it lies on is
+    /// plainly in the background.
+    /// </summary>
+    static SceneObject shade_around(float y, float band)
+    {
+        const float TALL = 2 * CANVAS_HEIGHT, WIDE = 2 * CANVAS_WIDTH;
+        return layer("Shade", new TweenAlpha { From = 0, Duration = 0.2f },
+            sprite(Art.Solid, WIDE, TALL).tinted(Palette.Shade).at(0, y + (band + TALL) / 2),
+            sprite(Art.Solid, WIDE, TALL).tinted(Palette.Shade).at(0, y - (band + TALL) / 2));
+    }
 
     /// <summary>Leaves the screen in view; a tap anywhere moves on.</summary>
     static SceneObject prompt_display(params SceneObject[] parts) =>
