@@ -150,7 +150,11 @@ static class BalanceBench
         }
         Figure.aside($"paid back after the first {SETTLING_DROPS} drops, value won over value dropped", won / spent, "");
         if (aim != Aim.Anywhere)
+        {
+            Figure.aside("coins won over the ledge", counts.Coins, "");
+            Figure.aside("items lost in the gutters", counts.Guttered, "");
             File.WriteAllText(paid_back_file(folder, machine, seed, aim), (won / spent).ToString("R", CultureInfo.InvariantCulture));
+        }
     }
 
     /// <summary>For each machine and seed that was played at both aims in this run, whether the middle paid better.</summary>
@@ -195,6 +199,7 @@ static class BalanceBench
         public int Drops { get; set; }
         public int? FirstCoinDrop { get; private set; }
         public int Prizes { get; private set; }
+        public int Coins { get; private set; }
         public int Guttered { get; private set; }
         public int LongestDrought { get; private set; }
         public int DryRuns { get; private set; }
@@ -208,6 +213,7 @@ static class BalanceBench
                 FirstCoinDrop ??= Drops;
             if (item is ItemTypePrize)
                 Prizes++;
+            Coins += is_coin ? 1 : 0;
             LongestDrought = Math.Max(LongestDrought, Drops - m_last_win);
             DryRuns += Drops - m_last_win > DRY_DROPS ? 1 : 0;
             m_last_win = Drops;

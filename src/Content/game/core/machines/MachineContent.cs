@@ -106,8 +106,9 @@ static class MachineContent
             solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),
             solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
             solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
+            // The gutter runs on to the ledge's line: a coin that slides off a side at the front corner is lost, not won.
             trigger("Gutter",
-                span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z + 0.2f, GUTTER_START_Z)),
+                span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z, GUTTER_START_Z)),
                 new DetectorGutter { m_on_gutter_particle_template = ParticlePresets.smoke(), m_particle_offset_y = 0.2f }),
             coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)),
                 cabinet));
