@@ -19,6 +19,13 @@ public sealed class Texture : Asset
     static readonly List<Texture> s_ahead = [];
     static int s_last_sweep;
 
+    /// <summary>Spare pixels are kept up to this, for the next picture of the same size that is painted again.</summary>
+    const int SPARE_BYTES = 2 << 20;
+
+    /// <summary>Pixels handed out by <see cref="spare_pixels"/>, and those given back, ready to be handed out again.</summary>
+    static readonly HashSet<byte[]> s_lent = new(ReferenceEqualityComparer.Instance);
+    static readonly List<byte[]> s_spare = [];
+
     readonly System.Threading.Lock m_lock = new();
     Func<byte[]>? m_paint;
     byte[]? m_pixels;
@@ -72,14 +79,15 @@ public sealed class Texture : Asset
     });
 
     /// <summary>Runs drawing code and gives the result in the form of <see cref="Pixels"/>.</summary>
-    public static byte[] rasterise(int width, int height, Action<SKCanvas> draw)
+    /// <param name="into">Where the pixels go, of the picture's size; new ones when null.</param>
+    public static byte[] rasterise(int width, int height, Action<SKCanvas> draw, byte[]? into = null)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
 
-        var pixels = new byte[info.BytesSize];
+        var pixels = into ?? new byte[info.BytesSize];
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
         pin.Free();
@@ -108,6 +116,38 @@ public sealed class Texture : Asset
     }
 
     /// <summary>
+    /// Pixels for a recipe that paints a picture again and again, such as a coin's, which would otherwise leave a large
+    /// array behind each time. Their content is left over from before. The picture gives them back when it lets go of
+    /// them; a recipe gives back those it only painted from with <see cref="give_back"/>.
+    /// </summary>
+    public static byte[] spare_pixels(int length)
+    {
+        lock (s_lent)
+        {
+            int spare = s_spare.FindIndex(pixels => pixels.Length == length);
+            byte[] pixels = spare < 0 ? GC.AllocateUninitializedArray<byte>(length) : s_spare[spare];
+            if (spare >= 0)
+                s_spare.RemoveAt(spare);
+            s_lent.Add(pixels);
+            return pixels;
+        }
+    }
+
+    /// <summary>Takes back pixels of <see cref="spare_pixels"/>, which nobody may use afterwards; ignores any others.</summary>
+    public static void give_back(byte[]? pixels)
+    {
+        if (pixels is null)
+            return;
+        lock (s_lent)
+        {
+            if (!s_lent.Remove(pixels))
+                return;
+            if (s_spare.Sum(spare => (long)spare.Length) + pixels.Length <= SPARE_BYTES)
+                s_spare.Add(pixels);
+        }
+    }
+
+    /// <summary>
     /// Lets go of the pixels painted ahead for pictures that were not drawn within a minute, such as those of coins
     /// that wait in a pool: they are painted again if they ever are. The window calls this as it draws.
     /// </summary>
@@ -132,6 +172,7 @@ public sealed class Texture : Asset
                 return false;
             }
             // The painting ahead may still be queued: it must not keep what it paints.
+            give_back(m_pixels);
             (m_pixels, m_is_let_go) = (null, true);
             return true;
         }
@@ -145,8 +186,10 @@ public sealed class Texture : Asset
     {
         lock (m_lock)
         {
-            if (m_paint is not null)
-                (m_pixels, m_is_let_go) = (null, true);
+            if (m_paint is null)
+                return;
+            give_back(m_pixels);
+            (m_pixels, m_is_let_go) = (null, true);
         }
     }
 

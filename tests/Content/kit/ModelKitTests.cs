@@ -47,4 +47,23 @@ public sealed class ModelKitTests
 
         Assert.Equal(CoinModels.Kinds.Count(), faces.Distinct().Count());
     }
+
+    /// <summary>Coin pictures are painted again, after they let go, into pixels that another one let go of.</summary>
+    [Fact]
+    public void a_coin_painted_again_looks_the_same()
+    {
+        Texture[] pictures = [.. new[] { "Gift", "XP30" }.SelectMany(kind =>
+            new[] { CoinModels.material(kind).MainTexture!, CoinModels.material(kind).BumpMap! })];
+        var first = pictures.Select(picture => picture.Pixels.ToArray()).ToArray();
+        Array.ForEach(pictures, picture => picture.let_go());
+
+        var again = pictures.Reverse().Select(picture =>
+        {
+            var pixels = picture.Pixels.ToArray();
+            picture.let_go();
+            return pixels;
+        }).Reverse().ToArray();
+
+        Assert.Equal(first, again);
+    }
 }

@@ -35,15 +35,26 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     /// <summary>What a part of the coin is made of, and how high it stands, from 0 to 1.</summary>
     readonly record struct Finish(Color Color, float Height, float Metal);
 
-    // Both pictures are made from these. They are held only weakly, since a picture that is painted again later would
-    // otherwise keep them for good.
-    WeakReference<byte[]>? m_heights, m_surroundings;
+    /// <summary>
+    /// Red is the height, softened into slopes, and green how metallic the surface is; red in the surroundings is the
+    /// average height round each point. Both pictures are made from these.
+    /// </summary>
+    sealed class Relief(byte[] heights, byte[] surroundings)
+    {
+        public byte[] Heights { get; } = heights;
+        public byte[] Surroundings { get; } = surroundings;
 
-    /// <summary>Red is the height, softened into slopes, and green how metallic the surface is.</summary>
-    byte[] Heights => shared(ref m_heights, () => draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f));
+        /// <summary>The pictures painting from it now.</summary>
+        public int Painting;
 
-    /// <summary>Red is the average height round each point.</summary>
-    byte[] Surroundings => shared(ref m_surroundings, () => draw(finish => new Color(finish.Height, 0, 0), blur: 6));
+        /// <summary>Whether the colours and the relief were painted from it.</summary>
+        public bool HasColors, HasRelief;
+    }
+
+    readonly System.Threading.Lock m_lock = new();
+
+    // Held only weakly, since a picture that is painted again later alone would otherwise keep it for good.
+    WeakReference<Relief>? m_relief;
 
     /// <param name="point">From -1 to 1 across the face and down it.</param>
     public static Vector2 face_uv(Vector2 point) => (point * FACE_RADIUS + new Vector2(WIDTH / 2)) / new Vector2(WIDTH, HEIGHT);
@@ -55,7 +66,8 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     public Texture colors(string name) => new(name, WIDTH, HEIGHT, () =>
     {
         // Whatever lies lower than its surroundings is darker, as if tarnished, which keeps the emblem clear in any light.
-        byte[] pixels = draw(finish => finish.Color, blur: 0), heights = Heights, surroundings = Surroundings;
+        byte[] pixels = draw(finish => finish.Color, blur: 0);
+        using var use = from_relief(colors: true, out var heights, out var surroundings);
         for (int i = 0; i < pixels.Length; i += 4)
         {
             float sunk = Math.Clamp((surroundings[i] - heights[i]) / 70f, 0, 1);
@@ -69,7 +81,8 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     public Texture relief(string name) => new(name, WIDTH, HEIGHT, () =>
     {
         // The wide slopes make raised shapes look rounded, where the steep ones alone would only outline them.
-        byte[] heights = Heights, surroundings = Surroundings, pixels = new byte[heights.Length];
+        using var use = from_relief(colors: false, out var heights, out var surroundings);
+        byte[] pixels = Texture.spare_pixels(heights.Length);
         float height(int x, int y)
         {
             int i = (Math.Max(y, 0) * WIDTH + Math.Clamp(x, 0, WIDTH - 1)) * 4;
@@ -89,16 +102,49 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         return pixels;
     }) { Repeats = true };
 
-    static byte[] shared(ref WeakReference<byte[]>? kept, Func<byte[]> draw)
+    /// <summary>
+    /// The relief to paint from, until the end of the using. Once both pictures were painted from the same one, its
+    /// pixels are given back for the next coin kind to be painted.
+    /// </summary>
+    ReliefUse from_relief(bool colors, out byte[] heights, out byte[] surroundings)
     {
-        if (kept is not null && kept.TryGetTarget(out byte[]? pixels))
-            return pixels;
-        pixels = draw();
-        kept = new WeakReference<byte[]>(pixels);
-        return pixels;
+        Relief? relief;
+        lock (m_lock)
+        {
+            if (m_relief is null || !m_relief.TryGetTarget(out relief))
+            {
+                relief = new Relief(draw(finish => new Color(finish.Height, finish.Metal, 0), blur: 1.7f),
+                    draw(finish => new Color(finish.Height, 0, 0), blur: 6));
+                m_relief = new WeakReference<Relief>(relief);
+            }
+            relief.Painting++;
+        }
+        (heights, surroundings) = (relief.Heights, relief.Surroundings);
+        return new ReliefUse(this, relief, colors);
     }
 
-    byte[] draw(Func<Finish, Color> color_of, float blur) => Texture.rasterise(WIDTH, HEIGHT, canvas =>
+    readonly struct ReliefUse(CoinDie die, Relief relief, bool colors) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (die.m_lock)
+            {
+                relief.Painting--;
+                (relief.HasColors, relief.HasRelief) = (relief.HasColors || colors, relief.HasRelief || !colors);
+                if (!relief.HasColors || !relief.HasRelief)
+                    return;
+                // A picture painted again later starts from a new one.
+                if (die.m_relief is not null && die.m_relief.TryGetTarget(out var kept) && ReferenceEquals(kept, relief))
+                    die.m_relief = null;
+                if (relief.Painting > 0)
+                    return;
+            }
+            Texture.give_back(relief.Heights);
+            Texture.give_back(relief.Surroundings);
+        }
+    }
+
+    byte[] draw(Func<Finish, Color> color_of, float blur) => Texture.rasterise(WIDTH, HEIGHT, into: Texture.spare_pixels(WIDTH * HEIGHT * 4), draw: canvas =>
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         SKPaint pen(Finish finish, float stroke = 0)
