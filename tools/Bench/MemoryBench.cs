@@ -26,7 +26,10 @@ static class MemoryBench
         string played = minutes == 60
             ? $"an hour of play and {SWITCHES} machine switches"
             : $"{minutes} minutes and {SWITCHES} switches (the hour: --full)";
-        Figure.at_most($"memory after {played}, peak", sizes.Max(size => size.Process), 500, "MB");
+        // The process's own high-water mark, which also holds what came and went between two readings.
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        Figure.at_most($"memory after {played}, peak", process.PeakWorkingSet64 / MEGABYTE, 500, "MB");
+        Figure.aside("the largest of the readings after each stretch", sizes.Max(size => size.Process), "MB");
         Figure.at_most($"growth of the live heap in the second half{(minutes == 60 ? "" : $" of the {minutes} minutes")}",
             last.Heap - halfway.Heap, 2, "MB");
         Figure.aside("growth of the process in the second half", last.Process - halfway.Process, "MB");
