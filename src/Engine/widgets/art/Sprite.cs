@@ -29,8 +29,13 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// <summary>The image as a whole SVG document.</summary>
     public string Svg => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>";
 
-    // Only the recorded drawing is kept: the parsed document behind it is large and is not needed again.
-    Lazy<SKPicture?> Drawing => field ??= new(read);
+    // Only the recorded drawing is kept: the parsed document behind it is large and is not needed again. A worker may
+    // ask for it at the same time as the main thread, and a renamed copy shares it.
+    Lazy<SKPicture?> Drawing
+    {
+        get => field ?? System.Threading.Interlocked.CompareExchange(ref field, new(read), null) ?? field;
+        init;
+    }
 
     /// <summary>What stands in for a sprite that does not exist. Each name is reported once.</summary>
     public static Sprite placeholder_for(string missing_name)
@@ -41,7 +46,18 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     }
 
     /// <summary>The same image under another name.</summary>
-    public Sprite renamed(string new_name) => new(new_name, width, height, markup) { Border = Border, Painting = Painting };
+    public Sprite renamed(string new_name) =>
+        new(new_name, width, height, markup) { Border = Border, Painting = Painting, Drawing = Drawing };
+
+    /// <summary>
+    /// Reads an SVG sprite on a worker before it is first shown, so that showing it later neither parses its source on the
+    /// main thread nor leaves that garbage behind. A painted one needs the main thread, and waits until it is drawn.
+    /// </summary>
+    public void read_ahead()
+    {
+        if (Painting is null && !Drawing.IsValueCreated)
+            Ahead.run(() => _ = Drawing.Value);
+    }
 
     public override void paint(SKCanvas canvas)
     {

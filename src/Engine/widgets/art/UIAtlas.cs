@@ -10,11 +10,14 @@ public sealed class UIAtlas : Component
 
     public IEnumerable<Sprite> Sprites => m_sprites.Values;
 
-    /// <summary>Adds sprites, replacing those of the same names.</summary>
+    /// <summary>Adds sprites, replacing those of the same names, and has them read ahead of their first use.</summary>
     public UIAtlas add(params IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites)
+        {
             m_sprites[sprite.Name] = sprite;
+            sprite.read_ahead();
+        }
         return this;
     }
 

@@ -19,11 +19,30 @@ public sealed class CombinedBonusInt : IBonus
 
     public Type Type => typeof(int);
 
-    public int Value => int.CreateSaturating(m_bonuses.Sum(member => (long)member.Value));
+    /// <summary>Read every frame by the regeneration, so summed without an enumerator.</summary>
+    public int Value
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var member in m_bonuses)
+                sum += member.Value;
+            return int.CreateSaturating(sum);
+        }
+    }
 
     public float Amount => Value;
 
-    public int Level => m_bonuses.Sum(member => member.Level);
+    public int Level
+    {
+        get
+        {
+            int sum = 0;
+            foreach (var member in m_bonuses)
+                sum = checked(sum + member.Level);
+            return sum;
+        }
+    }
 
     public override string ToString() =>
         string.Concat(m_bonuses.Select(member => $"{member}\n"))

@@ -197,6 +197,12 @@ public sealed partial class Main
 
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;
+        // The common sprites that start-up did not show are read on the worker too, before play first shows them.
+        foreach (Sprite sprite in UIAtlas.Common.Sprites)
+        {
+            sprite.read_ahead();
+        }
+
         Ahead.start();
     }
 

@@ -5,6 +5,11 @@ public sealed class ItemCollisionTracker : Component
 {
     private readonly List<ItemCollectable> m_items = [];
 
+    /// <summary>Made once, since coins come and go all the time.</summary>
+    private Action<ItemCollectable>? m_forget;
+
+    private Action<ItemCollectable> Forget => m_forget ??= forget;
+
     public IReadOnlyList<ItemCollectable> Items => m_items;
 
     protected override void on_trigger_enter(Collider other)
@@ -13,7 +18,7 @@ public sealed class ItemCollisionTracker : Component
             return;
 
         m_items.Add(item);
-        item.on_delete_event += forget;
+        item.on_delete_event += Forget;
     }
 
     protected override void on_trigger_exit(Collider other)
@@ -31,6 +36,6 @@ public sealed class ItemCollisionTracker : Component
     private void forget(ItemCollectable item)
     {
         m_items.Remove(item);
-        item.on_delete_event -= forget;
+        item.on_delete_event -= Forget;
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class ItemStorage : ComponentSingleton<ItemStorage>
     private bool m_item_bounds_initialized;
     private bool m_application_is_quitting;
 
+    /// <summary>Made once, since every coin that comes onto the field subscribes it.</summary>
+    private Action<ItemCollectable>? m_on_item_destroyed;
+
     /// <summary>The coin count was written, changed or not.</summary>
     public static event Action<int>? on_num_coins_set_event;
 
@@ -38,8 +41,9 @@ public sealed partial class ItemStorage : ComponentSingleton<ItemStorage>
         IsRidePieceOnBoard |= is_ride_piece(item);
 
         // A pooled coin comes back still subscribed.
-        item.on_destroy_event -= on_item_destroyed_listener;
-        item.on_destroy_event += on_item_destroyed_listener;
+        var listener = m_on_item_destroyed ??= on_item_destroyed_listener;
+        item.on_destroy_event -= listener;
+        item.on_destroy_event += listener;
         CollectablesOnField.Add(item);
         item.Transform.Parent = Transform;
         if (item is Rizi)

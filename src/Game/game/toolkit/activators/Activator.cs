@@ -87,17 +87,20 @@ public abstract class Activator : Component
 
     void delayed_activate()
     {
-        if (m_gate == null || m_gate.Value != m_invert_leanplum_variable_value)
-            run_after(m_activation_delay, activate);
+        if (m_gate != null && m_gate.Value == m_invert_leanplum_variable_value)
+            return;
+        // Called at once without a delay, which is nearly always, so that no delegate is made for every coin.
+        if (m_activation_delay > 0f)
+            this.wait_to_call(activate, m_activation_delay);
+        else
+            activate();
     }
 
-    void delayed_deactivate() => run_after(m_deactivation_delay, deactivate);
-
-    void run_after(float delay, Action action)
+    void delayed_deactivate()
     {
-        if (delay > 0f)
-            this.wait_to_call(action, delay);
+        if (m_deactivation_delay > 0f)
+            this.wait_to_call(deactivate, m_deactivation_delay);
         else
-            action();
+            deactivate();
     }
 }

@@ -48,9 +48,14 @@ public sealed partial class Sound
         SoundFX sound_to_play, float delay = 0f, float volume = 1f,
         bool stop_all = false, bool allow_overlap = false, float pitch = 1f)
     {
-        if (m_audio_source == null || !m_sounds.TryGetValue(sound_to_play, out var data) || MasterVolume < INAUDIBLE
-            || postpone(delay, () => play_sfx(sound_to_play, 0f, volume, stop_all, allow_overlap, pitch))
-            || (!allow_overlap && is_playing(sound_to_play)))
+        if (m_audio_source == null || !m_sounds.TryGetValue(sound_to_play, out var data) || MasterVolume < INAUDIBLE)
+            return;
+        if (delay > 0f)
+        {
+            play_sfx_later(sound_to_play, delay, volume, stop_all, allow_overlap, pitch);
+            return;
+        }
+        if (!allow_overlap && is_playing(sound_to_play))
             return;
 
         if (stop_all)
@@ -104,7 +109,20 @@ public sealed partial class Sound
         m_sounds.TryGetValue(sound_to_check, out var data)
         && (channel_of(sound_to_check) is { Source.IsPlaying: true } || Time.Now < data.LastPlayTime + data.Clip.Length);
 
-    Channel? channel_of(SoundFX sound) => m_audio_channels.Find(channel => channel.Sound == sound);
+    /// <summary>Asked at every coin that lands or drops, so searched without a closure.</summary>
+    Channel? channel_of(SoundFX sound)
+    {
+        foreach (var channel in m_audio_channels)
+        {
+            if (channel.Sound == sound)
+                return channel;
+        }
+        return null;
+    }
+
+    // A separate method, so that the closure is made only for a sound that waits.
+    void play_sfx_later(SoundFX sound_to_play, float delay, float volume, bool stop_all, bool allow_overlap, float pitch) =>
+        this.wait_to_call(() => play_sfx(sound_to_play, 0f, volume, stop_all, allow_overlap, pitch), delay);
 
     Channel add_channel()
     {
