@@ -10,6 +10,9 @@ public static class Handset
     public static NotificationsPlugin Notifications { get; private set; } = null!;
     public static AttributionPlugin Attribution { get; private set; } = null!;
 
+    /// <summary>A store page has opened; the game goes to the background at the end of its frame.</summary>
+    static bool s_is_leaving_for_store;
+
     public static void install(bool online)
     {
         Network = new NetworkStatePlugin(online);
@@ -37,15 +40,24 @@ public static class Handset
     /// <summary>The phone's own frame, which goes on while the game is paused.</summary>
     public static void run_frame()
     {
+        // Between two of the game's frames, as a phone sends an app to the background.
+        if (s_is_leaving_for_store)
+        {
+            s_is_leaving_for_store = false;
+            FrameLoop.set_paused(true);
+        }
         Notifications.update();
         Display.update();
         if (Application.IsPaused && Display.Top is not null)
             FrameLoop.run_pointer_frame();
     }
 
+    /// <summary>On a phone the store is another app: the game waits in the background until the player comes back.</summary>
     static void open_store_page(Uri link)
     {
-        if (StorePage.handles(link))
-            Display.show(StorePage.sheet_for(link));
+        if (!StorePage.handles(link))
+            return;
+        Display.show(StorePage.sheet_for(link, back: () => FrameLoop.set_paused(false)));
+        s_is_leaving_for_store = true;
     }
 }

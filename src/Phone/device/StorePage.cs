@@ -7,9 +7,10 @@ public static class StorePage
     public static bool handles(Uri link) =>
         link.Scheme is "market" or "itms-apps" || link.Host is "store.example.com" or "apps.example.com";
 
-    public static Sheet sheet_for(Uri link) =>
+    /// <param name="back">Brings the game back.</param>
+    public static Sheet sheet_for(Uri link, Action? back = null) =>
         new("Store", "Store page", $"On a phone, this page of the store would open now:\n{link}")
         {
-            Buttons = [new("Back to the game")],
+            Buttons = [new("Back to the game", back)],
         };
 }

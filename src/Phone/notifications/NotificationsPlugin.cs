@@ -34,10 +34,11 @@ public sealed class NotificationsPlugin(Display display)
     public void cancel_all_local_notifications() => keep(Delivered);
     public void clear_local_notifications() => keep(Pending);
 
-    /// <summary>Opens, refreshes or closes the shade.</summary>
+    /// <summary>Opens, refreshes or closes the shade; not over the store, which the game left for.</summary>
     public void update()
     {
-        int count = Application.IsPaused ? Delivered.Count : 0;
+        bool is_elsewhere = display.Top is { } top && !ReferenceEquals(top, m_shade);
+        int count = Application.IsPaused && !is_elsewhere ? Delivered.Count : 0;
         if (count == m_count_in_shade)
             return;
         m_count_in_shade = count;

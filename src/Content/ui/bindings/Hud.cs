@@ -52,8 +52,8 @@ static partial class Hud
             income().at(-330, 300),
             drop_tutorial().at(0, 130),
 
-            // Above the corners where cheers spring up and the income shows, so further away when the HUD slides off.
-            sliding(HIDE_ALL, -320, out_of_coins().at(0, 600)),
+            // Above the corners where cheers and effects spring up, so further away when the HUD slides off.
+            sliding(HIDE_ALL, -320, out_of_coins().at(0, 720)),
             sliding(HIDE_PART, -320, band().at(0, -66), dock().at(0, 116)));
         HUDCounters counters = new()
         {

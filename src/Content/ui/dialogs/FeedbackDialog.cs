@@ -9,12 +9,15 @@ static class FeedbackDialog
 
     const string MESSAGE = "ScreenFeedback.DisplayMessage";
 
-    /// <summary>The error panel stands just below the field that is wrong.</summary>
+    /// <summary>
+    /// The error panel lies over the field that is wrong, caption and all, and over nothing else: there is no room between
+    /// two fields, and a tap takes it away.
+    /// </summary>
     static readonly (UserFeedback.ErrorCodes Error, float Y)[] ERROR_PLACES =
     [
-        (UserFeedback.ErrorCodes.InvalidSenderEmail, 176),
-        (UserFeedback.ErrorCodes.InvalidSubject, 14),
-        (UserFeedback.ErrorCodes.InvalidFeedbackBody, -372),
+        (UserFeedback.ErrorCodes.InvalidSenderEmail, 334),
+        (UserFeedback.ErrorCodes.InvalidSubject, 170),
+        (UserFeedback.ErrorCodes.InvalidFeedbackBody, -124),
         (UserFeedback.ErrorCodes.SendFailed, 0),
     ];
 

@@ -61,11 +61,13 @@ static class Popups
 
     public static SceneObject manager()
     {
+        // The corners lie over the front of the machine, side by side, so that neither covers the other, the coins just won
+        // beside the chute, or the chute's arrows.
         (PopupManager.PopupLocations Location, SceneObject Target)[] places =
         [
             (PopupManager.PopupLocations.Center, node("Center").at(0, 180)),
-            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -650).scaled(0.66f)),
-            (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(270, -650).scaled(0.66f)),
+            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -500).scaled(0.66f)),
+            (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(296, -500).scaled(0.6f)),
         ];
         PopupManager manager = new()
         {

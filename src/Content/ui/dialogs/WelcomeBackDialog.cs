@@ -41,6 +41,7 @@ static class WelcomeBackDialog
         SceneObject wait = row(spinner(96), words("Warming up the machine", Lettering.Caption));
         SceneObject coins = showcase(Icons.Coins, 240);
         SceneObject balance = counter(Icons.Coin, width: 340).showing("DisplayValueManager.DisplayCoins", "{0:n0}");
+        SceneObject gain = node("Gain").at(-60, -96);
         DialogWelcomeBack rules = new()
         {
             m_enable_close_tween = reveal,
@@ -49,6 +50,7 @@ static class WelcomeBackDialog
             m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
             m_fly_off_start_position = coins.Transform,
             m_widget_primary_currency_new_hud = balance.part("Icon").Transform,
+            m_fly_off_text_position = gain.Transform,
             m_button_resources =
             [
                 .. Enumerable.Range(0, (int)Enum.GetValues<DialogWelcomeBack.ActiveItem>().Max() + 1)
@@ -59,7 +61,7 @@ static class WelcomeBackDialog
 
         return dialog("Welcome Back!", Palette.Red, null,
                 rules,
-                area(CONTENT_WIDTH, 250, coins.at(-190, 0), balance.at(170, 0)),
+                area(CONTENT_WIDTH, 250, coins.at(-190, 0), balance.at(170, 0).with(gain)),
                 area(CONTENT_WIDTH, 170,
                     report("").showing("RegenManagerUI.CoinsRegeneratedText").when("RegenManagerUI.CoinsRegeneratedText"),
                     coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText")),

@@ -67,12 +67,14 @@ public sealed partial class FlyoffManager
             ? show_resource_flyoffs(resource_id, amount, target.Transform, delay, start, show_text, is_premium_currency)
             : -1f;
 
+    /// <param name="text_origin">Where the amount pops up; the target when unset, where the last icons may still be sinking.</param>
     public float show_resource_flyoffs(
         ResourceID? resource_id, int amount, Transform target, float delay, object? start,
-        bool show_text = true, bool is_premium_currency = false) =>
+        bool show_text = true, bool is_premium_currency = false, Transform? text_origin = null) =>
         resource_id == null
             ? 0f
-            : show_burst(resource_id, amount, delay, icon_options(start, target, is_premium_currency), show_text ? target : null);
+            : show_burst(resource_id, amount, delay, icon_options(start, target, is_premium_currency),
+                show_text ? text_origin.live() ?? target : null);
 
     static Choreography.Options icon_options(object? start, Transform end, bool is_premium_currency)
     {

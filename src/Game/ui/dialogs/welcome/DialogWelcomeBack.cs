@@ -24,6 +24,9 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     [EditorField] internal ResourceID m_flyoff_primary_currency_reward = new();
     [EditorField] internal Transform m_fly_off_start_position = null!, m_widget_primary_currency_new_hud = null!;
 
+    /// <summary>Where the amount pops up, clear of the icons that land; on the target when unset.</summary>
+    [EditorField] internal Transform? m_fly_off_text_position;
+
     readonly Timer m_auto_close_help_timer = new(), m_loading_timer = new();
     NamedValueBool? m_is_at_max_regen;
     bool m_display_help;
@@ -128,7 +131,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         {
             FlyoffManager.Instance.show_resource_flyoffs(
                 m_flyoff_primary_currency_reward, CoinsRegenerated, m_widget_primary_currency_new_hud, 0,
-                    m_fly_off_start_position);
+                    m_fly_off_start_position, text_origin: m_fly_off_text_position);
         }
     }
 
