@@ -56,6 +56,9 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     // Held only weakly, since a picture that is painted again later alone would otherwise keep it for good.
     WeakReference<Relief>? m_relief;
 
+    /// <summary>Where each stamped shape goes, by its source and its place; the pictures may be painted on several threads.</summary>
+    readonly System.Collections.Concurrent.ConcurrentDictionary<(string Source, float Y, float Radius), SKMatrix> m_placements = new();
+
     /// <param name="point">From -1 to 1 across the face and down it.</param>
     public static Vector2 face_uv(Vector2 point) => (point * FACE_RADIUS + new Vector2(WIDTH / 2)) / new Vector2(WIDTH, HEIGHT);
 
@@ -220,9 +223,9 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         var raised = look.Ink is { } ink
             ? new Finish(ink, 1, 0)
             : body with { Color = Color.lerp(body.Color, Color.White, 0.14f) };
-        void stamp(SKPath shape, float y, float reach)
+        void stamp(string source, SKPath shape, float y, float reach)
         {
-            using var placed = fitted(shape, y, reach);
+            using var placed = fitted(source, shape, y, reach);
             shape.Dispose();
             canvas.DrawPath(placed, pen(raised, 0));
             canvas.DrawPath(placed, pen(raised, 2));
@@ -231,15 +234,28 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         var emblem = look.Emblem is ['"', .. var words, '"'] ? Outlines.lettering(words) : Outlines.parse(look.Emblem);
         if (look.Heading is null)
         {
-            stamp(emblem, 0, room);
+            stamp(look.Emblem, emblem, 0, room);
             return;
         }
-        stamp(Outlines.lettering(look.Heading), -room * 0.58f, room * (look.Heading.Length > 2 ? 0.68f : 0.52f));
-        stamp(emblem, room * 0.3f, room * (look.Emblem.Length == 5 ? 0.88f : 0.72f));
+        stamp(look.Heading, Outlines.lettering(look.Heading), -room * 0.58f, room * (look.Heading.Length > 2 ? 0.68f : 0.52f));
+        stamp(look.Emblem, emblem, room * 0.3f, room * (look.Emblem.Length == 5 ? 0.88f : 0.72f));
     }
 
-    /// <summary>The shape, scaled and moved so that it just fits a circle on the face's centre line.</summary>
-    static SKPath fitted(SKPath shape, float y, float radius)
+    /// <summary>
+    /// The shape drawn from the source, scaled and moved so that it just fits a circle on the face's centre line. The
+    /// three drawings of a face, and every painting again of a face that was let go, place the same shapes, so each
+    /// placement is worked out once.
+    /// </summary>
+    SKPath fitted(string source, SKPath shape, float y, float radius)
+    {
+        if (!m_placements.TryGetValue((source, y, radius), out var matrix))
+            m_placements[(source, y, radius)] = matrix = placement(shape, y, radius);
+        var placed = new SKPath(shape);
+        placed.Transform(in matrix);
+        return placed;
+    }
+
+    static SKMatrix placement(SKPath shape, float y, float radius)
     {
         var points = Outlines.loops(shape).SelectMany(loop => loop).ToList();
         var box = shape.TightBounds;
@@ -248,10 +264,7 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         var best = Enumerable.Range(-8, 17).Select(i => middle + new SKPoint(0, box.Height * i / 80)).MinBy(reach);
 
         float scale = radius / reach(best);
-        var placed = new SKPath(shape);
-        var matrix = SKMatrix.CreateScaleTranslation(scale, scale, -best.X * scale, y - best.Y * scale);
-        placed.Transform(in matrix);
-        return placed;
+        return SKMatrix.CreateScaleTranslation(scale, scale, -best.X * scale, y - best.Y * scale);
     }
 
     /// <summary>Darker and richer at once, as metal is in shade.</summary>

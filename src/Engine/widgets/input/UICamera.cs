@@ -57,8 +57,18 @@ public sealed class UICamera : Component
         return new Vector2(local.X, local.Y);
     }
 
-    internal static SceneObject? hit(IReadOnlyList<PlacedWidget> widgets, Vector2 point) =>
-        IsPointAllowed?.Invoke(point) == false ? null : widgets.LastOrDefault(placed => placed.is_hit(point)).Part?.SceneObject;
+    /// <summary>The last widget drawn that the point hits; asked in every frame that the pointer moves.</summary>
+    internal static SceneObject? hit(IReadOnlyList<PlacedWidget> widgets, Vector2 point)
+    {
+        if (IsPointAllowed?.Invoke(point) == false)
+            return null;
+        for (int i = widgets.Count - 1; i >= 0; i--)
+        {
+            if (widgets[i].is_hit(point))
+                return widgets[i].Part?.SceneObject;
+        }
+        return null;
+    }
 
     protected override void on_enable() => Main = this;
 
