@@ -24,10 +24,11 @@ static class BoardBench
         for (int i = 0; i < SECONDS * Player.FRAMES_PER_SECOND; i++)
         {
             top_up(items);
-            (has_saved, TimeSpan solver, double processor) = (false, Physics.SolverTime, ProcessorTime.Milliseconds);
+            (has_saved, TimeSpan solver, long solver_steps, double processor) =
+                (false, Physics.SolverTime, Physics.SolverSteps, ProcessorTime.Milliseconds);
             frames.Add(new Frame(
                 player.frame(), (Physics.SolverTime - solver).TotalMilliseconds, ProcessorTime.Milliseconds - processor,
-                ItemStorage.Instance.CollectablesOnField.Count, has_saved));
+                (int)(Physics.SolverSteps - solver_steps), ItemStorage.Instance.CollectablesOnField.Count, has_saved));
         }
 
         (double whole, double own_solver, double bare) = against_bare_world(player, items);
@@ -38,6 +39,7 @@ static class BoardBench
         Figure.at_most($"{items} items: a frame without drawing, 99th percentile",
             frames.ConvertAll(frame => frame.Whole).percentile(0.99), frame_goal, "ms");
         Figure.aside("in processor time", frames.ConvertAll(frame => frame.Processor).percentile(0.99), "ms");
+        Figure.aside("the most solver steps in one frame", frames.Max(frame => frame.SolverSteps), "steps");
         // The first save of a process also compiles the code that saves.
         double[] saves = [.. frames.Where(frame => frame.HasSaved).Select(frame => frame.Whole - frame.Solver)];
         Figure.at_most($"{items} items: the slowest periodic save's frame, less the solver", saves.Max(), 8, "ms");
@@ -69,5 +71,5 @@ static class BoardBench
     }
 
     /// <summary>Times are in milliseconds.</summary>
-    readonly record struct Frame(double Whole, double Solver, double Processor, int Items, bool HasSaved);
+    readonly record struct Frame(double Whole, double Solver, double Processor, int SolverSteps, int Items, bool HasSaved);
 }

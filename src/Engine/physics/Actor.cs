@@ -39,8 +39,15 @@ sealed partial class Actor : IDrawPose
     readonly Simulation m_simulation;
     readonly Transform m_transform;
 
-    /// <summary>The transform's pose as physics last saw it, and one step before that.</summary>
-    Pose m_pose, m_previous_pose;
+    /// <summary>The transform's pose as physics last saw it.</summary>
+    Pose m_pose;
+
+    /// <summary>Where the last physics step took the object from, to <see cref="m_pose"/>.</summary>
+    Pose m_drawn_from;
+
+    /// <summary>Its part of the physics step under way, between the step's beginning and its end.</summary>
+    bool m_in_step, m_steered;
+    Vector3? m_target;
 
     /// <summary>The length of step for which the drags were converted.</summary>
     float m_step;
@@ -56,6 +63,9 @@ sealed partial class Actor : IDrawPose
         }
         body.BeginCollide += arbiter => simulation.Contacts.begin(this, arbiter);
         transform.DrawPose = this;
+        // It may be made during a physics step, whose remaining solver steps must leave it where it is until its own
+        // beginning of a step places it and hands it its settings.
+        body.AffectedByGravity = false;
     }
 
     public SolverBody Body { get; }
@@ -67,19 +77,23 @@ sealed partial class Actor : IDrawPose
 
     /// <summary>Between the last two steps, unless the game has put the object elsewhere since.</summary>
     public Matrix4x4 DrawMatrix =>
-        m_pose == m_previous_pose || Owner?.Interpolation != RigidBodyInterpolation.Interpolate || Pose.of(m_transform) != m_pose
+        m_pose == m_drawn_from || Owner?.Interpolation != RigidBodyInterpolation.Interpolate || Pose.of(m_transform) != m_pose
             ? m_transform.LocalToWorld
             : Maths.placement(
-                Vector3.Lerp(m_previous_pose.Position, m_pose.Position, Time.StepFraction),
-                Quaternion.Lerp(m_previous_pose.Rotation, m_pose.Rotation, Time.StepFraction),
+                Vector3.Lerp(m_drawn_from.Position, m_pose.Position, Time.StepFraction),
+                Quaternion.Lerp(m_drawn_from.Rotation, m_pose.Rotation, Time.StepFraction),
                 m_transform.WorldScale);
 
-    /// <summary>Hands the solver all that the game has changed since the last step.</summary>
+    /// <summary>
+    /// Hands the solver all that the game has changed since the last step. What the game asks for after this waits for the
+    /// next step.
+    /// </summary>
     public void begin_step(float step)
     {
         var pose = Pose.of(m_transform);
         bool placed = pose != m_pose;
-        m_pose = m_previous_pose = pose;
+        if (placed)
+            m_pose = m_drawn_from = pose;
         bool reshaped = m_parts_changed || parts_have_shifted();
         if (reshaped)
         {
@@ -103,25 +117,33 @@ sealed partial class Actor : IDrawPose
             steer(owner, step);
         else if (owner.m_disturbed || IsAwake)
             push(owner, step);
+        (m_in_step, m_steered, m_target) = (true, owner.IsKinematic, owner.m_move_target);
+        owner.clear_requests();
     }
 
-    /// <summary>Hands the scene the result of the step.</summary>
+    /// <summary>
+    /// Hands the scene the result of the step, but for what the game has changed since the step began: a transform that it
+    /// has moved, or a speed that it has set, stands.
+    /// </summary>
     public void end_step()
     {
-        if (Owner is not { } owner)
+        if (!m_in_step || Owner is not { } owner)
             return;
-        bool moved = owner.IsKinematic ? owner.m_move_target.HasValue : IsAwake;
-        if (moved)
+        m_in_step = false;
+        bool moved = m_steered ? m_target.HasValue : IsAwake;
+        m_drawn_from = m_pose;
+        if (moved && Pose.of(m_transform) == m_pose)
         {
             var pose = new Pose(Body.Position, Body.Orientation).shifted(-m_center_of_mass);
-            m_transform.Position = owner.m_move_target ?? pose.Position;
-            if (!owner.IsKinematic)
+            m_transform.Position = m_target ?? pose.Position;
+            if (!m_steered)
                 m_transform.Rotation = pose.Rotation;
             m_pose = Pose.of(m_transform);
         }
-        owner.m_velocity = moved ? Body.Velocity : Vector3.Zero;
-        owner.m_angular_velocity = moved ? Body.AngularVelocity : Vector3.Zero;
-        owner.clear_requests();
+        if (!owner.m_velocity_set)
+            owner.m_velocity = moved ? Body.Velocity : Vector3.Zero;
+        if (!owner.m_spin_set)
+            owner.m_angular_velocity = moved ? Body.AngularVelocity : Vector3.Zero;
     }
 
     void apply_settings(RigidBody owner, float step)
@@ -160,7 +182,7 @@ sealed partial class Actor : IDrawPose
         {
             var twist = owner.m_angular_impulse + owner.m_torque * step;
             Vector3 gained_spin = JVector.Transform(twist, Body.Data.InverseInertiaWorld);
-            Body.Velocity = owner.m_velocity + owner.m_force * step / owner.Mass;
+            Body.Velocity = owner.Velocity + owner.m_force * step / owner.Mass;
             Body.AngularVelocity = owner.m_angular_velocity + gained_spin;
             Body.SetActivationState(true);
         }

@@ -37,6 +37,9 @@ public static class Physics
     /// <summary>Real time spent in the solver itself so far, which the benchmark holds the rest of a frame against.</summary>
     public static TimeSpan SolverTime => Simulation.SolverTime;
 
+    /// <summary>Solver steps taken so far, each a share of a physics step.</summary>
+    public static long SolverSteps => Simulation.SolverSteps;
+
     internal static Simulation Simulation { get; private set; } = new();
 
     /// <summary>The nearest collider along a ray, among the layers of a mask. One that the ray starts in is not hit.</summary>

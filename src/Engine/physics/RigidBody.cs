@@ -7,6 +7,10 @@ public sealed class RigidBody : Component
 {
     internal Vector3 m_velocity;
     internal Vector3 m_angular_velocity;
+
+    /// <summary>Impulses since the last step, as a change of speed, which the step adds to the speed that it ends with.</summary>
+    Vector3 m_gained_velocity;
+
     internal Vector3 m_force;
     internal Vector3 m_torque;
     internal Vector3 m_angular_impulse;
@@ -17,6 +21,9 @@ public sealed class RigidBody : Component
 
     /// <summary>The motion has been set, or the body been woken, since the last step.</summary>
     internal bool m_disturbed;
+
+    /// <summary>The speed or the spin has been set since the last step, and is not the step's to replace.</summary>
+    internal bool m_velocity_set, m_spin_set;
 
     public float Mass { get; set => change(ref field, Math.Max(value, 1e-4f)); } = 1;
 
@@ -48,15 +55,15 @@ public sealed class RigidBody : Component
 
     public Vector3 Velocity
     {
-        get => m_velocity;
-        set => (m_velocity, m_disturbed) = (value, true);
+        get => m_velocity + m_gained_velocity;
+        set => (m_velocity, m_gained_velocity, m_velocity_set, m_disturbed) = (value, Vector3.Zero, true, true);
     }
 
     /// <summary>Radians per second about the world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => m_angular_velocity;
-        set => (m_angular_velocity, m_disturbed) = (value, true);
+        set => (m_angular_velocity, m_spin_set, m_disturbed) = (value, true, true);
     }
 
     /// <summary>It has come to rest with all that it touches, and is not simulated until something disturbs it.</summary>
@@ -67,7 +74,7 @@ public sealed class RigidBody : Component
     public void add_force(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (mode == ForceMode.Impulse)
-            m_velocity += force / Mass;
+            m_gained_velocity += force / Mass;
         else
             m_force += force;
         wake_up();
@@ -98,9 +105,9 @@ public sealed class RigidBody : Component
 
     internal void clear_requests()
     {
-        m_force = m_torque = m_angular_impulse = Vector3.Zero;
+        m_force = m_torque = m_angular_impulse = m_gained_velocity = Vector3.Zero;
         m_move_target = null;
-        m_settings_changed = m_disturbed = false;
+        m_settings_changed = m_disturbed = m_velocity_set = m_spin_set = false;
     }
 
     protected override void on_enable()

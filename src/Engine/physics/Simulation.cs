@@ -32,16 +32,32 @@ sealed class Simulation : IDisposable
 
     public TimeSpan SolverTime { get; private set; }
 
-    public void step(float seconds)
+    public long SolverSteps { get; private set; }
+
+    /// <summary>The length of the physics step under way.</summary>
+    float m_step;
+
+    /// <summary>Hands the solver all that the game has changed since the last physics step, for its solver steps to come.</summary>
+    public void begin_step(float seconds)
     {
+        m_step = seconds;
         current_colliders();
         foreach (var actor in m_actors)
             actor.begin_step(seconds);
         Contacts.update_surfaces(m_actors);
+    }
+
+    public void take_solver_step()
+    {
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < SOLVER_STEPS; i++)
-            World.Step(seconds / SOLVER_STEPS, multiThread: false);
+        World.Step(m_step / SOLVER_STEPS, multiThread: false);
         SolverTime += Stopwatch.GetElapsedTime(start);
+        SolverSteps++;
+    }
+
+    /// <summary>Hands the scene the result of the physics step, once its last solver step is taken.</summary>
+    public void end_step()
+    {
         foreach (var actor in m_actors)
             actor.end_step();
         m_triggers.look(current_colliders());

@@ -37,11 +37,25 @@ public static class FrameLoop
         World.run_starts();
         MainThread.run_posted();
 
-        while (Time.take_physics_step())
+        // The game's physics step comes before the first of its solver steps, and hears of the result after the last. In
+        // between, it goes on as in any frame, and what it asks of physics waits for the next step.
+        while (Time.take_solver_step(out int index))
         {
-            World.PhysicsStep.run();
-            Physics.Simulation.step(Time.FixedStep);
-            Routines.resume(Routine.Phase.PhysicsStep);
+            if (index == 0)
+            {
+                Time.InPhysicsStep = true;
+                World.PhysicsStep.run();
+                Physics.Simulation.begin_step(Time.FixedStep);
+                Time.InPhysicsStep = false;
+            }
+            Physics.Simulation.take_solver_step();
+            if (index == Simulation.SOLVER_STEPS - 1)
+            {
+                Time.InPhysicsStep = true;
+                Physics.Simulation.end_step();
+                Routines.resume(Routine.Phase.PhysicsStep);
+                Time.InPhysicsStep = false;
+            }
         }
 
         World.run_starts();

@@ -7,7 +7,12 @@ public static class Time
     public const float MAX_DELTA = 0.1f;
 
     static long s_startup = Clock.Provider.GetTimestamp();
+    /// <summary>Game time since the last physics step ended.</summary>
     static double s_unstepped;
+
+    /// <summary>Solver steps taken of the physics step under way.</summary>
+    static int s_solver_steps;
+
     static float s_frame_delta;
 
     /// <summary>Game seconds per real second.</summary>
@@ -47,18 +52,28 @@ public static class Time
         s_unstepped += s_frame_delta;
     }
 
-    internal static bool take_physics_step()
+    /// <summary>
+    /// Whether the clock has reached the point of the next solver step, and which of its physics step's it is. Each is due
+    /// at its own share of the step, so that a frame shorter than a physics step carries some of its solver steps, not all;
+    /// the last is due when the whole step is, and ends it.
+    /// </summary>
+    internal static bool take_solver_step(out int index)
     {
-        InPhysicsStep = s_unstepped >= FixedStep;
-        if (InPhysicsStep)
+        index = s_solver_steps;
+        int last = Simulation.SOLVER_STEPS - 1;
+        double due = index == last ? FixedStep : (double)FixedStep * (index + 1) / Simulation.SOLVER_STEPS;
+        if (s_unstepped < due)
+            return false;
+        if (index == last)
             s_unstepped -= FixedStep;
-        return InPhysicsStep;
+        s_solver_steps = index == last ? 0 : index + 1;
+        return true;
     }
 
     internal static void reset()
     {
         s_startup = Clock.Provider.GetTimestamp();
-        Elapsed = UnscaledElapsed = s_unstepped = UnscaledDelta = s_frame_delta = FrameCount = 0;
+        Elapsed = UnscaledElapsed = s_unstepped = UnscaledDelta = s_frame_delta = FrameCount = s_solver_steps = 0;
         (Scale, FixedStep, InPhysicsStep) = (1, 0.02f, false);
     }
 }

@@ -113,7 +113,8 @@ public sealed class RigidBodyTests : PhysicsTest
         var body = coin(0, 0, 0);
         body.Constraints = RigidBodyConstraints.FreezeAll & ~RigidBodyConstraints.FreezePositionY;
         body.Velocity = body.AngularVelocity = Vector3.UnitX;
-        play(0.5f);
+        // Whole steps, so that the change below comes between two: one made during a step counts from the next.
+        steps(19);
         Assert.Equal((0, Quaternion.Identity), (body.Position.X, body.Transform.Rotation));
 
         body.Constraints = RigidBodyConstraints.FreezeAll;
