@@ -37,18 +37,31 @@ static class BalanceBench
     /// <summary>An item at rest this high above the floor is held up by nothing that belongs there.</summary>
     const float HOVER_Y = 0.9f;
 
+    /// <summary>Pusher strokes that a player who has dropped ten coins in a hurry watches before giving up.</summary>
+    const int WATCHED_STROKES = 2;
+
     /// <summary>A new player's first drops on the first machine, at the automatic dropper's pace and at one a second.</summary>
     public static void first_coin(int seed, float? seconds_apart) =>
         run(MachineNames.RovIdide, seed, Aim.Anywhere, "", drops: 2 * FIRST_COIN_DROPS, seconds_apart);
 
+    /// <summary>
+    /// A new player who drops ten coins at the automatic dropper's pace, then stops and watches the pusher for two strokes:
+    /// whether one of those ten was enough to tip a coin over the ledge.
+    /// </summary>
+    public static void first_coin_of_ten(int seed) =>
+        run(MachineNames.RovIdide, seed, Aim.Anywhere, "", drops: FIRST_COIN_DROPS, watched_strokes: WATCHED_STROKES);
+
     /// <param name="folder">A run with an aim leaves what it paid back here, for <see cref="compare_aims"/>.</param>
     /// <param name="seconds_apart">Between two drops; by default, as random as the automatic dropper's.</param>
-    public static void run(MachineNames machine, int seed, Aim aim, string folder, int drops = DROPS, float? seconds_apart = null)
+    /// <param name="watched_strokes">Pusher strokes to play on after the last drop, watching for the first coin.</param>
+    public static void run(
+        MachineNames machine, int seed, Aim aim, string folder, int drops = DROPS, float? seconds_apart = null, int watched_strokes = 0)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
         Random aiming = new(seed);
         string name = $"{machine}, seed {seed}{(aim == Aim.Anywhere ? "" : $", {aim.ToString().ToLowerInvariant()} only")}"
-            + (seconds_apart is { } apart ? $", a drop every {apart} s" : "");
+            + (seconds_apart is { } apart ? $", a drop every {apart} s" : "")
+            + (watched_strokes > 0 ? $", {drops} drops and {watched_strokes} strokes watched" : "");
 
         if (machine != MachineNames.RovIdide)
         {
@@ -87,6 +100,7 @@ static class BalanceBench
         float spent_at_settling = 0, won_at_settling = 0;
         JamWatch jams = new(current.Plow!);
         double last_drop_time = Time.Elapsed;
+        double? first_drop_time = null;
         for (int frame = 0, seen = 0; counts.Drops < drops; frame++)
         {
             player.frame();
@@ -104,6 +118,7 @@ static class BalanceBench
                 continue;
             }
             (seen, last_drop_time) = (counts.Drops, Time.Elapsed);
+            first_drop_time ??= Time.Elapsed;
             if (seen == SETTLING_DROPS)
                 (spent_at_settling, won_at_settling) = (Statistics.ReturnToPlayerCoinsDroppedLifetime, Statistics.ReturnToPlayerItemsCollectedLifetime);
             if (seen > SETTLING_DROPS)
@@ -112,12 +127,19 @@ static class BalanceBench
                 cheapest_boost_drop ??= seen;
         }
         current.AutodropMode = AutoCoinDropper.DropMode.Off;
-        player.play_for(dropper.m_max_delay);
+        player.play_for(watched_strokes > 0 ? watched_strokes * current.Plow!.CycleTime : dropper.m_max_delay);
         counts.end();
 
         float spent = Statistics.ReturnToPlayerCoinsDroppedLifetime - spent_at_settling;
         float won = Statistics.ReturnToPlayerItemsCollectedLifetime - won_at_settling;
         Console.WriteLine($"{name}:");
+        if (watched_strokes > 0)
+        {
+            Figure.at_least("  a coin went over the ledge", counts.FirstCoinTime is null ? 0 : 1, 1, "");
+            Figure.aside("seconds from the first drop to the first coin over the ledge",
+                counts.FirstCoinTime - first_drop_time ?? double.NaN, "s");
+            return;
+        }
         if (drops <= SETTLING_DROPS)
         {
             Figure.at_most("  drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, FIRST_COIN_DROPS, "drops");
@@ -198,6 +220,7 @@ static class BalanceBench
 
         public int Drops { get; set; }
         public int? FirstCoinDrop { get; private set; }
+        public double? FirstCoinTime { get; private set; }
         public int Prizes { get; private set; }
         public int Coins { get; private set; }
         public int Guttered { get; private set; }
@@ -210,7 +233,10 @@ static class BalanceBench
         public void collected(ItemCollectable item, bool is_coin)
         {
             if (is_coin)
+            {
                 FirstCoinDrop ??= Drops;
+                FirstCoinTime ??= Time.Elapsed;
+            }
             if (item is ItemTypePrize)
                 Prizes++;
             Coins += is_coin ? 1 : 0;

@@ -24,7 +24,8 @@ static class Program
 
     /// <summary>
     /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim (naming both
-    /// compares them), and a new player's first drops, <c>first-coin-SEED</c>, and with <c>-slow</c> at one a second.
+    /// compares them), and a new player's first drops, <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with
+    /// <c>-ten</c> just ten, watched for two strokes.
     /// </summary>
     static readonly Dictionary<string, Action<Conditions>> s_balance = new((
         from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
@@ -35,9 +36,12 @@ static class Program
             conditions => BalanceBench.run(machine, seed, aim, conditions.Folder)))
         .Concat(
             from seed in Enumerable.Range(1, 10)
-            from slow in new[] { false, true }
-            select KeyValuePair.Create<string, Action<Conditions>>(
-                $"first-coin-{seed}{(slow ? "-slow" : "")}", _ => BalanceBench.first_coin(seed, slow ? 1f : null))));
+            from way in new[] { "", "-slow", "-ten" }
+            select KeyValuePair.Create<string, Action<Conditions>>($"first-coin-{seed}{way}", way switch
+            {
+                "-ten" => _ => BalanceBench.first_coin_of_ten(seed),
+                _ => _ => BalanceBench.first_coin(seed, way == "-slow" ? 1f : null),
+            })));
 
     static int Main(string[] arguments)
     {

@@ -106,6 +106,8 @@ static class MachineContent
             solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),
             solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
             solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
+            solid("Lane Rail", span(across(LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS, LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS),
+                (-FLOOR_THICKNESS, LANE_RAIL_HEIGHT), (LANE_RAIL_FRONT_Z, BACK_Z))),
             // The gutter runs on to the ledge's line: a coin that slides off a side at the front corner is lost, not won.
             trigger("Gutter",
                 span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z, GUTTER_START_Z)),

@@ -110,7 +110,9 @@ sealed class Cabinet
             rod(0.035f, new(RAIL_X, RAIL_Y, GUTTER_START_Z), new(2.1f, RAIL_Y + 0.21f, GUTTER_START_Z)),
             rod(0.03f, new(RAIL_X, RAIL_Y, GUTTER_START_Z), new(RAIL_X, PIT_Y, GUTTER_START_Z)),
             Meshes.sphere(0.075f, 12).moved(RAIL_X + 0.03f, RAIL_Y + 0.03f, GUTTER_START_Z),
-            rod(0.022f, new(EDGE_X, -0.015f, GUTTER_START_Z), new(EDGE_X, -0.015f, LEDGE_Z + 0.02f)));
+            rod(0.022f, new(EDGE_X, -0.015f, GUTTER_START_Z), new(EDGE_X, -0.015f, LEDGE_Z + 0.02f)),
+            block((LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS, LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS), (-0.01f, LANE_RAIL_HEIGHT),
+                (LANE_RAIL_FRONT_Z, BACK_Z), 0.018f));
         return Meshes.merge(
             side.mirrored(),
             rod(0.03f, new(-EDGE_X, -0.022f, LEDGE_Z + 0.02f), new(EDGE_X, -0.022f, LEDGE_Z + 0.02f)),
