@@ -10,8 +10,8 @@ public static class Handset
     public static NotificationsPlugin Notifications { get; private set; } = null!;
     public static AttributionPlugin Attribution { get; private set; } = null!;
 
-    /// <summary>A store page has opened; the game goes to the background at the end of its frame.</summary>
-    static bool s_is_leaving_for_store;
+    /// <summary>A page of the store or the browser has opened; the game goes to the background at the end of its frame.</summary>
+    static bool s_is_leaving;
 
     public static void install(bool online)
     {
@@ -21,7 +21,7 @@ public static class Handset
         PlayGames = new PlayGamesPlugin(Display, Network);
         Notifications = new NotificationsPlugin(Display);
         Attribution = new AttributionPlugin();
-        Application.LinkOpened += open_store_page;
+        Application.LinkOpened += open_link;
         NativeLogger.register();
         QAToolkitPlugin.register();
         Plugins.register(AnalyticsPlugin.CLASS_NAME, Analytics);
@@ -41,9 +41,9 @@ public static class Handset
     public static void run_frame()
     {
         // Between two of the game's frames, as a phone sends an app to the background.
-        if (s_is_leaving_for_store)
+        if (s_is_leaving)
         {
-            s_is_leaving_for_store = false;
+            s_is_leaving = false;
             FrameLoop.set_paused(true);
         }
         Notifications.update();
@@ -52,12 +52,19 @@ public static class Handset
             FrameLoop.run_pointer_frame();
     }
 
-    /// <summary>On a phone the store is another app: the game waits in the background until the player comes back.</summary>
-    static void open_store_page(Uri link)
+    /// <summary>
+    /// On a phone the store and the browser are other apps: the game waits in the background until the player comes back.
+    /// Other links are the desktop's.
+    /// </summary>
+    static void open_link(Uri link)
     {
-        if (!StorePage.handles(link))
+        static void back() => FrameLoop.set_paused(false);
+        Sheet? page = StorePage.handles(link) ? StorePage.sheet_for(link, back)
+            : WebSite.handles(link) ? WebSite.sheet_for(link, back)
+            : null;
+        if (page is null)
             return;
-        Display.show(StorePage.sheet_for(link, back: () => FrameLoop.set_paused(false)));
-        s_is_leaving_for_store = true;
+        Display.show(page);
+        s_is_leaving = true;
     }
 }
