@@ -8,7 +8,7 @@ public sealed class RigidBody : Component
     internal Vector3 m_velocity;
     internal Vector3 m_angular_velocity;
 
-    /// <summary>Impulses since the last step, as a change of speed, which the step adds to the speed that it ends with.</summary>
+    /// <summary>Impulses asked for since the last step began, as a change of speed, which the next step starts with.</summary>
     Vector3 m_gained_velocity;
 
     internal Vector3 m_force;
