@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Threading.Tasks;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -95,8 +94,8 @@ public sealed class Texture : Asset
     }
 
     /// <summary>
-    /// With a window, paints it on another thread now, so that its first frame does not stall. Only for a recipe that
-    /// touches nothing else.
+    /// With a window, paints it on another thread (<see cref="Ahead"/>) now, so that its first frame does not stall. Only
+    /// for a recipe that touches nothing else.
     /// </summary>
     public Texture painted_ahead()
     {
@@ -104,7 +103,7 @@ public sealed class Texture : Asset
             return this;
         lock (s_ahead)
             s_ahead.Add(this);
-        Task.Run(() =>
+        Ahead.soon(() =>
         {
             lock (m_lock)
             {

@@ -3,12 +3,24 @@ using System.Threading.Tasks;
 namespace CoinShover.Engine;
 
 /// <summary>
-/// Work that a window does on another thread before it is needed, such as building the models of things not yet shown.
-/// What is asked for during start-up waits until start-up is over, so that it does not slow the first picture.
+/// Work that a window does on another thread before it is needed, such as building the models of things not yet shown
+/// and painting their pictures. What is asked for during start-up waits until start-up is over, so that it does not slow
+/// the first picture, unless it is asked for <see cref="soon"/>.
 /// </summary>
+/// <remarks>
+/// A machine asks for a hundred pictures and models at once. Done all at once, each on a worker of its own, every one
+/// holds its painting surface, its source and its result at the same time, and the process grows by a third for a
+/// second; so the work waits in a queue for a few workers.
+/// </remarks>
 public static class Ahead
 {
+    /// <summary>At most this many pieces of work are done at one time.</summary>
+    static readonly int s_workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+
     static readonly List<Action> s_waiting = [];
+    static readonly Queue<Action> s_queue = [];
+    /// <summary>Workers at work on the queue; under its lock.</summary>
+    static int s_working;
     static bool s_is_started;
 
     /// <summary>Only for work that touches nothing else, and that is done again where it is needed if it has not been.</summary>
@@ -24,7 +36,22 @@ public static class Ahead
                 return;
             }
         }
-        Task.Run(work);
+        soon(work);
+    }
+
+    /// <summary>As <see cref="run"/>, but without waiting for start-up to be over, for what the first frames show.</summary>
+    public static void soon(Action work)
+    {
+        if (!Application.HasWindow)
+            return;
+        lock (s_queue)
+        {
+            s_queue.Enqueue(work);
+            if (s_working == s_workers)
+                return;
+            s_working++;
+        }
+        Task.Run(work_through_queue);
     }
 
     /// <summary>The first frames of play come first, and then the work that waited.</summary>
@@ -43,9 +70,38 @@ public static class Ahead
         if (waiting.Length > 0)
             Task.Delay(s_pause).ContinueWith(_ =>
             {
-                Array.ForEach(waiting, work => work());
+                Array.ForEach(waiting, do_work);
                 give_back_what_building_took();
             }, TaskScheduler.Default);
+    }
+
+    static void work_through_queue()
+    {
+        while (true)
+        {
+            Action? work;
+            lock (s_queue)
+            {
+                if (!s_queue.TryDequeue(out work))
+                {
+                    s_working--;
+                    return;
+                }
+            }
+            do_work(work);
+        }
+    }
+
+    /// <summary>A failure shows where the work is done again, on the thread that needs it.</summary>
+    static void do_work(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+        }
     }
 
     /// <summary>
