@@ -118,7 +118,10 @@ public static partial class Meshes
     public static Mesh merge(params IEnumerable<Mesh> parts)
     {
         Mesh[] all = [.. parts];
-        return new(() => all.Aggregate(new MeshBuilder(), (builder, part) => builder.add(part, vertex => vertex)).build());
+        return new(() => all.Aggregate(
+                new MeshBuilder().reserve(all.Sum(part => part.Vertices.Length), all.Sum(part => part.Indices.Length)),
+                (builder, part) => builder.add(part, vertex => vertex))
+            .build());
     }
 
     static (float, float)[] arc(Vector2 centre, float radius, float from_degrees, float to_degrees, int steps) =>
