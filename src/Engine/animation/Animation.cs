@@ -27,7 +27,19 @@ public class Animation : Component, IRunning
     public bool IsPlaying => m_current is { IsPlaying: true };
 
     /// <summary>The state of the clip of that name, if the player has one.</summary>
-    public AnimationState? this[string? name] => States.FirstOrDefault(state => state.Name == name);
+    public AnimationState? this[string? name]
+    {
+        get
+        {
+            var states = States;
+            for (int i = 0; i < states.Count; i++)
+            {
+                if (states[i].Name == name)
+                    return states[i];
+            }
+            return null;
+        }
+    }
 
     float Weight => m_fade_time < m_fade_length ? m_fade_time / m_fade_length : 1;
 

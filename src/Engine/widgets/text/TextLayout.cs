@@ -33,13 +33,16 @@ public sealed class TextLayout
 
     readonly record struct Letter(Rune Character, SKTypeface Face, float Advance, Color? Color);
 
+    /// <summary>The letters of the text being laid out, which its lines copy; kept for the next, unless a long text made it large.</summary>
+    [ThreadStatic] static List<Letter>? t_letters;
+
     readonly List<List<Letter>> m_lines;
 
     public TextLayout(TextRequest request)
     {
         Request = request;
         FontSize = request.Style.Size;
-        var letters = read(request.Text);
+        var letters = read(request.Text, t_letters ??= []);
         var may_shrink = !request.Wraps || float.IsFinite(request.Room.Y);
 
         // Smaller letters are better than a broken word, so words are broken only as a last resort.
@@ -57,6 +60,9 @@ public sealed class TextLayout
         foreach (var line in m_lines)
             widest = Math.Max(widest, width_of(line));
         Size = new Vector2(widest, m_lines.Count * LINE_HEIGHT) * FontSize;
+        letters.Clear();
+        if (letters.Capacity > 1024)
+            t_letters = null;
     }
 
     public TextRequest Request { get; }
@@ -77,28 +83,32 @@ public sealed class TextLayout
 
     internal List<GlyphRun> runs()
     {
-        List<GlyphRun> runs = [];
-        StringBuilder text = new();
-        List<float> lefts = [];
+        // A counter lays out a new text at each number it shows, so a run's letters are gathered without garbage.
+        int longest = 0;
+        foreach (var line in m_lines)
+            longest = Math.Max(longest, line.Count);
+        Span<char> text = longest <= 128 ? stackalloc char[2 * longest] : new char[2 * longest];
+        Span<float> lefts = longest <= 128 ? stackalloc float[longest] : new float[longest];
+        List<GlyphRun> runs = new(m_lines.Count);
         for (int row = 0; row < m_lines.Count; row++)
         {
             var line = m_lines[row];
             var position = new Vector2(Request.Style.Tracking / 2, row * LINE_HEIGHT + BASELINE) * FontSize;
             position.X += indent_of(line);
+            int length = 0, count = 0;
             for (int i = 0; i < line.Count; i++)
             {
                 var letter = line[i];
                 if (!Rune.IsWhiteSpace(letter.Character))
                 {
-                    text.Append(letter.Character);
-                    lefts.Add(position.X);
+                    length += letter.Character.EncodeToUtf16(text[length..]);
+                    lefts[count++] = position.X;
                 }
                 position.X += letter.Advance * FontSize;
-                if (lefts.Count > 0 && (i == line.Count - 1 || line[i + 1].Face != letter.Face || line[i + 1].Color != letter.Color))
+                if (count > 0 && (i == line.Count - 1 || line[i + 1].Face != letter.Face || line[i + 1].Color != letter.Color))
                 {
-                    runs.Add(new GlyphRun(text.ToString(), [.. lefts], position.Y, letter.Face, letter.Color));
-                    text.Clear();
-                    lefts.Clear();
+                    runs.Add(new GlyphRun(new string(text[..length]), lefts[..count].ToArray(), position.Y, letter.Face, letter.Color));
+                    (length, count) = (0, 0);
                 }
             }
         }
@@ -130,9 +140,11 @@ public sealed class TextLayout
         return true;
     }
 
-    List<Letter> read(string text)
+    List<Letter> read(string text, List<Letter>? into = null)
     {
-        var letters = new List<Letter>(text.Length);
+        var letters = into ?? new List<Letter>(text.Length);
+        letters.Clear();
+        letters.EnsureCapacity(text.Length);
         var is_plain = !(Request.ReadsTags || Request.ReadsMarkup) || text.AsSpan().IndexOfAny('[', '<') < 0;
         IEnumerable<(string Text, Color? Color)> pieces = is_plain ? [(text, null)] : Request.ReadsTags ? Markup.parse_tags(text) : Markup.parse(text);
         foreach (var (piece, color) in pieces)

@@ -16,10 +16,16 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     /// <summary>Room for the effects, and for accents and tails that leave their line.</summary>
     float Margin => (Style.Boldness + Style.Outline + Style.Shadow + 0.1f) * layout.FontSize + 1;
 
+    // A counter paints a new text at each number it shows, so the paint and the gradient's colours are kept for the next.
+    [ThreadStatic] static SKPaint? t_paint;
+    [ThreadStatic] static SKColor[]? t_gradient;
+
     public override void paint(SKCanvas canvas)
     {
         canvas.Translate(Margin, Margin);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var paint = t_paint ??= new SKPaint();
+        (paint.IsAntialias, paint.StrokeJoin, paint.Shader) = (true, SKStrokeJoin.Round, null);
+        var gradient_colors = t_gradient ??= new SKColor[2];
         var runs = layout.runs();
         var blobs = new SKTextBlob?[runs.Count];
         var edge = Style.Boldness + Style.Outline;
@@ -53,12 +59,14 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         for (int i = 0; i < runs.Count; i++)
         {
             var color = runs[i].Color ?? ink;
+            (gradient_colors[0], gradient_colors[1]) = (to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom));
             using var gradient = SKShader.CreateLinearGradient(
                 new SKPoint(0, runs[i].Baseline - 0.6f * layout.FontSize), new SKPoint(0, runs[i].Baseline),
-                [to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom)], SKShaderTileMode.Clamp);
+                gradient_colors, SKShaderTileMode.Clamp);
             paint.Shader = gradient;
             draw(canvas, paint, blobs[i], Style.Boldness);
         }
+        paint.Shader = null;
         Array.ForEach(blobs, blob => blob?.Dispose());
     }
 

@@ -111,8 +111,16 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     protected override void on_destroy() => MachineProxy.on_machine_close_event -= clear_cached_popups;
 
-    PopupLocationData? slot_at(PopupLocations location) =>
-        m_popup_location_data.FirstOrDefault(slot => slot.location == location);
+    // Asked for every coin that pays a bonus, so without a closure.
+    PopupLocationData? slot_at(PopupLocations location)
+    {
+        foreach (PopupLocationData slot in m_popup_location_data)
+        {
+            if (slot.location == location)
+                return slot;
+        }
+        return null;
+    }
 
     Popup? cached(string popup_id) => m_cached_popups.GetValueOrDefault(popup_id).live();
 
