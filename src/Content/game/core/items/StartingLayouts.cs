@@ -12,7 +12,7 @@ static class StartingLayouts
     const float FRONT_ROW_Z = -2.09f;
 
     /// <summary>Rows of five and four across the whole floor, in front of the lane rails.</summary>
-    const int FRONT_ROWS = 2;
+    const int FRONT_ROWS = 3;
 
     /// <summary>The back coin of a lane lies clear of the pusher's face at its reach, so that the pusher alone moves nothing.</summary>
     const float BACK_ROW_Z = MachineGeometry.PUSHER_REACH_Z - CoinModels.RADIUS - 0.01f;

@@ -22,10 +22,10 @@ static class MachineGeometry
     /// Two rails split the field into a middle lane and two side lanes, from the back wall, under the pusher that runs
     /// over them, to here. They keep a coin in the lane it fell into: on a bare floor the pile flows sideways as one mass,
     /// so a coin dropped anywhere pushes out coins along the whole front. Between the rails a drop drives the middle of the
-    /// pile to the ledge; beside them it drives its side lane to the front corner and the gutter. The starting bed's two
+    /// pile to the ledge; beside them it drives its side lane to the front corner and the gutter. The starting bed's three
     /// front rows lie just in front of it.
     /// </summary>
-    public const float LANE_RAIL_FRONT_Z = -1.48f;
+    public const float LANE_RAIL_FRONT_Z = -1.1f;
 
     /// <summary>The middle of each rail, either side of the centre line: the middle lane holds two coins abreast.</summary>
     public const float LANE_RAIL_X = 0.55f;
