@@ -19,6 +19,14 @@ public static class ConfigContent
         "Silver,650,SilverBurst,10,Blue,30,Wall,20,Red,40,Dollar,60,Gift,30,XP,200,InstantBoostFrost,10";
 
     /// <summary>
+    /// The first boards' riders, clear of the lane rails: an item placed on a rail would sit on it rather than on the field.
+    /// </summary>
+    const string FIRST_LAYOUT_ROVIDIDE = "Rizi.Red,-0.3,-1.29,Prize.Bear.Pink,0.23,-1.42,Rizi.Silver,-0.22,-1.68,Rizi.Blue,0.28,-0.56",
+        FIRST_LAYOUT_CHIPSHOVER = "Rizi.Gambler,-0.17,-1.76,Rizi.Gift,-0.28,-1.14,Rizi.Slots,0.28,-0.49,Rizi.Silver.4,-0.13,-0.16,"
+            + "Prize.FancyBear.Pink,0.14,-1.40,Rizi.Dollar.ShoverDollar,0.42,-1.77",
+        FIRST_LAYOUT_JACKPOT = "Rizi.Red,-0.3,-1.29,Prize.Watch.White,0.23,-1.42,Rizi.ChipStack.2,-0.15,-1.76,Rizi.Blue,0.28,-0.56";
+
+    /// <summary>
     /// This is where features that are off in code are switched on. Ints need the prefix "int:" and arrays theirs
     /// ("intarray:", "floatarray:", "stringarray:"); a value of another type than its variable is ignored.
     /// </summary>
@@ -30,6 +38,9 @@ public static class ConfigContent
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
             "FTUESpawnSystem.SpecialCoinScript": "{{FIRST_SPECIAL_COINS}}",
+            "FTUESpawnSystem.StartingLayoutScript.RovIdide": "{{FIRST_LAYOUT_ROVIDIDE}}",
+            "FTUESpawnSystem.StartingLayoutScript.ChipShover": "{{FIRST_LAYOUT_CHIPSHOVER}}",
+            "FTUESpawnSystem.StartingLayoutScript.Jackpot": "{{FIRST_LAYOUT_JACKPOT}}",
             "GameBalance.ReturnToPlayer.LowSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
             "GameBalance.ReturnToPlayer.NormalSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
             "GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}"

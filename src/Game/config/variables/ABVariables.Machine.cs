@@ -27,14 +27,14 @@ public static partial class ABVariables
     public static readonly ABVariableString
         FTUE_STARTING_LAYOUT_SCRIPT_ROVIDIDE = new(
             "FTUESpawnSystem.StartingLayoutScript.RovIdide",
-            "Rizi.Red,-0.3,-1.29,Prize.Bear.Pink,0.23,-1.42,Rizi.Silver,-0.22,-1.68,Rizi.Blue,0.28,-0.56"),
+            "Rizi.Red,-0.46,-1.29,Prize.Bear.Pink,0.23,-1.42,Rizi.Silver,-0.15,-1.76,Rizi.Blue,0.28,-0.56"),
         FTUE_STARTING_LAYOUT_SCRIPT_CHIPSHOVER = new(
             "FTUESpawnSystem.StartingLayoutScript.ChipShover",
-            "Rizi.Gambler,-0.17,-1.76,Rizi.Gift,-0.28,-1.14,Rizi.Slots,0.28,-0.49,Rizi.Silver.4,-0.13,-0.16,"
+            "Rizi.Gambler,-0.17,-1.76,Rizi.Gift,-0.35,-1.14,Rizi.Slots,0.43,-0.49,Rizi.Silver.4,-0.13,-0.16,"
             + "Prize.FancyBear.Pink,0.14,-1.40,Rizi.Dollar.ShoverDollar,0.42,-1.77"),
         FTUE_STARTING_LAYOUT_SCRIPT_JACKPOT = new(
             "FTUESpawnSystem.StartingLayoutScript.Jackpot",
-            "Rizi.Red,-0.3,-1.29,Prize.Watch.White,0.23,-1.42,Rizi.ChipStack.2,-0.15,-1.76,Rizi.Blue,0.28,-0.56"),
+            "Rizi.Red,-0.46,-1.29,Prize.Watch.White,0.23,-1.42,Rizi.ChipStack.2,-0.15,-1.76,Rizi.Blue,0.28,-0.56"),
         FTUE_SPECIAL_COIN_SCRIPT = new("FTUESpawnSystem.SpecialCoinScript", FTUE_SPECIAL_COIN_SCRIPT_DEFAULT),
         FTUE_PRIZE_SCRIPT = new("FTUESpawnSystem.PrizeScript", FTUE_PRIZE_SCRIPT_DEFAULT);
 
