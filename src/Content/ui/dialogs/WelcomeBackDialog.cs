@@ -9,6 +9,7 @@ static class WelcomeBackDialog
 
     const string HELP = "WelcomeBack.on_help_button_click";
     const string BANK_WORDING = "WelcomeBack.CoinBankBalanceRegenMessagesEnabled", AT_LIMIT = "WelcomeBack.IsAtMaxRegen";
+    const string BANK = CoinManagerUI.BANK_ENABLED;
     const float ITEM_WIDTH = CONTENT_WIDTH - 52, ITEM_HEIGHT = 230;
 
     /// <summary>What is shown for each item. One that is not listed looks like the first.</summary>
@@ -40,7 +41,7 @@ static class WelcomeBackDialog
         TweenScale reveal = springing(), unfold = springing();
         SceneObject wait = row(spinner(96), words("Warming up the machine", Lettering.Caption));
         SceneObject coins = showcase(Icons.Coins, 240);
-        SceneObject balance = counter(Icons.Coin, width: 340).showing("DisplayValueManager.DisplayCoins", "{0:n0}");
+        SceneObject balance = coin_counter();
         SceneObject gain = node("Gain").at(-60, -96);
         DialogWelcomeBack rules = new()
         {
@@ -76,6 +77,15 @@ static class WelcomeBackDialog
     }
 
     static TweenScale springing() => new() { From = Vector3.Zero, Duration = 0.3f, Easing = Easing.Overshoot, Enabled = false };
+
+    /// <summary>The coins as the HUD counts them: with the coin bank on, the bank's coins and the bought ones together.</summary>
+    static SceneObject coin_counter()
+    {
+        const string AMOUNT = "{0:n0}";
+        SceneObject looks = counter(Icons.Coin, width: 340), number = looks.part("Value");
+        SceneObject total = number.copy_inert().showing(DisplayValueManager.TOTAL_COINS, AMOUNT);
+        return looks.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK));
+    }
 
     static SceneObject report(string words) => label(words, Lettering.Body.sized(54), CONTENT_WIDTH, 170);
 

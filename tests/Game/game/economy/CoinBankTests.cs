@@ -21,6 +21,18 @@ public sealed class CoinBankTests : IDisposable
     }
 
     [Fact]
+    public void the_welcome_back_counts_the_bank_s_coins_with_the_bought_ones_as_the_hud_does()
+    {
+        m_drive.run($"{STARTED}call TutorialManager.debug_skip_tutorials");
+        m_drive.configure("coin-bank");
+
+        string[] shown = m_drive.run("until DialogWelcomeBack.IsDisplayed True\nuntil DialogWelcomeBack.DisableBackButton False 10\n"
+            + $"expect {BANK} 19\nexpect {PAID} 21\ntexts");
+        Assert.Equal(2, shown.Count(line => line == "40"));
+        Assert.DoesNotContain("21", shown);
+    }
+
+    [Fact]
     public void a_new_player_starts_with_everything_in_the_bank_and_is_told_so()
     {
         m_drive.configure("coin-bank");
