@@ -50,8 +50,6 @@ static class Tutorials
             "Your free coins are kept in the coin bank. Tap the machine to drop some!"),
         BankRegenStart = hint("CoinBank", "RegenStart", "Free Refills", Icons.Clock,
             "When your bank runs low it refills by itself, even while you are away."),
-        BankFreeOffer =
-            hint("CoinBank", "ShopFreeOffer", "Out of Coins?", Icons.Shop, "A free pack is waiting for you in the shop."),
         BankFull = hint("CoinBank", "LimitReached", "Bank Full!", Icons.Chest, "Your coin bank has stopped refilling."),
         BankMakeRoom = hint("CoinBank", "DropToReactivate", "Make Room", Icons.Hand, "Drop a few coins and it will start again."),
         BankRefilling = hint("CoinBank", "Reactivated", "Refilling", Icons.Clock, "That did it: free coins are on their way!"),
@@ -84,9 +82,7 @@ static class Tutorials
                 on_dismiss: () => CoinManagerUI.Instance.begin_new_user_coin_bank_tutorial())),
             sequence(CoinBankBalance_NewUserRegenStart,
                 BankRegenStart.prompt(on_dismiss: () => CoinManagerUI.Instance.new_user_coin_drop_complete_tutorial_dismiss())),
-            sequence(CoinBankBalance_NewUserShopFreeOffer, BankFreeOffer.prompt(
-                on_display: () => CoinManagerUI.Instance.on_shop_prompt_displayed(),
-                on_dismiss: () => CoinManagerUI.Instance.on_shop_prompt_dismissed())),
+            // TODO(shop): sequence CoinBankBalance_NewUserShopFreeOffer, the free pack, shown and dismissed through CoinManagerUI
             sequence(CoinBankBalance_AllUserRegenLimitReached,
                 BankFull.prompt(on_display: () => RegenManager.Instance.on_regen_reached_tutorial_display()),
                 BankMakeRoom.prompt(on_dismiss: () => RegenManager.Instance.drop_coins_to_reactivate_regen_tutorial_dismissed())),

@@ -44,4 +44,14 @@ public sealed class CoinBankTests : IDisposable
             + "wait 1\npress \"Got it!\"\nwait 0.2\n"
             + "expect TapHereIndicator.Active True\nexpect CoinBankBalance.DropTutorialToastActive True");
     }
+
+    [Fact]
+    public void a_player_whose_bank_runs_dry_is_not_sent_to_a_shop_that_is_not_there()
+    {
+        m_drive.configure("coin-bank");
+
+        m_drive.run($"{STARTED}until TutorialManager.IsTutorialShowing True 5\nwait 1\npress \"Got it!\"\n"
+            + "call PlayerResourceManager.remove_amount FreePrimaryCurrency 39 CoinDrop\ntap 0.5 0.74\n"
+            + $"until {BANK} 0 2\nwait 5\nexpect TutorialManager.IsTutorialShowing False");
+    }
 }
