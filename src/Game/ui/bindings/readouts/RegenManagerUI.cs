@@ -14,6 +14,8 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     /// <summary>The coins that the last absence brought.</summary>
     public int CoinRegenAmount => Values.get_int(AMOUNT);
 
+    TimedBoostBase? m_boost;
+
     static NamedValueRegistry Values => NamedValueRegistry.Root;
 
     static RegenManager Regen => RegenManager.Instance;
@@ -31,8 +33,9 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
         PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
         DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
         Progression.on_level_change_event += on_level_change_listener;
-        BoostManager.get_timed_boost(BoostType.TimedBoostOfflineRegen)?.on_boost_active_changed_event +=
-            _ => update_offline_time_to_regen_info();
+        LevelBonusManager.on_regen_limit_bonus_increase_event += on_regen_limit_bonus_increase_listener;
+        m_boost = BoostManager.get_timed_boost(BoostType.TimedBoostOfflineRegen);
+        m_boost?.on_boost_active_changed_event += on_boost_active_changed_listener;
         update_offline_time_to_regen_info();
     }
 
@@ -47,6 +50,8 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
         PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
         DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
         Progression.on_level_change_event -= on_level_change_listener;
+        LevelBonusManager.on_regen_limit_bonus_increase_event -= on_regen_limit_bonus_increase_listener;
+        m_boost?.on_boost_active_changed_event -= on_boost_active_changed_listener;
     }
 
     static string coins_text(int coins) => coins == 1 ? "1 Rizi" : $"{coins} Coins";
@@ -105,6 +110,20 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
             update_offline_time_to_regen_info();
     }
 
-    static void on_level_change_listener(int current_level, int previous_level) =>
-        Values.set_int(LIMIT, Math.Max(Values.get_int(LIMIT), Regen.RegenLimit));
+    static void on_level_change_listener(int current_level, int previous_level) => raise_published_limit();
+
+    /// <summary>
+    /// The level-up's own bonus to the limit is paid after the level change has been heard here, so the limit that is shown
+    /// follows the bonus too.
+    /// </summary>
+    static void on_regen_limit_bonus_increase_listener(int bonus, int previous_bonus) => raise_published_limit();
+
+    static void raise_published_limit() => Values.set_int(LIMIT, Math.Max(Values.get_int(LIMIT), Regen.RegenLimit));
+
+    /// <summary>The boost lifts the limit while it runs, and the limit falls back when it ends.</summary>
+    static void on_boost_active_changed_listener(bool is_active)
+    {
+        Values.set_int(LIMIT, Regen.RegenLimit);
+        update_offline_time_to_regen_info();
+    }
 }
