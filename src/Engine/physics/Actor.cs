@@ -70,10 +70,37 @@ sealed partial class Actor : IDrawPose
 
     public SolverBody Body { get; }
 
+    public Simulation Simulation => m_simulation;
+
     /// <summary>None for scenery.</summary>
     public RigidBody? Owner { get; }
 
     public bool IsAwake => Body.IsActive;
+
+    /// <summary>Takes the body out of play and keeps it, with no shape, standing still and asleep, for <see cref="revive"/>.</summary>
+    public void park()
+    {
+        dissolve();
+        m_parts.Clear();
+        // Which also stops it and lets it sleep.
+        Body.MotionType = MotionType.Static;
+        Body.EnableCcd = false;
+    }
+
+    /// <summary>
+    /// Brings a parked body back as a new one would come: still, awake and unaffected by gravity, and placed, shaped and
+    /// given its settings at its first beginning of a step.
+    /// </summary>
+    public Actor revive()
+    {
+        (m_pose, m_drawn_from, m_in_step, m_steered, m_target, m_step) = (default, default, false, false, null, 0);
+        m_parts_changed = true;
+        Body.MotionType = MotionType.Dynamic;
+        Body.AffectedByGravity = false;
+        Body.SetActivationState(true);
+        m_transform.DrawPose = this;
+        return this;
+    }
 
     /// <summary>Between the last two steps, unless the game has put the object elsewhere since.</summary>
     public Matrix4x4 DrawMatrix =>

@@ -22,7 +22,13 @@ public abstract class Collider : Component
     Transform? m_parent;
     Vector3 m_scale;
     int m_version;
-    bool m_stale = true;
+
+    /// <summary>Which body it belongs to is to be worked out again; and its shape to be made anew, on a change of setting.</summary>
+    bool m_stale = true, m_reshaped = true;
+
+    /// <summary>What the shape was made for.</summary>
+    Vector3 m_shape_scale;
+    float m_shape_skin;
     JBoundingBox m_box;
 
     /// <summary>
@@ -82,7 +88,13 @@ public abstract class Collider : Component
         {
             (m_stale, m_parent, m_scale) = (false, Transform.Parent, scale);
             var body = AttachedBody;
-            Shape = make_shape(Vector3.Abs(scale), body is null || IsTrigger ? 0 : SKIN);
+            float skin = body is null || IsTrigger ? 0 : SKIN;
+            // One that no body holds any more, as when its object comes back from a pool, serves again.
+            if (m_reshaped || scale != m_shape_scale || skin != m_shape_skin || Shape.RigidBody is not null)
+            {
+                (m_reshaped, m_shape_scale, m_shape_skin) = (false, scale, skin);
+                Shape = make_shape(Vector3.Abs(scale), skin);
+            }
             Physics.Simulation.assign(this, body);
         }
         Pose = Pose.of(Transform).shifted(Center * m_scale);
@@ -126,6 +138,7 @@ public abstract class Collider : Component
     private protected void reshape<T>(ref T setting, T value)
     {
         setting = value;
+        m_reshaped = true;
         invalidate();
     }
 }

@@ -10,7 +10,8 @@ namespace CoinShover.Engine;
 sealed class Contacts
 {
     readonly Dictionary<ulong, Collider> m_colliders_by_shape = [];
-    readonly List<(RigidBody Body, Collider Other)> m_begun = [];
+    /// <summary>The pairs begun during the physics step under way, reported at its end.</summary>
+    readonly List<(Actor Actor, Collider Other)> m_begun = [];
     bool m_surfaces_changed;
 
     public void remember(Shape shape, Collider collider) => m_colliders_by_shape[shape.ShapeId] = collider;
@@ -22,7 +23,30 @@ sealed class Contacts
     public void begin(Actor actor, Arbiter arbiter)
     {
         var (first, second) = apply_surfaces(arbiter);
-        m_begun.Add((actor.Owner!, first.Actor == actor ? second : first));
+        m_begun.Add((actor, first.Actor == actor ? second : first));
+    }
+
+    /// <summary>
+    /// Drops the pairs that a body has begun in the step under way: taken out of play before the step ends, it is not to hear
+    /// of them, nor when it comes back. What the game does while hearing of the others may call for this too.
+    /// </summary>
+    public void forget(Actor actor)
+    {
+        for (int i = 0; i < m_begun.Count; i++)
+        {
+            if (m_begun[i].Actor == actor)
+                m_begun[i] = default;
+        }
+    }
+
+    /// <summary>Drops the pairs begun in the step under way with a collider that has been disabled since.</summary>
+    public void forget(Collider collider)
+    {
+        for (int i = 0; i < m_begun.Count; i++)
+        {
+            if (m_begun[i].Other == collider)
+                m_begun[i] = default;
+        }
     }
 
     /// <summary>Brings changed materials to the contacts that stand.</summary>
@@ -40,8 +64,11 @@ sealed class Contacts
 
     public void report()
     {
-        foreach (var (body, other) in m_begun)
-            Component.notify(body, other, PhysicsEvent.CollisionEnter);
+        for (int i = 0; i < m_begun.Count; i++)
+        {
+            if (m_begun[i] is ({ } actor, { } other))
+                Component.notify(actor.Owner!, other, PhysicsEvent.CollisionEnter);
+        }
         m_begun.Clear();
     }
 

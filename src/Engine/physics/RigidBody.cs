@@ -71,6 +71,9 @@ public sealed class RigidBody : Component
 
     internal Actor? Actor { get; private set; }
 
+    /// <summary>The solver's body while this is disabled, kept for when it is enabled again.</summary>
+    Actor? m_parked;
+
     public void add_force(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (mode == ForceMode.Impulse)
@@ -112,17 +115,27 @@ public sealed class RigidBody : Component
 
     protected override void on_enable()
     {
-        Actor = Physics.Simulation.add_actor(Transform, this);
+        Actor = Physics.Simulation.add_actor(Transform, this, m_parked);
+        m_parked = null;
+        // Asleep until its first step, which is to find it awake as it does a new body.
+        wake_up();
         invalidate_colliders();
     }
 
     protected override void on_disable()
     {
-        Physics.Simulation.remove(Actor!);
+        m_parked = Physics.Simulation.park(Actor!) ? Actor : null;
         Actor = null;
         m_velocity = m_angular_velocity = Vector3.Zero;
         clear_requests();
         invalidate_colliders();
+    }
+
+    protected override void on_destroy()
+    {
+        if (m_parked is not null)
+            Physics.Simulation.discard(m_parked);
+        m_parked = null;
     }
 
     void invalidate_colliders()

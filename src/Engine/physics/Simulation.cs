@@ -81,12 +81,14 @@ sealed class Simulation : IDisposable
     {
         m_colliders.Remove(collider);
         m_triggers.forget(collider, m_colliders);
+        Contacts.forget(collider);
         release(collider);
     }
 
-    public Actor add_actor(Transform transform, RigidBody? owner)
+    /// <summary>Brings back a body that waited in <paramref name="parked"/>, when it is of this world, or makes a new one.</summary>
+    public Actor add_actor(Transform transform, RigidBody? owner, Actor? parked = null)
     {
-        var actor = new Actor(this, World.CreateRigidBody(), transform, owner);
+        var actor = parked?.Simulation == this ? parked.revive() : new Actor(this, World.CreateRigidBody(), transform, owner);
         m_actors.Add(actor);
         return actor;
     }
@@ -95,8 +97,29 @@ sealed class Simulation : IDisposable
     {
         if (!m_actors.Remove(actor))
             return;
+        Contacts.forget(actor);
         actor.dissolve();
         World.Remove(actor.Body);
+    }
+
+    /// <summary>
+    /// Takes a body out of play but keeps it, with no shape, standing still and asleep, for <see cref="add_actor"/> to bring
+    /// back: a pooled coin comes and goes many times a minute. False when it was not in play here.
+    /// </summary>
+    public bool park(Actor actor)
+    {
+        if (!m_actors.Remove(actor))
+            return false;
+        Contacts.forget(actor);
+        actor.park();
+        return true;
+    }
+
+    /// <summary>Lets go of a parked body for good.</summary>
+    public void discard(Actor parked)
+    {
+        if (parked.Simulation == this && !m_actors.Contains(parked))
+            World.Remove(parked.Body);
     }
 
     /// <summary>Makes a solid collider a part of its body or, without one, a piece of scenery.</summary>

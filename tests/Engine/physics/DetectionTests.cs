@@ -37,6 +37,28 @@ public sealed class DetectionTests : PhysicsTest
     }
 
     [Fact]
+    public void a_coin_pooled_during_a_step_hears_nothing_of_what_it_touched_before_and_all_that_it_touches_after()
+    {
+        floor();
+        while (Physics.SolverSteps % 3 != 0)
+            frames();
+        // Lying on the floor, it touches it in the first solver step of its first physics step.
+        var body = coin(0, 0.04f, 0);
+        var heard = body.SceneObject.add_component<Listener>().Heard;
+        frames();
+        Assert.NotEqual(0, Physics.SolverSteps % 3);
+
+        body.SceneObject.set_active(false);
+        body.Position = new(0, 1, 0);
+        body.SceneObject.set_active(true);
+        while (Physics.SolverSteps % 3 != 0)
+            frames();
+        Assert.Empty(heard);
+        play(1);
+        Assert.Equal(["hit Block"], heard);
+    }
+
+    [Fact]
     public void a_model_shown_among_the_widgets_leaves_the_board_alone()
     {
         floor();

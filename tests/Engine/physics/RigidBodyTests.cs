@@ -107,6 +107,40 @@ public sealed class RigidBodyTests : PhysicsTest
         Assert.True(body.Position.Y > 0.4f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void a_coin_back_from_its_pool_moves_as_a_new_one_would(bool asleep)
+    {
+        floor();
+        var used = coin(0, 0.3f, 0);
+        (used.Velocity, used.AngularVelocity) = (new(3, 0, 1), new(0, 0, 8));
+        // Whole steps, so that both drops below begin as a step does.
+        steps(asleep ? 150 : 8);
+        Assert.Equal(asleep, used.IsSleeping);
+        used.SceneObject.set_active(false);
+        used.SceneObject.set_active(true);
+        var revived = drop(used);
+
+        restart_engine();
+        Time.FixedStep = STEP;
+        floor();
+        Assert.Equal(drop(coin(0, 0.3f, 0)), revived);
+
+        static List<(Vector3, Quaternion, bool)> drop(RigidBody body)
+        {
+            (body.Position, body.Transform.Rotation) = (new(0, 0.5f, 0), Quaternion.CreateFromYawPitchRoll(0, 0.3f, 0));
+            List<(Vector3, Quaternion, bool)> path = [];
+            for (int i = 0; i < 100; i++)
+            {
+                path.Add((body.Position, body.Transform.Rotation, body.IsSleeping));
+                steps(1);
+            }
+            Assert.True(body.IsSleeping);
+            return path;
+        }
+    }
+
     [Fact]
     public void locked_axes_hold_until_they_are_freed()
     {
