@@ -50,6 +50,9 @@ static class Paths
         return (type, value);
     }
 
+    /// <summary>The game's class of that name, such as <c>RewardCoinShower</c>.</summary>
+    public static Type class_named(string name) => find_class([name]).Type;
+
     static (Type Type, int Used) find_class(string[] names)
     {
         if (names.Length > 1 && Array.Find(s_classes.Value, type => type.FullName == $"{names[0]}.{names[1]}") is { } qualified)

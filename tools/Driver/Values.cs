@@ -56,7 +56,7 @@ static class Values
         return values;
     }
 
-    static bool try_parse(string word, Type type, out object? value)
+    public static bool try_parse(string word, Type type, out object? value)
     {
         value = null;
         if (word == "null" && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null) && type != typeof(string))

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace CoinShover.Driver;
 
 sealed partial class Commands
@@ -29,5 +31,36 @@ sealed partial class Commands
         (spawned ?? throw new CommandException($"no prize is called {prize}")).Transform.Position = new Vector3(0, -0.7f, -2.6f);
         for (int frame = 0; frame < 60 && spawned.is_live(); frame++)
             wait(1 / 60f);
+    }
+
+    /// <summary>
+    /// Pays a reward of that kind, as a feature that holds one does: AMOUNT at every level, and settings given as NAME=VALUE.
+    /// Its object stays in the scene, for a reward that pays over time.
+    /// </summary>
+    public void reward(string kind, int amount, string[] settings)
+    {
+        Type type = Paths.class_named(kind);
+        if (!type.IsSubclassOf(typeof(RewardBase)) || type.IsAbstract)
+            throw new CommandException($"{kind} is not a kind of reward");
+        var values = settings.Select(setting => setting_of(type, setting)).ToList();
+
+        var reward = (RewardBase)new SceneObject($"Driver {kind}").add_component(type);
+        reward.AmountPerLevel = [amount];
+        foreach ((FieldInfo field, object? value) in values)
+            field.SetValue(reward, value);
+        reward.give_reward(0);
+    }
+
+    static (FieldInfo Field, object? Value) setting_of(Type type, string setting)
+    {
+        if (setting.Split('=', 2) is not [var name, var word])
+            throw new CommandException($"{setting} is not NAME=VALUE");
+        FieldInfo field = type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public) is { } found
+            && found.IsDefined(typeof(EditorFieldAttribute))
+                ? found
+                : throw new CommandException($"{type.Name} has no setting {name}");
+        return Values.try_parse(word, field.FieldType, out object? value)
+            ? (field, value)
+            : throw new CommandException($"{word} is not a {field.FieldType.Name}");
     }
 }
