@@ -15,6 +15,12 @@ static class PrizesScreen
     const int ROWS = 7;
     const float LIST_TOP = 600, LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f, INFO_HEIGHT = 470;
 
+    /// <summary>The info box sits on the screen's lower edge; the sell button is in its lower right.</summary>
+    const float INFO_Y = (INFO_HEIGHT - CANVAS_HEIGHT) / 2f + 6, SELL_X = 300, SELL_Y = -132;
+
+    /// <summary>A sale's sum, as tall as its coin, rises from the sell button until it is clear of the box, over the list.</summary>
+    const float SALE_RISE = INFO_HEIGHT / 2 - SELL_Y + 110;
+
     /// <summary>Where the first line rests, in the second cell, under the header.</summary>
     const float FIRST_LINE_Y = LIST_TOP - 1.5f * PrizeRow.PITCH;
 
@@ -49,7 +55,7 @@ static class PrizesScreen
     static SceneObject build()
     {
         var focus = node("Focus").at(0, FIRST_LINE_Y - SEEK_DROP);
-        var flyoffs = node("Flyoffs").at(290, INFO_HEIGHT - 1130, -20);
+        var flyoffs = node("Flyoffs").at(SELL_X, INFO_Y + SELL_Y, -20);
         var rows = node("Rows", new UIGrid { Vertical = true, CellWidth = CANVAS_WIDTH, CellHeight = PrizeRow.PITCH })
             .with(Enumerable.Range(0, ROWS).Select(PrizeRow.build));
         var content = node("Content", header(), rows).at(0, (LIST_HEIGHT - PrizeRow.PITCH) / 2);
@@ -76,7 +82,7 @@ static class PrizesScreen
             counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
             counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664),
             node("CollectionInfoWidget", new CollectionInfoWidget(), info_box().when("CollectionsManagerUI.ShowInfoBox"))
-                .at(0, (INFO_HEIGHT - CANVAS_HEIGHT) / 2 + 6, -10),
+                .at(0, INFO_Y, -10),
             flyoffs).on_layer(UI_LAYER);
     }
 
@@ -104,7 +110,7 @@ static class PrizesScreen
         sell_button(Palette.Gray).unless($"{INFO}CanSell"));
 
     static SceneObject sell_button(Tone tone) =>
-        button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).ignoring_double_clicks().at(300, -132);
+        button("Sell", "on_sell_button_clicked", tone, Icons.Coin, 340, 124).ignoring_double_clicks().at(SELL_X, SELL_Y);
 
     static SceneObject bonus() => node("Bonus",
         description($"{INFO}TierRewardText"),
@@ -128,10 +134,11 @@ static class PrizesScreen
 
     static Lettering note() => Lettering.LightBody.sized(36).colored(Palette.Gold.Light);
 
+    /// <summary>The coins that a sale paid, as the machine shows the coins that it pays.</summary>
     static SceneObject sale_flyoff()
     {
-        var sum = label("", Lettering.Hero.sized(96), 300);
-        TweenPosition rise = new() { To = new(0, 260, 0), Duration = 0.8f, Easing = Easing.Out, Enabled = false };
+        var sum = amount(Icons.Coin, "", Lettering.Hero.sized(96));
+        TweenPosition rise = new() { To = new(0, SALE_RISE, 0), Duration = 0.8f, Easing = Easing.Out, Enabled = false };
         SimpleTextFlyoff flyoff = new() { m_label = sum.the<UILabel>(), m_tween = rise };
         rise.OnFinished.add(flyoff.on_tweens_finished);
         return sum.named("SaleFlyoff").with(flyoff, rise).on_layer(UI_LAYER);
