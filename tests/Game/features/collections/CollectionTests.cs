@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
 namespace CoinShover.Tests;
@@ -94,6 +95,35 @@ public sealed class CollectionTests : EngineTest
         line("Fox").unlock_collection();
         Manager.refresh_prize_collection();
         Assert.Equal("FoxBluePrize", Manager.get_random_prize()?.MetricsId);
+    }
+
+    [Fact]
+    public void a_closed_prizes_screen_is_let_go_by_the_global_registry_and_a_newer_one_keeps_its_names()
+    {
+        string[] names = ["PrizeScreen.Row1.on_upgrade_button_clicked", "PrizeScreen.Row6.on_select_prize_button_clicked",
+            "CollectionInfoWidgetUI.PrizelineSpawnPurchase"];
+        var (older_row, newer) = open_twice_and_close_the_first();
+        frames();
+        Assert.All(names, name => Assert.Contains(name, DefaultCallbackRegistry.Instance.get_callbacks()));
+
+        newer.destroy();
+        frames();
+        Assert.All(names, name => Assert.DoesNotContain(name, DefaultCallbackRegistry.Instance.get_callbacks()));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(older_row.IsAlive);
+    }
+
+    /// <summary>Each opening makes the screen anew, and the next may be made before the last is gone.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference OlderRow, SceneObject Newer) open_twice_and_close_the_first()
+    {
+        var parent = Kit.ui_root().place().the<UIRoot>().Transform;
+        var template = Resources.load<SceneObject>(PrizesScreen.PATH)!;
+        var (older, newer) = (template.copy(parent), template.copy(parent));
+        var row = older.get_components_in_children<WidgetCollectionsPrizeLine>(include_inactive: true)[0];
+        older.destroy();
+        return (new WeakReference(row), newer);
     }
 
     static Collection line(string id) => Manager.find_collection_by_identifier(id)!;

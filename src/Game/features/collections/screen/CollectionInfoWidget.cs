@@ -76,7 +76,7 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
     //   show a video for placement and reward type PrizelineSpawn, send uiInteraction ("Prizes", "VideoRequested", "Screen",
     //   "PrizeBoxVideoBtn" + PrizelineID, Menus.LastPrizesOpenSource); clear_offer when the video's reward completes
     public void register_callbacks(bool for_validation) =>
-        DefaultCallbackRegistry.Instance.register_callback($"{PREFIX}PrizelineSpawnPurchase", (_, _) => purchase_offer());
+        DefaultCallbackRegistry.Instance.register_callback($"{PREFIX}PrizelineSpawnPurchase", on_purchase_clicked);
 
     public void register_named_values()
     {
@@ -100,6 +100,12 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
         register_callbacks(false);
         register_named_values();
     }
+
+    // The screen is made anew at each opening, and a closed one must not live on in the global registry.
+    protected override void on_destroy() =>
+        DefaultCallbackRegistry.Instance.unregister_callback($"{PREFIX}PrizelineSpawnPurchase", on_purchase_clicked);
+
+    private void on_purchase_clicked(int index, SceneObject? sender) => purchase_offer();
 
     private void purchase_offer()
     {

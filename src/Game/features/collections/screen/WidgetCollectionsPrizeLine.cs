@@ -48,8 +48,8 @@ public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProv
     public void register_callbacks(bool for_validation)
     {
         var callbacks = DefaultCallbackRegistry.Instance;
-        callbacks.register_callback($"{Prefix}on_upgrade_button_clicked", (_, _) => open_upgrade_dialog());
-        callbacks.register_callback($"{Prefix}on_select_prize_button_clicked", (index, _) => select(index));
+        callbacks.register_callback($"{Prefix}on_upgrade_button_clicked", on_upgrade_button_clicked);
+        callbacks.register_callback($"{Prefix}on_select_prize_button_clicked", on_select_prize_button_clicked);
     }
 
     public void register_named_values()
@@ -96,13 +96,17 @@ public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProv
         if (!s_static_init_done)
         {
             s_static_init_done = true;
-            Collection.on_prize_sold_event += _ => Sound.Instance.play_sfx(Sound.SoundFX.Sell);
-            Collection.on_prize_cannot_sell_event += () => Sound.Instance.play_sfx(Sound.SoundFX.CannotSell);
+            Collection.on_prize_sold_event += _ => Sound.Instance?.play_sfx(Sound.SoundFX.Sell);
+            Collection.on_prize_cannot_sell_event += () => Sound.Instance?.play_sfx(Sound.SoundFX.CannotSell);
         }
     }
 
     protected override void on_destroy()
     {
+        // The screen is made anew at each opening, and a closed one must not live on in the global registry.
+        var callbacks = DefaultCallbackRegistry.Instance;
+        callbacks.unregister_callback($"{Prefix}on_upgrade_button_clicked", on_upgrade_button_clicked);
+        callbacks.unregister_callback($"{Prefix}on_select_prize_button_clicked", on_select_prize_button_clicked);
         on_prize_selected_event -= on_prize_selected_listener;
         CollectionsManagerDialog.on_prizeline_screen_closed -= on_screen_closed_listener;
         Collection.on_update_tier_event -= refresh;
@@ -121,6 +125,10 @@ public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProv
         m_current_selection.set_value(selection);
         on_prize_selected_event?.Invoke(PrizeLineIdentifier, selection);
     }
+
+    private void on_upgrade_button_clicked(int index, SceneObject? sender) => open_upgrade_dialog();
+
+    private void on_select_prize_button_clicked(int index, SceneObject? sender) => select(index);
 
     private void on_prize_selected_listener(string? line_identifier, int selection)
     {

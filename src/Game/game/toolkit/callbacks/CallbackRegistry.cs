@@ -9,6 +9,16 @@ public class CallbackRegistry : ICallbackRegistry
 
     public void unregister_callback(string name) => m_callbacks.Remove(name);
 
+    /// <summary>
+    /// Forgets the name while it still calls this callback, so that what a newer copy registered under it stays. A
+    /// component that registers in the global registry does this when it is destroyed, or the registry keeps it alive.
+    /// </summary>
+    public void unregister_callback(string name, CallbackRegistryDelegate callback)
+    {
+        if (m_callbacks.TryGetValue(name, out var known) && Equals(known, callback))
+            m_callbacks.Remove(name);
+    }
+
     public virtual bool call(string name, int index, SceneObject? sender)
     {
         if (!m_callbacks.TryGetValue(name, out var callback))
