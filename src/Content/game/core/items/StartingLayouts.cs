@@ -14,7 +14,7 @@ static class StartingLayouts
     /// <summary>Rows of five and four across the whole floor, in front of the lane rails.</summary>
     const int FRONT_ROWS = 3;
 
-    /// <summary>The back coin of a lane lies clear of the pusher's face at its reach, so that the pusher alone moves nothing.</summary>
+    /// <summary>The back coins of a lane lie clear of the pusher's face at its reach, so that the pusher alone moves nothing.</summary>
     const float BACK_ROW_Z = MachineGeometry.PUSHER_REACH_Z - CoinModels.RADIUS - 0.01f;
 
     /// <summary>
@@ -23,29 +23,39 @@ static class StartingLayouts
     /// </summary>
     static readonly float s_row_pitch = MathF.Sqrt(MathF.Pow(2 * CoinModels.RADIUS + 0.001f, 2) - MathF.Pow(PITCH / 2, 2));
 
-    /// <summary>Between the rails, two columns abreast; beside them, one down the middle of each side lane.</summary>
-    static readonly float[] s_lane_columns =
+    /// <summary>
+    /// Across each lane, where its coins lie in turn from the front, each nesting behind those laid before it. Between the
+    /// rails, two columns abreast, bridged near the back by one on the centre line so that the back pair lies just clear of
+    /// the pusher's reach; beside them, a zigzag from the rail to the side wall behind the gutter's start, whose back coin lies
+    /// there too. Packed to the pusher's reach, a lane leaves no slack for the first coin shoved at it to close.
+    /// </summary>
+    static readonly float[][] s_lanes =
     [
-        .. new[] { (MachineGeometry.LANE_RAIL_X - MachineGeometry.LANE_RAIL_HALF_THICKNESS) / 2,
-            (MachineGeometry.LANE_RAIL_X + MachineGeometry.LANE_RAIL_HALF_THICKNESS + MachineGeometry.FLOOR_HALF_WIDTH) / 2 }
-            .SelectMany(x => new[] { -x, x }),
+        [-0.235f, 0.235f, -0.235f, 0.235f, 0f, -0.235f, 0.235f],
+        [0.79f, 1.016f, 0.79f, 1.016f],
+        [-0.79f, -1.016f, -0.79f, -1.016f],
     ];
 
     /// <summary>
-    /// Where the second layer lies, on the lanes and between the coins of their columns, leaving room for the special items
-    /// that the remote layout adds. None rests on the front rows: a coin lying on them would hold them back past the ledge.
+    /// Where the second layer lies, on the lanes between the coins it rests on, leaving room for the special items that the
+    /// remote layout adds. None rests on the front rows: a coin lying on them would hold them back past the ledge.
     /// </summary>
     static readonly (float X, float Z)[] s_riders =
     [
-        (-0.845f, -1.11f), (0.845f, -1.11f), (-0.845f, -0.676f), (0.845f, -0.676f), (-0.845f, -0.242f), (0.845f, -0.242f),
-        (-0.265f, -0.635f), (-0.265f, -0.201f), (0.265f, -0.201f),
+        (-0.9f, -0.731f), (0.9f, -0.731f), (-0.9f, -0.357f), (0.9f, -0.357f), (-0.9f, 0.017f), (0.9f, 0.017f),
+        (-0.235f, -0.743f), (-0.1175f, -0.3435f),
     ];
 
-    /// <summary>A packed floor of plain coins from the ledge to the pusher, with some more riding on top.</summary>
+    /// <summary>
+    /// A packed floor of plain coins from the ledge to the pusher, with some more riding on top. Each back coin of a lane
+    /// carries one: a coin that lands on the pusher's edge leans on its face, and shoved against a single coin it topples
+    /// over onto it, while against a stack two high it shoves the lane.
+    /// </summary>
     public static ItemCollectableSaveData[] bed(MachineNames machine) =>
     [
         .. floor_positions().Select((spot, index) => plain_coin(spot, layer: 0, index)),
-        .. s_riders.Select((spot, index) => plain_coin(spot, layer: 1, index)),
+        .. s_riders.Concat(floor_positions().Where(spot => spot.Z > BACK_ROW_Z - CoinModels.THICKNESS))
+            .Select((spot, index) => plain_coin(spot, layer: 1, index)),
     ];
 
     /// <summary>Special items to lay on the bed when remote configuration offers no usable layout.</summary>
@@ -62,23 +72,21 @@ static class StartingLayouts
         ];
 
     /// <summary>
-    /// Rows of five and four in turn at the front, each nesting in the gaps of the one before; behind them, columns down the
-    /// lanes, each coin all but touching the one ahead, to the back of the bed.
+    /// Rows of five and four in turn at the front, each nesting in the gaps of the one before; behind them, the lanes, each
+    /// coin all but touching those it nests behind, to the back of the bed.
     /// </summary>
-    static IEnumerable<(float X, float Z)> floor_positions()
+    static List<(float X, float Z)> floor_positions()
     {
-        List<(float X, float Z)> front =
+        List<(float X, float Z)> floor =
         [
             .. from row in Enumerable.Range(0, FRONT_ROWS)
             let count = 5 - row % 2
             from column in Enumerable.Range(0, count)
             select ((column - (count - 1) / 2f) * PITCH, FRONT_ROW_Z + row * s_row_pitch),
         ];
-        return front.Concat(
-            from x in s_lane_columns
-            let first = front.Max(coin => coin.Z + behind(x - coin.X))
-            from row in Enumerable.Range(0, (int)((BACK_ROW_Z - first) / PITCH) + 1)
-            select (x, first + row * PITCH));
+        foreach (float x in s_lanes.SelectMany(lane => lane))
+            floor.Add((x, floor.Max(coin => coin.Z + behind(x - coin.X))));
+        return floor;
     }
 
     /// <summary>How far behind a coin another one lies that all but touches it, this far across from it.</summary>

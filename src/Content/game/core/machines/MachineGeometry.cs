@@ -68,9 +68,11 @@ static class MachineGeometry
     public const float DROP_ZONE_Y = 0.35f;
     public const float DROP_ZONE_HALF_WIDTH = 1.02f;
 
-    // Wherever the touch is, the coin falls between these two.
+    // Wherever the touch is, the coin falls between these two. From the back one it lands clear in front of the pusher's face
+    // while the face is in the back fifth of its travel, and lies flat to be shoved; one that lands on the face's edge leans
+    // on it, and topples over the pile rather than shoving it.
     public const float DROP_FRONT_Z = 0.45f;
-    public const float DROP_BACK_Z = 1.25f;
+    public const float DROP_BACK_Z = 1.05f;
 
     /// <summary>An item that falls to this height beside the floor is lost.</summary>
     public const float GUTTER_Y = -0.2f;
