@@ -195,7 +195,7 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
 
     protected override void on_destroy()
     {
-        DefaultCallbackRegistry.Instance.unregister_callback(name_of("WatchAdButtonClicked"));
+        DefaultCallbackRegistry.Instance.unregister_callback(name_of("WatchAdButtonClicked"), watch_ad_button_clicked);
         PremiumItem.on_premium_currency_updated_event -= update_cost;
     }
 

@@ -2,13 +2,17 @@ namespace CoinShover;
 
 /// <summary>
 /// Drives the start-up: diagnostics, services, a connection, sign-in, remote configuration, consent, and at last the main
-/// scene, once. Its listeners outlive it, so a later sign-in reloads the configuration.
+/// scene, once. Its account and configuration listeners outlive it, so a later sign-in reloads the configuration; they are
+/// static, so that they do not keep the loading scene alive after the main scene has replaced it.
 /// </summary>
 public partial class Loading : Component, ICallbackProvider
 {
     const float CONSENT_RETRY_DELAY = 1;
 
     static bool s_main_scene_loaded;
+
+    /// <summary>The component while its scene lasts: the listeners that outlive it reach its art and routines through this.</summary>
+    static Loading? s_scene;
 
     [EditorField] internal string m_scene_to_load = "Main";
 
@@ -29,10 +33,12 @@ public partial class Loading : Component, ICallbackProvider
     public static bool LoadingSceneShown { get; private set; }
     public static TimeSpan VariableDownloadTime { get; set; }
 
+    const string RETRY_CALLBACK = "Loading.OnRetryInternetConnection", CONTINUE_CALLBACK = "Loading.DebugLoadAnyway";
+
     public virtual void register_callbacks(bool for_validation)
     {
-        DefaultCallbackRegistry.Instance.register_callback("Loading.OnRetryInternetConnection", on_retry_pressed_listener);
-        DefaultCallbackRegistry.Instance.register_callback("Loading.DebugLoadAnyway", on_debug_continue_pressed_listener);
+        DefaultCallbackRegistry.Instance.register_callback(RETRY_CALLBACK, on_retry_pressed_listener);
+        DefaultCallbackRegistry.Instance.register_callback(CONTINUE_CALLBACK, on_debug_continue_pressed_listener);
     }
 
     public void on_ad_tracking_show_finished_listener()
@@ -43,6 +49,7 @@ public partial class Loading : Component, ICallbackProvider
 
     protected override void on_create()
     {
+        s_scene = this;
         // A system that logs before the level is set would stay muted.
         if (Application.IsDevelopmentBuild)
             DebugManager.LogLevel = LogLevel.LogVerbose;
@@ -86,7 +93,14 @@ public partial class Loading : Component, ICallbackProvider
 
     protected override void on_frame() => m_connection_timer.update();
 
-    protected override void on_destroy() => NetworkStateManager.OnConnectedEvent -= on_internet_connectivity_resolved;
+    protected override void on_destroy()
+    {
+        NetworkStateManager.OnConnectedEvent -= on_internet_connectivity_resolved;
+        DefaultCallbackRegistry.Instance.unregister_callback(RETRY_CALLBACK, on_retry_pressed_listener);
+        DefaultCallbackRegistry.Instance.unregister_callback(CONTINUE_CALLBACK, on_debug_continue_pressed_listener);
+        if (s_scene == this)
+            s_scene = null;
+    }
 
     static void on_advertiser_id_obtained_listener(string advertiser_id)
     {
@@ -149,15 +163,18 @@ public partial class Loading : Component, ICallbackProvider
         ABTestManager.Instance.initialize(RemoteConfig.Instance, UserIDs.get_user_id(UserIDType.PlayerID));
         ABTestStatusReport.initialize();
 
+        AccountsManager.on_login_complete_event -= on_account_login_listener;
         AccountsManager.on_login_complete_event += on_account_login_listener;
+        AccountsManager.on_login_failed_event -= on_account_login_failed_listener;
         AccountsManager.on_login_failed_event += on_account_login_failed_listener;
+        AccountsManager.on_credential_choice_needed -= on_account_choice_needed_listener;
         AccountsManager.on_credential_choice_needed += on_account_choice_needed_listener;
         AccountsManager.Instance.initialize();
         SocialManager.Instance.initialize();
         SocialManager.Instance.login_all();
     }
 
-    void on_account_choice_needed_listener(List<BMAccount> accounts)
+    static void on_account_choice_needed_listener(List<BMAccount> accounts)
     {
         if (accounts is [var first, ..])
             AccountsManager.Instance.login_with_credentials(first);
@@ -165,10 +182,10 @@ public partial class Loading : Component, ICallbackProvider
             on_account_login_listener(null);
     }
 
-    void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message) =>
+    static void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message) =>
         on_account_login_listener(null);
 
-    void on_account_login_listener(BMAccount? account)
+    static void on_account_login_listener(BMAccount? account)
     {
         CurrentStage = Stage.LoginFinished;
         ExpressionFnCoinShover.register();
@@ -181,14 +198,14 @@ public partial class Loading : Component, ICallbackProvider
         UserIDs.OnAdvertiserIDObtained += on_advertiser_id_obtained_listener;
     }
 
-    void on_configuration_loaded()
+    static void on_configuration_loaded()
     {
         CurrentStage = Stage.ConfigurationLoaded;
-        show_seasonal_art();
+        s_scene.live()?.show_seasonal_art();
         ask_for_consent();
     }
 
-    void ask_for_consent()
+    static void ask_for_consent()
     {
         CurrentStage = Stage.Consent;
         TermsOfServiceManager.initialize(local_control_enabled: false);
@@ -199,25 +216,25 @@ public partial class Loading : Component, ICallbackProvider
             on_gdpr_prompt_resolved(is_prompt_accepted: true);
     }
 
-    void on_gdpr_prompt_resolved(bool is_prompt_accepted)
+    static void on_gdpr_prompt_resolved(bool is_prompt_accepted)
     {
         TermsOfServiceManager.OnGDPRPermissionObtained -= on_gdpr_prompt_resolved;
         if (!is_prompt_accepted)
         {
-            this.wait_to_call(ask_for_consent, CONSENT_RETRY_DELAY);
+            s_scene.wait_to_call(ask_for_consent, CONSENT_RETRY_DELAY);
             return;
         }
         CurrentStage = Stage.AdTracking;
         load_scene();
     }
 
-    void load_scene()
+    static void load_scene()
     {
         CurrentStage = Stage.SceneRequested;
-        if (s_main_scene_loaded)
+        if (s_main_scene_loaded || s_scene.live() is not { } scene)
             return;
         s_main_scene_loaded = true;
         AppsFlyer.initialize(ad_tracking_init_delay: 0);
-        Scenes.load(m_scene_to_load);
+        Scenes.load(scene.m_scene_to_load);
     }
 }

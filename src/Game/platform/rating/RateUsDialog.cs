@@ -27,6 +27,9 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
     [EditorField] internal Transform? m_flyoff_start_position;
 
     bool m_selected_do_not_ask_again, m_shared, m_rated_us, m_collected, m_closed;
+
+    /// <summary>What this copy put in the global registry, to take out again when it is destroyed.</summary>
+    (string Name, CallbackRegistryDelegate Callback)[] m_callbacks = [];
     Routine? m_activate_stars_routine;
 
     /// <summary>Stars; do not ask again; went to the store or sent feedback; the trigger's name.</summary>
@@ -61,8 +64,10 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
             ("OnCollectPrizeClicked", collect),
             ("OnClose", close_dialog),
         ];
-        foreach ((string name, Action action) in buttons)
-            DefaultCallbackRegistry.Instance.register_callback($"RateUsDialog.{name}", (_, _) => action());
+        m_callbacks = [.. buttons.Select(button =>
+            ($"RateUsDialog.{button.Name}", (CallbackRegistryDelegate)((_, _) => button.Action())))];
+        foreach ((string name, CallbackRegistryDelegate callback) in m_callbacks)
+            DefaultCallbackRegistry.Instance.register_callback(name, callback);
     }
 
     public void close_dialog()
@@ -82,7 +87,13 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
     }
 
     /// <summary>The back key closes the dialog without asking it.</summary>
-    protected override void on_destroy() => finish();
+    protected override void on_destroy()
+    {
+        // The dialog is made anew at each opening, and a closed one must not live on in the global registry.
+        foreach ((string name, CallbackRegistryDelegate callback) in m_callbacks)
+            DefaultCallbackRegistry.Instance.unregister_callback(name, callback);
+        finish();
+    }
 
     void finish()
     {

@@ -24,10 +24,12 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
 
     public static void on_send_feedback_opened_listener(int index) => SystemTrigger = (ScreenFeedbackSource)index;
 
+    const string SEND_CALLBACK = "ScreenFeedback.SendClicked", ERROR_CALLBACK = "ScreenFeedback.ErrorClicked";
+
     public void register_callbacks(bool for_validation)
     {
-        DefaultCallbackRegistry.Instance.register_callback("ScreenFeedback.SendClicked", on_send_clicked_listener);
-        DefaultCallbackRegistry.Instance.register_callback("ScreenFeedback.ErrorClicked", on_error_message_clicked_listener);
+        DefaultCallbackRegistry.Instance.register_callback(SEND_CALLBACK, on_send_clicked_listener);
+        DefaultCallbackRegistry.Instance.register_callback(ERROR_CALLBACK, on_error_message_clicked_listener);
     }
 
     public void register_named_values()
@@ -87,6 +89,9 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
 
     protected override void on_destroy()
     {
+        // The form is made anew at each opening, and a closed one must not live on in the global registry.
+        DefaultCallbackRegistry.Instance.unregister_callback(SEND_CALLBACK, on_send_clicked_listener);
+        DefaultCallbackRegistry.Instance.unregister_callback(ERROR_CALLBACK, on_error_message_clicked_listener);
         UserFeedback.on_send_complete_event -= on_send_complete_listener;
         IsShowing = false;
     }

@@ -10,6 +10,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     public const string WELCOME_BACK_HAS_SHOWN_CRAFTING_INFO_SAVE_KEY = "WelcomeBack.HasShownCraftingInfo";
     public const string WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY = "WelcomeBack.HasShownNewCoinBankBalance";
 
+    const string HELP_CALLBACK = "WelcomeBack.on_help_button_click", CLOSE_CALLBACK = "WelcomeBack.on_close_click";
+
     static DialogWelcomeBack? s_dialog;
     static bool s_loading_time_complete = true;
 
@@ -76,8 +78,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
 
     public void register_callbacks(bool for_validation)
     {
-        DefaultCallbackRegistry.Instance.register_callback("WelcomeBack.on_help_button_click", (_, _) => toggle_help());
-        DefaultCallbackRegistry.Instance.register_callback("WelcomeBack.on_close_click", (force, _) => close(force != 0));
+        DefaultCallbackRegistry.Instance.register_callback(HELP_CALLBACK, on_help_button_click);
+        DefaultCallbackRegistry.Instance.register_callback(CLOSE_CALLBACK, on_close_click);
         // TODO(ads): on_add_coins_watch_video, on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and
         //   on_spin_wheel_video, all inert until loaded; a completed video pays (add-coins: the incentive amount) and
         //   forces the close
@@ -103,6 +105,9 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
 
     protected override void on_destroy()
     {
+        // The dialog is made anew at each opening, and a closed one must not live on in the global registry.
+        DefaultCallbackRegistry.Instance.unregister_callback(HELP_CALLBACK, on_help_button_click);
+        DefaultCallbackRegistry.Instance.unregister_callback(CLOSE_CALLBACK, on_close_click);
         SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
         (s_loading_time_complete, s_dialog) = (true, null);
         if (SessionManager.IsApplicationQuittingNow)
@@ -152,6 +157,11 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         initialize_and_reset_dialog(use_minimum_time_only: true);
         set_active_item_by_priority();
     }
+
+    void on_help_button_click(int index, SceneObject? sender) => toggle_help();
+
+    /// <summary>A nonzero index closes the dialog before its wait is over.</summary>
+    void on_close_click(int force, SceneObject? sender) => close(force != 0);
 
     void toggle_help()
     {
