@@ -6,4 +6,11 @@ public sealed class ForceLoadConditions : ComponentSingleton<ForceLoadConditions
     public void init() { }
 
     protected override void on_create() => Instance = this;
+
+    /// <summary>The registration would keep the loading scene alive after the main scene has replaced it.</summary>
+    protected override void on_destroy()
+    {
+        if (Instance == this)
+            Instance = null!;
+    }
 }
