@@ -69,10 +69,13 @@ sealed class Photographer(SurfaceShaders shaders)
         return Matrix4x4.CreateTranslation(-(min + max) / 2) * Matrix4x4.CreateScale(zoom, zoom, 1 / size.Length());
     }
 
-    /// <summary>Averages premultiplied samples, bottom row first, into straight pixels, top row first.</summary>
+    /// <summary>
+    /// Averages premultiplied samples, bottom row first, into straight pixels, top row first. They are a picture's spare
+    /// pixels, since a prize's portrait is taken again each time its picture comes back to the graphics card.
+    /// </summary>
     static byte[] develop(ReadOnlySpan<byte> samples, int size)
     {
-        var pixels = new byte[size * size * 4];
+        var pixels = Texture.spare_pixels(size * size * 4);
         for (int i = 0; i < size * size; i++)
         {
             var sum = Vector4.Zero;
@@ -83,8 +86,8 @@ sealed class Photographer(SurfaceShaders shaders)
                 var source = samples[((y * size * OVERSAMPLING + x) * 4)..];
                 sum += new Vector4(source[0], source[1], source[2], source[3]);
             }
-            for (int channel = 0; channel < 3 && sum.W > 0; channel++)
-                pixels[i * 4 + channel] = (byte)Math.Min(255, sum[channel] * 255 / sum.W);
+            for (int channel = 0; channel < 3; channel++)
+                pixels[i * 4 + channel] = sum.W > 0 ? (byte)Math.Min(255, sum[channel] * 255 / sum.W) : (byte)0;
             pixels[i * 4 + 3] = (byte)(sum.W / (OVERSAMPLING * OVERSAMPLING));
         }
         return pixels;

@@ -141,10 +141,26 @@ public sealed class Texture : Asset
         {
             if (!s_lent.Remove(pixels))
                 return;
-            if (s_spare.Sum(spare => (long)spare.Length) + pixels.Length <= SPARE_BYTES)
-                s_spare.Add(pixels);
+            s_spare.Add(pixels);
+            // Over the limit, the size that holds the most gives way, so that one size alone cannot keep out the rest.
+            while (bytes_of(0) > SPARE_BYTES)
+            {
+                int most = most_held_size();
+                s_spare.RemoveAt(s_spare.FindLastIndex(spare => spare.Length == most));
+            }
         }
     }
+
+    /// <summary>The bytes of the spares of this length; of all of them for 0.</summary>
+    static long bytes_of(int length)
+    {
+        long bytes = 0;
+        foreach (var spare in s_spare)
+            bytes += length == 0 || spare.Length == length ? spare.Length : 0;
+        return bytes;
+    }
+
+    static int most_held_size() => s_spare.MaxBy(spare => bytes_of(spare.Length))!.Length;
 
     /// <summary>
     /// Lets go of the pixels painted ahead for pictures that were not drawn within a minute, such as those of coins

@@ -53,6 +53,24 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void spares_of_one_size_that_fill_the_limit_give_way_to_another_size()
+    {
+        // Sizes of their own, apart from those of any picture that other tests paint.
+        const int COIN = 699_048, PORTRAIT = 400_004;
+        byte[][] coins = [.. Enumerable.Range(0, 4).Select(_ => Texture.spare_pixels(COIN))];
+        byte[] portrait = Texture.spare_pixels(PORTRAIT);
+        foreach (var pixels in coins)
+            Texture.give_back(pixels);
+        Texture.give_back(portrait);
+
+        Assert.Same(portrait, Texture.spare_pixels(PORTRAIT));
+        byte[] coin = Texture.spare_pixels(COIN);
+        Assert.Contains(coins, pixels => ReferenceEquals(pixels, coin));
+        Texture.give_back(coin);
+        Texture.give_back(portrait);
+    }
+
+    [Fact]
     public void art_whose_recipe_fails_is_reported_once_and_has_a_stand_in()
     {
         Sprite sprite = new("Torn", 10, 10, () => "<rect");

@@ -20,7 +20,7 @@ public static class ModelIcons
     /// <summary>The same picture for an atlas. It is painted straight from the photograph; its SVG is written only for whoever asks.</summary>
     public static Sprite sprite(string name, Func<SceneObject> model, Quaternion? turn = null) => new(name, SPRITE_SIZE, SPRITE_SIZE, () =>
     {
-        using var image = texture(name, model, turn).to_image();
+        using var image = image_of(name, model, turn);
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 1))!;
         return $"<image width='{SPRITE_SIZE}' height='{SPRITE_SIZE}' href='data:image/png;base64,{Convert.ToBase64String(png.AsSpan())}'/>";
@@ -28,10 +28,19 @@ public static class ModelIcons
     {
         Painting = canvas =>
         {
-            using var image = texture(name, model, turn).to_image();
+            using var image = image_of(name, model, turn);
             canvas.DrawImage(image, new SKRect(0, 0, SPRITE_SIZE, SPRITE_SIZE), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         },
     };
+
+    /// <summary>A copy of the picture, whose own pixels go back for the next one.</summary>
+    static SKImage image_of(string name, Func<SceneObject> model, Quaternion? turn)
+    {
+        var picture = texture(name, model, turn);
+        var image = picture.to_image();
+        picture.let_go();
+        return image;
+    }
 
     /// <summary>The icon of a kind of <see cref="CoinModels"/>.</summary>
     public static Sprite coin(string name, string kind, bool chip = false) =>
