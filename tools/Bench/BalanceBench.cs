@@ -147,7 +147,11 @@ static class BalanceBench
         }
         if (aim == Aim.Anywhere)
         {
-            Figure.at_most("  drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, FIRST_COIN_DROPS, "drops");
+            // Only the first machine meets a new player, and on its starting bed.
+            if (machine == MachineNames.RovIdide)
+                Figure.at_most("  drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, FIRST_COIN_DROPS, "drops");
+            else
+                Figure.aside("drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, "drops");
             Figure.at_least($"  after {SETTLING_DROPS} drops, share of time with {FEWEST_COINS} to {MOST_COINS} coins",
                 coins_on_board.Count(count => count is >= FEWEST_COINS and <= MOST_COINS) * 100.0 / coins_on_board.Count, 50, "%");
             Figure.aside("coins on the board, 10th / 50th / 90th percentile",
