@@ -11,13 +11,25 @@ static class DialogBench
         slowest_frame(player, seconds: 3);
         foreach (string name in s_buttons)
         {
-            Vector2 point = ScreenReader.buttons().First(button => button.Name == name).Point;
-            Input.feed_mouse(point, down: true);
-            Input.feed_mouse(point, down: false);
+            press(name);
             Figure.aside($"the slowest frame on first pressing {name}", slowest_frame(player, seconds: 1), "ms");
             player.Commands.key(Key.Escape);
             player.play(1);
         }
+
+        // By then the graphics card has let go of the prizes' pictures, and they are painted again.
+        player.play(SECONDS_AWAY);
+        press("Prizes");
+        Figure.aside($"the slowest frame on pressing Prizes again {SECONDS_AWAY} s later", slowest_frame(player, seconds: 1), "ms");
+    }
+
+    const int SECONDS_AWAY = 130;
+
+    static void press(string name)
+    {
+        Vector2 point = ScreenReader.buttons().First(button => button.Name == name).Point;
+        Input.feed_mouse(point, down: true);
+        Input.feed_mouse(point, down: false);
     }
 
     static double slowest_frame(Player player, int seconds) =>

@@ -18,6 +18,8 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> r
         return entry.copy;
     }
 
+    public bool holds(TAsset asset) => m_copies.ContainsKey(asset);
+
     public void drop(TAsset asset)
     {
         if (m_copies.Remove(asset, out var entry))

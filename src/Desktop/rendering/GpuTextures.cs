@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace CoinShover.Desktop;
@@ -15,13 +16,30 @@ static class GpuTextures
 
     static byte[] s_chain = [];
 
+    /// <summary>A portrait takes a good part of a frame in software; a screen full of them would stand still.</summary>
+    const double PORTRAITS_MILLISECONDS_A_FRAME = 6;
+
+    static uint s_clear;
+
     public static GpuCache<Texture, (uint id, int version)> Cache { get; } = new(upload, copy => Rlgl.UnloadTexture(copy.id));
+
+    /// <summary>Turns for the pictures that may wait to be painted.</summary>
+    public static PaintingTurns Turns { get; } = new(PORTRAITS_MILLISECONDS_A_FRAME);
 
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
     public static uint id_of(Texture? texture)
     {
         if (texture is null)
             return Rlgl.GetTextureIdDefault();
+        if (texture.MayWait && !Cache.holds(texture) && !texture.IsPainted)
+        {
+            if (!Turns.may_paint(Time.FrameCount))
+                return clear();
+            long start = Stopwatch.GetTimestamp();
+            uint id = Cache.get(texture).id;
+            Turns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            return id;
+        }
         if (Cache.get(texture).version != texture.Version)
             Cache.drop(texture);
         return Cache.get(texture).id;
@@ -57,6 +75,26 @@ static class GpuTextures
         if (fine)
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, ANISOTROPY);
         return (id, texture.Version);
+    }
+
+    /// <summary>One transparent pixel, in place of a picture that waits for its turn.</summary>
+    static unsafe uint clear()
+    {
+        if (s_clear == 0)
+        {
+            uint pixel = 0;
+            s_clear = Rlgl.LoadTexture(&pixel, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        return s_clear;
+    }
+
+    /// <summary>Lets go of what the graphics card holds, before its context ends.</summary>
+    public static void clear_all()
+    {
+        Cache.clear();
+        if (s_clear != 0)
+            Rlgl.UnloadTexture(s_clear);
+        s_clear = 0;
     }
 
     /// <summary>The pixels, or one magenta pixel for a picture whose recipe fails.</summary>

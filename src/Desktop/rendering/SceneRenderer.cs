@@ -65,7 +65,7 @@ sealed class SceneRenderer : IDisposable
         m_smoother?.Dispose();
         m_shadows.Dispose();
         m_shaders.Dispose();
-        GpuTextures.Cache.clear();
+        GpuTextures.clear_all();
         GpuMesh.Cache.clear();
     }
 

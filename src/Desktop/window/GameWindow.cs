@@ -70,7 +70,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the game as it stands and saves it as a PNG, without the bars.</summary>
     public unsafe void save_screenshot(string path)
     {
-        render();
+        // The picture as the game settles on it, with every portrait that waits for its turn in place.
+        GpuTextures.Turns.IsPatient = true;
+        try
+        {
+            render();
+        }
+        finally
+        {
+            GpuTextures.Turns.IsPatient = false;
+        }
         var (window, screen) = (WindowArea, ScreenArea);
         byte* pixels = Rlgl.ReadScreenPixels(window.Width, window.Height);
         try

@@ -49,6 +49,22 @@ public sealed class Texture : Asset
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>
+    /// Its recipe is slow and runs only as it is first drawn, as a model's portrait does: a window may show nothing in its
+    /// place for a few frames, so that many such pictures at once do not hold up one frame.
+    /// </summary>
+    public bool MayWait { get; init; }
+
+    /// <summary>Whether its pixels are at hand, so that reading them paints nothing.</summary>
+    public bool IsPainted
+    {
+        get
+        {
+            lock (m_lock)
+                return m_pixels is not null;
+        }
+    }
+
     /// <summary>Whether the picture tiles beyond its edges; otherwise its edge pixels go on.</summary>
     public bool Repeats { get; set; }
 

@@ -15,7 +15,7 @@ public static class ModelIcons
 
     /// <param name="turn"><see cref="ThreeQuarters"/> unless given.</param>
     public static Texture texture(string name, Func<SceneObject> model, Quaternion? turn = null, int size = SIZE) =>
-        new(name, size, size, () => new Portrait(model(), turn ?? ThreeQuarters, size).take());
+        new(name, size, size, () => new Portrait(model(), turn ?? ThreeQuarters, size).take()) { MayWait = true };
 
     /// <summary>The same picture for an atlas. It is painted straight from the photograph; its SVG is written only for whoever asks.</summary>
     public static Sprite sprite(string name, Func<SceneObject> model, Quaternion? turn = null) => new(name, SPRITE_SIZE, SPRITE_SIZE, () =>
