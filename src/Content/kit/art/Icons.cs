@@ -75,6 +75,21 @@ static partial class Icons
     public static readonly string Shower = icon(() =>
         [transformed("translate(10 -14) scale(.85)", cloud(Ice)), coin(27, 90, 16), coin(101, 88, 16), coin(64, 100, 20)]);
 
+    /// <summary>The casino machine's own: its chips in place of the coins.</summary>
+    public static readonly string GiantChip = icon(() =>
+        [solid(star(64, 62, 12, 3, 61, 47), Orange, 3), chip(64, 62, 43), glint(96, 30, 18), glint(28, 94, 11)]);
+
+    public static readonly string ChipWalls = icon(() =>
+    [
+        solid(polygon(5, (38, 50), (90, 50), (104, 112), (24, 112)), Night),
+        solid(polygon(5, (10, 44), (32, 14), (42, 14), (42, 62), (28, 114), (10, 114)), Blue),
+        solid(polygon(5, (118, 44), (96, 14), (86, 14), (86, 62), (100, 114), (118, 114)), Blue),
+        line("M13 68L39 32M13 92L39 52M115 68L89 32M115 92L89 52", Blue.Light, 3, 0.8f), chip(64, 88, 22),
+    ]);
+
+    public static readonly string ChipShower = icon(() =>
+        [transformed("translate(10 -14) scale(.85)", cloud(Ice)), chip(27, 90, 16), chip(101, 88, 16), chip(64, 100, 20)]);
+
     public static readonly string Frost = icon(() =>
         [tube(string.Concat(Enumerable.Range(0, 6).Select(snowflake_arm)), Ice, 9), solid(star(64, 62, 6, 2, 15), Ice, 3)]);
 
@@ -157,6 +172,13 @@ static partial class Icons
         hollow(circle(0, 0, 40), Color.hex(0xF59E14), Gold.Main, Gold.Edge, 3), rim(circle(0, 0, 42), -2.5f, Gold.Light, 1),
         moved(0, 3.5f, fill(star(0, 2, 5, 5, 34, 17), Gold.Edge, 0.45f)),
         shade(star(0, 2, 5, 5, 34, 17), Color.White, Gold.Light, Gold.Main));
+
+    /// <summary>A casino chip seen from the front: red, with white inlays round its edge and a spade in the middle.</summary>
+    public static string chip(float x, float y, float radius) => transformed($"translate({x} {y}) scale({radius / 54})",
+        solid(circle(0, 0, 54), Red, Math.Min(216 / radius, 9)),
+        string.Concat(Enumerable.Range(0, 6).Select(i => transformed($"rotate({i * 60})", fill(box(-8, -52, 16, 17, 3), Color.White)))),
+        line(circle(0, 0, 31), Color.White, 4),
+        fill("M0-20C9-9 21-2 14 8C9 14 3 12 0 7C-3 12-9 14-14 8C-21-2-9-9 0-20zM0 4L7 19H-7z", Color.White));
 
     static string stack(float x, float bottom, int count) =>
         string.Concat(Enumerable.Range(0, count).Select(i => moved(i % 2 * 3, -12 * i,

@@ -16,13 +16,13 @@ static class Popups
         ("CoinAttack", "Coin Attack!", Palette.Red),
     ];
 
-    /// <summary>What a special coin has set off. The casino machine says "Chip" for "Coin".</summary>
-    static readonly (string Id, string Words, string Icon, Tone Tone)[] EFFECTS =
+    /// <summary>What a special coin has set off. The casino machine says "Chip" for "Coin", and shows its chips.</summary>
+    static readonly (string Id, string Words, string Icon, string CasinoIcon, Tone Tone)[] EFFECTS =
     [
-        ("GiantCoin", "Giant Coin!", Icons.GiantCoin, Palette.Red),
-        ("CoinGift", "Coin Gift!", Icons.Gift, Palette.Orange),
-        ("CoinShower", "Coin Shower!", Icons.Shower, Palette.Blue),
-        ("CoinWalls", "Coin Walls!", Icons.Walls, Palette.Teal),
+        ("GiantCoin", "Giant Coin!", Icons.GiantCoin, Icons.GiantChip, Palette.Red),
+        ("CoinGift", "Coin Gift!", Icons.Gift, Icons.Gift, Palette.Orange),
+        ("CoinShower", "Coin Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
+        ("CoinWalls", "Coin Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
     ];
 
     static readonly (string Id, string Words, string Icon, Tone Tone)[] GENERIC =
@@ -49,11 +49,12 @@ static class Popups
 
         foreach (string machine in MACHINES)
         {
-            string wording(string words) => machine == nameof(MachineNames.ChipShover) ? words.Replace("Coin", "Chip") : words;
+            bool is_casino = machine == nameof(MachineNames.ChipShover);
+            string wording(string words) => is_casino ? words.Replace("Coin", "Chip") : words;
             foreach ((int rank, (string id, string words, Tone tone)) in CHEERS.Index())
                 catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank));
-            foreach ((string id, string words, string icon_name, Tone tone) in EFFECTS)
-                catalog.add(path(machine, id), () => banner(id, wording(words), icon_name, tone, priority: 10));
+            foreach ((string id, string words, string icon_name, string casino_icon, Tone tone) in EFFECTS)
+                catalog.add(path(machine, id), () => banner(id, wording(words), is_casino ? casino_icon : icon_name, tone, priority: 10));
             foreach ((string id, string words, string icon_name, Tone tone) in WINS)
                 catalog.add(path(machine, id), () => win(id, words, icon_name, tone));
         }
