@@ -15,8 +15,7 @@ static partial class Icons
     public static readonly string Coins = icon(() =>
         [stack(40, 100, 5), stack(88, 92, 6), coin(68, 88, 30), glint(108, 22, 14)]);
 
-    public static readonly string GiantCoin = icon(() =>
-        [solid(star(64, 62, 12, 3, 61, 47), Orange, 3), coin(64, 62, 43), glint(96, 30, 18), glint(28, 94, 11)]);
+    public static readonly string GiantCoin = icon(() => giant(coin));
 
     public static readonly string ShoverDollar = icon(() =>
         [transformed("rotate(-26 64 66)", bill()), transformed("translate(0 8) rotate(-8 64 66)", bill()), glint(110, 34, 13)]);
@@ -64,31 +63,16 @@ static partial class Icons
         keyhole(64, 63, 0.55f),
     ]);
 
-    public static readonly string Walls = icon(() =>
-    [
-        solid(polygon(5, (38, 50), (90, 50), (104, 112), (24, 112)), Night),
-        solid(polygon(5, (10, 44), (32, 14), (42, 14), (42, 62), (28, 114), (10, 114)), Blue),
-        solid(polygon(5, (118, 44), (96, 14), (86, 14), (86, 62), (100, 114), (118, 114)), Blue),
-        line("M13 68L39 32M13 92L39 52M115 68L89 32M115 92L89 52", Blue.Light, 3, 0.8f), coin(64, 88, 22),
-    ]);
+    public static readonly string Walls = icon(() => walls(coin));
 
-    public static readonly string Shower = icon(() =>
-        [transformed("translate(10 -14) scale(.85)", cloud(Ice)), coin(27, 90, 16), coin(101, 88, 16), coin(64, 100, 20)]);
+    public static readonly string Shower = icon(() => shower(coin));
 
     /// <summary>The casino machine's own: its chips in place of the coins.</summary>
-    public static readonly string GiantChip = icon(() =>
-        [solid(star(64, 62, 12, 3, 61, 47), Orange, 3), chip(64, 62, 43), glint(96, 30, 18), glint(28, 94, 11)]);
+    public static readonly string GiantChip = icon(() => giant(chip));
 
-    public static readonly string ChipWalls = icon(() =>
-    [
-        solid(polygon(5, (38, 50), (90, 50), (104, 112), (24, 112)), Night),
-        solid(polygon(5, (10, 44), (32, 14), (42, 14), (42, 62), (28, 114), (10, 114)), Blue),
-        solid(polygon(5, (118, 44), (96, 14), (86, 14), (86, 62), (100, 114), (118, 114)), Blue),
-        line("M13 68L39 32M13 92L39 52M115 68L89 32M115 92L89 52", Blue.Light, 3, 0.8f), chip(64, 88, 22),
-    ]);
+    public static readonly string ChipWalls = icon(() => walls(chip));
 
-    public static readonly string ChipShower = icon(() =>
-        [transformed("translate(10 -14) scale(.85)", cloud(Ice)), chip(27, 90, 16), chip(101, 88, 16), chip(64, 100, 20)]);
+    public static readonly string ChipShower = icon(() => shower(chip));
 
     public static readonly string Frost = icon(() =>
         [tube(string.Concat(Enumerable.Range(0, 6).Select(snowflake_arm)), Ice, 9), solid(star(64, 62, 6, 2, 15), Ice, 3)]);
@@ -179,6 +163,23 @@ static partial class Icons
         string.Concat(Enumerable.Range(0, 6).Select(i => transformed($"rotate({i * 60})", fill(box(-8, -52, 16, 17, 3), Color.White)))),
         line(circle(0, 0, 31), Color.White, 4),
         fill("M0-20C9-9 21-2 14 8C9 14 3 12 0 7C-3 12-9 14-14 8C-21-2-9-9 0-20zM0 4L7 19H-7z", Color.White));
+
+    /// <summary>A coin or a chip, of that radius about that centre.</summary>
+    delegate string Piece(float x, float y, float radius);
+
+    static string[] giant(Piece piece) =>
+        [solid(star(64, 62, 12, 3, 61, 47), Orange, 3), piece(64, 62, 43), glint(96, 30, 18), glint(28, 94, 11)];
+
+    static string[] walls(Piece piece) =>
+    [
+        solid(polygon(5, (38, 50), (90, 50), (104, 112), (24, 112)), Night),
+        solid(polygon(5, (10, 44), (32, 14), (42, 14), (42, 62), (28, 114), (10, 114)), Blue),
+        solid(polygon(5, (118, 44), (96, 14), (86, 14), (86, 62), (100, 114), (118, 114)), Blue),
+        line("M13 68L39 32M13 92L39 52M115 68L89 32M115 92L89 52", Blue.Light, 3, 0.8f), piece(64, 88, 22),
+    ];
+
+    static string[] shower(Piece piece) =>
+        [transformed("translate(10 -14) scale(.85)", cloud(Ice)), piece(27, 90, 16), piece(101, 88, 16), piece(64, 100, 20)];
 
     static string stack(float x, float bottom, int count) =>
         string.Concat(Enumerable.Range(0, count).Select(i => moved(i % 2 * 3, -12 * i,
