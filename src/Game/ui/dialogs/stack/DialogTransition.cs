@@ -25,7 +25,8 @@ public sealed class DialogTransition : DialogComponent
     [EditorField] internal bool m_animate_covering = true;
     [EditorField] internal SceneObject? m_darkened_background_template;
 
-    /// <summary>Active while the dialog moves, so that the second click of a double click lands on none of its buttons.</summary>
+    /// <summary>Active while the dialog shrinks away, so that a click lands on none of the buttons that are leaving. One that
+    /// grows in takes its clicks at once.</summary>
     [EditorField] internal SceneObject? m_input_shield;
 
     SceneObject? m_darkened_background_object;
@@ -54,7 +55,7 @@ public sealed class DialogTransition : DialogComponent
         }
 
         SceneObject.set_active(true);
-        m_input_shield.live()?.set_active(true);
+        m_input_shield.live()?.set_active(IsHideTransition);
         m_animation = start_routine(scale_routine());
     }
 
