@@ -44,6 +44,9 @@ public sealed class DialogTransition : DialogComponent
 
     Vector3 EndScale => IsHideTransition ? new Vector3(MIN_SCALE) : m_original_scale;
 
+    /// <summary>Growing in or shrinking away.</summary>
+    public bool IsMoving => m_animation != null;
+
     public void start_scale_animation(TransitionMode mode)
     {
         stop_scale_animation();
