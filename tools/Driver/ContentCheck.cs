@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
 namespace CoinShover.Driver;
@@ -13,6 +14,7 @@ sealed class ContentCheck
     readonly SortedSet<string> m_faults = [];
     readonly NullabilityInfoContext m_nullability = new();
     readonly HashSet<object> m_seen = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Type> m_seen_types = [];
     readonly HashSet<string> m_named_points = [];
     readonly List<(string Where, string Name)> m_wanted_points = [], m_wanted_values = [];
     readonly List<(string Where, Component Consumer)> m_consumers = [];
@@ -37,11 +39,12 @@ sealed class ContentCheck
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
 
-    /// <summary>The faults of one template, and the sounds that the catalog has no clip for; the names are left out.</summary>
+    /// <summary>The faults of one template, whose names are looked for in it and in what runs, and the sounds that the catalog has no clip for.</summary>
     internal static IReadOnlyCollection<string> faults_of(SceneObject template, Catalog catalog)
     {
         ContentCheck check = new();
         check.tree("Template", template, is_template: true);
+        check.names();
         check.sounds(catalog);
         return check.m_faults;
     }
@@ -59,6 +62,8 @@ sealed class ContentCheck
             if (is_template)
                 lost_in_copying(where, component);
             this.component(where, component);
+            if (m_seen_types.Add(component.GetType()))
+                pointer_receivers(where, component.GetType());
         }
     }
 
@@ -68,6 +73,9 @@ sealed class ContentCheck
             m_consumers.Add((where, component));
         if (component is ICallbackProvider)
             m_providers.Add(component);
+        if (component is IMessageSender sender)
+            foreach (SentMessage message in sender.SentMessages.Where(message => message.Name != ""))
+                received(where, message);
         if (component is INamedValueConsumer reader)
             m_wanted_values.AddRange(reader.NamedValues.Where(name => name != "").Select(name => (where, name)));
 
@@ -101,7 +109,8 @@ sealed class ContentCheck
                 {
                     foreach (string target in clip.missing_targets(player.SceneObject))
                         fault(where, $"clip \"{clip.Name}\" finds no {target}");
-                    foreach (AnimationEvent message in clip.Events.Where(e => !player.SceneObject.understands(e.FunctionName)))
+                    foreach (AnimationEvent message in clip.Events.Where(
+                        e => !player.SceneObject.understands(e.FunctionName, typeof(string))))
                         fault(where, $"nothing takes the message \"{message.FunctionName}\" of clip \"{clip.Name}\"");
                 }
                 break;
@@ -116,21 +125,73 @@ sealed class ContentCheck
             if (setting is null && m_nullability.Create(field).ReadState == NullabilityState.NotNull)
                 fault(where, $"{field.Name} is required");
             else if (setting is string { Length: > 0 } text)
-                name($"{where}.{field.Name}", field.Name, text);
+                name($"{where}.{field.Name}", field, text);
             else
                 value($"{where}.{field.Name}", setting);
         }
     }
 
-    /// <summary>What a text setting names is told by what the setting is called.</summary>
-    void name(string where, string setting, string text)
+    /// <summary>What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.</summary>
+    void name(string where, FieldInfo setting, string text)
     {
-        if (setting.EndsWith("sprite_name") && UIAtlas.Common.find(text) is null)
+        if (setting.IsDefined(typeof(SpriteNameAttribute)) && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.Contains("leanplum") && !text.Contains('{') && ABTestManager.Instance.get_variable(Hash.H(text)) is null)
+        else if (setting.IsDefined(typeof(ConfigKeyAttribute)) && !text.Contains('{') && variable(text) is null)
             fault(where, $"there is no variable \"{text}\"");
-        else if (setting.EndsWith("transform_name"))
+        else if (setting.IsDefined(typeof(NamedPointAttribute)))
             m_wanted_points.Add((where, text));
+    }
+
+    static ABVariableBase? variable(string key)
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
+        return ABVariableBase.get_variable(Hash.H(key));
+    }
+
+    /// <summary>A message that nothing answers to, or that no answer can take, is dropped in silence.</summary>
+    void received(string where, SentMessage message)
+    {
+        (bool heard, string receiver) = message.Receiver switch
+        {
+            SceneObject target => (target.understands(message.Name, message.Argument), target.Name),
+            Component target => (SceneObject.takes(target.GetType(), message.Name, message.Argument), target.GetType().Name),
+            _ => (false, ""),
+        };
+        string carrying = message.Argument is { } argument ? $" with a {argument.Name}" : "";
+        if (!heard)
+            fault(where, receiver == ""
+                ? $"it sends \"{message.Name}\" to nothing"
+                : $"nothing on {receiver} takes the message \"{message.Name}\"{carrying}");
+    }
+
+    /// <summary>A method that is meant to hear the pointer, but is misspelt or cannot take what the message carries.</summary>
+    void pointer_receivers(string where, Type type)
+    {
+        const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("On") && !m.IsSpecialName))
+                foreach ((string message, Type? argument) in UICamera.Messages)
+                {
+                    if (method.Name != message && near(method.Name, message))
+                        fault(where, $"{t.Name}.{method.Name} looks like the pointer's \"{message}\", which it never hears");
+                    else if (method.Name == message && !SceneObject.takes(t, message, argument))
+                        fault(where, $"{t.Name}.{method.Name} cannot take what the pointer's \"{message}\" carries");
+                }
+    }
+
+    /// <summary>Whether two names differ in case alone, or by one letter added, dropped or changed.</summary>
+    static bool near(string a, string b)
+    {
+        (a, b) = (a.ToLowerInvariant(), b.ToLowerInvariant());
+        if (Math.Abs(a.Length - b.Length) > 1)
+            return false;
+        int start = 0;
+        while (start < a.Length && start < b.Length && a[start] == b[start])
+            start++;
+        int end = 0;
+        while (end < a.Length - start && end < b.Length - start && a[^(end + 1)] == b[^(end + 1)])
+            end++;
+        return Math.Max(a.Length, b.Length) - start - end <= 1;
     }
 
     void value(string where, object? setting)
