@@ -13,7 +13,7 @@ sealed class CollectionsFeatureContent : ContentFeature
             .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.HUD)
             .with(
                 ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),
-                sticker("NEW", 92).at(70, 74).when("ScreenMenu.IsMenuNewBadgeActive"))),
+                sticker("NEW", 112).at(66, 74).when("ScreenMenu.IsMenuNewBadgeActive"))),
     ];
 
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>

@@ -49,7 +49,7 @@ static partial class Hud
 
         // With one speed there is nothing to choose yet, so it says when there will be.
         SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
-            label("", Note.sized(26), 120).at(0, -48).showing($"{SPEED}.UnlockLevel", "Level {0}"));
+            label("", Note.sized(34), 164).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
 
         // Just after a step up: how much faster than the first speed the pusher now runs.
         SceneObject faster = sprite(Art.Pill, 210, 84).with(
@@ -57,7 +57,7 @@ static partial class Hud
                     .showing($"{SPEED}.SpeedPercentIncrease", "+{0}%"))
             .named("SpeedIncrease").at(-26, 150).popping_in().when($"{SPEED}.ShowIncreaseFeedback");
         return sprite(Art.Plaque, TILE, TILE).with(
-                label("", Note.sized(29), 124).at(0, 44).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
+                label("", Note.sized(34), 164).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
                 locked.when(IS_MIN).when(IS_MAX),
                 step(Icons.Minus, "Slower", "decrease").at(-39, -24).unless(IS_MIN),
                 step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX),
