@@ -17,4 +17,13 @@ abstract class ContentFeature
 
     /// <summary>Rows of the local-notification table, each a JSON object.</summary>
     public virtual IEnumerable<string> notification_rows() => [];
+
+    /// <summary>Screens that cover the machine, each with its template's path.</summary>
+    public virtual IEnumerable<(ScreenType Screen, string Path)> screens() => [];
+
+    /// <summary>Downloadable bundles, after the game's own.</summary>
+    public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
+
+    /// <summary>Boosts for sale, after the game's own in the boosts dialog.</summary>
+    public virtual IEnumerable<BoostOffer> boost_offers() => [];
 }

@@ -6,7 +6,7 @@ namespace CoinShover;
 public sealed class BoostsFeature : GameFeature
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
-        [new("BonusItemsManager", () => BonusItemsManager.Instance.init(), After: "FirstMachine.Begin")];
+        [new("BonusItemsManager", () => BonusItemsManager.Instance.init())];
 
     public override void count_statistics() =>
         PremiumItem.on_after_premium_item_apply_effects_event += Statistics.on_after_premium_item_apply_effects_listener;

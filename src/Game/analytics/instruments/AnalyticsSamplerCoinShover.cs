@@ -47,8 +47,6 @@ public sealed class AnalyticsSamplerCoinShover : AnalyticsSampler
         SessionManager.OnApplicationResumeEvent += is_new_session => count(Column.Sessions, is_new_session);
         SessionManager.OnApplicationQuitEvent += output_csv;
         Progression.on_level_change_event += (level, _) => write_level(level);
-        // TODO(puzzles): count PuzzlePiecesCollected, PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events
-        // TODO(features/rewards): count MysteryBoxSpawns from MysteryBoxManager.on_mystery_box_spawned_event
 
         if (Progression.Instance.CurrentXP == 0)
             write_level(1);

@@ -22,7 +22,6 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
             TotalPrizesCollected++;
             post();
         };
-        // TODO(puzzles): on PuzzleManager's piece-collected event (any board): TotalPuzzlePiecesCollected++, then post()
 
         // What was posted before the sign-in was dropped.
         BMGooglePlayGamesManager.on_login_complete_event += post;

@@ -32,13 +32,9 @@ public sealed partial class RateUsSystem
         RateUsDialog.on_rate_us_action_complete_event += on_rating_complete;
         Progression.on_level_change_event += on_level_changed;
         Collection.on_prize_bonus_level_changed_event += on_prize_bonus_level_changed;
-        // TODO(puzzles): PuzzleManager.on_puzzle_board_completed_event raises Puzzle (unsubscribe each of these below)
-        // TODO(shop): IAPManager.on_purchase_completed_event raises IAP
-        // TODO(events): a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s after a wall lowers
         CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event += on_super_coin_finished;
         CoinEffectSuperSilverBurst.on_coin_effect_completed_event += on_super_coin_finished;
         CoinEffectSuperShower.on_coin_effect_completed_event += on_super_coin_finished;
-        // TODO(features/rewards): a standard or premium wheel's reward among get_spin_wheel_top_wedges calls on_rate_us_trigger
         CoinWall.coin_wall_lowering_event += on_coin_wall_lowering;
         CoinDropSystem.coin_drop_event += on_coin_dropped;
     }

@@ -21,11 +21,8 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     /// <summary>The line that was last selected, or whose upgrade dialog was last opened.</summary>
     public string? SelectedPrizelineIdentifier { get; set; }
 
-    // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
-    // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
-    // TODO(crafting): and not CraftingManager.CraftingScreenShowing
-    // TODO(features/rewards): and not RewardedChestManager.IsRewardDialogOpen
-    private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp;
+    private static bool CanRedirectPlayer =>
+        !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp && !GameFeature.any_holds_back(Hold.PrizeRedirect);
 
     public void init()
     {

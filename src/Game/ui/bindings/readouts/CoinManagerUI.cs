@@ -35,7 +35,6 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
         CoinDropSystem.on_player_coin_balance_reached_zero_event += new_user_free_coin_offer_tutorial;
         PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
         TutorialManager.on_tutorial_manager_initialized_event += on_tutorial_manager_initialized_listener;
-        // TODO(ads): update_coin_amount on Menus.on_free_coins_button_clicked_event and IncentiveManager.on_video_complete_event
         CoinBankBalanceFreeOfferClaimed = CoinBankBalanceFreeOfferClaimed;
     }
 
