@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
@@ -19,6 +20,7 @@ sealed class ContentCheck
     readonly List<(string Where, string Name)> m_wanted_points = [], m_wanted_values = [];
     readonly List<(string Where, Component Consumer)> m_consumers = [];
     readonly List<Component> m_providers = [];
+    readonly HashSet<Type> m_placed = [];
 
     /// <summary>Fails the script with a line for each fault.</summary>
     public static void run()
@@ -35,6 +37,8 @@ sealed class ContentCheck
                 check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
         check.names();
         check.sounds(catalog);
+        if (Application.IsDevelopmentBuild)
+            check.placed(SceneObject.find_components<Component>());
         if (check.m_faults.Count > 0)
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
@@ -58,6 +62,7 @@ sealed class ContentCheck
         foreach (Component component in components)
         {
             string where = $"{origin}: {component.Transform.get_hierarchy()} ({component.GetType().Name})";
+            m_placed.Add(component.GetType());
             settings(where, component, Settings.of(component.GetType()));
             if (is_template)
                 lost_in_copying(where, component);
@@ -281,6 +286,182 @@ sealed class ContentCheck
         foreach (Sound.SoundFX id in Enum.GetValues<Sound.SoundFX>().Except([Sound.SoundFX.None, .. known]))
             fault("Sounds", $"there is no clip for {id}");
     }
+
+    /// <summary>
+    /// A component that no scene, template, running manager or rule makes is code that no player reaches. Those that a
+    /// feature still to come will place wait in <see cref="PLACED_LATER"/>, under that feature's folder. The development
+    /// build's run judges this, because it places all that a player's build does and the testers' tools too.
+    /// </summary>
+    void placed(IEnumerable<Component> running)
+    {
+        m_placed.UnionWith(running.Select(component => component.GetType()));
+        m_placed.UnionWith(made_by(typeof(Main).Assembly));
+        HashSet<Type> reached = reached_from(m_placed);
+        foreach (Type type in unplaced(reached))
+            fault("Components", $"nothing places {type.Name}");
+        foreach ((Type type, string folder) in PLACED_LATER.Where(later => reached.Contains(later.Key)))
+            fault("Components", $"{type.Name} is placed now; strike it from those that {folder} will place");
+        foreach (Type type in NOT_PLACED_YET.Where(reached.Contains))
+            fault("Components", $"{type.Name} is placed now; strike it from those not placed yet");
+    }
+
+    /// <summary>A component's code is reached when it or a class that derives from it is placed.</summary>
+    internal static HashSet<Type> reached_from(IEnumerable<Type> placed) => [.. placed.SelectMany(bases)];
+
+    static IEnumerable<Type> bases(Type type)
+    {
+        for (Type? each = type; each is not null; each = each.BaseType)
+            yield return each.IsGenericType ? each.GetGenericTypeDefinition() : each;
+    }
+
+    /// <summary>The game's components that are neither reached nor listed as waiting.</summary>
+    internal static IEnumerable<Type> unplaced(IReadOnlySet<Type> reached) =>
+        typeof(Main).Assembly.GetTypes().Concat(typeof(GameContent).Assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
+            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !NOT_PLACED_YET.Contains(type))
+            .OrderBy(type => type.Name, StringComparer.Ordinal);
+
+    /// <summary>
+    /// The components that the rules themselves make: with <c>new</c>, or through <c>add_component&lt;T&gt;()</c> and the
+    /// generic methods that pass their own type on to it. Read from the code of every method.
+    /// </summary>
+    internal static IEnumerable<Type> made_by(Assembly assembly)
+    {
+        const BindingFlags ALL = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.DeclaredOnly;
+        Dictionary<MethodBase, MemberInfo[]> bodies = assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(ALL).Concat<MethodBase>(type.GetConstructors(ALL)))
+            .ToDictionary(method => method, method => calls(method).ToArray());
+        HashSet<MethodInfo> makers =
+        [
+            typeof(SceneObject).GetMethod(nameof(SceneObject.add_component), 1, Type.EmptyTypes)!,
+            typeof(SceneObject).GetMethod(nameof(SceneObject.get_or_add_component), 1, Type.EmptyTypes)!,
+        ];
+        for (int known = 0; known != makers.Count;)
+        {
+            known = makers.Count;
+            foreach ((MethodBase method, MemberInfo[] called) in bodies)
+                if (method is MethodInfo { IsGenericMethodDefinition: true } generic
+                    && made(called).Any(type => type.IsGenericMethodParameter))
+                    makers.Add(generic);
+        }
+        return bodies.Values.SelectMany(made).Where(type => type.IsSubclassOf(typeof(Component)));
+
+        IEnumerable<Type> made(IEnumerable<MemberInfo> called) => called.SelectMany(member => member switch
+        {
+            ConstructorInfo constructor => [constructor.DeclaringType!],
+            MethodInfo { IsGenericMethod: true } generic when makers.Contains(generic.GetGenericMethodDefinition()) =>
+                generic.GetGenericArguments(),
+            _ => [],
+        });
+    }
+
+    static readonly Dictionary<short, OpCode> s_op_codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    /// <summary>The methods that a method's body calls, and the constructors of the objects that it makes.</summary>
+    static IEnumerable<MemberInfo> calls(MethodBase method)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+            yield break;
+        for (int at = 0; at < il.Length;)
+        {
+            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            OpCode code = s_op_codes[value];
+            at += code.Size;
+            if (code.OperandType == OperandType.InlineMethod)
+            {
+                MemberInfo? called = null;
+                try
+                {
+                    called = method.Module.ResolveMember(BitConverter.ToInt32(il, at),
+                        method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+                }
+                catch (ArgumentException)
+                {
+                    // A member of a generic type that this method only names through its own type parameters.
+                }
+                // Calling a constructor, rather than making a new object with it, is a constructor calling its base.
+                if (called is not null && (called is not ConstructorInfo || code == OpCodes.Newobj))
+                    yield return called;
+            }
+            at += code.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+                _ => 4,
+            };
+        }
+    }
+
+    /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
+    internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
+    {
+        [typeof(FeatureLock)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteABVariable)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteCoinWallsInactive)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteMaxOnBoard)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteSaveFileValue)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteUnlock)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
+        [typeof(FeatureUnlockWithShoverDollars)] = "features/puzzles",
+        [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
+        [typeof(ScrollingPanel)] = "features/puzzles",
+        [typeof(LeanplumResourceSelector)] = "jackpot",
+        [typeof(RemoveMeBehavior)] = "jackpot",
+        [typeof(RewardCoinSpawn)] = "features/crafting, features/rewards, boosts",
+        [typeof(RewardPlayerResource)] = "features/rewards",
+        [typeof(RewardWheelToken)] = "features/rewards",
+        [typeof(RewardPrizeBox)] = "boosts",
+        [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
+    };
+
+    /// <summary>
+    /// General kinds that no screen of the game uses yet and no feature to come is known to need: each waits for the
+    /// screen that needs it, and leaves this list when placed.
+    /// </summary>
+    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
+    {
+        typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback),
+        typeof(ActivatorDrag), typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange),
+        typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
+        typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
+        typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
+        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
+        typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
+        typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
+        typeof(DialogInstantiateTemplates), typeof(DialogParamTextBinding), typeof(DialogParamTextureBinding),
+        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTarget),
+        typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
+        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
+        typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),
+        typeof(MaterialPropertyFloatAnimationHelper), typeof(MoonCoinPremiumItem), typeof(ObjectBlink),
+        typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer), typeof(OnClickOpenStoreURL),
+        typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens), typeof(OnClickRegisterMetrics),
+        typeof(OnClickRepeater), typeof(OnEnablePauseMachine), typeof(OnHardwareBackButtonUseCallbackRegistry),
+        typeof(OnTweenFinishedUseCallBackRegistry), typeof(OverscrollCallbackShowObject),
+        typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
+        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(PrizelineTierPitCollider), typeof(Pulsate),
+        typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter),
+        typeof(RenderQueueSorter), typeof(RewardChanceChipCoinShower), typeof(RewardEarthquake),
+        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
+        typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(SceneLoader),
+        typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger), typeof(TimedCallbackRegistry),
+        typeof(TimerWidget), typeof(TransformChangeApplier), typeof(TransitionAnimation), typeof(TweenController),
+        typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold), typeof(UILocalize),
+        typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(UIScreenOverrides), typeof(ValueAnimationBinding),
+        typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
+        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
+        typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),
+        typeof(ValueTextFieldNumberBinding), typeof(ValueTextureBinding), typeof(ValueTweenBinding),
+        typeof(ValueVisibilityBinding), typeof(VisibilityPulse), typeof(WelcomeScreenContinueButton),
+        typeof(WheelCounter), typeof(WidgetIcon2D),
+    };
 
     void fault(string where, string what) => m_faults.Add($"{where}: {what}");
 }
