@@ -423,7 +423,7 @@ sealed class ContentCheck
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
         typeof(DialogInstantiateTemplates), typeof(DialogParamTextBinding), typeof(DialogParamTextureBinding),
-        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTarget),
+        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
         typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
         typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),
