@@ -69,7 +69,9 @@ public sealed partial class Main
             coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
         add_item_interface(ItemInterface.SystemType.Prize, prizes.collect_item, prizes.gutter_item, prizes.discard_item,
             prizes.create_item, ItemStorage.Instance.remove_item_collectable);
-        // TODO(features/rewards): add_item_interface(MysteryBox, MysteryBoxManager's four operations, remove_item_collectable)
+        MysteryBoxManager boxes = MysteryBoxManager.Instance;
+        add_item_interface(ItemInterface.SystemType.MysteryBox, boxes.collect_item, boxes.gutter_item, boxes.discard_item,
+            boxes.create_item, ItemStorage.Instance.remove_item_collectable);
     }
 
     private static void add_item_interface(

@@ -174,7 +174,7 @@ public sealed partial class Main
         CoinEffectGift.Instance.init();
         yield return m_wait_for_end_of_frame;
 
-        // TODO(features/rewards): MysteryBoxManager.init()
+        MysteryBoxManager.Instance.init();
         yield return m_wait_for_end_of_frame;
 
         // TODO(crafting): CraftingChestManager.init()
