@@ -7,6 +7,13 @@ namespace CoinShover.Engine;
 /// </summary>
 public sealed class UICamera : Component
 {
+    /// <summary>The messages of the pointer, and the type of what each carries.</summary>
+    public static IReadOnlyDictionary<string, Type?> Messages { get; } = new Dictionary<string, Type?>
+    {
+        ["OnHover"] = typeof(bool), ["OnPress"] = typeof(bool), ["OnSelect"] = typeof(bool), ["OnDrag"] = typeof(Vector2),
+        ["OnDragOut"] = null, ["OnClick"] = null, ["OnDoubleClick"] = null,
+    };
+
     /// <summary>Canvas units that a press travels before a scroll view takes it over.</summary>
     const float DRAG_THRESHOLD = 24;
 
