@@ -23,7 +23,7 @@ static class LevelUpPrompt
         },
 
         // TODO(minigames): a row for ScratchOff
-        // TODO(features/rewards): rows for MysteryBox and SpinWheel
+        // TODO(features/rewards): a row for SpinWheel
         // TODO(puzzles): a row for Puzzles
         // TODO(crafting): a row for Crafting
         // TODO(events): a row for LifecycleEvent
@@ -32,6 +32,7 @@ static class LevelUpPrompt
         [
             new() { m_unlock_type = ChipShover, m_sprite_name = Icons.Crown, m_text = "Chip Shover" },
             new() { m_unlock_type = ShoverSpeed, m_sprite_name = Icons.Lightning, m_text = "Pusher Speed" },
+            new() { m_unlock_type = MysteryBox, m_sprite_name = MysteryBoxModel.ICON, m_text = "Mystery Box" },
             new() { m_unlock_type = ProgressionUnlockType.PrizeLine },
         ],
     };
