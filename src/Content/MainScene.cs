@@ -22,6 +22,7 @@ static class MainScene
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
+            SaveRecoveryContent.manager(),
             DownloadDialog.toast(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),
