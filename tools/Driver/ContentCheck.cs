@@ -413,8 +413,6 @@ sealed class ContentCheck
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
-        [typeof(RewardCoinSpawn)] = "features/crafting, features/rewards, boosts",
-        [typeof(RewardPlayerResource)] = "features/rewards",
         [typeof(RewardWheelToken)] = "features/rewards",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
