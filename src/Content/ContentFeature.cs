@@ -12,6 +12,9 @@ abstract class ContentFeature
     /// <summary>Tiles of the HUD's dock, each at its place in <see cref="Hud.DockOrder"/>.</summary>
     public virtual IEnumerable<(int Order, SceneObject Tile)> dock_tiles() => [];
 
+    /// <summary>The named callback of a "+" button on the HUD's counter of that currency, or null for none.</summary>
+    public virtual string? balance_button(PlayerResourceType currency) => null;
+
     /// <summary>Rows of the level-up prompt, which lists them in the order of their kinds.</summary>
     public virtual IEnumerable<ProgressionUnlockUIData> level_up_rows() => [];
 

@@ -16,10 +16,13 @@ namespace CoinShover;
 //   coin_shop_button_pressed_receiver (HUDCoinShopButton) and menu_shop_button_pressed_receiver (MenuShopButton);
 //   shover_dollar_shop_back_button_click: set_screen(Main). The shop screen's loader, m_shop_screen_loader read as
 //   ShopScreenLoader, is a setting of the shop's own manager.
-// TODO(shop): welcome_back_items: SpecialPacks
+// TODO(shop): welcome_back_items: SpecialPacks, whose Template is the current offer pack's widget template, or else
+//   m_offer_pack_default_resource_id
+// TODO(shop): offers_more_currency: open the not-enough-currency dialog (the currency, source, cost, purchases_only, no
+//   resource bar), and answer true
 // TODO(shop): answers_out_of_coins, unless offers_cooling_down: true when an offer pack takes the out-of-coins placement
 //   or the coin bank's free offer is unclaimed; else open the not-enough-currency dialog (PrimaryCurrency, "CoinDrop",
-//   cost -1, all offers, no resource bar) and answer true
+//   cost -1, all offers, no resource bar), as offers_more_currency does, and answer true
 // TODO(shop): grant_from_customer_service: VIPGold adds amount * 24 + 12 hours to the membership; its message only if that
 //   succeeds, else an error
 // TODO(shop): as it starts, subscribe IAPManager.on_purchase_completed_event to CloudSaveHandler's

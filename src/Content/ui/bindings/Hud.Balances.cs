@@ -19,16 +19,17 @@ static partial class Hud
     static SceneObject dollar_counter()
     {
         SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 236);
+        dollars.part("Icon").with(new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET });
         return dollars.change<WidgetPlayerResource>(widget =>
             (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) =
                 (dollars.the<UILabel>(), true, 5));
     }
 
-    // TODO(shop): pass the counter Menus.coin_counter_button_pressed_receiver or its premium twin, for a "+" button
-    /// <summary>A counter that flying icons land on; its own icon jumps as they do.</summary>
+    /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
-        SceneObject looks = counter(icon_name, width: width), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
+        string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
+        SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
         TweenScale jump = new()
         {
             To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false,
@@ -63,7 +64,7 @@ static partial class Hud
     static SceneObject level_meter() => area(400, 104,
         sprite(Art.Pill, 316, 88).at(-6, 0),
         bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress").with(progress_caption()),
-        icon(Icons.Star, 122).at(-140, 4)
+        icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
             .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
         node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
             .at(132, 2));

@@ -8,7 +8,8 @@ namespace CoinShover;
 //   SeasonalContentManager.on_hardware_back_button_pressed; menu_key_handlers: claim the key while
 //   SeasonalContentManager.IsRewardMiniGameActive
 // TODO(events): watch_menu_badges: the DailyQuests badge
-// TODO(events): welcome_back_items: SeasonalContent and FestivalWheelSpinOfferVideo
+// TODO(events): welcome_back_items: SeasonalContent, whose OnShownActions clears
+//   SeasonalPrizeWelcomeBackImageNeedsToBeShown, and FestivalWheelSpinOfferVideo
 // TODO(events): holds_back(PrizeRedirect) while SeasonalContentManager.IsRewardMiniGameActive
 // TODO(events): notification_dialogs: "DailyQuest": DailyQuestManager.on_show_daily_quest_screen_receiver(3, null);
 //   "SeasonalObjective": SeasonalContentManager.show_objective_screen("Notification")

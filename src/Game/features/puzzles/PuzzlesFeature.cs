@@ -5,6 +5,7 @@ namespace CoinShover;
 // TODO(puzzles): start_up_steps: "PuzzleManager", "PuzzleBoardSpawnTimer", "PuzzleManagerUI" and "PuzzleBoardUI": each
 //   one's init(); "ItemInterface.Puzzle": Main.add_item_interface(Puzzle, PuzzleManager's collect/gutter/discard/create_item,
 //   ItemStorage's remove_item_collectable)
+// TODO(puzzles): spawns_instead_of_prize: PuzzleManager.try_to_spawn_item_via_counter(), true when it spawned a piece
 // TODO(puzzles): count_statistics: board completed: PuzzleBoardsCompletedLifetime + 1; piece guttered:
 //   increase_puzzle_piece_guttered_total
 // TODO(puzzles): watch_menu_badges: the PuzzleSystemUnlocked badge and the prize and puzzle counter

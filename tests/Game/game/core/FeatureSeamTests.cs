@@ -3,17 +3,21 @@ namespace CoinShover.Tests;
 public sealed class FeatureSeamTests
 {
     [Fact]
-    public void a_features_step_fills_the_place_of_its_name_and_empty_places_are_left_out()
+    public void a_features_step_fills_the_place_of_its_name_or_follows_the_step_it_names()
     {
         StartUpStep[] table =
             [new("A", () => { }), StartUpStep.place("F1"), StartUpStep.next_frame(), StartUpStep.place("F2"), new("B", () => { })];
-        List<StartUpStep> offered = [new("F1", () => { }), new("Lost", () => { })];
+        List<StartUpStep> offered =
+        [
+            new("F1", () => { }), new("After1", () => { }, After: "A"), new("After2", () => { }, After: "A"),
+            new("Lost", () => { }), new("Astray", () => { }, After: "Nowhere"),
+        ];
 
         List<StartUpStep> steps = StartUpStep.with_features(table, offered);
 
-        Assert.Equal(["A", "F1", "", "B"], steps.Select(one => one.Name));
-        Assert.False(steps[1].IsPlace);
-        Assert.Equal(["Lost"], offered.Select(one => one.Name));
+        Assert.Equal(["A", "After1", "After2", "F1", "", "B"], steps.Select(one => one.Name));
+        Assert.DoesNotContain(steps, one => one.IsPlace);
+        Assert.Equal(["Lost", "Astray"], offered.Select(one => one.Name));
     }
 
     [Fact]

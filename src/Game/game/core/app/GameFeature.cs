@@ -62,6 +62,13 @@ public abstract class GameFeature
     /// <summary>Whether the level-up prompt's row of that kind stands for a feature that opens at exactly that level.</summary>
     public virtual bool unlocks_at_level(ProgressionUnlockType kind, int level) => false;
 
+    /// <summary>Whether the feature spawns something of its own in place of the prize about to spawn.</summary>
+    public virtual bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) => false;
+
+    /// <summary>The player cannot pay: true when the feature offers more of the currency, in place of the message.</summary>
+    public virtual bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only) =>
+        false;
+
     /// <summary>Lines of the report that goes with the player's feedback, under the heading named.</summary>
     public virtual IEnumerable<string> report_lines(ReportSection section) => [];
 

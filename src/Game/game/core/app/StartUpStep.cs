@@ -4,7 +4,8 @@ namespace CoinShover;
 /// One named step of start-up. A step without <see cref="Run"/> waits for the end of the frame; a <see cref="place"/>
 /// is where a feature's step of the same name runs.
 /// </summary>
-public sealed record StartUpStep(string Name, Action? Run)
+/// <param name="After">For a feature's step that has no place of its name: the step that it follows.</param>
+public sealed record StartUpStep(string Name, Action? Run, string? After = null)
 {
     static readonly Action s_nothing = static () => { };
 
@@ -16,8 +17,9 @@ public sealed record StartUpStep(string Name, Action? Run)
     public bool IsPlace => Run == s_nothing;
 
     /// <summary>
-    /// The table with each place filled by the offered step of its name, which leaves <paramref name="offered"/>; the
-    /// places that no feature fills are left out.
+    /// The table with each place filled by the offered step of its name, and then each other offered step after the one
+    /// that it names (behind those already placed there); what is placed leaves <paramref name="offered"/>. The places
+    /// that no feature fills are left out.
     /// </summary>
     public static List<StartUpStep> with_features(IEnumerable<StartUpStep> table, List<StartUpStep> offered)
     {
@@ -35,6 +37,16 @@ public sealed record StartUpStep(string Name, Action? Run)
                 steps.Add(offered[filled]);
                 offered.RemoveAt(filled);
             }
+        }
+        foreach (StartUpStep step in offered.Where(step => step.After != null).ToList())
+        {
+            int at = steps.FindIndex(other => other.Name == step.After);
+            if (at < 0)
+                continue;
+            while (at + 1 < steps.Count && steps[at + 1].After == step.After)
+                at++;
+            steps.Insert(at + 1, step);
+            offered.Remove(step);
         }
         return steps;
     }
