@@ -28,6 +28,8 @@ namespace CoinShover;
 // TODO(shop): as it starts, subscribe IAPManager.on_purchase_completed_event to CloudSaveHandler's
 //   on_purchase_completed_listener and to the rating's trigger IAP; each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()
+// TODO(shop): as it starts, the prizes screen's footer offers: their named values, callbacks, subscriptions and price
+//   points
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the
 //   button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on
 //   OfferPackManager.on_offer_activated_event

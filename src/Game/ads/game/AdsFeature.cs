@@ -18,7 +18,8 @@ namespace CoinShover;
 //   PremiumCurrencyOfferwall; as it starts, register the welcome-back dialog's callbacks on_add_coins_watch_video,
 //   on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video, all inert
 //   until loaded; a completed video pays (add-coins: the incentive amount) and forces the dialog's close
-// TODO(ads): holds_back(Tutorial) while the rewarded-video loading screen is shown
+// TODO(ads): holds_back(Tutorial) while the rewarded-video loading screen is shown; on TutorialManager.on_hold_game_event,
+//   for a prompt with TurnOffAdsWhileShown: hide the banner for the reason "ShowTutorial", or re-enable it without forcing
 // TODO(ads): as it starts: AdSystemCore.on_interstitial_quit_cancelled_event += () => Menus.IsCurrentlyQuitting = false;
 //   CoinManagerUI's update_coin_amount on Menus.on_free_coins_button_clicked_event and
 //   IncentiveManager.on_video_complete_event; IncentiveRewardToastAddCoinsVideo.on_video_complete_event +=

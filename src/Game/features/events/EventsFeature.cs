@@ -7,7 +7,8 @@ namespace CoinShover;
 // TODO(events): back_key_handlers: at BackKeyOrder.EVENT_REWARD_GAME, while the seasonal reward game is active:
 //   SeasonalContentManager.on_hardware_back_button_pressed; menu_key_handlers: claim the key while
 //   SeasonalContentManager.IsRewardMiniGameActive
-// TODO(events): watch_menu_badges: the DailyQuests badge
+// TODO(events): watch_menu_badges: the DailyQuests badge; the Boosts badge too (watch), while
+//   SeasonalContentManager.CanAcquireViaBoosts, refreshed on its on_availability_updated_event
 // TODO(events): welcome_back_items: SeasonalContent, whose OnShownActions clears
 //   SeasonalPrizeWelcomeBackImageNeedsToBeShown, and FestivalWheelSpinOfferVideo
 // TODO(events): holds_back(PrizeRedirect) while SeasonalContentManager.IsRewardMiniGameActive

@@ -17,4 +17,5 @@ namespace CoinShover;
 //   TotalPuzzlePiecesCollected++, then post(); AnalyticsSamplerCoinShover counts PuzzlePiecesCollected,
 //   PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events;
 //   PuzzleManager.on_puzzle_board_completed_event raises the rating's trigger Puzzle while its triggers are registered
+// TODO(puzzles): on AutoCoinDropper.on_mode_changed_event, the puzzle interface's IgnorePlayerRedirects = mode != Off
 // TODO(puzzles): in this folder, hud/NavigationBar: inactive while a PuzzleBoardUI without puzzle boards shows

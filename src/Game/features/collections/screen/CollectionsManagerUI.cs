@@ -29,7 +29,6 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
         Collection.on_tier_upgrade_eligible_event += on_tier_upgrade_eligible_listener;
         CollectionsManager.on_trinket_received_event += on_trinket_received_listener;
         MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
-        // TODO(shop): the footer offers: their named values, callbacks, subscriptions and price points
     }
 
     /// <summary>Lights the menu's badge, and publishes the line for the toast and the welcome that tell of it.</summary>

@@ -69,8 +69,8 @@ public sealed partial class Main
             add_item_interface(ItemInterface.SystemType.Rizi,
                 coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
         }),
-        StartUpStep.place("ItemInterface.Prize"),
         StartUpStep.place("ItemInterface.MysteryBox"),
+        StartUpStep.place("ItemInterface.Prize"),
         new("NewPlayerDeferredStartUp", () =>
         {
             if (StateScript.IsNewPlayer)
