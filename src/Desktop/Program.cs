@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace CoinShover.Desktop;
 
@@ -6,6 +7,8 @@ static class Program
 {
     static int Main(string[] arguments)
     {
+        // The services alone run no frame loop, which pins the culture for the game: text on the wire reads alike anywhere.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         RootCommand command = StartOptions.command("Coin Shover, a coin-pusher arcade game.");
         Option<bool> self_test = new("--self-test") { Description = "Runs the self-tests on throwaway data, then quits." };
         Option<int?> serve = new("--serve")

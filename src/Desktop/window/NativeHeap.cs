@@ -20,8 +20,9 @@ static partial class NativeHeap
             return;
         try
         {
-            mallopt(MMAP_THRESHOLD, LARGE_BLOCK);
-            mallopt(TRIM_THRESHOLD, LARGE_BLOCK);
+            // A refused setting leaves the allocator's default, which costs memory and nothing else.
+            _ = mallopt(MMAP_THRESHOLD, LARGE_BLOCK);
+            _ = mallopt(TRIM_THRESHOLD, LARGE_BLOCK);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

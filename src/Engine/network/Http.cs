@@ -38,7 +38,7 @@ public static class Http
             Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
                 headers[name] = string.Join(", ", values);
-            return new HttpAnswer((int)response.StatusCode, headers, await response.Content.ReadAsByteArrayAsync());
+            return new HttpAnswer((int)response.StatusCode, headers, await response.Content.ReadAsByteArrayAsync(deadline));
         }
         catch (Exception failure) when (failure
             is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)

@@ -20,7 +20,9 @@ public sealed class UserIDsPlugin
     public string get_vendor_id() => id_for("vendor").ToString("N")[..16];
     public string system_info_device_unique_identifier() => id_for("device").ToString("N");
 
+#pragma warning disable CA5351 // a stable identifier, not a guard of secrets
     Guid id_for(string purpose) => new(MD5.HashData(Encoding.UTF8.GetBytes(purpose + Serial)));
+#pragma warning restore CA5351
 
     static string read_serial()
     {

@@ -49,7 +49,7 @@ public sealed class Display
         if (Top is not { } sheet)
             return false;
         if (key == Key.Escape)
-            answer(sheet, sheet.Buttons.FirstOrDefault()?.OnPress);
+            answer(sheet, sheet.Buttons is [var first, ..] ? first.OnPress : null);
         return true;
     }
 

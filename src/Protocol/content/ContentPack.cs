@@ -35,7 +35,9 @@ public sealed record ContentPack(string BundleID, byte[] File, uint Checksum, in
         ["bundles_info"] = new JsonArray([.. packs.Select(pack => pack.describe())]),
     }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
 
+#pragma warning disable CA5351 // the checksum of a chunk, as the manifest gives it
     static string md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+#pragma warning restore CA5351
 
     JsonObject describe() => new()
     {

@@ -50,7 +50,9 @@ public static class CryptoLibrary
     public static int _bmapi_arc4_byte_decrypt(string key, Span<byte> buffer) => apply_key_stream(key, buffer);
 
     /// <summary>The MD5 digest of the text's UTF-8 bytes, as lower-case hex.</summary>
+#pragma warning disable CA5351 // the digest that the wire format asks for
     public static string _bmapi_md5_string(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+#pragma warning restore CA5351
 
     static int apply_key_stream(string key, Span<byte> buffer)
     {

@@ -62,7 +62,7 @@ internal static class Score
         Patch.mix(from sign in pattern.Index() where sign.Item == 'x' select drum.at(sign.Index * bar / pattern.Length))
             .repeat(bars, bar);
 
-    static IEnumerable<string> words(string text) => text.Split([' ', '|', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    static string[] words(string text) => text.Split([' ', '|', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     static Patch chord(Instrument instrument, double seconds, IEnumerable<int> keys) =>
         Patch.mix(keys.Select(key => instrument(440 * Math.Pow(2, (key - 69) / 12.0), seconds))) * Math.Pow(keys.Count(), -0.5);

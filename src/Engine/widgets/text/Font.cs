@@ -6,8 +6,10 @@ namespace CoinShover.Engine;
 /// <param name="weight">400 is regular, 700 bold, 900 black.</param>
 /// <param name="families">In order of preference.</param>
 [Shared]
+#pragma warning disable CA1001 // a font lasts as long as the program, and its style with it
 public sealed class Font(int weight, params string[] families)
 {
+#pragma warning restore CA1001
     const float MEASURING_SIZE = 100;
 
     readonly Dictionary<int, (SKTypeface Face, float Advance)> m_glyphs = [];

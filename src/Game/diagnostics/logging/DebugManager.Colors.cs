@@ -1,5 +1,7 @@
 // Colours of the editor's console, by level. A level without one is left plain.
+#pragma warning disable CA1050 // no namespace, so that traces give the full names of the game's classes
 public static partial class DebugManager
+#pragma warning restore CA1050
 {
     public static Color? EditorConsoleColorVerbose { get; set; }
 

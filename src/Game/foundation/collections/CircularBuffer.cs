@@ -54,5 +54,7 @@ public class CircularBuffer<T> : IReadOnlyList<T>
 
     int slot_of(int index) => MathHelper.within(index, 0, Count)
         ? (m_start_index + index) % Capacity
+#pragma warning disable CA2201 // what an array throws, as callers expect of a buffer indexed like one
         : throw new IndexOutOfRangeException($"Index {index} is out of range. The number of elements is {Count}.");
+#pragma warning restore CA2201
 }

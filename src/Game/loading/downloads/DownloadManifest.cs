@@ -19,7 +19,9 @@ public sealed partial class DownloadManifest
 
     /// <summary>For diagnostics; this is not the form that <see cref="parse_manifest"/> reads.</summary>
     public string serialize_to_json() =>
-        JsonSerializer.Serialize(this, new JsonSerializerOptions { IncludeFields = true, WriteIndented = true });
+        JsonSerializer.Serialize(this, JSON_OPTIONS);
+
+    static readonly JsonSerializerOptions JSON_OPTIONS = new() { IncludeFields = true, WriteIndented = true };
 
     static bool is_md5(string? text) => text is not null && REGEX_MD5.IsMatch(text);
 

@@ -34,7 +34,9 @@ public static class CryptoUtilities
     public static string? bm_md5(string? text) => text is null ? null : CryptoLibrary._bmapi_md5_string(text);
 
     [return: NotNullIfNotNull(nameof(bytes))]
+#pragma warning disable CA5351 // the digest that downloads and replies are checked with, not a guard of secrets
     public static string? md5_hash(byte[]? bytes) => bytes is null ? null : hexify_bytes(MD5.HashData(bytes));
+#pragma warning restore CA5351
 
     [return: NotNullIfNotNull(nameof(text))]
     public static string? hash_sha256(string? text) =>

@@ -20,7 +20,7 @@ public abstract partial class Machine : Component, INamedValueProvider
     // TODO(shop): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
 
     /// <summary>Set once this run has greeted the player, with the welcome screen or as a new player.</summary>
-    protected static bool s_welcome_screen_shown_during_session;
+    private protected static bool s_welcome_screen_shown_during_session;
 
     private AutoCoinDropper? m_auto_coin_dropper;
     private CoinDropButton[] m_drop_buttons = [];

@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Serialization;
 using static Plinth.UnitTest.Assert;
 
@@ -17,7 +18,7 @@ public sealed class XMLSerializableDictionary_UnitTest : TestCase
             using MemoryStream stream = new();
             serializer.Serialize(stream, table);
             stream.Position = 0;
-            isSequence(table, serializer.Deserialize(stream) as XMLSerializableDictionary<int, string>);
+            isSequence(table, serializer.Deserialize(XmlReader.Create(stream)) as XMLSerializableDictionary<int, string>);
         }
     }
 

@@ -2,7 +2,9 @@ using static CoinShover.LogLevel;
 using static Plinth.UnitTest.Assert;
 
 /// <summary>Levels, filters, traces and colours. Like its subject it has no namespace, as traces give full names.</summary>
+#pragma warning disable CA1001, CA1050 // shutdown disposes the fixture; no namespace, like its subject
 public sealed class DebugManager_UnitTest : TestCase
+#pragma warning restore CA1001, CA1050
 {
     LoggingFixture m_log = null!;
 
