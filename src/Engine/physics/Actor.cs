@@ -21,7 +21,7 @@ sealed partial class Actor : IDrawPose
     const float ROLLING_RESISTANCE = 4f;
 
     /// <summary>Bodies turn as if their mass lay further out than it does, which steadies piles of thin ones.</summary>
-    const float INERTIA_FACTOR = 1.2f;
+    const float INERTIA_FACTOR = 2;
 
     /// <summary>Below these, in radians and units per second, a body counts as still; a teetering coin must not.</summary>
     const float SLEEP_SPIN = 0.2f, SLEEP_SPEED = 0.05f;

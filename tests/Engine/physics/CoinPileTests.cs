@@ -52,7 +52,7 @@ public sealed class CoinPileTests : PhysicsTest
     public void stepping_allocates_nothing_once_its_buffers_have_grown()
     {
         build(40);
-        push(seconds: 40);
+        push(seconds: 20);
         long before = GC.GetAllocatedBytesForCurrentThread();
         push(seconds: 2);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

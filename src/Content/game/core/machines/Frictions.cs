@@ -6,7 +6,7 @@ namespace CoinShover.Content;
 /// </summary>
 static class Frictions
 {
-    public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.15f, 0.14f, 0.12f, 0.1f, 0.07f);
+    public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.12f, 0.11f, 0.1f, 0.08f, 0.06f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
     public static readonly PhysicsMaterial WALL =
