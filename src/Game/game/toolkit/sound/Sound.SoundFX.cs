@@ -50,6 +50,8 @@ public sealed partial class Sound
         GrandPrizePromo, RoundStart, RoundRewardComplete, GrandPrizeBalloonMaster, CoinFlyoff, GrandPrizeCoinFlyoff,
         RoundRewardPresentAppears, BalloonPopMusic, BalloonPopFinalRound,
 
+        DollarFlyoff, XpFlyoff,
+
         CoinClink, ChipClack,
     }
 }
