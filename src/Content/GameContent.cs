@@ -20,6 +20,7 @@ public static class GameContent
         ToolkitContent.register(catalog);
         ItemsContent.register(catalog);
         CollectionsContent.register(catalog);
+        RewardsContent.register(catalog);
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
@@ -27,6 +28,7 @@ public static class GameContent
         BindingsContent.register(catalog);
         PlatformContent.register(catalog);
         CloudSaveContent.register(catalog);
+        SaveRecoveryContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         BundleContent.register(catalog);
         ConfigContent.register(catalog);

@@ -14,6 +14,7 @@ static class MainScene
         BoostsContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
+        .. RewardsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),
@@ -21,6 +22,7 @@ static class MainScene
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
+            SaveRecoveryContent.manager(),
             DownloadDialog.toast(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),

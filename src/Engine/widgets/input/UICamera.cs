@@ -101,7 +101,7 @@ public sealed class UICamera : Component
         else if (Input.TouchCount > 0 && delta != Vector2.Zero)
             drag(target, position, delta);
         if (Input.MouseReleased)
-            release(target);
+            release(target, position);
         if (Input.Wheel != 0)
             scroll_view_of(target)?.scroll(Input.Wheel);
     }
@@ -150,13 +150,17 @@ public sealed class UICamera : Component
             m_pressed.live()?.send_message("OnDragOut");
     }
 
-    void release(SceneObject? target)
+    void release(SceneObject? target, Vector2 position)
     {
         var pressed = m_pressed;
         m_scroll_view.live()?.press(false);
         (m_pressed, m_scroll_view) = (null, null);
         pressed.live()?.send_message("OnPress", false);
-        if (!pressed.is_live() || pressed != target || m_is_scrolling || is_switched_off(pressed))
+
+        // A finger that stays put clicks what it pressed even when that has moved from under it, as in a dialog that
+        // is still growing in.
+        var stayed = !m_is_outside && Vector2.Distance(position, m_press_position) <= DRAG_THRESHOLD * Root.PixelsPerUnit;
+        if (!pressed.is_live() || pressed != target && !stayed || m_is_scrolling || is_switched_off(pressed))
             return;
 
         var is_double = pressed == m_last_clicked && Time.RealtimeSinceStartup - m_last_click_time < DOUBLE_CLICK_SECONDS;
