@@ -68,10 +68,7 @@ public sealed class SubscriptionTests : EngineTest
         HashSet<MethodInfo> static_adders = [.. typeof(Main).Assembly.GetTypes().Append(typeof(Application))
             .SelectMany(type => type.GetEvents(ALL)).Select(e => e.AddMethod!).Where(add => add.IsStatic)];
         List<string> direct = [];
-        // The start-up and the menu's badges are being reshaped; they move onto their subscriptions after that.
-        Type[] waiting = [typeof(Main), typeof(MenuNotifications)];
-        foreach (Type type in typeof(Main).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Component)) && !waiting.Contains(type)))
+        foreach (Type type in typeof(Main).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component))))
             foreach (MethodBase method in type.GetMethods(ALL).Concat<MethodBase>(type.GetConstructors(ALL))
                 .Where(method => !method.Name.StartsWith('<'))) // what a lambda does is up to what it is handed to
             {
