@@ -58,6 +58,9 @@ public sealed class ContentCheckTests : EngineTest
             "Dragged.OnDrag cannot take what the pointer's \"OnDrag\" carries" },
         { "required setting", () => invoking("say", script: false), "m_invoke_script is required" },
         { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }), "m_count is set, but is no [EditorField]" },
+        { "content that disagrees with the code default", () => node("Bear", new Collection
+            { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
+            "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
     };
 

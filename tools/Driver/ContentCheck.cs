@@ -81,6 +81,10 @@ sealed class ContentCheck
         if (component is IMessageSender sender)
             foreach (SentMessage message in sender.SentMessages.Where(message => message.Name != ""))
                 received(where, message);
+        if (component is IConfiguredSettings configured)
+            foreach ((string key, object setting) in configured.ConfiguredSettings)
+                if (variable(key) is { DefaultValue: var code } && !same(setting, code))
+                    fault(where, $"{text_of(setting)} stands for \"{key}\", whose code default {text_of(code)} wins");
         if (component is INamedValueConsumer reader)
             m_wanted_values.AddRange(reader.NamedValues.Where(name => name != "").Select(name => (where, name)));
 
@@ -153,6 +157,13 @@ sealed class ContentCheck
         return ABVariableBase.get_variable(Hash.H(key));
     }
 
+    static bool same(object? a, object? b) => a is IEnumerable items and not string && b is IEnumerable others
+        ? items.Cast<object>().SequenceEqual(others.Cast<object>())
+        : Equals(a, b);
+
+    static string text_of(object? value) =>
+        value is IEnumerable items and not string ? $"[{string.Join(", ", items.Cast<object>())}]" : $"{value}";
+
     /// <summary>A message that nothing answers to, or that no answer can take, is dropped in silence.</summary>
     void received(string where, SentMessage message)
     {
@@ -216,8 +227,10 @@ sealed class ContentCheck
                 foreach (object? item in (items as IDictionary)?.Values ?? items)
                     value(where, item);
                 break;
+            // A record of data is copied whole, so its public fields are content too.
             case not null when setting.GetType().Assembly == typeof(Main).Assembly && m_seen.Add(setting):
-                settings(where, setting, Settings.of(setting.GetType()));
+                settings(where, setting, Settings.all_fields(setting.GetType()).Where(field => field.IsPublic)
+                    .Union(Settings.of(setting.GetType())));
                 break;
         }
     }
@@ -400,8 +413,6 @@ sealed class ContentCheck
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
-        [typeof(RewardCoinSpawn)] = "features/crafting, features/rewards, boosts",
-        [typeof(RewardPlayerResource)] = "features/rewards",
         [typeof(RewardWheelToken)] = "features/rewards",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
@@ -423,7 +434,7 @@ sealed class ContentCheck
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
         typeof(DialogInstantiateTemplates), typeof(DialogParamTextBinding), typeof(DialogParamTextureBinding),
-        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTarget),
+        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
         typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
         typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),

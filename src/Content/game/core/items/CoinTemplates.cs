@@ -136,7 +136,21 @@ static class CoinTemplates
         [
             .. parts, new ActivatorReward { m_trigger_type = OnCollection, m_rewards = [.. parts.OfType<RewardBase>()] },
             consolation, new ActivatorReward { m_trigger_type = OnGutter, m_rewards = [consolation] },
+            .. flight(kind, parts),
         ];
+    }
+
+    static IEnumerable<Component> flight(CoinKind kind, Component[] parts)
+    {
+        if (kind.Flight is not var (flyoff, target, paid))
+            yield break;
+        yield return new ActivatorFlyoff
+        {
+            m_trigger_type = OnCollection,
+            m_flyoff = Ids.of(flyoff),
+            m_target = target,
+            m_amount_of = parts.OfType<RewardBase>().First(paid.IsInstanceOfType),
+        };
     }
 
     static IEnumerable<Component> sounds(CoinKind kind, Voice voice)

@@ -49,5 +49,7 @@ public sealed partial class Sound
         GenericClick, BalloonsMixing, BalloonsAppearing, FromShuffleToCTA, DartFlying, BalloonPopping, TicketCollection,
         GrandPrizePromo, RoundStart, RoundRewardComplete, GrandPrizeBalloonMaster, CoinFlyoff, GrandPrizeCoinFlyoff,
         RoundRewardPresentAppears, BalloonPopMusic, BalloonPopFinalRound,
+
+        DollarFlyoff, XpFlyoff,
     }
 }
