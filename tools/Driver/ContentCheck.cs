@@ -35,6 +35,8 @@ sealed class ContentCheck
         foreach (AssetBundle bundle in BundleContent.Packs.Select(pack => AssetBundle.load_from_memory(pack.File)!))
             foreach (string path in bundle.AssetNames)
                 check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
+        check.m_wanted_points.AddRange(typeof(SpawnPoints).GetFields()
+            .Select(point => ($"SpawnPoints.{point.Name}", (string)point.GetRawConstantValue()!)));
         check.names();
         check.sounds(catalog);
         if (Application.IsDevelopmentBuild)
