@@ -35,6 +35,8 @@ sealed class ContentCheck
         foreach (AssetBundle bundle in BundleContent.Packs.Select(pack => AssetBundle.load_from_memory(pack.File)!))
             foreach (string path in bundle.AssetNames)
                 check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
+        // The game makes the object that hears the plugins when it first asks one of them for something.
+        _ = NativeUtilitiesCallbackManager.Instance;
         check.m_wanted_points.AddRange(typeof(SpawnPoints).GetFields()
             .Select(point => ($"SpawnPoints.{point.Name}", (string)point.GetRawConstantValue()!)));
         check.names();
@@ -257,6 +259,9 @@ sealed class ContentCheck
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
     {
+        foreach (IMessageSender plugin in Plugins.All.OfType<IMessageSender>())
+            foreach (SentMessage message in plugin.SentMessages)
+                received($"Plugins: {plugin.GetType().Name}", message);
         foreach ((string where, string name) in m_wanted_values.Where(wanted =>
             NamedValueRegistry.Root.get_named_value(wanted.Name) is null))
             fault(where, $"there is no named value \"{name}\"");
