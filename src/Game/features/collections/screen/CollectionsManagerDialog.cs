@@ -35,9 +35,12 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
         if (!m_initialized)
         {
             m_initialized = true;
-            WidgetCollectionsPrizeLine.on_prize_selected_event += on_prize_selected_listener;
-            Collection.on_collection_unlocked += on_collection_unlocked_listener;
-            Collection.on_update_tier_event += on_update_tier_listener;
+            m_subscriptions.add(() => WidgetCollectionsPrizeLine.on_prize_selected_event += on_prize_selected_listener,
+                () => WidgetCollectionsPrizeLine.on_prize_selected_event -= on_prize_selected_listener);
+            m_subscriptions.add(() => Collection.on_collection_unlocked += on_collection_unlocked_listener,
+                () => Collection.on_collection_unlocked -= on_collection_unlocked_listener);
+            m_subscriptions.add(() => Collection.on_update_tier_event += on_update_tier_listener,
+                () => Collection.on_update_tier_event -= on_update_tier_listener);
             register_callbacks(false);
         }
 
@@ -92,8 +95,10 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
     protected override void on_create()
     {
         base.on_create();
-        Collection.on_prize_sold_event += on_prize_sold_listener;
-        CollectionsManagerUI.on_upgrade_tier_dialog_closed_event += on_upgrade_tier_dialog_closed_listener;
+        m_subscriptions.add(() => Collection.on_prize_sold_event += on_prize_sold_listener,
+            () => Collection.on_prize_sold_event -= on_prize_sold_listener);
+        m_subscriptions.add(() => CollectionsManagerUI.on_upgrade_tier_dialog_closed_event += on_upgrade_tier_dialog_closed_listener,
+            () => CollectionsManagerUI.on_upgrade_tier_dialog_closed_event -= on_upgrade_tier_dialog_closed_listener);
     }
 
     protected override void on_enable()
@@ -112,11 +117,7 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
 
     protected override void on_destroy()
     {
-        Collection.on_prize_sold_event -= on_prize_sold_listener;
-        Collection.on_collection_unlocked -= on_collection_unlocked_listener;
-        Collection.on_update_tier_event -= on_update_tier_listener;
-        CollectionsManagerUI.on_upgrade_tier_dialog_closed_event -= on_upgrade_tier_dialog_closed_listener;
-        WidgetCollectionsPrizeLine.on_prize_selected_event -= on_prize_selected_listener;
+        m_subscriptions.undo_all();
     }
 
     private void update_smart_values()
