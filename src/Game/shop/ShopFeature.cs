@@ -25,8 +25,9 @@ namespace CoinShover;
 //   cost -1, all offers, no resource bar), as offers_more_currency does, and answer true
 // TODO(shop): grant_from_customer_service: VIPGold adds amount * 24 + 12 hours to the membership; its message only if that
 //   succeeds, else an error
+// TODO(shop): rating_triggers: IAPManager.on_purchase_completed_event raises IAP
 // TODO(shop): as it starts, subscribe IAPManager.on_purchase_completed_event to CloudSaveHandler's
-//   on_purchase_completed_listener and to the rating's trigger IAP; each machine set
+//   on_purchase_completed_listener; each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()
 // TODO(shop): as it starts, the prizes screen's footer offers: their named values, callbacks, subscriptions and price
 //   points

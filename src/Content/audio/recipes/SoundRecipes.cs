@@ -29,6 +29,8 @@ internal static partial class SoundRecipes
         [CoinLandingA] = hit(coin_landing(2050)),
         [CoinLandingB] = hit(coin_landing(2280)),
         [CoinLandingC] = hit(coin_landing(2490)),
+        [CoinClink] = hit(clink(2750, 0.13), 0.5),
+        [ChipClack] = hit(clack(1900), 0.5),
         [CoinSideDrop] = hit(bounce(hz => clink(hz, 0.1), 1500, 0.07, count: 3) * 0.5 + thud(130, 0.16).at(0.16), 0.45),
         [ManyCoinsClanging] = hit(coins(13, 0.4) + knock(240) * 0.4, 0.8),
         [GiantCoinFalling] = new(glide(1500, 380, 0.9, swelling, wobble: 0.006) + whoosh(1800, 400, 0.9) * 0.5, 0.7),

@@ -20,8 +20,9 @@ namespace CoinShover;
 //   UnlockLevel
 // TODO(events): report_lines(GameInfo): the lines "\n\nDaily Quest History:", "Active Tier: {0}", "Reward Claimed: {0}",
 //   "Expire Date: {0:dd.MM.yyyy HH:mm:ss}" and each entry of the quests' history
-// TODO(events): as it starts, a claimed tier sets the rating's SeasonalEvent / SpinWheelEvent, and its reward's spawn
-//   triggers it 5 s after a wall lowers; once the HUD is built, FlyoffManager.Instance.m_widget_seasonal_points = the
+// TODO(events): rating_triggers: a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s
+//   after a wall lowers
+// TODO(events): once the HUD is built, FlyoffManager.Instance.m_widget_seasonal_points = the
 //   seasonal counter
 // TODO(events): in this folder, the kinds FeaturePrerequisiteFestivalWheelAvailable and
 //   FeaturePrerequisiteWithinEventCalendarDateRange

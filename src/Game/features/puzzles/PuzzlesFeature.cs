@@ -15,7 +15,7 @@ namespace CoinShover;
 //   "m_puzzle_screen_locked_dialog not hooked up!"
 // TODO(puzzles): as it starts, on PuzzleManager's piece-collected event (any board): Leaderboards'
 //   TotalPuzzlePiecesCollected++, then post(); AnalyticsSamplerCoinShover counts PuzzlePiecesCollected,
-//   PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events;
-//   PuzzleManager.on_puzzle_board_completed_event raises the rating's trigger Puzzle while its triggers are registered
+//   PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events
+// TODO(puzzles): rating_triggers: PuzzleManager.on_puzzle_board_completed_event raises Puzzle
 // TODO(puzzles): on AutoCoinDropper.on_mode_changed_event, the puzzle interface's IgnorePlayerRedirects = mode != Off
 // TODO(puzzles): in this folder, hud/NavigationBar: inactive while a PuzzleBoardUI without puzzle boards shows

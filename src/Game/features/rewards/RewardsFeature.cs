@@ -30,7 +30,7 @@ public sealed class RewardsFeature : GameFeature
     //   succeeds
     // TODO(rewards): notification_dialogs: "SpinWheel" and "EventWheel": SpinWheelManager.show_spin_wheel_screen(Standard
     //   or Festival, automatic)
-    // TODO(rewards): as it starts, a standard or premium wheel's reward among get_spin_wheel_top_wedges calls
-    //   RateUsSystem's on_rate_us_trigger
+    // TODO(rewards): rating_triggers: a standard or premium wheel's reward among get_spin_wheel_top_wedges calls
+    //   on_rate_us_trigger
     // TODO(rewards): in this folder, the kind FeaturePrerequisiteSpinWheelUnlocked
 }

@@ -62,6 +62,9 @@ public abstract class GameFeature
     /// <summary>Whether the level-up prompt's row of that kind stands for a feature that opens at exactly that level.</summary>
     public virtual bool unlocks_at_level(ProgressionUnlockType kind, int level) => false;
 
+    /// <summary>The feature's moments that may ask for a rating, on while the rating's triggers are.</summary>
+    public virtual IEnumerable<Subscription> rating_triggers(RateUsSystem rating) => [];
+
     /// <summary>Whether the feature spawns something of its own in place of the prize about to spawn.</summary>
     public virtual bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) => false;
 

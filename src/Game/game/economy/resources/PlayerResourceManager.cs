@@ -14,7 +14,8 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
 
     public void init()
     {
-        Collection.on_prize_sold_event += collection_on_prize_sold_listener;
+        listen(() => Collection.on_prize_sold_event += collection_on_prize_sold_listener,
+            () => Collection.on_prize_sold_event -= collection_on_prize_sold_listener);
         foreach (var resource in get_components_in_children<PlayerResource>())
             m_player_resources[resource.PlayerResourceType] = resource;
         m_player_resources.Remove(Invalid);

@@ -51,5 +51,7 @@ public sealed partial class Sound
         RoundRewardPresentAppears, BalloonPopMusic, BalloonPopFinalRound,
 
         DollarFlyoff, XpFlyoff,
+
+        CoinClink, ChipClack,
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
 
     public void init()
     {
-        NetworkStateManager.OnConnectedEvent += on_network_connected_listener;
+        listen(() => NetworkStateManager.OnConnectedEvent += on_network_connected_listener,
+            () => NetworkStateManager.OnConnectedEvent -= on_network_connected_listener);
         register_callbacks(false);
         register_named_values();
     }
@@ -86,9 +87,8 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
             apply_screen_change();
     }
 
-    protected override void on_destroy()
+    protected override void on_destroyed()
     {
-        NetworkStateManager.OnConnectedEvent -= on_network_connected_listener;
         (CurrentScreen, s_next_screen_type, ShouldUpdateScreen) = (ScreenType.Invalid, ScreenType.Invalid, false);
         s_screen_locked_counter = s_disable_hud_sparkles_counter = 0;
     }
