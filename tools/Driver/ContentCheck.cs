@@ -127,7 +127,7 @@ sealed class ContentCheck
     {
         if (setting.EndsWith("sprite_name") && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.Contains("leanplum") && !text.Contains('{') && ABTestManager.Instance.get_variable(Hash.H(text)) is null)
+        else if (setting.Contains("leanplum") && !text.Contains('{') && ABTestManager.Instance.get_variable(Hash.h(text)) is null)
             fault(where, $"there is no variable \"{text}\"");
         else if (setting.EndsWith("transform_name"))
             m_wanted_points.Add((where, text));

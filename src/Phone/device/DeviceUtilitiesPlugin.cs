@@ -35,12 +35,12 @@ public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display di
         int request_id, string? title, string? message, string? positive, string? negative, bool is_negative_bold)
     {
         SheetButton button(string text, string answer, bool is_bold) => new(text, IsEmphasised: is_bold, OnPress: () =>
-            Plugins.send_message("NativeUtilitiesCallbackManager", $"onGenericDialogButtonClicked{answer}", $"{request_id}"));
+            Plugins.send_message("NativeUtilitiesCallbackManager", $"on_generic_dialog_button_clicked_{answer}", $"{request_id}"));
 
-        SheetButton yes = button(positive ?? "OK", "Positive", !is_negative_bold);
+        SheetButton yes = button(positive ?? "OK", "positive", !is_negative_bold);
         display.show(new Sheet("System dialog", title ?? "", message ?? "")
         {
-            Buttons = string.IsNullOrEmpty(negative) ? [yes] : [button(negative, "Negative", is_negative_bold), yes],
+            Buttons = string.IsNullOrEmpty(negative) ? [yes] : [button(negative, "negative", is_negative_bold), yes],
         });
     }
 

@@ -36,7 +36,7 @@ public static class ScreenReader
     public static List<string> texts() => [.. texts_of(Shown), .. Gui.texts()];
 
     static bool is_answering(SceneObject owner) =>
-        !UICamera.is_switched_off(owner) && (owner.understands("OnClick") || owner.understands("OnPress"));
+        !UICamera.is_switched_off(owner) && (owner.understands("on_click") || owner.understands("on_press"));
 
     static IEnumerable<string> texts_of(IEnumerable<PlacedWidget> widgets) =>
         from placed in widgets

@@ -47,7 +47,7 @@ public static partial class Statistics
         s_init_called = true;
         load();
         subscribe();
-        if (sGame.IsNewVersion)
+        if (GameVersion.IsNewVersion)
             CoinsDroppedThisVersion = 0;
         s_coin_balance_sampler = SamplingTimer.start_sample_timer(5, 12, sample_coin_balance);
         s_total_items_collected_lifetime = get_total_items_collected_lifetime();

@@ -49,5 +49,5 @@ public static partial class ABVariables
     };
 
     static T get<T>(string name, T on_fail_value) =>
-        ABVariableBase.get_variable(Hash.H(name)) is ABVariableTemplate<T> variable ? variable.Value : on_fail_value;
+        ABVariableBase.get_variable(Hash.h(name)) is ABVariableTemplate<T> variable ? variable.Value : on_fail_value;
 }

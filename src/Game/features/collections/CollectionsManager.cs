@@ -84,7 +84,7 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     {
         foreach (var (index, _) in Collections.Index().Where(line => !line.Item.is_live()))
             Log.error($"m_collections[{index}] is null!");
-        if (!TEMPLATE_FX_NEW_PRIZE_SPARKLE.is_live())
+        if (!m_template_fx_new_prize_sparkle.is_live())
             Log.error("PREFAB_FX_NEW_PRIZE_SPARKLE not hooked up!");
     }
 

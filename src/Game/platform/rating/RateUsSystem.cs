@@ -96,7 +96,7 @@ public sealed partial class RateUsSystem : ComponentSingleton<RateUsSystem>
     {
         if (TutorialManager.IgnorePlayerRedirects || !IsEnabled)
             return;
-        if (!force && !(m_should_ask_for_review && NetworkStateManager.isConnected))
+        if (!force && !(m_should_ask_for_review && NetworkStateManager.IsConnected))
             return;
         set_shown_dates(BMDateTime.Now, LastShownDate);
         DialogManager.Instance.open_from_id(

@@ -94,7 +94,7 @@ public sealed partial class Main
         RegenManagerUI.Instance.init();
         StateScript.Instance.init();
         DisplayValueManager.Instance.init();
-        sGame.Instance.init();
+        GameVersion.Instance.init();
         Menus.Instance.init();
     }
 

@@ -3,7 +3,7 @@ namespace CoinShover;
 /// <summary>Repeats a message to its own object while the button is held.</summary>
 public sealed class OnClickRepeater : OnClickBase
 {
-    public const string ON_CLICK = "OnClick", ON_PRESS = "OnPress";
+    public const string ON_CLICK = "on_click", ON_PRESS = "on_press";
 
     [EditorField] internal string m_message = ON_CLICK;
 
@@ -14,7 +14,7 @@ public sealed class OnClickRepeater : OnClickBase
     public float Delay { get => m_delay; set => m_delay = value; }
     public float ClickRate { get => m_click_rate; set => m_click_rate = value; }
 
-    public void OnPress(bool is_pressed)
+    public void on_press(bool is_pressed)
     {
         stop_all_routines();
         if (is_pressed)

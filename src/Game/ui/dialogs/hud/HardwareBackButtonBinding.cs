@@ -9,5 +9,5 @@ public sealed class HardwareBackButtonBinding : Component
     protected override void on_disable() =>
         HardwareButtonInputManager.Instance?.on_hardware_back_button_up_event -= on_hardware_back_button_up_listener;
 
-    void on_hardware_back_button_up_listener() => SceneObject.send_message("OnClick");
+    void on_hardware_back_button_up_listener() => SceneObject.send_message("on_click");
 }
