@@ -101,7 +101,7 @@ public sealed class MachinePlayTests : IDisposable
             until DialogManager.VisibleDialog GameUpdate 2
             wait 0.5
             press Later
-            until GameUpdateManager.wasUpdateDeclined True 2
+            until GameUpdateManager.WasUpdateDeclined True 2
             until DialogManager.NumDialogs 0 2
             """);
     }
