@@ -27,6 +27,7 @@ public static class GameContent
         BindingsContent.register(catalog);
         PlatformContent.register(catalog);
         CloudSaveContent.register(catalog);
+        SaveRecoveryContent.register(catalog);
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         BundleContent.register(catalog);
         ConfigContent.register(catalog);

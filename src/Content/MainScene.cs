@@ -21,6 +21,7 @@ static class MainScene
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
+            SaveRecoveryContent.manager(),
             DownloadDialog.toast(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),

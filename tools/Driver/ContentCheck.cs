@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
 namespace CoinShover.Driver;
@@ -13,10 +15,12 @@ sealed class ContentCheck
     readonly SortedSet<string> m_faults = [];
     readonly NullabilityInfoContext m_nullability = new();
     readonly HashSet<object> m_seen = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Type> m_seen_types = [];
     readonly HashSet<string> m_named_points = [];
     readonly List<(string Where, string Name)> m_wanted_points = [], m_wanted_values = [];
     readonly List<(string Where, Component Consumer)> m_consumers = [];
     readonly List<Component> m_providers = [];
+    readonly HashSet<Type> m_placed = [];
 
     /// <summary>Fails the script with a line for each fault.</summary>
     public static void run()
@@ -33,15 +37,18 @@ sealed class ContentCheck
                 check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
         check.names();
         check.sounds(catalog);
+        if (Application.IsDevelopmentBuild)
+            check.placed(SceneObject.find_components<Component>());
         if (check.m_faults.Count > 0)
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
 
-    /// <summary>The faults of one template, and the sounds that the catalog has no clip for; the names are left out.</summary>
+    /// <summary>The faults of one template, whose names are looked for in it and in what runs, and the sounds that the catalog has no clip for.</summary>
     internal static IReadOnlyCollection<string> faults_of(SceneObject template, Catalog catalog)
     {
         ContentCheck check = new();
         check.tree("Template", template, is_template: true);
+        check.names();
         check.sounds(catalog);
         return check.m_faults;
     }
@@ -55,10 +62,13 @@ sealed class ContentCheck
         foreach (Component component in components)
         {
             string where = $"{origin}: {component.Transform.get_hierarchy()} ({component.GetType().Name})";
+            m_placed.Add(component.GetType());
             settings(where, component, Settings.of(component.GetType()));
             if (is_template)
                 lost_in_copying(where, component);
             this.component(where, component);
+            if (m_seen_types.Add(component.GetType()))
+                pointer_receivers(where, component.GetType());
         }
     }
 
@@ -68,6 +78,9 @@ sealed class ContentCheck
             m_consumers.Add((where, component));
         if (component is ICallbackProvider)
             m_providers.Add(component);
+        if (component is IMessageSender sender)
+            foreach (SentMessage message in sender.SentMessages.Where(message => message.Name != ""))
+                received(where, message);
         if (component is INamedValueConsumer reader)
             m_wanted_values.AddRange(reader.NamedValues.Where(name => name != "").Select(name => (where, name)));
 
@@ -101,7 +114,8 @@ sealed class ContentCheck
                 {
                     foreach (string target in clip.missing_targets(player.SceneObject))
                         fault(where, $"clip \"{clip.Name}\" finds no {target}");
-                    foreach (AnimationEvent message in clip.Events.Where(e => !player.SceneObject.understands(e.FunctionName)))
+                    foreach (AnimationEvent message in clip.Events.Where(
+                        e => !player.SceneObject.understands(e.FunctionName, typeof(string))))
                         fault(where, $"nothing takes the message \"{message.FunctionName}\" of clip \"{clip.Name}\"");
                 }
                 break;
@@ -116,21 +130,73 @@ sealed class ContentCheck
             if (setting is null && m_nullability.Create(field).ReadState == NullabilityState.NotNull)
                 fault(where, $"{field.Name} is required");
             else if (setting is string { Length: > 0 } text)
-                name($"{where}.{field.Name}", field.Name, text);
+                name($"{where}.{field.Name}", field, text);
             else
                 value($"{where}.{field.Name}", setting);
         }
     }
 
-    /// <summary>What a text setting names is told by what the setting is called.</summary>
-    void name(string where, string setting, string text)
+    /// <summary>What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.</summary>
+    void name(string where, FieldInfo setting, string text)
     {
-        if (setting.EndsWith("sprite_name") && UIAtlas.Common.find(text) is null)
+        if (setting.IsDefined(typeof(SpriteNameAttribute)) && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.Contains("leanplum") && !text.Contains('{') && ABTestManager.Instance.get_variable(Hash.h(text)) is null)
+        else if (setting.IsDefined(typeof(ConfigKeyAttribute)) && !text.Contains('{') && variable(text) is null)
             fault(where, $"there is no variable \"{text}\"");
-        else if (setting.EndsWith("transform_name"))
+        else if (setting.IsDefined(typeof(NamedPointAttribute)))
             m_wanted_points.Add((where, text));
+    }
+
+    static ABVariableBase? variable(string key)
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
+        return ABVariableBase.get_variable(Hash.h(key));
+    }
+
+    /// <summary>A message that nothing answers to, or that no answer can take, is dropped in silence.</summary>
+    void received(string where, SentMessage message)
+    {
+        (bool heard, string receiver) = message.Receiver switch
+        {
+            SceneObject target => (target.understands(message.Name, message.Argument), target.Name),
+            Component target => (SceneObject.takes(target.GetType(), message.Name, message.Argument), target.GetType().Name),
+            _ => (false, ""),
+        };
+        string carrying = message.Argument is { } argument ? $" with a {argument.Name}" : "";
+        if (!heard)
+            fault(where, receiver == ""
+                ? $"it sends \"{message.Name}\" to nothing"
+                : $"nothing on {receiver} takes the message \"{message.Name}\"{carrying}");
+    }
+
+    /// <summary>A method that is meant to hear the pointer, but is misspelt or cannot take what the message carries.</summary>
+    void pointer_receivers(string where, Type type)
+    {
+        const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("on_") && !m.IsSpecialName))
+                foreach ((string message, Type? argument) in UICamera.Messages)
+                {
+                    if (method.Name != message && near(method.Name, message))
+                        fault(where, $"{t.Name}.{method.Name} looks like the pointer's \"{message}\", which it never hears");
+                    else if (method.Name == message && !SceneObject.takes(t, message, argument))
+                        fault(where, $"{t.Name}.{method.Name} cannot take what the pointer's \"{message}\" carries");
+                }
+    }
+
+    /// <summary>Whether two names differ in case alone, or by one letter added, dropped or changed.</summary>
+    static bool near(string a, string b)
+    {
+        (a, b) = (a.ToLowerInvariant(), b.ToLowerInvariant());
+        if (Math.Abs(a.Length - b.Length) > 1)
+            return false;
+        int start = 0;
+        while (start < a.Length && start < b.Length && a[start] == b[start])
+            start++;
+        int end = 0;
+        while (end < a.Length - start && end < b.Length - start && a[^(end + 1)] == b[^(end + 1)])
+            end++;
+        return Math.Max(a.Length, b.Length) - start - end <= 1;
     }
 
     void value(string where, object? setting)
@@ -207,6 +273,182 @@ sealed class ContentCheck
         foreach (Sound.SoundFX id in Enum.GetValues<Sound.SoundFX>().Except([Sound.SoundFX.None, .. known]))
             fault("Sounds", $"there is no clip for {id}");
     }
+
+    /// <summary>
+    /// A component that no scene, template, running manager or rule makes is code that no player reaches. Those that a
+    /// feature still to come will place wait in <see cref="PLACED_LATER"/>, under that feature's folder. The development
+    /// build's run judges this, because it places all that a player's build does and the testers' tools too.
+    /// </summary>
+    void placed(IEnumerable<Component> running)
+    {
+        m_placed.UnionWith(running.Select(component => component.GetType()));
+        m_placed.UnionWith(made_by(typeof(Main).Assembly));
+        HashSet<Type> reached = reached_from(m_placed);
+        foreach (Type type in unplaced(reached))
+            fault("Components", $"nothing places {type.Name}");
+        foreach ((Type type, string folder) in PLACED_LATER.Where(later => reached.Contains(later.Key)))
+            fault("Components", $"{type.Name} is placed now; strike it from those that {folder} will place");
+        foreach (Type type in NOT_PLACED_YET.Where(reached.Contains))
+            fault("Components", $"{type.Name} is placed now; strike it from those not placed yet");
+    }
+
+    /// <summary>A component's code is reached when it or a class that derives from it is placed.</summary>
+    internal static HashSet<Type> reached_from(IEnumerable<Type> placed) => [.. placed.SelectMany(bases)];
+
+    static IEnumerable<Type> bases(Type type)
+    {
+        for (Type? each = type; each is not null; each = each.BaseType)
+            yield return each.IsGenericType ? each.GetGenericTypeDefinition() : each;
+    }
+
+    /// <summary>The game's components that are neither reached nor listed as waiting.</summary>
+    internal static IEnumerable<Type> unplaced(IReadOnlySet<Type> reached) =>
+        typeof(Main).Assembly.GetTypes().Concat(typeof(GameContent).Assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
+            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !NOT_PLACED_YET.Contains(type))
+            .OrderBy(type => type.Name, StringComparer.Ordinal);
+
+    /// <summary>
+    /// The components that the rules themselves make: with <c>new</c>, or through <c>add_component&lt;T&gt;()</c> and the
+    /// generic methods that pass their own type on to it. Read from the code of every method.
+    /// </summary>
+    internal static IEnumerable<Type> made_by(Assembly assembly)
+    {
+        const BindingFlags ALL = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.DeclaredOnly;
+        Dictionary<MethodBase, MemberInfo[]> bodies = assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(ALL).Concat<MethodBase>(type.GetConstructors(ALL)))
+            .ToDictionary(method => method, method => calls(method).ToArray());
+        HashSet<MethodInfo> makers =
+        [
+            typeof(SceneObject).GetMethod(nameof(SceneObject.add_component), 1, Type.EmptyTypes)!,
+            typeof(SceneObject).GetMethod(nameof(SceneObject.get_or_add_component), 1, Type.EmptyTypes)!,
+        ];
+        for (int known = 0; known != makers.Count;)
+        {
+            known = makers.Count;
+            foreach ((MethodBase method, MemberInfo[] called) in bodies)
+                if (method is MethodInfo { IsGenericMethodDefinition: true } generic
+                    && made(called).Any(type => type.IsGenericMethodParameter))
+                    makers.Add(generic);
+        }
+        return bodies.Values.SelectMany(made).Where(type => type.IsSubclassOf(typeof(Component)));
+
+        IEnumerable<Type> made(IEnumerable<MemberInfo> called) => called.SelectMany(member => member switch
+        {
+            ConstructorInfo constructor => [constructor.DeclaringType!],
+            MethodInfo { IsGenericMethod: true } generic when makers.Contains(generic.GetGenericMethodDefinition()) =>
+                generic.GetGenericArguments(),
+            _ => [],
+        });
+    }
+
+    static readonly Dictionary<short, OpCode> s_op_codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    /// <summary>The methods that a method's body calls, and the constructors of the objects that it makes.</summary>
+    static IEnumerable<MemberInfo> calls(MethodBase method)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+            yield break;
+        for (int at = 0; at < il.Length;)
+        {
+            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            OpCode code = s_op_codes[value];
+            at += code.Size;
+            if (code.OperandType == OperandType.InlineMethod)
+            {
+                MemberInfo? called = null;
+                try
+                {
+                    called = method.Module.ResolveMember(BitConverter.ToInt32(il, at),
+                        method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+                }
+                catch (ArgumentException)
+                {
+                    // A member of a generic type that this method only names through its own type parameters.
+                }
+                // Calling a constructor, rather than making a new object with it, is a constructor calling its base.
+                if (called is not null && (called is not ConstructorInfo || code == OpCodes.Newobj))
+                    yield return called;
+            }
+            at += code.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+                _ => 4,
+            };
+        }
+    }
+
+    /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
+    internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
+    {
+        [typeof(FeatureLock)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteABVariable)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteCoinWallsInactive)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteMaxOnBoard)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteSaveFileValue)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteUnlock)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
+        [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
+        [typeof(FeatureUnlockWithShoverDollars)] = "features/puzzles",
+        [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
+        [typeof(ScrollingPanel)] = "features/puzzles",
+        [typeof(LeanplumResourceSelector)] = "jackpot",
+        [typeof(RemoveMeBehavior)] = "jackpot",
+        [typeof(RewardCoinSpawn)] = "features/crafting, features/rewards, boosts",
+        [typeof(RewardPlayerResource)] = "features/rewards",
+        [typeof(RewardWheelToken)] = "features/rewards",
+        [typeof(RewardPrizeBox)] = "boosts",
+        [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
+    };
+
+    /// <summary>
+    /// General kinds that no screen of the game uses yet and no feature to come is known to need: each waits for the
+    /// screen that needs it, and leaves this list when placed.
+    /// </summary>
+    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
+    {
+        typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback),
+        typeof(ActivatorDrag), typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange),
+        typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
+        typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
+        typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
+        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
+        typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
+        typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
+        typeof(DialogInstantiateTemplates), typeof(DialogParamTextBinding), typeof(DialogParamTextureBinding),
+        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTarget),
+        typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
+        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
+        typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),
+        typeof(MaterialPropertyFloatAnimationHelper), typeof(MoonCoinPremiumItem), typeof(ObjectBlink),
+        typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer), typeof(OnClickOpenStoreURL),
+        typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens), typeof(OnClickRegisterMetrics),
+        typeof(OnClickRepeater), typeof(OnEnablePauseMachine), typeof(OnHardwareBackButtonUseCallbackRegistry),
+        typeof(OnTweenFinishedUseCallBackRegistry), typeof(OverscrollCallbackShowObject),
+        typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
+        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(PrizelineTierPitCollider), typeof(Pulsate),
+        typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter),
+        typeof(RenderQueueSorter), typeof(RewardChanceChipCoinShower), typeof(RewardEarthquake),
+        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
+        typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(SceneLoader),
+        typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger), typeof(TimedCallbackRegistry),
+        typeof(TimerWidget), typeof(TransformChangeApplier), typeof(TransitionAnimation), typeof(TweenController),
+        typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold), typeof(UILocalize),
+        typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(UIScreenOverrides), typeof(ValueAnimationBinding),
+        typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
+        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
+        typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),
+        typeof(ValueTextFieldNumberBinding), typeof(ValueTextureBinding), typeof(ValueTweenBinding),
+        typeof(ValueVisibilityBinding), typeof(VisibilityPulse), typeof(WelcomeScreenContinueButton),
+        typeof(WheelCounter), typeof(WidgetIcon2D),
+    };
 
     void fault(string where, string what) => m_faults.Add($"{where}: {what}");
 }

@@ -16,7 +16,7 @@ public static class AppIdentity
             RevisionString = "0",
             ReleaseNumber = 1,
             ProductName = "Coin Shover",
-            ProductFlavorName = PXFlavor.IsJackpot ? "Jackpot" : "Vanilla",
+            ProductFlavorName = PXFlavor.IsJackpot ? "Jackpot" : "",
             DataSyncSKU = SKU,
         });
         catalog.add(AppIDsSettings.RESOURCE_PATH,

@@ -19,7 +19,7 @@ public sealed record StartOptions
 
     static readonly Option<string[]> s_set = new("--set")
     {
-        Description = "Overrides a start-up setting, such as a service's address.",
+        Description = "Overrides a start-up setting, such as a service's address; one that is not understood stops the start.",
         HelpName = "NAME=VALUE",
         Validators =
         {
@@ -27,6 +27,9 @@ public sealed record StartOptions
             {
                 if (result.Tokens.FirstOrDefault(token => token.Value.IndexOf('=') < 1) is { } malformed)
                     result.AddError($"'{malformed.Value}' is not of the form NAME=VALUE.");
+                else if (result.Tokens.Select(token => token.Value.Split('=', 2)).Select(pair => StartSettings.refusal(pair[0], pair[1]))
+                    .FirstOrDefault(refusal => refusal is not null) is { } refusal)
+                    result.AddError(refusal);
             },
         },
     };

@@ -10,3 +10,7 @@ public sealed class EditorFieldAttribute : Attribute;
 /// <summary>Marks a class whose instances are referred to, not duplicated, when a setting that holds one is copied.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class SharedAttribute : Attribute;
+
+/// <summary>Marks a text setting that names a sprite of the common atlas.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SpriteNameAttribute : Attribute;

@@ -6,7 +6,7 @@ public class LeanplumBoolBinding : Component
     public enum ReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
 
     /// <summary>The name of a bool, int or float A/B variable.</summary>
-    [EditorField] internal string m_leanplum_value = "";
+    [EditorField, ConfigKey] internal string m_leanplum_value = "";
     [EditorField] internal bool m_invert;
 
     /// <summary>How a number is compared with the reference value.</summary>

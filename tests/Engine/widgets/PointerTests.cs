@@ -40,6 +40,16 @@ public sealed class PointerTests : WidgetTest
         Assert.Equal("down up", heard(button));
     }
 
+    [Fact]
+    public void a_still_finger_clicks_what_it_pressed_though_that_moved_from_under_it()
+    {
+        SceneObject button = show(target("Button"));
+        touch(0, 0, down: true);
+        button.Transform.LocalPosition = new Vector3(500, 0, 0);
+        touch(0, 0, down: false);
+        Assert.Equal("down up click", heard(button));
+    }
+
     [Theory]
     [InlineData("disabled")]
     [InlineData("transparent")]

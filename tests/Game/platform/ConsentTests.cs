@@ -16,8 +16,8 @@ public sealed class ConsentTests : ConfigTest
         (ABVariables.GDPR_PROMPT_ENABLED.Value, ABVariables.GDPR_DECLINE_BUTTON_ENABLED.Value) = (true, true);
         start(version: 3, advertising_id: "first");
 
-        Assert.StartsWith("Coin Shover Vanilla is a free game", ask_and_press("Decline"));
-        Assert.StartsWith("Coin Shover Vanilla is a free game", ask_and_press("Accept"));
+        Assert.StartsWith("Coin Shover is a free game", ask_and_press("Decline"));
+        Assert.StartsWith("Coin Shover is a free game", ask_and_press("Accept"));
         start(version: 3, advertising_id: "first");
         TermsOfServiceManager.OnGDPRPermissionObtained += m_answers.Add;
         Assert.Null(Handset.Display.Top);
@@ -26,7 +26,7 @@ public sealed class ConsentTests : ConfigTest
         start(version: 4, advertising_id: "first");
         Assert.StartsWith("We have updated", ask_and_press("Accept"));
         start(version: 4, advertising_id: "second");
-        Assert.StartsWith("Coin Shover Vanilla is a free game", ask_and_press("Accept"));
+        Assert.StartsWith("Coin Shover is a free game", ask_and_press("Accept"));
         Assert.Equal(4, TermsOfServiceManager.TotalGDPRRequests);
     }
 

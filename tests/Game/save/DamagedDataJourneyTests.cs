@@ -24,6 +24,16 @@ public sealed class DamagedDataJourneyTests : IDisposable
         wait 1
         """;
 
+    /// <summary>Level, balance, coins dropped and prizes won, one a line.</summary>
+    const string PROGRESS = """
+        get Progression.CurrentLevel
+        call PlayerResourceManager.get_amount PrimaryCurrency
+        get Statistics.CoinsDroppedLifetime
+        get Statistics.PrizesCollectedLifetime
+        """;
+
+    const string NOTICE = "get DialogManager.Instance.VisibleDialog";
+
     readonly Drive m_drive = new();
 
     public void Dispose() => m_drive.Dispose();
@@ -86,6 +96,74 @@ public sealed class DamagedDataJourneyTests : IDisposable
             $$$"""{"order": 20, "contents": { {{{string.Join(',', members)}}} }}""");
 
         m_drive.run(PLAY);
+    }
+
+    /// <summary>What is left of the newest save: cut short by 1 byte, by 100, or to its header.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    [InlineData(int.MaxValue)]
+    public void a_save_cut_short_plays_on_from_the_one_before_and_says_so(int cut)
+    {
+        (string[] before, _) = save_twice();
+        byte[] whole = File.ReadAllBytes(SavePath), damaged = whole[..Math.Max(SaveStateExporter.FILE_HEADER_SIZE, whole.Length - cut)];
+        File.WriteAllBytes(SavePath, damaged);
+
+        Assert.Equal(["SaveRestored", .. before], m_drive.run($"until Main.IsDoneInitializing True\n{NOTICE}\n{PROGRESS}", m_options));
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged"));
+        Assert.Contains("could not be loaded", File.ReadAllText(ErrorLogPath));
+    }
+
+    [Fact]
+    public void when_neither_save_loads_a_new_game_says_so_and_both_are_kept()
+    {
+        save_twice();
+        foreach (string path in (string[])[SavePath, PreviousPath])
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..^1]);
+
+        Assert.Equal(["SaveNewGame", "1", "40", "0", "0"], m_drive.run($"until Main.IsDoneInitializing True\n{NOTICE}\n{PROGRESS}", m_options));
+        Assert.True(File.Exists(SavePath + ".damaged") && File.Exists(PreviousPath + ".damaged"));
+    }
+
+    /// <summary>A start with another key finds no save that it can read; the next start with the right one plays on.</summary>
+    [Fact]
+    public void a_start_with_another_key_costs_nothing()
+    {
+        (_, string[] last) = save_twice();
+        string[] other = ["--set", $"{SaveSystem.ENCRYPTION_KEY_SETTING}=other"];
+        Assert.Equal(["SaveNewGame"], m_drive.run($"until Main.IsDoneInitializing True\n{NOTICE}\nwait 40\nminimize\nrestore", other));
+
+        Assert.Equal(["SaveRestored", .. last], m_drive.run($"until Main.IsDoneInitializing True\n{NOTICE}\n{PROGRESS}", m_options));
+    }
+
+    string SavePath => Path.Combine(m_drive.DataFolder, "CoinShoverSave.sav");
+    string PreviousPath => Path.Combine(m_drive.DataFolder, "CoinShoverSave_previous.sav");
+    string ErrorLogPath => Path.Combine(m_drive.DataFolder, "FileLogs", "Plinth.ErrorDisplay.txt");
+
+    readonly string[] m_options = ["--set", $"{SaveSystem.ENCRYPTION_KEY_SETTING}=test"];
+
+    /// <summary>Plays to two pauses, each of which saves, and ends with no save of its own; returns the progress at each.</summary>
+    (string[] First, string[] Second) save_twice()
+    {
+        string[] printed = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            back_out
+            call PlayerResourceManager.add_amount PrimaryCurrency 150 Reward
+            tap 0.5 0.72
+            wait 2
+            minimize
+            restore
+            {PROGRESS}
+            tap 0.4 0.72
+            tap 0.6 0.72
+            wait 2
+            minimize
+            restore
+            {PROGRESS}
+            kill
+            """, m_options);
+        return (printed[..4], printed[4..]);
     }
 
     static void change<T>(Dictionary<string, T> map, string keys_containing, Func<T, T> damage)

@@ -1,10 +1,12 @@
 using System.Text;
+using CoinShover.Content;
 
 namespace CoinShover.Tests;
 
 public class SaveSystemTests : EngineTest
 {
     string SavePath => Path.Combine(DataFolder, "CoinShoverSave.sav");
+    string PreviousPath => Path.Combine(DataFolder, "CoinShoverSave_previous.sav");
 
     [Fact]
     public void every_kind_of_value_survives_a_restart_in_an_unreadable_file()
@@ -82,10 +84,92 @@ public class SaveSystemTests : EngineTest
         SaveSystem.save_game_state();
         Assert.Equal(good, File.ReadAllBytes(SavePath));
 
+        SaveSystem.save_game_state();
         obstacle.Delete();
         SaveSystem.save_game_state();
         SaveSystem.reset();
         Assert.Equal(2, SaveSystem.get_int("total_coins"));
+
+        // Said once when it stops, and once when it works again.
+        string log = File.ReadAllText(FileLogger.get_log(ErrorDisplay.LOG_FILE_NAME)!.FullName);
+        Assert.Single(log.Split("could not be saved").Skip(1));
+        Assert.Single(log.Split("saved again").Skip(1));
+        Assert.True(log.IndexOf("could not be saved") < log.IndexOf("saved again"));
+    }
+
+    /// <summary>What is left of the file: cut short by 1 byte, by 100, or to its header.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    [InlineData(int.MaxValue)]
+    public void a_save_cut_short_gives_way_to_the_one_before_and_is_kept(int cut)
+    {
+        save_coins(1);
+        save_coins(2);
+        var whole = File.ReadAllBytes(SavePath);
+        var damaged = whole[..Math.Max(SaveStateExporter.FILE_HEADER_SIZE, whole.Length - cut)];
+        File.WriteAllBytes(SavePath, damaged);
+
+        SaveSystem.reset();
+        Assert.Equal(1, SaveSystem.get_int("total_coins"));
+        var recovery = SaveSystem.Recovery!;
+        Assert.Equal((false, new DateTime(2026, 1, 1)), (recovery.IsFresh, recovery.ProgressDate));
+        Assert.Equal([SavePath + ".damaged"], recovery.SetAside);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged"));
+
+        // It plays on from there, and the next saves stand in for both files again.
+        save_coins(3);
+        save_coins(4);
+        File.WriteAllBytes(SavePath, damaged);
+        SaveSystem.reset();
+        Assert.Equal(3, SaveSystem.get_int("total_coins"));
+    }
+
+    [Fact]
+    public void when_no_save_loads_the_game_starts_anew_and_keeps_them_all()
+    {
+        save_coins(1);
+        save_coins(2);
+        File.WriteAllBytes(SavePath, File.ReadAllBytes(SavePath)[..12]);
+        File.WriteAllText(PreviousPath, "not a save file at all");
+
+        SaveSystem.reset();
+        Assert.Equal(40, SaveSystemHelper.get_int("total_coins", 40));
+        Assert.True(SaveSystem.Recovery?.IsFresh);
+        Assert.Equal("not a save file at all", File.ReadAllText(PreviousPath + ".damaged"));
+        Assert.Equal(12, new FileInfo(SavePath + ".damaged").Length);
+    }
+
+    [Fact]
+    public void a_start_with_another_key_writes_over_nothing_and_the_right_key_plays_on()
+    {
+        save_coins(1);
+        save_coins(2);
+
+        FrameLoop.start(new EngineOptions
+        {
+            DataFolder = DataFolder,
+            Clock = TestClock,
+            Settings = new Dictionary<string, string> { [SaveSystem.ENCRYPTION_KEY_SETTING] = "another" },
+        }, GameContent.catalog());
+        SaveSystem.reset();
+        Assert.Equal(0, SaveSystem.get_int("total_coins"));
+        Assert.True(SaveSystem.Recovery?.IsFresh);
+        save_coins(7);
+        save_coins(8);
+
+        restart_engine();
+        SaveSystem.reset();
+        Assert.Equal(2, SaveSystem.get_int("total_coins"));
+        Assert.False(SaveSystem.Recovery?.IsFresh);
+    }
+
+    void save_coins(int coins)
+    {
+        SaveSystem.set_int("total_coins", coins);
+        SaveSystem.set_string("player_name", new string('x', 200));
+        SaveSystem.set_date(TimeUtility.LOGOFF_TIME, new DateTime(2026, 1, coins, 0, 0, 0, DateTimeKind.Utc));
+        SaveSystem.save_game_state();
     }
 
     [Fact]

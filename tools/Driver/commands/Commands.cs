@@ -10,6 +10,30 @@ sealed partial class Commands(Session session)
     public void quit() => session.quit();
     public void kill() => session.kill();
 
-    /// <summary>Without a window there is nothing to take, and the script goes on.</summary>
-    public void shot(string file) => session.Window?.save_screenshot(file);
+    /// <summary>The smallest letters that a player is asked to read, in pixels of a 540x960 window.</summary>
+    const float SMALLEST_READABLE = 13;
+
+    /// <summary>Fails first when a text on the screen is too small to read. Without a window there is nothing to take,
+    /// and the script goes on.</summary>
+    public void shot(string file)
+    {
+        readable(SMALLEST_READABLE);
+        session.Window?.save_screenshot(file);
+    }
+
+    /// <summary>Fails when a text on the screen has letters under that many pixels high in a 540x960 window. A dialog that
+    /// is growing in or shrinking away is passed over.</summary>
+    public void readable(float pixels)
+    {
+        float units_per_pixel = (UICamera.Main?.Root.ManualHeight ?? 960) / 960f;
+        string[] small =
+        [
+            .. from found in ScreenReader.text_sizes()
+            where found.Size < pixels * units_per_pixel - 0.01f
+                && found.Label.get_component_in_parent<DialogTransition>() is not { IsMoving: true }
+            select $"\"{found.Text}\" {found.Size / units_per_pixel:F1} px",
+        ];
+        if (small.Length > 0)
+            throw new CommandException($"too small to read at 540x960: {string.Join(", ", small)}");
+    }
 }

@@ -7,7 +7,7 @@ static partial class Hud
 {
     const string AMOUNT = "{0:n0}", BANK = CoinManagerUI.BANK_ENABLED;
 
-    static Lettering Note => Lettering.Small.sized(31);
+    static Lettering Note => Lettering.Small;
 
     static SceneObject coin_counter()
     {
@@ -50,14 +50,14 @@ static partial class Hud
     static SceneObject regen_tab()
     {
         const string SECONDS = RegenManagerUI.SECONDS_REMAINING;
-        SceneObject line() => label("", Note, 216).at(22, -6);
+        SceneObject line() => label("", Note, 284).at(24, -6);
         SceneObject timer = node("Timer",
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        SceneObject bank = bar(0, Palette.Green, 216, 44, "").at(22, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+        SceneObject bank = bar(0, Palette.Green, 284, 48, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
             .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
-        return tab(344, icon(Icons.Clock, 46).at(-114, -7), timer.unless(BANK), bank.when(BANK));
+        return tab(400, icon(Icons.Clock, 52).at(-146, -7), timer.unless(BANK), bank.when(BANK));
     }
 
     static SceneObject level_meter() => area(400, 104,
@@ -81,7 +81,7 @@ static partial class Hud
     }
 
     static SceneObject level_tab() =>
-        tab(420, label("", Note, 340).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
+        tab(480, label("", Note, 430).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
             .when("LevelBonusManager.LevelBonusName");
 
     static SceneObject menu_button() => icon_button(Icons.Menu, "Menus.menu_button_pressed_receiver", size: 108)
@@ -92,7 +92,7 @@ static partial class Hud
     {
         SceneObject looks = sprite(Art.Plaque, 176, 196).with(
             icon("", 96).at(0, 24).showing_sprite(BoostManager.SHORTEST_SPRITE_NAME).pulsing(),
-            label("", Note.sized(27), 120).at(0, -42).showing(BoostManager.SHORTEST_TIME_REMAINING),
+            label("", Note.sized(32), 160).at(0, -44).showing(BoostManager.SHORTEST_TIME_REMAINING),
             badge().showing(BoostManager.COUNT).when_above(BoostManager.COUNT, 1));
         OnClickOpenDialog opener = new() { m_on_click_resource_id = Ids.of(ActiveBoostsDialog.PATH) };
         return pressable("ActiveBoosts", looks).with(opener).when(BoostManager.COUNT);

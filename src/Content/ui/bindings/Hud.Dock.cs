@@ -14,7 +14,7 @@ static partial class Hud
         .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.HUD)
         .with(
             ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),
-            sticker("NEW", 92).at(70, 74).when("ScreenMenu.IsMenuNewBadgeActive"));
+            sticker("NEW", 112).at(66, 74).when("ScreenMenu.IsMenuNewBadgeActive"));
 
     static SceneObject boosts_button() =>
         tile_button("Boosts", Icons.Rocket, "Menus.bonus_items_button_pressed", Palette.Orange, TILE)
@@ -48,9 +48,9 @@ static partial class Hud
 
         // With one speed there is nothing to choose yet, so it says when there will be.
         SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
-            label("", Note.sized(26), 120).at(0, -48).showing($"{SPEED}.UnlockLevel", "Level {0}"));
+            label("", Note.sized(34), 164).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
         return sprite(Art.Plaque, TILE, TILE).with(
-                label("", Note.sized(29), 124).at(0, 44).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
+                label("", Note.sized(34), 164).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
                 locked.when(IS_MIN).when(IS_MAX),
                 step(Icons.Minus, "Slower", "decrease").at(-39, -24).unless(IS_MIN),
                 step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX))

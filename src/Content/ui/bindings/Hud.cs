@@ -43,8 +43,8 @@ static partial class Hud
     {
         SceneObject coins = coin_counter(), dollars = dollar_counter();
         SceneObject top = sliding(HIDE_ALL, 480,
-            sliding(HIDE_PART, 480, level_tab().at(24, -156), active_boosts().at(-446, -320)),
-            regen_tab().at(-362, -156),
+            sliding(HIDE_PART, 480, level_tab().at(112, -156), active_boosts().at(-446, -320)),
+            regen_tab().at(-338, -156),
             band().at(0, 27),
             coins.at(-382, -66),
             sliding(HIDE_PART, 480, level_meter().at(-28, -66), dollars.at(292, -66), menu_button().at(474, -68)));

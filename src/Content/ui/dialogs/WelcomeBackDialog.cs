@@ -20,7 +20,7 @@ static class WelcomeBackDialog
                 text("Push all four prizes of a set over the edge to earn a bonus.")),
         [DialogWelcomeBack.ActiveItem.NewPrizelineContent] = () =>
             item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
-                    sticker("NEW", 100).at(40, 88)),
+                    sticker("NEW", 112).at(40, 88)),
                 heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
         [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
             item(icon(Icons.Chest, 180), heading("New: the coin bank"),

@@ -6,7 +6,7 @@ public class UIButton : UIButtonColor
     static UIButton? s_current;
 
     [EditorField] bool m_is_available = true;
-    [EditorField] string? m_normal_sprite;
+    [EditorField, SpriteName] string? m_normal_sprite;
     long m_frame_unavailable = -1;
 
     /// <summary>Raised when any unavailable button is clicked.</summary>
@@ -33,10 +33,15 @@ public class UIButton : UIButtonColor
         }
     }
 
+    [field: SpriteName]
     public string HoverSprite { get; set; } = "";
+    [field: SpriteName]
     public string PressedSprite { get; set; } = "";
+    [field: SpriteName]
     public string DisabledSprite { get; set; } = "";
+    [field: SpriteName]
     public string UnavailableSprite { get; set; } = "";
+    [field: SpriteName]
     public string UnavailablePressedSprite { get; set; } = "";
 
     /// <summary>Played when the button becomes available.</summary>

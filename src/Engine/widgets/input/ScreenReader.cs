@@ -35,6 +35,21 @@ public static class ScreenReader
     /// <summary>The texts on the screen, from back to front, each as one line.</summary>
     public static List<string> texts() => [.. texts_of(Shown), .. Gui.texts()];
 
+    /// <summary>Each text on the screen with the height of its letters, in the units of the canvas.</summary>
+    public static List<(UILabel Label, string Text, float Size)> text_sizes()
+    {
+        var per_unit = UICamera.Main?.Root.PixelsPerUnit ?? 1;
+        return
+        [
+            .. from placed in Shown
+            where placed.Part is UILabel && placed.ScreenBox.Size is { X: >= 1, Y: >= 1 }
+            let label = (UILabel)placed.Part
+            let text = label.PlainText.ReplaceLineEndings(" ").Trim()
+            where text.Length > 0
+            select (label, text, label.Layout.FontSize * new Vector2(placed.ToScreen.M21, placed.ToScreen.M22).Length() / per_unit),
+        ];
+    }
+
     static bool is_answering(SceneObject owner) =>
         !UICamera.is_switched_off(owner) && (owner.understands("on_click") || owner.understands("on_press"));
 

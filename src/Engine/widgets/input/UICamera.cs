@@ -7,6 +7,13 @@ namespace CoinShover.Engine;
 /// </summary>
 public sealed class UICamera : Component
 {
+    /// <summary>The messages of the pointer, and the type of what each carries.</summary>
+    public static IReadOnlyDictionary<string, Type?> Messages { get; } = new Dictionary<string, Type?>
+    {
+        ["on_hover"] = typeof(bool), ["on_press"] = typeof(bool), ["on_select"] = typeof(bool), ["on_drag"] = typeof(Vector2),
+        ["on_drag_out"] = null, ["on_click"] = null, ["on_double_click"] = null,
+    };
+
     /// <summary>Canvas units that a press travels before a scroll view takes it over.</summary>
     const float DRAG_THRESHOLD = 24;
 
@@ -94,7 +101,7 @@ public sealed class UICamera : Component
         else if (Input.TouchCount > 0 && delta != Vector2.Zero)
             drag(target, position, delta);
         if (Input.MouseReleased)
-            release(target);
+            release(target, position);
         if (Input.Wheel != 0)
             scroll_view_of(target)?.scroll(Input.Wheel);
     }
@@ -143,13 +150,17 @@ public sealed class UICamera : Component
             m_pressed.live()?.send_message("on_drag_out");
     }
 
-    void release(SceneObject? target)
+    void release(SceneObject? target, Vector2 position)
     {
         var pressed = m_pressed;
         m_scroll_view.live()?.press(false);
         (m_pressed, m_scroll_view) = (null, null);
         pressed.live()?.send_message("on_press", false);
-        if (!pressed.is_live() || pressed != target || m_is_scrolling || is_switched_off(pressed))
+
+        // A finger that stays put clicks what it pressed even when that has moved from under it, as in a dialog that
+        // is still growing in.
+        var stayed = !m_is_outside && Vector2.Distance(position, m_press_position) <= DRAG_THRESHOLD * Root.PixelsPerUnit;
+        if (!pressed.is_live() || pressed != target && !stayed || m_is_scrolling || is_switched_off(pressed))
             return;
 
         var is_double = pressed == m_last_clicked && Time.RealtimeSinceStartup - m_last_click_time < DOUBLE_CLICK_SECONDS;

@@ -135,6 +135,16 @@ public sealed partial class ErrorDisplay : Singleton<ErrorDisplay>
             add_displayed(message);
     }
 
+    /// <summary>
+    /// Writes to the log file what the player should know of, such as a save that could not be loaded or written, whatever
+    /// the options say of warnings; a development build lists it among the warnings too.
+    /// </summary>
+    public static void record(string text)
+    {
+        FileLogger.log($"{text}\n\n{FILE_IO_SEPARATOR}\n\n", LOG_FILE_NAME);
+        Log.warning(text);
+    }
+
     /// <summary>One entry of the overlay.</summary>
     /// <param name="is_dev_log">It came from the engine's log.</param>
     public sealed class Message(LogType log_type, string? text, bool is_dev_log = false, bool is_whitelisted = false)

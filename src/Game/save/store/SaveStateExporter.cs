@@ -14,6 +14,9 @@ public static partial class SaveStateExporter
     public const int SAVE_FILE_VERSION = 1;
     public const string SAVE_FILE_EXTENSION = ".sav";
 
+    /// <summary>Follows a save's name in the name of the save before it.</summary>
+    public const string PREVIOUS_SAVE_SUFFIX = "_previous";
+
     /// <summary>The words of the header.</summary>
     public enum FileHeaderIndices : byte
     {
@@ -35,6 +38,12 @@ public static partial class SaveStateExporter
 
     /// <summary>The write of the save file that a worker thread is doing, or has done.</summary>
     static Task s_writing = Task.CompletedTask;
+
+    /// <summary>
+    /// The saves whose file on disk is known to load: this run loaded it or wrote it. Only such a file becomes the save before,
+    /// so that a damaged one never takes the place of a good one. Used on the main thread only.
+    /// </summary>
+    static readonly HashSet<string> s_sound_saves = [];
 
     /// <summary>Carries the save file's path.</summary>
     public static event Action<string>? on_save_file_output_attempt_started_event;
@@ -81,6 +90,16 @@ public static partial class SaveStateExporter
     public static string get_save_file_path(string save_file_name) =>
         $"{get_save_file_directory()}/{save_file_name}{SAVE_FILE_EXTENSION}";
 
+    /// <summary>The save that the last write replaced, kept for when the newest does not load.</summary>
+    public static string get_previous_save_file_path(string save_file_name) =>
+        get_save_file_path(save_file_name + PREVIOUS_SAVE_SUFFIX);
+
+    /// <summary>Tells that the file of this save has just loaded, so that the next write keeps it as the save before.</summary>
+    internal static void vouch_for(string save_file_name) => s_sound_saves.Add(save_file_name);
+
+    /// <summary>For another data folder, whose files this run has not seen.</summary>
+    internal static void forget_sound_saves() => s_sound_saves.Clear();
+
     /// <summary>Returns the body as it is stored, also when the file could not be written; the old file is then whole.</summary>
     public static byte[]? save_game_state_to_file(string? save_file_name, SaveState state, out bool is_written)
     {
@@ -88,7 +107,7 @@ public static partial class SaveStateExporter
         if (prepare(save_file_name, state) is not var (name, body, header))
             return null;
 
-        is_written = finish(name, replace_file(name, header, body));
+        is_written = finish(name, replace_file(name, header, body, s_sound_saves.Contains(name)));
         return body;
     }
 
@@ -104,7 +123,8 @@ public static partial class SaveStateExporter
             return null;
         }
 
-        Task<WriteFailure?> writing = Task.Run(() => replace_file(name, header, body));
+        bool keeps_previous = s_sound_saves.Contains(name);
+        Task<WriteFailure?> writing = Task.Run(() => replace_file(name, header, body, keeps_previous));
         s_writing = writing;
         MainThread.when_done(writing, done => on_written(finish(name, done.Result)));
         return body;
@@ -122,7 +142,13 @@ public static partial class SaveStateExporter
         if (string.IsNullOrEmpty(save_file_name))
             report("delete_save_files: Failed to delete game data, Save file name was null or empty!", LogLevel.LogDebug);
         else
-            Files.delete(get_save_file_path(save_file_name));
+        {
+            string[] saves = [get_save_file_path(save_file_name), get_previous_save_file_path(save_file_name)];
+            // A wipe leaves nothing that a later start could fall back on.
+            foreach (string path in (string[])[.. saves, .. AtomicFile.set_aside_copies(saves)])
+                Files.delete(path);
+            s_sound_saves.Remove(save_file_name);
+        }
     }
 
     static byte[] make_header()
@@ -168,16 +194,19 @@ public static partial class SaveStateExporter
             return false;
         }
 
+        s_sound_saves.Add(save_file_name);
         report($"save_game_state_to_file: Save written to temp file, transferred to main file: {get_save_file_path(save_file_name)}",
             LogLevel.LogVerbose);
         return true;
     }
 
     /// <summary>
-    /// The save file is only ever replaced by one rename of a whole, flushed file. It touches nothing but the file, and so
-    /// may run on any thread. The body is the one the save returns, which nobody changes once it is made.
+    /// The save file is only ever replaced by one rename of a whole, flushed file, and so is the save before it, which takes
+    /// the old file once the new one is whole. There is a save file at every moment. It touches nothing but the files, and
+    /// so may run on any thread. The body is the one the save returns, which nobody changes once it is made.
     /// </summary>
-    static WriteFailure? replace_file(string save_file_name, byte[] header, byte[] body)
+    /// <param name="keeps_previous">The file on disk is known to load, and becomes the save before.</param>
+    static WriteFailure? replace_file(string save_file_name, byte[] header, byte[] body, bool keeps_previous)
     {
         try
         {
@@ -198,7 +227,11 @@ public static partial class SaveStateExporter
                     nameof(MetricErrorTypes.FileEmpty));
             }
 
-            File.Move(temp_path, get_save_file_path(save_file_name), overwrite: true);
+            var path = get_save_file_path(save_file_name);
+            if (keeps_previous && File.Exists(path))
+                AtomicFile.write(get_previous_save_file_path(save_file_name), File.ReadAllBytes(path),
+                    written_at: File.GetLastWriteTimeUtc(path));
+            File.Move(temp_path, path, overwrite: true);
             return null;
         }
         catch (Exception failure) when (Files.is_failure(failure))

@@ -71,24 +71,17 @@ public static partial class SaveSystem
         {
             // A write that fails leaves the change to be saved the next time.
             IsDataModified = false;
-            return SaveStateExporter.save_game_state_in_background(file_name, s_state, is_written => IsDataModified |= !is_written);
+            return SaveStateExporter.save_game_state_in_background(file_name, s_state, is_written =>
+            {
+                IsDataModified |= !is_written;
+                note_write(is_written);
+            });
         }
 
         var body = SaveStateExporter.save_game_state_to_file(file_name, s_state, out var is_written);
         IsDataModified = !is_written;
+        note_write(is_written);
         return body;
-    }
-
-    /// <summary>Replaces the store by a save file. A file that does not load changes nothing, and a copy of it is kept.</summary>
-    public static void load_game_state(string? file_name = null)
-    {
-        file_name ??= SAVE_FILE_NAME_DEFAULT;
-        if (load(() => SaveStateExporter.load_game_state_from_file(file_name)))
-            return;
-
-        var path = SaveStateExporter.get_save_file_path(file_name);
-        if (File.Exists(path))
-            Files.attempt(() => Log.warning($"SaveSystem: The save is damaged; it is kept as {AtomicFile.keep_damaged(path)}."));
     }
 
     /// <summary>Replaces the store by a body that a save returned. The array is deciphered in place.</summary>
@@ -99,6 +92,7 @@ public static partial class SaveSystem
     {
         start_up_if_needed();
         SaveStateExporter.save_game_state_to_file(SAVE_FILE_NAME_DEFAULT, state, out var is_written);
+        note_write(is_written);
         if (is_written)
             (s_state, IsDataModified) = (state.copy(), false);
         return is_written;
@@ -136,6 +130,10 @@ public static partial class SaveSystem
             return;
 
         (s_loaded_folder, s_state, IsDataModified) = (Application.PersistentDataPath, new SaveState(), false);
+        (Recovery, s_write_failure, s_last_write_error) = (null, null, "");
+        SaveStateExporter.forget_sound_saves();
+        SaveStateExporter.on_save_file_output_failed_event -= on_write_failed;
+        SaveStateExporter.on_save_file_output_failed_event += on_write_failed;
 
         IsLoggingEnabled = QAToolkitGameOptions.Instance.try_get_bool(LOGGING_ENABLED_KEY, out bool is_on) && is_on;
         SaveStateExporter.EncryptionKey = Application.setting(ENCRYPTION_KEY_SETTING) ?? ENCRYPTION_KEY;

@@ -29,6 +29,26 @@ public sealed class AnnouncementTests : EngineTest
     }
 
     [Fact]
+    public void a_turn_that_comes_behind_a_dialog_drops_only_the_latest()
+    {
+        DialogManager stack = new SceneObject().add_component<DialogManager>();
+        request("SingleCoin");
+        request("DoubleCoin");
+        request("TripleCoin");
+        SceneObject dialog = stack.open_from_template(Kit.layer("Menu").as_dialog("Menu"), [])!;
+        for (; Showing != null; frames()) { }
+        Assert.True(m_popups.IsPopupShowing);
+
+        stack.close(dialog);
+        play(1);
+        Assert.NotNull(request("SingleCoin"));
+        List<string?> seen = [];
+        for (; m_popups.IsPopupShowing; frames())
+            seen.Add(Showing);
+        Assert.Equal(["SingleCoin", "DoubleCoin"], seen.Distinct());
+    }
+
+    [Fact]
     public void an_override_needs_the_priority_and_respects_cooldowns()
     {
         request("DoubleCoin");

@@ -12,7 +12,7 @@ public abstract class BoostBase : Component
 
     /// <summary>The price of one use, in premium currency.</summary>
     [EditorField] internal int m_cost_premium = 10;
-    [EditorField] internal string m_sprite_name = "Coin_Gift";
+    [EditorField, SpriteName] internal string m_sprite_name = "Coin_Gift";
     [EditorField] internal bool m_include_in_boosts = true;
 
     public static event Action<BoostBase>? on_boost_activated_event;

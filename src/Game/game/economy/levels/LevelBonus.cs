@@ -18,7 +18,7 @@ public sealed class LevelBonus : Component
         FullMoon,
     }
 
-    [EditorField] internal string m_sprite_name = "";
+    [EditorField, SpriteName] internal string m_sprite_name = "";
 
     /// <summary>None for the common sprites.</summary>
     [EditorField] internal UIAtlas? m_atlas;

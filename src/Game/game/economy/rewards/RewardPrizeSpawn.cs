@@ -7,7 +7,7 @@ public sealed class RewardPrizeSpawn : RewardBase
     private const float SECONDS_BETWEEN_PRIZES = 0.5f;
 
     /// <summary>A named point of the machine to drop them around; empty to leave that to the spawner.</summary>
-    [EditorField] internal string m_spawn_named_transform_name = "";
+    [EditorField, NamedPoint] internal string m_spawn_named_transform_name = "";
     [EditorField] internal PrizeLineType m_allowed_prize_types = PrizeLineType.Prize;
     [EditorField] internal Rarity m_allowed_prize_rarities = Rarity.Common | Rarity.Uncommon;
     [EditorField] internal bool m_use_random_spawn_location;

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace CoinShover;
 
 /// <summary>Calls parameterless methods by name on command, at the end of the frame.</summary>
-public sealed class CommandActivatorInvoke : CommandActivator
+public sealed class CommandActivatorInvoke : CommandActivator, IMessageSender
 {
     public sealed class CAInvokeDesc
     {
@@ -15,6 +15,9 @@ public sealed class CommandActivatorInvoke : CommandActivator
     const BindingFlags ANY_INSTANCE = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     [EditorField] internal List<CAInvokeDesc> m_commands = [];
+
+    public IEnumerable<SentMessage> SentMessages =>
+        m_commands.Select(entry => new SentMessage(entry.m_invoke_script, entry.m_invoke_method));
 
     public override void activate(string command)
     {

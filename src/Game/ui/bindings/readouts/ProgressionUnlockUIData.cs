@@ -11,7 +11,8 @@ public sealed class ProgressionUnlockUIData
 {
     [EditorField] internal ProgressionUnlockType m_unlock_type;
     [EditorField] internal UIAtlas? m_atlas;
-    [EditorField] internal string m_sprite_name = "", m_text = "";
+    [EditorField, SpriteName] internal string m_sprite_name = "";
+    [EditorField] internal string m_text = "";
 
     public ProgressionUnlockType UnlockType => m_unlock_type;
 

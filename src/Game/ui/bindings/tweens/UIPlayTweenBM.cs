@@ -6,7 +6,7 @@ namespace CoinShover;
 /// Plays a group of tweens on a target, when told to or on an input message. To hear of their end, put
 /// <see cref="on_finished"/> or <see cref="on_tween_finished_listener"/> on the tweens' own lists.
 /// </summary>
-public sealed class UIPlayTweenBM : Component
+public sealed class UIPlayTweenBM : Component, IMessageSender
 {
     /// <summary>This object when unset.</summary>
     public SceneObject? tweenTarget;
@@ -33,6 +33,9 @@ public sealed class UIPlayTweenBM : Component
     int m_active, m_active_tween_counter;
 
     SceneObject Target => tweenTarget.live() ?? SceneObject;
+
+    public IEnumerable<SentMessage> SentMessages =>
+        string.IsNullOrEmpty(callWhenFinished) ? [] : [new(eventReceiver, callWhenFinished)];
 
     public void play(bool forward)
     {

@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>Repeats a message to its own object while the button is held.</summary>
-public sealed class OnClickRepeater : OnClickBase
+public sealed class OnClickRepeater : OnClickBase, IMessageSender
 {
     public const string ON_CLICK = "on_click", ON_PRESS = "on_press";
 
@@ -13,6 +13,8 @@ public sealed class OnClickRepeater : OnClickBase
     public string Message { get => m_message; set => m_message = value; }
     public float Delay { get => m_delay; set => m_delay = value; }
     public float ClickRate { get => m_click_rate; set => m_click_rate = value; }
+
+    public IEnumerable<SentMessage> SentMessages => [new(SceneObject, m_message, m_message == ON_PRESS ? typeof(bool) : null)];
 
     public void on_press(bool is_pressed)
     {

@@ -1,8 +1,10 @@
 namespace CoinShover;
 
 /// <summary>While it is enabled, the back key clicks its button and does nothing else.</summary>
-public sealed class HardwareBackButtonBinding : Component
+public sealed class HardwareBackButtonBinding : Component, IMessageSender
 {
+    public IEnumerable<SentMessage> SentMessages => [new(SceneObject, "on_click")];
+
     protected override void on_enable() =>
         HardwareButtonInputManager.Instance?.on_hardware_back_button_up_event += on_hardware_back_button_up_listener;
 

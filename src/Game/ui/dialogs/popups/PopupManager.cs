@@ -149,8 +149,8 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             take_down(slot);
             on_popup_complete_event?.Invoke(popup_id);
 
-            // Those whose turn comes behind a dialog are dropped; left waiting, they would count as showing for ever.
-            while (slot.Current == null && slot.Waiting.TryPop(out SceneObject? next))
+            // Only the latest is taken: when a dialog is open it is dropped, and those behind it wait for the next turn.
+            if (slot.Waiting.TryPop(out SceneObject? next))
                 display_popup(slot.location, next);
         }
     }

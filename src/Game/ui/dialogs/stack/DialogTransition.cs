@@ -25,7 +25,8 @@ public sealed class DialogTransition : DialogComponent
     [EditorField] internal bool m_animate_covering = true;
     [EditorField] internal SceneObject? m_darkened_background_template;
 
-    /// <summary>Active while the dialog moves, so that the second click of a double click lands on none of its buttons.</summary>
+    /// <summary>Active while the dialog shrinks away, so that a click lands on none of the buttons that are leaving. One that
+    /// grows in takes its clicks at once.</summary>
     [EditorField] internal SceneObject? m_input_shield;
 
     SceneObject? m_darkened_background_object;
@@ -43,6 +44,9 @@ public sealed class DialogTransition : DialogComponent
 
     Vector3 EndScale => IsHideTransition ? new Vector3(MIN_SCALE) : m_original_scale;
 
+    /// <summary>Growing in or shrinking away.</summary>
+    public bool IsMoving => m_animation != null;
+
     public void start_scale_animation(TransitionMode mode)
     {
         stop_scale_animation();
@@ -54,7 +58,7 @@ public sealed class DialogTransition : DialogComponent
         }
 
         SceneObject.set_active(true);
-        m_input_shield.live()?.set_active(true);
+        m_input_shield.live()?.set_active(IsHideTransition);
         m_animation = start_routine(scale_routine());
     }
 

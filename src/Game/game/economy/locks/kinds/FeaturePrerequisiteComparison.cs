@@ -38,7 +38,7 @@ public abstract class FeaturePrerequisiteComparison : FeaturePrerequisite
 /// <summary>Checks a remote variable, by its own type. A missing one is never met, inverted or not.</summary>
 public sealed class FeaturePrerequisiteABVariable : FeaturePrerequisiteComparison
 {
-    [EditorField] internal string m_leanplum_id = "";
+    [EditorField, ConfigKey] internal string m_leanplum_id = "";
 
     public override bool IsMet => ABTestManager.Instance.get_variable(Hash.h(m_leanplum_id)) switch
     {

@@ -1,0 +1,90 @@
+using CoinShover.Content;
+using CoinShover.Driver;
+
+namespace CoinShover.Tests;
+
+public sealed class ContentCheckTests : EngineTest
+{
+    sealed class Misspelt : Component
+    {
+        public void on_clik() { }
+    }
+
+    sealed class Dragged : Component
+    {
+        public void on_drag(float distance) { }
+    }
+
+    sealed class Counter : Component
+    {
+        public void count(int times) { }
+
+        public void say(string? text) { }
+    }
+
+    sealed class Unmarked : Component
+    {
+        internal int m_count;
+    }
+
+    /// <summary>A rule of the check, a template that breaks it alone, and the end of the fault that it names.</summary>
+    public static TheoryData<string, Func<SceneObject>, string> Faulty => new()
+    {
+        { "sprite", () => node("Row", new LevelBonus { m_sprite_name = "NoSuchSprite" }), "there is no sprite \"NoSuchSprite\"" },
+        { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
+            "there is no variable \"Rewards.NoSuchCoin\"" },
+        { "named point", () => node("Drop", new RewardPrizeSpawn { m_spawn_named_transform_name = "Chute" }),
+            "there is no named point \"Chute\"" },
+        { "named callback", () => node("Button", new OnClickUseCallbackRegistry
+            { m_callback_name = "Menus.qiut", m_use_default_registry = true }), "there is no global callback \"Menus.qiut\"" },
+        { "named value", () => node("Label", new UILabel(), new ValueTextFieldBinding { m_named_value = "Coins.Cuont" }),
+            "there is no named value \"Coins.Cuont\"" },
+        { "click receiver", () => node("Button", new OnClickRepeater { m_message = "on_clik" }),
+            "nothing on Button takes the message \"on_clik\"" },
+        { "press receiver", () => node("Button", new OnClickRepeater { m_message = "on_hold" }, new Counter()),
+            "nothing on Button takes the message \"on_hold\"" },
+        { "back key", () => node("Close", new HardwareBackButtonBinding()), "nothing on Close takes the message \"on_click\"" },
+        { "finished tweens", () => node("Panel", new UIPlayTweenBM { eventReceiver = node("Done"), callWhenFinished = "shown" }),
+            "nothing on Done takes the message \"shown\"" },
+        { "finished tweens with no receiver", () => node("Panel", new UIPlayTweenBM { callWhenFinished = "shown" }),
+            "it sends \"shown\" to nothing" },
+        { "invoked method", () => invoking("count"), "nothing on Counter takes the message \"count\"" },
+        { "animation event", () => node("Sign", new Counter(),
+            new Animation { Clips = [new AnimationClip("Blink", 1).send(0.5f, "count")] }),
+            "nothing takes the message \"count\" of clip \"Blink\"" },
+        { "misspelt pointer receiver", () => node("Button", new Misspelt()),
+            "Misspelt.on_clik looks like the pointer's \"on_click\", which it never hears" },
+        { "pointer receiver of the wrong kind", () => node("Knob", new Dragged()),
+            "Dragged.on_drag cannot take what the pointer's \"on_drag\" carries" },
+        { "required setting", () => invoking("say", script: false), "m_invoke_script is required" },
+        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }), "m_count is set, but is no [EditorField]" },
+        { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faulty))]
+    public void each_rule_names_the_fault_of_a_template_that_breaks_it(string rule, Func<SceneObject> template, string fault)
+    {
+        IReadOnlyCollection<string> faults = ContentCheck.faults_of(template(), GameContent.catalog());
+        Assert.True(faults.Any(found => found.EndsWith(fault)), $"{rule}: {string.Join('\n', faults)}");
+    }
+
+    [Fact]
+    public void messages_that_reach_a_receiver_of_their_kind_pass()
+    {
+        SceneObject sound = node("Sign", new Counter(), new OnClickRepeater { m_message = "on_press" },
+            new Animation { Clips = [new AnimationClip("Blink", 1).send(0.5f, "say", "hello")] },
+            new UIPlayTweenBM { eventReceiver = node("Done", new Counter()), callWhenFinished = "say" });
+        Assert.Empty(ContentCheck.faults_of(sound, GameContent.catalog()));
+        Assert.Empty(ContentCheck.faults_of(invoking("say"), GameContent.catalog()));
+    }
+
+    static SceneObject invoking(string method, bool script = true)
+    {
+        Counter counter = new();
+        return node("Commands", counter, new CommandActivatorInvoke
+        {
+            m_commands = [new() { m_command = "Go", m_invoke_script = script ? counter : null!, m_invoke_method = method }],
+        });
+    }
+}
