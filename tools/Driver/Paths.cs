@@ -95,7 +95,7 @@ static class Paths
     static string? hidden_as(bool is_private, bool is_protected) => is_private ? "private" : is_protected ? "protected" : null;
 
     static CommandException refusal(Type type, MemberInfo member) => new(
-        $"{type.Name}.{member.Name} is {hidden_as(member)}: a journey reads public state or a named value");
+        $"{type.Name}.{member.Name} is {hidden_as(member)}: a journey reaches only what other code may, or a named value");
 
     static IEnumerable<MemberInfo> members(Type? type, string name) =>
         type is null ? [] : type.GetMember(name, DECLARED).Concat(members(type.BaseType, name));

@@ -43,7 +43,7 @@ public sealed class PlatformJourneyTests : IDisposable
             {START}
             call UserFeedback.send_feedback me@example.org Help hello ""
             until UserFeedback.NumEmailSent 1
-            expect UserFeedback.m_fail_count 1
+            expect UserFeedback.FailCount 1
             """, "--set", "mail_certificate=another");
         Assert.False(Directory.Exists(Path.Combine(m_drive.DataFolder, "Services", "Mail")));
     }

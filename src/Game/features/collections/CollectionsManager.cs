@@ -14,7 +14,7 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     private readonly HashSet<MachineNames> m_machine_prizes_loaded = [];
 
     /// <summary>The first upgrade is a guided, free one.</summary>
-    public bool PrizeLineFTUEEnabled { get; private set; }
+    public bool PrizeLineFTUEEnabled { get; internal set; }
 
     /// <summary>The shared lines, then those of each machine that has been loaded.</summary>
     public List<Collection> Collections { get; } = [];
