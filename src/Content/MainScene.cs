@@ -14,6 +14,7 @@ static class MainScene
         BoostsContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
+        .. RewardsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),

@@ -58,6 +58,9 @@ public sealed class ContentCheckTests : EngineTest
             "Dragged.on_drag cannot take what the pointer's \"on_drag\" carries" },
         { "required setting", () => invoking("say", script: false), "m_invoke_script is required" },
         { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }), "m_count is set, but is no [EditorField]" },
+        { "content that disagrees with the code default", () => node("Bear", new Collection
+            { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
+            "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
     };
 
@@ -77,6 +80,19 @@ public sealed class ContentCheckTests : EngineTest
             new UIPlayTweenBM { eventReceiver = node("Done", new Counter()), callWhenFinished = "say" });
         Assert.Empty(ContentCheck.faults_of(sound, GameContent.catalog()));
         Assert.Empty(ContentCheck.faults_of(invoking("say"), GameContent.catalog()));
+    }
+
+    [Fact]
+    public void the_answers_of_a_plugin_s_dialog_reach_the_object_that_hears_them()
+    {
+        Plugins.register("Device", new Phone.DeviceUtilitiesPlugin(new Phone.NetworkStatePlugin(true), new Phone.Display()));
+        SceneObject impostor = node("NativeUtilitiesCallbackManager", new Counter()).place();
+        Assert.Contains("Plugins: DeviceUtilitiesPlugin: nothing on NativeUtilitiesCallbackManager takes the message "
+            + "\"onGenericDialogButtonClickedNegative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+
+        impostor.destroy_now();
+        _ = NativeUtilitiesCallbackManager.Instance;
+        Assert.Empty(ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
     }
 
     static SceneObject invoking(string method, bool script = true)

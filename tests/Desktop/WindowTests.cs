@@ -1,3 +1,4 @@
+using CoinShover.Desktop;
 using SkiaSharp;
 
 namespace CoinShover.Tests;
@@ -15,6 +16,16 @@ public sealed class WindowTests : IDisposable
         window=$(timeout 60 xdotool search --sync --onlyvisible --name 'Coin Shover')
         xdotool windowsize $window 1000 480 mousemove --window $window 500 125 click --repeat $1 --delay 400 1
         kill $game
+        wait $game
+        """;
+
+    /// <summary>Starts the game ($@), waits for its window, takes a picture of it and quits it with Enter.</summary>
+    const string REFUSED = """
+        "$@" & game=$!
+        window=$(timeout 60 xdotool search --sync --onlyvisible --name 'Coin Shover')
+        sleep 1
+        import -window $window "$SHOT"
+        xdotool key --window $window Return
         wait $game
         """;
 
@@ -50,6 +61,27 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("needs a display", Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    /// <summary>Where the game cannot start, a player who started it from a menu reads why in its window.</summary>
+    [Theory]
+    [InlineData(true, "is in use by another running copy of the game.")]
+    [InlineData(false, "cannot be written: ")]
+    public void a_start_that_cannot_go_on_says_why_in_the_window(bool held, string words)
+    {
+        string folder = held ? m_drive.DataFolder : Path.Combine(m_drive.DataFolder, "file", "below");
+        File.WriteAllText(Path.Combine(m_drive.DataFolder, "file"), "");
+        using DataFolder? holder = held ? DataFolder.open(folder) : null;
+        string shot = Path.Combine(m_drive.DataFolder, "refused.png");
+
+        var outcome = Drive.execute(Drive.on_display(
+            ["env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused", .. Drive.program("Desktop"), "--data", folder]));
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains(words, Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+
+        // The message is written on the window, in light letters on a dark ground.
+        using var picture = SKBitmap.Decode(shot);
+        Assert.InRange(picture.Pixels.Count(pixel => pixel is { Red: > 200, Green: > 200 }) * 1000 / picture.Pixels.Length, 5, 200);
     }
 
     static int coins_after_clicking(int clicks)

@@ -139,7 +139,9 @@ public sealed class SceneTests : EngineTest
         [EditorField] internal Diary? m_diary;
         [EditorField] internal List<SceneObject> m_links = [];
         [EditorField] internal Action? m_action;
-        internal int m_state;
+
+        // Running state, though anyone may see it: only a marked field is a setting.
+        public int m_state;
 
         protected override void on_create() => note("create");
         protected override void on_enable() => note("enable");

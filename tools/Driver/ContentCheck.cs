@@ -35,6 +35,10 @@ sealed class ContentCheck
         foreach (AssetBundle bundle in BundleContent.Packs.Select(pack => AssetBundle.load_from_memory(pack.File)!))
             foreach (string path in bundle.AssetNames)
                 check.value($"{bundle.Name}: {path}", bundle.load_asset<object>(path));
+        // The game makes the object that hears the plugins when it first asks one of them for something.
+        _ = NativeUtilitiesCallbackManager.Instance;
+        check.m_wanted_points.AddRange(typeof(SpawnPoints).GetFields()
+            .Select(point => ($"SpawnPoints.{point.Name}", (string)point.GetRawConstantValue()!)));
         check.names();
         check.sounds(catalog);
         if (Application.IsDevelopmentBuild)
@@ -81,6 +85,10 @@ sealed class ContentCheck
         if (component is IMessageSender sender)
             foreach (SentMessage message in sender.SentMessages.Where(message => message.Name != ""))
                 received(where, message);
+        if (component is IConfiguredSettings configured)
+            foreach ((string key, object setting) in configured.ConfiguredSettings)
+                if (variable(key) is { DefaultValue: var code } && !same(setting, code))
+                    fault(where, $"{text_of(setting)} stands for \"{key}\", whose code default {text_of(code)} wins");
         if (component is INamedValueConsumer reader)
             m_wanted_values.AddRange(reader.NamedValues.Where(name => name != "").Select(name => (where, name)));
 
@@ -153,6 +161,13 @@ sealed class ContentCheck
         return ABVariableBase.get_variable(Hash.h(key));
     }
 
+    static bool same(object? a, object? b) => a is IEnumerable items and not string && b is IEnumerable others
+        ? items.Cast<object>().SequenceEqual(others.Cast<object>())
+        : Equals(a, b);
+
+    static string text_of(object? value) =>
+        value is IEnumerable items and not string ? $"[{string.Join(", ", items.Cast<object>())}]" : $"{value}";
+
     /// <summary>A message that nothing answers to, or that no answer can take, is dropped in silence.</summary>
     void received(string where, SentMessage message)
     {
@@ -216,8 +231,10 @@ sealed class ContentCheck
                 foreach (object? item in (items as IDictionary)?.Values ?? items)
                     value(where, item);
                 break;
+            // A record of data is copied whole, so its public fields are content too.
             case not null when setting.GetType().Assembly == typeof(Main).Assembly && m_seen.Add(setting):
-                settings(where, setting, Settings.of(setting.GetType()));
+                settings(where, setting, Settings.all_fields(setting.GetType()).Where(field => field.IsPublic)
+                    .Union(Settings.of(setting.GetType())));
                 break;
         }
     }
@@ -242,6 +259,9 @@ sealed class ContentCheck
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
     {
+        foreach (IMessageSender plugin in Plugins.All.OfType<IMessageSender>())
+            foreach (SentMessage message in plugin.SentMessages)
+                received($"Plugins: {plugin.GetType().Name}", message);
         foreach ((string where, string name) in m_wanted_values.Where(wanted =>
             NamedValueRegistry.Root.get_named_value(wanted.Name) is null))
             fault(where, $"there is no named value \"{name}\"");
@@ -400,8 +420,6 @@ sealed class ContentCheck
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
-        [typeof(RewardCoinSpawn)] = "features/crafting, features/rewards, boosts",
-        [typeof(RewardPlayerResource)] = "features/rewards",
         [typeof(RewardWheelToken)] = "features/rewards",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
@@ -423,7 +441,7 @@ sealed class ContentCheck
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
         typeof(DialogInstantiateTemplates), typeof(DialogParamTextBinding), typeof(DialogParamTextureBinding),
-        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTarget),
+        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
         typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
         typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),

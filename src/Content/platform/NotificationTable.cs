@@ -19,16 +19,17 @@ static class NotificationTable
         ]
         """;
 
-    // TODO(shop): rows for "MaxRegenMember" and the offer packs
-    // TODO(shop): rows for the three "GoldenBoostOffer" identifiers, with the action "OpenDialog" and its parameter "Boost"
-    // TODO(events): rows for the events and the daily quests
-    // TODO(features/rewards): rows for the fortune wheel
-    // TODO(crafting): rows for crafting
-    // TODO(sweepstakes): rows for entries and rewards
     public static void register(Catalog catalog)
     {
         catalog.add(LocalNotificationsSettings.RESOURCE_PATH, () => new LocalNotificationsSettings());
         catalog.add(LocalNotificationsManager.RESOURCE_PATH, () => new LocalNotificationsManager());
-        catalog.add_text(LocalNotificationsManager.TABLE_RESOURCE_PATH, ROWS);
+        catalog.add_text(LocalNotificationsManager.TABLE_RESOURCE_PATH, with_features(ROWS));
+    }
+
+    /// <summary>The table with the features' rows after its own.</summary>
+    static string with_features(string rows)
+    {
+        string[] extra = [.. ContentFeature.All.SelectMany(feature => feature.notification_rows())];
+        return extra is [] ? rows : $"{rows.TrimEnd()[..^1].TrimEnd()},\n{string.Join(",\n", extra)}\n]";
     }
 }

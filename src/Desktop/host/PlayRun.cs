@@ -12,7 +12,9 @@ static class PlayRun
     /// <param name="after_frame">Called once each frame has been shown.</param>
     public static int run(StartOptions options, Action? after_frame = null)
     {
-        using DataFolder folder = DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
+        using DataFolder? folder = open(options);
+        if (folder is null)
+            return 1;
 
         // The services start beside the window, which takes about as long to open.
         Task<LocalServices?> services = Task.Run(() => GameHost.start_services(options, folder, TimeProvider.System));
@@ -34,6 +36,21 @@ static class PlayRun
         }
 
         return Application.ExitCode ?? 0;
+    }
+
+    /// <summary>Null when the game cannot start there, which the window says as well as standard error.</summary>
+    static DataFolder? open(StartOptions options)
+    {
+        try
+        {
+            return DataFolder.open(options.DataFolder ?? DataFolder.UsualPath);
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            RefusalWindow.show(refusal.Message);
+            return null;
+        }
     }
 
     static PosixSignalRegistration quit_on(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

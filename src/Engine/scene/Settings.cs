@@ -8,8 +8,8 @@ public static class Settings
     static readonly Dictionary<Type, FieldInfo[]> s_settings = [], s_fields = [];
 
     /// <summary>
-    /// Fields marked <see cref="EditorFieldAttribute"/>, public fields, and, in the engine's own components, the fields
-    /// behind properties that anyone may set.
+    /// Fields marked <see cref="EditorFieldAttribute"/> and, in the engine's own components, the fields behind properties
+    /// that anyone may set. A public field is no setting unless it is marked.
     /// </summary>
     public static FieldInfo[] of(Type type)
     {
@@ -28,7 +28,7 @@ public static class Settings
     }
 
     static bool is_setting(FieldInfo field) =>
-        field.IsPublic || field.IsDefined(typeof(EditorFieldAttribute)) || backs_open_engine_property(field);
+        field.IsDefined(typeof(EditorFieldAttribute)) || backs_open_engine_property(field);
 
     static bool backs_open_engine_property(FieldInfo field) =>
         field.DeclaringType!.Assembly == typeof(Settings).Assembly && field.Name is ['<', .. var rest]

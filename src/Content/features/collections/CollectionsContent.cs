@@ -4,12 +4,16 @@ namespace CoinShover.Content;
 static class CollectionsContent
 {
     /// <summary>
-    /// Of each prize from common to super rare, and the price of the upgrade. Remote configuration may change them.
+    /// Of each prize from common to super rare, and the price of the upgrade: a tier for each that the configuration
+    /// defines, as its code defaults have it. Remote configuration may change them.
     /// </summary>
-    static readonly (int[] Counts, int Price)[] TIERS =
+    static readonly CollectionsManager.TierData[] TIERS =
     [
-        ([1, 1, 1, 1], 2), ([3, 3, 2, 2], 3), ([6, 6, 4, 4], 5), ([10, 10, 6, 6], 8), ([16, 16, 9, 9], 12),
-        ([22, 22, 12, 12], 18), ([30, 30, 16, 16], 26), ([40, 40, 20, 20], 36), ([50, 50, 25, 25], 50),
+        .. Enumerable.Range(1, int.MaxValue).Select(tier => (
+                Counts: ABVariables.default_of<int[]?>(string.Format(ABVariables.PRIZELINE_REQUIREMENTS_FORMAT_KEY, tier), null),
+                Price: ABVariables.default_of(string.Format(ABVariables.PRIZELINE_UPGRADE_COST_FORMAT_KEY, tier), 0)))
+            .TakeWhile(tier => tier.Counts is not null)
+            .Select(tier => new CollectionsManager.TierData(tier.Counts!, tier.Price)),
     ];
 
     public static void register(Catalog catalog)
@@ -28,7 +32,7 @@ static class CollectionsContent
         {
             m_template_fx_new_prize_sparkle = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40)
                 .scaled(1.7f),
-            m_tier_requirements_data = [.. TIERS.Select(tier => new CollectionsManager.TierData(tier.Counts, tier.Price))],
+            m_tier_requirements_data = [.. TIERS],
             m_rovidide_prize_collection_loader = fairground,
             m_chipshover_prize_collection_loader = casino,
         };

@@ -5,20 +5,21 @@ namespace CoinShover.Content;
 // The bottom of the HUD: the buttons, the shake meter, and what has just been won.
 static partial class Hud
 {
-    const float TILE = 184;
+    internal const float TILE = 184;
 
-    // TODO(shop): a Shop tile ("Menus.coin_shop_button_pressed_receiver"); the row makes room
-    static SceneObject dock() => row(16, prizes_button(), shake_meter(), boosts_button(), speed_control());
+    /// <summary>The places of the dock's tiles, from the left.</summary>
+    internal static class DockOrder
+    {
+        public const int PRIZES = 100, SHAKE_METER = 200, BOOSTS = 300, SPEED = 400;
+    }
 
-    static SceneObject prizes_button() => tile_button("Prizes", Icons.Teddy, tone: Palette.Pink, size: TILE)
-        .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.HUD)
-        .with(
-            ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),
-            sticker("NEW", 112).at(66, 74).when("ScreenMenu.IsMenuNewBadgeActive"));
-
-    static SceneObject boosts_button() =>
-        tile_button("Boosts", Icons.Rocket, "Menus.bonus_items_button_pressed", Palette.Orange, TILE)
-        .with(badge().when(MenuNotifications.name_of(MenuNotifications.Badge.Boosts)));
+    // TODO(shop): a Shop tile ("Menus.coin_shop_button_pressed_receiver") from its ContentFeature; the row makes room
+    static SceneObject dock()
+    {
+        (int Order, SceneObject Tile)[] own = [(DockOrder.SHAKE_METER, shake_meter()), (DockOrder.SPEED, speed_control())];
+        return row(16, ContentFeature.All.SelectMany(feature => feature.dock_tiles()).Concat(own)
+            .OrderBy(tile => tile.Order).Select(tile => tile.Tile));
+    }
 
     /// <summary>A gauge, which turns into a button once it holds a shake.</summary>
     static SceneObject shake_meter()
@@ -49,11 +50,18 @@ static partial class Hud
         // With one speed there is nothing to choose yet, so it says when there will be.
         SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
             label("", Note.sized(34), 164).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
+
+        // Just after a step up: how much faster than the first speed the pusher now runs.
+        SceneObject faster = sprite(Art.Pill, 210, 84).with(
+                amount(Icons.Lightning, "", Lettering.Number.sized(42).golden())
+                    .showing($"{SPEED}.SpeedPercentIncrease", "+{0}%"))
+            .named("SpeedIncrease").at(-26, 150).popping_in().when($"{SPEED}.ShowIncreaseFeedback");
         return sprite(Art.Plaque, TILE, TILE).with(
                 label("", Note.sized(34), 164).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
                 locked.when(IS_MIN).when(IS_MAX),
                 step(Icons.Minus, "Slower", "decrease").at(-39, -24).unless(IS_MIN),
-                step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX))
+                step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX),
+                faster)
             .when($"{SPEED}.SpeedMultiplierUnlocked");
     }
 

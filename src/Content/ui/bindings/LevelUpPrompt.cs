@@ -22,17 +22,13 @@ static class LevelUpPrompt
             DelayInSecondsBeforeAllowingDismiss = 0.6f,
         },
 
-        // TODO(minigames): a row for ScratchOff
-        // TODO(features/rewards): rows for MysteryBox and SpinWheel
-        // TODO(puzzles): a row for Puzzles
-        // TODO(crafting): a row for Crafting
-        // TODO(events): a row for LifecycleEvent
-        // TODO(sweepstakes): a row for Sweepstakes
         m_unlock_data =
         [
-            new() { m_unlock_type = ChipShover, m_sprite_name = Icons.Crown, m_text = "Chip Shover" },
-            new() { m_unlock_type = ShoverSpeed, m_sprite_name = Icons.Lightning, m_text = "Pusher Speed" },
-            new() { m_unlock_type = ProgressionUnlockType.PrizeLine },
+            .. ContentFeature.All.SelectMany(feature => feature.level_up_rows()).Concat(
+            [
+                new() { m_unlock_type = ChipShover, m_sprite_name = Icons.Crown, m_text = "Chip Shover" },
+                new() { m_unlock_type = ShoverSpeed, m_sprite_name = Icons.Lightning, m_text = "Pusher Speed" },
+            ]).OrderBy(row => row.UnlockType),
         ],
     };
 

@@ -48,7 +48,7 @@ public sealed class AnalyticsSamplerCoinShover : AnalyticsSampler
         SessionManager.OnApplicationQuitEvent += output_csv;
         Progression.on_level_change_event += (level, _) => write_level(level);
         // TODO(puzzles): count PuzzlePiecesCollected, PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events
-        // TODO(features/rewards): count MysteryBoxSpawns from MysteryBoxManager.on_mystery_box_spawned_event
+        MysteryBoxManager.on_mystery_box_spawned_event += () => count(Column.MysteryBoxSpawns);
 
         if (Progression.Instance.CurrentXP == 0)
             write_level(1);

@@ -33,7 +33,7 @@ public static partial class Statistics
         add_to_pair($"{type}:{reason}", slot, delta, ResourceChangedLifetimeData, ResourceChangedLevelData);
     }
 
-    static void on_after_premium_item_apply_effects_listener(string identifier, int premium_value)
+    internal static void on_after_premium_item_apply_effects_listener(string identifier, int premium_value)
     {
         if (COIN_PRODUCING_ITEMS.Contains(identifier))
             ReturnToPlayerShoverDollarsInvestedCoinValueLifetime += (int)(CurrentCoinToShoverDollarsValue * premium_value);

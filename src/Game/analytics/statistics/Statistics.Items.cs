@@ -65,7 +65,7 @@ public static partial class Statistics
         add_to_category(id, collected: 0, guttered: 1);
     }
 
-    static void on_prize_collected_listener(ItemTypePrize? prize, int xp_earned, bool rescued_from_gutter)
+    internal static void on_prize_collected_listener(ItemTypePrize? prize, int xp_earned, bool rescued_from_gutter)
     {
         PrizesCollectedThisLevel++;
         PrizesCollectedThisSession++;

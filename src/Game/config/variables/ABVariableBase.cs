@@ -36,6 +36,9 @@ public abstract class ABVariableBase
     /// <summary>The remote key.</summary>
     public string Name { get; }
 
+    /// <summary>The value written in code, which holds until a configuration says otherwise.</summary>
+    public abstract object? DefaultValue { get; }
+
     internal static IReadOnlyCollection<ABVariableBase> All => s_list_master.Values;
 
     /// <summary>Where overrides are written; null until the set-up has made that layer.</summary>

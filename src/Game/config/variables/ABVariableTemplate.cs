@@ -11,6 +11,8 @@ public abstract class ABVariableTemplate<T> : ABVariableBase
 
     public T Default { get; }
 
+    public sealed override object? DefaultValue => Default;
+
     /// <summary>
     /// The resolved value; the default until configuration is set up.
     /// Setting it writes a developer override, which shows after the next resolution.

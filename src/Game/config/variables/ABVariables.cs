@@ -40,6 +40,10 @@ public static partial class ABVariables
     [return: NotNullIfNotNull(nameof(on_fail_value))]
     public static string[]? get_string_array(string name, string[]? on_fail_value = null) => get(name, on_fail_value);
 
+    /// <summary>The code default of a variable of the table, or the fallback when it has none of exactly that type.</summary>
+    public static T default_of<T>(string name, T on_fail_value) =>
+        ABVariableBase.get_variable(Hash.h(name)) is ABVariableTemplate<T> variable ? variable.Default : on_fail_value;
+
     /// <summary>The premium price of a pack of slot spins; an unknown id costs as the first tier.</summary>
     public static int get_slot_spin_cost(string id) => id switch
     {

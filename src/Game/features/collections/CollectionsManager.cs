@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>Owns the prize lines, and puts their prizes on the playfield and takes them off it.</summary>
-public sealed partial class CollectionsManager : ComponentSingleton<CollectionsManager>
+public sealed partial class CollectionsManager : ComponentSingleton<CollectionsManager>, IConfiguredSettings
 {
     /// <summary>Row i is what tier i + 1 asks for. Remote configuration replaces rows; it never adds any.</summary>
     [EditorField] internal TierData[] m_tier_requirements_data = [];
@@ -96,6 +96,13 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
         Progression.on_level_change_event -= on_level_change_listener;
     }
 
+    public IEnumerable<(string Key, object Value)> ConfiguredSettings => m_tier_requirements_data.SelectMany((data, index) =>
+        new (string, object)[]
+        {
+            (string.Format(ABVariables.PRIZELINE_REQUIREMENTS_FORMAT_KEY, index + 1), data.RequiredPrizeCounts),
+            (string.Format(ABVariables.PRIZELINE_UPGRADE_COST_FORMAT_KEY, index + 1), data.PremiumUpgradeTierCost),
+        });
+
     private void load_tier_requirements()
     {
         for (var tier = 1; tier <= m_tier_requirements_data.Length; tier++)
@@ -136,6 +143,8 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     public sealed class TierData(int[] required_prize_counts, int premium_upgrade_tier_cost)
     {
         public int PremiumUpgradeTierCost => premium_upgrade_tier_cost;
+
+        public IReadOnlyList<int> RequiredPrizeCounts => required_prize_counts;
 
         public int get_required_prize_count(Rarity rarity) => required_prize_counts[rarity switch
         {

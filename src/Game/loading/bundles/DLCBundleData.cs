@@ -8,19 +8,19 @@ namespace CoinShover;
 /// </summary>
 public partial class DLCBundleData : Component, IComparable<DLCBundleData>
 {
-    public AssetBundleType AssetBundleType = AssetBundleType.Invalid;
+    [EditorField] public AssetBundleType AssetBundleType = AssetBundleType.Invalid;
 
     /// <summary>A bundle that was downloaded before is handled at start-up although its feature is not open.</summary>
-    public bool IgnorePrerequisitesIfAlreadyDownloaded;
+    [EditorField] public bool IgnorePrerequisitesIfAlreadyDownloaded;
 
-    public bool ManualDownloadOnly;
-    public bool UsesGenericDLCToast;
+    [EditorField] public bool ManualDownloadOnly;
+    [EditorField] public bool UsesGenericDLCToast;
 
     /// <summary>Lower ones are handled first.</summary>
-    public int DownloadPriority;
+    [EditorField] public int DownloadPriority;
 
     /// <summary>Starts the names of the record's named values. A blank one disables the record.</summary>
-    public string ContentNamedValueKey = "";
+    [EditorField] public string ContentNamedValueKey = "";
 
     [EditorField] internal string m_bundle_display_name = "";
     [EditorField] internal DictionaryMachineNamesString m_machine_bundle_display_name_overrides = [];

@@ -64,7 +64,7 @@ static class MachineGeometry
     /// <summary>How far a raised coin wall stands above the floor.</summary>
     public const float COIN_WALL_HEIGHT = 0.34f;
 
-    /// <summary>The height of the plane that takes touches. Coins appear 0.75 above it.</summary>
+    /// <summary>The height of the plane that takes touches. Coins appear 0.5 above it.</summary>
     public const float DROP_ZONE_Y = 0.35f;
     public const float DROP_ZONE_HALF_WIDTH = 1.02f;
 

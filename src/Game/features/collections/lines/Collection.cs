@@ -6,7 +6,7 @@ namespace CoinShover;
 /// <summary>
 /// A prize line: four prizes that the player gathers. Their counts complete tiers, and the tiers are the level of one bonus.
 /// </summary>
-public partial class Collection : Component, ISortable
+public partial class Collection : Component, ISortable, IConfiguredSettings
 {
     public const int COLLECTION_SIZE = 4;
     public const int LOCKED_COLLECTION_PRIORITY_ADJUSTMENT = -1000;
@@ -129,12 +129,18 @@ public partial class Collection : Component, ISortable
         set => SaveSystemHelper.save_bool(FeaturedSaveKey, value);
     }
 
+    /// <summary>A variable whose default is below 1 leaves the level to the line.</summary>
+    public IEnumerable<(string Key, object Value)> ConfiguredSettings =>
+        ABVariables.default_of(UnlockLevelKey, 0) >= 1 ? [(UnlockLevelKey, m_default_unlock_level)] : [];
+
+    string UnlockLevelKey => string.Format(ABVariables.PRIZELINE_LEVEL_UNLOCK_FORMAT_KEY, UniqueID);
+
     public void init()
     {
         CollectionDisplayInfo = get_component<CollectionDisplayInfo>()!;
         CollectionsManager.on_prize_collected_event += on_prize_collected_listener;
         m_is_available = ABVariables.get_bool(m_availability_leanplum_id, true);
-        var remote_level = ABVariables.get_int(string.Format(ABVariables.PRIZELINE_LEVEL_UNLOCK_FORMAT_KEY, UniqueID));
+        var remote_level = ABVariables.get_int(UnlockLevelKey);
         UnlockLevel = remote_level >= 1 ? remote_level : m_default_unlock_level;
         load();
 

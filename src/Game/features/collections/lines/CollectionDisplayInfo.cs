@@ -3,17 +3,17 @@ namespace CoinShover;
 /// <summary>How the prize line on the same scene object is named and pictured.</summary>
 public sealed class CollectionDisplayInfo : Component
 {
-    public string collection_name = "";
+    [EditorField] public string collection_name = "";
 
     /// <summary>An earlier name of the line, which keeps its featured-dialog flag through a renaming.</summary>
-    public string legacy_prize_name = "";
+    [EditorField] public string legacy_prize_name = "";
 
     /// <summary>What the line's bonus does.</summary>
-    public string base_bonus_text = "";
+    [EditorField] public string base_bonus_text = "";
 
     /// <summary>Follows the bonus text once the line has a tier.</summary>
-    public string higher_tier_bonus_text = "";
+    [EditorField] public string higher_tier_bonus_text = "";
 
     /// <summary>The picture of each prize, by prize index.</summary>
-    public SceneObject[] display_templates = [];
+    [EditorField] public SceneObject[] display_templates = [];
 }

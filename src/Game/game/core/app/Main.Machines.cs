@@ -3,6 +3,7 @@ namespace CoinShover;
 public sealed partial class Main
 {
     private bool m_post_machine_load_has_run_once;
+    private List<StartUpStep>? m_machine_steps;
 
     /// <summary>Prepares for machines to be loaded; loads none.</summary>
     private void setup_machine()
@@ -17,23 +18,24 @@ public sealed partial class Main
     /// <summary>Starts a machine that was just loaded and builds its board.</summary>
     private void on_post_machine_set_listener(Machine? machine, string load_source)
     {
-        if (!machine.is_live())
+        if (machine.is_live())
         {
-            return;
+            m_machine_steps ??= StartUpStep.with_features(machine_steps(), m_feature_steps);
+            run(m_machine_steps);
         }
-
-        // TODO(features/rewards): RewardedChestManager.load_rewarded_chests(machine)
-        machine.init(BonusSystem.Instance.BarrierDuration);
-        post_machine_load_run_once();
-        CollectionsManager.Instance.load_machine_prizes(machine.MachineNameEnum);
-        FTUESpawnManager.Instance.load_ftue_spawn_lists();
-        ItemStorage.Instance.load_collectables_on_field();
-        machine.first_time_init();
-        // TODO(events): DailyQuestManager.init()
-        // TODO(features/rewards): RewardedChestManager.load_data()
-        this.wait_to_call(() => qa_log("--- Machine Setup End ---"), 0f, false);
-        // TODO(minigames): MiniGameManager.resume_mini_game() when HasAnyPendingRewards, on Main and !Menus.IsScreenChanging
     }
+
+    /// <summary>Each step of setting up the machine just loaded, <see cref="MachineProxy.CurrentMachine"/>.</summary>
+    private StartUpStep[] machine_steps() =>
+    [
+        StartUpStep.place("Machine.Begin"),
+        new("Machine", () => MachineProxy.CurrentMachine!.init(BonusSystem.Instance.BarrierDuration)),
+        new("FirstMachine", post_machine_load_run_once),
+        new("FTUESpawnManager.SpawnLists", () => FTUESpawnManager.Instance.load_ftue_spawn_lists()),
+        new("ItemStorage.Field", () => ItemStorage.Instance.load_collectables_on_field()),
+        new("Machine.FirstTime", () => MachineProxy.CurrentMachine!.first_time_init()),
+        new("MachineSetUp", () => this.wait_to_call(() => qa_log("--- Machine Setup End ---"), 0f, false)),
+    ];
 
     private void post_machine_load_run_once()
     {
@@ -44,35 +46,33 @@ public sealed partial class Main
 
         m_post_machine_load_has_run_once = true;
         qa_log("--- Post Machine Load Run Once Begin ---");
-        BonusItemsManager.Instance.init();
-        // TODO(crafting): CraftingManager.BoostOfTheDay.load()
-        FlyoffManager.Instance.init();
-        ItemStorage.Instance.init();
-        ItemHandler.Instance.init();
-        create_item_interfaces();
-        if (StateScript.IsNewPlayer)
-        {
-            start_routine(deferred_initializations());
-        }
-
-        AdvertiserIdChangeTracker.Instance.initialize();
+        run(StartUpStep.with_features(first_machine_steps(), m_feature_steps));
         qa_log("--- Post Machine Load Run Once End ---");
     }
 
-    private static void create_item_interfaces()
-    {
-        CoinManager coins = CoinManager.Instance;
-        CollectionsManager prizes = CollectionsManager.Instance;
+    /// <summary>What waits for the first machine, once a process.</summary>
+    private StartUpStep[] first_machine_steps() =>
+    [
+        StartUpStep.place("FirstMachine.Begin"),
+        new("FlyoffManager", () => FlyoffManager.Instance.init()),
+        new("ItemStorage", () => ItemStorage.Instance.init()),
+        new("ItemHandler", () => ItemHandler.Instance.init()),
+        new("ItemInterface.Rizi", () =>
+        {
+            CoinManager coins = CoinManager.Instance;
+            add_item_interface(ItemInterface.SystemType.Rizi,
+                coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
+        }),
+        new("NewPlayerDeferredStartUp", () =>
+        {
+            if (StateScript.IsNewPlayer)
+                start_routine(deferred_initializations());
+        }),
+        new("AdvertiserIdChangeTracker", () => AdvertiserIdChangeTracker.Instance.initialize()),
+    ];
 
-        // TODO(puzzles): add_item_interface(Puzzle, PuzzleManager's collect/gutter/discard/create_item, remove_item_collectable)
-        add_item_interface(ItemInterface.SystemType.Rizi,
-            coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
-        add_item_interface(ItemInterface.SystemType.Prize, prizes.collect_item, prizes.gutter_item, prizes.discard_item,
-            prizes.create_item, ItemStorage.Instance.remove_item_collectable);
-        // TODO(features/rewards): add_item_interface(MysteryBox, MysteryBoxManager's four operations, remove_item_collectable)
-    }
-
-    private static void add_item_interface(
+    /// <summary>Hands the items of one system to the collector.</summary>
+    internal static void add_item_interface(
         ItemInterface.SystemType system,
         Action<ItemCollectable> collect,
         Action<ItemCollectable> gutter,

@@ -5,6 +5,7 @@ public sealed partial class Main
     private const int SOLVER_ITERATIONS = 4;
 
     private float m_init_complete_time;
+    private List<StartUpStep> m_feature_steps = [];
     private bool m_deffered_initializations_run_once;
 
     /// <summary>Raised at the end of <see cref="init"/>, with the real seconds since the application started.</summary>
@@ -17,15 +18,8 @@ public sealed partial class Main
     public void init()
     {
         EnableSaving = true;
-        init_services();
-        init_player_and_interface();
-
-        Physics.SolverIterations = SOLVER_ITERATIONS;
-        Application.TargetFrameRate = APP_TARGET_FRAMERATE;
-        start_automatic_saves();
-        DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener;
-
-        init_features();
+        m_feature_steps = StartUpStep.of_features();
+        run(StartUpStep.with_features(start_up_steps(), m_feature_steps));
         setup_machine();
         Menus.Instance.show_first_player_interaction();
         if (Application.IsEditor)
@@ -51,72 +45,106 @@ public sealed partial class Main
         start_routine(ping_routine());
     }
 
-    private static void init_services()
-    {
-        CloudSaveHandler.setup();
-        TimeManager.Instance.initialize();
-        SocialGamesManager.Instance.init();
-        UserPacketManager.Instance.initialize();
-        CustomerServiceHelper.initialize();
-        Utility.VibrationEnabled =
-            SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true);
-        LocalizationManager.init();
-        UIOverrideManager.Instance?.init();
-        GameTimeTracking.init();
-        LogoffTimeTracking.init();
-        Plinth.TimerManager.init();
-        BonusSystem.Instance.init();
-        GameSpeed.init();
-        Progression.Instance.init();
-        AssetBundleManager.setup();
-        // TODO(events): EventCalendar.load_event_data()
-        CoinShoverDLCManager.Instance.init();
-        PlowSpeedManager.Instance.init();
-        NetworkTime.initialize();
-        // TODO(sweepstakes): SweepstakesClientManager.init()
-        // TODO(ads): AdSystemCoinShover.init()
-        // TODO(shop): TimeBasedMembershipManager.init()
-    }
+    /// <summary>The services, then the player and the interface, then the features, each step named after its manager.</summary>
+    private StartUpStep[] start_up_steps() =>
+    [
+        new("CloudSaveHandler", CloudSaveHandler.setup),
+        new("TimeManager", () => TimeManager.Instance.initialize()),
+        new("SocialGamesManager", () => SocialGamesManager.Instance.init()),
+        new("UserPacketManager", () => UserPacketManager.Instance.initialize()),
+        new("CustomerServiceHelper", CustomerServiceHelper.initialize),
+        new("Vibration", () => Utility.VibrationEnabled =
+            SaveSystemHelper.load_bool(GameSaveKeys.get_save_key(GameSaveKeys.Ids.VibrationEnabled)!, true)),
+        new("LocalizationManager", LocalizationManager.init),
+        new("UIOverrideManager", () => UIOverrideManager.Instance?.init()),
+        new("GameTimeTracking", GameTimeTracking.init),
+        new("LogoffTimeTracking", LogoffTimeTracking.init),
+        new("TimerManager", Plinth.TimerManager.init),
+        new("BonusSystem", () => BonusSystem.Instance.init()),
+        new("GameSpeed", GameSpeed.init),
+        new("Progression", () => Progression.Instance.init()),
+        new("AssetBundleManager", AssetBundleManager.setup),
+        new("CoinShoverDLCManager", () => CoinShoverDLCManager.Instance.init()),
+        new("PlowSpeedManager", () => PlowSpeedManager.Instance.init()),
+        new("NetworkTime", NetworkTime.initialize),
 
-    private static void init_player_and_interface()
-    {
-        DialogManager.Instance.init();
-        BoostManager.Instance.init();
-        CollectionsManager.Instance.init();
-        CoinRewardTable.Instance?.init();
-        CoinManagerUI.Instance.init();
-        PlayerResourceManager.Instance.init();
-        // TODO(shop): PremiumCurrencyUI.init()
-        Statistics.init();
-        // TODO(shop): CoinShoverAppsFlyerEventHandler.init()
-        // TODO(ads): OfferWallManagerCoinShover.init()
-        RegenManager.Instance.init();
-        RegenManagerUI.Instance.init();
-        StateScript.Instance.init();
-        DisplayValueManager.Instance.init();
-        GameVersion.Instance.init();
-        Menus.Instance.init();
-    }
+        new("DialogManager", () => DialogManager.Instance.init()),
+        new("BoostManager", () => BoostManager.Instance.init()),
+        new("CoinRewardTable", () => CoinRewardTable.Instance?.init()),
+        new("CoinManagerUI", () => CoinManagerUI.Instance.init()),
+        new("PlayerResourceManager", () => PlayerResourceManager.Instance.init()),
+        new("Statistics", Statistics.init),
+        new("RegenManager", () => RegenManager.Instance.init()),
+        new("RegenManagerUI", () => RegenManagerUI.Instance.init()),
+        new("StateScript", () => StateScript.Instance.init()),
+        new("DisplayValueManager", () => DisplayValueManager.Instance.init()),
+        new("GameVersion", () => GameVersion.Instance.init()),
+        new("Menus", () => Menus.Instance.init()),
 
-    private static void init_features()
-    {
-        TutorialManager.Instance.init();
-        // TODO(events): SeasonalContentManager.init()
-        // TODO(shop): ShopManager.init()
-        // TODO(shop): ENPManager.init()
-        // TODO(shop): OfferPackManager.init()
-        // TODO(ads): IncentiveManager.init()
-        // TODO(features/rewards): SpinWheelManager.init()
-        FTUESpawnManager.Instance.init();
-        DialogWelcomeBack.new_player_init();
-        LevelBonusManager.Instance.init();
-        // TODO(puzzles): PuzzleManager.init()
-        CoinEffectPrizeBox.Instance.init();
-        // TODO(crafting): CraftingManager.init()
-        ShakeSystem.Instance.init();
-        CoinDropSystem.Instance.init();
-        Sound.Instance.init();
-    }
+        new("Physics", () =>
+        {
+            Physics.SolverIterations = SOLVER_ITERATIONS;
+            Application.TargetFrameRate = APP_TARGET_FRAMERATE;
+        }),
+        new("AutomaticSaves", start_automatic_saves),
+        new("DeferredStartUp", () => DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener),
+
+        new("TutorialManager", () => TutorialManager.Instance.init()),
+        new("FTUESpawnManager", () => FTUESpawnManager.Instance.init()),
+        new("DialogWelcomeBack", DialogWelcomeBack.new_player_init),
+        new("LevelBonusManager", () => LevelBonusManager.Instance.init()),
+        new("CoinEffectPrizeBox", () => CoinEffectPrizeBox.Instance.init()),
+        new("ShakeSystem", () => ShakeSystem.Instance.init()),
+        new("CoinDropSystem", () => CoinDropSystem.Instance.init()),
+        new("Sound", () => Sound.Instance.init()),
+    ];
+
+    /// <summary>All the steps of start-up, for a check that each feature's step names one.</summary>
+    public IEnumerable<StartUpStep> start_up_tables() =>
+        start_up_steps().Concat(machine_steps()).Concat(first_machine_steps()).Concat(deferred_steps());
+
+    /// <summary>The less urgent managers, spread over frames once the first has been drawn.</summary>
+    private StartUpStep[] deferred_steps() =>
+    [
+        new("GameUpdateManager", () => GameUpdateManager.Instance.init()),
+        new("ProgressionUI", () => ProgressionUI.Instance.init()),
+        new("LevelBonusManagerUI", () => LevelBonusManagerUI.Instance.init()),
+        new("PopupManager", () => PopupManager.Instance.init()),
+        StartUpStep.next_frame(),
+
+        new("CoinBonusSystem", () => CoinBonusSystem.Instance.init()),
+        new("EarthquakeSystem", () => EarthquakeSystem.Instance.init()),
+        new("GravitySystem", () => GravitySystem.Instance.init()),
+        StartUpStep.next_frame("CrossPromotionFrame"),
+        StartUpStep.next_frame(),
+
+        new("PrizelineSpawnEffect", () => PrizelineSpawnEffect.Instance.init()),
+        new("RateUsSystem", () => RateUsSystem.Instance.init()),
+        new("Leaderboards", () => Leaderboards.Instance.initialize()),
+        new("ItemBomb", () => ItemBomb.set_explosion_target(m_item_bomb_explosion_target)),
+        new("CoinEffectGiant", () => CoinEffectGiant.Instance.init()),
+        new("CoinEffectShower", () => CoinEffectShower.Instance.init()),
+        new("CoinEffectDropGiant", () => CoinEffectDropGiant.Instance.init()),
+        new("ItemBurst", () => ItemBurst.Instance.init()),
+        new("CoinEffectGift", () => CoinEffectGift.Instance.init()),
+        StartUpStep.next_frame("MysteryBoxFrame"),
+        StartUpStep.next_frame("MenuNotificationsFrame"),
+        new("MenuNotifications", () => MenuNotifications.Instance.init()),
+        StartUpStep.next_frame(),
+
+        new("GameplayHeartbeatEvent", GameplayHeartbeatEvent.init),
+        StartUpStep.next_frame(),
+
+        new("MetricsManagerBase", MetricsManagerBase.setup),
+        new("Ambient", () => start_routine(start_ambient_routine())),
+        new("Notifications", initialize_notifications),
+
+        // The first save of a process is several times slower than the rest, so it happens here and not during play.
+        new("FirstSave", () => save_game(false, in_background: true)),
+        StartUpStep.next_frame(),
+    ];
+
+    private static void run(List<StartUpStep> steps) => steps.ForEach(step => step.Run?.Invoke());
 
     private void on_welcome_back_displayed_listener()
     {
@@ -146,54 +174,16 @@ public sealed partial class Main
         // The HUD gets a frame to itself.
         yield return m_wait_for_end_of_frame;
 
-        GameUpdateManager.Instance.init();
-        ProgressionUI.Instance.init();
-        LevelBonusManagerUI.Instance.init();
-        PopupManager.Instance.init();
-        // TODO(puzzles): PuzzleBoardSpawnTimer.init()
-        // TODO(features/rewards): RewardedChestManager.init()
-        yield return m_wait_for_end_of_frame;
+        foreach (StartUpStep step in StartUpStep.with_features(deferred_steps(), m_feature_steps))
+        {
+            if (step.Run == null)
+                yield return m_wait_for_end_of_frame;
+            else
+                step.Run();
+        }
 
-        CoinBonusSystem.Instance.init();
-        EarthquakeSystem.Instance.init();
-        GravitySystem.Instance.init();
-        yield return m_wait_for_end_of_frame;
-
-        // TODO(ads): CrossPromoManager.init()
-        yield return m_wait_for_end_of_frame;
-
-        PrizelineSpawnEffect.Instance.init();
-        RateUsSystem.Instance.init();
-        Leaderboards.Instance.initialize();
-        // TODO(puzzles): PuzzleManagerUI.init()
-        ItemBomb.set_explosion_target(m_item_bomb_explosion_target);
-        CoinEffectGiant.Instance.init();
-        CoinEffectShower.Instance.init();
-        CoinEffectDropGiant.Instance.init();
-        ItemBurst.Instance.init();
-        CoinEffectGift.Instance.init();
-        yield return m_wait_for_end_of_frame;
-
-        // TODO(features/rewards): MysteryBoxManager.init()
-        yield return m_wait_for_end_of_frame;
-
-        // TODO(crafting): CraftingChestManager.init()
-        MenuNotifications.Instance.init();
-        CollectionsManagerUI.Instance.init();
-        // TODO(shop): NotEnoughCurrencyDialogManager.init()
-        // TODO(puzzles): PuzzleBoardUI.init()
-        yield return m_wait_for_end_of_frame;
-
-        GameplayHeartbeatEvent.init();
-        yield return m_wait_for_end_of_frame;
-
-        MetricsManagerBase.setup();
-        start_routine(start_ambient_routine());
-        initialize_notifications();
-
-        // The first save of a process is several times slower than the rest, so it happens here and not during play.
-        save_game(false, in_background: true);
-        yield return m_wait_for_end_of_frame;
+        foreach (StartUpStep unplaced in m_feature_steps)
+            Log.error($"Main: {unplaced.Name} follows {unplaced.After}, which is no step of start-up");
 
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;

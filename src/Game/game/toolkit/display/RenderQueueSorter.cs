@@ -9,7 +9,7 @@ public sealed class RenderQueueSorter : Component
         public Material?[] materials = [];
     }
 
-    public QueueGroup[] queueGroups = [];
+    [EditorField] public QueueGroup[] queueGroups = [];
 
     protected override void on_create()
     {

@@ -8,7 +8,7 @@ public sealed class UILocalize : Component
 {
     static readonly Dictionary<LocalizationCacheType, string> s_cache = [];
 
-    public string key = "";
+    [EditorField] public string key = "";
 
     /// <summary>Parameter i is the first that is given of: a literal, a key's text, a cached text.</summary>
     [EditorField] internal string[] m_params = [], m_params_key = [];

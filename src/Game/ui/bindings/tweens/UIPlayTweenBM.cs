@@ -9,24 +9,24 @@ namespace CoinShover;
 public sealed class UIPlayTweenBM : Component, IMessageSender
 {
     /// <summary>This object when unset.</summary>
-    public SceneObject? tweenTarget;
+    [EditorField] public SceneObject? tweenTarget;
 
-    public int tweenGroup;
-    public Trigger trigger;
-    public Direction playDirection = Direction.Forward;
-    public bool resetOnPlay, resetIfDisabled, includeChildren;
+    [EditorField] public int tweenGroup;
+    [EditorField] public Trigger trigger;
+    [EditorField] public Direction playDirection = Direction.Forward;
+    [EditorField] public bool resetOnPlay, resetIfDisabled, includeChildren;
 
     /// <summary>Plays in reverse when this object is deactivated.</summary>
-    public bool toggle_if_disabled;
+    [EditorField] public bool toggle_if_disabled;
 
-    public EnableCondition ifDisabledOnPlay;
-    public DisableCondition disableWhenFinished;
-    public List<EventDelegate> onFinished = [], onAllTweensFinished = [];
+    [EditorField] public EnableCondition ifDisabledOnPlay;
+    [EditorField] public DisableCondition disableWhenFinished;
+    [EditorField] public List<EventDelegate> onFinished = [], onAllTweensFinished = [];
 
     /// <summary>Gets the message <see cref="callWhenFinished"/>, once.</summary>
-    public SceneObject? eventReceiver;
+    [EditorField] public SceneObject? eventReceiver;
 
-    public string? callWhenFinished;
+    [EditorField] public string? callWhenFinished;
 
     UITweener[]? m_tweens;
     bool m_is_highlighted;

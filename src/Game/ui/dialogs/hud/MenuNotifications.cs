@@ -11,9 +11,7 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
     const string PRIZE_PUZZLE_COUNTER = "ScreenMenu.PrizePuzzleNotificationCounter";
     const string NEW_BADGE = "ScreenMenu.IsMenuNewBadgeActive";
 
-    readonly Timer m_boosts_timer = new();
-    bool m_boosts_cooldown_expired = true;
-    float m_boosts_notification_cooldown_in_seconds;
+    readonly Dictionary<Badge, CooledBadge> m_watched = [];
     bool m_is_initialized;
 
     public enum Badge
@@ -31,9 +29,6 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         Sweepstakes,
     }
 
-    // TODO(events): || SeasonalContentManager.CanAcquireViaBoosts; update_boosts_badge on its on_availability_updated_event
-    static bool AreBoostsOnOffer => BonusItemsSale.Instance.live() is { IsBoostSaleActive: true };
-
     /// <summary>The name of a badge's value.</summary>
     public static string name_of(Badge badge) => $"ScreenMenu.Is{badge}NotificationVisible";
 
@@ -41,25 +36,43 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
 
     public void init()
     {
-        m_boosts_notification_cooldown_in_seconds = ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value;
         Machine.on_machine_highlight_updated_event += set_machine_badges;
-        Menus.on_boosts_button_clicked_event += on_boosts_visited_listener;
-        BonusItemsSale.on_boost_sale_changed_event += update_boosts_badge;
         MachineProxy.on_post_machine_set_event += (_, _) => refresh_menu_button_notification_counter();
-        CollectionsManagerDialog.on_prizeline_screen_closed += update_menu_new_badge;
-        Collection.on_collection_unlocked += _ => update_menu_new_badge();
-        // TODO(features/rewards): the SpinWheel badge
-        // TODO(shop): the shop counter
-        // TODO(ads): the FreeCoins and FreePremiumCurrency badges
-        // TODO(crafting): the Treasure badge, and its share of the prize and puzzle counter
-        // TODO(puzzles): the PuzzleSystemUnlocked badge and the prize and puzzle counter
-        // TODO(events): the DailyQuests badge
-        // TODO(sweepstakes): the Sweepstakes badge
-        // TODO(jackpot): the SlotMachine badge
         m_is_initialized = true;
 
         set_machine_badges(Machine.ShouldHighlightMachine);
-        update_boosts_badge();
+        foreach (GameFeature feature in GameFeature.All)
+            feature.watch_menu_badges(this);
+    }
+
+    /// <summary>
+    /// Shows the badge while <paramref name="holds"/> says so, except for <paramref name="cooldown_seconds"/> after the
+    /// player has visited its feature. Shown as it holds now; <see cref="refresh"/> when that may have changed.
+    /// </summary>
+    public void watch(Badge badge, Func<bool> holds, float cooldown_seconds)
+    {
+        m_watched[badge] = new CooledBadge(holds, cooldown_seconds);
+        refresh(badge);
+    }
+
+    public void refresh(Badge badge)
+    {
+        if (m_watched.GetValueOrDefault(badge) is { } watched && (!watched.IsCooling || !watched.Holds()))
+            set_badge(badge, watched.Holds());
+    }
+
+    /// <summary>Hides the badge for its cooldown.</summary>
+    public void visited(Badge badge)
+    {
+        set_badge(badge, false);
+        if (m_watched.GetValueOrDefault(badge) is not { } watched)
+            return;
+        watched.IsCooling = true;
+        watched.Timer.init_one_shot_timer(watched.CooldownSeconds, () =>
+        {
+            watched.IsCooling = false;
+            refresh(badge);
+        });
     }
 
     public void register_named_values()
@@ -70,16 +83,18 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         values.set_bool(NEW_BADGE, false);
     }
 
-    // TODO(crafting): || CraftingManager.IsNewBadgeActive
+    /// <summary>Asks the features again whether the menu has something new.</summary>
     public void update_menu_new_badge() =>
-        NamedValueRegistry.Root.set_bool(NEW_BADGE, CollectionsManagerUI.Instance.IsMenuScreenNewBadgeActive);
+        NamedValueRegistry.Root.set_bool(NEW_BADGE, GameFeature.All.Any(feature => feature.IsMenuNewBadgeActive));
 
-    /// <summary>During the cooldown the badge can only be hidden.</summary>
-    public void set_is_boosts_notification_visible(bool visible)
+    /// <summary>The shop's share of the HUD's count.</summary>
+    public void set_shop_counter(int count)
     {
-        if (m_boosts_cooldown_expired || !visible)
-            set(Badge.Boosts, visible);
+        NamedValueRegistry.Root.set_int(SHOP_COUNTER, count);
+        refresh_menu_button_notification_counter();
     }
+
+    public static void set_prize_puzzle_counter(int count) => NamedValueRegistry.Root.set_int(PRIZE_PUZZLE_COUNTER, count);
 
     public void refresh_menu_button_notification_counter()
     {
@@ -89,13 +104,17 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         NamedValueRegistry.Root.set_int(TOTAL, badges + NamedValueRegistry.Root.get_int(SHOP_COUNTER));
     }
 
+    protected override void on_frame()
+    {
+        foreach (CooledBadge watched in m_watched.Values)
+            watched.Timer.update();
+    }
+
     protected override void on_create()
     {
         Instance = this;
         register_named_values();
     }
-
-    protected override void on_frame() => m_boosts_timer.update();
 
     /// <summary>The two machine badges are always equal, and count once.</summary>
     static bool is_counted(Badge badge) => badge switch
@@ -105,7 +124,7 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         _ => true,
     };
 
-    void set(Badge badge, bool visible)
+    public void set_badge(Badge badge, bool visible)
     {
         NamedValueRegistry.Root.set_bool(name_of(badge), visible);
         refresh_menu_button_notification_counter();
@@ -113,20 +132,15 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
 
     void set_machine_badges(bool visible)
     {
-        set(Badge.MachineOne, visible);
-        set(Badge.MachineTwo, visible);
+        set_badge(Badge.MachineOne, visible);
+        set_badge(Badge.MachineTwo, visible);
     }
 
-    void update_boosts_badge() => set_is_boosts_notification_visible(AreBoostsOnOffer);
-
-    void on_boosts_visited_listener()
+    sealed class CooledBadge(Func<bool> holds, float cooldown_seconds)
     {
-        set(Badge.Boosts, false);
-        m_boosts_cooldown_expired = false;
-        m_boosts_timer.init_one_shot_timer(m_boosts_notification_cooldown_in_seconds, () =>
-        {
-            m_boosts_cooldown_expired = true;
-            update_boosts_badge();
-        });
+        public readonly Timer Timer = new();
+        public Func<bool> Holds => holds;
+        public float CooldownSeconds => cooldown_seconds;
+        public bool IsCooling;
     }
 }

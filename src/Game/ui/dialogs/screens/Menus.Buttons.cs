@@ -45,18 +45,16 @@ public sealed partial class Menus
         // TODO(features/rewards): change_machine does nothing while RewardedChestManager.RewardsAreSpawning
         (string Name, CallbackRegistryDelegate Callback)[] buttons =
         [
-            ("prizes_button_pressed", paced((index, _) => open_prizes_screen("MenuPrizesBtn", source_name(index)))),
-            ("open_prizes_screen", (index, sender) => open_prizes_screen(sender.live()?.Name ?? "Unknown", source_name(index))),
             ("puzzle_and_prizes_back_button", paced((_, _) => leave_puzzles_and_prizes())),
             ("change_machine", paced((_, _) => MachineProxy.Instance.change_machine())),
-            ("bonus_items_button_pressed", paced((_, _) => on_boosts_pressed())),
             ("settings_button_pressed_receiver", paced((_, sender) => on_settings_pressed(sender))),
             ("menu_button_pressed_receiver", paced((_, _) => on_menu_pressed())),
             ("chip_shover_toast_pressed_receiver", paced((_, _) => on_chip_shover_toast_pressed())),
             ("send_feedback_button_pressed_receiver", (index, _) => on_feedback_pressed(index)),
             ("user_is_quitting", (_, _) => user_is_quitting()),
         ];
-        foreach ((string name, CallbackRegistryDelegate callback) in buttons)
+        foreach ((string name, CallbackRegistryDelegate callback) in
+                 buttons.Concat(GameFeature.All.SelectMany(feature => feature.menu_buttons())))
             DefaultCallbackRegistry.Instance.register_callback($"Menus.{name}", callback);
     }
 
@@ -74,7 +72,7 @@ public sealed partial class Menus
     }
 
     /// <summary>Makes a callback share the HUD's cooldown.</summary>
-    static CallbackRegistryDelegate paced(CallbackRegistryDelegate callback) => (index, sender) =>
+    public static CallbackRegistryDelegate paced(CallbackRegistryDelegate callback) => (index, sender) =>
     {
         if (!IsHUDButtonReady)
             return;
@@ -82,7 +80,7 @@ public sealed partial class Menus
         callback(index, sender);
     };
 
-    static string source_name(int index) => Enum.GetName((ClickCallbackSource)index) ?? "Unknown";
+    public static string source_name(int index) => Enum.GetName((ClickCallbackSource)index) ?? "Unknown";
 
     static void leave_puzzles_and_prizes()
     {
@@ -98,7 +96,8 @@ public sealed partial class Menus
         track_displayed("Menu", null, nameof(ClickCallbackSource.HUD));
     }
 
-    void on_boosts_pressed()
+    /// <summary>The HUD's boosts button.</summary>
+    public void on_boosts_pressed()
     {
         open_boosts_dialog("HudBoostBtn");
         on_boosts_button_clicked_event?.Invoke();

@@ -22,6 +22,9 @@ public sealed partial class DialogWelcomeBack
 
     static Collection? s_new_prize_line;
 
+    /// <summary>The prize line that the dialog presents as new, while there is one.</summary>
+    public static Collection? NewPrizeLine => s_new_prize_line;
+
     /// <summary>Shown when no item qualifies.</summary>
     [EditorField] internal ActiveItem m_default_active_item;
 

@@ -13,21 +13,24 @@ public sealed partial class DialogWelcomeBack
             BooleanFunctions.Values.Select(condition => condition()).FirstOrDefault(answer => answer != null);
     }
 
-    /// <summary>Built once, with the priorities of that moment. The order settles ties.</summary>
-    public static List<ShowConditionalInfo> ActiveItemConditionalInfo => field ??= setup_conditionals();
-
-    static List<ShowConditionalInfo> setup_conditionals() =>
+    /// <summary>Among items of the same priority, the one listed first here wins.</summary>
+    static readonly ActiveItem[] TIE_ORDER =
     [
-        // TODO(crafting): CraftingEvent
-        // TODO(events): SeasonalContent
-        entry(ActiveItem.NewPrizelineContent, ABVariables.WELCOME_BACK_PRIORITY_NEW_PRIZE_CONTENT,
-            ("CollectionsManagerUI: New Prizeline Available", () => CollectionsManagerUI.Instance.IsNewPrizeLineAvailable),
-            ("Collection: New Prizeline Available", () => s_new_prize_line is { IsAvailable: true })),
-        // TODO(shop): SpecialPacks
-        // TODO(ads): FortuneWheelVideo, PrimaryCurrencyVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall
-        // TODO(sweepstakes): SweepstakesOffer
-        // TODO(features/rewards): FortuneWheelVideo again, for a premium wheel token
-        // TODO(events): FestivalWheelSpinOfferVideo
+        ActiveItem.CraftingEvent, ActiveItem.SeasonalContent, ActiveItem.NewPrizelineContent, ActiveItem.SpecialPacks,
+        ActiveItem.FortuneWheelVideo, ActiveItem.PrimaryCurrencyVideo, ActiveItem.PrimaryCurrencyOfferwall,
+        ActiveItem.PremiumCurrencyOfferwall, ActiveItem.SweepstakesOffer, ActiveItem.PremiumFortuneWheel,
+        ActiveItem.FestivalWheelSpinOfferVideo, ActiveItem.NewFeaturesUpdate,
+    ];
+
+    /// <summary>Built once, with the priorities of that moment: the features' items and the dialog's own.</summary>
+    public static List<ShowConditionalInfo> ActiveItemConditionalInfo => field ??=
+    [
+        .. GameFeature.All.SelectMany(feature => feature.welcome_back_items()).Append(new_features_update())
+            .OrderBy(entry => Array.IndexOf(TIE_ORDER, entry.ItemType)),
+    ];
+
+    /// <summary>Tells a player who knew the game before the coin bank about it, once.</summary>
+    static ShowConditionalInfo new_features_update() =>
         entry(ActiveItem.NewFeaturesUpdate, ABVariables.WELCOME_BACK_COIN_BANK_BALANCE,
             ("Rizi Bank Balance is active", () => CoinManagerUI.CoinBankBalanceEnabled),
             ("Updated Feature widget has not been seen",
@@ -35,10 +38,10 @@ public sealed partial class DialogWelcomeBack
             ("Rizi Bank Balance Updating User is enabled",
                 () => ABVariables.COIN_BANK_BALANCE_UPDATING_USER_REGEN_BALANCE_TUTORIAL.Value),
             ("Rizi Bank Balance Updating User tutorial has not been shown",
-                () => !TutorialManager.Instance.has_sequence_been_shown(TutorialTitle.CoinBankBalance_UpdatingUserIntro))),
-    ];
+                () => !TutorialManager.Instance.has_sequence_been_shown(TutorialTitle.CoinBankBalance_UpdatingUserIntro)));
 
-    static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority,
+    /// <summary>An item whose conditions each pass or fail.</summary>
+    public static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority,
         params (string Name, Func<bool> Holds)[] conditions) =>
         new(item, priority.Value, new(conditions.Select(condition =>
             KeyValuePair.Create<string, Func<bool?>>(condition.Name, () => condition.Holds() ? null : false))));

@@ -1,0 +1,20 @@
+namespace CoinShover.Content;
+
+/// <summary>
+/// Where a feature's content meets the game's shared screens. A feature's Content folder holds one subclass, named by
+/// <c>[assembly: Feature(typeof(...))]</c> in the same file; the hubs ask every one.
+/// </summary>
+abstract class ContentFeature
+{
+    /// <summary>The features' content, once each, in the order of their names.</summary>
+    public static IReadOnlyList<ContentFeature> All => field ??= Features.all<ContentFeature>(typeof(ContentFeature).Assembly);
+
+    /// <summary>Tiles of the HUD's dock, each at its place in <see cref="Hud.DockOrder"/>.</summary>
+    public virtual IEnumerable<(int Order, SceneObject Tile)> dock_tiles() => [];
+
+    /// <summary>Rows of the level-up prompt, which lists them in the order of their kinds.</summary>
+    public virtual IEnumerable<ProgressionUnlockUIData> level_up_rows() => [];
+
+    /// <summary>Rows of the local-notification table, each a JSON object.</summary>
+    public virtual IEnumerable<string> notification_rows() => [];
+}

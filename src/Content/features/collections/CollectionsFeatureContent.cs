@@ -1,0 +1,21 @@
+using static CoinShover.Content.Kit;
+
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.CollectionsFeatureContent))]
+
+namespace CoinShover.Content;
+
+/// <summary>The prize collections on the HUD and in the level-up prompt.</summary>
+sealed class CollectionsFeatureContent : ContentFeature
+{
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    [
+        (Hud.DockOrder.PRIZES, tile_button("Prizes", Icons.Teddy, tone: Palette.Pink, size: Hud.TILE)
+            .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.HUD)
+            .with(
+                ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),
+                sticker("NEW", 112).at(66, 74).when("ScreenMenu.IsMenuNewBadgeActive"))),
+    ];
+
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+        [new() { m_unlock_type = ProgressionUnlockType.PrizeLine }];
+}

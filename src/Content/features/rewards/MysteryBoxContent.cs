@@ -1,0 +1,117 @@
+using static CoinShover.Content.Kit;
+using static CoinShover.MysteryBoxManager;
+
+namespace CoinShover.Content;
+
+/// <summary>The mystery box: its rewards, the crate on the field, and the dialog in which it is opened.</summary>
+static class MysteryBoxContent
+{
+    public const string BOX_PATH = "MysteryBox/Box", DIALOG_PATH = "Dialogs/MysteryBox";
+
+    /// <summary>The coins' own faces, in the common atlas, for the dialog's pictures.</summary>
+    const string GIFT_COIN = "IconGiftRizi", SILVER_BURST = "IconSilverBurstRizi";
+
+    /// <summary>What a box can hold, with its picture. Weights and amounts come from remote configuration.</summary>
+    static readonly (Func<RewardBase> Reward, string Picture)[] POOL =
+    [
+        (() => new RewardShoverDollar
+        {
+            m_identifier = "PremiumCurrency", m_item_meta_data_type_id = ItemMetaDataTypeID.PremiumCurrency,
+            m_player_resource_change_type = PlayerResourceChangeType.MysteryBox,
+        }, Icons.ShoverDollar),
+        (() => new RewardCoin
+        {
+            m_identifier = "PrimaryCurrency", m_item_meta_data_type_id = ItemMetaDataTypeID.PrimaryCurrency,
+            m_player_resource_change_type = PlayerResourceChangeType.MysteryBox,
+        }, Icons.Coin),
+        (() => new RewardCoinWallEffect { m_identifier = "CoinWall", m_item_meta_data_type_id = ItemMetaDataTypeID.CoinWall },
+            Icons.Walls),
+        (() => new RewardDropGiant { m_identifier = "GiantCoin", m_item_meta_data_type_id = ItemMetaDataTypeID.GiantCoin },
+            Icons.GiantCoin),
+        (() => new RewardCoinShower { m_identifier = "CoinShower", m_item_meta_data_type_id = ItemMetaDataTypeID.CoinShower },
+            Icons.Shower),
+        (() => new RewardEffectGift { m_identifier = "GiftCoin", m_item_meta_data_type_id = ItemMetaDataTypeID.GiftCoin },
+            GIFT_COIN),
+        (() => new RewardSilverBurst { m_identifier = "SilverBurst", m_item_meta_data_type_id = ItemMetaDataTypeID.SilverBurst },
+            SILVER_BURST),
+        (() => new RewardPlayerResource
+        {
+            m_identifier = "QuestTokens", m_item_meta_data_type_id = ItemMetaDataTypeID.DailyQuestToken,
+            m_player_resource_type = PlayerResourceType.QuestTokens,
+        }, Icons.Tasks),
+        (() => new RewardCoinSpawn
+        {
+            m_identifier = "FrostCoins", m_item_meta_data_type_id = ItemMetaDataTypeID.InstantBoostFrostCoin,
+            m_use_random_spawn_location = true,
+        }, Icons.Frost),
+        // TODO(features/rewards): "WheelTokens", a RewardWheelToken, once the fortune wheel is in
+        // TODO(crafting): "CraftingKeys" and "CraftingEventKeys"
+    ];
+
+    /// <summary>The first boxes of all: a shower, a giant coin, then a few Shover Dollars.</summary>
+    static readonly string[] FIRST_TIME = ["CoinShower", "GiantCoin", "PremiumCurrency"];
+    static readonly int[] FIRST_TIME_AMOUNTS = [1, 1, 3];
+
+    public static void register(Catalog catalog)
+    {
+        UIAtlas.Common.add(ModelIcons.sprite(MysteryBoxModel.ICON, MysteryBoxModel.crate));
+        UIAtlas.Common.add(ModelIcons.coin(GIFT_COIN, "Gift"));
+        UIAtlas.Common.add(ModelIcons.coin(SILVER_BURST, "SilverBurst"));
+        catalog.add(BOX_PATH, MysteryBoxModel.item);
+        catalog.add(DIALOG_PATH, dialog);
+    }
+
+    public static SceneObject manager()
+    {
+        RewardBase[] first_time = [.. FIRST_TIME.Select((identifier, index) =>
+        {
+            var reward = reward_named(identifier);
+            reward.m_amount_per_level = [FIRST_TIME_AMOUNTS[index], 2 * FIRST_TIME_AMOUNTS[index]];
+            return reward;
+        })];
+        MysteryBoxManager manager = new()
+        {
+            m_reward_dialog = Ids.of(DIALOG_PATH),
+            m_mystery_box_resource_id = Ids.of(BOX_PATH),
+            m_ftue_rewards = first_time,
+        };
+        return node("MysteryBoxManager", manager).with(POOL.Select(entry => entry.Reward()))
+            .with(node("FirstTime", first_time));
+    }
+
+    static RewardBase reward_named(string identifier) =>
+        Array.Find(POOL, entry => entry.Reward().Identifier == identifier).Reward();
+
+    /// <summary>
+    /// A crate that rocks until it is tapped, then bursts into the picture of what it held; the win pays when the dialog
+    /// closes.
+    /// </summary>
+    static SceneObject dialog()
+    {
+        const float ROOM = 460;
+        var crate = pressable("OpenBox",
+                node("Rocking", icon(MysteryBoxModel.ICON, 360))
+                    .with(new TweenRotation
+                    {
+                        From = new(0, 0, -6), To = new(0, 0, 6), Duration = 0.16f, Style = UITweener.PlayStyle.PingPong,
+                        Easing = Easing.InOut,
+                    }),
+                CLAIM_NORMAL_BOX_CALLBACK)
+            .with(new ActivatorSound { m_trigger_type = Activator.TriggerType.OnClick, m_sound_to_play = Sound.SoundFX.PrizeBox });
+        var pictures = node("Pictures", POOL.Select(entry =>
+            icon(entry.Picture, 300).named(entry.Reward().Identifier)
+                .with(new MysteryBoxSceneObjectEnable { m_reward_id = entry.Reward().Identifier })));
+        return Kit.dialog("Mystery Box!", Palette.Purple, null,
+                area(CONTENT_WIDTH, ROOM,
+                    glow(620, Palette.Purple.Light),
+                    crate.unless(NORMAL_BOX_REVEALED),
+                    node("Opened", showcase(pictures, 360).popping_in()).when(NORMAL_BOX_REVEALED)),
+                area(CONTENT_WIDTH, 200,
+                    label("Tap the box to open it!", Lettering.Caption, height: 80).unless(NORMAL_BOX_REVEALED),
+                    label("", Lettering.Heading, height: 190).showing(REWARD_DESCRIPTION).popping_in(0.15f)
+                        .when(NORMAL_BOX_REVEALED)),
+                area(CONTENT_WIDTH, 140,
+                    button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY)))
+            .as_dialog("MysteryBox");
+    }
+}

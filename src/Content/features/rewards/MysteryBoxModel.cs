@@ -1,0 +1,72 @@
+using static CoinShover.Activator.TriggerType;
+
+namespace CoinShover.Content;
+
+/// <summary>The mystery box: a glowing purple crate with a gold frame and a question mark on every face.</summary>
+static class MysteryBoxModel
+{
+    public const string ICON = "IconMysteryBox";
+
+    /// <summary>A crate a little wider than a coin, heavy enough that the pile pushes it and does not ride over it.</summary>
+    const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.2f;
+
+    /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
+    public static SceneObject crate() => node("Crate",
+        Models.part("Body", body(), Materials.Plastic),
+        Models.part("Frame", frame(), Materials.Gold),
+        Models.part("Marks", marks(), Materials.bulb(Palette.Gold.Main)));
+
+    /// <summary>The box as it lies on the field: it glows, glitters, and is heard arriving, collected and lost.</summary>
+    public static SceneObject item() => node("MysteryBox",
+            new ItemCollectable { m_item_meta_data_type_id = ItemMetaDataTypeID.MysteryBox, m_display_name = "Mystery Box" },
+            new RigidBody { Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate },
+            new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
+            sound(OnSpawn, Sound.SoundFX.RareSpawn),
+            sound(OnCollection, Sound.SoundFX.RareCollect),
+            sound(OnGutter, Sound.SoundFX.GutterPrize),
+            node("Model", crate()).at(0, -SIDE / 2, 0).rotated(0, 30, 0),
+            ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
+            ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
+        .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);
+
+    static Mesh body() => Meshes.rounded_box(SIDE - EDGE, SIDE - EDGE, SIDE - EDGE, 0.03f).painted(Palette.Purple.Main)
+        .moved(0, SIDE / 2, 0);
+
+    /// <summary>The twelve edges of the crate, as gold bars.</summary>
+    static Mesh frame()
+    {
+        float half = (SIDE - EDGE) / 2;
+        Mesh bar = Meshes.rounded_box(EDGE, SIDE, EDGE, 0.018f);
+        (float X, float Z)[] corners = [(-1, -1), (-1, 1), (1, -1), (1, 1)];
+        Mesh[] uprights = [.. corners.Select(corner => bar.moved(corner.X * half, 0, corner.Z * half))];
+        Mesh[] bars =
+        [
+            .. uprights,
+            .. uprights.Select(upright => upright.turned(90, 0, 0)),
+            .. uprights.Select(upright => upright.turned(0, 0, 90)),
+        ];
+        return Meshes.merge(bars).moved(0, SIDE / 2, 0);
+    }
+
+    /// <summary>A raised question mark on each side and on the lid.</summary>
+    static Mesh marks()
+    {
+        float out_of = SIDE / 2 - EDGE / 2 + 0.012f;
+        Mesh front = question_mark().moved(0, 0, -out_of);
+        return Meshes.merge(front, front.turned(0, 90, 0), front.turned(0, 180, 0), front.turned(0, 270, 0),
+            front.turned(90, 0, 0)).moved(0, SIDE / 2, 0);
+    }
+
+    /// <summary>A question mark about the middle of a face, standing on the xy plane.</summary>
+    static Mesh question_mark()
+    {
+        const float R = 0.065f, THICK = 0.022f;
+        var hook = Enumerable.Range(0, 13).Select(i => MathF.PI * (0.95f - 1.35f * i / 12f))
+            .Select(angle => new Vector3(R * MathF.Cos(angle), 0.05f + R * MathF.Sin(angle), 0)).ToList();
+        hook.AddRange([new Vector3(0, -0.03f, 0), new Vector3(0, -0.05f, 0)]);
+        return Meshes.merge(Meshes.tube(THICK, [.. hook]), Meshes.sphere(THICK * 1.25f).moved(0, -0.1f, 0));
+    }
+
+    static ActivatorRandomSound sound(Activator.TriggerType trigger, Sound.SoundFX sound) =>
+        new() { m_trigger_type = trigger, m_sounds_to_play = [sound] };
+}

@@ -1,0 +1,9 @@
+namespace CoinShover.Content;
+
+/// <summary>The rewards that features hand out: the mystery box.</summary>
+static class RewardsContent
+{
+    public static void register(Catalog catalog) => MysteryBoxContent.register(catalog);
+
+    public static IEnumerable<SceneObject> managers() => [MysteryBoxContent.manager()];
+}

@@ -1,0 +1,27 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.BoostsFeature))]
+
+namespace CoinShover;
+
+/// <summary>Where the premium boosts and their sale meet the game.</summary>
+public sealed class BoostsFeature : GameFeature
+{
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+        [new("BonusItemsManager", () => BonusItemsManager.Instance.init(), After: "FirstMachine.Begin")];
+
+    public override void count_statistics() =>
+        PremiumItem.on_after_premium_item_apply_effects_event += Statistics.on_after_premium_item_apply_effects_listener;
+
+    // TODO(events): the badge holds too while SeasonalContentManager.CanAcquireViaBoosts, refreshed on its
+    //   on_availability_updated_event
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        const MenuNotifications.Badge BOOSTS = MenuNotifications.Badge.Boosts;
+        Menus.on_boosts_button_clicked_event += () => badges.visited(BOOSTS);
+        BonusItemsSale.on_boost_sale_changed_event += () => badges.refresh(BOOSTS);
+        badges.watch(BOOSTS, () => BonusItemsSale.Instance.live() is { IsBoostSaleActive: true },
+            ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value);
+    }
+
+    public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
+        [("bonus_items_button_pressed", Menus.paced((_, _) => Menus.Instance.on_boosts_pressed()))];
+}

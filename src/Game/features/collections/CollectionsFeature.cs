@@ -1,0 +1,52 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.CollectionsFeature))]
+
+namespace CoinShover;
+
+/// <summary>Where the prize collections meet the game.</summary>
+public sealed class CollectionsFeature : GameFeature
+{
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+    [
+        new("CollectionsManager", () => CollectionsManager.Instance.init(), After: "BoostManager"),
+        new("CollectionsManager.MachinePrizes",
+            () => CollectionsManager.Instance.load_machine_prizes(MachineProxy.CurrentMachine!.MachineNameEnum),
+            After: "FirstMachine"),
+        new("ItemInterface.Prize", () =>
+        {
+            CollectionsManager prizes = CollectionsManager.Instance;
+            Main.add_item_interface(ItemInterface.SystemType.Prize, prizes.collect_item, prizes.gutter_item,
+                prizes.discard_item, prizes.create_item, ItemStorage.Instance.remove_item_collectable);
+        }, After: "ItemInterface.Rizi"),
+        new("CollectionsManagerUI", () => CollectionsManagerUI.Instance.init(), After: "MenuNotifications"),
+    ];
+
+    public override void count_statistics()
+    {
+        CollectionsManager.on_prize_collected_event += Statistics.on_prize_collected_listener;
+        Collection.on_prize_bonus_level_changed_event += Statistics.on_prize_bonus_level_changed_listener;
+    }
+
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        CollectionsManagerDialog.on_prizeline_screen_closed += badges.update_menu_new_badge;
+        Collection.on_collection_unlocked += _ => badges.update_menu_new_badge();
+    }
+
+    public override bool IsMenuNewBadgeActive => CollectionsManagerUI.Instance.IsMenuScreenNewBadgeActive;
+
+    public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
+    [
+        ("prizes_button_pressed",
+            Menus.paced((index, _) => Menus.Instance.open_prizes_screen("MenuPrizesBtn", Menus.source_name(index)))),
+        ("open_prizes_screen", (index, sender) =>
+            Menus.Instance.open_prizes_screen(sender.live()?.Name ?? "Unknown", Menus.source_name(index))),
+    ];
+
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.NewPrizelineContent,
+            ABVariables.WELCOME_BACK_PRIORITY_NEW_PRIZE_CONTENT,
+            ("CollectionsManagerUI: New Prizeline Available", () => CollectionsManagerUI.Instance.IsNewPrizeLineAvailable),
+            ("Collection: New Prizeline Available", () => DialogWelcomeBack.NewPrizeLine is { IsAvailable: true })),
+    ];
+}

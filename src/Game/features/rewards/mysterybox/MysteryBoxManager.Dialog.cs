@@ -1,0 +1,182 @@
+namespace CoinShover;
+
+// The reward dialog: it waits until nothing else is in front of the machine, lets the player open the box, and pays when
+// it closes, however it closes.
+public sealed partial class MysteryBoxManager
+{
+    public const string REWARD_DESCRIPTION = "MysteryBoxManager::RewardDescription",
+        GOLDEN_REWARD_DESCRIPTION = "MysteryBoxManager::GoldenRewardDescription",
+        SEASONAL_COIN_REWARD_AMOUNT = "MysteryBoxManager.SeasonalCoinRewardAmount",
+        SEASONAL_COIN_GOLDEN_REWARD_AMOUNT = "MysteryBoxManager.SeasonalCoinGoldenRewardAmount",
+        DOUBLE_VIDEO_AVAILABLE = "MysteryBoxManager.DoubleVideoAvailable",
+        VIDEO_SUCCEEDED = "MysteryBoxManager.VideoSucceeded",
+        VIDEO_PROMPTED = "MysteryBoxManager.VideoPrompted",
+        NORMAL_BOX_REVEALED = "MysteryBoxManager.NormalBoxRevealed",
+        GOLDEN_BOX_REVEALED = "MysteryBoxManager.GoldenBoxRevealed",
+        REWARD_CLAIM_IS_READY = "MysteryBoxManager.RewardClaimIsReady";
+
+    // Two of the names are spelt so by the layouts that call them.
+    public const string WATCH_VIDEO_CALLBACK = "MysteryBoxManager.WatchVideo",
+        CLAIM_GOLDEN_BOX_CALLBACK = "MysteryBoxMananer.ClaimGoldenBox",
+        CLAIM_NORMAL_BOX_CALLBACK = "MysteryBoxMananer.ClaimNormalBox",
+        CLAIM_NO_DOUBLE_CALLBACK = "MysteryBoxManager.ClaimNoDouble";
+
+    private const string WIN_TEXT = "You won {0}\n{1}!";
+    private const float SECONDS_BETWEEN_CHECKS = 1f;
+
+    private NamedValueString? m_reward_description, m_golden_reward_description;
+    private NamedValueInt? m_seasonal_coin_reward_amount, m_seasonal_coin_golden_reward_amount;
+    private NamedValueBool? m_double_video_available, m_video_succeeded, m_video_prompted;
+    private NamedValueBool? m_normal_box_revealed, m_golden_box_revealed, m_reward_claim_is_ready;
+
+    private Vector3 m_flyoff_start_pos;
+    private bool m_routine_running;
+
+    private SceneObject? m_mystery_box_dialog;
+
+    public bool IsDialogOpen => m_mystery_box_dialog.is_live();
+
+    public bool IsDialogRoutineRunning => m_routine_running;
+
+    /// <summary>The text of a win: the amount with the singular name below 2, the plural from 2 on.</summary>
+    public static string get_win_text(RewardBase reward, int level)
+    {
+        var amount = reward.get_reward_amount(level);
+        return string.Format(WIN_TEXT, amount, amount < 2 ? reward.NameSingular : reward.NamePlural);
+    }
+
+    public void register_named_values()
+    {
+        var values = NamedValueRegistry.Root;
+        m_reward_description = values.set_string(REWARD_DESCRIPTION, "");
+        m_golden_reward_description = values.set_string(GOLDEN_REWARD_DESCRIPTION, "");
+        m_seasonal_coin_reward_amount = values.set_int(SEASONAL_COIN_REWARD_AMOUNT, 0);
+        m_seasonal_coin_golden_reward_amount = values.set_int(SEASONAL_COIN_GOLDEN_REWARD_AMOUNT, 0);
+        m_double_video_available = values.set_bool(DOUBLE_VIDEO_AVAILABLE, false);
+        m_video_succeeded = values.set_bool(VIDEO_SUCCEEDED, false);
+        m_video_prompted = values.set_bool(VIDEO_PROMPTED, false);
+        m_normal_box_revealed = values.set_bool(NORMAL_BOX_REVEALED, false);
+        m_golden_box_revealed = values.set_bool(GOLDEN_BOX_REVEALED, false);
+        m_reward_claim_is_ready = values.set_bool(REWARD_CLAIM_IS_READY, false);
+    }
+
+    public void register_callbacks(bool for_validation)
+    {
+        var callbacks = DefaultCallbackRegistry.Instance;
+        // TODO(ads): WATCH_VIDEO_CALLBACK: with a connection, the uiInteraction metric and a video for the MysteryBox placement
+        // TODO(shop): CLAIM_GOLDEN_BOX_CALLBACK: offline "Internet Connection Required"; without VIPGold its purchase dialog
+        callbacks.register_callback(CLAIM_NORMAL_BOX_CALLBACK, on_click_claim_normal_box_listener);
+        callbacks.register_callback(CLAIM_NO_DOUBLE_CALLBACK, on_click_claim_no_double_listener);
+    }
+
+    /// <summary>Opens the dialog now, or pays at once while the tutorial keeps the player where they are.</summary>
+    public void show_reward_dialog()
+    {
+        if (TutorialManager.IgnorePlayerRedirects)
+        {
+            give_reward(m_video_succeeded.get_value() ? 1 : 0);
+            return;
+        }
+
+        m_normal_box_revealed.set_value(false);
+        m_golden_box_revealed.set_value(false);
+        m_reward_claim_is_ready.set_value(false);
+        if (CurrentReward is not { } reward)
+            return;
+
+        // TODO(events): the two seasonal amounts, drawn from the bounds while the seasonal event is active off ChipShover
+        m_reward_description.set_value(get_win_text(reward, 0));
+        if (CurrentGoldenReward is { } golden)
+            m_golden_reward_description.set_value(get_win_text(golden, 0));
+
+        // TODO(ads): offer the doubling video when one is cached and the MysteryBox placement may show now
+        m_double_video_available.set_value(false);
+        m_video_prompted.set_value(false);
+        m_video_succeeded.set_value(false);
+
+        var dialog = DialogManager.Instance.open_from_id(m_reward_dialog);
+        if (dialog?.get_component<DialogBase>() is not { } dialog_base)
+            return;
+
+        m_mystery_box_dialog = dialog;
+        dialog_base.on_destroy_event += on_mystery_box_dialog_closed_listener;
+        m_flyoff_start_pos = dialog.Transform.Position;
+        // TODO(shop): listen to TimeBasedMembership.on_new_membership_activated while the dialog is open
+        HardwareButtonInputManager.Instance.on_hardware_back_button_up_event += on_hardware_back_button_up_pressed_listener;
+    }
+
+    /// <summary>Pays at the level that the dialog has reached, as closing it does.</summary>
+    public void determine_rewards() => give_reward(m_video_succeeded.get_value() ? 1 : 0);
+
+    private IEnumerator show_reward_dialog_routine()
+    {
+        m_routine_running = true;
+        while (!can_show_dialog())
+            yield return new WaitForSeconds(SECONDS_BETWEEN_CHECKS);
+
+        show_reward_dialog();
+        m_routine_running = false;
+    }
+
+    // TODO(minigames): and no mini-game of the machine nor the scratch-off game is showing
+    private static bool can_show_dialog() => !TutorialManager.IsAnyTutorialShowing && !DialogManager.IsAnyDialogOpen;
+
+    private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
+    {
+        if (new_screen == ScreenType.Main && CurrentReward is not null && !m_routine_running && !IsDialogOpen)
+            start_routine(show_reward_dialog_routine());
+    }
+
+    private void on_click_claim_normal_box_listener(int index, SceneObject? sender)
+    {
+        if (m_normal_box_revealed.get_value())
+            return;
+
+        m_normal_box_revealed.set_value(true);
+        // TODO(shop): while the VIPGold membership is active, ready only once the golden box is revealed too
+        m_reward_claim_is_ready.set_value(true);
+    }
+
+    private void on_click_claim_no_double_listener(int index, SceneObject? sender)
+    {
+        if (m_reward_claim_is_ready.get_value() && IsDialogOpen)
+            DialogManager.Instance.close(m_mystery_box_dialog);
+    }
+
+    // TODO(shop): while VIPGold is active the gate is the golden box's reveal
+    private void on_hardware_back_button_up_pressed_listener()
+    {
+        if (m_reward_claim_is_ready.get_value() && IsDialogOpen)
+            DialogManager.Instance.close(m_mystery_box_dialog);
+    }
+
+    private void on_mystery_box_dialog_closed_listener(DialogBase dialog)
+    {
+        stop_listening_to_dialog();
+        m_mystery_box_dialog = null;
+        if (!SessionManager.IsApplicationQuittingNow)
+            give_reward(m_video_succeeded.get_value() ? 1 : 0);
+    }
+
+    /// <summary>Pays the reward that an earlier box won, and takes its dialog away without paying again.</summary>
+    private void settle_earlier_reward()
+    {
+        var level = IsDialogOpen && m_video_succeeded.get_value() ? 1 : 0;
+        if (IsDialogOpen)
+        {
+            var dialog = m_mystery_box_dialog;
+            stop_listening_to_dialog();
+            m_mystery_box_dialog = null;
+            DialogManager.Instance.close(dialog);
+        }
+
+        give_reward(level);
+    }
+
+    private void stop_listening_to_dialog()
+    {
+        m_mystery_box_dialog.live()?.get_component<DialogBase>()?.on_destroy_event -= on_mystery_box_dialog_closed_listener;
+        HardwareButtonInputManager.Instance.live()?.on_hardware_back_button_up_event -=
+            on_hardware_back_button_up_pressed_listener;
+    }
+}

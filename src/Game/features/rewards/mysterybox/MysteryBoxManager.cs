@@ -1,0 +1,367 @@
+namespace CoinShover;
+
+/// <summary>
+/// The mystery box: a board item of its own system that lands on the field once the player has spent enough coins, and
+/// pays one drawn reward when it is pushed into the collector. Only so many boxes can be claimed in a period.
+/// </summary>
+public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxManager>, INamedValueProvider, ICallbackProvider
+{
+    public const string ITEM_SYSTEM_IDENTIFIER = "MysteryBox";
+
+    public const string COIN_COUNTER_SAVE_KEY = "MysteryBoxManager::CoinCounter",
+        REWARDS_SPAWNED_COUNT_SAVE_KEY = "MysteryBoxManager::RewardsSpawnedCount",
+        REWARDS_COLLECTED_COUNT_SAVE_KEY = "MysteryBoxManager::RewardsCollectedCount",
+        LAST_RESET_DATE_SAVE_KEY = "MysteryBoxManager::LastResetDate",
+        CURRENT_REWARD_SAVE_KEY = "MysteryBoxManager::CurrentReward",
+        CURRENT_GOLDEN_REWARD_SAVE_KEY = "MysteryBoxManager::CurrentGoldenReward",
+        FTUE_REWARD_INDEX_SAVE_KEY = "MysteryBoxManager::FTUERewardIndex";
+
+    /// <summary>
+    /// Which list the pending rewards came from, so that a first-time reward comes back as itself and not as the pool's
+    /// reward of the same name. A save without it looks in the pool first.
+    /// </summary>
+    public const string CURRENT_REWARD_IS_FTUE_SAVE_KEY = "MysteryBoxManager::CurrentRewardIsFTUE",
+        CURRENT_GOLDEN_REWARD_IS_FTUE_SAVE_KEY = "MysteryBoxManager::CurrentGoldenRewardIsFTUE";
+
+    private const string SPAWN_POINT_NAME = "TrinketSpawnTransform";
+
+    [EditorField] internal ResourceID m_reward_dialog = null!;
+    [EditorField] internal ResourceID m_mystery_box_resource_id = null!;
+
+    /// <summary>Paid in order by the first boxes collected.</summary>
+    [EditorField] internal RewardBase[] m_ftue_rewards = [];
+
+    /// <summary>The seasonal-points bonus of a box, both bounds included.</summary>
+    [EditorField] internal int m_seasonal_coin_reward_amount_min = 5, m_seasonal_coin_reward_amount_max = 20;
+
+    private int m_coin_counter;
+    private DateTime m_last_reset_date = DateTime.MinValue;
+    private int m_rewards_spawned_count;
+    private int m_rewards_collected_count;
+    private TimeSpan m_rewards_collected_reset_time_span = TimeSpan.MinValue;
+    private int m_ftue_reward_index;
+    private bool m_initialized;
+
+    /// <summary>A forced index into <see cref="Rewards"/> for the debug page; -1 draws at random.</summary>
+    private int m_debug_reward_index = -1;
+
+    /// <summary>The box is on the field.</summary>
+    public static event Action? on_mystery_box_spawned_event;
+
+    /// <summary>The reward and the golden reward (or null) that a collected box won, before they are claimed.</summary>
+    public static event Action<RewardBase?, RewardBase?>? on_mystery_box_collected_event;
+
+    public static event Action? on_mystery_box_guttered_event;
+
+    /// <summary>The reward's identifier and amount, the golden one's ("" and 0 without one), and "Normal" or "Double".</summary>
+    public static event Action<string, int, string, int, string>? on_mystery_box_reward_claimed_event;
+
+    /// <summary>The reward of the last box collected, until it is claimed.</summary>
+    public RewardBase? CurrentReward { get; private set; }
+
+    public RewardBase? CurrentGoldenReward { get; private set; }
+
+    /// <summary>The pool: the reward components of the manager's own object.</summary>
+    public RewardBase[] Rewards { get; private set; } = [];
+
+    public int CoinCounter => m_coin_counter;
+    public int RewardsSpawnedCount => m_rewards_spawned_count;
+    public int RewardsCollectedCount => m_rewards_collected_count;
+    public int FTUERewardIndex => m_ftue_reward_index;
+    public DateTime LastResetDate => m_last_reset_date;
+
+    public bool IsBoxOnField => ItemStorage.Instance.count_items(ITEM_SYSTEM_IDENTIFIER) > 0;
+
+    private static int UnlockLevel => ABVariables.MYSTERY_BOX_UNLOCK_LEVEL.Value;
+
+    public void init()
+    {
+        if (m_initialized)
+            return;
+
+        m_initialized = true;
+        Rewards = [.. get_components<RewardBase>()];
+        register_named_values();
+        m_rewards_collected_reset_time_span = TimeSpan.FromHours(ABVariables.MYSTERY_BOX_RESET_TIMEHOURS.Value);
+        load();
+        register_callbacks(false);
+        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+        Main.on_before_save_event += save;
+        Menus.on_after_screen_change_event += on_after_screen_change_listener;
+        // TODO(ads): on_video_complete_listener and on_video_failed_listener for IncentiveRewardMysteryBox
+        if (Progression.Instance.CurrentLevel < UnlockLevel)
+            Progression.on_level_change_event += on_level_change_listener;
+    }
+
+    public static int get_mystery_box_weight(string identifier) =>
+        ABVariables.get_int(string.Format(ABVariables.MYSTERY_BOX_WEIGHTS_STRING_FORMAT, identifier));
+
+    public static int get_mystery_box_amount(string identifier) =>
+        ABVariables.get_int(string.Format(ABVariables.MYSTERY_BOX_AMOUNTS_STRING_FORMAT, identifier));
+
+    /// <summary>Starts a new period when the last one has run out, or when the clock has gone back past its start.</summary>
+    public bool are_conditions_met()
+    {
+        if (Progression.Instance.CurrentLevel < UnlockLevel)
+            return false;
+
+        var since = BMDateTime.UtcNow - m_last_reset_date;
+        if (since >= m_rewards_collected_reset_time_span || since < TimeSpan.Zero)
+        {
+            m_last_reset_date = BMDateTime.UtcNow;
+            m_rewards_collected_count = 0;
+        }
+
+        return m_rewards_collected_count < ABVariables.MYSTERY_BOX_COLLECTION_LIMIT.Value && !IsBoxOnField;
+    }
+
+    public bool can_spawn() => m_coin_counter >= ABVariables.MYSTERY_BOX_COIN_DROP_COOLDOWN.Value && are_conditions_met();
+
+    public void try_spawn()
+    {
+        if (can_spawn())
+            spawn();
+    }
+
+    /// <summary>Puts a box on the field, whatever the counter holds; without a machine the spawn is only counted.</summary>
+    public void spawn()
+    {
+        m_coin_counter = 0;
+        m_rewards_spawned_count++;
+        if (create_item(null, null, false) is not { } box)
+            return;
+
+        ItemStorage.Instance.add_item_collectable(box);
+        Activator.activate_all_activators(box, Activator.TriggerType.OnSpawn);
+        on_mystery_box_spawned_event?.Invoke();
+        box.fire_on_spawn_event();
+        MetricsManagerBase.track_item_action(box.DisplayName, ITEM_SYSTEM_IDENTIFIER, ITEM_SYSTEM_IDENTIFIER, "Spawned");
+        Utility.automation_log_spawn_info(ITEM_SYSTEM_IDENTIFIER, box.MetricsId, "MysteryBox");
+    }
+
+    /// <summary>The box as a saved board needs it, or the template itself for display. The ids are not used.</summary>
+    public ItemCollectable? create_item(string? group_id, string? item_id, bool display_only)
+    {
+        if (MachineProxy.CurrentMachine is not { } machine
+            || ResourceManager.Instance.load_template(m_mystery_box_resource_id) is not { } template)
+        {
+            return null;
+        }
+
+        if (display_only)
+            return template.get_component<ItemCollectable>();
+
+        var box = template.copy(machine.get_named_transform(SPAWN_POINT_NAME).Position, Quaternion.Identity);
+        PhysicsMaterialSystem.Instance.live()?.replace_instantiated_physic_material(box);
+        return box.get_component<ItemCollectable>();
+    }
+
+    public void collect_item(ItemCollectable? item)
+    {
+        if (!is_box(item))
+            return;
+
+        Activator.activate_all_activators(item!, Activator.TriggerType.OnCollection);
+        take_off_the_board(item!);
+
+        // A reward still waiting is paid first, at the level that its dialog reached, so that nothing is lost and an open
+        // dialog never pays a reward other than the one it shows.
+        if (CurrentReward is not null)
+            settle_earlier_reward();
+
+        var pool = get_filtered_reward_pool();
+        if (m_ftue_reward_index >= 0 && m_ftue_reward_index < m_ftue_rewards.Length)
+            CurrentReward = m_ftue_rewards[m_ftue_reward_index++];
+        else if (m_debug_reward_index >= 0 && m_debug_reward_index < Rewards.Length)
+            CurrentReward = Rewards[m_debug_reward_index];
+        else
+            CurrentReward = WeightedObjectHelper.get_random_weighted_entry(pool);
+
+        // TODO(shop): when a membership grants GoldenMysteryBoxActivation, CurrentGoldenReward = another draw from the pool
+        if (CurrentReward is not null && !m_routine_running)
+            start_routine(show_reward_dialog_routine());
+        on_mystery_box_collected_event?.Invoke(CurrentReward, CurrentGoldenReward);
+    }
+
+    public void gutter_item(ItemCollectable? item)
+    {
+        if (!is_box(item))
+            return;
+
+        Activator.activate_all_activators(item!, Activator.TriggerType.OnGutter);
+        take_off_the_board(item!);
+        on_mystery_box_guttered_event?.Invoke();
+    }
+
+    public void discard_item(ItemCollectable? item)
+    {
+        if (!is_box(item))
+            return;
+
+        item!.SceneObject.destroy();
+        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
+    }
+
+    /// <summary>The pool without what would be wasted now, as a new list in the pool's order.</summary>
+    public List<RewardBase> get_filtered_reward_pool()
+    {
+        List<RewardBase> pool = [.. Rewards];
+        if (PXFlavor.IsVanilla && MachineProxy.CurrentMachine?.MachineType == MachineType.Second)
+            pool.RemoveAll(reward => reward.GetType() == typeof(RewardSilverBurst));
+        if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency) >= 3)
+            pool.RemoveAll(reward => reward.GetType() == typeof(RewardShoverDollar));
+        if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency) >= 10)
+            pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoin));
+        // TODO(crafting): while CraftingManager.IsUnlocked is false, remove every RewardSpawnCraftingKeys
+        // TODO(features/rewards): while SpinWheelManager.IsUnlocked is false, remove the reward "WheelTokens"
+        // TODO(crafting): while the crafting event's phase is not active, remove the reward "CraftingEventKeys"
+        pool.RemoveAll(reward => reward is RewardCoinSpawn { AreFeaturePrerequisitesMet: false });
+        if (MachineProxy.CurrentMachine?.RandomCoinSelector is { CoinWallCoinCountThresholdMet: true })
+            pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoinWallEffect));
+        return pool;
+    }
+
+    /// <summary>Pays the pending rewards at a level (0, or 1 for doubled) and counts the claim.</summary>
+    public void give_reward(int reward_level)
+    {
+        if (CurrentReward is not { } reward)
+            return;
+
+        m_rewards_collected_count++;
+        var amount = reward.get_reward_amount(reward_level);
+        reward.give_reward(reward_level);
+        var (golden_id, golden_amount) = ("", 0);
+        if (CurrentGoldenReward is { } golden)
+        {
+            golden.give_reward(reward_level);
+            (golden_id, golden_amount) = (golden.Identifier, golden.get_reward_amount(reward_level));
+            show_currency_flyoff(golden, golden_amount);
+        }
+
+        var claim_type = reward_level >= 1 ? "Double" : "Normal";
+        on_mystery_box_reward_claimed_event?.Invoke(reward.Identifier, amount, golden_id, golden_amount, claim_type);
+        track_reward_metric(reward, CurrentGoldenReward, reward_level);
+        show_currency_flyoff(reward, amount);
+        // TODO(events): the seasonal-points bonus and its flyoffs while the seasonal event is active, except on ChipShover
+        (CurrentReward, CurrentGoldenReward) = (null, null);
+    }
+
+    public void save()
+    {
+        SaveSystemHelper.set_int(COIN_COUNTER_SAVE_KEY, m_coin_counter);
+        SaveSystemHelper.set_int(REWARDS_SPAWNED_COUNT_SAVE_KEY, m_rewards_spawned_count);
+        SaveSystemHelper.set_int(REWARDS_COLLECTED_COUNT_SAVE_KEY, m_rewards_collected_count);
+        TimeUtility.save_date_with_key(LAST_RESET_DATE_SAVE_KEY, m_last_reset_date);
+        SaveSystemHelper.set_string(CURRENT_REWARD_SAVE_KEY, CurrentReward?.Identifier ?? "");
+        SaveSystemHelper.set_string(CURRENT_GOLDEN_REWARD_SAVE_KEY, CurrentGoldenReward?.Identifier ?? "");
+        SaveSystemHelper.save_bool(CURRENT_REWARD_IS_FTUE_SAVE_KEY, is_ftue(CurrentReward));
+        SaveSystemHelper.save_bool(CURRENT_GOLDEN_REWARD_IS_FTUE_SAVE_KEY, is_ftue(CurrentGoldenReward));
+        SaveSystemHelper.set_int(FTUE_REWARD_INDEX_SAVE_KEY, m_ftue_reward_index);
+    }
+
+    /// <summary>Takes the remote weights and amounts into the pool; a pending reward shows at the next main screen.</summary>
+    public void load()
+    {
+        m_coin_counter = Math.Max(0, SaveSystemHelper.get_int(COIN_COUNTER_SAVE_KEY, 0));
+        m_rewards_spawned_count = Math.Max(0, SaveSystemHelper.get_int(REWARDS_SPAWNED_COUNT_SAVE_KEY, 0));
+        m_rewards_collected_count = Math.Max(0, SaveSystemHelper.get_int(REWARDS_COLLECTED_COUNT_SAVE_KEY, 0));
+        m_last_reset_date = TimeUtility.get_date_from_key(LAST_RESET_DATE_SAVE_KEY, DateTime.MinValue);
+
+        // The golden reward comes back whether or not the membership has been checked yet: it was won.
+        CurrentReward = find_saved(CURRENT_REWARD_SAVE_KEY, CURRENT_REWARD_IS_FTUE_SAVE_KEY);
+        CurrentGoldenReward = CurrentReward is null ? null : find_saved(CURRENT_GOLDEN_REWARD_SAVE_KEY,
+            CURRENT_GOLDEN_REWARD_IS_FTUE_SAVE_KEY);
+        m_ftue_reward_index = Math.Max(0, SaveSystemHelper.get_int(FTUE_REWARD_INDEX_SAVE_KEY, 0));
+        foreach (var reward in Rewards)
+        {
+            reward.Weight = get_mystery_box_weight(reward.Identifier);
+            var amount = get_mystery_box_amount(reward.Identifier);
+            reward.AmountPerLevel = [amount, 2 * amount];
+        }
+    }
+
+    protected override void on_create() => Instance = this;
+
+    protected override void on_destroy()
+    {
+        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+        Main.on_before_save_event -= save;
+        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
+        Progression.on_level_change_event -= on_level_change_listener;
+        stop_listening_to_dialog();
+    }
+
+    private static bool is_box(ItemCollectable? item) => item.is_live() && item!.SystemId == ITEM_SYSTEM_IDENTIFIER;
+
+    private static void take_off_the_board(ItemCollectable box)
+    {
+        ItemStorage.Instance.remove_item_collectable(box);
+        box.SceneObject.destroy();
+        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
+    }
+
+    private bool is_ftue(RewardBase? reward) => reward is not null && m_ftue_rewards.Contains(reward);
+
+    private RewardBase? find_saved(string identifier_key, string is_ftue_key)
+    {
+        var identifier = SaveSystemHelper.get_string(identifier_key, "");
+        if (string.IsNullOrEmpty(identifier))
+            return null;
+
+        RewardBase? in_pool = Array.Find(Rewards, reward => reward.Identifier == identifier);
+        RewardBase? in_ftue = Array.Find(m_ftue_rewards, reward => reward.live()?.Identifier == identifier);
+        return SaveSystemHelper.load_bool(is_ftue_key) ? in_ftue ?? in_pool : in_pool ?? in_ftue;
+    }
+
+    private void on_player_resource_changed_listener(
+        PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (type != PlayerResourceType.PrimaryCurrency || delta >= 0 || !are_conditions_met())
+            return;
+
+        m_coin_counter += -delta;
+        try_spawn();
+    }
+
+    /// <summary>The first box comes with the level that unlocks it, for a player who has never had one.</summary>
+    private void on_level_change_listener(int new_level, int previous_level)
+    {
+        if (new_level < UnlockLevel || m_rewards_spawned_count != 0 || m_rewards_collected_count != 0)
+            return;
+
+        Progression.on_level_change_event -= on_level_change_listener;
+        MetricsManagerBase.track_feature_unlocked(ITEM_SYSTEM_IDENTIFIER, ITEM_SYSTEM_IDENTIFIER);
+        spawn();
+    }
+
+    private void show_currency_flyoff(RewardBase reward, int amount)
+    {
+        if (reward is RewardShoverDollar)
+            FlyoffManager.Instance.show_main_screen_premium_flyoff(amount, m_flyoff_start_pos);
+        else if (reward is RewardCoin)
+            FlyoffManager.Instance.show_main_screen_primary_flyoff(amount, m_flyoff_start_pos);
+    }
+
+    private static void track_reward_metric(RewardBase reward, RewardBase? golden, int level)
+    {
+        List<Dictionary<string, object?>> items = [], currencies = [];
+        foreach (var won in (RewardBase?[])[reward, golden])
+        {
+            if (won is null)
+                continue;
+
+            var (name, amount) = (won.ItemMetaDataTypeID.ToString(), won.get_reward_amount(level));
+            if (won is RewardShoverDollar or RewardCoin)
+                currencies.Add(DeltaDNAMetricsUtilities.construct_virtual_currency(name, "PREMIUM_GRIND", amount));
+            else
+                items.Add(DeltaDNAMetricsUtilities.construct_item(
+                    name, MetricsManagerBase.get_item_type(won.ItemMetaDataTypeID), amount));
+        }
+
+        var spent = DeltaDNAMetricsUtilities.convert_products_to_ddna_format(
+            items: [DeltaDNAMetricsUtilities.construct_item(ITEM_SYSTEM_IDENTIFIER, ITEM_SYSTEM_IDENTIFIER, 1)]);
+        var received = DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items: items, virtual_currencies: currencies);
+        MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.Trade, ITEM_SYSTEM_IDENTIFIER, spent,
+            received, level >= 1 ? "MysteryBoxVideoBtn" : null);
+    }
+}
