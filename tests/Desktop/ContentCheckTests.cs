@@ -88,7 +88,7 @@ public sealed class ContentCheckTests : EngineTest
         Plugins.register("Device", new Phone.DeviceUtilitiesPlugin(new Phone.NetworkStatePlugin(true), new Phone.Display()));
         SceneObject impostor = node("NativeUtilitiesCallbackManager", new Counter()).place();
         Assert.Contains("Plugins: DeviceUtilitiesPlugin: nothing on NativeUtilitiesCallbackManager takes the message "
-            + "\"onGenericDialogButtonClickedNegative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+            + "\"on_generic_dialog_button_clicked_negative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
 
         impostor.destroy_now();
         _ = NativeUtilitiesCallbackManager.Instance;
