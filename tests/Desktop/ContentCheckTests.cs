@@ -82,6 +82,19 @@ public sealed class ContentCheckTests : EngineTest
         Assert.Empty(ContentCheck.faults_of(invoking("say"), GameContent.catalog()));
     }
 
+    [Fact]
+    public void the_answers_of_a_plugin_s_dialog_reach_the_object_that_hears_them()
+    {
+        Plugins.register("Device", new Phone.DeviceUtilitiesPlugin(new Phone.NetworkStatePlugin(true), new Phone.Display()));
+        SceneObject impostor = node("NativeUtilitiesCallbackManager", new Counter()).place();
+        Assert.Contains("Plugins: DeviceUtilitiesPlugin: nothing on NativeUtilitiesCallbackManager takes the message "
+            + "\"onGenericDialogButtonClickedNegative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+
+        impostor.destroy_now();
+        _ = NativeUtilitiesCallbackManager.Instance;
+        Assert.Empty(ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+    }
+
     static SceneObject invoking(string method, bool script = true)
     {
         Counter counter = new();

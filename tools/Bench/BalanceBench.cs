@@ -86,9 +86,12 @@ static class BalanceBench
         if (seconds_apart is { } every)
             (dropper.m_min_delay, dropper.m_max_delay) = (every, every);
         aim_at(dropper, aim, x_min, x_max, aiming);
-        CoinDropSystem.coin_drop_event += _ =>
+        BedWatch bed = new(current.Plow!);
+        CoinDropSystem.coin_drop_event += coin =>
         {
             counts.Drops++;
+            if (counts.Drops > SETTLING_DROPS)
+                bed.dropped(coin);
             aim_at(dropper, aim, x_min, x_max, aiming);
         };
         current.AutodropMode = AutoCoinDropper.DropMode.Random;
@@ -104,10 +107,13 @@ static class BalanceBench
         for (int frame = 0, seen = 0; counts.Drops < drops; frame++)
         {
             player.frame();
+            bed.follow();
             if (frame % CHECK_FRAMES == 0)
             {
                 counts.look_for_hoverers();
                 jams.look();
+                if (counts.Drops > SETTLING_DROPS)
+                    bed.look();
             }
             if (DialogManager.IsAnyDialogOpen)
                 player.Commands.key(Key.Escape);
@@ -173,6 +179,7 @@ static class BalanceBench
             Figure.aside("items that lay in the pusher's path at a look", jams.Seen, "");
             foreach (string stuck in jams.Stuck.Take(10))
                 Console.WriteLine($"    {stuck}");
+            bed.print();
         }
         Figure.aside($"paid back after the first {SETTLING_DROPS} drops, value won over value dropped", won / spent, "");
         if (aim != Aim.Anywhere)

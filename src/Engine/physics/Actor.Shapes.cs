@@ -32,6 +32,9 @@ sealed partial class Actor
         m_parts_changed = true;
     }
 
+    /// <summary>Has the shapes measured and attached anew before the next step.</summary>
+    public void reshape() => m_parts_changed = true;
+
     /// <summary>Lets go of the colliders and wakes what lay on them.</summary>
     public void dissolve()
     {
@@ -65,7 +68,7 @@ sealed partial class Actor
     void measure_parts()
     {
         var moment = Vector3.Zero;
-        float total_volume = 0;
+        float total_volume = 0, bottom = float.MaxValue;
         for (int i = 0; i < m_parts.Count; i++)
         {
             var collider = m_parts[i].Collider;
@@ -74,8 +77,12 @@ sealed partial class Actor
             collider.Shape.CalculateMassInertia(out _, out var center, out float volume);
             moment += offset.shifted(center).Position * volume;
             total_volume += volume;
+            collider.Shape.CalculateBoundingBox(offset.Rotation, offset.Position, out var box);
+            bottom = Math.Min(bottom, box.Min.Y);
         }
         m_center_of_mass = total_volume > 0 ? moment / total_volume : Vector3.Zero;
+        if (Owner is { BaseWeight: > 0 and var weight } && m_parts.Count > 0)
+            m_center_of_mass.Y += (bottom - m_center_of_mass.Y) * Math.Min(weight, 1);
     }
 
     void attach_shapes()

@@ -18,7 +18,7 @@ sealed partial class Actor : IDrawPose
     const float SAFE_TRAVEL = 0.04f;
 
     /// <summary>The rate per second at which a body in contact loses spin; without it a coin rocks for ever.</summary>
-    const float ROLLING_RESISTANCE = 1.5f;
+    const float ROLLING_RESISTANCE = 4f;
 
     /// <summary>Bodies turn as if their mass lay further out than it does, which steadies piles of thin ones.</summary>
     const float INERTIA_FACTOR = 2;

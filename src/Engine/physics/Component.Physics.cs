@@ -13,8 +13,11 @@ public abstract partial class Component
     /// <summary>The <see cref="RigidBody"/> on this object has begun to touch a collider.</summary>
     protected virtual void on_collision_enter(Collider other) { }
 
+    /// <summary>The same, with the speed in units a second at which the two bodies met.</summary>
+    protected virtual void on_collision_enter(Collider other, float speed) => on_collision_enter(other);
+
     /// <summary>Tells the components beside <paramref name="source"/>; an exception is logged and goes no further.</summary>
-    internal static void notify(Component source, Collider other, PhysicsEvent happened)
+    internal static void notify(Component source, Collider other, PhysicsEvent happened, float speed = 0)
     {
         var components = source.SceneObject.Components;
         for (int i = 0; i < components.Count && source.IsActiveAndEnabled && other.IsPresent; i++)
@@ -25,7 +28,7 @@ public abstract partial class Component
                 {
                     case PhysicsEvent.TriggerEnter: components[i].on_trigger_enter(other); break;
                     case PhysicsEvent.TriggerExit: components[i].on_trigger_exit(other); break;
-                    case PhysicsEvent.CollisionEnter: components[i].on_collision_enter(other); break;
+                    case PhysicsEvent.CollisionEnter: components[i].on_collision_enter(other, speed); break;
                 }
             }
             catch (Exception exception)

@@ -11,7 +11,7 @@ sealed class Contacts
 {
     readonly Dictionary<ulong, Collider> m_colliders_by_shape = [];
     /// <summary>The pairs begun during the physics step under way, reported at its end.</summary>
-    readonly List<(Actor Actor, Collider Other)> m_begun = [];
+    readonly List<(Actor Actor, Collider Other, float Speed)> m_begun = [];
     bool m_surfaces_changed;
 
     public void remember(Shape shape, Collider collider) => m_colliders_by_shape[shape.ShapeId] = collider;
@@ -23,7 +23,10 @@ sealed class Contacts
     public void begin(Actor actor, Arbiter arbiter)
     {
         var (first, second) = apply_surfaces(arbiter);
-        m_begun.Add((actor, first.Actor == actor ? second : first));
+        var other = first.Actor == actor ? second : first;
+        // As they moved when the physics step began: the solver has already begun to answer the blow.
+        float speed = ((actor.Owner?.Velocity ?? Vector3.Zero) - (other.Actor?.Owner?.Velocity ?? Vector3.Zero)).Length();
+        m_begun.Add((actor, other, speed));
     }
 
     /// <summary>
@@ -66,8 +69,8 @@ sealed class Contacts
     {
         for (int i = 0; i < m_begun.Count; i++)
         {
-            if (m_begun[i] is ({ } actor, { } other))
-                Component.notify(actor.Owner!, other, PhysicsEvent.CollisionEnter);
+            if (m_begun[i] is ({ } actor, { } other, var speed))
+                Component.notify(actor.Owner!, other, PhysicsEvent.CollisionEnter, speed);
         }
         m_begun.Clear();
     }

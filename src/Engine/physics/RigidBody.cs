@@ -38,6 +38,20 @@ public sealed class RigidBody : Component
 
     public bool UseGravity { get; set => change(ref field, value); } = true;
 
+    /// <summary>
+    /// From 0 to 1, how far its centre of mass lies below the middle of its colliders, toward their bottom in its own axes.
+    /// A weight in a toy's base keeps it upright on a slope that would tip it over.
+    /// </summary>
+    public float BaseWeight
+    {
+        get;
+        set
+        {
+            field = value;
+            Actor?.reshape();
+        }
+    }
+
     /// <summary>Only its transform and <see cref="move_position"/> move it, and nothing resists it.</summary>
     public bool IsKinematic { get; set => change(ref field, value); }
 

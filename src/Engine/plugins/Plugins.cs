@@ -10,6 +10,9 @@ public static class Plugins
     public static void register(string class_name, object plugin) => s_plugins[class_name] = plugin;
     public static bool has(string class_name) => s_plugins.ContainsKey(class_name);
 
+    /// <summary>The registered plugins.</summary>
+    public static IEnumerable<object> All => s_plugins.Values;
+
     /// <summary>Sends a plugin's message to the scene object of that name, on the main thread, in the next frame.</summary>
     public static void send_message(string object_name, string method, string argument) =>
         MainThread.post(() => SceneObject.find(object_name)?.send_message(method, argument));

@@ -1,8 +1,15 @@
 namespace CoinShover.Phone;
 
 /// <summary>The phone's storage and odds and ends. Both kinds of storage lie in the data folder.</summary>
-public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display display)
+public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display display) : IMessageSender
 {
+    const string CALLBACKS = "NativeUtilitiesCallbackManager";
+    static readonly string[] s_answers = ["Positive", "Negative"];
+
+    /// <summary>The generic dialog's answers, which go to the game's object of that name.</summary>
+    public IEnumerable<SentMessage> SentMessages => s_answers.Select(answer =>
+        new SentMessage(SceneObject.find(CALLBACKS), $"onGenericDialogButtonClicked{answer}", typeof(string)));
+
     public string get_internal_storage_path() => Application.PersistentDataPath;
     public string get_external_storage_path() => Path.Combine(Application.PersistentDataPath, "External");
     public long get_available_space_in_bytes(string path) => Drive.AvailableFreeSpace;
@@ -35,12 +42,12 @@ public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display di
         int request_id, string? title, string? message, string? positive, string? negative, bool is_negative_bold)
     {
         SheetButton button(string text, string answer, bool is_bold) => new(text, IsEmphasised: is_bold, OnPress: () =>
-            Plugins.send_message("NativeUtilitiesCallbackManager", $"onGenericDialogButtonClicked{answer}", $"{request_id}"));
+            Plugins.send_message(CALLBACKS, $"onGenericDialogButtonClicked{answer}", $"{request_id}"));
 
-        SheetButton yes = button(positive ?? "OK", "Positive", !is_negative_bold);
+        SheetButton yes = button(positive ?? "OK", s_answers[0], !is_negative_bold);
         display.show(new Sheet("System dialog", title ?? "", message ?? "")
         {
-            Buttons = string.IsNullOrEmpty(negative) ? [yes] : [button(negative, "Negative", is_negative_bold), yes],
+            Buttons = string.IsNullOrEmpty(negative) ? [yes] : [button(negative, s_answers[1], is_negative_bold), yes],
         });
     }
 

@@ -10,14 +10,15 @@ public sealed class DetectionTests : PhysicsTest
     }
 
     [Fact]
-    public void a_falling_coin_passes_a_trigger_and_then_hits_the_floor()
+    public void a_falling_coin_passes_a_trigger_and_then_hits_the_floor_as_hard_as_its_fall()
     {
         floor();
         var heard = trigger_at(new(0, 1, 0));
-        var heard_by_coin = coin(0, 2, 0).SceneObject.add_component<Listener>().Heard;
+        var listener = coin(0, 2, 0).SceneObject.add_component<Listener>();
         play(2);
         Assert.Equal(["enter Coin(Clone)", "exit Coin(Clone)"], heard);
-        Assert.Equal("hit Block", heard_by_coin[0]);
+        Assert.Equal("hit Block", listener.Heard[0]);
+        Assert.Equal(MathF.Sqrt(2 * 9.81f * 2), listener.Blows[0], 0.5f);
     }
 
     [Fact]

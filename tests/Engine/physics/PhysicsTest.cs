@@ -29,8 +29,17 @@ public abstract class PhysicsTest : EngineTest
     {
         public List<string> Heard { get; } = [];
 
+        /// <summary>The speed of each blow heard.</summary>
+        public List<float> Blows { get; } = [];
+
         protected override void on_trigger_enter(Collider other) => Heard.Add($"enter {other.Name}");
         protected override void on_trigger_exit(Collider other) => Heard.Add($"exit {other.Name}");
         protected override void on_collision_enter(Collider other) => Heard.Add($"hit {other.Name}");
+
+        protected override void on_collision_enter(Collider other, float speed)
+        {
+            Blows.Add(speed);
+            base.on_collision_enter(other, speed);
+        }
     }
 }

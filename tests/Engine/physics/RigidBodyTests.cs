@@ -191,6 +191,20 @@ public sealed class RigidBodyTests : PhysicsTest
         Assert.True(toy.the<RigidBody>().IsSleeping);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.8f, true)]
+    public void a_weight_in_its_base_rights_a_tipped_toy(float base_weight, bool rights)
+    {
+        floor();
+        var toy = node("Toy", new RigidBody { Mass = 0.13f, BaseWeight = base_weight }, new BoxCollider { Size = new(0.2f, 0.6f, 0.2f) })
+            .at(0, 0.32f, 0).copy();
+        toy.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 40 * MathF.PI / 180);
+        play(3);
+        Assert.Equal(rights, toy.Transform.Up.Y > 0.99f);
+        Assert.True(toy.the<RigidBody>().IsSleeping);
+    }
+
     [Fact]
     public void a_body_is_drawn_gliding_between_steps_but_not_to_where_it_was_put()
     {

@@ -29,6 +29,8 @@ internal static partial class SoundRecipes
         [CoinLandingA] = hit(coin_landing(2050)),
         [CoinLandingB] = hit(coin_landing(2280)),
         [CoinLandingC] = hit(coin_landing(2490)),
+        [CoinClink] = hit(clink(2750, 0.13), 0.5),
+        [ChipClack] = hit(clack(1900), 0.5),
         [CoinSideDrop] = hit(bounce(hz => clink(hz, 0.1), 1500, 0.07, count: 3) * 0.5 + thud(130, 0.16).at(0.16), 0.45),
         [ManyCoinsClanging] = hit(coins(13, 0.4) + knock(240) * 0.4, 0.8),
         [GiantCoinFalling] = new(glide(1500, 380, 0.9, swelling, wobble: 0.006) + whoosh(1800, 400, 0.9) * 0.5, 0.7),
@@ -56,6 +58,12 @@ internal static partial class SoundRecipes
         [MenuPip] = new(pop(620) + tick(1800) * 0.25, 0.45, PitchSpread: 0.02),
         [GenericClick] = new(tick(1300) + knock(520) * 0.6, 0.4, PitchSpread: 0.02),
         [CoinFlyoff] = hit(clink(3000, 0.2) * 0.6 + struck(2093, 0.18, (1, 1, 1)), 0.6),
+
+        // A till that rings up, for the rarest win; a bright rising chime for experience.
+        [DollarFlyoff] = jingle(
+            knock(420) * 0.5 + tune(bell, 0.07, "C6 E6 G6 C7:6") + tune(vibes, 0.5, "C5+G5+E6") * 0.6 + coins(12, 0.5).at(0.2)
+            + sparkle(1.1), 1.1),
+        [XpFlyoff] = hit(tune(music_box, 0.05, "E6 B6") * 0.8 + sparkle(0.25), 0.5),
         [Sell] = jingle(run(tick, 900, 1300, 3, 0.1) + tune(bell, 0.5, "E6+A6").at(0.11) * 1.3 + coins(6, 0.3).at(0.16), 0.9),
         [CannotSell] = new(tune(organ, 0.13, "Eb3+A3 D3+Ab3:1.6"), 0.6),
         [CannotActivate] = new(tune(marimba, 0.12, "A3+Eb4 F3+B3"), 0.65),

@@ -8,6 +8,9 @@ static class PrizeTemplates
     /// <summary>A little more than a coin: the pile carries it, and it does not plough through the pile.</summary>
     const float MASS = 0.13f;
 
+    /// <summary>Most of its weight is in its base, so that it lands on its feet and stands on the slope of the bed.</summary>
+    const float BASE_WEIGHT = 0.75f;
+
     /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
     static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);
 
@@ -68,7 +71,10 @@ static class PrizeTemplates
                 m_base_weight = colour.Weight,
                 m_sell_value = colour.SellValue,
             },
-            new RigidBody { Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate },
+            new RigidBody
+            {
+                Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate, BaseWeight = BASE_WEIGHT,
+            },
             new MeshCollider { Hull = hull, SharedMaterial = Frictions.COINS[0] },
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.PrizeReceived),

@@ -7,6 +7,9 @@ static class FlyoffContent
     public const string COIN = "Flyoffs/Coin", DOLLAR = "Flyoffs/Dollar", SEASONAL_POINT = "Flyoffs/SeasonalPoint";
     public const string BOUGHT_COIN = "Flyoffs/BoughtCoin", BOUGHT_DOLLAR = "Flyoffs/BoughtDollar";
 
+    /// <summary>What a special coin that went over the ledge has paid.</summary>
+    public const string WON_DOLLAR = "Flyoffs/WonDollar", WON_XP = "Flyoffs/WonXp";
+
     /// <summary>Until an icon reaches its counter, into which it then sinks.</summary>
     public const float FLIGHT_SECONDS = 0.62f;
 
@@ -21,6 +24,23 @@ static class FlyoffContent
         catalog.add(SEASONAL_POINT, () => icon(Icons.Star, depth: FlyoffDepth.Screens));
         catalog.add(BOUGHT_COIN, () => icon(Icons.Coin, size: 140));
         catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
+        catalog.add(WON_DOLLAR, won_dollar);
+        catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
+    }
+
+    /// <summary>The rarest win takes its time: it rises to the middle of the screen in its rays, and only then goes to its
+    /// counter.</summary>
+    static SceneObject won_dollar()
+    {
+        const float SECONDS = 1.5f, SIZE = 240;
+        SceneObject flyoff = icon(Icons.ShoverDollar, SIZE, seconds: SECONDS, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.8f);
+        flyoff.change<FlyoffBase>(flight =>
+        {
+            (flight.m_random_rotation, flight.m_min_scale, flight.m_max_scale) = (0, 1, 1);
+            flight.m_bezier.Points = [new(0, -640, 0), new(0, 420, 0), new(0, -60, 0), new(0, 860, 0)];
+            (flight.m_bezier.m_jitter_start, flight.m_bezier.m_jitter_waypoints) = (Vector3.Zero, Vector3.Zero);
+        });
+        return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
     }
 
     /// <summary>Goes under the UI root. The HUD hands it the counters: see <see cref="HUDCounters"/>.</summary>
@@ -52,7 +72,9 @@ static class FlyoffContent
     }
 
     /// <summary>An icon that springs out, swings wide over the screen, and sinks into its end with a clink.</summary>
-    public static SceneObject icon(string sprite, float size = 112, FlyoffDepth depth = FlyoffDepth.Popups)
+    public static SceneObject icon(
+        string sprite, float size = 112, FlyoffDepth depth = FlyoffDepth.Popups, float seconds = FLIGHT_SECONDS,
+        Sound.SoundFX landing = Sound.SoundFX.CoinFlyoff, float loudness = 0.45f)
     {
         TweenScale life = new()
         {
@@ -60,8 +82,8 @@ static class FlyoffContent
             Curve = AnimationCurve.through((0, 0), (0.1f, 1.15f), (0.35f, 1.05f), (0.6f, 0.8f), (0.85f, 0.6f), (1, 0)),
         };
         var face = Kit.icon(sprite, size);
-        var flyer = node("Flyer", node("Body", for_whole_flight(life, FLIGHT_SECONDS), Kit.glow(1.7f * size), face));
-        var path = path_of(flyer, FLIGHT_SECONDS, new(0, -640, 0), new(0, -160, 0), new(0, 860, 0));
+        var flyer = node("Flyer", node("Body", for_whole_flight(life, seconds), Kit.glow(1.7f * size), face));
+        var path = path_of(flyer, seconds, new(0, -640, 0), new(0, -160, 0), new(0, 860, 0));
         path.m_jitter_start = new Vector3(50, 30, 0);
         path.m_jitter_waypoints = new Vector3(480, 220, 0);
         FlyoffBase flyoff = new()
@@ -73,7 +95,7 @@ static class FlyoffContent
             m_min_scale = 0.85f,
             m_max_scale = 1.15f,
             m_random_rotation = 200,
-            m_on_bezier_finish_sound = new() { PossibleSoundTypes = [Sound.SoundFX.CoinFlyoff], Volume = 0.45f, Overlap = true },
+            m_on_bezier_finish_sound = new() { PossibleSoundTypes = [landing], Volume = loudness, Overlap = true },
         };
         return node($"{sprite}Flyoff", flyoff, path.SceneObject, flyer).on_layer(Kit.UI_LAYER);
     }

@@ -19,6 +19,7 @@ static partial class Hud
     static SceneObject dollar_counter()
     {
         SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 236);
+        dollars.part("Icon").with(new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET });
         return dollars.change<WidgetPlayerResource>(widget =>
             (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) =
                 (dollars.the<UILabel>(), true, 5));
@@ -63,7 +64,7 @@ static partial class Hud
     static SceneObject level_meter() => area(400, 104,
         sprite(Art.Pill, 316, 88).at(-6, 0),
         bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress").with(progress_caption()),
-        icon(Icons.Star, 122).at(-140, 4)
+        icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
             .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
         node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
             .at(132, 2));

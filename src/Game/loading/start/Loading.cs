@@ -91,7 +91,11 @@ public partial class Loading : Component, ICallbackProvider
             on_internet_connectivity_resolved(NetworkStateManager.isConnected);
     }
 
-    protected override void on_frame() => m_connection_timer.update();
+    protected override void on_frame()
+    {
+        m_connection_timer.update();
+        show_whether_still_connecting();
+    }
 
     protected override void on_destroy()
     {

@@ -20,7 +20,7 @@ public sealed class MachinePlayTests : IDisposable
         var board = items(STARTED + "wait 1\ntap 0.5 0.72\nexpect CoinDropSystem.Primary 39\nboard");
 
         Assert.Equal(["Prize.Bear.Pink", "Rizi.Blue.", "Rizi.Red.", "Rizi.Silver."], special(board).Order());
-        Assert.Equal(Content.MachineGeometry.DROP_ZONE_Y + 0.75f, board[^1].Position.Y, 0.03f);
+        Assert.Equal(Content.MachineGeometry.DROP_ZONE_Y + CoinDropSystem.COIN_DROP_OFFSET.Y, board[^1].Position.Y, 0.03f);
     }
 
     [Fact]

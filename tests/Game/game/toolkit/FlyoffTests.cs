@@ -66,6 +66,36 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.Equal(("-3", 6), (Manager.SceneObject.the<UILabel>().Text, Flyoffs.Length));
     }
 
+    /// <summary>The coins' own activators, fired as the machine fires them when the coin goes over the ledge.</summary>
+    [Theory]
+    [InlineData("ShoverDollar", HUDCounters.DOLLARS_TARGET, Sound.SoundFX.DollarFlyoff, "+1")]
+    [InlineData("XP15", HUDCounters.LEVEL_TARGET, Sound.SoundFX.XpFlyoff, "+15")]
+    public void A_won_dollar_and_won_experience_fly_to_their_place_with_their_own_sound(
+        string coin, string target, Sound.SoundFX sound, string text)
+    {
+        node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
+        SceneObject star = node("Star", new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET }).at(-400, 820)
+            .copy(Manager.ScreenCenter);
+        ActivatorFlyoff flight = ResourceManager.Instance.load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, coin)))!
+            .the<ActivatorFlyoff>();
+        Vector3 destination = (target == HUDCounters.DOLLARS_TARGET ? m_counter.Transform : star.Transform).Position;
+
+        Assert.Equal(Activator.TriggerType.OnCollection, flight.m_trigger_type);
+        flight.activate();
+        Assert.Equal((target == HUDCounters.DOLLARS_TARGET, true), (m_counter.IsPaused, Manager.NumActiveFlyoffs > 0));
+        bool heard = false;
+        for (int frame = 0; frame < 300 && !heard; frame++)
+        {
+            frames();
+            heard = Sound.Instance.is_playing(sound);
+        }
+        Assert.True(heard);
+        play(2f);
+        Assert.Equal((false, text), (m_counter.IsPaused, Manager.SceneObject.the<UILabel>().Text));
+        Assert.All(Flyoffs.Where(flyoff => flyoff is not FlyoffTextUp), flyoff =>
+            Assert.Equal((destination.X, destination.Y), (flyoff.BezierPath.Target!.Position.X, flyoff.BezierPath.Target!.Position.Y)));
+    }
+
     [Fact]
     public void The_amount_pops_up_where_its_counter_is_when_it_shows_not_where_it_was()
     {

@@ -26,5 +26,9 @@ sealed record CoinKind(string Type, ItemMetaDataTypeID Id)
     /// <summary>The sound of its landing, in place of the machine's usual ones.</summary>
     public Sound.SoundFX? LandingSound { get; init; }
 
+    /// <summary>What flies to the HUD when it is collected: the flyoff, the target that it flies to, and the kind of its
+    /// rewards whose amount it shows.</summary>
+    public (string Flyoff, string Target, Type Paid)? Flight { get; init; }
+
     public bool IsPlain => Id == ItemMetaDataTypeID.BasicCoin1;
 }

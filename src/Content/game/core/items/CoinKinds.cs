@@ -21,7 +21,9 @@ static class CoinKinds
         giant("Giant", GiantCoin, scale: 2, giant_landing),
         new("ShoverDollar", ShoverDollarCoin)
         {
-            Look = "Dollar", Coins = 0, CollectedSound = RareCollect, Extras = () => [premium_currency(1)],
+            Look = "Dollar", Coins = 0, CollectedSound = RareCollect,
+            Extras = () => [premium_currency(1), popup("ShoverDollar")],
+            Flight = (FlyoffContent.WON_DOLLAR, HUDCounters.DOLLARS_TARGET, typeof(RewardShoverDollar)),
         },
         xp_coin(XP15Coin, 15, from_level: 1),
         xp_coin(XP30Coin, 30, from_level: 5),
@@ -71,6 +73,7 @@ static class CoinKinds
     static CoinKind xp_coin(ItemMetaDataTypeID id, int xp, int from_level) => new($"XP{xp}", id)
     {
         Xp = xp, CollectedSound = RareCollect, Extras = () => [new FeaturePrerequisiteXpLevel { m_xp_min_level = from_level }],
+        Flight = (FlyoffContent.WON_XP, HUDCounters.LEVEL_TARGET, typeof(RewardXP)),
     };
 
     /// <summary>The stack-size bonus starts at four chips, has six at its first level, and one more at each after.</summary>

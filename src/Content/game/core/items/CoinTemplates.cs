@@ -18,17 +18,17 @@ static class CoinTemplates
 
     public static readonly MachineNames[] MACHINES = [MachineNames.RovIdide, MachineNames.ChipShover];
 
-    static readonly Voice s_fairground = new([CoinLandingA, CoinLandingB, CoinLandingC], [CoinFlyoff], CoinSideDrop);
+    static readonly Voice s_fairground = new([CoinLandingA, CoinLandingB, CoinLandingC], [CoinFlyoff], CoinSideDrop, CoinClink);
 
     static readonly Voice s_clay_chip = new(
         [ChipShoverChipLanded1, ChipShoverChipLanded2, ChipShoverChipLanded3],
         [ChipShoverChipReceived1, ChipShoverChipReceived2, ChipShoverChipReceived3],
-        ChipShoverChipGuttered);
+        ChipShoverChipGuttered, ChipClack);
 
     static readonly Voice s_metal_chip = new(
         [ChipShoverCoinLanded1, ChipShoverCoinLanded2, ChipShoverCoinLanded3],
         [ChipShoverCoinReceived1, ChipShoverCoinReceived2, ChipShoverCoinReceived3],
-        ChipShoverCoinGuttered);
+        ChipShoverCoinGuttered, CoinClink);
 
     /// <summary>The surface of a coin, until the friction of a fuller board replaces it.</summary>
     static PhysicsMaterial Surface => Frictions.COINS[0];
@@ -136,7 +136,21 @@ static class CoinTemplates
         [
             .. parts, new ActivatorReward { m_trigger_type = OnCollection, m_rewards = [.. parts.OfType<RewardBase>()] },
             consolation, new ActivatorReward { m_trigger_type = OnGutter, m_rewards = [consolation] },
+            .. flight(kind, parts),
         ];
+    }
+
+    static IEnumerable<Component> flight(CoinKind kind, Component[] parts)
+    {
+        if (kind.Flight is not var (flyoff, target, paid))
+            yield break;
+        yield return new ActivatorFlyoff
+        {
+            m_trigger_type = OnCollection,
+            m_flyoff = Ids.of(flyoff),
+            m_target = target,
+            m_amount_of = parts.OfType<RewardBase>().First(paid.IsInstanceOfType),
+        };
     }
 
     static IEnumerable<Component> sounds(CoinKind kind, Voice voice)
@@ -146,11 +160,12 @@ static class CoinTemplates
         yield return sound(OnLanding, kind.LandingSound is { } landing ? [landing] : voice.Landing);
         yield return sound(OnCollection, kind.CollectedSound is { } collected ? [collected] : voice.Collected);
         yield return sound(OnGutter, voice.Guttered);
+        yield return new ImpactClink { m_sound = voice.Clink };
     }
 
     static ActivatorRandomSound sound(Activator.TriggerType trigger, params Sound.SoundFX[] choices) =>
         new() { m_trigger_type = trigger, m_sounds_to_play = [.. choices] };
 
     /// <summary>The sounds of one material.</summary>
-    sealed record Voice(Sound.SoundFX[] Landing, Sound.SoundFX[] Collected, Sound.SoundFX Guttered);
+    sealed record Voice(Sound.SoundFX[] Landing, Sound.SoundFX[] Collected, Sound.SoundFX Guttered, Sound.SoundFX Clink);
 }

@@ -6,12 +6,16 @@ namespace CoinShover.Content;
 /// </summary>
 static class Frictions
 {
-    public static readonly PhysicsMaterial[] COINS = levels("Coin", 0.22f, 0.2f, 0.17f, 0.14f, 0.1f);
-    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
+    public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.12f, 0.11f, 0.1f, 0.08f, 0.06f);
+    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
     public static readonly PhysicsMaterial WALL =
         new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 
-    static PhysicsMaterial[] levels(string name, params float[] frictions) =>
-        [.. frictions.Select((friction, level) => new PhysicsMaterial($"{name}{level}") { DynamicFriction = friction })];
+    /// <summary>Metal rebounds a little from metal, and the sheet of the floor gives a little.</summary>
+    const float COIN_BOUNCE = 0.3f, FLOOR_BOUNCE = 0.2f;
+
+    static PhysicsMaterial[] levels(string name, float bounce, params float[] frictions) =>
+        [.. frictions.Select((friction, level) =>
+            new PhysicsMaterial($"{name}{level}") { DynamicFriction = friction, Bounciness = bounce })];
 }

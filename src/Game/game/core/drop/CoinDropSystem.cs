@@ -18,7 +18,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
     /// <summary>Named bool: a tap found no coin to drop, and no coin has come in since.</summary>
     public const string OUT_OF_COINS_EFFECT_ACTIVE = "CoinDropSystem.OutOfCoinsEffectActive";
 
-    public static readonly Vector3 COIN_DROP_OFFSET = new(0f, 0.75f, 0f);
+    public static readonly Vector3 COIN_DROP_OFFSET = new(0f, 0.5f, 0f);
 
     /// <summary>Set just after the last coin is spent, so that a player who is still tapping gets no dialog.</summary>
     private bool m_show_out_of_coins_dialog_cooldown_period_active;
@@ -43,7 +43,8 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
     public void init()
     {
         register_named_values();
-        PlayerResource.on_player_resource_changed_event += on_resource_changed_listener;
+        listen(() => PlayerResource.on_player_resource_changed_event += on_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_resource_changed_listener);
     }
 
     public void register_named_values() =>
@@ -75,7 +76,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
         bool box = should_drop_gold_coin_w_box();
         if (Rizi.spawn(template, hit_point + COIN_DROP_OFFSET, rotation, CoinSpawnType.Normal, false, box) is { } coin)
         {
-            coin.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.range(0f, MathF.Tau)) * rotation;
+            CoinToss.toss(coin, rotation);
             coin_drop_event?.Invoke(coin);
         }
     }

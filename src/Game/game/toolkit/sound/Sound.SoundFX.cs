@@ -49,5 +49,9 @@ public sealed partial class Sound
         GenericClick, BalloonsMixing, BalloonsAppearing, FromShuffleToCTA, DartFlying, BalloonPopping, TicketCollection,
         GrandPrizePromo, RoundStart, RoundRewardComplete, GrandPrizeBalloonMaster, CoinFlyoff, GrandPrizeCoinFlyoff,
         RoundRewardPresentAppears, BalloonPopMusic, BalloonPopFinalRound,
+
+        DollarFlyoff, XpFlyoff,
+
+        CoinClink, ChipClack,
     }
 }

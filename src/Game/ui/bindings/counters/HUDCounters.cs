@@ -3,6 +3,9 @@ namespace CoinShover;
 /// <summary>Makes the HUD's counters the ones that currency flies to. Each machine gets a new HUD.</summary>
 public sealed class HUDCounters : Component
 {
+    /// <summary>The places that a won dollar and won experience fly to.</summary>
+    public const string DOLLARS_TARGET = "HUD.Dollars", LEVEL_TARGET = "HUD.Level";
+
     [EditorField] internal WidgetPlayerResource m_coins = null!, m_dollars = null!;
 
     protected override void on_create()

@@ -1,8 +1,13 @@
 namespace CoinShover;
 
-/// <summary>A one-line notice over everything. A new message replaces the one that shows, and restarts its time.</summary>
+/// <summary>
+/// A one-line notice over everything. A new message replaces the one that shows, and restarts its time. A dialog that opens
+/// after it takes it down: it spoke of what came before.
+/// </summary>
 public class StatusMessage : Component, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string CONNECTING_TEXT = "Connecting...";
     public const string NO_INTERNET_MESSAGE = "Internet Connection Required";
     public const string BILLING_NOT_SUPPORTED_TEXT = "Billing is not supported on this device.";
@@ -28,6 +33,8 @@ public class StatusMessage : Component, INamedValueProvider
     NamedValueBool? m_activate_reward_glow;
     string m_message = "";
     float m_start_time, m_duration;
+    int m_start_frame;
+    Routine? m_display;
     bool m_is_showing, m_animate_ellipsis, m_paused;
 
     public static Vector3 Position => s_instance.live()?.Transform.Position ?? Vector3.Zero;
@@ -69,6 +76,19 @@ public class StatusMessage : Component, INamedValueProvider
         SceneObject.set_active(false);
         get_component<UIPanel>()?.Enabled = true;
         register_named_values();
+        m_subscriptions.add(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
+            () => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener);
+    }
+
+    protected override void on_destroy() => m_subscriptions.undo_all();
+
+    // One shown in the frame that the dialog opens is about that dialog.
+    void on_dialog_opened_listener(string _)
+    {
+        if (!m_is_showing || m_start_frame == Time.FrameCount)
+            return;
+        stop_routine(m_display);
+        take_down();
     }
 
     void show(string? message, float duration, bool animate_ellipsis, bool glow)
@@ -80,8 +100,9 @@ public class StatusMessage : Component, INamedValueProvider
 
         m_text.set_value(message);
         (m_message, m_start_time, m_duration, m_animate_ellipsis) = (message, Time.Now, duration, animate_ellipsis);
+        m_start_frame = Time.FrameCount;
         if (!m_is_showing)
-            start_routine(display_routine());
+            m_display = start_routine(display_routine());
     }
 
     IEnumerator display_routine()
@@ -100,9 +121,13 @@ public class StatusMessage : Component, INamedValueProvider
             }
             yield return new WaitForEndOfFrame();
         }
+        take_down();
+    }
 
+    void take_down()
+    {
+        (m_display, m_is_showing) = (null, false);
         m_text.set_value("");
-        m_is_showing = false;
         m_activate_reward_glow.set_value(false);
         SceneObject.set_active(false);
     }

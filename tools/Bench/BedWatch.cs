@@ -1,0 +1,107 @@
+using CoinShover.Content;
+
+namespace CoinShover.Bench;
+
+/// <summary>
+/// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
+/// stands in front of the pusher, the share of resting prizes that stand on their base, and how long a dropped coin takes to
+/// come to rest.
+/// </summary>
+sealed class BedWatch(Plow plow)
+{
+    /// <summary>A coin or prize whose up axis leans further than this from the vertical is on edge, or off its base.</summary>
+    const float STEEP_DEGREES = 45;
+
+    /// <summary>Slower than this, in units and radians per second, and the body is still, or moves only with the pusher.</summary>
+    const float STILL_SPEED = 0.1f, STILL_SPIN = 0.6f;
+
+    /// <summary>A dropped coin is at rest once it has been still for this long.</summary>
+    const double STILL_FOR = 0.1;
+
+    /// <summary>A drop still moving after this long has come to rest nowhere: the figure takes it as this long.</summary>
+    const double GIVE_UP = 10;
+
+    static readonly float s_steep_cosine = MathF.Cos(STEEP_DEGREES * MathF.PI / 180);
+
+    readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
+    readonly List<double> m_rest_times = [];
+    readonly List<double> m_layers = [];
+    int m_coins, m_steep_coins, m_prizes, m_upright_prizes;
+    readonly RigidBody m_pusher = plow.get_component<RigidBody>()!;
+
+    public void dropped(Rizi coin) => m_falling[coin] = (Time.Elapsed, null);
+
+    /// <summary>Follows the dropped coins; called every frame.</summary>
+    public void follow()
+    {
+        double now = Time.Elapsed;
+        Vector3 pusher = m_pusher.Velocity;
+        foreach (var (coin, (dropped, still_since)) in m_falling.ToList())
+        {
+            if (!coin.is_live() || !coin.SceneObject.ActiveSelf || now - dropped > GIVE_UP)
+            {
+                m_falling.Remove(coin);
+                if (now - dropped > GIVE_UP)
+                    m_rest_times.Add(GIVE_UP);
+                continue;
+            }
+            if (!is_still(coin.get_component<RigidBody>()!, pusher))
+                m_falling[coin] = (dropped, null);
+            else if (still_since is not { } since)
+                m_falling[coin] = (dropped, now);
+            else if (now - since >= STILL_FOR)
+            {
+                m_rest_times.Add(since - dropped);
+                m_falling.Remove(coin);
+            }
+        }
+    }
+
+    /// <summary>Looks over the resting items on the floor.</summary>
+    public void look()
+    {
+        foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
+        {
+            Vector3 at = item.Transform.Position;
+            if (item.get_component<RigidBody>() is not { } body || !is_still(body, Vector3.Zero) || at.Y < 0
+                || at.Z < MachineGeometry.LEDGE_Z || Math.Abs(at.X) > MachineGeometry.FLOOR_HALF_WIDTH)
+                continue;
+            float up = Vector3.Dot(item.Transform.Up, Vector3.UnitY);
+            if (item is ItemTypePrize)
+            {
+                m_prizes++;
+                m_upright_prizes += up >= s_steep_cosine ? 1 : 0;
+            }
+            else if (item is Rizi)
+            {
+                // Either face up is flat.
+                m_coins++;
+                m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
+                if (at.Z < plow.CurrentZ)
+                    m_layers.Add(Math.Floor(at.Y / CoinModels.THICKNESS) + 1);
+            }
+        }
+    }
+
+    public void print()
+    {
+        Figure.at_most("  resting coins tilted more than 45 degrees", m_steep_coins * 100.0 / Math.Max(1, m_coins), 3, "%");
+        Figure.aside("resting coins looked at", m_coins, "");
+        Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
+            or_nothing(m_layers).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(m_layers).percentile(0.9), "layers");
+        Figure.aside("", or_nothing(m_layers).percentile(0.99), "layers");
+        Figure.at_least("  resting prizes on their base", m_upright_prizes * 100.0 / Math.Max(1, m_prizes), 80, "%");
+        Figure.aside("resting prizes looked at", m_prizes, "");
+        Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
+        Figure.aside("median", or_nothing(m_rest_times).percentile(0.5), "s");
+    }
+
+    /// <summary>No samples make the figures NaN.</summary>
+    static IReadOnlyCollection<double> or_nothing(List<double> samples) => samples.Count > 0 ? samples : [double.NaN];
+
+    /// <summary>Still, or carried along by the pusher.</summary>
+    static bool is_still(RigidBody body, Vector3 pusher) =>
+        body.IsSleeping || (body.AngularVelocity.Length() < STILL_SPIN
+            && Math.Min(body.Velocity.Length(), (body.Velocity - pusher).Length()) < STILL_SPEED);
+}
