@@ -72,12 +72,18 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         m_yield_between_coin_spawns = new WaitForSeconds(m_time_between_coin_spawn);
         m_yield_before_wall_lower = new WaitForSeconds(m_lower_walls_delay);
         m_current_delay_between_item_spawns = m_default_time_between_item_spawn;
-        RewardedChestDialogUI.on_claim_reward_back_button_clicked_event += on_claim_reward_back_button_clicked_listener;
-        RewardedChestDialogUI.on_open_chest_clicked_event += on_open_chest_clicked_listener;
-        RewardedChestDialogUI.on_claim_rewards_clicked_event += on_claim_rewards_clicked_listener;
-        Menus.on_after_screen_change_event += on_after_screen_change_listener;
-        Main.on_before_save_event += save_pending_rewards_data;
-        MachineProxy.on_machine_close_event += on_machine_close_listener;
+        listen(() => RewardedChestDialogUI.on_claim_reward_back_button_clicked_event += on_claim_reward_back_button_clicked_listener,
+            () => RewardedChestDialogUI.on_claim_reward_back_button_clicked_event -= on_claim_reward_back_button_clicked_listener);
+        listen(() => RewardedChestDialogUI.on_open_chest_clicked_event += on_open_chest_clicked_listener,
+            () => RewardedChestDialogUI.on_open_chest_clicked_event -= on_open_chest_clicked_listener);
+        listen(() => RewardedChestDialogUI.on_claim_rewards_clicked_event += on_claim_rewards_clicked_listener,
+            () => RewardedChestDialogUI.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener);
+        listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
+        listen(() => Main.on_before_save_event += save_pending_rewards_data,
+            () => Main.on_before_save_event -= save_pending_rewards_data);
+        listen(() => MachineProxy.on_machine_close_event += on_machine_close_listener,
+            () => MachineProxy.on_machine_close_event -= on_machine_close_listener);
     }
 
     /// <summary>Takes the machine's chests; a machine without a set keeps the last one's.</summary>
@@ -156,16 +162,6 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
     public bool on_hardware_back_pressed() => m_reward_dialog.live()?.on_hardware_back_pressed() ?? false;
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        RewardedChestDialogUI.on_claim_reward_back_button_clicked_event -= on_claim_reward_back_button_clicked_listener;
-        RewardedChestDialogUI.on_open_chest_clicked_event -= on_open_chest_clicked_listener;
-        RewardedChestDialogUI.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener;
-        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
-        Main.on_before_save_event -= save_pending_rewards_data;
-        MachineProxy.on_machine_close_event -= on_machine_close_listener;
-    }
 
     private static string set_key(RewardedChestSource source, string chest_type) =>
         $"{MachineProxy.CurrentMachineIdentifier}_{source}_{chest_type}";
