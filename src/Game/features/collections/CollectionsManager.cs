@@ -36,8 +36,10 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
         load_tier_requirements();
         m_shared_prize_collection_loader.live()?.load();
         add_collections(SceneObject);
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
-        Progression.on_level_change_event += on_level_change_listener;
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
+        listen(() => Progression.on_level_change_event += on_level_change_listener,
+            () => Progression.on_level_change_event -= on_level_change_listener);
         HasSpawnedBefore = SaveSystemHelper.load_bool(HAS_SPAWNED_A_PRIZE_SAVE_KEY);
     }
 
@@ -89,12 +91,6 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     }
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-        Progression.on_level_change_event -= on_level_change_listener;
-    }
 
     public IEnumerable<(string Key, object Value)> ConfiguredSettings => m_tier_requirements_data.SelectMany((data, index) =>
         new (string, object)[]

@@ -8,6 +8,8 @@ namespace CoinShover;
 /// </summary>
 public partial class DLCBundleData : Component, IComparable<DLCBundleData>
 {
+    readonly Subscriptions m_subscriptions = new();
+
     [EditorField] public AssetBundleType AssetBundleType = AssetBundleType.Invalid;
 
     /// <summary>A bundle that was downloaded before is handled at start-up although its feature is not open.</summary>

@@ -27,7 +27,8 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
     public void init()
     {
         register_callbacks(false);
-        DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required;
+        listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required,
+            () => DialogWelcomeBack.on_welcome_back_dismissed_event -= display_update_dialog_if_update_required);
     }
 
     public void register_callbacks(bool for_validation)
@@ -51,9 +52,6 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
         Instance = this;
         m_debug_test_dialog &= Application.IsEditor;
     }
-
-    protected override void on_destroy() =>
-        DialogWelcomeBack.on_welcome_back_dismissed_event -= display_update_dialog_if_update_required;
 
     private static void open_store_page() => Application.open_url(URLData.Instance.get_url_by_app_type(PXFlavor.AppType));
 }

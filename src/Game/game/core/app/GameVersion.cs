@@ -51,10 +51,13 @@ public sealed class GameVersion : ComponentSingleton<GameVersion>
 
     public void init()
     {
-        SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener;
+        listen(() => SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener,
+            () => SessionManager.OnNewSessionCleanUpEvent -= on_new_session_clean_up_listener);
         UserID = AccountsManager.Instance.BMDisplayName;
-        AccountsManager.on_login_complete_event += account => UserID = account.BMDisplayName;
-        AccountsManager.on_display_name_changed_event += (_, name) => UserID = name;
+        listen(() => AccountsManager.on_login_complete_event += on_login_complete_listener,
+            () => AccountsManager.on_login_complete_event -= on_login_complete_listener);
+        listen(() => AccountsManager.on_display_name_changed_event += on_display_name_changed_listener,
+            () => AccountsManager.on_display_name_changed_event -= on_display_name_changed_listener);
         load_version_data();
 
         var platform = Platforms.Platform == Platform.Android ? "Google Play" : Platforms.Platform.ToString();
@@ -64,6 +67,10 @@ public sealed class GameVersion : ComponentSingleton<GameVersion>
         Log.info($"Aspect Ratio: {AspectRatios.get_aspect_ratio().ToString().Replace("a", "").Replace("_", "")}");
         this.wait_to_call(() => Log.info($"Load Time: Game Load Complete: {Time.RealtimeSinceStartup}"), 0f);
     }
+
+    void on_login_complete_listener(BMAccount account) => UserID = account.BMDisplayName;
+
+    void on_display_name_changed_listener(BMServerCall.ErrorCode code, string name) => UserID = name;
 
     internal static void on_new_session_clean_up_listener() =>
         s_history = History with { IsUpdate = false, IsVersioningNew = false };

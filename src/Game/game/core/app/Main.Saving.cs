@@ -76,7 +76,13 @@ public sealed partial class Main
     {
         m_save_game_timer = new Timer(null, null);
         m_save_game_timer.init_repeating_timer(SAVE_GAME_INTERVAL_SEC, () => save_game(false, in_background: true));
-        SessionManager.OnApplicationPauseEvent += _ => save_game(false);
-        SessionManager.OnApplicationQuitEvent += () => save_game(false);
+        listen(() => SessionManager.OnApplicationPauseEvent += on_pause_listener,
+            () => SessionManager.OnApplicationPauseEvent -= on_pause_listener);
+        listen(() => SessionManager.OnApplicationQuitEvent += on_quit_listener,
+            () => SessionManager.OnApplicationQuitEvent -= on_quit_listener);
     }
+
+    void on_pause_listener(bool paused) => save_game(false);
+
+    void on_quit_listener() => save_game(false);
 }

@@ -2,6 +2,8 @@ namespace CoinShover;
 
 public abstract partial class Machine
 {
+    readonly Subscriptions m_subscriptions = new();
+
     private CoinWall[] m_walls = [];
     private int m_pause_counter;
 

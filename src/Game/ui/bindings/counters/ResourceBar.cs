@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>The balances on a feature's screen. It slides in and out, and shows the premium currency spent there.</summary>
 public sealed class ResourceBar : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     const string SHOW_FESTIVAL_BANNER = "ResourceBar.ShowFestivalBanner";
 
     [EditorField] internal UILabel? m_spend_text;
@@ -30,10 +32,11 @@ public sealed class ResourceBar : Component
         hide();
     }
 
-    protected override void on_create() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+    protected override void on_create() =>
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
 
-    protected override void on_destroy() =>
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)

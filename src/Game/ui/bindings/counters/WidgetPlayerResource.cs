@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>A balance that glides to each new amount, holds still while icons fly to it, and flinches as they land.</summary>
 public class WidgetPlayerResource : Component, IFlyoffCounter
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>The slowest count, in units a second.</summary>
     const double REQUIRED_DELTA = 0.2;
 
@@ -83,7 +85,9 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
 
     protected virtual void set_widgets() => set_label_value((int)Math.Round(m_display_value));
 
-    protected override void on_create() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+    protected override void on_create() =>
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
 
     protected override void on_enable()
     {
@@ -100,8 +104,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
             refresh();
     }
 
-    protected override void on_destroy() =>
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)

@@ -6,6 +6,8 @@ public enum LocalizationCacheType;
 /// <summary>Keeps its label, text field or sprite showing a key's text in the current language.</summary>
 public sealed class UILocalize : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     static readonly Dictionary<LocalizationCacheType, string> s_cache = [];
 
     [EditorField] public string key = "";
@@ -61,9 +63,11 @@ public sealed class UILocalize : Component
     protected override void on_start()
     {
         m_is_started = true;
-        Localization.on_localize_event += on_localize;
+        m_subscriptions.add(() => Localization.on_localize_event += on_localize,
+            () => Localization.on_localize_event -= on_localize);
         if (m_params_enum.Length > 0)
-            on_localization_cache_changed_event += on_localization_cache_changed_listener;
+            m_subscriptions.add(() => on_localization_cache_changed_event += on_localization_cache_changed_listener,
+                () => on_localization_cache_changed_event -= on_localization_cache_changed_listener);
         on_localization_cache_changed_listener();
     }
 
@@ -75,8 +79,7 @@ public sealed class UILocalize : Component
 
     protected override void on_destroy()
     {
-        Localization.on_localize_event -= on_localize;
-        on_localization_cache_changed_event -= on_localization_cache_changed_listener;
+        m_subscriptions.undo_all();
     }
 
     string parameter(int index) =>
