@@ -24,8 +24,8 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
     // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
     // TODO(crafting): and not CraftingManager.CraftingScreenShowing
-    // TODO(features/rewards): and not RewardedChestManager.IsRewardDialogOpen
-    private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp;
+    private static bool CanRedirectPlayer =>
+        !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp && !RewardedChestManager.Instance.IsRewardDialogOpen;
 
     public void init()
     {
