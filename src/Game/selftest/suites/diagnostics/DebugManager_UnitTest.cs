@@ -128,6 +128,6 @@ public sealed class DebugManager_UnitTest : TestCase
     }
 #else
     [UnitTestMethod, DebugManagerUnitTestMethod]
-    public void test_release_builds_log_nothing() => isEqual("", m_log.log_each_level());
+    public void test_release_builds_log_nothing() => is_equal("", m_log.log_each_level());
 #endif
 }
