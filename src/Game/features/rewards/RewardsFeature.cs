@@ -2,7 +2,7 @@
 
 namespace CoinShover;
 
-/// <summary>Where the rewards that features hand out meet the game.</summary>
+/// <summary>Where the rewards that features hand out meet the game: the mystery box and the rewarded chests.</summary>
 public sealed class RewardsFeature : GameFeature
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
@@ -14,18 +14,41 @@ public sealed class RewardsFeature : GameFeature
                 boxes.discard_item, boxes.create_item, ItemStorage.Instance.remove_item_collectable);
         }),
         new("MysteryBoxManager", () => MysteryBoxManager.Instance.init()),
+
+        // A machine's chests are taken before it starts, and what they hold once its board is back.
+        new("RewardedChestManager.Chests",
+            () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!)),
+        new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data()),
+        new("RewardedChestManager", () => RewardedChestManager.Instance.init()),
     ];
 
-    // TODO(rewards): start_up_steps: "SpinWheelManager" and "RewardedChestManager": each manager's init();
-    //   "RewardedChestManager.Chests": RewardedChestManager.load_rewarded_chests(MachineProxy.CurrentMachine);
-    //   "RewardedChestManager.Data": RewardedChestManager.load_data()
-    // TODO(rewards): back_key_handlers: at BackKeyOrder.REWARDED_CHESTS, RewardedChestManager.on_hardware_back_pressed
-    // TODO(rewards): count_statistics: RewardedChestManager.on_open_chest_clicked_event: count_one in both RewardedChests
-    //   records; SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium: SpinWheelPremium* + 1
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+        [(BackKeyOrder.REWARDED_CHESTS, () => RewardedChestManager.Instance.on_hardware_back_pressed())];
+
+    public override void count_statistics() =>
+        RewardedChestManager.on_open_chest_clicked_event += (source, chest_type, _) =>
+        {
+            var key = $"{source}_{chest_type}";
+            foreach (var record in (OrderedDictionary<string, int>[])
+                [Statistics.RewardedChestsLifetimeData, Statistics.RewardedChestsLevelData])
+            {
+                record[key] = record.GetValueOrDefault(key) + 1;
+            }
+        };
+
+    public override bool holds_back(Hold moment) => moment switch
+    {
+        // A machine that changes while a chest drops would take half of it along.
+        Hold.MachineChange => RewardedChestManager.Instance.RewardsAreSpawning,
+        Hold.PrizeRedirect => RewardedChestManager.Instance.IsRewardDialogOpen,
+        _ => false,
+    };
+
+    // TODO(rewards): start_up_steps: "SpinWheelManager": SpinWheelManager.init()
+    // TODO(rewards): count_statistics: SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium:
+    //   SpinWheelPremium* + 1
     // TODO(rewards): watch_menu_badges: the SpinWheel badge
     // TODO(rewards): welcome_back_items: FortuneWheelVideo again, for a premium wheel token
-    // TODO(rewards): holds_back(MachineChange) while RewardedChestManager.RewardsAreSpawning; holds_back(PrizeRedirect)
-    //   while RewardedChestManager.IsRewardDialogOpen
     // TODO(rewards): answers_out_of_coins, cooling down or not: true when the spin wheel is locked and unlocking it now
     //   succeeds
     // TODO(rewards): notification_dialogs: "SpinWheel" and "EventWheel": SpinWheelManager.show_spin_wheel_screen(Standard
