@@ -57,7 +57,8 @@ public sealed class ContentCheckTests : EngineTest
         { "pointer receiver of the wrong kind", () => node("Knob", new Dragged()),
             "Dragged.OnDrag cannot take what the pointer's \"OnDrag\" carries" },
         { "required setting", () => invoking("say", script: false), "m_invoke_script is required" },
-        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }), "m_count is set, but is no [EditorField]" },
+        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }),
+            "m_count is set, but is no [EditorField]" },
         { "content that disagrees with the code default", () => node("Bear", new Collection
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
@@ -88,7 +89,8 @@ public sealed class ContentCheckTests : EngineTest
         Plugins.register("Device", new Phone.DeviceUtilitiesPlugin(new Phone.NetworkStatePlugin(true), new Phone.Display()));
         SceneObject impostor = node("NativeUtilitiesCallbackManager", new Counter()).place();
         Assert.Contains("Plugins: DeviceUtilitiesPlugin: nothing on NativeUtilitiesCallbackManager takes the message "
-            + "\"onGenericDialogButtonClickedNegative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+            + "\"onGenericDialogButtonClickedNegative\" with a String",
+            ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
 
         impostor.destroy_now();
         _ = NativeUtilitiesCallbackManager.Instance;

@@ -47,7 +47,10 @@ sealed class ContentCheck
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
 
-    /// <summary>The faults of one template, whose names are looked for in it and in what runs, and the sounds that the catalog has no clip for.</summary>
+    /// <summary>
+    /// The faults of one template, whose names are looked for in it and in what runs, and the sounds that the catalog has
+    /// no clip for.
+    /// </summary>
     internal static IReadOnlyCollection<string> faults_of(SceneObject template, Catalog catalog)
     {
         ContentCheck check = new();
@@ -144,7 +147,9 @@ sealed class ContentCheck
         }
     }
 
-    /// <summary>What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.</summary>
+    /// <summary>
+    /// What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.
+    /// </summary>
     void name(string where, FieldInfo setting, string text)
     {
         if (setting.IsDefined(typeof(SpriteNameAttribute)) && UIAtlas.Common.find(text) is null)
