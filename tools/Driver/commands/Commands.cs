@@ -22,7 +22,7 @@ sealed partial class Commands(Session session)
     }
 
     /// <summary>Fails when a text on the screen has letters under that many pixels high in a 540x960 window. A dialog that
-    /// is growing in or shrinking away, and a pop-up that springs up, are passed over.</summary>
+    /// is growing in or shrinking away, and a pop-up that springs up or away, are passed over.</summary>
     public void readable(float pixels)
     {
         float units_per_pixel = (UICamera.Main?.Root.ManualHeight ?? 960) / 960f;
@@ -36,11 +36,15 @@ sealed partial class Commands(Session session)
             throw new CommandException($"too small to read at 540x960: {string.Join(", ", small)}");
     }
 
-    /// <summary>Seconds for which a pop-up grows from small, as its animation begins.</summary>
+    /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;
 
-    /// <summary>Whether the text is on a dialog that grows in or shrinks away, or on a pop-up that springs up.</summary>
-    static bool is_springing(UILabel label) =>
-        label.get_component_in_parent<DialogTransition>() is { IsMoving: true }
-        || label.get_component_in_parent<Popup>()?.Animation is { IsPlaying: true, States: [{ Time: < POPUP_SPRING_SECONDS }, ..] };
+    /// <summary>Whether the text is on a dialog that grows in or shrinks away, or on a pop-up that springs up or away.</summary>
+    static bool is_springing(UILabel label)
+    {
+        if (label.get_component_in_parent<DialogTransition>() is { IsMoving: true })
+            return true;
+        return label.get_component_in_parent<Popup>() is { Animation: { IsPlaying: true, States: [var state, ..] } } popup
+            && (state.Time < POPUP_SPRING_SECONDS || state.Time > popup.m_popup_display_time - POPUP_SPRING_SECONDS);
+    }
 }

@@ -34,15 +34,19 @@ static class Roles
             shield).on_layer(UI_LAYER);
     }
 
-    /// <summary>Makes it a pop-up that springs in and fades away. Register it at <see cref="Popups.path"/>.</summary>
+    /// <summary>Makes it a pop-up that springs in and pops away. Register it at <see cref="Popups.path"/>.</summary>
     /// <param name="popup">Holds the id, the display time and the rules.</param>
+    /// <remarks>
+    /// It leaves by swelling a little and shrinking to nothing, in its own colours: faded, its layers would show through
+    /// one another, and a banner would turn into a grey ghost of itself.
+    /// </remarks>
     public static SceneObject as_popup(this SceneObject self, Popup popup)
     {
-        const float FADE_SECONDS = 0.25f;
+        const float LEAVING_SECONDS = 0.25f;
         float end = popup.m_popup_display_time;
-        AnimationClip clip = new AnimationClip("Show")
-            .scale("Looks", (0, 0.2f), (0.3f, 1, Easing.Overshoot), (end - FADE_SECONDS, 1), (end, 1.15f))
-            .value<UIPanel>("", (panel, alpha) => panel.Alpha = alpha, (0, 1), (end - FADE_SECONDS, 1), (end, 0));
+        AnimationClip clip = new AnimationClip("Show").scale("Looks",
+            (0, 0.2f), (0.3f, 1, Easing.Overshoot), (end - LEAVING_SECONDS, 1), (end - 0.6f * LEAVING_SECONDS, 1.08f),
+            (end, 0.01f, Easing.In));
         popup.m_always_animate_from_beginning = true;
         return layer(popup.PopupId, new Animation { Clip = clip, PlayAutomatically = true }, popup, node("Looks", self))
             .on_layer(UI_LAYER);

@@ -107,6 +107,22 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Equal(("", false), (NamedValueRegistry.Root.get_string("StatusText"), bar.ActiveSelf));
     }
 
+    [Fact]
+    public void a_status_message_goes_when_a_later_dialog_opens_but_not_one_that_opens_with_it()
+    {
+        DialogManager stack = new SceneObject().add_component<DialogManager>();
+        SceneObject bar = Nodes.node("Bar", new StatusMessage()).place();
+        StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT);
+        play(1);
+        stack.open_from_template(Kit.layer("Menu").as_dialog("Menu"), []);
+        Assert.Equal(("", false), (NamedValueRegistry.Root.get_string("StatusText"), bar.ActiveSelf));
+
+        StatusMessage.show_message(StatusMessage.CONNECTING_TEXT);
+        stack.open_from_template(Kit.layer("Store").as_dialog("Store"), []);
+        play(1);
+        Assert.Equal((StatusMessage.CONNECTING_TEXT, true), (NamedValueRegistry.Root.get_string("StatusText"), bar.ActiveSelf));
+    }
+
     /// <summary>Each entry is a priority, followed by "-" when its condition fails and "!" when it forces the entry.</summary>
     [Theory]
     [InlineData("3 1", 1)]

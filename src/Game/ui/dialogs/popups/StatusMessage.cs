@@ -1,6 +1,9 @@
 namespace CoinShover;
 
-/// <summary>A one-line notice over everything. A new message replaces the one that shows, and restarts its time.</summary>
+/// <summary>
+/// A one-line notice over everything. A new message replaces the one that shows, and restarts its time. A dialog that opens
+/// after it takes it down: it spoke of what came before.
+/// </summary>
 public class StatusMessage : Component, INamedValueProvider
 {
     public const string CONNECTING_TEXT = "Connecting...";
@@ -28,6 +31,8 @@ public class StatusMessage : Component, INamedValueProvider
     NamedValueBool? m_activate_reward_glow;
     string m_message = "";
     float m_start_time, m_duration;
+    int m_start_frame;
+    Routine? m_display;
     bool m_is_showing, m_animate_ellipsis, m_paused;
 
     public static Vector3 Position => s_instance.live()?.Transform.Position ?? Vector3.Zero;
@@ -69,6 +74,18 @@ public class StatusMessage : Component, INamedValueProvider
         SceneObject.set_active(false);
         get_component<UIPanel>()?.Enabled = true;
         register_named_values();
+        DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
+    }
+
+    protected override void on_destroy() => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
+
+    // One shown in the frame that the dialog opens is about that dialog.
+    void on_dialog_opened_listener(string _)
+    {
+        if (!m_is_showing || m_start_frame == Time.FrameCount)
+            return;
+        stop_routine(m_display);
+        take_down();
     }
 
     void show(string? message, float duration, bool animate_ellipsis, bool glow)
@@ -80,8 +97,9 @@ public class StatusMessage : Component, INamedValueProvider
 
         m_text.set_value(message);
         (m_message, m_start_time, m_duration, m_animate_ellipsis) = (message, Time.Now, duration, animate_ellipsis);
+        m_start_frame = Time.FrameCount;
         if (!m_is_showing)
-            start_routine(display_routine());
+            m_display = start_routine(display_routine());
     }
 
     IEnumerator display_routine()
@@ -100,9 +118,13 @@ public class StatusMessage : Component, INamedValueProvider
             }
             yield return new WaitForEndOfFrame();
         }
+        take_down();
+    }
 
+    void take_down()
+    {
+        (m_display, m_is_showing) = (null, false);
         m_text.set_value("");
-        m_is_showing = false;
         m_activate_reward_glow.set_value(false);
         SceneObject.set_active(false);
     }
