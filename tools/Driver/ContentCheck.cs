@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
@@ -163,7 +162,7 @@ sealed class ContentCheck
     static ABVariableBase? variable(string key)
     {
         RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
-        return ABVariableBase.get_variable(Hash.H(key));
+        return ABVariableBase.get_variable(Hash.h(key));
     }
 
     static bool same(object? a, object? b) => a is IEnumerable items and not string && b is IEnumerable others
@@ -194,7 +193,7 @@ sealed class ContentCheck
     {
         const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
-            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("On") && !m.IsSpecialName))
+            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("on_") && !m.IsSpecialName))
                 foreach ((string message, Type? argument) in UICamera.Messages)
                 {
                     if (method.Name != message && near(method.Name, message))
@@ -343,7 +342,7 @@ sealed class ContentCheck
             | BindingFlags.DeclaredOnly;
         Dictionary<MethodBase, MemberInfo[]> bodies = assembly.GetTypes()
             .SelectMany(type => type.GetMethods(ALL).Concat<MethodBase>(type.GetConstructors(ALL)))
-            .ToDictionary(method => method, method => calls(method).ToArray());
+            .ToDictionary(method => method, method => CodeReader.calls(method).ToArray());
         HashSet<MethodInfo> makers =
         [
             typeof(SceneObject).GetMethod(nameof(SceneObject.add_component), 1, Type.EmptyTypes)!,
@@ -366,47 +365,6 @@ sealed class ContentCheck
                 generic.GetGenericArguments(),
             _ => [],
         });
-    }
-
-    static readonly Dictionary<short, OpCode> s_op_codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
-
-    /// <summary>The methods that a method's body calls, and the constructors of the objects that it makes.</summary>
-    static IEnumerable<MemberInfo> calls(MethodBase method)
-    {
-        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
-            yield break;
-        for (int at = 0; at < il.Length;)
-        {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            OpCode code = s_op_codes[value];
-            at += code.Size;
-            if (code.OperandType == OperandType.InlineMethod)
-            {
-                MemberInfo? called = null;
-                try
-                {
-                    called = method.Module.ResolveMember(BitConverter.ToInt32(il, at),
-                        method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
-                }
-                catch (ArgumentException)
-                {
-                    // A member of a generic type that this method only names through its own type parameters.
-                }
-                // Calling a constructor, rather than making a new object with it, is a constructor calling its base.
-                if (called is not null && (called is not ConstructorInfo || code == OpCodes.Newobj))
-                    yield return called;
-            }
-            at += code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-                _ => 4,
-            };
-        }
     }
 
     /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
@@ -441,7 +399,7 @@ sealed class ContentCheck
         typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
         typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
         typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
-        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CallbackRegistryAnimationEventReceiver), typeof(ChestRewardSpecificPrize), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),

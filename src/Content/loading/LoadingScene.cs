@@ -14,6 +14,7 @@ static class LoadingScene
     {
         // Aligned left, so that the word stands still while its dots come and go.
         SceneObject word = label("Loading", Lettering.Title.sized(96), 600, align: Pivot.Left).at(110, -330, -400);
+        SceneObject connecting = label("Still connecting...", Lettering.Small.sized(44), 700).at(0, -440, -400).inactive();
         SceneObject anyway = button("Continue", "Loading.DebugLoadAnyway", Palette.Gray, width: 440);
         SceneObject offline = layer("InternetRequired", dimmer(),
             dialog("No Connection", Palette.Red, close: null,
@@ -29,11 +30,12 @@ static class LoadingScene
         {
             m_scene_to_load = MainScene.NAME,
             m_loading_text = word.the<UILabel>(),
+            m_still_connecting = connecting,
             m_seasonal_content_themes = seasons,
             m_internet_required = Application.setting(INTERNET_SETTING) == "required",
             m_internet_required_dialog = offline,
             m_internet_required_debug_continue_button = anyway,
         };
-        return [node("Loading", loading, new ForceLoadConditions()), ui_root([LoadingArt.poster(), .. seasons, word, offline])];
+        return [node("Loading", loading, new ForceLoadConditions()), ui_root([LoadingArt.poster(), .. seasons, word, connecting, offline])];
     }
 }

@@ -55,7 +55,8 @@ public sealed class BonusItemsSale : ComponentSingleton<BonusItemsSale>, INamedV
             return;
 
         m_is_hooked_up = true;
-        SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
+        listen(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
+            () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
     }
 
     public void update_boost_sale()

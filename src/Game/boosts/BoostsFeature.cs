@@ -16,8 +16,11 @@ public sealed class BoostsFeature : GameFeature
     public override void watch_menu_badges(MenuNotifications badges)
     {
         const MenuNotifications.Badge BOOSTS = MenuNotifications.Badge.Boosts;
-        Menus.on_boosts_button_clicked_event += () => badges.visited(BOOSTS);
-        BonusItemsSale.on_boost_sale_changed_event += () => badges.refresh(BOOSTS);
+        Action visited = () => badges.visited(BOOSTS);
+        Action sale_changed = () => badges.refresh(BOOSTS);
+        badges.listen_for(() => Menus.on_boosts_button_clicked_event += visited, () => Menus.on_boosts_button_clicked_event -= visited);
+        badges.listen_for(() => BonusItemsSale.on_boost_sale_changed_event += sale_changed,
+            () => BonusItemsSale.on_boost_sale_changed_event -= sale_changed);
         badges.watch(BOOSTS, () => BonusItemsSale.Instance.live() is { IsBoostSaleActive: true },
             ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value);
     }

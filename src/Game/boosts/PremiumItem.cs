@@ -6,6 +6,8 @@ namespace CoinShover;
 /// </summary>
 public abstract class PremiumItem : Component, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>The machines on which the item exists; empty for all.</summary>
     [EditorField] internal MachineNames[] m_valid_machines = [];
     [EditorField] internal ResourceID? m_confirmation_dialog_resource_id;
@@ -65,7 +67,8 @@ public abstract class PremiumItem : Component, INamedValueProvider
             return;
 
         refresh_video_available();
-        Menus.on_boosts_button_clicked_event += refresh_video_available;
+        m_subscriptions.add(() => Menus.on_boosts_button_clicked_event += refresh_video_available,
+            () => Menus.on_boosts_button_clicked_event -= refresh_video_available);
         // TODO(ads): also refresh on IncentiveManager.on_video_available_updated_event and on_video_complete_event
     }
 
@@ -111,7 +114,7 @@ public abstract class PremiumItem : Component, INamedValueProvider
     /// <summary>Asks for the video that grants the effect.</summary>
     public void apply_effects_with_video_watching(IncentVideoPlacement placement)
     {
-        if (HasVideo && !NetworkStateManager.isConnected)
+        if (HasVideo && !NetworkStateManager.IsConnected)
         {
             on_video_failed_listener();
             StatusMessage.show_message(StatusMessage.NO_INTERNET_MESSAGE);
@@ -136,15 +139,15 @@ public abstract class PremiumItem : Component, INamedValueProvider
 
     protected override void on_create()
     {
-        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
-        BonusItemsSale.on_boost_sale_changed_event += update_cost;
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        m_subscriptions.add(() => BonusItemsSale.on_boost_sale_changed_event += update_cost,
+            () => BonusItemsSale.on_boost_sale_changed_event -= update_cost);
     }
 
     protected override void on_destroy()
     {
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
-        BonusItemsSale.on_boost_sale_changed_event -= update_cost;
-        Menus.on_boosts_button_clicked_event -= refresh_video_available;
+        m_subscriptions.undo_all();
     }
 
     private void on_player_resource_changed_listener(

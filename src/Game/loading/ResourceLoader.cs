@@ -87,8 +87,7 @@ public sealed class ResourceLoader : Component
 
         if (m_unload_on_machine_switch)
         {
-            MachineProxy.on_machine_close_event -= on_machine_close_listener;
-            MachineProxy.on_machine_close_event += on_machine_close_listener;
+            UnloadingOnMachineClose.on();
         }
         instance.set_active(true);
         return instance;
@@ -114,8 +113,11 @@ public sealed class ResourceLoader : Component
         // A loader is destroyed at the end of a frame, in which its successor may already have registered.
         if (s_all_loaders.GetValueOrDefault(Name) == this)
             s_all_loaders.Remove(Name);
-        MachineProxy.on_machine_close_event -= on_machine_close_listener;
+        UnloadingOnMachineClose.off();
     }
+
+    Subscription UnloadingOnMachineClose => field ??= new(() => MachineProxy.on_machine_close_event += on_machine_close_listener,
+        () => MachineProxy.on_machine_close_event -= on_machine_close_listener);
 
     void on_machine_close_listener()
     {
@@ -135,7 +137,7 @@ public sealed class ResourceLoader : Component
         {
             instance.destroy();
             CachedResource = null;
-            MachineProxy.on_machine_close_event -= on_machine_close_listener;
+            UnloadingOnMachineClose.off();
         }
         if (m_destroy_on_unload)
             SceneObject.destroy();

@@ -38,10 +38,9 @@ public sealed class ScreenResourceLoader : ComponentSingleton<ScreenResourceLoad
     protected override void on_create()
     {
         Instance = this;
-        Menus.on_before_screen_change_event += on_before_screen_change_listener;
+        listen(() => Menus.on_before_screen_change_event += on_before_screen_change_listener,
+            () => Menus.on_before_screen_change_event -= on_before_screen_change_listener);
     }
-
-    protected override void on_destroy() => Menus.on_before_screen_change_event -= on_before_screen_change_listener;
 
     void on_before_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
     {

@@ -6,6 +6,8 @@ namespace CoinShover;
 /// </summary>
 public sealed class UnitTestRunner : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>For tests that just need something to load.</summary>
     [EditorField] internal ResourceID m_empty_valid_test_resource = null!;
 
@@ -23,8 +25,13 @@ public sealed class UnitTestRunner : Component
         TestResourceID = m_empty_valid_test_resource;
         MachineResourceID = m_machine_resource;
         TestSuite.on_test_case_complete_event += _ => wipe_stored_state();
-        TestSuite.on_suite_run_complete_event += (_, result) => m_failure_count += result.NumTestsFailed;
+        m_subscriptions.add(() => TestSuite.on_suite_run_complete_event += count_failures,
+            () => TestSuite.on_suite_run_complete_event -= count_failures);
     }
+
+    protected override void on_destroy() => m_subscriptions.undo_all();
+
+    void count_failures(TestReporter reporter, TestResult result) => m_failure_count += result.NumTestsFailed;
 
     protected override void on_start() => start_routine(run_tests_routine());
 

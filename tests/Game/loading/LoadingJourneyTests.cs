@@ -51,6 +51,29 @@ public sealed class LoadingJourneyTests : IDisposable
     public void loading_ends_when_the_backend_fails(string fault) =>
         m_drive.run($"{fault}\n{REACH_THE_MACHINE}until ChipShoverTheme.IsDownloaded True");
 
+    /// <summary>A backend that takes the call and never answers holds the start for seconds, and the screen says why.</summary>
+    [Fact]
+    public void a_silent_backend_is_said_to_be_still_connecting()
+    {
+        using TcpListener listener = new(IPAddress.Loopback, 0);
+        listener.Start();
+        List<Socket> held = [];
+        _ = Task.Run(async () =>
+        {
+            while (true)
+                held.Add(await listener.AcceptSocketAsync());
+        });
+
+        string[] printed = m_drive.run($"""
+            wait 2
+            get Loading.m_still_connecting.ActiveSelf
+            wait 4
+            get Loading.m_still_connecting.ActiveSelf
+            {REACH_THE_MACHINE}
+            """, "--set", $"backend_host=bm://{listener.LocalEndpoint}/");
+        Assert.Equal(["false", "true"], printed);
+    }
+
     [Theory]
     [InlineData("backend_host", "bm", "")]
     [InlineData("backend_host", "bm", "garbage")]

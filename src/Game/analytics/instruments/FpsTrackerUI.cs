@@ -22,17 +22,13 @@ public sealed class FpsTrackerUI : ComponentSingleton<FpsTrackerUI>, INamedValue
     {
         Instance = this;
         register_named_values();
-        FpsTracker.on_fps_update_event += on_fps_update_listener;
-        FpsTracker.on_fps_level_update_event += on_fps_level_update_listener;
+        listen(() => FpsTracker.on_fps_update_event += on_fps_update_listener,
+            () => FpsTracker.on_fps_update_event -= on_fps_update_listener);
+        listen(() => FpsTracker.on_fps_level_update_event += on_fps_level_update_listener,
+            () => FpsTracker.on_fps_level_update_event -= on_fps_level_update_listener);
     }
 
     protected override void on_start() => SceneObject.set_active(Application.IsDevelopmentBuild);
-
-    protected override void on_destroy()
-    {
-        FpsTracker.on_fps_update_event -= on_fps_update_listener;
-        FpsTracker.on_fps_level_update_event -= on_fps_level_update_listener;
-    }
 
     void on_fps_update_listener(int fps) => m_count.set_value(fps);
 

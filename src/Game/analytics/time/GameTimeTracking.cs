@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>Counts the scaled game time played over all runs, and owns the trackers of a new player's milestones.</summary>
 public sealed class GameTimeTracking : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string GAME_TIME_TRACKING_NAME = "GameTimeTracking";
     public const string TOTAL_TIME_IN_GAME_SAVE_KEY = "GameTime.Elapsed";
 
@@ -27,7 +29,7 @@ public sealed class GameTimeTracking : Component
             return;
 
         Instance.load();
-        Main.on_before_save_event += save;
+        Instance.m_subscriptions.add(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
         Instance.m_is_initialized = true;
     }
 

@@ -185,19 +185,18 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
     protected override void on_enable()
     {
         if (MachineProxy.IsMachineLoaded)
-        {
-            PremiumItem.on_premium_currency_updated_event -= update_cost;
-            PremiumItem.on_premium_currency_updated_event += update_cost;
-        }
-
+            CostUpdating.on();
         m_resource_loader.live()?.load();
     }
 
     protected override void on_destroy()
     {
         DefaultCallbackRegistry.Instance.unregister_callback(name_of("WatchAdButtonClicked"), watch_ad_button_clicked);
-        PremiumItem.on_premium_currency_updated_event -= update_cost;
+        CostUpdating.off();
     }
+
+    Subscription CostUpdating => field ??= new(() => PremiumItem.on_premium_currency_updated_event += update_cost,
+        () => PremiumItem.on_premium_currency_updated_event -= update_cost);
 
     /// <returns>The toast's side; null when the sender is no toast.</returns>
     private static string? track_toast(SceneObject? sender, string action)

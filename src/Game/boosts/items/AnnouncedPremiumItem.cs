@@ -42,18 +42,21 @@ public sealed class CoinShowerPremiumItem() : AnnouncedPremiumItem("CoinShower")
 
 public sealed class CoinWallsPremiumItem() : AnnouncedPremiumItem("CoinWalls")
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public override int PremiumCurrencyBaseCost => ABVariables.PREMIUM_CURRENCY_COST_COIN_WALL.Value;
 
     public override void init()
     {
         base.init();
-        Progression.on_level_change_event += on_level_change_listener;
+        m_subscriptions.add(() => Progression.on_level_change_event += on_level_change_listener,
+            () => Progression.on_level_change_event -= on_level_change_listener);
     }
 
     protected override void on_destroy()
     {
         base.on_destroy();
-        Progression.on_level_change_event -= on_level_change_listener;
+        m_subscriptions.undo_all();
     }
 
     private void on_level_change_listener(int current_level, int previous_level) => update_cost();

@@ -28,8 +28,11 @@ public sealed class CollectionsFeature : GameFeature
 
     public override void watch_menu_badges(MenuNotifications badges)
     {
-        CollectionsManagerDialog.on_prizeline_screen_closed += badges.update_menu_new_badge;
-        Collection.on_collection_unlocked += _ => badges.update_menu_new_badge();
+        Action closed = badges.update_menu_new_badge;
+        Action<string> unlocked = _ => badges.update_menu_new_badge();
+        badges.listen_for(() => CollectionsManagerDialog.on_prizeline_screen_closed += closed,
+            () => CollectionsManagerDialog.on_prizeline_screen_closed -= closed);
+        badges.listen_for(() => Collection.on_collection_unlocked += unlocked, () => Collection.on_collection_unlocked -= unlocked);
     }
 
     public override bool IsMenuNewBadgeActive => CollectionsManagerUI.Instance.IsMenuScreenNewBadgeActive;

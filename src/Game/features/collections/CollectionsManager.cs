@@ -14,7 +14,7 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     private readonly HashSet<MachineNames> m_machine_prizes_loaded = [];
 
     /// <summary>The first upgrade is a guided, free one.</summary>
-    public bool PrizeLineFTUEEnabled { get; private set; }
+    public bool PrizeLineFTUEEnabled { get; internal set; }
 
     /// <summary>The shared lines, then those of each machine that has been loaded.</summary>
     public List<Collection> Collections { get; } = [];
@@ -36,8 +36,10 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
         load_tier_requirements();
         m_shared_prize_collection_loader.live()?.load();
         add_collections(SceneObject);
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
-        Progression.on_level_change_event += on_level_change_listener;
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
+        listen(() => Progression.on_level_change_event += on_level_change_listener,
+            () => Progression.on_level_change_event -= on_level_change_listener);
         HasSpawnedBefore = SaveSystemHelper.load_bool(HAS_SPAWNED_A_PRIZE_SAVE_KEY);
     }
 
@@ -84,17 +86,11 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     {
         foreach (var (index, _) in Collections.Index().Where(line => !line.Item.is_live()))
             Log.error($"m_collections[{index}] is null!");
-        if (!TEMPLATE_FX_NEW_PRIZE_SPARKLE.is_live())
+        if (!m_template_fx_new_prize_sparkle.is_live())
             Log.error("PREFAB_FX_NEW_PRIZE_SPARKLE not hooked up!");
     }
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-        Progression.on_level_change_event -= on_level_change_listener;
-    }
 
     public IEnumerable<(string Key, object Value)> ConfiguredSettings => m_tier_requirements_data.SelectMany((data, index) =>
         new (string, object)[]

@@ -30,13 +30,17 @@ public partial class CoinShoverDLCManager : ComponentSingleton<CoinShoverDLCMana
         register_named_values();
         ManualDownloadsNeeded = [];
         BundleData = [.. SceneObject.get_components_in_children<DLCBundleData>().Order()];
-        DLCBundleData.on_download_succeeded_event += on_download_succeeded_listener;
-        DLCBundleData.on_download_failed_event += on_download_failed_listener;
-        DLCBundleData.on_manual_download_request_event += on_manual_download_request_listener;
+        listen(() => DLCBundleData.on_download_succeeded_event += on_download_succeeded_listener,
+            () => DLCBundleData.on_download_succeeded_event -= on_download_succeeded_listener);
+        listen(() => DLCBundleData.on_download_failed_event += on_download_failed_listener,
+            () => DLCBundleData.on_download_failed_event -= on_download_failed_listener);
+        listen(() => DLCBundleData.on_manual_download_request_event += on_manual_download_request_listener,
+            () => DLCBundleData.on_manual_download_request_event -= on_manual_download_request_listener);
         if (DownloadManager.Instance.IsSystemReady)
             init_records();
         else
-            DownloadManager.on_system_ready_event += init_records;
+            listen(() => DownloadManager.on_system_ready_event += init_records,
+                () => DownloadManager.on_system_ready_event -= init_records);
     }
 
     public DLCBundleData? get_bundle_data(AssetBundleType type) => BundleData.Find(record => record.AssetBundleType == type);
@@ -65,14 +69,6 @@ public partial class CoinShoverDLCManager : ComponentSingleton<CoinShoverDLCMana
     public void remove_is_needed_flag(AssetBundleType type) => remove_is_needed_flag(get_bundle_data(type));
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        DLCBundleData.on_download_succeeded_event -= on_download_succeeded_listener;
-        DLCBundleData.on_download_failed_event -= on_download_failed_listener;
-        DLCBundleData.on_manual_download_request_event -= on_manual_download_request_listener;
-        DownloadManager.on_system_ready_event -= init_records;
-    }
 
     void init_records()
     {

@@ -9,20 +9,21 @@ public partial class DLCBundleData
 
     protected override void on_destroy()
     {
-        DownloadManager.on_bundle_download_succeeded_event -= on_download_succeeded;
-        DownloadManager.on_bundle_download_failed_event -= on_download_failed;
-        DownloadManager.on_bundle_load_succeeded_event -= on_load_succeeded;
-        DownloadManager.on_bundle_load_failed_event -= on_load_failed;
-        FeaturePrerequisite.on_all_prerequisites_met_event -= on_prerequisites_met;
+        m_subscriptions.undo_all();
     }
 
     void subscribe()
     {
-        DownloadManager.on_bundle_download_succeeded_event += on_download_succeeded;
-        DownloadManager.on_bundle_download_failed_event += on_download_failed;
-        DownloadManager.on_bundle_load_succeeded_event += on_load_succeeded;
-        DownloadManager.on_bundle_load_failed_event += on_load_failed;
-        FeaturePrerequisite.on_all_prerequisites_met_event += on_prerequisites_met;
+        m_subscriptions.add(() => DownloadManager.on_bundle_download_succeeded_event += on_download_succeeded,
+            () => DownloadManager.on_bundle_download_succeeded_event -= on_download_succeeded);
+        m_subscriptions.add(() => DownloadManager.on_bundle_download_failed_event += on_download_failed,
+            () => DownloadManager.on_bundle_download_failed_event -= on_download_failed);
+        m_subscriptions.add(() => DownloadManager.on_bundle_load_succeeded_event += on_load_succeeded,
+            () => DownloadManager.on_bundle_load_succeeded_event -= on_load_succeeded);
+        m_subscriptions.add(() => DownloadManager.on_bundle_load_failed_event += on_load_failed,
+            () => DownloadManager.on_bundle_load_failed_event -= on_load_failed);
+        m_subscriptions.add(() => FeaturePrerequisite.on_all_prerequisites_met_event += on_prerequisites_met,
+            () => FeaturePrerequisite.on_all_prerequisites_met_event -= on_prerequisites_met);
     }
 
     bool bundle_id_matches_or_matches_prerequisites(string? bundle_id) =>

@@ -3,6 +3,8 @@ namespace CoinShover;
 // Bundles in memory, and the assets in them.
 public sealed partial class DownloadManager
 {
+    readonly Subscriptions m_subscriptions = new();
+
     readonly HashSet<string> m_active_load_bundle_requests = [];
     readonly Dictionary<string, AssetBundle> m_loaded_asset_bundles = [];
 

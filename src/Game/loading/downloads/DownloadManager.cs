@@ -72,8 +72,11 @@ public sealed partial class DownloadManager : Component
             clear_cache(delete_manifest: false);
         download_server_manifest();
 
-        SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
-        NetworkStateManager.OnConnectedEvent += on_connected_listener;
+        m_subscriptions.add(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
+
+            () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
+        m_subscriptions.add(() => NetworkStateManager.OnConnectedEvent += on_connected_listener,
+            () => NetworkStateManager.OnConnectedEvent -= on_connected_listener);
         StatusReport.subscribe(on_request_status_listener);
         RoutineManager.Instance.start_routine(this, nameof(poll_download_queue), poll_download_queue());
     }
@@ -93,8 +96,7 @@ public sealed partial class DownloadManager : Component
 
     protected override void on_destroy()
     {
-        SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
-        NetworkStateManager.OnConnectedEvent -= on_connected_listener;
+        m_subscriptions.undo_all();
         StatusReport.unsubscribe(on_request_status_listener);
     }
 

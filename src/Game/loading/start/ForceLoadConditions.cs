@@ -8,7 +8,7 @@ public sealed class ForceLoadConditions : ComponentSingleton<ForceLoadConditions
     protected override void on_create() => Instance = this;
 
     /// <summary>The registration would keep the loading scene alive after the main scene has replaced it.</summary>
-    protected override void on_destroy()
+    protected override void on_destroyed()
     {
         if (Instance == this)
             Instance = null!;

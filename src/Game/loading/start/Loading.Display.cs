@@ -15,6 +15,14 @@ public partial class Loading
 
     [EditorField] internal UILabel m_loading_text = null!;
 
+    /// <summary>Says that the start is still waiting for the services, once it has waited for them this long.</summary>
+    [EditorField] internal SceneObject? m_still_connecting;
+
+    /// <summary>Seconds of unscaled game time from the sign-in on: a phone game says so after a few.</summary>
+    [EditorField] internal float m_still_connecting_seconds = 4;
+
+    float m_waited_for_services;
+
     /// <summary>By seasonal theme index, each inactive. A theme may have none.</summary>
     [EditorField] internal SceneObject?[] m_seasonal_content_themes = [];
 
@@ -50,6 +58,16 @@ public partial class Loading
             }
             show_stage();
         }
+    }
+
+    /// <summary>From the sign-in until the configuration is in: a consent or a missing connection waits for the player.</summary>
+    void show_whether_still_connecting()
+    {
+        bool is_waiting = m_has_begun_login && !s_main_scene_loaded && CurrentStage < Stage.ConfigurationLoaded;
+        m_waited_for_services = is_waiting ? m_waited_for_services + Time.UnscaledDelta : 0;
+        bool shows = m_waited_for_services >= m_still_connecting_seconds;
+        if (m_still_connecting.live() is { } words && words.ActiveSelf != shows)
+            words.set_active(shows);
     }
 
     void show_seasonal_art()

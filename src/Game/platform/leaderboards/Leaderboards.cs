@@ -17,16 +17,14 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
         LeaderboardsManager.initialize();
         load_data();
         post();
-        CollectionsManager.on_prize_collected_event += (_, _, _) =>
-        {
-            TotalPrizesCollected++;
-            post();
-        };
+        listen(() => CollectionsManager.on_prize_collected_event += on_prize_collected_listener,
+            () => CollectionsManager.on_prize_collected_event -= on_prize_collected_listener);
         // TODO(puzzles): on PuzzleManager's piece-collected event (any board): TotalPuzzlePiecesCollected++, then post()
 
         // What was posted before the sign-in was dropped.
-        BMGooglePlayGamesManager.on_login_complete_event += post;
-        Main.on_before_save_event += save_data;
+        listen(() => BMGooglePlayGamesManager.on_login_complete_event += post,
+            () => BMGooglePlayGamesManager.on_login_complete_event -= post);
+        listen(() => Main.on_before_save_event += save_data, () => Main.on_before_save_event -= save_data);
     }
 
     public void load_data()
@@ -42,6 +40,12 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
     }
 
     protected override void on_create() => Instance = this;
+
+    void on_prize_collected_listener(ItemTypePrize prize, int amount, bool is_first)
+    {
+        TotalPrizesCollected++;
+        post();
+    }
 
     void post()
     {

@@ -6,6 +6,8 @@ namespace CoinShover;
 /// </summary>
 public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string PRIZE_VALUE = "RateUsDialog.PrizeValue";
     public const string RATING = "RateUsDialog.SelectedStarRating", RATING_TEXT = "RateUsDialog.SelectedStarRatingText";
     public const string SHOW_HAVING_FUN = "RateUsDialog.ShowHavingFunGroup", SHOW_STARS = "RateUsDialog.ShowStarRatingVisual";
@@ -78,9 +80,11 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
 
     protected override void on_create()
     {
-        RateUsDialogStar.on_star_selected_event += on_star_selected;
+        m_subscriptions.add(() => RateUsDialogStar.on_star_selected_event += on_star_selected,
+            () => RateUsDialogStar.on_star_selected_event -= on_star_selected);
         if (RateUsSystem.RateUsRefactorEnabled)
-            RateUsDialogDoNotAskAgain.on_do_not_ask_again_box_clicked_event += on_box_clicked;
+            m_subscriptions.add(() => RateUsDialogDoNotAskAgain.on_do_not_ask_again_box_clicked_event += on_box_clicked,
+                () => RateUsDialogDoNotAskAgain.on_do_not_ask_again_box_clicked_event -= on_box_clicked);
         register_named_values();
         register_callbacks(for_validation: false);
         darken_stars();
@@ -100,9 +104,7 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
         if (m_closed)
             return;
         m_closed = true;
-        RateUsDialogStar.on_star_selected_event -= on_star_selected;
-        RateUsDialogDoNotAskAgain.on_do_not_ask_again_box_clicked_event -= on_box_clicked;
-        UserFeedback.on_send_complete_event -= on_feedback_sent;
+        m_subscriptions.undo_all();
         if (!RateUsSystem.RateUsRefactorEnabled)
             RateUsSystem.track_displayed(nameof(RateUsTrigger.LevelDisplay));
         else if (m_rated_us)
@@ -170,17 +172,19 @@ public sealed class RateUsDialog : Component, ICallbackProvider, INamedValueProv
         show_prize(shared: true);
     }
 
+    Subscription FeedbackSending => field ??= m_subscriptions.make(() => UserFeedback.on_send_complete_event += on_feedback_sent,
+        () => UserFeedback.on_send_complete_event -= on_feedback_sent);
+
     void write_feedback()
     {
-        UserFeedback.on_send_complete_event -= on_feedback_sent;
-        UserFeedback.on_send_complete_event += on_feedback_sent;
+        FeedbackSending.on();
         DefaultCallbackRegistry.Instance.call(
             "Menus.send_feedback_button_pressed_receiver", (int)ScreenFeedback.ScreenFeedbackSource.RateUsDialog, null);
     }
 
     void on_feedback_sent(UserFeedback.ErrorCodes code, string text)
     {
-        UserFeedback.on_send_complete_event -= on_feedback_sent;
+        FeedbackSending.off();
         if (code is UserFeedback.ErrorCodes.Valid or UserFeedback.ErrorCodes.SendFailed)
             show_prize(shared: code == UserFeedback.ErrorCodes.Valid);
     }

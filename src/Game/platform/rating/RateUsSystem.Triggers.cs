@@ -28,32 +28,43 @@ public sealed partial class RateUsSystem
 
     public void register_triggers()
     {
-        unregister_triggers();
-        RateUsDialog.on_rate_us_action_complete_event += on_rating_complete;
-        Progression.on_level_change_event += on_level_changed;
-        Collection.on_prize_bonus_level_changed_event += on_prize_bonus_level_changed;
-        // TODO(puzzles): PuzzleManager.on_puzzle_board_completed_event raises Puzzle (unsubscribe each of these below)
-        // TODO(shop): IAPManager.on_purchase_completed_event raises IAP
-        // TODO(events): a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s after a wall lowers
-        CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event += on_super_coin_finished;
-        CoinEffectSuperSilverBurst.on_coin_effect_completed_event += on_super_coin_finished;
-        CoinEffectSuperShower.on_coin_effect_completed_event += on_super_coin_finished;
-        // TODO(features/rewards): a standard or premium wheel's reward among get_spin_wheel_top_wedges calls on_rate_us_trigger
-        CoinWall.coin_wall_lowering_event += on_coin_wall_lowering;
-        CoinDropSystem.coin_drop_event += on_coin_dropped;
+        foreach (Subscription trigger in Triggers)
+            trigger.on();
     }
 
     public void unregister_triggers()
     {
-        RateUsDialog.on_rate_us_action_complete_event -= on_rating_complete;
-        Progression.on_level_change_event -= on_level_changed;
-        Collection.on_prize_bonus_level_changed_event -= on_prize_bonus_level_changed;
-        CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event -= on_super_coin_finished;
-        CoinEffectSuperSilverBurst.on_coin_effect_completed_event -= on_super_coin_finished;
-        CoinEffectSuperShower.on_coin_effect_completed_event -= on_super_coin_finished;
-        CoinWall.coin_wall_lowering_event -= on_coin_wall_lowering;
-        CoinDropSystem.coin_drop_event -= on_coin_dropped;
+        foreach (Subscription trigger in Triggers)
+            trigger.off();
     }
+
+    Subscription[] Triggers => field ??=
+    [
+        subscription(() => RateUsDialog.on_rate_us_action_complete_event += on_rating_complete,
+            () => RateUsDialog.on_rate_us_action_complete_event -= on_rating_complete),
+        subscription(() => Progression.on_level_change_event += on_level_changed,
+            () => Progression.on_level_change_event -= on_level_changed),
+        subscription(() => Collection.on_prize_bonus_level_changed_event += on_prize_bonus_level_changed,
+            () => Collection.on_prize_bonus_level_changed_event -= on_prize_bonus_level_changed),
+        // TODO(puzzles): PuzzleManager.on_puzzle_board_completed_event raises Puzzle
+        // TODO(shop): IAPManager.on_purchase_completed_event raises IAP
+        // TODO(events): a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s after a wall lowers
+        subscription(() => CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event += on_super_coin_finished,
+            () => CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event -= on_super_coin_finished),
+        subscription(() => CoinEffectSuperSilverBurst.on_coin_effect_completed_event += on_super_coin_finished,
+            () => CoinEffectSuperSilverBurst.on_coin_effect_completed_event -= on_super_coin_finished),
+        subscription(() => CoinEffectSuperShower.on_coin_effect_completed_event += on_super_coin_finished,
+            () => CoinEffectSuperShower.on_coin_effect_completed_event -= on_super_coin_finished),
+        // TODO(features/rewards): a standard or premium wheel's reward among get_spin_wheel_top_wedges calls on_rate_us_trigger
+        subscription(() => CoinWall.coin_wall_lowering_event += on_coin_wall_lowering,
+            () => CoinWall.coin_wall_lowering_event -= on_coin_wall_lowering),
+        subscription(() => CoinDropSystem.coin_drop_event += on_coin_dropped, () => CoinDropSystem.coin_drop_event -= on_coin_dropped),
+    ];
+
+    /// <summary>Once, for the first load of the casino after the level that unlocks it.</summary>
+    Subscription ChipShoverUnlock => field ??= subscription(
+        () => MachineProxy.on_post_machine_set_event += on_machine_loaded_after_unlock,
+        () => MachineProxy.on_post_machine_set_event -= on_machine_loaded_after_unlock);
 
     /// <summary>The wheel indices of the most valuable wedges. It also makes that wheel the current trigger.</summary>
     public List<int> get_spin_wheel_top_wedges(
@@ -74,8 +85,6 @@ public sealed partial class RateUsSystem
         m_rate_us_level_display.Contains(level)
         || (m_rate_us_level_display is [.., var last] && level > last && (level - last) % LATE_LEVEL_INTERVAL == 0);
 
-    protected override void on_destroy() => unregister_triggers();
-
     void raise(RateUsTrigger trigger)
     {
         CurrentTrigger = trigger;
@@ -89,7 +98,7 @@ public sealed partial class RateUsSystem
         else if (level < ABVariables.RATE_US_LEVEL_UNLOCK.Value)
             return;
         else if (level == ABVariables.CHIP_SHOVER_UNLOCK_LEVEL.Value)
-            MachineProxy.on_post_machine_set_event += on_machine_loaded_after_unlock;
+            ChipShoverUnlock.on();
         else if (is_trigger_level(level))
             raise(RateUsTrigger.LevelDisplay);
     }
@@ -106,7 +115,7 @@ public sealed partial class RateUsSystem
 
     void on_machine_loaded_after_unlock(Machine? machine, string source)
     {
-        MachineProxy.on_post_machine_set_event -= on_machine_loaded_after_unlock;
+        ChipShoverUnlock.off();
         if (MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover)
             return;
         m_seconds_in_app_first_time_chip_shover_played = SessionManager.TotalSecondsInGame;

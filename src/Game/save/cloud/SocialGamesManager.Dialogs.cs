@@ -79,31 +79,41 @@ public sealed partial class SocialGamesManager
             load_from_cloud();
     }
 
-    void save_to_cloud()
+    internal void save_to_cloud()
     {
         if (m_blocker.ActiveSelf)
             return;
         byte[]? bytes = Main.Instance.save_game(force_write: true);
         set_blocked(true);
-        BMCloudSaveManager.OnSaveStatePostSuccessEvent += on_posted;
-        BMCloudSaveManager.OnSaveStatePostFailedEvent += on_post_failed;
+        foreach (Subscription posting in Posting)
+            posting.on();
         if (!CloudSaveHandler.post(bytes, force: true))
-            finish(succeeded: false);
+            finish_posting(succeeded: false);
+    }
 
-        void on_posted() => finish(succeeded: true);
-        void on_post_failed(BMServerCall.ErrorCode code) => finish(succeeded: false);
+    /// <summary>What ends a save to the cloud, whichever way it goes.</summary>
+    Subscription[] Posting => field ??=
+    [
+        subscription(() => BMCloudSaveManager.OnSaveStatePostSuccessEvent += on_posted,
+            () => BMCloudSaveManager.OnSaveStatePostSuccessEvent -= on_posted),
+        subscription(() => BMCloudSaveManager.OnSaveStatePostFailedEvent += on_post_failed,
+            () => BMCloudSaveManager.OnSaveStatePostFailedEvent -= on_post_failed),
+    ];
 
-        void finish(bool succeeded)
-        {
-            BMCloudSaveManager.OnSaveStatePostSuccessEvent -= on_posted;
-            BMCloudSaveManager.OnSaveStatePostFailedEvent -= on_post_failed;
-            set_blocked(false);
-            show_result(succeeded, save_mode: true);
-        }
+    void on_posted() => finish_posting(succeeded: true);
+
+    void on_post_failed(BMServerCall.ErrorCode code) => finish_posting(succeeded: false);
+
+    void finish_posting(bool succeeded)
+    {
+        foreach (Subscription posting in Posting)
+            posting.off();
+        set_blocked(false);
+        show_result(succeeded, save_mode: true);
     }
 
     /// <summary>The running game still holds the old state, so after a load it must never save again.</summary>
-    void load_from_cloud()
+    internal void load_from_cloud()
     {
         if (!Main.Instance.EnableSaving)
             return;

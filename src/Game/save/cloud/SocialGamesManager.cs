@@ -41,16 +41,18 @@ public sealed partial class SocialGamesManager : ComponentSingleton<SocialGamesM
 
     public void init()
     {
-        Menus.on_settings_button_clicked_event += refresh_login;
-        SocialManager.on_login_event += (_, _, _) => refresh_login();
-        SocialManager.on_logout_event += (_, _, _) => refresh_login();
-        CloudSaveHandler.on_cloud_data_available_event += on_cloud_data_available;
-        CloudSaveHandler.on_cloud_data_load_failed_event += on_read_finished;
-        CloudSaveHandler.on_header_load_finished_event += count =>
-        {
-            if (count == 0)
-                on_read_finished();
-        };
+        listen(() => Menus.on_settings_button_clicked_event += refresh_login,
+            () => Menus.on_settings_button_clicked_event -= refresh_login);
+        listen(() => SocialManager.on_login_event += on_login_changed_listener,
+            () => SocialManager.on_login_event -= on_login_changed_listener);
+        listen(() => SocialManager.on_logout_event += on_login_changed_listener,
+            () => SocialManager.on_logout_event -= on_login_changed_listener);
+        listen(() => CloudSaveHandler.on_cloud_data_available_event += on_cloud_data_available,
+            () => CloudSaveHandler.on_cloud_data_available_event -= on_cloud_data_available);
+        listen(() => CloudSaveHandler.on_cloud_data_load_failed_event += on_read_finished,
+            () => CloudSaveHandler.on_cloud_data_load_failed_event -= on_read_finished);
+        listen(() => CloudSaveHandler.on_header_load_finished_event += on_header_load_finished_listener,
+            () => CloudSaveHandler.on_header_load_finished_event -= on_header_load_finished_listener);
         register_callbacks(for_validation: false);
         register_named_values();
         refresh_login();
@@ -74,6 +76,14 @@ public sealed partial class SocialGamesManager : ComponentSingleton<SocialGamesM
     }
 
     protected override void on_create() => Instance = this;
+
+    void on_login_changed_listener(string adapter, BMServerCall.ErrorCode code, string message) => refresh_login();
+
+    void on_header_load_finished_listener(int count)
+    {
+        if (count == 0)
+            on_read_finished();
+    }
 
     void refresh_login()
     {

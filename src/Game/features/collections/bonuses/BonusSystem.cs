@@ -21,12 +21,15 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
     public void init()
     {
         set_up_bonuses();
-        Collection.on_apply_collection_bonus_event += set_bonus_level;
+        listen(() => Collection.on_apply_collection_bonus_event += set_bonus_level,
+            () => Collection.on_apply_collection_bonus_event -= set_bonus_level);
         load_all_bonus_levels();
 
         // Subscribed before the main object's own saves, so that the levels are in the state when it is written.
-        SessionManager.OnApplicationPauseEvent += on_pause_listener;
-        SessionManager.OnApplicationQuitEvent += save_all_bonus_levels;
+        listen(() => SessionManager.OnApplicationPauseEvent += on_pause_listener,
+            () => SessionManager.OnApplicationPauseEvent -= on_pause_listener);
+        listen(() => SessionManager.OnApplicationQuitEvent += save_all_bonus_levels,
+            () => SessionManager.OnApplicationQuitEvent -= save_all_bonus_levels);
     }
 
     /// <summary>
@@ -62,13 +65,6 @@ public sealed partial class BonusSystem : ComponentSingleton<BonusSystem>
     }
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        Collection.on_apply_collection_bonus_event -= set_bonus_level;
-        SessionManager.OnApplicationPauseEvent -= on_pause_listener;
-        SessionManager.OnApplicationQuitEvent -= save_all_bonus_levels;
-    }
 
     private void on_pause_listener(bool will_start_new_session) => save_all_bonus_levels();
 

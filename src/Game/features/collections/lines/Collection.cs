@@ -8,6 +8,8 @@ namespace CoinShover;
 /// </summary>
 public partial class Collection : Component, ISortable, IConfiguredSettings
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const int COLLECTION_SIZE = 4;
     public const int LOCKED_COLLECTION_PRIORITY_ADJUSTMENT = -1000;
 
@@ -138,7 +140,8 @@ public partial class Collection : Component, ISortable, IConfiguredSettings
     public void init()
     {
         CollectionDisplayInfo = get_component<CollectionDisplayInfo>()!;
-        CollectionsManager.on_prize_collected_event += on_prize_collected_listener;
+        m_subscriptions.add(() => CollectionsManager.on_prize_collected_event += on_prize_collected_listener,
+            () => CollectionsManager.on_prize_collected_event -= on_prize_collected_listener);
         m_is_available = ABVariables.get_bool(m_availability_leanplum_id, true);
         var remote_level = ABVariables.get_int(UnlockLevelKey);
         UnlockLevel = remote_level >= 1 ? remote_level : m_default_unlock_level;

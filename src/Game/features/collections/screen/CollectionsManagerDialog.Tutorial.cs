@@ -3,6 +3,8 @@ namespace CoinShover;
 // The first upgrade, which is guided and free.
 public sealed partial class CollectionsManagerDialog
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>Points at the row's upgrade button, and then at the dialog's.</summary>
     [EditorField] internal TutorialPrompt m_upgrade_tutorial_prompt1 = new(), m_upgrade_tutorial_prompt2 = new();
 

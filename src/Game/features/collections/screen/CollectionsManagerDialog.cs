@@ -10,6 +10,9 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
     [EditorField] internal ResourceID m_sell_text_flyoff_resource_id = new();
     [EditorField] internal Transform m_sell_text_flyoff_parent = null!;
 
+    /// <summary>Canvas units by which the info box covers the lower end of the list, which may then scroll that much further.</summary>
+    [EditorField] internal float m_info_box_height;
+
     private readonly CallbackRegistry m_callbacks = new();
     private readonly List<SimpleTextFlyoff> m_sell_flyoff_pool = [];
     private Collection? m_selected_collection;
@@ -32,9 +35,12 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
         if (!m_initialized)
         {
             m_initialized = true;
-            WidgetCollectionsPrizeLine.on_prize_selected_event += on_prize_selected_listener;
-            Collection.on_collection_unlocked += on_collection_unlocked_listener;
-            Collection.on_update_tier_event += on_update_tier_listener;
+            m_subscriptions.add(() => WidgetCollectionsPrizeLine.on_prize_selected_event += on_prize_selected_listener,
+                () => WidgetCollectionsPrizeLine.on_prize_selected_event -= on_prize_selected_listener);
+            m_subscriptions.add(() => Collection.on_collection_unlocked += on_collection_unlocked_listener,
+                () => Collection.on_collection_unlocked -= on_collection_unlocked_listener);
+            m_subscriptions.add(() => Collection.on_update_tier_event += on_update_tier_listener,
+                () => Collection.on_update_tier_event -= on_update_tier_listener);
             register_callbacks(false);
         }
 
@@ -89,8 +95,10 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
     protected override void on_create()
     {
         base.on_create();
-        Collection.on_prize_sold_event += on_prize_sold_listener;
-        CollectionsManagerUI.on_upgrade_tier_dialog_closed_event += on_upgrade_tier_dialog_closed_listener;
+        m_subscriptions.add(() => Collection.on_prize_sold_event += on_prize_sold_listener,
+            () => Collection.on_prize_sold_event -= on_prize_sold_listener);
+        m_subscriptions.add(() => CollectionsManagerUI.on_upgrade_tier_dialog_closed_event += on_upgrade_tier_dialog_closed_listener,
+            () => CollectionsManagerUI.on_upgrade_tier_dialog_closed_event -= on_upgrade_tier_dialog_closed_listener);
     }
 
     protected override void on_enable()
@@ -109,11 +117,7 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
 
     protected override void on_destroy()
     {
-        Collection.on_prize_sold_event -= on_prize_sold_listener;
-        Collection.on_collection_unlocked -= on_collection_unlocked_listener;
-        Collection.on_update_tier_event -= on_update_tier_listener;
-        CollectionsManagerUI.on_upgrade_tier_dialog_closed_event -= on_upgrade_tier_dialog_closed_listener;
-        WidgetCollectionsPrizeLine.on_prize_selected_event -= on_prize_selected_listener;
+        m_subscriptions.undo_all();
     }
 
     private void update_smart_values()
@@ -132,6 +136,7 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
 
         InfoWidget.show(line, State.IsPrizeSelected ? m_selected_prize_index : null);
         State.ShowInfoBox = line is not null;
+        m_scrollable_base.ExtraRoom = line is null ? 0 : m_info_box_height;
         if (State.IsTierSelected)
             State.show_popup_for_bonus_button_hit(line);
     }

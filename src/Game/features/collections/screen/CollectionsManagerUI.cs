@@ -24,14 +24,17 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
     // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
     // TODO(crafting): and not CraftingManager.CraftingScreenShowing
-    // TODO(features/rewards): and not RewardedChestManager.IsRewardDialogOpen
-    private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp;
+    private static bool CanRedirectPlayer =>
+        !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp && !RewardedChestManager.Instance.IsRewardDialogOpen;
 
     public void init()
     {
-        Collection.on_tier_upgrade_eligible_event += on_tier_upgrade_eligible_listener;
-        CollectionsManager.on_trinket_received_event += on_trinket_received_listener;
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
+        listen(() => Collection.on_tier_upgrade_eligible_event += on_tier_upgrade_eligible_listener,
+            () => Collection.on_tier_upgrade_eligible_event -= on_tier_upgrade_eligible_listener);
+        listen(() => CollectionsManager.on_trinket_received_event += on_trinket_received_listener,
+            () => CollectionsManager.on_trinket_received_event -= on_trinket_received_listener);
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
         // TODO(shop): the footer offers: their named values, callbacks, subscriptions and price points
     }
 
@@ -49,13 +52,6 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
         register_named_values();
     }
 
-    protected override void on_destroy()
-    {
-        Collection.on_tier_upgrade_eligible_event -= on_tier_upgrade_eligible_listener;
-        CollectionsManager.on_trinket_received_event -= on_trinket_received_listener;
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-    }
-
     private static IEnumerator unlocking_display_routine()
     {
         yield return wait(REWARD_UNLOCK_DELAY_DEFAULT, REWARD_UNLOCK_DELAY_IPHONE);
@@ -66,7 +62,7 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
 
         static WaitForSeconds wait(float usual, float on_iphone) =>
-            new(Platforms.platform == Platform.iPhone ? on_iphone : usual);
+            new(Platforms.Platform == Platform.iPhone ? on_iphone : usual);
     }
 
     private void on_tier_upgrade_eligible_listener(string prize_line_identifier, int level)

@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>A row of the prizes screen. It publishes its line under "PrizeScreen.", its own identifier and a point.</summary>
 public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProvider, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     private const int NOTHING_SELECTED = -1;
 
     private static bool s_static_init_done;
@@ -86,13 +88,18 @@ public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProv
         register_callbacks(false);
         register_named_values();
         refresh();
-        on_prize_selected_event += on_prize_selected_listener;
-        CollectionsManagerDialog.on_prizeline_screen_closed += on_screen_closed_listener;
+        m_subscriptions.add(() => on_prize_selected_event += on_prize_selected_listener,
+            () => on_prize_selected_event -= on_prize_selected_listener);
+        m_subscriptions.add(() => CollectionsManagerDialog.on_prizeline_screen_closed += on_screen_closed_listener,
+            () => CollectionsManagerDialog.on_prizeline_screen_closed -= on_screen_closed_listener);
 
         // Every change of a count, a tier or a tier limit ends in an evaluation of the tier.
-        Collection.on_update_tier_event += refresh;
-        Collection.on_prizeline_offer_changed_event += refresh;
-        Collection.on_collection_unlocked += on_collection_unlocked_listener;
+        m_subscriptions.add(() => Collection.on_update_tier_event += refresh,
+            () => Collection.on_update_tier_event -= refresh);
+        m_subscriptions.add(() => Collection.on_prizeline_offer_changed_event += refresh,
+            () => Collection.on_prizeline_offer_changed_event -= refresh);
+        m_subscriptions.add(() => Collection.on_collection_unlocked += on_collection_unlocked_listener,
+            () => Collection.on_collection_unlocked -= on_collection_unlocked_listener);
         if (!s_static_init_done)
         {
             s_static_init_done = true;
@@ -107,11 +114,7 @@ public sealed class WidgetCollectionsPrizeLine : WidgetScrollable, ICallbackProv
         var callbacks = DefaultCallbackRegistry.Instance;
         callbacks.unregister_callback($"{Prefix}on_upgrade_button_clicked", on_upgrade_button_clicked);
         callbacks.unregister_callback($"{Prefix}on_select_prize_button_clicked", on_select_prize_button_clicked);
-        on_prize_selected_event -= on_prize_selected_listener;
-        CollectionsManagerDialog.on_prizeline_screen_closed -= on_screen_closed_listener;
-        Collection.on_update_tier_event -= refresh;
-        Collection.on_prizeline_offer_changed_event -= refresh;
-        Collection.on_collection_unlocked -= on_collection_unlocked_listener;
+        m_subscriptions.undo_all();
     }
 
     /// <summary>For the next tier; for the last one when all are reached.</summary>

@@ -85,13 +85,18 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         m_rewards_collected_reset_time_span = TimeSpan.FromHours(ABVariables.MYSTERY_BOX_RESET_TIMEHOURS.Value);
         load();
         register_callbacks(false);
-        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
-        Main.on_before_save_event += save;
-        Menus.on_after_screen_change_event += on_after_screen_change_listener;
+        listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
+        listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
         // TODO(ads): on_video_complete_listener and on_video_failed_listener for IncentiveRewardMysteryBox
         if (Progression.Instance.CurrentLevel < UnlockLevel)
-            Progression.on_level_change_event += on_level_change_listener;
+            WaitingForUnlock.on();
     }
+
+    Subscription WaitingForUnlock => field ??= subscription(() => Progression.on_level_change_event += on_level_change_listener,
+        () => Progression.on_level_change_event -= on_level_change_listener);
 
     public static int get_mystery_box_weight(string identifier) =>
         ABVariables.get_int(string.Format(ABVariables.MYSTERY_BOX_WEIGHTS_STRING_FORMAT, identifier));
@@ -282,14 +287,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
 
     protected override void on_create() => Instance = this;
 
-    protected override void on_destroy()
-    {
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
-        Main.on_before_save_event -= save;
-        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
-        Progression.on_level_change_event -= on_level_change_listener;
-        stop_listening_to_dialog();
-    }
+    protected override void on_destroyed() => stop_listening_to_dialog();
 
     private static bool is_box(ItemCollectable? item) => item.is_live() && item!.SystemId == ITEM_SYSTEM_IDENTIFIER;
 
@@ -329,7 +327,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         if (new_level < UnlockLevel || m_rewards_spawned_count != 0 || m_rewards_collected_count != 0)
             return;
 
-        Progression.on_level_change_event -= on_level_change_listener;
+        WaitingForUnlock.off();
         MetricsManagerBase.track_feature_unlocked(ITEM_SYSTEM_IDENTIFIER, ITEM_SYSTEM_IDENTIFIER);
         spawn();
     }

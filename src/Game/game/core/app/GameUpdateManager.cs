@@ -11,7 +11,7 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
     /// <summary>Raised when the player declines the update.</summary>
     public static event Action? on_game_update_dismissed_event;
 
-    public bool wasUpdateDeclined
+    public bool WasUpdateDeclined
     {
         get;
         set
@@ -27,19 +27,20 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
     public void init()
     {
         register_callbacks(false);
-        DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required;
+        listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += display_update_dialog_if_update_required,
+            () => DialogWelcomeBack.on_welcome_back_dismissed_event -= display_update_dialog_if_update_required);
     }
 
     public void register_callbacks(bool for_validation)
     {
         ICallbackRegistry registry = DefaultCallbackRegistry.Instance;
         registry.register_callback("GameUpdateManager.UpdateClicked", (_, _) => open_store_page());
-        registry.register_callback("GameUpdateManager.UpdateDeclined", (_, _) => wasUpdateDeclined = true);
+        registry.register_callback("GameUpdateManager.UpdateDeclined", (_, _) => WasUpdateDeclined = true);
     }
 
     public void display_update_dialog_if_update_required()
     {
-        bool outdated = sGame.CurrentVersion < ABVariables.PXV_GP_DATA_GAME_UPDATE_VERSION.Value;
+        bool outdated = GameVersion.CurrentVersion < ABVariables.PXV_GP_DATA_GAME_UPDATE_VERSION.Value;
         if ((outdated || m_debug_test_dialog) && m_game_update_dialog_resource_id.IsValid)
         {
             DialogManager.Instance.open_from_id(m_game_update_dialog_resource_id);
@@ -51,9 +52,6 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
         Instance = this;
         m_debug_test_dialog &= Application.IsEditor;
     }
-
-    protected override void on_destroy() =>
-        DialogWelcomeBack.on_welcome_back_dismissed_event -= display_update_dialog_if_update_required;
 
     private static void open_store_page() => Application.open_url(URLData.Instance.get_url_by_app_type(PXFlavor.AppType));
 }

@@ -11,8 +11,10 @@ public sealed partial class Main
         qa_log("--- Machine Setup Start ---");
         ChipShoverMachine.patch_save_keys();
         Machine.static_init();
-        Machine.on_drop_coin_button_event += CoinDropSystem.Instance.drop_coin;
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
+        listen(() => Machine.on_drop_coin_button_event += CoinDropSystem.Instance.drop_coin,
+            () => Machine.on_drop_coin_button_event -= CoinDropSystem.Instance.drop_coin);
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
     }
 
     /// <summary>Starts a machine that was just loaded and builds its board.</summary>

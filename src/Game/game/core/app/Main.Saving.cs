@@ -34,7 +34,7 @@ public sealed partial class Main
         }
 
         SaveSystem.save_system_log("Main: save_game: starting a full save.", LogLevel.LogVerbose);
-        SaveSystemDataAppVersion = sGame.CurrentVersion;
+        SaveSystemDataAppVersion = GameVersion.CurrentVersion;
         Progression.Instance.save();
         ItemStorage.Instance.save_collectables_on_field();
         TimeManager.Instance.save();
@@ -46,7 +46,7 @@ public sealed partial class Main
         SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
             seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
 
-        if (bytes != null && AccountsManager.Instance.IsLoggedIn && NetworkStateManager.isConnected)
+        if (bytes != null && AccountsManager.Instance.IsLoggedIn && NetworkStateManager.IsConnected)
         {
             CloudSaveHandler.post(bytes, force: false);
         }
@@ -76,7 +76,13 @@ public sealed partial class Main
     {
         m_save_game_timer = new Timer(null, null);
         m_save_game_timer.init_repeating_timer(SAVE_GAME_INTERVAL_SEC, () => save_game(false, in_background: true));
-        SessionManager.OnApplicationPauseEvent += _ => save_game(false);
-        SessionManager.OnApplicationQuitEvent += () => save_game(false);
+        listen(() => SessionManager.OnApplicationPauseEvent += on_pause_listener,
+            () => SessionManager.OnApplicationPauseEvent -= on_pause_listener);
+        listen(() => SessionManager.OnApplicationQuitEvent += on_quit_listener,
+            () => SessionManager.OnApplicationQuitEvent -= on_quit_listener);
     }
+
+    void on_pause_listener(bool paused) => save_game(false);
+
+    void on_quit_listener() => save_game(false);
 }

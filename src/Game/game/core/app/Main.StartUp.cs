@@ -78,7 +78,7 @@ public sealed partial class Main
         new("RegenManagerUI", () => RegenManagerUI.Instance.init()),
         new("StateScript", () => StateScript.Instance.init()),
         new("DisplayValueManager", () => DisplayValueManager.Instance.init()),
-        new("sGame", () => sGame.Instance.init()),
+        new("GameVersion", () => GameVersion.Instance.init()),
         new("Menus", () => Menus.Instance.init()),
 
         new("Physics", () =>
@@ -87,7 +87,7 @@ public sealed partial class Main
             Application.TargetFrameRate = APP_TARGET_FRAMERATE;
         }),
         new("AutomaticSaves", start_automatic_saves),
-        new("DeferredStartUp", () => DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener),
+        new("DeferredStartUp", () => DeferredStartUp.on()),
 
         new("TutorialManager", () => TutorialManager.Instance.init()),
         new("FTUESpawnManager", () => FTUESpawnManager.Instance.init()),
@@ -149,8 +149,13 @@ public sealed partial class Main
     private void on_welcome_back_displayed_listener()
     {
         start_routine(deferred_initializations());
-        DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener;
+        DeferredStartUp.off();
     }
+
+    /// <summary>Once, when the welcome-back dialog first shows.</summary>
+    Subscription DeferredStartUp => field ??= subscription(
+        () => DialogWelcomeBack.on_welcome_back_displayed_event += on_welcome_back_displayed_listener,
+        () => DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener);
 
     /// <summary>The less urgent start-up work, spread over ten frames.</summary>
     private IEnumerator deferred_initializations()

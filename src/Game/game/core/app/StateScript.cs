@@ -32,8 +32,10 @@ public sealed class StateScript : ComponentSingleton<StateScript>
         load_new_player_values();
         StartupTime = TimeUtility.get_date_from_key(TimeUtility.STARTUP_TIME_KEY, DateTime.MinValue);
         update_and_save_startup_time();
-        SessionManager.OnApplicationResumeEvent += _ => update_and_save_startup_time();
-        SessionManager.OnNewSessionCleanUpEvent += () => IsNewPlayer = false;
+        listen(() => SessionManager.OnApplicationResumeEvent += on_resume_listener,
+            () => SessionManager.OnApplicationResumeEvent -= on_resume_listener);
+        listen(() => SessionManager.OnNewSessionCleanUpEvent += on_new_session_listener,
+            () => SessionManager.OnNewSessionCleanUpEvent -= on_new_session_listener);
     }
 
     protected override void on_create() => Instance = this;
@@ -48,6 +50,10 @@ public sealed class StateScript : ComponentSingleton<StateScript>
         s_are_new_player_values_loaded = true;
         s_is_new_player = IsFirstAppSession = !SaveSystemHelper.has_key(TimeUtility.LOGOFF_TIME);
     }
+
+    void on_resume_listener(bool is_new_session) => update_and_save_startup_time();
+
+    void on_new_session_listener() => IsNewPlayer = false;
 
     private static void update_and_save_startup_time()
     {

@@ -38,7 +38,7 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
 
     public int SpecialCoinSpawnCounterRequirement { get; private set; } = COIN_BONUS_REQUIREMENT;
 
-    public int PrizeSpawnCounter { get; private set; }
+    public int PrizeSpawnCounter { get; internal set; }
 
     /// <summary>Fixed for the run by the machine that is loaded at start-up.</summary>
     public int PrizeSpawnCounterRequirement { get; private set; } = COIN_BONUS_REQUIREMENT;
@@ -49,7 +49,8 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
     {
         set_multicoin_prize_bonus_values();
         set_multicoin_special_coin_bonus_values();
-        CoinManager.on_coin_collected_event += on_coin_collected_listener;
+        listen(() => CoinManager.on_coin_collected_event += on_coin_collected_listener,
+            () => CoinManager.on_coin_collected_event -= on_coin_collected_listener);
     }
 
     public void set_multicoin_prize_bonus_values() => PrizeSpawnCounterRequirement = MachineProxy.CurrentMachineNameEnum switch

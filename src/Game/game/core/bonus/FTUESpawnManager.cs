@@ -37,7 +37,7 @@ public sealed class FTUESpawnManager : ComponentSingleton<FTUESpawnManager>
 
     public void init()
     {
-        Main.on_before_save_event += save;
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
         CurrentPrizeIndex = SaveSystemHelper.get_int(FTUE_SPAWN_PRIZE_INDEX_SAVE_KEY, 0);
         CurrentCoinIndex = SaveSystemHelper.get_int(FTUE_SPAWN_COIN_INDEX_SAVE_KEY, 0);
     }

@@ -14,11 +14,16 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
     private Queue<(string Id, bool ExcludeRares)> m_prizelines_to_spawn = [];
     private bool m_routine_is_running;
 
+    /// <summary>The prize lines still to be spawned.</summary>
+    internal int PendingCount => m_prizelines_to_spawn.Count;
+
     public void init()
     {
-        DialogWelcomeBack.on_welcome_back_dismissed_event += start_spawn;
-        CollectionsManagerDialog.on_prizeline_screen_closed += start_spawn;
-        Main.on_before_save_event += save_queue;
+        listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += start_spawn,
+            () => DialogWelcomeBack.on_welcome_back_dismissed_event -= start_spawn);
+        listen(() => CollectionsManagerDialog.on_prizeline_screen_closed += start_spawn,
+            () => CollectionsManagerDialog.on_prizeline_screen_closed -= start_spawn);
+        listen(() => Main.on_before_save_event += save_queue, () => Main.on_before_save_event -= save_queue);
         m_prizelines_to_spawn = new(SaveSystem.get_string(PRIZELINES_TO_SPAWN_QUEUE_SAVE_KEY, "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(entry => entry.Split(':'))

@@ -84,14 +84,10 @@ public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
     protected override void on_create()
     {
         Instance = this;
-        ItemStorage.on_num_coins_set_event += on_num_coins_set_listener;
-        ItemStorage.on_collectables_on_field_loaded_event += on_board_loaded_listener;
-    }
-
-    protected override void on_destroy()
-    {
-        ItemStorage.on_num_coins_set_event -= on_num_coins_set_listener;
-        ItemStorage.on_collectables_on_field_loaded_event -= on_board_loaded_listener;
+        listen(() => ItemStorage.on_num_coins_set_event += on_num_coins_set_listener,
+            () => ItemStorage.on_num_coins_set_event -= on_num_coins_set_listener);
+        listen(() => ItemStorage.on_collectables_on_field_loaded_event += on_board_loaded_listener,
+            () => ItemStorage.on_collectables_on_field_loaded_event -= on_board_loaded_listener);
     }
 
     private void on_board_loaded_listener()

@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>Plays the machine by simulated touches, in development builds.</summary>
 public sealed class AutoCoinDropper : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public enum DropMode
     {
         Off,
@@ -54,9 +56,13 @@ public sealed class AutoCoinDropper : Component
         }
     }
 
-    protected override void on_enable() => Plow.on_plow_fully_extended_event += on_plow_fully_extended_listener;
+    protected override void on_enable() =>
 
-    protected override void on_disable() => Plow.on_plow_fully_extended_event -= on_plow_fully_extended_listener;
+        m_subscriptions.add(() => Plow.on_plow_fully_extended_event += on_plow_fully_extended_listener,
+
+            () => Plow.on_plow_fully_extended_event -= on_plow_fully_extended_listener);
+
+    protected override void on_disable() => m_subscriptions.undo_all();
 
     protected override void on_frame()
     {

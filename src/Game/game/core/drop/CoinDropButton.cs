@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>The drop zone: turns each new touch on its collider into a point to drop a coin at.</summary>
 public sealed class CoinDropButton : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const float DROP_POINT_Z_ADJUST = 0f;
 
     /// <summary>Marks the least z that a coin drops at.</summary>
@@ -16,9 +18,10 @@ public sealed class CoinDropButton : Component
 
     public event Action<Vector3>? on_button_down_event;
 
-    public void init() => InputManager.OnTouchResultEvent += on_touch_result_listener;
+    public void init() => m_subscriptions.add(() => InputManager.OnTouchResultEvent += on_touch_result_listener,
+        () => InputManager.OnTouchResultEvent -= on_touch_result_listener);
 
-    public void shutdown() => InputManager.OnTouchResultEvent -= on_touch_result_listener;
+    public void shutdown() => m_subscriptions.undo_all();
 
     public void button_down(Vector3 point) => on_button_down_event?.Invoke(
         point with { Z = Math.Clamp(point.Z + DROP_POINT_Z_ADJUST, m_drop_zone_front_z, m_drop_zone_back_z) });

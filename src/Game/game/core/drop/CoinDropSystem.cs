@@ -34,7 +34,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
 
     private static PlayerResourceManager Wallet => PlayerResourceManager.Instance;
 
-    private static int Primary => Wallet.get_amount(PlayerResourceType.PrimaryCurrency);
+    internal static int Primary => Wallet.get_amount(PlayerResourceType.PrimaryCurrency);
 
     private static int Free => Wallet.get_amount(PlayerResourceType.FreePrimaryCurrency);
 
@@ -43,7 +43,8 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
     public void init()
     {
         register_named_values();
-        PlayerResource.on_player_resource_changed_event += on_resource_changed_listener;
+        listen(() => PlayerResource.on_player_resource_changed_event += on_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_resource_changed_listener);
     }
 
     public void register_named_values() =>

@@ -2,13 +2,15 @@ namespace CoinShover;
 
 public abstract partial class Machine
 {
+    readonly Subscriptions m_subscriptions = new();
+
     private CoinWall[] m_walls = [];
     private int m_pause_counter;
 
     /// <summary>Whether the pusher and the walls' timers stand still.</summary>
     public bool IsPaused { get; private set; }
 
-    private CoinWall? FirstWall => m_walls.FirstOrDefault().live();
+    internal CoinWall? FirstWall => m_walls.FirstOrDefault().live();
 
     /// <summary>Requests or releases a pause. Requests are counted: the machine runs again when the last is released.</summary>
     /// <param name="clear_prior_pauses">Forgets every open request; this never starts a pause.</param>

@@ -186,29 +186,30 @@ public abstract partial class Machine : Component, INamedValueProvider
 
     private void subscribe()
     {
-        Main.on_before_save_event += on_before_save_listener;
-        Menus.on_after_screen_change_event += on_after_screen_change_listener;
-        DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
-        DialogManager.on_dialog_closed_event += refresh_pause;
-        CoinConverter.on_special_coin_spawned_event += on_special_coin_spawned_listener;
-        CoinBonusSystem.on_spawn_prize_event += spawn_prize;
-        CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin;
-        Progression.on_level_change_event += on_level_changed_listener;
-        CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight;
+        m_subscriptions.add(() => Main.on_before_save_event += on_before_save_listener,
+            () => Main.on_before_save_event -= on_before_save_listener);
+        m_subscriptions.add(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
+        m_subscriptions.add(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
+            () => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener);
+        m_subscriptions.add(() => DialogManager.on_dialog_closed_event += refresh_pause,
+            () => DialogManager.on_dialog_closed_event -= refresh_pause);
+        m_subscriptions.add(() => CoinConverter.on_special_coin_spawned_event += on_special_coin_spawned_listener,
+            () => CoinConverter.on_special_coin_spawned_event -= on_special_coin_spawned_listener);
+        m_subscriptions.add(() => CoinBonusSystem.on_spawn_prize_event += spawn_prize,
+            () => CoinBonusSystem.on_spawn_prize_event -= spawn_prize);
+        m_subscriptions.add(() => CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin,
+            () => CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin);
+        m_subscriptions.add(() => Progression.on_level_change_event += on_level_changed_listener,
+            () => Progression.on_level_change_event -= on_level_changed_listener);
+        m_subscriptions.add(() => CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight,
+            () => CoinShoverDLCManager.on_manual_downloads_list_changed -= update_machine_highlight);
         BoostManager.BonusMode?.on_boost_active_changed_event += fade_cabinet;
     }
 
     private void unsubscribe()
     {
-        Main.on_before_save_event -= on_before_save_listener;
-        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
-        DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
-        DialogManager.on_dialog_closed_event -= refresh_pause;
-        CoinConverter.on_special_coin_spawned_event -= on_special_coin_spawned_listener;
-        CoinBonusSystem.on_spawn_prize_event -= spawn_prize;
-        CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin;
-        Progression.on_level_change_event -= on_level_changed_listener;
-        CoinShoverDLCManager.on_manual_downloads_list_changed -= update_machine_highlight;
+        m_subscriptions.undo_all();
         BoostManager.BonusMode?.on_boost_active_changed_event -= fade_cabinet;
     }
 }

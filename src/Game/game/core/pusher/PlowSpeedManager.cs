@@ -56,9 +56,13 @@ public sealed class PlowSpeedManager : ComponentSingleton<PlowSpeedManager>, ICa
         m_unlock_level.set_value((Tier != 0 ? Tier : SpeedMultiplier.next_unlock_level(Level)).ToString());
         publish_tier();
 
-        Progression.on_level_change_event += on_level_changed_listener;
-        Main.on_before_save_event += () => SaveSystem.set_int(SPEED_MULTIPLIER_TIER_SAVE_KEY, Tier);
+        listen(() => Progression.on_level_change_event += on_level_changed_listener,
+
+            () => Progression.on_level_change_event -= on_level_changed_listener);
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
     }
+
+    void save() => SaveSystem.set_int(SPEED_MULTIPLIER_TIER_SAVE_KEY, Tier);
 
     public void register_callbacks(bool for_validation)
     {

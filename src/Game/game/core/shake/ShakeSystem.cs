@@ -89,8 +89,10 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
             Array.ForEach(Prompts, prompt => TutorialManager.Instance.live()?.set_has_been_shown(prompt, true));
         }
 
-        Main.on_before_save_event += () => SaveSystemHelper.set_int(CURRENT_SHAKE_POINTS_SAVE_KEY, CurrentShakePoints);
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
     }
+
+    void save() => SaveSystemHelper.set_int(CURRENT_SHAKE_POINTS_SAVE_KEY, CurrentShakePoints);
 
     public virtual void register_callbacks(bool for_validation) =>
         DefaultCallbackRegistry.Instance.register_callback("OnShakeButtonClicked", shake_points_button_pressed_receiver);

@@ -23,7 +23,7 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
     private NamedValueString? m_shortest_sprite_name;
     private NamedValueObject? m_shortest_atlas;
 
-    public static IReadOnlyList<TimedBoostBase> timed_boosts => Instance.live()?.m_timed_boosts ?? [];
+    public static IReadOnlyList<TimedBoostBase> TimedBoosts => Instance.live()?.m_timed_boosts ?? [];
 
     public static TimedBoostBonusMode? BonusMode => get_boost(BoostType.TimedBoostBonusMode) as TimedBoostBonusMode;
 
@@ -62,7 +62,7 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
 
         start_routine(repeat(UPDATE_TIMED_BOOSTS_WAIT_FINE, count_down));
         start_routine(repeat(UPDATE_TIMED_BOOSTS_WAIT_COARSE, switch_timed_boosts));
-        Main.on_before_save_event += save;
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
     }
 
     public void load() => Array.ForEach(m_boosts, boost => boost.load());
@@ -82,8 +82,6 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
     public void debug_trigger(BoostType type) => get_boost(type)?.trigger(1f);
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy() => Main.on_before_save_event -= save;
 
     private static IEnumerator repeat(WaitForSeconds interval, Action pass)
     {

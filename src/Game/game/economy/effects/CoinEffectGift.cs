@@ -23,7 +23,7 @@ public sealed class CoinEffectGift : ComponentSingleton<CoinEffectGift>
     public void init()
     {
         load();
-        Main.on_before_save_event += save;
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
     }
 
     public void apply()
@@ -49,8 +49,6 @@ public sealed class CoinEffectGift : ComponentSingleton<CoinEffectGift>
     }
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy() => Main.on_before_save_event -= save;
 
     private static Rizi? draw_special_coin(Machine machine, HashSet<Rizi?> drawn)
     {

@@ -24,9 +24,11 @@ public sealed class LevelBonusManager : ComponentSingleton<LevelBonusManager>, I
     public void init()
     {
         load();
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
-        Progression.on_level_change_event += on_level_change_listener;
-        Main.on_before_save_event += save;
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
+        listen(() => Progression.on_level_change_event += on_level_change_listener,
+            () => Progression.on_level_change_event -= on_level_change_listener);
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
     }
 
     public void register_named_values()
@@ -86,12 +88,5 @@ public sealed class LevelBonusManager : ComponentSingleton<LevelBonusManager>, I
     {
         Instance = this;
         register_named_values();
-    }
-
-    protected override void on_destroy()
-    {
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-        Progression.on_level_change_event -= on_level_change_listener;
-        Main.on_before_save_event -= save;
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
         LevelUpDialogEnabled = true;
         register_named_values();
         load();
-        DialogWelcomeBack.on_welcome_back_dismissed_event += on_welcome_back_dismissed_listener;
+        listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += on_welcome_back_dismissed_listener,
+            () => DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener);
         recalculate_current_level_progress();
     }
 
@@ -93,9 +94,6 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
         if (LevelUpDialogEnabled)
             start_level_up_if_due();
     }
-
-    protected override void on_destroy() =>
-        DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener;
 
     protected override void on_create() => Instance = this;
 

@@ -73,9 +73,11 @@ public sealed partial class RegenManager
         if (!IsCoinBankEnabled || !ABVariables.WELCOME_BACK_COIN_BANK_BALANCE_LOGIC_UPDATE.Value)
             start_regenerating();
         else if (StateScript.IsNewPlayer)
-            TutorialManager.on_tutorial_manager_initialized_event += introduce_new_player;
+            listen(() => TutorialManager.on_tutorial_manager_initialized_event += introduce_new_player,
+                () => TutorialManager.on_tutorial_manager_initialized_event -= introduce_new_player);
         else
-            DialogWelcomeBack.on_welcome_back_dismissed_event += introduce_returning_player;
+            listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += introduce_returning_player,
+                () => DialogWelcomeBack.on_welcome_back_dismissed_event -= introduce_returning_player);
     }
 
     private void introduce_new_player()

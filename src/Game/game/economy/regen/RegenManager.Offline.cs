@@ -11,7 +11,7 @@ public sealed partial class RegenManager
     public static event Action<int>? on_offline_regen_event;
 
     public DateTime LastRegenCalculationTime => SaveSystemHelper.get_date(LAST_CALCULATION_TIME_SAVE_KEY);
-    public bool IsServerTimeAccesible => NetworkStateManager.isConnected && NetworkTime.IsLoginDateSet;
+    public bool IsServerTimeAccesible => NetworkStateManager.IsConnected && NetworkTime.IsLoginDateSet;
 
     /// <summary>When the notice is due that the balance is too high to regenerate; the greatest date for never.</summary>
     public DateTime OverMaxRegenTime => CoinsToMaxRegen == 0 ? BMDateTime.Now : DateTime.MaxValue;
@@ -36,12 +36,16 @@ public sealed partial class RegenManager
     {
         var must_wait = UsesServerTime && !NetworkTime.IsLoginDateSet;
         m_connection_required.set_value(must_wait);
-        NetworkTime.on_date_query_success_event -= on_date_query_success_listener;
+        WaitingForDate.off();
         if (must_wait)
-            NetworkTime.on_date_query_success_event += on_date_query_success_listener;
+            WaitingForDate.on();
         else
             calculate_offline_regen((Now - LastRegenCalculationTime).TotalSeconds);
     }
+
+    Subscription WaitingForDate => field ??= subscription(
+        () => NetworkTime.on_date_query_success_event += on_date_query_success_listener,
+        () => NetworkTime.on_date_query_success_event -= on_date_query_success_listener);
 
     /// <param name="seconds">Since the last catch-up; the absence itself is measured from the log-off.</param>
     public void calculate_offline_regen(double seconds)

@@ -97,7 +97,8 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
     {
         register_named_values();
         CoinDropLogicState = ABVariables.COIN_BANK_BALANCE_COIN_DROP_LOGIC.Value;
-        SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
+        listen(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
+            () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
         start_when_introduced();
         show_fill_bar(m_fill_bar_default_state);
         update_returning_player_primary_resource_balances();
@@ -127,14 +128,6 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         CoinDropLogicState = CoinDropLogicState == DROP_PAID_COINS_FIRST ? DROP_FREE_COINS_FIRST : DROP_PAID_COINS_FIRST;
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
-        NetworkTime.on_date_query_success_event -= on_date_query_success_listener;
-        TutorialManager.on_tutorial_manager_initialized_event -= introduce_new_player;
-        DialogWelcomeBack.on_welcome_back_dismissed_event -= introduce_returning_player;
-    }
 
     private void start_regenerating() => m_regen_routine ??= start_routine(regen_routine());
 

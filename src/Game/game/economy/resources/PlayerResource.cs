@@ -8,6 +8,8 @@ public delegate void PlayerResourceChangedHandler(
 /// <summary>One of the player's balances. It is published as a named value, and saved, under <see cref="SaveKey"/>.</summary>
 public class PlayerResource : Component, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>The resource's name in the save.</summary>
     [EditorField] internal string m_identifier = "";
     [EditorField] internal PlayerResourceType m_player_resource_type;
@@ -40,7 +42,7 @@ public class PlayerResource : Component, INamedValueProvider
     public virtual void init()
     {
         register_named_values();
-        Main.on_before_save_event += save;
+        m_subscriptions.add(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
         load();
     }
 

@@ -14,7 +14,8 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
 
     public void init()
     {
-        Collection.on_prize_sold_event += collection_on_prize_sold_listener;
+        listen(() => Collection.on_prize_sold_event += collection_on_prize_sold_listener,
+            () => Collection.on_prize_sold_event -= collection_on_prize_sold_listener);
         // TODO(ads): IncentiveRewardToastAddCoinsVideo.on_video_complete_event += toast_video_successful_add_coins_listener
         // TODO(ads): register "PlayerResourceManager.free_coins_toast_clicked": check the connection, track it, show a
         //   Toast video

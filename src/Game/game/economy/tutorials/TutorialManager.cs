@@ -126,7 +126,7 @@ public sealed partial class TutorialManager
 
     protected override void on_create() => Instance = this;
 
-    protected override void on_destroy() => m_routine_running = false;
+    protected override void on_destroyed() => m_routine_running = false;
 
     private bool is_due(TutorialPrompt prompt) => prompt.IsShownMultipleTimes || !get_has_been_shown(prompt);
 

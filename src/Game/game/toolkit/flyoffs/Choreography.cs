@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>Sequences one animation: a delay, show tweens, a flight with its tweens, land tweens, and the finish.</summary>
 public partial class Choreography : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>Played on showing, when the flight starts, and when it ends.</summary>
     [EditorField] internal UITweener[] m_tweens_show = [], m_tweens_path = [], m_tweens_land = [];
 
@@ -92,14 +94,15 @@ public partial class Choreography : Component
 
     protected virtual void set_listeners()
     {
-        on_finished_event += on_choreography_finished_listener;
-        on_destroy_event += on_choreography_destroyed_listener;
+        m_subscriptions.add(() => on_finished_event += on_choreography_finished_listener,
+            () => on_finished_event -= on_choreography_finished_listener);
+        m_subscriptions.add(() => on_destroy_event += on_choreography_destroyed_listener,
+            () => on_destroy_event -= on_choreography_destroyed_listener);
     }
 
     protected virtual void remove_listeners()
     {
-        on_finished_event -= on_choreography_finished_listener;
-        on_destroy_event -= on_choreography_destroyed_listener;
+        m_subscriptions.undo_all();
     }
 
     protected virtual void on_show() => Target?.SceneObject.set_active(true);
@@ -126,7 +129,7 @@ public partial class Choreography : Component
             m_label?.Text = options.Text!;
 
         if (m_icon != null && !string.IsNullOrEmpty(options.SpriteName))
-            (m_icon.atlas, m_icon.SpriteName) = (options.Atlas ?? m_icon.atlas, options.SpriteName);
+            (m_icon.Atlas, m_icon.SpriteName) = (options.Atlas ?? m_icon.Atlas, options.SpriteName);
         m_icon?.Alpha = 1f;
         UIHelper.attach_widget(options.WidgetID, m_widget_attach);
     }

@@ -39,8 +39,10 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
 
     public void init()
     {
-        FlyoffBase.s_on_dismiss_event += on_flyoff_dismiss_listener;
-        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+        listen(() => FlyoffBase.s_on_dismiss_event += on_flyoff_dismiss_listener,
+            () => FlyoffBase.s_on_dismiss_event -= on_flyoff_dismiss_listener);
+        listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
     }
 
     /// <summary>Null when the id names no flyoff.</summary>
@@ -111,12 +113,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     public Transform? get_flyoff_transform(string identifier) => m_flyoff_transforms.GetValueOrDefault(identifier).live();
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        FlyoffBase.s_on_dismiss_event -= on_flyoff_dismiss_listener;
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
-    }
 
     Kind kind_of(ResourceID id) => m_kinds.TryGetValue(id, out var kind) ? kind : m_kinds[id] = new Kind();
 

@@ -19,6 +19,8 @@ public sealed partial class Sound : ComponentSingleton<Sound>
     /// <summary>The source of all one-shots.</summary>
     AudioSource? m_audio_source;
 
+    internal AudioSource? EffectsSource => m_audio_source;
+
     /// <summary>From 0 to 1. Setting it saves it, and gives every source exactly this volume.</summary>
     public float MasterVolume
     {
@@ -40,7 +42,8 @@ public sealed partial class Sound : ComponentSingleton<Sound>
             add_channel();
         MasterVolume = SaveSystemHelper.get_float(VOLUME_KEY, Application.IsEditor ? m_default_editor_volume : DEFAULT_VOLUME);
         load_sounds(m_shared_sounds_loader);
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
     }
 
     public void validity_checks()
@@ -77,8 +80,6 @@ public sealed partial class Sound : ComponentSingleton<Sound>
     public float get_audio_clip_length(SoundFX sound_to_play) => m_sounds.GetValueOrDefault(sound_to_play)?.Clip.Length ?? 0f;
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy() => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
 
     void on_post_machine_set_listener(Machine? machine, string load_source)
     {

@@ -58,8 +58,10 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
 
     public void init()
     {
-        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
-        CoinDropSystem.on_out_of_droppable_coins_event += settle;
+        listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        listen(() => CoinDropSystem.on_out_of_droppable_coins_event += settle,
+            () => CoinDropSystem.on_out_of_droppable_coins_event -= settle);
         DisplayCoins = PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency);
         DisplayFreeCoins = PlayerResourceManager.Instance.get_amount(PlayerResourceType.FreePrimaryCurrency);
         update_total_coins_display_label();
@@ -74,12 +76,6 @@ public sealed class DisplayValueManager : ComponentSingleton<DisplayValueManager
     {
         Instance = this;
         register_named_values();
-    }
-
-    protected override void on_destroy()
-    {
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
-        CoinDropSystem.on_out_of_droppable_coins_event -= settle;
     }
 
     /// <summary>A player who taps with nothing left sees the balances as they are, not a count still on its way down.</summary>

@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>The balances on a feature's screen. It slides in and out, and shows the premium currency spent there.</summary>
 public sealed class ResourceBar : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     const string SHOW_FESTIVAL_BANNER = "ResourceBar.ShowFestivalBanner";
 
     [EditorField] internal UILabel? m_spend_text;
@@ -30,10 +32,11 @@ public sealed class ResourceBar : Component
         hide();
     }
 
-    protected override void on_create() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+    protected override void on_create() =>
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
 
-    protected override void on_destroy() =>
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
@@ -41,6 +44,6 @@ public sealed class ResourceBar : Component
         if (type != PlayerResourceType.PremiumCurrency || delta >= 0)
             return;
         m_spend_text.live()?.Text = delta.ToString();
-        WidgetTools.SetActive(m_premium_currency_fly_off_parent, true);
+        WidgetTools.set_active(m_premium_currency_fly_off_parent, true);
     }
 }

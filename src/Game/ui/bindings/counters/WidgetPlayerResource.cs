@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>A balance that glides to each new amount, holds still while icons fly to it, and flinches as they land.</summary>
 public class WidgetPlayerResource : Component, IFlyoffCounter
 {
+    readonly Subscriptions m_subscriptions = new();
+
     /// <summary>The slowest count, in units a second.</summary>
     const double REQUIRED_DELTA = 0.2;
 
@@ -83,11 +85,13 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
 
     protected virtual void set_widgets() => set_label_value((int)Math.Round(m_display_value));
 
-    protected override void on_create() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+    protected override void on_create() =>
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
 
     protected override void on_enable()
     {
-        WidgetTools.SetActive(m_impact_particles, false);
+        WidgetTools.set_active(m_impact_particles, false);
         IsDisplayUpdating = false;
         UIHelper.reset_tween(m_impact_tween);
         refresh();
@@ -100,8 +104,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
             refresh();
     }
 
-    protected override void on_destroy() =>
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
@@ -125,7 +128,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
             yield return null;
             run_down_effects();
             if (m_remaining_particle_time <= 0)
-                WidgetTools.SetActive(m_impact_particles, false);
+                WidgetTools.set_active(m_impact_particles, false);
             if (m_remaining_impact_time <= 0 && m_impact_tween is { Enabled: true, Style: not UITweener.PlayStyle.Once })
                 UIHelper.reset_tween(m_impact_tween);
         }
@@ -140,7 +143,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     {
         double gap = Balance - m_display_value, step = Math.Max(REQUIRED_DELTA, Math.Abs(gap)) * m_frame_delta * Time.Delta;
         if (gap > 0 && m_remaining_particle_time == m_min_particle_time)
-            WidgetTools.SetActive(m_impact_particles, true);
+            WidgetTools.set_active(m_impact_particles, true);
         IsDisplayUpdating &= step < Math.Abs(gap);
         m_display_value = IsDisplayUpdating ? m_display_value + step * Math.Sign(gap) : Balance;
         run_down_effects();

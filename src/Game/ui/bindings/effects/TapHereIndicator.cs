@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>Invites a player whose coins are at the regeneration limit to drop one.</summary>
 public sealed class TapHereIndicator : Component, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string ACTIVE = "TapHereIndicator.Active";
 
     /// <summary>The prompt itself.</summary>
@@ -47,16 +49,17 @@ public sealed class TapHereIndicator : Component, INamedValueProvider
     protected override void on_create()
     {
         register_named_values();
-        Menus.on_after_screen_change_event += on_after_screen_change_listener;
-        CoinDropSystem.coin_drop_event += on_coin_drop_listener;
+        m_subscriptions.add(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
+        m_subscriptions.add(() => CoinDropSystem.coin_drop_event += on_coin_drop_listener,
+            () => CoinDropSystem.coin_drop_event -= on_coin_drop_listener);
         m_is_main_screen = Menus.CurrentScreen == ScreenType.Main;
         ask_to_show(true);
     }
 
     protected override void on_destroy()
     {
-        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
-        CoinDropSystem.coin_drop_event -= on_coin_drop_listener;
+        m_subscriptions.undo_all();
     }
 
     static bool is_at_limit(PlayerResourceType coins) =>

@@ -14,18 +14,21 @@ public sealed partial class ScrollingPanel
     /// <summary>For all panels, until the next one is created.</summary>
     public static bool IsScrollingDisabled { get; set; }
 
-    public override void on_dialog_enable() => InputManager.OnTouchResultEvent += on_touch_result_listener;
+    public override void on_dialog_enable() => Touches.on();
 
     public override void on_dialog_disable()
     {
-        InputManager.OnTouchResultEvent -= on_touch_result_listener;
+        Touches.off();
         m_cached_position_value_x.set_value(m_panel_position.X);
         m_cached_position_value_y.set_value(m_panel_position.Y);
     }
 
     protected override void on_create() => IsScrollingDisabled = false;
 
-    protected override void on_destroy() => InputManager.OnTouchResultEvent -= on_touch_result_listener;
+    protected override void on_destroy() => Touches.off();
+
+    Subscription Touches => field ??= new(() => InputManager.OnTouchResultEvent += on_touch_result_listener,
+        () => InputManager.OnTouchResultEvent -= on_touch_result_listener);
 
     internal void on_touch_result_listener(List<TouchResult> touches)
     {

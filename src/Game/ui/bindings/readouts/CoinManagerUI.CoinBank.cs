@@ -80,14 +80,16 @@ public sealed partial class CoinManagerUI
 
     public void debug_toggle_coin_balance_widgets() => CoinBankBalanceEnabled = !CoinBankBalanceEnabled;
 
+    Subscription DropCounting => field ??= subscription(() => CoinDropSystem.coin_drop_event += on_coin_drop_listener,
+        () => CoinDropSystem.coin_drop_event -= on_coin_drop_listener);
+
     /// <summary>Starts counting drops, from where an earlier run left off.</summary>
     public void begin_new_user_coin_bank_tutorial()
     {
         IsHUDCoinDropTutorialPromptVisible = true;
         invite_to_tap();
         m_drop_count.set_value(SaveSystemHelper.get_int(COIN_BANK_BALANCE_COINS_DROPPED_SAVE_KEY));
-        CoinDropSystem.coin_drop_event -= on_coin_drop_listener;
-        CoinDropSystem.coin_drop_event += on_coin_drop_listener;
+        DropCounting.on();
     }
 
     /// <summary>
@@ -136,7 +138,7 @@ public sealed partial class CoinManagerUI
         if (count < m_drop_amount.get_value())
             return;
         m_is_drop_complete.set_value(true);
-        CoinDropSystem.coin_drop_event -= on_coin_drop_listener;
+        DropCounting.off();
         on_coin_bank_tutorial_all_coins_dropped_event?.Invoke();
         this.wait_to_call(finish_drop_tutorial, DROP_PROMPT_LINGER_SECONDS);
     }

@@ -31,10 +31,14 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
 
     public void init()
     {
-        CoinManager.on_coin_collected_event += on_coin_collected_listener;
-        CoinDropSystem.on_player_coin_balance_reached_zero_event += new_user_free_coin_offer_tutorial;
-        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
-        TutorialManager.on_tutorial_manager_initialized_event += on_tutorial_manager_initialized_listener;
+        listen(() => CoinManager.on_coin_collected_event += on_coin_collected_listener,
+            () => CoinManager.on_coin_collected_event -= on_coin_collected_listener);
+        listen(() => CoinDropSystem.on_player_coin_balance_reached_zero_event += new_user_free_coin_offer_tutorial,
+            () => CoinDropSystem.on_player_coin_balance_reached_zero_event -= new_user_free_coin_offer_tutorial);
+        listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        listen(() => TutorialManager.on_tutorial_manager_initialized_event += on_tutorial_manager_initialized_listener,
+            () => TutorialManager.on_tutorial_manager_initialized_event -= on_tutorial_manager_initialized_listener);
         // TODO(ads): update_coin_amount on Menus.on_free_coins_button_clicked_event and IncentiveManager.on_video_complete_event
         CoinBankBalanceFreeOfferClaimed = CoinBankBalanceFreeOfferClaimed;
     }
@@ -59,15 +63,6 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
     {
         Instance = this;
         register_named_values();
-    }
-
-    protected override void on_destroy()
-    {
-        CoinManager.on_coin_collected_event -= on_coin_collected_listener;
-        CoinDropSystem.on_player_coin_balance_reached_zero_event -= new_user_free_coin_offer_tutorial;
-        CoinDropSystem.coin_drop_event -= on_coin_drop_listener;
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
-        TutorialManager.on_tutorial_manager_initialized_event -= on_tutorial_manager_initialized_listener;
     }
 
     static string? announcement(PlayerResourceChangeType reason, int coins) => reason switch

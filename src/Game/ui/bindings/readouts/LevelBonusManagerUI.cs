@@ -8,13 +8,11 @@ public sealed class LevelBonusManagerUI : ComponentSingleton<LevelBonusManagerUI
     public void init()
     {
         NamedValueRegistry.Root.set_int(QUANTITY, 1);
-        LevelBonusManager.on_regen_limit_bonus_increase_event += on_regen_limit_bonus_increase_listener;
+        listen(() => LevelBonusManager.on_regen_limit_bonus_increase_event += on_regen_limit_bonus_increase_listener,
+            () => LevelBonusManager.on_regen_limit_bonus_increase_event -= on_regen_limit_bonus_increase_listener);
     }
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy() =>
-        LevelBonusManager.on_regen_limit_bonus_increase_event -= on_regen_limit_bonus_increase_listener;
 
     static void on_regen_limit_bonus_increase_listener(int new_bonus, int previous_bonus) =>
         PopupManager.Instance.request_popup(

@@ -25,19 +25,15 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
     {
         m_unlock_count_named_value = NamedValueRegistry.Root.set_int(UNLOCK_COUNT, 0);
         m_unlock_ui = [.. Enumerable.Range(0, MAX_UNLOCKS).Select(index => new ProgressionUnlockUI(unlock_prefix(index)))];
-        Progression.on_pending_level_change_event += on_pending_level_change_listener;
-        Progression.on_level_change_event += on_level_change_listener;
+        listen(() => Progression.on_pending_level_change_event += on_pending_level_change_listener,
+            () => Progression.on_pending_level_change_event -= on_pending_level_change_listener);
+        listen(() => Progression.on_level_change_event += on_level_change_listener,
+            () => Progression.on_level_change_event -= on_level_change_listener);
     }
 
     public void on_level_up_dialog_dismissed() => Progression.Instance.unblock_level_up();
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy()
-    {
-        Progression.on_pending_level_change_event -= on_pending_level_change_listener;
-        Progression.on_level_change_event -= on_level_change_listener;
-    }
 
     internal static void on_level_change_listener(int current_level, int previous_level)
     {

@@ -28,12 +28,18 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
         foreach (string name in (string[])[FORECAST_TEXT, LIMIT_TEXT, OFFLINE_RATE_TEXT, ONLINE_RATE_TEXT, GAIN_TEXT])
             Values.set_string(name, "");
         publish_numbers();
-        RegenManager.on_offline_regen_event += update_regen_while_offline_info;
-        RegenManager.on_regen_timer_update_event += update_regen_timer;
-        PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
-        DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
-        Progression.on_level_change_event += on_level_change_listener;
-        LevelBonusManager.on_regen_limit_bonus_increase_event += on_regen_limit_bonus_increase_listener;
+        listen(() => RegenManager.on_offline_regen_event += update_regen_while_offline_info,
+            () => RegenManager.on_offline_regen_event -= update_regen_while_offline_info);
+        listen(() => RegenManager.on_regen_timer_update_event += update_regen_timer,
+            () => RegenManager.on_regen_timer_update_event -= update_regen_timer);
+        listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        listen(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
+            () => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener);
+        listen(() => Progression.on_level_change_event += on_level_change_listener,
+            () => Progression.on_level_change_event -= on_level_change_listener);
+        listen(() => LevelBonusManager.on_regen_limit_bonus_increase_event += on_regen_limit_bonus_increase_listener,
+            () => LevelBonusManager.on_regen_limit_bonus_increase_event -= on_regen_limit_bonus_increase_listener);
         m_boost = BoostManager.get_timed_boost(BoostType.TimedBoostOfflineRegen);
         m_boost?.on_boost_active_changed_event += on_boost_active_changed_listener;
         update_offline_time_to_regen_info();
@@ -43,16 +49,7 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
 
     protected override void on_create() => Instance = this;
 
-    protected override void on_destroy()
-    {
-        RegenManager.on_offline_regen_event -= update_regen_while_offline_info;
-        RegenManager.on_regen_timer_update_event -= update_regen_timer;
-        PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
-        DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
-        Progression.on_level_change_event -= on_level_change_listener;
-        LevelBonusManager.on_regen_limit_bonus_increase_event -= on_regen_limit_bonus_increase_listener;
-        m_boost?.on_boost_active_changed_event -= on_boost_active_changed_listener;
-    }
+    protected override void on_destroyed() => m_boost?.on_boost_active_changed_event -= on_boost_active_changed_listener;
 
     static string coins_text(int coins) => coins == 1 ? "1 Rizi" : $"{coins} Coins";
 
@@ -66,7 +63,7 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     static string forecast()
     {
         bool uses_server_time = ABVariables.SERVERTIME_OFFLINEREGEN_ENABLED.Value;
-        if (Regen.CoinsToMaxRegen < 1 || (uses_server_time && !NetworkStateManager.isConnected))
+        if (Regen.CoinsToMaxRegen < 1 || (uses_server_time && !NetworkStateManager.IsConnected))
             return "";
         var full_at = Regen.time_to_max_regen_offline(out int coins);
         string when = uses_server_time

@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>Opens something with its tweens at one click and closes it at the next, or after a while.</summary>
 public sealed class OnClickPlayTweens : OnClickBase
 {
+    readonly Subscriptions m_subscriptions = new();
+
     [EditorField] internal UITweener[] m_tweens = [];
 
     /// <summary>Seconds of game time until it closes by itself; 0 for never.</summary>
@@ -18,7 +20,7 @@ public sealed class OnClickPlayTweens : OnClickBase
 
     public string ForceReverseTweenGroupId => m_force_reverse_tweens_group_id;
 
-    public void OnClick()
+    public void on_click()
     {
         if (m_displaying_tweens)
         {
@@ -40,7 +42,9 @@ public sealed class OnClickPlayTweens : OnClickBase
         m_displaying_tweens = false;
     }
 
-    protected override void on_enable() => on_play_tween_opened += on_play_tween_opened_listener;
+    protected override void on_enable() =>
+        m_subscriptions.add(() => on_play_tween_opened += on_play_tween_opened_listener,
+            () => on_play_tween_opened -= on_play_tween_opened_listener);
 
     protected override void on_frame() => m_auto_reverse_timer.update();
 
@@ -49,7 +53,7 @@ public sealed class OnClickPlayTweens : OnClickBase
         if (m_displaying_tweens)
             WidgetTools.reset_tweens(m_tweens);
         m_displaying_tweens = false;
-        on_play_tween_opened -= on_play_tween_opened_listener;
+        m_subscriptions.undo_all();
     }
 
     void reverse()

@@ -46,7 +46,7 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
     {
         if (m_processing_display_enabled.get_value())
             return;
-        UserFeedback.on_send_complete_event += on_send_complete_listener;
+        Sending.on();
         m_processing_display_enabled.set_value(true);
         m_spinner_enabled.set_value(true);
         m_display_message.set_value(PROCESSING_DISPLAY_MESSAGE);
@@ -57,9 +57,12 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
 
     public void on_error_message_clicked_listener(int index, SceneObject? sender) => m_error_display_enabled.set_value(false);
 
+    Subscription Sending => field ??= new(() => UserFeedback.on_send_complete_event += on_send_complete_listener,
+        () => UserFeedback.on_send_complete_event -= on_send_complete_listener);
+
     public void on_send_complete_listener(UserFeedback.ErrorCodes code, string message)
     {
-        UserFeedback.on_send_complete_event -= on_send_complete_listener;
+        Sending.off();
         m_spinner_enabled.set_value(false);
         switch (code)
         {
@@ -92,7 +95,7 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
         // The form is made anew at each opening, and a closed one must not live on in the global registry.
         DefaultCallbackRegistry.Instance.unregister_callback(SEND_CALLBACK, on_send_clicked_listener);
         DefaultCallbackRegistry.Instance.unregister_callback(ERROR_CALLBACK, on_error_message_clicked_listener);
-        UserFeedback.on_send_complete_event -= on_send_complete_listener;
+        Sending.off();
         IsShowing = false;
     }
 

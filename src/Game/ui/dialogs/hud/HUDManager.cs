@@ -36,10 +36,14 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
 
     public void init()
     {
-        Machine.on_machine_startup_event += on_machine_startup_listener;
-        Machine.on_machine_shutdown_event += on_machine_shutdown_listener;
-        Menus.on_after_screen_change_event += on_after_screen_change_listener;
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
+        listen(() => Machine.on_machine_startup_event += on_machine_startup_listener,
+            () => Machine.on_machine_startup_event -= on_machine_startup_listener);
+        listen(() => Machine.on_machine_shutdown_event += on_machine_shutdown_listener,
+            () => Machine.on_machine_shutdown_event -= on_machine_shutdown_listener);
+        listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
         on_machine_startup_listener(MachineProxy.CurrentMachine);
         on_post_machine_set_listener(MachineProxy.CurrentMachine, "Load");
     }
@@ -94,17 +98,9 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
 
     protected override void on_create() => Instance = this;
 
-    protected override void on_destroy()
-    {
-        Machine.on_machine_startup_event -= on_machine_startup_listener;
-        Machine.on_machine_shutdown_event -= on_machine_shutdown_listener;
-        Menus.on_after_screen_change_event -= on_after_screen_change_listener;
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-    }
-
     void slide(UIPlayTweenBM controller, bool away)
     {
-        controller.Play(away);
+        controller.play(away);
         CurrentHUDBottom?.set_active(!away);
     }
 

@@ -36,14 +36,22 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
 
     public void init()
     {
-        Machine.on_machine_highlight_updated_event += set_machine_badges;
-        MachineProxy.on_post_machine_set_event += (_, _) => refresh_menu_button_notification_counter();
+        listen(() => Machine.on_machine_highlight_updated_event += set_machine_badges,
+            () => Machine.on_machine_highlight_updated_event -= set_machine_badges);
+        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
         m_is_initialized = true;
 
         set_machine_badges(Machine.ShouldHighlightMachine);
         foreach (GameFeature feature in GameFeature.All)
             feature.watch_menu_badges(this);
     }
+
+    /// <summary>
+    /// Makes a feature's subscription on behalf of the badges, undone with the menu's own when the scene goes:
+    /// <c>badges.listen_for(() => Menus.on_boosts_button_clicked_event += visited, () => Menus.on_boosts_button_clicked_event -= visited)</c>.
+    /// </summary>
+    public void listen_for(Action subscribe, Action unsubscribe) => listen(subscribe, unsubscribe);
 
     /// <summary>
     /// Shows the badge while <paramref name="holds"/> says so, except for <paramref name="cooldown_seconds"/> after the
@@ -95,6 +103,8 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
     }
 
     public static void set_prize_puzzle_counter(int count) => NamedValueRegistry.Root.set_int(PRIZE_PUZZLE_COUNTER, count);
+
+    void on_post_machine_set_listener(Machine? machine, string load_source) => refresh_menu_button_notification_counter();
 
     public void refresh_menu_button_notification_counter()
     {

@@ -3,6 +3,8 @@ namespace CoinShover;
 /// <summary>While the pointer is on a widget, switches its collider on and shaking by the device off.</summary>
 public sealed class UIInputBlocker : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const int UI_LAYER = 9;
 
     static UIInputBlocker? s_instance;
@@ -22,7 +24,8 @@ public sealed class UIInputBlocker : Component
             return;
         s_instance = this;
         m_collider = get_component<Collider>();
-        Menus.on_before_screen_change_event += on_before_screen_change_listener;
+        m_subscriptions.add(() => Menus.on_before_screen_change_event += on_before_screen_change_listener,
+            () => Menus.on_before_screen_change_event -= on_before_screen_change_listener);
     }
 
     protected override void on_frame()

@@ -40,7 +40,9 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen;
 
-    public void init() => MachineProxy.on_machine_close_event += clear_cached_popups;
+    public void init() =>
+        listen(() => MachineProxy.on_machine_close_event += clear_cached_popups,
+            () => MachineProxy.on_machine_close_event -= clear_cached_popups);
 
     /// <summary>The pop-up, if it shows now; null when it is refused or has to wait.</summary>
     /// <param name="override_current">Replace what shows and waits there, unless that has a higher priority.</param>
@@ -108,8 +110,6 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     }
 
     protected override void on_create() => Instance = this;
-
-    protected override void on_destroy() => MachineProxy.on_machine_close_event -= clear_cached_popups;
 
     // Asked for every coin that pays a bonus, so without a closure.
     PopupLocationData? slot_at(PopupLocations location)

@@ -6,6 +6,8 @@ namespace CoinShover;
 /// </summary>
 public class StatusMessage : Component, INamedValueProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string CONNECTING_TEXT = "Connecting...";
     public const string NO_INTERNET_MESSAGE = "Internet Connection Required";
     public const string BILLING_NOT_SUPPORTED_TEXT = "Billing is not supported on this device.";
@@ -49,9 +51,9 @@ public class StatusMessage : Component, INamedValueProvider
     /// <summary>Whether the device is online; if it is not, tells the player that it has to be.</summary>
     public static bool require_connection()
     {
-        if (!NetworkStateManager.isConnected)
+        if (!NetworkStateManager.IsConnected)
             show_message(NO_INTERNET_MESSAGE);
-        return NetworkStateManager.isConnected;
+        return NetworkStateManager.IsConnected;
     }
 
     /// <summary>Holds the next message up. Resuming restarts its time.</summary>
@@ -74,10 +76,11 @@ public class StatusMessage : Component, INamedValueProvider
         SceneObject.set_active(false);
         get_component<UIPanel>()?.Enabled = true;
         register_named_values();
-        DialogManager.on_dialog_opened_event += on_dialog_opened_listener;
+        m_subscriptions.add(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
+            () => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener);
     }
 
-    protected override void on_destroy() => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     // One shown in the frame that the dialog opens is about that dialog.
     void on_dialog_opened_listener(string _)

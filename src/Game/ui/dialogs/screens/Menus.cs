@@ -61,7 +61,8 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
     public void init()
     {
         // TODO(ads): AdSystemCore.on_interstitial_quit_cancelled_event += () => IsCurrentlyQuitting = false
-        NetworkStateManager.OnConnectedEvent += on_network_connected_listener;
+        listen(() => NetworkStateManager.OnConnectedEvent += on_network_connected_listener,
+            () => NetworkStateManager.OnConnectedEvent -= on_network_connected_listener);
         register_callbacks(false);
         register_named_values();
     }
@@ -70,7 +71,7 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
     {
         NamedValueRegistry.Root.set_int(CURRENT_SCREEN, (int)CurrentScreen);
         NamedValueRegistry.Root.set_bool(DISABLE_HUD_SPARKLES, DisableHUDSparkles);
-        on_network_connected_listener(NetworkStateManager.isConnected);
+        on_network_connected_listener(NetworkStateManager.IsConnected);
     }
 
     public void show_first_player_interaction()
@@ -87,9 +88,8 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
             apply_screen_change();
     }
 
-    protected override void on_destroy()
+    protected override void on_destroyed()
     {
-        NetworkStateManager.OnConnectedEvent -= on_network_connected_listener;
         (CurrentScreen, s_next_screen_type, ShouldUpdateScreen) = (ScreenType.Invalid, ScreenType.Invalid, false);
         s_screen_locked_counter = s_disable_hud_sparkles_counter = 0;
     }

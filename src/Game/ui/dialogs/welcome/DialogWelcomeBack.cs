@@ -6,6 +6,8 @@ namespace CoinShover;
 /// </summary>
 public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, ICallbackProvider
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string WELCOME_BACK_HAS_SHOWN_NEW_MENU_SAVE_KEY = "WelcomeBack.HasShownNewMenu";
     public const string WELCOME_BACK_HAS_SHOWN_CRAFTING_INFO_SAVE_KEY = "WelcomeBack.HasShownCraftingInfo";
     public const string WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY = "WelcomeBack.HasShownNewCoinBankBalance";
@@ -91,7 +93,8 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         register_named_values();
         register_callbacks(false);
         m_is_at_max_regen.set_value(is_at_max_regen(RegenManager.get_current_currency_type()));
-        SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
+        m_subscriptions.add(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
+            () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
         // TODO(sweepstakes): choose the item before the wait is over once five signals have come: video availability updated,
         //   sweepstakes results updated, active sweepstakes complete, sweepstakes history updated, purchase manager initialised
         initialize_and_reset_dialog(use_minimum_time_only: false);
@@ -108,7 +111,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         // The dialog is made anew at each opening, and a closed one must not live on in the global registry.
         DefaultCallbackRegistry.Instance.unregister_callback(HELP_CALLBACK, on_help_button_click);
         DefaultCallbackRegistry.Instance.unregister_callback(CLOSE_CALLBACK, on_close_click);
-        SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
+        m_subscriptions.undo_all();
         (s_loading_time_complete, s_dialog) = (true, null);
         if (SessionManager.IsApplicationQuittingNow)
             return;
@@ -129,7 +132,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         (s_dialog, s_loading_time_complete) = (this, false);
         set_new_prize_line_object();
         m_loading_spin.set_active(true);
-        TweenHelper.Stop(m_enable_close_tween);
+        TweenHelper.stop(m_enable_close_tween);
         m_loading_timer.init_one_shot_timer(
             use_minimum_time_only ? m_minimum_loading_wait_seconds : m_maximum_loading_wait_seconds, on_loading_complete);
         if (CoinsRegenerated > 0)

@@ -7,6 +7,8 @@ namespace CoinShover;
 /// </summary>
 public abstract class InstantBoostBase : BoostBase
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const char DELIMITER_LIST = '|';
     public const char DELIMITER_KEY_VALUE = ':';
 
@@ -38,7 +40,11 @@ public abstract class InstantBoostBase : BoostBase
         SaveSystemHelper.set_string(save_key, string.Join(DELIMITER_LIST,
             values.Select(entry => FormattableString.Invariant($"{entry.Key}{DELIMITER_KEY_VALUE}{entry.Value}"))));
 
-    public override void init() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
+    public override void init() =>
+
+        m_subscriptions.add(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
 
     /// <summary>With no machine loaded, the use is lost.</summary>
     public override void trigger(float factor_multiplier)
@@ -129,7 +135,7 @@ public abstract class InstantBoostBase : BoostBase
         this.wait_to_call(() => resume_on(machine));
     }
 
-    protected override void on_destroy() => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     private IEnumerator activate_routine(Machine machine)
     {

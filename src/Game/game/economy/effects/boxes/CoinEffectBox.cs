@@ -6,6 +6,8 @@ namespace CoinShover;
 /// </summary>
 public abstract class CoinEffectBox : Component
 {
+    readonly Subscriptions m_subscriptions = new();
+
     public const string BOX_EFFECTS_COUNT_SAVE_KEY = "BoxEffectsCount";
     public const string ITEMS_REMAINING_SAVE_KEY = "ItemsRemaining";
     public const string OPEN_ANIMATION_NAME = "Intro";
@@ -40,8 +42,10 @@ public abstract class CoinEffectBox : Component
 
     public virtual void init()
     {
-        MachineProxy.on_post_machine_set_event += on_post_machine_set_listener;
-        MachineProxy.on_machine_closing_event += on_machine_closing_listener;
+        m_subscriptions.add(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
+            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
+        m_subscriptions.add(() => MachineProxy.on_machine_closing_event += on_machine_closing_listener,
+            () => MachineProxy.on_machine_closing_event -= on_machine_closing_listener);
     }
 
     /// <summary>Asks for one opening.</summary>
@@ -100,8 +104,7 @@ public abstract class CoinEffectBox : Component
 
     protected override void on_destroy()
     {
-        MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener;
-        MachineProxy.on_machine_closing_event -= on_machine_closing_listener;
+        m_subscriptions.undo_all();
     }
 
     private void open(int items)

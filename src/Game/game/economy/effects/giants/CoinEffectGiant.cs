@@ -13,7 +13,8 @@ public sealed class CoinEffectGiant : ComponentSingleton<CoinEffectGiant>
 
     private readonly MachineRoutines m_routines = new();
 
-    public void init() => MachineProxy.on_machine_close_event += on_machine_close_listener;
+    public void init() => listen(() => MachineProxy.on_machine_close_event += on_machine_close_listener,
+        () => MachineProxy.on_machine_close_event -= on_machine_close_listener);
 
     /// <summary>Draws for the bonus prize.</summary>
     public void apply()

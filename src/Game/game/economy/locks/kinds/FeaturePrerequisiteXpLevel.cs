@@ -5,6 +5,8 @@ namespace CoinShover;
 /// </summary>
 public sealed class FeaturePrerequisiteXpLevel : FeaturePrerequisite
 {
+    readonly Subscriptions m_subscriptions = new();
+
     [EditorField] internal int m_xp_min_level;
     [EditorField] internal int m_xp_max_level = int.MaxValue;
 
@@ -21,9 +23,10 @@ public sealed class FeaturePrerequisiteXpLevel : FeaturePrerequisite
 
     public override bool IsMet => Progression.Instance.CurrentLevel is var level && level >= XpMinLevel && level < XpMaxLevel;
 
-    protected override void on_create() => Progression.on_level_change_event += on_level_change_listener;
+    protected override void on_create() => m_subscriptions.add(() => Progression.on_level_change_event += on_level_change_listener,
+        () => Progression.on_level_change_event -= on_level_change_listener);
 
-    protected override void on_destroy() => Progression.on_level_change_event -= on_level_change_listener;
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     private static int read(int own_level, string variable_id) =>
         string.IsNullOrWhiteSpace(variable_id) ? own_level : ABVariables.get_int(variable_id, 0);
@@ -33,7 +36,7 @@ public sealed class FeaturePrerequisiteXpLevel : FeaturePrerequisite
         if (!IsMet)
             return;
 
-        Progression.on_level_change_event -= on_level_change_listener;
+        m_subscriptions.undo_all();
         unlock_feature_if_all_prerequisites_met(SceneObject);
         if (are_feature_prerequisites_met(SceneObject))
             send_feature_prerequisites_met(SceneObject);

@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>Which version of the app is running, and which one last ran on this save.</summary>
-public sealed class sGame : ComponentSingleton<sGame>
+public sealed class GameVersion : ComponentSingleton<GameVersion>
 {
     public const string VERSION_NUMBER_SAVE_KEY = "Version";
 
@@ -51,19 +51,26 @@ public sealed class sGame : ComponentSingleton<sGame>
 
     public void init()
     {
-        SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener;
+        listen(() => SessionManager.OnNewSessionCleanUpEvent += on_new_session_clean_up_listener,
+            () => SessionManager.OnNewSessionCleanUpEvent -= on_new_session_clean_up_listener);
         UserID = AccountsManager.Instance.BMDisplayName;
-        AccountsManager.on_login_complete_event += account => UserID = account.BMDisplayName;
-        AccountsManager.on_display_name_changed_event += (_, name) => UserID = name;
+        listen(() => AccountsManager.on_login_complete_event += on_login_complete_listener,
+            () => AccountsManager.on_login_complete_event -= on_login_complete_listener);
+        listen(() => AccountsManager.on_display_name_changed_event += on_display_name_changed_listener,
+            () => AccountsManager.on_display_name_changed_event -= on_display_name_changed_listener);
         load_version_data();
 
-        var platform = Platforms.platform == Platform.Android ? "Google Play" : Platforms.platform.ToString();
+        var platform = Platforms.Platform == Platform.Android ? "Google Play" : Platforms.Platform.ToString();
         Log.info($"Rizi Shover Free {platform}, {VersionString}");
         Log.info($"Device: {Device.Model}");
         Log.info($"Resolution: {Screen.Width}x{Screen.Height}");
-        Log.info($"Aspect Ratio: {AspectRatios.GetAspectRatio().ToString().Replace("a", "").Replace("_", "")}");
+        Log.info($"Aspect Ratio: {AspectRatios.get_aspect_ratio().ToString().Replace("a", "").Replace("_", "")}");
         this.wait_to_call(() => Log.info($"Load Time: Game Load Complete: {Time.RealtimeSinceStartup}"), 0f);
     }
+
+    void on_login_complete_listener(BMAccount account) => UserID = account.BMDisplayName;
+
+    void on_display_name_changed_listener(BMServerCall.ErrorCode code, string name) => UserID = name;
 
     internal static void on_new_session_clean_up_listener() =>
         s_history = History with { IsUpdate = false, IsVersioningNew = false };
@@ -71,8 +78,8 @@ public sealed class sGame : ComponentSingleton<sGame>
     protected override void on_create()
     {
         Instance = this;
-        s_version_string = NamedValueRegistry.Root.set_string("sGame.VersionString", "");
-        s_user_id_string = NamedValueRegistry.Root.set_string("sGame.UserID", "");
+        s_version_string = NamedValueRegistry.Root.set_string("GameVersion.VersionString", "");
+        s_user_id_string = NamedValueRegistry.Root.set_string("GameVersion.UserID", "");
     }
 
     private static VersionHistory calculate_version_update_data()

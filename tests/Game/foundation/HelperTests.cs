@@ -1,0 +1,68 @@
+namespace CoinShover.Tests;
+
+/// <summary>The foundation's helpers that a feature or a tester calls and that no rule of the game uses yet.</summary>
+public sealed class HelperTests : EngineTest
+{
+    static IEnumerator failing()
+    {
+        yield return 1;
+        yield return 2;
+        throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void a_guarded_routine_stops_at_the_exception_that_ends_it_and_keeps_it()
+    {
+        RoutineThrowable guarded = new(failing());
+        List<object?> steps = [];
+        for (IEnumerator routine = guarded.routine(); routine.MoveNext();)
+            steps.Add(routine.Current);
+        Assert.Equal([1, 2], steps);
+        Assert.Equal("broken", guarded.RoutineException?.Message);
+
+        RoutineThrowable nothing = new(null);
+        Assert.False(nothing.routine().MoveNext());
+        Assert.Null(nothing.RoutineException);
+    }
+
+    [Fact]
+    public void scene_objects_sort_by_name_and_compare_with_nothing_else()
+    {
+        ComparableSceneObject[] sorted = [.. new[] { "Chute", "Ball", "Drum" }.Select(name => new ComparableSceneObject(new SceneObject(name)))];
+        Array.Sort(sorted);
+        Assert.Equal(["Ball", "Chute", "Drum"], sorted.Select(each => each.SceneObject.Name));
+        Assert.Equal(1, sorted[0].CompareTo(null));
+        Assert.Throws<ArgumentException>(() => sorted[0].CompareTo("Ball"));
+    }
+
+    [Fact]
+    public void a_stopwatch_logs_its_time_under_its_caller_and_names_what_was_never_started_or_twice()
+    {
+        StopwatchHelper.start();
+        StopwatchHelper.start();
+        Assert.True(StopwatchHelper.exists($"{nameof(HelperTests)}.{nameof(a_stopwatch_logs_its_time_under_its_caller_and_names_what_was_never_started_or_twice)}"));
+        StopwatchHelper.stop();
+        StopwatchHelper.stop("Never");
+
+        string log = File.ReadAllText(FileLogger.get_log(StopwatchHelper.PERFORMANCE_LOG_FILENAME)!.FullName);
+        Assert.Contains("already exists", log);
+        Assert.Contains($"--- Stopwatch {nameof(HelperTests)}.a_stopwatch", log);
+        Assert.Contains("'Never' has not been started", log);
+        Assert.False(StopwatchHelper.exists(null));
+    }
+
+    [Fact]
+    public void an_amount_of_a_resource_keeps_its_type_through_arithmetic_and_a_save()
+    {
+        PlayerResourceChangeData price = new(PlayerResourceType.PremiumCurrency, 12);
+        Assert.Equal(
+            [(PlayerResourceType.PremiumCurrency, 15), (PlayerResourceType.PremiumCurrency, 24), (PlayerResourceType.PremiumCurrency, 0),
+                (PlayerResourceType.PremiumCurrency, 7)],
+            new[] { price + 3, price * new PlayerResourceChangeData(PlayerResourceType.PrimaryCurrency, 2), price / 0, price - 5 }
+                .Select(each => (each.PlayerResourceType, each.Amount)));
+
+        price.save("Offer");
+        PlayerResourceChangeData loaded = new("Offer");
+        Assert.Equal((PlayerResourceType.PremiumCurrency, 12), (loaded.PlayerResourceType, loaded.Amount));
+    }
+}
