@@ -157,7 +157,7 @@ sealed class ContentCheck
     static ABVariableBase? variable(string key)
     {
         RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
-        return ABVariableBase.get_variable(Hash.H(key));
+        return ABVariableBase.get_variable(Hash.h(key));
     }
 
     static bool same(object? a, object? b) => a is IEnumerable items and not string && b is IEnumerable others
@@ -188,7 +188,7 @@ sealed class ContentCheck
     {
         const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
-            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("On") && !m.IsSpecialName))
+            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("on_") && !m.IsSpecialName))
                 foreach ((string message, Type? argument) in UICamera.Messages)
                 {
                     if (method.Name != message && near(method.Name, message))
@@ -394,7 +394,7 @@ sealed class ContentCheck
         typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
         typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
         typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
-        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CallbackRegistryAnimationEventReceiver), typeof(ChestRewardSpecificPrize), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),

@@ -34,8 +34,13 @@ static class PlayGamesDialogs
     public static GooglePlayGamesManager manager() =>
         new() { m_google_play_games_dialog_resource_id = Ids.of(ACCOUNT), m_sign_out_dialog_resource_id = Ids.of(SIGN_OUT) };
 
-    public static SceneObject settings_button() =>
-        button("Google Play Logged In", "GooglePlayGamesManager.gpg_button_pressed_receiver",
-            Palette.Green, Icons.Player, CONTENT_WIDTH, 116)
-            .named("Play Games").showing(SocialGamesManager.LOGIN_BUTTON_TEXT);
+    /// <summary>Says what a press does: open the account, or sign in.</summary>
+    public static SceneObject settings_button()
+    {
+        SceneObject action(string words) => button(words, "GooglePlayGamesManager.gpg_button_pressed_receiver",
+            Palette.Green, Icons.Player, CONTENT_WIDTH, 116).named("Play Games");
+        return area(CONTENT_WIDTH, 116,
+            action("Play Games Account").when(SocialGamesManager.SOCIAL_LOGGED_IN),
+            action("Sign In to Play Games").unless(SocialGamesManager.SOCIAL_LOGGED_IN));
+    }
 }

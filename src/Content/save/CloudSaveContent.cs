@@ -72,7 +72,8 @@ static class CloudSaveContent
             text("The game in the cloud will be replaced by the one on this device.").when(SAVE_MODE),
             text("The game on this device will be replaced by the one in the cloud.").unless(KEEP_DEVICE_MODE).unless(SAVE_MODE),
             text("You will go on with the game on this device.").when(KEEP_DEVICE_MODE),
-            row(button("No", "CloseDialog", Palette.Red), button("Yes", "CloseDialog").calls(pressed("confirmation_yes_button"))))
+            // As everywhere, the answer that overwrites, signs out or leaves is red and comes first.
+            row(button("Yes", "CloseDialog", Palette.Red).calls(pressed("confirmation_yes_button")), button("No", "CloseDialog")))
         .as_dialog("CloudConfirmation");
 
     static SceneObject result() =>

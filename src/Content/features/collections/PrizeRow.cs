@@ -53,13 +53,24 @@ sealed class PrizeRow
                     .when("CollectionsManagerUI.IsPrizeSelected"),
                 picture_of(prize, 1).at(0, 18).when(count),
                 picture_of(prize, 0.38f).at(0, 18).unless(count),
-                sprite(Art.Track, 140, 52).at(0, -78).with(
-                    sprite(Art.bar(Palette.Green), 132, 42).at(0, 1).when(own($"PrizeReqsMet{prize}")),
-                    label("", Lettering.Small.sized(34), 120).at(0, 2)
-                        .showing_all("{0}/{1}", count, own($"PrizesNeeded{prize}"))),
+                tally(count, own($"PrizesNeeded{prize}"), own($"PrizeReqsMet{prize}")).at(0, -78),
                 icon(Icons.Star, 44).at(-66, 68).when_above(own($"PrizeRarity{prize}"), (int)Rarity.Uncommon),
                 icon(Icons.Star, 44).at(-66, 32).when_above(own($"PrizeRarity{prize}"), (int)Rarity.Rare)))
             .calls(own("on_select_prize_button_clicked"), prize + 1);
+    }
+
+    /// <summary>
+    /// How many are held, as a player reads it at once: "x3" on green once the line has what it needs, else how many more
+    /// it needs. Held over needed, "3/1" read as a fraction.
+    /// </summary>
+    static SceneObject tally(string count, string needed, string met)
+    {
+        SceneObject words() => label("", Lettering.Small.sized(34), 132).at(0, 2);
+        return sprite(Art.Track, 148, 52).with(
+            sprite(Art.bar(Palette.Green), 140, 42).at(0, 1).when(met),
+            words().showing(count, "x{0}").when(met),
+            words().showing(needed, "Need {0}").unless(met).unless(count),
+            words().showing_all("{0} of {1}", count, needed).unless(met).when(count));
     }
 
     SceneObject locked() => sprite(Art.DarkWell, WIDTH, HEIGHT).named("Locked").with(

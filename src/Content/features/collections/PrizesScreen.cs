@@ -13,7 +13,7 @@ static class PrizesScreen
 
     /// <summary>Enough to fill the window while one is being moved from end to end.</summary>
     const int ROWS = 7;
-    const float LIST_TOP = 600, LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f, INFO_HEIGHT = 470;
+    const float LIST_TOP = 600, LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f, INFO_HEIGHT = 470, LIST_END_MARGIN = 40;
 
     /// <summary>The info box sits on the screen's lower edge; the sell button is in its lower right.</summary>
     const float INFO_Y = (INFO_HEIGHT - CANVAS_HEIGHT) / 2f + 6, SELL_X = 300, SELL_Y = -132;
@@ -68,13 +68,16 @@ static class PrizesScreen
                 m_scroll_speed = 12,
                 m_scroll_min_dy = 4,
 
-                // The last line can be raised clear of the info box.
-                m_y_max_offset = (ROWS - 2) * PrizeRow.PITCH - LIST_HEIGHT + INFO_HEIGHT,
+                // The last line comes to rest a little above the screen's lower edge.
+                m_y_max_offset = (ROWS - 2) * PrizeRow.PITCH - LIST_HEIGHT + LIST_END_MARGIN,
             },
             new CollectionsManagerDialog
             {
                 m_sell_text_flyoff_resource_id = Ids.of(SALE_FLYOFF),
                 m_sell_text_flyoff_parent = flyoffs.Transform,
+
+                // While the info box is open, the last line can be raised clear of it.
+                m_info_box_height = INFO_HEIGHT - LIST_END_MARGIN,
                 m_upgrade_tutorial_prompt1 = prompt(FIRST_PROMPT, "OpenUpgrade"),
                 m_upgrade_tutorial_prompt2 = prompt(SECOND_PROMPT, "FreeUpgrade"),
             },
@@ -124,8 +127,8 @@ static class PrizesScreen
     static SceneObject offer() => sprite(Art.DarkWell, 680, 140).named("Offer").at(150, -130).with(
         Bind.display($"{INFO}PrizeSpawnOffer2", 0.42f).at(-232, 8), Bind.display($"{INFO}PrizeSpawnOffer1", 0.46f).at(-284, -4),
         label("Drop all four!", note(), 170, 104).at(-100, 2),
-        label("", Lettering.Number.sized(42).colored(Palette.Gray), 80).showing($"{INFO}PrizelineSpawnDecoyCost").at(36, 2),
-        sprite(Art.Solid, 76, 7).tinted(Palette.Red).rotated(0, 0, 18).at(36, 0),
+        label("", Lettering.Number.sized(42).colored(Palette.Cream), 80).showing($"{INFO}PrizelineSpawnDecoyCost").at(36, 2),
+        sprite(Art.Solid, 80, 9).tinted(Palette.Red).rotated(0, 0, 18).at(36, 0),
         PrizeDialogs.price_button("BuyOffer", $"{INFO}PrizelineSpawnPremiumCost", $"{INFO}CanAffordPrizelineSpawn", 240, 112)
             .calls($"{INFO}PrizelineSpawnPurchase").at(206, -2));
 

@@ -88,12 +88,18 @@ static class MachineContent
             .on_layer(0);
     }
 
-    /// <summary>Lies under the whole machine, so that nothing can fall for ever.</summary>
+    /// <summary>
+    /// Lies under the whole machine, so that nothing can fall for ever; and, as the chute, just under the ledge, so that
+    /// what goes over it drops out of sight into the cabinet and does not tumble on toward the glass and the player.
+    /// </summary>
     static SceneObject collector()
     {
-        SceneObject sparks = waiting(ParticlePresets.burst()).at(0f, COLLECTOR_Y + 0.3f, LEDGE_Z - 0.3f);
+        SceneObject sparks = waiting(ParticlePresets.burst()).at(0f, CHUTE_Y, LEDGE_Z - 0.3f);
+        var effect = sparks.the<ParticleSystem>();
         return trigger("Collector", span((-3f, 3f), (COLLECTOR_Y - 2f, COLLECTOR_Y), (-4.5f, 3f)),
-            new DetectorCollection { m_item_collection_fx = sparks.the<ParticleSystem>() }).with(sparks);
+            new DetectorCollection { m_item_collection_fx = effect }).with(sparks,
+            trigger("Chute", span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (COLLECTOR_Y, CHUTE_Y), (FRONT_Z, LEDGE_Z - 0.02f)),
+                new DetectorCollection { m_item_collection_fx = effect }));
     }
 
     static SceneObject one_side(string name, int sign, Cabinet cabinet)

@@ -80,6 +80,9 @@ static class MachineGeometry
     /// <summary>An item that falls to this height is won: well below the gutters, which have taken theirs by then.</summary>
     public const float COLLECTOR_Y = -0.8f;
 
+    /// <summary>An item that falls this far in front of the ledge is won: its top is then below the floor's.</summary>
+    public const float CHUTE_Y = -0.3f;
+
     public static readonly Vector3 CANNON_POSITION = new(1.34f, 0.68f, 0.1f);
     public static readonly Vector3 CANNON_MUZZLE = new(1f, 0.9f, -0.05f);
 

@@ -10,6 +10,9 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
     [EditorField] internal ResourceID m_sell_text_flyoff_resource_id = new();
     [EditorField] internal Transform m_sell_text_flyoff_parent = null!;
 
+    /// <summary>Canvas units by which the info box covers the lower end of the list, which may then scroll that much further.</summary>
+    [EditorField] internal float m_info_box_height;
+
     private readonly CallbackRegistry m_callbacks = new();
     private readonly List<SimpleTextFlyoff> m_sell_flyoff_pool = [];
     private Collection? m_selected_collection;
@@ -133,6 +136,7 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
 
         InfoWidget.show(line, State.IsPrizeSelected ? m_selected_prize_index : null);
         State.ShowInfoBox = line is not null;
+        m_scrollable_base.ExtraRoom = line is null ? 0 : m_info_box_height;
         if (State.IsTierSelected)
             State.show_popup_for_bonus_button_hit(line);
     }

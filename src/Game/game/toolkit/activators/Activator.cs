@@ -61,12 +61,12 @@ public abstract class Activator : Component
     public void object_guttered() => fire(TriggerType.OnGutter);
 
     /// <summary>The widget toolkit's click message.</summary>
-    public void OnClick() => fire(TriggerType.OnClick);
+    public void on_click() => fire(TriggerType.OnClick);
 
     protected override void on_create()
     {
         if (!string.IsNullOrEmpty(m_enabled_leanplum_variable_name))
-            m_gate = ABVariableBase.get_variable(Hash.H(m_enabled_leanplum_variable_name)) as ABVariableBool;
+            m_gate = ABVariableBase.get_variable(Hash.h(m_enabled_leanplum_variable_name)) as ABVariableBool;
         m_activation_delay = Math.Max(0f, m_activation_delay);
         fire(TriggerType.OnAwake);
     }

@@ -66,6 +66,17 @@ public sealed partial class UIScrollableBase : Component
 
     public int CellHeight { get; set; }
 
+    /// <summary>Canvas units that the list may travel past its last item, while something covers that end of it.</summary>
+    public float ExtraRoom
+    {
+        get;
+        set
+        {
+            field = value;
+            set_limits();
+        }
+    }
+
     /// <summary>Above 0 while the list is moving or has just moved.</summary>
     public int DirtyCounter { get; set; }
 
@@ -97,7 +108,7 @@ public sealed partial class UIScrollableBase : Component
     /// <summary>Shows the items from the first.</summary>
     public void rebuild(ISortable[]? data)
     {
-        WidgetTools.SetActive(m_widgets, true);
+        WidgetTools.set_active(m_widgets, true);
         var view = ScrollViewTransform;
         (view.LocalPosition, view.LocalRotation, view.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         Panel.ClipOffset = m_default_clip_offset;
@@ -180,11 +191,16 @@ public sealed partial class UIScrollableBase : Component
     void show(ISortable[] data)
     {
         Data = data;
-        int span = CellHeight * (data.Length - m_widgets.Count + 2);
-        (YMin, YMax) = Onward > 0 ? (m_y_min_offset, m_y_max_offset + span) : (m_y_min_offset - span, m_y_max_offset);
-        m_scroll_view.set_y_clamp(YMin, YMax);
+        set_limits();
         foreach (var (k, widget) in m_widgets.Index())
             widget.populate(data.ElementAtOrDefault(ScrollIndex + k));
+    }
+
+    void set_limits()
+    {
+        float span = CellHeight * (Data.Length - m_widgets.Count + 2) + ExtraRoom;
+        (YMin, YMax) = Onward > 0 ? (m_y_min_offset, m_y_max_offset + span) : (m_y_min_offset - span, m_y_max_offset);
+        m_scroll_view.set_y_clamp(YMin, YMax);
     }
 
     void evaluate_widget_positions()

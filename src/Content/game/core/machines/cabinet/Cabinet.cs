@@ -57,11 +57,29 @@ sealed class Cabinet
             Models.part("Rivets", rivets, Materials.Brass, casts_shadows: false));
     }
 
-    public SceneObject coin_wall(Bounds shape) => node("Fence",
-        Models.part("Wall", Meshes.rounded_box(shape.Size.X, shape.Size.Y, shape.Size.Z, 0.05f), Materials.plastic(Palette.Teal)),
-        Models.part("Bars", Meshes.merge(Bulbs.along(new(0, 0, -0.45f), new(0, 0, 0.45f), 4)
-            .Select(at => Meshes.rounded_box(shape.Size.X + 0.02f, shape.Size.Y + 0.02f, 0.1f, 0.04f).moved(at))),
-            Materials.plastic(Palette.Cream), casts_shadows: false)).at(shape.Center);
+    /// <summary>
+    /// A gate that rises out of the gutter along its inner edge: a pane of tinted glass in a chrome frame, its posts capped
+    /// in brass. Around the middle of the block that stops the coins, whose top is its top.
+    /// </summary>
+    public SceneObject coin_wall(Bounds shape)
+    {
+        const float RAIL = 0.045f, PANE = 0.02f, POST = 0.06f;
+        const int POSTS = 4;
+        var (height, length) = (shape.Size.Y, shape.Size.Z);
+        // The face toward the field, in the gate's own space.
+        float inner = -Math.Sign(shape.Center.X) * (shape.Size.X / 2 - RAIL / 2);
+        float[] posts = [.. Enumerable.Range(0, POSTS).Select(i => (i / (POSTS - 1f) - 0.5f) * (length - POST))];
+        Mesh frame = Meshes.merge([
+            Meshes.rounded_box(RAIL, RAIL, length, 0.015f).moved(inner, height / 2 - RAIL / 2, 0),
+            Meshes.rounded_box(RAIL, RAIL, length, 0.015f).moved(inner, -height / 2 + RAIL / 2, 0),
+            .. posts.Select(z => Meshes.rounded_box(POST, height, POST, 0.02f).moved(inner, 0, z))]);
+        Mesh caps = Meshes.merge(posts.Select(z => Meshes.sphere(POST * 0.6f, 10).moved(inner, height / 2 + 0.01f, z)));
+        return node("Gate",
+            Models.part("Glass", Meshes.box(PANE, height - 2 * RAIL, length - POST).moved(inner, 0, 0),
+                Materials.glass(Color.hex(0xCFEFFF).with_alpha(0.5f)), casts_shadows: false),
+            Models.part("Frame", frame, Materials.Chrome),
+            Models.part("Caps", caps, Materials.Brass, casts_shadows: false)).at(shape.Center);
+    }
 
     /// <summary>Its animation is played at every shot.</summary>
     public SceneObject cannon()
