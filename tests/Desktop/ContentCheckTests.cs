@@ -33,6 +33,9 @@ public sealed class ContentCheckTests : EngineTest
         { "sprite", () => node("Row", new LevelBonus { m_sprite_name = "NoSuchSprite" }), "there is no sprite \"NoSuchSprite\"" },
         { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
             "there is no variable \"Rewards.NoSuchCoin\"" },
+        { "configuration key of another type",
+            () => node("Gift", new RewardCoin { m_leanplum_id = ABVariables.PRIZELINE_FTUE_ENABLED.Name }),
+            $"\"{ABVariables.PRIZELINE_FTUE_ENABLED.Name}\" holds no Int32, which is what is read" },
         { "named point", () => node("Drop", new RewardPrizeSpawn { m_spawn_named_transform_name = "Chute" }),
             "there is no named point \"Chute\"" },
         { "named callback", () => node("Button", new OnClickUseCallbackRegistry

@@ -153,10 +153,18 @@ sealed class ContentCheck
     {
         if (setting.IsDefined(typeof(SpriteNameAttribute)) && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.IsDefined(typeof(ConfigKeyAttribute)) && !text.Contains('{') && variable(text) is null)
-            fault(where, $"there is no variable \"{text}\"");
+        else if (setting.GetCustomAttribute<ConfigKeyAttribute>() is { } key && !text.Contains('{'))
+            configured(where, text, key.Value);
         else if (setting.IsDefined(typeof(NamedPointAttribute)))
             m_wanted_points.Add((where, text));
+    }
+
+    void configured(string where, string key, Type? value)
+    {
+        if (variable(key) is not { } found)
+            fault(where, $"there is no variable \"{key}\"");
+        else if (value is not null && !found.GetType().IsAssignableTo(typeof(ABVariableTemplate<>).MakeGenericType(value)))
+            fault(where, $"\"{key}\" holds no {value.Name}, which is what is read");
     }
 
     static ABVariableBase? variable(string key)
