@@ -33,6 +33,9 @@ public sealed class ContentCheckTests : EngineTest
         { "sprite", () => node("Row", new LevelBonus { m_sprite_name = "NoSuchSprite" }), "there is no sprite \"NoSuchSprite\"" },
         { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
             "there is no variable \"Rewards.NoSuchCoin\"" },
+        { "configuration key of another type",
+            () => node("Gift", new RewardCoin { m_leanplum_id = ABVariables.PRIZELINE_FTUE_ENABLED.Name }),
+            $"\"{ABVariables.PRIZELINE_FTUE_ENABLED.Name}\" holds no Int32, which is what is read" },
         { "named point", () => node("Drop", new RewardPrizeSpawn { m_spawn_named_transform_name = "Chute" }),
             "there is no named point \"Chute\"" },
         { "named callback", () => node("Button", new OnClickUseCallbackRegistry
@@ -57,7 +60,8 @@ public sealed class ContentCheckTests : EngineTest
         { "pointer receiver of the wrong kind", () => node("Knob", new Dragged()),
             "Dragged.on_drag cannot take what the pointer's \"on_drag\" carries" },
         { "required setting", () => invoking("say", script: false), "m_invoke_script is required" },
-        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }), "m_count is set, but is no [EditorField]" },
+        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }),
+            "m_count is set, but is no [EditorField]" },
         { "content that disagrees with the code default", () => node("Bear", new Collection
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
@@ -88,7 +92,8 @@ public sealed class ContentCheckTests : EngineTest
         Plugins.register("Device", new Phone.DeviceUtilitiesPlugin(new Phone.NetworkStatePlugin(true), new Phone.Display()));
         SceneObject impostor = node("NativeUtilitiesCallbackManager", new Counter()).place();
         Assert.Contains("Plugins: DeviceUtilitiesPlugin: nothing on NativeUtilitiesCallbackManager takes the message "
-            + "\"on_generic_dialog_button_clicked_negative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+            + "\"on_generic_dialog_button_clicked_negative\" with a String",
+            ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
 
         impostor.destroy_now();
         _ = NativeUtilitiesCallbackManager.Instance;

@@ -7,8 +7,12 @@ namespace CoinShover.Tests;
 /// <summary>The start-up's services that work only for a caller that asks: the network date and the end of initialisation.</summary>
 public sealed class AskedServicesTests : EngineTest
 {
+    static readonly FieldInfo s_connected =
+        typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
+
     readonly TimeServer m_time_server;
     readonly List<(DateTime Date, bool Online)> m_dates = [];
+    readonly object? m_was_connected = s_connected.GetValue(null);
 
     public AskedServicesTests()
     {
@@ -22,14 +26,13 @@ public sealed class AskedServicesTests : EngineTest
     {
         NetworkHelper.on_date_set_event -= on_date_set;
         m_time_server.Dispose();
-        set_connected(false);
+        s_connected.SetValue(null, m_was_connected);
         base.Dispose();
     }
 
     void on_date_set(DateTime date, bool online) => m_dates.Add((date, online));
 
-    static void set_connected(bool connected) =>
-        typeof(NetworkStateManager).GetMethod("publish", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, [connected]);
+    static void set_connected(bool connected) => s_connected.SetValue(null, connected);
 
     [Fact]
     public void the_network_date_comes_from_the_time_server_and_a_query_too_soon_or_offline_gets_the_device_s()

@@ -20,7 +20,7 @@ public abstract class Activator : Component
     [EditorField] internal float m_activation_delay, m_deactivation_delay;
 
     /// <summary>The name of a bool A/B variable that must be true for activation; empty for no such gate.</summary>
-    [EditorField, ConfigKey] internal string m_enabled_leanplum_variable_name = "";
+    [EditorField, ConfigKey(typeof(bool))] internal string m_enabled_leanplum_variable_name = "";
 
     /// <summary>The gate opens on false.</summary>
     [EditorField] internal bool m_invert_leanplum_variable_value;
