@@ -16,7 +16,7 @@ static class Frictions
         new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 
     /// <summary>Metal rebounds a little from metal, and the sheet of the floor gives a little.</summary>
-    const float COIN_BOUNCE = 0.2f, FLOOR_BOUNCE = 0.1f;
+    const float COIN_BOUNCE = 0.3f, FLOOR_BOUNCE = 0.2f;
 
     static PhysicsMaterial[] levels(string name, float bounce, params float[] frictions) =>
         [.. frictions.Select((friction, level) =>
