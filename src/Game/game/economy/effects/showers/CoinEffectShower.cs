@@ -14,11 +14,8 @@ public sealed class CoinEffectShower : Singleton<CoinEffectShower>
     public const float COIN_SHOWER_INTERVAL = 0.1f;
     public const float COIN_SHOWER_BONUS_INTERVAL = 0.2f;
 
-    /// <summary>
-    /// From the machine's initial spawn point to the block's first cell: high enough to be out of sight above the marquee,
-    /// so that the coins fall into view rather than appear in front of its name.
-    /// </summary>
-    public static readonly Vector3 COIN_SHOWER_SPAWN_OFFSET = new(0.31f, 2.3f, 2.6f);
+    /// <summary>From the machine's initial spawn point to the block's first cell.</summary>
+    public static readonly Vector3 COIN_SHOWER_SPAWN_OFFSET = new(0.31f, 1.4f, 2.6f);
     public static readonly Vector3 COIN_SHOWER_SPAWN_STRIDE = new(0.46f, 0f, 0.25f);
     public static readonly Vector3 COIN_SHOWER_VELOCITY_MODIFIER = new(0f, 0f, 0.1f);
     public static readonly Vector3 COIN_SHOWER_BONUS_OFFSET_MODIFIER_MAX = new(0.92f, 0f, 0.5f);
