@@ -59,9 +59,9 @@ static partial class Hud
         // A bank at or over its limit has stopped refilling: it says so, not "40/20".
         SceneObject bank = node("Bank",
             bar(0, Palette.Green, 284, 56, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
-                .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).when_above(SECONDS, -1),
+                .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
             bar(1, Palette.Gold, 284, 56, "").at(24, -8).showing(DisplayValueManager.FREE_COINS, "Bank {0} · Full")
-                .when_below(SECONDS, 0));
+                .when(RegenManagerUI.BANK_FULL));
         return tab(400, icon(Icons.Clock, 52).at(-146, -7), timer.unless(BANK), bank.when(BANK));
     }
 
