@@ -2,7 +2,7 @@
 
 namespace CoinShover;
 
-/// <summary>Where the rewards that features hand out meet the game.</summary>
+/// <summary>Where the rewards that features hand out meet the game: the mystery box and the rewarded chests.</summary>
 public sealed class RewardsFeature : GameFeature
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
@@ -14,5 +14,25 @@ public sealed class RewardsFeature : GameFeature
                 boxes.discard_item, boxes.create_item, ItemStorage.Instance.remove_item_collectable);
         }, After: "ItemInterface.Rizi"),
         new("MysteryBoxManager", () => MysteryBoxManager.Instance.init(), After: "MysteryBoxFrame"),
+
+        // A machine's chests are taken before it starts, and what they hold once its board is back.
+        new("RewardedChestManager.Chests",
+            () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!), After: "Machine.Begin"),
+        new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data(), After: "Machine.FirstTime"),
+        new("RewardedChestManager", () => RewardedChestManager.Instance.init(), After: "PopupManager"),
     ];
+
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+        [(BackKeyOrder.REWARDED_CHESTS, () => RewardedChestManager.Instance.on_hardware_back_pressed())];
+
+    public override void count_statistics() =>
+        RewardedChestManager.on_open_chest_clicked_event += (source, chest_type, _) =>
+        {
+            var key = $"{source}_{chest_type}";
+            foreach (var record in (OrderedDictionary<string, int>[])
+                [Statistics.RewardedChestsLifetimeData, Statistics.RewardedChestsLevelData])
+            {
+                record[key] = record.GetValueOrDefault(key) + 1;
+            }
+        };
 }

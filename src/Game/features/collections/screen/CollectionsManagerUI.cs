@@ -24,8 +24,8 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
     // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
     // TODO(crafting): and not CraftingManager.CraftingScreenShowing
-    // TODO(features/rewards): and not RewardedChestManager.IsRewardDialogOpen
-    private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp;
+    private static bool CanRedirectPlayer =>
+        !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp && !RewardedChestManager.Instance.IsRewardDialogOpen;
 
     public void init()
     {
@@ -62,7 +62,7 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
 
         static WaitForSeconds wait(float usual, float on_iphone) =>
-            new(Platforms.platform == Platform.iPhone ? on_iphone : usual);
+            new(Platforms.Platform == Platform.iPhone ? on_iphone : usual);
     }
 
     private void on_tier_upgrade_eligible_listener(string prize_line_identifier, int level)

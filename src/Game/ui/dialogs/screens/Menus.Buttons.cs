@@ -42,11 +42,15 @@ public sealed partial class Menus
         //   one, with their events and per-session flags); more_games_button_pressed_receiver, when require_connection()
         // TODO(puzzles): open_puzzles_screen: try_to_open_puzzle_screen()
         // TODO(crafting): the back button (even in the cooldown) and open_prizes_screen first close the crafting screen
-        // TODO(features/rewards): change_machine does nothing while RewardedChestManager.RewardsAreSpawning
         (string Name, CallbackRegistryDelegate Callback)[] buttons =
         [
             ("puzzle_and_prizes_back_button", paced((_, _) => leave_puzzles_and_prizes())),
-            ("change_machine", paced((_, _) => MachineProxy.Instance.change_machine())),
+            ("change_machine", paced((_, _) =>
+            {
+                // A machine that changes while a chest drops would take half of it along.
+                if (!RewardedChestManager.Instance.RewardsAreSpawning)
+                    MachineProxy.Instance.change_machine();
+            })),
             ("settings_button_pressed_receiver", paced((_, sender) => on_settings_pressed(sender))),
             ("menu_button_pressed_receiver", paced((_, _) => on_menu_pressed())),
             ("chip_shover_toast_pressed_receiver", paced((_, _) => on_chip_shover_toast_pressed())),

@@ -1,0 +1,170 @@
+using static CoinShover.Content.Kit;
+using static CoinShover.RewardedChestDialogUI;
+
+namespace CoinShover.Content;
+
+/// <summary>The reward chests of each machine, and the dialog in which a chest is opened and claimed.</summary>
+static class ChestContent
+{
+    public const string DIALOG_PATH = "Dialogs/RewardedChest";
+
+    const string ROW_OBJECT = PREFIX + "RewardObject_", ROW_TEXT = PREFIX + "RewardText_", ROW_AMOUNT = PREFIX + "RewardAmount_";
+
+    /// <summary>One tier of chest: how many rewards, and the coins that come with them.</summary>
+    sealed record Tier(string Type, int Rewards, int CoinsMin, int CoinsMax);
+
+    /// <summary>The daily quests' tiers, on both machines.</summary>
+    static readonly Tier[] DAILY_QUEST =
+    [
+        new("Tier0", 2, 6, 10), new("Tier1", 2, 8, 14), new("Tier2", 3, 10, 18), new("Tier3", 3, 14, 24),
+        new("Tier4", 4, 18, 30), new("Tier5", 4, 24, 40), new("Tier6", 5, 30, 50),
+    ];
+
+    /// <summary>The scratch-off game's tiers, on the coin machine.</summary>
+    static readonly Tier[] SCRATCH_OFF =
+    [
+        new("Tier0", 1, 4, 8), new("Tier1", 2, 6, 12), new("Tier2", 3, 10, 16), new("Tier3", 4, 14, 22), new("Tier4", 5, 20, 30),
+    ];
+
+    public static void register(Catalog catalog)
+    {
+        UIAtlas.Common.add(ModelIcons.sprite(ChestModel.CLOSED_ICON, ChestModel.closed));
+        UIAtlas.Common.add(ModelIcons.sprite(ChestModel.OPEN_ICON, ChestModel.open));
+        catalog.add(DIALOG_PATH, dialog);
+    }
+
+    public static SceneObject manager()
+    {
+        var sets = CoinTemplates.MACHINES.ToDictionary(machine => machine, set_of);
+        RewardedChestManager manager = new()
+        {
+            m_reward_screen_id = Ids.of(DIALOG_PATH),
+            m_machine_reward_sets = new(),
+        };
+        foreach (var (machine, set) in sets)
+            manager.m_machine_reward_sets[machine] = set;
+        return node("RewardedChestManager", manager).with(sets.Values);
+    }
+
+    static SceneObject set_of(MachineNames machine) => node($"{machine}Chests")
+        .with(DAILY_QUEST.Select(tier => chest(RewardedChestSource.DailyQuest, tier, back: false)))
+        .with(machine == MachineNames.RovIdide
+            ? SCRATCH_OFF.Select(tier => chest(RewardedChestSource.ScratchOff, tier, back: true))
+            : []);
+
+    /// <summary>
+    /// Prizes first, then special coins. Better tiers weigh rare prizes more; the first daily chest pays a prize and
+    /// three silver coins the first time.
+    /// </summary>
+    static SceneObject chest(RewardedChestSource source, Tier tier, bool back)
+    {
+        int level = tier.Rewards;
+        ChestRewardPrize common = new() { m_weight = 40, m_display_order_priority = 0 };
+        ChestRewardPrize rare = new()
+        {
+            m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 4 + 3 * level, m_display_order_priority = 1,
+        };
+        ChestRewardSpecialCoin silver = coin("Silver", 20, 2, 2 + level, 2);
+        ChestReward[] entries =
+        [
+            common, rare, silver, coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5),
+            coin("Wall", 6, 1, 1, 6),
+        ];
+        Chest chest = new()
+        {
+            m_display_name = $"{(source == RewardedChestSource.DailyQuest ? "Daily Chest" : "Scratch Chest")} {tier.Type[4..]}",
+            m_source = source,
+            m_chest_type = tier.Type,
+            m_allow_back_button = back,
+            m_num_rewards = tier.Rewards,
+            m_coin_reward_amount_min = tier.CoinsMin,
+            m_coin_reward_amount_max = tier.CoinsMax,
+            m_seasonal_coin_reward_amount_min = 2,
+            m_seasonal_coin_reward_amount_max = 2 + level,
+        };
+        if (source == RewardedChestSource.DailyQuest && tier.Type == "Tier0")
+        {
+            chest.m_ftue_reward_group =
+            [
+                new() { m_ftue_rewards = [new() { m_reward = common, m_num_to_spawn = 1 }, new() { m_reward = silver, m_num_to_spawn = 3 }], m_ftue_coins = 10 },
+            ];
+        }
+
+        return node($"{source}.{tier.Type}", chest).with(entries.Select(entry => node(entry.GetType().Name, entry)));
+    }
+
+    static ChestRewardSpecialCoin coin(string group, float weight, int min, int max, int priority) => new()
+    {
+        m_coin_group_id = group, m_weight = weight, m_spawn_num_range_min = min, m_spawn_num_range_max = max,
+        m_display_order_priority = priority,
+    };
+
+    /// <summary>
+    /// A chest that rocks on a glow until tapped, then bursts open and its rewards spill out one row after another, with
+    /// the coins last; the claim drops them all onto the field.
+    /// </summary>
+    static SceneObject dialog()
+    {
+        const float STAGE = 1000, CHEST_Y = 280, ROW_HEIGHT = 104;
+        SceneObject row(int index) => node($"Row{index}",
+            sprite(Art.Card, 720, ROW_HEIGHT - 8).with(
+                    Bind.display(ROW_OBJECT + index, 190, DisplayTransformType.PrizelineScreen).at(-270, -30, -60).rotated(-40, 0, 0),
+                    label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(ROW_TEXT + index))
+                .when(ROW_AMOUNT + index))
+            .at(0, CHEST_Y - 250 - (index - 1) * ROW_HEIGHT);
+        SceneObject coins = node("Coins",
+                icon(Icons.Coin, 96).at(-130, 0),
+                label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0)
+                    .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"))
+            .at(0, CHEST_Y - 250 - 5 * ROW_HEIGHT);
+        var closed = node("Closed", pressable("OpenChest",
+                node("Rocking", icon(ChestModel.CLOSED_ICON, 380)).with(new TweenRotation
+                {
+                    From = new(0, 0, -4), To = new(0, 0, 4), Duration = 0.2f, Style = UITweener.PlayStyle.PingPong,
+                    Easing = Easing.InOut,
+                }),
+                OPEN_BOX_CALLBACK))
+            .at(0, CHEST_Y);
+        var open = node("Open", rays(700, Palette.Gold.Light), icon(ChestModel.OPEN_ICON, 400)).at(0, CHEST_Y);
+
+        AnimationClip opening(int rows)
+        {
+            var clip = new AnimationClip($"ChestOpen{rows}")
+                .active("Closed", (0, true), (0.2f, false))
+                .scale("Closed", (0, 1), (0.2f, 1.15f))
+                .active("Open", (0, false), (0.2f, true))
+                .scale("Open", (0.2f, 0.6f), (0.45f, 1, Easing.Overshoot));
+            for (var i = 1; i <= RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS; i++)
+            {
+                var at = 0.45f + 0.18f * (i - 1);
+                clip = clip.active($"Row{i}", (0, false), (at, i <= rows))
+                    .scale($"Row{i}", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot));
+            }
+
+            var last = 0.45f + 0.18f * rows;
+            return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot));
+        }
+
+        AnimationClip[] clips = [.. Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(opening)];
+        Animation animation = new() { Clips = clips };
+        var stage = area(CONTENT_WIDTH, STAGE, glow(700, Palette.Gold.Light).at(0, CHEST_Y), open.inactive(), closed,
+                label("Tap the chest to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 240)
+                    .when(PREFIX + "TapToOpenEnabled"))
+            .with(Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(index => row(index).inactive()))
+            .with(coins.inactive(), animation).named("Stage");
+        RewardedChestDialogUI ui = new()
+        {
+            m_open_animation = animation,
+            m_open_animation_clips = clips,
+            m_tap_to_open_idle_time = 1.5f,
+            m_tap_to_claim_idle_time = 0.5f,
+        };
+        return Kit.dialog("Reward Chest", Palette.Orange, null, ui, stage,
+                area(CONTENT_WIDTH, 140,
+                    row_of(button("Back", BACK_CALLBACK, Palette.Blue).when(PREFIX + "BackButtonEnabled"),
+                        button("Collect", CLAIM_CALLBACK).popping_in().when(PREFIX + "TapToClaimEnabled"))))
+            .as_dialog("RewardedChest");
+    }
+
+    static SceneObject row_of(params SceneObject[] parts) => row(30, parts);
+}

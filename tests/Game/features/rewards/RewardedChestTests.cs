@@ -1,0 +1,128 @@
+namespace CoinShover.Tests;
+
+/// <summary>The rewarded chests, in the whole game.</summary>
+[Collection("Rewarded chests")]
+public sealed class RewardedChestTests : IDisposable
+{
+    const string MANAGER = "RewardedChestManager", DAILY = "DailyQuest Tier0";
+    const string STARTED = "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 1\n";
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Fact]
+    public void a_chest_stills_the_game_and_its_claim_drops_its_coins_then_its_items_and_gives_the_game_back()
+    {
+        string[] seen = m_drive.run($"""
+            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
+            wait 0.5
+            expect MachineProxy.CurrentMachine.IsPaused True
+            expect HUDManager.IsHUDHidden True
+            expect {MANAGER}.HasPendingRewards True
+            press OpenChest
+            until RewardedChest.TapToClaimEnabled True 4
+            texts
+            press Collect
+            until {MANAGER}.RewardsAreSpawning True 1
+            wait 0.3
+            expect {MANAGER}.HasPendingRewards True
+            until {MANAGER}.RewardsAreSpawning False 5
+            expect {MANAGER}.HasPendingRewards False
+            expect MachineProxy.CurrentMachine.IsPaused False
+            expect HUDManager.IsHUDHidden False
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
+            board
+            """);
+
+        // The first daily chest pays its first-time set: a prize, three silver coins and ten coins.
+        Assert.Contains("3 Silver Coins", seen);
+        Assert.Contains("+10 Coins", seen);
+        Assert.Contains("1", seen);
+        Assert.InRange(seen.Count(line => line.StartsWith("Rizi.Silver.")), 3, 10);
+    }
+
+    [Fact]
+    public void a_second_chest_waits_for_the_first_claim_and_a_double_tap_claims_once()
+    {
+        string[] counts = m_drive.run($"""
+            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
+            call {MANAGER}.show_rewarded_chest DailyQuest Tier3
+            expect {MANAGER}.QueuedChests 1
+            wait 0.5
+            press OpenChest
+            until RewardedChest.TapToClaimEnabled True 4
+            call DefaultCallbackRegistry.call RewardedChest.on_claim_rewards_button_clicked 0 null
+            call DefaultCallbackRegistry.call RewardedChest.on_claim_rewards_button_clicked 0 null
+            until {MANAGER}.QueuedChests 0 2
+            expect {MANAGER}.IsRewardDialogOpen True
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
+            expect {MANAGER}.RewardsAreSpawning False
+            expect HUDManager.IsHUDHidden True
+            wait 0.5
+            press OpenChest
+            until RewardedChest.TapToClaimEnabled True 4
+            press Collect
+            until {MANAGER}.RewardsAreSpawning True 2
+            until {MANAGER}.RewardsAreSpawning False 10
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier3::TimesCollected
+            expect HUDManager.IsHUDHidden False
+            """);
+
+        Assert.Equal(["true", "true", "1", "1"], counts);
+    }
+
+    [Fact]
+    public void a_chest_that_the_machine_does_not_have_leaves_the_game_as_it_was()
+    {
+        m_drive.run($"""
+            {STARTED}call {MANAGER}.show_rewarded_chest ScratchOff Tier9
+            call {MANAGER}.show_rewarded_chest Crafting Common
+            expect {MANAGER}.IsRewardInProgress False
+            expect MachineProxy.CurrentMachine.IsPaused False
+            expect HUDManager.IsHUDHidden False
+            tap 0.5 0.74
+            """);
+    }
+
+    [Fact]
+    public void an_opened_chest_killed_before_its_claim_drops_once_after_the_welcome_back()
+    {
+        m_drive.run($"{STARTED}call {MANAGER}.show_rewarded_chest {DAILY}\nwait 40\nkill");
+
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            expect {MANAGER}.HasPendingRewards True
+            wait 1
+            call DialogWelcomeBack.debug_skip_dismiss_timer
+            until {MANAGER}.RewardsAreSpawning True 5
+            until {MANAGER}.RewardsAreSpawning False 10
+            expect {MANAGER}.HasPendingRewards False
+            wait 40
+            kill
+            """);
+
+        m_drive.run($"until Main.IsDoneInitializing True\nexpect {MANAGER}.HasPendingRewards False");
+    }
+
+    [Fact]
+    public void a_damaged_record_of_chests_loads_what_it_can_without_a_long_loop_or_an_error()
+    {
+        m_drive.run($"""
+            {STARTED}wait 0.1
+            call SaveSystemHelper.set_string RewardedChestManager::RovIdide::CurrentlySavedChests {"{"}
+            call SaveSystemHelper.set_int RewardedChestManager::RovIdide::PendingRewardsAmount 2147483647
+            call SaveSystemHelper.set_int RewardedChestManager::RovIdide::Golden::::PendingRewardsAmount -5
+            call SaveSystem.save_game_state CoinShoverSave True False
+            kill
+            """);
+
+        m_drive.run($"""
+            until Main.IsDoneInitializing True 20
+            expect {MANAGER}.HasPendingRewards False
+            call {MANAGER}.show_rewarded_chest {DAILY}
+            wait 0.5
+            expect {MANAGER}.IsRewardDialogOpen True
+            """);
+    }
+}
