@@ -44,7 +44,7 @@ static class MysteryBoxContent
             m_identifier = "FrostCoins", m_item_meta_data_type_id = ItemMetaDataTypeID.InstantBoostFrostCoin,
             m_use_random_spawn_location = true,
         }, Icons.Frost),
-        // TODO(features/rewards): "WheelTokens", a RewardWheelToken, once the fortune wheel is in
+        // TODO(rewards): "WheelTokens", a RewardWheelToken, once the fortune wheel is in
         // TODO(crafting): "CraftingKeys" and "CraftingEventKeys"
     ];
 

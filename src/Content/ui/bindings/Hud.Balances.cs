@@ -25,11 +25,11 @@ static partial class Hud
                 (dollars.the<UILabel>(), true, 5));
     }
 
-    // TODO(shop): pass the counter Menus.coin_counter_button_pressed_receiver or its premium twin, for a "+" button
-    /// <summary>A counter that flying icons land on; its own icon jumps as they do.</summary>
+    /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
-        SceneObject looks = counter(icon_name, width: width), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
+        string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
+        SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
         TweenScale jump = new()
         {
             To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false,
@@ -56,8 +56,12 @@ static partial class Hud
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        SceneObject bank = bar(0, Palette.Green, 284, 48, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
-            .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
+        // A bank at or over its limit has stopped refilling: it says so, not "40/20".
+        SceneObject bank = node("Bank",
+            bar(0, Palette.Green, 284, 56, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+                .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
+            bar(1, Palette.Gold, 284, 56, "").at(24, -8).showing(DisplayValueManager.FREE_COINS, "Bank {0} · Full")
+                .when(RegenManagerUI.BANK_FULL));
         return tab(400, icon(Icons.Clock, 52).at(-146, -7), timer.unless(BANK), bank.when(BANK));
     }
 

@@ -12,14 +12,14 @@ public sealed class RewardsFeature : GameFeature
             MysteryBoxManager boxes = MysteryBoxManager.Instance;
             Main.add_item_interface(ItemInterface.SystemType.MysteryBox, boxes.collect_item, boxes.gutter_item,
                 boxes.discard_item, boxes.create_item, ItemStorage.Instance.remove_item_collectable);
-        }, After: "ItemInterface.Rizi"),
-        new("MysteryBoxManager", () => MysteryBoxManager.Instance.init(), After: "MysteryBoxFrame"),
+        }),
+        new("MysteryBoxManager", () => MysteryBoxManager.Instance.init()),
 
         // A machine's chests are taken before it starts, and what they hold once its board is back.
         new("RewardedChestManager.Chests",
-            () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!), After: "Machine.Begin"),
-        new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data(), After: "Machine.FirstTime"),
-        new("RewardedChestManager", () => RewardedChestManager.Instance.init(), After: "PopupManager"),
+            () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!)),
+        new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data()),
+        new("RewardedChestManager", () => RewardedChestManager.Instance.init()),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
@@ -35,4 +35,25 @@ public sealed class RewardsFeature : GameFeature
                 record[key] = record.GetValueOrDefault(key) + 1;
             }
         };
+
+    public override bool holds_back(Hold moment) => moment switch
+    {
+        // A machine that changes while a chest drops would take half of it along.
+        Hold.MachineChange => RewardedChestManager.Instance.RewardsAreSpawning,
+        Hold.PrizeRedirect => RewardedChestManager.Instance.IsRewardDialogOpen,
+        _ => false,
+    };
+
+    // TODO(rewards): start_up_steps: "SpinWheelManager": SpinWheelManager.init()
+    // TODO(rewards): count_statistics: SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium:
+    //   SpinWheelPremium* + 1
+    // TODO(rewards): watch_menu_badges: the SpinWheel badge
+    // TODO(rewards): welcome_back_items: FortuneWheelVideo again, for a premium wheel token
+    // TODO(rewards): answers_out_of_coins, cooling down or not: true when the spin wheel is locked and unlocking it now
+    //   succeeds
+    // TODO(rewards): notification_dialogs: "SpinWheel" and "EventWheel": SpinWheelManager.show_spin_wheel_screen(Standard
+    //   or Festival, automatic)
+    // TODO(rewards): rating_triggers: a standard or premium wheel's reward among get_spin_wheel_top_wedges calls
+    //   on_rate_us_trigger
+    // TODO(rewards): in this folder, the kind FeaturePrerequisiteSpinWheelUnlocked
 }

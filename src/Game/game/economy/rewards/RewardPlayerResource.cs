@@ -5,7 +5,7 @@ public class RewardPlayerResource : RewardBase
 {
     [EditorField] internal PlayerResourceType m_player_resource_type;
 
-    // TODO(features/rewards): override Weight: 0, and not settable, for SpinWheelSpins while SpinWheelManager.IsUnlocked is false
+    // TODO(rewards): override Weight: 0, and not settable, for SpinWheelSpins while SpinWheelManager.IsUnlocked is false
     protected override (string Singular, string Plural) NamesWithoutItem =>
         (PlayerResourceManager.Instance.get_name_singular(m_player_resource_type),
             PlayerResourceManager.Instance.get_name_plural(m_player_resource_type));
