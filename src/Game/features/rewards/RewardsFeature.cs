@@ -20,12 +20,21 @@ public sealed class RewardsFeature : GameFeature
             () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!), After: "Machine.Begin"),
         new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data(), After: "Machine.FirstTime"),
         new("RewardedChestManager", () => RewardedChestManager.Instance.init(), After: "PopupManager"),
+        new("SpinWheelManager", () => SpinWheelManager.Instance.init(), After: "TutorialManager"),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
         [(BackKeyOrder.REWARDED_CHESTS, () => RewardedChestManager.Instance.on_hardware_back_pressed())];
 
-    public override void count_statistics() =>
+    public override void count_statistics()
+    {
+        SpinWheel.on_spin_finished_event += mode =>
+        {
+            if (mode == SpinWheelMode.Standard)
+                Statistics.SpinWheelDailySpinsLifetime++;
+            else if (mode == SpinWheelMode.Premium)
+                Statistics.SpinWheelPremiumSpinsLifetime++;
+        };
         RewardedChestManager.on_open_chest_clicked_event += (source, chest_type, _) =>
         {
             var key = $"{source}_{chest_type}";
@@ -35,4 +44,5 @@ public sealed class RewardsFeature : GameFeature
                 record[key] = record.GetValueOrDefault(key) + 1;
             }
         };
+    }
 }

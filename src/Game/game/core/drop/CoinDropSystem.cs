@@ -129,7 +129,12 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
         Sound.Instance.play_sfx(Sound.SoundFX.CoinSideDrop);
         on_out_of_droppable_coins_event?.Invoke();
 
-        // TODO(features/rewards): return when the spin wheel is locked and unlocking it now succeeds
+        // A player out of coins who has just reached the wheel's level is offered it before anything else.
+        if (!SpinWheelManager.Instance.IsUnlocked && SpinWheelManager.Instance.try_unlock_spin_wheel_feature())
+        {
+            return;
+        }
+
         if (m_show_out_of_coins_dialog_cooldown_period_active)
         {
             return;
