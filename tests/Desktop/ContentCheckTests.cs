@@ -7,12 +7,12 @@ public sealed class ContentCheckTests : EngineTest
 {
     sealed class Misspelt : Component
     {
-        public void OnClik() { }
+        public void on_clik() { }
     }
 
     sealed class Dragged : Component
     {
-        public void OnDrag(float distance) { }
+        public void on_drag(float distance) { }
     }
 
     sealed class Counter : Component
@@ -33,17 +33,20 @@ public sealed class ContentCheckTests : EngineTest
         { "sprite", () => node("Row", new LevelBonus { m_sprite_name = "NoSuchSprite" }), "there is no sprite \"NoSuchSprite\"" },
         { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
             "there is no variable \"Rewards.NoSuchCoin\"" },
+        { "configuration key of another type",
+            () => node("Gift", new RewardCoin { m_leanplum_id = ABVariables.PRIZELINE_FTUE_ENABLED.Name }),
+            $"\"{ABVariables.PRIZELINE_FTUE_ENABLED.Name}\" holds no Int32, which is what is read" },
         { "named point", () => node("Drop", new RewardPrizeSpawn { m_spawn_named_transform_name = "Chute" }),
             "there is no named point \"Chute\"" },
         { "named callback", () => node("Button", new OnClickUseCallbackRegistry
             { m_callback_name = "Menus.qiut", m_use_default_registry = true }), "there is no global callback \"Menus.qiut\"" },
         { "named value", () => node("Label", new UILabel(), new ValueTextFieldBinding { m_named_value = "Coins.Cuont" }),
             "there is no named value \"Coins.Cuont\"" },
-        { "click receiver", () => node("Button", new OnClickRepeater { m_message = "OnClik" }),
-            "nothing on Button takes the message \"OnClik\"" },
-        { "press receiver", () => node("Button", new OnClickRepeater { m_message = "OnHold" }, new Counter()),
-            "nothing on Button takes the message \"OnHold\"" },
-        { "back key", () => node("Close", new HardwareBackButtonBinding()), "nothing on Close takes the message \"OnClick\"" },
+        { "click receiver", () => node("Button", new OnClickRepeater { m_message = "on_clik" }),
+            "nothing on Button takes the message \"on_clik\"" },
+        { "press receiver", () => node("Button", new OnClickRepeater { m_message = "on_hold" }, new Counter()),
+            "nothing on Button takes the message \"on_hold\"" },
+        { "back key", () => node("Close", new HardwareBackButtonBinding()), "nothing on Close takes the message \"on_click\"" },
         { "finished tweens", () => node("Panel", new UIPlayTweenBM { eventReceiver = node("Done"), callWhenFinished = "shown" }),
             "nothing on Done takes the message \"shown\"" },
         { "finished tweens with no receiver", () => node("Panel", new UIPlayTweenBM { callWhenFinished = "shown" }),
@@ -53,11 +56,12 @@ public sealed class ContentCheckTests : EngineTest
             new Animation { Clips = [new AnimationClip("Blink", 1).send(0.5f, "count")] }),
             "nothing takes the message \"count\" of clip \"Blink\"" },
         { "misspelt pointer receiver", () => node("Button", new Misspelt()),
-            "Misspelt.OnClik looks like the pointer's \"OnClick\", which it never hears" },
+            "Misspelt.on_clik looks like the pointer's \"on_click\", which it never hears" },
         { "pointer receiver of the wrong kind", () => node("Knob", new Dragged()),
-            "Dragged.OnDrag cannot take what the pointer's \"OnDrag\" carries" },
+            "Dragged.on_drag cannot take what the pointer's \"on_drag\" carries" },
         { "required setting", () => invoking("say", script: false), "m_invoke_script is required" },
-        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }), "m_count is set, but is no [EditorField]" },
+        { "setting that a copy loses", () => node("Tally", new Unmarked { m_count = 3 }),
+            "m_count is set, but is no [EditorField]" },
         { "content that disagrees with the code default", () => node("Bear", new Collection
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
@@ -75,7 +79,7 @@ public sealed class ContentCheckTests : EngineTest
     [Fact]
     public void messages_that_reach_a_receiver_of_their_kind_pass()
     {
-        SceneObject sound = node("Sign", new Counter(), new OnClickRepeater { m_message = "OnPress" },
+        SceneObject sound = node("Sign", new Counter(), new OnClickRepeater { m_message = "on_press" },
             new Animation { Clips = [new AnimationClip("Blink", 1).send(0.5f, "say", "hello")] },
             new UIPlayTweenBM { eventReceiver = node("Done", new Counter()), callWhenFinished = "say" });
         Assert.Empty(ContentCheck.faults_of(sound, GameContent.catalog()));
@@ -88,7 +92,8 @@ public sealed class ContentCheckTests : EngineTest
         Plugins.register("Device", new Phone.DeviceUtilitiesPlugin(new Phone.NetworkStatePlugin(true), new Phone.Display()));
         SceneObject impostor = node("NativeUtilitiesCallbackManager", new Counter()).place();
         Assert.Contains("Plugins: DeviceUtilitiesPlugin: nothing on NativeUtilitiesCallbackManager takes the message "
-            + "\"onGenericDialogButtonClickedNegative\" with a String", ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
+            + "\"on_generic_dialog_button_clicked_negative\" with a String",
+            ContentCheck.faults_of(node("Empty"), GameContent.catalog()));
 
         impostor.destroy_now();
         _ = NativeUtilitiesCallbackManager.Instance;

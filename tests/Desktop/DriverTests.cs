@@ -13,6 +13,8 @@ public sealed class DriverTests : IDisposable
     [InlineData("wait 0.1\njump 3", "", "line 2: jump 3: there is no command \"jump\"")]
     [InlineData("expect Time.FrameCount 99", "", "line 1: expect Time.FrameCount 99: it is 1")]
     [InlineData("", "--turbo", "There is no option '--turbo'.")]
+    [InlineData("get Sound.m_audio_source", "", "Sound.m_audio_source is private: a journey reaches only what other code may")]
+    [InlineData("call Sound.on_create", "", "line 1: call Sound.on_create: Sound.on_create is protected")]
     public void a_mistake_is_named_and_fails_the_run(string script, string option, string message)
     {
         Drive.Outcome outcome = m_drive.attempt(script, option == "" ? [] : [option]);

@@ -19,13 +19,16 @@ public sealed class WindowTests : IDisposable
         wait $game
         """;
 
-    /// <summary>Starts the game ($@), waits for its window, takes a picture of it and quits it with Enter.</summary>
+    /// <summary>
+    /// Starts the game ($@), waits for its window, takes a picture of it and asks it to end. The window is found by its
+    /// process, since another test's virtual display may be this one.
+    /// </summary>
     const string REFUSED = """
         "$@" & game=$!
-        window=$(timeout 60 xdotool search --sync --onlyvisible --name 'Coin Shover')
+        window=$(timeout 60 xdotool search --sync --onlyvisible --pid $game --name 'Coin Shover')
         sleep 1
         import -window $window "$SHOT"
-        xdotool key --window $window Return
+        kill $game
         wait $game
         """;
 
@@ -75,7 +78,8 @@ public sealed class WindowTests : IDisposable
         string shot = Path.Combine(m_drive.DataFolder, "refused.png");
 
         var outcome = Drive.execute(Drive.on_display(
-            ["env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused", .. Drive.program("Desktop"), "--data", folder]));
+            ["env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused", .. Drive.program("Desktop"), "--data", folder]),
+            time_limit: TimeSpan.FromMinutes(1));
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains(words, Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
 

@@ -50,7 +50,7 @@ public abstract class BackendServerTest : IDisposable
         """;
 
     protected static string save_fields(string text) => $"""
-        "app_version":"1","save_label":"L","save_data":"{text}","checksum":"{CryptoLibrary._bmapi_md5_string(text)}"
+        "app_version":"1","save_label":"L","save_data":"{text}","checksum":"{CryptoLibrary.bmapi_md5_string(text)}"
         """;
 
     protected static string save(string text) => $$"""{"action":"post_data",{{save_fields(text)}}}""";

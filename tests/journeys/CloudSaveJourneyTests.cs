@@ -20,7 +20,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
     }
 
     [Fact]
-    public void A_save_with_more_experience_is_offered_on_a_second_phone_and_replaces_its_game()
+    public void a_save_with_more_experience_is_offered_on_a_second_phone_and_replaces_its_game()
     {
         string xp = m_first.run($"""
             {START}
@@ -66,7 +66,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
     }
 
     [Fact]
-    public void The_first_automatic_post_comes_with_the_first_save_after_five_minutes() => m_first.run($"""
+    public void the_first_automatic_post_comes_with_the_first_save_after_five_minutes() => m_first.run($"""
         {START}
         until CloudSaveHandler.IsAutoPostSafe True
         until CloudSaveHandler.HeartbeatTimeRemaining 1 400
@@ -77,7 +77,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
         """);
 
     [Fact]
-    public void A_failed_post_can_be_retried_and_a_failed_download_stops_automatic_posts() => m_first.run($"""
+    public void a_failed_post_can_be_retried_and_a_failed_download_stops_automatic_posts() => m_first.run($"""
         {START}
         until CloudSaveHandler.IsAutoPostSafe True
         {OPEN_SETTINGS}
@@ -104,7 +104,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
         """);
 
     [Fact]
-    public void A_refused_load_says_so_and_leaves_saving_on() => m_first.run($"""
+    public void a_refused_load_says_so_and_leaves_saving_on() => m_first.run($"""
         {START}
         call DefaultCallbackRegistry.call SocialGamesManager.confirmation_yes_button_pressed_receiver 0 null
         until DialogManager.VisibleDialog CloudResult
@@ -113,7 +113,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
         """);
 
     [Fact]
-    public void A_load_that_cannot_be_written_fails_and_leaves_the_local_save_whole()
+    public void a_load_that_cannot_be_written_fails_and_leaves_the_local_save_whole()
     {
         string path = Path.Combine(m_first.DataFolder, "CoinShoverSave.sav");
         m_first.run($"""
@@ -136,7 +136,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
     }
 
     [Fact]
-    public void What_was_last_posted_can_be_loaded_even_after_a_refusal_and_is_there_after_a_restart()
+    public void what_was_last_posted_can_be_loaded_even_after_a_refusal_and_is_there_after_a_restart()
     {
         string[] loads = m_first.run($"""
             {START}
@@ -155,7 +155,7 @@ public sealed class CloudSaveJourneyTests : IDisposable
     }
 
     [Fact]
-    public void Offline_the_cloud_buttons_ask_for_a_connection()
+    public void offline_the_cloud_buttons_ask_for_a_connection()
     {
         const string MESSAGE = "Internet Connection Required";
         string[] texts = m_first.run(

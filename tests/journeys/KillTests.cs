@@ -188,7 +188,7 @@ public sealed class KillTests(ITestOutputHelper output)
         if (!File.Exists(path))
             return 0;
         byte[] body = File.ReadAllBytes(path)[SaveStateExporter.FILE_HEADER_SIZE..];
-        CryptoLibrary._bmapi_arc4_byte_decrypt(KEY, body);
+        CryptoLibrary.bmapi_arc4_byte_decrypt(KEY, body);
         return SaveState.parse(body).Ints.GetValueOrDefault("Statistics::" + nameof(Statistics.CoinsDroppedLifetime));
     }
 }

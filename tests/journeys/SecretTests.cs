@@ -75,7 +75,7 @@ public sealed class SecretTests
         string[] mails = Directory.GetFiles(folder, "*.eml", SearchOption.AllDirectories);
         Assert.NotEmpty(mails);
         byte[] save = File.ReadAllBytes(Path.Combine(folder, $"{SaveSystem.SAVE_FILE_NAME_DEFAULT}.sav"))[SaveStateExporter.FILE_HEADER_SIZE..];
-        CryptoLibrary._bmapi_arc4_byte_decrypt(KEY, save);
+        CryptoLibrary.bmapi_arc4_byte_decrypt(KEY, save);
         string[] kept = ["Preferences.json", Path.Combine("Services", "Backend")];
         IEnumerable<(string, string)> places =
         [

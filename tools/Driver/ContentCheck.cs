@@ -46,7 +46,10 @@ sealed class ContentCheck
             throw new CommandException($"{check.m_faults.Count} faults\n{string.Join('\n', check.m_faults)}");
     }
 
-    /// <summary>The faults of one template, whose names are looked for in it and in what runs, and the sounds that the catalog has no clip for.</summary>
+    /// <summary>
+    /// The faults of one template, whose names are looked for in it and in what runs, and the sounds that the catalog has
+    /// no clip for.
+    /// </summary>
     internal static IReadOnlyCollection<string> faults_of(SceneObject template, Catalog catalog)
     {
         ContentCheck check = new();
@@ -143,21 +146,31 @@ sealed class ContentCheck
         }
     }
 
-    /// <summary>What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.</summary>
+    /// <summary>
+    /// What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.
+    /// </summary>
     void name(string where, FieldInfo setting, string text)
     {
         if (setting.IsDefined(typeof(SpriteNameAttribute)) && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.IsDefined(typeof(ConfigKeyAttribute)) && !text.Contains('{') && variable(text) is null)
-            fault(where, $"there is no variable \"{text}\"");
+        else if (setting.GetCustomAttribute<ConfigKeyAttribute>() is { } key && !text.Contains('{'))
+            configured(where, text, key.Value);
         else if (setting.IsDefined(typeof(NamedPointAttribute)))
             m_wanted_points.Add((where, text));
+    }
+
+    void configured(string where, string key, Type? value)
+    {
+        if (variable(key) is not { } found)
+            fault(where, $"there is no variable \"{key}\"");
+        else if (value is not null && !found.GetType().IsAssignableTo(typeof(ABVariableTemplate<>).MakeGenericType(value)))
+            fault(where, $"\"{key}\" holds no {value.Name}, which is what is read");
     }
 
     static ABVariableBase? variable(string key)
     {
         RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
-        return ABVariableBase.get_variable(Hash.H(key));
+        return ABVariableBase.get_variable(Hash.h(key));
     }
 
     static bool same(object? a, object? b) => a is IEnumerable items and not string && b is IEnumerable others
@@ -188,7 +201,7 @@ sealed class ContentCheck
     {
         const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
-            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("On") && !m.IsSpecialName))
+            foreach (MethodInfo method in t.GetMethods(OWN).Where(m => m.Name.StartsWith("on_") && !m.IsSpecialName))
                 foreach ((string message, Type? argument) in UICamera.Messages)
                 {
                     if (method.Name != message && near(method.Name, message))
@@ -393,7 +406,7 @@ sealed class ContentCheck
         typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
         typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
         typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
-        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CallbackRegistryAnimationEventReceiver), typeof(ChestRewardSpecificPrize), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace CoinShover.Driver;
 
-/// <summary>Follows paths such as <c>Class.Member.Member</c> into the running game, private members included.</summary>
+/// <summary>
+/// Follows paths such as <c>Class.Member.Member</c> into the running game. A journey reads what other code could: a member
+/// that is private or protected is refused by name, so that a script leans on nothing that a class keeps to itself.
+/// </summary>
 static class Paths
 {
     const BindingFlags DECLARED =
@@ -25,13 +28,16 @@ static class Paths
     {
         string[] names = path.Split('.');
         (Type type, object? owner) = follow(names[..^1]);
-        foreach (MethodInfo method in members(type, names[^1]).OfType<MethodInfo>().Where(m => !m.IsGenericMethod))
+        MethodInfo[] methods = [.. members(type, names[^1]).OfType<MethodInfo>().Where(m => !m.IsGenericMethod)];
+        foreach (MethodInfo method in methods.Where(m => hidden_as(m) is null))
         {
             if (Values.bind(method, words) is not { } arguments)
                 continue;
             result = method.Invoke(method.IsStatic ? null : owner ?? instance_of(type), BindingFlags.DoNotWrapExceptions, null, arguments, null);
             return method.ReturnType != typeof(void);
         }
+        if (Array.Find(methods, method => Values.bind(method, words) is not null) is { } hidden)
+            throw refusal(type, hidden);
         throw new CommandException($"{type.Name} has no method {names[^1]} that takes these arguments");
     }
 
@@ -61,8 +67,9 @@ static class Paths
             ?? throw new CommandException($"\"{string.Join('.', names)}\" is neither a named value nor in a class"), 1);
     }
 
-    static object? read_member(Type type, object? owner, string name) => members(type, name).FirstOrDefault() switch
+    static object? read_member(Type type, object? owner, string name, bool as_journey = true) => members(type, name).FirstOrDefault() switch
     {
+        { } member when as_journey && hidden_as(member) is not null => throw refusal(type, member),
         FieldInfo field => field.GetValue(field.IsStatic ? null : owner ?? instance_of(type)),
         PropertyInfo { GetMethod: { } getter } =>
             getter.Invoke(getter.IsStatic ? null : owner ?? instance_of(type), BindingFlags.DoNotWrapExceptions, null, [], null),
@@ -72,9 +79,23 @@ static class Paths
 
     /// <summary>A singleton's instance, or the first such component in the scene.</summary>
     static object instance_of(Type type) =>
-        (members(type, "Instance").Any() ? read_member(type, null, "Instance") : null)
+        (members(type, "Instance").Any() ? read_member(type, null, "Instance", as_journey: false) : null)
         ?? Array.Find(SceneObject.find_components<Component>(), type.IsInstanceOfType)
         ?? throw new CommandException($"there is no {type.Name} now");
+
+    /// <summary>"private" or "protected" for a member that only its class, or the classes derived from it, can reach.</summary>
+    static string? hidden_as(MemberInfo member) => member switch
+    {
+        FieldInfo field => hidden_as(field.IsPrivate, field.IsFamily || field.IsFamilyAndAssembly),
+        MethodBase method => hidden_as(method.IsPrivate, method.IsFamily || method.IsFamilyAndAssembly),
+        PropertyInfo { GetMethod: { } getter } => hidden_as(getter),
+        _ => null,
+    };
+
+    static string? hidden_as(bool is_private, bool is_protected) => is_private ? "private" : is_protected ? "protected" : null;
+
+    static CommandException refusal(Type type, MemberInfo member) => new(
+        $"{type.Name}.{member.Name} is {hidden_as(member)}: a journey reaches only what other code may, or a named value");
 
     static IEnumerable<MemberInfo> members(Type? type, string name) =>
         type is null ? [] : type.GetMember(name, DECLARED).Concat(members(type.BaseType, name));

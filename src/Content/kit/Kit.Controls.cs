@@ -130,7 +130,7 @@ static partial class Kit
     /// Makes a click on a button call a method; one of a component in the same template follows it into copies.
     /// </summary>
     public static SceneObject on_click(this SceneObject self, Action action) =>
-        self.change<UIButton>(button => button.onClick.add(action));
+        self.change<UIButton>(button => button.OnClick.add(action));
 
     static SceneObject pressable(
         string name, Func<Tone, string> art, Tone tone, float width, float height, string? callback, params SceneObject?[] face)
@@ -139,8 +139,8 @@ static partial class Kit
         return pressable(name, sprite(art(tone), width, height).named("Face").with(face).with(waiting(refusal, 0.5f)), callback)
             .change<UIButton>(button =>
             {
-                (button.disabledSprite, button.unavailableSprite) = (art(Palette.Gray), art(Palette.Gray));
-                (button.DisabledColor, button.unavailableTweens) = (Color.White, [refusal]);
+                (button.DisabledSprite, button.UnavailableSprite) = (art(Palette.Gray), art(Palette.Gray));
+                (button.DisabledColor, button.UnavailableTweens) = (Color.White, [refusal]);
             });
     }
 

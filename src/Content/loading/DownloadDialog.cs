@@ -37,7 +37,7 @@ static class DownloadDialog
             line().showing(NAME, "{0}\nTap to download").unless(IS_GENERIC_RUNNING),
             line().showing_all("{0}\nDownloading {1}%", NAME, PERCENT).when(IS_GENERIC_RUNNING));
         return node("DownloadToast", new GenericDLCToastPresenter { m_toast = toast },
-            pressable("DownloadOffer", looks, "ManualDownload.on_click_show_manual_download_diualog").on_click(toast.on_click)
+            pressable("DownloadOffer", looks, "ManualDownload.on_click_show_manual_download_diualog").on_click(toast.on_toast_click)
                 .at(-230, -590, DialogsContent.POPUPS_Z).as_toast(toast));
     }
 

@@ -41,11 +41,11 @@ public abstract class Hull : Asset
             return this;
         }
 
-        PointCloudShape outline => m_outline ??= new PointCloudShape(m_corners.Value);
+        PointCloudShape Outline => m_outline ??= new PointCloudShape(m_corners.Value);
 
         internal override RigidBodyShape make_shape(Vector3 scale, float skin, float min_size) =>
             Vector3.DistanceSquared(scale, Vector3.One) < 1e-8f
-                ? outline.Clone()
-                : new TransformedShape(outline, JMatrix.CreateScale(Vector3.Max(scale, new(MIN_SCALE))));
+                ? Outline.Clone()
+                : new TransformedShape(Outline, JMatrix.CreateScale(Vector3.Max(scale, new(MIN_SCALE))));
     }
 }

@@ -23,7 +23,9 @@ public sealed partial class SceneObject
     /// <summary>Whether one of the components has a method that a message of this name could reach.</summary>
     public bool understands(string method) => m_components.Exists(c => receivers(c.GetType(), method).Length > 0);
 
-    /// <summary>Whether a message of this name that carries a value of this type, or null, reaches one of the components.</summary>
+    /// <summary>
+    /// Whether a message of this name that carries a value of this type, or null, reaches one of the components.
+    /// </summary>
     public bool understands(string method, Type? argument) => m_components.Exists(c => takes(c.GetType(), method, argument));
 
     /// <summary>Whether a component of this type has a method that a message of this name and argument reaches.</summary>

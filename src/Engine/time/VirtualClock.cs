@@ -24,10 +24,10 @@ public sealed class VirtualClock(DateTimeOffset start) : TimeProvider
             timer.fire();
     }
 
-    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan due_time, TimeSpan period)
     {
         VirtualTimer timer = new(this, callback, state);
-        timer.Change(dueTime, period);
+        timer.Change(due_time, period);
         return timer;
     }
 
@@ -51,13 +51,13 @@ public sealed class VirtualClock(DateTimeOffset start) : TimeProvider
 
         public void fire() => callback(state);
 
-        public bool Change(TimeSpan dueTime, TimeSpan period)
+        public bool Change(TimeSpan due_time, TimeSpan period)
         {
             lock (clock.m_timers)
             {
                 clock.m_timers.Remove(this);
-                (Due, Period) = (clock.GetTimestamp() + dueTime.Ticks, period);
-                if (dueTime != Timeout.InfiniteTimeSpan)
+                (Due, Period) = (clock.GetTimestamp() + due_time.Ticks, period);
+                if (due_time != Timeout.InfiniteTimeSpan)
                     clock.m_timers.Add(this);
             }
             return true;

@@ -14,7 +14,7 @@ public sealed class EventDelegate(Action callback, bool one_shot = false)
     public bool IsValid => callback.Target is not EngineObject target || target.is_live();
 
     /// <summary>Runs a list. A callback may change the list, and one that throws does not stop the others.</summary>
-    public static void Execute(List<EventDelegate>? list)
+    public static void execute(List<EventDelegate>? list)
     {
         if (list is not { Count: > 0 })
             return;
@@ -69,7 +69,7 @@ public static class EventDelegateLists
     {
         var outer = current;
         current = widget;
-        EventDelegate.Execute(list);
+        EventDelegate.execute(list);
         current = outer;
     }
 }

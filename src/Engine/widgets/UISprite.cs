@@ -20,7 +20,7 @@ public sealed class UISprite : UIWidget
     public event Action? on_atlas_changed_event;
 
     /// <summary>Where the name is looked up first; after it, and without one, in <see cref="UIAtlas.Common"/>.</summary>
-    public UIAtlas? atlas
+    public UIAtlas? Atlas
     {
         get => m_atlas;
         set

@@ -23,23 +23,23 @@ public static class WidgetTools
         }
     }
 
-    public static void SetActive(SceneObject? target, bool active) => target.live()?.set_active(active);
+    public static void set_active(SceneObject? target, bool active) => target.live()?.set_active(active);
 
-    public static void SetActive(Component? component, bool active) => SetActive(component.live()?.SceneObject, active);
+    public static void set_active(Component? component, bool active) => set_active(component.live()?.SceneObject, active);
 
-    public static void SetActive(IEnumerable<Component?>? components, bool active) =>
-        SetActive(components?.Select(component => component.live()?.SceneObject), active);
+    public static void set_active(IEnumerable<Component?>? components, bool active) =>
+        set_active(components?.Select(component => component.live()?.SceneObject), active);
 
-    public static void SetActive(IEnumerable<SceneObject?>? targets, bool active)
+    public static void set_active(IEnumerable<SceneObject?>? targets, bool active)
     {
         foreach (var target in targets ?? [])
-            SetActive(target, active);
+            set_active(target, active);
     }
 
     /// <summary>Puts an object and everything below it on a layer.</summary>
-    public static void SetLayer(SceneObject? target, int layer) => target.live()?.set_layer_recursively(layer);
+    public static void set_layer(SceneObject? target, int layer) => target.live()?.set_layer_recursively(layer);
 
-    public static void SetLayer(Component? component, int layer) => SetLayer(component.live()?.SceneObject, layer);
+    public static void set_layer(Component? component, int layer) => set_layer(component.live()?.SceneObject, layer);
 
     /// <summary>
     /// The room that an object takes in its own space: its own rectangle when it has one (what hangs over it, like a badge,

@@ -7,7 +7,7 @@ namespace CoinShover;
 public sealed partial class BonusItemsManager
 {
     /// <summary>Toast displays that are reported together in one event.</summary>
-    [EditorField] internal int toast_batch_max_limit = 15;
+    [EditorField] internal int m_toast_batch_max_limit = 15;
 
     private static MetricBatchEvent? s_toast_batch_event;
 
@@ -24,7 +24,7 @@ public sealed partial class BonusItemsManager
 
     public static void send_toast_batch_data() => s_toast_batch_event?.send();
 
-    private void create_toast_batch() => s_toast_batch_event = new(EVENT_UI_BATCH, PARAM_INTERACTIONS, toast_batch_max_limit)
+    private void create_toast_batch() => s_toast_batch_event = new(EVENT_UI_BATCH, PARAM_INTERACTIONS, m_toast_batch_max_limit)
     {
         MainData = { [PARAM_ACTION_NAME] = VALUE_TOAST_DISPLAYED },
     };

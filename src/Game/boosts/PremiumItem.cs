@@ -114,7 +114,7 @@ public abstract class PremiumItem : Component, INamedValueProvider
     /// <summary>Asks for the video that grants the effect.</summary>
     public void apply_effects_with_video_watching(IncentVideoPlacement placement)
     {
-        if (HasVideo && !NetworkStateManager.isConnected)
+        if (HasVideo && !NetworkStateManager.IsConnected)
         {
             on_video_failed_listener();
             StatusMessage.show_message(StatusMessage.NO_INTERNET_MESSAGE);

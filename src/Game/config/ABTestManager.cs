@@ -118,8 +118,8 @@ public sealed class ABTestManager
 
     /// <summary>Listings end up in logs and in mail, so the mail credentials are masked.</summary>
     static string show(ValueElem elem) =>
-        elem.NameHash == Hash.H(ABVariables.FEEDBACK_SENDER_PASSWORD.Name)
-        || elem.NameHash == Hash.H(ABVariables.FEEDBACK_SENDER_USER_NAME.Name)
+        elem.NameHash == Hash.h(ABVariables.FEEDBACK_SENDER_PASSWORD.Name)
+        || elem.NameHash == Hash.h(ABVariables.FEEDBACK_SENDER_USER_NAME.Name)
             ? MASK
             : elem.to_json();
 }

@@ -48,7 +48,7 @@ public sealed partial class RemoteConfigSetup
         KeyValuePair<string, object?> read(string type, Func<uint, object?> get)
         {
             var name = $"Plinth.DebugValues.{type}Value";
-            return new(name, get(Hash.H(name)));
+            return new(name, get(Hash.h(name)));
         }
 
         return Json.encode(new Dictionary<string, object?>(

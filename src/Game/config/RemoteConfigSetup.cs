@@ -67,7 +67,7 @@ public sealed partial class RemoteConfigSetup
         ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
         fill_depot();
 
-        if (NetworkStateManager.HasStarted && !NetworkStateManager.isConnected)
+        if (NetworkStateManager.HasStarted && !NetworkStateManager.IsConnected)
             m_content_depot.cancel_outstanding_downloads();
 
         // Also when offline: the reload that follows asks the host again, and nothing else would end that wait.
@@ -80,7 +80,7 @@ public sealed partial class RemoteConfigSetup
         m_content_depot.refresh(true);
 
         // Offline, what lives on the web comes from its cache at once, as at init; the time-out covers what has no copy.
-        if (NetworkStateManager.HasStarted && !NetworkStateManager.isConnected)
+        if (NetworkStateManager.HasStarted && !NetworkStateManager.IsConnected)
             m_content_depot.cancel_outstanding_downloads();
     }
 

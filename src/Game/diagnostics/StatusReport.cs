@@ -7,11 +7,11 @@ public static class StatusReport
 
     static readonly Dictionary<string, Dictionary<string, string>> s_system_statuses = [];
     static readonly List<FileInfo> s_additional_file_infos = [];
-    static readonly List<request_status_delegate> s_request_listeners = [];
-    static readonly List<request_status_delegate> s_unit_test_request_listeners = [];
+    static readonly List<RequestStatusDelegate> s_request_listeners = [];
+    static readonly List<RequestStatusDelegate> s_unit_test_request_listeners = [];
 
     /// <summary>One service's answer. Both names are required; the text and the files are not.</summary>
-    public delegate void request_status_delegate(
+    public delegate void RequestStatusDelegate(
         out string reporting_system_name, out string reporting_subsystem_name, out string reported_data,
         out List<FileInfo>? additional_files);
 
@@ -23,12 +23,12 @@ public static class StatusReport
 
     public static IReadOnlyList<FileInfo> SystemLogFiles { get; } = s_additional_file_infos.AsReadOnly();
 
-    static List<request_status_delegate> Listeners =>
+    static List<RequestStatusDelegate> Listeners =>
         UnitTestManager.IsUnitTestingActive ? s_unit_test_request_listeners : s_request_listeners;
 
-    public static void subscribe(request_status_delegate? method_delegate) => Listeners.add_unique(method_delegate);
+    public static void subscribe(RequestStatusDelegate? method_delegate) => Listeners.add_unique(method_delegate);
 
-    public static bool unsubscribe(request_status_delegate? method_delegate) =>
+    public static bool unsubscribe(RequestStatusDelegate? method_delegate) =>
         method_delegate != null && Listeners.Remove(method_delegate);
 
     /// <summary>Asks every provider, in the order they subscribed, for a fresh report.</summary>

@@ -56,7 +56,7 @@ public class LeanplumBoolBinding : Component
     {
         if (m_variable != null)
             return;
-        var variable = ABVariableBase.get_variable(Hash.H(m_leanplum_value));
+        var variable = ABVariableBase.get_variable(Hash.h(m_leanplum_value));
         m_variable = variable is ABVariableBool or ABVariableInt or ABVariableFloat ? variable : null;
         set_value(calc_parameter_state());
     }

@@ -10,7 +10,7 @@ public sealed class LeanplumResourceSelector : Component
     [EditorField] internal ResourceLoader[] m_resource_loader_list = [];
 
     /// <summary>The name of an int A/B variable.</summary>
-    [EditorField, ConfigKey] internal string m_leanplum_index_var_id = "";
+    [EditorField, ConfigKey(typeof(int))] internal string m_leanplum_index_var_id = "";
 
     int? m_index;
 

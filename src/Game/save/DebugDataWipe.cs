@@ -19,7 +19,7 @@ public sealed class DebugDataWipe : Component
             root.set_active(false);
         yield return new WaitForEndOfFrame();
 
-        if (NetworkStateManager.isConnected)
+        if (NetworkStateManager.IsConnected)
         {
             BMGooglePlayGamesManager.Instance.logout();
             yield return new WaitForEndOfFrame();

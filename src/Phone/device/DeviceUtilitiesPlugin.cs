@@ -4,11 +4,11 @@ namespace CoinShover.Phone;
 public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display display) : IMessageSender
 {
     const string CALLBACKS = "NativeUtilitiesCallbackManager";
-    static readonly string[] s_answers = ["Positive", "Negative"];
+    static readonly string[] s_answers = ["positive", "negative"];
 
     /// <summary>The generic dialog's answers, which go to the game's object of that name.</summary>
     public IEnumerable<SentMessage> SentMessages => s_answers.Select(answer =>
-        new SentMessage(SceneObject.find(CALLBACKS), $"onGenericDialogButtonClicked{answer}", typeof(string)));
+        new SentMessage(SceneObject.find(CALLBACKS), $"on_generic_dialog_button_clicked_{answer}", typeof(string)));
 
     public string get_internal_storage_path() => Application.PersistentDataPath;
     public string get_external_storage_path() => Path.Combine(Application.PersistentDataPath, "External");
@@ -42,7 +42,7 @@ public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display di
         int request_id, string? title, string? message, string? positive, string? negative, bool is_negative_bold)
     {
         SheetButton button(string text, string answer, bool is_bold) => new(text, IsEmphasised: is_bold, OnPress: () =>
-            Plugins.send_message(CALLBACKS, $"onGenericDialogButtonClicked{answer}", $"{request_id}"));
+            Plugins.send_message(CALLBACKS, $"on_generic_dialog_button_clicked_{answer}", $"{request_id}"));
 
         SheetButton yes = button(positive ?? "OK", s_answers[0], !is_negative_bold);
         display.show(new Sheet("System dialog", title ?? "", message ?? "")

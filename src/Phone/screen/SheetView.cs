@@ -68,7 +68,7 @@ static class SheetView
         node($"Phone {name}", new UIPanel()).with(parts).at(0, 0, DEPTH);
 
     static UISprite rounded(Color color, float width, float height) =>
-        new() { atlas = s_atlas, SpriteName = ROUNDED, Color = color, Width = width, Height = height };
+        new() { Atlas = s_atlas, SpriteName = ROUNDED, Color = color, Width = width, Height = height };
 
     static UITable table(int columns, float gap, float padding) => new()
     {
@@ -106,6 +106,6 @@ static class SheetView
 
     sealed class Tappable(Action action) : Component
     {
-        void OnClick() => action();
+        void on_click() => action();
     }
 }

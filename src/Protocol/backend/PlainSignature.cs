@@ -11,11 +11,11 @@ public static class PlainSignature
     const int KEY_STR_REMAIN_LEN = CryptoLibrary.HASH_LENGTH + 3;
 
     public static string of_request(string salt, IEnumerable<string> fields, string body, IEnumerable<string> query_values) =>
-        CryptoLibrary._bmapi_crypt(salt, [.. fields, CryptoLibrary._bmapi_md5_string(body), .. query_values]);
+        CryptoLibrary.bmapi_crypt(salt, [.. fields, CryptoLibrary.bmapi_md5_string(body), .. query_values]);
 
     /// <param name="unsigned_text">The reply without its key.</param>
     public static string of_reply(string salt, IEnumerable<string> data_fields, string unsigned_text) =>
-        CryptoLibrary._bmapi_crypt(salt, [.. data_fields, CryptoLibrary._bmapi_md5_string(unsigned_text)]);
+        CryptoLibrary.bmapi_crypt(salt, [.. data_fields, CryptoLibrary.bmapi_md5_string(unsigned_text)]);
 
     /// <summary>Adds the key as the last member of a JSON object's text.</summary>
     public static string insert_key(string unsigned_text, string key) => $"{unsigned_text[..^1]},{KEY_MARKER}:\"{key}\"}}";

@@ -20,7 +20,7 @@ public static class CryptoLibrary
     /// Hashes the strings into 13 characters that begin with the salt. Only the salt's first two characters count,
     /// so a hash is checked by passing it as its own salt.
     /// </summary>
-    public static string _bmapi_crypt(string salt, params IEnumerable<string?> strings)
+    public static string bmapi_crypt(string salt, params IEnumerable<string?> strings)
     {
         var used_salt = salt.Split('\0')[0].PadRight(SALT_LENGTH, HASH_ALPHABET[0])[..SALT_LENGTH];
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', strings.Prepend(used_salt))));
@@ -29,14 +29,14 @@ public static class CryptoLibrary
     }
 
     /// <summary>Enciphers a text into lower-case hex, always the same for one key and text. Empty without a key.</summary>
-    public static string _bmapi_arc4_encrypt(string key, string text)
+    public static string bmapi_arc4_encrypt(string key, string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         return apply_key_stream(key, bytes) == 0 ? "" : Convert.ToHexStringLower(bytes);
     }
 
     /// <summary>Restores an enciphered text. Empty without a key, or when the text is not hex.</summary>
-    public static string _bmapi_arc4_decrypt(string key, string text)
+    public static string bmapi_arc4_decrypt(string key, string text)
     {
         var bytes = new byte[text.Length / 2];
         var is_hex = Convert.FromHexString(text, bytes, out _, out _) == OperationStatus.Done;
@@ -44,14 +44,14 @@ public static class CryptoLibrary
     }
 
     /// <summary>Enciphers in place. Returns the number of bytes processed, 0 on failure.</summary>
-    public static int _bmapi_arc4_byte_encrypt(string key, Span<byte> buffer) => apply_key_stream(key, buffer);
+    public static int bmapi_arc4_byte_encrypt(string key, Span<byte> buffer) => apply_key_stream(key, buffer);
 
     /// <summary>Deciphers in place. Returns the number of bytes processed, 0 on failure.</summary>
-    public static int _bmapi_arc4_byte_decrypt(string key, Span<byte> buffer) => apply_key_stream(key, buffer);
+    public static int bmapi_arc4_byte_decrypt(string key, Span<byte> buffer) => apply_key_stream(key, buffer);
 
     /// <summary>The MD5 digest of the text's UTF-8 bytes, as lower-case hex.</summary>
 #pragma warning disable CA5351 // the digest that the wire format asks for
-    public static string _bmapi_md5_string(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string bmapi_md5_string(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 #pragma warning restore CA5351
 
     static int apply_key_stream(string key, Span<byte> buffer)

@@ -8,12 +8,12 @@ public sealed class SoundRecipeTests : EngineTest
     static SoundDataDictionary[] Sets => Resources.load_all<SoundDataDictionary>(SoundContent.FOLDER);
 
     [Fact]
-    public void Every_sound_has_a_clip() => Assert.Equal(
+    public void every_sound_has_a_clip() => Assert.Equal(
         Enum.GetValues<Sound.SoundFX>().Where(id => id != Sound.SoundFX.None),
         Sets.SelectMany(set => set.SoundFXToAudioClips.Keys).Distinct().Order());
 
     [Fact]
-    public async Task No_clip_is_silent_or_clips_or_clicks_at_its_ends()
+    public async Task no_clip_is_silent_or_clips_or_clicks_at_its_ends()
     {
         AudioClip[] clips = [.. Sets.SelectMany(set => set.SoundFXToAudioClips.Values)];
         await Task.WhenAll(clips.Select(clip => clip.Samples));

@@ -16,7 +16,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void One_shots_overlap_at_their_own_volume_and_pitch()
+    public void one_shots_overlap_at_their_own_volume_and_pitch()
     {
         m_source.Volume = 0.5f;
         m_source.play_one_shot(steady(0.4f), 1f);
@@ -31,7 +31,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_starts_pauses_changes_volume_and_stops_without_a_click()
+    public void a_loop_starts_pauses_changes_volume_and_stops_without_a_click()
     {
         (m_source.Clip, m_source.Loop) = (steady(0.6f), true);
         (Action Change, float Level)[] steps =
@@ -54,7 +54,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_heap_of_loud_sounds_does_not_clip()
+    public void a_heap_of_loud_sounds_does_not_clip()
     {
         for (int i = 0; i < 3 * Mixer.MAX_VOICES; i++)
             m_source.play_one_shot(steady(0.9f));
@@ -63,7 +63,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void Without_a_device_a_clip_plays_for_its_length_and_is_never_synthesised()
+    public void without_a_device_a_clip_plays_for_its_length_and_is_never_synthesised()
     {
         Mixer.Current = null;
         m_source.Clip = new AudioClip(1f, () => []);

@@ -10,13 +10,13 @@ public sealed class ControlTests : WidgetTest
     public void an_unavailable_button_answers_in_its_own_way_but_not_in_the_frame_of_the_change()
     {
         UIButton button = show(Kit.button("Buy")).the<UIButton>();
-        button.unavailablePressedSprite = Art.button(Palette.Red);
-        button.onClick.add(() => m_heard.Add("click"));
-        button.onUnavailableClick.add(() => m_heard.Add("refused"));
+        button.UnavailablePressedSprite = Art.button(Palette.Red);
+        button.OnClick.add(() => m_heard.Add("click"));
+        button.OnUnavailableClick.add(() => m_heard.Add("refused"));
         string sprite() => ((UISprite)button.Target!).SpriteName;
 
         button.IsAvailable = false;
-        button.OnClick();
+        button.on_click();
         touch(0, 0, down: true);
         Assert.Equal("ButtonRed", sprite());
         touch(0, 0, down: false);
@@ -34,8 +34,8 @@ public sealed class ControlTests : WidgetTest
     {
         UIToggle toggle = Kit.toggle("Sound").at(0, 300).copy(Root.Transform).the<UIToggle>();
         UISlider slider = Kit.slider("Volume").copy(Root.Transform).the<UISlider>();
-        toggle.OnChange.add(() => m_heard.Add($"{UIToggle.current!.Value}"));
-        slider.OnChange.add(() => m_heard.Add($"{UISlider.current!.Value}"));
+        toggle.OnChange.add(() => m_heard.Add($"{UIToggle.Current!.Value}"));
+        slider.OnChange.add(() => m_heard.Add($"{UISlider.Current!.Value}"));
         (toggle.Value, slider.NumberOfSteps, slider.Value) = (true, 11, 0.2f);
         frames(2);
         tap(0, 300);
@@ -70,8 +70,8 @@ public sealed class ControlTests : WidgetTest
     {
         List<EventDelegate> list = [new(() => throw new IOException("outer", new IOException("inner")), one_shot: true)];
         list.add(() => m_heard.Add("ran"));
-        EventDelegate.Execute(list);
-        EventDelegate.Execute(list);
+        EventDelegate.execute(list);
+        EventDelegate.execute(list);
         Assert.Equal(["ran", "ran"], m_heard);
         Assert.Equal(["outer\n\ninner"], take_logged(LogType.Error));
     }

@@ -22,7 +22,7 @@ public sealed class LayoutTests : WidgetTest
         UIGrid grid = new() { MaxPerLine = 2, CellWidth = 100, CellHeight = 60, Pivot = Pivot.Top };
         SceneObject shown = show(node("Grid", grid, node("A"), node("B"), node("C"), node("D")));
         shown.part("A").set_active(false);
-        shown.the<UIGrid>().repositionNow = true;
+        shown.the<UIGrid>().RepositionNow = true;
         frames();
         Assert.Equal([new(-50, 0, 0), new(50, 0, 0), new Vector3(-50, -60, 0)],
             shown.Transform.Children.Skip(1).Select(c => c.LocalPosition));

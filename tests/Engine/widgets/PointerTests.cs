@@ -8,9 +8,9 @@ public sealed class PointerTests : WidgetTest
     {
         public List<string> Heard { get; } = [];
 
-        void OnPress(bool pressed) => Heard.Add(pressed ? "down" : "up");
+        void on_press(bool pressed) => Heard.Add(pressed ? "down" : "up");
 
-        void OnClick() => Heard.Add("click");
+        void on_click() => Heard.Add("click");
     }
 
     static SceneObject target(string name) => Kit.touch_area(name, 200, 200).with(new Listener());

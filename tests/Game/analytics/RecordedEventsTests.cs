@@ -62,7 +62,7 @@ public sealed class RecordedEventsTests : IDisposable
         const string PARAMETERS = """game_parameters={"abTest":"Trial","abSegment":"B"}""";
 
         var printed = m_drive.run(
-            $"{START}call RemoteConfig.Registry.get_string {Hash.H("ABTest.Trial.Segment")}", "--set", PARAMETERS);
+            $"{START}call RemoteConfig.Registry.get_string {Hash.h("ABTest.Trial.Segment")}", "--set", PARAMETERS);
 
         Assert.Equal("B", printed[^1]);
     }

@@ -31,8 +31,8 @@ public class LayerTests : ConfigTest
 
         Assert.Equal(values, Registry.get_debug_status());
         Assert.Equal(2, Config.find_layer_by_name("all")!.Order);
-        Assert.Equal(4, Registry.get_int(Hash.H("i")));
-        Assert.Equal(["say \"hi\"", "back\\slash"], Registry.get_string_array(Hash.H("sa"))!);
+        Assert.Equal(4, Registry.get_int(Hash.h("i")));
+        Assert.Equal(["say \"hi\"", "back\\slash"], Registry.get_string_array(Hash.h("sa"))!);
     }
 
     [Fact]
@@ -42,10 +42,10 @@ public class LayerTests : ConfigTest
             [{"name": "guarded", "order": 20, "enabled": "level > 3", "contents": {"int:coins": 7}},
              {"name": "facts", "order": 30, "contents": {"int:level": 5}}]
             """);
-        Assert.Equal(7, Registry.get_int(Hash.H("coins")));
+        Assert.Equal(7, Registry.get_int(Hash.h("coins")));
 
         read("""{"name": "facts", "contents": {"int:level": 1}}""");
-        Assert.False(Registry.has_key(Hash.H("coins")));
+        Assert.False(Registry.has_key(Hash.h("coins")));
         Assert.Equal(2, Config.get_layer_count());
     }
 
@@ -54,7 +54,7 @@ public class LayerTests : ConfigTest
     {
         read("""[{"contents": {"int:before": 1, "int:bad": 1e20, "int:after": 1}}, {"contents": {"int:next": 1}}]""");
 
-        Assert.Equal(["before"], new[] { "before", "bad", "after", "next" }.Where(name => Registry.has_key(Hash.H(name))));
+        Assert.Equal(["before"], new[] { "before", "bad", "after", "next" }.Where(name => Registry.has_key(Hash.h(name))));
     }
 
     [Fact]

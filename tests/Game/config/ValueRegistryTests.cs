@@ -2,15 +2,15 @@ namespace CoinShover.Tests;
 
 public class ValueRegistryTests
 {
-    static readonly uint s_key = Hash.H("key");
+    static readonly uint s_key = Hash.h("key");
 
     readonly ValueRegistry m_registry = new();
 
     [Fact]
     public void hashes_are_stable()
     {
-        Assert.Equal(100387u, Hash.H("abc"));
-        Assert.Equal(5u, Hash.H("abc", 5));
+        Assert.Equal(100387u, Hash.h("abc"));
+        Assert.Equal(5u, Hash.h("abc", 5));
         Assert.Equal(0x5F544E49u, ValueElem.TYPE_INT);
     }
 

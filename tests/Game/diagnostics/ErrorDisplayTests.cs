@@ -8,7 +8,7 @@ public sealed class ErrorDisplayTests : OverlayTest
     public void an_exception_in_a_button_shows_the_banner_is_written_down_and_can_be_dismissed()
     {
         ErrorDisplay overlay = start();
-        EventDelegate.Execute([new(() => throw new InvalidOperationException("No coins"))]);
+        EventDelegate.execute([new(() => throw new InvalidOperationException("No coins"))]);
         frames();
 
         Assert.Equal(["InvalidOperationException: No coins"], take_logged(LogType.Exception));

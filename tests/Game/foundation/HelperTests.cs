@@ -38,17 +38,17 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void a_stopwatch_logs_its_time_under_its_caller_and_names_what_was_never_started_or_twice()
     {
-        StopwatchHelper.Start();
-        StopwatchHelper.Start();
-        Assert.True(StopwatchHelper.Exists($"{nameof(HelperTests)}.{nameof(a_stopwatch_logs_its_time_under_its_caller_and_names_what_was_never_started_or_twice)}"));
-        StopwatchHelper.Stop();
-        StopwatchHelper.Stop("Never");
+        StopwatchHelper.start();
+        StopwatchHelper.start();
+        Assert.True(StopwatchHelper.exists($"{nameof(HelperTests)}.{nameof(a_stopwatch_logs_its_time_under_its_caller_and_names_what_was_never_started_or_twice)}"));
+        StopwatchHelper.stop();
+        StopwatchHelper.stop("Never");
 
         string log = File.ReadAllText(FileLogger.get_log(StopwatchHelper.PERFORMANCE_LOG_FILENAME)!.FullName);
         Assert.Contains("already exists", log);
         Assert.Contains($"--- Stopwatch {nameof(HelperTests)}.a_stopwatch", log);
         Assert.Contains("'Never' has not been started", log);
-        Assert.False(StopwatchHelper.Exists(null));
+        Assert.False(StopwatchHelper.exists(null));
     }
 
     [Fact]

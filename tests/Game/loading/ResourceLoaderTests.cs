@@ -5,7 +5,7 @@ namespace CoinShover.Tests;
 public sealed class ResourceLoaderTests : ToolkitTest
 {
     [Fact]
-    public void A_caching_loader_shows_the_same_instance_again()
+    public void a_caching_loader_shows_the_same_instance_again()
     {
         ResourceLoader loader = new() { m_is_caching = true, m_or_template = node("Panel").at(1, 2) };
         node("PanelLoader", loader).place();
@@ -19,7 +19,7 @@ public sealed class ResourceLoaderTests : ToolkitTest
     }
 
     [Fact]
-    public void A_created_loader_goes_with_its_instance_and_leaves_its_successor_registered()
+    public void a_created_loader_goes_with_its_instance_and_leaves_its_successor_registered()
     {
         var id = template("Test/Dialog", () => node("Dialog"));
         SceneObject parent = new("Parent");
@@ -37,7 +37,7 @@ public sealed class ResourceLoaderTests : ToolkitTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_remote_bool_switches_objects(bool invert)
+    public void a_remote_bool_switches_objects(bool invert)
     {
         var variable = ABVariables.SEASONAL_CONTENT_ENABLED;
         SceneObject on = node("On"), off = node("Off");

@@ -8,7 +8,7 @@ public sealed class ConsentTests : ConfigTest
     readonly List<bool> m_answers = [];
 
     [Fact]
-    public void Consent_is_asked_until_given_and_again_for_a_new_version_or_advertising_id()
+    public void consent_is_asked_until_given_and_again_for_a_new_version_or_advertising_id()
     {
         Handset.install(online: true);
         ABTestManager.Instance.initialize(RemoteConfig.Instance);

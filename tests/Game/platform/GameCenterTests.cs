@@ -9,7 +9,7 @@ public sealed class GameCenterTests : EngineTest
     [InlineData(RuntimePlatform.IPhone, """{"display_name": "Ann"}""", ErrorCode.ClientSocialLoginFailed)]
     [InlineData(RuntimePlatform.IPhone, "not json", ErrorCode.ClientSocialLoginFailed)]
     [InlineData(RuntimePlatform.Android, """{"player_id": "G:1"}""", ErrorCode.ClientNotAllowed)]
-    public void Only_info_with_a_player_id_signs_in(RuntimePlatform platform, string info, ErrorCode expected)
+    public void only_info_with_a_player_id_signs_in(RuntimePlatform platform, string info, ErrorCode expected)
     {
         Application.Platform = platform;
         MainThreadDispatcher.initialize();

@@ -10,11 +10,11 @@ public sealed class NotificationSchedulerTests : EngineTest
     [InlineData("22:59 23:10", "22:59 1.05:00")]
     [InlineData("04:59 05:00 02:00", "05:00 05:00:30 05:01")]
     [InlineData("10:00 10:00 10:00:10", "10:00 10:00:30 10:01")]
-    public void Notifications_keep_apart_and_out_of_the_night(string wanted, string scheduled) =>
+    public void notifications_keep_apart_and_out_of_the_night(string wanted, string scheduled) =>
         Assert.Equal(times(scheduled), fire_times(times(wanted).Select(time => at(time))));
 
     [Fact]
-    public void Priority_breaks_ties_and_repeats_are_numbered()
+    public void priority_breaks_ties_and_repeats_are_numbered()
     {
         DateTime ten = Tomorrow.AddHours(10);
         var scheduled = LocalNotificationScheduler.schedule(
@@ -30,7 +30,7 @@ public sealed class NotificationSchedulerTests : EngineTest
     }
 
     [Fact]
-    public void The_daily_limit_postpones_and_counts_what_was_delivered()
+    public void the_daily_limit_postpones_and_counts_what_was_delivered()
     {
         DateTime[] scheduled = fire_times(Enumerable.Range(0, 14).Select(i => at(Tomorrow.AddHours(8 + i))));
         Assert.Equal(times("19:00 1.05:00 1.05:00:30"), scheduled[11..]);
@@ -40,14 +40,14 @@ public sealed class NotificationSchedulerTests : EngineTest
     }
 
     [Fact]
-    public void An_expired_notification_is_dropped_and_lets_no_other_into_the_night()
+    public void an_expired_notification_is_dropped_and_lets_no_other_into_the_night()
     {
         LocalNotificationData expiring = at(Tomorrow.AddHours(2)) with { ExpireTime = Tomorrow.AddHours(3) };
         Assert.Equal(times("1.05:00"), fire_times([expiring, at(Tomorrow.AddHours(23.5))]));
     }
 
     [Fact]
-    public void A_row_is_read_leniently_and_written_as_the_plugin_expects()
+    public void a_row_is_read_leniently_and_written_as_the_plugin_expects()
     {
         LocalNotificationBase.FireTimeLookup = (_, _) => new DateTime(2031, 3, 5, 10, 5, 7);
         LocalNotificationBase.TextVariableLookup = name => name.ToUpperInvariant();

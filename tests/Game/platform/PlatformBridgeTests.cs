@@ -8,7 +8,7 @@ public sealed class PlatformBridgeTests : EngineTest
     [Theory]
     [InlineData(RuntimePlatform.Android, new[] { true, false, false })]
     [InlineData(RuntimePlatform.IPhone, new bool[0])]
-    public void Only_an_android_phone_reports_its_connection(RuntimePlatform platform, bool[] reported)
+    public void only_an_android_phone_reports_its_connection(RuntimePlatform platform, bool[] reported)
     {
         Application.Platform = platform;
         MainThreadDispatcher.initialize();
@@ -29,7 +29,7 @@ public sealed class PlatformBridgeTests : EngineTest
     }
 
     [Fact]
-    public void An_iphone_logic_error_reaches_the_main_thread_in_the_next_frame_in_order()
+    public void an_iphone_logic_error_reaches_the_main_thread_in_the_next_frame_in_order()
     {
         LoggerUtilities.initialize();
         List<(string Report, int Thread)> heard = [];
@@ -53,7 +53,7 @@ public sealed class PlatformBridgeTests : EngineTest
     [Theory]
     [InlineData(false, "Plinth.AppsFlyer.Heartbeat")]
     [InlineData(true, null)]
-    public void Only_the_phone_hears_of_the_player_and_the_heartbeat(bool editor, string? heard)
+    public void only_the_phone_hears_of_the_player_and_the_heartbeat(bool editor, string? heard)
     {
         Application.IsEditor = editor;
         AttributionPlugin plugin = new();
@@ -66,7 +66,7 @@ public sealed class PlatformBridgeTests : EngineTest
     }
 
     [Fact]
-    public void A_social_request_names_the_player_and_only_the_whole_secondary_ids()
+    public void a_social_request_names_the_player_and_only_the_whole_secondary_ids()
     {
         Request request = new() { SecondaryPlayerIds = new() { ["gpgs"] = "g1", ["gamecenter"] = "", [""] = "x" } };
         var data = request.server_data();

@@ -14,7 +14,7 @@ public sealed class PlatformJourneyTests : IDisposable
     public void Dispose() => m_drive.Dispose();
 
     [Fact]
-    public void Feedback_reaches_the_mailbox_escaped_with_its_reports_and_without_the_mail_login()
+    public void feedback_reaches_the_mailbox_escaped_with_its_reports_and_without_the_mail_login()
     {
         string password = m_drive.run($"""
             {START}
@@ -37,19 +37,19 @@ public sealed class PlatformJourneyTests : IDisposable
     }
 
     [Fact]
-    public void Feedback_is_not_sent_to_a_server_with_an_unknown_certificate()
+    public void feedback_is_not_sent_to_a_server_with_an_unknown_certificate()
     {
         m_drive.run($"""
             {START}
             call UserFeedback.send_feedback me@example.org Help hello ""
             until UserFeedback.NumEmailSent 1
-            expect UserFeedback.m_fail_count 1
+            expect UserFeedback.FailCount 1
             """, "--set", "mail_certificate=another");
         Assert.False(Directory.Exists(Path.Combine(m_drive.DataFolder, "Services", "Mail")));
     }
 
     [Fact]
-    public void Only_a_run_that_dies_in_the_foreground_counts_as_a_crash()
+    public void only_a_run_that_dies_in_the_foreground_counts_as_a_crash()
     {
         const string CHECK = $"{START}\ncall CrashDetectionManager.initialize\nget CrashDetectionManager.DidLastSessionCrash\n";
 
@@ -62,7 +62,7 @@ public sealed class PlatformJourneyTests : IDisposable
     }
 
     [Fact]
-    public void A_support_packet_is_granted_once()
+    public void a_support_packet_is_granted_once()
     {
         const string DOLLARS = "call PlayerResourceManager.get_amount PremiumCurrency";
 

@@ -33,7 +33,7 @@ public sealed class RatingJourneyTests : IDisposable
     [InlineData("Star5|Submit|Rate Us|Back to the game", 15, "Happy")]
     [InlineData("Star5|Submit|No Thanks", 10, "PossiblyUnhappy")]
     [InlineData("Star2|Submit|DoNotAskAgain|No Thanks", 10, "Disabled")]
-    public void A_rating_pays_once_and_is_remembered(string presses, int prize, string state)
+    public void a_rating_pays_once_and_is_remembered(string presses, int prize, string state)
     {
         string[] coins = m_drive.run($"""
             {REACH_LEVEL_14}

@@ -180,11 +180,11 @@ public sealed class DamagedDataJourneyTests : IDisposable
         m_drive.run("until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 1", options);
 
         byte[] file = File.ReadAllBytes(path), body = file[SaveStateExporter.FILE_HEADER_SIZE..];
-        CryptoLibrary._bmapi_arc4_byte_decrypt(KEY, body);
+        CryptoLibrary.bmapi_arc4_byte_decrypt(KEY, body);
         SaveState state = SaveState.parse(body);
         damage(state);
         body = state.serialize();
-        CryptoLibrary._bmapi_arc4_byte_encrypt(KEY, body);
+        CryptoLibrary.bmapi_arc4_byte_encrypt(KEY, body);
         File.WriteAllBytes(path, [.. file[..SaveStateExporter.FILE_HEADER_SIZE], .. body]);
 
         m_drive.run(PLAY, options);

@@ -52,12 +52,12 @@ public sealed class TestSuiteTests : EngineTest
     {
         Action[] wrong =
         [
-            () => Check.isTrue(false), () => Check.isFalse(true), () => Check.isNull(1), () => Check.isNotNull(null),
-            () => Check.isEqual(float.NaN, float.NaN), () => Check.isEqual(1.0, 1.2, 0.1), () => Check.isEqual("", null),
-            () => Check.isEqual(true, false), () => Check.isEqual(new IOException("a"), new FileLoadException("a")),
-            () => Check.isSequence([1, 2], [1]), () => Check.maps(x => x + 1, (1, 2), (2, 2)),
-            () => Check.ExpectException<Exception>(() => { }),
-            () => Check.ExpectException<ArgumentException>(() => throw new ArgumentNullException()),
+            () => Check.is_true(false), () => Check.is_false(true), () => Check.is_null(1), () => Check.is_not_null(null),
+            () => Check.is_equal(float.NaN, float.NaN), () => Check.is_equal(1.0, 1.2, 0.1), () => Check.is_equal("", null),
+            () => Check.is_equal(true, false), () => Check.is_equal(new IOException("a"), new FileLoadException("a")),
+            () => Check.is_sequence([1, 2], [1]), () => Check.maps(x => x + 1, (1, 2), (2, 2)),
+            () => Check.expect_exception<Exception>(() => { }),
+            () => Check.expect_exception<ArgumentException>(() => throw new ArgumentNullException()),
         ];
         Assert.All(wrong, check => Assert.Throws<TestException>(check));
     }
@@ -79,7 +79,7 @@ public sealed class TestSuiteTests : EngineTest
     sealed class Failing : TestCase
     {
         [UnitTestMethod]
-        public void test_wrong() => Check.isEqual(1, 2);
+        public void test_wrong() => Check.is_equal(1, 2);
 
         [DeviceUnitTestMethod]
         public void test_right() { }

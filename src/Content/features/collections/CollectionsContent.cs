@@ -30,7 +30,7 @@ static class CollectionsContent
         var (fairground, casino) = (loader(MachineNames.RovIdide), loader(MachineNames.ChipShover));
         CollectionsManager manager = new()
         {
-            TEMPLATE_FX_NEW_PRIZE_SPARKLE = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40)
+            m_template_fx_new_prize_sparkle = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40)
                 .scaled(1.7f),
             m_tier_requirements_data = [.. TIERS],
             m_rovidide_prize_collection_loader = fairground,

@@ -91,7 +91,7 @@ static class ChestContent
         {
             chest.m_ftue_reward_group =
             [
-                new() { FTUERewards = [new() { Reward = common, NumToSpawn = 1 }, new() { Reward = silver, NumToSpawn = 3 }], FTUECoins = 10 },
+                new() { m_ftue_rewards = [new() { m_reward = common, m_num_to_spawn = 1 }, new() { m_reward = silver, m_num_to_spawn = 3 }], m_ftue_coins = 10 },
             ];
         }
 

@@ -231,7 +231,13 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
             canvas.DrawPath(placed, pen(raised, 2));
         }
 
-        var emblem = look.Emblem is ['"', .. var words, '"'] ? Outlines.lettering(words) : Outlines.parse(look.Emblem);
+        // A lone numeral lies on a bar, as on a billiard ball, so that a turned 2 reads as no Z or N, nor a 6 as a 9.
+        var emblem = look.Emblem switch
+        {
+            ['"', var digit, '"'] when char.IsAsciiDigit(digit) => Outlines.underlined(Outlines.lettering(digit.ToString())),
+            ['"', .. var words, '"'] => Outlines.lettering(words),
+            _ => Outlines.parse(look.Emblem),
+        };
         if (look.Heading is null)
         {
             stamp(look.Emblem, emblem, 0, room);

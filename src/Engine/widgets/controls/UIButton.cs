@@ -13,17 +13,17 @@ public class UIButton : UIButtonColor
     public static event Action? on_unavailable_button_click;
 
     /// <summary>The button whose callbacks are running.</summary>
-    public static UIButton? current
+    public static UIButton? Current
     {
         get => s_current;
         protected set => s_current = value;
     }
 
-    public List<EventDelegate> onClick { get; set; } = [];
-    public List<EventDelegate> onUnavailableClick { get; set; } = [];
+    public List<EventDelegate> OnClick { get; set; } = [];
+    public List<EventDelegate> OnUnavailableClick { get; set; } = [];
 
     /// <summary>What a target that is a sprite shows at rest, and in every state whose own sprite name is empty.</summary>
-    public string normalSprite
+    public string NormalSprite
     {
         get => m_normal_sprite ??= (Target as UISprite)?.SpriteName ?? "";
         set
@@ -34,21 +34,21 @@ public class UIButton : UIButtonColor
     }
 
     [field: SpriteName]
-    public string hoverSprite { get; set; } = "";
+    public string HoverSprite { get; set; } = "";
     [field: SpriteName]
-    public string pressedSprite { get; set; } = "";
+    public string PressedSprite { get; set; } = "";
     [field: SpriteName]
-    public string disabledSprite { get; set; } = "";
+    public string DisabledSprite { get; set; } = "";
     [field: SpriteName]
-    public string unavailableSprite { get; set; } = "";
+    public string UnavailableSprite { get; set; } = "";
     [field: SpriteName]
-    public string unavailablePressedSprite { get; set; } = "";
+    public string UnavailablePressedSprite { get; set; } = "";
 
     /// <summary>Played when the button becomes available.</summary>
-    public UITweener[] availableTweens { get; set; } = [];
+    public UITweener[] AvailableTweens { get; set; } = [];
 
     /// <summary>Played when it is clicked while unavailable.</summary>
-    public UITweener[] unavailableTweens { get; set; } = [];
+    public UITweener[] UnavailableTweens { get; set; } = [];
 
     /// <summary>None of its object's components hears of the second click of a double click.</summary>
     public bool IgnoresDoubleClicks { get; set; }
@@ -64,10 +64,10 @@ public class UIButton : UIButtonColor
             set_state(IsEnabled ? ButtonState.Normal : ButtonState.Disabled, true);
             if (value)
             {
-                WidgetTools.play_tweens(availableTweens, forward: true, reset: true);
+                WidgetTools.play_tweens(AvailableTweens, forward: true, reset: true);
                 return;
             }
-            WidgetTools.reset_tweens(availableTweens);
+            WidgetTools.reset_tweens(AvailableTweens);
             m_frame_unavailable = Time.FrameCount;
         }
     }
@@ -84,35 +84,35 @@ public class UIButton : UIButtonColor
             show_sprite();
     }
 
-    public virtual void OnClick()
+    public virtual void on_click()
     {
         if (s_current is not null || !IsEnabled)
             return;
         if (m_is_available)
         {
-            onClick.run_as(this, ref s_current);
+            OnClick.run_as(this, ref s_current);
         }
         else if (m_frame_unavailable != Time.FrameCount)
         {
-            WidgetTools.play_tweens(unavailableTweens, forward: true, reset: true);
-            onUnavailableClick.run_as(this, ref s_current);
+            WidgetTools.play_tweens(UnavailableTweens, forward: true, reset: true);
+            OnUnavailableClick.run_as(this, ref s_current);
             on_unavailable_button_click?.Invoke();
         }
     }
 
     string sprite_of(ButtonState state) => state switch
     {
-        ButtonState.Hover => hoverSprite,
-        ButtonState.Pressed => pressedSprite,
-        ButtonState.Disabled => disabledSprite,
-        ButtonState.UnavailablePressed when unavailablePressedSprite.Length > 0 => unavailablePressedSprite,
-        ButtonState.Unavailable or ButtonState.UnavailablePressed => unavailableSprite,
+        ButtonState.Hover => HoverSprite,
+        ButtonState.Pressed => PressedSprite,
+        ButtonState.Disabled => DisabledSprite,
+        ButtonState.UnavailablePressed when UnavailablePressedSprite.Length > 0 => UnavailablePressedSprite,
+        ButtonState.Unavailable or ButtonState.UnavailablePressed => UnavailableSprite,
         _ => "",
     };
 
     void show_sprite()
     {
-        var normal = normalSprite;
+        var normal = NormalSprite;
         (Target as UISprite)?.SpriteName = sprite_of(State) is { Length: > 0 } special ? special : normal;
     }
 }

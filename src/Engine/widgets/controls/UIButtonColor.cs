@@ -62,12 +62,12 @@ public class UIButtonColor : Component
         fade(immediate ? 1 : 0);
     }
 
-    public virtual void OnHover(bool is_over) => set_state(RestingState, false);
+    public virtual void on_hover(bool is_over) => set_state(RestingState, false);
 
-    public virtual void OnPress(bool is_pressed) =>
+    public virtual void on_press(bool is_pressed) =>
         set_state(is_pressed && IsEnabled ? ButtonState.Pressed : RestingState, false);
 
-    public virtual void OnDragOut() => set_state(RestingState, false);
+    public virtual void on_drag_out() => set_state(RestingState, false);
 
     protected override void on_enable() => set_state(RestingState, true);
 

@@ -15,11 +15,11 @@ public sealed class UIButtonScale : Component
     public Vector2 Hover { get; set; } = new(1.03f);
     public Vector2 Pressed { get; set; } = new(0.97f, 0.88f);
 
-    public void OnHover(bool is_over) => aim(is_over ? Hover : Vector2.One);
+    public void on_hover(bool is_over) => aim(is_over ? Hover : Vector2.One);
 
-    public void OnPress(bool is_pressed) => aim(is_pressed ? Pressed : Vector2.One);
+    public void on_press(bool is_pressed) => aim(is_pressed ? Pressed : Vector2.One);
 
-    public void OnDragOut() => aim(Vector2.One);
+    public void on_drag_out() => aim(Vector2.One);
 
     protected override void on_enable()
     {

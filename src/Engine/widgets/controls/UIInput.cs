@@ -17,7 +17,7 @@ public sealed class UIInput : Component
     public static bool IsInputActive => s_is_input_active_counter > 0;
 
     /// <summary>The field whose callbacks are running.</summary>
-    public static UIInput? current => s_current;
+    public static UIInput? Current => s_current;
 
     public UILabel Label { get; set; } = null!;
 
@@ -53,7 +53,7 @@ public sealed class UIInput : Component
         }
     } = "";
 
-    public void OnSelect(bool is_selected)
+    public void on_select(bool is_selected)
     {
         is_selected &= Enabled;
         if (IsSelected == is_selected)
@@ -62,7 +62,7 @@ public sealed class UIInput : Component
         s_is_input_active_counter += is_selected ? 1 : -1;
     }
 
-    public void OnClick() => OnSelect(true);
+    public void on_click() => on_select(true);
 
     /// <summary>Adds characters as if they were typed.</summary>
     public void insert(string typed)
@@ -77,7 +77,7 @@ public sealed class UIInput : Component
         Value = text;
     }
 
-    protected override void on_disable() => OnSelect(false);
+    protected override void on_disable() => on_select(false);
 
     protected override void on_frame()
     {

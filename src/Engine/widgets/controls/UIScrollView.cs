@@ -31,10 +31,10 @@ public sealed class UIScrollView : Component
     public bool ScrollEnabled { get; set; } = true;
 
     /// <summary>Seconds that a drag may pause and still fling.</summary>
-    public float momentumTimeout { get; set; } = 0.15f;
+    public float MomentumTimeout { get; set; } = 0.15f;
 
     /// <summary>A smaller momentum counts as none.</summary>
-    public float momentumCutoff { get; set; } = 0.01f;
+    public float MomentumCutoff { get; set; } = 0.01f;
 
     /// <summary>Canvas units in a sixtieth of a second.</summary>
     public Vector2 Momentum { get; set; }
@@ -110,7 +110,7 @@ public sealed class UIScrollView : Component
     {
         if (m_is_pressed)
         {
-            if (Time.RealtimeSinceStartup - m_momentum_time_set > momentumTimeout)
+            if (Time.RealtimeSinceStartup - m_momentum_time_set > MomentumTimeout)
                 Momentum = Vector2.Zero;
         }
         else if (m_is_moving || Momentum != Vector2.Zero)
@@ -136,7 +136,7 @@ public sealed class UIScrollView : Component
         var is_outside = back.Length() > 0.5f;
         move_relative(is_outside ? back * pull : back);
         Momentum *= MathF.Exp(-(is_outside ? 2 * SPRING : FRICTION) * seconds);
-        if (Momentum.Length() < momentumCutoff)
+        if (Momentum.Length() < MomentumCutoff)
             Momentum = Vector2.Zero;
 
         m_is_moving = is_outside || Momentum != Vector2.Zero || m_wheel != 0;

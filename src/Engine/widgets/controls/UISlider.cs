@@ -10,7 +10,7 @@ public sealed class UISlider : Component
     bool m_has_started;
 
     /// <summary>The slider whose <see cref="OnChange"/> list is running.</summary>
-    public static UISlider? current => s_current;
+    public static UISlider? Current => s_current;
 
     /// <summary>The sprite that is filled; the thumb travels along its width.</summary>
     public UISprite Foreground { get; set; } = null!;
@@ -39,13 +39,13 @@ public sealed class UISlider : Component
         }
     }
 
-    public void OnPress(bool is_pressed)
+    public void on_press(bool is_pressed)
     {
         if (is_pressed)
-            OnDrag();
+            on_drag();
     }
 
-    public void OnDrag()
+    public void on_drag()
     {
         if (Enabled)
             Value = (UICamera.pointer_in(Foreground.Transform).X - Foreground.LocalBox.Min.X) / Foreground.Width;

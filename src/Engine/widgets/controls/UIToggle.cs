@@ -11,7 +11,7 @@ public sealed class UIToggle : Component
     bool m_has_started;
 
     /// <summary>The toggle whose <see cref="OnChange"/> list is running.</summary>
-    public static UIToggle? current => s_current;
+    public static UIToggle? Current => s_current;
 
     /// <summary>Of the active toggles that share a group other than 0, one is on.</summary>
     public int Group { get; set; }
@@ -38,7 +38,7 @@ public sealed class UIToggle : Component
         }
     }
 
-    public void OnClick()
+    public void on_click()
     {
         if (Enabled)
             Value = Group != 0 || !Value;

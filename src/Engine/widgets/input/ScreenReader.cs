@@ -51,7 +51,7 @@ public static class ScreenReader
     }
 
     static bool is_answering(SceneObject owner) =>
-        !UICamera.is_switched_off(owner) && (owner.understands("OnClick") || owner.understands("OnPress"));
+        !UICamera.is_switched_off(owner) && (owner.understands("on_click") || owner.understands("on_press"));
 
     static IEnumerable<string> texts_of(IEnumerable<PlacedWidget> widgets) =>
         from placed in widgets

@@ -2,16 +2,16 @@ namespace CoinShover.Engine;
 
 /// <summary>
 /// Turns the pointer into messages for the frontmost widget that takes input. Every component of that widget's object gets
-/// "OnHover" (bool), "OnPress" (bool), "OnSelect" (bool), "OnDrag" (Vector2 pixels), "OnDragOut", "OnClick" and
-/// "OnDoubleClick". All of it runs on real time.
+/// "on_hover" (bool), "on_press" (bool), "on_select" (bool), "on_drag" (Vector2 pixels), "on_drag_out", "on_click" and
+/// "on_double_click". All of it runs on real time.
 /// </summary>
 public sealed class UICamera : Component
 {
     /// <summary>The messages of the pointer, and the type of what each carries.</summary>
     public static IReadOnlyDictionary<string, Type?> Messages { get; } = new Dictionary<string, Type?>
     {
-        ["OnHover"] = typeof(bool), ["OnPress"] = typeof(bool), ["OnSelect"] = typeof(bool), ["OnDrag"] = typeof(Vector2),
-        ["OnDragOut"] = null, ["OnClick"] = null, ["OnDoubleClick"] = null,
+        ["on_hover"] = typeof(bool), ["on_press"] = typeof(bool), ["on_select"] = typeof(bool), ["on_drag"] = typeof(Vector2),
+        ["on_drag_out"] = null, ["on_click"] = null, ["on_double_click"] = null,
     };
 
     /// <summary>Canvas units that a press travels before a scroll view takes it over.</summary>
@@ -40,14 +40,14 @@ public sealed class UICamera : Component
     public static SceneObject? HoveredObject
     {
         get => Main?.m_hovered.live() is { ActiveInHierarchy: true } hovered ? hovered : null;
-        set => Main?.hand_over(ref Main.m_hovered, value, "OnHover");
+        set => Main?.hand_over(ref Main.m_hovered, value, "on_hover");
     }
 
     /// <summary>The object that was pressed last; a text input takes the keyboard while it is this.</summary>
     public static SceneObject? SelectedObject
     {
         get => Main?.m_selected.live();
-        set => Main?.hand_over(ref Main.m_selected, value, "OnSelect");
+        set => Main?.hand_over(ref Main.m_selected, value, "on_select");
     }
 
     public UIRoot Root { get; set; } = null!;
@@ -129,11 +129,11 @@ public sealed class UICamera : Component
         (m_is_scrolling, m_is_outside) = (false, false);
 
         // A widget that follows drags itself, as a slider does, keeps them from the list that it sits in.
-        m_scroll_view = target.live()?.understands("OnDrag") == true ? null : scroll_view_of(target);
+        m_scroll_view = target.live()?.understands("on_drag") == true ? null : scroll_view_of(target);
         m_scroll_view?.press(true);
         SelectedObject = target;
         if (target.is_live() && !is_switched_off(target))
-            target.send_message("OnPress", true);
+            target.send_message("on_press", true);
     }
 
     void drag(SceneObject? target, Vector2 position, Vector2 delta)
@@ -142,12 +142,12 @@ public sealed class UICamera : Component
             m_is_scrolling = Vector2.Distance(position, m_press_position) > DRAG_THRESHOLD * Root.PixelsPerUnit;
         if (m_is_scrolling)
             m_scroll_view.live()?.drag(delta / Root.PixelsPerUnit);
-        m_pressed.live()?.send_message("OnDrag", delta);
+        m_pressed.live()?.send_message("on_drag", delta);
 
         var was_outside = m_is_outside;
         m_is_outside = m_is_scrolling || target != m_pressed;
         if (m_is_outside && !was_outside)
-            m_pressed.live()?.send_message("OnDragOut");
+            m_pressed.live()?.send_message("on_drag_out");
     }
 
     void release(SceneObject? target, Vector2 position)
@@ -155,7 +155,7 @@ public sealed class UICamera : Component
         var pressed = m_pressed;
         m_scroll_view.live()?.press(false);
         (m_pressed, m_scroll_view) = (null, null);
-        pressed.live()?.send_message("OnPress", false);
+        pressed.live()?.send_message("on_press", false);
 
         // A finger that stays put clicks what it pressed even when that has moved from under it, as in a dialog that
         // is still growing in.
@@ -167,8 +167,8 @@ public sealed class UICamera : Component
         (m_last_clicked, m_last_click_time) = (is_double ? null : pressed, Time.RealtimeSinceStartup);
         if (is_double && pressed.get_component<UIButton>() is { IgnoresDoubleClicks: true })
             return;
-        pressed.send_message("OnClick");
+        pressed.send_message("on_click");
         if (is_double)
-            pressed.live()?.send_message("OnDoubleClick");
+            pressed.live()?.send_message("on_double_click");
     }
 }

@@ -22,7 +22,7 @@ public abstract class UILayout : Component
     public List<EventDelegate> OnReposition { get; set; } = [];
 
     /// <summary>Setting it asks for a new layout before the next picture.</summary>
-    public bool repositionNow
+    public bool RepositionNow
     {
         set => m_is_due |= value;
     }
@@ -57,7 +57,7 @@ public abstract class UILayout : Component
         var size = place(m_children);
         if (SceneObject.get_component<UIWidget>() is { } widget)
             (widget.Size, widget.Pivot) = (size, Pivot);
-        EventDelegate.Execute(OnReposition);
+        EventDelegate.execute(OnReposition);
     }
 
     internal void reposition_if_due()

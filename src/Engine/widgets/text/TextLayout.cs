@@ -34,7 +34,7 @@ public sealed class TextLayout
     readonly record struct Letter(Rune Character, SKTypeface Face, float Advance, Color? Color);
 
     /// <summary>The letters of the text being laid out, which its lines copy; kept for the next, unless a long text made it large.</summary>
-    [ThreadStatic] static List<Letter>? t_letters;
+    [ThreadStatic] static List<Letter>? s_letters;
 
     readonly List<List<Letter>> m_lines;
 
@@ -42,7 +42,7 @@ public sealed class TextLayout
     {
         Request = request;
         FontSize = request.Style.Size;
-        var letters = read(request.Text, t_letters ??= []);
+        var letters = read(request.Text, s_letters ??= []);
         var may_shrink = !request.Wraps || float.IsFinite(request.Room.Y);
 
         // Smaller letters are better than a broken word, so words are broken only as a last resort.
@@ -62,7 +62,7 @@ public sealed class TextLayout
         Size = new Vector2(widest, m_lines.Count * LINE_HEIGHT) * FontSize;
         letters.Clear();
         if (letters.Capacity > 1024)
-            t_letters = null;
+            s_letters = null;
     }
 
     public TextRequest Request { get; }

@@ -17,15 +17,15 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     float Margin => (Style.Boldness + Style.Outline + Style.Shadow + 0.1f) * layout.FontSize + 1;
 
     // A counter paints a new text at each number it shows, so the paint and the gradient's colours are kept for the next.
-    [ThreadStatic] static SKPaint? t_paint;
-    [ThreadStatic] static SKColor[]? t_gradient;
+    [ThreadStatic] static SKPaint? s_paint;
+    [ThreadStatic] static SKColor[]? s_gradient;
 
     public override void paint(SKCanvas canvas)
     {
         canvas.Translate(Margin, Margin);
-        var paint = t_paint ??= new SKPaint();
+        var paint = s_paint ??= new SKPaint();
         (paint.IsAntialias, paint.StrokeJoin, paint.Shader) = (true, SKStrokeJoin.Round, null);
-        var gradient_colors = t_gradient ??= new SKColor[2];
+        var gradient_colors = s_gradient ??= new SKColor[2];
         var runs = layout.runs();
         var blobs = new SKTextBlob?[runs.Count];
         var edge = Style.Boldness + Style.Outline;

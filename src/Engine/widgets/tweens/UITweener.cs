@@ -14,7 +14,7 @@ public abstract class UITweener : Component
     float? m_wait;
 
     /// <summary>The tween whose <see cref="OnFinished"/> list is running.</summary>
-    public static UITweener? current => s_current;
+    public static UITweener? Current => s_current;
 
     /// <summary>Seconds before each play begins to move.</summary>
     public float Delay { get; set; }

@@ -79,7 +79,7 @@ public static class GameplayHeartbeatEvent
         s_baselines = [.. COUNTS.Select(count => count.Total())];
         s_active_boosts.Clear();
         s_active_boosts.UnionWith(
-            BoostManager.timed_boosts.Where(boost => boost.IsActive).Select(boost => boost.Type.ToString()));
+            BoostManager.TimedBoosts.Where(boost => boost.IsActive).Select(boost => boost.Type.ToString()));
     }
 
     static int on_board(string system_id) => ItemStorage.Instance.count_items(system_id);

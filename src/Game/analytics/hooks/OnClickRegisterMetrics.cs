@@ -6,8 +6,8 @@ public sealed class OnClickRegisterMetrics : OnClickBase, INamedValueConsumer
     public const string DEFAULT_ON_CLICK_SUBTYPE_3 = "";
 
     [EditorField] internal string m_event_name = "Pressed";
-    [EditorField] internal string on_click_subtype_2 = "Dialogs";
-    [EditorField] internal string on_click_subtype_3 = DEFAULT_ON_CLICK_SUBTYPE_3;
+    [EditorField] internal string m_on_click_subtype_2 = "Dialogs";
+    [EditorField] internal string m_on_click_subtype_3 = DEFAULT_ON_CLICK_SUBTYPE_3;
 
     /// <summary>When blank, the name of the dialog that the button is in.</summary>
     [EditorField] internal string m_type = "";
@@ -34,8 +34,8 @@ public sealed class OnClickRegisterMetrics : OnClickBase, INamedValueConsumer
         ? ""
         : $"{m_named_value_param}:{NamedValueRegistry.Root.get_named_value_data_as_string(m_named_value_param)}";
 
-    public void OnClick() =>
-        on_click_event?.Invoke(m_event_name, on_click_subtype_2, on_click_subtype_3, ReportedType, m_button_id, ReportedValue);
+    public void on_click() =>
+        on_click_event?.Invoke(m_event_name, m_on_click_subtype_2, m_on_click_subtype_3, ReportedType, m_button_id, ReportedValue);
 
     public void validity_checks()
     {

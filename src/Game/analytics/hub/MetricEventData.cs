@@ -39,9 +39,9 @@ public sealed class MetricEventData : IEquatable<MetricEventData>
 
     public override int GetHashCode() => EventName.GetHashCode();
 
-    public override string ToString() => ToString(null);
+    public override string ToString() => to_string(null);
 
-    public string ToString(string? padding) =>
+    public string to_string(string? padding) =>
         $"{padding}Name: {EventName}\n{padding}Event Data: {(EventData.Count == 0 ? "(none)" : format(EventData, padding))}\n";
 
     static string format(object? value, string? indent)

@@ -45,7 +45,7 @@ public sealed class BMProfilerScript : Component
         + $"Change in FPS:        {s_fps_change}.\n"
         + $"Highest FPS:          {s_highest_fps}.\n"
         + $"Lowest FPS:           {s_lowest_fps} .\n"
-        + $"Network Connectivity: {NetworkStateManager.isConnected}.\n";
+        + $"Network Connectivity: {NetworkStateManager.IsConnected}.\n";
 
     protected override void on_start()
     {

@@ -5,11 +5,11 @@ public sealed class DDNAConfiguration
 {
     public const int DEVELOPMENT = 0, LIVE = 1;
 
-    public int environmentKey { get; set; }
-    public string? environmentKeyDev { get; set; }
-    public string? environmentKeyLive { get; set; }
-    public string? collectUrl { get; set; }
-    public string? engageUrl { get; set; }
+    public int EnvironmentKey { get; set; }
+    public string? EnvironmentKeyDev { get; set; }
+    public string? EnvironmentKeyLive { get; set; }
+    public string? CollectUrl { get; set; }
+    public string? EngageUrl { get; set; }
 }
 
 /// <summary>How the analytics service's client behaves.</summary>
@@ -26,7 +26,7 @@ public delegate void GameParametersHandler(Dictionary<string, object?>? paramete
 /// <summary>What the analytics service wants done in answer to a recorded event.</summary>
 public sealed class EventAction(Action action)
 {
-    public void Run() => action();
+    public void run() => action();
 }
 
 /// <summary>The game's side of the analytics service's plugin. On a host without the plugin it never starts.</summary>
@@ -52,21 +52,21 @@ public sealed class DDNA : Singleton<DDNA>
 
     public string? UserID => m_plugin.call<string>("get_user_id");
 
-    public void SetTimestampFunc(Func<DateTime> timestamp) => m_timestamp = timestamp;
+    public void set_timestamp_func(Func<DateTime> timestamp) => m_timestamp = timestamp;
 
     /// <summary>Starts at once. One of the two session events follows in a later frame.</summary>
-    public void StartSDK(DDNAConfiguration configuration, string? user_id)
+    public void start_sdk(DDNAConfiguration configuration, string? user_id)
     {
-        var is_live = configuration.environmentKey == DDNAConfiguration.LIVE;
-        var key = is_live ? configuration.environmentKeyLive : configuration.environmentKeyDev;
+        var is_live = configuration.EnvironmentKey == DDNAConfiguration.LIVE;
+        var key = is_live ? configuration.EnvironmentKeyLive : configuration.EnvironmentKeyDev;
         m_plugin.call("start", key, user_id, new SessionListener(this));
     }
 
-    public void StopSDK() => m_plugin.call("stop");
+    public void stop_sdk() => m_plugin.call("stop");
 
-    public void ClearPersistentData() => m_plugin.call("clear_persistent_data");
+    public void clear_persistent_data() => m_plugin.call("clear_persistent_data");
 
-    public EventAction? RecordEvent(string name, Dictionary<string, object?> parameters) =>
+    public EventAction? record_event(string name, Dictionary<string, object?> parameters) =>
         m_plugin.call<bool>("record_event", name, m_timestamp(), Json.encode(parameters, compact: true))
             ? new EventAction(deliver_game_parameters)
             : null;

@@ -24,20 +24,20 @@ public sealed class DeltaDNAManager : Singleton<DeltaDNAManager>
     public void initialize()
     {
         Client.ClientVersion = Metrics.ClientVersion;
-        Client.SetTimestampFunc(() => NetworkTime.IsLoginDateSet ? NetworkTime.ProjectedDate : Clock.UtcNow);
+        Client.set_timestamp_func(() => NetworkTime.IsLoginDateSet ? NetworkTime.ProjectedDate : Clock.UtcNow);
 
         var configuration = Client.Configuration;
-        configuration.environmentKey = Application.IsDevelopmentBuild ? DDNAConfiguration.DEVELOPMENT : DDNAConfiguration.LIVE;
-        configuration.environmentKeyDev = AppIDs.get_string_id(ValidAppIDs.DeltaDNADevKey);
-        configuration.environmentKeyLive = AppIDs.get_string_id(ValidAppIDs.DeltaDNALiveKey);
-        configuration.collectUrl = AppIDs.get_string_id(ValidAppIDs.DeltaDNACollectURL);
-        configuration.engageUrl = AppIDs.get_string_id(ValidAppIDs.DeltaDNAEngageURL);
+        configuration.EnvironmentKey = Application.IsDevelopmentBuild ? DDNAConfiguration.DEVELOPMENT : DDNAConfiguration.LIVE;
+        configuration.EnvironmentKeyDev = AppIDs.get_string_id(ValidAppIDs.DeltaDNADevKey);
+        configuration.EnvironmentKeyLive = AppIDs.get_string_id(ValidAppIDs.DeltaDNALiveKey);
+        configuration.CollectUrl = AppIDs.get_string_id(ValidAppIDs.DeltaDNACollectURL);
+        configuration.EngageUrl = AppIDs.get_string_id(ValidAppIDs.DeltaDNAEngageURL);
 
         CurrentUserID = PlayerID;
         Client.Settings.DefaultGameParameterHandler = on_game_parameters_listener;
         Client.Settings.MultipleActionsForEventTriggerEnabled = true;
         Client.Settings.HttpRequestConfigurationMaxRetries = CONFIGURATION_RETRIES;
-        Client.StartSDK(configuration, CurrentUserID);
+        Client.start_sdk(configuration, CurrentUserID);
         UserIDs.on_user_id_changed_event += on_user_id_changed_listener;
         IsInitialized = true;
     }
@@ -58,17 +58,17 @@ public sealed class DeltaDNAManager : Singleton<DeltaDNAManager>
         {
             while (Client.IsUploading)
                 yield return new WaitForSeconds(UPLOAD_POLL_SECONDS);
-            Client.StopSDK();
+            Client.stop_sdk();
             while (Client.IsUploading)
                 yield return new WaitForSeconds(UPLOAD_POLL_SECONDS);
 
             if (string.IsNullOrEmpty(user_id))
             {
-                Client.ClearPersistentData();
+                Client.clear_persistent_data();
                 user_id = PlayerID;
             }
 
-            Client.StartSDK(Client.Configuration, user_id);
+            Client.start_sdk(Client.Configuration, user_id);
             if (user_id == CurrentUserID || string.IsNullOrEmpty(CurrentUserID))
                 break;
             user_id = CurrentUserID;

@@ -16,7 +16,7 @@ public sealed class DeltaDNAMetricsAdapter : MetricsAdapterBase
     public override void track_event(MetricEventData event_data)
     {
         if (can_send_event())
-            DDNA.Instance.RecordEvent(event_data.EventName, build_optional_metric_parameters(event_data))?.Run();
+            DDNA.Instance.record_event(event_data.EventName, build_optional_metric_parameters(event_data))?.run();
     }
 
     public Dictionary<string, object?> build_optional_metric_parameters(MetricEventData event_data) =>

@@ -16,6 +16,9 @@ public static partial class Statistics
     static SamplingTimer? s_coin_wall_sampler;
     static int s_total_items_collected_lifetime;
 
+    /// <summary>Items collected over the player's whole game.</summary>
+    internal static int ItemsCollectedLifetime => s_total_items_collected_lifetime;
+
     /// <summary>Raised while the counters of the finished level can still be read.</summary>
     public static event Action? on_level_changed_event;
 
@@ -47,7 +50,7 @@ public static partial class Statistics
         s_init_called = true;
         load();
         subscribe();
-        if (sGame.IsNewVersion)
+        if (GameVersion.IsNewVersion)
             CoinsDroppedThisVersion = 0;
         s_coin_balance_sampler = SamplingTimer.start_sample_timer(5, 12, sample_coin_balance);
         s_total_items_collected_lifetime = get_total_items_collected_lifetime();

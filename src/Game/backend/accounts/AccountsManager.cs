@@ -32,24 +32,24 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     public bool IsInitialized { get; set; }
 
     /// <summary>A blank account until <see cref="initialize"/>.</summary>
-    public BMAccount account_main { get; private set; } = new();
+    public BMAccount AccountMain { get; private set; } = new();
 
-    public BMAccount Account => account_main;
-    public bool IsLoggedIn => account_main.IsLoggedIn;
-    public string BMID => account_main.BMID;
-    public string BMSessionToken => account_main.SessionToken;
-    public string BMDisplayName => account_main.BMDisplayName;
-    public string BMUsername => account_main.BMUsername;
-    public string BMPasswordHash => account_main.BMPasswordHash;
+    public BMAccount Account => AccountMain;
+    public bool IsLoggedIn => AccountMain.IsLoggedIn;
+    public string BMID => AccountMain.BMID;
+    public string BMSessionToken => AccountMain.SessionToken;
+    public string BMDisplayName => AccountMain.BMDisplayName;
+    public string BMUsername => AccountMain.BMUsername;
+    public string BMPasswordHash => AccountMain.BMPasswordHash;
 
     public void initialize()
     {
         if (IsInitialized)
             return;
         subscribe_to_services();
-        account_main = BMAccount.Instance;
-        account_main.SaveToPrefs = true;
-        account_main.load();
+        AccountMain = BMAccount.Instance;
+        AccountMain.SaveToPrefs = true;
+        AccountMain.load();
         start_social_manager();
         StatusReport.subscribe(on_request_status_listener);
         IsInitialized = true;
@@ -58,9 +58,9 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     public void login_if_no_session_token()
     {
         if (BMSessionToken == "")
-            login_with_credentials(account_main);
+            login_with_credentials(AccountMain);
         else
-            on_login_complete_event?.Invoke(account_main);
+            on_login_complete_event?.Invoke(AccountMain);
     }
 
     /// <summary>Logs the account in, or creates it when the backend has not given it an id yet.</summary>
@@ -79,11 +79,11 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
         BMAccountLogin.Instance.create_bm_account(account);
     }
 
-    public void logout() => BMAccountLogout.Instance.logout_bm_account(account_main);
-    public void renew_token() => BMAccountSessions.Instance.renew_token(account_main);
-    public void set_display_name(string? display_name) => BMAccountSettings.Instance.set_display_name(account_main, display_name);
+    public void logout() => BMAccountLogout.Instance.logout_bm_account(AccountMain);
+    public void renew_token() => BMAccountSessions.Instance.renew_token(AccountMain);
+    public void set_display_name(string? display_name) => BMAccountSettings.Instance.set_display_name(AccountMain, display_name);
     public void check_if_username_is_available(string? username) =>
-        BMAccountSettings.Instance.check_username(account_main, username);
+        BMAccountSettings.Instance.check_username(AccountMain, username);
 
     void subscribe_to_services()
     {
@@ -122,8 +122,8 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     void on_cypher_keys_sent_listener(ErrorCode code, string message, BMAccount account)
     {
         report_any_failure(code, message);
-        account_main.set(account);
-        account_main.save_if_kept();
+        AccountMain.set(account);
+        AccountMain.save_if_kept();
     }
 
     static void on_session_started_listener(ErrorCode code, string message, BMAccount account)
@@ -136,7 +136,7 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     void on_perform_account_check_listener(ErrorCode code, string message, List<BMAccount> accounts)
     {
         if (code == ErrorCode.None)
-            login_with_credentials(account_main);
+            login_with_credentials(AccountMain);
         else
             on_credential_choice_needed?.Invoke(accounts);
     }
@@ -144,7 +144,7 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     void on_network_environment_change_listener(NetworkEnvironmentManager.EnvironmentType target_environment)
     {
         logout();
-        account_main.clear_login_credentials();
+        AccountMain.clear_login_credentials();
     }
 
     // The report leaves the device with feedback, so it says only whether there is a token.

@@ -80,7 +80,7 @@ public sealed partial class BMServerCall(
         request.set_header("Accept", JSON_CONTENT_TYPE);
         request.on_call_succeeded_event += server_call_succeeded;
         request.on_call_failed_event += response => fail((ErrorCode)response.ErrorCode, response.ErrorStr);
-        request.Connect();
+        request.connect();
     }
 
     /// <summary>Every parameter, the first too, follows an ampersand; nothing is escaped.</summary>

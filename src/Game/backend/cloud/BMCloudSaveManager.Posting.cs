@@ -37,7 +37,7 @@ public static partial class BMCloudSaveManager
 
     public static void send_next_post_state()
     {
-        if (s_is_posting_data || !NetworkStateManager.isConnected || !s_post_data_queue.TryDequeue(out var request))
+        if (s_is_posting_data || !NetworkStateManager.IsConnected || !s_post_data_queue.TryDequeue(out var request))
             return;
         s_is_posting_data = true;
         send_with_retries(request, MAX_STATE_POST_RETRY_ATTEMPTS, post_state_listener);

@@ -29,7 +29,7 @@ public sealed partial class NetworkStateManager
     public static void query_network_date()
     {
         log("query_network_date: Querying date from NTP server...");
-        if (!isConnected)
+        if (!IsConnected)
         {
             log("query_network_date: Cannot contact server without network access.");
             return;

@@ -16,7 +16,7 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
     /// <summary>Raised with the old and the new type.</summary>
     public static event Action<DeviceUtilities.NetworkType, DeviceUtilities.NetworkType>? OnNetworkTypeChangedEvent;
 
-    public static bool isConnected => s_currently_connected == true;
+    public static bool IsConnected => s_currently_connected == true;
 
     /// <summary>Whether the state is known yet.</summary>
     public static bool HasStarted => s_currently_connected.HasValue;
@@ -65,7 +65,7 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
             yield return CONNECTION_TEST_UNINITIALIZED_POLL_YIELD;
         while (true)
         {
-            if (!s_connection_test_in_progress && s_date_query_pending && isConnected)
+            if (!s_connection_test_in_progress && s_date_query_pending && IsConnected)
                 query_network_date();
             else if (!s_connection_test_in_progress)
                 begin_round(is_connect_test: true);
@@ -76,7 +76,7 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
 
     static void check_network_type_changed()
     {
-        var type = isConnected ? DeviceUtilities.get_current_network_type() : DeviceUtilities.NetworkType.Invalid;
+        var type = IsConnected ? DeviceUtilities.get_current_network_type() : DeviceUtilities.NetworkType.Invalid;
         if (type == NetworkType)
             return;
         OnNetworkTypeChangedEvent?.Invoke(NetworkType, type);

@@ -57,7 +57,7 @@ public static class NetworkTime
     public static void update_network_date()
     {
         s_query_heartbeat = 0;
-        if (NetworkStateManager.isConnected)
+        if (NetworkStateManager.IsConnected)
         {
             NetworkStateManager.query_network_date();
         }
@@ -82,7 +82,7 @@ public static class NetworkTime
 
     static void on_engine_update_listener(float delta)
     {
-        if (!NetworkStateManager.isConnected || IsLoginDateSet)
+        if (!NetworkStateManager.IsConnected || IsLoginDateSet)
             return;
         if (s_query_heartbeat < REQUERY_SECONDS)
             s_query_heartbeat += delta;

@@ -27,7 +27,7 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
         [10] = "FyberOfferwall",
     };
 
-    readonly List<packet_received_delegate> m_packet_received_delegates = [];
+    readonly List<PacketReceivedDelegate> m_packet_received_delegates = [];
 
     /// <summary>Consumed packets too, since a poll that crosses the report on the wire still lists them.</summary>
     readonly HashSet<string> m_seen_ids = [];
@@ -36,7 +36,7 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
     float m_heartbeat_seconds_elapsed;
 
     /// <summary>Gets the new packets that nobody has taken yet, and returns those that it takes.</summary>
-    public delegate IEnumerable<Packet>? packet_received_delegate(List<Packet> packets);
+    public delegate IEnumerable<Packet>? PacketReceivedDelegate(List<Packet> packets);
 
     public bool IsInitialized { get; private set; }
     public List<Packet> PendingPackets { get; } = [];
@@ -52,10 +52,10 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
             this, nameof(get_pending_packets_heartbeat_routine), get_pending_packets_heartbeat_routine());
     }
 
-    public void subscribe_packet_received_delegate(packet_received_delegate subscriber) =>
+    public void subscribe_packet_received_delegate(PacketReceivedDelegate subscriber) =>
         m_packet_received_delegates.Add(subscriber);
 
-    public void unsubscribe_packet_received_delegate(packet_received_delegate subscriber) =>
+    public void unsubscribe_packet_received_delegate(PacketReceivedDelegate subscriber) =>
         m_packet_received_delegates.RemoveAll(entry => entry == subscriber);
 
     /// <summary>Goes back to polling quickly, for when a packet is expected.</summary>
@@ -131,7 +131,7 @@ public sealed partial class UserPacketManager : Singleton<UserPacketManager>
             return;
         m_current_heartbeat_index = LastHeartbeatIndex;
         PendingPackets.AddRange(packets);
-        foreach (packet_received_delegate subscriber in m_packet_received_delegates.ToArray())
+        foreach (PacketReceivedDelegate subscriber in m_packet_received_delegates.ToArray())
             if (packets.Count > 0)
                 packets = [.. packets.Except(subscriber([.. packets]) ?? [])];
     }

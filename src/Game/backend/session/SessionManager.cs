@@ -21,35 +21,35 @@ public sealed class SessionManager : Component
     // A float would stop growing by a frame's length after some 146 hours.
     static double? s_total_seconds_in_game;
 
-    Action<bool>? on_application_pause_event, on_application_resume_event;
-    Action? on_new_session_clean_up_event, on_application_quit_event;
+    Action<bool>? m_on_application_pause_event, m_on_application_resume_event;
+    Action? m_on_new_session_clean_up_event, m_on_application_quit_event;
     int m_num_sessions;
 
     /// <summary>Carries whether the next resume will begin a new session.</summary>
     public static event Action<bool> OnApplicationPauseEvent
     {
-        add => Instance.on_application_pause_event += value;
-        remove => Instance.on_application_pause_event -= value;
+        add => Instance.m_on_application_pause_event += value;
+        remove => Instance.m_on_application_pause_event -= value;
     }
 
     /// <summary>Carries whether this resume begins a new session.</summary>
     public static event Action<bool> OnApplicationResumeEvent
     {
-        add => Instance.on_application_resume_event += value;
-        remove => Instance.on_application_resume_event -= value;
+        add => Instance.m_on_application_resume_event += value;
+        remove => Instance.m_on_application_resume_event -= value;
     }
 
     /// <summary>Raised at a pause after which a new session will begin, before the pause event.</summary>
     public static event Action OnNewSessionCleanUpEvent
     {
-        add => Instance.on_new_session_clean_up_event += value;
-        remove => Instance.on_new_session_clean_up_event -= value;
+        add => Instance.m_on_new_session_clean_up_event += value;
+        remove => Instance.m_on_new_session_clean_up_event -= value;
     }
 
     public static event Action OnApplicationQuitEvent
     {
-        add => Instance.on_application_quit_event += value;
-        remove => Instance.on_application_quit_event -= value;
+        add => Instance.m_on_application_quit_event += value;
+        remove => Instance.m_on_application_quit_event -= value;
     }
 
     public static bool IsApplicationQuittingNow { get; private set; }
@@ -107,8 +107,8 @@ public sealed class SessionManager : Component
         if (paused)
         {
             if (s_start_new_session_on_next_resume)
-                on_new_session_clean_up_event?.Invoke();
-            on_application_pause_event?.Invoke(s_start_new_session_on_next_resume);
+                m_on_new_session_clean_up_event?.Invoke();
+            m_on_application_pause_event?.Invoke(s_start_new_session_on_next_resume);
             return;
         }
 
@@ -116,13 +116,13 @@ public sealed class SessionManager : Component
         s_start_new_session_on_next_resume = true;
         if (is_new_session)
             increment_session_played();
-        on_application_resume_event?.Invoke(is_new_session);
+        m_on_application_resume_event?.Invoke(is_new_session);
     }
 
     protected override void on_quit()
     {
         save();
-        on_application_quit_event?.Invoke();
+        m_on_application_quit_event?.Invoke();
     }
 
     static void save() => Preferences.set_float(TOTAL_ELAPSED_GAME_TIME_SAVE_KEY, (float)TotalSeconds);

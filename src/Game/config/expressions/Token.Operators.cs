@@ -12,34 +12,34 @@ public sealed partial class Token
     /// Applies this operator and leaves the result in the left operand. Text wins over float and float over int;
     /// when neither operand is any of these (two bool cells, say), the left one stays as it is.
     /// </summary>
-    public void evaluate(Token operand_L, Token? operand_R, ValueRegistry? registry, Names? env_vars = null)
+    public void evaluate(Token operand_l, Token? operand_r, ValueRegistry? registry, Names? env_vars = null)
     {
         if (Type == kOpList)
         {
-            operand_L.list_append(operand_R);
+            operand_l.list_append(operand_r);
             return;
         }
 
-        var right = operand_R ?? new Token();
-        if (operand_L.is_string(registry, env_vars) || right.is_string(registry, env_vars))
+        var right = operand_r ?? new Token();
+        if (operand_l.is_string(registry, env_vars) || right.is_string(registry, env_vars))
         {
-            evaluate_text(operand_L, right.as_string(registry, env_vars), registry, env_vars);
+            evaluate_text(operand_l, right.as_string(registry, env_vars), registry, env_vars);
         }
-        else if (operand_L.is_float(registry, env_vars) || right.is_float(registry, env_vars))
+        else if (operand_l.is_float(registry, env_vars) || right.is_float(registry, env_vars))
         {
-            var result = calculate(operand_L.as_float(registry, env_vars), right.as_float(registry, env_vars));
+            var result = calculate(operand_l.as_float(registry, env_vars), right.as_float(registry, env_vars));
             if (IsAssignment)
-                operand_L.set_float(result, registry, env_vars);
-            else if (!IsUnary || operand_L.Type != kVariable)
-                operand_L.become(result);
+                operand_l.set_float(result, registry, env_vars);
+            else if (!IsUnary || operand_l.Type != kVariable)
+                operand_l.become(result);
         }
-        else if (operand_L.is_int(registry, env_vars) || right.is_int(registry, env_vars))
+        else if (operand_l.is_int(registry, env_vars) || right.is_int(registry, env_vars))
         {
-            var result = calculate(operand_L.as_int(registry, env_vars), right.as_int(registry, env_vars));
+            var result = calculate(operand_l.as_int(registry, env_vars), right.as_int(registry, env_vars));
             if (IsAssignment)
-                operand_L.set_int(result, registry, env_vars);
-            else if (!IsUnary || operand_L.Type != kVariable)
-                operand_L.become(result);
+                operand_l.set_int(result, registry, env_vars);
+            else if (!IsUnary || operand_l.Type != kVariable)
+                operand_l.become(result);
         }
     }
 

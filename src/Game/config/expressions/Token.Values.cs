@@ -79,7 +79,7 @@ public sealed partial class Token
     /// <summary>Turns the token into the int 1 or 0.</summary>
     public void become(bool value) => become(value ? 1 : 0);
 
-    uint name_hash(Names? env_vars) => Hash.H(resolve_var_name(env_vars));
+    uint name_hash(Names? env_vars) => Hash.h(resolve_var_name(env_vars));
 
     bool is_cell(uint type, ValueRegistry? registry, Names? env_vars) =>
         Type == kVariable && registry?.is_type(name_hash(env_vars), type) == true;

@@ -119,7 +119,7 @@ public sealed class ConfigLayer : IComparable<ConfigLayer>
     public int CompareTo(ConfigLayer? compare_layer) => compare_layer is null ? 1 : Order.CompareTo(compare_layer.Order);
 
     /// <summary>Whether the two layers have the same order.</summary>
-    public bool Equals(ConfigLayer? compare_layer) => Order == compare_layer?.Order;
+    public bool is_same_order(ConfigLayer? compare_layer) => Order == compare_layer?.Order;
 
     ConfigSegment add_segment(string? name, string? prereq = null)
     {

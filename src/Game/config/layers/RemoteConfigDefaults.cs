@@ -11,10 +11,10 @@ public static class RemoteConfigDefaults
     public const string KEY_ATTRIB_PROVIDER = "Demographics.Attribution.Provider";
     public const string KEY_ATTRIB_CAMPAIGN = "Demographics.Attribution.Campaign";
 
-    public static readonly uint KEY_LOCATION_COUNTRY_HASH = Hash.H(KEY_LOCATION_COUNTRY);
-    public static readonly uint KEY_LOCATION_REGION_HASH = Hash.H(KEY_LOCATION_REGION);
-    public static readonly uint KEY_LOCATION_CITY_HASH = Hash.H(KEY_LOCATION_CITY);
-    public static readonly uint KEY_ATTRIB_IS_ORGANIC_HASH = Hash.H(KEY_ATTRIB_IS_ORGANIC);
-    public static readonly uint KEY_ATTRIB_PROVIDER_HASH = Hash.H(KEY_ATTRIB_PROVIDER);
-    public static readonly uint KEY_ATTRIB_CAMPAIGN_HASH = Hash.H(KEY_ATTRIB_CAMPAIGN);
+    public static readonly uint KEY_LOCATION_COUNTRY_HASH = Hash.h(KEY_LOCATION_COUNTRY);
+    public static readonly uint KEY_LOCATION_REGION_HASH = Hash.h(KEY_LOCATION_REGION);
+    public static readonly uint KEY_LOCATION_CITY_HASH = Hash.h(KEY_LOCATION_CITY);
+    public static readonly uint KEY_ATTRIB_IS_ORGANIC_HASH = Hash.h(KEY_ATTRIB_IS_ORGANIC);
+    public static readonly uint KEY_ATTRIB_PROVIDER_HASH = Hash.h(KEY_ATTRIB_PROVIDER);
+    public static readonly uint KEY_ATTRIB_CAMPAIGN_HASH = Hash.h(KEY_ATTRIB_CAMPAIGN);
 }

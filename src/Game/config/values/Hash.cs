@@ -7,7 +7,7 @@ public static class Hash
     const int R_SHIFT = 27;
 
     /// <summary>The case-sensitive hash of a name, or the precalculated hash when that is not 0.</summary>
-    public static uint H(string? string_in, uint precalculated_hash_in = 0)
+    public static uint h(string? string_in, uint precalculated_hash_in = 0)
     {
         if (precalculated_hash_in != 0)
             return precalculated_hash_in;
@@ -19,7 +19,7 @@ public static class Hash
     }
 
     /// <summary>Packs four characters into a tag, the first in the lowest byte.</summary>
-    public static uint FourCC(string string_in) =>
+    public static uint four_cc(string string_in) =>
         (uint)(string_in[0] + (string_in[1] << 8) + (string_in[2] << 16) + (string_in[3] << 24));
 
     /// <summary>The four characters that a tag was packed from.</summary>

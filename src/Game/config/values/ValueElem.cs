@@ -6,16 +6,16 @@ namespace CoinShover;
 /// </summary>
 public abstract class ValueElem(uint type, uint name_hash)
 {
-    public static readonly uint TYPE_INT = Hash.FourCC("INT_");
-    public static readonly uint TYPE_FLOAT = Hash.FourCC("FLT_");
-    public static readonly uint TYPE_DOUBLE = Hash.FourCC("DBL_");
-    public static readonly uint TYPE_BOOL = Hash.FourCC("BOOL");
-    public static readonly uint TYPE_STRING = Hash.FourCC("STR_");
-    public static readonly uint TYPE_OBJECT = Hash.FourCC("OBJ_");
-    public static readonly uint TYPE_INT_ARRAY = Hash.FourCC("INTA");
-    public static readonly uint TYPE_FLOAT_ARRAY = Hash.FourCC("FLTA");
-    public static readonly uint TYPE_DOUBLE_ARRAY = Hash.FourCC("DBLA");
-    public static readonly uint TYPE_STRING_ARRAY = Hash.FourCC("STRA");
+    public static readonly uint TYPE_INT = Hash.four_cc("INT_");
+    public static readonly uint TYPE_FLOAT = Hash.four_cc("FLT_");
+    public static readonly uint TYPE_DOUBLE = Hash.four_cc("DBL_");
+    public static readonly uint TYPE_BOOL = Hash.four_cc("BOOL");
+    public static readonly uint TYPE_STRING = Hash.four_cc("STR_");
+    public static readonly uint TYPE_OBJECT = Hash.four_cc("OBJ_");
+    public static readonly uint TYPE_INT_ARRAY = Hash.four_cc("INTA");
+    public static readonly uint TYPE_FLOAT_ARRAY = Hash.four_cc("FLTA");
+    public static readonly uint TYPE_DOUBLE_ARRAY = Hash.four_cc("DBLA");
+    public static readonly uint TYPE_STRING_ARRAY = Hash.four_cc("STRA");
 
     static readonly Dictionary<uint, string> s_type_names = new()
     {

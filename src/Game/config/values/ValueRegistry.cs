@@ -23,7 +23,7 @@ public sealed partial class ValueRegistry
     /// <summary>Remembers the name for dumps and files, and returns its hash.</summary>
     public uint register_name(string name)
     {
-        var hash = Hash.H(name);
+        var hash = Hash.h(name);
         m_name_lookup[hash] = name;
         return hash;
     }
@@ -121,7 +121,7 @@ public sealed partial class ValueRegistry
     }
 
     /// <summary>Replaces each <c>${name}</c> by that value's text, or by nothing when there is no such value.</summary>
-    public string? expand_tags(string? to_expand) => TagExpander.expand(to_expand, name => get_string(Hash.H(name)));
+    public string? expand_tags(string? to_expand) => TagExpander.expand(to_expand, name => get_string(Hash.h(name)));
 
     ValueElem? find_in_chain(uint name_hash) => find_by_key(name_hash) ?? m_fallback?.find_in_chain(name_hash);
 

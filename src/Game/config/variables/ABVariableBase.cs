@@ -17,7 +17,7 @@ public abstract class ABVariableBase
     protected ABVariableBase(string name)
     {
         Name = name;
-        m_name_hash = Hash.H(name);
+        m_name_hash = Hash.h(name);
         s_list_master.TryAdd(m_name_hash, this);
     }
 

@@ -42,7 +42,7 @@ public static partial class ABVariables
 
     /// <summary>The code default of a variable of the table, or the fallback when it has none of exactly that type.</summary>
     public static T default_of<T>(string name, T on_fail_value) =>
-        ABVariableBase.get_variable(Hash.H(name)) is ABVariableTemplate<T> variable ? variable.Default : on_fail_value;
+        ABVariableBase.get_variable(Hash.h(name)) is ABVariableTemplate<T> variable ? variable.Default : on_fail_value;
 
     /// <summary>The premium price of a pack of slot spins; an unknown id costs as the first tier.</summary>
     public static int get_slot_spin_cost(string id) => id switch
@@ -53,5 +53,5 @@ public static partial class ABVariables
     };
 
     static T get<T>(string name, T on_fail_value) =>
-        ABVariableBase.get_variable(Hash.H(name)) is ABVariableTemplate<T> variable ? variable.Value : on_fail_value;
+        ABVariableBase.get_variable(Hash.h(name)) is ABVariableTemplate<T> variable ? variable.Value : on_fail_value;
 }

@@ -26,7 +26,7 @@ public sealed partial class ErrorDisplay
     public bool ForcedDisplay => m_forced_display_error != null;
 
     /// <summary>Oldest first.</summary>
-    public Message[] DismissedMessages => m_dismissed_messages.ToArray();
+    public Message[] DismissedMessages => m_dismissed_messages.to_array();
 
     /// <summary>Shows any message, until the banner's next action.</summary>
     public void force_show_message(Message message)

@@ -5,18 +5,18 @@ public sealed record DebugTouch
 {
     public enum TouchType { Direct, Indirect, Stylus }
 
-    public float altitudeAngle { get; set; }
-    public float azimuthAngle { get; set; }
-    public Vector2 deltaPosition { get; set; }
-    public float deltaTime { get; set; }
-    public int fingerId { get; set; }
-    public float maximumPossiblePressure { get; set; }
-    public TouchPhase phase { get; set; }
-    public Vector2 position { get; set; }
-    public float pressure { get; set; }
-    public float radius { get; set; }
-    public float radiusVariance { get; set; }
-    public Vector2 rawPosition { get; set; }
-    public int tapCount { get; set; }
-    public TouchType type { get; set; }
+    public float AltitudeAngle { get; set; }
+    public float AzimuthAngle { get; set; }
+    public Vector2 DeltaPosition { get; set; }
+    public float DeltaTime { get; set; }
+    public int FingerId { get; set; }
+    public float MaximumPossiblePressure { get; set; }
+    public TouchPhase Phase { get; set; }
+    public Vector2 Position { get; set; }
+    public float Pressure { get; set; }
+    public float Radius { get; set; }
+    public float RadiusVariance { get; set; }
+    public Vector2 RawPosition { get; set; }
+    public int TapCount { get; set; }
+    public TouchType Type { get; set; }
 }

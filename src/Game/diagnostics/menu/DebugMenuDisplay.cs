@@ -25,6 +25,8 @@ public sealed partial class DebugMenuDisplay : Component
     /// <summary>The first line in view.</summary>
     int m_function_index;
 
+    internal int FirstLineInView => m_function_index;
+
     MenuFunction? m_highlighted;
     float m_highlight_time;
 

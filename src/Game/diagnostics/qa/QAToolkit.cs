@@ -50,7 +50,7 @@ public sealed class QAToolkit : Singleton<QAToolkit>
         GameIdentifier = game_identifier ?? "";
         StatusReport.subscribe(on_request_status_listener);
         IsAvailable = Application.IsEditor
-            || (Platforms.platform == Platform.Android && s_bridge.call<bool>("is_qatoolkit_available"));
+            || (Platforms.Platform == Platform.Android && s_bridge.call<bool>("is_qatoolkit_available"));
         if (IsAvailable)
         {
             FileHandler.OnSystemReady -= on_file_system_ready_listener;

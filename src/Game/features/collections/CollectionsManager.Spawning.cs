@@ -22,7 +22,7 @@ public sealed partial class CollectionsManager
     private const int NOT_SCRIPTED = -1;
 
     /// <summary>Follows a new prize until it has settled.</summary>
-    [EditorField] internal SceneObject? TEMPLATE_FX_NEW_PRIZE_SPARKLE;
+    [EditorField] internal SceneObject? m_template_fx_new_prize_sparkle;
 
     /// <summary>Why a prize was spawned. A member's name is the spawn's source in statistics.</summary>
     public enum PrizeSpawnType
@@ -138,7 +138,7 @@ public sealed partial class CollectionsManager
         prize.FTUEIndex = ftue_index;
         ItemStorage.Instance.add_item_collectable(prize);
         scatter(prize.Transform, spawn_type, use_random_spawn_location);
-        var sparkle = TEMPLATE_FX_NEW_PRIZE_SPARKLE.live()?.copy(prize.Transform);
+        var sparkle = m_template_fx_new_prize_sparkle.live()?.copy(prize.Transform);
         if (!HasSpawnedBefore)
         {
             HasSpawnedBefore = true;

@@ -14,7 +14,7 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     private readonly HashSet<MachineNames> m_machine_prizes_loaded = [];
 
     /// <summary>The first upgrade is a guided, free one.</summary>
-    public bool PrizeLineFTUEEnabled { get; private set; }
+    public bool PrizeLineFTUEEnabled { get; internal set; }
 
     /// <summary>The shared lines, then those of each machine that has been loaded.</summary>
     public List<Collection> Collections { get; } = [];
@@ -86,7 +86,7 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     {
         foreach (var (index, _) in Collections.Index().Where(line => !line.Item.is_live()))
             Log.error($"m_collections[{index}] is null!");
-        if (!TEMPLATE_FX_NEW_PRIZE_SPARKLE.is_live())
+        if (!m_template_fx_new_prize_sparkle.is_live())
             Log.error("PREFAB_FX_NEW_PRIZE_SPARKLE not hooked up!");
     }
 

@@ -33,7 +33,9 @@ public class CircularBuffer<T> : IReadOnlyList<T>
     }
 
     /// <summary>Appends the item; a full ring drops its oldest.</summary>
+#pragma warning disable IDE1006 // the name that a collection initializer calls
     public void Add(T item)
+#pragma warning restore IDE1006
     {
         if (Count < Capacity)
             Count++;
@@ -42,7 +44,7 @@ public class CircularBuffer<T> : IReadOnlyList<T>
         this[Count - 1] = item;
     }
 
-    public T[] ToArray() => [.. this];
+    public T[] to_array() => [.. this];
 
     public IEnumerator<T> GetEnumerator()
     {

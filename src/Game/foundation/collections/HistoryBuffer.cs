@@ -16,7 +16,9 @@ public class HistoryBuffer : CircularBuffer<string>
     public char Delimiter { get; }
 
     /// <summary>Appends the entry and stores the whole history.</summary>
+#pragma warning disable IDE1006 // hides the buffer's Add, which a collection initializer calls
     public new void Add(string item)
+#pragma warning restore IDE1006
     {
         base.Add(item);
         Preferences.set_string(SaveKey, string.Join(Delimiter, this));

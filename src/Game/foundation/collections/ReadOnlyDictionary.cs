@@ -1,9 +1,9 @@
 namespace CoinShover;
 
 /// <summary>A live view of a dictionary that its owner keeps private. Every write is refused.</summary>
-public sealed class ReadOnlyDictionary<TKey, TValue>(IDictionary<TKey, TValue> dictionaryToWrap)
+public sealed class ReadOnlyDictionary<TKey, TValue>(IDictionary<TKey, TValue> dictionary_to_wrap)
     : System.Collections.ObjectModel.ReadOnlyDictionary<TKey, TValue>(
-        dictionaryToWrap ?? throw new ArgumentNullException(nameof(dictionaryToWrap))), IDictionary<TKey, TValue>
+        dictionary_to_wrap ?? throw new ArgumentNullException(nameof(dictionary_to_wrap))), IDictionary<TKey, TValue>
     where TKey : notnull
 {
     static NotSupportedException Refusal => new("This Dictionary is read-only");

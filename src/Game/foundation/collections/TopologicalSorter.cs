@@ -10,7 +10,7 @@ public static class TopologicalSorter<T>
 
     /// <summary>The items and their direct dependencies, each once. Any deeper dependency must be among these.</summary>
     [return: NotNullIfNotNull(nameof(source))]
-    public static IEnumerable<T>? TSort(IEnumerable<T>? source, Func<T, IEnumerable<T>>? dependencies)
+    public static IEnumerable<T>? sort(IEnumerable<T>? source, Func<T, IEnumerable<T>>? dependencies)
     {
         if (source == null || dependencies == null)
             return source;

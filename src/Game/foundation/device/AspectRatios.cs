@@ -21,7 +21,7 @@ public static class AspectRatios
 
     public static float ScreenHeight => Screen.Height;
 
-    public static AspectRatioClass GetAspectRatio() => classify(Screen.Width, Screen.Height);
+    public static AspectRatioClass get_aspect_ratio() => classify(Screen.Width, Screen.Height);
 
     internal static AspectRatioClass classify(int width, int height)
     {

@@ -14,11 +14,11 @@ public sealed partial class URLData : Singleton<URLData>
 
     public static string PrivacyPolicyURL => Instance.get_url_by_app_type(URLType.PrivacyPolicy);
 
-    public string get_url_by_app_type(URLType id) => find_row(id, Platforms.platform)?.URL ?? "";
+    public string get_url_by_app_type(URLType id) => find_row(id, Platforms.Platform)?.URL ?? "";
 
     /// <param name="platform"><see cref="Platform.Standalone"/> stands for the current one.</param>
     public string get_package_by_app_type(URLType id, Platform platform = Platform.Standalone) =>
-        find_row(id, platform == Platform.Standalone ? Platforms.platform : platform)?.Package ?? "";
+        find_row(id, platform == Platform.Standalone ? Platforms.Platform : platform)?.Package ?? "";
 
     static AppData? find_row(URLType id, Platform platform)
     {

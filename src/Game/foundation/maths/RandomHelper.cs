@@ -73,7 +73,7 @@ public static class RandomHelper
     }
 
     /// <summary>Lends the engine's generator to a stream, if there is one, until disposed.</summary>
-    readonly ref struct StreamScope
+    readonly ref struct StreamScope : IDisposable
     {
         readonly SeedInfo? m_stream;
 

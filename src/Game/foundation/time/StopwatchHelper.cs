@@ -9,9 +9,9 @@ public static class StopwatchHelper
 
     static readonly Dictionary<string, long> s_start_stamps = [];
 
-    public static bool Exists(string? stop_watch_id) => stop_watch_id != null && s_start_stamps.ContainsKey(stop_watch_id);
+    public static bool exists(string? stop_watch_id) => stop_watch_id != null && s_start_stamps.ContainsKey(stop_watch_id);
 
-    public static void Start(
+    public static void start(
         string? stop_watch_id = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
     {
         string id = id_or_caller(stop_watch_id, file, method);
@@ -19,7 +19,7 @@ public static class StopwatchHelper
             FileLogger.log($"StopwatchHelper: Start: stop_watch_id: '{id}' already exists.", PERFORMANCE_LOG_FILENAME);
     }
 
-    public static void Stop(
+    public static void stop(
         string? stop_watch_id = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
     {
         string id = id_or_caller(stop_watch_id, file, method);

@@ -141,7 +141,7 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
     public void download_bundle(bool is_auto_download)
     {
         (m_download_began_automatically, m_download_began_manually) = (is_auto_download, !is_auto_download);
-        if (!NetworkStateManager.isConnected)
+        if (!NetworkStateManager.IsConnected)
         {
             debug_force_call_download_fail_event(ErrorStatus.WifiUnavailable);
             return;

@@ -33,7 +33,7 @@ public static class NetworkHelper
     public static void query_network_date()
     {
         s_network_date = BMDateTime.UtcNow;
-        if (!NetworkStateManager.isConnected || Time.Now - s_time_queried < QUERY_DELAY || s_in_progress)
+        if (!NetworkStateManager.IsConnected || Time.Now - s_time_queried < QUERY_DELAY || s_in_progress)
         {
             on_date_set_event?.Invoke(s_network_date, false);
             return;

@@ -88,7 +88,7 @@ public partial class Loading : Component, ICallbackProvider
 
         NetworkStateManager.OnConnectedEvent += on_internet_connectivity_resolved;
         if (NetworkStateManager.HasStarted)
-            on_internet_connectivity_resolved(NetworkStateManager.isConnected);
+            on_internet_connectivity_resolved(NetworkStateManager.IsConnected);
     }
 
     protected override void on_frame()
@@ -140,14 +140,14 @@ public partial class Loading : Component, ICallbackProvider
     void on_retry_pressed_listener(int index, SceneObject? sender)
     {
         m_internet_required_dialog.live()?.set_active(false);
-        if (NetworkStateManager.isConnected)
+        if (NetworkStateManager.IsConnected)
         {
             begin_login();
             return;
         }
         m_connection_timer.init_one_shot_timer(m_minimum_connection_timer_wait_seconds, () =>
         {
-            if (!NetworkStateManager.isConnected && !m_has_begun_login)
+            if (!NetworkStateManager.IsConnected && !m_has_begun_login)
                 show_internet_required_dialog();
         });
     }

@@ -19,7 +19,7 @@ public static class QueryNetworkServices
     {
         s_config = config_in ?? RemoteConfig.Instance;
         StatusReport.subscribe(on_request_status_listener);
-        if (!NetworkStateManager.isConnected)
+        if (!NetworkStateManager.IsConnected)
             OnServicesLoaded?.Invoke();
         if (!AccountsManager.Instance.IsLoggedIn)
             OnServicesLoaded?.Invoke();

@@ -23,7 +23,7 @@ public static class GetUserAttribution
         string? answer(string key) => relay.ResponseData?.GetValueOrDefault(key)?.ToString();
 
         if (relay.ResponseErrorCode is ErrorCode.ServerTokenInvalid or ErrorCode.ServerTokenExpired)
-            BMFixTokenThenResend.try_recover(AccountsManager.Instance.account_main, relay);
+            BMFixTokenThenResend.try_recover(AccountsManager.Instance.AccountMain, relay);
         else
             on_get_attribution_finished_event?.Invoke(
                 relay.ResponseErrorCode == ErrorCode.None

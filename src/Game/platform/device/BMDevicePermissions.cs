@@ -17,7 +17,7 @@ public enum DevicePermissionState { Unknown = -1, NotDetermined, Denied, Authori
 public static class BMDevicePermissions
 {
     static readonly PluginObject s_plugin = new("com.brightmoor.BMDevicePermissions");
-    static Action<DevicePermissions, DevicePermissionState>? on_request_permission_result_event;
+    static Action<DevicePermissions, DevicePermissionState>? s_on_request_permission_result_event;
     static bool s_has_set_callback;
 
     /// <summary>The answers to <see cref="request_permission"/>; none arrives before the first subscription.</summary>
@@ -25,12 +25,12 @@ public static class BMDevicePermissions
     {
         add
         {
-            on_request_permission_result_event += value;
+            s_on_request_permission_result_event += value;
             if (!s_has_set_callback)
                 s_plugin.call("set_request_callback", new PermissionRequestCallback());
             s_has_set_callback = true;
         }
-        remove => on_request_permission_result_event -= value;
+        remove => s_on_request_permission_result_event -= value;
     }
 
     public static bool is_permission_granted(DevicePermissions permission) => s_plugin.call<bool>("is_permission_granted", (int)permission);
@@ -42,7 +42,7 @@ public static class BMDevicePermissions
         (DevicePermissionState)s_plugin.call<int>("get_permission_state", (int)permission);
 
     public static void on_request_permission_result(int permission_type, int result_state) =>
-        on_request_permission_result_event?.Invoke((DevicePermissions)permission_type, (DevicePermissionState)result_state);
+        s_on_request_permission_result_event?.Invoke((DevicePermissions)permission_type, (DevicePermissionState)result_state);
 
     sealed class PermissionRequestCallback() : PluginProxy("com.brightmoor.PermissionRequestCallback")
     {

@@ -11,7 +11,7 @@ public static class MarketUtilities
     public static bool is_application_installed(string package_name) => s_plugin.call<bool>("is_application_installed", package_name);
 
     public static void perform_update_check() =>
-        NativeUtilitiesCallbackManager.Instance.versionCheckFailed("Update checking not currently supported on Android!");
+        NativeUtilitiesCallbackManager.Instance.version_check_failed("Update checking not currently supported on Android!");
 
     public static void set_use_native_update_dialog(bool use) { }
     public static string? get_ignored_version() => null;

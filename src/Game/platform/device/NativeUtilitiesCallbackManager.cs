@@ -17,24 +17,24 @@ public sealed class NativeUtilitiesCallbackManager : Component
 
     public static NativeUtilitiesCallbackManager Instance => PersistentHub.get(ref s_instance, nameof(NativeUtilitiesCallbackManager));
 
-    internal void versionCheckFailed(string error) => OnVersionCheckFailed?.Invoke(error);
-    void versionCheckNoNewVersion() => OnVersionCheckNoNewVersion?.Invoke();
-    void versionCheckUserAttemptedDownload(string version) => OnVersionCheckUserAttemptedDownload?.Invoke(version);
-    void versionCheckUserRequestedReminder(string version) => OnVersionCheckUserRequestedReminder?.Invoke(version);
-    void versionCheckUserIgnoredUpdate(string version) => OnVersionCheckUserIgnoredUpdate?.Invoke(version);
-    void onGenericDialogButtonClickedPositive(string request_id) => on_generic_dialog_button_clicked_internal(request_id, true);
-    void onGenericDialogButtonClickedNegative(string request_id) => on_generic_dialog_button_clicked_internal(request_id, false);
+    internal void version_check_failed(string error) => OnVersionCheckFailed?.Invoke(error);
+    void version_check_no_new_version() => OnVersionCheckNoNewVersion?.Invoke();
+    void version_check_user_attempted_download(string version) => OnVersionCheckUserAttemptedDownload?.Invoke(version);
+    void version_check_user_requested_reminder(string version) => OnVersionCheckUserRequestedReminder?.Invoke(version);
+    void version_check_user_ignored_update(string version) => OnVersionCheckUserIgnoredUpdate?.Invoke(version);
+    void on_generic_dialog_button_clicked_positive(string request_id) => on_generic_dialog_button_clicked_internal(request_id, true);
+    void on_generic_dialog_button_clicked_negative(string request_id) => on_generic_dialog_button_clicked_internal(request_id, false);
 
-    void versionCheckNewVersionAvailable(string json)
+    void version_check_new_version_available(string json)
     {
         if (Json.decode_dictionary(json) is { } details)
             OnVersionCheckNewVersionAvailable?.Invoke(
                 new VersionDetails(details.GetValueOrDefault("Version") as string, details.GetValueOrDefault("ReleaseNotes") as string));
         else
-            versionCheckFailed("Failed to parse JSON for version details!");
+            version_check_failed("Failed to parse JSON for version details!");
     }
 
-    void versionCheckDidShowNativeDialog(string json)
+    void version_check_did_show_native_dialog(string json)
     {
         if (Json.decode_dictionary(json)?.GetValueOrDefault("DidShow") is bool did_show)
             OnVersionCheckDidShowNativeDialog?.Invoke(did_show);

@@ -33,6 +33,9 @@ public sealed partial class UserFeedback : Singleton<UserFeedback>
     bool m_is_busy, m_is_sending;
     string m_error_string = "";
 
+    /// <summary>Sends that failed in a row.</summary>
+    internal int FailCount => m_fail_count;
+
     public enum ErrorCodes { Valid = -1, InvalidSubject, InvalidSenderEmail, InvalidFeedbackBody, SendFailed }
 
     /// <summary>With the text to show the player.</summary>

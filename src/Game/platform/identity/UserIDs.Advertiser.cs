@@ -4,7 +4,7 @@ namespace CoinShover;
 public static partial class UserIDs
 {
     static readonly object s_routine_owner = new();
-    static Action<string>? on_advertiser_id_obtained;
+    static Action<string>? s_on_advertiser_id_obtained;
 
     /// <summary>A listener is called once: now when the id is known, otherwise as soon as it is.</summary>
     public static event Action<string> OnAdvertiserIDObtained
@@ -16,10 +16,10 @@ public static partial class UserIDs
                 value(known);
                 return;
             }
-            on_advertiser_id_obtained += value;
+            s_on_advertiser_id_obtained += value;
             start_advertiser_id_routine();
         }
-        remove => on_advertiser_id_obtained -= value;
+        remove => s_on_advertiser_id_obtained -= value;
     }
 
     public static string? AdvertiserID { get; set; }
@@ -38,7 +38,7 @@ public static partial class UserIDs
         while ((id = UserIDsNative.get_advertiser_id()) is null)
             yield return null;
         s_user_id_repository[UserIDType.AdvertiserID] = AdvertiserID = id;
-        (Action<string>? listeners, on_advertiser_id_obtained) = (on_advertiser_id_obtained, null);
+        (Action<string>? listeners, s_on_advertiser_id_obtained) = (s_on_advertiser_id_obtained, null);
         listeners?.Invoke(id);
     }
 }

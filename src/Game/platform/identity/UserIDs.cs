@@ -109,7 +109,7 @@ public static partial class UserIDs
     internal static void reset()
     {
         s_user_id_repository.Clear();
-        (IsInitialized, AdvertiserID, on_advertiser_id_obtained) = (false, null, null);
+        (IsInitialized, AdvertiserID, s_on_advertiser_id_obtained) = (false, null, null);
     }
 
     static string? stored(UserIDType type) => s_user_id_repository.GetValueOrDefault(type);

@@ -51,7 +51,7 @@ public sealed partial class RateUsSystem : ComponentSingleton<RateUsSystem>
     /// <summary>What a rating is recorded under.</summary>
     internal static string VersionKey => CloudSaveHandler.CloudDataVersion.ToString();
 
-    static bool IsWallDown => MachineProxy.CurrentMachine.live()?.get_coin_wall_status() == CoinWall.WallState.FullyLowered;
+    internal static bool IsWallDown => MachineProxy.CurrentMachine.live()?.get_coin_wall_status() == CoinWall.WallState.FullyLowered;
 
     int CoinsDroppedThisRun => Statistics.CoinsDroppedLifetime - m_coins_dropped_welcome_back;
     int CoinsDroppedThisVersion => Statistics.CoinsDroppedLifetime - VersionStartCoinsDropped;
@@ -96,7 +96,7 @@ public sealed partial class RateUsSystem : ComponentSingleton<RateUsSystem>
     {
         if (TutorialManager.IgnorePlayerRedirects || !IsEnabled)
             return;
-        if (!force && !(m_should_ask_for_review && NetworkStateManager.isConnected))
+        if (!force && !(m_should_ask_for_review && NetworkStateManager.IsConnected))
             return;
         set_shown_dates(BMDateTime.Now, LastShownDate);
         DialogManager.Instance.open_from_id(

@@ -79,7 +79,7 @@ public sealed partial class SocialGamesManager
             load_from_cloud();
     }
 
-    void save_to_cloud()
+    internal void save_to_cloud()
     {
         if (m_blocker.ActiveSelf)
             return;
@@ -113,7 +113,7 @@ public sealed partial class SocialGamesManager
     }
 
     /// <summary>The running game still holds the old state, so after a load it must never save again.</summary>
-    void load_from_cloud()
+    internal void load_from_cloud()
     {
         if (!Main.Instance.EnableSaving)
             return;

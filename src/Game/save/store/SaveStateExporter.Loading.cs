@@ -52,7 +52,7 @@ public static partial class SaveStateExporter
     public static SaveState? load_game_state_from_data(byte[] data)
     {
         SaveSystem.start_up_if_needed();
-        if (CryptoLibrary._bmapi_arc4_byte_decrypt(EncryptionKey, data) > 0)
+        if (CryptoLibrary.bmapi_arc4_byte_decrypt(EncryptionKey, data) > 0)
             return parse_data(data);
 
         report("decrypt_data_in_place: Failed to load game save file. Decryption failed.");

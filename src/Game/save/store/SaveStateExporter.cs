@@ -177,7 +177,7 @@ public static partial class SaveStateExporter
 
         var body = state.serialize();
         if (EncryptionEnabled)
-            CryptoLibrary._bmapi_arc4_byte_encrypt(EncryptionKey, body);
+            CryptoLibrary.bmapi_arc4_byte_encrypt(EncryptionKey, body);
 
         var path = get_save_file_path(save_file_name);
         on_save_file_output_attempt_started_event?.Invoke(path);

@@ -7,45 +7,45 @@ namespace Plinth.UnitTest;
 /// </summary>
 public static class Assert
 {
-    public static void isTrue([DoesNotReturnIf(false)] bool boolean, string? msg = null) =>
+    public static void is_true([DoesNotReturnIf(false)] bool boolean, string? msg = null) =>
         check(boolean, msg ?? "Expected True, got False.");
 
-    public static void isFalse([DoesNotReturnIf(true)] bool boolean, string? msg = null) =>
+    public static void is_false([DoesNotReturnIf(true)] bool boolean, string? msg = null) =>
         check(!boolean, msg ?? "Expected False, got True.");
 
-    public static void isNull(object? obj, string? msg = null) => check(obj == null, msg ?? $"Expected Null object, got {obj}");
+    public static void is_null(object? obj, string? msg = null) => check(obj == null, msg ?? $"Expected Null object, got {obj}");
 
-    public static void isNotNull([NotNull] object? obj, string? msg = null) => check(obj != null, msg ?? "The object is null.");
+    public static void is_not_null([NotNull] object? obj, string? msg = null) => check(obj != null, msg ?? "The object is null.");
 
-    public static void isEqual(long wanted, long got, string? msg = null) => check(wanted == got, msg ?? mismatch(wanted, got));
+    public static void is_equal(long wanted, long got, string? msg = null) => check(wanted == got, msg ?? mismatch(wanted, got));
 
-    public static void isEqual(ulong wanted, ulong got, string? msg = null) => check(wanted == got, msg ?? mismatch(wanted, got));
+    public static void is_equal(ulong wanted, ulong got, string? msg = null) => check(wanted == got, msg ?? mismatch(wanted, got));
 
-    public static void isEqual(float wanted, float got, float epsilon = float.Epsilon) => isEqual(wanted, got, null, epsilon);
+    public static void is_equal(float wanted, float got, float epsilon = float.Epsilon) => is_equal(wanted, got, null, epsilon);
 
-    public static void isEqual(float wanted, float got, string? msg, float epsilon = float.Epsilon) =>
+    public static void is_equal(float wanted, float got, string? msg, float epsilon = float.Epsilon) =>
         check(Math.Abs(wanted - got) <= epsilon, msg ?? mismatch($"{wanted:G7}", $"{got:G7}"));
 
-    public static void isEqual(double wanted, double got, double epsilon = double.Epsilon) => isEqual(wanted, got, null, epsilon);
+    public static void is_equal(double wanted, double got, double epsilon = double.Epsilon) => is_equal(wanted, got, null, epsilon);
 
-    public static void isEqual(double wanted, double got, string? msg, double epsilon = double.Epsilon) =>
+    public static void is_equal(double wanted, double got, string? msg, double epsilon = double.Epsilon) =>
         check(Math.Abs(wanted - got) <= epsilon, msg ?? mismatch($"{wanted:G15}", $"{got:G15}"));
 
-    public static void isEqual(string? wanted, string? got, string? msg = null) =>
+    public static void is_equal(string? wanted, string? got, string? msg = null) =>
         check(wanted == got, msg ?? mismatch($"\"{wanted}\"", $"\"{got}\""));
 
     /// <summary>Exceptions are equal when they have the same type and message.</summary>
-    public static void isEqual(Exception? wanted, Exception? got, string? msg = null) => check(
+    public static void is_equal(Exception? wanted, Exception? got, string? msg = null) => check(
         wanted != null && wanted.GetType() == got?.GetType() && wanted.Message == got.Message,
         msg ?? $"Exceptions do not match.\n\tExpected {wanted},\n\tGot {got}");
 
-    public static void isEqual(object? wanted, object? got, string? msg = null) =>
+    public static void is_equal(object? wanted, object? got, string? msg = null) =>
         check(Equals(wanted, got), msg ?? mismatch(wanted, got));
 
     /// <summary>The same items in the same order.</summary>
-    public static void isSequence<T>(IEnumerable<T> wanted, IEnumerable<T>? got, string? msg = null)
+    public static void is_sequence<T>(IEnumerable<T> wanted, IEnumerable<T>? got, string? msg = null)
     {
-        isNotNull(got, msg);
+        is_not_null(got, msg);
         T[] items = [.. got];
         check(wanted.SequenceEqual(items), msg ?? mismatch($"[{string.Join(", ", wanted)}]", $"[{string.Join(", ", items)}]"));
     }
@@ -66,7 +66,7 @@ public static class Assert
     }
 
     /// <summary>The body must throw exactly that type, not one derived from it.</summary>
-    public static void ExpectException<T>(Action? execution_body) where T : Exception
+    public static void expect_exception<T>(Action? execution_body) where T : Exception
     {
         Type? thrown = null;
         try

@@ -7,8 +7,8 @@ public sealed class XMLTestReporter : TestReporter
 
     public string FileName { get; private set; } = "";
 
-    public void init(string? fileName) =>
-        FileName = fileName ?? throw new ArgumentException("XML_TestReporter::Init() called with invalid file name.");
+    public void init(string? file_name) =>
+        FileName = file_name ?? throw new ArgumentException("XML_TestReporter::Init() called with invalid file name.");
 
     public override void log_results(TestResult? result)
     {

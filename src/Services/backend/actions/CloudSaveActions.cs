@@ -16,7 +16,7 @@ sealed class CloudSaveActions(Database database, TimeProvider clock)
     {
         (long account, string label) = (call.Session.Account, call.text(KEY_SAVE_TYPE));
         (string data, string checksum) = (call.text(KEY_SAVE_DATA, Backend.MAX_BODY_BYTES), call.text(KEY_SAVE_DATA_CHECKSUM));
-        if (checksum != CryptoLibrary._bmapi_md5_string(data))
+        if (checksum != CryptoLibrary.bmapi_md5_string(data))
             throw new Refusal(ServerCode.InvalidHash, "The checksum does not match.");
 
         // The game picks the newest by its date, so dates must not fall even when the clock does.

@@ -10,8 +10,8 @@ public sealed class DeviceAdaptationTests : EngineTest
     {
         (Component Rule, bool Stays)[] cases =
         [
-            (new PlatformSpecifics { restrict_platform = [Platform.iPhone, Platform.iPad] }, false),
-            (new PlatformSpecifics { restrict_platform = [Platform.Android] }, true),
+            (new PlatformSpecifics { m_restrict_platform = [Platform.iPhone, Platform.iPad] }, false),
+            (new PlatformSpecifics { m_restrict_platform = [Platform.Android] }, true),
             (new RemoveMeBehavior { m_google = true }, false),
             (new RemoveMeBehavior { m_machine_type_second = true }, false),
             (new RemoveMeBehavior { m_iphone_free = true, m_coin_shover_jackpot = true }, true),
@@ -27,9 +27,9 @@ public sealed class DeviceAdaptationTests : EngineTest
     {
         PlatformSpecifics specifics = new()
         {
-            local_scale_per_platform = [new(Platform.Android, new(2))],
-            local_scale_per_aspect_ratio = [new(AspectRatios.GetAspectRatio(), new(3))],
-            local_position_per_platform = [new(Platform.iPad, new(4)), new(Platform.Android, new(5))],
+            m_local_scale_per_platform = [new(Platform.Android, new(2))],
+            m_local_scale_per_aspect_ratio = [new(AspectRatios.get_aspect_ratio(), new(3))],
+            m_local_position_per_platform = [new(Platform.iPad, new(4)), new(Platform.Android, new(5))],
         };
         Transform copy = node("Object", specifics).copy().Transform;
 

@@ -75,7 +75,7 @@ public sealed class MachinePlayTests : IDisposable
             wait 0.2
             board
             """);
-        var finished = items(WELCOMED_BACK + "wait 2.5\nexpect PrizelineSpawnEffect.m_prizelines_to_spawn.Count 0\nboard");
+        var finished = items(WELCOMED_BACK + "wait 2.5\nexpect PrizelineSpawnEffect.PendingCount 0\nboard");
 
         Assert.Single(watches(interrupted));
         Assert.Equal(4, watches(finished).Distinct().Count());
@@ -101,7 +101,7 @@ public sealed class MachinePlayTests : IDisposable
             until DialogManager.VisibleDialog GameUpdate 2
             wait 0.5
             press Later
-            until GameUpdateManager.wasUpdateDeclined True 2
+            until GameUpdateManager.WasUpdateDeclined True 2
             until DialogManager.NumDialogs 0 2
             """);
     }

@@ -22,7 +22,7 @@ public sealed class ActivatorTests : ToolkitTest
     }
 
     [Fact]
-    public void With_equal_triggers_the_hub_only_activates_and_a_request_does_both()
+    public void with_equal_triggers_the_hub_only_activates_and_a_request_does_both()
     {
         Probe probe = new(), child = new();
         node("Item", probe, node("Child", child)).place();
@@ -34,7 +34,7 @@ public sealed class ActivatorTests : ToolkitTest
     }
 
     [Fact]
-    public void A_delayed_action_comes_late_or_is_lost_with_its_object()
+    public void a_delayed_action_comes_late_or_is_lost_with_its_object()
     {
         Probe probe = new() { m_trigger_type = OnEnable, m_untrigger_type = OnDisable, m_activation_delay = 1f };
         var item = node("Item", probe).place();
@@ -49,7 +49,7 @@ public sealed class ActivatorTests : ToolkitTest
     }
 
     [Fact]
-    public void A_remote_switch_gates_activation()
+    public void a_remote_switch_gates_activation()
     {
         var gate = ABVariables.SEASONAL_CONTENT_ENABLED;
         Probe open = gated(gate.Name, !gate.Value), shut = gated(gate.Name, gate.Value), unknown = gated("NoSuchVariable", true);
@@ -66,7 +66,7 @@ public sealed class ActivatorTests : ToolkitTest
     }
 
     [Fact]
-    public void Shared_music_stops_with_its_last_user()
+    public void shared_music_stops_with_its_last_user()
     {
         Sound.SerializableMusicData data = new() { Music = Sound.SoundFX.SweepstakesMusic, FadeOut = false };
         ActivatorMusic music = new() { m_is_singular = true, m_music_data = data };
@@ -82,7 +82,7 @@ public sealed class ActivatorTests : ToolkitTest
     }
 
     [Fact]
-    public void Chained_commands_keep_their_own_delays_until_a_stop_cancels_them()
+    public void chained_commands_keep_their_own_delays_until_a_stop_cancels_them()
     {
         CommandProbe probe = new() { m_command_delays = [new("A", 0.5f), new("B", 0.2f), new("B", 2f)] };
         var target = node("Target", node("Child", probe, new CommandActivatorStop { m_commands = ["X"] }));

@@ -33,7 +33,7 @@ public sealed class CallbackTests : EngineTest
     }
 
     [Fact]
-    public void A_call_walks_up_to_the_first_registry_that_knows_the_name()
+    public void a_call_walks_up_to_the_first_registry_that_knows_the_name()
     {
         m_consumer.on_tween_finished();
 
@@ -47,7 +47,7 @@ public sealed class CallbackTests : EngineTest
     }
 
     [Fact]
-    public void A_consumer_of_the_global_registry_asks_no_other()
+    public void a_consumer_of_the_global_registry_asks_no_other()
     {
         m_consumer.m_use_default_registry = true;
         m_consumer.on_tween_finished();

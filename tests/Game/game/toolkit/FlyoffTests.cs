@@ -38,14 +38,14 @@ public sealed class FlyoffTests : ToolkitTest
     [InlineData(14, 12)]
     [InlineData(110, 20)]
     [InlineData(int.MaxValue, 25)]
-    public void Large_amounts_get_ever_fewer_icons(int amount, int icons)
+    public void large_amounts_get_ever_fewer_icons(int amount, int icons)
     {
         (Manager.m_count_linear_cap, Manager.m_count_exponent, Manager.m_count_max) = (10, 0.5f, 25);
         Assert.Equal(icons, Manager.get_flyoff_count(amount));
     }
 
     [Fact]
-    public void A_reward_flies_to_its_counter_which_holds_until_the_first_icon_lands()
+    public void a_reward_flies_to_its_counter_which_holds_until_the_first_icon_lands()
     {
         Manager.show_main_screen_primary_flyoff(5, new Vector3(0, -600, 0));
         Assert.Equal(6, Manager.NumActiveFlyoffs);
@@ -70,7 +70,7 @@ public sealed class FlyoffTests : ToolkitTest
     [Theory]
     [InlineData("ShoverDollar", HUDCounters.DOLLARS_TARGET, Sound.SoundFX.DollarFlyoff, "+1")]
     [InlineData("XP15", HUDCounters.LEVEL_TARGET, Sound.SoundFX.XpFlyoff, "+15")]
-    public void A_won_dollar_and_won_experience_fly_to_their_place_with_their_own_sound(
+    public void a_won_dollar_and_won_experience_fly_to_their_place_with_their_own_sound(
         string coin, string target, Sound.SoundFX sound, string text)
     {
         node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
@@ -97,7 +97,7 @@ public sealed class FlyoffTests : ToolkitTest
     }
 
     [Fact]
-    public void The_amount_pops_up_where_its_counter_is_when_it_shows_not_where_it_was()
+    public void the_amount_pops_up_where_its_counter_is_when_it_shows_not_where_it_was()
     {
         Manager.show_main_screen_primary_flyoff(5, new Vector3(0, -600, 0));
         var text = Flyoffs.OfType<FlyoffTextUp>().Single();
@@ -110,7 +110,7 @@ public sealed class FlyoffTests : ToolkitTest
     }
 
     [Fact]
-    public void At_the_global_maximum_the_oldest_is_replayed_and_its_counter_let_go()
+    public void at_the_global_maximum_the_oldest_is_replayed_and_its_counter_let_go()
     {
         Manager.m_global_max = 3;
         Manager.show_main_screen_primary_flyoff(5, Vector3.Zero);
@@ -121,7 +121,7 @@ public sealed class FlyoffTests : ToolkitTest
     }
 
     [Fact]
-    public void A_path_curves_between_its_midpoints_and_rests_on_its_last_point()
+    public void a_path_curves_between_its_midpoints_and_rests_on_its_last_point()
     {
         var path = node("Path", new BezierPath()).the<BezierPath>();
         path.Points = [new(0, 0, 0), new(8, 0, 0), new(8, 8, 0)];
@@ -131,7 +131,7 @@ public sealed class FlyoffTests : ToolkitTest
     }
 
     [Fact]
-    public void A_choreography_finishes_after_its_last_child()
+    public void a_choreography_finishes_after_its_last_child()
     {
         FlyoffBase parent = flight(0.2f), child = flight(1f);
         parent.m_sub_choreography = [child];

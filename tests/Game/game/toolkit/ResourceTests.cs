@@ -13,7 +13,7 @@ public sealed class ResourceTests : ToolkitTest
     static ResourceManager Manager => ResourceManager.Instance;
 
     [Fact]
-    public void An_id_creates_its_template_in_place_and_a_bad_one_nothing()
+    public void an_id_creates_its_template_in_place_and_a_bad_one_nothing()
     {
         var id = template("Test/Thing", () => node("Thing").at(1, 2, 3));
         var parent = node("Parent").at(10, 0).place().Transform;
@@ -26,7 +26,7 @@ public sealed class ResourceTests : ToolkitTest
     }
 
     [Fact]
-    public void Preloading_tops_the_pool_up_and_released_instances_come_back_first()
+    public void preloading_tops_the_pool_up_and_released_instances_come_back_first()
     {
         var id = template("Test/Pooled", () => node("Pooled", new Pooled()), preload: 3);
         var parent = new SceneObject().Transform;
@@ -43,7 +43,7 @@ public sealed class ResourceTests : ToolkitTest
     }
 
     [Fact]
-    public void Effects_are_reused_once_idle_and_a_shared_one_is_given_back_by_its_last_user()
+    public void effects_are_reused_once_idle_and_a_shared_one_is_given_back_by_its_last_user()
     {
         var spark = node("Spark", new ParticleSystem());
         var busy = FXPoolManager.get_fx(spark);
@@ -58,7 +58,7 @@ public sealed class ResourceTests : ToolkitTest
     }
 
     [Fact]
-    public void The_scheduler_follows_its_delays_and_then_its_interval()
+    public void the_scheduler_follows_its_delays_and_then_its_interval()
     {
         var id = template("Test/Effect", () => node("Effect"));
         FXScheduler scheduler = new() { m_fx_initial_delays = [2, 3], m_fx_repeat_interval = 10, m_fx_template_resource = id };
@@ -76,7 +76,7 @@ public sealed class ResourceTests : ToolkitTest
     }
 
     [Fact]
-    public void An_object_that_is_recycled_twice_is_handed_out_once()
+    public void an_object_that_is_recycled_twice_is_handed_out_once()
     {
         SceneObjectPool pool = new();
         pool.initialize(0, node("Row"));
@@ -89,7 +89,7 @@ public sealed class ResourceTests : ToolkitTest
     }
 
     [Fact]
-    public void A_displayed_object_keeps_only_its_meshes_and_turns_20_degrees_a_second()
+    public void a_displayed_object_keeps_only_its_meshes_and_turns_20_degrees_a_second()
     {
         var display = node("Display", new RotatingObject()).place().the<RotatingObject>();
         display.create_display_object(node("Old"));

@@ -9,7 +9,7 @@ public sealed class SoundTests : ToolkitTest
     static AudioSource[] Sounding => [.. Manager.get_components_in_children<AudioSource>().Where(source => source.IsPlaying)];
 
     [Fact]
-    public void A_volume_of_zero_survives_a_restart_and_refuses_effects()
+    public void a_volume_of_zero_survives_a_restart_and_refuses_effects()
     {
         Assert.Equal(0.7f, Manager.MasterVolume);
         Manager.MasterVolume = 0f;
@@ -24,7 +24,7 @@ public sealed class SoundTests : ToolkitTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_sound_that_is_still_sounding_plays_again_only_with_overlap(bool overlap)
+    public void a_sound_that_is_still_sounding_plays_again_only_with_overlap(bool overlap)
     {
         float length = Manager.get_audio_clip_length(Sell);
         Manager.play_sfx(Sell);
@@ -35,7 +35,7 @@ public sealed class SoundTests : ToolkitTest
     }
 
     [Fact]
-    public void Loops_get_a_channel_each_and_effects_are_heard_again_after_fading_them_all()
+    public void loops_get_a_channel_each_and_effects_are_heard_again_after_fading_them_all()
     {
         foreach (var sound in new[] { Sell, Sell, LevelUp, MenuPip, ReelSpin })
             Manager.play_sfx_looping(sound, volume_scale: 0.5f);
@@ -53,7 +53,7 @@ public sealed class SoundTests : ToolkitTest
     }
 
     [Fact]
-    public void The_ambient_loop_changes_with_the_machine()
+    public void the_ambient_loop_changes_with_the_machine()
     {
         Manager.load_machine_sounds(MachineNames.RovIdide);
         Manager.play_sfx_looping(Ambient);
@@ -64,7 +64,7 @@ public sealed class SoundTests : ToolkitTest
     }
 
     [Fact]
-    public void Music_moves_through_its_states()
+    public void music_moves_through_its_states()
     {
         (Action Command, MusicState During, MusicState After, float Volume)[] steps =
         [

@@ -7,7 +7,7 @@ public sealed class UtilityTests : EngineTest
     sealed record Entry(int SortWeight, string DisplayName, string UniqueID) : ISortable;
 
     [Fact]
-    public void Sorting_breaks_ties_by_name_and_then_by_id()
+    public void sorting_breaks_ties_by_name_and_then_by_id()
     {
         List<Entry> entries = [new(2, "a", "4"), new(1, "b", "3"), new(1, "a", "2"), new(1, "a", "1")];
 
@@ -18,7 +18,7 @@ public sealed class UtilityTests : EngineTest
     }
 
     [Fact]
-    public void Random_picks_are_distinct_and_chances_keep_to_their_range()
+    public void random_picks_are_distinct_and_chances_keep_to_their_range()
     {
         Assert.Equal([5, 6, 7], Utility.get_random_unique_numbers_from_range(3, 5, 7));
         Assert.Empty(Utility.get_random_unique_numbers_from_range(1, 7, 5));
@@ -31,7 +31,7 @@ public sealed class UtilityTests : EngineTest
     }
 
     [Fact]
-    public void Paths_and_colours_read_as_text()
+    public void paths_and_colours_read_as_text()
     {
         var leaf = node("C");
         node("A", node("B", leaf));

@@ -12,18 +12,18 @@ public sealed class HoldButtonTests : ComponentTest
         (List<EventDelegate> List, string Word)[] reports =
         [
             (button.OnPressEvents, "press"), (button.OnHoldEvents, "hold"), (button.OnReleaseEvents, "release"),
-            (button.OnDragOutEvents, "out"), (button.onUnavailableClick, "refusal"), (button.onClick, "click"),
+            (button.OnDragOutEvents, "out"), (button.OnUnavailableClick, "refusal"), (button.OnClick, "click"),
         ];
         foreach (var (list, word) in reports)
             list.add(() => heard.Add(word));
         var subject = placed(new UISprite(), button);
 
-        subject.send_message("OnPress", true);
+        subject.send_message("on_press", true);
         play(seconds);
         if (drags_out)
-            subject.send_message("OnDragOut");
-        subject.send_message("OnPress", false);
-        subject.send_message("OnClick");
+            subject.send_message("on_drag_out");
+        subject.send_message("on_press", false);
+        subject.send_message("on_click");
         play(1);
 
         Assert.Equal(expected, string.Join(' ', heard));

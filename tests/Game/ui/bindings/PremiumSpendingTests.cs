@@ -42,7 +42,7 @@ public sealed class PremiumSpendingTests : ComponentTest
             [DialogParamType.PieceSpawnedWithShoverDollarCallback] = (Action<int>)(cost => paid += cost),
         })!;
 
-        offer.send_message("OnClick");
+        offer.send_message("on_click");
         play(1);
 
         Assert.Equal((spawns ? price : 0, BOARD), (paid, stack.VisibleDialog));

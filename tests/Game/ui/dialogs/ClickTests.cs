@@ -11,7 +11,7 @@ public sealed class ClickTests : EngineTest
         SceneObject first = template.copy();
         Assert.True(first.the<UISprite>().Enabled);
 
-        first.send_message("OnClick");
+        first.send_message("on_click");
 
         Assert.False(first.the<UISprite>().Enabled);
         Assert.False(template.copy().the<UISprite>().Enabled);
@@ -27,7 +27,7 @@ public sealed class ClickTests : EngineTest
 
         foreach (SceneObject button in buttons)
         {
-            button.send_message("OnClick");
+            button.send_message("on_click");
             play(1);
         }
         Assert.Equal([0, 1], openness);
@@ -44,9 +44,9 @@ public sealed class ClickTests : EngineTest
             new OnClickRepeater { Delay = 1, ClickRate = 0.5f },
             new OnClickUseCallbackRegistry { m_callback_name = "Test.count", m_use_default_registry = true }).place();
 
-        button.send_message("OnPress", true);
+        button.send_message("on_press", true);
         play(2.25f);
-        button.send_message("OnPress", false);
+        button.send_message("on_press", false);
         play(2);
 
         Assert.Equal(3, clicks);

@@ -22,7 +22,7 @@ public sealed class DialogPartTests : ComponentTest
             node("Picture", new UITexture(), new DialogParamTextureBinding { m_parameter = DisplayTexture }));
         Assert.Equal(("x250", picture), (first.the<UILabel>().Text, first.the<UITexture>().MainTexture));
 
-        first.send_message("OnClick");
+        first.send_message("on_click");
 
         Assert.Equal("x250", m_stack.get_dialog("Next")!.SceneObject.the<UILabel>().Text);
     }
@@ -87,7 +87,7 @@ public sealed class DialogPartTests : ComponentTest
 
         Assert.Equal("on off", sampled(2, 0.2f, () =>
         {
-            prompt.OnClick();
+            prompt.on_click();
             return subject.ActiveSelf;
         }));
     }

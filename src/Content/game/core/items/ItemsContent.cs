@@ -15,7 +15,7 @@ static class ItemsContent
         node("ItemStorage", new ItemStorage()),
         node("CoinManager", new CoinManager()),
         node("RigidBodySettingsApplier", new RigidBodySettingsApplier()),
-        node("sGame", new sGame()),
+        node("GameVersion", new GameVersion()),
         node("HardwareButtonInputManager", new HardwareButtonInputManager()),
     ];
 

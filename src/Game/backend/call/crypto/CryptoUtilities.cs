@@ -19,19 +19,19 @@ public static class CryptoUtilities
         RandomNumberGenerator.GetString(BM_HASH_CRYPT_KEY_CODES.AsSpan(0, RANDOM_SALT_MAX), SALT_LENGTH - 1) + '\0';
 
     /// <summary>A hash, used as the salt, reproduces itself.</summary>
-    public static string bm_hash_crypt(string salt, IEnumerable<string?> strings) => CryptoLibrary._bmapi_crypt(salt, strings);
+    public static string bm_hash_crypt(string salt, IEnumerable<string?> strings) => CryptoLibrary.bmapi_crypt(salt, strings);
 
-    public static string bm_rc4_encrypt(string? key, string? text) => CryptoLibrary._bmapi_arc4_encrypt(key ?? "", text ?? "");
-    public static string bm_rc4_decrypt(string? key, string? text) => CryptoLibrary._bmapi_arc4_decrypt(key ?? "", text ?? "");
+    public static string bm_rc4_encrypt(string? key, string? text) => CryptoLibrary.bmapi_arc4_encrypt(key ?? "", text ?? "");
+    public static string bm_rc4_decrypt(string? key, string? text) => CryptoLibrary.bmapi_arc4_decrypt(key ?? "", text ?? "");
 
     /// <summary>Enciphers in place; false leaves the bytes as they were.</summary>
-    public static bool bm_rc4_byte_encrypt(byte[] bytes, string key) => CryptoLibrary._bmapi_arc4_byte_encrypt(key, bytes) > 0;
+    public static bool bm_rc4_byte_encrypt(byte[] bytes, string key) => CryptoLibrary.bmapi_arc4_byte_encrypt(key, bytes) > 0;
 
     /// <summary>Deciphers in place; false leaves the bytes as they were.</summary>
-    public static bool bm_rc4_byte_decrypt(byte[] bytes, string key) => CryptoLibrary._bmapi_arc4_byte_decrypt(key, bytes) > 0;
+    public static bool bm_rc4_byte_decrypt(byte[] bytes, string key) => CryptoLibrary.bmapi_arc4_byte_decrypt(key, bytes) > 0;
 
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? bm_md5(string? text) => text is null ? null : CryptoLibrary._bmapi_md5_string(text);
+    public static string? bm_md5(string? text) => text is null ? null : CryptoLibrary.bmapi_md5_string(text);
 
     [return: NotNullIfNotNull(nameof(bytes))]
 #pragma warning disable CA5351 // the digest that downloads and replies are checked with, not a guard of secrets

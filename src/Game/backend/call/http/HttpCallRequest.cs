@@ -78,7 +78,7 @@ public sealed class HttpCallRequest()
     public string consolidate_headers_as_string() =>
         string.Concat(consolidate_headers_for_json().Select(header => $"{header.Key}:{header.Value}\n"));
 
-    public bool Connect()
+    public bool connect()
     {
         WWWHttpCall transfer = new();
         ConnectTimeout = transfer.default_timeout();

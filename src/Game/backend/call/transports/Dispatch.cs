@@ -5,12 +5,12 @@ public abstract class Dispatch
 {
     public enum ErrorCode { None = 0, CallFailed = 80002, EmptyResponse = 80003 }
 
-    public delegate void channel_callback(string network_name, Dictionary<string, object?> response);
+    public delegate void ChannelCallback(string network_name, Dictionary<string, object?> response);
 
     const string DEFAULT_CHANNEL = "default";
 
     static readonly List<Dispatch> s_dispatch_handlers = [new DispatchBMServer(), new DispatchHttp()];
-    static readonly Dictionary<string, channel_callback> s_callbacks = [], s_error_callbacks = [];
+    static readonly Dictionary<string, ChannelCallback> s_callbacks = [], s_error_callbacks = [];
 
     /// <summary>Settings that shape the next sends.</summary>
     protected readonly Dictionary<string, object?> m_controls = [];
@@ -27,9 +27,9 @@ public abstract class Dispatch
         handler_for(uri) is var (handler, address) ? handler.clone_and_listen(address) : null;
 
     public static void register_handler(Dispatch prototype) => s_dispatch_handlers.Add(prototype);
-    public static void set_receive_callback(channel_callback callback, string? channel = null) =>
+    public static void set_receive_callback(ChannelCallback callback, string? channel = null) =>
         s_callbacks[named(channel)] = callback;
-    public static void set_error_callback(channel_callback callback, string? channel = null) =>
+    public static void set_error_callback(ChannelCallback callback, string? channel = null) =>
         s_error_callbacks[named(channel)] = callback;
 
     public abstract Dispatch? clone_and_connect(Uri uri, string network_name);

@@ -40,7 +40,7 @@ public sealed class DispatchHttp : Dispatch
         request.on_call_failed_event += response => callback(response.StatusFailure is { } complaint
             ? CallResult.failure((int)response.StatusCode, complaint)
             : CallResult.failure((int)response.ErrorCode, response.ErrorStr));
-        request.Connect();
+        request.connect();
     }
 
     string url_with_query(Dictionary<string, object?> data) => $"{ServerUrl}?" + string.Concat(data.Keys

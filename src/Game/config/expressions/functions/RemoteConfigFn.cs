@@ -16,7 +16,7 @@ public static class RemoteConfigFn
 
     /// <summary>The key of a fact about the test that is named like the layer being resolved.</summary>
     static uint test_key(ValueRegistry registry, string suffix) =>
-        Hash.H(RemoteConfigSetup.ABTEST_PREFIX + registry.get_string(Hash.H(ConfigLayer.CURRENT_LAYER_KEY)) + suffix);
+        Hash.h(RemoteConfigSetup.ABTEST_PREFIX + registry.get_string(Hash.h(ConfigLayer.CURRENT_LAYER_KEY)) + suffix);
 
     public sealed class FnCheckABTestEnabled : ExpressionTest
     {
@@ -32,7 +32,7 @@ public static class RemoteConfigFn
 
         protected override bool holds(ValueRegistry registry) =>
             registry.get_string(test_key(registry, RemoteConfigSetup.ABTEST_SEGMENT_SUFFIX)) is { Length: > 0 } segment
-            && segment == registry.get_string(Hash.H(ConfigSegment.CURRENT_SEGMENT_KEY));
+            && segment == registry.get_string(Hash.h(ConfigSegment.CURRENT_SEGMENT_KEY));
     }
 
     public sealed class FnIsIos : ExpressionTest

@@ -38,7 +38,7 @@ public partial class Collection : Component, ISortable, IConfiguredSettings
     [EditorField] internal int m_default_unlock_level = 1;
 
     /// <summary>The remote switch that can withdraw the line.</summary>
-    [EditorField, ConfigKey] internal string m_availability_leanplum_id = "";
+    [EditorField, ConfigKey(typeof(bool))] internal string m_availability_leanplum_id = "";
 
     /// <summary>
     /// The price of the offer that drops the whole line, and the crossed-out price beside it; premium currency.

@@ -62,7 +62,7 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
 
         static WaitForSeconds wait(float usual, float on_iphone) =>
-            new(Platforms.platform == Platform.iPhone ? on_iphone : usual);
+            new(Platforms.Platform == Platform.iPhone ? on_iphone : usual);
     }
 
     private void on_tier_upgrade_eligible_listener(string prize_line_identifier, int level)

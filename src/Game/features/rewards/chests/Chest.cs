@@ -76,11 +76,11 @@ public sealed class Chest : Component
 
     public bool HasUnclaimedFTUEChests => m_times_collected >= 0 && m_times_collected < m_ftue_reward_group.Count;
 
-    public List<FirstTimeChestReward>? FTUERewards => HasUnclaimedFTUEChests ? CurrentGroup.FTUERewards : null;
+    public List<FirstTimeChestReward>? FTUERewards => HasUnclaimedFTUEChests ? CurrentGroup.m_ftue_rewards : null;
 
-    public int FTUECoins => HasUnclaimedFTUEChests ? CurrentGroup.FTUECoins : -1;
+    public int FTUECoins => HasUnclaimedFTUEChests ? CurrentGroup.m_ftue_coins : -1;
 
-    public int FTUESeasonalCoins => HasUnclaimedFTUEChests ? CurrentGroup.FTUESeasonalCoins : -1;
+    public int FTUESeasonalCoins => HasUnclaimedFTUEChests ? CurrentGroup.m_ftue_seasonal_coins : -1;
 
     private FirstTimeChestRewardGroup CurrentGroup => m_ftue_reward_group[m_times_collected];
 
@@ -100,8 +100,8 @@ public sealed class Chest : Component
         NumHiddenRewards = Rewards.Count(reward => reward.IsRewardHidden);
 
         // A group that does not fill the chest exactly gives no first-time set.
-        foreach (var group in m_ftue_reward_group.Where(group => group.FTUERewards.Count != m_num_rewards))
-            group.FTUERewards.Clear();
+        foreach (var group in m_ftue_reward_group.Where(group => group.m_ftue_rewards.Count != m_num_rewards))
+            group.m_ftue_rewards.Clear();
         m_inited = true;
     }
 

@@ -90,7 +90,7 @@ public abstract class ChestReward : Component, IWeightedObject
             return;
         }
 
-        BonusSystem.on_bonus_level_changed_event += on_bonus_level_changed_listener;
+        FollowingBonus.on();
         calculate_bonus_weight();
     }
 
@@ -102,7 +102,10 @@ public abstract class ChestReward : Component, IWeightedObject
             : value + m_weight;
     }
 
-    protected override void on_destroy() => BonusSystem.on_bonus_level_changed_event -= on_bonus_level_changed_listener;
+    protected override void on_destroy() => FollowingBonus.off();
+
+    Subscription FollowingBonus => field ??= new(() => BonusSystem.on_bonus_level_changed_event += on_bonus_level_changed_listener,
+        () => BonusSystem.on_bonus_level_changed_event -= on_bonus_level_changed_listener);
 
     /// <summary>"s" after a name when at least two drop.</summary>
     protected static string plural_if(int minimum) => minimum >= 2 ? "s" : "";

@@ -5,14 +5,14 @@ namespace CoinShover;
 /// </summary>
 public sealed class FirstTimeChestRewardGroup
 {
-    [EditorField] internal List<FirstTimeChestReward> FTUERewards = [];
-    [EditorField] internal int FTUECoins = 6;
-    [EditorField] internal int FTUESeasonalCoins = 6;
+    [EditorField] internal List<FirstTimeChestReward> m_ftue_rewards = [];
+    [EditorField] internal int m_ftue_coins = 6;
+    [EditorField] internal int m_ftue_seasonal_coins = 6;
 }
 
 /// <summary>One reward of a first opening: the entry that picks the item, and how many of it drop.</summary>
 public sealed class FirstTimeChestReward
 {
-    [EditorField] internal ChestReward? Reward;
-    [EditorField] internal int NumToSpawn = 1;
+    [EditorField] internal ChestReward? m_reward;
+    [EditorField] internal int m_num_to_spawn = 1;
 }

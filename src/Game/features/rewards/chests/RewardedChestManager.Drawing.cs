@@ -58,7 +58,7 @@ public sealed partial class RewardedChestManager
 
         var prefix = normal_base() + "::" + key;
         List<SaveableRewardInfo> records = [];
-        foreach (var (entry, count) in group.Select(reward => (reward.Reward, reward.NumToSpawn)))
+        foreach (var (entry, count) in group.Select(reward => (reward.m_reward, reward.m_num_to_spawn)))
         {
             if (entry is null)
                 continue;

@@ -3,16 +3,16 @@ namespace CoinShover;
 /// <summary>Lets remote-configuration conditions tell the editions of the game apart.</summary>
 public static class ExpressionFnCoinShover
 {
-    private static bool m_is_initialized;
+    private static bool s_is_initialized;
 
     public static void register()
     {
-        if (m_is_initialized)
+        if (s_is_initialized)
         {
             return;
         }
 
-        m_is_initialized = true;
+        s_is_initialized = true;
         Expression.register_function(new FnIsVanilla());
         Expression.register_function(new FnIsCasino());
     }

@@ -11,7 +11,7 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
     /// <summary>Raised when the player declines the update.</summary>
     public static event Action? on_game_update_dismissed_event;
 
-    public bool wasUpdateDeclined
+    public bool WasUpdateDeclined
     {
         get;
         set
@@ -35,12 +35,12 @@ public sealed class GameUpdateManager : ComponentSingleton<GameUpdateManager>, I
     {
         ICallbackRegistry registry = DefaultCallbackRegistry.Instance;
         registry.register_callback("GameUpdateManager.UpdateClicked", (_, _) => open_store_page());
-        registry.register_callback("GameUpdateManager.UpdateDeclined", (_, _) => wasUpdateDeclined = true);
+        registry.register_callback("GameUpdateManager.UpdateDeclined", (_, _) => WasUpdateDeclined = true);
     }
 
     public void display_update_dialog_if_update_required()
     {
-        bool outdated = sGame.CurrentVersion < ABVariables.PXV_GP_DATA_GAME_UPDATE_VERSION.Value;
+        bool outdated = GameVersion.CurrentVersion < ABVariables.PXV_GP_DATA_GAME_UPDATE_VERSION.Value;
         if ((outdated || m_debug_test_dialog) && m_game_update_dialog_resource_id.IsValid)
         {
             DialogManager.Instance.open_from_id(m_game_update_dialog_resource_id);

@@ -34,7 +34,7 @@ public sealed partial class Main
         }
 
         SaveSystem.save_system_log("Main: save_game: starting a full save.", LogLevel.LogVerbose);
-        SaveSystemDataAppVersion = sGame.CurrentVersion;
+        SaveSystemDataAppVersion = GameVersion.CurrentVersion;
         Progression.Instance.save();
         ItemStorage.Instance.save_collectables_on_field();
         TimeManager.Instance.save();
@@ -46,7 +46,7 @@ public sealed partial class Main
         SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
             seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
 
-        if (bytes != null && AccountsManager.Instance.IsLoggedIn && NetworkStateManager.isConnected)
+        if (bytes != null && AccountsManager.Instance.IsLoggedIn && NetworkStateManager.IsConnected)
         {
             CloudSaveHandler.post(bytes, force: false);
         }

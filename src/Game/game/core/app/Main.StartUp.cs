@@ -78,7 +78,7 @@ public sealed partial class Main
         new("RegenManagerUI", () => RegenManagerUI.Instance.init()),
         new("StateScript", () => StateScript.Instance.init()),
         new("DisplayValueManager", () => DisplayValueManager.Instance.init()),
-        new("sGame", () => sGame.Instance.init()),
+        new("GameVersion", () => GameVersion.Instance.init()),
         new("Menus", () => Menus.Instance.init()),
 
         new("Physics", () =>

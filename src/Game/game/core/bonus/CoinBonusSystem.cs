@@ -38,7 +38,7 @@ public sealed class CoinBonusSystem : ComponentSingleton<CoinBonusSystem>
 
     public int SpecialCoinSpawnCounterRequirement { get; private set; } = COIN_BONUS_REQUIREMENT;
 
-    public int PrizeSpawnCounter { get; private set; }
+    public int PrizeSpawnCounter { get; internal set; }
 
     /// <summary>Fixed for the run by the machine that is loaded at start-up.</summary>
     public int PrizeSpawnCounterRequirement { get; private set; } = COIN_BONUS_REQUIREMENT;

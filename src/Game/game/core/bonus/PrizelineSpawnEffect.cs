@@ -14,6 +14,9 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
     private Queue<(string Id, bool ExcludeRares)> m_prizelines_to_spawn = [];
     private bool m_routine_is_running;
 
+    /// <summary>The prize lines still to be spawned.</summary>
+    internal int PendingCount => m_prizelines_to_spawn.Count;
+
     public void init()
     {
         listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += start_spawn,

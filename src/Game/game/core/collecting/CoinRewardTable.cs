@@ -74,7 +74,7 @@ public sealed class CoinRewardTable : Asset
         [EditorField] internal MachineNames m_machine = MachineNames.Invalid;
 
         /// <summary>The remote integer that picks the column.</summary>
-        [EditorField, ConfigKey] internal string m_leanplum_id = "";
+        [EditorField, ConfigKey(typeof(int))] internal string m_leanplum_id = "";
 
         /// <summary>How many columns every row must have.</summary>
         [EditorField] internal int m_reward_tables_count;

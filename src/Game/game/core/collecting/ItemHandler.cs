@@ -22,19 +22,19 @@ public sealed class ItemHandler : Singleton<ItemHandler>
 
     public void on_collection_listener(ItemCollectable item)
     {
-        if (!IsInCollectionQueue(item))
+        if (!is_in_collection_queue(item))
             m_collection_queue.Enqueue(item);
     }
 
     public void on_gutter_listener(ItemCollectable item)
     {
-        if (!IsInGutterQueue(item))
+        if (!is_in_gutter_queue(item))
             m_gutter_queue.Enqueue(item);
     }
 
-    public bool IsInCollectionQueue(ItemCollectable item) => m_collection_queue.Contains(item);
+    public bool is_in_collection_queue(ItemCollectable item) => m_collection_queue.Contains(item);
 
-    public bool IsInGutterQueue(ItemCollectable item) => m_gutter_queue.Contains(item);
+    public bool is_in_gutter_queue(ItemCollectable item) => m_gutter_queue.Contains(item);
 
     /// <summary>Routes the collected items, then the guttered ones, skipping any that were destroyed while they waited.</summary>
     public void process_queues()

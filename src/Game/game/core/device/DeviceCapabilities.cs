@@ -8,5 +8,5 @@ public static class DeviceCapabilities
     private static bool? s_can_support_vertex_lit_shaders;
 
     public static bool CanSupportVertexLitShaders => s_can_support_vertex_lit_shaders ??=
-        Platforms.platform != Platform.Android || !MODELS_WITHOUT_VERTEX_LIGHTING.Any(Device.Model.Contains);
+        Platforms.Platform != Platform.Android || !MODELS_WITHOUT_VERTEX_LIGHTING.Any(Device.Model.Contains);
 }

@@ -49,9 +49,9 @@ public static class PlatformValue
 
     private static T? find<T>(IEnumerable<PlatformEntry<T>>? by_platform, IEnumerable<AspectEntry<T>>? by_aspect) where T : struct
     {
-        T? value = by_platform?.FirstOrDefault(entry => entry.m_Platform == Platforms.platform)?.m_value;
-        return value != null || Platforms.platform is Platform.iPhone or Platform.iPad
+        T? value = by_platform?.FirstOrDefault(entry => entry.m_Platform == Platforms.Platform)?.m_value;
+        return value != null || Platforms.Platform is Platform.iPhone or Platform.iPad
             ? value
-            : by_aspect?.FirstOrDefault(entry => entry.m_aspect_ratio == AspectRatios.GetAspectRatio())?.m_value;
+            : by_aspect?.FirstOrDefault(entry => entry.m_aspect_ratio == AspectRatios.get_aspect_ratio())?.m_value;
     }
 }

@@ -31,9 +31,9 @@ public sealed class RemoveMeBehavior : Component
     protected override void on_create()
     {
         MachineType? machine = MachineProxy.CurrentMachine?.MachineType;
-        if ((m_iphone_free && Platforms.platform == Platform.iPhone)
-            || (m_ipad_free && Platforms.platform == Platform.iPad)
-            || (m_google && Platforms.platform == Platform.Android)
+        if ((m_iphone_free && Platforms.Platform == Platform.iPhone)
+            || (m_ipad_free && Platforms.Platform == Platform.iPad)
+            || (m_google && Platforms.Platform == Platform.Android)
             || (m_coin_shover_vanilla && PXFlavor.IsVanilla)
             || (m_coin_shover_jackpot && PXFlavor.IsJackpot)
             || (m_premium_currency_shover_dollars && IsUsingShoverDollars)

@@ -34,7 +34,7 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
 
     private static PlayerResourceManager Wallet => PlayerResourceManager.Instance;
 
-    private static int Primary => Wallet.get_amount(PlayerResourceType.PrimaryCurrency);
+    internal static int Primary => Wallet.get_amount(PlayerResourceType.PrimaryCurrency);
 
     private static int Free => Wallet.get_amount(PlayerResourceType.FreePrimaryCurrency);
 

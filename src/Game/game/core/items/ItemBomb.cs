@@ -34,6 +34,8 @@ public sealed class ItemBomb : Saveable
     private static Transform? s_explosion_target;
 
     private bool m_exploded;
+
+    internal bool IsExploded => m_exploded;
     private bool m_is_inited;
     private int m_layer = Layers.IGNORE_RAYCAST;
 

@@ -10,7 +10,7 @@ public abstract partial class Machine
     /// <summary>Whether the pusher and the walls' timers stand still.</summary>
     public bool IsPaused { get; private set; }
 
-    private CoinWall? FirstWall => m_walls.FirstOrDefault().live();
+    internal CoinWall? FirstWall => m_walls.FirstOrDefault().live();
 
     /// <summary>Requests or releases a pause. Requests are counted: the machine runs again when the last is released.</summary>
     /// <param name="clear_prior_pauses">Forgets every open request; this never starts a pause.</param>

@@ -57,7 +57,7 @@ public sealed class EarthquakeSystem : ComponentSingleton<EarthquakeSystem>
             yield break;
         }
 
-        body.Velocity = Platforms.platform switch
+        body.Velocity = Platforms.Platform switch
         {
             Platform.Android or Platform.iPhone => body.Velocity + EARTHQUAKE_VELOCITY,
             Platform.iPad when item.Transform.Position.Y < EARTHQUAKE_TOP_LAYER_TY_THRESHOLD =>

@@ -16,7 +16,7 @@ public abstract class PlatformSpecificValue<T>
     /// <summary>What a field holds while it is not set.</summary>
     public abstract T InvalidValue { get; }
 
-    public T Value => Platforms.platform switch
+    public T Value => Platforms.Platform switch
     {
         Platform.Android => first_set(m_google, m_android),
         Platform.iPad => first_set(m_ipad, m_ios),

@@ -23,7 +23,7 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
     private NamedValueString? m_shortest_sprite_name;
     private NamedValueObject? m_shortest_atlas;
 
-    public static IReadOnlyList<TimedBoostBase> timed_boosts => Instance.live()?.m_timed_boosts ?? [];
+    public static IReadOnlyList<TimedBoostBase> TimedBoosts => Instance.live()?.m_timed_boosts ?? [];
 
     public static TimedBoostBonusMode? BonusMode => get_boost(BoostType.TimedBoostBonusMode) as TimedBoostBonusMode;
 

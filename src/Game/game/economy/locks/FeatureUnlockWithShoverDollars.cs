@@ -4,7 +4,7 @@ namespace CoinShover;
 public class FeatureUnlockWithShoverDollars : Component
 {
     /// <summary>The name of the remote integer that holds the price.</summary>
-    [EditorField, ConfigKey] internal string m_cost_leanplum_id = "";
+    [EditorField, ConfigKey(typeof(int))] internal string m_cost_leanplum_id = "";
     [EditorField] internal string m_unlock_message = "";
     [EditorField] internal Texture? m_game_icon;
     [EditorField] internal Texture? m_game_icon_round;

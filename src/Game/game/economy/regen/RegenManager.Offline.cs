@@ -11,7 +11,7 @@ public sealed partial class RegenManager
     public static event Action<int>? on_offline_regen_event;
 
     public DateTime LastRegenCalculationTime => SaveSystemHelper.get_date(LAST_CALCULATION_TIME_SAVE_KEY);
-    public bool IsServerTimeAccesible => NetworkStateManager.isConnected && NetworkTime.IsLoginDateSet;
+    public bool IsServerTimeAccesible => NetworkStateManager.IsConnected && NetworkTime.IsLoginDateSet;
 
     /// <summary>When the notice is due that the balance is too high to regenerate; the greatest date for never.</summary>
     public DateTime OverMaxRegenTime => CoinsToMaxRegen == 0 ? BMDateTime.Now : DateTime.MaxValue;

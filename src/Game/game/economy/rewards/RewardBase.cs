@@ -108,7 +108,7 @@ public abstract class RewardBase : Component, IWeightedObject
     /// </summary>
     protected static int? remote_amount(string variable_name, int level)
     {
-        if (variable_name == "" || ABTestManager.Instance.get_variable(Hash.H(variable_name)) is not ABVariableArrayInt variable)
+        if (variable_name == "" || ABTestManager.Instance.get_variable(Hash.h(variable_name)) is not ABVariableArrayInt variable)
             return null;
 
         return variable.Value is { Length: > 0 } amounts ? amount_at(amounts, level) : 1;

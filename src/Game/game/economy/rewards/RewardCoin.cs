@@ -4,7 +4,7 @@ namespace CoinShover;
 public class RewardCoin : RewardBase
 {
     /// <summary>A remote integer that replaces the table. A name that no integer variable has pays nothing.</summary>
-    [EditorField, ConfigKey] internal string m_leanplum_id = "";
+    [EditorField, ConfigKey(typeof(int))] internal string m_leanplum_id = "";
     [EditorField] internal PlayerResourceChangeType m_player_resource_change_type = PlayerResourceChangeType.ItemCoin;
 
     /// <summary>Pays what a plain coin costs to drop.</summary>

@@ -4,7 +4,7 @@ namespace CoinShover;
 public class RewardShoverDollar : RewardBase
 {
     /// <summary>A remote integer array that replaces the table.</summary>
-    [EditorField, ConfigKey] internal string m_leanplum_id = "";
+    [EditorField, ConfigKey(typeof(int[]))] internal string m_leanplum_id = "";
 
     /// <summary>Must be set: release builds drop a change made for the default reason.</summary>
     [EditorField] internal PlayerResourceChangeType m_player_resource_change_type = PlayerResourceChangeType.Debug;

@@ -16,7 +16,7 @@ public class RewardXP : RewardBase
     [EditorField] internal bool m_use_basic_coin_value;
 
     /// <summary>A remote integer array that replaces the table.</summary>
-    [EditorField, ConfigKey] internal string m_leanplum_id = "";
+    [EditorField, ConfigKey(typeof(int[]))] internal string m_leanplum_id = "";
 
     protected override (string Singular, string Plural) NamesWithoutItem => ("XP", "XP");
 

@@ -20,7 +20,7 @@ public abstract class Activator : Component
     [EditorField] internal float m_activation_delay, m_deactivation_delay;
 
     /// <summary>The name of a bool A/B variable that must be true for activation; empty for no such gate.</summary>
-    [EditorField, ConfigKey] internal string m_enabled_leanplum_variable_name = "";
+    [EditorField, ConfigKey(typeof(bool))] internal string m_enabled_leanplum_variable_name = "";
 
     /// <summary>The gate opens on false.</summary>
     [EditorField] internal bool m_invert_leanplum_variable_value;
@@ -61,12 +61,12 @@ public abstract class Activator : Component
     public void object_guttered() => fire(TriggerType.OnGutter);
 
     /// <summary>The widget toolkit's click message.</summary>
-    public void OnClick() => fire(TriggerType.OnClick);
+    public void on_click() => fire(TriggerType.OnClick);
 
     protected override void on_create()
     {
         if (!string.IsNullOrEmpty(m_enabled_leanplum_variable_name))
-            m_gate = ABVariableBase.get_variable(Hash.H(m_enabled_leanplum_variable_name)) as ABVariableBool;
+            m_gate = ABVariableBase.get_variable(Hash.h(m_enabled_leanplum_variable_name)) as ABVariableBool;
         m_activation_delay = Math.Max(0f, m_activation_delay);
         fire(TriggerType.OnAwake);
     }

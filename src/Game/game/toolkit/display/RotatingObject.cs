@@ -12,6 +12,9 @@ public sealed class RotatingObject : Component
 
     SceneObject? m_child_3d_object;
 
+    /// <summary>The copy of the item that it shows.</summary>
+    internal SceneObject? Displayed => m_child_3d_object;
+
     public void create_display_object(ResourceID? resource_id) =>
         set_up(ResourceManager.Instance.create(resource_id, null, reset_transform: true));
 

@@ -110,17 +110,17 @@ public sealed partial class BezierPath : Component
         apply_waypoint_jitter();
 
         float speed = Duration > 0f ? 1f / Duration : 1f;
-        float t = m_options.T_Start ?? 0f, t_end = m_options.T_End ?? DEFAULT_T_END;
+        float t = m_options.T_Start ?? 0f, end_t = m_options.T_End ?? DEFAULT_T_END;
         do
         {
             evaluate(t);
             t += Time.Delta * speed;
             yield return null;
         }
-        while (t < t_end);
+        while (t < end_t);
 
         // The options are cleared first, because the listener may start the next flight.
-        evaluate(t_end);
+        evaluate(end_t);
         var finished = m_options;
         m_options = default;
         Playing = false;

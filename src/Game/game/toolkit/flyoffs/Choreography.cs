@@ -129,7 +129,7 @@ public partial class Choreography : Component
             m_label?.Text = options.Text!;
 
         if (m_icon != null && !string.IsNullOrEmpty(options.SpriteName))
-            (m_icon.atlas, m_icon.SpriteName) = (options.Atlas ?? m_icon.atlas, options.SpriteName);
+            (m_icon.Atlas, m_icon.SpriteName) = (options.Atlas ?? m_icon.Atlas, options.SpriteName);
         m_icon?.Alpha = 1f;
         UIHelper.attach_widget(options.WidgetID, m_widget_attach);
     }

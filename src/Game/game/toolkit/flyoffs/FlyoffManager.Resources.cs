@@ -14,8 +14,8 @@ public sealed partial class FlyoffManager
     [EditorField] internal ResourceID m_flyoff_premium_currency_reward = null!;
     [EditorField] internal ResourceID m_flyoff_primary_currency_reward = null!;
     [EditorField] internal ResourceID m_flyoff_seasonal_points_reward = null!;
-    [EditorField] internal ResourceID m_flyoff_IAP_primary_currency = null!;
-    [EditorField] internal ResourceID m_flyoff_IAP_premium_currency = null!;
+    [EditorField] internal ResourceID m_flyoff_iap_primary_currency = null!;
+    [EditorField] internal ResourceID m_flyoff_iap_premium_currency = null!;
     [EditorField] internal Transform m_collection_bin_flyoff_origin = null!;
 
     /// <summary>Where purchases fly from; the middle of the screen when unset.</summary>
@@ -41,10 +41,10 @@ public sealed partial class FlyoffManager
         show_resource_flyoffs(m_flyoff_seasonal_points_reward, amount, m_widget_seasonal_points, 0f, start);
 
     public float show_main_screen_iap_premium_flyoff(int amount) => show_resource_flyoffs(
-        m_flyoff_IAP_premium_currency, amount, m_widget_premium_currency, 0f, PurchaseOrigin, is_premium_currency: true);
+        m_flyoff_iap_premium_currency, amount, m_widget_premium_currency, 0f, PurchaseOrigin, is_premium_currency: true);
 
     public float show_main_screen_iap_primary_flyoff(int amount) =>
-        show_resource_flyoffs(m_flyoff_IAP_primary_currency, amount, m_widget_primary_currency, 0f, PurchaseOrigin);
+        show_resource_flyoffs(m_flyoff_iap_primary_currency, amount, m_widget_primary_currency, 0f, PurchaseOrigin);
 
     /// <summary>The counter holds its number until the first icon lands.</summary>
     public float show_resource_flyoffs(

@@ -3,7 +3,7 @@ namespace CoinShover;
 public sealed partial class Sound
 {
     /// <summary>A source for one looping effect at a time.</summary>
-    sealed class Channel(AudioSource source)
+    internal sealed class Channel(AudioSource source)
     {
         public AudioSource Source => source;
 
@@ -39,6 +39,9 @@ public sealed partial class Sound
     [EditorField] internal float m_looping_fx_fade_out_duration;
 
     readonly List<Channel> m_audio_channels = [];
+
+    /// <summary>The sources of looping effects, each with what it plays.</summary>
+    internal IReadOnlyList<Channel> Channels => m_audio_channels;
 
     /// <summary>Plays a sound once.</summary>
     /// <param name="volume">Relative to the master volume.</param>

@@ -19,6 +19,8 @@ public sealed partial class Sound : ComponentSingleton<Sound>
     /// <summary>The source of all one-shots.</summary>
     AudioSource? m_audio_source;
 
+    internal AudioSource? EffectsSource => m_audio_source;
+
     /// <summary>From 0 to 1. Setting it saves it, and gives every source exactly this volume.</summary>
     public float MasterVolume
     {

@@ -4,12 +4,12 @@ namespace CoinShover;
 public abstract class TransformChangeApplierDataBase<T> where T : struct
 {
     [EditorField] internal Config.DistributionType[] m_affected_distribution_types = [];
-    [EditorField] internal AspectRatioClass[] affected_aspect_ratios = [];
+    [EditorField] internal AspectRatioClass[] m_affected_aspect_ratios = [];
     [EditorField] internal T m_change;
 
     public bool Applies =>
         (m_affected_distribution_types is [] || m_affected_distribution_types.Any(Config.does_distribution_contain_bits))
-        && (affected_aspect_ratios is [] || affected_aspect_ratios.Contains(AspectRatios.GetAspectRatio()));
+        && (m_affected_aspect_ratios is [] || m_affected_aspect_ratios.Contains(AspectRatios.get_aspect_ratio()));
 
     public abstract void apply_change(Transform? transform);
 }

@@ -21,7 +21,7 @@ public static class TweenHelper
     public static void set_tweens_enabled(UITweener[]? tweens, bool enable) =>
         Array.ForEach(tweens ?? [], tween => tween.Enabled = enable);
 
-    public static void Stop(UITweener tween)
+    public static void stop(UITweener tween)
     {
         tween.Enabled = false;
         tween.reset_to_beginning();

@@ -22,10 +22,10 @@ public static partial class Utility
 
     public static bool VibrationEnabled { get; set; } = true;
 
-    public static int NumPerformanceLevels => Platforms.platform == Platform.iPhone ? 5 : 4;
+    public static int NumPerformanceLevels => Platforms.Platform == Platform.iPhone ? 5 : 4;
 
     public static int get_performance_level() =>
-        Platforms.platform == Platform.Android && GEN_2_DEVICES.Contains(Device.Model) ? 2 : 3;
+        Platforms.Platform == Platform.Android && GEN_2_DEVICES.Contains(Device.Model) ? 2 : 3;
 
     public static void vibrate()
     {

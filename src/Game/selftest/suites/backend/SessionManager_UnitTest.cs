@@ -41,10 +41,10 @@ public sealed class SessionManager_UnitTest : TestCase
             SessionManager.simulate_application_resume();
         }
         assert_heard("pause False", "resume False", "clean-up", "pause True", "resume True");
-        Assert.isEqual(sessions + (Application.IsDevelopmentBuild ? 1 : 0), SessionManager.get_num_sessions_played());
+        Assert.is_equal(sessions + (Application.IsDevelopmentBuild ? 1 : 0), SessionManager.get_num_sessions_played());
     }
 
-    void assert_heard(params string[] events) => Assert.isSequence(Application.IsDevelopmentBuild ? events : [], m_heard);
+    void assert_heard(params string[] events) => Assert.is_sequence(Application.IsDevelopmentBuild ? events : [], m_heard);
     void on_application_quit_listener() => m_heard.Add("quit");
     void on_application_pause_listener(bool new_session) => m_heard.Add($"pause {new_session}");
     void on_application_resume_listener(bool new_session) => m_heard.Add($"resume {new_session}");

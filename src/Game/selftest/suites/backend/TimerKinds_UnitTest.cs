@@ -9,15 +9,15 @@ public sealed class TimerDate_UnitTest() : TimerSuite<TimerDate>("DateTimerName"
     {
         TimerDate timer = add();
         timer.advance_timer(BMDateTime.UtcNow);
-        Assert.isEqual(1, count_resets(() => TimerManager.reset_timer(ID)));
-        Assert.isEqual(0, (FiveMinutesFromNow - timer.TargetDate).TotalSeconds, 1.0);
+        Assert.is_equal(1, count_resets(() => TimerManager.reset_timer(ID)));
+        Assert.is_equal(0, (FiveMinutesFromNow - timer.TargetDate).TotalSeconds, 1.0);
     }
 
     [UnitTestMethod]
     public void test_is_persistent()
     {
-        Assert.isFalse(new TimerDate(ID, FIVE_MINUTES, persists: false).IsPersistent);
-        Assert.isNull(load());
+        Assert.is_false(new TimerDate(ID, FIVE_MINUTES, persists: false).IsPersistent);
+        Assert.is_null(load());
     }
 
     protected override TimerDate add() => TimerManager.add_date_timer(ID, FiveMinutesFromNow)!;
@@ -27,7 +27,7 @@ public sealed class TimerDate_UnitTest() : TimerSuite<TimerDate>("DateTimerName"
 public sealed class TimerNetwork_UnitTest() : TimerSuite<TimerNetwork>("NetworkTimerName")
 {
     [UnitTestMethod]
-    public void test_reset_timer() => Assert.isEqual(1, count_resets(add().reset));
+    public void test_reset_timer() => Assert.is_equal(1, count_resets(add().reset));
 
     protected override TimerNetwork add() => TimerManager.add_network_timer(ID, FIVE_MINUTES)!;
     protected override TimerNetwork? load() => TimerNetwork.load(ID);
@@ -39,9 +39,9 @@ public sealed class TimerDaily_UnitTest() : TimerSuite<TimerDaily>("DailyTimerNa
     public void test_reset_timer()
     {
         TimerDaily timer = add();
-        Assert.isEqual(0, count_resets(timer.reset));
-        Assert.isEqual(Application.IsDevelopmentBuild ? 1 : 0, count_resets(timer.force_daily_timer_reset));
-        Assert.isTrue(FiveMinutesFromNow - timer.TargetDate < TimeSpan.FromSeconds(61));
+        Assert.is_equal(0, count_resets(timer.reset));
+        Assert.is_equal(Application.IsDevelopmentBuild ? 1 : 0, count_resets(timer.force_daily_timer_reset));
+        Assert.is_true(FiveMinutesFromNow - timer.TargetDate < TimeSpan.FromSeconds(61));
     }
 
     [UnitTestMethod]
@@ -66,7 +66,7 @@ public sealed class TimerDaily_UnitTest() : TimerSuite<TimerDaily>("DailyTimerNa
             timer.fake_time_passage(FIVE_MINUTES);
             timer.fake_time_passage(TimeSpan.FromDays(1));
         });
-        Assert.isEqual(Application.IsDevelopmentBuild ? times : 0, finishes);
+        Assert.is_equal(Application.IsDevelopmentBuild ? times : 0, finishes);
     }
 }
 
@@ -77,10 +77,10 @@ public sealed class TimerStopwatch_UnitTest() : TimerSuite<TimerStopwatch>("Stop
     {
         TimerStopwatch timer = add();
         TimerManager.pause_timers(true);
-        Assert.isTrue(timer.Paused);
+        Assert.is_true(timer.Paused);
         (timer.Paused, timer.IsPausable) = (false, false);
         timer.pause_timer(true);
-        Assert.isFalse(timer.Paused);
+        Assert.is_false(timer.Paused);
     }
 
     [UnitTestMethod]
@@ -91,21 +91,21 @@ public sealed class TimerStopwatch_UnitTest() : TimerSuite<TimerStopwatch>("Stop
         TimerStopwatch timer = add();
         int alerts(float seconds) => count(l => TimerStopwatch.on_timer_alert_reached_event += l,
             l => TimerStopwatch.on_timer_alert_reached_event -= l, () => timer.fake_time_passage(seconds));
-        Assert.isSequence([0, 1, 0], [alerts(99), alerts(2), alerts(2)]);
+        Assert.is_sequence([0, 1, 0], [alerts(99), alerts(2), alerts(2)]);
 
         float reported = 0;
         void on_time_updated_listener(string id, float remaining) => reported = id == ID ? remaining : reported;
         TimerStopwatch.on_time_updated_event += on_time_updated_listener;
         timer.fake_time_passage(7);
         TimerStopwatch.on_time_updated_event -= on_time_updated_listener;
-        Assert.isEqual(190f, reported, 1f);
+        Assert.is_equal(190f, reported, 1f);
 
         timer.IsRecurring = true;
-        Assert.isEqual(1, count_resets(() => timer.fake_time_passage(200)));
+        Assert.is_equal(1, count_resets(() => timer.fake_time_passage(200)));
         timer.IsRecurring = false;
-        Assert.isEqual(1, count(l => TimerStopwatch.on_timer_finished_event += l,
+        Assert.is_equal(1, count(l => TimerStopwatch.on_timer_finished_event += l,
             l => TimerStopwatch.on_timer_finished_event -= l, () => timer.fake_time_passage(301)));
-        Assert.isEqual(TimeSpan.Zero, timer.TimeRemaining);
+        Assert.is_equal(TimeSpan.Zero, timer.TimeRemaining);
     }
 
     protected override TimerStopwatch add() =>

@@ -17,12 +17,12 @@ public sealed class TimerManager_UnitTest : TestCase
     [UnitTestMethod]
     public void test_add_timer()
     {
-        Assert.isNull(TimerManager.add_date_timer(DATE_TIMER_NAME, BMDateTime.UtcNow.AddSeconds(-1)));
-        Assert.isNull(TimerManager.add_date_timer("", m_target));
+        Assert.is_null(TimerManager.add_date_timer(DATE_TIMER_NAME, BMDateTime.UtcNow.AddSeconds(-1)));
+        Assert.is_null(TimerManager.add_date_timer("", m_target));
         TimerDate? timer = TimerManager.add_date_timer(DATE_TIMER_NAME, m_target, false);
-        Assert.isNull(TimerManager.add_stopwatch_timer(DATE_TIMER_NAME, m_target));
-        Assert.isEqual(timer, TimerManager.add_date_timer(DATE_TIMER_NAME, m_target.AddDays(1)));
-        Assert.isEqual(m_target, TimerManager.get_target_date(DATE_TIMER_NAME));
+        Assert.is_null(TimerManager.add_stopwatch_timer(DATE_TIMER_NAME, m_target));
+        Assert.is_equal(timer, TimerManager.add_date_timer(DATE_TIMER_NAME, m_target.AddDays(1)));
+        Assert.is_equal(m_target, TimerManager.get_target_date(DATE_TIMER_NAME));
     }
 
     [UnitTestMethod]
@@ -34,9 +34,9 @@ public sealed class TimerManager_UnitTest : TestCase
         TimerManager.add_stopwatch_timer(STOPWATCH_TIMESPAN_NAME, TimeSpan.FromMinutes(5), persistent: false);
         TimerManager.save_data();
         TimerManager.non_destructive_clear_timer_tracker();
-        Assert.isNull(TimerManager.get_timer(DATE_TIMER_NAME));
+        Assert.is_null(TimerManager.get_timer(DATE_TIMER_NAME));
         TimerManager.force_load_timers();
-        Assert.isEqual(m_target, (TimerManager.get_timer(DATE_TIMER_NAME) as TimerDate)?.TargetDate);
-        Assert.isNull(TimerManager.get_timer(STOPWATCH_TIMESPAN_NAME));
+        Assert.is_equal(m_target, (TimerManager.get_timer(DATE_TIMER_NAME) as TimerDate)?.TargetDate);
+        Assert.is_null(TimerManager.get_timer(STOPWATCH_TIMESPAN_NAME));
     }
 }

@@ -17,20 +17,20 @@ public abstract class TimerSuite<T>(string id) : TestCase where T : Plinth.Timer
     public void test_new_timer()
     {
         T timer = add();
-        Assert.isEqual(id, timer.TimerID);
-        Assert.isTrue(timer is { Paused: false, IsPersistent: true, IsNetworkReliant: false });
-        Assert.isTrue(timer.OriginalDuration.TotalMinutes is > 3.9 and <= 5);
-        Assert.isEqual(timer.TimeRemaining.TotalSeconds, TimerManager.get_time_remaining(id).TotalSeconds, 1.0);
-        Assert.isTrue(timer.ToString().StartsWith($"Type<Plinth.{typeof(T).Name}>: ID={id}, TimeRemaining="));
+        Assert.is_equal(id, timer.TimerID);
+        Assert.is_true(timer is { Paused: false, IsPersistent: true, IsNetworkReliant: false });
+        Assert.is_true(timer.OriginalDuration.TotalMinutes is > 3.9 and <= 5);
+        Assert.is_equal(timer.TimeRemaining.TotalSeconds, TimerManager.get_time_remaining(id).TotalSeconds, 1.0);
+        Assert.is_true(timer.ToString().StartsWith($"Type<Plinth.{typeof(T).Name}>: ID={id}, TimeRemaining="));
     }
 
     [UnitTestMethod]
     public void test_cancel_timer()
     {
         add();
-        Assert.isEqual(1, count(l => Plinth.Timer.on_timer_cancelled_event += l, l => Plinth.Timer.on_timer_cancelled_event -= l,
+        Assert.is_equal(1, count(l => Plinth.Timer.on_timer_cancelled_event += l, l => Plinth.Timer.on_timer_cancelled_event -= l,
             () => TimerManager.cancel_timer(id)));
-        Assert.isNull(TimerManager.get_timer(id));
+        Assert.is_null(TimerManager.get_timer(id));
     }
 
     [UnitTestMethod]
@@ -39,10 +39,10 @@ public abstract class TimerSuite<T>(string id) : TestCase where T : Plinth.Timer
         T timer = add();
         timer.save();
         T? loaded = load();
-        Assert.isNotNull(loaded);
-        Assert.isEqual(timer.OriginalDuration.TotalSeconds, loaded.OriginalDuration.TotalSeconds, 0.001);
+        Assert.is_not_null(loaded);
+        Assert.is_equal(timer.OriginalDuration.TotalSeconds, loaded.OriginalDuration.TotalSeconds, 0.001);
         loaded.clear();
-        Assert.isEqual(DateTime.MinValue, load()?.TargetDate ?? DateTime.MinValue);
+        Assert.is_equal(DateTime.MinValue, load()?.TargetDate ?? DateTime.MinValue);
     }
 
     protected abstract T add();

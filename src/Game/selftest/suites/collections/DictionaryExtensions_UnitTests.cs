@@ -75,8 +75,8 @@ public sealed class DictionaryExtensions_UnitTests : TestCase
     void check_reads<T>(T valid, T fallback, TryRead<T> try_read, Func<string, T> read_or_fallback)
     {
         m_map["valid"] = valid;
-        isEqual((true, valid, valid), (try_read("valid", out var value), value, read_or_fallback("valid")));
+        is_equal((true, valid, valid), (try_read("valid", out var value), value, read_or_fallback("valid")));
         foreach (string key in BAD_KEYS)
-            isEqual((false, default(T), fallback), (try_read(key, out value), value, read_or_fallback(key)));
+            is_equal((false, default(T), fallback), (try_read(key, out value), value, read_or_fallback(key)));
     }
 }

@@ -10,11 +10,11 @@ public sealed class EnumerableExtensions_UnitTest : TestCase
     {
         foreach (var source in (IEnumerable<int>[])[new List<int> { 1, 2, 3 }, new[] { 1, 2, 3 }])
         {
-            isSequence(source, source.create_pure_enumerable());
-            isFalse(source.create_pure_enumerable() is IList<int>);
+            is_sequence(source, source.create_pure_enumerable());
+            is_false(source.create_pure_enumerable() is IList<int>);
         }
     }
 
     [UnitTestMethod]
-    public void test_without_last() => isSequence([5, 10, 15, 20], new[] { 5, 10, 15, 20, 25 }.without_last());
+    public void test_without_last() => is_sequence([5, 10, 15, 20], new[] { 5, 10, 15, 20, 25 }.without_last());
 }

@@ -27,39 +27,39 @@ public sealed class ListExtensions_UnitTest : TestCase
     [UnitTestMethod]
     public void test_numbers_default_to_minus_one()
     {
-        isSequence([-1, -1, -1], [NONE.value_or_default(0), NONE.value_or_first(0), NONE.value_or_last(0)]);
-        isEqual(uint.MaxValue, Array.Empty<uint>().value_or_default(0));
-        isEqual(default(TestEnum), Array.Empty<TestEnum>().value_or_default_struct(0));
+        is_sequence([-1, -1, -1], [NONE.value_or_default(0), NONE.value_or_first(0), NONE.value_or_last(0)]);
+        is_equal(uint.MaxValue, Array.Empty<uint>().value_or_default(0));
+        is_equal(default(TestEnum), Array.Empty<TestEnum>().value_or_default_struct(0));
     }
 
     [UnitTestMethod]
     public void test_add_unique()
     {
         List<int> numbers = [];
-        isSequence([true, false], [numbers.add_unique(4), numbers.add_unique(4)]);
-        isFalse(numbers.add_unique([1, 1]));
-        isSequence([4, 1], numbers);
+        is_sequence([true, false], [numbers.add_unique(4), numbers.add_unique(4)]);
+        is_false(numbers.add_unique([1, 1]));
+        is_sequence([4, 1], numbers);
 
         List<TestClass?> objects = [];
         TestClass first = new(4), second = new(4);
         maps((TestClass? item) => objects.add_unique(item), (first, true), (second, true), (second, false), (null, false));
-        isTrue(objects.add_unique((TestClass?)null, is_null_allowed: true));
-        isSequence([first, second, null], objects);
+        is_true(objects.add_unique((TestClass?)null, is_null_allowed: true));
+        is_sequence([first, second, null], objects);
 
         List<TestEnum> members = [];
         maps(members.add_unique_enum, (TestEnum.One, true), (TestEnum.One, false), (TestEnum.Two, true));
-        isFalse(new List<string>().add_unique(""));
+        is_false(new List<string>().add_unique(""));
     }
 
     [UnitTestMethod]
     public void test_first_and_last() =>
-        isSequence([0, 42, 0, 44], [NONE.first(), m_numbers.first(), NONE.last(), m_numbers.last()]);
+        is_sequence([0, 42, 0, 44], [NONE.first(), m_numbers.first(), NONE.last(), m_numbers.last()]);
 
     [UnitTestMethod]
     public void test_pop()
     {
-        isSequence([0, 44, 42], [NONE.pop(), m_numbers.pop(), m_numbers.pop(0)]);
-        isSequence([43], m_numbers);
+        is_sequence([0, 44, 42], [NONE.pop(), m_numbers.pop(), m_numbers.pop(0)]);
+        is_sequence([43], m_numbers);
     }
 
     [UnitTestMethod]
@@ -68,7 +68,7 @@ public sealed class ListExtensions_UnitTest : TestCase
         List<int> visited = [];
         NONE.modify_all_values(visited.Add);
         m_numbers.modify_all_values(visited.Add);
-        isSequence([44, 43, 42], visited);
+        is_sequence([44, 43, 42], visited);
     }
 
     [UnitTestMethod]
@@ -76,22 +76,22 @@ public sealed class ListExtensions_UnitTest : TestCase
     {
         ListExtensions.remove_elements<int>(null, _ => true);
         m_numbers.remove_elements(number => number == 43);
-        isSequence([42, 44], m_numbers);
+        is_sequence([42, 44], m_numbers);
     }
 
     [UnitTestMethod]
     public void test_get_range()
     {
-        isNull(NONE.get_range(0, 5));
-        isNull(Array.Empty<int>().get_range(0, 5));
-        isNull(m_numbers.get_range(4, 5));
-        isSequence([43, 44], m_numbers.get_range(1, 2));
-        isSequence([43, 44, -1, -1, -1], m_numbers.get_range(1, 5));
-        isSequence([5.6, -1], new[] { 0, 5.6 }.get_range(1, 2));
-        isSequence([10.5f, -1], new[] { 0, 10.5f }.get_range(1, 2));
-        isSequence([true, false], new[] { false, true }.get_range(1, 2));
-        isSequence(["one", null], new[] { null, "one" }.get_range(1, 2));
-        isSequence([TestEnum.INVALID, default], new[] { TestEnum.One, TestEnum.INVALID }.get_range_struct(1, 2));
+        is_null(NONE.get_range(0, 5));
+        is_null(Array.Empty<int>().get_range(0, 5));
+        is_null(m_numbers.get_range(4, 5));
+        is_sequence([43, 44], m_numbers.get_range(1, 2));
+        is_sequence([43, 44, -1, -1, -1], m_numbers.get_range(1, 5));
+        is_sequence([5.6, -1], new[] { 0, 5.6 }.get_range(1, 2));
+        is_sequence([10.5f, -1], new[] { 0, 10.5f }.get_range(1, 2));
+        is_sequence([true, false], new[] { false, true }.get_range(1, 2));
+        is_sequence(["one", null], new[] { null, "one" }.get_range(1, 2));
+        is_sequence([TestEnum.INVALID, default], new[] { TestEnum.One, TestEnum.INVALID }.get_range_struct(1, 2));
     }
 
     static void check_reads<T>(T?[] items, T? fill)
@@ -99,12 +99,12 @@ public sealed class ListExtensions_UnitTest : TestCase
         var fallback = items[1];
         foreach (var nothing in (T?[]?[])[null, []])
         {
-            isFalse(nothing.is_index_valid(0));
-            isFalse(nothing.try_get_value(0, out var missing));
-            isSequence([fill, fill, fill], [missing, nothing.default_value(), nothing.clamped_value_or_default(0)]);
-            isEqual(fallback, nothing.value_or_default(0, fallback));
-            isEqual(fallback, nothing.value_or_first(10, fallback));
-            isEqual(fallback, nothing.value_or_last(-1, fallback));
+            is_false(nothing.is_index_valid(0));
+            is_false(nothing.try_get_value(0, out var missing));
+            is_sequence([fill, fill, fill], [missing, nothing.default_value(), nothing.clamped_value_or_default(0)]);
+            is_equal(fallback, nothing.value_or_default(0, fallback));
+            is_equal(fallback, nothing.value_or_first(10, fallback));
+            is_equal(fallback, nothing.value_or_last(-1, fallback));
         }
         maps((int i) => (items.try_get_value(i, out var item), item),
             (1, (true, items[1])), (4, (false, fill)), (-1, (false, fill)));

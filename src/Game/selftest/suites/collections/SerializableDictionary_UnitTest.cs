@@ -13,24 +13,24 @@ public sealed class SerializableDictionary_UnitTest : TestCase
         var comparer = EqualityComparer<int>.Create((a, b) => a == b, key => key);
         maps(capacity => new SerializableDictionary<int, string>(capacity).Capacity, (0, 3), (3, 3), (7, 7), (10, 11));
         SerializableDictionary<int, string>[] tables = [new(comparer), new(3, comparer), new(m_table, comparer)];
-        isTrue(tables.All(table => table.Comparer == comparer));
-        isSequence(m_table, new SerializableDictionary<int, string>(m_table));
+        is_true(tables.All(table => table.Comparer == comparer));
+        is_sequence(m_table, new SerializableDictionary<int, string>(m_table));
     }
 
     [UnitTestMethod]
     public void test_add_remove()
     {
         m_table.Add(KeyValuePair.Create(3, "bears"));
-        isEqual((3, "bears", false), (m_table.Count, m_table[3], m_table.IsReadOnly));
-        ExpectException<ArgumentException>(() => m_table.Add(3, "mice"));
+        is_equal((3, "bears", false), (m_table.Count, m_table[3], m_table.IsReadOnly));
+        expect_exception<ArgumentException>(() => m_table.Add(3, "mice"));
 
         maps(m_table.Remove, (3, true), (21, false));
-        ExpectException<KeyNotFoundException>(() => _ = m_table[3]);
+        expect_exception<KeyNotFoundException>(() => _ = m_table[3]);
         maps(key => m_table.Remove(KeyValuePair.Create(key, "another value")), (7, true), (18, false));
-        isSequence([80], m_table.Keys);
+        is_sequence([80], m_table.Keys);
 
         m_table.Clear();
-        isEqual("gone", m_table[80, "gone"]);
+        is_equal("gone", m_table[80, "gone"]);
     }
 
     [UnitTestMethod]
@@ -38,10 +38,10 @@ public sealed class SerializableDictionary_UnitTest : TestCase
     {
         var pairs = new KeyValuePair<int, string>[2];
         m_table.CopyTo(pairs, 0);
-        isSequence(m_table, pairs);
-        ExpectException<ArgumentNullException>(() => m_table.CopyTo(null!, 0));
-        ExpectException<ArgumentException>(() => m_table.CopyTo(pairs, 1));
-        ExpectException<ArgumentOutOfRangeException>(() => m_table.CopyTo(pairs, 5));
+        is_sequence(m_table, pairs);
+        expect_exception<ArgumentNullException>(() => m_table.CopyTo(null!, 0));
+        expect_exception<ArgumentException>(() => m_table.CopyTo(pairs, 1));
+        expect_exception<ArgumentOutOfRangeException>(() => m_table.CopyTo(pairs, 5));
     }
 
     [UnitTestMethod]
@@ -50,7 +50,7 @@ public sealed class SerializableDictionary_UnitTest : TestCase
         maps(value => m_table.Contains(KeyValuePair.Create(7, value)), ("years ago", true), ("days", false));
         maps<string, bool>(m_table.ContainsValue, ("days", true), ("", false), (null!, false));
         maps(key => (m_table.TryGetValue(key, out var value), value), (80, (true, "days")), (11, (false, null)));
-        isSequence(["days", "years ago"], m_table.Values);
-        isSequence(m_table, m_table.AsDictionary);
+        is_sequence(["days", "years ago"], m_table.Values);
+        is_sequence(m_table, m_table.AsDictionary);
     }
 }

@@ -19,8 +19,8 @@ public sealed class CryptoUtilities_UnitTest : TestCase
     {
         string[] texts = ["a b c d", "1234567", "!@#$%^&"];
         string hash = bm_hash_crypt("7c", texts);
-        isEqual("7cxwFiN2BrIVr", hash);
-        isEqual(hash, bm_hash_crypt(hash, texts));
+        is_equal("7cxwFiN2BrIVr", hash);
+        is_equal(hash, bm_hash_crypt(hash, texts));
     }
 
     [UnitTestMethod]
@@ -28,10 +28,10 @@ public sealed class CryptoUtilities_UnitTest : TestCase
     {
         const string HEX = "162d774385c9f2133fd41d099355abdd1a6d0eb9d9a9ba69a32237857d9fb6f3";
         byte[] bytes = Convert.FromHexString(HEX);
-        isEqual(HEX.ToUpperInvariant(), hexify_bytes(bytes, upper_case: true));
-        isSequence(bytes, dehexify_string(HEX));
+        is_equal(HEX.ToUpperInvariant(), hexify_bytes(bytes, upper_case: true));
+        is_sequence(bytes, dehexify_string(HEX));
         foreach (string not_hex in (string[])["", "gg", "123"])
-            isNull(dehexify_string(not_hex));
+            is_null(dehexify_string(not_hex));
     }
 
     [UnitTestMethod]
@@ -39,21 +39,21 @@ public sealed class CryptoUtilities_UnitTest : TestCase
     {
         const string KEY = "wren up by dull ox", TEXT = "The quick brown fox jumps over the lazy dog.";
         byte[] data = CryptoTestData.generate_random_test_data(2048), copy = [.. data];
-        isTrue(bm_rc4_byte_encrypt(copy, KEY));
-        isFalse(copy.SequenceEqual(data));
-        isTrue(bm_rc4_byte_decrypt(copy, KEY));
-        isSequence(data, copy);
+        is_true(bm_rc4_byte_encrypt(copy, KEY));
+        is_false(copy.SequenceEqual(data));
+        is_true(bm_rc4_byte_decrypt(copy, KEY));
+        is_sequence(data, copy);
 
         string enciphered = bm_rc4_encrypt(KEY, TEXT);
-        isTrue(enciphered is not ("" or TEXT));
-        isEqual(TEXT, bm_rc4_decrypt(KEY, enciphered));
+        is_true(enciphered is not ("" or TEXT));
+        is_equal(TEXT, bm_rc4_decrypt(KEY, enciphered));
     }
 
     [UnitTestMethod]
     public void test_md5()
     {
-        isNull(md5_hash(null));
-        isNull(bm_md5(null));
+        is_null(md5_hash(null));
+        is_null(bm_md5(null));
         string[] digests =
         [
             "d41d8cd98f00b204e9800998ecf8427e",
@@ -64,13 +64,13 @@ public sealed class CryptoUtilities_UnitTest : TestCase
             "d174ab98d277d9f5a5611c2c9f419d9f",
             "57edf4a22be3c955ac49da2e2107b67a",
         ];
-        isSequence(digests, DIGEST_TEXTS.Select(bm_md5));
+        is_sequence(digests, DIGEST_TEXTS.Select(bm_md5));
     }
 
     [UnitTestMethod]
     public void test_sha256()
     {
-        isNull(hash_sha256(null));
+        is_null(hash_sha256(null));
         string[] digests =
         [
             "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855",
@@ -81,6 +81,6 @@ public sealed class CryptoUtilities_UnitTest : TestCase
             "db4bfcbd4da0cd85a60c3c37d3fbd8805c77f15fc6b1fdfe614ee0a7c8fdb4c0",
             "f371bc4a311f2b009eef952dd83ca80e2b60026c8e935592d0f9c308453c813e",
         ];
-        isSequence(digests, DIGEST_TEXTS.Select(hash_sha256));
+        is_sequence(digests, DIGEST_TEXTS.Select(hash_sha256));
     }
 }

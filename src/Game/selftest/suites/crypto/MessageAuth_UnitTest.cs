@@ -10,7 +10,7 @@ public sealed class MessageAuth_UnitTest : TestCase
     [UnitTestMethod]
     public void test_hmac()
     {
-        isEqual(MessageAuth.BLOCK_SIZE, MessageAuth.SigningKey.Length);
+        is_equal(MessageAuth.BLOCK_SIZE, MessageAuth.SigningKey.Length);
         byte[] key = text("Sixty-four printable characters fill exactly one block of a key.");
         byte[]?[] messages = [null, .. CryptoTestData.TEXTS.Select(text)];
         string[] digests =
@@ -24,7 +24,7 @@ public sealed class MessageAuth_UnitTest : TestCase
             "01e260a9303d37ebb5d0d16b2bf000baf96a937dc379f6a6d3e3791fbc875667",
             "81f9b4589a1b264c4c2f75cbcc9cb1cb07f91f18ed94280d19a0b8c5bac55613",
         ];
-        isSequence(digests, messages.Select(message => hexify_bytes(MessageAuth.hmac_sha256(message, key))));
+        is_sequence(digests, messages.Select(message => hexify_bytes(MessageAuth.hmac_sha256(message, key))));
     }
 
     /// <summary>The fifth case gives half a digest; the sixth has a key longer than a block.</summary>
@@ -47,7 +47,7 @@ public sealed class MessageAuth_UnitTest : TestCase
                 "60e431591ee0b67f0d8a26aacbf5b77f8e0bc6213728c5140546040f0ee37f54"),
         ];
         foreach ((byte[] key, byte[] data, string digest) in cases)
-            isEqual(digest, hexify_bytes(MessageAuth.hmac_sha256(data, key))[..digest.Length]);
+            is_equal(digest, hexify_bytes(MessageAuth.hmac_sha256(data, key))[..digest.Length]);
     }
 
     static byte[] text(string value) => Encoding.UTF8.GetBytes(value);

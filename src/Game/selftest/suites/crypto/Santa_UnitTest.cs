@@ -11,8 +11,8 @@ public sealed class Santa_UnitTest : TestCase
         Santa.init();
         foreach (int value in (int[])[0, 1, 2, 4000000, 17234, 756014, 53518, 3653210])
         {
-            isTrue(Santa.wrap(value) != value);
-            isEqual(value, Santa.unwrap(Santa.wrap(value)));
+            is_true(Santa.wrap(value) != value);
+            is_equal(value, Santa.unwrap(Santa.wrap(value)));
         }
     }
 
@@ -20,6 +20,6 @@ public sealed class Santa_UnitTest : TestCase
     public void test_wrap_string()
     {
         Santa.init();
-        isSequence(CryptoTestData.TEXTS, CryptoTestData.TEXTS.Select(text => Santa.unwrap(Santa.wrap(text))));
+        is_sequence(CryptoTestData.TEXTS, CryptoTestData.TEXTS.Select(text => Santa.unwrap(Santa.wrap(text))));
     }
 }

@@ -18,7 +18,7 @@ public sealed class UnitTest_DataEncryptor : TestCase
     public void test_generate_new_client_rsa_keys()
     {
         DataEncryptor.generate_new_client_rsa_keys("");
-        isNotNull(DataEncryptor.ClientRSA);
+        is_not_null(DataEncryptor.ClientRSA);
         DataEncryptor.clear_client_keys();
     }
 
@@ -26,14 +26,14 @@ public sealed class UnitTest_DataEncryptor : TestCase
     public void test_set_server_public_key()
     {
         DataEncryptor.clear_server_keys();
-        isFalse(DataEncryptor.set_server_public_key("invalid public key"));
-        isNull(DataEncryptor.ServerRSA);
+        is_false(DataEncryptor.set_server_public_key("invalid public key"));
+        is_null(DataEncryptor.ServerRSA);
 
         using FakeServer server = new();
-        isTrue(DataEncryptor.set_server_public_key(server.PublicKey));
-        isFalse(DataEncryptor.set_server_public_key("no separator"));
-        isNotNull(DataEncryptor.ServerRSA);
-        isEqual(server.PublicKey, PublicKeyText.of(DataEncryptor.ServerRSA));
+        is_true(DataEncryptor.set_server_public_key(server.PublicKey));
+        is_false(DataEncryptor.set_server_public_key("no separator"));
+        is_not_null(DataEncryptor.ServerRSA);
+        is_equal(server.PublicKey, PublicKeyText.of(DataEncryptor.ServerRSA));
         DataEncryptor.clear_server_keys();
     }
 
@@ -48,7 +48,7 @@ public sealed class UnitTest_DataEncryptor : TestCase
 
         byte[] data = CryptoTestData.generate_random_test_data(2048);
         server.decrypt_data_from_client_and_reencrypt(DataEncryptor.encrypt_data_with_server_public_key(data));
-        isSequence(data, DataEncryptor.decrypt_data_with_client_private_key(server.DataForClient));
+        is_sequence(data, DataEncryptor.decrypt_data_with_client_private_key(server.DataForClient));
         DataEncryptor.clear_client_keys();
         DataEncryptor.clear_server_keys();
     }
@@ -56,10 +56,10 @@ public sealed class UnitTest_DataEncryptor : TestCase
     [UnitTestMethod]
     public void test_decryption_from_preencrypted_data()
     {
-        isTrue(DataEncryptor.set_aes_key_from_string(TEST_PHRASE_KEY));
+        is_true(DataEncryptor.set_aes_key_from_string(TEST_PHRASE_KEY));
         byte[]? plain = DataEncryptor.decrypt_data(null, Convert.FromBase64String(TEST_PHRASE_ENCRYPTED_BASE64));
         DataEncryptor.uninit_crypto_keys();
-        isEqual(TEST_PHRASE, Encoding.UTF8.GetString(plain ?? []));
+        is_equal(TEST_PHRASE, Encoding.UTF8.GetString(plain ?? []));
     }
 
     sealed class FakeServer : IDisposable
@@ -74,7 +74,7 @@ public sealed class UnitTest_DataEncryptor : TestCase
         {
             string[] parts = public_key_combined_format.Split(PublicKeyText.SEPARATOR);
             m_client_public_key = CryptoUtilities.create_rsa_from_public_key(parts[0], parts[1]);
-            isNotNull(m_client_public_key);
+            is_not_null(m_client_public_key);
         }
 
         public void decrypt_data_from_client_and_reencrypt(byte[] encrypted_data) =>

@@ -9,10 +9,10 @@ public sealed class DeviceUtilities_UnitTest : TestCase
     public void test_storage_methods()
     {
         string path = DeviceUtilities.get_internal_storage_path();
-        isFalse(string.IsNullOrEmpty(path));
-        isFalse(string.IsNullOrEmpty(DeviceUtilities.get_external_storage_path()));
-        isTrue(DeviceUtilities.get_available_space(path) > 0);
-        isTrue(DeviceUtilities.get_total_space(path) > 0);
-        isTrue(DeviceUtilities.is_enough_space_available(path, 1));
+        is_false(string.IsNullOrEmpty(path));
+        is_false(string.IsNullOrEmpty(DeviceUtilities.get_external_storage_path()));
+        is_true(DeviceUtilities.get_available_space(path) > 0);
+        is_true(DeviceUtilities.get_total_space(path) > 0);
+        is_true(DeviceUtilities.is_enough_space_available(path, 1));
     }
 }

@@ -21,10 +21,10 @@ public sealed class InputManager_UnitTest : TestCase
     }
 
     [UnitTestMethod, InputManagerUnitTestMethod]
-    public void test_instance_property() => isEqual(SceneObject.find("InputManager"), InputManager.Instance.SceneObject);
+    public void test_instance_property() => is_equal(SceneObject.find("InputManager"), InputManager.Instance.SceneObject);
 
     [UnitTestMethod, InputManagerUnitTestMethod]
-    public void test_simulated_input() => isTrue(arrives((100, 100)));
+    public void test_simulated_input() => is_true(arrives((100, 100)));
 
     [UnitTestMethod, InputManagerUnitTestMethod]
     public void test_input_layer()
@@ -32,7 +32,7 @@ public sealed class InputManager_UnitTest : TestCase
         InputManager.add_input_layer(m_layer = new InputRegionLayer(new Rect(200, 200, 10, 10)));
         maps(arrives, ((205, 205), true), ((100, 100), false));
         InputManager.remove_input_layer(m_layer);
-        isTrue(arrives((100, 100)));
+        is_true(arrives((100, 100)));
     }
 
     [UnitTestMethod, InputManagerUnitTestMethod]
@@ -46,7 +46,7 @@ public sealed class InputManager_UnitTest : TestCase
             ((205, 205), false), ((205, 200), false), ((210, 210), false), ((15, 170), false), ((60, 60), false),
             ((205, 199), true), ((25, 190), true), ((100, 190), true));
         input.remove_invalid_rect(KEYS[2]);
-        isTrue(arrives((60, 60)));
+        is_true(arrives((60, 60)));
     }
 
     bool arrives((int X, int Y) point)

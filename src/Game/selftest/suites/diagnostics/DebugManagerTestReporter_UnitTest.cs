@@ -16,8 +16,8 @@ public sealed class DebugManagerTestReporter_UnitTest : TestCase
         using LoggingFixture log = new();
         string heard_before = log.log_each_level();
         mute(true);
-        isEqual((LogLevel.LogNone, ""), (DebugManager.LogLevel, log.log_each_level()));
+        is_equal((LogLevel.LogNone, ""), (DebugManager.LogLevel, log.log_each_level()));
         mute(false);
-        isEqual((LogLevel.LogVerbose, heard_before), (DebugManager.LogLevel, log.log_each_level()));
+        is_equal((LogLevel.LogVerbose, heard_before), (DebugManager.LogLevel, log.log_each_level()));
     }
 }

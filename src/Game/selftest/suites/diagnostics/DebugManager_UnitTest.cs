@@ -16,9 +16,9 @@ public sealed class DebugManager_UnitTest : TestCase
     public void test_default_values()
     {
         (DebugManager.LogLevel, DebugManager.StackTraceMinLogLevel) = (LogError, LogWarning);
-        isEqual((LogError, LogWarning), (DebugManager.LogLevel, DebugManager.StackTraceMinLogLevel));
+        is_equal((LogError, LogWarning), (DebugManager.LogLevel, DebugManager.StackTraceMinLogLevel));
         DebugManager.reset_settings();
-        isEqual((LogNone, LogError), (DebugManager.LogLevel, DebugManager.StackTraceMinLogLevel));
+        is_equal((LogNone, LogError), (DebugManager.LogLevel, DebugManager.StackTraceMinLogLevel));
     }
 
     [UnitTestMethod, DebugManagerUnitTestMethod]
@@ -30,11 +30,11 @@ public sealed class DebugManager_UnitTest : TestCase
         DebugManager.set_per_system_logging_level("*C", LogVerbose);
         DebugManager.set_per_system_logging_level("", LogError);
         DebugManager.set_per_system_logging_level(null, LogError);
-        isSequence([new("*C", LogVerbose), new("A", LogNone), new("B*", LogWarning)], DebugManager.SystemFilters);
-        isSequence(["A"], DebugManager.CurrentSystemStatuses.Keys);
+        is_sequence([new("*C", LogVerbose), new("A", LogNone), new("B*", LogWarning)], DebugManager.SystemFilters);
+        is_sequence(["A"], DebugManager.CurrentSystemStatuses.Keys);
 
         DebugManager.set_per_system_logging_level(null);
-        isEqual(0, DebugManager.SystemFilters.Count);
+        is_equal(0, DebugManager.SystemFilters.Count);
     }
 
     [UnitTestMethod, DebugManagerUnitTestMethod]
@@ -50,7 +50,7 @@ public sealed class DebugManager_UnitTest : TestCase
         static void check(KeyValuePair<string, LogLevel>[] filters, params LogLevel[] statuses)
         {
             DebugManager.set_per_system_logging_level(filters);
-            isSequence(statuses, DebugManager.CurrentSystemStatuses.Values);
+            is_sequence(statuses, DebugManager.CurrentSystemStatuses.Values);
         }
     }
 
@@ -58,9 +58,9 @@ public sealed class DebugManager_UnitTest : TestCase
     public void test_get_current_stack_trace()
     {
         string trace = DebugManager.get_current_stack_trace(1);
-        isTrue(trace.StartsWith("  DebugManager_UnitTest::test_get_current_stack_trace in DebugManager_UnitTest.cs:"), trace);
-        isTrue(trace.Contains("UnitTest.TestCase"), trace);
-        isEqual("", DebugManager.get_current_stack_trace(1000));
+        is_true(trace.StartsWith("  DebugManager_UnitTest::test_get_current_stack_trace in DebugManager_UnitTest.cs:"), trace);
+        is_true(trace.Contains("UnitTest.TestCase"), trace);
+        is_equal("", DebugManager.get_current_stack_trace(1000));
     }
 
 #if DEBUG
@@ -100,7 +100,7 @@ public sealed class DebugManager_UnitTest : TestCase
     {
         (DebugManager.StackTraceMinLogLevel, DebugManager.DetailedStackTracesEnabled) = (LogVerbose, true);
         DebugManager.log(LogDebug, "Message");
-        isSequence(["Message", "  DebugManager::log", "  DebugManager_UnitTest::test_detailed_stack_trace"],
+        is_sequence(["Message", "  DebugManager::log", "  DebugManager_UnitTest::test_detailed_stack_trace"],
             m_log.Received[0].split_lines().Take(3).Select(line => line.Split(" in ")[0]));
     }
 
@@ -112,7 +112,7 @@ public sealed class DebugManager_UnitTest : TestCase
         DebugManager.process_native_log_android("""{"BM_LOG_LEVEL":4, "BM_ERROR_MESSAGE":""}""");
         DebugManager.process_native_log_android("not JSON");
         DebugManager.process_native_log_ios("3:A:Two: too");
-        isSequence(["One", "Two: too"], m_log.Received);
+        is_sequence(["One", "Two: too"], m_log.Received);
     }
 
     [UnitTestMethod, DebugManagerUnitTestMethod]
@@ -121,13 +121,13 @@ public sealed class DebugManager_UnitTest : TestCase
         static string tag(string hex, string text) => Application.IsEditor ? $"<color=#{hex}>{text}</color>" : text;
 
         LoggingFixture.Colors = (Color.Blue, Color.Red, Color.Yellow, null);
-        isEqual(tag("0000FF", "V") + tag("FF0000", "D") + tag("FFEB04", "W") + "E", m_log.log_each_level());
+        is_equal(tag("0000FF", "V") + tag("FF0000", "D") + tag("FFEB04", "W") + "E", m_log.log_each_level());
 
         DebugManager.log_debug("1\n2\n3\n4", editor_console_color: Color.Green);
-        isEqual($"{tag("00FF00", "1\n2")}\n{tag("00FF00", "3\n4")}", m_log.Received[^1]);
+        is_equal($"{tag("00FF00", "1\n2")}\n{tag("00FF00", "3\n4")}", m_log.Received[^1]);
     }
 #else
     [UnitTestMethod, DebugManagerUnitTestMethod]
-    public void test_release_builds_log_nothing() => isEqual("", m_log.log_each_level());
+    public void test_release_builds_log_nothing() => is_equal("", m_log.log_each_level());
 #endif
 }

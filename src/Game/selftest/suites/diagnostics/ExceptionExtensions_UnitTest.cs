@@ -10,14 +10,14 @@ public sealed class ExceptionExtensions_UnitTest : TestCase
     static readonly Exception CHAIN = new InvalidOperationException("two", MIDDLE);
 
     [UnitTestMethod]
-    public void test_get_innermost_exception() => isEqual(INNERMOST, CHAIN.get_innermost_exception());
+    public void test_get_innermost_exception() => is_equal(INNERMOST, CHAIN.get_innermost_exception());
 
     [UnitTestMethod]
     public void test_get_exception_of_type()
     {
-        isNull(CHAIN.get_exception_of_type<DivideByZeroException>());
-        isEqual(MIDDLE, CHAIN.get_exception_of_type<FormatException>(exact_match: true));
-        isNull(CHAIN.get_exception_of_type<IOException>(exact_match: true));
-        isEqual(INNERMOST, CHAIN.get_exception_of_type<IOException>());
+        is_null(CHAIN.get_exception_of_type<DivideByZeroException>());
+        is_equal(MIDDLE, CHAIN.get_exception_of_type<FormatException>(exact_match: true));
+        is_null(CHAIN.get_exception_of_type<IOException>(exact_match: true));
+        is_equal(INNERMOST, CHAIN.get_exception_of_type<IOException>());
     }
 }

@@ -16,16 +16,16 @@ public sealed class IMGUIHelper_UnitTest : TestCase
         CreatedTextures = [];
         Color blue = new(0, 0.2f, 0.7f, 0.5f);
         Texture first = make_gui_texture(Color.Red), second = make_gui_texture(blue);
-        isTrue(is_texture_equivalent(blue, second));
+        is_true(is_texture_equivalent(blue, second));
         foreach (var (x, y) in new[] { (0, 0), (0, 1), (1, 0), (1, 1) })
         {
-            isEqual(Color.Red, first.get_pixel(x, y));
-            isEqual(second.get_pixel(0, 0), second.get_pixel(x, y));
+            is_equal(Color.Red, first.get_pixel(x, y));
+            is_equal(second.get_pixel(0, 0), second.get_pixel(x, y));
         }
 
-        isEqual(second, make_gui_texture(blue with { G = 0.205f }));
-        isSequence([first, second], CreatedTextures);
-        isFalse(make_gui_texture(blue with { G = 0.22f }) == second);
+        is_equal(second, make_gui_texture(blue with { G = 0.205f }));
+        is_sequence([first, second], CreatedTextures);
+        is_false(make_gui_texture(blue with { G = 0.22f }) == second);
     }
 
     [UnitTestMethod]

@@ -9,16 +9,16 @@ public sealed class IMGUIScopes_UnitTest : TestCase
     readonly bool m_original_enabled = Gui.Enabled;
 
     [UnitTestMethod]
-    public void test_GUIColor()
+    public void test_gui_color()
     {
         foreach (Color? color in new Color?[] { null, Color.Cyan })
         {
             using (new IMGUIScopes.GUIColor(color))
             {
-                isEqual(color ?? m_original_color, Gui.Color);
+                is_equal(color ?? m_original_color, Gui.Color);
                 Gui.Color = Color.Gray;
             }
-            isEqual(m_original_color, Gui.Color);
+            is_equal(m_original_color, Gui.Color);
         }
     }
 
@@ -29,10 +29,10 @@ public sealed class IMGUIScopes_UnitTest : TestCase
         {
             using (new IMGUIScopes.Enabled(enabled))
             {
-                isEqual(enabled, Gui.Enabled);
+                is_equal(enabled, Gui.Enabled);
                 Gui.Enabled = false;
             }
-            isEqual(m_original_enabled, Gui.Enabled);
+            is_equal(m_original_enabled, Gui.Enabled);
         }
     }
 }

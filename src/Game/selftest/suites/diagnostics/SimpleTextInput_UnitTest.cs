@@ -13,6 +13,6 @@ public sealed class SimpleTextInput_UnitTest : TestCase
         SimpleTextInput.start_input("old value");
         SimpleTextInput.on_editor_input_finished_listener("new test value");
         SimpleTextInput.on_editor_input_finished_listener("for nobody");
-        isSequence(["new test value"], received);
+        is_sequence(["new test value"], received);
     }
 }

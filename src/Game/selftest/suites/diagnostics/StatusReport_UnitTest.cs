@@ -12,7 +12,7 @@ public sealed class StatusReport_UnitTest : TestCase
     [UnitTestMethod]
     public void test_status_report()
     {
-        List<StatusReport.request_status_delegate> providers =
+        List<StatusReport.RequestStatusDelegate> providers =
         [
             provider("One", "A", "Some data.", "file one", "file two"),
             provider("One", "B", "More data.", "file one"),
@@ -23,18 +23,18 @@ public sealed class StatusReport_UnitTest : TestCase
         ];
         providers.ForEach(StatusReport.subscribe);
         StatusReport.send_system_status_request();
-        isSequence(["file one", "file two", "file three"], StatusReport.SystemLogFiles.Select(file => file.Name));
-        isSequence(["One.A: Some data.", "One.B: More data.", "Two.A: Other data."],
+        is_sequence(["file one", "file two", "file three"], StatusReport.SystemLogFiles.Select(file => file.Name));
+        is_sequence(["One.A: Some data.", "One.B: More data.", "Two.A: Other data."],
             from system in StatusReport.SystemStatus
             from entry in system.Value
             select $"{system.Key}.{entry.Key}: {entry.Value}");
 
-        isTrue(providers.TrueForAll(StatusReport.unsubscribe));
+        is_true(providers.TrueForAll(StatusReport.unsubscribe));
         StatusReport.send_system_status_request();
-        isEqual((0, 0), (StatusReport.SystemLogFiles.Count, StatusReport.SystemStatus.Count));
+        is_equal((0, 0), (StatusReport.SystemLogFiles.Count, StatusReport.SystemStatus.Count));
     }
 
-    static StatusReport.request_status_delegate provider(string system, string subsystem, string text, params string[]? files) =>
+    static StatusReport.RequestStatusDelegate provider(string system, string subsystem, string text, params string[]? files) =>
         (out system_name, out subsystem_name, out data, out attachments) =>
         {
             (system_name, subsystem_name, data) = (system, subsystem, text);

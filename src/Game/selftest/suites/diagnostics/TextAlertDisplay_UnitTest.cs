@@ -10,13 +10,13 @@ public sealed class TextAlertDisplay_UnitTest : TestCase
     [UnitTestMethod]
     public void test_invert_color()
     {
-        isEqual(TextAlertDisplay.DEFAULT_TEXT_COLOR, TextAlertDisplay.invert_color(Color.Gray));
+        is_equal(TextAlertDisplay.DEFAULT_TEXT_COLOR, TextAlertDisplay.invert_color(Color.Gray));
         foreach (float hue in new[] { 0.25f, 0.75f })
         {
             var inverted = TextAlertDisplay.invert_color(Color.from_hsv(hue, 0.75f, 0.5f)).to_hsv();
-            isEqual(1 - hue, inverted.Hue, TOLERANCE);
-            isEqual(0.75f, inverted.Saturation, TOLERANCE);
-            isEqual(0.5f, inverted.Value, TOLERANCE);
+            is_equal(1 - hue, inverted.Hue, TOLERANCE);
+            is_equal(0.75f, inverted.Saturation, TOLERANCE);
+            is_equal(0.5f, inverted.Value, TOLERANCE);
         }
     }
 }

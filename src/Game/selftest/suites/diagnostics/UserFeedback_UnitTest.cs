@@ -47,25 +47,25 @@ public sealed class UserFeedback_UnitTest : TestCase
     {
         Array.ForEach(TextSettings, setting => set(setting, ""));
         set(FEEDBACK_SENDER_PORT, 0);
-        isFalse(Feedback.IsAvailable);
+        is_false(Feedback.IsAvailable);
 
         Array.ForEach(TextSettings, setting => set(setting, "test"));
-        isFalse(Feedback.IsAvailable);
+        is_false(Feedback.IsAvailable);
         set(FEEDBACK_SENDER_PORT, 1);
-        isTrue(Feedback.IsAvailable);
+        is_true(Feedback.IsAvailable);
 
         foreach (ABVariableString setting in TextSettings)
         {
             set(setting, "");
-            isFalse(Feedback.IsAvailable, setting.Name);
+            is_false(Feedback.IsAvailable, setting.Name);
             set(setting, "test");
         }
 
         set(FEEDBACK_FAIL_LIMIT, 1);
         Feedback.send_completed_callback(null, new AsyncCompletedEventArgs(null, cancelled: true, null));
-        isFalse(Feedback.IsAvailable);
+        is_false(Feedback.IsAvailable);
         Feedback.send_completed_callback(null, new AsyncCompletedEventArgs(null, cancelled: false, null));
-        isTrue(Feedback.IsAvailable);
+        is_true(Feedback.IsAvailable);
     }
 
     [UnitTestMethod, UserFeedbackUnitTestMethod]
@@ -90,7 +90,7 @@ public sealed class UserFeedback_UnitTest : TestCase
         foreach ((string sender, string subject, string body, _) in cases)
             Feedback.send_feedback(sender, subject, body, "", []);
         on_send_complete_event -= listen;
-        isSequence(cases.Select(row => (row.Refusal, SEND_RESULT_TEXT_VALUES[row.Refusal])), results);
+        is_sequence(cases.Select(row => (row.Refusal, SEND_RESULT_TEXT_VALUES[row.Refusal])), results);
     }
 
     [UnitTestMethod, UserFeedbackUnitTestMethod]
@@ -100,18 +100,18 @@ public sealed class UserFeedback_UnitTest : TestCase
         set(FEEDBACK_RECIPIENT_EMAIL, "");
         using (MailMessage? plain = Feedback.create_mock_mail_message(PLAYER, SUBJECT, BODY, null))
         {
-            isNotNull(plain);
-            isEqual($"{AppInfo.Instance.ProductName}{AppInfo.Instance.ProductFlavorName}::PLAYER || {SUBJECT}", plain.Subject);
-            isEqual("game@example.org", plain.From?.Address);
-            isTrue(plain.Body.Contains(BODY));
+            is_not_null(plain);
+            is_equal($"{AppInfo.Instance.ProductName}{AppInfo.Instance.ProductFlavorName}::PLAYER || {SUBJECT}", plain.Subject);
+            is_equal("game@example.org", plain.From?.Address);
+            is_true(plain.Body.Contains(BODY));
         }
 
         File.WriteAllText(AttachmentPath, "Here is a custom file to attach");
         using MailMessage? with_file = Feedback.create_mock_mail_message(PLAYER, SUBJECT, BODY, [new FileInfo(AttachmentPath)]);
-        isNotNull(with_file);
+        is_not_null(with_file);
         string[] sources = [.. with_file.Attachments.Select(attachment => ((FileStream)attachment.ContentStream).Name)];
-        isFalse(sources.Contains(Path.GetFullPath(AttachmentPath)));
-        isTrue(sources.Contains(Path.GetFullPath(Feedback.TempFileCacheDirectory + "unit_test_file.txt")));
+        is_false(sources.Contains(Path.GetFullPath(AttachmentPath)));
+        is_true(sources.Contains(Path.GetFullPath(Feedback.TempFileCacheDirectory + "unit_test_file.txt")));
     }
 
     [UnitTestMethod, UserFeedbackUnitTestMethod]
@@ -126,8 +126,8 @@ public sealed class UserFeedback_UnitTest : TestCase
             "External Available Space", "External Total Space", "Internal Available Space", "Internal Total Space",
         ];
         string report = Feedback.fetch_system_info();
-        isSequence([], Regex.Matches(report, SYSTEM_INFO_VALIDATION, RegexOptions.Multiline).Select(match => match.Value));
-        isSequence([], labels.Where(label => !report.Contains($"{label}:")));
+        is_sequence([], Regex.Matches(report, SYSTEM_INFO_VALIDATION, RegexOptions.Multiline).Select(match => match.Value));
+        is_sequence([], labels.Where(label => !report.Contains($"{label}:")));
     }
 
     [UnitTestMethod, UserFeedbackUnitTestMethod]
@@ -146,10 +146,10 @@ public sealed class UserFeedback_UnitTest : TestCase
 
         (Feedback.TargetEditorEmail, Feedback.TargetDeveloperEmail) = (EDITOR, DEVELOPER);
         string outside_editor = Application.IsDevelopmentBuild ? DEVELOPER : DEFAULT;
-        isEqual(TESTER, Feedback.get_target_email(TESTER));
-        isEqual(Application.IsEditor ? EDITOR : outside_editor, Feedback.get_target_email("email_subject"));
+        is_equal(TESTER, Feedback.get_target_email(TESTER));
+        is_equal(Application.IsEditor ? EDITOR : outside_editor, Feedback.get_target_email("email_subject"));
         Feedback.TargetEditorEmail = "";
-        isEqual(outside_editor, Feedback.get_target_email("email_subject"));
+        is_equal(outside_editor, Feedback.get_target_email("email_subject"));
     }
 
     static void set<T>(ABVariableTemplate<T> setting, T value)

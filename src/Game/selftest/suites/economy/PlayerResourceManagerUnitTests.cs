@@ -34,15 +34,15 @@ public sealed class PlayerResourceManagerUnitTests : TestCase
     [UnitTestMethod]
     public void test_adding_resources()
     {
-        Assert.isEqual(40, Wallet.get_amount(PrimaryCurrency));
-        Assert.isTrue(Wallet.has_amount(PrimaryCurrency, 40));
-        Assert.isFalse(Wallet.has_amount(PrimaryCurrency, 41));
+        Assert.is_equal(40, Wallet.get_amount(PrimaryCurrency));
+        Assert.is_true(Wallet.has_amount(PrimaryCurrency, 40));
+        Assert.is_false(Wallet.has_amount(PrimaryCurrency, 41));
 
         foreach (var amount in (int[])[5, 0, -5])
         {
             Wallet.add_amount(PrimaryCurrency, amount, CoinDrop, SOURCE, ID);
-            Assert.isEqual(45, Wallet.get_amount(PrimaryCurrency));
-            Assert.isEqual((PrimaryCurrency, 45, 5, CoinDrop, SOURCE, ID), m_last_change);
+            Assert.is_equal(45, Wallet.get_amount(PrimaryCurrency));
+            Assert.is_equal((PrimaryCurrency, 45, 5, CoinDrop, SOURCE, ID), m_last_change);
         }
     }
 
@@ -51,20 +51,20 @@ public sealed class PlayerResourceManagerUnitTests : TestCase
     {
         foreach (var refused in (int[])[0, -1, 6])
         {
-            Assert.isFalse(Wallet.remove_amount(PremiumCurrency, refused, BoostPurchase));
-            Assert.isEqual(5, Wallet.get_amount(PremiumCurrency));
+            Assert.is_false(Wallet.remove_amount(PremiumCurrency, refused, BoostPurchase));
+            Assert.is_equal(5, Wallet.get_amount(PremiumCurrency));
         }
 
-        Assert.isTrue(Wallet.remove_amount(PremiumCurrency, 1, BoostPurchase, SOURCE, ID));
-        Assert.isEqual(4, Wallet.get_amount(PremiumCurrency));
-        Assert.isEqual((PremiumCurrency, 4, -1, BoostPurchase, SOURCE, ID), m_last_change);
+        Assert.is_true(Wallet.remove_amount(PremiumCurrency, 1, BoostPurchase, SOURCE, ID));
+        Assert.is_equal(4, Wallet.get_amount(PremiumCurrency));
+        Assert.is_equal((PremiumCurrency, 4, -1, BoostPurchase, SOURCE, ID), m_last_change);
     }
 
     [UnitTestMethod]
     public void test_resource_names()
     {
-        Assert.isSequence(["Rizi", "Coins", "1 Rizi", "2 Coins"], names_of(PrimaryCurrency));
-        Assert.isSequence(["Prize", "Prizes", "1 Prize", "2 Prizes"], names_of(SpinWheelPrizes));
+        Assert.is_sequence(["Rizi", "Coins", "1 Rizi", "2 Coins"], names_of(PrimaryCurrency));
+        Assert.is_sequence(["Prize", "Prizes", "1 Prize", "2 Prizes"], names_of(SpinWheelPrizes));
 
         static string[] names_of(PlayerResourceType type) =>
             [Wallet.get_name_singular(type), Wallet.get_name_plural(type), Wallet.get_name(type, 1), Wallet.get_name(type, 2)];

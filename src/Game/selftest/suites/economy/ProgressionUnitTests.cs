@@ -51,28 +51,28 @@ public sealed class ProgressionUnitTests : TestCase
 
         // There is nobody here to dismiss a level-up dialog.
         progression.LevelUpDialogEnabled = false;
-        Assert.isEqual(40.0, progression.NextLevelXPRequirement);
-        Assert.isEqual(0f, progression.LevelProgress);
+        Assert.is_equal(40.0, progression.NextLevelXPRequirement);
+        Assert.is_equal(0f, progression.LevelProgress);
         check(xp: 0, level: 1, percentage: 0);
-        Assert.isTrue(CheckEventSubscriber.IsSubscribed<Progression, Action<int, int>>(
+        Assert.is_true(CheckEventSubscriber.is_subscribed<Progression, Action<int, int>>(
             nameof(Progression.on_level_change_event), ProgressionUI.on_level_change_listener));
-        Assert.isFalse(m_xp_changed_listener_fired);
+        Assert.is_false(m_xp_changed_listener_fired);
 
         progression.add_xp(20, use_xp_cap: false);
         check(xp: 20, level: 1, percentage: 50);
-        Assert.isTrue(m_xp_changed_listener_fired);
-        Assert.isFalse(m_level_changed_listener_fired);
+        Assert.is_true(m_xp_changed_listener_fired);
+        Assert.is_false(m_level_changed_listener_fired);
 
         progression.add_xp(20, use_xp_cap: false);
         check(xp: 40, level: 2, percentage: 0);
-        Assert.isTrue(m_level_changed_listener_fired);
+        Assert.is_true(m_level_changed_listener_fired);
 
         void check(double xp, int level, int percentage)
         {
-            Assert.isEqual(xp, Progression.get_current_xp_value());
-            Assert.isEqual($"{xp}", NamedValueRegistry.Root.get_string("Progression.CurrentXPString"));
-            Assert.isEqual(level, progression.CurrentLevel);
-            Assert.isEqual(percentage, progression.LevelProgressPercentage);
+            Assert.is_equal(xp, Progression.get_current_xp_value());
+            Assert.is_equal($"{xp}", NamedValueRegistry.Root.get_string("Progression.CurrentXPString"));
+            Assert.is_equal(level, progression.CurrentLevel);
+            Assert.is_equal(percentage, progression.LevelProgressPercentage);
         }
     }
 

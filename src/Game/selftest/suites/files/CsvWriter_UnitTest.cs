@@ -23,7 +23,7 @@ public sealed class CsvWriter_UnitTest : TestCase
             writer.create_new_row();
             writer.write_field("and on a new line!");
         }
-        ExpectException<ObjectDisposedException>(writer.flush);
+        expect_exception<ObjectDisposedException>(writer.flush);
         return File.ReadAllText(writer.OutputFilepath).ReplaceLineEndings("\n");
     }
 }

@@ -26,7 +26,7 @@ public sealed class FileHelper_UnitTest : TestCase
         FileHelper.copy_file(TestFile, folder("Target"));
         FileHelper.copy_file(TestFile, folder("Target"), "NewName.txt");
         FileHelper.copy_file(new FileInfo(m_root + "Missing.txt"), folder("Target"));
-        isSequence(["NewName.txt", "TestFile.txt"], files_in("Target"));
+        is_sequence(["NewName.txt", "TestFile.txt"], files_in("Target"));
     }
 
     [UnitTestMethod]
@@ -35,8 +35,8 @@ public sealed class FileHelper_UnitTest : TestCase
         FileHelper.copy_file(TestFile, folder("Source/Nested"));
         FileHelper.copy_directory(folder("Source"), folder("Flat"), only_copy_files_in_root: true);
         FileHelper.copy_directory(folder("Source"), folder("Deep"));
-        isSequence(["TestFile.txt"], folder("Flat").GetFileSystemInfos().Select(entry => entry.Name));
-        isSequence(["Nested/TestFile.txt", "TestFile.txt"], files_in("Deep"));
+        is_sequence(["TestFile.txt"], folder("Flat").GetFileSystemInfos().Select(entry => entry.Name));
+        is_sequence(["Nested/TestFile.txt", "TestFile.txt"], files_in("Deep"));
     }
 
     [UnitTestMethod]
@@ -45,34 +45,34 @@ public sealed class FileHelper_UnitTest : TestCase
         FileHelper.copy_file(TestFile, folder("Source/Nested"));
         TestFile.IsReadOnly = true;
         FileHelper.delete_file_system_info(TestFile);
-        isFalse(TestFile.Exists);
+        is_false(TestFile.Exists);
         FileHelper.delete_file_system_info(folder("Source"));
-        isFalse(folder("Source").Exists);
+        is_false(folder("Source").Exists);
     }
 
     [UnitTestMethod]
     public void test_file_splitting()
     {
         var chunks = FileHelper.split_file(TestFile.FullName, m_root + "Chunk", 256) ?? [];
-        isSequence(["Chunk0 256", "Chunk1 256", "Chunk2 256", "Chunk3 232"],
+        is_sequence(["Chunk0 256", "Chunk1 256", "Chunk2 256", "Chunk3 232"],
             chunks.Select(chunk => $"{chunk.Name} {chunk.Length}"));
-        isSequence(CONTENT, chunks.SelectMany(chunk => File.ReadAllBytes(chunk.FullName)));
+        is_sequence(CONTENT, chunks.SelectMany(chunk => File.ReadAllBytes(chunk.FullName)));
     }
 
     [UnitTestMethod]
     public void test_set_path_writeable()
     {
         TestFile.IsReadOnly = true;
-        isTrue(TestFile.IsReadOnly);
+        is_true(TestFile.IsReadOnly);
         FileHelper.set_path_writeable(TestFile.FullName);
-        isFalse(TestFile.IsReadOnly);
+        is_false(TestFile.IsReadOnly);
     }
 
     [UnitTestMethod]
     public void test_make_relative_path()
     {
-        isEqual("../../", FileHelper.make_relative_path(m_root + "pics/animals/cat.jpg", m_root));
-        isEqual("pics/animals/cat.jpg", FileHelper.make_relative_path(m_root, m_root + "pics/animals/cat.jpg"));
+        is_equal("../../", FileHelper.make_relative_path(m_root + "pics/animals/cat.jpg", m_root));
+        is_equal("pics/animals/cat.jpg", FileHelper.make_relative_path(m_root, m_root + "pics/animals/cat.jpg"));
     }
 
     [EditorUnitTestMethod]

@@ -25,7 +25,7 @@ public sealed class FileLogger_UnitTest : TestCase
         FileLogger.log("Three", CUSTOM);
         FileLogger.log("Refused", CUSTOM + "Prev");
         maps(messages_of, (DEFAULT, ("One", null)), (CUSTOM, ("Two Three", null)));
-        isTrue(File.Exists(FileLogger.LogPath + "Plinth.FileLog.txt"));
+        is_true(File.Exists(FileLogger.LogPath + "Plinth.FileLog.txt"));
     }
 
     [UnitTestMethod]
@@ -39,7 +39,7 @@ public sealed class FileLogger_UnitTest : TestCase
 
         FileLogger.rotate_logs([]);
         maps(messages_of, (DEFAULT, (null, "One")), (CUSTOM, (null, "Three")));
-        isTrue(File.Exists(FileLogger.LogPath + "Plinth.FileLogPrev.txt"));
+        is_true(File.Exists(FileLogger.LogPath + "Plinth.FileLogPrev.txt"));
 
         FileLogger.rotate_log();
         maps(messages_of, (DEFAULT, (null, null)), (CUSTOM, (null, "Three")));
@@ -70,8 +70,8 @@ public sealed class FileLogger_UnitTest : TestCase
             FileLogger.log(filler, type);
             FileLogger.log("1", type);
         }
-        isTrue(messages_of(CUSTOM) == ("1", filler));
-        isTrue(messages_of(DEFAULT) == ($"{filler} 1", null));
+        is_true(messages_of(CUSTOM) == ("1", filler));
+        is_true(messages_of(DEFAULT) == ($"{filler} 1", null));
     }
 
     static (string? Current, string? Previous) messages_of(string type) =>
@@ -82,7 +82,7 @@ public sealed class FileLogger_UnitTest : TestCase
         ? null
         : Regex.Replace(File.ReadAllText(file.FullName), @"\[(.+)\]\n(.*)\n\n", entry =>
         {
-            isEqual(0, (BMDateTime.Now - DateTime.Parse(entry.Groups[1].Value)).TotalMinutes, epsilon: 1.0);
+            is_equal(0, (BMDateTime.Now - DateTime.Parse(entry.Groups[1].Value)).TotalMinutes, epsilon: 1.0);
             return $"{entry.Groups[2]} ";
         }).TrimEnd(' ');
 }

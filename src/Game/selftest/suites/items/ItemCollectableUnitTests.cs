@@ -25,11 +25,11 @@ public sealed class ItemCollectableUnitTests : TestCase
     public void initialize()
     {
         var item = s_item_collectable;
-        Assert.isEqual(s_expected_id, new ItemCollectableID(item.SystemId, item.GroupId, item.ItemId));
-        Assert.isEqual(Rarity.Common, item.Rarity);
-        Assert.isTrue(item.IsAffectedByShake);
-        Assert.isFalse(item.DisplayNameOverrideOptionsEnabled);
-        Assert.isFalse(item.TextureOverrideOptionsEnabled);
+        Assert.is_equal(s_expected_id, new ItemCollectableID(item.SystemId, item.GroupId, item.ItemId));
+        Assert.is_equal(Rarity.Common, item.Rarity);
+        Assert.is_true(item.IsAffectedByShake);
+        Assert.is_false(item.DisplayNameOverrideOptionsEnabled);
+        Assert.is_false(item.TextureOverrideOptionsEnabled);
     }
 
     [UnitTestMethod]
@@ -38,24 +38,24 @@ public sealed class ItemCollectableUnitTests : TestCase
         var item = s_item_collectable;
         item.FTUEIndex = 10;
         item.save_from_index(MACHINE, SLOT, save_transform: false);
-        Assert.isEqual(s_expected_id, ItemCollectable.get_item_collectable_id_from_save_key(MACHINE, SLOT));
+        Assert.is_equal(s_expected_id, ItemCollectable.get_item_collectable_id_from_save_key(MACHINE, SLOT));
 
         item.FTUEIndex = -1;
         item.load_from_index(MACHINE, SLOT, handle_legacy_coin_transform: false);
-        Assert.isEqual(s_expected_id, item.ItemCollectableID);
-        Assert.isEqual(10, item.FTUEIndex);
+        Assert.is_equal(s_expected_id, item.ItemCollectableID);
+        Assert.is_equal(10, item.FTUEIndex);
 
         item.FTUEIndex = -1;
         item.save_from_index(MACHINE, SLOT, save_transform: false);
         item.load_from_index(MACHINE, SLOT, handle_legacy_coin_transform: false);
-        Assert.isEqual(-1, item.FTUEIndex, "The slot kept the first-time index of the item that it held before");
+        Assert.is_equal(-1, item.FTUEIndex, "The slot kept the first-time index of the item that it held before");
 
         ItemCollectable.delete_from_index(MACHINE, SLOT);
-        Assert.isNull(ItemCollectable.get_item_collectable_id_from_save_key(MACHINE, SLOT));
+        Assert.is_null(ItemCollectable.get_item_collectable_id_from_save_key(MACHINE, SLOT));
 
-        Assert.isFalse(m_on_delete_fired);
+        Assert.is_false(m_on_delete_fired);
         item.prepare_for_deletion();
-        Assert.isTrue(m_on_delete_fired);
+        Assert.is_true(m_on_delete_fired);
     }
 
     private void on_delete_listener(ItemCollectable item) => m_on_delete_fired = true;

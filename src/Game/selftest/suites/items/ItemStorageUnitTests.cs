@@ -57,7 +57,7 @@ public sealed class ItemStorageUnitTests : TestCase
         add_and_remove_puzzle_pieces();
 
         s_item_storage.discard_all_items();
-        Assert.isEqual(5, m_item_discarded_listener_fired_count);
+        Assert.is_equal(5, m_item_discarded_listener_fired_count);
     }
 
     private static T add<T>(string system_id, string group_id, string item_id, Action<T>? set_up = null)
@@ -69,21 +69,21 @@ public sealed class ItemStorageUnitTests : TestCase
 
         var count_before = Count;
         s_item_storage.add_item_collectable(item);
-        Assert.isEqual(count_before + 1, Count);
+        Assert.is_equal(count_before + 1, Count);
         return item;
     }
 
     private void load_an_empty_board()
     {
         s_item_storage.init();
-        Assert.isFalse(m_collectables_on_field_listener_fired);
-        Assert.isNull(m_num_coins_set_listener_arg);
+        Assert.is_false(m_collectables_on_field_listener_fired);
+        Assert.is_null(m_num_coins_set_listener_arg);
 
         s_item_storage.load_collectables_on_field();
-        Assert.isTrue(m_collectables_on_field_listener_fired);
-        Assert.isTrue(m_num_coins_set_listener_arg == 0);
-        Assert.isFalse(s_item_storage.IsRidePieceOnBoard);
-        Assert.isEqual(0, s_item_storage.NumCoinsOnBoard);
+        Assert.is_true(m_collectables_on_field_listener_fired);
+        Assert.is_true(m_num_coins_set_listener_arg == 0);
+        Assert.is_false(s_item_storage.IsRidePieceOnBoard);
+        Assert.is_equal(0, s_item_storage.NumCoinsOnBoard);
         m_num_coins_set_listener_arg = null;
     }
 
@@ -91,29 +91,29 @@ public sealed class ItemStorageUnitTests : TestCase
     {
         var item = add<ItemCollectable>("test_system_id", "test_group_id", "test_item_id");
         s_item_storage.add_item_collectable(item);
-        Assert.isEqual(1, Count, "ItemStorage allowed adding the same item multiple times");
+        Assert.is_equal(1, Count, "ItemStorage allowed adding the same item multiple times");
 
         s_item_storage.remove_item_collectable(item);
-        Assert.isEqual(0, Count);
-        Assert.isNull(m_num_coins_set_listener_arg);
+        Assert.is_equal(0, Count);
+        Assert.is_null(m_num_coins_set_listener_arg);
     }
 
     private void add_coins_and_keep_the_special_one()
     {
         var basic = add<Rizi>("Rizi", "Basic", "test_coin_id");
-        Assert.isTrue(m_num_coins_set_listener_arg == 1);
+        Assert.is_true(m_num_coins_set_listener_arg == 1);
 
         var special = add<Rizi>("Rizi", "TestSpecial", "test_special_coin_id");
-        Assert.isEqual(2, s_item_storage.NumCoinsOnBoard);
-        Assert.isEqual(1, s_item_storage.count_special_coins());
-        Assert.isEqual(2, s_item_storage.count_items("Rizi"));
-        Assert.isEqual(1, s_item_storage.count_items("Rizi", "Basic"));
-        Assert.isEqual(special, s_item_storage.get_item_by_index(1, "Rizi"));
-        Assert.isEqual(special, s_item_storage.get_next_item(basic, "Rizi"));
+        Assert.is_equal(2, s_item_storage.NumCoinsOnBoard);
+        Assert.is_equal(1, s_item_storage.count_special_coins());
+        Assert.is_equal(2, s_item_storage.count_items("Rizi"));
+        Assert.is_equal(1, s_item_storage.count_items("Rizi", "Basic"));
+        Assert.is_equal(special, s_item_storage.get_item_by_index(1, "Rizi"));
+        Assert.is_equal(special, s_item_storage.get_next_item(basic, "Rizi"));
 
         s_item_storage.remove_item_collectable(basic);
-        Assert.isEqual(1, s_item_storage.NumCoinsOnBoard);
-        Assert.isEqual(special, s_item_storage.get_item_by_index(0, "Rizi"));
+        Assert.is_equal(1, s_item_storage.NumCoinsOnBoard);
+        Assert.is_equal(special, s_item_storage.get_item_by_index(0, "Rizi"));
     }
 
     private static void add_four_prizes()
@@ -123,29 +123,29 @@ public sealed class ItemStorageUnitTests : TestCase
                 "Prize", "TestPrize", $"test_prize_{rarity}", prize => prize.m_item_rarity = rarity))
             .ToArray();
 
-        Assert.isEqual(2, s_item_storage.get_total_rare_prizes_on_field());
+        Assert.is_equal(2, s_item_storage.get_total_rare_prizes_on_field());
         foreach (var (index, prize) in prizes.Index())
         {
-            Assert.isEqual(prize, s_item_storage.get_item_by_index(index, "Prize", "TestPrize"));
-            Assert.isEqual(prizes.ElementAtOrDefault(index + 1), s_item_storage.get_next_item(prize, "Prize", "TestPrize"));
+            Assert.is_equal(prize, s_item_storage.get_item_by_index(index, "Prize", "TestPrize"));
+            Assert.is_equal(prizes.ElementAtOrDefault(index + 1), s_item_storage.get_next_item(prize, "Prize", "TestPrize"));
         }
     }
 
     private static void add_and_remove_puzzle_pieces()
     {
         var piece = add<ItemTypePuzzle>("Puzzle", "TestPuzzle", "test_puzzle_id");
-        Assert.isFalse(s_item_storage.IsRidePieceOnBoard);
+        Assert.is_false(s_item_storage.IsRidePieceOnBoard);
 
         var ride = add<ItemTypePuzzle>("Puzzle", "TestPuzzle", "test_ride_piece_id", ride => ride.m_is_ride_piece = true);
-        Assert.isTrue(s_item_storage.IsRidePieceOnBoard);
-        Assert.isEqual(2, s_item_storage.count_items("Puzzle"));
-        Assert.isEqual(1, s_item_storage.count_items("Puzzle", "TestPuzzle", "test_ride_piece_id"));
+        Assert.is_true(s_item_storage.IsRidePieceOnBoard);
+        Assert.is_equal(2, s_item_storage.count_items("Puzzle"));
+        Assert.is_equal(1, s_item_storage.count_items("Puzzle", "TestPuzzle", "test_ride_piece_id"));
 
         s_item_storage.remove_item_collectable(ride);
-        Assert.isFalse(s_item_storage.IsRidePieceOnBoard);
+        Assert.is_false(s_item_storage.IsRidePieceOnBoard);
 
         s_item_storage.destroy_item(piece.SceneObject);
-        Assert.isEqual(5, Count);
+        Assert.is_equal(5, Count);
     }
 
     private void on_loaded_listener() => m_collectables_on_field_listener_fired = true;

@@ -13,7 +13,7 @@ public sealed class ItemTypePrizeUnitTests : TestCase
     [UnitTestMethod]
     public void initialize()
     {
-        Assert.isTrue(s_item_type_prize.AdjustDrag);
-        Assert.isEqual(6, s_item_type_prize.SellValue);
+        Assert.is_true(s_item_type_prize.AdjustDrag);
+        Assert.is_equal(6, s_item_type_prize.SellValue);
     }
 }

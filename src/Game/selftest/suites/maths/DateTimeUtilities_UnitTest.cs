@@ -21,13 +21,13 @@ public sealed class DateTimeUtilities_UnitTest : TestCase
             get_timestamp_from_epoch_double(Clock.Now),
         ];
         foreach (double stamp in stamps)
-            isEqual(seconds, stamp, SECONDS_IN_MINUTE);
+            is_equal(seconds, stamp, SECONDS_IN_MINUTE);
     }
 
     [UnitTestMethod]
     public void test_date_texts()
     {
-        isEqual("12/25/2020 8:30:00 AM", CHRISTMAS.to_short_long_string());
+        is_equal("12/25/2020 8:30:00 AM", CHRISTMAS.to_short_long_string());
         maps(get_date, ("12/25/2020 8:30:00 AM", CHRISTMAS), ("", DEFAULT_DATE), ("soon", DEFAULT_DATE));
     }
 
@@ -45,7 +45,7 @@ public sealed class DateTimeUtilities_UnitTest : TestCase
     [UnitTestMethod]
     public void test_binary_strings()
     {
-        isEqual(UNIX_EPOCH_BINARY, datetime_to_binary_string(UNIX_EPOCH));
+        is_equal(UNIX_EPOCH_BINARY, datetime_to_binary_string(UNIX_EPOCH));
         maps<string?, DateTime>(text => binary_string_to_datetime(text, CHRISTMAS),
             (UNIX_EPOCH_BINARY, UNIX_EPOCH), (null, CHRISTMAS), ("", CHRISTMAS), ("asdf", CHRISTMAS),
             ($"{long.MaxValue}", CHRISTMAS));

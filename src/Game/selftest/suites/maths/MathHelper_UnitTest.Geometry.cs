@@ -15,7 +15,7 @@ public sealed partial class MathHelper_UnitTest
     {
         Vector3 vector = new(-7, 5, -3);
         abs(ref vector);
-        isEqual(new Vector3(7, 5, 3), vector);
+        is_equal(new Vector3(7, 5, 3), vector);
     }
 
     [UnitTestMethod]
@@ -23,7 +23,7 @@ public sealed partial class MathHelper_UnitTest
     {
         maps<Rect, bool>(other => aabb_intersection(new(0, 0, 10, 10), other),
             (new(20, 20, 10, 10), false), (new(5, 5, 10, 10), true), (new(-5, 5, 10, 10), true), (new(10, 0, 10, 10), false));
-        isFalse(aabb_intersection(default, default));
+        is_false(aabb_intersection(default, default));
     }
 
     [UnitTestMethod]
@@ -71,6 +71,6 @@ public sealed partial class MathHelper_UnitTest
             maps(factor => approximately(vector, vector * factor), factors);
         foreach (var vector in new[] { VECTOR3_ONE, VECTOR3_DOWN, VECTOR3_RIGHT, VECTOR3_FORWARD })
             maps(factor => approximately(vector, vector * factor), factors);
-        isTrue(approximately(VECTOR3_ZERO, VECTOR3_ZERO));
+        is_true(approximately(VECTOR3_ZERO, VECTOR3_ZERO));
     }
 }

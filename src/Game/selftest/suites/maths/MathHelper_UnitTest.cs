@@ -41,7 +41,7 @@ public sealed partial class MathHelper_UnitTest : TestCase
     public void test_compute_percent()
     {
         maps(value => compute_percent(value, 42), Maths.approximately, (0f, 0f), (42, 1), (-4.2f, -0.1f), (17.3f, 0.41190475f));
-        isEqual(0, compute_percent(5, 0));
+        is_equal(0, compute_percent(5, 0));
     }
 
     [UnitTestMethod]
@@ -65,8 +65,8 @@ public sealed partial class MathHelper_UnitTest : TestCase
     {
         foreach (var (index, bit) in new[] { (0, 1u), (31, 0x80000000), (2, 4u), (16, 0x10000u), (32, 1u) })
         {
-            isEqual((bit, ~bit), (bitwise_value_set(0, index, true), bitwise_value_set(uint.MaxValue, index, false)));
-            isEqual((true, false), (bitwise_value_get(bit, index), bitwise_value_get(~bit, index)));
+            is_equal((bit, ~bit), (bitwise_value_set(0, index, true), bitwise_value_set(uint.MaxValue, index, false)));
+            is_equal((true, false), (bitwise_value_get(bit, index), bitwise_value_get(~bit, index)));
         }
     }
 
@@ -89,7 +89,7 @@ public sealed partial class MathHelper_UnitTest : TestCase
         maps(c => approximately((float)c.A, (float)c.B, (float)c.Tolerance), cases);
         maps(c => approximately((float)c.A, c.B, c.Tolerance), cases);
         maps(c => approximately((double?)c.A, c.B, c.Tolerance), cases);
-        isFalse(approximately(null, 0) || approximately(0, null) || approximately(null, null));
+        is_false(approximately(null, 0) || approximately(0, null) || approximately(null, null));
     }
 
     [UnitTestMethod]
@@ -109,7 +109,7 @@ public sealed partial class MathHelper_UnitTest : TestCase
             t => $"{floor_to_time(date, t.H, t.M, t.S):dd HH:mm:ss}, {ceil_to_time(date, t.H, t.M, t.S):dd HH:mm:ss}",
             ((0, 0, 0), "09 00:00:00, 10 00:00:00"), ((4, 0, 0), "08 04:00:00, 09 04:00:00"),
             ((6, 10, 5), "08 06:10:05, 09 06:10:05"), ((3, 28, 47), "09 03:28:47, 09 03:28:47"));
-        isEqual((DateTime.MinValue, DateTime.MinValue), (floor_to_time(date, 24), ceil_to_time(date, 0, 0, 60)));
+        is_equal((DateTime.MinValue, DateTime.MinValue), (floor_to_time(date, 24), ceil_to_time(date, 0, 0, 60)));
     }
 
     [UnitTestMethod]
@@ -123,7 +123,7 @@ public sealed partial class MathHelper_UnitTest : TestCase
     {
         object[] numbers = [(short)1, (ushort)1, 1, 1u, 1L, 1ul, 0.1f, 50.8, 1.901m];
         object[] others = ['s', "1", (byte)1, Vector2.One, new(), CompareType.Equal];
-        isSequence(numbers, numbers.Concat(others).Where(value => is_numeric(value.GetType())));
+        is_sequence(numbers, numbers.Concat(others).Where(value => is_numeric(value.GetType())));
     }
 
     [UnitTestMethod]

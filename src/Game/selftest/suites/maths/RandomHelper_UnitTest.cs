@@ -31,7 +31,7 @@ public sealed class RandomHelper_UnitTest : TestCase
     {
         for (int run = 0; run < 2; run++)
         {
-            isSequence(INTS_OF_ONE, [draw(ONE), draw(ONE), draw(ONE)]);
+            is_sequence(INTS_OF_ONE, [draw(ONE), draw(ONE), draw(ONE)]);
             maps(range => random(range.Min, range.Max, ONE), (a, b) => MathHelper.approximately(a, b), DOUBLES_OF_ONE);
             reset_random_seed(ONE);
         }
@@ -40,9 +40,9 @@ public sealed class RandomHelper_UnitTest : TestCase
     [UnitTestMethod]
     public void test_ints_floats_and_percents_share_their_steps()
     {
-        isEqual(0.66289089f, random_percent(ONE), 1e-6f);
-        isEqual(50 * 0.15943582f, random(0f, 50f, ONE), 1e-5f);
-        isEqual(INTS_OF_ONE[2], draw(ONE));
+        is_equal(0.66289089f, random_percent(ONE), 1e-6f);
+        is_equal(50 * 0.15943582f, random(0f, 50f, ONE), 1e-5f);
+        is_equal(INTS_OF_ONE[2], draw(ONE));
     }
 
     [UnitTestMethod]
@@ -52,12 +52,12 @@ public sealed class RandomHelper_UnitTest : TestCase
         for (int step = 0; step < 3; step++)
         {
             var (range, value) = DOUBLES_OF_ONE[step];
-            isEqual((INTS_OF_ONE[step], INTS_OF_TWO[step]), (draw(ONE), draw(TWO)));
-            isEqual(value, random(range.Min, range.Max, ONE), 1e-7);
+            is_equal((INTS_OF_ONE[step], INTS_OF_TWO[step]), (draw(ONE), draw(TWO)));
+            is_equal(value, random(range.Min, range.Max, ONE), 1e-7);
         }
-        isEqual(3.33734674068976, random(0.0, 50.0, TWO), 1e-7);
+        is_equal(3.33734674068976, random(0.0, 50.0, TWO), 1e-7);
         set_random_seed(ONE, 12345);
-        isEqual((INTS_OF_TWO[0], global_state), (draw(ONE), Rng.State));
+        is_equal((INTS_OF_TWO[0], global_state), (draw(ONE), Rng.State));
     }
 
     [UnitTestMethod]
@@ -78,8 +78,8 @@ public sealed class RandomHelper_UnitTest : TestCase
     [UnitTestMethod]
     public void test_chance_seeds()
     {
-        isEqual("FTFFF FFFTF TTTTF", outcomes(chance => chance_check(chance, ONE)));
-        isEqual("TTTFF FFFTF TTTFT", outcomes(chance => chance_check((double)chance, ONE)));
+        is_equal("FTFFF FFFTF TTTTF", outcomes(chance => chance_check(chance, ONE)));
+        is_equal("TTTFF FFFTF TTTFT", outcomes(chance => chance_check((double)chance, ONE)));
 
         static string outcomes(Func<float, bool> check)
         {
@@ -87,7 +87,7 @@ public sealed class RandomHelper_UnitTest : TestCase
             maps(check, (float.NegativeInfinity, false), (-1, false), (0, false), (1, true), (float.MaxValue, true));
             string five(float chance) => string.Concat(Enumerable.Repeat(chance, 5).Select(same => check(same) ? 'T' : 'F'));
             string drawn = $"{five(0.5f)} {five(0.25f)} {five(0.75f)}";
-            isFalse(check(float.NaN));
+            is_false(check(float.NaN));
             return drawn;
         }
     }

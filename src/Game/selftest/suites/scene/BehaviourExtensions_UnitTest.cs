@@ -18,7 +18,7 @@ public sealed class BehaviourExtensions_UnitTest : TestCase
     {
         var parent = place_oddly(m_scene.make("Parent"));
         var child = parent.SceneObject.add_component<Marker>().add_child<Marker>("new_child");
-        isEqual(("new_child", parent, DEFAULT_LOCALS), (child?.Name, child?.Transform.Parent, locals_of(child?.Transform)));
-        isEqual("bare", parent.add_child<Transform>("bare")?.Name);
+        is_equal(("new_child", parent, DEFAULT_LOCALS), (child?.Name, child?.Transform.Parent, locals_of(child?.Transform)));
+        is_equal("bare", parent.add_child<Transform>("bare")?.Name);
     }
 }

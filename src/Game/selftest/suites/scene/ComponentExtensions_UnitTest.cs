@@ -25,9 +25,9 @@ public sealed class ComponentExtensions_UnitTest : TestCase
         ComponentExtensions.set_enabled<Marker>(null, false);
         markers.set_enabled(false);
         markers[1].set_enabled(true);
-        isSequence([false, true, false, false, false], markers.Select(marker => marker.is_active()));
+        is_sequence([false, true, false, false, false], markers.Select(marker => marker.is_active()));
         markers.set_enabled(true);
-        isEqual(4, markers.Count(marker => marker.is_active()));
+        is_equal(4, markers.Count(marker => marker.is_active()));
     }
 
     [UnitTestMethod]

@@ -14,8 +14,8 @@ public sealed class ComponentSingleton_UnitTest : TestCase
     {
         var real = m_scene.make("SingletonTest").SceneObject.add_component<TestComponentSingleton>();
         var isolated = TestComponentSingleton.Instance;
-        isTrue(isolated.is_live() && isolated != real && !isolated.SceneObject.ActiveSelf);
-        isEqual(isolated, TestComponentSingleton.Instance);
+        is_true(isolated.is_live() && isolated != real && !isolated.SceneObject.ActiveSelf);
+        is_equal(isolated, TestComponentSingleton.Instance);
     }
 
     sealed class TestComponentSingleton : ComponentSingleton<TestComponentSingleton>

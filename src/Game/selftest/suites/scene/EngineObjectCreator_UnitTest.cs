@@ -14,13 +14,13 @@ public sealed class EngineObjectCreator_UnitTest : TestCase
     [UnitTestMethod]
     public void test_create_unit_test_object()
     {
-        isFalse(m_subject.SceneObject.ActiveSelf);
-        isEqual((true, "string value", 81923), m_subject.Fields);
+        is_false(m_subject.SceneObject.ActiveSelf);
+        is_equal((true, "string value", 81923), m_subject.Fields);
 
         var second = EngineObjectCreator.create_object<Subject>(
             m_subject.SceneObject, new() { ["m_bool_field"] = false, ["m_string_field"] = "new string value" });
-        isEqual(m_subject.SceneObject, second.SceneObject);
-        isEqual((false, "new string value", 81923), second.Fields);
+        is_equal(m_subject.SceneObject, second.SceneObject);
+        is_equal((false, "new string value", 81923), second.Fields);
     }
 
     [UnitTestMethod]
@@ -29,7 +29,7 @@ public sealed class EngineObjectCreator_UnitTest : TestCase
         EngineObjectCreator.set_serialized_field(m_subject, "m_string_field", "inherited and private");
         EngineObjectCreator.set_serialized_field(m_subject, "m_unmarked_field", 1);
         EngineObjectCreator.set_serialized_field(m_subject, "m_unknown_field", 1);
-        isEqual((true, "inherited and private", 81923), m_subject.Fields);
+        is_equal((true, "inherited and private", 81923), m_subject.Fields);
     }
 
     class SubjectBase : Component

@@ -11,7 +11,7 @@ public sealed class GameHelper_UnitTest : TestCase
     public override void shutdown() => m_scene.destroy_all();
 
     [UnitTestMethod]
-    public void test_IsWorldPaused()
+    public void test_is_world_paused()
     {
         var target = m_scene.make("Target");
         var routine = GameHelper.lerp_position_routine(target, Vector3.One, Vector3.Zero, 10);
@@ -30,12 +30,12 @@ public sealed class GameHelper_UnitTest : TestCase
     {
         var tree = m_scene.make_tree();
         string[] paths = ["/A", "/A/B", "/A/C", "/A/C/D"];
-        isSequence(paths, tree.Select(GameHelper.get_scene_object_scene_hierarchy));
-        isSequence(paths.Select(path => Scenes.ActiveName + path), tree.Select(GameHelper.get_scene_object_hierarchy));
+        is_sequence(paths, tree.Select(GameHelper.get_scene_object_scene_hierarchy));
+        is_sequence(paths.Select(path => Scenes.ActiveName + path), tree.Select(GameHelper.get_scene_object_hierarchy));
     }
 
     [UnitTestMethod]
-    public void test_get_scene_objects_in_hierarchy() => isSequence(["ABCD", "B", "CD", "D"],
+    public void test_get_scene_objects_in_hierarchy() => is_sequence(["ABCD", "B", "CD", "D"],
         from node in m_scene.make_tree()
         select string.Concat(GameHelper.get_scene_objects_in_hierarchy(node.SceneObject).Select(found => found.Name)));
 
@@ -43,7 +43,7 @@ public sealed class GameHelper_UnitTest : TestCase
     public void test_is_in_hierarchy()
     {
         var tree = m_scene.make_tree();
-        isSequence(["AB", "AC", "AD", "CD"],
+        is_sequence(["AB", "AC", "AD", "CD"],
             from parent in tree
             from child in tree
             where GameHelper.is_in_hierarchy(parent, child)

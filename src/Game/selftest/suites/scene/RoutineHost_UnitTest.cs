@@ -6,16 +6,16 @@ namespace CoinShover;
 public sealed class RoutineHost_UnitTest : TestCase
 {
     [UnitTestMethod]
-    public void test_is_active() => isEqual((false, true), (new Pellivan().is_active(null), new Druvel().is_active(null)));
+    public void test_is_active() => is_equal((false, true), (new Pellivan().is_active(null), new Druvel().is_active(null)));
 
     [EditorPlayUnitTestMethod]
     public void test_on_stop_all_routines()
     {
         var host = new SceneObject("TestObject").add_component<Pellivan>();
         GameHelper.destroy_object(host);
-        isFalse(host.IsStopCalled);
+        is_false(host.IsStopCalled);
         host.SceneObject.set_active(false);
-        isTrue(host.IsStopCalled);
+        is_true(host.IsStopCalled);
     }
 
     sealed class Pellivan : RoutineHost

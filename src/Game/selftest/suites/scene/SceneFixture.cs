@@ -14,7 +14,7 @@ sealed class SceneFixture
 
     public static (Vector3, Quaternion, Vector3) locals_of(Transform? transform)
     {
-        isNotNull(transform);
+        is_not_null(transform);
         return (transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
     }
 
@@ -45,18 +45,18 @@ sealed class SceneFixture
     public void check_activity(Func<Transform, bool> is_active)
     {
         var tree = make_tree();
-        isSequence([true, true, true, true], tree.Select(is_active));
+        is_sequence([true, true, true, true], tree.Select(is_active));
         tree[1].SceneObject.set_active(false);
-        isSequence([true, false, true, true], tree.Select(is_active));
+        is_sequence([true, false, true, true], tree.Select(is_active));
         tree[2].SceneObject.set_active(false);
-        isSequence([true, false, false, false], tree.Select(is_active));
+        is_sequence([true, false, false, false], tree.Select(is_active));
     }
 
     public void check_hierarchy(Func<Transform, string?, string> get_hierarchy)
     {
         var head = make("Head");
         var knees = make("Knees|S:left", make("Shoulders", head));
-        isEqual("Head", get_hierarchy(head, null));
+        is_equal("Head", get_hierarchy(head, null));
         maps<string?, string>(root => get_hierarchy(knees, root),
             (null, "Head/Shoulders/Knees"), ("Shoulders", "Shoulders/Knees"));
     }
@@ -71,12 +71,12 @@ sealed class SceneFixture
 
         SceneObject? beside = clone(source, true), apart = clone(source, false);
         m_instantiated_objects.AddRange(beside, apart);
-        isTrue(beside.is_live() && apart.is_live());
-        isEqual((parent, source.Position, source.Rotation, 1),
+        is_true(beside.is_live() && apart.is_live());
+        is_equal((parent, source.Position, source.Rotation, 1),
             (beside.Transform.Parent, beside.Transform.Position, beside.Transform.Rotation, beside.Transform.ChildCount));
-        isNull(apart.Transform.Parent);
-        isFalse(Maths.approximately(source.Position, apart.Transform.Position));
-        isFalse(Maths.approximately(source.Rotation, apart.Transform.Rotation));
+        is_null(apart.Transform.Parent);
+        is_false(Maths.approximately(source.Position, apart.Transform.Position));
+        is_false(Maths.approximately(source.Rotation, apart.Transform.Rotation));
     }
 
     public void destroy_all() => m_instantiated_objects.ForEach(GameHelper.destroy);

@@ -35,6 +35,6 @@ public sealed class SceneObjectExtensions_UnitTest : TestCase
         SceneObjectExtensions.face_direction(null, Vector2.One);
         var arrow = m_scene.make("Arrow");
         arrow.SceneObject.face_direction(new(101, 15.5f));
-        isTrue(Maths.approximately(new Vector3(-0.1516895f, 0.9884282f, 0), arrow.Up));
+        is_true(Maths.approximately(new Vector3(-0.1516895f, 0.9884282f, 0), arrow.Up));
     }
 }

@@ -14,7 +14,7 @@ public sealed class TransformExtensions_UnitTest : TestCase
     public void test_find_transform_in_children()
     {
         var tree = m_scene.make_tree();
-        isNull(TransformExtensions.find_transform_in_children(null, ""));
+        is_null(TransformExtensions.find_transform_in_children(null, ""));
         maps(name => (tree[0].find_transform_in_children(name), tree[0].find_transform_in_children(name, recursive: true)),
             ("B", (tree[1], tree[1])), ("C", (tree[2], tree[2])), ("D", (null, tree[3])), ("A", (null, null)));
     }
@@ -27,12 +27,12 @@ public sealed class TransformExtensions_UnitTest : TestCase
     {
         Transform source = place_oddly(m_scene.make("Source")), target = m_scene.make("Target");
         target.set_locals(source);
-        isEqual(ODD_LOCALS, locals_of(target));
+        is_equal(ODD_LOCALS, locals_of(target));
         target.reset_locals();
-        isEqual(DEFAULT_LOCALS, locals_of(target));
+        is_equal(DEFAULT_LOCALS, locals_of(target));
         target.set_locals(source.SceneObject);
         target.set_locals((Transform?)null);
-        isEqual(ODD_LOCALS, locals_of(target));
+        is_equal(ODD_LOCALS, locals_of(target));
     }
 
     [UnitTestMethod]
@@ -48,7 +48,7 @@ public sealed class TransformExtensions_UnitTest : TestCase
         Vector3 right_after_facing(Vector2 direction)
         {
             transform.face_direction(direction);
-            isTrue(Maths.approximately(Vector3.UnitZ, transform.Forward));
+            is_true(Maths.approximately(Vector3.UnitZ, transform.Forward));
             return transform.Right;
         }
     }

@@ -10,7 +10,7 @@ public sealed class EnumExtensions_UnitTest : TestCase
     enum Spelling { EnumValueOne, enumValueOne, enum_value_one, enum_Value_One, enum_Value_1, ENUM_VALUE_9000, __invalid__, one }
 
     [UnitTestMethod]
-    public void test_is_enum() => isSequence(
+    public void test_is_enum() => is_sequence(
         [false, true, false, true],
         [EnumExtensions.is_enum<Vector2>(), EnumExtensions.is_enum<TestEnum>(), Vector2.One.is_enum(), TestEnum.One.is_enum()]);
 
@@ -19,8 +19,8 @@ public sealed class EnumExtensions_UnitTest : TestCase
     {
         maps(member => member.get_next(),
             (TestEnum.One, TestEnum.Two), (TestEnum.Three, TestEnum.One), ((TestEnum)9, TestEnum.One));
-        isEqual(TestEnum.Three, TestEnum.Three.get_next(allow_cycling: false));
-        isEqual(Vector2.One, Vector2.One.get_next());
+        is_equal(TestEnum.Three, TestEnum.Three.get_next(allow_cycling: false));
+        is_equal(Vector2.One, Vector2.One.get_next());
     }
 
     [UnitTestMethod]

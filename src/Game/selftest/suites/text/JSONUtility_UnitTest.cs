@@ -14,7 +14,7 @@ public sealed class JSONUtility_UnitTest : TestCase
         ["Nested Array", null, false, 1234567890, PI, ulong.MaxValue, long.MinValue, float.MaxValue, float.MinValue];
 
     [UnitTestMethod]
-    public void test_null_value_json() => isEqual("null", Json.encode(null));
+    public void test_null_value_json() => is_equal("null", Json.encode(null));
 
     [UnitTestMethod]
     public void test_lists()
@@ -39,7 +39,7 @@ public sealed class JSONUtility_UnitTest : TestCase
     }
 
     [UnitTestMethod]
-    public void test_values_recovered_from_json() => isSequence(
+    public void test_values_recovered_from_json() => is_sequence(
         ["Nested Array", null, false, 1234567890.0, PI, (double)ulong.MaxValue, (double)long.MinValue],
         Json.decode_list(ARRAY_JSON)?.Take(7));
 
@@ -50,19 +50,19 @@ public sealed class JSONUtility_UnitTest : TestCase
         ("123", false), (nuint.MaxValue, false), (nint.MaxValue, false), ('c', false), (null, false), (true, false));
 
     [UnitTestMethod]
-    public void test_to_string_json_converter() => isEqual(
+    public void test_to_string_json_converter() => is_equal(
         """{"key":{"default_serialization":{"regular_field":"a string"},"to_string_serialization":"ToString output"}}""",
         ObjectSerializer.serialize(new Dictionary<string, object> { ["key"] = new Outer() }));
 
     static void check_round_trip(object value, string json)
     {
-        isEqual(json, Json.encode(value));
+        is_equal(json, Json.encode(value));
         bool is_map = value is IDictionary;
-        isEqual((is_map, !is_map), (Json.decode_dictionary(json) != null, Json.decode_list(json) != null));
+        is_equal((is_map, !is_map), (Json.decode_dictionary(json) != null, Json.decode_list(json) != null));
 
         // Every number comes back as a double, so only the second trip must leave the text as it is.
         string once = Json.encode(Json.decode(json));
-        isEqual(once, Json.encode(Json.decode(once)));
+        is_equal(once, Json.encode(Json.decode(once)));
     }
 
     sealed class Inner

@@ -68,7 +68,7 @@ public sealed class ObjectExtensions_UnitTest : TestCase
     [UnitTestMethod]
     public void test_convert_string()
     {
-        isEqual((false, "", "Default"), (try_convert_to_string(null, out string none), none, string_or_default(null, "Default")));
+        is_equal((false, "", "Default"), (try_convert_to_string(null, out string none), none, string_or_default(null, "Default")));
         maps<object, string?>(obj => try_convert_to_string(obj, out string text) && text == string_or_default(obj) ? text : null,
             ("Strings are things", "Strings are things"), (false, "False"), (-11, "-11"), (6.8f, "6.8"), (TestEnum.Test, "Test"));
     }
@@ -119,7 +119,7 @@ public sealed class ObjectExtensions_UnitTest : TestCase
 
     static void check_kind(Func<object?, bool> is_kind, object[] accepted, object[] refused)
     {
-        isSequence(accepted, accepted.Where(is_kind));
-        isSequence([], refused.Concat([null, new object(), TestEnumTwo.TwoTest]).Where(is_kind));
+        is_sequence(accepted, accepted.Where(is_kind));
+        is_sequence([], refused.Concat([null, new object(), TestEnumTwo.TwoTest]).Where(is_kind));
     }
 }

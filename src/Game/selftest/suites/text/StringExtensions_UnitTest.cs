@@ -19,23 +19,23 @@ public sealed class StringExtensions_UnitTest : TestCase
             text => (GOOD.contains(text, StringComparison.InvariantCulture),
                 GOOD.contains(text, StringComparison.InvariantCultureIgnoreCase)),
             ("good", (true, true)), ("GOOD", (false, true)), (null, (false, false)));
-        isFalse(NOTHING.contains("good", StringComparison.Ordinal));
+        is_false(NOTHING.contains("good", StringComparison.Ordinal));
     }
 
     [UnitTestMethod]
     public void test_replace()
     {
-        isNull(NOTHING.replace(9, 5, "the best"));
-        isEqual("Pizza is the best vegetable!", PIZZA.replace(9, 5, "the best"));
-        ExpectException<ArgumentOutOfRangeException>(() => PIZZA.replace(-9, 5, "the best"));
+        is_null(NOTHING.replace(9, 5, "the best"));
+        is_equal("Pizza is the best vegetable!", PIZZA.replace(9, 5, "the best"));
+        expect_exception<ArgumentOutOfRangeException>(() => PIZZA.replace(-9, 5, "the best"));
     }
 
     [UnitTestMethod]
     public void test_truncate()
     {
-        isNull(NOTHING.truncate(3));
+        is_null(NOTHING.truncate(3));
         maps(SODA.truncate, (26, "Free soda at work is great"), (0, ""), (SODA.Length + 26, SODA));
-        ExpectException<ArgumentOutOfRangeException>(() => SODA.truncate(-26));
+        expect_exception<ArgumentOutOfRangeException>(() => SODA.truncate(-26));
     }
 
     [UnitTestMethod]
@@ -51,9 +51,9 @@ public sealed class StringExtensions_UnitTest : TestCase
     public void test_split_lines()
     {
         const string LINES = "First.\nSecond.\r      \nThird!";
-        isSequence([], NOTHING.split_lines().Concat("".split_lines()));
-        isSequence(["First.", "Second.", "      ", "Third!"], LINES.split_lines());
-        isSequence(["First.", "Second.", "Third!"], LINES.split_lines(remove_empty_lines: true));
+        is_sequence([], NOTHING.split_lines().Concat("".split_lines()));
+        is_sequence(["First.", "Second.", "      ", "Third!"], LINES.split_lines());
+        is_sequence(["First.", "Second.", "Third!"], LINES.split_lines(remove_empty_lines: true));
     }
 
     [UnitTestMethod]
@@ -68,7 +68,7 @@ public sealed class StringExtensions_UnitTest : TestCase
     [UnitTestMethod]
     public void test_get_nth_index()
     {
-        isEqual(-1, NOTHING.get_nth_index(' ', 3));
+        is_equal(-1, NOTHING.get_nth_index(' ', 3));
         maps(count => SPACES.get_nth_index(' ', count), (0, -1), (1, 4), (2, 11), (3, 16), (4, 23), (5, -1));
         maps(ignore_case => SPACES.get_nth_index('s', 2, ignore_case), (false, 29), (true, 5));
     }

@@ -6,14 +6,14 @@ namespace CoinShover;
 public sealed class TagExpander_UnitTest : TestCase
 {
     [UnitTestMethod]
-    public void test_TagExpander_combined()
+    public void test_tag_expander_combined()
     {
         TagExpander expander = new();
         foreach (string? game in new[] { null, "", "Shover" })
         {
             expander.set_replacement("BestGame", game);
-            isEqual(game, expander.get_replacement("BestGame"));
-            isEqual($"Brightmoor is the creator of {game}!", expander.expand("Brightmoor is the creator of ${BestGame}!"));
+            is_equal(game, expander.get_replacement("BestGame"));
+            is_equal($"Brightmoor is the creator of {game}!", expander.expand("Brightmoor is the creator of ${BestGame}!"));
         }
         expander.set_replacement("", "Druvel");
         expander.set_replacement(null, "Tarnwick");

@@ -5,7 +5,7 @@ public sealed class UIButtonAction : Component
 {
     public event Action? m_button_action;
 
-    public void OnClick()
+    public void on_click()
     {
         if (Enabled)
             m_button_action?.Invoke();

@@ -20,13 +20,13 @@ public sealed class UIButtonHold : UIButton
 
     public List<EventDelegate> OnDragOutEvents => m_on_drag_out_events;
 
-    public override void OnClick() { }
+    public override void on_click() { }
 
-    public override void OnPress(bool is_pressed)
+    public override void on_press(bool is_pressed)
     {
-        base.OnPress(is_pressed);
+        base.on_press(is_pressed);
         stop_routine(m_routine_hold);
-        if (current != null || !IsEnabled)
+        if (Current != null || !IsEnabled)
             return;
         if (!is_pressed)
         {
@@ -34,8 +34,8 @@ public sealed class UIButtonHold : UIButton
         }
         else if (!IsAvailable)
         {
-            UIHelper.play_tweens(unavailableTweens);
-            execute_delegates(onUnavailableClick);
+            UIHelper.play_tweens(UnavailableTweens);
+            execute_delegates(OnUnavailableClick);
         }
         else
         {
@@ -45,7 +45,7 @@ public sealed class UIButtonHold : UIButton
         }
     }
 
-    public override void OnDragOut()
+    public override void on_drag_out()
     {
         stop_routine(m_routine_hold);
         if (m_has_been_pressed)
@@ -53,14 +53,14 @@ public sealed class UIButtonHold : UIButton
             m_has_dragged_out = true;
             execute_delegates(m_on_drag_out_events);
         }
-        base.OnDragOut();
+        base.on_drag_out();
     }
 
     public void execute_delegates(List<EventDelegate> list)
     {
-        current = this;
-        EventDelegate.Execute(list);
-        current = null;
+        Current = this;
+        EventDelegate.execute(list);
+        Current = null;
     }
 
     protected override void on_disable()

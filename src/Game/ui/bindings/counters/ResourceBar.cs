@@ -44,6 +44,6 @@ public sealed class ResourceBar : Component
         if (type != PlayerResourceType.PremiumCurrency || delta >= 0)
             return;
         m_spend_text.live()?.Text = delta.ToString();
-        WidgetTools.SetActive(m_premium_currency_fly_off_parent, true);
+        WidgetTools.set_active(m_premium_currency_fly_off_parent, true);
     }
 }

@@ -91,7 +91,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
 
     protected override void on_enable()
     {
-        WidgetTools.SetActive(m_impact_particles, false);
+        WidgetTools.set_active(m_impact_particles, false);
         IsDisplayUpdating = false;
         UIHelper.reset_tween(m_impact_tween);
         refresh();
@@ -128,7 +128,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
             yield return null;
             run_down_effects();
             if (m_remaining_particle_time <= 0)
-                WidgetTools.SetActive(m_impact_particles, false);
+                WidgetTools.set_active(m_impact_particles, false);
             if (m_remaining_impact_time <= 0 && m_impact_tween is { Enabled: true, Style: not UITweener.PlayStyle.Once })
                 UIHelper.reset_tween(m_impact_tween);
         }
@@ -143,7 +143,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     {
         double gap = Balance - m_display_value, step = Math.Max(REQUIRED_DELTA, Math.Abs(gap)) * m_frame_delta * Time.Delta;
         if (gap > 0 && m_remaining_particle_time == m_min_particle_time)
-            WidgetTools.SetActive(m_impact_particles, true);
+            WidgetTools.set_active(m_impact_particles, true);
         IsDisplayUpdating &= step < Math.Abs(gap);
         m_display_value = IsDisplayUpdating ? m_display_value + step * Math.Sign(gap) : Balance;
         run_down_effects();

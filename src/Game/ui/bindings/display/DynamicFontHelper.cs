@@ -5,5 +5,5 @@ public sealed class DynamicFontHelper : Component
 {
     [EditorField] internal SceneObject[] m_forced_dynamic_font_generators = [];
 
-    protected override void on_start() => this.wait_to_call(() => WidgetTools.SetActive(m_forced_dynamic_font_generators, false));
+    protected override void on_start() => this.wait_to_call(() => WidgetTools.set_active(m_forced_dynamic_font_generators, false));
 }

@@ -69,7 +69,7 @@ public sealed class WidgetIcon2D : Component
     {
         if (string.IsNullOrEmpty(sprite_name) || Sprite is not { } sprite)
             return;
-        (sprite.atlas, sprite.SpriteName) = (atlas ?? sprite.atlas, sprite_name);
+        (sprite.Atlas, sprite.SpriteName) = (atlas ?? sprite.Atlas, sprite_name);
         SceneObject.set_active(true);
         clamp_size();
         m_silhouette?.change_sprite(sprite_name, atlas);

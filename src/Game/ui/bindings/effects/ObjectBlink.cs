@@ -34,7 +34,7 @@ public sealed class ObjectBlink : Component
     {
         stop_all_routines();
         foreach (var (light, was_active) in m_blinking_objects.Zip(m_were_active))
-            WidgetTools.SetActive(light, was_active);
+            WidgetTools.set_active(light, was_active);
     }
 
     protected override void on_create() => m_were_active = Array.ConvertAll(m_blinking_objects, light => light.ActiveSelf);
@@ -49,7 +49,7 @@ public sealed class ObjectBlink : Component
 
     static WaitForSeconds keep(SceneObject light, bool active, float seconds)
     {
-        WidgetTools.SetActive(light, active);
+        WidgetTools.set_active(light, active);
         return new WaitForSeconds(seconds);
     }
 
@@ -69,7 +69,7 @@ public sealed class ObjectBlink : Component
         {
             foreach (var light in m_blinking_objects)
                 yield return keep(light, true, m_time_between_enables);
-            WidgetTools.SetActive(m_blinking_objects, false);
+            WidgetTools.set_active(m_blinking_objects, false);
             yield return new WaitForSeconds(m_time_between_cycles);
         }
     }
@@ -79,7 +79,7 @@ public sealed class ObjectBlink : Component
         for (int i = 0; ; i = (i + 1) % m_blinking_objects.Length)
         {
             yield return keep(m_blinking_objects[i], true, m_time_enabled);
-            WidgetTools.SetActive(m_blinking_objects[i], false);
+            WidgetTools.set_active(m_blinking_objects[i], false);
         }
     }
 }

@@ -5,7 +5,7 @@ public sealed class ScrollableActiveBoosts : ScreenScrollable
 {
     public override ISortable[] fetch_data()
     {
-        List<ISortable> boosts = [.. BoostManager.timed_boosts.Select(boost => new SortableActiveBoost(boost))];
+        List<ISortable> boosts = [.. BoostManager.TimedBoosts.Select(boost => new SortableActiveBoost(boost))];
         SortingHelper.sort(boosts, SortType.Weight);
         return [.. boosts];
     }

@@ -108,7 +108,7 @@ public sealed partial class UIScrollableBase : Component
     /// <summary>Shows the items from the first.</summary>
     public void rebuild(ISortable[]? data)
     {
-        WidgetTools.SetActive(m_widgets, true);
+        WidgetTools.set_active(m_widgets, true);
         var view = ScrollViewTransform;
         (view.LocalPosition, view.LocalRotation, view.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         Panel.ClipOffset = m_default_clip_offset;

@@ -28,7 +28,7 @@ public sealed class UILocalize : Component
         [.. Enumerable.Range(0, Math.Max(m_params.Length, Math.Max(m_params_key.Length, m_params_enum.Length)))
             .Select(parameter)];
 
-    public void OnLocalize()
+    public void on_localize()
     {
         if (string.IsNullOrEmpty(key))
             return;
@@ -53,7 +53,7 @@ public sealed class UILocalize : Component
                 break;
             case UISprite sprite:
                 if (get_component_in_parent<UIButton>() is { } button && button.Target == sprite)
-                    button.normalSprite = text;
+                    button.NormalSprite = text;
                 sprite.SpriteName = text;
                 sprite.size_to_image();
                 break;
@@ -63,8 +63,8 @@ public sealed class UILocalize : Component
     protected override void on_start()
     {
         m_is_started = true;
-        m_subscriptions.add(() => Localization.on_localize_event += OnLocalize,
-            () => Localization.on_localize_event -= OnLocalize);
+        m_subscriptions.add(() => Localization.on_localize_event += on_localize,
+            () => Localization.on_localize_event -= on_localize);
         if (m_params_enum.Length > 0)
             m_subscriptions.add(() => on_localization_cache_changed_event += on_localization_cache_changed_listener,
                 () => on_localization_cache_changed_event -= on_localization_cache_changed_listener);
@@ -74,7 +74,7 @@ public sealed class UILocalize : Component
     protected override void on_enable()
     {
         if (m_is_started)
-            OnLocalize();
+            on_localize();
     }
 
     protected override void on_destroy()
@@ -90,6 +90,6 @@ public sealed class UILocalize : Component
     void on_localization_cache_changed_listener()
     {
         build_params();
-        OnLocalize();
+        on_localize();
     }
 }

@@ -16,7 +16,7 @@ public sealed class OnClickPayToSpawnPuzzlePiece : OnClickBase, IDialogCallbacks
             m_shover_dollar_cost = cost;
     }
 
-    public void OnClick()
+    public void on_click()
     {
         if (m_shover_dollar_cost < 1)
             return;

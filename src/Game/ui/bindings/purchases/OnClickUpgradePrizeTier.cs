@@ -11,7 +11,7 @@ public sealed class OnClickUpgradePrizeTier : OnClickBase, IDialogCallbacks
             m_collection = CollectionsManager.Instance.find_collection_by_identifier(identifier);
     }
 
-    public void OnClick()
+    public void on_click()
     {
         var tiers = CollectionsManager.Instance.TierRequirementsData;
         if (m_collection is not { WouldUpgradeRaiseTierLimit: true, Tier: var tier } line

@@ -63,7 +63,7 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     static string forecast()
     {
         bool uses_server_time = ABVariables.SERVERTIME_OFFLINEREGEN_ENABLED.Value;
-        if (Regen.CoinsToMaxRegen < 1 || (uses_server_time && !NetworkStateManager.isConnected))
+        if (Regen.CoinsToMaxRegen < 1 || (uses_server_time && !NetworkStateManager.IsConnected))
             return "";
         var full_at = Regen.time_to_max_regen_offline(out int coins);
         string when = uses_server_time

@@ -31,12 +31,12 @@ public sealed class TweenController : Component
         public void init()
         {
             if (m_particle_set_inactive)
-                WidgetTools.SetActive(m_particles, false);
+                WidgetTools.set_active(m_particles, false);
         }
 
         public void play()
         {
-            WidgetTools.SetActive(m_particles, true);
+            WidgetTools.set_active(m_particles, true);
             UIHelper.play_particles(m_particles);
             UIHelper.play_tweens(m_tweens, m_forward, m_reset);
         }

@@ -25,13 +25,13 @@ public sealed class TweenScalePerAxis : UITweener
 
     public Vector3 Value { get => Transform.LocalScale; set => Transform.LocalScale = value; }
 
-    public void SetStartToCurrentValue() => From = Value;
+    public void set_start_to_current_value() => From = Value;
 
-    public void SetEndToCurrentValue() => To = Value;
+    public void set_end_to_current_value() => To = Value;
 
-    public void SetCurrentValueToStart() => Value = From;
+    public void set_current_value_to_start() => Value = From;
 
-    public void SetCurrentValueToEnd() => Value = To;
+    public void set_current_value_to_end() => Value = To;
 
     protected override void on_create() => UpdateTable = (m_table = get_component_in_parent<UITable>()) != null;
 
@@ -40,6 +40,6 @@ public sealed class TweenScalePerAxis : UITweener
         Vector3 way = new(AnimationCurveX.evaluate(factor), AnimationCurveY.evaluate(factor), AnimationCurveZ.evaluate(factor));
         Value = Vector3.Lerp(From, To, way);
         if (UpdateTable)
-            m_table.live()?.repositionNow = true;
+            m_table.live()?.RepositionNow = true;
     }
 }

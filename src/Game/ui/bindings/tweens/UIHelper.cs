@@ -74,7 +74,7 @@ public static class UIHelper
         foreach (var child in parent.Children.ToArray())
             child.SceneObject.destroy();
         var widget = ResourceManager.Instance.create(resource_id, parent, reset_transform: true);
-        WidgetTools.SetLayer(widget, parent.SceneObject.Layer);
+        WidgetTools.set_layer(widget, parent.SceneObject.Layer);
         return widget;
     }
 

@@ -4,7 +4,7 @@ namespace CoinShover;
 
 /// <summary>
 /// Plays a group of tweens on a target, when told to or on an input message. To hear of their end, put
-/// <see cref="OnFinished"/> or <see cref="on_tween_finished_listener"/> on the tweens' own lists.
+/// <see cref="on_finished"/> or <see cref="on_tween_finished_listener"/> on the tweens' own lists.
 /// </summary>
 public sealed class UIPlayTweenBM : Component, IMessageSender
 {
@@ -37,7 +37,7 @@ public sealed class UIPlayTweenBM : Component, IMessageSender
     public IEnumerable<SentMessage> SentMessages =>
         string.IsNullOrEmpty(callWhenFinished) ? [] : [new(eventReceiver, callWhenFinished)];
 
-    public void Play(bool forward)
+    public void play(bool forward)
     {
         m_active = m_active_tween_counter = 0;
         if (!Target.ActiveInHierarchy && ifDisabledOnPlay != EnableCondition.EnableThenPlay)
@@ -53,37 +53,37 @@ public sealed class UIPlayTweenBM : Component, IMessageSender
             play(tween, forward ^ (playDirection == Direction.Reverse));
     }
 
-    public void OnClick() => play_on(trigger == Trigger.OnClick, true);
+    public void on_click() => play_on(trigger == Trigger.OnClick, true);
 
-    public void OnDoubleClick() => play_on(trigger == Trigger.OnDoubleClick, true);
+    public void on_double_click() => play_on(trigger == Trigger.OnDoubleClick, true);
 
-    public void OnHover(bool is_over)
+    public void on_hover(bool is_over)
     {
         play_on(is_trigger(is_over, Trigger.OnHover, Trigger.OnHoverTrue, Trigger.OnHoverFalse), is_over);
         if (Enabled)
             m_is_highlighted = is_over;
     }
 
-    public void OnPress(bool is_pressed) =>
+    public void on_press(bool is_pressed) =>
         play_on(is_trigger(is_pressed, Trigger.OnPress, Trigger.OnPressTrue, Trigger.OnPressFalse), is_pressed);
 
-    public void OnActivate(bool is_active) =>
+    public void on_activate(bool is_active) =>
         play_on(is_trigger(is_active, Trigger.OnActivate, Trigger.OnActivateTrue, Trigger.OnActivateFalse), is_active);
 
-    public void OnSelect(bool is_selected) =>
+    public void on_select(bool is_selected) =>
         play_on(is_trigger(is_selected, Trigger.OnSelect, Trigger.OnSelectTrue, Trigger.OnSelectFalse), true);
 
     public void on_tween_finished_listener()
     {
         if (++m_active_tween_counter == m_active)
-            EventDelegate.Execute(onAllTweensFinished);
+            EventDelegate.execute(onAllTweensFinished);
     }
 
-    public void OnFinished()
+    public void on_finished()
     {
         if (--m_active != 0)
             return;
-        EventDelegate.Execute(onFinished);
+        EventDelegate.execute(onFinished);
         if (!string.IsNullOrEmpty(callWhenFinished))
             eventReceiver.live()?.send_message(callWhenFinished);
         eventReceiver = null;
@@ -99,7 +99,7 @@ public sealed class UIPlayTweenBM : Component, IMessageSender
     {
         play_on(trigger == Trigger.OnEnable, true);
         if (m_is_highlighted)
-            OnHover(UICamera.is_highlighted(SceneObject));
+            on_hover(UICamera.is_highlighted(SceneObject));
     }
 
     protected override void on_disable() => play_on(toggle_if_disabled, false);
@@ -123,7 +123,7 @@ public sealed class UIPlayTweenBM : Component, IMessageSender
     void play_on(bool is_triggered, bool forward)
     {
         if (is_triggered && Enabled)
-            Play(forward);
+            play(forward);
     }
 
     void play(UITweener tween, bool forward)

@@ -14,7 +14,7 @@ public abstract class OnClickDisable : OnClickBase
 
     protected virtual bool HasWork => true;
 
-    public void OnClick()
+    public void on_click()
     {
         if (m_is_disabled || !HasWork)
             return;

@@ -13,7 +13,7 @@ public sealed class OnClickOpenDialog : OnClickBase, IDialogCallbacks
 
     bool HasDialog => m_dialog_template.is_live() || m_on_click_resource_id.IsValid;
 
-    public void OnClick()
+    public void on_click()
     {
         if (m_dialog_template.is_live())
             DialogManager.Instance.open_from_template(m_dialog_template, m_cached_param_list);

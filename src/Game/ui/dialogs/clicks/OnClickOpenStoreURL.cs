@@ -5,7 +5,7 @@ public sealed class OnClickOpenStoreURL : OnClickBase, IDialogCallbacks
 {
     [EditorField] internal URLType m_internal_ad_type;
 
-    public void OnClick()
+    public void on_click()
     {
         string package = URLData.Instance.get_package_by_app_type(m_internal_ad_type);
         if (MarketUtilities.is_application_installed(package) || StatusMessage.require_connection())

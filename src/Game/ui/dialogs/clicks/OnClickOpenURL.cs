@@ -8,7 +8,7 @@ public sealed class OnClickOpenURL : OnClickBase
     [EditorField] internal URLType m_url_type = URLType.PrivacyPolicy;
     [EditorField] internal string m_other_url = "";
 
-    public void OnClick()
+    public void on_click()
     {
         if (!StatusMessage.require_connection())
             return;

@@ -5,5 +5,5 @@ public sealed class OnClickPlayAnimation : OnClickBase
 {
     [EditorField] internal Animation? m_animation_to_play;
 
-    public void OnClick() => m_animation_to_play.live()?.play();
+    public void on_click() => m_animation_to_play.live()?.play();
 }

@@ -20,7 +20,7 @@ public sealed class OnClickPlayTweens : OnClickBase
 
     public string ForceReverseTweenGroupId => m_force_reverse_tweens_group_id;
 
-    public void OnClick()
+    public void on_click()
     {
         if (m_displaying_tweens)
         {

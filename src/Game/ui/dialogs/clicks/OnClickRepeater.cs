@@ -3,7 +3,7 @@ namespace CoinShover;
 /// <summary>Repeats a message to its own object while the button is held.</summary>
 public sealed class OnClickRepeater : OnClickBase, IMessageSender
 {
-    public const string ON_CLICK = "OnClick", ON_PRESS = "OnPress";
+    public const string ON_CLICK = "on_click", ON_PRESS = "on_press";
 
     [EditorField] internal string m_message = ON_CLICK;
 
@@ -16,7 +16,7 @@ public sealed class OnClickRepeater : OnClickBase, IMessageSender
 
     public IEnumerable<SentMessage> SentMessages => [new(SceneObject, m_message, m_message == ON_PRESS ? typeof(bool) : null)];
 
-    public void OnPress(bool is_pressed)
+    public void on_press(bool is_pressed)
     {
         stop_all_routines();
         if (is_pressed)

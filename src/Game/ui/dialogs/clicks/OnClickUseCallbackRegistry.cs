@@ -20,7 +20,7 @@ public sealed class OnClickUseCallbackRegistry : OnClickBase, ICallbackConsumer
 
     public bool UseDefaultRegistry => m_use_default_registry;
 
-    public void OnClick()
+    public void on_click()
     {
         if (!Enabled)
             return;

@@ -12,7 +12,7 @@ public sealed class GamePausedPromptBinding : Component
     public void activate(float pause_start, float num_seconds_delay) =>
         (m_pause_start, m_num_seconds_delay) = (pause_start, num_seconds_delay);
 
-    public void OnClick()
+    public void on_click()
     {
         if (Time.RealtimeSinceStartup - m_pause_start < m_num_seconds_delay)
             return;

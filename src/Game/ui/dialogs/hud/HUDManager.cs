@@ -100,7 +100,7 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
 
     void slide(UIPlayTweenBM controller, bool away)
     {
-        controller.Play(away);
+        controller.play(away);
         CurrentHUDBottom?.set_active(!away);
     }
 

@@ -51,9 +51,9 @@ public class StatusMessage : Component, INamedValueProvider
     /// <summary>Whether the device is online; if it is not, tells the player that it has to be.</summary>
     public static bool require_connection()
     {
-        if (!NetworkStateManager.isConnected)
+        if (!NetworkStateManager.IsConnected)
             show_message(NO_INTERNET_MESSAGE);
-        return NetworkStateManager.isConnected;
+        return NetworkStateManager.IsConnected;
     }
 
     /// <summary>Holds the next message up. Resuming restarts its time.</summary>

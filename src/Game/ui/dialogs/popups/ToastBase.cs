@@ -70,7 +70,7 @@ public class ToastBase : Component
         play(has_outro ? m_outro_tweens : m_tweens, forward: has_outro, on_dismiss_tweens_finished);
     }
 
-    public virtual void on_click()
+    public virtual void on_toast_click()
     {
         on_toast_click_event?.Invoke(this);
         if (m_dismiss_on_click)

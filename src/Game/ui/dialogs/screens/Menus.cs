@@ -71,7 +71,7 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
     {
         NamedValueRegistry.Root.set_int(CURRENT_SCREEN, (int)CurrentScreen);
         NamedValueRegistry.Root.set_bool(DISABLE_HUD_SPARKLES, DisableHUDSparkles);
-        on_network_connected_listener(NetworkStateManager.isConnected);
+        on_network_connected_listener(NetworkStateManager.IsConnected);
     }
 
     public void show_first_player_interaction()

@@ -5,5 +5,5 @@ public sealed class SetScreenOnClick : Component
 {
     [EditorField] internal ScreenType m_screen;
 
-    public void OnClick() => Menus.set_screen(m_screen);
+    public void on_click() => Menus.set_screen(m_screen);
 }

@@ -132,7 +132,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         (s_dialog, s_loading_time_complete) = (this, false);
         set_new_prize_line_object();
         m_loading_spin.set_active(true);
-        TweenHelper.Stop(m_enable_close_tween);
+        TweenHelper.stop(m_enable_close_tween);
         m_loading_timer.init_one_shot_timer(
             use_minimum_time_only ? m_minimum_loading_wait_seconds : m_maximum_loading_wait_seconds, on_loading_complete);
         if (CoinsRegenerated > 0)

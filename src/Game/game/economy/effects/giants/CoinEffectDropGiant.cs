@@ -39,7 +39,7 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
     internal static IEnumerator fall_routine(SceneObject template, Action? on_thrown = null)
     {
         yield return new WaitForSeconds(
-            Platforms.platform == Platform.iPhone ? GIANT_COIN_SPAWN_SFX_DELAY_IPHONE : GIANT_COIN_SPAWN_SFX_DELAY);
+            Platforms.Platform == Platform.iPhone ? GIANT_COIN_SPAWN_SFX_DELAY_IPHONE : GIANT_COIN_SPAWN_SFX_DELAY);
         if (MachineProxy.CurrentMachine?.get_named_transform(SpawnPoints.GIANT_ITEM) is not { } point)
             yield break;
 

@@ -40,7 +40,7 @@ public sealed class FeaturePrerequisiteABVariable : FeaturePrerequisiteCompariso
 {
     [EditorField, ConfigKey] internal string m_leanplum_id = "";
 
-    public override bool IsMet => ABTestManager.Instance.get_variable(Hash.H(m_leanplum_id)) switch
+    public override bool IsMet => ABTestManager.Instance.get_variable(Hash.h(m_leanplum_id)) switch
     {
         ABVariableBool flag => flag.Value != m_invert,
         ABVariableString text => check(text.Value) != m_invert,

@@ -6,7 +6,7 @@ public sealed class FeaturePrerequisiteMaxOnBoard : FeaturePrerequisite
     [EditorField] internal int m_max_num_on_board = int.MaxValue;
 
     /// <summary>A remote integer that replaces the maximum.</summary>
-    [EditorField, ConfigKey] internal string m_max_num_variable_name = "";
+    [EditorField, ConfigKey(typeof(int))] internal string m_max_num_variable_name = "";
     [EditorField] internal string m_system_id = "", m_group_id = "", m_item_id = "";
 
     public int MaxNumOnBoard =>

@@ -8,7 +8,7 @@ public sealed class FeaturePrerequisiteWithinDateRange : FeaturePrerequisite
     [EditorField] internal string m_start_date = "", m_end_date = "";
 
     /// <summary>Remote texts that replace the two dates.</summary>
-    [EditorField, ConfigKey] internal string m_start_date_leanplum_variable_id = "", m_end_date_leanplum_variable_id = "";
+    [EditorField, ConfigKey(typeof(string))] internal string m_start_date_leanplum_variable_id = "", m_end_date_leanplum_variable_id = "";
 
     public DateTime StartDate { get; set; }
     public DateTime EndDate { get; set; }

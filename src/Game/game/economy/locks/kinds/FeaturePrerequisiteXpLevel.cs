@@ -11,7 +11,7 @@ public sealed class FeaturePrerequisiteXpLevel : FeaturePrerequisite
     [EditorField] internal int m_xp_max_level = int.MaxValue;
 
     /// <summary>Remote integers that replace the two levels.</summary>
-    [EditorField, ConfigKey] internal string m_leanplum_min_level_id = "", m_leanplum_max_level_id = "";
+    [EditorField, ConfigKey(typeof(int))] internal string m_leanplum_min_level_id = "", m_leanplum_max_level_id = "";
 
     public int XpMinLevel { get => Math.Max(1, read(m_xp_min_level, m_leanplum_min_level_id)); set => m_xp_min_level = value; }
 

@@ -12,7 +12,7 @@ public sealed class ValueAtlasBinding : ValueBindingBase<SceneObject>
         if (Content.live()?.get_component<UIAtlas>() is not { } atlas)
             return;
         foreach (var sprite in m_target_sprites)
-            sprite.live()?.atlas = atlas;
+            sprite.live()?.Atlas = atlas;
     }
 
     public override void validity_checks()

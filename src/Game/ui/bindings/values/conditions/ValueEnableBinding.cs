@@ -25,8 +25,8 @@ public sealed class ValueEnableBinding : ValueBoolBinding
             enable(behavior!, result);
         foreach (var shown in m_scene_objects_to_show.Where(Liveness.is_live))
             apply_visibility(shown!, result);
-        WidgetTools.SetActive(m_scene_objects_to_activate, result);
-        WidgetTools.SetActive(m_scene_objects_to_deactivate, !result);
+        WidgetTools.set_active(m_scene_objects_to_activate, result);
+        WidgetTools.set_active(m_scene_objects_to_deactivate, !result);
     }
 
     void enable(Component behavior, bool result)

@@ -32,7 +32,7 @@ public sealed class ValueTweenBinding : ValueBoolBinding
 
     void on_tweener_finished()
     {
-        if (!m_ui_tweener.Any(tween => tween != UITweener.current && tween.Enabled))
+        if (!m_ui_tweener.Any(tween => tween != UITweener.Current && tween.Enabled))
             trigger_binding(SceneObject, false);
     }
 }

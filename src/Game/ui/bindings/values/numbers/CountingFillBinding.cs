@@ -92,7 +92,7 @@ public abstract class CountingFillBinding : ValueFloatBinding
     void set_counting(bool is_counting)
     {
         m_is_counting = is_counting;
-        WidgetTools.SetActive(m_filled_sprite_glow, is_counting);
+        WidgetTools.set_active(m_filled_sprite_glow, is_counting);
     }
 
     IEnumerator update_number_routine()

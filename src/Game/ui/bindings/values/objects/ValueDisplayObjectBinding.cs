@@ -20,7 +20,7 @@ public sealed class ValueDisplayObjectBinding : TemplateBinding
     public void update_ui()
     {
         foreach (var layout in get_components_in_children<UILayout>())
-            layout.repositionNow = true;
+            layout.RepositionNow = true;
     }
 
     protected override void show(SceneObject copy)

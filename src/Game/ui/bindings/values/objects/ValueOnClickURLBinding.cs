@@ -22,7 +22,7 @@ public sealed class ValueOnClickURLBinding : OnClickBase, INamedValueConsumer
             Log.error("Invalid m_named_value!");
     }
 
-    public void OnClick()
+    public void on_click()
     {
         if (!StatusMessage.require_connection())
             return;

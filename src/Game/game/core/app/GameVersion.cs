@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>Which version of the app is running, and which one last ran on this save.</summary>
-public sealed class sGame : ComponentSingleton<sGame>
+public sealed class GameVersion : ComponentSingleton<GameVersion>
 {
     public const string VERSION_NUMBER_SAVE_KEY = "Version";
 
@@ -60,11 +60,11 @@ public sealed class sGame : ComponentSingleton<sGame>
             () => AccountsManager.on_display_name_changed_event -= on_display_name_changed_listener);
         load_version_data();
 
-        var platform = Platforms.platform == Platform.Android ? "Google Play" : Platforms.platform.ToString();
+        var platform = Platforms.Platform == Platform.Android ? "Google Play" : Platforms.Platform.ToString();
         Log.info($"Rizi Shover Free {platform}, {VersionString}");
         Log.info($"Device: {Device.Model}");
         Log.info($"Resolution: {Screen.Width}x{Screen.Height}");
-        Log.info($"Aspect Ratio: {AspectRatios.GetAspectRatio().ToString().Replace("a", "").Replace("_", "")}");
+        Log.info($"Aspect Ratio: {AspectRatios.get_aspect_ratio().ToString().Replace("a", "").Replace("_", "")}");
         this.wait_to_call(() => Log.info($"Load Time: Game Load Complete: {Time.RealtimeSinceStartup}"), 0f);
     }
 
@@ -78,8 +78,8 @@ public sealed class sGame : ComponentSingleton<sGame>
     protected override void on_create()
     {
         Instance = this;
-        s_version_string = NamedValueRegistry.Root.set_string("sGame.VersionString", "");
-        s_user_id_string = NamedValueRegistry.Root.set_string("sGame.UserID", "");
+        s_version_string = NamedValueRegistry.Root.set_string("GameVersion.VersionString", "");
+        s_user_id_string = NamedValueRegistry.Root.set_string("GameVersion.UserID", "");
     }
 
     private static VersionHistory calculate_version_update_data()
