@@ -12,9 +12,21 @@ abstract class ContentFeature
     /// <summary>Tiles of the HUD's dock, each at its place in <see cref="Hud.DockOrder"/>.</summary>
     public virtual IEnumerable<(int Order, SceneObject Tile)> dock_tiles() => [];
 
+    /// <summary>The named callback of a "+" button on the HUD's counter of that currency, or null for none.</summary>
+    public virtual string? balance_button(PlayerResourceType currency) => null;
+
     /// <summary>Rows of the level-up prompt, which lists them in the order of their kinds.</summary>
     public virtual IEnumerable<ProgressionUnlockUIData> level_up_rows() => [];
 
     /// <summary>Rows of the local-notification table, each a JSON object.</summary>
     public virtual IEnumerable<string> notification_rows() => [];
+
+    /// <summary>Screens that cover the machine, each with its template's path.</summary>
+    public virtual IEnumerable<(ScreenType Screen, string Path)> screens() => [];
+
+    /// <summary>Downloadable bundles, after the game's own.</summary>
+    public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
+
+    /// <summary>Boosts for sale, after the game's own in the boosts dialog.</summary>
+    public virtual IEnumerable<BoostOffer> boost_offers() => [];
 }

@@ -406,7 +406,7 @@ sealed class ContentCheck
         typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
         typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
         typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
-        typeof(CallbackRegistryAnimationEventReceiver), typeof(ChestRewardSpecificPrize), typeof(CollectionMarkerSetter),
+        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),

@@ -17,9 +17,6 @@ sealed record BoostOffer(
 /// <summary>The premium items, and the dialogs that sell them.</summary>
 static class BoostsContent
 {
-    // TODO(minigames): ChanceChipPremiumItem ("ChanceChip", ChipShover only): award one consumable, count_activation,
-    //   then the base
-    // TODO(puzzles): ImpulseSpawnPremiumItem ("ImpulseSpawnPuzzle", 12): spawn the next piece, count_activation, then the base
     public static readonly BoostOffer[] OFFERS =
     [
         new("GiantCoin", "Giant Coin", Icons.GiantCoin, "Shakes the whole field.",
@@ -37,6 +34,7 @@ static class BoostsContent
         new(PrizeBoxPremiumItem.IDENTIFIER, "Prize Box", PrizeBoxModel.ICON, "Three surprise prizes.",
             "A box pops open over the field and tosses out three prizes.",
             PrizeBoxEffect, () => new PrizeBoxPremiumItem()),
+        .. ContentFeature.All.SelectMany(feature => feature.boost_offers()),
     ];
 
     public static void register(Catalog catalog)

@@ -23,8 +23,7 @@ public static class BundleContent
                 UsesGenericDLCToast = true,
                 m_bundle_display_name = "Chip Shover",
             }),
-        // TODO(events): a row for each seasonal theme and for SeasonalShared, their prerequisite
-        // TODO(crafting): a row for each crafting event and for CraftingEventShared, their prerequisite
+        .. ContentFeature.All.SelectMany(feature => feature.bundles()),
     ];
 
     static readonly Lazy<ContentPack[]> s_packs = new(() => [.. ALL.Select(pack)]);

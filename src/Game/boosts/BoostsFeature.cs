@@ -6,13 +6,11 @@ namespace CoinShover;
 public sealed class BoostsFeature : GameFeature
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
-        [new("BonusItemsManager", () => BonusItemsManager.Instance.init(), After: "FirstMachine.Begin")];
+        [new("BonusItemsManager", () => BonusItemsManager.Instance.init())];
 
     public override void count_statistics() =>
         PremiumItem.on_after_premium_item_apply_effects_event += Statistics.on_after_premium_item_apply_effects_listener;
 
-    // TODO(events): the badge holds too while SeasonalContentManager.CanAcquireViaBoosts, refreshed on its
-    //   on_availability_updated_event
     public override void watch_menu_badges(MenuNotifications badges)
     {
         const MenuNotifications.Badge BOOSTS = MenuNotifications.Badge.Boosts;

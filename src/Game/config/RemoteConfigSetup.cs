@@ -52,7 +52,6 @@ public sealed partial class RemoteConfigSetup
         m_content_depot.Callback += on_config_loaded;
         m_content_depot.OnAllLoaded += on_all_remote_config_loaded_listener;
 
-        // TODO(debug): the A/B page reloads through request_new_values_from_server and refreshes its menus on OnConfigLoaded.
         QueryNetworkServices.OnServicesLoaded += on_network_services_loaded_listener;
         QueryNetworkServices.initialize(config);
         RemoteConfig.init();

@@ -44,12 +44,11 @@ public static class LocalNotificationsCallbackHandler
 
     public static void open_dialog_from_notification(string? action_parameter)
     {
-        // TODO(features/rewards): "SpinWheel" and "EventWheel": SpinWheelManager.show_spin_wheel_screen(Standard or Festival, automatic)
-        // TODO(sweepstakes): "ClaimEntries" and "ClaimSweepstakesReward": SweepstakesClientManager.on_open_entries_dialog_listener(12, null)
-        // TODO(events): "DailyQuest": DailyQuestManager.on_show_daily_quest_screen_receiver(3, null)
-        // TODO(events): "SeasonalObjective": SeasonalContentManager.show_objective_screen("Notification")
         if (action_parameter == "Boost")
             Menus.Instance.open_boosts_dialog("Notification");
+        else
+            GameFeature.All.SelectMany(feature => feature.notification_dialogs())
+                .FirstOrDefault(dialog => dialog.Parameter == action_parameter).Open?.Invoke();
     }
 
     static IEnumerator open_when_ready(string? action_parameter)

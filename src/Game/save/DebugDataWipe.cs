@@ -3,7 +3,6 @@ namespace CoinShover;
 /// <summary>Wipes all that the game has stored on the device, and quits. Creating it is what starts the wipe.</summary>
 public sealed class DebugDataWipe : Component
 {
-    // TODO(debug): the debug page's data-wipe entry calls begin
     public static void begin() => new SceneObject(nameof(DebugDataWipe)).add_component<DebugDataWipe>();
 
     protected override void on_create()

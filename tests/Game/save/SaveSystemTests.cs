@@ -205,6 +205,8 @@ public class SaveSystemTests : EngineTest
     {
         SaveSystemHelper.set_int("total_coins", 5);
         SaveSystem.save_game_state();
+        SaveSystem.save_game_state(force_save: true);
+        File.WriteAllText(SavePath + ".damaged", "set aside by an earlier start");
         node("Main", new SavesOnQuit()).copy();
 
         node("Wipe", new DebugDataWipe()).copy();
@@ -212,7 +214,7 @@ public class SaveSystemTests : EngineTest
         FrameLoop.shut_down();
 
         Assert.Equal(0, Application.ExitCode);
-        Assert.False(File.Exists(SavePath));
+        Assert.Empty(Directory.GetFiles(DataFolder, "CoinShoverSave*"));
         Assert.Empty(Preferences.KeyTypes);
     }
 

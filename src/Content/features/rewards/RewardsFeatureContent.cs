@@ -23,4 +23,6 @@ sealed class RewardsFeatureContent : ContentFeature
         new() { m_unlock_type = ProgressionUnlockType.MysteryBox, m_sprite_name = MysteryBoxModel.ICON, m_text = "Mystery Box" },
         new() { m_unlock_type = ProgressionUnlockType.SpinWheel, m_sprite_name = Icons.Wheel, m_text = "Fortune Wheel" },
     ];
+
+    // TODO(rewards): notification_rows: the fortune wheel
 }

@@ -25,11 +25,11 @@ static partial class Hud
                 (dollars.the<UILabel>(), true, 5));
     }
 
-    // TODO(shop): pass the counter Menus.coin_counter_button_pressed_receiver or its premium twin, for a "+" button
-    /// <summary>A counter that flying icons land on; its own icon jumps as they do.</summary>
+    /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
-        SceneObject looks = counter(icon_name, width: width), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
+        string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
+        SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
         TweenScale jump = new()
         {
             To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false,

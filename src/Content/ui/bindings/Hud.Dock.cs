@@ -13,7 +13,6 @@ static partial class Hud
         public const int PRIZES = 100, SHAKE_METER = 200, BOOSTS = 300, SPEED = 400;
     }
 
-    // TODO(shop): a Shop tile ("Menus.coin_shop_button_pressed_receiver") from its ContentFeature; the row makes room
     static SceneObject dock()
     {
         (int Order, SceneObject Tile)[] own = [(DockOrder.SHAKE_METER, shake_meter()), (DockOrder.SPEED, speed_control())];

@@ -14,7 +14,7 @@ static class DialogsContent
     static readonly (ScreenType Screen, string Path)[] SCREENS =
     [
         (ScreenType.NewPrizeScreen, PrizesScreen.PATH),
-        // TODO(puzzles): (ScreenType.Puzzle, its template's path)
+        .. ContentFeature.All.SelectMany(feature => feature.screens()),
     ];
 
     public static void register(Catalog catalog)

@@ -39,8 +39,6 @@ static class Popups
         (RewardChanceChipCoinShower.POPUP_JACKPOT, "Jackpot!", Icons.Crown, Palette.Red),
     ];
 
-    // TODO(puzzles): "PuzzleCompleted" and "PuzzlesUnlocked"
-
     public static string path(string style, string id) => $"{PopupManager.BASE_RESOURCE_ADDRESS}{style}/{id}";
 
     public static void register(Catalog catalog)

@@ -47,7 +47,6 @@ public sealed class AnalyticsSamplerCoinShover : AnalyticsSampler
         SessionManager.OnApplicationResumeEvent += is_new_session => count(Column.Sessions, is_new_session);
         SessionManager.OnApplicationQuitEvent += output_csv;
         Progression.on_level_change_event += (level, _) => write_level(level);
-        // TODO(puzzles): count PuzzlePiecesCollected, PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events
         MysteryBoxManager.on_mystery_box_spawned_event += () => count(Column.MysteryBoxSpawns);
 
         if (Progression.Instance.CurrentXP == 0)

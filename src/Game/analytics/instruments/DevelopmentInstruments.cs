@@ -12,7 +12,6 @@ public sealed class DevelopmentInstruments : ComponentSingleton<DevelopmentInstr
 
     public bool IsProfilerVisible { get; set; }
 
-    // TODO(debug): the debug menu's frame-counter entry calls this
     public static void toggle_fps_counter()
     {
         var counter = FpsTrackerUI.Instance;

@@ -7,17 +7,16 @@ public sealed class CollectionsFeature : GameFeature
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
-        new("CollectionsManager", () => CollectionsManager.Instance.init(), After: "BoostManager"),
+        new("CollectionsManager", () => CollectionsManager.Instance.init()),
         new("CollectionsManager.MachinePrizes",
-            () => CollectionsManager.Instance.load_machine_prizes(MachineProxy.CurrentMachine!.MachineNameEnum),
-            After: "FirstMachine"),
+            () => CollectionsManager.Instance.load_machine_prizes(MachineProxy.CurrentMachine!.MachineNameEnum)),
         new("ItemInterface.Prize", () =>
         {
             CollectionsManager prizes = CollectionsManager.Instance;
             Main.add_item_interface(ItemInterface.SystemType.Prize, prizes.collect_item, prizes.gutter_item,
                 prizes.discard_item, prizes.create_item, ItemStorage.Instance.remove_item_collectable);
-        }, After: "ItemInterface.Rizi"),
-        new("CollectionsManagerUI", () => CollectionsManagerUI.Instance.init(), After: "MenuNotifications"),
+        }),
+        new("CollectionsManagerUI", () => CollectionsManagerUI.Instance.init()),
     ];
 
     public override void count_statistics()

@@ -61,7 +61,12 @@ public sealed partial class CollectionsManager
     public SceneObject? spawn_random_prize(
         PrizeSpawnType spawn_type, PrizeLineType prize_types = 0, Rarity rarities = 0, bool use_random_spawn_location = false)
     {
-        // TODO(puzzles): for Normal and Debug, return null when PuzzleManager.try_to_spawn_item_via_counter() spawns a piece
+        if (spawn_type is PrizeSpawnType.Normal or PrizeSpawnType.Debug
+            && GameFeature.All.Any(feature => feature.spawns_instead_of_prize(spawn_type)))
+        {
+            return null;
+        }
+
         if (spawn_type == PrizeSpawnType.Normal && FTUESpawnManager.Instance is { CurrentPrizeIndex: var index } script
             && script.get_next_prize() is { } scripted)
         {

@@ -19,7 +19,6 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
         post();
         listen(() => CollectionsManager.on_prize_collected_event += on_prize_collected_listener,
             () => CollectionsManager.on_prize_collected_event -= on_prize_collected_listener);
-        // TODO(puzzles): on PuzzleManager's piece-collected event (any board): TotalPuzzlePiecesCollected++, then post()
 
         // What was posted before the sign-in was dropped.
         listen(() => BMGooglePlayGamesManager.on_login_complete_event += post,

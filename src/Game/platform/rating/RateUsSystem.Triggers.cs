@@ -46,19 +46,16 @@ public sealed partial class RateUsSystem
             () => Progression.on_level_change_event -= on_level_changed),
         subscription(() => Collection.on_prize_bonus_level_changed_event += on_prize_bonus_level_changed,
             () => Collection.on_prize_bonus_level_changed_event -= on_prize_bonus_level_changed),
-        // TODO(puzzles): PuzzleManager.on_puzzle_board_completed_event raises Puzzle
-        // TODO(shop): IAPManager.on_purchase_completed_event raises IAP
-        // TODO(events): a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s after a wall lowers
         subscription(() => CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event += on_super_coin_finished,
             () => CoinEffectSuperGiantCoinDrop.on_coin_effect_completed_event -= on_super_coin_finished),
         subscription(() => CoinEffectSuperSilverBurst.on_coin_effect_completed_event += on_super_coin_finished,
             () => CoinEffectSuperSilverBurst.on_coin_effect_completed_event -= on_super_coin_finished),
         subscription(() => CoinEffectSuperShower.on_coin_effect_completed_event += on_super_coin_finished,
             () => CoinEffectSuperShower.on_coin_effect_completed_event -= on_super_coin_finished),
-        // TODO(features/rewards): a standard or premium wheel's reward among get_spin_wheel_top_wedges calls on_rate_us_trigger
         subscription(() => CoinWall.coin_wall_lowering_event += on_coin_wall_lowering,
             () => CoinWall.coin_wall_lowering_event -= on_coin_wall_lowering),
         subscription(() => CoinDropSystem.coin_drop_event += on_coin_dropped, () => CoinDropSystem.coin_drop_event -= on_coin_dropped),
+        .. GameFeature.All.SelectMany(feature => feature.rating_triggers(this)),
     ];
 
     /// <summary>Once, for the first load of the casino after the level that unlocks it.</summary>

@@ -162,8 +162,8 @@ public sealed partial class RateUsSystem : ComponentSingleton<RateUsSystem>
     IEnumerator show_rate_us_dialog_routine()
     {
         m_routine_running = true;
-        // TODO(minigames): also wait while MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
-        while (!PlayerAttention.IsOnMachine || (RateUsRefactorEnabled && IsChipMachineNew))
+        while (!PlayerAttention.IsOnMachine || (RateUsRefactorEnabled && IsChipMachineNew)
+               || GameFeature.any_holds_back(Hold.RatingPrompt))
             yield return RateUsRefactorEnabled ? RoutineHelper.WAIT_FOR_SECONDS_05 : RoutineHelper.WAIT_FOR_SECONDS_01;
         show_rate_us_dialog(force: false);
         m_routine_running = false;

@@ -57,9 +57,8 @@ public static class CustomerServiceHelper
 
     static void grant(ItemMetaDataTypeID item, int amount)
     {
-        // TODO(shop): VIPGold adds amount * 24 + 12 hours to the membership; its message only if that succeeds, else an error
-        // TODO(events): SeasonalPass, with event content available: purchase_seasonal_pass and the message "{name} Awarded!"
-        if (!RESOURCES.TryGetValue(item, out PlayerResourceType resource))
+        if (GameFeature.All.Any(feature => feature.grant_from_customer_service(item, amount))
+            || !RESOURCES.TryGetValue(item, out PlayerResourceType resource))
             return;
         ItemMetaData names = ItemMetaData.get_item_meta_data(item);
         PlayerResourceManager.Instance.add_amount(resource, amount, PlayerResourceChangeType.CustomerService);

@@ -60,7 +60,6 @@ public static class CloudSaveHandler
         BMCloudSaveManager.OnSaveStateLoadSuccessEvent += on_save_state_loaded;
         BMCloudSaveManager.OnSaveStateLoadFailedEvent += _ => on_save_state_load_failed();
         AccountsManager.on_login_complete_event += on_login_complete;
-        // TODO(shop): IAPManager.on_purchase_completed_event calls on_purchase_completed_listener
         s_forced_post_timer = Plinth.TimerManager.add_stopwatch_timer(
             FORCED_SAVE_TIMER_IDENTIFIER, TimeSpan.FromSeconds(HEARTBEAT_SECONDS), TimeSpan.Zero, false, true, false);
         if (AccountsManager.Instance.IsLoggedIn)

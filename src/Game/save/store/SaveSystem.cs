@@ -160,7 +160,11 @@ public static partial class SaveSystem
     {
         save_game_state();
         (system, subsystem, text) = ("GameData", "Save System", "");
-        files = [new FileInfo(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME_DEFAULT))];
+        files =
+        [
+            new FileInfo(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME_DEFAULT)),
+            new FileInfo(SaveStateExporter.get_previous_save_file_path(SAVE_FILE_NAME_DEFAULT)),
+        ];
     }
 
     static bool load(Func<SaveState?> read, [CallerMemberName] string operation = "")

@@ -4,7 +4,7 @@ namespace CoinShover.Tests;
 [Collection("Fortune wheel")]
 public sealed class SpinWheelTests : IDisposable
 {
-    const string MANAGER = "SpinWheelManager", FACE = "SpinWheelManager.m_spin_wheel.m_rotation_adjustment_transform.LocalEulerAngles";
+    const string MANAGER = "SpinWheelManager", FACE = "SpinWheelManager.View.FaceAngle";
 
     const string AT_LEVEL_7 = """
         until Main.IsDoneInitializing True
@@ -57,7 +57,7 @@ public sealed class SpinWheelTests : IDisposable
             """);
 
         // Daily wedge 3 rests under the pointer when the face has turned 90°.
-        Assert.Equal("0 0 90", seen[^1]);
+        Assert.Equal(90f, float.Parse(seen[^1]), 0.01f);
     }
 
     [Fact]

@@ -2,31 +2,31 @@ namespace CoinShover.Tests;
 
 public sealed class FeatureSeamTests
 {
-    static StartUpStep step(string name, string? after = null) => new(name, () => { }, after);
-
     [Fact]
-    public void a_features_step_follows_the_step_it_names_after_those_already_placed_there()
+    public void a_features_step_fills_the_place_of_its_name_or_follows_the_step_it_names()
     {
-        StartUpStep[] table = [step("A"), StartUpStep.next_frame("Frame"), step("B")];
+        StartUpStep[] table =
+            [new("A", () => { }), StartUpStep.place("F1"), StartUpStep.next_frame(), StartUpStep.place("F2"), new("B", () => { })];
         List<StartUpStep> offered =
         [
-            step("Chained", after: "A2"), step("A1", after: "A"), step("A2", after: "A"), step("F", after: "Frame"),
-            step("Lost", after: "Nowhere"),
+            new("F1", () => { }), new("After1", () => { }, After: "A"), new("After2", () => { }, After: "A"),
+            new("Lost", () => { }), new("Astray", () => { }, After: "Nowhere"),
         ];
 
         List<StartUpStep> steps = StartUpStep.with_features(table, offered);
 
-        Assert.Equal(["A", "A1", "A2", "Chained", "Frame", "F", "B"], steps.Select(one => one.Name));
-        Assert.Equal(["Lost"], offered.Select(one => one.Name));
+        Assert.Equal(["A", "After1", "After2", "F1", "", "B"], steps.Select(one => one.Name));
+        Assert.DoesNotContain(steps, one => one.IsPlace);
+        Assert.Equal(["Lost", "Astray"], offered.Select(one => one.Name));
     }
 
     [Fact]
-    public void every_features_step_names_a_step_of_start_up()
+    public void every_features_step_has_its_place_in_start_up()
     {
         List<StartUpStep> offered = StartUpStep.of_features();
         List<StartUpStep> placed = StartUpStep.with_features(new Main().start_up_tables(), offered);
 
-        Assert.Contains(placed, one => one.Name == "CollectionsManager");
-        Assert.Empty(offered.Select(one => $"{one.Name} after {one.After}"));
+        Assert.Contains(placed, one => one.Name == "CollectionsManager" && !one.IsPlace);
+        Assert.Empty(offered.Select(one => one.Name));
     }
 }

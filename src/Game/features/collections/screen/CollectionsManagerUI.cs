@@ -21,11 +21,8 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
     /// <summary>The line that was last selected, or whose upgrade dialog was last opened.</summary>
     public string? SelectedPrizelineIdentifier { get; set; }
 
-    // TODO(minigames): and not MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
-    // TODO(events): and not SeasonalContentManager.IsRewardMiniGameActive
-    // TODO(crafting): and not CraftingManager.CraftingScreenShowing
     private static bool CanRedirectPlayer =>
-        !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp && !RewardedChestManager.Instance.IsRewardDialogOpen;
+        !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp && !GameFeature.any_holds_back(Hold.PrizeRedirect);
 
     public void init()
     {
@@ -35,7 +32,6 @@ public sealed partial class CollectionsManagerUI : ComponentSingleton<Collection
             () => CollectionsManager.on_trinket_received_event -= on_trinket_received_listener);
         listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
             () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
-        // TODO(shop): the footer offers: their named values, callbacks, subscriptions and price points
     }
 
     /// <summary>Lights the menu's badge, and publishes the line for the toast and the welcome that tell of it.</summary>

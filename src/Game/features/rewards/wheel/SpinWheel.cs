@@ -40,6 +40,9 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
 
     public bool IsSpinning => m_is_spinning.get_value();
 
+    /// <summary>Degrees that the face has turned from wedge 0 under the pointer.</summary>
+    public float FaceAngle => m_rotation_adjustment_transform.LocalEulerAngles.Z;
+
     public void register_callbacks(bool for_validation) =>
         DefaultCallbackRegistry.Instance.register_callback("SpinWheel.on_select_spin_mode_receiver", on_select_spin_mode_receiver);
 

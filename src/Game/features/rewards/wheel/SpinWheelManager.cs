@@ -50,6 +50,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
 
     public bool IsOpen => m_spin_wheel.is_live();
 
+    /// <summary>The open wheel, or null.</summary>
+    public SpinWheel? View => m_spin_wheel.live();
+
     public SpinWheelMode Mode => m_spin_wheel.live()?.Mode ?? SpinWheelMode.Invalid;
 
     public SpinWheelReward[] SpinRewards => rewards_of(Mode);

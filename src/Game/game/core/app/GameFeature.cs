@@ -16,9 +16,11 @@ public sealed class FeatureAttribute(Type type) : Attribute
 public abstract class GameFeature
 {
     /// <summary>The features of the game, once each, in the order of their names.</summary>
-    public static IReadOnlyList<GameFeature> All => field ??= Features.all<GameFeature>(typeof(GameFeature).Assembly);
+    public static IReadOnlyList<GameFeature> All => s_all ??= Features.all<GameFeature>(typeof(GameFeature).Assembly);
 
-    /// <summary>Managers to start, each placed right after the step that it names (see <see cref="Main"/>'s tables).</summary>
+    static GameFeature[]? s_all;
+
+    /// <summary>Managers to start, each in the place of its name in <see cref="Main"/>'s tables of start-up.</summary>
     public virtual IEnumerable<StartUpStep> start_up_steps() => [];
 
     /// <summary>What the feature shows that may take the back key, at its place in <see cref="BackKeyOrder"/>.</summary>
@@ -41,6 +43,77 @@ public abstract class GameFeature
 
     /// <summary>Items that the welcome-back dialog may show.</summary>
     public virtual IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() => [];
+
+    /// <summary>Whether what the feature shows keeps the game from the moment named.</summary>
+    public virtual bool holds_back(Hold moment) => false;
+
+    /// <summary>Dialogs that a local notification's "OpenDialog" action may name in its parameter.</summary>
+    public virtual IEnumerable<(string Parameter, Action Open)> notification_dialogs() => [];
+
+    /// <summary>Grants an item that customer service sent, when it is the feature's; true when it was.</summary>
+    public virtual bool grant_from_customer_service(ItemMetaDataTypeID item, int amount) => false;
+
+    /// <summary>
+    /// The player has tapped with no coin left to drop. True when the feature answers, which the game then leaves to
+    /// it; <paramref name="offers_cooling_down"/> tells whether an offer was made moments ago.
+    /// </summary>
+    public virtual bool answers_out_of_coins(bool offers_cooling_down) => false;
+
+    /// <summary>Whether the level-up prompt's row of that kind stands for a feature that opens at exactly that level.</summary>
+    public virtual bool unlocks_at_level(ProgressionUnlockType kind, int level) => false;
+
+    /// <summary>The feature's moments that may ask for a rating, on while the rating's triggers are.</summary>
+    public virtual IEnumerable<Subscription> rating_triggers(RateUsSystem rating) => [];
+
+    /// <summary>Whether the feature spawns something of its own in place of the prize about to spawn.</summary>
+    public virtual bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) => false;
+
+    /// <summary>The player cannot pay: true when the feature offers more of the currency, in place of the message.</summary>
+    public virtual bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only) =>
+        false;
+
+    /// <summary>Lines of the report that goes with the player's feedback, under the heading named.</summary>
+    public virtual IEnumerable<string> report_lines(ReportSection section) => [];
+
+    /// <summary>Has any feature hold the game back from that moment?</summary>
+    public static bool any_holds_back(Hold moment)
+    {
+        foreach (GameFeature feature in s_all ?? [.. All])
+        {
+            if (feature.holds_back(moment))
+                return true;
+        }
+        return false;
+    }
+}
+
+/// <summary>The moments that a feature on the screen may hold back.</summary>
+public enum Hold
+{
+    /// <summary>The HUD's buttons and the menu's, which then do nothing.</summary>
+    HudButtons,
+
+    /// <summary>A change of machine.</summary>
+    MachineChange,
+
+    /// <summary>The question about a rating, which waits.</summary>
+    RatingPrompt,
+
+    /// <summary>A tutorial's prompt, which waits.</summary>
+    Tutorial,
+
+    /// <summary>Taking the player to the prizes screen, when a line's tier can be upgraded.</summary>
+    PrizeRedirect,
+}
+
+/// <summary>The parts of the feedback report to which features add lines.</summary>
+public enum ReportSection
+{
+    /// <summary>After the collections' lines.</summary>
+    GameInfo,
+
+    /// <summary>After the heading "Sweepstakes:".</summary>
+    Sweepstakes,
 }
 
 /// <summary>Finds the classes that an assembly names with <see cref="FeatureAttribute"/>.</summary>

@@ -133,6 +133,9 @@ public static class BackKeyOrder
     /// <summary>The shop while its free-currency tutorial runs.</summary>
     public const int SHOP_TUTORIAL = 800;
 
+    /// <summary>A mini-game, which hides in place of the prompt that asks before leaving.</summary>
+    public const int MINI_GAME = 900;
+
     /// <summary>The menus, which close dialogs, go back to the machine, or ask before leaving; unless the welcome-back dialog holds the key.</summary>
     public const int MENUS = 1000;
 }

@@ -30,13 +30,17 @@ public sealed partial class Main
     /// <summary>Each step of setting up the machine just loaded, <see cref="MachineProxy.CurrentMachine"/>.</summary>
     private StartUpStep[] machine_steps() =>
     [
-        StartUpStep.place("Machine.Begin"),
+        StartUpStep.place("RewardedChestManager.Chests"),
         new("Machine", () => MachineProxy.CurrentMachine!.init(BonusSystem.Instance.BarrierDuration)),
         new("FirstMachine", post_machine_load_run_once),
+        StartUpStep.place("CollectionsManager.MachinePrizes"),
         new("FTUESpawnManager.SpawnLists", () => FTUESpawnManager.Instance.load_ftue_spawn_lists()),
         new("ItemStorage.Field", () => ItemStorage.Instance.load_collectables_on_field()),
         new("Machine.FirstTime", () => MachineProxy.CurrentMachine!.first_time_init()),
+        StartUpStep.place("DailyQuestManager"),
+        StartUpStep.place("RewardedChestManager.Data"),
         new("MachineSetUp", () => this.wait_to_call(() => qa_log("--- Machine Setup End ---"), 0f, false)),
+        StartUpStep.place("MiniGameManager.Resume"),
     ];
 
     private void post_machine_load_run_once()
@@ -55,16 +59,20 @@ public sealed partial class Main
     /// <summary>What waits for the first machine, once a process.</summary>
     private StartUpStep[] first_machine_steps() =>
     [
-        StartUpStep.place("FirstMachine.Begin"),
+        StartUpStep.place("BonusItemsManager"),
+        StartUpStep.place("CraftingManager.BoostOfTheDay"),
         new("FlyoffManager", () => FlyoffManager.Instance.init()),
         new("ItemStorage", () => ItemStorage.Instance.init()),
         new("ItemHandler", () => ItemHandler.Instance.init()),
+        StartUpStep.place("ItemInterface.Puzzle"),
         new("ItemInterface.Rizi", () =>
         {
             CoinManager coins = CoinManager.Instance;
             add_item_interface(ItemInterface.SystemType.Rizi,
                 coins.collect_item, coins.gutter_item, coins.discard_item, coins.create_item, coins.delist_item);
         }),
+        StartUpStep.place("ItemInterface.MysteryBox"),
+        StartUpStep.place("ItemInterface.Prize"),
         new("NewPlayerDeferredStartUp", () =>
         {
             if (StateScript.IsNewPlayer)

@@ -45,7 +45,10 @@ public sealed partial class Main
         start_routine(ping_routine());
     }
 
-    /// <summary>The services, then the player and the interface, then the features, each step named after its manager.</summary>
+    /// <summary>
+    /// The services, then the player and the interface, then the features, each step named after its manager. The
+    /// places are the features' managers, which their folders fill.
+    /// </summary>
     private StartUpStep[] start_up_steps() =>
     [
         new("CloudSaveHandler", CloudSaveHandler.setup),
@@ -64,16 +67,24 @@ public sealed partial class Main
         new("GameSpeed", GameSpeed.init),
         new("Progression", () => Progression.Instance.init()),
         new("AssetBundleManager", AssetBundleManager.setup),
+        StartUpStep.place("EventCalendar"),
         new("CoinShoverDLCManager", () => CoinShoverDLCManager.Instance.init()),
         new("PlowSpeedManager", () => PlowSpeedManager.Instance.init()),
         new("NetworkTime", NetworkTime.initialize),
+        StartUpStep.place("SweepstakesClientManager"),
+        StartUpStep.place("AdSystemCoinShover"),
+        StartUpStep.place("TimeBasedMembershipManager"),
 
         new("DialogManager", () => DialogManager.Instance.init()),
         new("BoostManager", () => BoostManager.Instance.init()),
+        StartUpStep.place("CollectionsManager"),
         new("CoinRewardTable", () => CoinRewardTable.Instance?.init()),
         new("CoinManagerUI", () => CoinManagerUI.Instance.init()),
         new("PlayerResourceManager", () => PlayerResourceManager.Instance.init()),
+        StartUpStep.place("PremiumCurrencyUI"),
         new("Statistics", Statistics.init),
+        StartUpStep.place("CoinShoverAppsFlyerEventHandler"),
+        StartUpStep.place("OfferWallManagerCoinShover"),
         new("RegenManager", () => RegenManager.Instance.init()),
         new("RegenManagerUI", () => RegenManagerUI.Instance.init()),
         new("StateScript", () => StateScript.Instance.init()),
@@ -90,10 +101,18 @@ public sealed partial class Main
         new("DeferredStartUp", () => DeferredStartUp.on()),
 
         new("TutorialManager", () => TutorialManager.Instance.init()),
+        StartUpStep.place("SeasonalContentManager"),
+        StartUpStep.place("ShopManager"),
+        StartUpStep.place("ENPManager"),
+        StartUpStep.place("OfferPackManager"),
+        StartUpStep.place("IncentiveManager"),
+        StartUpStep.place("SpinWheelManager"),
         new("FTUESpawnManager", () => FTUESpawnManager.Instance.init()),
         new("DialogWelcomeBack", DialogWelcomeBack.new_player_init),
         new("LevelBonusManager", () => LevelBonusManager.Instance.init()),
+        StartUpStep.place("PuzzleManager"),
         new("CoinEffectPrizeBox", () => CoinEffectPrizeBox.Instance.init()),
+        StartUpStep.place("CraftingManager"),
         new("ShakeSystem", () => ShakeSystem.Instance.init()),
         new("CoinDropSystem", () => CoinDropSystem.Instance.init()),
         new("Sound", () => Sound.Instance.init()),
@@ -110,26 +129,35 @@ public sealed partial class Main
         new("ProgressionUI", () => ProgressionUI.Instance.init()),
         new("LevelBonusManagerUI", () => LevelBonusManagerUI.Instance.init()),
         new("PopupManager", () => PopupManager.Instance.init()),
+        StartUpStep.place("PuzzleBoardSpawnTimer"),
+        StartUpStep.place("RewardedChestManager"),
         StartUpStep.next_frame(),
 
         new("CoinBonusSystem", () => CoinBonusSystem.Instance.init()),
         new("EarthquakeSystem", () => EarthquakeSystem.Instance.init()),
         new("GravitySystem", () => GravitySystem.Instance.init()),
-        StartUpStep.next_frame("CrossPromotionFrame"),
+        StartUpStep.next_frame(),
+        StartUpStep.place("CrossPromoManager"),
         StartUpStep.next_frame(),
 
         new("PrizelineSpawnEffect", () => PrizelineSpawnEffect.Instance.init()),
         new("RateUsSystem", () => RateUsSystem.Instance.init()),
         new("Leaderboards", () => Leaderboards.Instance.initialize()),
+        StartUpStep.place("PuzzleManagerUI"),
         new("ItemBomb", () => ItemBomb.set_explosion_target(m_item_bomb_explosion_target)),
         new("CoinEffectGiant", () => CoinEffectGiant.Instance.init()),
         new("CoinEffectShower", () => CoinEffectShower.Instance.init()),
         new("CoinEffectDropGiant", () => CoinEffectDropGiant.Instance.init()),
         new("ItemBurst", () => ItemBurst.Instance.init()),
         new("CoinEffectGift", () => CoinEffectGift.Instance.init()),
-        StartUpStep.next_frame("MysteryBoxFrame"),
-        StartUpStep.next_frame("MenuNotificationsFrame"),
+        StartUpStep.next_frame(),
+        StartUpStep.place("MysteryBoxManager"),
+        StartUpStep.next_frame(),
+        StartUpStep.place("CraftingChestManager"),
         new("MenuNotifications", () => MenuNotifications.Instance.init()),
+        StartUpStep.place("CollectionsManagerUI"),
+        StartUpStep.place("NotEnoughCurrencyDialogManager"),
+        StartUpStep.place("PuzzleBoardUI"),
         StartUpStep.next_frame(),
 
         new("GameplayHeartbeatEvent", GameplayHeartbeatEvent.init),
@@ -188,7 +216,7 @@ public sealed partial class Main
         }
 
         foreach (StartUpStep unplaced in m_feature_steps)
-            Log.error($"Main: {unplaced.Name} follows {unplaced.After}, which is no step of start-up");
+            Log.error($"Main: {unplaced.Name} has no place in start-up");
 
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;

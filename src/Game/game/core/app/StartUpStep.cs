@@ -1,36 +1,52 @@
 namespace CoinShover;
 
-/// <summary>One named step of start-up. A step without <see cref="Run"/> waits for the end of the frame.</summary>
-/// <param name="After">For a feature's step, the step that it follows.</param>
+/// <summary>
+/// One named step of start-up. A step without <see cref="Run"/> waits for the end of the frame; a <see cref="place"/>
+/// is where a feature's step of the same name runs.
+/// </summary>
+/// <param name="After">For a feature's step that has no place of its name: the step that it follows.</param>
 public sealed record StartUpStep(string Name, Action? Run, string? After = null)
 {
-    /// <summary>A place with nothing to run, for features' steps to follow.</summary>
-    public static StartUpStep place(string name) => new(name, static () => { });
+    static readonly Action s_nothing = static () => { };
 
-    /// <summary>A wait for the next frame; a feature's step may name it, to start that frame.</summary>
-    public static StartUpStep next_frame(string name = "") => new(name, null);
+    /// <summary>The place of a feature's step in the order; without the feature it does nothing.</summary>
+    public static StartUpStep place(string name) => new(name, s_nothing);
+
+    public static StartUpStep next_frame() => new("", null);
+
+    public bool IsPlace => Run == s_nothing;
 
     /// <summary>
-    /// The table with each of the features' steps right after the one it names, and after the steps already placed
-    /// there, so that a feature may follow another's. Those that name no step of the table are left in <paramref name="offered"/>.
+    /// The table with each place filled by the offered step of its name, and then each other offered step after the one
+    /// that it names (behind those already placed there); what is placed leaves <paramref name="offered"/>. The places
+    /// that no feature fills are left out.
     /// </summary>
     public static List<StartUpStep> with_features(IEnumerable<StartUpStep> table, List<StartUpStep> offered)
     {
-        List<StartUpStep> steps = [.. table];
-        for (bool placed = true; placed;)
+        List<StartUpStep> steps = [];
+        foreach (StartUpStep step in table)
         {
-            placed = false;
-            foreach (StartUpStep step in offered.ToList())
+            if (!step.IsPlace)
             {
-                int at = steps.FindIndex(other => other.Name == step.After);
-                if (at < 0)
-                    continue;
-                while (at + 1 < steps.Count && steps[at + 1].After == step.After)
-                    at++;
-                steps.Insert(at + 1, step);
-                offered.Remove(step);
-                placed = true;
+                steps.Add(step);
+                continue;
             }
+            int filled = offered.FindIndex(feature_step => feature_step.Name == step.Name);
+            if (filled >= 0)
+            {
+                steps.Add(offered[filled]);
+                offered.RemoveAt(filled);
+            }
+        }
+        foreach (StartUpStep step in offered.Where(step => step.After != null).ToList())
+        {
+            int at = steps.FindIndex(other => other.Name == step.After);
+            if (at < 0)
+                continue;
+            while (at + 1 < steps.Count && steps[at + 1].After == step.After)
+                at++;
+            steps.Insert(at + 1, step);
+            offered.Remove(step);
         }
         return steps;
     }

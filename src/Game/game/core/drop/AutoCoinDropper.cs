@@ -39,6 +39,9 @@ public sealed class AutoCoinDropper : Component
     private float m_next_drop_time;
     private int m_touch_index;
 
+    /// <summary>Raised when the mode changes, with the new one.</summary>
+    public static event Action<DropMode>? on_mode_changed_event;
+
     public DropMode Mode
     {
         get;
@@ -51,8 +54,8 @@ public sealed class AutoCoinDropper : Component
 
             field = value;
             TutorialManager.IgnorePlayerRedirects = value != DropMode.Off;
-            // TODO(puzzles): the puzzle interface's IgnorePlayerRedirects = value != DropMode.Off
             m_next_drop_time = value == DropMode.Intelligent ? WAIT_FOR_PLOW : 0f;
+            on_mode_changed_event?.Invoke(value);
         }
     }
 

@@ -129,19 +129,12 @@ public sealed class CoinDropSystem : ComponentSingleton<CoinDropSystem>, INamedV
         Sound.Instance.play_sfx(Sound.SoundFX.CoinSideDrop);
         on_out_of_droppable_coins_event?.Invoke();
 
-        // A player out of coins who has just reached the wheel's level is offered it before anything else.
-        if (!SpinWheelManager.Instance.IsUnlocked && SpinWheelManager.Instance.try_unlock_spin_wheel_feature())
+        bool cooling_down = m_show_out_of_coins_dialog_cooldown_period_active;
+        foreach (GameFeature feature in GameFeature.All)
         {
-            return;
+            if (feature.answers_out_of_coins(cooling_down))
+                return;
         }
-
-        if (m_show_out_of_coins_dialog_cooldown_period_active)
-        {
-            return;
-        }
-
-        // TODO(shop): return when an offer pack takes the out-of-coins placement, or the coin bank's free offer is unclaimed
-        // TODO(shop): open the not-enough-currency dialog (PrimaryCurrency, "CoinDrop", cost -1, all offers, no resource bar)
     }
 
     /// <summary>Which of the coin bank's two balances pays: the preferred one, unless it cannot cover the cost.</summary>

@@ -5,9 +5,6 @@ namespace CoinShover;
 /// </summary>
 public abstract class FeaturePrerequisite : Component
 {
-    // TODO(features/rewards): the kind FeaturePrerequisiteSpinWheelUnlocked
-    // TODO(minigames): the kind FeaturePrerequisiteScratchOffUnlocked, and the reward RewardMiniGameConsumable
-    // TODO(events): the kinds FeaturePrerequisiteFestivalWheelAvailable and FeaturePrerequisiteWithinEventCalendarDateRange
 
     /// <summary>The machines on which the condition counts; empty for all.</summary>
     [EditorField] internal MachineNames[] m_affected_machines = [];

@@ -16,9 +16,6 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
     {
         listen(() => Collection.on_prize_sold_event += collection_on_prize_sold_listener,
             () => Collection.on_prize_sold_event -= collection_on_prize_sold_listener);
-        // TODO(ads): IncentiveRewardToastAddCoinsVideo.on_video_complete_event += toast_video_successful_add_coins_listener
-        // TODO(ads): register "PlayerResourceManager.free_coins_toast_clicked": check the connection, track it, show a
-        //   Toast video
         foreach (var resource in get_components_in_children<PlayerResource>())
             m_player_resources[resource.PlayerResourceType] = resource;
         m_player_resources.Remove(Invalid);

@@ -68,6 +68,9 @@ public sealed partial class TutorialManager
         m_dismissable_from = Time.RealtimeSinceStartup + prompt.DelayInSecondsBeforeAllowingDismiss;
     }
 
+    /// <summary>Raised as a prompt suspends (true) or restores (false) what it does not want beside it.</summary>
+    public static event Action<TutorialPrompt, bool>? on_hold_game_event;
+
     /// <summary>Suspends, or restores, whatever the prompt does not want beside it.</summary>
     private void hold_game(TutorialPrompt prompt, bool hold)
     {
@@ -77,7 +80,7 @@ public sealed partial class TutorialManager
         else if (prompt.ClearAndDisablePopups)
             PopupManager.Instance.live()?.enable_popups(force_enable: false);
 
-        // TODO(ads): with TurnOffAdsWhileShown: hide the banner for the reason "ShowTutorial", or re-enable it without forcing
+        on_hold_game_event?.Invoke(prompt, hold);
         if (prompt.Pause)
             Time.Scale = hold ? 0f : GameSpeed.Speed;
         if (!prompt.AllowHardwareButtonsWhenShown)

@@ -32,10 +32,9 @@ public sealed partial class TutorialManager
     /// <summary>While on, dismissing one prompt dismisses all that are queued.</summary>
     public bool IsSkipTutorialsEnabled => m_skip_tutorials_enabled.get_value();
 
-    // TODO(jackpot): not in the jackpot flavour while its camera shows the slot machine or moves, or the plaque plays
-    // TODO(ads): not while the rewarded-video loading screen is shown
     private bool IsPlayerReadyForTutorial =>
-        !IgnorePlayerRedirects && (CurrentTutorial is not { MainScreenNoDialogsOnly: true } || IsMainScreenFree);
+        !IgnorePlayerRedirects && (CurrentTutorial is not { MainScreenNoDialogsOnly: true } || IsMainScreenFree)
+            && !GameFeature.any_holds_back(Hold.Tutorial);
 
     private static bool IsMainScreenFree =>
         Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !Menus.IsScreenLocked;

@@ -3,8 +3,6 @@ namespace CoinShover;
 /// <summary>Holds no tests: it builds a premium-item manager for other suites.</summary>
 public sealed class BonusItemsManagerUnitTests : TestCase
 {
-    // TODO(ads): IncentiveManagerUnitTests, a builder like this: IncentiveManager, IncentivizedInfo and a
-    //   PrizelineSpawn placement
     public static BonusItemsManager generate_test_object_for_unit_tests()
     {
         var manager = BonusItemsManager.create_unit_test_instance();

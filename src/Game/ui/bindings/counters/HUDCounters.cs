@@ -12,6 +12,5 @@ public sealed class HUDCounters : Component
     {
         FlyoffManager.Instance.m_widget_primary_currency = m_coins;
         FlyoffManager.Instance.m_widget_premium_currency = m_dollars;
-        // TODO(events): FlyoffManager.Instance.m_widget_seasonal_points = the seasonal counter
     }
 }

@@ -1,6 +1,5 @@
 namespace CoinShover;
 
-// TODO(shop): beside this, WidgetSpecialOfferPacks: sets m_grid.repositionNow on OfferPackManager.on_offer_activated_event
 /// <summary>A sprite or a texture that is fitted into a largest size, and may be mirrored by a silhouette.</summary>
 public sealed class WidgetIcon2D : Component
 {

@@ -14,10 +14,12 @@ static class PremiumPurchase
         return false;
     }
 
-    // TODO(shop): open the not-enough-currency dialog (PremiumCurrency, source, cost, purchases_only, no resource bar) instead
-    public static void refuse(int cost, string source, bool purchases_only = false) =>
-        StatusMessage.show_message(
-            $"Not enough {PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency)}");
+    public static void refuse(int cost, string source, bool purchases_only = false)
+    {
+        const PlayerResourceType PREMIUM = PlayerResourceType.PremiumCurrency;
+        if (!GameFeature.All.Any(feature => feature.offers_more_currency(PREMIUM, source, cost, purchases_only)))
+            StatusMessage.show_message($"Not enough {PlayerResourceManager.Instance.get_name_plural(PREMIUM)}");
+    }
 
     public static void track(
         string name, int cost, (string Name, string Type, int Amount) item, string ui_location, string? ui_source = null) =>

@@ -39,7 +39,6 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         listen(() => TutorialManager.on_tutorial_manager_initialized_event += on_tutorial_manager_initialized_listener,
             () => TutorialManager.on_tutorial_manager_initialized_event -= on_tutorial_manager_initialized_listener);
-        // TODO(ads): update_coin_amount on Menus.on_free_coins_button_clicked_event and IncentiveManager.on_video_complete_event
         CoinBankBalanceFreeOfferClaimed = CoinBankBalanceFreeOfferClaimed;
     }
 

@@ -27,8 +27,6 @@ public sealed class ProgressionUnlockUIData
     {
         ProgressionUnlockType.ScratchOff =>
             MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover && level == ABVariables.SCRATCH_OFF_UNLOCK_LEVEL.Value,
-        // TODO(sweepstakes): Sweepstakes => they are enabled and level is SweepstakesClientManager's unlock level
-        // TODO(events): LifecycleEvent => SeasonalContentManager's life-cycle event is enabled and level is its UnlockLevel
         ProgressionUnlockType.MysteryBox => level == ABVariables.MYSTERY_BOX_UNLOCK_LEVEL.Value,
         ProgressionUnlockType.Puzzles => level == ABVariables.PUZZLE_UNLOCK_LEVEL.Value,
         ProgressionUnlockType.SpinWheel => level == ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Value,
@@ -36,6 +34,6 @@ public sealed class ProgressionUnlockUIData
         ProgressionUnlockType.ChipShover => level == ABVariables.CHIP_SHOVER_UNLOCK_LEVEL.Value,
         ProgressionUnlockType.ShoverSpeed => PlowSpeedManager.Instance.SpeedMultiplier.tier_unlocks_at_level(level),
         ProgressionUnlockType.PrizeLine => CollectionsManager.Instance.any_collection_unlocked_at_level(level),
-        _ => false,
+        var kind => GameFeature.All.Any(feature => feature.unlocks_at_level(kind, level)),
     };
 }

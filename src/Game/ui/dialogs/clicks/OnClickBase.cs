@@ -5,7 +5,3 @@ namespace CoinShover;
 /// </summary>
 public abstract class OnClickBase : Component;
 
-// TODO(shop): OnClickBuyShoverDollars: DialogShop.open_shop(m_source), then close the button's own dialog unless it is a
-//   back stop
-// TODO(ads): OnClickOpenOfferwall: as the HUD's offer-wall buttons, for m_placement, without their event and per-session flag
-// TODO(puzzles): hud/NavigationBar: inactive while a PuzzleBoardUI without puzzle boards shows

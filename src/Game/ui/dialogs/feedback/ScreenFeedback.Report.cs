@@ -5,17 +5,20 @@ public sealed partial class ScreenFeedback
 {
     const string SEPARATOR = "<br/>--------------------<br/><br/>";
 
-    // TODO(events): then the lines "\n\nDaily Quest History:", "Active Tier: {0}", "Reward Claimed: {0}",
-    //   "Expire Date: {0:dd.MM.yyyy HH:mm:ss}" and each entry of the quests' history
     public static string fetch_game_info() =>
-        $"Collection Info:{string.Concat(CollectionsManager.Instance.Collections.Select(describe))}".Trim();
+        string.Concat(
+            [$"Collection Info:{string.Concat(CollectionsManager.Instance.Collections.Select(describe))}", .. lines_of(ReportSection.GameInfo)])
+            .Trim();
 
     public static string fetch_currency_premium_history() =>
         string.Join('\n',
             Statistics.PremiumCurrencyHistory.Where(entry => entry is { Length: > 0 }).Prepend("Currency Premium History:"));
 
-    // TODO(sweepstakes): then, on a line of its own, the manager's last error when there is one
-    public static string fetch_sweepstakes_info() => "Sweepstakes:";
+    public static string fetch_sweepstakes_info() =>
+        string.Join('\n', lines_of(ReportSection.Sweepstakes).Prepend("Sweepstakes:"));
+
+    static IEnumerable<string> lines_of(ReportSection section) =>
+        GameFeature.All.SelectMany(feature => feature.report_lines(section));
 
     /// <summary>Empty while the player has written nothing.</summary>
     public string fetch_body_text()

@@ -115,7 +115,6 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
 
     void on_post_machine_set_listener(Machine? machine, string load_source)
     {
-        // TODO(shop): BonusItemSlideInButtonsManager.load_bonus_buttons()
         load_tap_here_indicator();
         TapHereHidden = false;
     }

@@ -55,11 +55,14 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
 
     /// <summary>
     /// Shows the badge while <paramref name="holds"/> says so, except for <paramref name="cooldown_seconds"/> after the
-    /// player has visited its feature. Shown as it holds now; <see cref="refresh"/> when that may have changed.
+    /// player has visited its feature. Shown as it holds now; <see cref="refresh"/> when that may have changed. Watched
+    /// again, by another feature, it shows while either holds, with the first cooldown.
     /// </summary>
     public void watch(Badge badge, Func<bool> holds, float cooldown_seconds)
     {
-        m_watched[badge] = new CooledBadge(holds, cooldown_seconds);
+        m_watched[badge] = m_watched.GetValueOrDefault(badge) is { } earlier
+            ? new CooledBadge(() => earlier.Holds() || holds(), earlier.CooldownSeconds)
+            : new CooledBadge(holds, cooldown_seconds);
         refresh(badge);
     }
 

@@ -6,10 +6,6 @@ public sealed partial class Menus
     /// <summary>Seconds of game time after a HUD button's press in which no other acts.</summary>
     public const float COOLDOWN_HUD_BUTTON_LIMIT = 0.3f;
 
-    // TODO(puzzles): [EditorField] m_puzzle_screen_locked_dialog; validity_checks logs "m_puzzle_screen_locked_dialog
-    //   not hooked up!"
-    // TODO(shop): [EditorField] m_shop_screen_loader, read as ShopScreenLoader; on_shover_dollar_shop_back_button_click:
-    //   set_screen(Main)
     [EditorField] internal ResourceID m_bonus_item_dialog_resource_id = new();
     [EditorField] internal ResourceID m_screen_menu_resource_id = new();
     [EditorField] internal ResourceID m_screen_settings_resource_id = new();
@@ -26,29 +22,21 @@ public sealed partial class Menus
     /// <summary>Where the prize screen was last opened from.</summary>
     public static string? LastPrizesOpenSource { get; set; }
 
-    // TODO(minigames): also false while MiniGameManager.IsMiniGameShowing
     public static bool IsHUDButtonReady =>
         !IsScreenLocked && !TutorialManager.IsAnyTutorialShowing
-            && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT;
+            && Time.Now - s_last_button_press_time > COOLDOWN_HUD_BUTTON_LIMIT && !GameFeature.any_holds_back(Hold.HudButtons);
 
     public static void update_button_press_time() => s_last_button_press_time = Time.Now;
 
     public void register_callbacks(bool for_validation)
     {
-        // TODO(shop): paced DialogShop.open_shop(source) for coin_counter_button_pressed_receiver (CoinCounterButton),
-        //   premium_currency_counter_button_pressed_receiver (PremiumCounterButton), coin_shop_button_pressed_receiver
-        //   (HUDCoinShopButton) and menu_shop_button_pressed_receiver (MenuShopButton)
-        // TODO(ads): offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the premium
-        //   one, with their events and per-session flags); more_games_button_pressed_receiver, when require_connection()
-        // TODO(puzzles): open_puzzles_screen: try_to_open_puzzle_screen()
         // TODO(crafting): the back button (even in the cooldown) and open_prizes_screen first close the crafting screen
         (string Name, CallbackRegistryDelegate Callback)[] buttons =
         [
             ("puzzle_and_prizes_back_button", paced((_, _) => leave_puzzles_and_prizes())),
             ("change_machine", paced((_, _) =>
             {
-                // A machine that changes while a chest drops would take half of it along.
-                if (!RewardedChestManager.Instance.RewardsAreSpawning)
+                if (!GameFeature.any_holds_back(Hold.MachineChange))
                     MachineProxy.Instance.change_machine();
             })),
             ("settings_button_pressed_receiver", paced((_, sender) => on_settings_pressed(sender))),

@@ -14,7 +14,6 @@ public sealed partial class Menus
     {
         if (IsCurrentlyQuitting)
             return;
-        // TODO(minigames): in place of the exit prompt, MiniGameManager.hide_game() when a mini-game shows
         if (CurrentScreen != ScreenType.Main)
             back_out_dialogs_to_main();
         else if (DialogManager.Instance.close_up_to_next_back_stop() == DialogManager.ClosedDialog.None)
@@ -26,8 +25,6 @@ public sealed partial class Menus
         if (TutorialManager.IsAnyTutorialShowing)
             return;
 
-        // TODO(minigames): return while MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
-        // TODO(events): return while SeasonalContentManager.IsRewardMiniGameActive
         if (!IsCurrentlyQuitting && CurrentScreen != ScreenType.Welcome)
             back_out_dialogs_to_menu();
     }

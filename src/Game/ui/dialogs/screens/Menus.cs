@@ -60,7 +60,6 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
 
     public void init()
     {
-        // TODO(ads): AdSystemCore.on_interstitial_quit_cancelled_event += () => IsCurrentlyQuitting = false
         listen(() => NetworkStateManager.OnConnectedEvent += on_network_connected_listener,
             () => NetworkStateManager.OnConnectedEvent -= on_network_connected_listener);
         register_callbacks(false);

@@ -75,7 +75,6 @@ public sealed partial class DialogWelcomeBack
     void set_active_item_by_priority()
     {
         ShowConditionalInfo? choice = choose(ActiveItemConditionalInfo);
-        // TODO(events): when the choice is SeasonalContent, clear SeasonalPrizeWelcomeBackImageNeedsToBeShown
         update_active_item(choice?.ItemType ?? m_default_active_item);
         choice?.OnShownActions?.Invoke();
     }
@@ -83,8 +82,8 @@ public sealed partial class DialogWelcomeBack
     void update_active_item(ActiveItem item)
     {
         m_active_item.set_value((int)item);
-        // TODO(shop): SpecialPacks shows the current offer pack's widget template, or else m_offer_pack_default_resource_id
-        ResourceID? template = m_button_resources.ElementAtOrDefault((int)item) ?? m_button_resources.FirstOrDefault();
+        ResourceID? template = ActiveItemConditionalInfo.Find(entry => entry.ItemType == item)?.Template?.Invoke()
+            ?? m_button_resources.ElementAtOrDefault((int)item) ?? m_button_resources.FirstOrDefault();
         m_active_item_object.set_value(ResourceManager.Instance.load_template(template));
         if (item == ActiveItem.NewFeaturesUpdate)
             SaveSystemHelper.save_bool(WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY, true);

@@ -5,8 +5,10 @@ public sealed partial class DialogWelcomeBack
 {
     /// <summary>One item and its conditions, each of which passes (null), fails (false) or forces the item (true).</summary>
     /// <param name="Priority">The lowest wins.</param>
+    /// <param name="Template">The widget that the item shows, in place of the one listed for its kind.</param>
     public sealed record ShowConditionalInfo(
-        ActiveItem ItemType, int Priority, OrderedDictionary<string, Func<bool?>> BooleanFunctions, Action? OnShownActions = null)
+        ActiveItem ItemType, int Priority, OrderedDictionary<string, Func<bool?>> BooleanFunctions, Action? OnShownActions = null,
+        Func<ResourceID?>? Template = null)
     {
         /// <summary>The answer of the first condition that does not simply pass.</summary>
         public bool? can_show() =>

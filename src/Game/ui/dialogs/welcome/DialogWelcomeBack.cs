@@ -82,10 +82,6 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     {
         DefaultCallbackRegistry.Instance.register_callback(HELP_CALLBACK, on_help_button_click);
         DefaultCallbackRegistry.Instance.register_callback(CLOSE_CALLBACK, on_close_click);
-        // TODO(ads): on_add_coins_watch_video, on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and
-        //   on_spin_wheel_video, all inert until loaded; a completed video pays (add-coins: the incentive amount) and
-        //   forces the close
-        // TODO(sweepstakes): on_sweepstakes_offer opens the entries dialog with the source WelcomeBack, once loaded
     }
 
     protected override void on_start()

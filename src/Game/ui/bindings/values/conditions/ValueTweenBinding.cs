@@ -1,7 +1,5 @@
 namespace CoinShover;
 
-// TODO(minigames): beside this, ValueSlotLightBinding : ValueBoolBinding, whose trigger_binding calls its object's
-//   MiniGameSlotsLight.set_light_enabled(result, Maths.round_to_int(m_reference_value))
 /// <summary>Runs its object's tweens when a condition comes true; they switch themselves off after the last one.</summary>
 public sealed class ValueTweenBinding : ValueBoolBinding
 {

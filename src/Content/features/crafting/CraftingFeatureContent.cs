@@ -1,0 +1,7 @@
+namespace CoinShover.Content;
+
+// Crafting's points in the game's shared screens, which its ContentFeature fills.
+//
+// TODO(crafting): level_up_rows: Crafting
+// TODO(crafting): notification_rows: crafting
+// TODO(crafting): bundles: one for each crafting event and one for CraftingEventShared, with their prerequisite

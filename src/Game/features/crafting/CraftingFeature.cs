@@ -1,0 +1,10 @@
+namespace CoinShover;
+
+// Crafting's points in the game, which its GameFeature fills.
+//
+// TODO(crafting): start_up_steps: "CraftingManager" and "CraftingChestManager": each manager's init();
+//   "CraftingManager.BoostOfTheDay": CraftingManager.BoostOfTheDay.load()
+// TODO(crafting): watch_menu_badges: the Treasure badge, and its share of the prize and puzzle counter;
+//   IsMenuNewBadgeActive => CraftingManager.IsNewBadgeActive
+// TODO(crafting): welcome_back_items: CraftingEvent
+// TODO(crafting): holds_back(PrizeRedirect) while CraftingManager.CraftingScreenShowing
