@@ -65,4 +65,15 @@ public sealed class HelperTests : EngineTest
         PlayerResourceChangeData loaded = new("Offer");
         Assert.Equal((PlayerResourceType.PremiumCurrency, 12), (loaded.PlayerResourceType, loaded.Amount));
     }
+
+    [Fact]
+    public void an_xml_node_is_written_indented_and_read_into_the_tree_form()
+    {
+        System.Xml.XmlDocument document = new();
+        document.LoadXml("<prizes><line name=\"Bear\"><prize colour=\"Pink\"/></line></prizes>");
+
+        Assert.Equal("<line name=\"Bear\">\n   <prize colour=\"Pink\" />\n</line>",
+            document.DocumentElement!.to_string(3).ReplaceLineEndings("\n"));
+        Assert.Equal("Pink", document.to_xdocument().Descendants("prize").Single().Attribute("colour")?.Value);
+    }
 }

@@ -56,8 +56,12 @@ static partial class Hud
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        SceneObject bank = bar(0, Palette.Green, 284, 48, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
-            .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
+        // A bank at or over its limit has stopped refilling: it says so, not "40/20".
+        SceneObject bank = node("Bank",
+            bar(0, Palette.Green, 284, 56, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+                .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
+            bar(1, Palette.Gold, 284, 56, "").at(24, -8).showing(DisplayValueManager.FREE_COINS, "Bank {0} · Full")
+                .when(RegenManagerUI.BANK_FULL));
         return tab(400, icon(Icons.Clock, 52).at(-146, -7), timer.unless(BANK), bank.when(BANK));
     }
 

@@ -42,12 +42,15 @@ static partial class Hud
     static SceneObject build()
     {
         SceneObject coins = coin_counter(), dollars = dollar_counter();
+        // While the coin bank is explained, what the lesson is not about is dimmed, and stays in its place.
         SceneObject top = sliding(HIDE_ALL, 480,
-            sliding(HIDE_PART, 480, level_tab().at(112, -156), active_boosts().at(-446, -320)),
+            sliding(HIDE_PART, 480, active_boosts().at(-446, -320)),
+            level_tab().with(dimmer(Art.Plaque, 480, 170).at(0, 29)).at(112, -156),
             regen_tab().at(-338, -156),
             band().at(0, 27),
             coins.at(-382, -66),
-            sliding(HIDE_PART, 480, level_meter().at(-28, -66), dollars.at(292, -66), menu_button().at(474, -68)));
+            level_meter().at(-28, -66), dollars.at(292, -66), menu_button().at(474, -68),
+            dimmer(Art.Solid, 840, 122).at(174, -57, -5));
         SceneObject bottom = sliding(HIDE_ALL, -520,
             income().at(-330, 300),
             drop_tutorial().at(0, 130),
@@ -74,6 +77,11 @@ static partial class Hud
             node("Decoration",
                 new ValueAnchoredUIObjectBinding { m_named_value = slot(UIOverrideManager.UIOverrideType.Anchor, "Decoration") }));
     }
+
+    /// <summary>A shade of that shape, which comes while the partial HUD is hidden and keeps touches off what it covers.</summary>
+    static SceneObject dimmer(string art, float width, float height) => sprite(art, width, height).tinted(Palette.Shade)
+        .change<UIWidget>(shade => shade.Alpha = 0).blocking()
+        .with(new TweenAlpha { From = 0, To = 0.6f, Duration = 0.3f, Group = HIDE_PART, Enabled = false });
 
     static SceneObject sliding(int group, float distance, params SceneObject[] parts) => node("Slide", parts).with(
         new TweenPosition { To = new(0, distance, 0), Duration = 0.3f, Easing = Easing.InOut, Group = group, Enabled = false });

@@ -218,7 +218,8 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency) >= 10)
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoin));
         // TODO(crafting): while CraftingManager.IsUnlocked is false, remove every RewardSpawnCraftingKeys
-        // TODO(rewards): while SpinWheelManager.IsUnlocked is false, remove the reward "WheelTokens"
+        if (!SpinWheelManager.Instance.IsUnlocked)
+            pool.RemoveAll(reward => reward.Identifier == "WheelTokens");
         // TODO(crafting): while the crafting event's phase is not active, remove the reward "CraftingEventKeys"
         pool.RemoveAll(reward => reward is RewardCoinSpawn { AreFeaturePrerequisitesMet: false });
         if (MachineProxy.CurrentMachine?.RandomCoinSelector is { CoinWallCoinCountThresholdMet: true })

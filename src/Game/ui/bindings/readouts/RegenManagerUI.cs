@@ -5,6 +5,9 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
 {
     public const string SECONDS_REMAINING = PREFIX + "CoinRegenSecondsRemaining", LIMIT = PREFIX + "RegenLimit";
 
+    /// <summary>Whether the coin bank holds as many coins as the limit shown, or more, and so does not refill.</summary>
+    public const string BANK_FULL = PREFIX + "CoinBankFull";
+
     const string PREFIX = "RegenManagerUI.", AMOUNT = PREFIX + "CoinRegenAmount";
     const string FORECAST_TEXT = PREFIX + "ExpectedRegenTimeText", GAIN_TEXT = PREFIX + "CoinsRegeneratedText";
     const string LIMIT_TEXT = LIMIT + "Text", OFFLINE_RATE = PREFIX + "OfflineRegenRate";
@@ -55,7 +58,7 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
 
     static void publish_numbers()
     {
-        Values.set_int(LIMIT, Regen.RegenLimit);
+        publish_limit(Regen.RegenLimit);
         Values.set_int(OFFLINE_RATE, Regen.OfflineRegenRate / 60);
         Values.set_int(ONLINE_RATE, Regen.OnlineRegenRate);
     }
@@ -99,6 +102,8 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     {
         if (type == PlayerResourceType.PrimaryCurrency)
             update_offline_time_to_regen_info();
+        else if (type == PlayerResourceType.FreePrimaryCurrency)
+            publish_limit(Values.get_int(LIMIT));
     }
 
     static void on_dialog_opened_listener(string dialog_name)
@@ -115,12 +120,18 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     /// </summary>
     static void on_regen_limit_bonus_increase_listener(int bonus, int previous_bonus) => raise_published_limit();
 
-    static void raise_published_limit() => Values.set_int(LIMIT, Math.Max(Values.get_int(LIMIT), Regen.RegenLimit));
+    static void raise_published_limit() => publish_limit(Math.Max(Values.get_int(LIMIT), Regen.RegenLimit));
+
+    static void publish_limit(int limit)
+    {
+        Values.set_int(LIMIT, limit);
+        Values.set_bool(BANK_FULL, PlayerResourceManager.Instance.get_amount(PlayerResourceType.FreePrimaryCurrency) >= limit);
+    }
 
     /// <summary>The boost lifts the limit while it runs, and the limit falls back when it ends.</summary>
     static void on_boost_active_changed_listener(bool is_active)
     {
-        Values.set_int(LIMIT, Regen.RegenLimit);
+        publish_limit(Regen.RegenLimit);
         update_offline_time_to_regen_info();
     }
 }

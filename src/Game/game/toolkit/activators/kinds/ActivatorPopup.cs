@@ -18,6 +18,7 @@ public sealed class ActivatorPopup : Activator
             ? style
             : m_popup_style;
 
+    /// <summary>Nothing where no pop-ups are shown, as in a scene without the interface.</summary>
     public override void activate() =>
-        PopupManager.Instance.request_popup(m_override_queue, m_spawn_location, m_popup_name, Style);
+        PopupManager.Instance.live()?.request_popup(m_override_queue, m_spawn_location, m_popup_name, Style);
 }
