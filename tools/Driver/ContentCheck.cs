@@ -391,8 +391,6 @@ sealed class ContentCheck
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
-        [typeof(ChestRewardSpecificPrize)] = "features/rewards",
-        [typeof(RewardWheelToken)] = "features/rewards",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
     };

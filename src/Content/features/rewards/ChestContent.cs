@@ -69,6 +69,11 @@ static class ChestContent
         [
             common, rare, silver, coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5),
             coin("Wall", 6, 1, 1, 6),
+
+            // The best daily chest may hold the yellow bear itself; testers' builds always put it in.
+            .. source == RewardedChestSource.DailyQuest && tier == DAILY_QUEST[^1]
+                ? [new ChestRewardSpecificPrize { m_prize_group_id = "Bear", m_prize_item_id = "Yellow", m_weight = 2 }]
+                : (ChestReward[])[],
         ];
         Chest chest = new()
         {

@@ -44,7 +44,10 @@ static class MysteryBoxContent
             m_identifier = "FrostCoins", m_item_meta_data_type_id = ItemMetaDataTypeID.InstantBoostFrostCoin,
             m_use_random_spawn_location = true,
         }, Icons.Frost),
-        // TODO(rewards): "WheelTokens", a RewardWheelToken, once the fortune wheel is in
+        (() => new RewardWheelToken
+        {
+            m_identifier = "WheelTokens", m_item_meta_data_type_id = ItemMetaDataTypeID.SpinWheelTokenBalance,
+        }, Icons.Wheel),
         // TODO(crafting): "CraftingKeys" and "CraftingEventKeys"
     ];
 

@@ -2,12 +2,27 @@
 
 namespace CoinShover.Content;
 
-/// <summary>The rewards in the level-up prompt.</summary>
+/// <summary>The fortune wheel's button over the HUD's dock, and the rewards in the level-up prompt.</summary>
 sealed class RewardsFeatureContent : ContentFeature
 {
-    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
-        [new() { m_unlock_type = ProgressionUnlockType.MysteryBox, m_sprite_name = MysteryBoxModel.ICON, m_text = "Mystery Box" }];
+    /// <summary>
+    /// The dock is full, so the wheel's round button takes no room in it: it floats above the first tile, and opens the
+    /// wheel on the face last played.
+    /// </summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    [
+        (0, Kit.area(0, Hud.TILE,
+            Kit.icon_button(Icons.Wheel, null, Palette.Purple, 150).named("Wheel")
+                .calls("SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)
+                .with(Kit.label("Spin", Lettering.Small.sized(34), 140).at(0, -62))
+                .at(108, 190).when("SpinWheel.SpinWheelScreenButtonVisible"))),
+    ];
 
-    // TODO(rewards): level_up_rows: SpinWheel
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+    [
+        new() { m_unlock_type = ProgressionUnlockType.MysteryBox, m_sprite_name = MysteryBoxModel.ICON, m_text = "Mystery Box" },
+        new() { m_unlock_type = ProgressionUnlockType.SpinWheel, m_sprite_name = Icons.Wheel, m_text = "Fortune Wheel" },
+    ];
+
     // TODO(rewards): notification_rows: the fortune wheel
 }

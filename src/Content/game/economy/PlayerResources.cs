@@ -10,7 +10,8 @@ static class PlayerResources
         balance<FreeCurrencyPlayerResource>(FreePrimaryCurrency, "Coin", "Coins"),
         balance<PremiumCurrencyPlayerResource>(PremiumCurrency, "Shover Dollar", "Shover Dollars"),
         balance(SpinWheelPrizes, "Wheel Prize"),
-        balance(SpinWheelSpins, "Spin"),
+        // The fortune wheel's first lesson spins the wheel, so a new player holds one spin.
+        balance(SpinWheelSpins, "Spin").change<PlayerResource>(spins => spins.m_default_amount = 1),
         balance(PremiumSpinWheelSpins, "Premium Spin"),
         balance(FestivalWheelSpins, "Festival Spin"),
         balance(FestivalWheelEventCurrency, "Festival Point"),

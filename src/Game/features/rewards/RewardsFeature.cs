@@ -2,7 +2,7 @@
 
 namespace CoinShover;
 
-/// <summary>Where the rewards that features hand out meet the game: the mystery box and the rewarded chests.</summary>
+/// <summary>Where the rewards that features hand out meet the game: the mystery box, the rewarded chests and the wheel.</summary>
 public sealed class RewardsFeature : GameFeature
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
@@ -20,12 +20,21 @@ public sealed class RewardsFeature : GameFeature
             () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!)),
         new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data()),
         new("RewardedChestManager", () => RewardedChestManager.Instance.init()),
+        new("SpinWheelManager", () => SpinWheelManager.Instance.init()),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
         [(BackKeyOrder.REWARDED_CHESTS, () => RewardedChestManager.Instance.on_hardware_back_pressed())];
 
-    public override void count_statistics() =>
+    public override void count_statistics()
+    {
+        SpinWheel.on_spin_finished_event += mode =>
+        {
+            if (mode == SpinWheelMode.Standard)
+                Statistics.SpinWheelDailySpinsLifetime++;
+            else if (mode == SpinWheelMode.Premium)
+                Statistics.SpinWheelPremiumSpinsLifetime++;
+        };
         RewardedChestManager.on_open_chest_clicked_event += (source, chest_type, _) =>
         {
             var key = $"{source}_{chest_type}";
@@ -35,6 +44,11 @@ public sealed class RewardsFeature : GameFeature
                 record[key] = record.GetValueOrDefault(key) + 1;
             }
         };
+    }
+
+    /// <summary>A player out of coins who has just reached the wheel's level is offered it before anything else.</summary>
+    public override bool answers_out_of_coins(bool offers_cooling_down) =>
+        !SpinWheelManager.Instance.IsUnlocked && SpinWheelManager.Instance.try_unlock_spin_wheel_feature();
 
     public override bool holds_back(Hold moment) => moment switch
     {
@@ -44,13 +58,8 @@ public sealed class RewardsFeature : GameFeature
         _ => false,
     };
 
-    // TODO(rewards): start_up_steps: "SpinWheelManager": SpinWheelManager.init()
-    // TODO(rewards): count_statistics: SpinWheel.on_spin_finished_event: Standard: SpinWheelDailySpinsLifetime, Premium:
-    //   SpinWheelPremium* + 1
     // TODO(rewards): watch_menu_badges: the SpinWheel badge
-    // TODO(rewards): welcome_back_items: FortuneWheelVideo again, for a premium wheel token
-    // TODO(rewards): answers_out_of_coins, cooling down or not: true when the spin wheel is locked and unlocking it now
-    //   succeeds
+    // TODO(ads): welcome_back_items: FortuneWheelVideo again, for a premium wheel token
     // TODO(rewards): notification_dialogs: "SpinWheel" and "EventWheel": SpinWheelManager.show_spin_wheel_screen(Standard
     //   or Festival, automatic)
     // TODO(rewards): rating_triggers: a standard or premium wheel's reward among get_spin_wheel_top_wedges calls

@@ -56,7 +56,7 @@ public sealed class MysteryBoxTests : IDisposable
             call PlayerResourceManager.remove_amount PrimaryCurrency 1 CoinDrop
             expect {MANAGER}.IsBoxOnField True
             expect {MANAGER}.CoinCounter 0
-            call PlayerResourceManager.add_amount PrimaryCurrency 200 Debug
+            call PlayerResourceManager.add_amount PrimaryCurrency 200 Reward
             {SPEND_20}expect {MANAGER}.CoinCounter 0
             {CLAIM}{SPEND_20}{CLAIM}{SPEND_20}{CLAIM}{SPEND_20}{CLAIM}{SPEND_20}{CLAIM}expect {MANAGER}.RewardsCollectedCount 5
             {SPEND_20}expect {MANAGER}.CoinCounter 0

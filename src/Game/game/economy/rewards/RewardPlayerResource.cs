@@ -5,7 +5,20 @@ public class RewardPlayerResource : RewardBase
 {
     [EditorField] internal PlayerResourceType m_player_resource_type;
 
-    // TODO(rewards): override Weight: 0, and not settable, for SpinWheelSpins while SpinWheelManager.IsUnlocked is false
+    /// <summary>Spins of a wheel that is still locked are never drawn, and their weight cannot be set.</summary>
+    public override float Weight
+    {
+        get => IsLockedWheelSpins ? 0 : base.Weight;
+        set
+        {
+            if (!IsLockedWheelSpins)
+                base.Weight = value;
+        }
+    }
+
+    private bool IsLockedWheelSpins =>
+        m_player_resource_type == PlayerResourceType.SpinWheelSpins && !SpinWheelManager.Instance.IsUnlocked;
+
     protected override (string Singular, string Plural) NamesWithoutItem =>
         (PlayerResourceManager.Instance.get_name_singular(m_player_resource_type),
             PlayerResourceManager.Instance.get_name_plural(m_player_resource_type));

@@ -3,7 +3,8 @@ namespace CoinShover;
 /// <summary>Pays spins of the fortune wheel.</summary>
 public class RewardWheelToken : RewardBase
 {
-    // TODO(rewards): override AreFeaturePrerequisitesMet => SpinWheelManager.IsUnlocked
+    public override bool AreFeaturePrerequisitesMet => SpinWheelManager.Instance.IsUnlocked;
+
     protected override void give_reward_internal(int level) =>
         PlayerResourceManager.Instance.add_amount(
             PlayerResourceType.SpinWheelSpins, get_reward_amount(level), PlayerResourceChangeType.Reward);

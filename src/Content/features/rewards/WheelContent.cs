@@ -1,0 +1,175 @@
+using static CoinShover.Content.Kit;
+using static CoinShover.Content.Pen;
+
+namespace CoinShover.Content;
+
+/// <summary>The fortune wheel: its wedges under the manager, its lessons, and its dialog with a daily and a gold face.</summary>
+static class WheelContent
+{
+    public const string DIALOG_PATH = "Dialogs/SpinWheel";
+
+    const int WEDGES = 12;
+    const float FACE = 700, LABEL_RADIUS = 215, SPIN_SECONDS = 4.2f;
+
+    static readonly Hint s_lesson = new("SpinWheel", "Unlocked", "Fortune Wheel", Icons.Wheel,
+        "The fortune wheel is open! Spin it every day for coins, Shover Dollars and more.");
+
+    static readonly Hint s_spin_lesson = new("SpinWheel", "ScreenButton", "Give It a Spin", Icons.Wheel,
+        "Here is a free spin on us. Where will it stop?");
+
+    /// <summary>The daily face's first spins: ten coins, two Shover Dollars, then twenty coins.</summary>
+    static readonly int[] FIRST_TIME = [3, 1, 7];
+
+    public static void register(Catalog catalog)
+    {
+        foreach (var hint in (Hint[])[s_lesson, s_spin_lesson])
+            catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
+        catalog.add(DIALOG_PATH, dialog);
+
+        // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
+        foreach (var (icon_name, name) in (ValueTuple<string, string>[])[
+            (Icons.Coin, "IconHUDCoin"), (Icons.ShoverDollar, "IconContextualShoverDollars"), (Icons.Wheel, "IconSpinWheel"),
+            (Icons.Tasks, "IconDailyQuestToken"), (Icons.Key, "IconCraftKey00"), (Icons.Wheel, "IconPremiumSpinWheelToken00")])
+        {
+            if (UIAtlas.Common.find(name) is null)
+                UIAtlas.Common.add(UIAtlas.Common.find(icon_name)!.renamed(name));
+        }
+    }
+
+    public static SceneObject manager()
+    {
+        SpinWheelReward[] daily = wedges("Daily"), premium = wedges("Premium");
+        SpinWheelManager manager = new()
+        {
+            m_daily_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Daily.ProdcutID",
+            m_premium_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Premium.ProdcutID",
+            m_event_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Festival.ProdcutID",
+            m_spin_wheel_screen_resource_id = Ids.of(DIALOG_PATH),
+            m_daily_spin_rewards = daily,
+            m_premium_spin_rewards = premium,
+            m_ftue_rewards = [.. FIRST_TIME.Select(index => daily[index])],
+            m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
+            m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
+        };
+        return node("SpinWheelManager", manager).with(daily.Concat(premium).Select(wedge => node(wedge.Identifier, wedge)));
+    }
+
+    /// <summary>Shown over the wheel's own dialog.</summary>
+    static TutorialPrompt screen_button_prompt()
+    {
+        var prompt = s_spin_lesson.prompt();
+        prompt.MainScreenNoDialogsOnly = false;
+        return prompt;
+    }
+
+    /// <summary>Wedge 0 is the jackpot; wedge i rests under the pointer when the face has turned 30° times i.</summary>
+    static SpinWheelReward[] wedges(string face) => [.. Enumerable.Range(0, WEDGES).Select(i => new SpinWheelReward
+    {
+        m_identifier = $"SpinWheel.{face}{i}",
+        m_rotation_adjustment_target = 360f / WEDGES * i,
+        m_is_jackpot = i == 0,
+        m_should_show_fireworks = true,
+    })];
+
+    static readonly string DailyFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Gold : new[] { Palette.Red, Palette.Blue, Palette.Green, Palette.Purple }[(i - 1) % 4], Palette.Gold), "SpinWheelDailyFace");
+    static readonly string PremiumFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Red : i % 2 == 0 ? Palette.Gold : Palette.Night, Palette.Gold), "SpinWheelPremiumFace");
+    static readonly string Pointer = Art.plain(96, 128, () =>
+        [solid(polygon(6, (10, 10), (86, 10), (48, 118)), Palette.Red, 5), glint(36, 34, 12)], "SpinWheelPointer");
+
+    /// <summary>Twelve lit wedges in a gold rim studded with bulbs, round a hub.</summary>
+    static string[] face(Func<int, Tone> tone, Tone rim)
+    {
+        const float C = 256, R = 212;
+        float x = C + R * MathF.Sin(MathF.PI / WEDGES), y = C - R * MathF.Cos(MathF.PI / WEDGES);
+        string wedge = $"M{C} {C}L{2 * C - x} {y}A{R} {R} 0 0 1 {x} {y}z";
+        return
+        [
+            shadow(circle(C, C, 248), 6, 6), solid(circle(C, C, 246), rim, 6),
+            around(C, C, WEDGES, i => radial(wedge, tone(i).Light, tone(i).Main, tone(i).Dark)),
+            around(C, C, WEDGES, i => line($"M{C} {C}L{2 * C - x} {y}", Palette.Gold.Edge, 5)),
+            line(circle(C, C, R), Palette.Gold.Edge, 6),
+            around(C, C, 24, i => solid(circle(C, C - 230, 9), Palette.Cream, 2)),
+            solid(circle(C, C, 46), Palette.Gold, 5), glint(C - 14, C - 16, 14),
+        ];
+    }
+
+    static SceneObject dialog()
+    {
+        SpinWheelReward[] labels = wedges("Daily");
+        SceneObject ring(string face, string when) => node(face,
+                sprite(face == "Daily" ? DailyFace : PremiumFace, FACE, FACE))
+            .with(Enumerable.Range(0, WEDGES).Select(i => wedge_label($"SpinWheel.{face}{i}", i)))
+            .when(when);
+        var spin_node = node("Spin", ring("Daily", "SpinWheel.IsDaily"), ring("Premium", "SpinWheel.IsPremium"));
+        var face_node = node("Face", spin_node);
+        AnimationClip spin_clip = new AnimationClip("Spin")
+            .rotation("Spin", (0, Vector3.Zero), (SPIN_SECONDS, new Vector3(0, 0, -1440), Easing.Out));
+        Animation spin = new() { Clip = spin_clip, Clips = [spin_clip] };
+        var start = node("FlyoffStart").at(0, 0);
+        var fireworks = ParticlePresets.confetti().scaled(420).at(0, 120, -20).inactive();
+        SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
+            premium_spins = counter(Icons.Wheel, width: 240);
+        SpinWheel view = new()
+        {
+            m_spin_animation = spin,
+            m_rotation_adjustment_transform = face_node.Transform,
+            m_flyoff_start_position = start.Transform,
+            m_fireworks_particle_system = fireworks.the<ParticleSystem>(),
+            m_primary_currency_widget = widget(coins, PlayerResourceType.PrimaryCurrency),
+            m_premium_currency_widget = null,
+            m_standard_spins_widget = widget(spins, PlayerResourceType.SpinWheelSpins),
+            m_premium_spins_widget = widget(premium_spins, PlayerResourceType.PremiumSpinWheelSpins),
+            m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
+            m_flyoff_premium_currency_reward = Ids.of(FlyoffContent.DOLLAR),
+            m_flyoff_standard_spin_reward = Ids.of(FlyoffContent.COIN),
+        };
+        SceneObject dollars = counter(Icons.ShoverDollar, width: 240);
+        view.m_premium_currency_widget = widget(dollars, PlayerResourceType.PremiumCurrency);
+
+        var wheel = area(CONTENT_WIDTH, FACE + 70,
+            glow(FACE * 1.3f, Palette.Gold.Light),
+            face_node.with(spin), start, fireworks,
+            sprite(Pointer, 96, 128).at(0, FACE / 2 - 20, -5),
+            label("", Lettering.Caption.sized(34), 300).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 18)
+                .when("SpinWheel.IsDaily"));
+        return Kit.dialog("Fortune Wheel", Palette.Purple, "SpinWheel.on_hide_screen_receiver", view,
+                row(20, button("Daily", "SpinWheel.on_select_spin_mode_receiver", Palette.Blue, width: 300, height: 110)
+                        .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Standard),
+                    button("Premium", null, Palette.Gold, width: 300, height: 110)
+                        .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Premium)
+                        .when("SpinWheel.IsPremiumModeAvailable")),
+                row(14, coins, dollars.when("SpinWheel.IsPremium"), spins.when("SpinWheel.IsDaily"),
+                    premium_spins.when("SpinWheel.IsPremium")),
+                wheel,
+                area(CONTENT_WIDTH, 150,
+                    button("Spin!", "SpinWheel.spin", width: 420).when("SpinWheel.IsDaily"),
+                    button("Spin!", "SpinWheel.premium_spin_receiver", Palette.Gold, width: 420).when("SpinWheel.IsPremium"),
+                    pointing_hand(150).at(170, -40).when("SpinWheel.ArrowVisible")),
+                area(CONTENT_WIDTH, 60,
+                    label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")))
+            .as_dialog("SpinWheel");
+    }
+
+    /// <summary>A wedge's prize, on the wedge, reading outward from the hub.</summary>
+    static SceneObject wedge_label(string identifier, int index)
+    {
+        float angle = 360f / WEDGES * index, radians = angle * MathF.PI / 180;
+        return node($"Wedge{index}",
+                icon("", 72).showing_sprite($"{identifier}.Sprite").at(0, 36),
+                label("", Lettering.Number.sized(40), 130).showing($"{identifier}.Value").at(0, -26))
+            .at(LABEL_RADIUS * MathF.Sin(radians), LABEL_RADIUS * MathF.Cos(radians)).rotated(0, 0, -angle);
+    }
+
+    static WidgetPlayerResource widget(SceneObject counter, PlayerResourceType type)
+    {
+        WidgetPlayerResource widget = new()
+        {
+            m_resource_type = type,
+            m_flyoff_destination = counter.part("Icon").Transform,
+            m_flyoff_text_origin = counter.part("Icon").Transform,
+            m_label = counter.part("Value").the<UILabel>(),
+        };
+        counter.with(widget);
+        return widget;
+    }
+}

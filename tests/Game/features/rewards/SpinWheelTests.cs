@@ -1,0 +1,125 @@
+namespace CoinShover.Tests;
+
+/// <summary>The fortune wheel, in the whole game.</summary>
+[Collection("Fortune wheel")]
+public sealed class SpinWheelTests : IDisposable
+{
+    const string MANAGER = "SpinWheelManager", FACE = "SpinWheelManager.View.FaceAngle";
+
+    const string AT_LEVEL_7 = """
+        until Main.IsDoneInitializing True
+        call TutorialManager.debug_skip_tutorials
+        call Progression.debug_enable_level_up_dialog False
+        call Progression.debug_increase_level 6
+        wait 1
+        call TutorialManager.dismiss_all_tutorials True
+
+        """;
+
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    [Fact]
+    public void the_sixth_level_s_lessons_open_the_daily_wheel_whose_first_spin_pays_the_first_time_wedge_under_the_pointer()
+    {
+        string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call TutorialManager.set_DebugTutorialsSkipped False
+            call Progression.debug_increase_level 5
+            wait 2
+            press "Got it!"
+            wait 1
+            until TutorialManager.CurrentTutorial.MetricsFTUEStep Unlocked 3
+            wait 0.7
+            press "Got it!"
+            until {MANAGER}.IsOpen True 3
+            expect SpinWheel.IsDaily True
+            expect SpinWheel.Daily0.Percentage 1%
+            expect SpinWheel.JackpotRewardText "250 Coins!"
+            until TutorialManager.CurrentTutorial.MetricsFTUEStep ScreenButton 3
+            wait 0.7
+            press "Got it!"
+            wait 0.2
+            expect {MANAGER}.PendingReward.Identifier SpinWheel.Daily3
+            expect PlayerResource.SpinWheelSpins.Amount 0
+            until SpinWheel.IsSpinning False 10
+            expect PlayerResource.PrimaryCurrency.Amount 50
+            expect {MANAGER}.FTUERewardIndex 1
+            expect {MANAGER}.PendingReward null
+            get {FACE}
+            press Spin!
+            expect SpinWheel.OutOfSpins True
+            expect PlayerResource.SpinWheelSpins.Amount 0
+            expect {MANAGER}.PendingReward null
+            """);
+
+        // Daily wedge 3 rests under the pointer when the face has turned 90°.
+        Assert.Equal(90f, float.Parse(seen[^1]), 0.01f);
+    }
+
+    [Fact]
+    public void a_premium_spin_cut_off_by_a_kill_comes_back_on_the_premium_face_and_pays_once_without_a_second_token()
+    {
+        string[] before = m_drive.run($"""
+            {AT_LEVEL_7}call PlayerResourceManager.add_amount PremiumSpinWheelSpins 1 Reward
+            call {MANAGER}.show_spin_wheel_screen Premium False
+            wait 1
+            expect SpinWheel.Premium0.Percentage 3%
+            expect SpinWheel.Premium4.Percentage 13%
+            press Spin!
+            get {MANAGER}.PendingReward.Identifier
+            get PlayerResource.PrimaryCurrency.Amount
+            call Main.Instance.save_game True
+            kill
+            """);
+        int at = Array.FindIndex(before, line => line.StartsWith("SpinWheel.Premium"));
+        string wedge = before[at], coins = before[at + 1];
+
+        string[] after = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            expect {MANAGER}.PendingReward.Identifier {wedge}
+            wait 1
+            call DialogWelcomeBack.debug_skip_dismiss_timer
+            until Menus.CurrentScreen 1
+            call TutorialManager.dismiss_all_tutorials True
+            press Spin
+            until {MANAGER}.IsOpen True 2
+            expect SpinWheel.IsPremium True
+            expect PlayerResource.PremiumSpinWheelSpins.Amount 0
+            until SpinWheel.IsSpinning False 10
+            expect {MANAGER}.PendingReward null
+            get PlayerResource.PrimaryCurrency.Amount
+            """);
+
+        // A premium wedge pays 50 to 300 coins.
+        Assert.InRange(int.Parse(after[^1]) - int.Parse(coins), 50, 300);
+    }
+
+    [Fact]
+    public void a_table_that_can_pay_nothing_takes_no_spin()
+    {
+        m_drive.run($"{AT_LEVEL_7}call SaveSystemHelper.save_bool SpinWheelManager::IsUnlocked True\nwait 40\nkill");
+        m_drive.configure("wheel-unpayable");
+
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            wait 1
+            call DialogWelcomeBack.debug_skip_dismiss_timer
+            until Menus.CurrentScreen 1
+            call TutorialManager.dismiss_all_tutorials True
+            expect {MANAGER}.IsUnlocked True
+            call PlayerResourceManager.add_amount PremiumSpinWheelSpins 2 Reward
+            call {MANAGER}.show_spin_wheel_screen Premium False
+            wait 1
+            expect SpinWheel.Premium0.Percentage ""
+            press Spin!
+            wait 0.2
+            expect PlayerResource.PremiumSpinWheelSpins.Amount 2
+            expect SpinWheel.IsSpinning False
+            expect {MANAGER}.PendingReward null
+            """);
+    }
+}
