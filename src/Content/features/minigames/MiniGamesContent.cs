@@ -10,6 +10,7 @@ static class MiniGamesContent
     /// <summary>The coin machine's token coin: pushed off, it pays one scratch-off token.</summary>
     public static CoinKind token_coin() => new(ScratchOffManager.ITEM_GROUP_IDENTIFIER, ItemMetaDataTypeID.BalloonPopToken)
     {
+        Coins = 0,
         CollectedSound = Sound.SoundFX.RareCollect,
         Extras = () =>
         [
