@@ -21,6 +21,7 @@ public static class GameContent
         ItemsContent.register(catalog);
         CollectionsContent.register(catalog);
         RewardsContent.register(catalog);
+        MiniGamesContent.register(catalog);
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);

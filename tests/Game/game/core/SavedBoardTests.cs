@@ -45,11 +45,11 @@ public sealed class SavedBoardTests : IDisposable
         string[] before = m_drive.run(PLAY + SETTLE + $"""
             {SWITCH}
             expect MachineProxy.CurrentMachineIdentifier RovIdide
+            board
             call Progression.debug_enable_level_up_dialog False
             call Progression.debug_increase_level 59
-            until MysteryBoxManager.IsBoxOnField True
-            wait 3
-            board
+            # The levels passed bring the first mystery box, which goes again so that the board is as it was.
+            call MysteryBoxManager.debug_gutter_mystery_box
             until ChipShoverMachine.IsThemeOnDisk True
             {SWITCH}
             until MachineProxy.CurrentMachineIdentifier ChipShover
