@@ -70,4 +70,28 @@ public sealed class ScratchOffTokenTests : IDisposable
         Assert.Equal(2, dates.Length);
         Assert.Equal(dates[0], dates[1]);
     }
+
+    [Fact]
+    public void below_its_level_nothing_counts_and_the_level_that_unlocks_it_drops_a_token_coin_at_once()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call ABVariables.SCRATCH_OFF_UNLOCK_LEVEL.set_Value 2
+            call ABTestManager.save_override_layer
+            quit
+            """);
+
+        m_drive.run($"""
+            {NEW_PLAYER}expect {MANAGER}.SystemEnabled False
+            call PlayerResourceManager.remove_amount PrimaryCurrency 80 CoinDrop
+            expect {MANAGER}.CoinsDropped 0
+            expect {MANAGER}.IsTokenCoinOnField False
+            back_out
+            call Progression.debug_increase_level 1
+            until_text Scratch-Off 5
+            back_out
+            until {MANAGER}.SystemEnabled True 5
+            expect {MANAGER}.IsTokenCoinOnField True
+            """);
+    }
 }

@@ -54,8 +54,6 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
 
     public int TimesPlayedCurrentGame { get; set; }
 
-    public bool DoublePointsActive { get; set; }
-
     /// <summary>Development builds aim a card at this tier; -1 for none.</summary>
     public int DebugTargetTier { get; private set; } = -1;
 
@@ -80,8 +78,8 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
         if (!SystemEnabled || level < DOUBLE_POINTS_LEVEL)
             WaitingForLevels.on();
 
-        // TODO(minigames): the card set-up (outcome and standard weights, tier requirements, double-points cost) and
-        //   the field slots
+        set_up_card_tables();
+        // TODO(minigames): the field slots
         load_data();
         Initialized = true;
     }
@@ -95,7 +93,11 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
         WaitingForLevels.off();
     }
 
-    protected override void on_create() => Instance = this;
+    protected override void on_create()
+    {
+        Instance = this;
+        register_scoring_values();
+    }
 
     protected override void on_destroyed() => Initialized = false;
 
@@ -110,8 +112,9 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
         TotalTimesInitiated = Math.Max(0, SaveSystemHelper.get_int(TOTAL_TIMES_INITIATED_SAVE_KEY, 0));
         TimesPlayedCurrentGame = Math.Max(0, SaveSystemHelper.get_int(TIMES_PLAYED_CURRENT_GAME_SAVE_KEY, 0));
         load_token_data();
-        // TODO(minigames): the meter's displayed points from CurrentPointsEarned, then update_point_values
-        save_data();
+        if (CurrentPointsEarned > 0)
+            CurrentPointsEarnedDisplay = CurrentPointsEarned;
+        update_point_values();
     }
 
     public void save_data()
