@@ -21,12 +21,13 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// Starts the game ($@), waits for its window, takes a picture of it and asks it to end. The window is found by its
-    /// process, since another test's virtual display may be this one.
+    /// process, since another test's virtual display may be this one; it is shown before its first frame is drawn, which
+    /// on a loaded machine can take some seconds.
     /// </summary>
     const string REFUSED = """
         "$@" & game=$!
         window=$(timeout 60 xdotool search --sync --onlyvisible --pid $game --name 'Coin Shover')
-        sleep 1
+        sleep 4
         import -window $window "$SHOT"
         kill $game
         wait $game
