@@ -21,12 +21,13 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// Starts the game ($@), waits for its window, takes a picture of it and asks it to end. The window is found by its
-    /// process, since another test's virtual display may be this one.
+    /// process, since another test's virtual display may be this one; it is shown before its first frame is drawn, which
+    /// on a loaded machine can take some seconds.
     /// </summary>
     const string REFUSED = """
         "$@" & game=$!
         window=$(timeout 60 xdotool search --sync --onlyvisible --pid $game --name 'Coin Shover')
-        sleep 1
+        sleep 4
         import -window $window "$SHOT"
         kill $game
         wait $game
@@ -66,26 +67,32 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("needs a display", Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    /// <summary>Where the game cannot start, a player who started it from a menu reads why in its window.</summary>
+    /// <summary>
+    /// Where the game cannot start, a player who started it from a menu reads why in its window, with its Quit button on
+    /// the screen also where that is as low as a small laptop's.
+    /// </summary>
     [Theory]
-    [InlineData(true, "is in use by another running copy of the game.")]
-    [InlineData(false, "cannot be written: ")]
-    public void a_start_that_cannot_go_on_says_why_in_the_window(bool held, string words)
+    [InlineData(true, "is in use by another running copy of the game.", 2000)]
+    [InlineData(false, "cannot be written: ", 600)]
+    public void a_start_that_cannot_go_on_says_why_in_the_window(bool held, string words, int screen_height)
     {
         string folder = held ? m_drive.DataFolder : Path.Combine(m_drive.DataFolder, "file", "below");
         File.WriteAllText(Path.Combine(m_drive.DataFolder, "file"), "");
         using DataFolder? holder = held ? DataFolder.open(folder) : null;
         string shot = Path.Combine(m_drive.DataFolder, "refused.png");
 
-        var outcome = Drive.execute(Drive.on_display(
-            ["env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused", .. Drive.program("Desktop"), "--data", folder]),
+        var outcome = Drive.execute(
+            ["xvfb-run", "-a", "-s", $"-screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused",
+                .. Drive.program("Desktop"), "--data", folder],
             time_limit: TimeSpan.FromMinutes(1));
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains(words, Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
 
-        // The message is written on the window, in light letters on a dark ground.
+        // The message is written on the window, in light letters on a dark ground, above a green button.
         using var picture = SKBitmap.Decode(shot);
+        Assert.InRange(picture.Height, 1, screen_height);
         Assert.InRange(picture.Pixels.Count(pixel => pixel is { Red: > 200, Green: > 200 }) * 1000 / picture.Pixels.Length, 5, 200);
+        Assert.InRange(picture.Pixels.Count(pixel => pixel is { Red: < 100, Green: > 150, Blue: < 100 }) * 1000 / picture.Pixels.Length, 10, 200);
     }
 
     static int coins_after_clicking(int clicks)

@@ -15,7 +15,10 @@ sealed class BedWatch(Plow plow)
     /// <summary>Slower than this, in units and radians per second, and the body is still, or moves only with the pusher.</summary>
     const float STILL_SPEED = 0.1f, STILL_SPIN = 0.6f;
 
-    /// <summary>A dropped coin is at rest once it has been still for this long.</summary>
+    /// <summary>Units a second up or down below which a dropped coin has stopped bouncing.</summary>
+    const float SETTLED_RISE = 0.05f;
+
+    /// <summary>A dropped coin is at rest once it has been settled for this long.</summary>
     const double STILL_FOR = 0.1;
 
     /// <summary>A drop still moving after this long has come to rest nowhere: the figure takes it as this long.</summary>
@@ -45,7 +48,7 @@ sealed class BedWatch(Plow plow)
                     m_rest_times.Add(GIVE_UP);
                 continue;
             }
-            if (!is_still(coin.get_component<RigidBody>()!, pusher))
+            if (!is_settled(coin.get_component<RigidBody>()!, pusher))
                 m_falling[coin] = (dropped, null);
             else if (still_since is not { } since)
                 m_falling[coin] = (dropped, now);
@@ -99,6 +102,14 @@ sealed class BedWatch(Plow plow)
 
     /// <summary>No samples make the figures NaN.</summary>
     static IReadOnlyCollection<double> or_nothing(List<double> samples) => samples.Count > 0 ? samples : [double.NaN];
+
+    /// <summary>
+    /// Done with its fall: neither spinning nor rising or sinking, and moving across no faster than the pusher, which may
+    /// still be shoving it along with the pile.
+    /// </summary>
+    static bool is_settled(RigidBody body, Vector3 pusher) =>
+        body.IsSleeping || (body.AngularVelocity.Length() < STILL_SPIN && Math.Abs(body.Velocity.Y) < SETTLED_RISE
+            && (body.Velocity with { Y = 0 }).Length() < pusher.Length() + STILL_SPEED);
 
     /// <summary>Still, or carried along by the pusher.</summary>
     static bool is_still(RigidBody body, Vector3 pusher) =>

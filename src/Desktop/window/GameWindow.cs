@@ -139,7 +139,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Leaves a tenth of the screen's height for its bars and the window's frame.</summary>
-    static void fit_screen(int height)
+    internal static void fit_screen(int height)
     {
         int monitor = Raylib.GetCurrentMonitor();
         var (screen_width, screen_height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));

@@ -24,9 +24,12 @@ static unsafe class RefusalWindow
         bool is_quitting = false;
         using PosixSignalRegistration interrupt = quit_on(PosixSignal.SIGINT), terminate = quit_on(PosixSignal.SIGTERM);
         RaylibLog.listen();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
+        // On a screen too low for it, the button would be out of reach below the screen's edge.
+        GameWindow.fit_screen(HEIGHT);
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         (int Width, int Height) drawn = default;
         Texture2D picture = default;

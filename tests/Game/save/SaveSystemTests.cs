@@ -97,6 +97,23 @@ public class SaveSystemTests : EngineTest
         Assert.True(log.IndexOf("could not be saved") < log.IndexOf("saved again"));
     }
 
+    /// <summary>A disk with room for the new save but not for the copy of the one before still takes the new save.</summary>
+    [Fact]
+    public void a_save_before_that_cannot_be_kept_costs_the_new_save_nothing()
+    {
+        save_coins(1);
+        save_coins(2);
+        Directory.CreateDirectory(PreviousPath + ".tmp");
+        save_coins(3);
+        Assert.False(SaveSystem.IsDataModified);
+
+        SaveSystem.reset();
+        Assert.Equal(3, SaveSystem.get_int("total_coins"));
+        File.WriteAllBytes(SavePath, File.ReadAllBytes(SavePath)[..^1]);
+        SaveSystem.reset();
+        Assert.Equal(1, SaveSystem.get_int("total_coins"));
+    }
+
     /// <summary>What is left of the file: cut short by 1 byte, by 100, or to its header.</summary>
     [Theory]
     [InlineData(1)]

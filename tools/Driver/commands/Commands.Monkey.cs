@@ -32,6 +32,9 @@ sealed partial class Commands
     public void back_out()
     {
         const int PRESSES = 30;
+
+        // The testers' menu, which a tap on its button may have opened, takes no back key; a player has none.
+        DebugMenuDisplay.close_open_menu();
         for (int i = 0; i < PRESSES; i++)
         {
             session.play(1);

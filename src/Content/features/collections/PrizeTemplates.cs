@@ -75,7 +75,7 @@ static class PrizeTemplates
             {
                 Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate, BaseWeight = BASE_WEIGHT,
             },
-            new MeshCollider { Hull = hull, SharedMaterial = Frictions.COINS[0] },
+            new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.PrizeReceived),
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(flyoff_path(line, colour)) },

@@ -51,9 +51,12 @@ static class MysteryBoxContent
         // TODO(crafting): "CraftingKeys" and "CraftingEventKeys"
     ];
 
-    /// <summary>The first boxes of all: a shower, a giant coin, then a few Shover Dollars.</summary>
-    static readonly string[] FIRST_TIME = ["CoinShower", "GiantCoin", "PremiumCurrency"];
-    static readonly int[] FIRST_TIME_AMOUNTS = [1, 1, 3];
+    /// <summary>
+    /// The first boxes of all: a few Shover Dollars, a giant coin, then a shower. The first pays no coins, so that a new
+    /// player still learns to run out of them before the fifth level.
+    /// </summary>
+    static readonly string[] FIRST_TIME = ["PremiumCurrency", "GiantCoin", "CoinShower"];
+    static readonly int[] FIRST_TIME_AMOUNTS = [3, 1, 1];
 
     public static void register(Catalog catalog)
     {

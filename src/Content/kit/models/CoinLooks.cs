@@ -28,6 +28,8 @@ static class CoinLooks
         + "M15 26a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M39 50a11 11 0 0 0 22 0a11 11 0 0 0 -22 0"
         + "M63 74a11 11 0 0 0 22 0a11 11 0 0 0 -22 0"
         + "M63 26a11 11 0 0 0 22 0a11 11 0 0 0 -22 0M15 74a11 11 0 0 0 22 0a11 11 0 0 0 -22 0";
+    /// <summary>An admission ticket, notched at both ends.</summary>
+    const string TICKET = "M0 18H100V40A10 10 0 0 0 100 60V82H0V60A10 10 0 0 0 0 40Z";
     const string SPADE = "M50 0C62 22 98 38 98 62C98 84 68 88 56 72Q58 92 70 100H30Q42 92 44 72C32 88 2 84 2 62C2 38 38 22 50 0Z";
 
     static readonly Color s_gold = Color.hex(0xFFC226), s_silver = Color.hex(0xCCD6E6), s_ivory = Color.hex(0xFFF8E8);
@@ -48,6 +50,7 @@ static class CoinLooks
         ["Gem"] = new(s_silver, GEM, Color.hex(0x14A038), Color.hex(0xC8FFE6)),
         ["Gift"] = new(s_silver, GIFT, Color.hex(0xFF3E9E), s_ivory),
         ["PrizeBox"] = new(s_gold, GIFT, Color.hex(0x4630C8)),
+        ["ScratchOff"] = new(s_gold, TICKET, s_violet, s_ivory, "TOKEN"),
         ["Slots"] = new(s_gold, "\"7\"", s_ivory, s_red),
         ["Gambler"] = new(s_gold, DIE, Color.hex(0x201C2C), s_ivory),
         ["InstantBoostFrost"] = new(Color.hex(0xC4F0FF), snowflake(), Color.hex(0x3CBEF5), Color.White),

@@ -123,6 +123,9 @@ public sealed partial class DebugMenuDisplay : Component
 
     public void close_menu() => m_menu_open = false;
 
+    /// <summary>Closes the menu where one is open, as the tester's own tap on its button does.</summary>
+    public static void close_open_menu() => s_instance.live()?.close_menu();
+
     /// <summary>Adds a line to the main page, unless one runs that method already.</summary>
     public void add_main_menu_method(string label, Action method, int priority = -1, Func<bool>? allowed_state = null)
     {

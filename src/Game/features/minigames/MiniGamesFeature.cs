@@ -11,6 +11,7 @@ namespace CoinShover;
 //   saturating; ScratchOffManager.on_scratch_off_chest_collected_event: ScratchOffChestsOpened + 1
 // TODO(minigames): holds_back(HudButtons) while MiniGameManager.IsMiniGameShowing; holds_back(RatingPrompt) and
 //   holds_back(PrizeRedirect) while MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
-// TODO(minigames): in this folder, the kind FeaturePrerequisiteScratchOffUnlocked, the reward RewardMiniGameConsumable,
+// TODO(minigames): in this folder, the kind FeaturePrerequisiteScratchOffUnlocked (SystemEnabled and not
+//   SystemForceDisabled) once a template places it, the reward RewardMiniGameConsumable,
 //   and ValueSlotLightBinding : ValueBoolBinding, whose trigger_binding calls its object's
 //   MiniGameSlotsLight.set_light_enabled(result, Maths.round_to_int(m_reference_value))

@@ -228,9 +228,11 @@ public static partial class SaveStateExporter
             }
 
             var path = get_save_file_path(save_file_name);
+            // The save before is a second chance only: a disk with room for the new save but not for that copy still
+            // takes the new one, and keeps the save before as it was.
             if (keeps_previous && File.Exists(path))
-                AtomicFile.write(get_previous_save_file_path(save_file_name), File.ReadAllBytes(path),
-                    written_at: File.GetLastWriteTimeUtc(path));
+                Files.attempt(() => AtomicFile.write(get_previous_save_file_path(save_file_name), File.ReadAllBytes(path),
+                    written_at: File.GetLastWriteTimeUtc(path)));
             File.Move(temp_path, path, overwrite: true);
             return null;
         }

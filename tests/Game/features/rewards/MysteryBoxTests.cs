@@ -43,7 +43,7 @@ public sealed class MysteryBoxTests : IDisposable
             expect {MANAGER}.CurrentReward null
             """);
 
-        Assert.Contains("You won 1 Rizi Shower!", seen);
+        Assert.Contains("You won 3 Shover Dollars!", seen);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class MysteryBoxTests : IDisposable
 
         m_drive.run($"""
             until Main.IsDoneInitializing True
-            expect {MANAGER}.CurrentReward.Identifier CoinShower
+            expect {MANAGER}.CurrentReward.Identifier PremiumCurrency
             wait 1
             call DialogWelcomeBack.debug_skip_dismiss_timer
             until DialogManager.VisibleDialog MysteryBox 5

@@ -30,6 +30,9 @@ public sealed class BoardEffectTests : IDisposable
         Assert.Equal([0, 3, 6], lines[2..].Select(burst_silver_coins));
     }
 
+    static int shower_coins(string record) =>
+        Regex.Match(record, @"\[Rizi\.Basic\.:ShowerEffect, (\d+)\]") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
+
     static int burst_silver_coins(string record) =>
         Regex.Match(record, @"\[Rizi\.Silver\.:BurstEffect, (\d+)\]") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
 
@@ -48,9 +51,12 @@ public sealed class BoardEffectTests : IDisposable
     [Fact]
     public void a_long_shower_does_not_follow_the_player_to_the_next_machine_after_a_short_one_has_ended()
     {
+        // Counted as spawned, not as on the board, from which the new machine's starting bed may lose a coin on its own.
+        const string SPAWNED = "get Statistics.ItemsSpawnedLifetimeData\n";
         var counts = m_drive.run($"{STARTED}call CoinEffectShower.apply 200\ncall CoinEffectShower.apply 1\nwait 1\n{AWAY}"
-            + "get ItemStorage.NumCoinsOnBoard\nwait 1\nget ItemStorage.NumCoinsOnBoard");
+            + $"{SPAWNED}wait 1\n{SPAWNED}").Select(shower_coins).ToArray();
 
+        Assert.True(counts[0] > 0);
         Assert.Equal(counts[0], counts[1]);
     }
 

@@ -6,6 +6,12 @@ public sealed class CoinBankTests : IDisposable
     const string BANK = "PlayerResource.FreePrimaryCurrency.Amount", PAID = "PlayerResource.PrimaryCurrency.Amount";
     const string STARTED = "until Main.IsDoneInitializing True\n";
 
+    /// <summary>
+    /// Stops the pusher once the welcome-back has gone and the machine is shown again, so that only regeneration fills
+    /// the bank and no coin pushed into the collector.
+    /// </summary>
+    const string STILL = "until DialogWelcomeBack.IsDisplayed False 5\nuntil Menus.CurrentScreen 1 5\ncall Machine.pause True False Test\n";
+
     readonly Drive m_drive = new();
 
     public void Dispose() => m_drive.Dispose();
@@ -17,7 +23,7 @@ public sealed class CoinBankTests : IDisposable
         m_drive.configure("coin-bank");
 
         m_drive.run($"{STARTED}expect {BANK} 19\nexpect {PAID} 21\nwait 1\ncall DialogWelcomeBack.debug_skip_dismiss_timer\n"
-            + $"until {BANK} 20 40\nuntil RegenManager.RegenLimitReached True 2");
+            + $"{STILL}until {BANK} 20 40\nuntil RegenManager.RegenLimitReached True 2");
     }
 
     [Fact]

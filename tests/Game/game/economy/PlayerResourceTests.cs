@@ -18,7 +18,7 @@ public sealed class PlayerResourceTests : EngineTest
     public void a_new_player_has_every_balance_and_starts_with_coins_and_dollars()
     {
         Assert.All(Enum.GetValues<PlayerResourceType>().Skip(1), type => Assert.NotNull(m_wallet.get_resource(type)));
-        Assert.Equal(new() { [1] = 40, [2] = 5 }, m_wallet.get_positive_resources());
+        Assert.Equal(new() { [1] = 40, [2] = 5, [4] = 1 }, m_wallet.get_positive_resources());
     }
 
     [Fact]

@@ -60,6 +60,7 @@ static class CoinKinds
     [
         new("Silver", SilverCoin),
         new("SilverBurst", SilverBurst) { Extras = () => [new RewardSilverBurst()] },
+        MiniGamesContent.token_coin(),
     ];
 
     static IEnumerable<CoinKind> casino() =>

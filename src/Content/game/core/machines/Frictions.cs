@@ -9,6 +9,9 @@ static class Frictions
     public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.12f, 0.11f, 0.1f, 0.08f, 0.06f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
+
+    /// <summary>Plush and plastic: a thrown prize comes to rest where it lands, and does not skate off the bed.</summary>
+    public static readonly PhysicsMaterial PRIZE = new("Prize") { DynamicFriction = 0.35f };
     public static readonly PhysicsMaterial WALL =
         new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 

@@ -42,7 +42,9 @@ static class MachineContent
         SceneObject rear = tracker("Rear", (-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (PUSHER_REACH_Z, BACK_Z));
         SceneObject body = cabinet.body();
 
-        Machine machine = is_first ? new RovIdideMachine() : new ChipShoverMachine();
+        Machine machine = is_first
+            ? new RovIdideMachine { m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH) }
+            : new ChipShoverMachine();
         machine.m_identifier = name.ToString();
         machine.m_machine_type = is_first ? MachineType.First : MachineType.Second;
         machine.m_has_shake_meter = true;

@@ -82,7 +82,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         m_initialized = true;
         Rewards = [.. get_components<RewardBase>()];
         register_named_values();
-        m_rewards_collected_reset_time_span = TimeSpan.FromHours(ABVariables.MYSTERY_BOX_RESET_TIMEHOURS.Value);
+        m_rewards_collected_reset_time_span = reset_time_span(ABVariables.MYSTERY_BOX_RESET_TIMEHOURS.Value);
         load();
         register_callbacks(false);
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
@@ -97,6 +97,16 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
 
     Subscription WaitingForUnlock => field ??= subscription(() => Progression.on_level_change_event += on_level_change_listener,
         () => Progression.on_level_change_event -= on_level_change_listener);
+
+    /// <summary>
+    /// The length of a period from its remote hours: a length too long for a span is held at the longest, so that the
+    /// period never ends, and one that is no number falls back to the default.
+    /// </summary>
+    static TimeSpan reset_time_span(float hours) =>
+        float.IsNaN(hours) ? TimeSpan.FromHours(ABVariables.MYSTERY_BOX_RESET_TIMEHOURS.Default)
+        : hours >= TimeSpan.MaxValue.TotalHours ? TimeSpan.MaxValue
+        : hours <= TimeSpan.MinValue.TotalHours ? TimeSpan.MinValue
+        : TimeSpan.FromHours(hours);
 
     public static int get_mystery_box_weight(string identifier) =>
         ABVariables.get_int(string.Format(ABVariables.MYSTERY_BOX_WEIGHTS_STRING_FORMAT, identifier));

@@ -29,6 +29,7 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
     /// <summary>Plays on a jackpot.</summary>
     [EditorField] internal Animation? m_jackpot_animation;
 
+    private readonly Subscriptions m_subscriptions = new();
     private SpinWheelReward? m_current_reward;
     private NamedValueBool? m_is_premium, m_is_daily, m_is_spinning, m_out_of_spins;
 
@@ -103,21 +104,14 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
     {
         register_callbacks(false);
         register_named_values();
-        listen_to_payouts(true);
+        m_subscriptions.add(() => SpinWheelReward.on_give_reward_event += on_give_reward_listener,
+            () => SpinWheelReward.on_give_reward_event -= on_give_reward_listener);
     }
 
     protected override void on_destroy()
     {
         DefaultCallbackRegistry.Instance.unregister_callback("SpinWheel.on_select_spin_mode_receiver", on_select_spin_mode_receiver);
-        listen_to_payouts(false);
-    }
-
-    private void listen_to_payouts(bool on)
-    {
-        if (on)
-            SpinWheelReward.on_give_reward_event += on_give_reward_listener;
-        else
-            SpinWheelReward.on_give_reward_event -= on_give_reward_listener;
+        m_subscriptions.undo_all();
     }
 
     private IEnumerator spin_routine()

@@ -3,11 +3,31 @@ namespace CoinShover;
 /// <summary>The fairground machine that every player starts on.</summary>
 public sealed class RovIdideMachine : Machine
 {
-    // TODO(minigames): [EditorField] ResourceID m_scratch_off_mini_game_resource_id, m_balloon_pop_mini_game_resource_id
-    // TODO(minigames): override init: base; set_mini_games(m_mini_games); load both ids' loaders; init scratch-off, balloon pop
-    // TODO(minigames): override shutdown: base; shut the scratch-off manager down; unload both loaders
+    /// <summary>The scratch-off game, which lives as long as the machine.</summary>
+    [EditorField] internal ResourceID m_scratch_off_mini_game_resource_id = new();
+    // TODO(minigames): [EditorField] ResourceID m_balloon_pop_mini_game_resource_id, loaded and initialised beside it
+    // TODO(minigames): set_mini_games(m_mini_games) in init
 
     private NamedValueBool? m_can_change_machines;
+    private ResourceLoader? m_scratch_off_loader;
+
+    public override void init(TypedNamedValue<float> barrier_duration)
+    {
+        base.init(barrier_duration);
+        if (!m_scratch_off_mini_game_resource_id.IsValid)
+            return;
+
+        m_scratch_off_loader = ResourceLoader.create_new_loader("ScratchOff", SceneObject, m_scratch_off_mini_game_resource_id);
+        m_scratch_off_loader.load()?.get_component_in_children<ScratchOffManager>()?.init();
+    }
+
+    public override void shutdown()
+    {
+        base.shutdown();
+        m_scratch_off_loader.live()?.CachedResource?.get_component_in_children<ScratchOffManager>()?.shutdown();
+        m_scratch_off_loader.live()?.unload();
+        m_scratch_off_loader = null;
+    }
 
     /// <summary>Also understands the group names that older boards and rewards were stored with.</summary>
     public override SceneObject? get_coin_template_from_type(string group_id, string? item_id)
