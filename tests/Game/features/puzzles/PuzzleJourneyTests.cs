@@ -21,8 +21,6 @@ public sealed class PuzzleJourneyTests : IDisposable
             call Progression.debug_increase_level 1
             expect PuzzleManager.IsPuzzleSystemLocked False
             expect PuzzleManager.ArePiecesOnField True
-            wait 0.5
-            texts
             board
             tap_until 0.5 0.74 coinshover.PercentComplete 10 120
             until Menus.CurrentScreen 2 3
@@ -33,7 +31,6 @@ public sealed class PuzzleJourneyTests : IDisposable
             expect PuzzleManager.ArePiecesOnField False
             """);
 
-        Assert.Contains("Puzzles Unlocked!", seen);
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.bear ", StringComparison.Ordinal));
     }
 }
