@@ -118,6 +118,13 @@ public sealed partial class PuzzleManager
             spawn_puzzle_item(item, PuzzleSpawnType.Debug);
     }
 
+    /// <summary>Takes every piece off the field, uncounted, as though it had never dropped.</summary>
+    public void debug_discard_pieces_on_field()
+    {
+        foreach (var piece in ItemStorage.Instance.CollectablesOnField.OfType<ItemTypePuzzle>().ToArray())
+            ItemCollector.Instance.discard_item(piece);
+    }
+
     public void debug_spawn_and_collect_pieces(int num_to_spawn)
     {
         for (var i = 0; i < num_to_spawn; i++)

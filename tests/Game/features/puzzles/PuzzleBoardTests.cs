@@ -16,8 +16,8 @@ public sealed class PuzzleBoardTests : EngineTest
     [InlineData(new[] { 1, 1, 1, 2 }, new[] { 1, 1, 0, 1 }, 60)]
     [InlineData(new[] { 1, 1 }, new[] { 1, 1 }, 100)]
     [InlineData(new[] { 1, 1 }, new[] { 0, 0 }, 0)]
-    [InlineData(new[] { 1, 1 }, new[] { 2, 1 }, 0)]
-    public void the_percentage_counts_every_collection_and_a_count_past_the_maxima_leaves_it(int[] maxima, int[] counts, int percent)
+    [InlineData(new[] { 1, 1 }, new[] { 1073741825, 1 }, 100)]
+    public void the_percentage_counts_every_collection_and_a_count_past_its_maximum_is_held_to_it(int[] maxima, int[] counts, int percent)
     {
         var board = small_board(maxima);
         foreach (var (piece, count) in board.Pieces.Zip(counts))

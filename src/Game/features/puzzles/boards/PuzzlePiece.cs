@@ -95,7 +95,8 @@ public sealed class PuzzlePiece : Component
         var key = build_save_key_helper(board_id);
         if (!SaveSystemHelper.has_key(key))
             key = build_legacy_save_key(legacy_board_id);
-        NumCollected = Math.Max(0, SaveSystemHelper.get_int(key, 0));
+        // A damaged count still gives a true percentage.
+        NumCollected = Math.Clamp(SaveSystemHelper.get_int(key, 0), 0, Math.Max(0, m_max_collected));
         m_is_collected.Value = NumCollected > 0;
         m_loaded = true;
     }

@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>The dialog of one board, or of a map of boards: what its widgets show, and what its pieces tell when tapped.</summary>
-public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegistry
+public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegistry, ICallbackProvider, INamedValueProvider
 {
     public const string IS_SHOWING = "PuzzleBoardUI.IsShowing", RIDE_PIECE_NUM_COLLECTED = "RidePieceNumCollected";
     public const string HAS_PIECES_TO_SPAWN = "HasPiecesToSpawn";
@@ -36,9 +36,49 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
     protected override void on_create()
     {
         NamedValueRegistry.Root.set_bool(IS_SHOWING, false);
-        register_callback("OnPieceClicked", (index, sender) => on_piece_clicked(index));
+        register_callbacks(false);
+    }
+
+    public void register_callbacks(bool for_validation)
+    {
+        register_callback("OnPieceClicked", (index, _) => on_piece_clicked(index));
         register_callback("OnPuzzleClicked", (index, _) => on_puzzle_clicked(index));
         register_callback("OnClosedClicked", (_, _) => on_closed_clicked());
+    }
+
+    /// <summary>
+    /// The values that the dialog's widgets read, until the boards of its machine publish their own: a board of a machine
+    /// not yet played, or one whose dialog is made before its board has loaded, shows as empty.
+    /// </summary>
+    public void register_named_values()
+    {
+        var values = NamedValueRegistry.Root;
+        void ensure_int(string name)
+        {
+            if (values.get_named_value(name) is null)
+                values.set_int(name, 0);
+        }
+
+        void ensure_bool(string name)
+        {
+            if (values.get_named_value(name) is null)
+                values.set_bool(name, false);
+        }
+
+        ensure_bool(IS_SHOWING);
+        ensure_bool(HAS_PIECES_TO_SPAWN);
+        ensure_int(RIDE_PIECE_NUM_COLLECTED);
+        string[] boards = m_contains_puzzle_boards ? m_sub_board_identifiers : [m_board_name];
+        foreach (var board in boards)
+        {
+            foreach (var suffix in new[] { ".PercentComplete", ".MasteryCount", ".RewardCoins", ".RewardShoverDollars", ".RewardXp" })
+                ensure_int(board + suffix);
+            ensure_bool(board + ".Locked");
+            var pieces = Enum.GetValues<ItemMetaDataTypeID>().Select(ItemMetaData.get_item_meta_data).Distinct()
+                .Count(record => record.ItemCollectableID is { SystemID: PuzzleManager.ITEM_SYSTEM_IDENTIFIER } id && id.GroupID == board);
+            for (var index = 0; index < pieces; index++)
+                ensure_bool($"{board}.PieceIsCollected{index}");
+        }
     }
 
     /// <summary>A dialog's object wakes as the dialog opens, and a screen's as the screen shows.</summary>
