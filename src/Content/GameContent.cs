@@ -20,6 +20,7 @@ public static class GameContent
         ToolkitContent.register(catalog);
         ItemsContent.register(catalog);
         CollectionsContent.register(catalog);
+        PuzzlesContent.register(catalog);
         RewardsContent.register(catalog);
         MiniGamesContent.register(catalog);
         CoreContent.register(catalog);

@@ -14,6 +14,7 @@ static class MainScene
         BoostsContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
+        PuzzlesContent.managers(),
         .. RewardsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),

@@ -378,7 +378,6 @@ sealed class ContentCheck
     /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
     internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
     {
-        [typeof(FeatureLock)] = "features/puzzles",
         [typeof(FeaturePrerequisiteABVariable)] = "features/puzzles",
         [typeof(FeaturePrerequisiteCoinWallsInactive)] = "features/puzzles",
         [typeof(FeaturePrerequisiteMaxOnBoard)] = "features/puzzles",
@@ -387,6 +386,7 @@ sealed class ContentCheck
         [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
         [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
         [typeof(FeatureUnlockWithShoverDollars)] = "features/puzzles",
+        [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
@@ -410,7 +410,7 @@ sealed class ContentCheck
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
-        typeof(DialogInstantiateTemplates), typeof(DialogParamTextBinding), typeof(DialogParamTextureBinding),
+        typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding),
         typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
         typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),

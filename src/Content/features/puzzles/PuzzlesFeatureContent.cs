@@ -1,9 +1,15 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.PuzzlesFeatureContent))]
+
 namespace CoinShover.Content;
 
-// The puzzles' points in the game's shared screens, which their ContentFeature fills.
-//
-// TODO(puzzles): level_up_rows: Puzzles
-// TODO(puzzles): screens: (ScreenType.Puzzle, its template's path)
+/// <summary>The puzzle screen, and the puzzles in the level-up prompt.</summary>
+sealed class PuzzlesFeatureContent : ContentFeature
+{
+    public override IEnumerable<(ScreenType Screen, string Path)> screens() => [(ScreenType.Puzzle, PuzzleScreen.PATH)];
+
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+        [new() { m_unlock_type = ProgressionUnlockType.Puzzles, m_sprite_name = Icons.Puzzle, m_text = "Puzzles" }];
+}
+
 // TODO(puzzles): boost_offers: ImpulseSpawnPremiumItem ("ImpulseSpawnPuzzle", 12): spawn the next piece,
 //   count_activation, then the base
-// TODO(puzzles): the pop-ups "PuzzleCompleted" and "PuzzlesUnlocked", registered at Popups.path(GENERIC_STYLE, id)

@@ -80,7 +80,8 @@ static class Popups
         return node("Popups", manager).with(places.Select(place => place.Target));
     }
 
-    static SceneObject banner(string id, string words, string icon_name, Tone tone, int priority) =>
+    /// <summary>An icon over a ribbon, which a feature registers at <see cref="path"/> for its own announcements.</summary>
+    public static SceneObject banner(string id, string words, string icon_name, Tone tone, int priority) =>
         banner(words, icon_name, tone)
             .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
 

@@ -1,18 +1,35 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.PuzzlesFeature))]
+
 namespace CoinShover;
 
-// The puzzles' points in the game, which their GameFeature fills.
-//
-// TODO(puzzles): start_up_steps: "PuzzleManager", "PuzzleBoardSpawnTimer", "PuzzleManagerUI" and "PuzzleBoardUI": each
-//   one's init(); "ItemInterface.Puzzle": Main.add_item_interface(Puzzle, PuzzleManager's collect/gutter/discard/create_item,
-//   ItemStorage's remove_item_collectable)
-// TODO(puzzles): spawns_instead_of_prize: PuzzleManager.try_to_spawn_item_via_counter(), true when it spawned a piece
+/// <summary>Where the puzzle boards meet the game.</summary>
+public sealed class PuzzlesFeature : GameFeature
+{
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+    [
+        new("PuzzleManager", () => PuzzleManager.Instance.init()),
+        // TODO(puzzles): "PuzzleBoardSpawnTimer": the spawn timers' init()
+        new("PuzzleManagerUI", () => PuzzleManagerUI.Instance.init()),
+        new("PuzzleBoardUI", PuzzleBoardUI.init),
+        new("ItemInterface.Puzzle", () =>
+        {
+            PuzzleManager puzzles = PuzzleManager.Instance;
+            Main.add_item_interface(ItemInterface.SystemType.Puzzle, puzzles.collect_item, puzzles.gutter_item,
+                puzzles.discard_item, puzzles.create_item, ItemStorage.Instance.remove_item_collectable);
+        }),
+    ];
+
+    public override bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) =>
+        PuzzleManager.Instance.try_to_spawn_item_via_counter();
+
+    public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
+        [("open_puzzles_screen", (_, _) => Menus.try_to_open_puzzle_screen())];
+}
+
 // TODO(puzzles): count_statistics: board completed: PuzzleBoardsCompletedLifetime + 1; piece guttered:
 //   increase_puzzle_piece_guttered_total
 // TODO(puzzles): watch_menu_badges: the PuzzleSystemUnlocked badge and the prize and puzzle counter
 //   (set_prize_puzzle_counter, with crafting's share)
-// TODO(puzzles): menu_buttons: open_puzzles_screen: try_to_open_puzzle_screen(); the puzzle screen's locked dialog,
-//   m_puzzle_screen_locked_dialog, is a setting of the puzzles' own manager, whose validity_checks logs
-//   "m_puzzle_screen_locked_dialog not hooked up!"
 // TODO(puzzles): as it starts, on PuzzleManager's piece-collected event (any board): Leaderboards'
 //   TotalPuzzlePiecesCollected++, then post(); AnalyticsSamplerCoinShover counts PuzzlePiecesCollected,
 //   PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events

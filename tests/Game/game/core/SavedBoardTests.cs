@@ -48,8 +48,9 @@ public sealed class SavedBoardTests : IDisposable
             board
             call Progression.debug_enable_level_up_dialog False
             call Progression.debug_increase_level 59
-            # The levels passed bring the first mystery box, which goes again so that the board is as it was.
+            # The levels passed bring the first mystery box and puzzle piece, which go again so that the board is as it was.
             call MysteryBoxManager.debug_gutter_mystery_box
+            call PuzzleManager.debug_discard_pieces_on_field
             until ChipShoverMachine.IsThemeOnDisk True
             {SWITCH}
             until MachineProxy.CurrentMachineIdentifier ChipShover

@@ -1,0 +1,133 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The puzzle screen's map of boards, the dialog of each board, and the dialogs of its pieces.</summary>
+static class PuzzleScreen
+{
+    public const string PATH = "Screens/Puzzles";
+    public const string PIECE_COLLECTED = "Dialogs/Puzzles/PieceCollected", PIECE_UNCOLLECTED = "Dialogs/Puzzles/PieceUncollected";
+    public const string LOCKED_DIALOG = "Dialogs/Puzzles/Locked", MASTERY_DIALOG = "Dialogs/Puzzles/Mastery";
+
+    const float CARD_WIDTH = 480, CARD_HEIGHT = 250, CARD_GAP = 24, LIST_TOP = 570;
+    const float LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f;
+    const float TILE = 136;
+
+    public static string board_path(MachineNames machine, PuzzleBoardInfo board) => $"Dialogs/Puzzles/{machine}/{board.Id}";
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(PATH, build);
+        foreach (var (machine, board) in PuzzleBoards.All)
+            catalog.add(board_path(machine, board), () => board_dialog(board));
+        catalog.add(PIECE_COLLECTED, () => piece_dialog("Collected!", Palette.Green, "PuzzlePieceCollected"));
+        catalog.add(PIECE_UNCOLLECTED, () => piece_dialog("Still to Find", Palette.Blue, "PuzzlePieceUncollected"));
+        catalog.add(LOCKED_DIALOG, locked_dialog);
+        catalog.add(MASTERY_DIALOG, mastery_dialog);
+    }
+
+    static SceneObject build() => screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
+            new PuzzleScrollPanelUI(),
+            counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
+            counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664))
+        .with(PuzzleBoards.MACHINES.Select(entry => map(entry.Machine, entry.Boards)
+            .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
+        .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
+
+    /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
+    static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards)
+    {
+        var rows = (boards.Length + 1) / 2;
+        var content = grid(2, CARD_GAP, boards.Select((board, index) => card(board, index)));
+        var height = rows * (CARD_HEIGHT + CARD_GAP);
+        return node($"{machine}Map",
+            new PuzzleBoardUI
+            {
+                m_board_name = machine.ToString(),
+                m_contains_puzzle_boards = true,
+                m_sub_board_identifiers = [.. boards.Select(board => board.Id)],
+            },
+            scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content.at(0, (LIST_HEIGHT - height) / 2 - CARD_GAP))
+                .at(0, LIST_TOP - LIST_HEIGHT / 2));
+    }
+
+    static SceneObject card(PuzzleBoardInfo board, int index)
+    {
+        var first = board.Pieces.Select(piece => piece.ItemCollectableID!.ItemID).FirstOrDefault("");
+        var looks = sprite(Art.Plaque, CARD_WIDTH, CARD_HEIGHT).named(board.Id).with(
+            glow(230, board.Tone.Light).at(-140, 4),
+            icon(PuzzlePieceModels.icon_name(board.Id, first), 180).at(-140, 10),
+            label(board.Name, Lettering.Title.sized(44).golden(), 260, align: Pivot.Left).at(95, 56),
+            bar(0, board.Tone, 250, 46).filling($"{board.Id}.PercentComplete", 100).at(95, -14),
+            label("", Lettering.Small.sized(32), 250).showing($"{board.Id}.PercentComplete", "{0}% complete").at(95, -68),
+            row(6, Enumerable.Range(0, PuzzleBoardSet.MAXIMUM_PUZZLE_MASTERY).Select(level => node("Star",
+                    icon(Icons.Star, 40).tinted(Color.Black.with_alpha(0.25f)),
+                    icon(Icons.Star, 44).when_above($"{board.Id}.MasteryCount", level))))
+                .at(-140, -92),
+            node("Locked",
+                    sprite(Art.Solid, CARD_WIDTH - 24, CARD_HEIGHT - 24).tinted(Palette.Shade),
+                    icon(Icons.Lock, 110).at(0, 10),
+                    label("Locked", Lettering.Small.sized(34), 300).at(0, -80))
+                .when($"{board.Id}.Locked"));
+        return pressable(board.Id, looks, "OnPuzzleClicked").calls("OnPuzzleClicked", index);
+    }
+
+    /// <summary>The board's picture tokens, dark until found, over what it pays when full.</summary>
+    static SceneObject board_dialog(PuzzleBoardInfo board)
+    {
+        var id = board.Id;
+        var pieces = board.Pieces;
+        var columns = pieces.Length > 4 ? 5 : pieces.Length;
+        var tiles = pieces.Select((piece, index) => pressable(piece.ItemCollectableID!.ItemID, node("Tile",
+                sprite(Art.Well, TILE, TILE),
+                icon(PuzzlePieceModels.icon_name(id, piece.ItemCollectableID!.ItemID), TILE - 16)
+                    .tinted(Color.Black.with_alpha(0.3f)).unless($"{id}.PieceIsCollected{index}"),
+                node("Found",
+                        glow(TILE + 20, board.Tone.Light),
+                        icon(PuzzlePieceModels.icon_name(id, piece.ItemCollectableID!.ItemID), TILE - 8))
+                    .popping_in().when($"{id}.PieceIsCollected{index}")))
+            .calls("OnPieceClicked", index));
+        return dialog(board.Name, board.Tone, "OnClosedClicked",
+                new PuzzleBoardUI
+                {
+                    m_board_name = id,
+                    m_dialog_piece_collected = Ids.of(PIECE_COLLECTED),
+                    m_dialog_piece_uncollected = Ids.of(PIECE_UNCOLLECTED),
+                    m_dialog_multi_piece_collected = Ids.of(PIECE_COLLECTED),
+                    m_dialog_multi_piece_uncollected = Ids.of(PIECE_UNCOLLECTED),
+                    m_dialog_locked_puzzle_unlocked_by_completion = Ids.of(LOCKED_DIALOG),
+                },
+                area(CONTENT_WIDTH, 90,
+                    bar(0, board.Tone, 560, 56).filling($"{id}.PercentComplete", 100),
+                    label("", Lettering.Small.sized(34), 540).showing($"{id}.PercentComplete", "{0}% Complete")),
+                grid(columns, 14, tiles),
+                label("Fill the board to win", Lettering.Caption, height: 60),
+                row(40,
+                    amount(Icons.Coin, "").named("Coins").showing($"{id}.RewardCoins").when($"{id}.RewardCoins"),
+                    amount(Icons.Xp, "").named("Xp").showing($"{id}.RewardXp", "{0} XP").when($"{id}.RewardXp"),
+                    amount(Icons.ShoverDollar, "").named("Dollars").showing($"{id}.RewardShoverDollars")
+                        .when($"{id}.RewardShoverDollars")))
+            .as_dialog($"Puzzle.{id}");
+    }
+
+    /// <summary>A piece turning on its stand, with what it tells of its board.</summary>
+    static SceneObject piece_dialog(string title, Tone tone, string name) => dialog(title, tone, "CloseDialog",
+            new DialogParamDisplayObjectBinding(),
+            area(CONTENT_WIDTH, 380, glow(520, tone.Light), PrizeIcons.turntable(300)),
+            label("", Lettering.Heading, height: 200).with(new DialogParamTextBinding { m_parameter = DialogParamType.TextMain }),
+            button("OK", "CloseDialog"))
+        .as_dialog(name);
+
+    static SceneObject locked_dialog() => dialog("Puzzles", Palette.Purple, "CloseDialog",
+            showcase(Icons.Puzzle, 300),
+            label("", Lettering.Heading, height: 160)
+                .showing("PuzzleSystemUnlockLevel", "Puzzles open at\nlevel {0}!"),
+            button("OK", "CloseDialog"))
+        .as_dialog("PuzzleScreenLocked");
+
+    static SceneObject mastery_dialog() => dialog("Board Level Up!", Palette.Gold, "CloseDialog",
+            area(CONTENT_WIDTH, 320, rays(600, Palette.Gold.Light), showcase(Icons.Trophy, 300)),
+            label("Every board is full! They start again, with bigger stars to earn.", Lettering.Caption, height: 160),
+            button("Great!", "CloseDialog"))
+        .as_dialog("PuzzleMastery");
+}

@@ -1,0 +1,117 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The puzzle boards of each machine, their pieces, their managers and their screens.</summary>
+static class PuzzlesContent
+{
+    public const string PIECE_FLYOFF = "Flyoffs/PuzzlePiece";
+
+    /// <summary>A new piece keeps its rotation for a second, so that it lands flat and stays on the pile.</summary>
+    static readonly RigidBodySetting s_spawn_setting = new()
+    {
+        m_type = RigidBodySetting.SettingType.Constraints,
+        m_value = nameof(RigidBodyConstraints.FreezeRotation),
+    };
+
+    static readonly (string Id, string Words, Tone Tone)[] POPUPS =
+    [
+        (PuzzleManagerUI.PUZZLE_COMPLETE_POPUP, "Puzzle Complete!", Palette.Orange),
+        (PuzzleManagerUI.PUZZLES_UNLOCKED_POPUP, "Puzzles Unlocked!", Palette.Purple),
+    ];
+
+    public static void register(Catalog catalog)
+    {
+        foreach (var (machine, boards) in PuzzleBoards.MACHINES)
+            catalog.add(set_path(machine), () => board_set(machine, boards));
+        foreach (var (_, board) in PuzzleBoards.All)
+        {
+            foreach (var piece in board.Pieces)
+            {
+                catalog.add(PuzzlePieceModels.item_path(board.Id, piece.ItemCollectableID!.ItemID),
+                    () => PuzzlePieceModels.item(board, piece));
+                UIAtlas.Common.add(ModelIcons.sprite(PuzzlePieceModels.icon_name(board.Id, piece.ItemCollectableID!.ItemID),
+                    () => PuzzlePieceModels.model(board, piece), PuzzlePieceModels.icon_turn(board)));
+            }
+        }
+
+        catalog.add(PIECE_FLYOFF, () => FlyoffContent.icon(Icons.Puzzle, 180, FlyoffDepth.Screens));
+        foreach (var (id, words, tone) in POPUPS)
+            catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id), () => Popups.banner(id, words, Icons.Puzzle, tone, priority: 20));
+        PuzzleScreen.register(catalog);
+    }
+
+    public static SceneObject managers()
+    {
+        SceneObject[] loaders = [.. PuzzleBoards.MACHINES.Select(entry => Ids.loader($"{entry.Machine}PuzzleBoardsLoader",
+                set_path(entry.Machine))
+            .change<ResourceLoader>(loader => loader.m_loader_id = entry.Machine.ToString()))];
+        PuzzleManager manager = new()
+        {
+            m_spawn_puzzle_temporary_rigid_body_setting = s_spawn_setting,
+            m_first_puzzle_board = PuzzleBoards.FIRST_BOARD,
+            m_first_puzzle_item = PuzzleBoards.FIRST_PIECE,
+            m_mastery_popup_dialog = Ids.of(PuzzleScreen.MASTERY_DIALOG),
+        };
+        PuzzleManagerUI display = new()
+        {
+            // TODO(puzzles): m_dialog_unlocked_puzzle_spawn_with_shover_dollars, the timer dialog of a board bought into
+            m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
+        };
+        return node("Puzzles", manager, display).with(loaders);
+    }
+
+    static string set_path(MachineNames machine) => $"Puzzles/{machine}";
+
+    static SceneObject board_set(MachineNames machine, PuzzleBoardInfo[] boards)
+    {
+        var made = Array.ConvertAll(boards, board => (Info: board, Object: board_object(machine, board)));
+        return node($"{machine} Puzzles",
+                new PuzzleBoardSet
+                {
+                    m_identifier = machine.ToString(),
+                    m_puzzle_boards = [.. made.Select(board => board.Object.the<PuzzleBoard>())],
+                    m_bonus_spawn_boards = [.. made.Where(board => board.Info.Ride).Select(board => board.Object.the<PuzzleBoard>())],
+                })
+            .with(made.Select(board => board.Object));
+    }
+
+    static SceneObject board_object(MachineNames machine, PuzzleBoardInfo board)
+    {
+        var defaults = ABVariables.default_of<int[]?>(board.Rewards, null) ?? [0, 0];
+        var pieces = board.Pieces.Select((piece, index) => node(piece.ItemCollectableID!.ItemID, new PuzzlePiece
+        {
+            m_legacy_piece_id = index,
+            m_identifier = piece.ItemCollectableID!.ItemID,
+            m_metrics_id = piece.Identifier.ToString(),
+            m_resource_id = Ids.of(PuzzlePieceModels.item_path(board.Id, piece.ItemCollectableID!.ItemID)),
+            m_piece_collected_icon_texture = PuzzlePieceModels.icon_name(board.Id, piece.ItemCollectableID!.ItemID),
+            m_piece_uncollected_icon_texture = PuzzlePieceModels.icon_name(board.Id, piece.ItemCollectableID!.ItemID),
+            m_scrolling_marker_target_name = board.Id,
+        })).ToArray();
+        return node(board.Id,
+                new PuzzleBoard
+                {
+                    m_puzzle_board_id = board.LegacyId,
+                    m_identifier = board.Id,
+                    m_display_name = board.Name,
+                    m_metrics_id = board.Id,
+                    m_reward_leanplum_id = board.Rewards,
+                    m_puzzle_pieces = [.. pieces.Select(piece => piece.the<PuzzlePiece>())],
+                    m_puzzle_board_ui_resource_id = Ids.of(PuzzleScreen.board_path(machine, board)),
+                    m_has_legacy_ids = machine == MachineNames.RovIdide,
+                },
+                board.Lock is { } key ? new FeatureLock { m_save_key_id = key } : null,
+                board.Id == PuzzleBoards.FIRST_BOARD
+                    ? new FeaturePrerequisiteXpLevel { m_xp_min_level = ABVariables.PUZZLE_UNLOCK_LEVEL.Value }
+                    : null,
+                board.Ride ? null : new PuzzleBoardSpawnCounter(),
+                defaults[0] > 0 ? new RewardCoin
+                {
+                    m_item_meta_data_type_id = ItemMetaDataTypeID.PrimaryCurrency, m_amount_per_level = [defaults[0]],
+                    m_player_resource_change_type = PlayerResourceChangeType.PuzzleBoardReward,
+                } : null,
+                defaults[1] > 0 ? new RewardXP { m_item_meta_data_type_id = ItemMetaDataTypeID.XPRewardBalance, m_amount_per_level = [defaults[1]] } : null)
+            .with(pieces);
+    }
+}

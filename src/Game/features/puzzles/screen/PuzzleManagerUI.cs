@@ -1,0 +1,121 @@
+namespace CoinShover;
+
+/// <summary>Takes the player to a collected piece's board, and cheers the boards that fill and the puzzles that open.</summary>
+public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
+{
+    public const string PUZZLE_COMPLETE_POPUP = "PuzzleCompleted", PUZZLES_UNLOCKED_POPUP = "PuzzlesUnlocked";
+    public const string PUZZLE_PREMIUM_ITEM_IDENTIFER = "PuzzlePiece", COIN_WALL_PREMIUM_ITEM_IDENTIFIER = "CoinWalls";
+    public const string HAS_OPENED_PUZZLE_SCREEN_SAVE_KEY = "PuzzleManagerUI.HasOpenedPuzzleScreen";
+
+    /// <summary>The timer dialog of a board that can be bought into, under the board's own dialog.</summary>
+    [EditorField] internal ResourceID m_dialog_unlocked_puzzle_spawn_with_shover_dollars = new();
+
+    /// <summary>Tells, on the prizes screen, when the puzzles open.</summary>
+    [EditorField] internal ResourceID m_puzzle_screen_locked_dialog = new();
+
+    private PuzzleBoard? m_board_to_open_after_screen_change;
+
+    /// <summary>A collected piece has taken the player to its board; the board list scrolls to it.</summary>
+    public event Action<PuzzlePiece>? piece_collected_scrolling_event;
+
+    /// <summary>While on, collected pieces leave the player where they are.</summary>
+    public static bool IgnorePlayerRedirects { get; set; }
+
+    public static bool HasEverOpenedPuzzleScreen { get; private set; }
+
+    /// <summary>The board-list marker of the last piece that took the player there.</summary>
+    public string? ScrollingPanelTarget { get; set; }
+
+    public ResourceID PuzzleScreenLockedDialog => m_puzzle_screen_locked_dialog;
+
+    public PuzzleBoard? BoardToOpenAfterScreenChange => m_board_to_open_after_screen_change;
+
+    protected override void on_create()
+    {
+        Instance = this;
+        HasEverOpenedPuzzleScreen = SaveSystemHelper.load_bool(HAS_OPENED_PUZZLE_SCREEN_SAVE_KEY);
+    }
+
+    public void init()
+    {
+        listen(() => PuzzleManager.on_puzzle_board_completed_event += puzzle_board_completed_listener,
+            () => PuzzleManager.on_puzzle_board_completed_event -= puzzle_board_completed_listener);
+        listen(() => PuzzleManager.on_puzzle_piece_collected_event += puzzle_piece_collected_listener,
+            () => PuzzleManager.on_puzzle_piece_collected_event -= puzzle_piece_collected_listener);
+        listen(() => PuzzleManager.on_puzzle_system_unlocked_event += on_puzzle_system_unlocked_listener,
+            () => PuzzleManager.on_puzzle_system_unlocked_event -= on_puzzle_system_unlocked_listener);
+        listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
+        // TODO(puzzles): the footer's named values and callbacks, its offer price text, and the purchase listener
+    }
+
+    public void validity_checks()
+    {
+        if (!m_dialog_unlocked_puzzle_spawn_with_shover_dollars.IsValid)
+            Log.error($"{SceneObject.Name}: m_dialog_unlocked_puzzle_spawn_with_shover_dollars is not hooked up.");
+        if (!m_puzzle_screen_locked_dialog.IsValid)
+            Log.error("m_puzzle_screen_locked_dialog not hooked up!");
+    }
+
+    /// <summary>Opens the board that a collected piece belongs to, once the puzzle screen is up.</summary>
+    public void load_new_screen_if_available()
+    {
+        if (m_board_to_open_after_screen_change is not { } board)
+            return;
+        m_board_to_open_after_screen_change = null;
+        // TODO(puzzles): a board that can be bought into opens its timer dialog first, under the board's own
+        DialogManager.Instance.open_from_id(board.PuzzleBoardUIResource);
+    }
+
+    private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp
+        && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed
+        && !TutorialManager.IsAnyTutorialShowing;
+
+    private void puzzle_piece_collected_listener(string board_id, string piece_id, int count, bool ride, string metrics_id)
+    {
+        Sound.Instance.play_sfx(Sound.SoundFX.PrizeReceived);
+        if (!CanRedirectPlayer)
+            return;
+        Menus.try_to_open_puzzle_screen();
+        if (!Menus.IsScreenChanging)
+            return;
+        if (PuzzleManager.Instance.get_board(board_id) is { } board)
+        {
+            if (board.get_piece(piece_id) is { } piece)
+            {
+                ScrollingPanelTarget = piece.ScrollingPanelTarget;
+                piece_collected_scrolling_event?.Invoke(piece);
+            }
+
+            if (board.PuzzleBoardUIResource.IsValid)
+                m_board_to_open_after_screen_change = board;
+        }
+
+        // TODO(puzzles): the footer's wish to promote the piece purchase
+    }
+
+    private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
+    {
+        if (new_screen == ScreenType.Puzzle && !HasEverOpenedPuzzleScreen)
+        {
+            HasEverOpenedPuzzleScreen = true;
+            SaveSystemHelper.set_int(HAS_OPENED_PUZZLE_SCREEN_SAVE_KEY, 1);
+        }
+
+        load_new_screen_if_available();
+        // TODO(puzzles): the footer shows on entering the puzzle screen and hides on leaving it
+    }
+
+    private static void puzzle_board_completed_listener(
+        string board_id, int coins, int xp, int premium, string metrics_id, int mastery_count)
+    {
+        Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
+        PopupManager.Instance.request_popup(true, PopupManager.PopupLocations.Center, PUZZLE_COMPLETE_POPUP,
+            PopupManager.GENERIC_STYLE);
+        // TODO(shop): with a premium reward, the premium display's award pop-up too, at the centre and without override
+    }
+
+    private static void on_puzzle_system_unlocked_listener() =>
+        PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, PUZZLES_UNLOCKED_POPUP,
+            PopupManager.GENERIC_STYLE);
+}
