@@ -63,7 +63,17 @@ public sealed class ScrollListTests : EngineTest
         var (panel, content) = free_panel();
         Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
 
-        panel.seek_to_target("Cellar", ScrollingPanel.SeekMode.center);
+        CommandActivatorScroll command = new()
+        {
+            m_scroll_panel = panel,
+            m_commands = [new() { m_command = "down", m_scroll_target = "Cellar", m_seek_mode = ScrollingPanel.SeekMode.center }],
+        };
+        node("Arrow", command).place();
+        command.activate("up");
+        play(4);
+        Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
+
+        command.activate("down");
         play(4);
         Assert.Equal(-(500 - 99), content.Transform.LocalPosition.Y);
     }
