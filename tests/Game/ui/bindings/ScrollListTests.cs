@@ -104,6 +104,22 @@ public sealed class ScrollListTests : EngineTest
         Assert.Equal(300, drag_by(0.3f), 1f);
     }
 
+    [Fact]
+    public void an_overscroll_reveals_its_model_and_says_when_it_has_none()
+    {
+        MeshRenderer arrow = new() { Enabled = false };
+        OverscrollCallbackShowObject reveal = new() { m_object = node("Arrow", arrow).place() };
+        OverscrollCallbackShowObject bare = new() { m_object = node("Bare").place() };
+        node("Hooks", reveal, bare).place();
+
+        reveal.call();
+        bare.call();
+        bare.validity_checks();
+
+        Assert.True(arrow.Enabled);
+        Assert.Equal(["m_object does not have a renderer!"], take_logged(LogType.Error));
+    }
+
     (ScrollingPanel Panel, SceneObject Content) free_panel()
     {
         SceneObject marker(ScrollingPanelMarker.MarkerType type, float y) =>
