@@ -417,7 +417,7 @@ sealed class ContentCheck
     {
         typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
-        typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
+        typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
         typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
         typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
