@@ -10,6 +10,9 @@ public static class Handset
     public static NotificationsPlugin Notifications { get; private set; } = null!;
     public static AttributionPlugin Attribution { get; private set; } = null!;
 
+    /// <summary>Null when the setting "store" leaves the phone without one.</summary>
+    public static StorePlugin? Store { get; private set; }
+
     /// <summary>A page of the store or the browser has opened; the game goes to the background at the end of its frame.</summary>
     static bool s_is_leaving;
 
@@ -35,6 +38,9 @@ public static class Handset
         Plugins.register(PlayGamesPlugin.CLASS_NAME, PlayGames);
         Plugins.register(NotificationsPlugin.CLASS_NAME, Notifications);
         Plugins.register(MailPlugin.CLASS_NAME, new MailPlugin(Network));
+        Store = Application.setting("store") == "absent" ? null : new StorePlugin(Display, leave_for);
+        if (Store is not null)
+            Plugins.register(StorePlugin.CLASS_NAME, Store);
     }
 
     /// <summary>The phone's own frame, which goes on while the game is paused.</summary>
@@ -62,9 +68,19 @@ public static class Handset
         Sheet? page = StorePage.handles(link) ? StorePage.sheet_for(link, back)
             : WebSite.handles(link) ? WebSite.sheet_for(link, back)
             : null;
-        if (page is null)
-            return;
-        Display.show(page);
+        if (page is not null)
+            leave_for(page);
+    }
+
+    /// <summary>Shows a sheet of another app; any of its buttons brings the game back before it acts.</summary>
+    static void leave_for(Sheet page)
+    {
+        static Action returning(Action? then) => () =>
+        {
+            FrameLoop.set_paused(false);
+            then?.Invoke();
+        };
+        Display.show(page with { Buttons = [.. page.Buttons.Select(button => button with { OnPress = returning(button.OnPress) })] });
         s_is_leaving = true;
     }
 }

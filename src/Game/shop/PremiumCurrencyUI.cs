@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace CoinShover;
+
+/// <summary>The Shover Dollars for the screens: their balance, names, icon and popup, and the word when some arrive.</summary>
+public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, INamedValueProvider
+{
+    public const float CURRENCY_ADDED_MESSAGE_DURATION = 5.0f;
+
+    [EditorField, SpriteName] internal string m_premium_currency_sprite_name = "";
+    [EditorField] internal UIAtlas? m_premium_currency_atlas;
+    [EditorField] internal string m_popup_name = "";
+    [EditorField] internal string m_popup_style = "";
+
+    NamedValueInt? m_player_premium_currency;
+    NamedValueBool? m_is_free_premium_currency_highlight_visible;
+
+    public static event Action<bool>? on_free_premium_currency_button_highlight_updated_event;
+
+    public static string PremiumCurrencyNamePlural =>
+        PlayerResourceManager.Instance.live()?.get_resource(PlayerResourceType.PremiumCurrency)?.NamePlural ?? "";
+
+    public static string PremiumCurrencyNameSingular =>
+        PlayerResourceManager.Instance.live()?.get_resource(PlayerResourceType.PremiumCurrency)?.NameSingular ?? "";
+
+    public string PopupName => m_popup_name;
+    public string PopupStyle => m_popup_style;
+    public string PremiumCurrencySpriteName => m_premium_currency_sprite_name;
+    public UIAtlas? PremiumCurrencyAtlas => m_premium_currency_atlas;
+
+    protected override void on_create() => Instance = this;
+
+    public void init()
+    {
+        register_named_values();
+        m_player_premium_currency.set_value(PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency));
+        listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        // TODO(ads): Menus.on_free_premium_currency_button_clicked_event and IncentiveManager.on_video_complete_event
+        //   refresh the free button's highlight
+    }
+
+    public void register_named_values()
+    {
+        m_player_premium_currency = NamedValueRegistry.Root.set_int("PremiumCurrencyUI.PlayerShoverDollars", 0);
+        m_is_free_premium_currency_highlight_visible = NamedValueRegistry.Root.set_bool("IsFreePremiumCurrencyHighlightVisible", false);
+    }
+
+    /// <summary>The free button stands out only at a low balance, while the offer walls have free dollars.</summary>
+    public void update_free_premium_currency_button_highlight_visibility()
+    {
+        // TODO(ads): visible at or below "Offerwall.FreePremiumCurrencyHighlightThreshold" while
+        //   OfferWallManagerCoinShover.IsFreePremiumAvailable, unless the button was tapped this session
+        m_is_free_premium_currency_highlight_visible.set_value(false);
+        on_free_premium_currency_button_highlight_updated_event?.Invoke(false);
+    }
+
+    public void show_status_message_and_popups(int delta, PlayerResourceChangeType earn_type)
+    {
+        string? message = earn_type switch
+        {
+            PlayerResourceChangeType.Debug => "+{0} {1}!(DEBUG)",
+            PlayerResourceChangeType.InAppPurchase or PlayerResourceChangeType.OfferWall or PlayerResourceChangeType.IncentiveAd
+                or PlayerResourceChangeType.MysteryBox => "+{0} {1}!",
+            _ => null,
+        };
+        if (message is not null)
+        {
+            StatusMessage.show_message(string.Format(CultureInfo.InvariantCulture, message, delta, PremiumCurrencyNamePlural),
+                CURRENCY_ADDED_MESSAGE_DURATION, activate_reward_glow: true);
+            Sound.Instance.live()?.play_sfx(Sound.SoundFX.Sell);
+        }
+        Sound.Instance.live()?.play_sfx(Sound.SoundFX.PrizeReceived);
+        if (earn_type is not (PlayerResourceChangeType.SpinWheel or PlayerResourceChangeType.PuzzlePieceReward
+            or PlayerResourceChangeType.WheelStandard or PlayerResourceChangeType.WheelPremium) && m_popup_name.Length > 0)
+            PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, m_popup_name, m_popup_style);
+    }
+
+    void on_player_resource_changed_listener(
+        PlayerResourceType type, int amount, int delta, PlayerResourceChangeType reason, string? metrics_source, string? metrics_id)
+    {
+        if (type != PlayerResourceType.PremiumCurrency)
+            return;
+        m_player_premium_currency.set_value(amount);
+        update_free_premium_currency_button_highlight_visibility();
+        if (delta > 0)
+            show_status_message_and_popups(delta, reason);
+    }
+}

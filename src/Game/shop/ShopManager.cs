@@ -1,0 +1,130 @@
+namespace CoinShover;
+
+/// <summary>
+/// The shop: it starts the purchase manager, holds the products beneath it, and is the one door through which any feature
+/// buys an offer.
+/// </summary>
+public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValueProvider
+{
+    /// <summary>The shop's dialog, which <see cref="DialogShop.open_shop"/> opens.</summary>
+    [EditorField] internal ResourceID m_shop_dialog_resource_id = new();
+
+    NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open;
+
+    public static event Action? on_shop_status_updated_event;
+
+    public List<ShopProductBase> Products { get; private set; } = [];
+
+    public ResourceID ShopDialogResourceID => m_shop_dialog_resource_id;
+
+    public bool IsSaleEnabled => m_sale_enabled.get_value();
+    public bool IsOfferPackAvailable => m_is_offer_pack_available.get_value();
+
+    protected override void on_create()
+    {
+        Instance = this;
+        Products = [.. get_components_in_children<ShopProductBase>(include_inactive: true)];
+    }
+
+    public void init()
+    {
+        listen(() => IAPManager.on_purchase_attempt_failed_event += on_purchase_attempt_failed_listener,
+            () => IAPManager.on_purchase_attempt_failed_event -= on_purchase_attempt_failed_listener);
+        IAPManager.Instance.initialize();
+        foreach (ShopProductBase product in Products)
+            product.init();
+        register_named_values();
+        listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
+            () => IAPManager.on_purchase_completed_event -= on_purchase_completed_listener);
+        listen(() => DialogShop.on_shop_opened_event += on_shop_opened_listener,
+            () => DialogShop.on_shop_opened_event -= on_shop_opened_listener);
+        listen(() => DialogShop.on_shop_dialog_closed_event += on_shop_closed_listener,
+            () => DialogShop.on_shop_dialog_closed_event -= on_shop_closed_listener);
+        // TODO(shop): the offer packs' activated and deactivated events, and ShopSaleManager's start and its sale events
+        set_sale_enabled(false);
+        refresh_all_products();
+    }
+
+    public void register_named_values()
+    {
+        m_is_offer_pack_available = NamedValueRegistry.Root.set_bool("Shop.IsOfferPackAvailable", false);
+        m_sale_enabled = NamedValueRegistry.Root.set_bool("Shop.SaleEnabled", false);
+        m_shop_open = NamedValueRegistry.Root.set_bool("DialogShop.ShopOpen", false);
+    }
+
+    /// <summary>The purchase of an offer; the tag becomes its game info.</summary>
+    public void attempt_purchase(
+        IAPOffer? offer, string? source, string? offer_title, string? button_name, string? tag,
+        Dictionary<string, object?>? additional_metrics_data)
+    {
+        if (offer is null)
+            return;
+        // Coming back from the store's page is not a new session.
+        SessionManager.s_start_new_session_on_next_resume = false;
+        Dictionary<string, object?> data = additional_metrics_data ?? [];
+        if (!string.IsNullOrEmpty(source))
+            data["uiSource"] = source;
+        IAPManager.Instance.purchase(offer, data, tag);
+    }
+
+    public void attempt_purchase_by_name(
+        string? offer_name, string? source, string? offer_title, string? button_name, string? tag,
+        Dictionary<string, object?>? additional_metrics_data)
+    {
+        if (IAPManager.Instance.get_offer_by_name(offer_name) is { } offer)
+            attempt_purchase(offer, source, offer_title, button_name, tag, additional_metrics_data);
+    }
+
+    public ShopProductCurrencyBase? get_product_currency_by_type(ShopProductType type) =>
+        Products.Find(product => product.ShopProductType == type) as ShopProductCurrencyBase;
+
+    /// <summary>The smallest pack of Shover Dollars that covers the cost, or the largest.</summary>
+    public ShopProductType get_premium_currency_product_to_pay_for(int cost) =>
+        get_product_currency_by_type(ShopProductType.PremiumCurrencyOne)?.Value >= cost ? ShopProductType.PremiumCurrencyOne
+        : get_product_currency_by_type(ShopProductType.PremiumCurrencyTwo)?.Value >= cost ? ShopProductType.PremiumCurrencyTwo
+        : ShopProductType.PremiumCurrencyThree;
+
+    public bool is_product_id_managed(string? id) =>
+        !string.IsNullOrEmpty(id) && Products.OfType<ShopProductCurrencyBase>().Any(product =>
+            string.Equals(product.OfferName, id, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(product.SaleOfferName, id, StringComparison.OrdinalIgnoreCase));
+
+    public void set_sale_enabled(bool enabled)
+    {
+        m_sale_enabled.set_value(enabled);
+        // TODO(shop): "Shop.IsOfferPackAvailable" from OfferPackManager.IsOfferActive
+        on_shop_status_updated_event?.Invoke();
+    }
+
+    public void refresh_all_products()
+    {
+        foreach (ShopProductBase product in Products)
+            product.refresh_named_values();
+    }
+
+    void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction)
+    {
+        StatusMessage.show_message(NetworkStateManager.IsConnected
+            ? StatusMessage.PURCHASED_CANCELLED_TEXT : StatusMessage.NO_INTERNET_MESSAGE);
+        SessionManager.s_start_new_session_on_next_resume = true;
+    }
+
+    void on_purchase_completed_listener(IAPOffer offer, string? game_info)
+    {
+        SessionManager.s_start_new_session_on_next_resume = true;
+        // TODO(ads): on the next frame, AdSystemCoinShover.refresh_ad_profile: a paying player gets the ad-free profile
+        // TODO(shop): on the next frame, refresh_offer_pack_availability
+    }
+
+    void on_shop_opened_listener(string dialog_name, ShopDisplaySource source)
+    {
+        m_shop_open.set_value(true);
+        Metrics.track_event(new MetricEventData("uiInteraction", new Dictionary<string, object?>
+        {
+            ["uiName"] = "Shop", ["uiAction"] = "Displayed", ["uiType"] = "Screen",
+            ["uiLocation"] = source.ToString(), ["uiSource"] = dialog_name,
+        }));
+    }
+
+    void on_shop_closed_listener(ShopDisplaySource source, bool from_tutorial) => m_shop_open.set_value(false);
+}

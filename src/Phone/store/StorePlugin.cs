@@ -1,0 +1,206 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace CoinShover.Phone;
+
+/// <summary>
+/// The phone's store, as the game's purchase plugin speaks to it. No money moves: "Buy" on its sheet is the whole payment.
+/// Purchases that the game has not consumed yet are kept on the phone, so that a restart finds them again. Its answers come
+/// on a worker thread, as a real store's do. The setting "store" makes the inventory "fail", or leaves the plugin "absent";
+/// "store_delay" holds each answer back that many seconds.
+/// </summary>
+public sealed class StorePlugin
+{
+    public const string CLASS_NAME = "com.brightmoor.BMIAPPlugin";
+
+    const string APP = "Store";
+    const string STORAGE_NAME = "Store";
+    const string CURRENCY = "USD";
+
+    /// <summary>What the store sells this game: product id, title and price in US dollars.</summary>
+    static readonly (string Id, string Title, decimal Price)[] s_products =
+    [
+        ("com.example.coinshover.coins.50", "50 Coins", 0.99m),
+        ("com.example.coinshover.coins.330", "330 Coins", 4.99m),
+        ("com.example.coinshover.coins.750", "750 Coins", 9.99m),
+        ("com.example.coinshover.coins.100", "100 Coins", 0.99m),
+        ("com.example.coinshover.coins.660", "660 Coins", 4.99m),
+        ("com.example.coinshover.coins.1500", "1,500 Coins", 9.99m),
+        ("com.example.coinshover.coins.50.d20", "50 Coins", 0.79m),
+        ("com.example.coinshover.coins.330.d20", "330 Coins", 3.99m),
+        ("com.example.coinshover.coins.750.d20", "750 Coins", 7.99m),
+        ("com.example.coinshover.coins.50.d40", "50 Coins", 0.59m),
+        ("com.example.coinshover.coins.330.d40", "330 Coins", 2.99m),
+        ("com.example.coinshover.coins.750.d40", "750 Coins", 5.99m),
+        ("com.example.coinshover.dollars.20", "20 Shover Dollars", 1.99m),
+        ("com.example.coinshover.dollars.135", "135 Shover Dollars", 9.99m),
+        ("com.example.coinshover.dollars.300", "300 Shover Dollars", 19.99m),
+        ("com.example.coinshover.dollars.40", "40 Shover Dollars", 1.99m),
+        ("com.example.coinshover.dollars.270", "270 Shover Dollars", 9.99m),
+        ("com.example.coinshover.dollars.600", "600 Shover Dollars", 19.99m),
+        ("com.example.coinshover.dollars.20.d20", "20 Shover Dollars", 1.59m),
+        ("com.example.coinshover.dollars.135.d20", "135 Shover Dollars", 7.99m),
+        ("com.example.coinshover.dollars.300.d20", "300 Shover Dollars", 15.99m),
+        ("com.example.coinshover.dollars.20.d40", "20 Shover Dollars", 1.19m),
+        ("com.example.coinshover.dollars.135.d40", "135 Shover Dollars", 5.99m),
+        ("com.example.coinshover.dollars.300.d40", "300 Shover Dollars", 11.99m),
+    ];
+
+    readonly Display m_display;
+    readonly Action<Sheet> m_leave_for;
+    readonly Memory m_memory;
+    PluginProxy? m_callback;
+    int m_orders;
+
+    /// <param name="leave_for">Shows the store's sheet as another app, which sends the game to the background.</param>
+    public StorePlugin(Display display, Action<Sheet> leave_for)
+    {
+        (m_display, m_leave_for) = (display, leave_for);
+        m_memory = PhoneStorage.read<Memory>(STORAGE_NAME) ?? new();
+        m_memory.Owned.RemoveAll(purchase => purchase is null || string.IsNullOrEmpty(purchase.ProductId));
+    }
+
+    /// <summary>The products that the store knows, with their prices: for tests and the testers' pages.</summary>
+    public static IEnumerable<(string Id, string Title, decimal Price)> Products => s_products;
+
+    /// <summary>The purchases paid for and not yet consumed.</summary>
+    public IEnumerable<string> Owned => m_memory.Owned.Select(purchase => purchase.ProductId);
+
+    static float Delay =>
+        float.TryParse(Application.setting("store_delay"), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
+            ? Math.Max(0, seconds) : 0;
+
+    public object Instance() => this;
+
+    public void init(string[] product_ids, PluginProxy callback)
+    {
+        m_callback = callback;
+        if (Application.setting("store") == "fail")
+        {
+            answer("query_inventory_failed", "The store could not be reached");
+            return;
+        }
+        var known = s_products.Where(product => product_ids.Contains(product.Id, StringComparer.Ordinal));
+        answer("query_inventory_succeeded", JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["purchases"] = m_memory.Owned.Select(purchase_json).ToList(),
+            ["skus"] = known.Select(detail_json).ToList(),
+        }));
+        answer_owned();
+    }
+
+    public void purchase_product(string sku)
+    {
+        if (s_products.FirstOrDefault(product => product.Id == sku) is not { Id: not null } product)
+        {
+            answer("purchase_failed", $"Item unavailable: {sku}");
+            answer_owned();
+            return;
+        }
+        if (m_memory.Owned.Any(purchase => purchase.ProductId == sku))
+        {
+            answer("purchase_failed", "Item already owned");
+            answer_owned();
+            return;
+        }
+        m_leave_for(new Sheet(APP, product.Title, "A simulated purchase: no money moves.")
+        {
+            Rows = [new(product.Title, "Coin Shover", price_text(product.Price))],
+            Buttons =
+            [
+                new("Cancel", () =>
+                {
+                    answer("purchase_failed", "Purchase cancelled");
+                    answer_owned();
+                }, IsEmphasised: false),
+                new("Buy", () => buy(product.Id)),
+            ],
+        });
+    }
+
+    public void consume_product(string sku)
+    {
+        Purchase? owned = m_memory.Owned.FirstOrDefault(purchase => purchase.ProductId == sku);
+        if (owned is null)
+        {
+            answer("consume_purchase_failed", $"Item not owned: {sku}");
+            return;
+        }
+        m_memory.Owned.Remove(owned);
+        PhoneStorage.write(STORAGE_NAME, m_memory);
+        answer("consume_purchase_succeeded", JsonSerializer.Serialize(purchase_json(owned)));
+    }
+
+    void buy(string sku)
+    {
+        var purchase = new Purchase
+        {
+            ProductId = sku,
+            OrderId = $"SIM.{Clock.UtcNow:yyyyMMddHHmmss}.{++m_orders}",
+            Time = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds(),
+        };
+        m_memory.Owned.Add(purchase);
+        PhoneStorage.write(STORAGE_NAME, m_memory);
+        m_display.announce(APP, "Payment complete (simulated)");
+        answer("purchase_succeeded", JsonSerializer.Serialize(purchase_json(purchase)));
+    }
+
+    void answer_owned() =>
+        answer("query_purchases_succeeded", JsonSerializer.Serialize(m_memory.Owned.Select(purchase_json).ToList()));
+
+    /// <summary>Calls the game back from a worker thread, after the delay that the setting asks.</summary>
+    void answer(string method, string argument)
+    {
+        PluginProxy? callback = m_callback;
+        if (callback is null)
+            return;
+        var delay = TimeSpan.FromSeconds(Delay);
+        if (delay == TimeSpan.Zero)
+        {
+            ThreadPool.QueueUserWorkItem(_ => callback.call(method, argument));
+            return;
+        }
+        ITimer? timer = null;
+        timer = Clock.Provider.CreateTimer(_ =>
+        {
+            callback.call(method, argument);
+            timer?.Dispose();
+        }, null, delay, Timeout.InfiniteTimeSpan);
+    }
+
+    static string price_text(decimal price) => price.ToString("$0.00", CultureInfo.InvariantCulture);
+
+    static Dictionary<string, object> purchase_json(Purchase purchase) => new()
+    {
+        ["package_name"] = "com.example.coinshover",
+        ["order_id"] = purchase.OrderId,
+        ["product_id"] = new[] { purchase.ProductId },
+        ["type"] = "inapp",
+        ["purchase_time"] = purchase.Time,
+        ["purchase_token"] = $"token.{purchase.OrderId}",
+        ["signature"] = "simulated",
+    };
+
+    static Dictionary<string, object> detail_json((string Id, string Title, decimal Price) product) => new()
+    {
+        ["title"] = product.Title,
+        ["price"] = price_text(product.Price),
+        ["type"] = "inapp",
+        ["description"] = $"{product.Title} for Coin Shover",
+        ["product_id"] = product.Id,
+        ["currency_code"] = CURRENCY,
+        ["price_amount_micros"] = (long)(product.Price * 1_000_000),
+    };
+
+    sealed class Purchase
+    {
+        public string ProductId { get; set; } = "";
+        public string OrderId { get; set; } = "";
+        public long Time { get; set; }
+    }
+
+    sealed class Memory
+    {
+        public List<Purchase> Owned { get; init; } = [];
+    }
+}
