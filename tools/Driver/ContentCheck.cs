@@ -385,7 +385,6 @@ sealed class ContentCheck
         [typeof(FeaturePrerequisiteUnlock)] = "features/puzzles",
         [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
         [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
-        [typeof(FeatureUnlockWithShoverDollars)] = "features/puzzles",
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",

@@ -8,7 +8,7 @@ public sealed class PuzzlesFeature : GameFeature
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("PuzzleManager", () => PuzzleManager.Instance.init()),
-        // TODO(puzzles): "PuzzleBoardSpawnTimer": the spawn timers' init()
+        new("PuzzleBoardSpawnTimer", PuzzleBoardSpawnTimer.init),
         new("PuzzleManagerUI", () => PuzzleManagerUI.Instance.init()),
         new("PuzzleBoardUI", PuzzleBoardUI.init),
         new("ItemInterface.Puzzle", () =>
