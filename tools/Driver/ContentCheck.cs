@@ -386,7 +386,6 @@ sealed class ContentCheck
         [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
         [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
-        [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",

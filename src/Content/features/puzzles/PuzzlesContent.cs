@@ -55,7 +55,7 @@ static class PuzzlesContent
         };
         PuzzleManagerUI display = new()
         {
-            // TODO(puzzles): m_dialog_unlocked_puzzle_spawn_with_shover_dollars, the timer dialog of a board bought into
+            m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(PuzzleScreen.TIMER_DIALOG),
             m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
         };
         return node("Puzzles", manager, display).with(loaders);

@@ -63,7 +63,8 @@ public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
         if (m_board_to_open_after_screen_change is not { } board)
             return;
         m_board_to_open_after_screen_change = null;
-        // TODO(puzzles): a board that can be bought into opens its timer dialog first, under the board's own
+        if (board.get_component<FeatureUnlockWithShoverDollars>() is { } unlock)
+            PuzzleBoardUI.open_shover_dollar_unlocked_board_dialog(board, unlock, m_dialog_unlocked_puzzle_spawn_with_shover_dollars);
         DialogManager.Instance.open_from_id(board.PuzzleBoardUIResource);
     }
 
