@@ -425,7 +425,7 @@ sealed class ContentCheck
         typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
         typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(SceneLoader),
         typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger), typeof(TimedCallbackRegistry),
-        typeof(TimerWidget), typeof(TransformChangeApplier), typeof(TransitionAnimation), typeof(TweenController),
+        typeof(TransformChangeApplier), typeof(TransitionAnimation), typeof(TweenController),
         typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold), typeof(UILocalize),
         typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(UIScreenOverrides), typeof(ValueAnimationBinding),
         typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),

@@ -38,7 +38,19 @@ static class PuzzleScreen
             counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664))
         .with(PuzzleBoards.MACHINES.Select(entry => map(entry.Machine, entry.Boards)
             .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
+        .with(footer())
         .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
+
+    /// <summary>The next piece, on sale at the foot of the screen while the footer is up.</summary>
+    static SceneObject footer() => node("Footer",
+            sprite(Art.Plaque, CANVAS_WIDTH - 40, 250),
+            glow(240, Palette.Gold.Light).at(-380, 0),
+            Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 1.1f).at(-380, 0),
+            label("Get the next piece now!", Lettering.Caption, 440).at(-50, 56),
+            label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
+            button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)
+                .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
+        .pinned(Pivot.Bottom, 0, 150).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
 
     /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
     static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards)
@@ -154,8 +166,8 @@ static class PuzzleScreen
             label("", Lettering.Caption, height: 120).with(shows(DialogParamType.PuzzleBoardPayToUnlockMainText)),
             with_rewards
                 ? row(40,
-                    amount(Icons.Xp, "").named("Xp").with_on("Label", shows(DialogParamType.XpReward, postfix: " XP")),
-                    amount(Icons.ShoverDollar, "").named("Dollars").with_on("Label", shows(DialogParamType.ShoverDollarReward)))
+                    amount(Icons.Xp, "").named("Xp").with_on("Value", shows(DialogParamType.XpReward, postfix: " XP")),
+                    amount(Icons.ShoverDollar, "").named("Dollars").with_on("Value", shows(DialogParamType.ShoverDollarReward)))
                 : null,
             label("", Lettering.Caption, height: 90).with(shows(DialogParamType.PuzzleBoardUnlockMessage)),
             button("000", tone: Palette.Gold, icon: Icons.ShoverDollar, width: 400).named("Unlock")

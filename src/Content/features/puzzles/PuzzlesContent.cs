@@ -56,6 +56,7 @@ static class PuzzlesContent
         PuzzleManagerUI display = new()
         {
             m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(PuzzleScreen.TIMER_DIALOG),
+            // TODO(shop): m_current_puzzle_spawn_iap_offer, the store's offer of coin walls and the next piece
             m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
         };
         return node("Puzzles", manager, display).with(loaders);
