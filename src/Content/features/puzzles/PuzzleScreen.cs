@@ -34,8 +34,9 @@ static class PuzzleScreen
 
     static SceneObject build() => screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
             new PuzzleScrollPanelUI(),
-            counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
-            counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664))
+            node("NavigationBar", new NavigationBar(),
+                counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
+                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664)))
         .with(PuzzleBoards.MACHINES.Select(entry => map(entry.Machine, entry.Boards)
             .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
         .with(footer())

@@ -46,6 +46,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
             () => PuzzleManager.on_puzzle_system_unlocked_event -= on_puzzle_system_unlocked_listener);
         listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
+        listen(() => AutoCoinDropper.on_mode_changed_event += on_auto_drop_mode_changed_listener,
+            () => AutoCoinDropper.on_mode_changed_event -= on_auto_drop_mode_changed_listener);
         register_named_values();
         register_callbacks(false);
         // TODO(shop): the price text SPAWN_IAP_PRICE takes IAPManager.get_offer_by_name(m_current_puzzle_spawn_iap_offer)'s
@@ -70,6 +72,10 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
             PuzzleBoardUI.open_shover_dollar_unlocked_board_dialog(board, unlock, m_dialog_unlocked_puzzle_spawn_with_shover_dollars);
         DialogManager.Instance.open_from_id(board.PuzzleBoardUIResource);
     }
+
+    /// <summary>An automatic dropper plays on where the player left the game, whatever it collects.</summary>
+    private static void on_auto_drop_mode_changed_listener(AutoCoinDropper.DropMode mode) =>
+        IgnorePlayerRedirects = mode != AutoCoinDropper.DropMode.Off;
 
     private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp
         && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed
