@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover.Tests;
 
 /// <summary>The puzzles, in the whole game.</summary>
@@ -32,5 +34,72 @@ public sealed class PuzzleJourneyTests : IDisposable
             """);
 
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.bear ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Tarnwick bought open: charged once however fast the taps, its first piece drops at once, its clock runs only once that piece has gone,
+    /// gives a piece when it runs out, keeps its count through a kill, and sells the next piece at the rising price.
+    /// </summary>
+    [Fact]
+    public void a_board_bought_open_drops_a_piece_then_gives_one_on_its_clock_which_a_kill_keeps_and_the_skip_sells()
+    {
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            wait 1
+            call TutorialManager.dismiss_all_tutorials True
+            until PopupManager.Instance.IsPopupShowing False 5
+            call PuzzleManager.debug_discard_pieces_on_field
+            call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
+            get PlayerResource.PremiumCurrency.Amount
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            press tarnwick
+            until DialogManager.VisibleDialog PuzzleUnlock 2
+            wait 0.5
+            tap 0.5 0.316
+            tap 0.5 0.316
+            get PlayerResource.PremiumCurrency.Amount
+            expect tarnwick.Locked False
+            until DialogManager.VisibleDialog Puzzle.tarnwick 2
+            board
+            wait 30
+            get PlayerResource.PremiumCurrency.Amount
+            back_out
+            call PuzzleManager.debug_discard_pieces_on_field
+            expect PuzzleManager.ArePiecesOnField False
+            call PuzzleBoardSpawnTimer.debug_force_spawn_time_remaining 2
+            wait 3
+            expect PuzzleManager.ArePiecesOnField True
+            call PuzzleManager.debug_discard_pieces_on_field
+            call PuzzleBoardSpawnTimer.debug_force_spawn_time_remaining 600
+            call Main.Instance.save_game True
+            kill
+            """);
+        string[] again = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call SaveSystemHelper.get_float Puzzle.TK.Timer 0
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            back_out
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            press tarnwick
+            until DialogManager.VisibleDialog PuzzleNextPiece 2
+            until_text 09:5 3
+            get Boost.PuzzlePiece.Cost
+            get PlayerResource.PremiumCurrency.Amount
+            press DropNow
+            get PlayerResource.PremiumCurrency.Amount
+            get Boost.PuzzlePiece.Cost
+            """);
+
+        int[] dollars = [.. seen.Where(line => int.TryParse(line, out _)).Select(int.Parse)];
+        Assert.Equal([dollars[0], dollars[0] - 40, dollars[0] - 40], dollars);
+        Assert.Contains(seen, line => line.StartsWith("Puzzle.tarnwick.", StringComparison.Ordinal));
+        Assert.InRange(float.Parse(again[0], CultureInfo.InvariantCulture), 1199, 1201);
+        Assert.Equal(["10", again[2], $"{int.Parse(again[2]) - 10}", "12"], again[1..5]);
     }
 }
