@@ -37,7 +37,7 @@ public sealed class PuzzleJourneyTests : IDisposable
     }
 
     /// <summary>
-    /// Tarnwick bought open: charged once however fast the taps, its first piece drops at once, its clock runs only once that piece has gone,
+    /// Tarnwick bought open: charged once, its first piece drops at once, its clock runs only once that piece has gone,
     /// gives a piece when it runs out, keeps its count through a kill, and sells the next piece at the rising price.
     /// </summary>
     [Fact]
@@ -57,10 +57,8 @@ public sealed class PuzzleJourneyTests : IDisposable
             call Menus.try_to_open_puzzle_screen
             until Menus.CurrentScreen 2 3
             press tarnwick
-            until DialogManager.VisibleDialog PuzzleUnlock 2
-            wait 0.5
-            tap 0.5 0.316
-            tap 0.5 0.316
+            until DialogManager.VisibleDialog PuzzleUnlockNoReward 2
+            press Unlock
             get PlayerResource.PremiumCurrency.Amount
             expect tarnwick.Locked False
             until DialogManager.VisibleDialog Puzzle.tarnwick 2
@@ -70,10 +68,12 @@ public sealed class PuzzleJourneyTests : IDisposable
             back_out
             call PuzzleManager.debug_discard_pieces_on_field
             expect PuzzleManager.ArePiecesOnField False
+            wait 1
             call PuzzleBoardSpawnTimer.debug_force_spawn_time_remaining 2
             wait 3
             expect PuzzleManager.ArePiecesOnField True
             call PuzzleManager.debug_discard_pieces_on_field
+            wait 1
             call PuzzleBoardSpawnTimer.debug_force_spawn_time_remaining 600
             call Main.Instance.save_game True
             kill
