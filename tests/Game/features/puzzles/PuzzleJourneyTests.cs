@@ -102,4 +102,44 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.InRange(float.Parse(again[0], CultureInfo.InvariantCulture), 1199, 1201);
         Assert.Equal(["10", again[2], $"{int.Parse(again[2]) - 10}", "12"], again[1..5]);
     }
+
+    /// <summary>
+    /// With the puzzles open and no piece on the field, the puzzle screen offers the next piece in its footer; in a cycle
+    /// of 2 seconds up and 3 down, leaving the screen while it is down ends the cycle, so that it never comes up elsewhere.
+    /// </summary>
+    [Fact]
+    public void the_footer_sells_the_next_piece_on_the_puzzle_screen_and_leaving_it_in_a_cooldown_ends_the_cycle()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            call Main.Instance.save_game True
+            """);
+        m_drive.configure("puzzle-footer-cycle");
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.dismiss_all_tutorials True
+            wait 3
+            back_out
+            call PuzzleManager.debug_discard_pieces_on_field
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            until PuzzleManagerUI.ShowPuzzleFooter True 1
+            get PuzzleManagerUI.PuzzlePieceName
+            get Boost.PuzzlePiece.Cost
+            until PuzzleManagerUI.ShowPuzzleFooter False 3
+            until PuzzleManagerUI.ShowPuzzleFooter True 4
+            until PuzzleManagerUI.ShowPuzzleFooter False 3
+            back_out
+            expect PuzzleManagerUI.Instance.IsFooterCycling False
+            wait 8
+            expect PuzzleManagerUI.ShowPuzzleFooter False
+            """);
+
+        Assert.Equal(2, seen.Length);
+        Assert.NotEqual("", seen[0]);
+        Assert.Equal("10", seen[1]);
+    }
 }
