@@ -26,6 +26,7 @@ public static class GameContent
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
+        ShopContent.register(catalog);
         DialogsContent.register(catalog);
         BindingsContent.register(catalog);
         PlatformContent.register(catalog);

@@ -5,7 +5,7 @@ public static class AppIdentity
 {
     public const string GAME_ID = "1";
 
-    const string SKU = "CoinShoverGoogle";
+    internal const string SKU = "CoinShoverGoogle";
 
     public static void register(Catalog catalog)
     {

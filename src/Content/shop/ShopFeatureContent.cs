@@ -1,10 +1,23 @@
+using static CoinShover.Content.Kit;
+
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.ShopFeatureContent))]
+
 namespace CoinShover.Content;
 
-// The shop's points in the game's shared screens, which its ContentFeature fills.
-//
-// TODO(shop): dock_tiles: a Shop tile ("Menus.coin_shop_button_pressed_receiver"); the row makes room
-// TODO(shop): balance_button: "Menus.coin_counter_button_pressed_receiver" for the coins, its premium twin for the
-//   dollars
+/// <summary>The ways into the shop: its tile on the HUD's dock, and a "+" on both counters.</summary>
+sealed class ShopFeatureContent : ContentFeature
+{
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+        [(Hud.DockOrder.SHOP, tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE))];
+
+    public override string? balance_button(PlayerResourceType currency) => currency switch
+    {
+        PlayerResourceType.PrimaryCurrency => "Menus.coin_counter_button_pressed_receiver",
+        PlayerResourceType.PremiumCurrency => "Menus.premium_currency_counter_button_pressed_receiver",
+        _ => null,
+    };
+}
+
 // TODO(shop): notification_rows: "MaxRegenMember" and the offer packs; the three "GoldenBoostOffer" identifiers, with the
 //   action "OpenDialog" and its parameter "Boost"
 // TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through

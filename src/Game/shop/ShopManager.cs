@@ -9,6 +9,9 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     /// <summary>The shop's dialog, which <see cref="DialogShop.open_shop"/> opens.</summary>
     [EditorField] internal ResourceID m_shop_dialog_resource_id = new();
 
+    /// <summary>A purchase is posted to the cloud save at once.</summary>
+    static readonly Action<IAPOffer, string?> s_cloud_save_after_purchase = (_, _) => CloudSaveHandler.on_purchase_completed_listener();
+
     NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open;
 
     public static event Action? on_shop_status_updated_event;
@@ -40,6 +43,8 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
             () => DialogShop.on_shop_opened_event -= on_shop_opened_listener);
         listen(() => DialogShop.on_shop_dialog_closed_event += on_shop_closed_listener,
             () => DialogShop.on_shop_dialog_closed_event -= on_shop_closed_listener);
+        listen(() => IAPManager.on_purchase_completed_event += s_cloud_save_after_purchase,
+            () => IAPManager.on_purchase_completed_event -= s_cloud_save_after_purchase);
         // TODO(shop): the offer packs' activated and deactivated events, and ShopSaleManager's start and its sale events
         set_sale_enabled(false);
         refresh_all_products();

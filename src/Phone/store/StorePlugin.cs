@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Threading;
 
 namespace CoinShover.Phone;
 
@@ -70,7 +71,10 @@ public sealed class StorePlugin
         float.TryParse(Application.setting("store_delay"), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
             ? Math.Max(0, seconds) : 0;
 
+    /// <summary>The game asks the class for its one plugin by this name.</summary>
+#pragma warning disable IDE1006 // the name that the game's bridge calls
     public object Instance() => this;
+#pragma warning restore IDE1006
 
     public void init(string[] product_ids, PluginProxy callback)
     {

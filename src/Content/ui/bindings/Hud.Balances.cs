@@ -30,6 +30,8 @@ static partial class Hud
     {
         string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
         SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
+        if (more is not null)
+            looks.part("Plus").named($"{type}Plus");
         TweenScale jump = new()
         {
             To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false,

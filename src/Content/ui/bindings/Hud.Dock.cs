@@ -10,14 +10,20 @@ static partial class Hud
     /// <summary>The places of the dock's tiles, from the left.</summary>
     internal static class DockOrder
     {
-        public const int PRIZES = 100, SHAKE_METER = 200, BOOSTS = 300, SPEED = 400;
+        public const int SHOP = 50, PRIZES = 100, SHAKE_METER = 200, BOOSTS = 300, SPEED = 400;
     }
 
     static SceneObject dock()
     {
         (int Order, SceneObject Tile)[] own = [(DockOrder.SHAKE_METER, shake_meter()), (DockOrder.SPEED, speed_control())];
-        return row(16, ContentFeature.All.SelectMany(feature => feature.dock_tiles()).Concat(own)
-            .OrderBy(tile => tile.Order).Select(tile => tile.Tile));
+        const float GAP = 16;
+        SceneObject[] tiles = [.. ContentFeature.All.SelectMany(feature => feature.dock_tiles()).Concat(own)
+            .OrderBy(tile => tile.Order).Select(tile => tile.Tile)];
+
+        // However many tiles the features give it, the dock keeps within the screen's edges.
+        float width = tiles.Sum(tile => tile.the<UIWidget>().Size.X + GAP) - GAP, room = CANVAS_WIDTH - 48;
+        SceneObject dock = row(GAP, tiles);
+        return width > room ? dock.scaled(room / width) : dock;
     }
 
     /// <summary>A gauge, which turns into a button once it holds a shake.</summary>

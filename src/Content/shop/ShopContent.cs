@@ -1,0 +1,68 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>One pack that the shop sells, and the remote variables that say what it is.</summary>
+/// <param name="Tier">The remote variables' prefix, such as "Shop.PrimaryCurrency.Tier1".</param>
+/// <param name="Height">How high its pile stands, from 1 to 3.</param>
+sealed record ShopPack(ShopProductType Type, string Tier, int Height)
+{
+    public bool IsCoins => Type is >= ShopProductType.PrimaryCurrencyOne and <= ShopProductType.PrimaryCurrencyFour;
+
+    /// <summary>The callback of its button, and the prefix of its named values.</summary>
+    public string Name => $"Shop.{Type}";
+}
+
+/// <summary>The shop, what it sells and at what price.</summary>
+static class ShopContent
+{
+    public static readonly ShopPack[] PACKS =
+    [
+        new(ShopProductType.PrimaryCurrencyOne, "Shop.PrimaryCurrency.Tier1", 1),
+        new(ShopProductType.PrimaryCurrencyTwo, "Shop.PrimaryCurrency.Tier2", 2),
+        new(ShopProductType.PrimaryCurrencyThree, "Shop.PrimaryCurrency.Tier3", 3),
+        new(ShopProductType.PremiumCurrencyOne, "Shop.PremiumCurrency.Tier1", 1),
+        new(ShopProductType.PremiumCurrencyTwo, "Shop.PremiumCurrency.Tier2", 2),
+        new(ShopProductType.PremiumCurrencyThree, "Shop.PremiumCurrency.Tier3", 3),
+    ];
+
+    /// <summary>The popup that greets Shover Dollars as they arrive.</summary>
+    public const string DOLLARS_POPUP = "ShoverDollarsAdded";
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add_text($"{IAPManager.OFFERS_RESOURCE_FOLDER}/{AppIdentity.SKU}", ShopOffers.file());
+        catalog.add(ShopDialog.PATH, ShopDialog.build);
+        catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),
+            () => Popups.banner(DOLLARS_POPUP, "Shover Dollars!", Icons.ShoverDollar, Palette.Green, priority: 20));
+    }
+
+    public static IEnumerable<SceneObject> managers() =>
+    [
+        node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
+        node("PremiumCurrencyUI", new PremiumCurrencyUI
+        {
+            m_premium_currency_sprite_name = Icons.ShoverDollar,
+            m_popup_name = DOLLARS_POPUP,
+            m_popup_style = PopupManager.GENERIC_STYLE,
+        }),
+    ];
+
+    static SceneObject product(ShopPack pack)
+    {
+        ShopProductCurrencyBase product = pack.IsCoins ? new ShopProductPrimaryCurrency() : new ShopProductPremiumCurrency();
+        product.m_shop_product_type = pack.Type;
+        product.m_on_purchase_callback_name = pack.Name;
+        product.m_offer_name_leanplum_id = $"{pack.Tier}.ProductID";
+        product.m_value_leanplum_id = $"{pack.Tier}.Value";
+        product.m_sale_offer_name_leanplum_id = $"{pack.Tier}.SaleProductID";
+        product.m_discount_1_offer_name_leanplum_id = $"{pack.Tier}.Discount1ProductID";
+        product.m_discount_2_offer_name_leanplum_id = $"{pack.Tier}.Discount2ProductID";
+        product.m_sale_value_leanplum_id = $"{pack.Tier}.SaleValue";
+        product.m_price_named_value_key = $"{pack.Name}.Price";
+        product.m_discount_price_named_value_key = $"{pack.Name}.DiscountPrice";
+        product.m_value_named_value_key = $"{pack.Name}.Value";
+        product.m_sale_value_named_value_key = $"{pack.Name}.SaleValue";
+        return node(pack.Type.ToString(), product);
+    }
+}

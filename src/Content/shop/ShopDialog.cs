@@ -1,0 +1,47 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The shop's dialog: three packs of coins and three of Shover Dollars, each on a card with its store price.</summary>
+static class ShopDialog
+{
+    public const string PATH = "Dialogs/Shop";
+    public const string NAME = "ShopDialog";
+
+    const float GAP = 18, CARD_WIDTH = (CONTENT_WIDTH - (2 * GAP)) / 3, CARD_HEIGHT = 400, PILE = 96;
+
+    /// <summary>Where each piece of a pile lies, from the back, for piles one to three high.</summary>
+    static readonly (float X, float Y)[][] PILES =
+    [
+        [(-34, -18), (34, -18), (0, 22)],
+        [(-60, -30), (0, -30), (60, -30), (-30, 10), (30, 10), (0, 50)],
+        [(-84, -40), (-28, -40), (28, -40), (84, -40), (-56, 0), (0, 0), (56, 0), (-28, 40), (28, 40), (0, 80)],
+    ];
+
+    public static SceneObject build() =>
+        dialog("Shop", Palette.Gold, "DialogShop.Close",
+            new DialogShop(),
+            section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins)),
+            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins)))
+        .as_dialog(NAME, back_stop: true);
+
+    static SceneObject section(string title, string icon_name, Tone tone, IEnumerable<ShopPack> packs) =>
+        column(10,
+            row(12, icon(icon_name, 64), words(title, Lettering.Heading)),
+            row(GAP, packs.Select(pack => card(pack, icon_name, tone))));
+
+    static SceneObject card(ShopPack pack, string icon_name, Tone tone)
+    {
+        SceneObject pile = node("Pile", glow(CARD_WIDTH * 0.95f).at(0, 20))
+            .with(PILES[pack.Height - 1].Select(place => icon(icon_name, PILE).at(place.X, place.Y)))
+            .at(0, 70);
+        string unit = pack.IsCoins ? "Coins" : "Dollars";
+        return sprite(Art.Card, CARD_WIDTH, CARD_HEIGHT).named($"{pack.Type}Card").with(
+            pile.bobbing(4, 2f + (0.3f * pack.Height)),
+            label("", Lettering.Number.sized(58).golden(), CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64),
+            label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, -108),
+            button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString())
+                .showing($"{pack.Name}.Price")
+                .at(0, -(CARD_HEIGHT / 2) + 62));
+    }
+}

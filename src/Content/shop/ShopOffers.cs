@@ -1,0 +1,40 @@
+namespace CoinShover.Content;
+
+/// <summary>The offers file: every offer's name, the store's product id for it, and its price in US dollars.</summary>
+static class ShopOffers
+{
+    const string PREFIX = "com.example.coinshover";
+
+    static readonly (string Name, string Product, string UsdPrice)[] OFFERS =
+    [
+        ("currency.primary.variant.one", "coins.50", "0.99"),
+        ("currency.primary.variant.five", "coins.330", "4.99"),
+        ("currency.primary.variant.ten", "coins.750", "9.99"),
+        ("currency.primary.sale.one", "coins.100", "0.99"),
+        ("currency.primary.sale.five", "coins.660", "4.99"),
+        ("currency.primary.sale.ten", "coins.1500", "9.99"),
+        ("currency.primary.d20.p0.8", "coins.50.d20", "0.79"),
+        ("currency.primary.d20.p4", "coins.330.d20", "3.99"),
+        ("currency.primary.d20.p8", "coins.750.d20", "7.99"),
+        ("currency.primary.d40.p0.6", "coins.50.d40", "0.59"),
+        ("currency.primary.d40.p3", "coins.330.d40", "2.99"),
+        ("currency.primary.d40.p6", "coins.750.d40", "5.99"),
+        ("currency.premium.variant.one", "dollars.20", "1.99"),
+        ("currency.premium.variant.ten", "dollars.135", "9.99"),
+        ("currency.premium.variant.twelve", "dollars.300", "19.99"),
+        ("currency.premium.sale.nineteen", "dollars.40", "1.99"),
+        ("currency.premium.sale.twentytwo", "dollars.270", "9.99"),
+        ("currency.premium.sale.twelve", "dollars.600", "19.99"),
+        ("currency.premium.d20.p1.6", "dollars.20.d20", "1.59"),
+        ("currency.premium.d20.p8", "dollars.135.d20", "7.99"),
+        ("currency.premium.d20.p16", "dollars.300.d20", "15.99"),
+        ("currency.premium.d40.p1.2", "dollars.20.d40", "1.19"),
+        ("currency.premium.d40.p6", "dollars.135.d40", "5.99"),
+        ("currency.premium.d40.p12", "dollars.300.d40", "11.99"),
+    ];
+
+    public static string file() => Json.encode(OFFERS.Select(offer => (object?)new Dictionary<string, object?>
+    {
+        ["Name"] = offer.Name, ["OfferID"] = $"{PREFIX}.{offer.Product}", ["USDPrice"] = offer.UsdPrice, ["DecoyData"] = "",
+    }).ToList());
+}
