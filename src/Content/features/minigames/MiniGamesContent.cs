@@ -5,7 +5,11 @@ static class MiniGamesContent
 {
     public const string SCRATCH_OFF_PATH = "MiniGames/ScratchOff";
 
-    public static void register(Catalog catalog) => catalog.add(SCRATCH_OFF_PATH, scratch_off);
+    public static void register(Catalog catalog)
+    {
+        catalog.add(SCRATCH_OFF_PATH, scratch_off);
+        ScratchOffScreen.register(catalog);
+    }
 
     /// <summary>The coin machine's token coin: pushed off, it pays one scratch-off token.</summary>
     public static CoinKind token_coin() => new(ScratchOffManager.ITEM_GROUP_IDENTIFIER, ItemMetaDataTypeID.BalloonPopToken)
@@ -50,7 +54,7 @@ static class MiniGamesContent
         [100, 50, 25, 5, 10, 15, 20, 30, 40],
     ];
 
-    static SceneObject scratch_off() => node("ScratchOff", new ScratchOffManager
+    static SceneObject scratch_off() => ScratchOffScreen.build(new ScratchOffManager
     {
         m_minigame_token_resource_id =
             Ids.of(CoinTemplates.path(MachineNames.RovIdide, ScratchOffManager.ITEM_GROUP_IDENTIFIER)),
