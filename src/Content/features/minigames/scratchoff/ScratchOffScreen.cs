@@ -111,7 +111,8 @@ static class ScratchOffScreen
     static (SceneObject Object, ScratchOffField Field) field(int index)
     {
         var id = $"{index}";
-        var value = node("Value",
+        // The value's widget carries the fade of the reveal clips down to all that the square shows.
+        var value = node("Value", new UIWidget(),
                 sprite(Art.Card, FIELD - 10, FIELD - 10),
                 glow(FIELD * 1.1f, Palette.Gold.Light.with_alpha(0.6f)),
                 icon(Icons.Coin, 84).at(0, 62),

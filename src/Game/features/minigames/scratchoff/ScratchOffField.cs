@@ -5,7 +5,7 @@ namespace CoinShover;
 /// that the card gave it, and the squares left covered show theirs as misses at the end. Its value and colour are named
 /// values for its label.
 /// </summary>
-public sealed class ScratchOffField : Component
+public sealed class ScratchOffField : Component, INamedValueProvider
 {
     public sealed class FieldAnimationData : ScratchOffAnimationData<ScratchOffFieldAnimationType>;
 
@@ -176,16 +176,21 @@ public sealed class ScratchOffField : Component
 
     protected override void on_create()
     {
-        m_label_value = NamedValueRegistry.Root.set_int($"ScratchOff.Field_{m_field_identifier}.FieldValue", 0);
-        m_label_color = NamedValueRegistry.Root.get_named_value($"ScratchOff.Field_{m_field_identifier}.ScoreColorValue")
-                as NamedValue<ComparableColor>
-            ?? NamedValueRegistry.Root.set_named_value<ComparableColor>($"ScratchOff.Field_{m_field_identifier}.ScoreColorValue");
-        m_label_color.set_value(new(Color.White));
+        register_named_values();
         if (Array.Find(m_field_animation_data, data => data.AnimationType == ScratchOffFieldAnimationType.FieldObjectIdle)
             is { Clip: { } idle })
         {
             m_idle_clip_name = idle.Name;
         }
+    }
+
+    public void register_named_values()
+    {
+        m_label_value = NamedValueRegistry.Root.set_int($"ScratchOff.Field_{m_field_identifier}.FieldValue", 0);
+        m_label_color = NamedValueRegistry.Root.get_named_value($"ScratchOff.Field_{m_field_identifier}.ScoreColorValue")
+                as NamedValue<ComparableColor>
+            ?? NamedValueRegistry.Root.set_named_value<ComparableColor>($"ScratchOff.Field_{m_field_identifier}.ScoreColorValue");
+        m_label_color.set_value(new(Color.White));
     }
 
     private static void play_label_tween(UITweener? tween)
