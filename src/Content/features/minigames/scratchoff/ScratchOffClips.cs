@@ -182,6 +182,8 @@ static class ScratchOffClips
         ];
 
         static AnimationClip idle(string name) => new AnimationClip(name)
+            .active("Backdrop", (0, true))
+            .value<UIPanel>("Backdrop", (panel, alpha) => panel.Alpha = alpha, (0, 1))
             .active(PICK, (0, true))
             .scale(PICK, (0, 0.6f), (0.3f, 1f, Easing.Overshoot));
 

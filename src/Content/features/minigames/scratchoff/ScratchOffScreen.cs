@@ -196,7 +196,7 @@ static class ScratchOffScreen
 
     static SceneObject loot(string title, string prefix) => sprite(Art.Plaque, 300, 190).named(title).with(
         label(title, Lettering.Small.sized(34), 260).at(0, 50),
-        label("", Lettering.Small.sized(36).golden(), 260).showing($"{prefix}.TotalRewardCount", "{0} prizes").at(0, 6),
+        label("", Lettering.Small.sized(36).golden(), 260).showing($"{prefix}.TotalRewardCount", "Prizes: {0}").at(0, 6),
         row(8, icon(Icons.Coin, 48),
                 words("", Lettering.Small.sized(34)).showing_all("{0}-{1}", $"{prefix}.PrimaryCurrencyMin",
                     $"{prefix}.PrimaryCurrencyMax"))
@@ -209,21 +209,23 @@ static class ScratchOffScreen
         label("Another card can upgrade your chest!", Lettering.LightBody.sized(40), 800).at(0, FIELDS_Y - CHEST_Y + 85),
         row(40,
                 column(12,
-                    button("Keep Playing", REPLAY_CALLBACK, Palette.Gold, width: 380, height: 130),
+                    button("Keep Playing", REPLAY_CALLBACK, Palette.Gold, width: 380, height: 130).named("ScratchOffReplay"),
                     amount(Icons.ShoverDollar, "2").showing("ScratchOff.ReplayPremiumCurrencyCost"))
                     .when_below("ScratchOff.CurrentRewardTier", MAX_REWARD_TIER),
                 column(12,
-                    button("Claim Chest", CLAIM_CALLBACK, Palette.Green, width: 380, height: 130),
-                    label("", Lettering.Small.sized(32), 380).showing("ScratchOff.LeftChest.RewardTitle")))
+                    button("Claim Chest", CLAIM_CALLBACK, Palette.Green, width: 380, height: 130).named("ScratchOffClaim"),
+                    row(8, icon(Icons.Coin, 44),
+                        words("", Lettering.Small.sized(34)).showing_all("{0}-{1}", "ScratchOff.LeftChest.PrimaryCurrencyMin",
+                            "ScratchOff.LeftChest.PrimaryCurrencyMax"))))
             .at(0, FIELDS_Y - CHEST_Y - 70));
 
     /// <summary>The card's first offer: play, or pay for double points from the level that allows them.</summary>
     static SceneObject start_dialog() => dialog("Scratch & Win!", Palette.Purple, null,
             area(CONTENT_WIDTH, 300, rays(520, Palette.Gold.Light), showcase(Icons.Ticket, 280)),
             text("Scratch 3 squares. Their points fill the meter and upgrade your chest!", Lettering.Body),
-            button("Play", PLAY_CALLBACK, Palette.Green, width: 460),
+            button("Play", PLAY_CALLBACK, Palette.Green, width: 460).named("ScratchOffPlay"),
             column(10,
-                    button("Double Points", DOUBLE_POINTS_CALLBACK, Palette.Gold, width: 460),
+                    button("Double Points", DOUBLE_POINTS_CALLBACK, Palette.Gold, width: 460).named("ScratchOffDouble"),
                     amount(Icons.ShoverDollar, "6").showing("ScratchOff.DoublePointsPremiumCurrencyCost"))
                 .when("ScratchOff.DoublePointsAvailable"))
         .as_dialog("ScratchOffStart");

@@ -256,6 +256,8 @@ public sealed partial class ScratchOffManager
 
         CurrentPointsEarned += generate_score_values();
         save_data();
+        // The spent token and the banked points reach the file together, so that a quit mid-card finds its chest.
+        Main.Instance.live()?.save_game(force_write: false);
         start_routine(shuffle_routine());
     }
 
@@ -572,6 +574,9 @@ public sealed partial class ScratchOffManager
 
         m_input_blocker.live()?.set_active(true);
         show_game_immediate();
+        // The outro took the backdrop away with the card; its idle brings it back behind the offer.
+        play_animation(DoublePointsActive ? ScratchOffBackdropAnimationType.DoublePointsIdle : ScratchOffBackdropAnimationType.Idle,
+            false);
         create_resource_bar();
         this.wait_to_call(() =>
         {
