@@ -76,7 +76,14 @@ public sealed class ScratchOffGameTests : IDisposable
         m_drive.run($"""
             {AT_THE_START_DIALOG}press Play
             {THREE_PICKS}expect ScratchOff.ReplayPremiumCurrencyCost 2
-            call PlayerResourceManager.remove_amount PremiumCurrency 1000000 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 64 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 32 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 16 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 8 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 4 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 2 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 1 Debug
+            expect PlayerResource.PremiumCurrency.Amount 0
             press "Keep Playing"
             expect {MANAGER}.IsCardRunning False
             expect {MANAGER}.IsAcceptingButtons True

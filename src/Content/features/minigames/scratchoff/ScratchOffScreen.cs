@@ -63,7 +63,6 @@ static class ScratchOffScreen
         manager.m_game_start_dialog_resource_id = Ids.of(START_DIALOG_PATH);
         manager.m_resource_bar_resource_id = Ids.of(Hud.RESOURCE_BAR_PATH);
         manager.m_keep_playing_tutorial_prompt = keep_playing_prompt();
-        manager.m_randomize_game_field_locations = true;
 
         return layer("ScratchOff", manager, player,
                 blocker.inactive(), backdrop.inactive(), machine.inactive(), chest.inactive(), tap_fx, reward_fx.inactive())
@@ -100,7 +99,7 @@ static class ScratchOffScreen
                 node("Shuffling", label("Shuffling...", Lettering.Title.sized(54).golden(), 700)).inactive(),
                 node("Pick", label("Tap 3 squares!", Lettering.Title.sized(54), 700)
                     .when("ScratchOff.ScratchFieldActive")).inactive(),
-                node("Double", sticker("2x Points!", 200).at(380, 380)).when("ScratchOff.DoublePointsActive"))
+                node("Double", sticker("2x Points!", 190).at(400, 960)).when("ScratchOff.DoublePointsActive"))
                 .at(0, FIELDS_Y - 450),
             pointing_hand(170).at(120, FIELDS_Y - 40).when("ScratchOff.ScratchFieldActive")));
 
