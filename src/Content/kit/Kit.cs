@@ -105,12 +105,13 @@ static partial class Kit
     /// <summary>A balance on the HUD. The number is the part "Value"; with a callback it has a button to get more.</summary>
     public static SceneObject counter(string icon_name, string value = "0", float width = 330, string? callback = null)
     {
-        float right = callback is null ? 26 : 84;
+        // The "+" keeps to the pill's end, so that the number has room for a few digits beside it.
+        float right = callback is null ? 26 : 64;
         return area(width, 104,
             sprite(Art.Pill, width - 30, 88).at(15, 0),
             label(value, Lettering.Number, width - 108 - right).named("Value").at((108 - right) / 2, 3),
             icon(icon_name, 108).at(52 - width / 2, 0),
-            callback is null ? null : icon_button(Icons.Plus, callback, Palette.Green, 84).at(width / 2 - 40, -1))
+            callback is null ? null : icon_button(Icons.Plus, callback, Palette.Green, 72).at(width / 2 - 34, -1))
                 .named("Counter");
     }
 

@@ -18,7 +18,7 @@ static partial class Hud
 
     static SceneObject dollar_counter()
     {
-        SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 236);
+        SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 246);
         dollars.part("Icon").with(new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET });
         return dollars.change<WidgetPlayerResource>(widget =>
             (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) =

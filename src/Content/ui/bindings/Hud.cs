@@ -49,7 +49,7 @@ static partial class Hud
             regen_tab().at(-338, -156),
             band().at(0, 27),
             coins.at(-382, -66),
-            level_meter().at(-28, -66), dollars.at(292, -66), menu_button().at(474, -68),
+            level_meter().at(-28, -66), dollars.at(287, -66), menu_button().at(474, -68),
             dimmer(Art.Solid, 840, 122).at(174, -57, -5));
         SceneObject bottom = sliding(HIDE_ALL, -520,
             income().at(-330, 300),
