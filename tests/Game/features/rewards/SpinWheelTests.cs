@@ -122,4 +122,34 @@ public sealed class SpinWheelTests : IDisposable
             expect {MANAGER}.PendingReward null
             """);
     }
+
+    [Fact]
+    public void a_held_spin_raises_the_badge_until_a_visit_and_a_notification_and_the_store_and_a_video_grant_spins()
+    {
+        string[] seen = m_drive.run($"""
+            {AT_LEVEL_7}expect {MANAGER}.IsUnlocked True
+            expect PlayerResource.SpinWheelSpins.Amount 1
+            expect ScreenMenu.IsSpinWheelNotificationVisible True
+            call PlayerResourceManager.remove_amount SpinWheelSpins 1 Debug
+            expect ScreenMenu.IsSpinWheelNotificationVisible False
+            call {MANAGER}.get_spin_available_notification_time
+            call PlayerResourceManager.add_amount SpinWheelSpins 1 Reward
+            expect ScreenMenu.IsSpinWheelNotificationVisible True
+            call LocalNotificationsCallbackHandler.open_dialog_from_notification SpinWheel
+            until {MANAGER}.IsOpen True 2
+            expect {MANAGER}.WasAutoShown True
+            expect SpinWheel.IsDaily True
+            call {MANAGER}.on_purchase_completed currency.wheeltokens.premium.p10
+            call {MANAGER}.on_purchase_completed someone.else
+            expect PlayerResource.PremiumSpinWheelSpins.Amount 10
+            call DefaultCallbackRegistry.call SpinWheel.on_hide_screen_receiver 0 null
+            until {MANAGER}.IsOpen False 2
+            expect ScreenMenu.IsSpinWheelNotificationVisible False
+            call {MANAGER}.on_video_complete_listener
+            until {MANAGER}.IsOpen True 2
+            expect PlayerResource.SpinWheelSpins.Amount 2
+            """);
+
+        Assert.Equal(["true", "12/31/9999 23:59:59", "true", "false", "true"], seen);
+    }
 }

@@ -24,6 +24,22 @@ public sealed partial class SpinWheelManager
         }
     }
 
+    /// <summary>Sets when the next spin is due, from the network's time.</summary>
+    public void debug_set_cooldown(double seconds) => m_next_spin_time = NetworkTime.ProjectedDate.AddSeconds(seconds);
+
+    /// <summary>Spins the open wheel to the wedge, as though it had been drawn; nothing while no wheel is open.</summary>
+    public void debug_spin(SpinWheelReward wedge)
+    {
+        if (m_spin_wheel.live() is not { IsBusy: false } wheel)
+            return;
+
+        (m_pending_reward, m_pending_mode) = (wedge, wheel.Mode);
+        wheel.spin(wedge);
+    }
+
+    /// <summary>The wedge of the open face at that index, for the testers' pages and scripts.</summary>
+    public SpinWheelReward? debug_wedge(int index) => index >= 0 && index < SpinRewards.Length ? SpinRewards[index] : null;
+
     private void on_spin_receiver(int index, SceneObject? sender) =>
         spin(SpinWheelMode.Standard, PlayerResourceType.SpinWheelSpins, PlayerResourceChangeType.WheelStandard, feedback: true);
 
@@ -67,7 +83,13 @@ public sealed partial class SpinWheelManager
             m_spin_wheel!.play_jackpot_animation();
     }
 
-    private void on_spin_finished_listener(SpinWheelMode mode) => update_arrow_visibility();
+    /// <summary>The lesson about video spins comes after the first spin.</summary>
+    private void on_spin_finished_listener(SpinWheelMode mode)
+    {
+        if (m_spin_wheel_watch_video_tutorial_prompt is { } lesson && !TutorialManager.Instance.get_has_been_shown(lesson))
+            TutorialManager.Instance.show_tutorial(lesson);
+        update_arrow_visibility();
+    }
 
     private void on_spin_wheel_mode_changed_listener(SpinWheelMode mode)
     {

@@ -42,6 +42,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
 
     public static event Action? on_spin_wheel_screen_shown_event, on_spin_wheel_screen_dismiss_event;
 
+    /// <summary>Raised once, when the wheel unlocks.</summary>
+    public static event Action? on_spin_wheel_unlocked_event;
+
     public bool IsUnlocked { get; set; }
 
     public bool WasAutoShown { get; private set; }
@@ -79,7 +82,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             return;
 
         m_initialized = true;
-        // TODO(shop): the three spin offers' names from the remote texts named by the m_*_iap_leanplum_product_id fields
+        read_offer_names();
         var daily = ABVariables.SPIN_WHEEL_PAYOUTS_DAILY.Value ?? [];
         var premium = ABVariables.SPIN_WHEEL_PAYOUTS_PREMIUM.Value ?? [];
         m_reward_data_is_valid = daily.Length >= 3 * m_daily_spin_rewards.Length && premium.Length >= 3 * m_premium_spin_rewards.Length;
@@ -111,7 +114,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             () => Progression.on_level_change_event -= on_level_change_listener);
         m_is_premium_mode_available.set_value(Progression.Instance.CurrentLevel >= ABVariables.SPIN_WHEEL_PREMIUM_UNLOCK_LEVEL.Value
             || Wallet.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1);
-        // TODO(ads): refresh the video flags
+        update_video_status();
+        register_notifications();
     }
 
     public void register_named_values()
@@ -124,7 +128,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         m_screen_button_visible = values.set_bool("SpinWheel.SpinWheelScreenButtonVisible", false);
         m_arrow_visible = values.set_bool("SpinWheel.ArrowVisible", false);
         m_jackpot_reward_text = values.set_string("SpinWheel.JackpotRewardText", "");
-        // TODO(ads): "SpinWheel.CanWatchVideoForSpins"; TODO(shop): the spin offers' prices and amounts
+        register_spin_named_values(values);
     }
 
     public void register_callbacks(bool for_validation)
@@ -134,7 +138,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         callbacks.register_callback("SpinWheel.premium_spin_receiver", on_premium_spin_receiver);
         callbacks.register_callback("SpinWheel.on_show_spin_wheel_screen_receiver", on_show_spin_wheel_screen_receiver);
         callbacks.register_callback("SpinWheel.on_hide_screen_receiver", on_hide_screen_receiver);
-        // TODO(events): "SpinWheel.festival_spin_receiver"; TODO(ads): the two video callbacks; TODO(shop): the three buy callbacks
+        // TODO(events): "SpinWheel.festival_spin_receiver", a spin of the festival face with its own first-time list
     }
 
     /// <summary>True when the wheel is unlocked, now or before.</summary>
@@ -149,6 +153,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         if (!IsUnlocked)
             return false;
 
+        update_video_status();
         m_screen_button_visible.set_value(true);
         var tutorials = TutorialManager.Instance;
         // Each lesson leads on once it has gone, and with it the lock that it holds on the screens.
@@ -157,6 +162,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         tutorials.add_tutorial(m_spin_wheel_screen_button_tutorial_prompt, () => this.wait_to_call(() => on_spin_receiver(0, null), 0f));
         tutorials.show_tutorial(m_spin_wheel_tutorial_prompt);
         MetricsManagerBase.track_feature_unlocked($"{Mode}Wheel", "SpinWheel");
+        on_spin_wheel_unlocked_event?.Invoke();
         return true;
     }
 
@@ -178,7 +184,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         HUDManager.Instance?.hide_hud();
         ShakeSystem.Instance.ShakeEnabled = false;
         PopupManager.Instance.disable_popups();
-        // TODO(ads): disable the banner with the reason "ShowSpinWheelDialog", and refresh the video flags
+        // TODO(ads): disable the banner with the reason "ShowSpinWheelDialog"
+        update_video_status();
         m_spin_wheel = wheel;
         wheel.set_mode(m_pending_reward is not null ? m_pending_mode : mode);
         update_arrow_visibility();
@@ -210,8 +217,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
                 IsArrowVisible = Wallet.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1;
                 break;
             case SpinWheelMode.Standard:
-                // TODO(ads): or a video spin may be watched
-                IsArrowVisible = Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1;
+                IsArrowVisible = Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1 || CanWatchVideoForSpins;
                 break;
             case SpinWheelMode.Festival:
                 IsArrowVisible = false;
