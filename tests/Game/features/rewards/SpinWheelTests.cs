@@ -85,7 +85,7 @@ public sealed class SpinWheelTests : IDisposable
             call DialogWelcomeBack.debug_skip_dismiss_timer
             until Menus.CurrentScreen 1
             call TutorialManager.dismiss_all_tutorials True
-            press Spin
+            press Wheel
             until {MANAGER}.IsOpen True 2
             expect SpinWheel.IsPremium True
             expect PlayerResource.PremiumSpinWheelSpins.Amount 0

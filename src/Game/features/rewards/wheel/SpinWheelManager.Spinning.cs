@@ -134,12 +134,39 @@ public sealed partial class SpinWheelManager
     private void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
     {
+        if (type == PlayerResourceType.SpinWheelPrizes && new_amount > 0)
+            start_routine(reward_prizes_routine());
         if (type != PlayerResourceType.PremiumSpinWheelSpins)
             return;
 
         if (new_amount > 0 && !IsPremiumModeAvailable)
             m_is_premium_mode_available.set_value(true);
         refresh_can_afford();
+    }
+
+    /// <summary>
+    /// Turns the prizes that the wheel has won into prizes on the field, one at a time while the player is at the machine
+    /// with nothing in front of it; ends when none is left. Only one runs at a time.
+    /// </summary>
+    private IEnumerator reward_prizes_routine()
+    {
+        if (m_reward_prizes_routine_active)
+            yield break;
+
+        m_reward_prizes_routine_active = true;
+        while (Wallet.get_amount(PlayerResourceType.SpinWheelPrizes) >= 1)
+        {
+            if (Menus.CurrentScreen == ScreenType.Main && !Menus.IsScreenLocked && !DialogManager.IsAnyDialogOpen
+                && Wallet.remove_amount(PlayerResourceType.SpinWheelPrizes, 1, PlayerResourceChangeType.SpinWheel))
+            {
+                CollectionsManager.Instance.spawn_random_prize(CollectionsManager.PrizeSpawnType.SpinWheel,
+                    PrizeLineType.Prize | PrizeLineType.Treasure);
+            }
+
+            yield return new WaitForSeconds(m_prize_reward_interval);
+        }
+
+        m_reward_prizes_routine_active = false;
     }
 
     private void on_level_change_listener(int new_level, int previous_level)

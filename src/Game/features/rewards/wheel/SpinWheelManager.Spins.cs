@@ -41,7 +41,6 @@ public sealed partial class SpinWheelManager
             : offer_name == m_premium_spins_iap_offer_name ? (PlayerResourceType.PremiumSpinWheelSpins, m_premium_spin_reward.get_value())
             : offer_name == m_event_spins_iap_offer_name ? (PlayerResourceType.FestivalWheelSpins, m_event_spin_reward.get_value())
             : null;
-        // TODO(events): any other offer that the festival's SpinWheelEventPack holds grants the pack's three token amounts
         if (grant is { } spins)
             Wallet.add_amount(spins.Spins, spins.Amount, PlayerResourceChangeType.InAppPurchase);
         update_arrow_visibility();

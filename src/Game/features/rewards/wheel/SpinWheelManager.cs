@@ -26,8 +26,11 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     /// <summary>The wedges of each face, in wheel order: wedge i is paid by row i of its payout table.</summary>
     [EditorField] internal SpinWheelReward[] m_daily_spin_rewards = [], m_premium_spin_rewards = [];
 
+    /// <summary>Seconds between the prizes that won prizes put on the field.</summary>
+    [EditorField] internal float m_prize_reward_interval = 1f;
+
     private SpinWheel? m_spin_wheel;
-    private bool m_reward_data_is_valid = true, m_initialized;
+    private bool m_reward_data_is_valid = true, m_initialized, m_reward_prizes_routine_active;
     private int m_ftue_reward_index;
     private SpinWheelReward? m_pending_reward;
 
@@ -86,7 +89,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         var daily = ABVariables.SPIN_WHEEL_PAYOUTS_DAILY.Value ?? [];
         var premium = ABVariables.SPIN_WHEEL_PAYOUTS_PREMIUM.Value ?? [];
         m_reward_data_is_valid = daily.Length >= 3 * m_daily_spin_rewards.Length && premium.Length >= 3 * m_premium_spin_rewards.Length;
-        // TODO(events): the festival face's table, its landing counts and its event; until then the festival wheel is not offered
+        // TODO(events): the festival face's table, its landing counts and its event, and the grant of its offer pack (any
+        //   purchase that SpinWheelEventPack holds adds the pack's three token amounts); until then the festival wheel is not offered
         register_callbacks(false);
         register_named_values();
         load();
