@@ -127,7 +127,7 @@ public sealed class RewardedChestTests : IDisposable
     }
 
     [Fact]
-    public void a_chest_s_puzzle_piece_drops_on_the_first_board_s_mark_and_the_testers_checks_pass_the_machine_s_chests()
+    public void a_chest_s_puzzle_piece_drops_on_the_first_board_s_mark_the_testers_checks_pass_and_a_game_s_chest_counts_its_gifts()
     {
         string[] seen = m_drive.run($"""
             {STARTED}call Progression.debug_enable_level_up_dialog False
@@ -150,9 +150,14 @@ public sealed class RewardedChestTests : IDisposable
             until {MANAGER}.RewardsAreSpawning False 10
             expect PuzzleManager.ArePiecesOnField True
             board
+            reward MiniGameRewardChest 1 m_save_key_prefix=ScratchOff m_identifier=Tier2
+            reward MiniGameRewardChest 1 m_save_key_prefix=ScratchOff m_identifier=Tier2
+            call SaveSystemHelper.get_int ScratchOff::TimesAwarded_Tier2
             """, "--dev");
 
         Assert.Contains("Puzzle Piece", seen);
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.", StringComparison.Ordinal));
+        // A game's reward chest, given twice, is counted twice under its key.
+        Assert.Equal("2", seen[^1]);
     }
 }

@@ -152,4 +152,35 @@ public sealed class SpinWheelTests : IDisposable
 
         Assert.Equal(["true", "12/31/9999 23:59:59", "true", "false", "true"], seen);
     }
+
+    [Fact]
+    public void the_gold_face_comes_in_behind_a_transition_with_its_own_footer_and_won_prizes_drop_one_by_one_at_the_machine()
+    {
+        string[] seen = m_drive.run($"""
+            {AT_LEVEL_7}call {MANAGER}.show_spin_wheel_screen Standard False
+            wait 1
+            get SpinWheel.ActiveFooterObject
+            press Premium
+            wait 0.1
+            expect {MANAGER}.View.IsBusy True
+            expect SpinWheel.IsDaily True
+            until {MANAGER}.View.IsBusy False 2
+            expect SpinWheel.IsPremium True
+            get SpinWheel.ActiveFooterObject
+            press Premium
+            expect {MANAGER}.View.IsBusy False
+            call DefaultCallbackRegistry.call SpinWheel.on_hide_screen_receiver 0 null
+            until {MANAGER}.IsOpen False 2
+            board
+            get Progression.CurrentLevel
+            call PlayerResourceManager.add_amount SpinWheelPrizes 2 Reward
+            until PlayerResource.SpinWheelPrizes.Amount 0 4
+            board
+            """);
+
+        Assert.Equal(["SpinWheelDailyFooter", "SpinWheelPremiumFooter"], seen.Take(2).Select(line => line.Split(' ')[0]));
+        int prizes(IEnumerable<string> board) => board.Count(line => line.StartsWith("Prize.", StringComparison.Ordinal));
+        int marker = Array.IndexOf(seen, "7");
+        Assert.Equal(prizes(seen[..marker]) + 2, prizes(seen[marker..]));
+    }
 }

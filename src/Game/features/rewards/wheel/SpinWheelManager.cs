@@ -192,6 +192,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         update_video_status();
         m_spin_wheel = wheel;
         wheel.set_mode(m_pending_reward is not null ? m_pending_mode : mode);
+        wheel.update_footer();
         update_arrow_visibility();
         dialog.get_component<DialogBase>()?.on_hidden_event += on_spin_wheel_screen_hidden_listener;
         if (!TutorialManager.Instance.get_has_been_shown(m_spin_wheel_screen_button_tutorial_prompt))
