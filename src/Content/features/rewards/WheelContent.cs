@@ -27,8 +27,8 @@ static class WheelContent
         foreach (var hint in (Hint[])[s_lesson, s_spin_lesson])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DIALOG_PATH, dialog);
-        catalog.add(DAILY_FOOTER_PATH, () => footer(Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
-        catalog.add(PREMIUM_FOOTER_PATH, () => footer(Icons.Coin, "Every gold wedge pays 50 coins or more!",
+        catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
+        catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
         // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
@@ -228,8 +228,8 @@ static class WheelContent
     }
 
     /// <summary>The strip under a face: a picture and a line about it, with a second line below when there is one.</summary>
-    static SceneObject footer(string icon_name, string text, SceneObject? more = null) =>
-        node("Footer", sprite(Art.Pill, 900, 116).tinted(Palette.Night.Light),
+    static SceneObject footer(string name, string icon_name, string text, SceneObject? more = null) =>
+        node(name, sprite(Art.Pill, 900, 116).tinted(Palette.Night.Light),
             row(16, icon(icon_name, 84),
                 more is null ? label(text, Lettering.Caption.sized(32), 740, 90)
                     : column(0, label(text, Lettering.Caption.sized(32), 740, 46), more)));

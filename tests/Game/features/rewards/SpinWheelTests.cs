@@ -178,7 +178,7 @@ public sealed class SpinWheelTests : IDisposable
             board
             """);
 
-        Assert.Equal(["SpinWheelDailyFooter", "SpinWheelPremiumFooter"], seen.Take(2).Select(line => line.Split(' ')[0]));
+        Assert.Equal(["DailyFooter", "PremiumFooter"], seen.Take(2));
         int prizes(IEnumerable<string> board) => board.Count(line => line.StartsWith("Prize.", StringComparison.Ordinal));
         int marker = Array.IndexOf(seen, "7");
         Assert.Equal(prizes(seen[..marker]) + 2, prizes(seen[marker..]));
