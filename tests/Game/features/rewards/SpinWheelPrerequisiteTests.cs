@@ -9,6 +9,8 @@ public sealed class SpinWheelPrerequisiteTests : EngineTest
         FeaturePrerequisiteSpinWheelUnlocked prerequisite = new();
         Assert.False(prerequisite.IsMet);
 
+        node("Wheel", new SpinWheelManager()).place();
+        Assert.False(prerequisite.IsMet);
         SpinWheelManager.Instance.IsUnlocked = true;
 
         Assert.True(prerequisite.IsMet);
