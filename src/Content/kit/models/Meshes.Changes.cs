@@ -1,8 +1,20 @@
+using System.Runtime.CompilerServices;
+
 namespace CoinShover.Content;
 
 // Changed copies of a mesh.
 public static partial class Meshes
 {
+    /// <summary>
+    /// What each changed copy is made from. A change of a copy, or a merge of it, goes back to the mesh that the copy
+    /// was made from and makes all the changes in one pass, so that a chain of changes builds no copy in between.
+    /// </summary>
+    static readonly ConditionalWeakTable<Mesh, Recipe> s_recipes = [];
+
+    sealed record Recipe(Mesh Source, Func<Vertex, Vertex> Change);
+
+    static readonly Func<Vertex, Vertex> s_unchanged = vertex => vertex;
+
     public static Mesh moved(this Mesh mesh, float x, float y, float z) => mesh.moved(new Vector3(x, y, z));
 
     public static Mesh moved(this Mesh mesh, Vector3 offset) => mesh.transformed(Matrix4x4.CreateTranslation(offset));
@@ -34,6 +46,16 @@ public static partial class Meshes
         });
     }
 
-    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) =>
-        new(() => new MeshBuilder().add(mesh, change).build());
+    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change)
+    {
+        var recipe = s_recipes.TryGetValue(mesh, out var before)
+            ? new Recipe(before.Source, vertex => change(before.Change(vertex)))
+            : new Recipe(mesh, change);
+        var copy = new Mesh(() => new MeshBuilder().add(recipe.Source, recipe.Change).build());
+        s_recipes.Add(copy, recipe);
+        return copy;
+    }
+
+    /// <summary>The mesh that this one is a changed copy of, and the change; or itself, unchanged.</summary>
+    static Recipe recipe_of(Mesh mesh) => s_recipes.TryGetValue(mesh, out var recipe) ? recipe : new Recipe(mesh, s_unchanged);
 }

@@ -117,10 +117,10 @@ public static partial class Meshes
     /// <summary>One mesh out of many, each keeping its paint.</summary>
     public static Mesh merge(params IEnumerable<Mesh> parts)
     {
-        Mesh[] all = [.. parts];
+        Recipe[] all = [.. parts.Select(recipe_of)];
         return new(() => all.Aggregate(
-                new MeshBuilder().reserve(all.Sum(part => part.Vertices.Length), all.Sum(part => part.Indices.Length)),
-                (builder, part) => builder.add(part, vertex => vertex))
+                new MeshBuilder().reserve(all.Sum(part => part.Source.Vertices.Length), all.Sum(part => part.Source.Indices.Length)),
+                (builder, part) => builder.add(part.Source, part.Change))
             .build());
     }
 
