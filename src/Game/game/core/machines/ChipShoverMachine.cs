@@ -65,7 +65,7 @@ public sealed class ChipShoverMachine : Machine
     public override void init(TypedNamedValue<float> barrier_duration)
     {
         base.init(barrier_duration);
-        // TODO(minigames): MiniGameManager.set_mini_games(m_mini_games)
+        MiniGameManager.Instance.live()?.set_mini_games(this, m_mini_games);
         BonusSystem.Instance.ChipStackSize.on_level_changed_event += update_available_chip_stack;
         update_available_chip_stack(0);
         if (m_chip_shover_pit_collider_enabled)
@@ -122,7 +122,12 @@ public sealed class ChipShoverMachine : Machine
             CoinManagerUI.Instance?.update_coin_amount();
         }
 
-        // TODO(events): show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
-        // TODO(minigames): MiniGameManager.resume_mini_game when HasAnyPendingRewards
+        if (GameFeature.any_resumes_at(this))
+        {
+            return;
+        }
+
+        if (MiniGameManager.Instance.live() is { HasAnyPendingRewards: true } mini_games)
+            mini_games.resume_mini_game();
     }
 }
