@@ -58,6 +58,7 @@ static class PuzzlePieceModels
     static readonly ConcurrentDictionary<Tone, (Mesh body, Mesh face)> s_tiles = [];
     static readonly ConcurrentDictionary<string, Mesh> s_letters = [];
     static readonly ConcurrentDictionary<Tone, (Mesh floor, Mesh canopy)> s_rides = [];
+    static readonly Mesh s_knob = Meshes.cylinder(KNOB, THICK, 0.02f);
     static readonly Mesh s_rim = Meshes.torus(SIDE * 0.42f, 0.012f).moved(0, THICK + 0.004f, 0);
 
     /// <summary>A rounded tile with two tabs, its letter standing proud on its face, rimmed in gold.</summary>
@@ -66,8 +67,8 @@ static class PuzzlePieceModels
         var (body, face) = s_tiles.GetOrAdd(tone, static tone => (
             Meshes.merge(
                 Meshes.rounded_box(SIDE, THICK, SIDE, 0.035f),
-                Meshes.cylinder(KNOB, THICK, 0.02f).moved(SIDE / 2 + KNOB * 0.55f, 0, 0),
-                Meshes.cylinder(KNOB, THICK, 0.02f).moved(0, 0, SIDE / 2 + KNOB * 0.55f)).painted(tone.Main).moved(0, THICK / 2, 0),
+                s_knob.moved(SIDE / 2 + KNOB * 0.55f, 0, 0),
+                s_knob.moved(0, 0, SIDE / 2 + KNOB * 0.55f)).painted(tone.Main).moved(0, THICK / 2, 0),
             Meshes.rounded_box(SIDE * 0.8f, 0.012f, SIDE * 0.8f, 0.03f).moved(0, THICK + 0.006f, 0).painted(tone.Light)));
         var letter = s_letters.GetOrAdd(name[..1].ToUpperInvariant(), static letter =>
             Meshes.text(letter, SIDE * 0.55f, 0.03f, 0.008f).turned(90, 0, 0).moved(0, THICK + 0.012f, 0).painted(Palette.Cream.Main));

@@ -6,12 +6,13 @@ namespace CoinShover.Content;
 public static partial class Meshes
 {
     /// <summary>
-    /// What each changed copy is made from. A change of a copy, or a merge of it, goes back to the mesh that the copy
-    /// was made from and makes all the changes in one pass, so that a chain of changes builds no copy in between.
+    /// What each changed copy and each merge is made of: the meshes that were built whole, each with the change that it
+    /// takes. A change of such a mesh, or a merge of it, goes back to those and makes all the changes in one pass, so that
+    /// a chain of changes and merges builds no mesh in between.
     /// </summary>
-    static readonly ConditionalWeakTable<Mesh, Recipe> s_recipes = [];
+    static readonly ConditionalWeakTable<Mesh, Part[]> s_recipes = [];
 
-    sealed record Recipe(Mesh Source, Func<Vertex, Vertex> Change);
+    readonly record struct Part(Mesh Source, Func<Vertex, Vertex> Change);
 
     static readonly Func<Vertex, Vertex> s_unchanged = vertex => vertex;
 
@@ -46,16 +47,22 @@ public static partial class Meshes
         });
     }
 
-    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change)
-    {
-        var recipe = s_recipes.TryGetValue(mesh, out var before)
-            ? new Recipe(before.Source, vertex => change(before.Change(vertex)))
-            : new Recipe(mesh, change);
-        var copy = new Mesh(() => new MeshBuilder().add(recipe.Source, recipe.Change).build());
-        s_recipes.Add(copy, recipe);
-        return copy;
-    }
+    public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) =>
+        made_of([.. parts_of(mesh).Select(part => new Part(part.Source, vertex => change(part.Change(vertex))))]);
 
-    /// <summary>The mesh that this one is a changed copy of, and the change; or itself, unchanged.</summary>
-    static Recipe recipe_of(Mesh mesh) => s_recipes.TryGetValue(mesh, out var recipe) ? recipe : new Recipe(mesh, s_unchanged);
+    static Part[] parts_of(Mesh mesh) => s_recipes.TryGetValue(mesh, out var parts) ? parts : [new(mesh, s_unchanged)];
+
+    static Mesh made_of(Part[] parts)
+    {
+        var mesh = new Mesh(() =>
+        {
+            var builder = new MeshBuilder().reserve(
+                parts.Sum(part => part.Source.Vertices.Length), parts.Sum(part => part.Source.Indices.Length));
+            foreach (var part in parts)
+                builder.add(part.Source, part.Change);
+            return builder.build();
+        });
+        s_recipes.Add(mesh, parts);
+        return mesh;
+    }
 }
