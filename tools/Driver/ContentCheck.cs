@@ -138,7 +138,7 @@ sealed class ContentCheck
         {
             object? setting = field.GetValue(owner);
             if (setting is null && m_nullability.Create(field).ReadState == NullabilityState.NotNull)
-                fault(where, $"{field.Name} is required");
+                fault(where, $"{name_of(field)} is required");
             else if (setting is string { Length: > 0 } text)
                 name($"{where}.{field.Name}", field, text);
             else
@@ -251,22 +251,31 @@ sealed class ContentCheck
         }
     }
 
-    /// <summary>Content that fills a field which is not marked as a setting has filled it on the template alone.</summary>
+    /// <summary>
+    /// Content that fills a field or property which is not marked as a setting has filled it on the template alone. Of the
+    /// engine's running state, only the properties that anyone may set are content's to fill.
+    /// </summary>
     void lost_in_copying(string where, Component component)
     {
         Type type = component.GetType();
         object fresh = System.Activator.CreateInstance(type, nonPublic: true)!;
         foreach (FieldInfo field in Settings.all_fields(type).Except(Settings.of(type)))
         {
-            if (field.DeclaringType!.Assembly == typeof(Component).Assembly || field.IsInitOnly)
+            if ((field.DeclaringType!.Assembly == typeof(Component).Assembly && !backs_open_property(field)) || field.IsInitOnly)
                 continue;
             (object? set, object? original) = (field.GetValue(component), field.GetValue(fresh));
             bool comparable = original is null or string or ValueType || set is null;
             if (comparable ? !Equals(set, original) : set is ICollection filled
                 && filled.Count != (original as ICollection)?.Count)
-                fault(where, $"{field.Name} is set, but is no [EditorField]");
+                fault(where, $"{name_of(field)} is set, but is no [EditorField]");
         }
     }
+
+    static bool backs_open_property(FieldInfo field) =>
+        field.Name is ['<', ..] && field.DeclaringType!.GetProperty(name_of(field)) is { SetMethod.IsPublic: true };
+
+    /// <summary>A field's name, or that of the property that it is behind.</summary>
+    static string name_of(FieldInfo field) => field.Name is ['<', .. var rest] ? rest[..rest.IndexOf('>')] : field.Name;
 
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
@@ -323,8 +332,6 @@ sealed class ContentCheck
             fault("Components", $"{type.Name} is placed now; strike it from those that {folder} will place");
         foreach (Type type in PLACED_BY_TESTS.Where(reached.Contains))
             fault("Components", $"{type.Name} is placed now; strike it from those that only tests place");
-        foreach (Type type in NOT_PLACED_YET.Where(reached.Contains))
-            fault("Components", $"{type.Name} is placed now; strike it from those not placed yet");
     }
 
     /// <summary>A component's code is reached when it or a class that derives from it is placed.</summary>
@@ -340,8 +347,7 @@ sealed class ContentCheck
     internal static IEnumerable<Type> unplaced(IReadOnlySet<Type> reached) =>
         typeof(Main).Assembly.GetTypes().Concat(typeof(GameContent).Assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
-            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !PLACED_BY_TESTS.Contains(type)
-                && !NOT_PLACED_YET.Contains(type))
+            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !PLACED_BY_TESTS.Contains(type))
             .OrderBy(type => type.Name, StringComparer.Ordinal);
 
     /// <summary>
@@ -398,7 +404,9 @@ sealed class ContentCheck
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
+        [typeof(RewardOfflineRegenMultiplier)] = "shop",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
+        [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
     };
 
     /// <summary>
@@ -409,42 +417,36 @@ sealed class ContentCheck
     {
         typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
-        typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
+        typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
         typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
-        typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CommandActivatorAnimation),
-        typeof(CommandActivatorChain), typeof(CommandActivatorInvoke), typeof(CommandActivatorScroll),
-        typeof(CommandActivatorSound), typeof(CommandActivatorStop), typeof(DialogDisableCovering),
-        typeof(DialogDisplayOnShown), typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding),
-        typeof(FixedHeightScaler), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
-        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(LeanplumBoolBinding),
+        typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
+        typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
+        typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
+        typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding), typeof(DisplayTextureArea),
+        typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTextDown), typeof(FXScheduler),
+        typeof(GamePausedPromptBinding), typeof(GlowPulse), typeof(HardwareBackButtonBinding),
+        typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader), typeof(LeanplumBoolBinding),
         typeof(LeanplumEnableBinding), typeof(LockedShine), typeof(MaterialPropertyFloatAnimationHelper),
-        typeof(ObjectBlink), typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer),
-        typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens), typeof(OnClickRegisterMetrics),
-        typeof(OnClickRepeater), typeof(OnHardwareBackButtonUseCallbackRegistry),
-        typeof(OnTweenFinishedUseCallBackRegistry), typeof(OverscrollCallbackShowObject),
-        typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
-        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(Pulsate), typeof(PulsateBehavior),
-        typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter), typeof(RenderQueueSorter),
-        typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(ScreenModeVisibilityBinding),
+        typeof(MoonCoinPremiumItem), typeof(ObjectBlink), typeof(OnClickDisableComponent),
+        typeof(OnClickDisableRenderer), typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens),
+        typeof(OnClickRegisterMetrics), typeof(OnClickRepeater), typeof(OnEnablePauseMachine),
+        typeof(OnHardwareBackButtonUseCallbackRegistry), typeof(OnTweenFinishedUseCallBackRegistry),
+        typeof(OverscrollCallbackShowObject), typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics),
+        typeof(PlayerPrefDeleter), typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget),
+        typeof(PrizelineTierPitCollider), typeof(Pulsate), typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper),
+        typeof(RenderQueueSetter), typeof(RenderQueueSorter), typeof(RewardEarthquake), typeof(RewardFullMoonEffect),
+        typeof(RewardPlatinumTier), typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver),
+        typeof(SceneLoader), typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger),
         typeof(TimedCallbackRegistry), typeof(TransformChangeApplier), typeof(TransitionAnimation),
         typeof(TweenController), typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold),
-        typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAtlasBinding),
+        typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAnimationBinding),
+        typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
+        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
         typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),
         typeof(ValueTextFieldNumberBinding), typeof(ValueTextureBinding), typeof(ValueTweenBinding),
         typeof(ValueVisibilityBinding), typeof(VisibilityPulse), typeof(WelcomeScreenContinueButton),
         typeof(WheelCounter), typeof(WidgetIcon2D),
-    };
-
-    /// <summary>General kinds that nothing places yet, neither the game nor a test.</summary>
-    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
-    {
-        typeof(CollectionMarkerSetter), typeof(DialogHideHudOnShown), typeof(DisplayTextureArea),
-        typeof(DynamicFontHelper), typeof(FlyoffTextDown), typeof(HUDBonusButtonsLoader), typeof(MoonCoinPremiumItem),
-        typeof(OnEnablePauseMachine), typeof(PrizelineTierPitCollider), typeof(RewardEarthquake),
-        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
-        typeof(RewardPlowSpeed), typeof(SceneLoader), typeof(TextColorChanger), typeof(UIScreenOverrides),
-        typeof(ValueAnimationBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
-        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
     };
 
     void fault(string where, string what) => m_faults.Add($"{where}: {what}");
