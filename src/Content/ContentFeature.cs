@@ -27,6 +27,9 @@ abstract class ContentFeature
     /// <summary>Downloadable bundles, after the game's own.</summary>
     public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
 
+    /// <summary>Premium items that the feature's own screens sell, beside the boosts; not in the boosts dialog.</summary>
+    public virtual IEnumerable<SceneObject> premium_items() => [];
+
     /// <summary>Boosts for sale, after the game's own in the boosts dialog.</summary>
     public virtual IEnumerable<BoostOffer> boost_offers() => [];
 }
