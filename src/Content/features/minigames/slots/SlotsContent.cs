@@ -101,7 +101,7 @@ static class SlotsContent
     /// <summary>The game, its prizes and its cabinet, under the chip machine.</summary>
     public static SceneObject game()
     {
-        Reel[] reels = [.. Enumerable.Range(0, 3).Select(_ => new Reel())];
+        Reel[] reels = [.. Enumerable.Range(0, 3).Select(_ => new Reel { m_spin_speed_degrees = 960 })];
         SceneObject[] reel_objects = [.. reels.Select((reel, i) => SlotsCabinet.reel(reel, REEL_PLACES, REEL_RADIUS, REEL_WIDTH)
             .at((i - 1) * REEL_GAP, 0.35f, REEL_RADIUS + 0.04f))];
         SceneObject[] spin_effects = [.. reel_objects.Select((_, i) => SlotsCabinet.spin_glow().at((i - 1) * REEL_GAP, 0.35f, -0.2f))];
@@ -114,9 +114,9 @@ static class SlotsContent
         SceneObject blocker = SlotsCabinet.shutter(WINDOW_WIDTH, WINDOW_HEIGHT).at(0, 0.35f, -0.25f);
         Animation lights = SlotsCabinet.light_clips();
         AnimationClip opening = new AnimationClip(MiniGameSlots.DISPLAY_GAME_ANIMATION_CLIP_NAME)
-            .scale("Cabinet/Marquee", (0, 0.85f), (0.5f, 1.08f, Easing.Out), (0.8f, 1, Easing.Overshoot));
+            .scale("Marquee", (0, 0.74f), (0.5f, 0.93f, Easing.Out), (0.8f, 0.86f, Easing.Overshoot));
         AnimationClip spin = new AnimationClip(MiniGameSlots.INITIATE_GAME_ANIMATION_CLIP_NAME)
-            .position("Cabinet/Body", (0, Vector3.Zero), (0.08f, new Vector3(0, -0.04f, 0)), (0.3f, Vector3.Zero, Easing.Overshoot));
+            .position("Body", (0, Vector3.Zero), (0.08f, new Vector3(0, -0.04f, 0)), (0.3f, Vector3.Zero, Easing.Overshoot));
         Animation transitions = new() { Clips = [opening, spin] };
 
         SceneObject camera = node("Slots Camera",

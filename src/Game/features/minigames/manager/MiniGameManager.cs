@@ -122,6 +122,9 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
     {
         Instance = this;
         m_slots_available = NamedValueRegistry.Root.set_bool(SLOTS_AVAILABLE, false);
+
+        // The cabinet's HUD comes and goes with its view; what it binds to is there before it.
+        NamedValueRegistry.Root.set_string(MiniGameSlotsHUD.REWARD_AMOUNT, "");
         DefaultCallbackRegistry.Instance.register_callback("OnSpinButtonClicked", on_spin_button_clicked_listener);
     }
 
