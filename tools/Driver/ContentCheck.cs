@@ -308,7 +308,8 @@ sealed class ContentCheck
 
     /// <summary>
     /// A component that no scene, template, running manager or rule makes is code that no player reaches. Those that a
-    /// feature still to come will place wait in <see cref="PLACED_LATER"/>, under that feature's folder. The development
+    /// feature still to come will place wait in <see cref="PLACED_LATER"/>, under that feature's folder, and general kinds
+    /// that nothing of the game places are in <see cref="PLACED_BY_TESTS"/>. The development
     /// build's run judges this, because it places all that a player's build does and the testers' tools too.
     /// </summary>
     void placed(IEnumerable<Component> running)
@@ -320,6 +321,8 @@ sealed class ContentCheck
             fault("Components", $"nothing places {type.Name}");
         foreach ((Type type, string folder) in PLACED_LATER.Where(later => reached.Contains(later.Key)))
             fault("Components", $"{type.Name} is placed now; strike it from those that {folder} will place");
+        foreach (Type type in PLACED_BY_TESTS.Where(reached.Contains))
+            fault("Components", $"{type.Name} is placed now; strike it from those that only tests place");
         foreach (Type type in NOT_PLACED_YET.Where(reached.Contains))
             fault("Components", $"{type.Name} is placed now; strike it from those not placed yet");
     }
@@ -337,7 +340,8 @@ sealed class ContentCheck
     internal static IEnumerable<Type> unplaced(IReadOnlySet<Type> reached) =>
         typeof(Main).Assembly.GetTypes().Concat(typeof(GameContent).Assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
-            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !NOT_PLACED_YET.Contains(type))
+            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !PLACED_BY_TESTS.Contains(type)
+                && !NOT_PLACED_YET.Contains(type))
             .OrderBy(type => type.Name, StringComparer.Ordinal);
 
     /// <summary>
@@ -388,7 +392,9 @@ sealed class ContentCheck
         [typeof(FeatureUnlockWithShoverDollars)] = "features/puzzles",
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
+        [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
+        [typeof(TimerWidget)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
@@ -396,46 +402,49 @@ sealed class ContentCheck
     };
 
     /// <summary>
-    /// General kinds that no screen of the game uses yet and no feature to come is known to need: each waits for the
-    /// screen that needs it, and leaves this list when placed.
+    /// General kinds that content may use but no screen, board or feature of the game places: a test places each and
+    /// shows what it does, and a kind leaves this list when a screen takes it up.
     /// </summary>
-    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
+    internal static readonly IReadOnlySet<Type> PLACED_BY_TESTS = new HashSet<Type>
     {
-        typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback),
-        typeof(ActivatorDrag), typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange),
-        typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
-        typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
-        typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
-        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
-        typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
-        typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
-        typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
-        typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding),
-        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler),
-        typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
-        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
-        typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),
-        typeof(MaterialPropertyFloatAnimationHelper), typeof(MoonCoinPremiumItem), typeof(ObjectBlink),
-        typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer), typeof(OnClickOpenStoreURL),
+        typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
+        typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
+        typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
+        typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
+        typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CommandActivatorAnimation),
+        typeof(CommandActivatorChain), typeof(CommandActivatorInvoke), typeof(CommandActivatorScroll),
+        typeof(CommandActivatorSound), typeof(CommandActivatorStop), typeof(DialogDisableCovering),
+        typeof(DialogDisplayOnShown), typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding),
+        typeof(FixedHeightScaler), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
+        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(LeanplumBoolBinding),
+        typeof(LeanplumEnableBinding), typeof(LockedShine), typeof(MaterialPropertyFloatAnimationHelper),
+        typeof(ObjectBlink), typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer),
         typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens), typeof(OnClickRegisterMetrics),
-        typeof(OnClickRepeater), typeof(OnEnablePauseMachine), typeof(OnHardwareBackButtonUseCallbackRegistry),
+        typeof(OnClickRepeater), typeof(OnHardwareBackButtonUseCallbackRegistry),
         typeof(OnTweenFinishedUseCallBackRegistry), typeof(OverscrollCallbackShowObject),
         typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
-        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(PrizelineTierPitCollider), typeof(Pulsate),
-        typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter),
-        typeof(RenderQueueSorter), typeof(RewardEarthquake),
-        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
-        typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(SceneLoader),
-        typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger), typeof(TimedCallbackRegistry),
-        typeof(TimerWidget), typeof(TransformChangeApplier), typeof(TransitionAnimation), typeof(TweenController),
-        typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold), typeof(UILocalize),
-        typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(UIScreenOverrides), typeof(ValueAnimationBinding),
-        typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
-        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
+        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(Pulsate), typeof(PulsateBehavior),
+        typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter), typeof(RenderQueueSorter),
+        typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(ScreenModeVisibilityBinding),
+        typeof(TimedCallbackRegistry), typeof(TransformChangeApplier), typeof(TransitionAnimation),
+        typeof(TweenController), typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold),
+        typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAtlasBinding),
         typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),
         typeof(ValueTextFieldNumberBinding), typeof(ValueTextureBinding), typeof(ValueTweenBinding),
         typeof(ValueVisibilityBinding), typeof(VisibilityPulse), typeof(WelcomeScreenContinueButton),
         typeof(WheelCounter), typeof(WidgetIcon2D),
+    };
+
+    /// <summary>General kinds that nothing places yet, neither the game nor a test.</summary>
+    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
+    {
+        typeof(CollectionMarkerSetter), typeof(DialogHideHudOnShown), typeof(DisplayTextureArea),
+        typeof(DynamicFontHelper), typeof(FlyoffTextDown), typeof(HUDBonusButtonsLoader), typeof(MoonCoinPremiumItem),
+        typeof(OnEnablePauseMachine), typeof(PrizelineTierPitCollider), typeof(RewardEarthquake),
+        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
+        typeof(RewardPlowSpeed), typeof(SceneLoader), typeof(TextColorChanger), typeof(UIScreenOverrides),
+        typeof(ValueAnimationBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
+        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
     };
 
     void fault(string where, string what) => m_faults.Add($"{where}: {what}");

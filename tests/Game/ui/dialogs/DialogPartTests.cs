@@ -106,6 +106,25 @@ public sealed class DialogPartTests : ComponentTest
         }
     }
 
+    [Fact]
+    public void a_dialog_may_stay_in_view_under_another_and_show_its_model_only_while_it_is_up()
+    {
+        SceneObject open_named(string name, params EngineObject[] parts) =>
+            m_stack.open_from_template(node(name, new DialogBase { m_name = name }).with(parts))!;
+        var plain = open_named("Plain");
+        var kept = open_named("Kept", new DialogDisableCovering(),
+            node("Model", new UITexture { Enabled = false }, new UISprite { Enabled = false }, new DialogDisplayOnShown()));
+        bool shown() => kept.the<UITexture>().Enabled && kept.the<UISprite>().Enabled;
+        Assert.True(shown());
+
+        open_named("Over");
+        Assert.Equal((false, true), (plain.ActiveSelf, kept.ActiveSelf));
+
+        UITexture model = kept.the<UITexture>();
+        m_stack.close(kept);
+        Assert.False(model.Enabled);
+    }
+
     SceneObject open(Dictionary<DialogParamType, object?> parameters, params EngineObject[] parts) =>
         m_stack.open_from_template(node("Dialog", new DialogBase()).with(parts), parameters)!;
 }
