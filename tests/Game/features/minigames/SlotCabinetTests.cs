@@ -98,4 +98,30 @@ public sealed class SlotCabinetTests : IDisposable
             expect MachineProxy.CurrentMachine.IsPaused False
             """);
     }
+
+    [Fact]
+    public void with_no_chance_of_a_win_the_reels_never_line_up_but_prizes_that_a_bonus_unlocks_win_the_next_pulls()
+    {
+        string pull = $"""
+            call {SLOTS}.initiate_game
+            call {SLOTS}.reset_lever True
+            until {SLOTS}.AreReelsSpinning False 15
+            get {SLOTS}.RestingLine
+            until {SLOTS}.Lever.IsVisible True 5
+
+            """;
+        string[] seen = m_drive.run($"""
+            {ON_CHIP_MACHINE}call BonusSystem.Instance.SlotsWinRate.set_Value 0
+            call MiniGameManager.Instance.award_mini_game_consumable SlotMachine 6
+            press Slots
+            until {SLOTS}.Lever.IsVisible True 5
+            {pull}{pull}{pull}{pull}expect {SLOTS}.WonRewards.Count 0
+            call BonusSystem.Instance.SlotsRewardAmounts.set_Level 1
+            {pull}expect {SLOTS}.WonRewards.Count 1
+            """);
+        string[] lines = [.. seen.Where(line => line.Contains(' ', StringComparison.Ordinal))];
+        Assert.Equal(5, lines.Length);
+        Assert.All(lines[..4], line => Assert.True(line.Split(' ').Distinct().Count() > 1, line));
+        Assert.Equal("SlotWalls SlotWalls SlotWalls", lines[4]);
+    }
 }

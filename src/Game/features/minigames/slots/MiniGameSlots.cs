@@ -101,6 +101,9 @@ public sealed partial class MiniGameSlots : MiniGame
 
     public Lever? Lever => m_lever.live();
 
+    /// <summary>The prizes on which the reels come to rest, left to right.</summary>
+    public string RestingLine => string.Join(" ", m_reels.Select(reel => reel.FinalTarget?.Identifier ?? "-"));
+
     public LightStatusValue LightStatus
     {
         get => (LightStatusValue)(m_light_status_svalue?.get_value() ?? 0);
