@@ -50,7 +50,7 @@ public sealed class PlacementTests
     [Fact]
     public void the_lists_of_unplaced_components_hold_the_game_s_own_concrete_components_once()
     {
-        Type[] listed = [.. ContentCheck.PLACED_LATER.Keys, .. ContentCheck.PLACED_BY_TESTS, .. ContentCheck.NOT_PLACED_YET];
+        Type[] listed = [.. ContentCheck.PLACED_LATER.Keys, .. ContentCheck.PLACED_BY_TESTS];
         Assembly[] game = [typeof(Main).Assembly, typeof(Content.GameContent).Assembly];
         Assert.All(listed, type => Assert.True(
             type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && game.Contains(type.Assembly), type.Name));

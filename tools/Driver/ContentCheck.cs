@@ -323,8 +323,6 @@ sealed class ContentCheck
             fault("Components", $"{type.Name} is placed now; strike it from those that {folder} will place");
         foreach (Type type in PLACED_BY_TESTS.Where(reached.Contains))
             fault("Components", $"{type.Name} is placed now; strike it from those that only tests place");
-        foreach (Type type in NOT_PLACED_YET.Where(reached.Contains))
-            fault("Components", $"{type.Name} is placed now; strike it from those not placed yet");
     }
 
     /// <summary>A component's code is reached when it or a class that derives from it is placed.</summary>
@@ -340,8 +338,7 @@ sealed class ContentCheck
     internal static IEnumerable<Type> unplaced(IReadOnlySet<Type> reached) =>
         typeof(Main).Assembly.GetTypes().Concat(typeof(GameContent).Assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
-            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !PLACED_BY_TESTS.Contains(type)
-                && !NOT_PLACED_YET.Contains(type))
+            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !PLACED_BY_TESTS.Contains(type))
             .OrderBy(type => type.Name, StringComparer.Ordinal);
 
     /// <summary>
@@ -398,7 +395,9 @@ sealed class ContentCheck
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
+        [typeof(RewardOfflineRegenMultiplier)] = "shop",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
+        [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
     };
 
     /// <summary>
@@ -411,40 +410,34 @@ sealed class ContentCheck
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
         typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
         typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
-        typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CommandActivatorAnimation),
-        typeof(CommandActivatorChain), typeof(CommandActivatorInvoke), typeof(CommandActivatorScroll),
-        typeof(CommandActivatorSound), typeof(CommandActivatorStop), typeof(DialogDisableCovering),
-        typeof(DialogDisplayOnShown), typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding),
-        typeof(FixedHeightScaler), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
-        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(LeanplumBoolBinding),
+        typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
+        typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
+        typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
+        typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding), typeof(DisplayTextureArea),
+        typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTextDown), typeof(FXScheduler),
+        typeof(GamePausedPromptBinding), typeof(GlowPulse), typeof(HardwareBackButtonBinding),
+        typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader), typeof(LeanplumBoolBinding),
         typeof(LeanplumEnableBinding), typeof(LockedShine), typeof(MaterialPropertyFloatAnimationHelper),
-        typeof(ObjectBlink), typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer),
-        typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens), typeof(OnClickRegisterMetrics),
-        typeof(OnClickRepeater), typeof(OnHardwareBackButtonUseCallbackRegistry),
-        typeof(OnTweenFinishedUseCallBackRegistry), typeof(OverscrollCallbackShowObject),
-        typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
-        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(Pulsate), typeof(PulsateBehavior),
-        typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter), typeof(RenderQueueSorter),
-        typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(ScreenModeVisibilityBinding),
+        typeof(MoonCoinPremiumItem), typeof(ObjectBlink), typeof(OnClickDisableComponent),
+        typeof(OnClickDisableRenderer), typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens),
+        typeof(OnClickRegisterMetrics), typeof(OnClickRepeater), typeof(OnEnablePauseMachine),
+        typeof(OnHardwareBackButtonUseCallbackRegistry), typeof(OnTweenFinishedUseCallBackRegistry),
+        typeof(OverscrollCallbackShowObject), typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics),
+        typeof(PlayerPrefDeleter), typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget),
+        typeof(PrizelineTierPitCollider), typeof(Pulsate), typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper),
+        typeof(RenderQueueSetter), typeof(RenderQueueSorter), typeof(RewardEarthquake), typeof(RewardFullMoonEffect),
+        typeof(RewardPlatinumTier), typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver),
+        typeof(SceneLoader), typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger),
         typeof(TimedCallbackRegistry), typeof(TransformChangeApplier), typeof(TransitionAnimation),
         typeof(TweenController), typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold),
-        typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAtlasBinding),
+        typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAnimationBinding),
+        typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
+        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
         typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),
         typeof(ValueTextFieldNumberBinding), typeof(ValueTextureBinding), typeof(ValueTweenBinding),
         typeof(ValueVisibilityBinding), typeof(VisibilityPulse), typeof(WelcomeScreenContinueButton),
         typeof(WheelCounter), typeof(WidgetIcon2D),
-    };
-
-    /// <summary>General kinds that nothing places yet, neither the game nor a test.</summary>
-    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
-    {
-        typeof(CollectionMarkerSetter), typeof(DialogHideHudOnShown), typeof(DisplayTextureArea),
-        typeof(DynamicFontHelper), typeof(FlyoffTextDown), typeof(HUDBonusButtonsLoader), typeof(MoonCoinPremiumItem),
-        typeof(OnEnablePauseMachine), typeof(PrizelineTierPitCollider), typeof(RewardEarthquake),
-        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
-        typeof(RewardPlowSpeed), typeof(SceneLoader), typeof(TextColorChanger), typeof(UIScreenOverrides),
-        typeof(ValueAnimationBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
-        typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
     };
 
     void fault(string where, string what) => m_faults.Add($"{where}: {what}");

@@ -75,4 +75,31 @@ public sealed class DisplayHelperTests : EngineTest
         Assert.Equal((3050, Material.GEOMETRY_QUEUE), (renderer.Material.RenderQueue, shared.RenderQueue));
         Assert.Equal((3100, 2500, false), (glow.RenderQueue, bare.RenderQueue, sorter.is_live()));
     }
+
+    [Fact]
+    public void lettering_takes_its_colour_and_a_surface_its_picture_on_their_own_materials()
+    {
+        Material shared = new(Shader.Unlit);
+        Texture picture = new("Picture", 1, 1, () => new byte[4]);
+        MeshRenderer lettering = new() { SharedMaterial = shared }, surface = new() { SharedMaterial = shared };
+        node("Sign", lettering, new TextColorChanger { m_my_color = Color.Red }).place();
+        var area = node("Screen", surface, new DisplayTextureArea()).place().the<DisplayTextureArea>();
+        frames();
+
+        area.create_display_texture(picture);
+
+        Assert.Equal((Color.Red, picture), (lettering.Material.Color, surface.Material.MainTexture));
+        Assert.Equal((Color.White, null), (shared.Color, shared.MainTexture));
+    }
+
+    [Fact]
+    public void labels_that_only_prepare_letters_go_once_they_have_been_drawn()
+    {
+        SceneObject[] preparers = [node("Digits"), node("Capitals")];
+        node("Fonts", [new DynamicFontHelper { m_forced_dynamic_font_generators = preparers }, .. preparers]).place();
+
+        Assert.All(preparers, preparer => Assert.True(preparer.ActiveSelf));
+        frames(2);
+        Assert.All(preparers, preparer => Assert.False(preparer.ActiveSelf));
+    }
 }

@@ -105,6 +105,16 @@ public sealed class ScrollListTests : EngineTest
     }
 
     [Fact]
+    public void a_prize_line_s_row_marks_itself_as_a_point_to_scroll_to_by_its_name()
+    {
+        var row = node("Gem", new CollectionMarkerSetter()).place();
+        frames();
+
+        var marker = row.the<ScrollingPanelMarker>();
+        Assert.Equal(("Gem", ScrollingPanelMarker.MarkerType.NamedPosition), (marker.m_target_name, marker.m_type));
+    }
+
+    [Fact]
     public void an_overscroll_reveals_its_model_and_says_when_it_has_none()
     {
         MeshRenderer arrow = new() { Enabled = false };

@@ -125,6 +125,29 @@ public sealed class DialogPartTests : ComponentTest
         Assert.False(model.Enabled);
     }
 
+    [Fact]
+    public void a_dialog_hides_the_hud_while_it_is_up()
+    {
+        UIPlayTweenBM whole = new(), part = new();
+        node("HUD", new HUDManager { m_hud_visibility_controller = whole, m_hud_partial_visibility_controller = part },
+            whole, part).place();
+        var dialog = m_stack.open_from_template(node("Prizes", new DialogBase { m_name = "Prizes" }, new DialogHideHudOnShown()))!;
+        Assert.True(HUDManager.Instance.IsHUDHidden);
+
+        m_stack.close(dialog);
+        Assert.False(HUDManager.Instance.IsHUDHidden);
+    }
+
+    [Fact]
+    public void a_popup_s_parameter_is_numbered_and_named_as_a_dialog_s_and_keeps_its_value()
+    {
+        Assert.All(Enum.GetValues<PopupWindowParam.Type>().Skip(1),
+            type => Assert.Equal($"{type}", $"{(DialogParamType)(int)type}"));
+        PopupWindowParam reward = new();
+        reward.init(PopupWindowParam.Type.XpReward, 250);
+        Assert.Equal((PopupWindowParam.Type.XpReward, (object)250), (reward.get_type(), reward.get_object()));
+    }
+
     SceneObject open(Dictionary<DialogParamType, object?> parameters, params EngineObject[] parts) =>
         m_stack.open_from_template(node("Dialog", new DialogBase()).with(parts), parameters)!;
 }
