@@ -19,6 +19,9 @@ public sealed partial class MiniGameSlots : MiniGame
     public const string METRICS_IDENTIFIER = "Slots";
     public const string LIGHT_STATUS = "LightStatus";
 
+    /// <summary>What analytics calls a spin.</summary>
+    public const string SPIN_ITEM = "SlotToken";
+
     /// <summary>Played as the first, the second and the third reel stop.</summary>
     public static readonly string[] LIGHTS_REEL_STOP_ANIMATION = ["Lights_2ReelsSpin", "Lights_1ReelsSpin", "Lights_0ReelsSpin"];
 
@@ -273,9 +276,11 @@ public sealed partial class MiniGameSlots : MiniGame
             {
                 m_winning_reward_queue.Enqueue(prize);
             }
-            int amount = get_reward_by_name(prize)?.Reward?.get_reward_amount(0) ?? 0;
+            RewardBase? reward = get_reward_by_name(prize)?.Reward;
+            int amount = reward?.get_reward_amount(0) ?? 0;
             m_slots_hud.live()?.play_reward_animation(prize, amount);
             on_slots_payout_event?.Invoke("SpinResult", prize, "", amount);
+            track_payout(reward, amount);
             m_winning_reward = "";
         }
         save_data();
@@ -361,6 +366,26 @@ public sealed partial class MiniGameSlots : MiniGame
     public void on_back_button_clicked() => hide_game();
 
     protected override void on_destroy() => shutdown();
+
+    static void track_payout(RewardBase? reward, int amount)
+    {
+        PlayerResourceType? currency = reward?.ItemMetaDataTypeID switch
+        {
+            ItemMetaDataTypeID.ShoverDollarCoin => PlayerResourceType.PremiumCurrency,
+            ItemMetaDataTypeID.BasicCoin2 or ItemMetaDataTypeID.RandomChipStack => PlayerResourceType.PrimaryCurrency,
+            _ => null,
+        };
+        Parameters received = currency is { } kind
+            ? DeltaDNAMetricsUtilities.convert_products_to_ddna_format(virtual_currencies:
+                [DeltaDNAMetricsUtilities.construct_virtual_currency(
+                    PlayerResourceManager.Instance.get_name_plural(kind), "PREMIUM_GRIND", amount)])
+            : DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items:
+                [DeltaDNAMetricsUtilities.construct_item(reward?.NameSingular, reward?.ItemMetaDataTypeID.ToString(), amount)]);
+        MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.Trade, "SlotRewards",
+            DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items:
+                [DeltaDNAMetricsUtilities.construct_item(SPIN_ITEM, "SpecialToken", 1)]),
+            received);
+    }
 
     void on_lever_visible_listener(bool showing)
     {

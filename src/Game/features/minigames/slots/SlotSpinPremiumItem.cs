@@ -22,6 +22,11 @@ public sealed class SlotSpinPremiumItem : PremiumItem
         MiniGameManager.Instance.live()?.award_mini_game_consumable(ChipShoverMachine.SLOT_GAME_NAME, m_reward_amount);
         count_activation();
         on_spins_purchased_event?.Invoke(this);
+        MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.Trade, "SlotTokenPurchased",
+            DeltaDNAMetricsUtilities.convert_products_to_ddna_format(virtual_currencies:
+                [DeltaDNAMetricsUtilities.construct_virtual_currency("PremiumCurrency", "PREMIUM_GRIND", PremiumCurrencyCost)]),
+            DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items:
+                [DeltaDNAMetricsUtilities.construct_item(MiniGameSlots.SPIN_ITEM, "SpecialToken", m_reward_amount)]));
         base.apply_effects();
     }
 }
