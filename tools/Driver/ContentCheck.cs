@@ -138,7 +138,7 @@ sealed class ContentCheck
         {
             object? setting = field.GetValue(owner);
             if (setting is null && m_nullability.Create(field).ReadState == NullabilityState.NotNull)
-                fault(where, $"{field.Name} is required");
+                fault(where, $"{name_of(field)} is required");
             else if (setting is string { Length: > 0 } text)
                 name($"{where}.{field.Name}", field, text);
             else
@@ -251,22 +251,31 @@ sealed class ContentCheck
         }
     }
 
-    /// <summary>Content that fills a field which is not marked as a setting has filled it on the template alone.</summary>
+    /// <summary>
+    /// Content that fills a field or property which is not marked as a setting has filled it on the template alone. Of the
+    /// engine's running state, only the properties that anyone may set are content's to fill.
+    /// </summary>
     void lost_in_copying(string where, Component component)
     {
         Type type = component.GetType();
         object fresh = System.Activator.CreateInstance(type, nonPublic: true)!;
         foreach (FieldInfo field in Settings.all_fields(type).Except(Settings.of(type)))
         {
-            if (field.DeclaringType!.Assembly == typeof(Component).Assembly || field.IsInitOnly)
+            if ((field.DeclaringType!.Assembly == typeof(Component).Assembly && !backs_open_property(field)) || field.IsInitOnly)
                 continue;
             (object? set, object? original) = (field.GetValue(component), field.GetValue(fresh));
             bool comparable = original is null or string or ValueType || set is null;
             if (comparable ? !Equals(set, original) : set is ICollection filled
                 && filled.Count != (original as ICollection)?.Count)
-                fault(where, $"{field.Name} is set, but is no [EditorField]");
+                fault(where, $"{name_of(field)} is set, but is no [EditorField]");
         }
     }
+
+    static bool backs_open_property(FieldInfo field) =>
+        field.Name is ['<', ..] && field.DeclaringType!.GetProperty(name_of(field)) is { SetMethod.IsPublic: true };
+
+    /// <summary>A field's name, or that of the property that it is behind.</summary>
+    static string name_of(FieldInfo field) => field.Name is ['<', .. var rest] ? rest[..rest.IndexOf('>')] : field.Name;
 
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
@@ -408,7 +417,7 @@ sealed class ContentCheck
     {
         typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
-        typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
+        typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
         typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
         typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
