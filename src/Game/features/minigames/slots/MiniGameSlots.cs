@@ -375,7 +375,7 @@ public sealed partial class MiniGameSlots : MiniGame
             ItemMetaDataTypeID.BasicCoin2 or ItemMetaDataTypeID.RandomChipStack => PlayerResourceType.PrimaryCurrency,
             _ => null,
         };
-        Parameters received = currency is { } kind
+        var received = currency is { } kind
             ? DeltaDNAMetricsUtilities.convert_products_to_ddna_format(virtual_currencies:
                 [DeltaDNAMetricsUtilities.construct_virtual_currency(
                     PlayerResourceManager.Instance.get_name_plural(kind), "PREMIUM_GRIND", amount)])
