@@ -184,7 +184,7 @@ static class SlotsCabinet
 
     /// <summary>A shimmer over a reel while it spins.</summary>
     public static SceneObject spin_glow() =>
-        Models.part("SpinGlow", Meshes.panel(1.3f, 2.3f), Materials.halo(Palette.Gold.Light.with_alpha(0.35f)), casts_shadows: false)
+        Models.part("SpinGlow", Meshes.panel(1.7f, 2.6f), Materials.halo(Palette.Gold.Light.with_alpha(0.85f)), casts_shadows: false)
             .with(new Animation
             {
                 Clip = new AnimationClip("Shimmer", 0.3f, loop: true)

@@ -18,7 +18,7 @@ static class SlotsView
             .pinned(Pivot.TopLeft, 95, -170);
         SceneObject spins = sprite(Art.Pill, 380, 110).named("Spins").with(
                 icon(SlotsContent.SPIN_ICON, 96).at(-130, 2),
-                label("", Lettering.Title.sized(50), 250).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount", "{0} spins")
+                label("", Lettering.Title.sized(50), 250).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount", "Spins: {0}")
                     .at(40, 4))
             .pinned(Pivot.Top, 0, -170);
         SceneObject hint = label("Pull the lever!", Lettering.Title.sized(56).golden(), 700).pulsing(0.04f, 0.6f)
