@@ -33,7 +33,7 @@ public sealed class DialogPartTests : ComponentTest
         frames();
         Timer timer = new();
         timer.init_one_shot_timer(seconds, null);
-        var label = open(new() { [PuzzleBoardSpawnTimer] = timer }, Kit.label("").with(new TimerWidget())).the<UILabel>();
+        var label = open(new() { [DialogParamType.PuzzleBoardSpawnTimer] = timer }, Kit.label("").with(new TimerWidget())).the<UILabel>();
         Assert.Equal(first, label.Text);
 
         for (int frame = 0; frame < 60; frame++)
