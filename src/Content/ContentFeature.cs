@@ -27,9 +27,6 @@ abstract class ContentFeature
     /// <summary>Downloadable bundles, after the game's own.</summary>
     public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
 
-    /// <summary>Premium items that the feature's own screens sell, beside the boosts; not in the boosts dialog.</summary>
-    public virtual IEnumerable<SceneObject> premium_items() => [];
-
     /// <summary>Whether the feature puts that boost, which the game keeps off sale, on sale.</summary>
     public virtual bool puts_on_sale(BoostType boost) => false;
 
