@@ -16,12 +16,12 @@ static partial class Hud
     static SceneObject dock()
     {
         (int Order, SceneObject Tile)[] own = [(DockOrder.SHAKE_METER, shake_meter()), (DockOrder.SPEED, speed_control())];
-        const float GAP = 16;
+        const float GAP = 12;
         SceneObject[] tiles = [.. ContentFeature.All.SelectMany(feature => feature.dock_tiles()).Concat(own)
             .OrderBy(tile => tile.Order).Select(tile => tile.Tile)];
 
         // However many tiles the features give it, the dock keeps within the screen's edges.
-        float width = tiles.Sum(tile => tile.the<UIWidget>().Size.X + GAP) - GAP, room = CANVAS_WIDTH - 48;
+        float width = tiles.Sum(tile => tile.the<UIWidget>().Size.X + GAP) - GAP, room = CANVAS_WIDTH - 24;
         SceneObject dock = row(GAP, tiles);
         return width > room ? dock.scaled(room / width) : dock;
     }
@@ -29,7 +29,7 @@ static partial class Hud
     /// <summary>A gauge, which turns into a button once it holds a shake.</summary>
     static SceneObject shake_meter()
     {
-        const float WIDTH = 460;
+        const float WIDTH = 420;
         const string LEVEL = "ShakeLevel";
         SceneObject face(string art, string words, Lettering lettering, Tone fill) => sprite(art, WIDTH, TILE).with(
             icon(Icons.Shake, 112).at(-148, 8),
