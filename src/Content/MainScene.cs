@@ -15,6 +15,7 @@ static class MainScene
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
         PuzzlesContent.managers(),
+        MiniGamesContent.managers(),
         .. RewardsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
@@ -27,6 +28,7 @@ static class MainScene
             DownloadDialog.toast(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),
+            MiniGamesContent.views(),
             FlyoffContent.manager()),
     ];
 }

@@ -423,7 +423,7 @@ sealed class ContentCheck
         typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
         typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(PrizelineTierPitCollider), typeof(Pulsate),
         typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter),
-        typeof(RenderQueueSorter), typeof(RewardChanceChipCoinShower), typeof(RewardEarthquake),
+        typeof(RenderQueueSorter), typeof(RewardEarthquake),
         typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
         typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(SceneLoader),
         typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger), typeof(TimedCallbackRegistry),

@@ -5,7 +5,24 @@ static class MiniGamesContent
 {
     public const string SCRATCH_OFF_PATH = "MiniGames/ScratchOff";
 
-    public static void register(Catalog catalog) => catalog.add(SCRATCH_OFF_PATH, scratch_off);
+    public static void register(Catalog catalog)
+    {
+        catalog.add(SCRATCH_OFF_PATH, scratch_off);
+        DrumContent.register(catalog);
+    }
+
+    public static SceneObject managers() => node("MiniGameManager", new MiniGameManager());
+
+    /// <summary>The loaders of the games' views, over the machine and under the dialogs.</summary>
+    public static SceneObject views() => node("MiniGameViews", DrumContent.loader()).at(0, 0, DialogsContent.POPUPS_Z - 20);
+
+    /// <summary>The games that a machine hands to the manager, which it carries beneath it.</summary>
+    public static SceneObject games(MachineNames machine, Machine owner)
+    {
+        SceneObject games = node("Mini Games", machine == MachineNames.ChipShover ? [DrumContent.game()] : []);
+        owner.m_mini_games = games.get_components_in_children<MiniGame>(true);
+        return games;
+    }
 
     /// <summary>The coin machine's token coin: pushed off, it pays one scratch-off token.</summary>
     public static CoinKind token_coin() => new(ScratchOffManager.ITEM_GROUP_IDENTIFIER, ItemMetaDataTypeID.BalloonPopToken)

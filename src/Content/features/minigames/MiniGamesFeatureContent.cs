@@ -10,6 +10,10 @@ sealed class MiniGamesFeatureContent : ContentFeature
         new() { m_unlock_type = ProgressionUnlockType.ScratchOff, m_sprite_name = Icons.Ticket, m_text = "Scratch-Off" },
     ];
 
-    // TODO(minigames): boost_offers: ChanceChipPremiumItem ("ChanceChip", ChipShover only): award one consumable,
-    //   count_activation, then the base
+    public override IEnumerable<BoostOffer> boost_offers() =>
+    [
+        new(ChanceChipPremiumItem.IDENTIFIER, "Chance Chip", Icons.Crown, "A roll of the prize drum.",
+            "The prize drum rolls at once, and every roll wins: chips, Shover Dollars or the jackpot!",
+            IncentiveRewardType.Invalid, () => new ChanceChipPremiumItem { m_valid_machines = [MachineNames.ChipShover] }),
+    ];
 }

@@ -13,8 +13,7 @@ static class LevelBonuses
             ? (Name: "Chip Burst", Text: "Plain chips turn into stacks!")
             : (Name: "Silver Burst", Text: "Plain coins turn to silver!");
 
-        // TODO(minigames): ChanceChip and SlotChip bonuses (RewardMiniGameConsumable) on ChipShover
-        return node("Level Bonuses",
+        SceneObject bonuses = node("Level Bonuses",
             bonus(LevelBonus.LevelBonusType.CoinWall, new RewardRaiseWalls(), Item.CoinWallEffect, Icons.Walls,
                 $"{piece} Walls", $"Walls keep your {pieces} out of the gutters!"),
             bonus(GiantCoin, new RewardDropGiant(), Item.DropGiantCoinEffect, Icons.GiantCoin,
@@ -26,6 +25,13 @@ static class LevelBonuses
                 $"{piece} Shower", $"Free {pieces} rain down!"),
             bonus(RegenLimitIncrease, new RewardRegenLimit(), Item.CoinRegenLimit, Icons.Clock,
                 "Regen Limit", "Your coins now refill to one more!"));
+        if (machine == MachineNames.ChipShover)
+        {
+            bonuses.with(bonus(ChanceChip,
+                new RewardMiniGameConsumable { m_target_mini_game = ChipShoverMachine.CHANCE_CHIP_GAME_NAME },
+                Item.ChanceChipEffect, Icons.Crown, "Chance Chip", "A free roll of the prize drum!"));
+        }
+        return bonuses;
     }
 
     /// <param name="item">Tells analytics what kind of reward was paid.</param>

@@ -1,17 +1,50 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.MiniGamesFeature))]
+
 namespace CoinShover;
 
-// The mini-games' points in the game, which their GameFeature fills.
-//
-// TODO(minigames): start_up_steps: "MiniGameManager.Resume": MiniGameManager.resume_mini_game() when
-//   HasAnyPendingRewards, on Main and !Menus.IsScreenChanging
-// TODO(minigames): back_key_handlers: at BackKeyOrder.MINI_GAME, unless Menus.IsCurrentlyQuitting, on the main screen
-//   with no dialog to close, MiniGameManager.hide_game() when a mini-game shows; menu_key_handlers: claim the key while
-//   MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
-// TODO(minigames): count_statistics: MiniGame.on_consumables_gained_event: SlotMiniGameConsumablesLifetime + 1 an event,
-//   saturating; ScratchOffManager.on_scratch_off_chest_collected_event: ScratchOffChestsOpened + 1
-// TODO(minigames): holds_back(HudButtons) while MiniGameManager.IsMiniGameShowing; holds_back(RatingPrompt) and
-//   holds_back(PrizeRedirect) while MiniGameManager.IsMiniGameShowing or ScratchOffManager.IsGameShowing
+/// <summary>Where the mini-games meet the game.</summary>
+public sealed class MiniGamesFeature : GameFeature
+{
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+    [
+        new("MiniGameManager.Resume", () => MiniGameManager.Instance.live()?.resume_if_pending()),
+    ];
+
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+    [
+        (BackKeyOrder.MINI_GAME, () =>
+        {
+            if (Menus.IsCurrentlyQuitting || Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen
+                || !MiniGameManager.IsMiniGameShowing)
+            {
+                return false;
+            }
+            MiniGameManager.Instance.hide_game();
+            return true;
+        }),
+    ];
+
+    public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
+    [
+        (BackKeyOrder.MINI_GAME, () => MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing),
+    ];
+
+    public override void count_statistics()
+    {
+        MiniGame.on_consumables_gained_event += _ =>
+            Statistics.SlotMiniGameConsumablesLifetime = int.CreateSaturating(Statistics.SlotMiniGameConsumablesLifetime + 1L);
+        // TODO(minigames): ScratchOffManager.on_scratch_off_chest_collected_event: ScratchOffChestsOpened + 1
+    }
+
+    public override bool holds_back(Hold moment) => moment switch
+    {
+        Hold.HudButtons => MiniGameManager.IsMiniGameShowing,
+        Hold.RatingPrompt or Hold.PrizeRedirect => MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing,
+        _ => false,
+    };
+}
+
 // TODO(minigames): in this folder, the kind FeaturePrerequisiteScratchOffUnlocked (SystemEnabled and not
-//   SystemForceDisabled) once a template places it, the reward RewardMiniGameConsumable,
-//   and ValueSlotLightBinding : ValueBoolBinding, whose trigger_binding calls its object's
+//   SystemForceDisabled) once a template places it
+// TODO(minigames): ValueSlotLightBinding : ValueBoolBinding, whose trigger_binding calls its object's
 //   MiniGameSlotsLight.set_light_enabled(result, Maths.round_to_int(m_reference_value))

@@ -66,9 +66,11 @@ static class CoinKinds
     static IEnumerable<CoinKind> casino() =>
     [
         .. Enumerable.Range(2, CoinLooks.LARGEST_STACK - 1).Select(chip_stack),
-        // TODO(minigames): Extras with a RewardMiniGameConsumable: "SlotMachine" for Slots, "ChanceChip" for Gambler
-        new("Slots", SlotCoin),
-        new("Gambler", ChanceChip),
+        new("Slots", SlotCoin) { CollectedSound = RareCollect, Extras = () => [mini_game_play(ChipShoverMachine.SLOT_GAME_NAME)] },
+        new("Gambler", ChanceChip)
+        {
+            CollectedSound = RareCollect, Extras = () => [mini_game_play(ChipShoverMachine.CHANCE_CHIP_GAME_NAME)],
+        },
     ];
 
     static CoinKind xp_coin(ItemMetaDataTypeID id, int xp, int from_level) => new($"XP{xp}", id)
@@ -109,6 +111,9 @@ static class CoinKinds
                 return [reward];
             },
         };
+
+    static RewardMiniGameConsumable mini_game_play(string game) =>
+        new() { m_target_mini_game = game, m_amount_per_level = [1] };
 
     static ActivatorPopup popup(string name)
     {

@@ -67,6 +67,7 @@ static class MachineContent
             collector(),
             cannon(cabinet),
             node("Sides", SIDES.Select(side => one_side(side.Name, side.Sign, cabinet))),
+            MiniGamesContent.games(name, machine),
             node("Named Points", NAMED_POINTS.Select(point => named_point(point.Name, point.IsRandom).at(point.Position))));
     }
 

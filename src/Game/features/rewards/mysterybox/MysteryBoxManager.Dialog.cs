@@ -118,8 +118,8 @@ public sealed partial class MysteryBoxManager
         m_routine_running = false;
     }
 
-    // TODO(minigames): and no mini-game of the machine nor the scratch-off game is showing
-    private static bool can_show_dialog() => !TutorialManager.IsAnyTutorialShowing && !DialogManager.IsAnyDialogOpen;
+    private static bool can_show_dialog() => !TutorialManager.IsAnyTutorialShowing && !DialogManager.IsAnyDialogOpen
+        && !MiniGameManager.IsMiniGameShowing && !ScratchOffManager.IsGameShowing;
 
     private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
     {

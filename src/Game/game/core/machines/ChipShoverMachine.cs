@@ -65,7 +65,7 @@ public sealed class ChipShoverMachine : Machine
     public override void init(TypedNamedValue<float> barrier_duration)
     {
         base.init(barrier_duration);
-        // TODO(minigames): MiniGameManager.set_mini_games(m_mini_games)
+        MiniGameManager.Instance.live()?.set_mini_games(this, m_mini_games);
         BonusSystem.Instance.ChipStackSize.on_level_changed_event += update_available_chip_stack;
         update_available_chip_stack(0);
         if (m_chip_shover_pit_collider_enabled)
@@ -123,6 +123,7 @@ public sealed class ChipShoverMachine : Machine
         }
 
         // TODO(events): show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
-        // TODO(minigames): MiniGameManager.resume_mini_game when HasAnyPendingRewards
+        if (MiniGameManager.Instance.live() is { HasAnyPendingRewards: true } mini_games)
+            mini_games.resume_mini_game();
     }
 }

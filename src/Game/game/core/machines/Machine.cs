@@ -14,7 +14,9 @@ public abstract partial class Machine : Component, INamedValueProvider
     [EditorField] internal ItemCollisionTracker m_left_field_item_tracker = null!;
     [EditorField] internal ItemCollisionTracker m_right_field_item_tracker = null!;
     [EditorField] internal ItemCollisionTracker m_rear_field_item_tracker = null!;
-    // TODO(minigames): [EditorField] internal MiniGame[] m_mini_games
+
+    /// <summary>The machine's mini-games, which its start hands to <see cref="MiniGameManager"/>.</summary>
+    [EditorField] internal MiniGame[] m_mini_games = [];
     [EditorField] internal TutorialPrompt m_you_have_coins_ftue = new();
     [EditorField] internal List<LevelBonus> m_ordered_level_up_bonuses = [];
     // TODO(shop): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
@@ -120,7 +122,7 @@ public abstract partial class Machine : Component, INamedValueProvider
     /// <summary>Saves the machine and its board, clears the board and stops listening.</summary>
     public virtual void shutdown()
     {
-        // TODO(minigames): MiniGameManager.shutdown_all_games()
+        MiniGameManager.Instance.live()?.shutdown_all_games();
         save_machine_info();
         ItemStorage.Instance.save_collectables_on_field();
         ItemStorage.Instance.discard_all_items();

@@ -6,7 +6,6 @@ public sealed class RovIdideMachine : Machine
     /// <summary>The scratch-off game, which lives as long as the machine.</summary>
     [EditorField] internal ResourceID m_scratch_off_mini_game_resource_id = new();
     // TODO(minigames): [EditorField] ResourceID m_balloon_pop_mini_game_resource_id, loaded and initialised beside it
-    // TODO(minigames): set_mini_games(m_mini_games) in init
 
     private NamedValueBool? m_can_change_machines;
     private ResourceLoader? m_scratch_off_loader;
@@ -14,6 +13,7 @@ public sealed class RovIdideMachine : Machine
     public override void init(TypedNamedValue<float> barrier_duration)
     {
         base.init(barrier_duration);
+        MiniGameManager.Instance.live()?.set_mini_games(this, m_mini_games);
         if (!m_scratch_off_mini_game_resource_id.IsValid)
             return;
 
