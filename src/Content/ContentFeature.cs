@@ -27,6 +27,12 @@ abstract class ContentFeature
     /// <summary>Downloadable bundles, after the game's own.</summary>
     public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
 
+    /// <summary>Whether the feature puts that boost, which the game keeps off sale, on sale.</summary>
+    public virtual bool puts_on_sale(BoostType boost) => false;
+
+    /// <summary>Tutorial sequences, after the coin bank's first ones.</summary>
+    public virtual IEnumerable<SceneObject> tutorial_sequences() => [];
+
     /// <summary>Boosts for sale, after the game's own in the boosts dialog.</summary>
     public virtual IEnumerable<BoostOffer> boost_offers() => [];
 }

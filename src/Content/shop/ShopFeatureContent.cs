@@ -7,3 +7,5 @@ namespace CoinShover.Content;
 //   dollars
 // TODO(shop): notification_rows: "MaxRegenMember" and the offer packs; the three "GoldenBoostOffer" identifiers, with the
 //   action "OpenDialog" and its parameter "Boost"
+// TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through
+//   CoinManagerUI.on_shop_prompt_displayed and dismissed through on_shop_prompt_dismissed, then DialogShop.open_shop(CoinBankFTUE)

@@ -42,6 +42,12 @@ public static class Time
     /// <summary>How far this frame lies between the last physics step and the next, 0 to 1.</summary>
     public static float StepFraction => Maths.clamp01((float)(s_unstepped / FixedStep));
 
+    /// <summary>
+    /// Forgets the game time that has gathered towards the next physics step, so that the steps missed while physics stood
+    /// still are not all taken at once when it runs again.
+    /// </summary>
+    public static void drop_unstepped_time() => (s_unstepped, s_solver_steps) = (0, 0);
+
     internal static void begin_frame(float real_seconds)
     {
         FrameCount++;

@@ -27,7 +27,6 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
         create_toast_batch();
         m_available_items = get_components_in_children<PremiumItem>();
         Array.ForEach(m_available_items, item => item.init());
-        // TODO(shop): BonusTestTimers = the BonusTestTimer components beneath this; init each
         IsInitialized = true;
         on_initialized_event?.Invoke();
     }

@@ -50,10 +50,9 @@ public abstract class PremiumItem : Component, INamedValueProvider
     /// <summary>What the confirmation dialog is opened with.</summary>
     public virtual Dictionary<DialogParamType, object?>? DialogDisplayParams => null;
 
-    // TODO(ads): in the giant, gift, shower, walls and prize-box kinds (placement Toast) and the prize-line kind:
-    //   override this with "a video is cached and the placement may show", follow their IncentiveReward*'s complete and failed
-    //   events with the two listeners below, and give the boosts dialog its video buttons (placement BonusDialog)
-    public virtual bool IsVideoAvailable => false;
+    /// <summary>Whether a video that grants the item's effect may be watched now.</summary>
+    public virtual bool IsVideoAvailable =>
+        HasVideo && GameFeature.All.Any(feature => feature.has_rewarded_video(m_incentive_reward_type));
 
     private bool HasVideo => m_incentive_reward_type != IncentiveRewardType.Invalid;
     private bool IsOnThisMachine => is_valid_for_machine(MachineProxy.CurrentMachineNameEnum);
@@ -69,7 +68,8 @@ public abstract class PremiumItem : Component, INamedValueProvider
         refresh_video_available();
         m_subscriptions.add(() => Menus.on_boosts_button_clicked_event += refresh_video_available,
             () => Menus.on_boosts_button_clicked_event -= refresh_video_available);
-        // TODO(ads): also refresh on IncentiveManager.on_video_available_updated_event and on_video_complete_event
+        foreach (Subscription change in GameFeature.All.SelectMany(feature => feature.rewarded_videos_change(refresh_video_available)))
+            m_subscriptions.add(change);
     }
 
     public virtual void register_named_values()
@@ -114,13 +114,21 @@ public abstract class PremiumItem : Component, INamedValueProvider
     /// <summary>Asks for the video that grants the effect.</summary>
     public void apply_effects_with_video_watching(IncentVideoPlacement placement)
     {
-        if (HasVideo && !NetworkStateManager.IsConnected)
+        if (!HasVideo)
+            return;
+
+        if (!NetworkStateManager.IsConnected)
         {
             on_video_failed_listener();
             StatusMessage.show_message(StatusMessage.NO_INTERNET_MESSAGE);
+            return;
         }
 
-        // TODO(ads): with a video and a connection: IncentiveManager.show_incent_video(placement, m_incentive_reward_type)
+        foreach (GameFeature feature in GameFeature.All)
+        {
+            if (feature.shows_rewarded_video(placement, m_incentive_reward_type, on_video_complete_listener, on_video_failed_listener))
+                return;
+        }
     }
 
     public void on_video_complete_listener()

@@ -34,3 +34,14 @@ namespace CoinShover;
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the
 //   button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on
 //   OfferPackManager.on_offer_activated_event
+// TODO(shop): offline_regen_multiplier: "VIPGold"'s OfflineRegenMultiplier amount while that membership is active; its
+//   "MaxRegenMember" notification expires with "VIPGold"
+// TODO(shop): currency_name_plural(PremiumCurrency): PremiumCurrencyUI.PremiumCurrencyNamePlural; currency_icon(PremiumCurrency):
+//   the sprite and atlas of PremiumCurrencyUI's premium currency icon
+// TODO(shop): hud_buttons_loaded: BonusItemSlideInButtonsManager.load_bonus_buttons()
+// TODO(shop): in this folder, the bonus toasts' timers: BonusTestTimers, the BonusTestTimer components beneath
+//   BonusItemsManager, each initialised as it starts; the machine's ActiveToasts, the non-blank active test ids of those
+//   timers (null when there is none); and BonusTestGenericDLCToast, which takes over from GenericDLCToastPresenter and
+//   hides CoinShoverDLCManager.GENERIC_TOAST_ID once no download is offered
+// TODO(shop): in this folder, StateScript's spending quota, get_spending_quota_complete(): the purchase manager's
+//   has-ever-purchased flag

@@ -12,3 +12,5 @@ namespace CoinShover;
 //   SweepstakesClientManager.on_open_entries_dialog_listener(12, null)
 // TODO(sweepstakes): unlocks_at_level: Sweepstakes => they are enabled and level is SweepstakesClientManager's unlock level
 // TODO(sweepstakes): report_lines(Sweepstakes): the manager's last error, when there is one
+// TODO(sweepstakes): welcome_back_waits_for: five signals: video availability updated, sweepstakes results updated, active
+//   sweepstakes complete, sweepstakes history updated, purchase manager initialised

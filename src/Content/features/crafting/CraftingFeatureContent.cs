@@ -5,3 +5,5 @@ namespace CoinShover.Content;
 // TODO(crafting): level_up_rows: Crafting
 // TODO(crafting): notification_rows: crafting
 // TODO(crafting): bundles: one for each crafting event and one for CraftingEventShared, with their prerequisite
+// TODO(crafting): puts_on_sale: TimedBoostMultiplierCraftingItemSpawnRate, TimedBoostMultiplierCraftingItemRareSpawnWeight and
+//   TimedBoostCraftingEventKeyDoubler, which act on keys, once keys fall

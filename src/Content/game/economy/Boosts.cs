@@ -29,13 +29,21 @@ static class Boosts
             BoostType.TimedBoostOfflineRegen, Uncommon, Icons.Clock,
             "Double Refill", "Twice the coins while you are away, and a higher limit."),
 
-        // TODO(crafting): these three act on keys, so they are not for sale (m_user_extendable) until keys fall
-        boost(new TimedBoostMultiplier { m_sort_weight = 3, m_user_extendable = false },
+        // These three act on keys, so they are for sale only where a feature makes keys fall.
+        boost(new TimedBoostMultiplier { m_sort_weight = 3, m_user_extendable = on_sale(TimedBoostMultiplierCraftingItemSpawnRate) },
             TimedBoostMultiplierCraftingItemSpawnRate, Common, Icons.Key, "Key Doubler", "Keys appear twice as often."),
-        boost(new TimedBoostMultiplier { m_sort_weight = 4, m_user_extendable = false },
+        boost(new TimedBoostMultiplier
+            {
+                m_sort_weight = 4, m_user_extendable = on_sale(TimedBoostMultiplierCraftingItemRareSpawnWeight),
+            },
             TimedBoostMultiplierCraftingItemRareSpawnWeight, Uncommon, Icons.Gem, "Rare Keys", "Rare keys are twice as likely."),
-        boost(new TimedBoostCraftingEventKeyDoubler { m_sort_weight = 5, m_user_extendable = false },
+        boost(new TimedBoostCraftingEventKeyDoubler
+            {
+                m_sort_weight = 5, m_user_extendable = on_sale(BoostType.TimedBoostCraftingEventKeyDoubler),
+            },
             BoostType.TimedBoostCraftingEventKeyDoubler, Rare, Icons.Chest, "Event Keys", "More of your keys are event keys."));
+
+    static bool on_sale(BoostType type) => ContentFeature.All.Any(feature => feature.puts_on_sale(type));
 
     static SceneObject boost(
         BoostBase boost, BoostType type, BoostRarity rarity, string icon, string name, string info,

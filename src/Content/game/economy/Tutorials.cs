@@ -76,22 +76,23 @@ static class Tutorials
     }
 
     /// <summary>Goes inside the UI root, because the displays are made beneath it.</summary>
-    public static SceneObject manager() => Kit.layer("TutorialManager", new TutorialManager(),
+    public static SceneObject manager() => Kit.layer("TutorialManager", [new TutorialManager(),
             sequence(CoinBankBalance_NewUserCoinDrop, BankCoinDrop.prompt(
                 on_display: () => CoinManagerUI.Instance.new_user_coin_bank_tutorial_display(),
                 on_dismiss: () => CoinManagerUI.Instance.begin_new_user_coin_bank_tutorial())),
             sequence(CoinBankBalance_NewUserRegenStart,
                 BankRegenStart.prompt(on_dismiss: () => CoinManagerUI.Instance.new_user_coin_drop_complete_tutorial_dismiss())),
-            // TODO(shop): sequence CoinBankBalance_NewUserShopFreeOffer, the free pack, shown and dismissed through CoinManagerUI
+            .. ContentFeature.All.SelectMany(feature => feature.tutorial_sequences()),
             sequence(CoinBankBalance_AllUserRegenLimitReached,
                 BankFull.prompt(on_display: () => RegenManager.Instance.on_regen_reached_tutorial_display()),
                 BankMakeRoom.prompt(on_dismiss: () => RegenManager.Instance.drop_coins_to_reactivate_regen_tutorial_dismissed())),
             sequence(CoinBankBalance_AllUserRegenReactivated,
                 BankRefilling.prompt(on_dismiss: () => RegenManager.Instance.on_regen_reactivated_tutorial_dismissed())),
-            sequence(CoinBankBalance_UpdatingUserIntro, BankIntro.prompt()))
+            sequence(CoinBankBalance_UpdatingUserIntro, BankIntro.prompt())])
         .at(0, 0, DEPTH);
 
-    static SceneObject sequence(TutorialTitle title, params TutorialPrompt[] prompts) =>
+    /// <summary>A sequence of prompts under its title.</summary>
+    public static SceneObject sequence(TutorialTitle title, params TutorialPrompt[] prompts) =>
         node(title.ToString(), new TutorialSequence { m_tutorial_title = title, m_tutorial_prompts = [.. prompts] });
 
     static Hint hint(string flow, string step, string title, string icon, string text)

@@ -28,3 +28,13 @@ namespace CoinShover;
 // TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement,
 //   without their event and per-session flag; and the self-test suite IncentiveManagerUnitTests, with a builder like
 //   BonusItemsManagerUnitTests': IncentiveManager, IncentivizedInfo and a PrizelineSpawn placement
+// TODO(ads): has_rewarded_video: a video is cached and its placement may show (Toast for the giant, gift, shower, walls
+//   and prize-box boosts; PrizelineSpawn for the prize line's); shows_rewarded_video:
+//   IncentiveManager.show_incent_video(placement, reward), calling back on that IncentiveReward*'s complete and failed
+//   events; rewarded_videos_change: IncentiveManager.on_video_available_updated_event and on_video_complete_event; and the
+//   boosts dialog's video buttons (placement BonusDialog)
+// TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free
+//   coins button was tapped in this session
+// TODO(ads): ScreenBottomTaken: Screen.Width * 80 / 512f while AdSystem.BannerVisible at BannerPosition Bottom
+// TODO(ads): in this folder, IncentiveManager.IsVideoLoadingScreenDisplayed, which can then take the place of
+//   SocialGamesManager's m_blocker

@@ -55,7 +55,29 @@ public static partial class MetricsManagerBase
             Metrics.add_global_event_data(PARAM_PREMIUM_BALANCE, resources.get_amount(PlayerResourceType.PremiumCurrency));
         }
 
-        // TODO(events): PARAM_FESTIVAL_CURRENCY/ID/LEVEL of the first running of seasonal, crafting, wheel event;
-        //   with none running, remove them
+        refresh_festival_data();
+    }
+
+    /// <summary>The festival that runs, of the lowest order among the features'; with none running, its data goes.</summary>
+    static void refresh_festival_data()
+    {
+        (int Order, string Currency, string Id, int Level)? running = null;
+        foreach (GameFeature feature in GameFeature.Each)
+        {
+            if (feature.running_festival() is { } festival && (running is null || festival.Order < running.Value.Order))
+                running = festival;
+        }
+
+        if (running is { } shown)
+        {
+            Metrics.add_global_event_data(PARAM_FESTIVAL_CURRENCY, shown.Currency);
+            Metrics.add_global_event_data(PARAM_FESTIVAL_ID, shown.Id);
+            Metrics.add_global_event_data(PARAM_FESTIVAL_LEVEL, shown.Level);
+            return;
+        }
+
+        Metrics.remove_global_event_data(PARAM_FESTIVAL_CURRENCY);
+        Metrics.remove_global_event_data(PARAM_FESTIVAL_ID);
+        Metrics.remove_global_event_data(PARAM_FESTIVAL_LEVEL);
     }
 }

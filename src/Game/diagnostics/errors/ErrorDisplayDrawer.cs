@@ -35,8 +35,9 @@ public sealed class ErrorDisplayDrawer : Component
         if (!Application.IsDevelopmentBuild || IsSystemHidden || m_text == "" || Overlay is not { Options: var options } overlay)
             return;
 
-        // TODO(ads): while AdSystem.BannerVisible at BannerPosition Bottom, this is Screen.Width * 80 / 512f higher
         float bottom = Screen.Height;
+        foreach (GameFeature feature in GameFeature.Each)
+            bottom -= feature.ScreenBottomTaken;
         float taken = m_minimized ? Math.Max(options.MinimizedPositionBufferPercent, 0) * Screen.Height : draw_text(overlay, bottom);
         draw_buttons(overlay, bottom - taken);
     }

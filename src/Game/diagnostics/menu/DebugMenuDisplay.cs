@@ -118,10 +118,18 @@ public sealed partial class DebugMenuDisplay : Component
     public void refresh_menu()
     {
         m_current_menu?.Populate?.Invoke();
-        m_last_refresh_time = Time.Now;
+        m_last_refresh_time = Time.UnscaledNow;
     }
 
     public void close_menu() => m_menu_open = false;
+
+    internal bool IsMenuOpen { get => m_menu_open; set => m_menu_open = value; }
+
+    /// <summary>The lines of the shown page that are not left out, in its order.</summary>
+    internal List<MenuFunction> AvailableLines => Lines.FindAll(line => is_function_state_requirement_valid(line));
+
+    /// <summary>Acts as a tap on the line does.</summary>
+    internal void press(MenuFunction line) => run(line);
 
     /// <summary>Closes the menu where one is open, as the tester's own tap on its button does.</summary>
     public static void close_open_menu() => s_instance.live()?.close_menu();
@@ -142,7 +150,7 @@ public sealed partial class DebugMenuDisplay : Component
             return;
         if (Input.Wheel != 0)
             scroll(-Math.Sign(Input.Wheel));
-        else if (m_current_menu?.AutoRefreshInterval is > 0 and var interval && Time.Now - m_last_refresh_time >= interval)
+        else if (m_current_menu?.AutoRefreshInterval is > 0 and var interval && Time.UnscaledNow - m_last_refresh_time >= interval)
             refresh_menu();
         // The back line has no number of its own and stays lit.
         if (m_highlighted?.ID >= 1 && (m_highlight_time += Time.UnscaledDelta) > LINE_ITEM_HIGHLIGHT_TIME)

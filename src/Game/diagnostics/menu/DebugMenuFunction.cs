@@ -4,7 +4,7 @@ namespace CoinShover;
 /// A page of the debug menu. Pages are built, never edited: a builder makes a page that names it as <see cref="Populate"/>,
 /// inserts the lines and opens it, and a refresh runs the builder again.
 /// </summary>
-/// <param name="auto_refresh_interval">Seconds of game time between rebuilds while it shows; 0 or less for none.</param>
+/// <param name="auto_refresh_interval">Seconds of real time between rebuilds, so that a paused game does not freeze it while it shows; 0 or less for none.</param>
 /// <param name="function_identifier">Needed when there is no builder.</param>
 public sealed class DebugMenuFunction(Action? populate, float? auto_refresh_interval = null, string? function_identifier = null)
 {

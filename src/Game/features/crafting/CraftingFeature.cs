@@ -8,3 +8,7 @@ namespace CoinShover;
 //   IsMenuNewBadgeActive => CraftingManager.IsNewBadgeActive
 // TODO(crafting): welcome_back_items: CraftingEvent
 // TODO(crafting): holds_back(PrizeRedirect) while CraftingManager.CraftingScreenShowing
+// TODO(crafting): boost_picture(TimedBoostCraftingEventKeyDoubler): while the event's content is available, its key-doubler
+//   sprite name and "CraftingEvent.Atlas"
+// TODO(crafting): running_festival: the crafting event's currency, identifier and level while it runs (order 1)
+// TODO(crafting): closes_over_prizes: close the crafting screen while it shows, and answer true

@@ -26,3 +26,12 @@ namespace CoinShover;
 //   seasonal counter
 // TODO(events): in this folder, the kinds FeaturePrerequisiteFestivalWheelAvailable and
 //   FeaturePrerequisiteWithinEventCalendarDateRange
+// TODO(events): regen_bonus: SeasonalContentManager's CoinRegenRateOnlineSeconds, CoinRegenRateOfflineSeconds and
+//   CoinRegenLimit
+// TODO(events): resumes_at_machine: show the seasonal reward game when IsWaitingtoShowRewardGame, and answer true; on
+//   RovIdide only for a player who was greeted before this return to the machine
+// TODO(events): welcome_back_closing: spawn the daily seasonal prize when SeasonalContentManager can
+// TODO(events): running_festival: the currency, identifier and level of the seasonal event (order 0) or the festival wheel
+//   event (order 2) that runs
+// TODO(events): boost_picture(TimedBoostCraftingEventKeyDoubler): with the crafting event's content available, its
+//   key-doubler sprite name and its atlas object

@@ -21,6 +21,13 @@ public sealed class Subscriptions
         m_added.Add(subscription);
     }
 
+    /// <summary>Turns one made elsewhere on now, until <see cref="undo_all"/>.</summary>
+    public void add(Subscription subscription)
+    {
+        subscription.on();
+        m_added.Add(subscription);
+    }
+
     /// <summary>One that is off until its owner turns it on, for a while or again and again.</summary>
     public Subscription make(Action subscribe, Action unsubscribe)
     {

@@ -3,7 +3,6 @@ namespace CoinShover;
 /// <summary>
 /// Offers a waiting download with its toast, once the player is at the machine, and withdraws it when that is over.
 /// </summary>
-// TODO(shop): BonusTestTimer and BonusTestGenericDLCToast take over from this component
 public sealed class GenericDLCToastPresenter : Component
 {
     [EditorField] internal ToastBase m_toast = null!;

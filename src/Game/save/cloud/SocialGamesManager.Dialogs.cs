@@ -10,7 +10,6 @@ public sealed partial class SocialGamesManager
     [EditorField] internal ResourceID m_cloud_success_fail_dialog_resource_id = null!;
 
     /// <summary>Covers the screen while a save is on its way.</summary>
-    // TODO(ads): IncentiveManager.IsVideoLoadingScreenDisplayed can take its place
     [EditorField] internal SceneObject m_blocker = null!;
 
     static SceneObject? s_cloud_save_load_dialog;

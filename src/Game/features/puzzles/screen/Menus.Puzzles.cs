@@ -13,8 +13,7 @@ public sealed partial class Menus
             return;
         }
 
-        // TODO(crafting): from the crafting screen too, which closes first
-        if (CurrentScreen is ScreenType.Prize or ScreenType.NewPrizeScreen)
+        if (close_over_prizes() || CurrentScreen is ScreenType.Prize or ScreenType.NewPrizeScreen)
             DialogManager.Instance.open_from_id(PuzzleManagerUI.Instance.PuzzleScreenLockedDialog);
     }
 }

@@ -23,8 +23,6 @@ public sealed class StateScript : ComponentSingleton<StateScript>
         set => s_is_new_player = value;
     }
 
-    // TODO(shop): public static bool get_spending_quota_complete() => the purchase manager's has-ever-purchased flag
-
     public static void debug_turn_off_new_player() => IsNewPlayer = false;
 
     public void init()

@@ -24,9 +24,10 @@ public sealed class RemoveMeBehavior : Component
 
     public static bool IsUsingGems => PremiumCurrencyName == GEM_NAME;
 
-    // TODO(shop): read PremiumCurrencyUI.PremiumCurrencyNamePlural instead
-    private static string PremiumCurrencyName =>
-        s_premium_currency_name ??= PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency);
+    private static string PremiumCurrencyName => s_premium_currency_name ??=
+        GameFeature.All.Select(feature => feature.currency_name_plural(PlayerResourceType.PremiumCurrency))
+            .FirstOrDefault(name => name != null)
+        ?? PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency);
 
     protected override void on_create()
     {

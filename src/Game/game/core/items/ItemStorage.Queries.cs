@@ -50,6 +50,18 @@ public sealed partial class ItemStorage
         }
     }
 
+    /// <summary>Collects every item of a system (null: of all), as if each had fallen into the chute.</summary>
+    public void collect_all_items_of_type_debug(string? system_id) =>
+        map_function_to_all_collectables(system_id, ItemCollector.Instance.collect_item);
+
+    /// <summary>Gutters every item of a system (null: of all), as if each had fallen off the sides.</summary>
+    public void gutter_all_items_of_type_debug(string? system_id) =>
+        map_function_to_all_collectables(system_id, ItemCollector.Instance.gutter_item);
+
+    /// <summary>Takes every item of a system (null: of all) off the board, for nothing.</summary>
+    public void discard_all_items_of_type_debug(string? system_id) =>
+        map_function_to_all_collectables(system_id, ItemCollector.Instance.discard_item);
+
     private static bool matches(ItemCollectable item, string system_id, string? group_id, string? item_id) =>
         item.is_live()
         && item.SystemId == system_id

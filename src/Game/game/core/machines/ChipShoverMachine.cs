@@ -122,7 +122,11 @@ public sealed class ChipShoverMachine : Machine
             CoinManagerUI.Instance?.update_coin_amount();
         }
 
-        // TODO(events): show the seasonal reward game when IsWaitingtoShowRewardGame, and stop
+        if (GameFeature.any_resumes_at(this))
+        {
+            return;
+        }
+
         if (MiniGameManager.Instance.live() is { HasAnyPendingRewards: true } mini_games)
             mini_games.resume_mini_game();
     }

@@ -19,7 +19,6 @@ public abstract partial class Machine : Component, INamedValueProvider
     [EditorField] internal MiniGame[] m_mini_games = [];
     [EditorField] internal TutorialPrompt m_you_have_coins_ftue = new();
     [EditorField] internal List<LevelBonus> m_ordered_level_up_bonuses = [];
-    // TODO(shop): ActiveToasts: the non-blank active test ids of BonusItemsManager.BonusTestTimers, null when there is none
 
     /// <summary>Set once this run has greeted the player, with the welcome screen or as a new player.</summary>
     private protected static bool s_welcome_screen_shown_during_session;

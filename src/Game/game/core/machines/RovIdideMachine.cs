@@ -76,7 +76,7 @@ public sealed class RovIdideMachine : Machine
             // TODO(minigames): when ScratchOffManager.CurrentPointsEarned > 0: resume_play_from_quit and stop
         }
 
-        // TODO(events): for a player who was greeted earlier, show the seasonal reward game when IsWaitingtoShowRewardGame
+        _ = GameFeature.any_resumes_at(this);
     }
 
     protected override void on_level_changed_listener(int current_level, int previous_level)

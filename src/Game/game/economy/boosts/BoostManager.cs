@@ -47,8 +47,6 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
         m_timed_boosts = get_components_in_children<TimedBoostBase>();
         m_boosts = [.. get_components_in_children<InstantBoostBase>(), .. m_timed_boosts];
 
-        // TODO(crafting): while the event's content is available, the last two are its key-doubler sprite name,
-        //   "CraftingEvent.Atlas"
         m_active_count = NamedValueRegistry.Root.set_int(COUNT, 0);
         m_shortest_time_remaining = NamedValueRegistry.Root.set_string(SHORTEST_TIME_REMAINING, "");
         m_shortest_sprite_name = NamedValueRegistry.Root.set_string(SHORTEST_SPRITE_NAME, "");
@@ -128,9 +126,9 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
         if (shortest is null)
             return;
 
-        // TODO(crafting): the key doubler shows the event content's key-doubler sprite and atlas while that content is available
-        m_shortest_sprite_name.set_value(shortest.SpriteName);
-        m_shortest_atlas.set_value(m_default_generic_atlas.live()?.SceneObject);
+        var picture = GameFeature.picture_of(shortest.Type);
+        m_shortest_sprite_name.set_value(picture?.SpriteName ?? shortest.SpriteName);
+        m_shortest_atlas.set_value(picture is { } dressed ? dressed.Atlas : m_default_generic_atlas.live()?.SceneObject);
         m_shortest_time_remaining.set_value(DateTimeUtilities.get_formatted_time_span(shortest.SecondsRemaining));
     }
 }

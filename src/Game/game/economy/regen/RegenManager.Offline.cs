@@ -16,10 +16,13 @@ public sealed partial class RegenManager
     /// <summary>When the notice is due that the balance is too high to regenerate; the greatest date for never.</summary>
     public DateTime OverMaxRegenTime => CoinsToMaxRegen == 0 ? BMDateTime.Now : DateTime.MaxValue;
 
-    /// <summary>When the notice is due that the balance has filled up; the greatest date for never.</summary>
-    // TODO(shop): never for a member with an OfflineRegenMultiplier reward, who gets "MaxRegenMember" (expires with
-    //   "VIPGold") instead
-    public DateTime MaxRegenTime => CoinsToMaxRegen > 0 ? time_to_max_regen_offline(out _) : DateTime.MaxValue;
+    /// <summary>When the notice is due that the balance has filled up; the greatest date for never, and for a member.</summary>
+    public DateTime MaxRegenTime =>
+        CoinsToMaxRegen > 0 && OfflineMultiplier is null ? time_to_max_regen_offline(out _) : DateTime.MaxValue;
+
+    /// <summary>The same notice for a member, whose absence a feature multiplies.</summary>
+    public DateTime MaxRegenMemberTime =>
+        CoinsToMaxRegen > 0 && OfflineMultiplier is not null ? time_to_max_regen_offline(out _) : DateTime.MaxValue;
 
     private static bool UsesServerTime => ABVariables.SERVERTIME_OFFLINEREGEN_ENABLED.Value;
     private static DateTime Now => UsesServerTime ? NetworkTime.ProjectedDate : BMDateTime.Now;
@@ -57,8 +60,9 @@ public sealed partial class RegenManager
         var limit = RegenLimit + (boost_ran_out_while_away ? BoostLimitIncrease : 0);
         var coins = seconds >= OfflineRegenRate && Balance < limit ? num_items_regenerated_while_offline() : 0;
 
-        // TODO(shop): publish "VIPGold"'s OfflineRegenMultiplier amount in m_multiplier_amount; multiply by it (>= 1)
-        //   while active
+        int? multiplier = OfflineMultiplier;
+        m_multiplier_amount.set_value(multiplier ?? 0);
+        coins = int.CreateSaturating((long)coins * (multiplier ?? 1));
         Wallet.add_amount(get_current_currency_type(), coins, PlayerResourceChangeType.RegenOffline);
         on_offline_regen_event?.Invoke(coins);
     }

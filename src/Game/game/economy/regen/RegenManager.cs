@@ -43,18 +43,18 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
     /// <summary>Raised every second: with the seconds to the next coin or, in the coin bank, those spent on it.</summary>
     public static event Action<int>? on_regen_timer_update_event;
 
-    // TODO(events): subtract SeasonalContentManager's CoinRegenRateOnlineSeconds and ...OfflineSeconds; add its CoinRegenLimit
     /// <summary>Seconds for each coin during play.</summary>
-    public int OnlineRegenRate =>
-        Math.Max(1, ABVariables.ONLINE_REGEN_BASE_SECONDS.Value - BonusSystem.Instance.CoinRegenRateOnlineSeconds.Value);
+    public int OnlineRegenRate => Math.Max(1, ABVariables.ONLINE_REGEN_BASE_SECONDS.Value
+        - BonusSystem.Instance.CoinRegenRateOnlineSeconds.Value - FeatureBonus.OnlineSeconds);
 
     /// <summary>Seconds for each coin while the player is away.</summary>
-    public int OfflineRegenRate =>
-        Math.Max(1, ABVariables.OFFLINE_REGEN_BASE_SECONDS.Value - BonusSystem.Instance.CoinRegenRateOfflineSeconds.Value);
+    public int OfflineRegenRate => Math.Max(1, ABVariables.OFFLINE_REGEN_BASE_SECONDS.Value
+        - BonusSystem.Instance.CoinRegenRateOfflineSeconds.Value - FeatureBonus.OfflineSeconds);
 
     public int RegenLimit => Math.Max(1,
         ABVariables.REGEN_LIMIT_BASE.Value
         + BonusSystem.Instance.CoinRegenLimit.Value
+        + FeatureBonus.Limit
         + (LevelBonusManager.Instance.live()?.RegenLimitBonus ?? 0)
         + (Boost is { SecondsRemaining: > 0 } boost ? boost.ActiveFactorRegenLimitIncrease : 0));
 
@@ -83,6 +83,35 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         }
     } = "";
 
+    /// <summary>What the features add to the rates and the limit, together.</summary>
+    private static (int OnlineSeconds, int OfflineSeconds, int Limit) FeatureBonus
+    {
+        get
+        {
+            (int online, int offline, int limit) = (0, 0, 0);
+            foreach (GameFeature feature in GameFeature.Each)
+            {
+                var bonus = feature.regen_bonus();
+                (online, offline, limit) = (online + bonus.OnlineSeconds, offline + bonus.OfflineSeconds, limit + bonus.Limit);
+            }
+            return (online, offline, limit);
+        }
+    }
+
+    /// <summary>What the features multiply the coins of an absence by, or null while none does.</summary>
+    private static int? OfflineMultiplier
+    {
+        get
+        {
+            foreach (GameFeature feature in GameFeature.Each)
+            {
+                if (feature.offline_regen_multiplier() is { } multiplier)
+                    return Math.Max(1, multiplier);
+            }
+            return null;
+        }
+    }
+
     private static bool IsCoinBankEnabled => CoinManagerUI.CoinBankBalanceEnabled;
     private static PlayerResourceManager Wallet => PlayerResourceManager.Instance;
     private static int Balance => Wallet.get_amount(get_current_currency_type());
@@ -105,8 +134,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         determine_primary_balance_color();
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("OverMaxRegen", () => OverMaxRegenTime);
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("MaxRegen", () => MaxRegenTime);
-        // TODO(shop): for a member with an OfflineRegenMultiplier reward this fires at the full-balance time
-        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("MaxRegenMember", () => DateTime.MaxValue);
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("MaxRegenMember", () => MaxRegenMemberTime);
     }
 
     public void register_named_values()

@@ -79,8 +79,19 @@ public sealed partial class FlyoffManager
 
     static Choreography.Options icon_options(object? start, Transform end, bool is_premium_currency)
     {
-        // TODO(shop): when is_premium_currency, take SpriteName and Atlas from PremiumCurrencyUI's premium currency icon
-        return new() { BezierOptions = new() { Start = start, End = end } };
+        Choreography.Options options = new() { BezierOptions = new() { Start = start, End = end } };
+        if (!is_premium_currency)
+            return options;
+
+        foreach (GameFeature feature in GameFeature.Each)
+        {
+            if (feature.currency_icon(PlayerResourceType.PremiumCurrency) is { } icon)
+            {
+                (options.SpriteName, options.Atlas) = icon;
+                break;
+            }
+        }
+        return options;
     }
 
     float show_burst(

@@ -14,6 +14,7 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
     SortableActiveBoost? m_sortable_active_boost;
     NamedValueBool? m_is_active, m_is_affordable, m_can_purchase;
     NamedValueString? m_info_text, m_display_name, m_time_remaining, m_cost, m_duration, m_sprite_name;
+    NamedValueObject? m_atlas;
 
     public override ISortable? Data => m_sortable_active_boost;
 
@@ -47,9 +48,9 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
         m_is_affordable.set_value(
             PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, boost.CostPremium));
         m_duration.set_value(boost.DisplayDefaultDuration);
-        // TODO(events): with the crafting event's content available, the key doubler publishes its AtlasObject as "AtlasName"
-        //   and takes the content's key-doubler sprite name
-        m_sprite_name.set_value(boost.SpriteName);
+        var picture = GameFeature.picture_of(boost.Type);
+        m_sprite_name.set_value(picture?.SpriteName ?? boost.SpriteName);
+        m_atlas.set_value(picture?.Atlas);
     }
 
     public virtual void register_callbacks(bool for_validation) =>
@@ -63,7 +64,7 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
             (flag("IsActive", true), flag("IsAffordable", false), flag("CanPurchase", false));
         (m_info_text, m_display_name, m_time_remaining) = (text("InfoText"), text("DisplayName"), text("TimeRemaining"));
         (m_cost, m_duration, m_sprite_name) = (text("Cost.Premium"), text("DisplayDuration"), text("SpriteName"));
-        NamedValueRegistry.Root.set_object(value_name(Identifier, "AtlasName"), null);
+        m_atlas = NamedValueRegistry.Root.set_object(value_name(Identifier, "AtlasName"), null);
     }
 
     protected override void on_create()

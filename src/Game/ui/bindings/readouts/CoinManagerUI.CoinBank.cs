@@ -108,7 +108,6 @@ public sealed partial class CoinManagerUI
 
     public void on_shop_prompt_displayed() => HUDManager.Instance.hide_partial_hud();
 
-    // TODO(shop): also DialogShop.open_shop(CoinBankFTUE)
     public void on_shop_prompt_dismissed() => HUDManager.Instance.show_partial_hud();
 
     static void invite_to_tap()

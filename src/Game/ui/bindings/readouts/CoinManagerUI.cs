@@ -47,10 +47,15 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
         int balance = PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency);
         m_player_coins.set_value(balance);
         m_is_paid_balance_active.set_value(balance > 0);
-        // TODO(ads): available = balance <= FREE_COINS_HIGHLIGHT_THRESHOLD && OfferWallManagerCoinShover.IsFreePrimaryAvailable;
-        //   the highlight is available && !Menus.FreeCoinsButtonClickedThisSession, and the event gets available
-        m_is_free_coin_highlight_visible.set_value(false);
-        on_free_coins_button_highlight_updated_event?.Invoke(false);
+        (bool available, bool tapped) = (false, false);
+        foreach (GameFeature feature in GameFeature.Each)
+        {
+            if (feature.free_currency_offer(PlayerResourceType.PrimaryCurrency) is { Offered: true } offer)
+                (available, tapped) = (true, tapped || offer.TappedThisSession);
+        }
+        available &= balance <= ABVariables.FREE_COINS_HIGHLIGHT_THRESHOLD.Value;
+        m_is_free_coin_highlight_visible.set_value(available && !tapped);
+        on_free_coins_button_highlight_updated_event?.Invoke(available);
     }
 
     public void increment_display_coin_income_counter(int amount) => pop_up_coin_income(amount);

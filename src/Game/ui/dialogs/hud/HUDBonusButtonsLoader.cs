@@ -14,6 +14,7 @@ public sealed class HUDBonusButtonsLoader : Component
             loader.load();
             yield return new WaitForEndOfFrame();
         }
-        // TODO(shop): BonusItemSlideInButtonsManager.load_bonus_buttons()
+        foreach (GameFeature feature in GameFeature.All)
+            feature.hud_buttons_loaded();
     }
 }

@@ -30,10 +30,15 @@ public sealed partial class Menus
 
     public void register_callbacks(bool for_validation)
     {
-        // TODO(crafting): the back button (even in the cooldown) and open_prizes_screen first close the crafting screen
+        CallbackRegistryDelegate back = paced((_, _) => leave_puzzles_and_prizes());
         (string Name, CallbackRegistryDelegate Callback)[] buttons =
         [
-            ("puzzle_and_prizes_back_button", paced((_, _) => leave_puzzles_and_prizes())),
+            // What a feature shows over the prizes closes even in the buttons' cooldown.
+            ("puzzle_and_prizes_back_button", (index, sender) =>
+            {
+                close_over_prizes();
+                back(index, sender);
+            }),
             ("change_machine", paced((_, _) =>
             {
                 if (!GameFeature.any_holds_back(Hold.MachineChange))
@@ -52,6 +57,7 @@ public sealed partial class Menus
 
     public void open_prizes_screen(string? location, string? source, bool forced = false)
     {
+        close_over_prizes();
         LastPrizesOpenSource = source;
         set_screen(ScreenType.NewPrizeScreen, forced);
         track_displayed("Prizes", location, source);
@@ -71,6 +77,15 @@ public sealed partial class Menus
         update_button_press_time();
         callback(index, sender);
     };
+
+    /// <summary>Closes what the features show over the prizes and puzzles; true when something was showing.</summary>
+    static bool close_over_prizes()
+    {
+        bool closed = false;
+        foreach (GameFeature feature in GameFeature.All)
+            closed |= feature.closes_over_prizes();
+        return closed;
+    }
 
     public static string source_name(int index) => Enum.GetName((ClickCallbackSource)index) ?? "Unknown";
 

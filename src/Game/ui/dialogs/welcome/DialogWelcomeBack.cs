@@ -91,8 +91,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         m_is_at_max_regen.set_value(is_at_max_regen(RegenManager.get_current_currency_type()));
         m_subscriptions.add(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
             () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
-        // TODO(sweepstakes): choose the item before the wait is over once five signals have come: video availability updated,
-        //   sweepstakes results updated, active sweepstakes complete, sweepstakes history updated, purchase manager initialised
+        wait_for_features();
         initialize_and_reset_dialog(use_minimum_time_only: false);
     }
 
@@ -112,11 +111,28 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         if (SessionManager.IsApplicationQuittingNow)
             return;
 
-        // TODO(events): spawn the daily seasonal prize when SeasonalContentManager can
+        foreach (GameFeature feature in GameFeature.All)
+            feature.welcome_back_closing();
         finish_new_prize_line();
         MachineProxy.CurrentMachine?.pause(false, false, "WelcomeBack");
         Menus.set_screen(ScreenType.Main);
         on_welcome_back_dismissed_event?.Invoke();
+    }
+
+    /// <summary>Once all that the features wait for has come, the item is chosen before the wait is over.</summary>
+    void wait_for_features()
+    {
+        int left = 0;
+        var waits = GameFeature.All.SelectMany(feature => feature.welcome_back_waits_for(arrived)).ToList();
+        left = waits.Count;
+        foreach (Subscription wait in waits)
+            m_subscriptions.add(wait);
+
+        void arrived()
+        {
+            if (--left == 0 && ActiveContentItem == ActiveItem.Invalid)
+                set_active_item_by_priority();
+        }
     }
 
     static bool is_at_max_regen(PlayerResourceType balance) =>

@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+
+namespace CoinShover.Driver;
+
+// A walk through the debug menu of a development build, as a tester who tries everything once.
+sealed partial class Commands
+{
+    /// <summary>Pages below the main one that the walk goes into; the deepest of the menu lie well above it.</summary>
+    const int DEBUG_MENU_DEPTH = 8;
+
+    /// <summary>Opens every page of the debug menu and presses each of its lines once (a toggle twice), but for the lines named, playing a
+    /// little after each so that what it starts runs. Prints the path of each line pressed.</summary>
+    public void debug_tour(string[] spared)
+    {
+        var menu = DebugMenuDisplay.Instance;
+        if (!Application.IsDevelopmentBuild)
+            throw new CommandException("a player's build has no debug menu");
+        menu.IsMenuOpen = true;
+        walk(menu, "", 0, [.. spared]);
+        menu.IsMenuOpen = false;
+    }
+
+    void walk(DebugMenuDisplay menu, string path, int depth, HashSet<string> spared)
+    {
+        int stack = menu.MenuStackCount;
+        for (int i = 0; i < menu.AvailableLines.Count; i++)
+        {
+            MenuFunction line = menu.AvailableLines[i];
+            string name = Regex.Replace(line.Name, "</?color[^>]*>", "").Trim();
+            if (line.LineItemType == DebugMenuLineType.Info || spared.Contains(name) || spared.Contains($"{path}{name}"))
+                continue;
+            Console.WriteLine($"{path}{name}");
+            menu.press(line);
+            session.play(0.1f);
+            // A toggle is set back, so that what comes after meets the game as it was.
+            if (menu.MenuStackCount == stack && line.LineItemType == DebugMenuLineType.Action
+                && menu.AvailableLines.ElementAtOrDefault(i) is { LineItemType: DebugMenuLineType.Action } after && after.Name != line.Name)
+            {
+                menu.press(after);
+                session.play(0.1f);
+            }
+            if (menu.MenuStackCount > stack)
+            {
+                if (depth < DEBUG_MENU_DEPTH)
+                    walk(menu, $"{path}{name} > ", depth + 1, spared);
+                while (menu.MenuStackCount > stack)
+                    menu.go_back_a_menu();
+            }
+            back_out_of_what_opened(menu);
+        }
+    }
+
+    /// <summary>
+    /// A line that opened a dialog or a screen has it left, so that the next line meets the board: by the back key, or,
+    /// for what takes no back key (a box to open), by a tap in the middle.
+    /// </summary>
+    void back_out_of_what_opened(DebugMenuDisplay menu)
+    {
+        const int TRIES = 30;
+
+        static bool is_clear() =>
+            Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing;
+
+        if (is_clear())
+            return;
+        DebugMenuDisplay.close_open_menu();
+        for (int i = 0; i < TRIES && !is_clear(); i++)
+        {
+            if (i % 2 == 0)
+                key(Key.Escape);
+            else
+                tap(0.5f, 0.5f);
+            session.play(1);
+        }
+        if (!is_clear())
+            throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");
+        menu.IsMenuOpen = true;
+    }
+}
