@@ -35,4 +35,7 @@ abstract class ContentFeature
 
     /// <summary>Boosts for sale, after the game's own in the boosts dialog.</summary>
     public virtual IEnumerable<BoostOffer> boost_offers() => [];
+
+    /// <summary>Premium items that the feature's own screens sell, kept with the boosts but not listed among them.</summary>
+    public virtual IEnumerable<SceneObject> premium_items() => [];
 }

@@ -50,10 +50,19 @@ public sealed class PlacementTests
     [Fact]
     public void the_lists_of_unplaced_components_hold_the_game_s_own_concrete_components_once()
     {
-        Type[] listed = [.. ContentCheck.PLACED_LATER.Keys, .. ContentCheck.NOT_PLACED_YET];
+        Type[] listed = [.. ContentCheck.PLACED_LATER.Keys, .. ContentCheck.PLACED_BY_TESTS];
         Assembly[] game = [typeof(Main).Assembly, typeof(Content.GameContent).Assembly];
         Assert.All(listed, type => Assert.True(
             type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && game.Contains(type.Assembly), type.Name));
         Assert.Equal(listed.Length, listed.Distinct().Count());
+    }
+
+    [Fact]
+    public void every_kind_that_nothing_of_the_game_places_is_placed_by_a_test()
+    {
+        HashSet<Type> tested = ContentCheck.reached_from(ContentCheck.made_by(typeof(PlacementTests).Assembly));
+        string[] untested =
+            [.. ContentCheck.PLACED_BY_TESTS.Where(type => !tested.Contains(type)).Select(type => type.Name).Order()];
+        Assert.True(untested.Length == 0, $"no test places {string.Join(", ", untested)}");
     }
 }

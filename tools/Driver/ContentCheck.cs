@@ -138,7 +138,7 @@ sealed class ContentCheck
         {
             object? setting = field.GetValue(owner);
             if (setting is null && m_nullability.Create(field).ReadState == NullabilityState.NotNull)
-                fault(where, $"{field.Name} is required");
+                fault(where, $"{name_of(field)} is required");
             else if (setting is string { Length: > 0 } text)
                 name($"{where}.{field.Name}", field, text);
             else
@@ -251,22 +251,31 @@ sealed class ContentCheck
         }
     }
 
-    /// <summary>Content that fills a field which is not marked as a setting has filled it on the template alone.</summary>
+    /// <summary>
+    /// Content that fills a field or property which is not marked as a setting has filled it on the template alone. Of the
+    /// engine's running state, only the properties that anyone may set are content's to fill.
+    /// </summary>
     void lost_in_copying(string where, Component component)
     {
         Type type = component.GetType();
         object fresh = System.Activator.CreateInstance(type, nonPublic: true)!;
         foreach (FieldInfo field in Settings.all_fields(type).Except(Settings.of(type)))
         {
-            if (field.DeclaringType!.Assembly == typeof(Component).Assembly || field.IsInitOnly)
+            if ((field.DeclaringType!.Assembly == typeof(Component).Assembly && !backs_open_property(field)) || field.IsInitOnly)
                 continue;
             (object? set, object? original) = (field.GetValue(component), field.GetValue(fresh));
             bool comparable = original is null or string or ValueType || set is null;
             if (comparable ? !Equals(set, original) : set is ICollection filled
                 && filled.Count != (original as ICollection)?.Count)
-                fault(where, $"{field.Name} is set, but is no [EditorField]");
+                fault(where, $"{name_of(field)} is set, but is no [EditorField]");
         }
     }
+
+    static bool backs_open_property(FieldInfo field) =>
+        field.Name is ['<', ..] && field.DeclaringType!.GetProperty(name_of(field)) is { SetMethod.IsPublic: true };
+
+    /// <summary>A field's name, or that of the property that it is behind.</summary>
+    static string name_of(FieldInfo field) => field.Name is ['<', .. var rest] ? rest[..rest.IndexOf('>')] : field.Name;
 
     /// <summary>The names that can be judged only once all content has been seen.</summary>
     void names()
@@ -308,7 +317,8 @@ sealed class ContentCheck
 
     /// <summary>
     /// A component that no scene, template, running manager or rule makes is code that no player reaches. Those that a
-    /// feature still to come will place wait in <see cref="PLACED_LATER"/>, under that feature's folder. The development
+    /// feature still to come will place wait in <see cref="PLACED_LATER"/>, under that feature's folder, and general kinds
+    /// that nothing of the game places are in <see cref="PLACED_BY_TESTS"/>. The development
     /// build's run judges this, because it places all that a player's build does and the testers' tools too.
     /// </summary>
     void placed(IEnumerable<Component> running)
@@ -320,8 +330,8 @@ sealed class ContentCheck
             fault("Components", $"nothing places {type.Name}");
         foreach ((Type type, string folder) in PLACED_LATER.Where(later => reached.Contains(later.Key)))
             fault("Components", $"{type.Name} is placed now; strike it from those that {folder} will place");
-        foreach (Type type in NOT_PLACED_YET.Where(reached.Contains))
-            fault("Components", $"{type.Name} is placed now; strike it from those not placed yet");
+        foreach (Type type in PLACED_BY_TESTS.Where(reached.Contains))
+            fault("Components", $"{type.Name} is placed now; strike it from those that only tests place");
     }
 
     /// <summary>A component's code is reached when it or a class that derives from it is placed.</summary>
@@ -337,7 +347,7 @@ sealed class ContentCheck
     internal static IEnumerable<Type> unplaced(IReadOnlySet<Type> reached) =>
         typeof(Main).Assembly.GetTypes().Concat(typeof(GameContent).Assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
-            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !NOT_PLACED_YET.Contains(type))
+            .Where(type => !reached.Contains(type) && !PLACED_LATER.ContainsKey(type) && !PLACED_BY_TESTS.Contains(type))
             .OrderBy(type => type.Name, StringComparer.Ordinal);
 
     /// <summary>
@@ -385,51 +395,49 @@ sealed class ContentCheck
         [typeof(FeaturePrerequisiteUnlock)] = "features/puzzles",
         [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
         [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
-        [typeof(FeatureUnlockWithShoverDollars)] = "features/puzzles",
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
-        [typeof(OnClickPayToSpawnPuzzlePiece)] = "features/puzzles",
+        [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
+        [typeof(RewardOfflineRegenMultiplier)] = "shop",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
+        [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
     };
 
     /// <summary>
-    /// General kinds that no screen of the game uses yet and no feature to come is known to need: each waits for the
-    /// screen that needs it, and leaves this list when placed.
+    /// General kinds that content may use but no screen, board or feature of the game places: a test places each and
+    /// shows what it does, and a kind leaves this list when a screen takes it up.
     /// </summary>
-    internal static readonly IReadOnlySet<Type> NOT_PLACED_YET = new HashSet<Type>
+    internal static readonly IReadOnlySet<Type> PLACED_BY_TESTS = new HashSet<Type>
     {
-        typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback),
-        typeof(ActivatorDrag), typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange),
-        typeof(ActivatorMaterialSwap), typeof(ActivatorMetrics), typeof(ActivatorMusic), typeof(ActivatorScale),
-        typeof(ActivatorShaderSwap), typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider),
-        typeof(AnimationEventParticleSystem), typeof(BlinkPulseOnEnable),
-        typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
+        typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
+        typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
+        typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
+        typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
+        typeof(BlinkPulseOnEnable), typeof(CallbackRegistryAnimationEventReceiver), typeof(CollectionMarkerSetter),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
-        typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding),
-        typeof(DisplayTextureArea), typeof(DynamicFontHelper), typeof(FixedHeightScaler),
-        typeof(FlyoffTextDown), typeof(FXScheduler), typeof(GamePausedPromptBinding), typeof(GlowPulse),
-        typeof(HardwareBackButtonBinding), typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader),
-        typeof(LeanplumBoolBinding), typeof(LeanplumEnableBinding), typeof(LockedShine),
-        typeof(MaterialPropertyFloatAnimationHelper), typeof(MoonCoinPremiumItem), typeof(ObjectBlink),
-        typeof(OnClickDisableComponent), typeof(OnClickDisableRenderer), typeof(OnClickOpenStoreURL),
-        typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens), typeof(OnClickRegisterMetrics),
-        typeof(OnClickRepeater), typeof(OnEnablePauseMachine), typeof(OnHardwareBackButtonUseCallbackRegistry),
-        typeof(OnTweenFinishedUseCallBackRegistry), typeof(OverscrollCallbackShowObject),
-        typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics), typeof(PlayerPrefDeleter),
-        typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget), typeof(PrizelineTierPitCollider), typeof(Pulsate),
-        typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper), typeof(RenderQueueSetter),
-        typeof(RenderQueueSorter), typeof(RewardEarthquake),
-        typeof(RewardFullMoonEffect), typeof(RewardOfflineRegenMultiplier), typeof(RewardPlatinumTier),
-        typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver), typeof(SceneLoader),
-        typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger), typeof(TimedCallbackRegistry),
-        typeof(TimerWidget), typeof(TransformChangeApplier), typeof(TransitionAnimation), typeof(TweenController),
-        typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold), typeof(UILocalize),
-        typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(UIScreenOverrides), typeof(ValueAnimationBinding),
+        typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding), typeof(DisplayTextureArea),
+        typeof(DynamicFontHelper), typeof(FixedHeightScaler), typeof(FlyoffTextDown), typeof(FXScheduler),
+        typeof(GamePausedPromptBinding), typeof(GlowPulse), typeof(HardwareBackButtonBinding),
+        typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader), typeof(LeanplumBoolBinding),
+        typeof(LeanplumEnableBinding), typeof(LockedShine), typeof(MaterialPropertyFloatAnimationHelper),
+        typeof(MoonCoinPremiumItem), typeof(ObjectBlink), typeof(OnClickDisableComponent),
+        typeof(OnClickDisableRenderer), typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens),
+        typeof(OnClickRegisterMetrics), typeof(OnClickRepeater), typeof(OnEnablePauseMachine),
+        typeof(OnHardwareBackButtonUseCallbackRegistry), typeof(OnTweenFinishedUseCallBackRegistry),
+        typeof(OverscrollCallbackShowObject), typeof(PlatformRigidBodyProperties), typeof(PlatformSpecifics),
+        typeof(PlayerPrefDeleter), typeof(PLRenderQueueModifier), typeof(PLRenderQueueTarget),
+        typeof(PrizelineTierPitCollider), typeof(Pulsate), typeof(PulsateBehavior), typeof(RandomDelayAnimationLooper),
+        typeof(RenderQueueSetter), typeof(RenderQueueSorter), typeof(RewardEarthquake), typeof(RewardFullMoonEffect),
+        typeof(RewardPlatinumTier), typeof(RewardPlowSpeed), typeof(RewardPrizeSpawn), typeof(RotatingObjectReceiver),
+        typeof(SceneLoader), typeof(ScreenModeVisibilityBinding), typeof(TextColorChanger),
+        typeof(TimedCallbackRegistry), typeof(TransformChangeApplier), typeof(TransitionAnimation),
+        typeof(TweenController), typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold),
+        typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAnimationBinding),
         typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
         typeof(ValueMaterialBinding), typeof(ValueMeshBinding), typeof(ValueOnClickURLBinding),
         typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),

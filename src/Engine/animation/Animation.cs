@@ -14,11 +14,14 @@ public class Animation : Component, IRunning
     float m_fade_time;
 
     /// <summary>The default clip; it need not be among <see cref="Clips"/>.</summary>
+    [field: EditorField]
     public AnimationClip? Clip { get; set; }
 
+    [field: EditorField]
     public AnimationClip[] Clips { get; init; } = [];
 
     /// <summary>Plays the default clip each time the component is enabled.</summary>
+    [field: EditorField]
     public bool PlayAutomatically { get; set; }
 
     /// <summary>One for each clip, in their order.</summary>

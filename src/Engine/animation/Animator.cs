@@ -4,6 +4,7 @@ namespace CoinShover.Engine;
 public sealed class Animator : Animation
 {
     /// <summary>Seconds in which a triggered clip takes over.</summary>
+    [field: EditorField]
     public float TransitionTime { get; set; } = 0.1f;
 
     /// <summary>The number of a trigger; good for this run only.</summary>

@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     double? m_start;
 
     /// <summary>Changing it stops the clip that was playing.</summary>
+    [field: EditorField]
     public AudioClip? Clip
     {
         get;
@@ -25,6 +26,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>From 0 to 1; it also scales the one-shots that are still sounding.</summary>
+    [field: EditorField]
     public float Volume
     {
         get;
@@ -37,8 +39,10 @@ public sealed class AudioSource : Component
     } = 1f;
 
     /// <summary>The speed of what is played from now on.</summary>
+    [field: EditorField]
     public float Pitch { get; set; } = 1f;
 
+    [field: EditorField]
     public bool Loop
     {
         get;

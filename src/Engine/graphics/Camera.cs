@@ -25,25 +25,34 @@ public sealed class Camera : Component
     public static Camera? Main => s_active.Find(static camera => camera.SceneObject.Tag == MAIN_TAG);
 
     /// <summary>Cameras of greater depth draw later, over the others.</summary>
+    [field: EditorField]
     public float Depth { get; set; }
 
     /// <summary>A bit for each layer that it sees.</summary>
+    [field: EditorField]
     public int CullingMask { get; set; } = ~0;
 
+    [field: EditorField]
     public ClearFlags ClearFlags { get; set; }
 
+    [field: EditorField]
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    [field: EditorField]
     public bool Orthographic { get; set; }
 
     /// <summary>Half the height that an orthographic camera sees, in world units.</summary>
+    [field: EditorField]
     public float OrthographicSize { get; set; } = 5;
 
     /// <summary>Degrees from the bottom of the screen to its top.</summary>
+    [field: EditorField]
     public float FieldOfView { get; set; } = 60;
 
+    [field: EditorField]
     public float NearClip { get; set; } = 0.3f;
 
+    [field: EditorField]
     public float FarClip { get; set; } = 100;
 
     public float Aspect => (float)Screen.Width / Screen.Height;

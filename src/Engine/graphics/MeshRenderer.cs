@@ -9,9 +9,11 @@ public sealed class MeshRenderer : Renderer
 
     public MeshRenderer(Mesh mesh, Material material) => (Mesh, SharedMaterial) = (mesh, material);
 
+    [field: EditorField]
     public Mesh? Mesh { get; set; }
 
     /// <summary>Only solid, lit materials cast shadows at all.</summary>
+    [field: EditorField]
     public bool CastsShadows { get; set; } = true;
 
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;

@@ -32,9 +32,11 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Multiplies the material's colour without copying it, so that like objects are still drawn together.</summary>
+    [field: EditorField]
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>When set, the queue to draw in whatever the material says.</summary>
+    [field: EditorField]
     public int? QueueOverride { get; set; }
 
     public int RenderQueue => QueueOverride ?? m_material?.RenderQueue ?? Material.TRANSPARENT_QUEUE;

@@ -21,6 +21,7 @@ public sealed partial class ParticleSystem : Renderer, IRunning
     public ReadOnlySpan<Particle> Particles => m_particles.AsSpan(0, m_count);
 
     /// <summary>Seconds since <see cref="play"/>, going back by <see cref="Duration"/> with each round of a loop.</summary>
+    [field: EditorField]
     public float Time
     {
         get;

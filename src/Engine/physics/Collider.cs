@@ -35,11 +35,14 @@ public abstract class Collider : Component
     /// Stops nothing, and tells the components on its object of the colliders that enter and leave it. It looks once each
     /// physics step, so it must be deeper than what it is to catch moves in one. A collider that is disabled leaves unreported.
     /// </summary>
+    [field: EditorField]
     public bool IsTrigger { get; set => reshape(ref field, value); }
 
     /// <summary>In local space.</summary>
+    [field: EditorField]
     public Vector3 Center { get; set => reshape(ref field, value); }
 
+    [field: EditorField]
     public PhysicsMaterial? SharedMaterial
     {
         get;

@@ -25,23 +25,29 @@ public sealed class RigidBody : Component
     /// <summary>The speed or the spin has been set since the last step, and is not the step's to replace.</summary>
     internal bool m_velocity_set, m_spin_set;
 
+    [field: EditorField]
     public float Mass { get; set => change(ref field, Math.Max(value, 1e-4f)); } = 1;
 
     /// <summary>The rate per second at which it loses speed.</summary>
+    [field: EditorField]
     public float Drag { get; set => change(ref field, value); }
 
     /// <summary>The rate per second at which it loses spin.</summary>
+    [field: EditorField]
     public float AngularDrag { get; set => change(ref field, value); } = 0.05f;
 
     /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
+    [field: EditorField]
     public float MaxAngularVelocity { get; set; } = 10;
 
+    [field: EditorField]
     public bool UseGravity { get; set => change(ref field, value); } = true;
 
     /// <summary>
     /// From 0 to 1, how far its centre of mass lies below the middle of its colliders, toward their bottom in its own axes.
     /// A weight in a toy's base keeps it upright on a slope that would tip it over.
     /// </summary>
+    [field: EditorField]
     public float BaseWeight
     {
         get;
@@ -53,12 +59,16 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>Only its transform and <see cref="move_position"/> move it, and nothing resists it.</summary>
+    [field: EditorField]
     public bool IsKinematic { get; set => change(ref field, value); }
 
+    [field: EditorField]
     public RigidBodyConstraints Constraints { get; set => change(ref field, value); }
 
+    [field: EditorField]
     public RigidBodyInterpolation Interpolation { get; set; }
 
+    [field: EditorField]
     public CollisionDetectionMode CollisionDetection { get; set; }
 
     public Vector3 Position

@@ -1,8 +1,8 @@
 namespace CoinShover.Engine;
 
 /// <summary>
-/// Marks a setting that content fills in. Copying an object carries these over; every other non-public field of the
-/// copy starts as its constructor leaves it.
+/// Marks a setting that content fills in: a field, or a property through <c>[field: EditorField]</c>. Copying an object
+/// carries these over; every other field of the copy starts as its constructor leaves it.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class EditorFieldAttribute : Attribute;

@@ -8,8 +8,8 @@ public static class Settings
     static readonly Dictionary<Type, FieldInfo[]> s_settings = [], s_fields = [];
 
     /// <summary>
-    /// Fields marked <see cref="EditorFieldAttribute"/> and, in the engine's own components, the fields behind properties
-    /// that anyone may set. A public field is no setting unless it is marked.
+    /// Fields marked <see cref="EditorFieldAttribute"/>, and those behind properties marked <c>[field: EditorField]</c>.
+    /// A public field or property is no setting unless it is marked.
     /// </summary>
     public static FieldInfo[] of(Type type)
     {
@@ -27,10 +27,5 @@ public static class Settings
         return fields;
     }
 
-    static bool is_setting(FieldInfo field) =>
-        field.IsDefined(typeof(EditorFieldAttribute)) || backs_open_engine_property(field);
-
-    static bool backs_open_engine_property(FieldInfo field) =>
-        field.DeclaringType!.Assembly == typeof(Settings).Assembly && field.Name is ['<', .. var rest]
-        && field.DeclaringType.GetProperty(rest[..rest.IndexOf('>')]) is { SetMethod.IsPublic: true };
+    static bool is_setting(FieldInfo field) => field.IsDefined(typeof(EditorFieldAttribute));
 }

@@ -24,17 +24,23 @@ public sealed class UILabel : UIWidget
     /// <summary>A counter that goes up and down finds most of its numbers here, laid out and painted already.</summary>
     TextPicture?[]? m_earlier;
 
+    [field: EditorField]
     public string Text { get; set => field = value ?? ""; } = "";
+    [field: EditorField]
     public TextStyle Style { get; set; } = TextStyle.Plain;
+    [field: EditorField]
     public OverflowMode Overflow { get; set; }
 
     /// <summary>Where the text sits inside the rectangle.</summary>
+    [field: EditorField]
     public Pivot Alignment { get; set; } = Pivot.Center;
 
     /// <summary>Whether lines break at the width; line breaks in the text always count.</summary>
+    [field: EditorField]
     public bool Wraps { get; set; } = true;
 
     /// <summary>Whether colour codes are read; off for what the player types.</summary>
+    [field: EditorField]
     public bool ReadsMarkup { get; set; } = true;
 
     /// <summary>Canvas units; the size before any shrinking.</summary>

@@ -6,17 +6,22 @@ public abstract class UIRect : Component
     Vector3? m_previous_scale;
 
     /// <summary>Canvas units.</summary>
+    [field: EditorField]
     public float Width { get; set; } = 100;
 
     /// <summary>Canvas units.</summary>
+    [field: EditorField]
     public float Height { get; set; } = 100;
 
+    [field: EditorField]
     public Pivot Pivot { get; set; } = Pivot.Center;
 
     /// <summary>When set, it decides the object's position (and size) every frame: move a parent or a child instead.</summary>
+    [field: EditorField]
     public Anchor? Anchor { get; set; }
 
     /// <summary>Shrinks the object, children included, to nothing while this component is disabled.</summary>
+    [field: EditorField]
     public bool ZeroScaleOnDisable { get; set; }
 
     /// <summary>Opacity, 0 to 1. It also fades every widget below this one.</summary>

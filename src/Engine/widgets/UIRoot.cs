@@ -9,14 +9,18 @@ public sealed class UIRoot : UIRect
     readonly WidgetSurvey m_survey = new();
 
     /// <summary>The reference width, in canvas units.</summary>
+    [field: EditorField]
     public int ManualWidth { get; set; } = 1080;
 
     /// <summary>The reference height, in canvas units.</summary>
+    [field: EditorField]
     public int ManualHeight { get; set; } = 1920;
 
     /// <summary>The orthographic camera that looks at the root's position along +z.</summary>
+    [field: EditorField]
     public Camera Camera { get; set; } = null!;
 
+    [field: EditorField]
     public override float Alpha { get; set; } = 1;
 
     /// <summary>Screen pixels to the canvas unit.</summary>

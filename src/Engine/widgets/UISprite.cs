@@ -33,22 +33,28 @@ public sealed class UISprite : UIWidget
     }
 
     /// <summary>An empty name shows nothing; an unknown one shows a placeholder.</summary>
+    [field: EditorField]
     public string SpriteName { get; set; } = "";
 
+    [field: EditorField]
     public SpriteType Type { get; set; } = SpriteType.Sliced;
 
     /// <summary>Fits an unsliced image inside the rectangle instead of stretching it.</summary>
+    [field: EditorField]
     public bool KeepAspect { get; set; }
 
     /// <summary>Adds its light to what is behind it.</summary>
+    [field: EditorField]
     public bool Additive { get; set; }
 
     /// <summary>From the left, from the bottom, or clockwise from the top.</summary>
+    [field: EditorField]
     public FillDirection Fill { get; set; }
 
     /// <summary>
     /// How much is shown, 0 to 1. A sliced sprite shrinks, down to a square, so that a bar keeps its round ends.
     /// </summary>
+    [field: EditorField]
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
     /// <summary>The image of that name, or null when no atlas has it.</summary>

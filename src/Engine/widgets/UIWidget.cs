@@ -6,18 +6,23 @@ namespace CoinShover.Engine;
 /// </summary>
 public class UIWidget : UIRect
 {
+    [field: EditorField]
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Order among widgets of equal z. It adds to the depths of the widgets above this one.</summary>
+    [field: EditorField]
     public int Depth { get; set; }
 
     /// <summary>Whether touches stop here and send their messages to this object.</summary>
+    [field: EditorField]
     public bool TakesInput { get; set; }
 
     /// <summary>Canvas units by which the touch area exceeds the rectangle.</summary>
+    [field: EditorField]
     public float TouchMargin { get; set; }
 
     /// <summary>The render queue in which it was last drawn; null before that.</summary>
+    [field: EditorField]
     public int? RenderQueue { get; set; }
 
     public override float Alpha

@@ -104,6 +104,18 @@ public sealed class FoundationTests : EngineTest
     }
 
     [Fact]
+    public void a_developer_can_wipe_the_preferences_and_is_told_so()
+    {
+        Preferences.set_int("Test.Volume", 3);
+        Preferences.set_string("Test.Name", "Rizi");
+
+        PreferenceHelper.delete_preferences();
+
+        Assert.False(Preferences.has_key("Test.Volume") || Preferences.has_key("Test.Name"));
+        Assert.Contains("PreferenceHelper: the preferences were deleted.", take_logged(LogType.Log));
+    }
+
+    [Fact]
     public void mixed_arguments_are_searched_through_nested_arrays()
     {
         Assert.Equal(3.5, CollectionHelper.get_double([1, 2.5, "x", 3.5], 1));

@@ -34,6 +34,46 @@ public sealed class ResourceLoaderTests : ToolkitTest
         Assert.Same(second, ResourceLoader.get_loader_from_id(id));
     }
 
+    [Fact]
+    public void the_hud_s_bonus_buttons_load_one_a_frame()
+    {
+        ResourceLoader[] loaders = [new() { m_or_template = node("Gift") }, new() { m_or_template = node("Walls") }];
+        node("Hud", [new HUDBonusButtonsLoader { m_hud_layout_bonus_button_loaders = loaders },
+            node("GiftLoader", loaders[0]), node("WallsLoader", loaders[1])]).place();
+
+        Assert.Equal((true, false), (loaders[0].CachedResource.is_live(), loaders[1].CachedResource.is_live()));
+        frames();
+        Assert.True(loaders[1].CachedResource.is_live());
+    }
+
+    [Fact]
+    public void a_loading_screen_fills_its_bar_then_waits_for_its_button_to_let_the_scene_in()
+    {
+        Resources.Catalog.add_scene("Test.Next", () => [node("Arrived")]);
+        UISprite fill = new();
+        UISlider bar = new() { Foreground = fill };
+        UIButtonAction button = new();
+        SceneObject progress = node("Progress", bar, fill);
+        node("Loading", new SceneLoader
+        {
+            m_scene_name = "Test.Next", m_loading_progress_bar = bar, m_loading_progress_object = progress,
+            m_progress_button = button, m_fake_target = 0.5f, m_fake_speed = 1, m_continue_button_delay = 1,
+        }, progress, node("Continue", button)).place();
+        frames();
+        Assert.False(button.SceneObject.ActiveSelf);
+
+        play(0.25f);
+        Assert.InRange(bar.Value, 0.01f, 0.49f);
+        play(3);
+        Assert.Equal((SceneLoad.READY, false, true), (bar.Value, progress.ActiveSelf, button.SceneObject.ActiveSelf));
+        Assert.NotEqual("Test.Next", Scenes.ActiveName);
+
+        button.SceneObject.send_message("on_click");
+        frames(2);
+        Assert.Equal("Test.Next", Scenes.ActiveName);
+        Assert.NotNull(SceneObject.find("Arrived"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -8,6 +8,8 @@ static class PuzzleScreen
     public const string PATH = "Screens/Puzzles";
     public const string PIECE_COLLECTED = "Dialogs/Puzzles/PieceCollected", PIECE_UNCOLLECTED = "Dialogs/Puzzles/PieceUncollected";
     public const string LOCKED_DIALOG = "Dialogs/Puzzles/Locked", MASTERY_DIALOG = "Dialogs/Puzzles/Mastery";
+    public const string UNLOCK_DIALOG = "Dialogs/Puzzles/Unlock", UNLOCK_NO_REWARD_DIALOG = "Dialogs/Puzzles/UnlockNoReward";
+    public const string LOCKED_UNTIL_DIALOG = "Dialogs/Puzzles/LockedUntil", TIMER_DIALOG = "Dialogs/Puzzles/NextPiece";
 
     const float CARD_WIDTH = 480, CARD_HEIGHT = 250, CARD_GAP = 24, LIST_TOP = 570;
     const float LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f;
@@ -24,15 +26,32 @@ static class PuzzleScreen
         catalog.add(PIECE_UNCOLLECTED, () => piece_dialog("Still to Find", Palette.Blue, "PuzzlePieceUncollected"));
         catalog.add(LOCKED_DIALOG, locked_dialog);
         catalog.add(MASTERY_DIALOG, mastery_dialog);
+        catalog.add(UNLOCK_DIALOG, () => unlock_dialog(with_rewards: true));
+        catalog.add(UNLOCK_NO_REWARD_DIALOG, () => unlock_dialog(with_rewards: false));
+        catalog.add(LOCKED_UNTIL_DIALOG, locked_until_dialog);
+        catalog.add(TIMER_DIALOG, timer_dialog);
     }
 
     static SceneObject build() => screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
             new PuzzleScrollPanelUI(),
-            counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
-            counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664))
+            node("NavigationBar", new NavigationBar(),
+                counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
+                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664)))
         .with(PuzzleBoards.MACHINES.Select(entry => map(entry.Machine, entry.Boards)
             .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
+        .with(footer())
         .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
+
+    /// <summary>The next piece, on sale at the foot of the screen while the footer is up.</summary>
+    static SceneObject footer() => node("Footer",
+            sprite(Art.Plaque, CANVAS_WIDTH - 40, 250),
+            glow(240, Palette.Gold.Light).at(-380, 0),
+            Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 1.1f).at(-380, 0),
+            label("Get the next piece now!", Lettering.Caption, 440).at(-50, 56),
+            label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
+            button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)
+                .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
+        .pinned(Pivot.Bottom, 0, 150).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
 
     /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
     static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards)
@@ -45,6 +64,10 @@ static class PuzzleScreen
             {
                 m_board_name = machine.ToString(),
                 m_contains_puzzle_boards = true,
+                m_dialog_locked_puzzle_unlocked_by_shover_dollars = Ids.of(UNLOCK_DIALOG),
+                m_dialog_locked_puzzle_unlocked_by_shover_dollars_no_reward = Ids.of(UNLOCK_NO_REWARD_DIALOG),
+                m_dialog_locked_puzzle_unlocked_by_completion = Ids.of(LOCKED_UNTIL_DIALOG),
+                m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(TIMER_DIALOG),
                 m_sub_board_identifiers = [.. boards.Select(board => board.Id)],
             },
             scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content.at(0, (LIST_HEIGHT - height) / 2 - CARD_GAP))
@@ -95,7 +118,10 @@ static class PuzzleScreen
                     m_dialog_piece_uncollected = Ids.of(PIECE_UNCOLLECTED),
                     m_dialog_multi_piece_collected = Ids.of(PIECE_COLLECTED),
                     m_dialog_multi_piece_uncollected = Ids.of(PIECE_UNCOLLECTED),
-                    m_dialog_locked_puzzle_unlocked_by_completion = Ids.of(LOCKED_DIALOG),
+                    m_dialog_locked_puzzle_unlocked_by_shover_dollars = Ids.of(UNLOCK_DIALOG),
+                    m_dialog_locked_puzzle_unlocked_by_shover_dollars_no_reward = Ids.of(UNLOCK_NO_REWARD_DIALOG),
+                    m_dialog_locked_puzzle_unlocked_by_completion = Ids.of(LOCKED_UNTIL_DIALOG),
+                    m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(TIMER_DIALOG),
                 },
                 area(CONTENT_WIDTH, 90,
                     bar(0, board.Tone, 560, 56).filling($"{id}.PercentComplete", 100),
@@ -130,4 +156,46 @@ static class PuzzleScreen
             label("Every board is full! They start again, with bigger stars to earn.", Lettering.Caption, height: 160),
             button("Great!", "CloseDialog"))
         .as_dialog("PuzzleMastery");
+
+    static DialogParamTextBinding shows(DialogParamType parameter, string prefix = "", string postfix = "") =>
+        new() { m_parameter = parameter, m_prefix = prefix, m_postfix = postfix };
+
+    /// <summary>A padlocked board that premium currency opens now, with what it pays once full.</summary>
+    static SceneObject unlock_dialog(bool with_rewards) => dialog("Unlock Puzzle", Palette.Purple, "CloseDialog",
+            heading("").with(shows(DialogParamType.PuzzleBoardPayToUnlockHeaderText)),
+            area(CONTENT_WIDTH, 300, rays(560, Palette.Purple.Light), showcase(Icons.Lock, 260)),
+            label("", Lettering.Caption, height: 120).with(shows(DialogParamType.PuzzleBoardPayToUnlockMainText)),
+            with_rewards
+                ? row(40,
+                    amount(Icons.Xp, "").named("Xp").with_on("Value", shows(DialogParamType.XpReward, postfix: " XP")),
+                    amount(Icons.ShoverDollar, "").named("Dollars").with_on("Value", shows(DialogParamType.ShoverDollarReward)))
+                : null,
+            label("", Lettering.Caption, height: 90).with(shows(DialogParamType.PuzzleBoardUnlockMessage)),
+            button("000", tone: Palette.Gold, icon: Icons.ShoverDollar, width: 400).named("Unlock")
+                .with_on("Label", shows(DialogParamType.ShoverDollarCost))
+                .with(new OnClickPayToUnlockPuzzle()))
+        .as_dialog(with_rewards ? "PuzzleUnlock" : "PuzzleUnlockNoReward");
+
+    /// <summary>A board that waits for another to be full, and says which.</summary>
+    static SceneObject locked_until_dialog() => dialog("Locked", Palette.Purple, "CloseDialog",
+            area(CONTENT_WIDTH, 300, glow(480, Palette.Purple.Light), showcase(Icons.Lock, 260)),
+            label("", Lettering.Heading, height: 280).with(shows(DialogParamType.TextMain)),
+            button("OK", "CloseDialog"))
+        .as_dialog("PuzzleLockedUntil");
+
+    /// <summary>An open board's clock to its next piece, the price of that piece now, and the way to the board.</summary>
+    static SceneObject timer_dialog() => dialog("Next Piece", Palette.Teal, "CloseDialog",
+            label("", Lettering.Heading).with(shows(DialogParamType.PuzzleBoardPercentComplete, postfix: "% Complete")),
+            area(CONTENT_WIDTH, 280, rays(520, Palette.Teal.Light), showcase(Icons.Puzzle, 240)),
+            area(CONTENT_WIDTH, 330,
+                label("Next piece drops in", Lettering.Caption).at(0, 60),
+                label("30:00", Lettering.Title.sized(72).golden()).named("Countdown").with(new TimerWidget()).at(0, -10),
+                button("000", tone: Palette.Gold, icon: Icons.ShoverDollar, width: 400).named("DropNow")
+                    .with_on("Label", shows(DialogParamType.ShoverDollarCost))
+                    .with(new OnClickPayToSpawnPuzzlePiece()).at(0, -130))
+                .named("Waiting").when(PuzzleBoardUI.HAS_PIECES_TO_SPAWN),
+            label("Every piece of this board is out!", Lettering.Caption, height: 120).unless(PuzzleBoardUI.HAS_PIECES_TO_SPAWN),
+            button("See Board", tone: Palette.Blue).named("SeeBoard")
+                .with(new OnClickOpenDialog { m_parameter = DialogParamType.PuzzleBoardUI }))
+        .as_dialog("PuzzleNextPiece");
 }

@@ -55,7 +55,8 @@ static class PuzzlesContent
         };
         PuzzleManagerUI display = new()
         {
-            // TODO(puzzles): m_dialog_unlocked_puzzle_spawn_with_shover_dollars, the timer dialog of a board bought into
+            m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(PuzzleScreen.TIMER_DIALOG),
+            // TODO(shop): m_current_puzzle_spawn_iap_offer, the store's offer of coin walls and the next piece
             m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
         };
         return node("Puzzles", manager, display).with(loaders);
@@ -66,14 +67,26 @@ static class PuzzlesContent
     static SceneObject board_set(MachineNames machine, PuzzleBoardInfo[] boards)
     {
         var made = Array.ConvertAll(boards, board => (Info: board, Object: board_object(machine, board)));
-        return node($"{machine} Puzzles",
-                new PuzzleBoardSet
+        PuzzleBoardSet set = new()
+        {
+            m_identifier = machine.ToString(),
+            m_puzzle_boards = [.. made.Select(board => board.Object.the<PuzzleBoard>())],
+            m_bonus_spawn_boards = [.. made.Where(board => board.Info.Ride).Select(board => board.Object.the<PuzzleBoard>())],
+        };
+
+        // A board opens when the one before it is full; the first of a machine, and its rides, as the puzzles open.
+        foreach (var (info, board) in made.Where(board => board.Info.Id != PuzzleBoards.FIRST_BOARD))
+        {
+            board.with(info.After is { } after
+                ? new FeaturePrerequisitePuzzleSolved
                 {
-                    m_identifier = machine.ToString(),
-                    m_puzzle_boards = [.. made.Select(board => board.Object.the<PuzzleBoard>())],
-                    m_bonus_spawn_boards = [.. made.Where(board => board.Info.Ride).Select(board => board.Object.the<PuzzleBoard>())],
-                })
-            .with(made.Select(board => board.Object));
+                    m_puzzle_board_set = set,
+                    m_puzzle_boards = [made.Single(other => other.Info.Id == after).Object.the<PuzzleBoard>()],
+                }
+                : new FeaturePrerequisitePuzzleSystemUnlocked());
+        }
+
+        return node($"{machine} Puzzles", set).with(made.Select(board => board.Object));
     }
 
     static SceneObject board_object(MachineNames machine, PuzzleBoardInfo board)
@@ -101,11 +114,24 @@ static class PuzzlesContent
                     m_puzzle_board_ui_resource_id = Ids.of(PuzzleScreen.board_path(machine, board)),
                     m_has_legacy_ids = machine == MachineNames.RovIdide,
                 },
-                board.Lock is { } key ? new FeatureLock { m_save_key_id = key } : null,
+                board.Lock is { } key
+                    ? new FeatureLock { m_save_key_id = key, m_legacy_save_key_id_to_migrate = board.Paid?.LegacyLock ?? default }
+                    : null,
                 board.Id == PuzzleBoards.FIRST_BOARD
                     ? new FeaturePrerequisiteXpLevel { m_xp_min_level = ABVariables.PUZZLE_UNLOCK_LEVEL.Value }
                     : null,
                 board.Ride ? null : new PuzzleBoardSpawnCounter(),
+                board.Paid is { } paid ? new FeatureUnlockWithShoverDollars
+                {
+                    m_cost_leanplum_id = paid.Cost,
+                    m_unlock_message = $"Open {board.Name} now,\nand its first piece drops at once!",
+                    m_is_locked_header_text = $"{board.Name} is Locked",
+                    m_is_locked_main_text = $"Fill the board before it,\nor open {board.Name} now.",
+                } : null,
+                board.Paid is { } timed ? new PuzzleBoardSpawnTimer
+                {
+                    m_save_key_id = timed.Timer, m_legacy_save_key_id = timed.LegacyTimer, m_shover_dollar_cost_leanplum_id = timed.Skip,
+                } : null,
                 defaults[0] > 0 ? new RewardCoin
                 {
                     m_item_meta_data_type_id = ItemMetaDataTypeID.PrimaryCurrency, m_amount_per_level = [defaults[0]],

@@ -9,7 +9,26 @@ sealed class PuzzlesFeatureContent : ContentFeature
 
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.Puzzles, m_sprite_name = Icons.Puzzle, m_text = "Puzzles" }];
+
+    public override IEnumerable<BoostOffer> boost_offers() =>
+    [
+        new(ImpulseSpawnPremiumItem.IDENTIFIER, "Puzzle Piece", Icons.Puzzle, "A puzzle piece now.",
+            "The next piece of your puzzles drops onto the field at once.",
+            IncentiveRewardType.ImpulseSpawn, () => new ImpulseSpawnPremiumItem()),
+    ];
+
+    /// <summary>The piece that the puzzle screen's footer and the boards' clocks sell; each one bought costs more.</summary>
+    public override IEnumerable<SceneObject> premium_items()
+    {
+        RewardPuzzlePieceSpawn reward = new();
+        yield return node(PuzzlePiecePremiumItem.IDENTIFIER,
+            new PuzzlePiecePremiumItem
+            {
+                m_identifier = PuzzlePiecePremiumItem.IDENTIFIER,
+                m_player_resource_change_type = PlayerResourceChangeType.SpawnPuzzlePiece,
+                m_reward = reward,
+            },
+            reward);
+    }
 }
 
-// TODO(puzzles): boost_offers: ImpulseSpawnPremiumItem ("ImpulseSpawnPuzzle", 12): spawn the next piece,
-//   count_activation, then the base

@@ -93,7 +93,9 @@ static partial class Hud
             new TweenAlpha { To = 0, Duration = 0.9f, Style = UITweener.PlayStyle.Loop });
         SceneObject prompt = node("Prompt", ripple, pointing_hand(200),
             label("Tap to drop a coin!", Lettering.Title.sized(64).golden(), 720).at(0, 130).pulsing(0.05f, 0.45f));
-        return node("TapHere", new TapHereIndicator { m_cached_renderer = prompt }, prompt.at(0, 270).inactive())
+        // The indicator reports each time its prompt goes, for whoever listens to the activator's event.
+        ActivatorMetrics dismissed = new() { m_event_name = "TapHereDismissed", m_source = "HUD", m_type = "TapHere" };
+        return node("TapHere", new TapHereIndicator { m_cached_renderer = prompt }, dismissed, prompt.at(0, 270).inactive())
             .on_layer(UI_LAYER);
     }
 }

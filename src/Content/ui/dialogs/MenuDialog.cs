@@ -13,13 +13,15 @@ static class MenuDialog
 
     public static SceneObject build() =>
         dialog("Menu",
-            grid(3, 24,
+            grid(2, 24,
                 // Also from the prize screen itself, where the menu only has to get out of the way.
                 tile("Prizes", Icons.Teddy, Palette.Pink)
                     .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
                     .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
                 tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed")
                     .with(mark(Badge.Boosts, TILE, TILE)),
+                tile("Puzzles", Icons.Puzzle, Palette.Green).calls("Menus.open_puzzles_screen").calls("CloseDialog")
+                    .with(mark(Badge.PuzzleSystemUnlocked, TILE, TILE)),
                 tile("Ranking", Icons.Trophy, Palette.Teal).calls(PlayGamesDialogs.SHOW_LEADERBOARDS)),
             node("OtherMachine",
                 machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo)

@@ -19,7 +19,9 @@ public class UIButton : UIButtonColor
         protected set => s_current = value;
     }
 
+    [field: EditorField]
     public List<EventDelegate> OnClick { get; set; } = [];
+    [field: EditorField]
     public List<EventDelegate> OnUnavailableClick { get; set; } = [];
 
     /// <summary>What a target that is a sprite shows at rest, and in every state whose own sprite name is empty.</summary>
@@ -33,24 +35,27 @@ public class UIButton : UIButtonColor
         }
     }
 
-    [field: SpriteName]
+    [field: EditorField, SpriteName]
     public string HoverSprite { get; set; } = "";
-    [field: SpriteName]
+    [field: EditorField, SpriteName]
     public string PressedSprite { get; set; } = "";
-    [field: SpriteName]
+    [field: EditorField, SpriteName]
     public string DisabledSprite { get; set; } = "";
-    [field: SpriteName]
+    [field: EditorField, SpriteName]
     public string UnavailableSprite { get; set; } = "";
-    [field: SpriteName]
+    [field: EditorField, SpriteName]
     public string UnavailablePressedSprite { get; set; } = "";
 
     /// <summary>Played when the button becomes available.</summary>
+    [field: EditorField]
     public UITweener[] AvailableTweens { get; set; } = [];
 
     /// <summary>Played when it is clicked while unavailable.</summary>
+    [field: EditorField]
     public UITweener[] UnavailableTweens { get; set; } = [];
 
     /// <summary>None of its object's components hears of the second click of a double click.</summary>
+    [field: EditorField]
     public bool IgnoresDoubleClicks { get; set; }
 
     public bool IsAvailable

@@ -11,12 +11,16 @@ public class UIButtonColor : Component
     bool m_is_fading;
 
     /// <summary>The widget that is tinted; by default the one on this object.</summary>
+    [field: EditorField]
     public UIWidget? Target { get => field ?? get_component<UIWidget>(); set; }
 
     /// <summary>Multiplies the default colour, as the pressed and disabled colours do.</summary>
+    [field: EditorField]
     public Color HoverColor { get; set; } = Color.White;
 
+    [field: EditorField]
     public Color PressedColor { get; set; } = new(0.86f, 0.86f, 0.86f);
+    [field: EditorField]
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f);
 
     /// <summary>The target's colour at rest: the one that it had at first, unless set.</summary>
@@ -31,6 +35,7 @@ public class UIButtonColor : Component
     }
 
     /// <summary>A button that is switched off looks disabled and does not react, but still stops touches.</summary>
+    [field: EditorField]
     public bool IsEnabled
     {
         get => Enabled && field;

@@ -10,9 +10,12 @@ public sealed class UIButtonScale : Component
     Vector2 m_wanted = Vector2.One, m_scale = Vector2.One, m_velocity;
 
     /// <summary>A child that holds the looks, so that the touch area keeps its size. Its scale at rest is 1.</summary>
+    [field: EditorField]
     public Transform Target { get; set; } = null!;
 
+    [field: EditorField]
     public Vector2 Hover { get; set; } = new(1.03f);
+    [field: EditorField]
     public Vector2 Pressed { get; set; } = new(0.97f, 0.88f);
 
     public void on_hover(bool is_over) => aim(is_over ? Hover : Vector2.One);

@@ -19,27 +19,38 @@ public sealed class UIInput : Component
     /// <summary>The field whose callbacks are running.</summary>
     public static UIInput? Current => s_current;
 
+    [field: EditorField]
     public UILabel Label { get; set; } = null!;
 
     /// <summary>A child of the label that blinks after the text.</summary>
+    [field: EditorField]
     public UIWidget? Caret { get; set; }
 
+    [field: EditorField]
     public string Placeholder { get; set; } = "";
+    [field: EditorField]
     public Color TextColor { get; set; } = Color.Black;
+    [field: EditorField]
     public Color PlaceholderColor { get; set; } = Color.Gray;
 
     /// <summary>Whether Enter starts a new line instead of submitting.</summary>
+    [field: EditorField]
     public bool Multiline { get; set; }
 
     /// <summary>0 for no limit.</summary>
+    [field: EditorField]
     public int CharacterLimit { get; set; }
 
+    [field: EditorField]
     public Validator? OnValidate { get; set; }
+    [field: EditorField]
     public List<EventDelegate> OnChange { get; set; } = [];
+    [field: EditorField]
     public List<EventDelegate> OnSubmit { get; set; } = [];
 
     public bool IsSelected { get; private set; }
 
+    [field: EditorField]
     public string Value
     {
         get;

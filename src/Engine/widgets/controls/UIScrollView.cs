@@ -23,20 +23,26 @@ public sealed class UIScrollView : Component
 
     public event Action? on_drag_started_event, on_drag_finished_event, on_stopped_moving_event;
 
+    [field: EditorField]
     public bool Horizontal { get; set; }
 
     /// <summary>Where content that is smaller than the panel rests, and where <see cref="reset_position"/> goes.</summary>
+    [field: EditorField]
     public Pivot ContentPivot { get; set; } = Pivot.Top;
 
+    [field: EditorField]
     public bool ScrollEnabled { get; set; } = true;
 
     /// <summary>Seconds that a drag may pause and still fling.</summary>
+    [field: EditorField]
     public float MomentumTimeout { get; set; } = 0.15f;
 
     /// <summary>A smaller momentum counts as none.</summary>
+    [field: EditorField]
     public float MomentumCutoff { get; set; } = 0.01f;
 
     /// <summary>Canvas units in a sixtieth of a second.</summary>
+    [field: EditorField]
     public Vector2 Momentum { get; set; }
 
     public bool IsDragging { get; private set; }

@@ -13,16 +13,21 @@ public sealed class UISlider : Component
     public static UISlider? Current => s_current;
 
     /// <summary>The sprite that is filled; the thumb travels along its width.</summary>
+    [field: EditorField]
     public UISprite Foreground { get; set; } = null!;
 
     /// <summary>A sibling of the foreground.</summary>
+    [field: EditorField]
     public Transform? Thumb { get; set; }
 
     /// <summary>How many positions there are, both ends included; below 2 the value is free.</summary>
+    [field: EditorField]
     public int NumberOfSteps { get; set; }
 
+    [field: EditorField]
     public List<EventDelegate> OnChange { get; set; } = [];
 
+    [field: EditorField]
     public float Value
     {
         get;

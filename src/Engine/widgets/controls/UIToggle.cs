@@ -14,13 +14,17 @@ public sealed class UIToggle : Component
     public static UIToggle? Current => s_current;
 
     /// <summary>Of the active toggles that share a group other than 0, one is on.</summary>
+    [field: EditorField]
     public int Group { get; set; }
 
     /// <summary>What shows the value: played forward for on, in reverse for off.</summary>
+    [field: EditorField]
     public UITweener[] Tweens { get; set; } = [];
 
+    [field: EditorField]
     public List<EventDelegate> OnChange { get; set; } = [];
 
+    [field: EditorField]
     public bool Value
     {
         get;

@@ -50,6 +50,7 @@ public sealed class UICamera : Component
         set => Main?.hand_over(ref Main.m_selected, value, "on_select");
     }
 
+    [field: EditorField]
     public UIRoot Root { get; set; } = null!;
 
     public static bool is_highlighted(SceneObject target) => HoveredObject == target;

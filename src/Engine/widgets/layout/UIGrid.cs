@@ -4,17 +4,22 @@ namespace CoinShover.Engine;
 public sealed class UIGrid : UILayout
 {
     /// <summary>Whether children follow each other downwards, not to the right.</summary>
+    [field: EditorField]
     public bool Vertical { get; set; }
 
     /// <summary>Children in a row (or column) before the next begins; 0 for no limit.</summary>
+    [field: EditorField]
     public int MaxPerLine { get; set; }
 
+    [field: EditorField]
     public float CellWidth { get; set; } = 200;
 
     /// <summary>A negative height stacks upwards.</summary>
+    [field: EditorField]
     public float CellHeight { get; set; } = 200;
 
     /// <summary>When not empty, laying out a template names its children "prefix_00", "prefix_01" and so on.</summary>
+    [field: EditorField]
     public string ChildPrefix { get; set; } = "";
 
     protected override Vector2 place(List<Transform> children)

@@ -9,16 +9,21 @@ public abstract class UILayout : Component
     readonly List<Transform> m_children = [];
 
     /// <summary>The point of the whole block that lies at the object's position.</summary>
+    [field: EditorField]
     public Pivot Pivot { get; set; } = Pivot.TopLeft;
 
     /// <summary>Whether inactive children leave no gap.</summary>
+    [field: EditorField]
     public bool HideInactive { get; set; } = true;
 
+    [field: EditorField]
     public bool SortByName { get; set; }
 
     /// <summary>Lays out in every frame, so that it follows children that come, go or change size.</summary>
+    [field: EditorField]
     public bool Continuous { get; set; }
 
+    [field: EditorField]
     public List<EventDelegate> OnReposition { get; set; } = [];
 
     /// <summary>Setting it asks for a new layout before the next picture.</summary>

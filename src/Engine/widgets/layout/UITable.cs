@@ -4,33 +4,43 @@ namespace CoinShover.Engine;
 public sealed class UITable : UILayout
 {
     /// <summary>0 puts all children in one row.</summary>
+    [field: EditorField]
     public int Columns { get; set; }
 
     /// <summary>Canvas units between columns and between rows.</summary>
+    [field: EditorField]
     public Vector2 Gap { get; set; }
 
     /// <summary>Canvas units left free around the children, on each side.</summary>
+    [field: EditorField]
     public Vector2 Padding { get; set; }
 
     /// <summary>The least size of the block; smaller content is centred in it.</summary>
+    [field: EditorField]
     public Vector2 MinimumSize { get; set; }
 
     /// <summary>Where a child sits in a cell that is larger than it.</summary>
+    [field: EditorField]
     public Pivot CellAlignment { get; set; } = Pivot.Center;
 
     /// <summary>Measures children at scale 1, so that one that pulses or squashes does not push its neighbours.</summary>
+    [field: EditorField]
     public bool IgnoresScale { get; set; }
 
     /// <summary>An explicit order of the children; those that it does not list come first.</summary>
+    [field: EditorField]
     public Transform[] Sorting { get; set; } = [];
 
     /// <summary>Whether a scroll view on the nearest panel is limited to this table's height.</summary>
+    [field: EditorField]
     public bool ClampsScrollView { get; set; } = true;
 
     /// <summary>Added to the lower limit of that scroll view.</summary>
+    [field: EditorField]
     public float YMinBuffer { get; set; }
 
     /// <summary>Added to the upper limit of that scroll view.</summary>
+    [field: EditorField]
     public float YMaxBuffer { get; set; }
 
     // Kept from one layout to the next, so that a continuous table allocates nothing.

@@ -17,24 +17,33 @@ public abstract class UITweener : Component
     public static UITweener? Current => s_current;
 
     /// <summary>Seconds before each play begins to move.</summary>
+    [field: EditorField]
     public float Delay { get; set; }
 
     /// <summary>Seconds from start to end.</summary>
+    [field: EditorField]
     public float Duration { get; set; } = 1;
 
+    [field: EditorField]
     public PlayStyle Style { get; set; }
+    [field: EditorField]
     public Easing Easing { get; set; } = Easing.Linear;
 
     /// <summary>Shapes the progress further, after <see cref="Easing"/>.</summary>
+    [field: EditorField]
     public AnimationCurve? Curve { get; set; }
 
     /// <summary>Tells apart the sets of tweens on one object that are played together.</summary>
+    [field: EditorField]
     public int Group { get; set; }
 
+    [field: EditorField]
     public bool IgnoreTimeScale { get; set; } = true;
+    [field: EditorField]
     public List<EventDelegate> OnFinished { get; set; } = [];
 
     /// <summary>Progress, from 0 at the start to 1 at the end.</summary>
+    [field: EditorField]
     public float Factor { get; set => field = Math.Clamp(value, 0, 1); }
 
     public bool IsForward { get; private set; } = true;
@@ -116,7 +125,9 @@ public abstract class UITweener : Component
 /// <summary>A tween of one value.</summary>
 public abstract class UITweener<T>(T initial) : UITweener where T : struct
 {
+    [field: EditorField]
     public T From { get; set; } = initial;
+    [field: EditorField]
     public T To { get; set; } = initial;
 
     /// <summary>The tweened value as it is now.</summary>

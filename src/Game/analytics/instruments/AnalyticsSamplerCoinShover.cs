@@ -48,6 +48,9 @@ public sealed class AnalyticsSamplerCoinShover : AnalyticsSampler
         SessionManager.OnApplicationQuitEvent += output_csv;
         Progression.on_level_change_event += (level, _) => write_level(level);
         MysteryBoxManager.on_mystery_box_spawned_event += () => count(Column.MysteryBoxSpawns);
+        PuzzleManager.on_puzzle_piece_collected_event += (_, _, _, _, _) => count(Column.PuzzlePiecesCollected);
+        PuzzleManager.on_puzzle_piece_guttered_event += (_, _, _) => count(Column.PuzzlePiecesGuttered);
+        PuzzleManager.on_puzzle_board_completed_event += (_, _, _, _, _, _) => count(Column.TotalPuzzlesCompleted);
 
         if (Progression.Instance.CurrentXP == 0)
             write_level(1);

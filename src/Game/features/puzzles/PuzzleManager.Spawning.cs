@@ -125,6 +125,13 @@ public sealed partial class PuzzleManager
             ItemCollector.Instance.discard_item(piece);
     }
 
+    /// <summary>Takes every piece on the field in, as though it had been pushed off the ledge.</summary>
+    public void debug_collect_pieces_on_field()
+    {
+        foreach (var piece in ItemStorage.Instance.CollectablesOnField.OfType<ItemTypePuzzle>().ToArray())
+            ItemCollector.Instance.collect_item(piece);
+    }
+
     public void debug_spawn_and_collect_pieces(int num_to_spawn)
     {
         for (var i = 0; i < num_to_spawn; i++)

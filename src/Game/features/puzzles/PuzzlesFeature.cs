@@ -8,7 +8,7 @@ public sealed class PuzzlesFeature : GameFeature
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("PuzzleManager", () => PuzzleManager.Instance.init()),
-        // TODO(puzzles): "PuzzleBoardSpawnTimer": the spawn timers' init()
+        new("PuzzleBoardSpawnTimer", PuzzleBoardSpawnTimer.init),
         new("PuzzleManagerUI", () => PuzzleManagerUI.Instance.init()),
         new("PuzzleBoardUI", PuzzleBoardUI.init),
         new("ItemInterface.Puzzle", () =>
@@ -24,15 +24,48 @@ public sealed class PuzzlesFeature : GameFeature
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
         [("open_puzzles_screen", (_, _) => Menus.try_to_open_puzzle_screen())];
+
+    public override void count_statistics()
+    {
+        PuzzleManager.on_puzzle_board_completed_event += (_, _, _, _, _, _) => Statistics.PuzzleBoardsCompletedLifetime++;
+        PuzzleManager.on_puzzle_piece_guttered_event += (board_id, piece_id, _) =>
+            Statistics.increase_puzzle_piece_guttered_total(board_id, piece_id);
+    }
+
+    /// <summary>The menu tells of the puzzles from the moment they open until the player first visits them.</summary>
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        Action unlocked = () => show_unlocked_badge(badges, !PuzzleManagerUI.HasEverOpenedPuzzleScreen);
+        Action<ScreenType, ScreenType, bool> screen_changed = (_, new_screen, _) =>
+        {
+            if (new_screen == ScreenType.Puzzle)
+                show_unlocked_badge(badges, false);
+        };
+        badges.listen_for(() => PuzzleManager.on_puzzle_system_unlocked_event += unlocked,
+            () => PuzzleManager.on_puzzle_system_unlocked_event -= unlocked);
+        badges.listen_for(() => Menus.on_after_screen_change_event += screen_changed,
+            () => Menus.on_after_screen_change_event -= screen_changed);
+        show_unlocked_badge(badges, !PuzzleManager.Instance.IsPuzzleSystemLocked && !PuzzleManagerUI.HasEverOpenedPuzzleScreen);
+    }
+
+    static void show_unlocked_badge(MenuNotifications badges, bool visible)
+    {
+        badges.set_badge(MenuNotifications.Badge.PuzzleSystemUnlocked, visible);
+        MenuNotifications.set_prize_puzzle_counter(visible ? 1 : 0);
+    }
+
+    public override IEnumerable<Subscription> rating_triggers(RateUsSystem rating)
+    {
+        PuzzleBoard.OnPuzzleBoardCompletedDelegate completed = (_, _, _, _, _, _) => rating.raise(RateUsTrigger.Puzzle);
+        return [new(() => PuzzleManager.on_puzzle_board_completed_event += completed,
+            () => PuzzleManager.on_puzzle_board_completed_event -= completed)];
+    }
 }
 
-// TODO(puzzles): count_statistics: board completed: PuzzleBoardsCompletedLifetime + 1; piece guttered:
-//   increase_puzzle_piece_guttered_total
-// TODO(puzzles): watch_menu_badges: the PuzzleSystemUnlocked badge and the prize and puzzle counter
-//   (set_prize_puzzle_counter, with crafting's share)
-// TODO(puzzles): as it starts, on PuzzleManager's piece-collected event (any board): Leaderboards'
-//   TotalPuzzlePiecesCollected++, then post(); AnalyticsSamplerCoinShover counts PuzzlePiecesCollected,
-//   PuzzlePiecesGuttered and TotalPuzzlesCompleted from PuzzleManager's events
-// TODO(puzzles): rating_triggers: PuzzleManager.on_puzzle_board_completed_event raises Puzzle
-// TODO(puzzles): on AutoCoinDropper.on_mode_changed_event, the puzzle interface's IgnorePlayerRedirects = mode != Off
-// TODO(puzzles): in this folder, hud/NavigationBar: inactive while a PuzzleBoardUI without puzzle boards shows
+
+// TODO(ads): in this folder, PuzzlePieceCollectedInterstitial : Interstitial: a collected piece enables it once more
+//   than one piece of the set is collected (or in-house interstitials are on); leaving the puzzle screen for the main
+//   one, while can_show_interstitial allows, disables and shows it (AdSystemCoinShover.show_interstitial, always show)
+// TODO(ads): in this folder, AnyPuzzlePrizePremiumItem : PremiumItem, priced by ABVariables'
+//   "PremiumCurrency.Cost.MiscItem.AnyPrize.Base" and earned by IncentiveRewardAnyPuzzlePrize's video, with
+//   IsVideoAvailable from IncentiveManager.IsCachedVideoAvailable and the BonusDialog placement

@@ -19,6 +19,8 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
         post();
         listen(() => CollectionsManager.on_prize_collected_event += on_prize_collected_listener,
             () => CollectionsManager.on_prize_collected_event -= on_prize_collected_listener);
+        listen(() => PuzzleManager.on_puzzle_piece_collected_event += on_puzzle_piece_collected_listener,
+            () => PuzzleManager.on_puzzle_piece_collected_event -= on_puzzle_piece_collected_listener);
 
         // What was posted before the sign-in was dropped.
         listen(() => BMGooglePlayGamesManager.on_login_complete_event += post,
@@ -43,6 +45,12 @@ public sealed class Leaderboards : ComponentSingleton<Leaderboards>
     void on_prize_collected_listener(ItemTypePrize prize, int amount, bool is_first)
     {
         TotalPrizesCollected++;
+        post();
+    }
+
+    void on_puzzle_piece_collected_listener(string board_id, string piece_id, int count, bool is_ride_piece, string metrics_id)
+    {
+        TotalPuzzlePiecesCollected++;
         post();
     }
 

@@ -40,8 +40,13 @@ public sealed class LocalNotificationsHandler : Singleton<LocalNotificationsHand
         foreach (LocalNotificationData tapped in received.Where(notification => notification.WasPressed))
         {
             on_notification_pressed?.Invoke(tapped);
-            PlatformAnalytics.track("notificationOpened", "LocalNotifications",
-                new() { ["notificationName"] = tapped.Identifier, ["notificationType"] = "local" });
+            PlatformAnalytics.track(MetricsKeysLocalNotifications.EVENT_NOTIFICATION_OPENED,
+                MetricsKeysLocalNotifications.TAG_SYSTEM_NAME,
+                new()
+                {
+                    [MetricsKeysLocalNotifications.PARAM_NAME] = tapped.Identifier,
+                    [MetricsKeysLocalNotifications.PARAM_TYPE] = "local",
+                });
         }
 
         int fired_today = LocalNotificationScheduler.retrieve_fired_notifications_info().Count

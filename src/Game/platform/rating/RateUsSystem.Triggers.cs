@@ -82,7 +82,8 @@ public sealed partial class RateUsSystem
         m_rate_us_level_display.Contains(level)
         || (m_rate_us_level_display is [.., var last] && level > last && (level - last) % LATE_LEVEL_INTERVAL == 0);
 
-    void raise(RateUsTrigger trigger)
+    /// <summary>A feature's moment: the prompt comes now if the rules allow it.</summary>
+    internal void raise(RateUsTrigger trigger)
     {
         CurrentTrigger = trigger;
         on_rate_us_trigger();

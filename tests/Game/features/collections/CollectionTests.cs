@@ -63,6 +63,35 @@ public sealed class CollectionTests : EngineTest
     }
 
     [Fact]
+    public void a_platinum_reward_raises_its_line_once_for_each_of_its_amount_and_a_line_it_does_not_know_never()
+    {
+        RewardPlatinumTier gems = new() { m_prize_collection = "Gem", m_amount_per_level = [3] };
+        RewardPlatinumTier nowhere = new() { m_prize_collection = "NoSuchLine" };
+        new SceneObject("Rewards").attach(gems).SceneObject.attach(nowhere);
+
+        gems.give_reward(0);
+        nowhere.give_reward(0);
+
+        Assert.Equal((false, 3), (line("Gem").IsLocked, line("Gem").PlatinumTierCount));
+    }
+
+    [Fact]
+    public void a_pit_collider_slides_along_its_curve_as_tiers_are_completed()
+    {
+        Sigmoid curve = new(2.45f, 0.775f, 0.125f, 0.1f);
+        var pit = new SceneObject("Pit").attach(new PrizelineTierPitCollider());
+        pit.Transform.Position = new Vector3(0, 1, 2);
+        pit.init(() => Manager.TotalTiersCompleted, curve);
+        Assert.Equal(new Vector3(curve.value(0), 1, 2), pit.Transform.Position);
+
+        line("Bear").TierLimit = 1;
+        give(line("Bear"), 1);
+
+        Assert.Equal(1, Manager.TotalTiersCompleted);
+        Assert.Equal(new Vector3(curve.value(1), 1, 2), pit.Transform.Position);
+    }
+
+    [Fact]
     public void every_line_has_its_own_real_bonus_and_four_catalogued_prizes()
     {
         Manager.load_machine_prizes(MachineNames.ChipShover);

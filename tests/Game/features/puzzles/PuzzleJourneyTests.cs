@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover.Tests;
 
 /// <summary>The puzzles, in the whole game.</summary>
@@ -32,5 +34,112 @@ public sealed class PuzzleJourneyTests : IDisposable
             """);
 
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.bear ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Tarnwick bought open: charged once, its first piece drops at once, its clock runs only once that piece has gone,
+    /// gives a piece when it runs out, keeps its count through a kill, and sells the next piece at the rising price.
+    /// </summary>
+    [Fact]
+    public void a_board_bought_open_drops_a_piece_then_gives_one_on_its_clock_which_a_kill_keeps_and_the_skip_sells()
+    {
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            wait 1
+            call TutorialManager.dismiss_all_tutorials True
+            until PopupManager.Instance.IsPopupShowing False 5
+            call PuzzleManager.debug_discard_pieces_on_field
+            call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
+            get PlayerResource.PremiumCurrency.Amount
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            press tarnwick
+            until DialogManager.VisibleDialog PuzzleUnlockNoReward 2
+            press Unlock
+            get PlayerResource.PremiumCurrency.Amount
+            expect tarnwick.Locked False
+            until DialogManager.VisibleDialog Puzzle.tarnwick 2
+            board
+            wait 30
+            get PlayerResource.PremiumCurrency.Amount
+            back_out
+            call PuzzleManager.debug_discard_pieces_on_field
+            expect PuzzleManager.ArePiecesOnField False
+            wait 1
+            call PuzzleBoardSpawnTimer.debug_force_spawn_time_remaining 2
+            wait 3
+            expect PuzzleManager.ArePiecesOnField True
+            call PuzzleManager.debug_discard_pieces_on_field
+            wait 1
+            call PuzzleBoardSpawnTimer.debug_force_spawn_time_remaining 600
+            call Main.Instance.save_game True
+            kill
+            """);
+        string[] again = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call SaveSystemHelper.get_float Puzzle.TK.Timer 0
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            back_out
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            press tarnwick
+            until DialogManager.VisibleDialog PuzzleNextPiece 2
+            until_text 09:5 3
+            get Boost.PuzzlePiece.Cost
+            get PlayerResource.PremiumCurrency.Amount
+            press DropNow
+            get PlayerResource.PremiumCurrency.Amount
+            get Boost.PuzzlePiece.Cost
+            """);
+
+        int[] dollars = [.. seen.Where(line => int.TryParse(line, out _)).Select(int.Parse)];
+        Assert.Equal([dollars[0], dollars[0] - 40, dollars[0] - 40], dollars);
+        Assert.Contains(seen, line => line.StartsWith("Puzzle.tarnwick.", StringComparison.Ordinal));
+        Assert.InRange(float.Parse(again[0], CultureInfo.InvariantCulture), 1199, 1201);
+        Assert.Equal(["10", again[2], $"{int.Parse(again[2]) - 10}", "12"], again[1..5]);
+    }
+
+    /// <summary>
+    /// With the puzzles open and no piece on the field, the puzzle screen offers the next piece in its footer; in a cycle
+    /// of 2 seconds up and 3 down, leaving the screen while it is down ends the cycle, so that it never comes up elsewhere.
+    /// </summary>
+    [Fact]
+    public void the_footer_sells_the_next_piece_on_the_puzzle_screen_and_leaving_it_in_a_cooldown_ends_the_cycle()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            call Main.Instance.save_game True
+            """);
+        m_drive.configure("puzzle-footer-cycle");
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.dismiss_all_tutorials True
+            wait 3
+            back_out
+            call PuzzleManager.debug_discard_pieces_on_field
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            until PuzzleManagerUI.ShowPuzzleFooter True 1
+            get PuzzleManagerUI.PuzzlePieceName
+            get Boost.PuzzlePiece.Cost
+            until PuzzleManagerUI.ShowPuzzleFooter False 3
+            until PuzzleManagerUI.ShowPuzzleFooter True 4
+            until PuzzleManagerUI.ShowPuzzleFooter False 3
+            back_out
+            expect PuzzleManagerUI.Instance.IsFooterCycling False
+            wait 8
+            expect PuzzleManagerUI.ShowPuzzleFooter False
+            """);
+
+        Assert.Equal(2, seen.Length);
+        Assert.NotEqual("", seen[0]);
+        Assert.Equal("10", seen[1]);
     }
 }

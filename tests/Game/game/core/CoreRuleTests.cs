@@ -83,6 +83,26 @@ public sealed class CoreRuleTests : EngineTest
     }
 
     [Fact]
+    public void a_screen_holds_the_machine_paused_for_as_long_as_it_is_enabled()
+    {
+        ResourceLoader loader = new() { LoaderID = "Test", Template = Nodes.node("Machine", new RovIdideMachine()) };
+        Nodes.node("Machines", Nodes.node("Proxy", new MachineProxy()), Nodes.node("Loader", loader)).place();
+        MachineProxy.Instance.load_machine("Test", "Test");
+        var screen = Nodes.node("Screen", new OnEnablePauseMachine()).inactive().place();
+        Machine machine = MachineProxy.CurrentMachine!;
+
+        bool[] paused = [.. new[] { true, false, true }.Select(active =>
+        {
+            screen.set_active(active);
+            return machine.IsPaused;
+        })];
+        screen.destroy();
+        frames();
+
+        Assert.Equal([true, false, true, false], [.. paused, machine.IsPaused]);
+    }
+
+    [Fact]
     public void a_spawn_table_shares_each_weight_among_the_coins_that_its_key_names()
     {
         Machine machine = new RovIdideMachine();

@@ -37,6 +37,30 @@ public sealed class DeviceAdaptationTests : EngineTest
     }
 
     [Fact]
+    public void a_body_takes_this_phone_s_values_and_a_value_falls_back_from_the_platform_to_the_screen()
+    {
+        RigidBody body = new();
+        var coin = node("Coin", body, new PlatformRigidBodyProperties
+        {
+            m_platform_mass = new() { m_default = 1, m_android = 2 },
+            m_platform_drag = new() { m_default = 0.5f, m_ios = 9 },
+            m_platform_angular_drag = new() { m_default = 0.1f, m_android = 0.3f, m_iphone = 0.7f },
+        }).place();
+        frames();
+        Assert.Equal((2f, 0.5f, 0.3f), (body.Mass, body.Drag, body.AngularDrag));
+        Assert.False(coin.get_component<PlatformRigidBodyProperties>().is_live());
+
+        AspectSpecificValueFloat[] by_screen = [new() { m_aspect_ratio = AspectRatios.get_aspect_ratio(), m_value = 8 }];
+        Assert.Equal([7f, 8f, 1f], [
+            PlatformValue.get_platform_float([new() { m_Platform = Platform.Android, m_value = 7 }], by_screen, 1),
+            PlatformValue.get_platform_float([new() { m_Platform = Platform.iPad, m_value = 7 }], by_screen, 1),
+            PlatformValue.get_platform_float(null, null, 1),
+        ]);
+        Assert.Equal(new Vector2(4), PlatformValue.get_platform_vector2(
+            null, [new() { m_aspect_ratio = AspectRatios.get_aspect_ratio(), m_value = new(4) }], Vector2.One));
+    }
+
+    [Fact]
     public void a_receiver_follows_the_tilt_from_where_the_phone_was_held()
     {
         node("Manager", new RotatingObjectsManager()).place();

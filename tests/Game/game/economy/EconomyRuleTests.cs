@@ -75,6 +75,36 @@ public sealed class EconomyRuleTests : EngineTest
     }
 
     [Fact]
+    public void the_moon_coin_counts_itself_and_its_reward_which_like_the_other_markers_only_names_itself()
+    {
+        SceneObject shelf = new("Shelf");
+        var sale = shelf.add_component<BonusItemsSale>();
+        RewardBase moon = shelf.attach(new RewardFullMoonEffect());
+        var item = shelf.attach(new MoonCoinPremiumItem { m_identifier = "Moon", m_reward = moon });
+        RewardBase[] markers = [moon, shelf.attach(new RewardPlowSpeed()), shelf.attach(new RewardEarthquake()),
+            shelf.attach(new RewardOfflineRegenMultiplier())];
+        sale.init();
+        item.init();
+        List<(string, int)> applied = [];
+        void heard(string identifier, int cost) => applied.Add((identifier, cost));
+
+        PremiumItem.on_after_premium_item_apply_effects_event += heard;
+        try
+        {
+            item.apply_effects();
+        }
+        finally
+        {
+            PremiumItem.on_after_premium_item_apply_effects_event -= heard;
+        }
+        Array.ForEach(markers, marker => marker.give_reward(0));
+
+        Assert.Equal([("Moon", 5000)], applied);
+        Assert.Equal(2, item.ActivationsLifetime);
+        Assert.Equal(["1 Full Moon", "1 Speed Up Plow"], markers[..2].Select(marker => marker.get_reward_text(0)));
+    }
+
+    [Fact]
     public void a_prompt_that_cannot_be_displayed_still_calls_its_owner_back_and_gives_the_game_back()
     {
         var manager = new SceneObject("Tutorials").add_component<TutorialManager>();

@@ -54,4 +54,36 @@ public sealed class CallbackTests : EngineTest
 
         Assert.Equal((0, 0), (m_near.TimesAsked, m_far.TimesAsked));
     }
+
+    [Fact]
+    public void an_animation_event_the_back_key_and_a_timer_each_call_their_callback()
+    {
+        // The back key asks the chests first, which the game always has.
+        node("Keys", new HardwareButtonInputManager(), new RewardedChestManager { m_reward_screen_id = new() }).place();
+        Registry registry = new();
+        List<int> calls = [];
+        registry.register_callback("Wave", (index, _) => calls.Add(index));
+        registry.register_callback("Back", (index, _) => calls.Add(index));
+        Animation animation = new()
+        {
+            Clip = new AnimationClip("Wave", 1)
+                .send(0.5f, nameof(CallbackRegistryAnimationEventReceiver.on_animation_event_receiver), "Wave"),
+            PlayAutomatically = true,
+        };
+        CallbackRegistryAnimationEventReceiver receiver = new() { m_callback_parameter = 1 };
+        TimedCallbackRegistry timed = new() { m_callback_name = "Wave", m_callback_parameter = 3, m_seconds_until_call = 1 };
+        node("Screen", registry, node("Mascot", animation, receiver), node("Timer", timed),
+            node("Close", new OnHardwareBackButtonUseCallbackRegistry { m_callback_name = "Back", m_callback_parameter = 2 })).place();
+        Assert.Equal(["Wave"], receiver.CallbackNames);
+
+        play(0.6f);
+        HardwareButtonInputManager.Instance.debug_hardware_back_button();
+        play(0.5f);
+        timed.SceneObject.set_active(false);
+        timed.SceneObject.set_active(true);
+        play(0.9f);
+        Assert.Equal([1, 2, 3], calls);
+        play(0.2f);
+        Assert.Equal([1, 2, 3, 3], calls);
+    }
 }

@@ -199,4 +199,32 @@ public sealed class FlyoffTests : ToolkitTest
             return node("Flight", new FlyoffBase { m_bezier = path }, node("Path", path)).place().the<FlyoffBase>();
         }
     }
+
+    /// <summary>A text rises 40 from where it pops up, or, shifted down by as much, rises to end there.</summary>
+    [Theory]
+    [InlineData(false, 100, 0)]
+    [InlineData(false, -100, -40)]
+    [InlineData(true, 100, -40)]
+    [InlineData(true, -100, 0)]
+    [InlineData(true, 0, -40)]
+    public void a_text_takes_the_path_that_leaves_its_counter_clear(bool sinking, float counter_y, float shift)
+    {
+        var label = Kit.label("+5");
+        BezierPath path = new() { m_target = label.Transform, m_duration = 0.5f, m_is_flat = true };
+        var path_object = node("Path", path);
+        path.Points = [Vector3.Zero, new(0, 40, 0)];
+        FlyoffTextUp text = sinking ? new FlyoffTextDown() : new FlyoffTextUp();
+        (text.BezierPath, text.m_label) = (path, label.the<UILabel>());
+        Kit.ui_root(node("TextFlyoff", text, path_object, label), node("Goal").at(0, counter_y),
+            node("PopUp")).place();
+
+        float start = path.Points[0].Y;
+        text.play(new Choreography.Options
+        {
+            BezierOptions = new() { End = SceneObject.find("Goal")!.Transform },
+            ChoreographyOrigin = SceneObject.find("PopUp")!.Transform,
+        });
+
+        Assert.Equal(shift, path.Points[0].Y - start);
+    }
 }

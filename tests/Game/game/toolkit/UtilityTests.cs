@@ -40,4 +40,39 @@ public sealed class UtilityTests : EngineTest
         Assert.Equal("A", Utility.go_num_levels_upwards_in_hierarchy(leaf, 5, return_null_if_past_root: false)?.Name);
         Assert.Equal("#808080FF", Utility.COLOR_GRAY_HEX);
     }
+
+    [Fact]
+    public void placement_changes_apply_for_this_build_and_screen_only()
+    {
+        Vector3 moved = new(1, 2, 3), grown = new(2);
+        AspectRatioClass other_screen = Enum.GetValues<AspectRatioClass>().First(shape => shape != AspectRatios.get_aspect_ratio());
+        TransformChangeApplier applier = new()
+        {
+            m_local_position_change =
+            [
+                new() { m_affected_distribution_types = [Config.DistributionType.Amazon], m_change = new(9) },
+                new() { m_affected_distribution_types = [Config.DistributionType.Google], m_change = moved },
+            ],
+            m_local_scale_change =
+            [
+                new() { m_affected_aspect_ratios = [AspectRatios.get_aspect_ratio()], m_change = grown },
+            ],
+            m_local_rotation_change = [new() { m_affected_aspect_ratios = [other_screen], m_change = new(90) }],
+        };
+        var sign = node("Sign", applier).place();
+        frames();
+
+        Transform placed = sign.Transform;
+        Assert.Equal((moved, grown, Quaternion.Identity), (placed.LocalPosition, placed.LocalScale, placed.LocalRotation));
+    }
+
+    [Fact]
+    public void obsolete_keys_go_from_the_save_when_the_scene_starts()
+    {
+        SaveSystemHelper.save_bool("Test.Old", true);
+        SaveSystemHelper.save_bool("Test.Kept", true);
+        node("Cleaner", new PlayerPrefDeleter { m_player_pref_keys_to_delete = ["Test.Old", "", "Test.Missing"] }).place();
+
+        Assert.Equal((false, true), (SaveSystemHelper.has_key("Test.Old"), SaveSystemHelper.has_key("Test.Kept")));
+    }
 }

@@ -63,7 +63,17 @@ public sealed class ScrollListTests : EngineTest
         var (panel, content) = free_panel();
         Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
 
-        panel.seek_to_target("Cellar", ScrollingPanel.SeekMode.center);
+        CommandActivatorScroll command = new()
+        {
+            m_scroll_panel = panel,
+            m_commands = [new() { m_command = "down", m_scroll_target = "Cellar", m_seek_mode = ScrollingPanel.SeekMode.center }],
+        };
+        node("Arrow", command).place();
+        command.activate("up");
+        play(4);
+        Assert.Equal(-(2000 - 500 + 59), content.Transform.LocalPosition.Y);
+
+        command.activate("down");
         play(4);
         Assert.Equal(-(500 - 99), content.Transform.LocalPosition.Y);
     }
@@ -92,6 +102,32 @@ public sealed class ScrollListTests : EngineTest
         play(1);
         Assert.Equal(top, content.Transform.LocalPosition.Y);
         Assert.Equal(300, drag_by(0.3f), 1f);
+    }
+
+    [Fact]
+    public void a_prize_line_s_row_marks_itself_as_a_point_to_scroll_to_by_its_name()
+    {
+        var row = node("Gem", new CollectionMarkerSetter()).place();
+        frames();
+
+        var marker = row.the<ScrollingPanelMarker>();
+        Assert.Equal(("Gem", ScrollingPanelMarker.MarkerType.NamedPosition), (marker.m_target_name, marker.m_type));
+    }
+
+    [Fact]
+    public void an_overscroll_reveals_its_model_and_says_when_it_has_none()
+    {
+        MeshRenderer arrow = new() { Enabled = false };
+        OverscrollCallbackShowObject reveal = new() { m_object = node("Arrow", arrow).place() };
+        OverscrollCallbackShowObject bare = new() { m_object = node("Bare").place() };
+        node("Hooks", reveal, bare).place();
+
+        reveal.call();
+        bare.call();
+        bare.validity_checks();
+
+        Assert.True(arrow.Enabled);
+        Assert.Equal(["m_object does not have a renderer!"], take_logged(LogType.Error));
     }
 
     (ScrollingPanel Panel, SceneObject Content) free_panel()

@@ -1,3 +1,4 @@
+using System.Reflection;
 using CoinShover.Content;
 using static CoinShover.Engine.Nodes;
 
@@ -191,5 +192,68 @@ public sealed class ValueBindingTests : ComponentTest
         ValueOnClickURLBinding.open_web_page(address);
         Application.LinkOpened -= opened.Add;
         Assert.Equal(opens ? [address] : [], opened.Select(link => link.AbsoluteUri));
+    }
+
+    [Fact]
+    public void assets_in_values_reach_the_renderer_the_animation_and_the_grid()
+    {
+        Material gold = new(Shader.Lit);
+        Mesh star = new([], []);
+        Animation animation = new() { Clips = [new AnimationClip("Spin", 1), new AnimationClip("Hop", 1)] };
+        MeshRenderer renderer = new();
+        UIGrid grid = new();
+        var clip = Values.set_string(ValueName, "Spin");
+        Values.set_material($"{ValueName}.Material", gold);
+        Values.set_mesh($"{ValueName}.Mesh", star);
+        var flag = Values.set_bool($"{ValueName}.Flag", false);
+        Kit.ui_root(
+            node("Model", renderer, animation, new ValueBindingTool(),
+                new ValueAnimationBinding { m_named_value = ValueName },
+                new ValueMaterialBinding { m_named_value = $"{ValueName}.Material" },
+                new ValueMeshBinding { m_named_value = $"{ValueName}.Mesh" }),
+            node("Grid", grid, new ValueGridUpdateBinding { m_named_value = $"{ValueName}.Flag" }, node("Cell"))).place();
+        frames(2);
+        Assert.Equal((gold, star, true), (renderer.SharedMaterial, renderer.Mesh, animation.is_playing("Spin")));
+
+        var cell = grid.get_child_list().Single();
+        Vector3 laid_out = cell.LocalPosition;
+        cell.LocalPosition = laid_out + new Vector3(500, 0, 0);
+        frames();
+        Assert.NotEqual(laid_out, cell.LocalPosition);
+        flag.Value = true;
+        frames();
+        Assert.Equal(laid_out, cell.LocalPosition);
+
+        clip.Value = "Hop";
+        frames();
+        Assert.True(animation.is_playing("Hop"));
+        clip.Value = "";
+        frames();
+        Assert.False(animation.IsPlaying);
+    }
+
+    [Fact]
+    public void a_link_button_opens_the_address_that_its_text_holds_only_when_online()
+    {
+        var connected = typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
+        Values.set_string(ValueName, "https://example.com/news");
+        var button = placed(new ValueOnClickURLBinding { m_named_value = ValueName });
+        List<Uri> opened = [];
+        Application.LinkOpened += opened.Add;
+        bool new_session = SessionManager.s_start_new_session_on_next_resume;
+        try
+        {
+            connected.SetValue(null, true);
+            SessionManager.s_start_new_session_on_next_resume = false;
+            button.send_message("on_click");
+            Assert.Equal(["https://example.com/news"], opened.Select(link => link.AbsoluteUri));
+            Assert.True(SessionManager.s_start_new_session_on_next_resume);
+        }
+        finally
+        {
+            Application.LinkOpened -= opened.Add;
+            connected.SetValue(null, null);
+            SessionManager.s_start_new_session_on_next_resume = new_session;
+        }
     }
 }

@@ -51,4 +51,39 @@ public sealed class ClickTests : EngineTest
 
         Assert.Equal(3, clicks);
     }
+
+    [Fact]
+    public void clicks_switch_off_play_report_and_tell_code_of_themselves()
+    {
+        Spinner spinner = new();
+        Animation animation = new() { Clip = new AnimationClip("Bounce", 1) };
+        OnClickRegisterMetrics metrics = new() { m_button_id = "Collect", m_named_value_param = "Test.Coins" };
+        NamedValueRegistry.Root.set_int("Test.Coins", 12);
+        int actions = 0;
+        UIButtonAction action = new();
+        action.m_button_action += () => actions++;
+        var dialog = Nodes.node("Shop", new DialogBase { m_name = "DialogShop" }, Nodes.node("Button", spinner, animation, metrics, action,
+            new OnClickDisableComponent { m_components_to_disable = [spinner] },
+            new OnClickPlayAnimation { m_animation_to_play = animation })).place();
+        List<string> reported = [];
+        void report(string name, string subtype_2, string subtype_3, string type, string button, string value) =>
+            reported.Add($"{name} {subtype_2} {type} {button} {value}");
+
+        OnClickRegisterMetrics.on_click_event += report;
+        try
+        {
+            dialog.get_component_in_children<UIButtonAction>()!.SceneObject.send_message("on_click");
+        }
+        finally
+        {
+            OnClickRegisterMetrics.on_click_event -= report;
+        }
+        action.Enabled = false;
+        action.on_click();
+
+        Assert.Equal((false, true, 1), (spinner.Enabled, animation.is_playing("Bounce"), actions));
+        Assert.Equal(["Pressed Dialogs DialogShop Collect Test.Coins:12"], reported);
+    }
+
+    sealed class Spinner : Component;
 }

@@ -33,7 +33,7 @@ public sealed class DialogPartTests : ComponentTest
         frames();
         Timer timer = new();
         timer.init_one_shot_timer(seconds, null);
-        var label = open(new() { [PuzzleBoardSpawnTimer] = timer }, Kit.label("").with(new TimerWidget())).the<UILabel>();
+        var label = open(new() { [DialogParamType.PuzzleBoardSpawnTimer] = timer }, Kit.label("").with(new TimerWidget())).the<UILabel>();
         Assert.Equal(first, label.Text);
 
         for (int frame = 0; frame < 60; frame++)
@@ -104,6 +104,48 @@ public sealed class DialogPartTests : ComponentTest
             frames();
             Assert.Equal(screen == ScreenType.Prize, panel.Enabled);
         }
+    }
+
+    [Fact]
+    public void a_dialog_may_stay_in_view_under_another_and_show_its_model_only_while_it_is_up()
+    {
+        SceneObject open_named(string name, params EngineObject[] parts) =>
+            m_stack.open_from_template(node(name, new DialogBase { m_name = name }).with(parts))!;
+        var plain = open_named("Plain");
+        var kept = open_named("Kept", new DialogDisableCovering(),
+            node("Model", new UITexture { Enabled = false }, new UISprite { Enabled = false }, new DialogDisplayOnShown()));
+        bool shown() => kept.the<UITexture>().Enabled && kept.the<UISprite>().Enabled;
+        Assert.True(shown());
+
+        open_named("Over");
+        Assert.Equal((false, true), (plain.ActiveSelf, kept.ActiveSelf));
+
+        UITexture model = kept.the<UITexture>();
+        m_stack.close(kept);
+        Assert.False(model.Enabled);
+    }
+
+    [Fact]
+    public void a_dialog_hides_the_hud_while_it_is_up()
+    {
+        UIPlayTweenBM whole = new(), part = new();
+        node("HUD", new HUDManager { m_hud_visibility_controller = whole, m_hud_partial_visibility_controller = part },
+            whole, part).place();
+        var dialog = m_stack.open_from_template(node("Prizes", new DialogBase { m_name = "Prizes" }, new DialogHideHudOnShown()))!;
+        Assert.True(HUDManager.Instance.IsHUDHidden);
+
+        m_stack.close(dialog);
+        Assert.False(HUDManager.Instance.IsHUDHidden);
+    }
+
+    [Fact]
+    public void a_popup_s_parameter_is_numbered_and_named_as_a_dialog_s_and_keeps_its_value()
+    {
+        Assert.All(Enum.GetValues<PopupWindowParam.Type>().Skip(1),
+            type => Assert.Equal($"{type}", $"{(DialogParamType)(int)type}"));
+        PopupWindowParam reward = new();
+        reward.init(PopupWindowParam.Type.XpReward, 250);
+        Assert.Equal((PopupWindowParam.Type.XpReward, (object)250), (reward.get_type(), reward.get_object()));
     }
 
     SceneObject open(Dictionary<DialogParamType, object?> parameters, params EngineObject[] parts) =>

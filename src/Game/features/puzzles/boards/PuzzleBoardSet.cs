@@ -121,7 +121,10 @@ public sealed class PuzzleBoardSet : Component
         return null;
     }
 
-    /// <summary>An old single counter carries over to the first board that can use it, unless a board has its own.</summary>
+    /// <summary>
+    /// An old single counter carries over to the first board that can use it, open, unfinished and without a clock of its
+    /// own, unless a board has its own counter already.
+    /// </summary>
     public void patch_save_data_after_load()
     {
         foreach (var board in m_puzzle_boards)
@@ -130,8 +133,7 @@ public sealed class PuzzleBoardSet : Component
                 continue;
             if (SaveSystemHelper.has_key(counter.build_spawn_counter_save_key()))
                 return;
-            // TODO(puzzles): a board with its own spawn timer is passed over too
-            if (board.IsLocked || board.IsComplete)
+            if (board.IsLocked || board.IsComplete || board.get_component<PuzzleBoardSpawnTimer>() is not null)
                 continue;
             counter.patch_legacy_spawn_counter();
             return;

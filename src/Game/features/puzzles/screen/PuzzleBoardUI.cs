@@ -202,14 +202,76 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
         if (index < 0 || index >= m_sub_board_identifiers.Length
             || PuzzleManager.Instance.get_board(m_sub_board_identifiers[index]) is not { } board)
             return;
-        // TODO(puzzles): a board that can be bought into opens its pay-to-unlock or timer dialog
+        if (board.get_component<FeatureUnlockWithShoverDollars>() is { } unlock)
+        {
+            if (!board.IsLocked)
+                open_shover_dollar_unlocked_board_dialog(board, unlock, m_dialog_unlocked_puzzle_spawn_with_shover_dollars);
+            else
+                open_shover_dollar_locked_board_dialog(board, unlock, board.ShowLockedDialogRewardInfo
+                    ? m_dialog_locked_puzzle_unlocked_by_shover_dollars
+                    : m_dialog_locked_puzzle_unlocked_by_shover_dollars_no_reward);
+            return;
+        }
+
         if (!board.IsLocked)
         {
             DialogManager.Instance.open_from_id(board.PuzzleBoardUIResource);
             return;
         }
 
-        // TODO(puzzles): a board locked until another is complete says which, in m_dialog_locked_puzzle_unlocked_by_completion
+        if (board.get_component<FeaturePrerequisitePuzzleSolved>() is { IsMet: false } solved)
+            DialogManager.Instance.open_from_id(m_dialog_locked_puzzle_unlocked_by_completion, new()
+            {
+                [DialogParamType.TextMain] = locked_until_text(solved),
+            });
+    }
+
+    /// <summary>What a board that waits for another says of it.</summary>
+    public static string locked_until_text(FeaturePrerequisitePuzzleSolved solved) =>
+        $"The {solved.LockedPuzzleBoardName} Puzzle\nis Locked until the\n{solved.BoardFailingPrerequisiteName} Puzzle\nis complete";
+
+    private static int level_zero_amount<T>(PuzzleBoard board) where T : RewardBase =>
+        RewardBase.get_all_rewards(board.SceneObject).LastOrDefault(reward => reward.GetType() == typeof(T))?.get_reward_amount(0) ?? 0;
+
+    /// <summary>The offer to open a locked board now, with what it pays once full.</summary>
+    public static void open_shover_dollar_locked_board_dialog(PuzzleBoard board, FeatureUnlockWithShoverDollars unlock, ResourceID dialog_id) =>
+        DialogManager.Instance.open_from_id(dialog_id, new()
+        {
+            [DialogParamType.FeatureUnlockedWithShoverDollarCallback] = (Action)unlock.unlock_feature,
+            [DialogParamType.PuzzleBoardIdentifier] = board.Identifier,
+            [DialogParamType.ShoverDollarCost] = unlock.ShoverDollarCost,
+            [DialogParamType.PuzzleBoardUnlockMessage] = unlock.UnlockMessage,
+            [DialogParamType.PuzzleBoardPayToUnlockHeaderText] = unlock.IsLockedHeaderText,
+            [DialogParamType.PuzzleBoardPayToUnlockMainText] = unlock.IsLockedMainText,
+            [DialogParamType.PuzzleBoardUI] = board.PuzzleBoardUIResource,
+            [DialogParamType.GameIconTexture] = unlock.GameIcon,
+            [DialogParamType.ShoverDollarReward] = level_zero_amount<RewardShoverDollar>(board),
+            [DialogParamType.XpReward] = level_zero_amount<RewardXP>(board),
+            [DialogParamType.PuzzleBoardInternalAdType] = board.InternalAdType,
+        });
+
+    /// <summary>An open board bought into: how long until its next piece, and the price of one now.</summary>
+    public static void open_shover_dollar_unlocked_board_dialog(
+        PuzzleBoard? board, FeatureUnlockWithShoverDollars? unlock, ResourceID dialog_id)
+    {
+        if (board is null || unlock is null)
+            return;
+        NamedValueRegistry.Root.set_bool(HAS_PIECES_TO_SPAWN, board.HasPiecesToSpawn);
+        var timer = board.get_component<PuzzleBoardSpawnTimer>();
+        DialogManager.Instance.open_from_id(dialog_id, new()
+        {
+            [DialogParamType.PieceSpawnedWithShoverDollarCallback] = timer is null ? null : (Action<int>)timer.pay_to_override_spawn_timer,
+            [DialogParamType.PuzzleBoardSpawnTimer] = timer?.SpawnTimer,
+            [DialogParamType.PuzzleBoardPercentComplete] = board.PercentComplete,
+            [DialogParamType.PuzzleBoardUI] = board.PuzzleBoardUIResource,
+            [DialogParamType.PuzzleBoardCanSpawn] = board.HasPiecesToSpawn ? 1f : 0f,
+            [DialogParamType.GameIconTexture] = unlock.GameIcon,
+            [DialogParamType.GameIconTextureRound] = unlock.GameIconRound,
+            [DialogParamType.PuzzleBoardPayToUnlockHeaderText] = unlock.IsLockedHeaderText,
+            [DialogParamType.PuzzleBoardIdentifier] = board.Identifier,
+            [DialogParamType.ShoverDollarCost] = timer?.TimerOverrideShoverDollarCost ?? 0,
+            [DialogParamType.PuzzleBoardInternalAdType] = board.InternalAdType,
+        });
     }
 
     private void on_closed_clicked()

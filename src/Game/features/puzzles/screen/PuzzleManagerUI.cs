@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>Takes the player to a collected piece's board, and cheers the boards that fill and the puzzles that open.</summary>
-public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
+public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
 {
     public const string PUZZLE_COMPLETE_POPUP = "PuzzleCompleted", PUZZLES_UNLOCKED_POPUP = "PuzzlesUnlocked";
     public const string PUZZLE_PREMIUM_ITEM_IDENTIFER = "PuzzlePiece", COIN_WALL_PREMIUM_ITEM_IDENTIFIER = "CoinWalls";
@@ -46,7 +46,12 @@ public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
             () => PuzzleManager.on_puzzle_system_unlocked_event -= on_puzzle_system_unlocked_listener);
         listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
-        // TODO(puzzles): the footer's named values and callbacks, its offer price text, and the purchase listener
+        listen(() => AutoCoinDropper.on_mode_changed_event += on_auto_drop_mode_changed_listener,
+            () => AutoCoinDropper.on_mode_changed_event -= on_auto_drop_mode_changed_listener);
+        register_named_values();
+        register_callbacks(false);
+        // TODO(shop): the price text SPAWN_IAP_PRICE takes IAPManager.get_offer_by_name(m_current_puzzle_spawn_iap_offer)'s
+        //   Price when it is not empty
     }
 
     public void validity_checks()
@@ -63,9 +68,14 @@ public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
         if (m_board_to_open_after_screen_change is not { } board)
             return;
         m_board_to_open_after_screen_change = null;
-        // TODO(puzzles): a board that can be bought into opens its timer dialog first, under the board's own
+        if (board.get_component<FeatureUnlockWithShoverDollars>() is { } unlock)
+            PuzzleBoardUI.open_shover_dollar_unlocked_board_dialog(board, unlock, m_dialog_unlocked_puzzle_spawn_with_shover_dollars);
         DialogManager.Instance.open_from_id(board.PuzzleBoardUIResource);
     }
+
+    /// <summary>An automatic dropper plays on where the player left the game, whatever it collects.</summary>
+    private static void on_auto_drop_mode_changed_listener(AutoCoinDropper.DropMode mode) =>
+        IgnorePlayerRedirects = mode != AutoCoinDropper.DropMode.Off;
 
     private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp
         && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed
@@ -91,7 +101,7 @@ public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
                 m_board_to_open_after_screen_change = board;
         }
 
-        // TODO(puzzles): the footer's wish to promote the piece purchase
+        m_should_show_iap_promo_footer = true;
     }
 
     private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
@@ -103,7 +113,7 @@ public sealed class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI>
         }
 
         load_new_screen_if_available();
-        // TODO(puzzles): the footer shows on entering the puzzle screen and hides on leaving it
+        update_footer(old_screen, new_screen);
     }
 
     private static void puzzle_board_completed_listener(

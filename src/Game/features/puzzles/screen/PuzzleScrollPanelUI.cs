@@ -1,6 +1,9 @@
 namespace CoinShover;
 
-/// <summary>The puzzle screen's list of boards, which comes to the piece that brought the player there.</summary>
+/// <summary>
+/// The puzzle screen's list of boards, which comes to the piece that brought the player there. A list drawn as a scroll
+/// view of cards, rather than a scrolling panel, brings the card named by the piece's marker to the middle of its window.
+/// </summary>
 public sealed class PuzzleScrollPanelUI : Component
 {
     private ScrollingPanel? m_scrolling_panel;
@@ -19,7 +22,7 @@ public sealed class PuzzleScrollPanelUI : Component
         foreach (var board in PuzzleManager.Instance.CurrentPuzzleBoardSet?.PuzzleBoards ?? [])
             board.set_is_locked_value($"{board.Identifier}.Locked");
         if (!string.IsNullOrEmpty(PuzzleManagerUI.Instance.ScrollingPanelTarget))
-            m_scrolling_panel?.jump_to_target(PuzzleManagerUI.Instance.ScrollingPanelTarget, ScrollingPanel.SeekMode.center);
+            jump_to(PuzzleManagerUI.Instance.ScrollingPanelTarget);
     }
 
     protected override void on_frame() => PuzzleManagerUI.Instance.load_new_screen_if_available();
@@ -27,6 +30,37 @@ public sealed class PuzzleScrollPanelUI : Component
     public void piece_collected_scrolling_listener(PuzzlePiece piece)
     {
         if (piece.ScrollingPanelTarget != "")
-            m_scrolling_panel?.jump_to_target(piece.ScrollingPanelTarget, ScrollingPanel.SeekMode.center);
+            jump_to(piece.ScrollingPanelTarget);
+    }
+
+    private void jump_to(string target)
+    {
+        if (m_scrolling_panel is { } panel)
+        {
+            panel.jump_to_target(target, ScrollingPanel.SeekMode.center);
+            return;
+        }
+
+        foreach (var view in get_components_in_children<UIScrollView>())
+        {
+            if (named_below(view.Transform, target) is not { } card || view.Transform.Parent is not { } window)
+                continue;
+
+            // The window's middle is where the view rests, at its origin; the list's spring then keeps its ends in the window.
+            view.move_relative(new Vector2(0, -window.inverse_transform_point(card.Position).Y));
+            view.scroll(0);
+        }
+    }
+
+    private static Transform? named_below(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name)
+                return child;
+            if (named_below(child, name) is { } found)
+                return found;
+        }
+        return null;
     }
 }

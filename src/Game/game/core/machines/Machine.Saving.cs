@@ -47,7 +47,8 @@ public abstract partial class Machine
 
     private void on_before_save_listener()
     {
-        // TODO(puzzles): NumPuzzleBoardsCompleted = PuzzleManager.CurrentNumBoardsCompleted when its IsPuzzleSystemLoaded
+        if (PuzzleManager.Instance.IsPuzzleSystemLoaded)
+            NumPuzzleBoardsCompleted = PuzzleManager.Instance.CurrentNumBoardsCompleted;
         save_machine_info();
     }
 }

@@ -8,8 +8,8 @@ public sealed class RewardPrizeSpawn : RewardBase
 
     /// <summary>A named point of the machine to drop them around; empty to leave that to the spawner.</summary>
     [EditorField, NamedPoint] internal string m_spawn_named_transform_name = "";
-    [EditorField] internal PrizeLineType m_allowed_prize_types = PrizeLineType.Prize;
-    [EditorField] internal Rarity m_allowed_prize_rarities = Rarity.Common | Rarity.Uncommon;
+    [EditorField, EnumFlags] internal PrizeLineType m_allowed_prize_types = PrizeLineType.Prize;
+    [EditorField, EnumFlags] internal Rarity m_allowed_prize_rarities = Rarity.Common | Rarity.Uncommon;
     [EditorField] internal bool m_use_random_spawn_location;
 
     protected override void give_reward_internal(int level) => start_routine(spawn_prizes_routine(get_reward_amount(level)));
