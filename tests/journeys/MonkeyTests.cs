@@ -58,7 +58,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             switch (random.Next(10))
             {
                 case < 3:
-                    script.Append($"monkey {random.Next()} {random.Next(5, 40)} Quit\n{NO_DEBT}");
+                    script.Append($"monkey {random.Next()} {random.Next(5, 40)} Quit DebugMenu.Button\n{NO_DEBT}");
                     played += 1.5f;
                     break;
                 case < 6:
@@ -66,6 +66,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                     // The band where the leaving dialog has its Quit button is spared, as the monkey spares it by name.
                     if (x < 0.55 && y is > 0.3 and < 0.46)
                         y += 0.16;
+                    // So is the testers' menu button of a development build: a player never sees it.
+                    if (x < 0.15 && y is > 0.73 and < 0.78)
+                        y += 0.05;
                     script.Append($"tap {number(x)} {number(y)}\n");
                     break;
                 case 6:

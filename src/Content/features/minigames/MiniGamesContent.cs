@@ -8,6 +8,7 @@ static class MiniGamesContent
     public static void register(Catalog catalog)
     {
         catalog.add(SCRATCH_OFF_PATH, scratch_off);
+        ScratchOffScreen.register(catalog);
         DrumContent.register(catalog);
     }
 
@@ -67,7 +68,7 @@ static class MiniGamesContent
         [100, 50, 25, 5, 10, 15, 20, 30, 40],
     ];
 
-    static SceneObject scratch_off() => node("ScratchOff", new ScratchOffManager
+    static SceneObject scratch_off() => ScratchOffScreen.build(new ScratchOffManager
     {
         m_minigame_token_resource_id =
             Ids.of(CoinTemplates.path(MachineNames.RovIdide, ScratchOffManager.ITEM_GROUP_IDENTIFIER)),

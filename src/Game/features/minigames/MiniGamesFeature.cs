@@ -22,6 +22,8 @@ public sealed class MiniGamesFeature : GameFeature
             MiniGameManager.Instance.hide_game();
             return true;
         }),
+        // The card takes the whole screen and switches the keys off; a key that reaches it meanwhile does nothing.
+        (BackKeyOrder.MINI_GAME, () => ScratchOffManager.IsGameShowing && !DialogManager.IsAnyDialogOpen),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
@@ -33,13 +35,14 @@ public sealed class MiniGamesFeature : GameFeature
     {
         MiniGame.on_consumables_gained_event += _ =>
             Statistics.SlotMiniGameConsumablesLifetime = int.CreateSaturating(Statistics.SlotMiniGameConsumablesLifetime + 1L);
-        // TODO(minigames): ScratchOffManager.on_scratch_off_chest_collected_event: ScratchOffChestsOpened + 1
+        ScratchOffManager.on_scratch_off_chest_collected_event += (_, _, _) => Statistics.ScratchOffChestsOpened++;
     }
 
     public override bool holds_back(Hold moment) => moment switch
     {
-        Hold.HudButtons => MiniGameManager.IsMiniGameShowing,
-        Hold.RatingPrompt or Hold.PrizeRedirect => MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing,
+        Hold.HudButtons or Hold.RatingPrompt or Hold.PrizeRedirect =>
+            MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing,
+        Hold.MachineChange => ScratchOffManager.IsGameShowing,
         _ => false,
     };
 }

@@ -21,7 +21,7 @@ public sealed class ScratchOffTokenTests : IDisposable
     public void Dispose() => m_drive.Dispose();
 
     [Fact]
-    public void eighty_dropped_coins_drop_a_token_coin_which_stops_the_count_until_it_is_pushed_off_for_a_token()
+    public void eighty_dropped_coins_drop_a_token_coin_which_stops_the_count_until_it_is_pushed_off_and_opens_the_card()
     {
         string[] seen = m_drive.run($"""
             {NEW_PLAYER}expect {MANAGER}.Initialized True
@@ -39,6 +39,8 @@ public sealed class ScratchOffTokenTests : IDisposable
             coin ScratchOff 0 0.1 -2.6
             until PlayerResource.ScratchOffTokens.Amount 1 10
             expect {MANAGER}.MiniGameCoinsCollectedToday 1
+            until {MANAGER}.IsStartDialogOpen True 10
+            expect {MANAGER}.IsGameShowing True
             """);
 
         Assert.Single(seen, line => line.StartsWith("Rizi.ScratchOff.", StringComparison.Ordinal));

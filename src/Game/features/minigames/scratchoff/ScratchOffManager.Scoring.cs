@@ -27,6 +27,7 @@ public sealed partial class ScratchOffManager
     private NamedValueString? m_current_coin_amount, m_next_coin_amount, m_current_rare_chance, m_next_rare_chance;
     private NamedValueObject? m_current_chest, m_next_chest;
     private NamedValueBool? m_double_points_active;
+    private RewardedChestLootTableUI? m_left_loot_table, m_right_loot_table;
 
     public int TierCount => m_tier_requirements.Length;
 
@@ -41,11 +42,18 @@ public sealed partial class ScratchOffManager
         set => m_points_towards_next_tier?.set_value(value);
     }
 
+    /// <summary>Writing it also shows what this tier's chest and the next one may hold.</summary>
     public int CurrentRewardTier
     {
         get => m_reward_tier?.get_value() ?? -1;
-        set => m_reward_tier?.set_value(value);
-        // TODO(minigames): refresh the two loot-table views of the current and the next chest
+        set
+        {
+            m_reward_tier?.set_value(value);
+            if (get_tier_chest(value) is { } chest)
+                m_left_loot_table?.update_loot_table_values(chest);
+            if (value != MAX_REWARD_TIER && get_tier_chest(value + 1) is { } next)
+                m_right_loot_table?.update_loot_table_values(next);
+        }
     }
 
     public int CurrentRewardTierRequirement
@@ -101,6 +109,8 @@ public sealed partial class ScratchOffManager
         m_double_points_cost = root.set_int("ScratchOff.DoublePointsPremiumCurrencyCost", 0);
         m_double_points_active = root.set_bool("ScratchOff.DoublePointsActive", false);
         root.set_bool("ScratchOff.DoublePointsAvailable", false);
+        m_left_loot_table = new("ScratchOff.LeftChest");
+        m_right_loot_table = new("ScratchOff.RightChest");
     }
 
     /// <summary>Takes the remote weights, requirements and price over the authored ones.</summary>
@@ -232,9 +242,7 @@ public sealed partial class ScratchOffManager
             CurrentRewardTierRequirement = m_tier_requirements[tier];
             if (CurrentRewardTierRequirement >= 1)
             {
-                var fill = Math.Min(100f, (float)rest / CurrentRewardTierRequirement * 100f);
-                // TODO(minigames): while the card shows and the fill grew, the bar-fill sound after 0.6 s
-                CurrentRewardTierPercentage = fill;
+                set_fill(Math.Min(100f, (float)rest / CurrentRewardTierRequirement * 100f));
             }
         }
         else
@@ -246,6 +254,15 @@ public sealed partial class ScratchOffManager
         if (tier < ABVariables.SCRATCH_OFF_KEEP_PLAYING_COSTS.Length)
             KeepPlayingCost = ABVariables.SCRATCH_OFF_KEEP_PLAYING_COSTS[tier].Value;
         save_data();
+    }
+
+    /// <summary>A meter that grows on screen says so.</summary>
+    private void set_fill(float fill)
+    {
+        var grew = fill > CurrentRewardTierPercentage && !MathHelper.approximately(fill, CurrentRewardTierPercentage);
+        CurrentRewardTierPercentage = fill;
+        if (IsGameShowing && grew)
+            Sound.Instance.live()?.play_sfx(Sound.SoundFX.ScratchOffBarFill, m_bar_fill_sound_delay);
     }
 
     public static Chest? get_tier_chest(int tier) =>

@@ -65,12 +65,41 @@ public sealed partial class ScratchOffManager
             CoinsDropped = 0;
     }
 
+    /// <summary>Nothing else is on screen or about to be, and the game is not showing already.</summary>
+    public static bool ReadyForPlay =>
+        !IsGameShowing
+        && Menus.CurrentScreen == ScreenType.Main
+        && !Progression.Instance.IsPendingLevelUp
+        && !DialogManager.IsAnyDialogOpen
+        && !Menus.IsScreenLocked
+        && !MathHelper.approximately(Time.Scale, 0)
+        && RewardedChestManager.Instance.live() is not { RewardsAreSpawning: true }
+        // TODO(ads): and the rewarded video's loading screen is not shown
+        && !TutorialManager.IsAnyTutorialShowing;
+
     public void enable_game()
     {
         if (MachineProxy.CurrentMachine is { IsAutodropOn: true } || !CanPlay)
             return;
 
-        // TODO(minigames): the launch routine: wait until ReadyForPlay, then show the card
+        start_routine(launch_routine());
+    }
+
+    /// <summary>Waits for the moment when nothing is in the way; several may wait, and the first to find it shows the game.</summary>
+    private IEnumerator launch_routine()
+    {
+        while (CanPlay)
+        {
+            if (ReadyForPlay)
+            {
+                m_game_force_killed = false;
+                IsGameShowing = true;
+                display_game();
+                yield break;
+            }
+
+            yield return new WaitForSeconds(1);
+        }
     }
 
     public void debug_spawn_mini_game_coin() => spawn_token_coin();

@@ -66,12 +66,23 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
                 () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener),
             subscription(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
                 () => Menus.on_after_screen_change_event -= on_after_screen_change_listener),
+            subscription(() => m_game_chest.on_anim_needs_updated_values_event += update_point_values,
+                () => m_game_chest.on_anim_needs_updated_values_event -= update_point_values),
+            subscription(() => RewardedChestManager.on_open_chest_clicked_event += on_open_box_button_clicked_listener,
+                () => RewardedChestManager.on_open_chest_clicked_event -= on_open_box_button_clicked_listener),
+            subscription(
+                () => RewardedChestManager.on_claim_reward_back_button_clicked_event += on_claim_reward_back_button_clicked_listener,
+                () => RewardedChestManager.on_claim_reward_back_button_clicked_event -= on_claim_reward_back_button_clicked_listener),
+            subscription(() => RewardedChestManager.on_claim_rewards_clicked_event += on_claim_rewards_button_clicked_listener,
+                () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_button_clicked_listener),
+            subscription(() => RewardedChestManager.on_spawn_rewards_finished_event += on_spawn_rewards_finished_listener,
+                () => RewardedChestManager.on_spawn_rewards_finished_event -= on_spawn_rewards_finished_listener),
         ];
         foreach (var listener in m_init_listeners)
             listener.on();
 
-        // TODO(minigames): the card's taps, the chest view's value updates, the rewarded-chest events and the card's
-        //   named callbacks and the remote keep-playing text
+        register_callbacks();
+        NamedValueRegistry.Root.set_string("ScratchOff.KeepPlayingText", ABVariables.SCRATCH_OFF_KEEP_PLAYING_TUTORIAL_TEXT.Value);
         var level = Progression.Instance.CurrentLevel;
         SystemEnabled = level >= UnlockLevel;
         NamedValueRegistry.Root.set_bool("ScratchOff.DoublePointsAvailable", level >= DOUBLE_POINTS_LEVEL);
@@ -79,7 +90,16 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
             WaitingForLevels.on();
 
         set_up_card_tables();
-        // TODO(minigames): the field slots
+        if (m_fields_parent_transform.live() is { } parent && m_double_points_enabled_fields_position_transform.is_live())
+            m_double_points_disabled_fields_position = parent.LocalPosition;
+        if (m_randomize_game_field_locations)
+        {
+            m_game_field_potential_locations = [.. m_game_fields.Select(field => field.ShowsMesh
+                ? new FieldPositionData(field.DisplayObjectMesh)
+                : new FieldPositionData(field.Transform.LocalPosition, field.ScoreCollectionAnimation))];
+            randomize_fields_receiver();
+        }
+
         load_data();
         Initialized = true;
     }
@@ -91,15 +111,22 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
         foreach (var listener in m_init_listeners)
             listener.off();
         WaitingForLevels.off();
+        unregister_callbacks();
     }
 
     protected override void on_create()
     {
         Instance = this;
         register_scoring_values();
+        register_flow_values();
     }
 
-    protected override void on_destroyed() => Initialized = false;
+    protected override void on_destroyed()
+    {
+        Initialized = false;
+        IsGameShowing = false;
+        unregister_callbacks();
+    }
 
     Subscription WaitingForLevels => field ??= subscription(() => Progression.on_level_change_event += on_level_change_listener,
         () => Progression.on_level_change_event -= on_level_change_listener);

@@ -17,7 +17,9 @@ public sealed class RovIdideMachine : Machine
         if (!m_scratch_off_mini_game_resource_id.IsValid)
             return;
 
-        m_scratch_off_loader = ResourceLoader.create_new_loader("ScratchOff", SceneObject, m_scratch_off_mini_game_resource_id);
+        // The card is drawn among the widgets, behind the dialogs that it opens.
+        var parent = UICamera.Main?.Root.SceneObject ?? SceneObject;
+        m_scratch_off_loader = ResourceLoader.create_new_loader("ScratchOff", parent, m_scratch_off_mini_game_resource_id);
         m_scratch_off_loader.load()?.get_component_in_children<ScratchOffManager>()?.init();
     }
 
@@ -73,7 +75,11 @@ public sealed class RovIdideMachine : Machine
         else if (!try_welcome_player_back() && old_screen == ScreenType.Welcome)
         {
             CoinManagerUI.Instance?.update_coin_amount();
-            // TODO(minigames): when ScratchOffManager.CurrentPointsEarned > 0: resume_play_from_quit and stop
+            if (ScratchOffManager.Initialized && ScratchOffManager.Instance is { CurrentPointsEarned: > 0 } scratch_off)
+            {
+                scratch_off.resume_play_from_quit();
+                return;
+            }
         }
 
         _ = GameFeature.any_resumes_at(this);

@@ -58,8 +58,10 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
 
     public void show_hud()
     {
-        IsHUDHidden = TapHereHidden = false;
         m_hide_hud_requests = Math.Max(0, m_hide_hud_requests - 1);
+        IsHUDHidden = false;
+        // The invitation to drop a coin waits, as the HUD does, for the last request to hide them.
+        TapHereHidden = m_hide_hud_requests > 0;
         if (m_hide_hud_requests == 0)
             slide(m_hud_visibility_controller, away: false);
     }
