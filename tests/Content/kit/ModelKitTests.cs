@@ -66,4 +66,28 @@ public sealed class ModelKitTests
 
         Assert.Equal(first, again);
     }
+
+    /// <summary>
+    /// A chain of changes is made in one pass over the first mesh: it must give what making each change on a built copy
+    /// gives, in the same order, mirrors and merges among them.
+    /// </summary>
+    [Fact]
+    public void a_chain_of_changes_builds_what_each_change_in_turn_would()
+    {
+        static Mesh built(Mesh mesh) => new(mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        var tab = Meshes.cylinder(0.3f, 0.5f, 0.1f);
+        Color red = new(1, 0, 0), blue = new(0, 0, 1);
+
+        var chained = Meshes.merge(
+                Meshes.rounded_box(1, 0.5f, 2, 0.1f).turned(10, 20, 30).moved(2, 0, 0).painted(red),
+                tab.stretched(1, 2, 1).moved(0, 1, 0).mirrored())
+            .stretched(-1, 1, 1).painted(point => point.Y > 0 ? red : blue).moved(0, 0, 3);
+        var in_turn = built(built(built(Meshes.merge(
+                built(built(built(built(Meshes.rounded_box(1, 0.5f, 2, 0.1f)).turned(10, 20, 30)).moved(2, 0, 0)).painted(red)),
+                built(built(built(tab.stretched(1, 2, 1)).moved(0, 1, 0)).mirrored())))
+            .stretched(-1, 1, 1)).painted(point => point.Y > 0 ? red : blue)).moved(0, 0, 3);
+
+        Assert.Equal(in_turn.Vertices.ToArray(), chained.Vertices.ToArray());
+        Assert.Equal(in_turn.Indices.ToArray(), chained.Indices.ToArray());
+    }
 }

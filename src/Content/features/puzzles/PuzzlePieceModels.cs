@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static CoinShover.Activator.TriggerType;
 
 namespace CoinShover.Content;
@@ -11,8 +12,9 @@ static class PuzzlePieceModels
     /// <summary>A token a little wider than a coin, and about as heavy as a prize, so that the pile carries it.</summary>
     const float SIDE = 0.44f, THICK = 0.1f, KNOB = 0.075f, MASS = 0.15f;
 
-    /// <summary>A ride's base and height.</summary>
+    /// <summary>A ride's base and height, and the poles that hold its canopy.</summary>
     const float RIDE_RADIUS = 0.3f, RIDE_HEIGHT = 0.5f;
+    const int RIDE_POLES = 6;
 
     /// <summary>A token is pictured face up, a ride from a little above.</summary>
     public static Quaternion icon_turn(PuzzleBoardInfo board) =>
@@ -49,49 +51,65 @@ static class PuzzlePieceModels
             ParticlePresets.glint(board.Tone.Light).at(0, board.Ride ? RIDE_HEIGHT / 2 : THICK, 0))
         .on_layer(Layers.IGNORE_RAYCAST).at(0, board.Ride ? RIDE_HEIGHT / 2 : THICK / 2, 0.1f);
 
+    /// <summary>
+    /// The shapes of the pieces, built once: every token of a board shares its tile, every token with the same letter
+    /// its letter, and every ride of a colour its carousel, on the field and in the icons alike.
+    /// </summary>
+    static readonly ConcurrentDictionary<Tone, (Mesh body, Mesh face)> s_tiles = [];
+    static readonly ConcurrentDictionary<string, Mesh> s_letters = [];
+    static readonly ConcurrentDictionary<Tone, (Mesh floor, Mesh canopy)> s_rides = [];
+    static readonly Mesh s_knob = Meshes.cylinder(KNOB, THICK, 0.02f);
+    static readonly Mesh s_rim = Meshes.torus(SIDE * 0.42f, 0.012f).moved(0, THICK + 0.004f, 0);
+
     /// <summary>A rounded tile with two tabs, its letter standing proud on its face, rimmed in gold.</summary>
     static SceneObject token(Tone tone, string name)
     {
-        var body = Meshes.merge(
-            Meshes.rounded_box(SIDE, THICK, SIDE, 0.035f),
-            Meshes.cylinder(KNOB, THICK, 0.02f).moved(SIDE / 2 + KNOB * 0.55f, 0, 0),
-            Meshes.cylinder(KNOB, THICK, 0.02f).moved(0, 0, SIDE / 2 + KNOB * 0.55f)).painted(tone.Main).moved(0, THICK / 2, 0);
-        var rim = Meshes.rounded_box(SIDE * 0.8f, 0.012f, SIDE * 0.8f, 0.03f).moved(0, THICK + 0.006f, 0);
-        var letter = Meshes.text(name[..1].ToUpperInvariant(), SIDE * 0.55f, 0.03f, 0.008f).turned(90, 0, 0)
-            .moved(0, THICK + 0.012f, 0).painted(Palette.Cream.Main);
+        var (body, face) = s_tiles.GetOrAdd(tone, static tone => (
+            Meshes.merge(
+                Meshes.rounded_box(SIDE, THICK, SIDE, 0.035f),
+                s_knob.moved(SIDE / 2 + KNOB * 0.55f, 0, 0),
+                s_knob.moved(0, 0, SIDE / 2 + KNOB * 0.55f)).painted(tone.Main).moved(0, THICK / 2, 0),
+            Meshes.rounded_box(SIDE * 0.8f, 0.012f, SIDE * 0.8f, 0.03f).moved(0, THICK + 0.006f, 0).painted(tone.Light)));
+        var letter = s_letters.GetOrAdd(name[..1].ToUpperInvariant(), static letter =>
+            Meshes.text(letter, SIDE * 0.55f, 0.03f, 0.008f).turned(90, 0, 0).moved(0, THICK + 0.012f, 0).painted(Palette.Cream.Main));
         return node("Token",
             Models.part("Body", body, Materials.Plastic),
-            Models.part("Face", rim.painted(tone.Light), Materials.Plastic),
+            Models.part("Face", face, Materials.Plastic),
             Models.part("Letter", letter, Materials.Plastic),
-            Models.part("Rim", Meshes.torus(SIDE * 0.42f, 0.012f).moved(0, THICK + 0.004f, 0), Materials.Gold));
+            Models.part("Rim", s_rim, Materials.Gold));
     }
+
+    static readonly Mesh s_horses = Meshes.merge(Enumerable.Range(0, RIDE_POLES).Select(i =>
+    {
+        var (sin, cos) = MathF.SinCos(MathF.Tau * (i + 0.5f) / RIDE_POLES);
+        return Meshes.rounded_box(0.05f, 0.07f, 0.11f, 0.02f).turned(0, -360f * (i + 0.5f) / RIDE_POLES, 0)
+            .moved(cos * RIDE_RADIUS * 0.8f, 0.2f, sin * RIDE_RADIUS * 0.8f);
+    })).painted(Palette.Cream.Main);
+
+    static readonly Mesh s_poles = Meshes.merge(
+        Meshes.merge(Enumerable.Range(0, RIDE_POLES).Select(i =>
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / RIDE_POLES);
+            return Meshes.cylinder(0.014f, RIDE_HEIGHT - 0.2f, 0, 8).moved(cos * RIDE_RADIUS * 0.8f, RIDE_HEIGHT / 2 - 0.02f, sin * RIDE_RADIUS * 0.8f);
+        })),
+        Meshes.cylinder(0.035f, RIDE_HEIGHT - 0.1f, 0, 10).moved(0, RIDE_HEIGHT / 2, 0));
+
+    static readonly Mesh s_ride_top = Meshes.sphere(0.04f, 10).moved(0, RIDE_HEIGHT + 0.02f, 0);
 
     /// <summary>A little carousel: a striped canopy on gold poles over a round floor.</summary>
     static SceneObject ride(Tone tone)
     {
-        const int POLES = 6;
-        var floor = Meshes.cylinder(RIDE_RADIUS, 0.08f, 0.02f, 28).moved(0, 0.04f, 0).painted(tone.Main);
-        var canopy = Meshes.lathe([(0, RIDE_HEIGHT), (RIDE_RADIUS * 1.05f, RIDE_HEIGHT - 0.13f), (RIDE_RADIUS, RIDE_HEIGHT - 0.15f)], 12)
-            .painted(point => (int)((MathF.Atan2(point.Z, point.X) + MathF.PI) / (MathF.Tau / 12)) % 2 == 0
-                ? tone.Light : Palette.Cream.Main);
-        var poles = Meshes.merge(Enumerable.Range(0, POLES).Select(i =>
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / POLES);
-            return Meshes.cylinder(0.014f, RIDE_HEIGHT - 0.2f, 0, 8).moved(cos * RIDE_RADIUS * 0.8f, RIDE_HEIGHT / 2 - 0.02f, sin * RIDE_RADIUS * 0.8f);
-        }));
-        var horses = Meshes.merge(Enumerable.Range(0, POLES).Select(i =>
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * (i + 0.5f) / POLES);
-            return Meshes.rounded_box(0.05f, 0.07f, 0.11f, 0.02f).turned(0, -360f * (i + 0.5f) / POLES, 0)
-                .moved(cos * RIDE_RADIUS * 0.8f, 0.2f, sin * RIDE_RADIUS * 0.8f);
-        })).painted(Palette.Cream.Main);
+        var (floor, canopy) = s_rides.GetOrAdd(tone, static tone => (
+            Meshes.cylinder(RIDE_RADIUS, 0.08f, 0.02f, 28).moved(0, 0.04f, 0).painted(tone.Main),
+            Meshes.lathe([(0, RIDE_HEIGHT), (RIDE_RADIUS * 1.05f, RIDE_HEIGHT - 0.13f), (RIDE_RADIUS, RIDE_HEIGHT - 0.15f)], 12)
+                .painted(point => (int)((MathF.Atan2(point.Z, point.X) + MathF.PI) / (MathF.Tau / 12)) % 2 == 0
+                    ? tone.Light : Palette.Cream.Main)));
         return node("Ride",
             Models.part("Floor", floor, Materials.Plastic),
             Models.part("Canopy", canopy, Materials.Plastic),
-            Models.part("Horses", horses, Materials.Plastic),
-            Models.part("Poles", Meshes.merge(poles, Meshes.cylinder(0.035f, RIDE_HEIGHT - 0.1f, 0, 10).moved(0, RIDE_HEIGHT / 2, 0)),
-                Materials.Gold),
-            Models.part("Top", Meshes.sphere(0.04f, 10).moved(0, RIDE_HEIGHT + 0.02f, 0), Materials.Gold));
+            Models.part("Horses", s_horses, Materials.Plastic),
+            Models.part("Poles", s_poles, Materials.Gold),
+            Models.part("Top", s_ride_top, Materials.Gold));
     }
 
     static ActivatorRandomSound sound(Activator.TriggerType trigger, Sound.SoundFX sound) =>

@@ -53,7 +53,7 @@ static class ChestContent
             : []);
 
     /// <summary>
-    /// Prizes first, then special coins. Better tiers weigh rare prizes more; the first daily chest pays a prize and
+    /// Prizes first, then special coins, then a puzzle piece. Better tiers weigh rare prizes more; the first daily chest pays a prize and
     /// three silver coins the first time.
     /// </summary>
     static SceneObject chest(RewardedChestSource source, Tier tier, bool back)
@@ -69,6 +69,9 @@ static class ChestContent
         [
             common, rare, silver, coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5),
             coin("Wall", 6, 1, 1, 6),
+
+            // Drawn only while a board of the machine still wants pieces.
+            new ChestRewardPuzzlePiece { m_weight = 6 + level, m_display_order_priority = 7 },
 
             // The best daily chest may hold the yellow bear itself; testers' builds always put it in.
             .. source == RewardedChestSource.DailyQuest && tier == DAILY_QUEST[^1]

@@ -15,6 +15,7 @@ sealed class RewardsFeatureContent : ContentFeature
             Kit.icon_button(Icons.Wheel, null, Palette.Purple, 150).named("Wheel")
                 .calls("SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)
                 .with(Kit.label("Spin", Lettering.Small.sized(34), 140).at(0, -62))
+                .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.SpinWheel)))
                 .at(108, 190).when("SpinWheel.SpinWheelScreenButtonVisible"))),
     ];
 
@@ -24,5 +25,13 @@ sealed class RewardsFeatureContent : ContentFeature
         new() { m_unlock_type = ProgressionUnlockType.SpinWheel, m_sprite_name = Icons.Wheel, m_text = "Fortune Wheel" },
     ];
 
-    // TODO(rewards): notification_rows: the fortune wheel
+    /// <summary>A spin held when the player leaves is told of a few hours later; a tap opens the daily wheel.</summary>
+    public override IEnumerable<string> notification_rows() =>
+    [
+        """
+        { "Identifier": "SpinWheelAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
+          "Title": "Your free spin is waiting!", "Text": "The fortune wheel is ready. Where will it stop this time?",
+          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
+        """,
+    ];
 }

@@ -6,10 +6,12 @@ namespace CoinShover.Content;
 /// <summary>The fortune wheel: its wedges under the manager, its lessons, and its dialog with a daily and a gold face.</summary>
 static class WheelContent
 {
-    public const string DIALOG_PATH = "Dialogs/SpinWheel";
+    public const string DIALOG_PATH = "Dialogs/SpinWheel", DAILY_FOOTER_PATH = "Dialogs/SpinWheelDailyFooter",
+        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter";
 
     const int WEDGES = 12;
-    const float FACE = 700, LABEL_RADIUS = 215, SPIN_SECONDS = 4.2f;
+    const int BULBS = 24;
+    const float FACE = 700, LABEL_RADIUS = 215, SPIN_SECONDS = 4.2f, BULB_RADIUS = FACE / 2 + 22;
 
     static readonly Hint s_lesson = new("SpinWheel", "Unlocked", "Fortune Wheel", Icons.Wheel,
         "The fortune wheel is open! Spin it every day for coins, Shover Dollars and more.");
@@ -25,6 +27,9 @@ static class WheelContent
         foreach (var hint in (Hint[])[s_lesson, s_spin_lesson])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DIALOG_PATH, dialog);
+        catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
+        catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
+            label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
         // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
         foreach (var (icon_name, name) in (ValueTuple<string, string>[])[
@@ -95,7 +100,6 @@ static class WheelContent
 
     static SceneObject dialog()
     {
-        SpinWheelReward[] labels = wedges("Daily");
         SceneObject ring(string face, string when) => node(face,
                 sprite(face == "Daily" ? DailyFace : PremiumFace, FACE, FACE))
             .with(Enumerable.Range(0, WEDGES).Select(i => wedge_label($"SpinWheel.{face}{i}", i)))
@@ -107,8 +111,18 @@ static class WheelContent
         Animation spin = new() { Clip = spin_clip, Clips = [spin_clip] };
         var start = node("FlyoffStart").at(0, 0);
         var fireworks = ParticlePresets.confetti().scaled(420).at(0, 120, -20).inactive();
+        var stars = ParticlePresets.sparkle(Palette.Gold.Light).scaled(900).at(0, 0, -10);
+        var spin_start = ParticlePresets.burst(Palette.Gold.Light).scaled(520).at(0, 0, -12);
+        var idle = ParticlePresets.sparkle().scaled(400).at(0, -10, -4);
+        var (lights, lights_fx) = bulb_ring();
+        var (banner, jackpot) = jackpot_banner();
+        var glow_behind = glow(FACE * 1.3f, Palette.Gold.Light);
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
-            premium_spins = counter(Icons.Wheel, width: 240);
+            premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240);
+        var no_spins = badge();
+        spins.with(no_spins);
+        Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
+        TweenScale brighter = new() { From = Vector3.One, To = new Vector3(1.22f), Duration = 0.6f, Enabled = false };
         SpinWheel view = new()
         {
             m_spin_animation = spin,
@@ -116,22 +130,35 @@ static class WheelContent
             m_flyoff_start_position = start.Transform,
             m_fireworks_particle_system = fireworks.the<ParticleSystem>(),
             m_primary_currency_widget = widget(coins, PlayerResourceType.PrimaryCurrency),
-            m_premium_currency_widget = null,
+            m_premium_currency_widget = widget(dollars, PlayerResourceType.PremiumCurrency),
             m_standard_spins_widget = widget(spins, PlayerResourceType.SpinWheelSpins),
             m_premium_spins_widget = widget(premium_spins, PlayerResourceType.PremiumSpinWheelSpins),
             m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
             m_flyoff_premium_currency_reward = Ids.of(FlyoffContent.DOLLAR),
             m_flyoff_standard_spin_reward = Ids.of(FlyoffContent.COIN),
+            m_out_of_spins_objects = [no_spins],
+            m_jackpot_animation = jackpot,
+            m_jackpot_daily_animation = "JackpotDaily",
+            m_jackpot_premium_animation = "JackpotPremium",
+            m_transition_animation = turntable,
+            m_transition_intro_animation = "Intro",
+            m_transition_outro_animation = "Outro",
+            m_transition_tweens = [brighter],
+            m_winning_lights_fx = lights_fx,
+            m_spin_start_particle_system = spin_start.the<ParticleSystem>(),
+            m_stars_particle_system = stars.the<ParticleSystem>(),
+            m_spin_button_idle_particle_system = idle.the<ParticleSystem>(),
+            m_daily_footer_widget_resource_id = Ids.of(DAILY_FOOTER_PATH),
+            m_premium_footer_widget_resource_id = Ids.of(PREMIUM_FOOTER_PATH),
         };
-        SceneObject dollars = counter(Icons.ShoverDollar, width: 240);
-        view.m_premium_currency_widget = widget(dollars, PlayerResourceType.PremiumCurrency);
 
-        var wheel = area(CONTENT_WIDTH, FACE + 70,
-            glow(FACE * 1.3f, Palette.Gold.Light),
-            face_node.with(spin), start, fireworks,
+        var wheel = area(CONTENT_WIDTH, FACE + 110,
+            glow_behind.with(brighter), stars,
+            node("Turntable", turntable, face_node.with(spin)), lights, start, spin_start, fireworks,
             sprite(Pointer, 96, 128).at(0, FACE / 2 - 20, -5),
-            label("", Lettering.Caption.sized(34), 300).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 18)
-                .when("SpinWheel.IsDaily"));
+            label("", Lettering.Caption.sized(34), 300).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 46)
+                .when("SpinWheel.IsDaily"),
+            banner);
         return Kit.dialog("Fortune Wheel", Palette.Purple, "SpinWheel.on_hide_screen_receiver", view,
                 row(20, button("Daily", "SpinWheel.on_select_spin_mode_receiver", Palette.Blue, width: 300, height: 110)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Standard),
@@ -142,13 +169,70 @@ static class WheelContent
                     premium_spins.when("SpinWheel.IsPremium")),
                 wheel,
                 area(CONTENT_WIDTH, 150,
+                    idle,
                     button("Spin!", "SpinWheel.spin", width: 420).when("SpinWheel.IsDaily"),
                     button("Spin!", "SpinWheel.premium_spin_receiver", Palette.Gold, width: 420).when("SpinWheel.IsPremium"),
                     pointing_hand(150).at(170, -40).when("SpinWheel.ArrowVisible")),
                 area(CONTENT_WIDTH, 60,
-                    label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")))
+                    label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),
+                node("Footer", new UIWidget { Size = new Vector2(CONTENT_WIDTH, 120) },
+                    new ValueObjectBinding { m_named_value = "SpinWheel.ActiveFooterObject" }))
             .as_dialog("SpinWheel");
     }
+
+    /// <summary>The face shrinks away, or grows back with a little overshoot, turning as it goes.</summary>
+    static AnimationClip transition(string name, float from, float to, float seconds) => new AnimationClip(name)
+        .scale("Face", (0, from), (seconds, to, from < to ? Easing.Overshoot : Easing.In));
+
+    /// <summary>
+    /// Bulbs round the rim that stand still while the face turns: lit in threes chasing round during a spin, all flashing
+    /// together when it lands, all lit at rest.
+    /// </summary>
+    static (SceneObject Ring, Animation Lights) bulb_ring()
+    {
+        const float STEP = 0.09f;
+        var bulbs = Enumerable.Range(0, BULBS).Select(i =>
+        {
+            float radians = 2 * MathF.PI * i / BULBS;
+            return node($"Bulb{i}", sprite(Art.Bulb, 40, 40).named("Dim").tinted(Palette.Gold.Dark),
+                    node("Lit", sprite(Art.Bulb, 46, 46), glow(96, Palette.Gold.Light)))
+                .at(BULB_RADIUS * MathF.Sin(radians), BULB_RADIUS * MathF.Cos(radians), -3);
+        }).ToArray();
+        AnimationClip chase = new(SpinWheel.CYCLE_LIGHTS_CLIP, 3 * STEP, loop: true);
+        AnimationClip landed = new(SpinWheel.LANDED_LIGHTS_CLIP, 2.4f);
+        for (var i = 0; i < BULBS; i++)
+        {
+            var phase = i % 3;
+            chase.active($"Bulb{i}/Lit", (0, phase == 0), (STEP, phase == 1), (2 * STEP, phase == 2));
+            landed.active($"Bulb{i}/Lit", [.. Enumerable.Range(0, 12).Select(n => new AnimationKey<bool>(n * 0.2f, n % 2 == 0)),
+                (2.4f, true)]);
+        }
+
+        Animation lights = new() { Clips = [chase, landed] };
+        return (node("Lights", lights).with(bulbs), lights);
+    }
+
+    /// <summary>A golden sticker that springs up over the wheel on a jackpot, redder on the gold face.</summary>
+    static (SceneObject Banner, Animation Jackpot) jackpot_banner()
+    {
+        AnimationClip show(string name) => new AnimationClip(name)
+            .active(name, (0, true), (2.6f, false))
+            .scale(name, (0, 0f), (0.4f, 1f, Easing.Overshoot), (2.2f, 1f), (2.6f, 0f, Easing.In));
+        Animation jackpot = new() { Clips = [show("JackpotDaily"), show("JackpotPremium")] };
+        return (node("Jackpot", jackpot,
+                node("JackpotDaily", rays(760), sticker("", 330).tinted(Palette.Gold.Light),
+                    label("JACKPOT!", Lettering.Hero.sized(104), 640).rotated(0, 0, 8)).inactive(),
+                node("JackpotPremium", rays(760, Palette.Red.Light), sticker("", 330),
+                    label("JACKPOT!", Lettering.Hero.sized(104), 640).rotated(0, 0, 8)).inactive())
+            .at(0, 0, -30), jackpot);
+    }
+
+    /// <summary>The strip under a face: a picture and a line about it, with a second line below when there is one.</summary>
+    static SceneObject footer(string name, string icon_name, string text, SceneObject? more = null) =>
+        node(name, sprite(Art.Pill, 900, 116).tinted(Palette.Night.Light),
+            row(16, icon(icon_name, 84),
+                more is null ? label(text, Lettering.Caption.sized(32), 740, 90)
+                    : column(0, label(text, Lettering.Caption.sized(32), 740, 46), more)));
 
     /// <summary>A wedge's prize, on the wedge, reading outward from the hub.</summary>
     static SceneObject wedge_label(string identifier, int index)

@@ -2,9 +2,9 @@ namespace CoinShover.Content;
 
 /// <summary>Collects vertices and triangles. Each triangle is wound to face the way its normals point.</summary>
 /// <remarks>
-/// A prize's model is a chain of changed copies, each built whole from the one before, so a model leaves many times its
-/// size behind: the arrays are grown here rather than in lists, sized ahead where the size is known, and handed to the
-/// mesh as they are when they are full.
+/// A model is built while the game runs, so that it should leave little behind: the arrays are grown here rather than in
+/// lists, sized ahead where the size is known, and handed to the mesh as they are when they are full. A chain of changes
+/// and merges is built in one pass over the meshes that it starts from (<see cref="Meshes.changed"/>).
 /// </remarks>
 sealed class MeshBuilder
 {

@@ -1,8 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace CoinShover.Content;
 
 // Changed copies of a mesh.
 public static partial class Meshes
 {
+    /// <summary>
+    /// What each changed copy and each merge is made of: the meshes that were built whole, each with the change that it
+    /// takes. A change of such a mesh, or a merge of it, goes back to those and makes all the changes in one pass, so that
+    /// a chain of changes and merges builds no mesh in between.
+    /// </summary>
+    static readonly ConditionalWeakTable<Mesh, Part[]> s_recipes = [];
+
+    readonly record struct Part(Mesh Source, Func<Vertex, Vertex> Change);
+
+    static readonly Func<Vertex, Vertex> s_unchanged = vertex => vertex;
+
     public static Mesh moved(this Mesh mesh, float x, float y, float z) => mesh.moved(new Vector3(x, y, z));
 
     public static Mesh moved(this Mesh mesh, Vector3 offset) => mesh.transformed(Matrix4x4.CreateTranslation(offset));
@@ -35,5 +48,21 @@ public static partial class Meshes
     }
 
     public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) =>
-        new(() => new MeshBuilder().add(mesh, change).build());
+        made_of([.. parts_of(mesh).Select(part => new Part(part.Source, vertex => change(part.Change(vertex))))]);
+
+    static Part[] parts_of(Mesh mesh) => s_recipes.TryGetValue(mesh, out var parts) ? parts : [new(mesh, s_unchanged)];
+
+    static Mesh made_of(Part[] parts)
+    {
+        var mesh = new Mesh(() =>
+        {
+            var builder = new MeshBuilder().reserve(
+                parts.Sum(part => part.Source.Vertices.Length), parts.Sum(part => part.Source.Indices.Length));
+            foreach (var part in parts)
+                builder.add(part.Source, part.Change);
+            return builder.build();
+        });
+        s_recipes.Add(mesh, parts);
+        return mesh;
+    }
 }

@@ -22,8 +22,14 @@ public static partial class Meshes
             loop.Select(point => new Vector2(point.X - box.MidX, box.MidY - point.Y) * scale).ToArray())];
         Vector2 uv_of(Vector2 point) => new(point.X / (box.Width * scale) + 0.5f, 0.5f - point.Y / height);
 
-        var builder = new MeshBuilder();
-        foreach (var corners in trapezoids(loops))
+        float rounding = Math.Min(bevel, depth / 2);
+        (float side, float degrees)[] steps =
+            rounding > 0 ? [(-1, 0), (-1, 45), (-1, 90), (1, 90), (1, 45), (1, 0)] : [(-1, 90), (1, 90)];
+        List<Vector2[]> pieces = [.. trapezoids(loops)];
+        var walls = loops.Select(loop => with_normals(loop, closed: true)).ToArray();
+        int wall_vertices = walls.Sum(wall => (wall.Count + 1) * steps.Length);
+        var builder = new MeshBuilder().reserve(8 * pieces.Count + wall_vertices, 12 * pieces.Count + 6 * wall_vertices);
+        foreach (var corners in pieces)
         {
             foreach (float side in (float[])[-1, 1])
             {
@@ -33,12 +39,8 @@ public static partial class Meshes
             }
         }
 
-        float rounding = Math.Min(bevel, depth / 2);
-        (float side, float degrees)[] steps =
-            rounding > 0 ? [(-1, 0), (-1, 45), (-1, 90), (1, 90), (1, 45), (1, 0)] : [(-1, 90), (1, 90)];
-        foreach (var loop in loops)
+        foreach (var wall in walls)
         {
-            var wall = with_normals(loop, closed: true);
             builder.sheet(wall.Count + 1, steps.Length, (column, row) =>
             {
                 var (point, normal, mitre) = wall[column % wall.Count];
@@ -65,12 +67,32 @@ public static partial class Meshes
         // A piece grows upwards for as long as it lies between the same two edges.
         Dictionary<(int left, int right), float> bottoms = [];
         float[] levels = [.. edges.Select(edge => edge.from.Y).Distinct().Order()];
+        // The lists are kept from level to level: a letter has a level at nearly every point of its outline.
+        List<(float x, int edge)> crossing = [];
+        List<(int left, int right)> spans = [], ended = [];
         for (int level = 0; level < levels.Length; level++)
         {
             float y = levels[level], middle = (y + levels[Math.Min(level + 1, levels.Length - 1)]) / 2;
-            var spans = Enumerable.Range(0, edges.Length).Where(i => edges[i].from.Y <= y != edges[i].to.Y <= y)
-                .OrderBy(i => at(i, middle).X).Chunk(2).Select(pair => (left: pair[0], right: pair[1])).ToList();
-            foreach (var span in bottoms.Keys.Except(spans).ToList())
+            crossing.Clear();
+            for (int i = 0; i < edges.Length; i++)
+            {
+                if (edges[i].from.Y <= y != edges[i].to.Y <= y)
+                    crossing.Add((at(i, middle).X, i));
+            }
+            crossing.Sort(); // From the left; edges that meet there in the order of the outline.
+            if (crossing.Count % 2 != 0)
+                throw new InvalidOperationException("An outline that does not close.");
+            spans.Clear();
+            for (int i = 0; i < crossing.Count; i += 2)
+                spans.Add((crossing[i].edge, crossing[i + 1].edge));
+
+            ended.Clear();
+            foreach (var span in bottoms.Keys)
+            {
+                if (!spans.Contains(span))
+                    ended.Add(span);
+            }
+            foreach (var span in ended)
             {
                 bottoms.Remove(span, out float bottom);
                 yield return [at(span.left, bottom), at(span.right, bottom), at(span.right, y), at(span.left, y)];

@@ -115,14 +115,7 @@ public static partial class Meshes
     });
 
     /// <summary>One mesh out of many, each keeping its paint.</summary>
-    public static Mesh merge(params IEnumerable<Mesh> parts)
-    {
-        Mesh[] all = [.. parts];
-        return new(() => all.Aggregate(
-                new MeshBuilder().reserve(all.Sum(part => part.Vertices.Length), all.Sum(part => part.Indices.Length)),
-                (builder, part) => builder.add(part, vertex => vertex))
-            .build());
-    }
+    public static Mesh merge(params IEnumerable<Mesh> parts) => made_of([.. parts.SelectMany(parts_of)]);
 
     static (float, float)[] arc(Vector2 centre, float radius, float from_degrees, float to_degrees, int steps) =>
         [.. Enumerable.Range(0, steps + 1)

@@ -58,11 +58,50 @@ public sealed class RewardsFeature : GameFeature
         _ => false,
     };
 
-    // TODO(rewards): watch_menu_badges: the SpinWheel badge
+    /// <summary>The wheel's badge: while it can be spun, held off for a while after each visit.</summary>
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        const MenuNotifications.Badge WHEEL = MenuNotifications.Badge.SpinWheel;
+        Action visited = () => badges.visited(WHEEL), changed = () => badges.refresh(WHEEL);
+        PlayerResourceChangedHandler spins = (type, _, _, _, _, _) =>
+        {
+            if (type == PlayerResourceType.SpinWheelSpins)
+                badges.refresh(WHEEL);
+        };
+        badges.listen_for(() => SpinWheelManager.on_spin_wheel_screen_dismiss_event += visited,
+            () => SpinWheelManager.on_spin_wheel_screen_dismiss_event -= visited);
+        badges.listen_for(() => SpinWheelManager.on_spin_wheel_video_status_changed_event += changed,
+            () => SpinWheelManager.on_spin_wheel_video_status_changed_event -= changed);
+        badges.listen_for(() => SpinWheelManager.on_spin_wheel_unlocked_event += changed,
+            () => SpinWheelManager.on_spin_wheel_unlocked_event -= changed);
+        badges.listen_for(() => PlayerResource.on_player_resource_changed_event += spins,
+            () => PlayerResource.on_player_resource_changed_event -= spins);
+        badges.watch(WHEEL, () => SpinWheelManager.Instance.live() is { IsUnlocked: true } wheel
+                && (PlayerResourceManager.Instance.get_amount(PlayerResourceType.SpinWheelSpins) >= 1 || wheel.CanWatchVideoForSpins),
+            ABVariables.TOAST_NOTIFICATION_BADGE_SPIN_WHEEL_COOLDOWN.Value);
+    }
+
+    public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
+    [
+        ("SpinWheel", () => SpinWheelManager.Instance.show_spin_wheel_screen(SpinWheelMode.Standard, true)),
+        // TODO(events): "EventWheel" opens the festival face, automatic
+    ];
+
+    /// <summary>A daily or premium spin that lands on one of its face's best wedges may ask for a rating.</summary>
+    public override IEnumerable<Subscription> rating_triggers(RateUsSystem rating)
+    {
+        Action<SpinWheelReward> paid = wedge =>
+        {
+            var wheel = SpinWheelManager.Instance;
+            if (wheel.Mode is not (SpinWheelMode.Standard or SpinWheelMode.Premium))
+                return;
+
+            var wedges = wheel.SpinRewards.Select(each => (each.WheelIndex, each.PaidResource, each.Reward?.get_reward_amount(0) ?? 0));
+            if (rating.get_spin_wheel_top_wedges([.. wedges], wheel.Mode == SpinWheelMode.Premium).Contains(wedge.WheelIndex))
+                rating.on_rate_us_trigger();
+        };
+        yield return new(() => SpinWheelReward.on_give_reward_event += paid, () => SpinWheelReward.on_give_reward_event -= paid);
+    }
+
     // TODO(ads): welcome_back_items: FortuneWheelVideo again, for a premium wheel token
-    // TODO(rewards): notification_dialogs: "SpinWheel" and "EventWheel": SpinWheelManager.show_spin_wheel_screen(Standard
-    //   or Festival, automatic)
-    // TODO(rewards): rating_triggers: a standard or premium wheel's reward among get_spin_wheel_top_wedges calls
-    //   on_rate_us_trigger
-    // TODO(rewards): in this folder, the kind FeaturePrerequisiteSpinWheelUnlocked
 }

@@ -76,13 +76,13 @@ public sealed class ScratchOffGameTests : IDisposable
         m_drive.run($"""
             {AT_THE_START_DIALOG}press Play
             {THREE_PICKS}expect ScratchOff.ReplayPremiumCurrencyCost 2
-            call PlayerResourceManager.remove_amount PremiumCurrency 64 Debug
-            call PlayerResourceManager.remove_amount PremiumCurrency 32 Debug
-            call PlayerResourceManager.remove_amount PremiumCurrency 16 Debug
-            call PlayerResourceManager.remove_amount PremiumCurrency 8 Debug
-            call PlayerResourceManager.remove_amount PremiumCurrency 4 Debug
-            call PlayerResourceManager.remove_amount PremiumCurrency 2 Debug
-            call PlayerResourceManager.remove_amount PremiumCurrency 1 Debug
+            call PlayerResourceManager.remove_amount PremiumCurrency 64 BoostPurchase
+            call PlayerResourceManager.remove_amount PremiumCurrency 32 BoostPurchase
+            call PlayerResourceManager.remove_amount PremiumCurrency 16 BoostPurchase
+            call PlayerResourceManager.remove_amount PremiumCurrency 8 BoostPurchase
+            call PlayerResourceManager.remove_amount PremiumCurrency 4 BoostPurchase
+            call PlayerResourceManager.remove_amount PremiumCurrency 2 BoostPurchase
+            call PlayerResourceManager.remove_amount PremiumCurrency 1 BoostPurchase
             expect PlayerResource.PremiumCurrency.Amount 0
             press "Keep Playing"
             expect {MANAGER}.IsCardRunning False

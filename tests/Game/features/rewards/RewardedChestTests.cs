@@ -125,4 +125,39 @@ public sealed class RewardedChestTests : IDisposable
             expect {MANAGER}.IsRewardDialogOpen True
             """);
     }
+
+    [Fact]
+    public void a_chest_s_puzzle_piece_drops_on_the_first_board_s_mark_the_testers_checks_pass_and_a_game_s_chest_counts_its_gifts()
+    {
+        string[] seen = m_drive.run($"""
+            {STARTED}call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            wait 1
+            call TutorialManager.dismiss_all_tutorials True
+            wait 0.5
+            call PuzzleManager.debug_discard_pieces_on_field
+            expect PuzzleManager.ArePiecesOnField False
+            call {MANAGER}.debug_toggle_guaranteed_reward_type Puzzle
+            call {MANAGER}.debug_skip_ftue_chest_reward DailyQuest
+            call {MANAGER}.validity_checks
+            call {MANAGER}.show_rewarded_chest {DAILY}
+            wait 0.5
+            press OpenChest
+            until RewardedChest.TapToClaimEnabled True 4
+            texts
+            press Collect
+            until {MANAGER}.RewardsAreSpawning True 2
+            until {MANAGER}.RewardsAreSpawning False 10
+            expect PuzzleManager.ArePiecesOnField True
+            board
+            reward MiniGameRewardChest 1 m_save_key_prefix=ScratchOff m_identifier=Tier2
+            reward MiniGameRewardChest 1 m_save_key_prefix=ScratchOff m_identifier=Tier2
+            call SaveSystemHelper.get_int ScratchOff::TimesAwarded_Tier2
+            """, "--dev");
+
+        Assert.Contains("Puzzle Piece", seen);
+        Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.", StringComparison.Ordinal));
+        // A game's reward chest, given twice, is counted twice under its key.
+        Assert.Equal("2", seen[^1]);
+    }
 }

@@ -85,7 +85,7 @@ public sealed class SpinWheelTests : IDisposable
             call DialogWelcomeBack.debug_skip_dismiss_timer
             until Menus.CurrentScreen 1
             call TutorialManager.dismiss_all_tutorials True
-            press Spin
+            press Wheel
             until {MANAGER}.IsOpen True 2
             expect SpinWheel.IsPremium True
             expect PlayerResource.PremiumSpinWheelSpins.Amount 0
@@ -121,5 +121,66 @@ public sealed class SpinWheelTests : IDisposable
             expect SpinWheel.IsSpinning False
             expect {MANAGER}.PendingReward null
             """);
+    }
+
+    [Fact]
+    public void a_held_spin_raises_the_badge_until_a_visit_and_a_notification_and_the_store_and_a_video_grant_spins()
+    {
+        string[] seen = m_drive.run($"""
+            {AT_LEVEL_7}expect {MANAGER}.IsUnlocked True
+            expect PlayerResource.SpinWheelSpins.Amount 1
+            expect ScreenMenu.IsSpinWheelNotificationVisible True
+            call PlayerResourceManager.remove_amount SpinWheelSpins 1 Debug
+            expect ScreenMenu.IsSpinWheelNotificationVisible False
+            call {MANAGER}.get_spin_available_notification_time
+            call PlayerResourceManager.add_amount SpinWheelSpins 1 Reward
+            expect ScreenMenu.IsSpinWheelNotificationVisible True
+            call LocalNotificationsCallbackHandler.open_dialog_from_notification SpinWheel
+            until {MANAGER}.IsOpen True 2
+            expect {MANAGER}.WasAutoShown True
+            expect SpinWheel.IsDaily True
+            call {MANAGER}.on_purchase_completed currency.wheeltokens.premium.p10
+            call {MANAGER}.on_purchase_completed someone.else
+            expect PlayerResource.PremiumSpinWheelSpins.Amount 10
+            call DefaultCallbackRegistry.call SpinWheel.on_hide_screen_receiver 0 null
+            until {MANAGER}.IsOpen False 2
+            expect ScreenMenu.IsSpinWheelNotificationVisible False
+            call {MANAGER}.on_video_complete_listener
+            until {MANAGER}.IsOpen True 2
+            expect PlayerResource.SpinWheelSpins.Amount 2
+            """);
+
+        Assert.Equal(["true", "12/31/9999 23:59:59", "true", "false", "true"], seen);
+    }
+
+    [Fact]
+    public void the_gold_face_comes_in_behind_a_transition_with_its_own_footer_and_won_prizes_drop_one_by_one_at_the_machine()
+    {
+        string[] seen = m_drive.run($"""
+            {AT_LEVEL_7}call {MANAGER}.show_spin_wheel_screen Standard False
+            wait 1
+            get SpinWheel.ActiveFooterObject
+            press Premium
+            wait 0.1
+            expect {MANAGER}.View.IsBusy True
+            expect SpinWheel.IsDaily True
+            until {MANAGER}.View.IsBusy False 2
+            expect SpinWheel.IsPremium True
+            get SpinWheel.ActiveFooterObject
+            press Premium
+            expect {MANAGER}.View.IsBusy False
+            call DefaultCallbackRegistry.call SpinWheel.on_hide_screen_receiver 0 null
+            until {MANAGER}.IsOpen False 2
+            board
+            get Progression.CurrentLevel
+            call PlayerResourceManager.add_amount SpinWheelPrizes 2 Reward
+            until PlayerResource.SpinWheelPrizes.Amount 0 4
+            board
+            """);
+
+        Assert.Equal(["DailyFooter", "PremiumFooter"], seen.Take(2));
+        int prizes(IEnumerable<string> board) => board.Count(line => line.StartsWith("Prize.", StringComparison.Ordinal));
+        int marker = Array.IndexOf(seen, "7");
+        Assert.Equal(prizes(seen[..marker]) + 2, prizes(seen[marker..]));
     }
 }

@@ -51,7 +51,9 @@ public abstract class ChestReward : Component, IWeightedObject
 
     public virtual bool IsRewardHidden => m_reward_is_hidden;
 
-    public virtual bool GuaranteedSpawn => m_guaranteed;
+    /// <summary>Also, in a development build, while a tester has asked for the kind's item in every chest.</summary>
+    public virtual bool GuaranteedSpawn =>
+        m_guaranteed || Application.IsDevelopmentBuild && debug_is_reward_type_guaranteed_spawn_enabled(Identifier);
 
     public virtual bool ExclusiveSpawn => m_exclusive;
 
@@ -72,6 +74,11 @@ public abstract class ChestReward : Component, IWeightedObject
     }
 
     public abstract void generate_new_reward();
+
+    /// <summary>A tester's switch: every entry of this kind with that identifier is guaranteed, or no longer is.</summary>
+    public abstract void debug_toggle_guaranteed_reward_type(string identifier);
+
+    public abstract bool debug_is_reward_type_guaranteed_spawn_enabled(string identifier);
 
     public void setup_weight()
     {
@@ -106,6 +113,13 @@ public abstract class ChestReward : Component, IWeightedObject
 
     Subscription FollowingBonus => field ??= new(() => BonusSystem.on_bonus_level_changed_event += on_bonus_level_changed_listener,
         () => BonusSystem.on_bonus_level_changed_event -= on_bonus_level_changed_listener);
+
+    /// <summary>Adds the identifier to a kind's list of those that testers guarantee, or takes it out.</summary>
+    protected static void toggle(HashSet<string> guaranteed, string identifier)
+    {
+        if (!guaranteed.Remove(identifier))
+            guaranteed.Add(identifier);
+    }
 
     /// <summary>"s" after a name when at least two drop.</summary>
     protected static string plural_if(int minimum) => minimum >= 2 ? "s" : "";

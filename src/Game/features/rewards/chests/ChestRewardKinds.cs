@@ -2,7 +2,6 @@ namespace CoinShover;
 
 // The kinds of chest entry that the game has now.
 // TODO(crafting): ChestRewardCraftingResource, a key group with a ranged count, available while crafting is unlocked
-// TODO(puzzles): ChestRewardPuzzlePiece, the next piece, available while the puzzles are unlocked and pieces remain
 
 /// <summary>Prizes of some lines and rarities, drawn from those that the collections can give now.</summary>
 public sealed class ChestRewardPrize : ChestReward
@@ -33,6 +32,14 @@ public sealed class ChestRewardPrize : ChestReward
 
     public override void generate_new_reward() =>
         Reward = CollectionsManager.Instance.get_random_prize(m_allowed_prize_types, m_allowed_prize_rarities);
+
+    private static readonly HashSet<string> s_debug_guaranteed = [];
+
+    public override void debug_toggle_guaranteed_reward_type(string identifier) => toggle(s_debug_guaranteed, identifier);
+
+    public override bool debug_is_reward_type_guaranteed_spawn_enabled(string identifier) => s_debug_guaranteed.Contains(identifier);
+
+    public static void debug_clear_guaranteed_rewards() => s_debug_guaranteed.Clear();
 }
 
 /// <summary>Special coins of one kind, which the machine must have.</summary>
@@ -60,6 +67,14 @@ public sealed class ChestRewardSpecialCoin : ChestReward
     private SceneObject? Template => MachineProxy.CurrentMachine?.get_coin_template_from_type(m_coin_group_id, null);
 
     public override void generate_new_reward() => Reward = Template?.get_component<ItemCollectable>();
+
+    private static readonly HashSet<string> s_debug_guaranteed = [];
+
+    public override void debug_toggle_guaranteed_reward_type(string identifier) => toggle(s_debug_guaranteed, identifier);
+
+    public override bool debug_is_reward_type_guaranteed_spawn_enabled(string identifier) => s_debug_guaranteed.Contains(identifier);
+
+    public static void debug_clear_guaranteed_rewards() => s_debug_guaranteed.Clear();
 }
 
 /// <summary>One prize by its identity. Development builds always hold it, so that testers can reach it.</summary>
@@ -69,7 +84,9 @@ public sealed class ChestRewardSpecificPrize : ChestReward
 
     public override string Identifier => $"{ItemTypePrize.ITEM_SYSTEM_IDENTIFIER}.{m_prize_group_id}.{m_prize_item_id}";
 
-    public override bool GuaranteedSpawn => base.GuaranteedSpawn || Application.IsDevelopmentBuild;
+    public override void debug_toggle_guaranteed_reward_type(string identifier) { }
+
+    public override bool debug_is_reward_type_guaranteed_spawn_enabled(string identifier) => true;
 
     public override string DisplayName => Prize?.DisplayName ?? "Prize";
 
@@ -77,4 +94,29 @@ public sealed class ChestRewardSpecificPrize : ChestReward
         new ItemCollectableID(ItemTypePrize.ITEM_SYSTEM_IDENTIFIER, m_prize_group_id, m_prize_item_id));
 
     public override void generate_new_reward() => Reward = Prize;
+}
+
+/// <summary>The next piece of the machine's puzzle boards, while the puzzles are open and a board still wants pieces.</summary>
+public sealed class ChestRewardPuzzlePiece : ChestReward
+{
+    public const string IDENTIFIER = "Puzzle";
+
+    public override string Identifier => IDENTIFIER;
+
+    public override string VariableIdentifier => IDENTIFIER;
+
+    public override bool IsAvailable => PuzzleManager.Instance.live() is { IsPuzzleSystemLoaded: true, IsPuzzleSystemLocked: false } puzzles
+        && puzzles.HasPiecesToSpawn;
+
+    public override string DisplayName => "Puzzle Piece";
+
+    public override void generate_new_reward() => Reward = PuzzleManager.Instance.live()?.get_next_puzzle_template();
+
+    private static bool s_debug_guaranteed;
+
+    public override void debug_toggle_guaranteed_reward_type(string identifier) => s_debug_guaranteed = !s_debug_guaranteed;
+
+    public override bool debug_is_reward_type_guaranteed_spawn_enabled(string identifier) => s_debug_guaranteed;
+
+    public static void debug_clear_guaranteed_rewards() => s_debug_guaranteed = false;
 }

@@ -49,6 +49,13 @@ public sealed partial class RewardedChestManager
                 metrics.Append($"{record.Reward.GroupId}{record.NumToSpawn:00}{(index < copy.Count - 1 ? "," : "")}");
                 for (var n = 0; n < record.NumToSpawn; n++)
                 {
+                    // The pieces of one record come together, and fall without a push.
+                    if (record.Reward.SystemId == PuzzleManager.ITEM_SYSTEM_IDENTIFIER)
+                    {
+                        spawn_puzzle_piece(record.Reward);
+                        continue;
+                    }
+
                     if (spawn_item(record.Reward) is not { } item)
                         continue;
 
@@ -86,12 +93,25 @@ public sealed partial class RewardedChestManager
             case CollectionsManager.ITEM_SYSTEM_IDENTIFIER:
                 return CollectionsManager.Instance.spawn_specific_prize(item.GroupId, item.ItemId,
                     CollectionsManager.PrizeSpawnType.RewardedChest, use_random_spawn_location: true);
-            // TODO(puzzles): "Puzzle": create the piece (not for display) and spawn it as RewardedChest, with no push
-            //   or wait; when it gives nothing, spawn the set's next piece (spawn_next_puzzle_item(RewardedChest))
             // TODO(crafting): "CraftingKey": a key of the group, with the source's name as the key's source
             default:
                 return null;
         }
+    }
+
+    /// <summary>
+    /// The record's piece, or, when that piece has since dropped or been collected, whichever piece the boards want next,
+    /// so that a chest that promised a piece gives one.
+    /// </summary>
+    private static void spawn_puzzle_piece(ItemCollectable record)
+    {
+        if (PuzzleManager.Instance.live() is not { } puzzles)
+            return;
+
+        if (puzzles.create_item(record.GroupId, record.ItemId, display_only: false) is ItemTypePuzzle piece)
+            puzzles.spawn_puzzle_item(piece, PuzzleManager.PuzzleSpawnType.RewardedChest);
+        else
+            puzzles.spawn_next_puzzle_item(PuzzleManager.PuzzleSpawnType.RewardedChest);
     }
 
     private void push(SceneObject? item)

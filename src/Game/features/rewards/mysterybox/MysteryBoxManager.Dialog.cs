@@ -1,7 +1,6 @@
 namespace CoinShover;
 
-// The reward dialog: it waits until nothing else is in front of the machine, lets the player open the box, and pays when
-// it closes, however it closes.
+// The reward dialog: it lets the player open the box, and pays when it closes, however it closes.
 public sealed partial class MysteryBoxManager
 {
     public const string REWARD_DESCRIPTION = "MysteryBoxManager::RewardDescription",
@@ -22,7 +21,6 @@ public sealed partial class MysteryBoxManager
         CLAIM_NO_DOUBLE_CALLBACK = "MysteryBoxManager.ClaimNoDouble";
 
     private const string WIN_TEXT = "You won {0}\n{1}!";
-    private const float SECONDS_BETWEEN_CHECKS = 1f;
 
     private NamedValueString? m_reward_description, m_golden_reward_description;
     private NamedValueInt? m_seasonal_coin_reward_amount, m_seasonal_coin_golden_reward_amount;
@@ -63,7 +61,8 @@ public sealed partial class MysteryBoxManager
     public void register_callbacks(bool for_validation)
     {
         var callbacks = DefaultCallbackRegistry.Instance;
-        // TODO(ads): WATCH_VIDEO_CALLBACK: with a connection, the uiInteraction metric and a video for the MysteryBox placement
+        // TODO(ads): WATCH_VIDEO_CALLBACK: with a connection, the uiInteraction metric and a video for the MysteryBox placement;
+        //   IncentiveRewardMysteryBox's completion and failure events to on_video_complete_listener and on_video_failed_listener
         // TODO(shop): CLAIM_GOLDEN_BOX_CALLBACK: offline "Internet Connection Required"; without VIPGold its purchase dialog
         callbacks.register_callback(CLAIM_NORMAL_BOX_CALLBACK, on_click_claim_normal_box_listener);
         callbacks.register_callback(CLAIM_NO_DOUBLE_CALLBACK, on_click_claim_no_double_listener);
@@ -84,7 +83,6 @@ public sealed partial class MysteryBoxManager
         if (CurrentReward is not { } reward)
             return;
 
-        // TODO(events): the two seasonal amounts, drawn from the bounds while the seasonal event is active off ChipShover
         m_reward_description.set_value(get_win_text(reward, 0));
         if (CurrentGoldenReward is { } golden)
             m_golden_reward_description.set_value(get_win_text(golden, 0));
@@ -107,25 +105,6 @@ public sealed partial class MysteryBoxManager
 
     /// <summary>Pays at the level that the dialog has reached, as closing it does.</summary>
     public void determine_rewards() => give_reward(m_video_succeeded.get_value() ? 1 : 0);
-
-    private IEnumerator show_reward_dialog_routine()
-    {
-        m_routine_running = true;
-        while (!can_show_dialog())
-            yield return new WaitForSeconds(SECONDS_BETWEEN_CHECKS);
-
-        show_reward_dialog();
-        m_routine_running = false;
-    }
-
-    private static bool can_show_dialog() => !TutorialManager.IsAnyTutorialShowing && !DialogManager.IsAnyDialogOpen
-        && !MiniGameManager.IsMiniGameShowing && !ScratchOffManager.IsGameShowing;
-
-    private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
-    {
-        if (new_screen == ScreenType.Main && CurrentReward is not null && !m_routine_running && !IsDialogOpen)
-            start_routine(show_reward_dialog_routine());
-    }
 
     private void on_click_claim_normal_box_listener(int index, SceneObject? sender)
     {

@@ -90,7 +90,6 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
         listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
-        // TODO(ads): on_video_complete_listener and on_video_failed_listener for IncentiveRewardMysteryBox
         if (Progression.Instance.CurrentLevel < UnlockLevel)
             WaitingForUnlock.on();
     }
@@ -217,51 +216,6 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
     }
 
-    /// <summary>The pool without what would be wasted now, as a new list in the pool's order.</summary>
-    public List<RewardBase> get_filtered_reward_pool()
-    {
-        List<RewardBase> pool = [.. Rewards];
-        if (PXFlavor.IsVanilla && MachineProxy.CurrentMachine?.MachineType == MachineType.Second)
-            pool.RemoveAll(reward => reward.GetType() == typeof(RewardSilverBurst));
-        if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency) >= 3)
-            pool.RemoveAll(reward => reward.GetType() == typeof(RewardShoverDollar));
-        if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency) >= 10)
-            pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoin));
-        // TODO(crafting): while CraftingManager.IsUnlocked is false, remove every RewardSpawnCraftingKeys
-        if (!SpinWheelManager.Instance.IsUnlocked)
-            pool.RemoveAll(reward => reward.Identifier == "WheelTokens");
-        // TODO(crafting): while the crafting event's phase is not active, remove the reward "CraftingEventKeys"
-        pool.RemoveAll(reward => reward is RewardCoinSpawn { AreFeaturePrerequisitesMet: false });
-        if (MachineProxy.CurrentMachine?.RandomCoinSelector is { CoinWallCoinCountThresholdMet: true })
-            pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoinWallEffect));
-        return pool;
-    }
-
-    /// <summary>Pays the pending rewards at a level (0, or 1 for doubled) and counts the claim.</summary>
-    public void give_reward(int reward_level)
-    {
-        if (CurrentReward is not { } reward)
-            return;
-
-        m_rewards_collected_count++;
-        var amount = reward.get_reward_amount(reward_level);
-        reward.give_reward(reward_level);
-        var (golden_id, golden_amount) = ("", 0);
-        if (CurrentGoldenReward is { } golden)
-        {
-            golden.give_reward(reward_level);
-            (golden_id, golden_amount) = (golden.Identifier, golden.get_reward_amount(reward_level));
-            show_currency_flyoff(golden, golden_amount);
-        }
-
-        var claim_type = reward_level >= 1 ? "Double" : "Normal";
-        on_mystery_box_reward_claimed_event?.Invoke(reward.Identifier, amount, golden_id, golden_amount, claim_type);
-        track_reward_metric(reward, CurrentGoldenReward, reward_level);
-        show_currency_flyoff(reward, amount);
-        // TODO(events): the seasonal-points bonus and its flyoffs while the seasonal event is active, except on ChipShover
-        (CurrentReward, CurrentGoldenReward) = (null, null);
-    }
-
     public void save()
     {
         SaveSystemHelper.set_int(COIN_COUNTER_SAVE_KEY, m_coin_counter);
@@ -343,34 +297,23 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         spawn();
     }
 
-    private void show_currency_flyoff(RewardBase reward, int amount)
+    /// <summary>Opens the won reward's dialog once nothing else is in front of the machine, looking again each second.</summary>
+    private IEnumerator show_reward_dialog_routine()
     {
-        if (reward is RewardShoverDollar)
-            FlyoffManager.Instance.show_main_screen_premium_flyoff(amount, m_flyoff_start_pos);
-        else if (reward is RewardCoin)
-            FlyoffManager.Instance.show_main_screen_primary_flyoff(amount, m_flyoff_start_pos);
+        m_routine_running = true;
+        while (!can_show_dialog())
+            yield return new WaitForSeconds(1f);
+
+        show_reward_dialog();
+        m_routine_running = false;
     }
 
-    private static void track_reward_metric(RewardBase reward, RewardBase? golden, int level)
+    private static bool can_show_dialog() => !TutorialManager.IsAnyTutorialShowing && !DialogManager.IsAnyDialogOpen
+        && !MiniGameManager.IsMiniGameShowing && !ScratchOffManager.IsGameShowing;
+
+    private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
     {
-        List<Dictionary<string, object?>> items = [], currencies = [];
-        foreach (var won in (RewardBase?[])[reward, golden])
-        {
-            if (won is null)
-                continue;
-
-            var (name, amount) = (won.ItemMetaDataTypeID.ToString(), won.get_reward_amount(level));
-            if (won is RewardShoverDollar or RewardCoin)
-                currencies.Add(DeltaDNAMetricsUtilities.construct_virtual_currency(name, "PREMIUM_GRIND", amount));
-            else
-                items.Add(DeltaDNAMetricsUtilities.construct_item(
-                    name, MetricsManagerBase.get_item_type(won.ItemMetaDataTypeID), amount));
-        }
-
-        var spent = DeltaDNAMetricsUtilities.convert_products_to_ddna_format(
-            items: [DeltaDNAMetricsUtilities.construct_item(ITEM_SYSTEM_IDENTIFIER, ITEM_SYSTEM_IDENTIFIER, 1)]);
-        var received = DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items: items, virtual_currencies: currencies);
-        MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.Trade, ITEM_SYSTEM_IDENTIFIER, spent,
-            received, level >= 1 ? "MysteryBoxVideoBtn" : null);
+        if (new_screen == ScreenType.Main && CurrentReward is not null && !m_routine_running && !IsDialogOpen)
+            start_routine(show_reward_dialog_routine());
     }
 }

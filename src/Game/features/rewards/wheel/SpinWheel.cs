@@ -26,14 +26,43 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
     [EditorField] internal UITweener[] m_out_of_spins_tweens = [];
     [EditorField] internal float m_post_rewards_delay = 2f;
 
-    /// <summary>Plays on a jackpot.</summary>
+    /// <summary>Shown with the out-of-spins hint while no daily spin is held.</summary>
+    [EditorField] internal SceneObject[] m_out_of_spins_objects = [];
+
+    /// <summary>Plays a face's jackpot clip, the daily one with a cheer and the gold one with the slots' win.</summary>
     [EditorField] internal Animation? m_jackpot_animation;
+    [EditorField] internal string m_jackpot_daily_animation = "", m_jackpot_premium_animation = "";
+
+    /// <summary>The change of face: the outro hides the old face, the face changes, the intro shows the new one.</summary>
+    [EditorField] internal Animation? m_transition_animation;
+    [EditorField] internal string m_transition_intro_animation = "", m_transition_outro_animation = "";
+
+    /// <summary>Played forward on the way to the gold face, back on the way from it.</summary>
+    [EditorField] internal UITweener[] m_transition_tweens = [];
+
+    /// <summary>The bulbs round the rim: they chase while the wheel turns and flash when it lands.</summary>
+    [EditorField] internal Animation? m_winning_lights_fx;
+
+    /// <summary>Played when the wheel lands, and the landing wedge's own clip by its index.</summary>
+    [EditorField] internal Animation? m_winning_wedge_fx, m_wedge_animation;
+    [EditorField] internal ParticleSystem? m_spin_start_particle_system, m_spin_button_idle_particle_system,
+        m_stars_particle_system;
+
+    [EditorField] internal Texture? m_standard_texture, m_premium_texture;
+
+    /// <summary>The strip under each face.</summary>
+    [EditorField] internal ResourceID? m_daily_footer_widget_resource_id, m_premium_footer_widget_resource_id;
 
     private readonly Subscriptions m_subscriptions = new();
     private SpinWheelReward? m_current_reward;
-    private NamedValueBool? m_is_premium, m_is_daily, m_is_spinning, m_out_of_spins;
+    private NamedValueBool? m_is_premium, m_is_daily, m_is_festival, m_is_spinning, m_out_of_spins;
+    private NamedValueTexture? m_texture;
+    private NamedValueObject? m_active_footer_object;
 
-    public static event Action<SpinWheelMode>? on_spin_finished_event, on_spin_wheel_mode_changed_event;
+    public const string CYCLE_LIGHTS_CLIP = "Anim_SpinWheel_Festival_CycleLightsAround", LANDED_LIGHTS_CLIP = "Anim_SpinWheel_FestivalLightFX";
+
+    public static event Action<SpinWheelMode>? on_spin_finished_event, on_spin_wheel_mode_changed_event,
+        on_spin_wheel_mode_transition_complete_event;
 
     public bool IsBusy { get; set; }
 
@@ -52,17 +81,45 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
         var values = NamedValueRegistry.Root;
         m_is_premium = values.set_bool("SpinWheel.IsPremium", false);
         m_is_daily = values.set_bool("SpinWheel.IsDaily", false);
+        m_is_festival = values.set_bool("SpinWheel.IsFestival", false);
+        m_texture = values.set_texture("SpinWheel.Texture", null);
+        m_active_footer_object = values.set_object("SpinWheel.ActiveFooterObject", null);
         m_is_spinning = values.set_bool("SpinWheel.IsSpinning", false);
         m_out_of_spins = values.set_bool("SpinWheel.OutOfSpins", false);
     }
 
     public void set_mode(SpinWheelMode mode)
     {
+        var previous = Mode;
         Mode = mode;
         m_is_premium.set_value(mode == SpinWheelMode.Premium);
         m_is_daily.set_value(mode == SpinWheelMode.Standard);
-        m_out_of_spins.set_value(false);
+        m_is_festival.set_value(mode == SpinWheelMode.Festival);
+        m_texture.set_value(mode == SpinWheelMode.Premium ? m_premium_texture : m_standard_texture);
         on_spin_wheel_mode_changed_event?.Invoke(mode);
+        if (previous != SpinWheelMode.Invalid)
+            MetricsManagerBase.track_ui_interaction($"{mode}Wheel", "Displayed", "Screen", null, $"{previous}Wheel");
+    }
+
+    /// <summary>Changes the face behind the outro and intro clips; the wheel is busy meanwhile.</summary>
+    public void transition_to_mode(SpinWheelMode mode)
+    {
+        if (!IsBusy)
+            start_routine(transition_routine(mode));
+    }
+
+    /// <summary>The strip of the face: the daily or the gold one.</summary>
+    public void update_footer()
+    {
+        var footer = Mode switch
+        {
+            SpinWheelMode.Standard => m_daily_footer_widget_resource_id,
+            SpinWheelMode.Premium => m_premium_footer_widget_resource_id,
+            // TODO(events): the festival face's active and claim footers, by the festival's phase
+            _ => null,
+        };
+        // TODO(shop): the daily face's membership footer while VIPGold is unlocked and rewards SpinWheelTokenBalance
+        m_active_footer_object.set_value(footer is null ? null : ResourceManager.Instance.load_template(footer));
     }
 
     public void spin(SpinWheelReward wedge)
@@ -81,6 +138,18 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
         Sound.Instance.play_sfx(Sound.SoundFX.CannotSell);
     }
 
+    /// <summary>The hint shows while no daily spin is held, whatever the face.</summary>
+    public void refresh_out_of_spins()
+    {
+        var out_of_spins = PlayerResourceManager.Instance.get_amount(PlayerResourceType.SpinWheelSpins) < 1;
+        if (out_of_spins)
+            TweenHelper.play_tweens(m_out_of_spins_tweens);
+        else
+            TweenHelper.reset_tweens(m_out_of_spins_tweens);
+        foreach (var hint in m_out_of_spins_objects)
+            hint.live()?.set_active(out_of_spins);
+    }
+
     public void set_starting_rotation(float angle)
     {
         var euler = m_rotation_adjustment_transform.LocalEulerAngles;
@@ -89,8 +158,9 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
 
     public void play_jackpot_animation()
     {
-        m_jackpot_animation.live()?.play();
-        Sound.Instance.play_sfx(Sound.SoundFX.SlotWinning);
+        var daily = Mode == SpinWheelMode.Standard;
+        Sound.Instance.play_sfx(daily ? Sound.SoundFX.Sell : Sound.SoundFX.SlotWinning);
+        m_jackpot_animation.live()?.play(daily ? m_jackpot_daily_animation : m_jackpot_premium_animation);
     }
 
     /// <summary>The signed shortest turn from one angle to another, in [-180, 180).</summary>
@@ -106,12 +176,16 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
         register_named_values();
         m_subscriptions.add(() => SpinWheelReward.on_give_reward_event += on_give_reward_listener,
             () => SpinWheelReward.on_give_reward_event -= on_give_reward_listener);
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        idle();
     }
 
     protected override void on_destroy()
     {
         DefaultCallbackRegistry.Instance.unregister_callback("SpinWheel.on_select_spin_mode_receiver", on_select_spin_mode_receiver);
         m_subscriptions.undo_all();
+        m_active_footer_object.set_value(null);
     }
 
     private IEnumerator spin_routine()
@@ -122,12 +196,20 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
         IsBusy = true;
         m_is_spinning.set_value(true);
         m_out_of_spins.set_value(false);
+        m_spin_button_idle_particle_system.live()?.stop();
         m_spin_animation.play();
+        m_spin_start_particle_system.live()?.play();
+        m_stars_particle_system.live()?.play();
+        m_winning_lights_fx.live()?.cross_fade(CYCLE_LIGHTS_CLIP);
         var duration = m_spin_animation.Clip?.Length ?? 0f;
         Sound.Instance.play_sfx(Sound.SoundFX.SpinWheelSpin, allow_overlap: true);
         start_routine(landing_routine(wedge, duration));
         yield return new WaitForSeconds(duration);
 
+        m_winning_lights_fx.live()?.cross_fade(LANDED_LIGHTS_CLIP);
+        m_winning_wedge_fx.live()?.play();
+        if (m_wedge_animation.live() is { } wedges && wedge.WheelIndex < wedges.Clips.Length)
+            wedges.play(wedges.Clips[wedge.WheelIndex].Name);
         m_current_reward = null;
         if (!wedge.HasReward)
         {
@@ -190,7 +272,42 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
     {
         IsBusy = false;
         m_is_spinning.set_value(false);
+        idle();
         on_spin_finished_event?.Invoke(Mode);
+    }
+
+    private void idle()
+    {
+        m_spin_button_idle_particle_system.live()?.play();
+        m_stars_particle_system.live()?.stop();
+        refresh_out_of_spins();
+    }
+
+    private IEnumerator transition_routine(SpinWheelMode mode)
+    {
+        IsBusy = true;
+        SpinWheelManager.Instance.IsArrowVisible = false;
+        m_transition_animation.live()?.play(m_transition_outro_animation);
+        TweenHelper.play_tweens(m_transition_tweens, forward: mode == SpinWheelMode.Premium);
+        yield return new WaitForSeconds(clip_length(m_transition_outro_animation));
+
+        set_mode(mode);
+        update_footer();
+        m_transition_animation.live()?.play(m_transition_intro_animation);
+        yield return new WaitForSeconds(clip_length(m_transition_intro_animation));
+
+        SpinWheelManager.Instance.update_arrow_visibility();
+        IsBusy = false;
+        on_spin_wheel_mode_transition_complete_event?.Invoke(mode);
+    }
+
+    private float clip_length(string name) => m_transition_animation.live()?[name]?.Length ?? 0f;
+
+    private void on_player_resource_changed_listener(
+        PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (type == PlayerResourceType.SpinWheelSpins && delta > 0)
+            refresh_out_of_spins();
     }
 
     private void on_select_spin_mode_receiver(int index, SceneObject? sender)
@@ -202,6 +319,6 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
             return;
         }
 
-        set_mode(mode);
+        transition_to_mode(mode);
     }
 }

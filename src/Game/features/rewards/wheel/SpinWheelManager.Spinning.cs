@@ -24,6 +24,22 @@ public sealed partial class SpinWheelManager
         }
     }
 
+    /// <summary>Sets when the next spin is due, from the network's time.</summary>
+    public void debug_set_cooldown(double seconds) => m_next_spin_time = NetworkTime.ProjectedDate.AddSeconds(seconds);
+
+    /// <summary>Spins the open wheel to the wedge, as though it had been drawn; nothing while no wheel is open.</summary>
+    public void debug_spin(SpinWheelReward wedge)
+    {
+        if (m_spin_wheel.live() is not { IsBusy: false } wheel)
+            return;
+
+        (m_pending_reward, m_pending_mode) = (wedge, wheel.Mode);
+        wheel.spin(wedge);
+    }
+
+    /// <summary>The wedge of the open face at that index, for the testers' pages and scripts.</summary>
+    public SpinWheelReward? debug_wedge(int index) => index >= 0 && index < SpinRewards.Length ? SpinRewards[index] : null;
+
     private void on_spin_receiver(int index, SceneObject? sender) =>
         spin(SpinWheelMode.Standard, PlayerResourceType.SpinWheelSpins, PlayerResourceChangeType.WheelStandard, feedback: true);
 
@@ -67,7 +83,13 @@ public sealed partial class SpinWheelManager
             m_spin_wheel!.play_jackpot_animation();
     }
 
-    private void on_spin_finished_listener(SpinWheelMode mode) => update_arrow_visibility();
+    /// <summary>The lesson about video spins comes after the first spin.</summary>
+    private void on_spin_finished_listener(SpinWheelMode mode)
+    {
+        if (m_spin_wheel_watch_video_tutorial_prompt is { } lesson && !TutorialManager.Instance.get_has_been_shown(lesson))
+            TutorialManager.Instance.show_tutorial(lesson);
+        update_arrow_visibility();
+    }
 
     private void on_spin_wheel_mode_changed_listener(SpinWheelMode mode)
     {
@@ -112,12 +134,39 @@ public sealed partial class SpinWheelManager
     private void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
     {
+        if (type == PlayerResourceType.SpinWheelPrizes && new_amount > 0)
+            start_routine(reward_prizes_routine());
         if (type != PlayerResourceType.PremiumSpinWheelSpins)
             return;
 
         if (new_amount > 0 && !IsPremiumModeAvailable)
             m_is_premium_mode_available.set_value(true);
         refresh_can_afford();
+    }
+
+    /// <summary>
+    /// Turns the prizes that the wheel has won into prizes on the field, one at a time while the player is at the machine
+    /// with nothing in front of it; ends when none is left. Only one runs at a time.
+    /// </summary>
+    private IEnumerator reward_prizes_routine()
+    {
+        if (m_reward_prizes_routine_active)
+            yield break;
+
+        m_reward_prizes_routine_active = true;
+        while (Wallet.get_amount(PlayerResourceType.SpinWheelPrizes) >= 1)
+        {
+            if (Menus.CurrentScreen == ScreenType.Main && !Menus.IsScreenLocked && !DialogManager.IsAnyDialogOpen
+                && Wallet.remove_amount(PlayerResourceType.SpinWheelPrizes, 1, PlayerResourceChangeType.SpinWheel))
+            {
+                CollectionsManager.Instance.spawn_random_prize(CollectionsManager.PrizeSpawnType.SpinWheel,
+                    PrizeLineType.Prize | PrizeLineType.Treasure);
+            }
+
+            yield return new WaitForSeconds(m_prize_reward_interval);
+        }
+
+        m_reward_prizes_routine_active = false;
     }
 
     private void on_level_change_listener(int new_level, int previous_level)

@@ -26,8 +26,11 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     /// <summary>The wedges of each face, in wheel order: wedge i is paid by row i of its payout table.</summary>
     [EditorField] internal SpinWheelReward[] m_daily_spin_rewards = [], m_premium_spin_rewards = [];
 
+    /// <summary>Seconds between the prizes that won prizes put on the field.</summary>
+    [EditorField] internal float m_prize_reward_interval = 1f;
+
     private SpinWheel? m_spin_wheel;
-    private bool m_reward_data_is_valid = true, m_initialized;
+    private bool m_reward_data_is_valid = true, m_initialized, m_reward_prizes_routine_active;
     private int m_ftue_reward_index;
     private SpinWheelReward? m_pending_reward;
 
@@ -41,6 +44,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     private NamedValueString? m_jackpot_reward_text;
 
     public static event Action? on_spin_wheel_screen_shown_event, on_spin_wheel_screen_dismiss_event;
+
+    /// <summary>Raised once, when the wheel unlocks.</summary>
+    public static event Action? on_spin_wheel_unlocked_event;
 
     public bool IsUnlocked { get; set; }
 
@@ -79,11 +85,12 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             return;
 
         m_initialized = true;
-        // TODO(shop): the three spin offers' names from the remote texts named by the m_*_iap_leanplum_product_id fields
+        read_offer_names();
         var daily = ABVariables.SPIN_WHEEL_PAYOUTS_DAILY.Value ?? [];
         var premium = ABVariables.SPIN_WHEEL_PAYOUTS_PREMIUM.Value ?? [];
         m_reward_data_is_valid = daily.Length >= 3 * m_daily_spin_rewards.Length && premium.Length >= 3 * m_premium_spin_rewards.Length;
-        // TODO(events): the festival face's table, its landing counts and its event; until then the festival wheel is not offered
+        // TODO(events): the festival face's table, its landing counts and its event, and the grant of its offer pack (any
+        //   purchase that SpinWheelEventPack holds adds the pack's three token amounts); until then the festival wheel is not offered
         register_callbacks(false);
         register_named_values();
         load();
@@ -111,7 +118,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             () => Progression.on_level_change_event -= on_level_change_listener);
         m_is_premium_mode_available.set_value(Progression.Instance.CurrentLevel >= ABVariables.SPIN_WHEEL_PREMIUM_UNLOCK_LEVEL.Value
             || Wallet.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1);
-        // TODO(ads): refresh the video flags
+        update_video_status();
+        register_notifications();
     }
 
     public void register_named_values()
@@ -124,7 +132,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         m_screen_button_visible = values.set_bool("SpinWheel.SpinWheelScreenButtonVisible", false);
         m_arrow_visible = values.set_bool("SpinWheel.ArrowVisible", false);
         m_jackpot_reward_text = values.set_string("SpinWheel.JackpotRewardText", "");
-        // TODO(ads): "SpinWheel.CanWatchVideoForSpins"; TODO(shop): the spin offers' prices and amounts
+        register_spin_named_values(values);
     }
 
     public void register_callbacks(bool for_validation)
@@ -134,7 +142,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         callbacks.register_callback("SpinWheel.premium_spin_receiver", on_premium_spin_receiver);
         callbacks.register_callback("SpinWheel.on_show_spin_wheel_screen_receiver", on_show_spin_wheel_screen_receiver);
         callbacks.register_callback("SpinWheel.on_hide_screen_receiver", on_hide_screen_receiver);
-        // TODO(events): "SpinWheel.festival_spin_receiver"; TODO(ads): the two video callbacks; TODO(shop): the three buy callbacks
+        // TODO(events): "SpinWheel.festival_spin_receiver", a spin of the festival face with its own first-time list
     }
 
     /// <summary>True when the wheel is unlocked, now or before.</summary>
@@ -149,6 +157,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         if (!IsUnlocked)
             return false;
 
+        update_video_status();
         m_screen_button_visible.set_value(true);
         var tutorials = TutorialManager.Instance;
         // Each lesson leads on once it has gone, and with it the lock that it holds on the screens.
@@ -157,6 +166,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         tutorials.add_tutorial(m_spin_wheel_screen_button_tutorial_prompt, () => this.wait_to_call(() => on_spin_receiver(0, null), 0f));
         tutorials.show_tutorial(m_spin_wheel_tutorial_prompt);
         MetricsManagerBase.track_feature_unlocked($"{Mode}Wheel", "SpinWheel");
+        on_spin_wheel_unlocked_event?.Invoke();
         return true;
     }
 
@@ -178,9 +188,11 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         HUDManager.Instance?.hide_hud();
         ShakeSystem.Instance.ShakeEnabled = false;
         PopupManager.Instance.disable_popups();
-        // TODO(ads): disable the banner with the reason "ShowSpinWheelDialog", and refresh the video flags
+        // TODO(ads): disable the banner with the reason "ShowSpinWheelDialog"
+        update_video_status();
         m_spin_wheel = wheel;
         wheel.set_mode(m_pending_reward is not null ? m_pending_mode : mode);
+        wheel.update_footer();
         update_arrow_visibility();
         dialog.get_component<DialogBase>()?.on_hidden_event += on_spin_wheel_screen_hidden_listener;
         if (!TutorialManager.Instance.get_has_been_shown(m_spin_wheel_screen_button_tutorial_prompt))
@@ -210,8 +222,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
                 IsArrowVisible = Wallet.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1;
                 break;
             case SpinWheelMode.Standard:
-                // TODO(ads): or a video spin may be watched
-                IsArrowVisible = Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1;
+                IsArrowVisible = Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1 || CanWatchVideoForSpins;
                 break;
             case SpinWheelMode.Festival:
                 IsArrowVisible = false;

@@ -84,6 +84,15 @@ public sealed class SpinWheelReward : Component, IWeightedObject, INamedValuePro
         }
     }
 
+    /// <summary>The balance that the prize goes to; coins for the coin prize, whichever of the coin balances takes them.</summary>
+    public PlayerResourceType? PaidResource => m_reward?.Reward switch
+    {
+        RewardCoin => PlayerResourceType.PrimaryCurrency,
+        RewardShoverDollar => PlayerResourceType.PremiumCurrency,
+        RewardPlayerResource player => player.m_player_resource_type,
+        _ => null,
+    };
+
     public RewardType get_reward_type() => m_reward?.RewardType ?? RewardType.Invalid;
 
     public void register_named_values()

@@ -1,0 +1,114 @@
+namespace CoinShover;
+
+// The spins that the store sells and that videos earn: the three offers and what they grant, and whether a video spin
+// may be offered.
+public sealed partial class SpinWheelManager
+{
+    /// <summary>Shown once the first spin is over; until then a video spin counts as on offer.</summary>
+    [EditorField] internal TutorialPrompt? m_spin_wheel_watch_video_tutorial_prompt;
+
+    private string? m_daily_spins_iap_offer_name, m_premium_spins_iap_offer_name, m_event_spins_iap_offer_name;
+    private NamedValueBool? m_can_watch_video_for_spins, m_can_watch_festival_video_for_spins;
+    private NamedValueInt? m_spin_reward, m_premium_spin_reward, m_event_spin_reward;
+
+    /// <summary>Raised when whether a video spin may be offered changes.</summary>
+    public static event Action? on_spin_wheel_video_status_changed_event;
+
+    public bool CanWatchVideoForSpins
+    {
+        get => m_can_watch_video_for_spins.get_value();
+        set => m_can_watch_video_for_spins.set_value(value);
+    }
+
+    public bool CanWatchFestivalVideoForSpins
+    {
+        get => m_can_watch_festival_video_for_spins.get_value();
+        set => m_can_watch_festival_video_for_spins.set_value(value);
+    }
+
+    /// <summary>The offers' names, each the value of the remote text that its field names; null when there is none.</summary>
+    public (string? Daily, string? Premium, string? Festival) OfferNames =>
+        (m_daily_spins_iap_offer_name, m_premium_spins_iap_offer_name, m_event_spins_iap_offer_name);
+
+    /// <summary>
+    /// Grants the spins of a completed purchase when it is one of the three offers; false for any other offer, which is
+    /// another feature's to grant.
+    /// </summary>
+    public bool on_purchase_completed(string? offer_name)
+    {
+        (PlayerResourceType Spins, int Amount)? grant = offer_name is null ? null
+            : offer_name == m_daily_spins_iap_offer_name ? (PlayerResourceType.SpinWheelSpins, m_spin_reward.get_value())
+            : offer_name == m_premium_spins_iap_offer_name ? (PlayerResourceType.PremiumSpinWheelSpins, m_premium_spin_reward.get_value())
+            : offer_name == m_event_spins_iap_offer_name ? (PlayerResourceType.FestivalWheelSpins, m_event_spin_reward.get_value())
+            : null;
+        if (grant is { } spins)
+            Wallet.add_amount(spins.Spins, spins.Amount, PlayerResourceChangeType.InAppPurchase);
+        update_arrow_visibility();
+        return grant is not null;
+    }
+
+    /// <summary>A standard video has been watched to its end: the wheel opens, if it is not open, with one more spin.</summary>
+    public void on_video_complete_listener()
+    {
+        if (!IsOpen)
+            show_spin_wheel_screen(SpinWheelMode.Standard, false);
+        Sound.Instance.play_sfx(Sound.SoundFX.Sell);
+        Wallet.add_amount(PlayerResourceType.SpinWheelSpins, 1, PlayerResourceChangeType.IncentiveAd);
+        TutorialManager.Instance.set_has_been_shown(m_spin_wheel_watch_video_tutorial_prompt, true);
+        update_video_status();
+    }
+
+    /// <summary>Whether a video spin may be offered now; the menu's badge follows a change.</summary>
+    public void update_video_status()
+    {
+        var before = CanWatchVideoForSpins;
+
+        // Until its lesson has been given a video spin is always on offer, so that the lesson has something to show.
+        var before_lesson = m_spin_wheel_watch_video_tutorial_prompt is { } lesson
+            && !TutorialManager.Instance.get_has_been_shown(lesson);
+        // TODO(ads): after the lesson, while unlocked, a rewarded video is cached and the SpinWheel placement may show now;
+        //   "CanWatchFestivalVideoForSpins" while unlocked and the SpinWheelEvent placement may show now
+        CanWatchVideoForSpins = IsUnlocked && before_lesson;
+        if (CanWatchVideoForSpins != before)
+            on_spin_wheel_video_status_changed_event?.Invoke();
+    }
+
+    /// <summary>When the phone should say that a spin is waiting: at once, while one is held, else never.</summary>
+    public DateTime get_spin_available_notification_time() =>
+        IsUnlocked && Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1 ? BMDateTime.Now : DateTime.MaxValue;
+
+    private void register_notifications()
+    {
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelAvailable", get_spin_available_notification_time);
+        // TODO(ads): "SpinWheel": while unlocked with no spin held and the SpinWheel placement known, now when it may show,
+        //   else once its cooldown is over; never otherwise
+        // TODO(shop): "SpinWheelMember": with no spin held and an active VIPGold that rewards SpinWheelTokenBalance, that
+        //   reward's next reset, expiring with the membership
+    }
+
+    /// <summary>The offers' names, from the remote texts that the three fields name.</summary>
+    private void read_offer_names()
+    {
+        m_daily_spins_iap_offer_name = ABVariables.get_string(m_daily_spins_iap_leanplum_product_id);
+        m_premium_spins_iap_offer_name = ABVariables.get_string(m_premium_spins_iap_leanplum_product_id);
+        m_event_spins_iap_offer_name = ABVariables.get_string(m_event_spins_iap_leanplum_product_id);
+    }
+
+    /// <summary>The offers' prices read "Buy" until the store has them; their amounts are read once, now.</summary>
+    private void register_spin_named_values(NamedValueRegistry values)
+    {
+        m_can_watch_video_for_spins = values.set_bool("SpinWheel.CanWatchVideoForSpins", false);
+        m_can_watch_festival_video_for_spins = values.set_bool("SpinWheel.CanWatchFestivalVideoForSpins", false);
+        foreach (var price in (string[])["SpinWheel.SpinPrice", "SpinWheel.PremiumSpinPrice", "SpinWheel.EventSpinPrice"])
+            values.set_string(price, "Buy");
+        m_spin_reward = values.set_int("SpinWheel.SpinReward", ABVariables.SPIN_WHEEL_IAP_DAILY_TOKEN_REWARDS.Value);
+        m_premium_spin_reward = values.set_int("SpinWheel.PremiumSpinReward", ABVariables.SPIN_WHEEL_IAP_PREMIUM_TOKEN_REWARDS.Value);
+        m_event_spin_reward = values.set_int("SpinWheel.EventSpinReward", ABVariables.SPIN_WHEEL_IAP_EVENT_TOKEN_REWARDS.Value);
+        // TODO(shop): the three prices from the store's offers once it is ready ("$0.00" for an offer that it lacks); the
+        //   buy callbacks "SpinWheel.on_buy_spins_receiver", "on_buy_premium_spin_receiver" and "on_buy_festival_spin_receiver";
+        //   on IAPManager.on_purchase_completed_event, on_purchase_completed with the offer's name
+        // TODO(ads): the callbacks "SpinWheel.on_watch_video_receiver" and "on_watch_festival_video_receiver"; on
+        //   IncentiveRewardSpinWheel.on_video_complete_event, on_video_complete_listener; each video's failure opens
+        //   m_video_failed_dialog unless the welcome back is shown; on the resume and availability events, update_video_status
+    }
+}
