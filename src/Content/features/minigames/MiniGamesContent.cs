@@ -10,17 +10,18 @@ static class MiniGamesContent
         catalog.add(SCRATCH_OFF_PATH, scratch_off);
         ScratchOffScreen.register(catalog);
         DrumContent.register(catalog);
+        SlotsContent.register(catalog);
     }
 
     public static SceneObject managers() => node("MiniGameManager", new MiniGameManager());
 
     /// <summary>The loaders of the games' views, over the machine and under the dialogs.</summary>
-    public static SceneObject views() => node("MiniGameViews", DrumContent.loader()).at(0, 0, DialogsContent.POPUPS_Z - 20);
+    public static SceneObject views() => node("MiniGameViews", DrumContent.loader(), SlotsContent.loader()).at(0, 0, DialogsContent.POPUPS_Z - 20);
 
     /// <summary>The games that a machine hands to the manager, which it carries beneath it.</summary>
     public static SceneObject games(MachineNames machine, Machine owner)
     {
-        SceneObject games = node("Mini Games", machine == MachineNames.ChipShover ? [DrumContent.game()] : []);
+        SceneObject games = node("Mini Games", machine == MachineNames.ChipShover ? [SlotsContent.game(), DrumContent.game()] : []);
         owner.m_mini_games = games.get_components_in_children<MiniGame>(true);
         return games;
     }

@@ -10,6 +10,22 @@ sealed class MiniGamesFeatureContent : ContentFeature
         new() { m_unlock_type = ProgressionUnlockType.ScratchOff, m_sprite_name = Icons.Ticket, m_text = "Scratch-Off" },
     ];
 
+    /// <summary>
+    /// On the chip machine, the slot cabinet's round button floats above the dock's last tile, as the wheel's does above its
+    /// first.
+    /// </summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    [
+        (Hud.DockOrder.SPEED + 1, Kit.area(0, Hud.TILE,
+            Kit.icon_button(SlotsContent.SPIN_ICON, "OnSpinButtonClicked", Palette.Red, 150).named("Slots")
+                .change<OnClickUseCallbackRegistry>(click => click.m_use_default_registry = true)
+                .with(Kit.label("", Lettering.Small.sized(34), 160).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount",
+                    "Slots {0}").at(0, -62))
+                .at(-108, 190).when(MiniGameManager.SLOTS_AVAILABLE))),
+    ];
+
+    public override IEnumerable<SceneObject> premium_items() => SlotsContent.spin_items();
+
     public override IEnumerable<BoostOffer> boost_offers() =>
     [
         new(ChanceChipPremiumItem.IDENTIFIER, "Chance Chip", Icons.Crown, "A roll of the prize drum.",

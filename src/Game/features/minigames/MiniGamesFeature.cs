@@ -49,5 +49,3 @@ public sealed class MiniGamesFeature : GameFeature
 
 // TODO(minigames): in this folder, the kind FeaturePrerequisiteScratchOffUnlocked (SystemEnabled and not
 //   SystemForceDisabled) once a template places it
-// TODO(minigames): ValueSlotLightBinding : ValueBoolBinding, whose trigger_binding calls its object's
-//   MiniGameSlotsLight.set_light_enabled(result, Maths.round_to_int(m_reference_value))

@@ -130,7 +130,7 @@ public sealed class SpinWheelTests : IDisposable
             {AT_LEVEL_7}expect {MANAGER}.IsUnlocked True
             expect PlayerResource.SpinWheelSpins.Amount 1
             expect ScreenMenu.IsSpinWheelNotificationVisible True
-            call PlayerResourceManager.remove_amount SpinWheelSpins 1 Debug
+            call PlayerResourceManager.remove_amount SpinWheelSpins 1 WheelStandard
             expect ScreenMenu.IsSpinWheelNotificationVisible False
             call {MANAGER}.get_spin_available_notification_time
             call PlayerResourceManager.add_amount SpinWheelSpins 1 Reward

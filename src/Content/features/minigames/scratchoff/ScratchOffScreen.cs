@@ -59,7 +59,7 @@ static class ScratchOffScreen
         manager.m_reward_fx = reward_fx.the<ParticleSystem>();
         manager.m_background_music = new() { Music = Fx.ScratchOffBackground, Volume = 0.8f };
         manager.m_reward_sequence_sound_effect = Fx.ScratchOffRewardSequence;
-        manager.m_multiplied_point_color = Palette.Gold.Light;
+        manager.m_multiplied_point_color = Palette.Orange;
         manager.m_game_start_dialog_resource_id = Ids.of(START_DIALOG_PATH);
         manager.m_resource_bar_resource_id = Ids.of(Hud.RESOURCE_BAR_PATH);
         manager.m_keep_playing_tutorial_prompt = keep_playing_prompt();

@@ -6,8 +6,14 @@ namespace CoinShover;
 /// </summary>
 public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
 {
+    /// <summary>Whether the machine has a slot cabinet, which the HUD's spin button opens.</summary>
+    public const string SLOTS_AVAILABLE = "MiniGameManager.SlotsAvailable";
+
     MiniGame?[]? m_mini_games;
+    MiniGameSlots? m_slots_game;
     MiniGameGamblers? m_chance_chip_game;
+    NamedValueBool? m_slots_available;
+    Routine? m_spin_button_start;
 
     /// <summary>The drum opens by itself only once a game has been activated or awarded on this machine.</summary>
     bool m_has_a_minigame_been_triggered;
@@ -17,6 +23,8 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
     public bool HasAnyPendingRewards => any(game => game.HasPendingReward);
 
     public MiniGameGamblers? ChanceChipGame => m_chance_chip_game.live();
+
+    public MiniGameSlots? SlotsGame => m_slots_game.live();
 
     public void set_mini_games(Machine machine, MiniGame?[]? mini_games)
     {
@@ -29,7 +37,9 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
         if (machine.Identifier != nameof(MachineNames.ChipShover))
             return;
 
+        m_slots_game = get_mini_game_by_name(ChipShoverMachine.SLOT_GAME_NAME) as MiniGameSlots;
         m_chance_chip_game = get_mini_game_by_name(ChipShoverMachine.CHANCE_CHIP_GAME_NAME) as MiniGameGamblers;
+        m_slots_available?.set_value(m_slots_game.is_live());
 
         // Chips kept over a restart open the drum again.
         if (m_chance_chip_game.live() is { ConsumableCount: > 0 })
@@ -42,7 +52,8 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
     public void shutdown_all_games()
     {
         for_each(game => game.shutdown());
-        m_chance_chip_game = null;
+        (m_slots_game, m_chance_chip_game) = (null, null);
+        m_slots_available?.set_value(false);
         m_has_a_minigame_been_triggered = false;
     }
 
@@ -82,15 +93,55 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
             resume_mini_game();
     }
 
-    protected override void on_create() => Instance = this;
+    /// <summary>
+    /// The HUD's spin button: on the chip machine, the slot cabinet when a spin is held, else the dialog that sells spins.
+    /// </summary>
+    public void on_spin_button_clicked_listener(int index, SceneObject? sender)
+    {
+        if (!Menus.IsHUDButtonReady)
+            return;
+        Menus.update_button_press_time();
+        if (MachineProxy.CurrentMachineNameEnum == MachineNames.ChipShover)
+        {
+            if (get_mini_game_by_name(ChipShoverMachine.SLOT_GAME_NAME) is not MiniGameSlots slots)
+                return;
+            if (slots.ConsumableCount != 0)
+            {
+                Menus.set_screen(ScreenType.Main, true);
+                this.wait_for_end_of_frame(() => activate_mini_game(ChipShoverMachine.SLOT_GAME_NAME), ref m_spin_button_start);
+            }
+            else
+            {
+                slots.offer_spins();
+            }
+        }
+        // TODO(jackpot): on the jackpot machine, the camera to its slot machine, or its spin purchase dialog and resource bar
+    }
+
+    protected override void on_create()
+    {
+        Instance = this;
+        m_slots_available = NamedValueRegistry.Root.set_bool(SLOTS_AVAILABLE, false);
+
+        // The cabinet's HUD comes and goes with its view; what it binds to is there before it.
+        NamedValueRegistry.Root.set_string(MiniGameSlotsHUD.REWARD_AMOUNT, "");
+        DefaultCallbackRegistry.Instance.register_callback("OnSpinButtonClicked", on_spin_button_clicked_listener);
+    }
 
     protected override void on_frame()
     {
-        if (m_mini_games is null || !m_has_a_minigame_been_triggered || m_chance_chip_game.live() is not { } drum)
+        if (m_mini_games is null || !m_has_a_minigame_been_triggered || m_chance_chip_game.live() is not { } drum
+            || m_slots_game.live() is not { } slots)
+        {
             return;
+        }
 
-        if (!drum.IsGameShowing && drum.ConsumableCount > 0)
+        if (!drum.IsGameShowing && drum.ConsumableCount > 0 && !slots.IsGameShowing && !slots.IsCameraTweeningOut)
             drum.enable_game();
+
+        // Both on screen: the drum gives way, and pays its prize at once.
+        if (drum.IsGameShowing && slots.IsGameShowing)
+            drum.hide_game();
     }
 
     bool any(Func<MiniGame, bool> test) => m_mini_games?.Any(game => game.is_live() && test(game!)) ?? false;
