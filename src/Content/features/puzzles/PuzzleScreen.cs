@@ -46,7 +46,7 @@ static class PuzzleScreen
     static SceneObject footer() => node("Footer",
             sprite(Art.Plaque, CANVAS_WIDTH - 40, 250),
             glow(240, Palette.Gold.Light).at(-380, 0),
-            Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 1.1f).at(-380, 0),
+            Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 300, DisplayTransformType.PrizelineScreen).at(-380, 0, -60).rotated(-20, 25, 0),
             label("Get the next piece now!", Lettering.Caption, 440).at(-50, 56),
             label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
             button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)

@@ -8,6 +8,9 @@ public sealed class PuzzleScrollPanelUI : Component
 {
     private ScrollingPanel? m_scrolling_panel;
 
+    /// <summary>A card to bring into view once the list has been laid out, in the frame after the screen opens.</summary>
+    private string? m_pending_target;
+
     protected override void on_create()
     {
         m_scrolling_panel = get_component<ScrollingPanel>();
@@ -25,7 +28,12 @@ public sealed class PuzzleScrollPanelUI : Component
             jump_to(PuzzleManagerUI.Instance.ScrollingPanelTarget);
     }
 
-    protected override void on_frame() => PuzzleManagerUI.Instance.load_new_screen_if_available();
+    protected override void on_frame()
+    {
+        if (m_pending_target is { } target && jump_to_card(target))
+            m_pending_target = null;
+        PuzzleManagerUI.Instance.load_new_screen_if_available();
+    }
 
     public void piece_collected_scrolling_listener(PuzzlePiece piece)
     {
@@ -36,11 +44,13 @@ public sealed class PuzzleScrollPanelUI : Component
     private void jump_to(string target)
     {
         if (m_scrolling_panel is { } panel)
-        {
             panel.jump_to_target(target, ScrollingPanel.SeekMode.center);
-            return;
-        }
+        else
+            m_pending_target = target;
+    }
 
+    private bool jump_to_card(string target)
+    {
         foreach (var view in get_components_in_children<UIScrollView>())
         {
             if (named_below(view.Transform, target) is not { } card || view.Transform.Parent is not { } window)
@@ -49,7 +59,9 @@ public sealed class PuzzleScrollPanelUI : Component
             // The window's middle is where the view rests, at its origin; the list's spring then keeps its ends in the window.
             view.move_relative(new Vector2(0, -window.inverse_transform_point(card.Position).Y));
             view.scroll(0);
+            return true;
         }
+        return false;
     }
 
     private static Transform? named_below(Transform parent, string name)
