@@ -86,7 +86,7 @@ static class BalanceBench
         if (seconds_apart is { } every)
             (dropper.m_min_delay, dropper.m_max_delay) = (every, every);
         aim_at(dropper, aim, x_min, x_max, aiming);
-        BedWatch bed = new(current.Plow!);
+        BedWatch bed = new(current.Plow!, current.SceneObject.get_components_in_children<RailNudge>());
         CoinDropSystem.coin_drop_event += coin =>
         {
             counts.Drops++;

@@ -5,9 +5,9 @@ namespace CoinShover.Bench;
 /// <summary>
 /// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
 /// stands in front of the pusher, the share of resting prizes that stand on their base, and how long a dropped coin takes to
-/// come to rest.
+/// come to rest; and the longest that a coin lies on a lane rail, out of the pusher's reach.
 /// </summary>
-sealed class BedWatch(Plow plow)
+sealed class BedWatch(Plow plow, RailNudge[] rails)
 {
     /// <summary>A coin or prize whose up axis leans further than this from the vertical is on edge, or off its base.</summary>
     const float STEEP_DEGREES = 45;
@@ -29,6 +29,8 @@ sealed class BedWatch(Plow plow)
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
     readonly List<double> m_layers = [];
+    readonly Dictionary<Rizi, double> m_on_rail_since = [];
+    double m_longest_on_rail;
     int m_coins, m_steep_coins, m_prizes, m_upright_prizes;
     readonly RigidBody m_pusher = plow.get_component<RigidBody>()!;
 
@@ -63,6 +65,7 @@ sealed class BedWatch(Plow plow)
     /// <summary>Looks over the resting items on the floor.</summary>
     public void look()
     {
+        look_at_rails();
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
@@ -86,6 +89,20 @@ sealed class BedWatch(Plow plow)
         }
     }
 
+    void look_at_rails()
+    {
+        double now = Time.Elapsed;
+        HashSet<Rizi> lying = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
+            .Where(coin => rails.Any(rail => rail.is_on_rail(coin)))];
+        foreach (Rizi coin in lying)
+            m_on_rail_since.TryAdd(coin, now);
+        foreach (var (coin, since) in m_on_rail_since.Where(pair => !lying.Contains(pair.Key)).ToList())
+        {
+            m_longest_on_rail = Math.Max(m_longest_on_rail, now - since);
+            m_on_rail_since.Remove(coin);
+        }
+    }
+
     public void print()
     {
         Figure.at_most("  resting coins tilted more than 45 degrees", m_steep_coins * 100.0 / Math.Max(1, m_coins), 3, "%");
@@ -98,6 +115,8 @@ sealed class BedWatch(Plow plow)
         Figure.aside("resting prizes looked at", m_prizes, "");
         Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
         Figure.aside("median", or_nothing(m_rest_times).percentile(0.5), "s");
+        double longest = m_on_rail_since.Values.Select(since => Time.Elapsed - since).Append(m_longest_on_rail).Max();
+        Figure.at_most("  longest a coin lay on a lane rail, in strokes of the pusher", longest / plow.CycleTime, 2, "");
     }
 
     /// <summary>No samples make the figures NaN.</summary>

@@ -15,6 +15,9 @@ sealed class SceneRenderer : IDisposable
     readonly DrawList m_list = new();
     readonly List<Camera> m_cameras = [];
 
+    /// <summary>The light whose shadows the map holds in this frame.</summary>
+    Light? m_shadowed;
+
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
@@ -32,6 +35,7 @@ sealed class SceneRenderer : IDisposable
             source.begin_frame();
         m_cameras.Clear();
         m_cameras.AddRange(Camera.All);
+        m_shadowed = null;
         m_cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         if (window != screen || m_cameras is not [{ ClearFlags: ClearFlags.SolidColor }, ..])
@@ -77,7 +81,11 @@ sealed class SceneRenderer : IDisposable
         var view = new CameraView(camera.View, camera.Projection, Light.for_camera(camera));
         if (view.Light is { ShadowStrength: > 0 } light)
         {
-            m_shadows.render(light, m_models);
+            // Once a frame, from what the first camera that it lights sees: a camera that draws a part over the others
+            // takes the shadows that fall on the whole.
+            if (light != m_shadowed)
+                m_shadows.render(light, m_models);
+            m_shadowed = light;
             view = view with { Shadows = m_shadows };
         }
 

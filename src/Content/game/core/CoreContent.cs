@@ -24,12 +24,22 @@ static class CoreContent
             CullingMask = 1 | (1 << Layers.IGNORE_RAYCAST) | (1 << Layers.ITEM_BOMB_EXPLOSION),
             BackgroundColor = Color.hex(0x1A0F24),
         };
+        // It looks through the main camera's eye, and follows it as it shakes.
+        Camera marquee = new()
+        {
+            FieldOfView = camera.FieldOfView,
+            NearClip = camera.NearClip,
+            FarClip = camera.FarClip,
+            Depth = 1,
+            ClearFlags = ClearFlags.Depth,
+            CullingMask = 1 << Cabinet.MARQUEE_LAYER,
+        };
         SceneObject bomb_target = node("Bomb Target").at(0f, 0.8f, MachineGeometry.LEDGE_Z - 0.4f);
 
         return node("Core",
-            node("Main Camera", camera).tagged(Camera.MAIN_TAG)
+            node("Main Camera", camera, node("Marquee Camera", marquee)).tagged(Camera.MAIN_TAG)
                 .at(MachineGeometry.CAMERA_POSITION).rotated(MachineGeometry.CAMERA_PITCH, 0f, 0f),
-            node("Light", new Light()).rotated(64f, 68f, 0f),
+            node("Light", new Light { CullingMask = 1 | 1 << Cabinet.MARQUEE_LAYER }).rotated(64f, 68f, 0f),
             machines(),
             node("Session", new StateScript(),
                 new GameUpdateManager { m_game_update_dialog_resource_id = Ids.of(Prompts.UPDATE) }),

@@ -30,10 +30,7 @@ static partial class Hud
     {
         string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
         SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
-        TweenScale jump = new()
-        {
-            To = new(1.25f), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false,
-        };
+        TweenScale jump = landing_jump(1.25f);
         emblem.with(jump);
         return looks.with(below, new WidgetPlayerResource
         {
@@ -43,6 +40,10 @@ static partial class Hud
             m_impact_tween = jump,
         });
     }
+
+    /// <summary>How an emblem flinches as an icon lands on it.</summary>
+    static TweenScale landing_jump(float scale) =>
+        new() { To = new(scale), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false };
 
     /// <summary>A line that hangs out from under the band.</summary>
     static SceneObject tab(float width, params SceneObject[] parts) =>
@@ -65,13 +66,25 @@ static partial class Hud
         return tab(400, icon(Icons.Clock, 52).at(-146, -7), timer.unless(BANK), bank.when(BANK));
     }
 
-    static SceneObject level_meter() => area(400, 104,
-        sprite(Art.Pill, 316, 88).at(-6, 0),
-        bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress").with(progress_caption()),
-        icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
-            .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel")),
-        node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
-            .at(132, 2));
+    /// <summary>Won experience flies to the star, and the bar waits for it to land before it fills.</summary>
+    static SceneObject level_meter()
+    {
+        SceneObject fill = bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress")
+            .with(progress_caption());
+        SceneObject star = icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
+            .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel"));
+        TweenScale jump = landing_jump(1.2f);
+        return area(400, 104,
+            sprite(Art.Pill, 316, 88).at(-6, 0),
+            fill,
+            star.with(jump),
+            node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
+                .at(132, 2))
+            .with(new FillFlyoffCounter
+            {
+                m_fill = fill.the<CountingFillBinding>(), m_destination = star.Transform, m_impact_tween = jump,
+            });
+    }
 
     /// <summary>
     /// A level-up that waits for its prompt has gone past the end of the bar, which the number should not. The star and the

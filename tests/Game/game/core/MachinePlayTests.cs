@@ -84,6 +84,18 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void a_coin_left_lying_across_a_lane_rail_is_shaken_off_it_within_two_strokes()
+    {
+        const string ON_RAIL = "coin Wall 0.55 0.6 -0.5\nwait 2\nboard\n";
+        var board = items($"{STARTED}wait 1\n{ON_RAIL}wait 8\nboard");
+        float[] across = [.. board.Where(item => item.Identity == "Rizi.Wall.").Select(item => item.Position.X)];
+
+        Assert.Equal(2, across.Length);
+        Assert.InRange(across[0], Content.MachineGeometry.LANE_RAIL_X - 0.1f, Content.MachineGeometry.LANE_RAIL_X + 0.1f);
+        Assert.False(Math.Abs(across[1] - Content.MachineGeometry.LANE_RAIL_X) < Content.CoinModels.RADIUS, $"still at {across[1]}");
+    }
+
+    [Fact]
     public void configuration_scripts_the_first_special_coin_and_calls_for_an_update()
     {
         var folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName;

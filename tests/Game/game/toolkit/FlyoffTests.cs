@@ -9,12 +9,13 @@ public sealed class FlyoffTests : ToolkitTest
     {
         public Transform FlyoffDestination => Transform;
         public Transform FlyoffTextOrigin => Transform;
-        public bool IsPaused { get; private set; }
+        public bool IsPaused => Held.Count > 0;
+        public List<int> Held { get; } = [];
         public int Impacts { get; private set; }
 
-        public void pause() => IsPaused = true;
+        public void pause(int amount) => Held.Add(amount);
 
-        public void unpause() => IsPaused = false;
+        public void unpause(int amount) => Held.Remove(amount);
 
         public void impact() => Impacts++;
     }
@@ -94,6 +95,54 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.Equal((false, text), (m_counter.IsPaused, Manager.SceneObject.the<UILabel>().Text));
         Assert.All(Flyoffs.Where(flyoff => flyoff is not FlyoffTextUp), flyoff =>
             Assert.Equal((destination.X, destination.Y), (flyoff.BezierPath.Target!.Position.X, flyoff.BezierPath.Target!.Position.Y)));
+    }
+
+    /// <summary>The dollar counter, with the wallet behind it; and the level's bar, whose star won experience flies to.</summary>
+    [Fact]
+    public void each_win_is_held_back_from_its_counter_until_its_own_icon_lands()
+    {
+        PlayerResourceManager wallet = PlayerResources.manager().place().the<PlayerResourceManager>();
+        wallet.init();
+        WidgetPlayerResource dollars = node("Dollars", new UILabel(), new WidgetPlayerResource
+        {
+            m_resource_type = PlayerResourceType.PremiumCurrency, m_frame_delta = 5,
+        }).copy(Manager.ScreenCenter).the<WidgetPlayerResource>();
+        UILabel label = dollars.m_label = dollars.get_component<UILabel>()!;
+        Manager.m_widget_premium_currency = dollars;
+        dollars.refresh();
+        Assert.Equal("5", label.Text);
+
+        void win()
+        {
+            wallet.add_amount(PlayerResourceType.PremiumCurrency, 1, PlayerResourceChangeType.Reward);
+            Manager.show_main_screen_premium_flyoff(1, new Vector3(0, -600, 0));
+        }
+        win();
+        play(FlyoffContent.FLIGHT_SECONDS);
+        win();
+        Assert.Equal("5", label.Text);
+        for (int frame = 0; frame < 300 && label.Text == "5"; frame++)
+            frames();
+        Assert.Equal(("6", true), (label.Text, dollars.IsPaused));
+        play(2 * FlyoffContent.FLIGHT_SECONDS);
+        Assert.Equal(("7", false), (label.Text, dollars.IsPaused));
+
+        NamedValueFloat progress = NamedValueRegistry.Root.set_float("Test.Progress", 0.2f);
+        ValueSpriteFillMultiBinding fill = new()
+        {
+            m_named_value = "Test.Progress", m_float_max_value = 1, m_counting_timespan_in_seconds = 0.2f,
+            m_time_between_updates = 1 / 60f, m_prefill_initial_value = true,
+        };
+        SceneObject meter = node("Meter", new FillFlyoffCounter { m_fill = fill }, node("Bar", new UISprite(), fill))
+            .copy(Manager.ScreenCenter);
+        UISprite bar = meter.the<UISprite>();
+        frames();
+        progress.Value = 0.5f;
+        Manager.show_resource_flyoffs(Ids.of(FlyoffContent.WON_XP), 3, meter.the<FillFlyoffCounter>(), 0f, new Vector3(0, -600, 0));
+        play(0.5f * FlyoffContent.FLIGHT_SECONDS);
+        Assert.Equal(0.2f, bar.FillAmount, 0.01f);
+        play(FlyoffContent.FLIGHT_SECONDS + 0.5f);
+        Assert.Equal(0.5f, bar.FillAmount, 0.01f);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ static class MachineContent
         SceneObject right = tracker("Right", (0.75f, CABINET_HALF_WIDTH), (LEDGE_Z, PUSHER_REACH_Z));
         SceneObject rear = tracker("Rear", (-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (PUSHER_REACH_Z, BACK_Z));
         SceneObject body = cabinet.body();
+        SceneObject pusher = MachineContent.pusher(cabinet);
 
         Machine machine = is_first
             ? new RovIdideMachine { m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH) }
@@ -60,13 +61,13 @@ static class MachineContent
         return node(name.ToString(), machine, new AutoCoinDropper(), body, floor, left, right, rear,
             solid("Back Wall", span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (0f, TALL), (BACK_Z, BACK_Z + THICK))),
             solid("Glass", span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-TALL, TALL), (FRONT_Z - THICK, FRONT_Z))),
-            pusher(cabinet),
+            pusher,
             drop_zone(),
             trigger("Landing", span((-REAR_HALF_WIDTH, REAR_HALF_WIDTH), (0f, PUSHER_HEIGHT + 0.06f), (LEDGE_Z, BACK_Z)),
                 new CoinLandingTrigger()),
             collector(),
             cannon(cabinet),
-            node("Sides", SIDES.Select(side => one_side(side.Name, side.Sign, cabinet))),
+            node("Sides", SIDES.Select(side => one_side(side.Name, side.Sign, cabinet, pusher.the<Plow>()))),
             MiniGamesContent.games(name, machine),
             node("Named Points", NAMED_POINTS.Select(point => named_point(point.Name, point.IsRandom).at(point.Position))));
     }
@@ -105,18 +106,21 @@ static class MachineContent
                 new DetectorCollection { m_item_collection_fx = effect }));
     }
 
-    static SceneObject one_side(string name, int sign, Cabinet cabinet)
+    static SceneObject one_side(string name, int sign, Cabinet cabinet, Plow plow)
     {
         (float, float) across(float from, float to) => (sign * from, sign * to);
         (float, float) rear = (GUTTER_START_Z, BACK_Z + THICK);
         const float OUTSIDE = CABINET_HALF_WIDTH + THICK;
 
+        SceneObject rail = solid("Lane Rail", span(across(LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS, LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS),
+            (-FLOOR_THICKNESS, LANE_RAIL_HEIGHT), (LANE_RAIL_FRONT_Z, BACK_Z)));
+        rail.with(new RailNudge { m_plow = plow, m_rail = rail.the<BoxCollider>(), m_coin_radius = CoinModels.RADIUS - 0.01f });
+
         return node(name,
             solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),
             solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
             solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
-            solid("Lane Rail", span(across(LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS, LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS),
-                (-FLOOR_THICKNESS, LANE_RAIL_HEIGHT), (LANE_RAIL_FRONT_Z, BACK_Z))),
+            rail,
             // The gutter runs on to the ledge's line: a coin that slides off a side at the front corner is lost, not won.
             trigger("Gutter",
                 span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z, GUTTER_START_Z)),

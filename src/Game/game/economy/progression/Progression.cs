@@ -115,6 +115,12 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
             while (m_is_level_up_blocked)
                 yield return null;
 
+            // A tester who takes the experience back while the prompt waits keeps the level, with its bar not below empty.
+            if (!IsLevelUpDue)
+            {
+                m_pending_level.set_value(CurrentLevel);
+                break;
+            }
             level_up();
             if (LevelUpDialogEnabled)
                 report_level();

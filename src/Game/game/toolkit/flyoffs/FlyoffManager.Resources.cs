@@ -21,8 +21,11 @@ public sealed partial class FlyoffManager
     /// <summary>Where purchases fly from; the middle of the screen when unset.</summary>
     [EditorField] internal Transform? m_iap_flyoff_spawn_origin;
 
-    /// <summary>The counter that waits for the landing of each burst's first icon.</summary>
-    readonly Dictionary<FlyoffBase, IFlyoffCounter> m_waiting_counters = [];
+    /// <summary>
+    /// The counter that waits for the landing of each burst's first icon, and the amount that it holds back until then. Each
+    /// burst holds its own, so that a second win in flight is not shown when the first lands.
+    /// </summary>
+    readonly Dictionary<FlyoffBase, (IFlyoffCounter Counter, int Amount)> m_waiting_counters = [];
 
     public Transform CollectionBinOrigin => m_collection_bin_flyoff_origin;
 
@@ -53,8 +56,6 @@ public sealed partial class FlyoffManager
     {
         if (widget == null || widget is Component component && !component.is_live())
             return -1f;
-        if (!is_active(resource_id) && !widget.IsPaused && get_flyoff_duration(resource_id, 1) >= 0f)
-            widget.pause();
 
         var icon = icon_options(start, widget.FlyoffDestination, is_premium_currency);
         return show_burst(resource_id, amount, delay, icon, show_text ? widget.FlyoffTextOrigin : null, widget);
@@ -111,7 +112,10 @@ public sealed partial class FlyoffManager
         leading.BezierOptions.OnFinishedEvent = () => release_counter(first!);
         first = show_flyoff(id, leading);
         if (first != null && counter != null)
-            m_waiting_counters[first] = counter;
+        {
+            counter.pause(amount);
+            m_waiting_counters[first] = (counter, amount);
+        }
 
         show_flyoffs(id, icon, count - 1, delay + m_spawn_delay);
         return duration;
@@ -120,10 +124,10 @@ public sealed partial class FlyoffManager
     /// <summary>For a flyoff that lands, or is replayed before that: its counter would otherwise wait for ever.</summary>
     void release_counter(FlyoffBase flyoff)
     {
-        if (!m_waiting_counters.Remove(flyoff, out var counter))
+        if (!m_waiting_counters.Remove(flyoff, out var waiting))
             return;
-        counter.unpause();
-        counter.impact();
+        waiting.Counter.unpause(waiting.Amount);
+        waiting.Counter.impact();
     }
 
     void on_player_resource_changed_listener(

@@ -11,11 +11,11 @@ public interface IFlyoffCounter
 
     bool IsPaused { get; }
 
-    /// <summary>Adds one request to hold the number.</summary>
-    void pause();
+    /// <summary>Adds one request to hold back an amount that is still on its way.</summary>
+    void pause(int amount);
 
-    /// <summary>Takes one request back, if there is one.</summary>
-    void unpause();
+    /// <summary>Takes one request back, if there is one, and lets its amount be shown.</summary>
+    void unpause(int amount);
 
     /// <summary>Shows that an icon has landed.</summary>
     void impact();

@@ -1,6 +1,8 @@
 namespace CoinShover;
 
-/// <summary>A balance that glides to each new amount, holds still while icons fly to it, and flinches as they land.</summary>
+/// <summary>
+/// A balance that glides to each new amount, holds back what icons are still flying to it, and flinches as they land.
+/// </summary>
 public class WidgetPlayerResource : Component, IFlyoffCounter
 {
     readonly Subscriptions m_subscriptions = new();
@@ -30,7 +32,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     double m_display_value;
     (int Value, string? Text) m_shown;
     float m_remaining_particle_time, m_remaining_impact_time;
-    int m_pause_requests;
+    int m_pause_requests, m_held_amount;
     Routine? m_routine;
 
     public PlayerResourceType PlayerResourceType => m_resource_type;
@@ -48,9 +50,26 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
 
     int Balance => PlayerResourceManager.Instance?.get_amount(m_resource_type) ?? 0;
 
-    public void pause() => m_pause_requests++;
+    /// <summary>
+    /// What it counts toward: the balance less what is still on its way, but never back down from what it shows for that,
+    /// since the amount flying may be more than was paid.
+    /// </summary>
+    double Target => IsPaused
+        ? Math.Max(Balance - m_held_amount, Math.Min(m_display_value, Balance))
+        : Balance;
 
-    public void unpause() => m_pause_requests = Math.Max(m_pause_requests - 1, 0);
+    public void pause(int amount)
+    {
+        m_pause_requests++;
+        m_held_amount += Math.Max(amount, 0);
+    }
+
+    public void unpause(int amount)
+    {
+        if (m_pause_requests == 0)
+            return;
+        m_held_amount = --m_pause_requests == 0 ? 0 : Math.Max(m_held_amount - Math.Max(amount, 0), 0);
+    }
 
     public void impact() => UIHelper.play_tween(m_impact_tween);
 
@@ -120,8 +139,7 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
         while (IsDisplayUpdating)
         {
             yield return null;
-            if (!IsPaused)
-                count();
+            count();
         }
         do
         {
@@ -139,13 +157,16 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
         action?.Invoke();
     }
 
+    /// <summary>While a hold lasts the count does not end, so that it goes on to the balance once the icons land.</summary>
     void count()
     {
-        double gap = Balance - m_display_value, step = Math.Max(REQUIRED_DELTA, Math.Abs(gap)) * m_frame_delta * Time.Delta;
+        double target = Target, gap = target - m_display_value;
+        double step = Math.Max(REQUIRED_DELTA, Math.Abs(gap)) * m_frame_delta * Time.Delta;
         if (gap > 0 && m_remaining_particle_time == m_min_particle_time)
             WidgetTools.set_active(m_impact_particles, true);
-        IsDisplayUpdating &= step < Math.Abs(gap);
-        m_display_value = IsDisplayUpdating ? m_display_value + step * Math.Sign(gap) : Balance;
+        bool arrived = step >= Math.Abs(gap);
+        IsDisplayUpdating = !arrived || IsPaused;
+        m_display_value = arrived ? target : m_display_value + step * Math.Sign(gap);
         run_down_effects();
         set_widgets();
     }

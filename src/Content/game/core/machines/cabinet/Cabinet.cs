@@ -5,6 +5,12 @@ namespace CoinShover.Content;
 /// <summary>What a machine looks like. Nothing here has a collider or bears on the rules.</summary>
 sealed class Cabinet
 {
+    /// <summary>
+    /// The marquee's own layer, which a camera of its own draws over the machine: what falls from high above the bed, as a
+    /// shower does, comes out from behind it rather than across its name.
+    /// </summary>
+    public const int MARQUEE_LAYER = 12;
+
     /// <summary>The rails on top of the side walls, from which the side panels flare out.</summary>
     const float RAIL_Y = 0.34f;
 
@@ -138,7 +144,10 @@ sealed class Cabinet
             rod(0.03f, s_board_foot with { X = -RAIL_X, Z = BACK_Z }, s_board_foot with { X = RAIL_X, Z = BACK_Z }));
     }
 
-    /// <summary>The machine's name in gold, on a plaque in a ring of bulbs. It lies against the backboard.</summary>
+    /// <summary>
+    /// The machine's name in gold, on a plaque in a ring of bulbs. It lies against the backboard, and nothing of the machine
+    /// stands in front of it, so it is drawn over all of it.
+    /// </summary>
     SceneObject marquee()
     {
         const string PLAQUE = "M30 8Q130-8 230 8A26 26 0 0 1 230 58H30A26 26 0 0 1 30 8Z";
@@ -152,7 +161,8 @@ sealed class Cabinet
             Models.part("Name", Meshes.text(m_livery.Name, 0.215f, 0.05f, 0.012f).moved(0, -0.025f, -0.06f),
                 new Material(Materials.plastic(Color.hex(0xFFD84A))) { Emission = 0.45f }, casts_shadows: false),
             Bulbs.chasing(m_livery.Lamp, 0.032f, ring(-1), ring(1)))
-            .at(s_board_foot + Vector3.Transform(new Vector3(0, 0.33f, -0.06f), Rotations.euler(LEAN, 0, 0))).rotated(LEAN, 0, 0);
+            .at(s_board_foot + Vector3.Transform(new Vector3(0, 0.33f, -0.06f), Rotations.euler(LEAN, 0, 0))).rotated(LEAN, 0, 0)
+            .on_layer(MARQUEE_LAYER);
     }
 
     static IEnumerable<Vector3> rail_bulbs(int side) =>

@@ -20,6 +20,10 @@ public abstract class CountingFillBinding : ValueFloatBinding
     float m_starting_value, m_target_value, m_current_value, m_counting_time_counter;
     bool m_is_counting, m_prefill_applied;
 
+    /// <summary>Requests to stay where it is, whatever the value does, and where it then stays.</summary>
+    int m_holds;
+    float m_held_at;
+
     public float TargetValue
     {
         get => m_target_value;
@@ -44,12 +48,27 @@ public abstract class CountingFillBinding : ValueFloatBinding
     protected virtual bool IsReady => true;
 
     /// <summary>A count ends here: a target outside the range would never be reached.</summary>
-    float Goal => Maths.clamp(m_target_value, Range.Min, Range.Max);
+    float Goal => Maths.clamp(m_holds > 0 ? m_held_at : m_target_value, Range.Min, Range.Max);
+
+    /// <summary>Stays where it is until as many <see cref="release"/>s, and then counts on to the value.</summary>
+    public void hold()
+    {
+        if (m_holds++ == 0)
+            m_held_at = m_current_value;
+    }
+
+    public void release()
+    {
+        if (m_holds == 0 || --m_holds > 0)
+            return;
+        m_starting_value = m_current_value;
+        apply_counting();
+    }
 
     public float get_percentage_conversion(float number) =>
         Range.Min == Range.Max ? 0 : (number - Range.Min) / (Range.Max - Range.Min);
 
-    public void instant_fill(float number) => show(m_target_value = number);
+    public void instant_fill(float number) => show(m_held_at = m_target_value = number);
 
     public void apply_counting()
     {

@@ -1,0 +1,36 @@
+namespace CoinShover;
+
+/// <summary>A meter that icons fly to: its fill stays where it is until the first icon of each burst has landed.</summary>
+public sealed class FillFlyoffCounter : Component, IFlyoffCounter
+{
+    [EditorField] internal CountingFillBinding m_fill = null!;
+
+    /// <summary>Where the icons land and the amount pops up; this object when unset.</summary>
+    [EditorField] internal Transform? m_destination;
+
+    [EditorField] internal UITweener? m_impact_tween;
+
+    int m_pause_requests;
+
+    public Transform FlyoffDestination => m_destination.live() ?? Transform;
+
+    public Transform FlyoffTextOrigin => FlyoffDestination;
+
+    public bool IsPaused => m_pause_requests > 0;
+
+    public void pause(int amount)
+    {
+        m_pause_requests++;
+        m_fill.live()?.hold();
+    }
+
+    public void unpause(int amount)
+    {
+        if (m_pause_requests == 0)
+            return;
+        m_pause_requests--;
+        m_fill.live()?.release();
+    }
+
+    public void impact() => UIHelper.play_tween(m_impact_tween);
+}
