@@ -48,6 +48,17 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void a_kind_that_nothing_reaches_is_unplaced_unless_it_is_listed_as_waiting()
+    {
+        Type[] unreached = [.. ContentCheck.unplaced(new HashSet<Type>())];
+        Assert.Contains(typeof(RewardPlayerResource), unreached);
+        Assert.DoesNotContain(typeof(ValueMeshBinding), unreached);
+        Assert.DoesNotContain(typeof(RewardPrizeBox), unreached);
+        Assert.DoesNotContain(typeof(RewardPlayerResource),
+            ContentCheck.unplaced(ContentCheck.reached_from([typeof(RewardPlayerResource)])));
+    }
+
+    [Fact]
     public void the_lists_of_unplaced_components_hold_the_game_s_own_concrete_components_once()
     {
         Type[] listed = [.. ContentCheck.PLACED_LATER.Keys, .. ContentCheck.PLACED_BY_TESTS];

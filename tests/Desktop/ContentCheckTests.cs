@@ -66,6 +66,14 @@ public sealed class ContentCheckTests : EngineTest
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
+        { "template", () => node("Opener", new OnClickOpenDialog { m_on_click_resource_id = Ids.of("Dialogs/NoSuchDialog") }),
+            "there is no template \"Dialogs/NoSuchDialog\"" },
+        { "reference to a loose component", () => node("Counter", new WidgetPlayerResource { m_label = new UILabel() }),
+            "it refers to a component that is on no object" },
+        { "material", () => node("Block", new MeshRenderer { Mesh = Mesh.Quad }), "it has no material" },
+        { "mesh", () => node("Block", new MeshRenderer(new Mesh([], []), new Material(Shader.Unlit))), "its mesh is empty" },
+        { "animated part", () => node("Box", new Animation { Clips = [new AnimationClip("Open", 1).active("Lid", (0, true))] }),
+            "clip \"Open\" finds no Lid" },
     };
 
     [Theory]
