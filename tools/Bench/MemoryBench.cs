@@ -9,9 +9,6 @@ static class MemoryBench
     public static void run(int minutes)
     {
         using Player player = new(windowed: true);
-        // Token coins still fall and pay, but the scratch-off card, which this player cannot play, stays shut, as in the
-        // long-play journey.
-        player.Commands.call("ABVariables.SCRATCH_OFF_UNLOCK_LEVEL.set_Value", ["1000"]);
         player.open_every_machine();
         List<(double Process, double Heap)> sizes = [];
         for (int i = 0; i < SWITCHES; i++)

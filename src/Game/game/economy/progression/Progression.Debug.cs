@@ -23,6 +23,13 @@ public sealed partial class Progression
         on_pending_level_change_event?.Invoke(level - 1, level);
     }
 
+    /// <summary>Earns the levels up to that one, as <see cref="debug_increase_level"/> does; none where it is reached already.</summary>
+    public void debug_increase_level_to(int level)
+    {
+        if (level > CurrentLevel)
+            debug_increase_level(level - CurrentLevel);
+    }
+
     /// <summary>Earns that many levels; more than one come at once, without their dialogs.</summary>
     public void debug_increase_level(int levels = 1)
     {
