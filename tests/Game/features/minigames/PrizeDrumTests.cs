@@ -1,3 +1,5 @@
+using static CoinShover.Tests.ChipMachineScript;
+
 namespace CoinShover.Tests;
 
 /// <summary>The chip machine's prize drum, in the whole game.</summary>
@@ -5,23 +7,6 @@ namespace CoinShover.Tests;
 public sealed class PrizeDrumTests : IDisposable
 {
     const string DRUM = "MiniGameManager.Instance.ChanceChipGame";
-
-    /// <summary>On the chip machine at level 60, with the lessons out of the way.</summary>
-    const string ON_CHIP_MACHINE = """
-        until Main.IsDoneInitializing True
-        call TutorialManager.debug_skip_tutorials
-        call Progression.debug_enable_level_up_dialog False
-        call Progression.debug_increase_level 60
-        wait 3
-        call TutorialManager.dismiss_all_tutorials True
-        wait 1
-        key Menu
-        wait 0.5
-        press Switch
-        until MachineProxy.CurrentMachineIdentifier ChipShover 10
-        wait 1
-
-        """;
 
     const string BACK_ON_MAIN = """
         until Main.IsDoneInitializing True

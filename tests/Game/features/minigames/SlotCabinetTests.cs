@@ -1,3 +1,5 @@
+using static CoinShover.Tests.ChipMachineScript;
+
 namespace CoinShover.Tests;
 
 /// <summary>The chip machine's slot cabinet, in the whole game.</summary>
@@ -5,23 +7,6 @@ namespace CoinShover.Tests;
 public sealed class SlotCabinetTests : IDisposable
 {
     const string SLOTS = "MiniGameManager.Instance.SlotsGame";
-
-    /// <summary>On the chip machine at level 60, with the lessons out of the way.</summary>
-    const string ON_CHIP_MACHINE = """
-        until Main.IsDoneInitializing True
-        call TutorialManager.debug_skip_tutorials
-        call Progression.debug_enable_level_up_dialog False
-        call Progression.debug_increase_level 60
-        wait 3
-        call TutorialManager.dismiss_all_tutorials True
-        wait 1
-        key Menu
-        wait 0.5
-        press Switch
-        until MachineProxy.CurrentMachineIdentifier ChipShover 10
-        wait 1
-
-        """;
 
     /// <summary>The lever's knob, and a drag down from it of a tenth and of a fifth of the window's height.</summary>
     const string SHORT_DRAG = "drag 0.9 0.7 0.9 0.6", LONG_DRAG = "drag 0.9 0.7 0.9 0.5";
