@@ -161,8 +161,12 @@ public sealed class PlinthPagesTests : ConfigTest
         Assert.Equal(["ERROR_00", "WARNING_01", "WARNING_02"],
             DebugMenuErrorDisplay.labels_of([null, .. messages], LogType.Log).Select(line => line.Label[..line.Label.IndexOf(':')]));
 
-        DebugMenuErrorDisplay.generate_exception();
+        // The test entries, which the tour spares, reach the log as what they are named.
+        DebugMenuErrorDisplay.on_generate_logs_submenu();
+        press("Generate Exception");
+        press("Generate Error");
         Assert.Equal(["ArgumentException: DebugMenuErrorDisplay test exception"], take_logged(LogType.Exception));
+        Assert.Equal([DebugMenuErrorDisplay.TEST_ERROR], take_logged(LogType.Error));
     }
 
     [Fact]
