@@ -274,12 +274,17 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
             is not { } bought)
             return;
         IsWaitingForMembershipPurchaseResults = false;
-        // What was paid while no time could be added waits, saved, for the next trusted date.
-        if (!add_time_to_membership(TimeSpan.FromHours(bought.MembershipHoursPurchased)))
-            OwedHours += bought.MembershipHoursPurchased;
+        add_purchased_hours(bought.MembershipHoursPurchased);
         StatusMessage.show_message($"+{bought.MembershipHoursPurchased / 24} days of VIP Gold!",
             PremiumCurrencyUI.CURRENCY_ADDED_MESSAGE_DURATION, activate_reward_glow: true);
         Sound.Instance.live()?.play_sfx(Sound.SoundFX.PrizeReceived);
+    }
+
+    /// <summary>Hours paid for: added now, or, while no time can be added, saved and added with the next trusted date.</summary>
+    public void add_purchased_hours(int hours)
+    {
+        if (!add_time_to_membership(TimeSpan.FromHours(hours)))
+            OwedHours += hours;
     }
 
     void on_purchase_failed_listener(IAPTransactionInfo transaction) => IsWaitingForMembershipPurchaseResults = false;
