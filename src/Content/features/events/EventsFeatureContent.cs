@@ -26,12 +26,12 @@ sealed class EventsFeatureContent : ContentFeature
     [
         """
         { "Identifier": "DailyQuestAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "New daily quests!", "Text": "Three new quests are waiting, and your streak's next chest with them.",
+          "Title": "New daily quests!", "Text": "Three new quests are here. Keep your streak going!",
           "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
         """,
         """
         { "Identifier": "DailyQuestForgotReward", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 3600, "TextVariables": [],
-          "Title": "Your chest is waiting!", "Text": "You finished your daily quests. Come back and open your chest!",
+          "Title": "Your chest is waiting!", "Text": "Your daily quests are done. Come open your chest!",
           "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
         """,
     ];
