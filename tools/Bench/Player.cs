@@ -107,8 +107,10 @@ sealed class Player : IDisposable
     /// <summary>Changes machine through the menu.</summary>
     public void switch_machine(MachineNames machine)
     {
-        for (int i = 0; ScratchOffManager.IsGameShowing && i < CARD_PATIENCE * FRAMES_PER_SECOND; i++)
+        // A card plays out and its chest pays; a puzzle piece among the chest's rewards leads to its board, left at once.
+        for (int i = 0; is_card_busy() && i < CARD_PATIENCE * FRAMES_PER_SECOND; i++)
             frame();
+        Commands.back_out();
         Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
         Commands.key(Key.Menu);
         Commands.wait(0.5f);
@@ -132,23 +134,28 @@ sealed class Player : IDisposable
         touch(new Vector2(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle()));
     }
 
+    static bool is_card_busy() => ScratchOffManager.IsGameShowing || Menus.IsScreenLocked
+        || RewardedChestManager.Instance.live() is { RewardsAreSpawning: true };
+
     /// <summary>Takes the card's next step while it shows; false when no card shows.</summary>
     bool play_card()
     {
         if (!ScratchOffManager.IsGameShowing)
             return false;
 
-        // A square already open is pressable yet does nothing, so the squares are tried in a random order.
+        // The squares stay pressable once the card is done, and one already open does nothing: so a square is tapped, at
+        // random, only while the card takes taps, and otherwise the first step that shows.
+        bool picking = ScratchOffManager.Instance.live() is { IsAcceptingTaps: true };
         var steps = ScreenReader.buttons()
-            .Where(button => CARD_STEPS.Contains(button.Name) || CARD_STEPS.Contains(button.Label))
-            .OrderBy(button => Math.Max(Array.IndexOf(CARD_STEPS, button.Name), Array.IndexOf(CARD_STEPS, button.Label)))
+            .Select(button => (Button: button,
+                Order: Math.Max(Array.IndexOf(CARD_STEPS, button.Name), Array.IndexOf(CARD_STEPS, button.Label))))
+            .Where(step => step.Order >= 0 && step.Button.Name.StartsWith("Field", StringComparison.Ordinal) == picking)
+            .OrderBy(step => step.Order)
+            .Select(step => step.Button)
             .ToList();
         if (steps.Count > 0)
         {
-            var fields = steps.Where(button => button.Name.StartsWith("Field", StringComparison.Ordinal)).ToList();
-            var step = fields.Count > 0 && steps[0].Name.StartsWith("Field", StringComparison.Ordinal)
-                ? fields[m_aim.Next(fields.Count)]
-                : steps[0];
+            var step = picking ? steps[m_aim.Next(steps.Count)] : steps[0];
             Input.feed_mouse(step.Point, down: true);
             Input.feed_mouse(step.Point, down: false);
         }

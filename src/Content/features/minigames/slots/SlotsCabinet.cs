@@ -51,11 +51,11 @@ static class SlotsCabinet
     }
 
     /// <summary>The sign above the window, in a ring of chasing bulbs that the light clips drive.</summary>
-    public static SceneObject marquee(Animation lights)
+    public static SceneObject marquee()
     {
         const string PLAQUE = "M30 8Q130-8 230 8A26 26 0 0 1 230 58H30A26 26 0 0 1 30 8Z";
         float y = BODY_HEIGHT / 2 - 0.55f;
-        SceneObject ring = node("Bulbs", lights);
+        SceneObject ring = node("Bulbs");
         for (int circuit = 0; circuit < CIRCUITS; circuit++)
         {
             int own = circuit;
@@ -82,41 +82,106 @@ static class SlotsCabinet
         }
     }
 
-    /// <summary>The clips of the marquee's bulbs: an idle trace, runs of three, two, one and no reels, a reset and a flash.</summary>
-    public static Animation light_clips()
+    /// <summary>
+    /// The clips of the cabinet's lights, for its root: an idle trace, runs of three, two, one and no reels, a reset and a
+    /// flash. Each chases the marquee's circuits and sends the sweeps round the window's bulbs, whose triggers they light
+    /// as they pass: one sweep while idle and as the reels stop, two while they all spin, and the flood that lights every
+    /// bulb for the flash.
+    /// </summary>
+    public static Animation light_clips(float window_width, float window_height)
     {
-        AnimationClip chase(string name, float seconds_per_bulb, bool loop = true)
+        var ring = window_ring(window_width, window_height);
+        AnimationClip chase(string name, float seconds_per_bulb, int laps, int sweeps)
         {
-            AnimationClip clip = new(name, CIRCUITS * seconds_per_bulb, loop);
+            float seconds = CIRCUITS * seconds_per_bulb * laps;
+            AnimationClip clip = new(name, seconds, loop: true);
             for (int circuit = 0; circuit < CIRCUITS; circuit++)
             {
                 int own = circuit;
-                clip.value<Transform>($"Circuit {circuit}", dim,
-                    [.. Enumerable.Range(0, CIRCUITS + 1).Select(step => (step * seconds_per_bulb, step % CIRCUITS == own ? 1f : 0.2f))]);
+                clip.value<Transform>($"Marquee/Bulbs/Circuit {circuit}", dim,
+                    [.. Enumerable.Range(0, CIRCUITS * laps + 1)
+                        .Select(step => (step * seconds_per_bulb, step % CIRCUITS == own ? 1f : 0.2f))]);
             }
-            return clip;
+            clip.position($"Sweeps/{SWEEP} 0", lap(ring, seconds, 0));
+            clip.position($"Sweeps/{SWEEP} 1", sweeps > 1 ? lap(ring, seconds, 0.5f) : [(0, s_parked)]);
+            return clip.position($"Sweeps/{FLOOD}", (0, s_parked));
         }
         AnimationClip steady(string name, float seconds, params (float Time, float Level)[] keys)
         {
             AnimationClip clip = new(name, seconds);
             for (int circuit = 0; circuit < CIRCUITS; circuit++)
-                clip.value<Transform>($"Circuit {circuit}", dim, [.. keys.Select(key => (key.Time, key.Level))]);
-            return clip;
+                clip.value<Transform>($"Marquee/Bulbs/Circuit {circuit}", dim, [.. keys.Select(key => (key.Time, key.Level))]);
+            clip.position($"Sweeps/{SWEEP} 0", (0, s_parked)).position($"Sweeps/{SWEEP} 1", (0, s_parked));
+            // The flood stands over the window while the marquee is bright, and away while it is dim.
+            Vector3 over = new(0, WINDOW_Y, -0.1f);
+            return clip.position($"Sweeps/{FLOOD}", [.. keys.SelectMany<(float Time, float Level), AnimationKey<Vector3>>(key =>
+                [(key.Time, key.Level > 0.5f ? over : s_parked), (key.Time + 0.149f, key.Level > 0.5f ? over : s_parked)])]);
         }
         return new Animation
         {
             Clips =
             [
-                chase(MiniGameSlots.LIGHTS_IDLE_ANIMATION, 0.45f),
-                chase(MiniGameSlots.LIGHTS_REEL_SPIN_START, 0.08f),
-                chase(MiniGameSlots.LIGHTS_REEL_STOP_ANIMATION[0], 0.12f),
-                chase(MiniGameSlots.LIGHTS_REEL_STOP_ANIMATION[1], 0.18f),
-                chase(MiniGameSlots.LIGHTS_REEL_STOP_ANIMATION[2], 0.3f),
+                chase(MiniGameSlots.LIGHTS_IDLE_ANIMATION, 0.45f, 2, 1),
+                chase(MiniGameSlots.LIGHTS_REEL_SPIN_START, 0.08f, 4, 2),
+                chase(MiniGameSlots.LIGHTS_REEL_STOP_ANIMATION[0], 0.12f, 3, 2),
+                chase(MiniGameSlots.LIGHTS_REEL_STOP_ANIMATION[1], 0.18f, 2, 1),
+                chase(MiniGameSlots.LIGHTS_REEL_STOP_ANIMATION[2], 0.3f, 2, 1),
                 steady(MiniGameSlots.LIGHTS_RESET, 0.2f, (0, 1), (0.2f, 0.15f)),
                 steady(MiniGameSlots.LIGHTS_REEL_FLASH, 1.2f, (0, 0.15f), (0.15f, 1), (0.3f, 0.15f), (0.45f, 1), (0.6f, 0.15f),
                     (0.75f, 1), (1.2f, 1)),
             ],
         };
+    }
+
+    const string SWEEP = "Sweep", FLOOD = "Flood";
+
+    /// <summary>Where a sweep waits, well away from every bulb.</summary>
+    static readonly Vector3 s_parked = new(0, BODY_HEIGHT, -3);
+
+    /// <summary>
+    /// The invisible light triggers that the light clips move: two sweeps that each light two bulbs or so, and a flood as big as
+    /// the window's ring.
+    /// </summary>
+    public static SceneObject sweeps(float window_width, float window_height) => node("Sweeps",
+        sweep($"{SWEEP} 0", new Vector3(0.8f)), sweep($"{SWEEP} 1", new Vector3(0.8f)),
+        sweep(FLOOD, new Vector3(window_width + 1.4f, window_height + 1.4f, 0.6f)));
+
+    static SceneObject sweep(string name, Vector3 size) =>
+        node(name, new BoxCollider { Size = size, IsTrigger = true }).tagged(MiniGameSlotsLight.LIGHT_TRIGGER_TAG).at(s_parked);
+
+    /// <summary>The corners of the ring of bulbs round the window, clockwise from the top left.</summary>
+    static Vector3[] window_ring(float window_width, float window_height)
+    {
+        float x = window_width / 2 + 0.32f, top = WINDOW_Y + window_height / 2 + 0.32f, bottom = WINDOW_Y - window_height / 2 - 0.32f;
+        return [new(-x, top, -0.1f), new(x, top, -0.1f), new(x, bottom, -0.1f), new(-x, bottom, -0.1f)];
+    }
+
+    /// <summary>One lap of the ring in that many seconds, from a fraction of the way round; a key at each corner passed.</summary>
+    static AnimationKey<Vector3>[] lap(Vector3[] ring, float seconds, float from)
+    {
+        float[] edges = [.. ring.Select((corner, i) => Vector3.Distance(corner, ring[(i + 1) % ring.Length]))];
+        float length = edges.Sum();
+        Vector3 at(float fraction)
+        {
+            float along = (fraction % 1 + 1) % 1 * length;
+            for (int i = 0; ; i++)
+            {
+                if (along <= edges[i] || i == edges.Length - 1)
+                    return Vector3.Lerp(ring[i], ring[(i + 1) % ring.Length], Math.Min(1, along / edges[i]));
+                along -= edges[i];
+            }
+        }
+        List<float> stops = [from];
+        float passed = 0;
+        foreach (float edge in edges)
+        {
+            passed += edge / length;
+            float corner = passed < from ? passed + 1 : passed;
+            if (corner > from && corner < from + 1)
+                stops.Add(corner);
+        }
+        stops.Add(from + 1);
+        return [.. stops.Order().Select(fraction => new AnimationKey<Vector3>((fraction - from) * seconds, at(fraction)))];
     }
 
     static void dim(Transform circuit, float level)
@@ -130,7 +195,8 @@ static class SlotsCabinet
     }
 
     /// <summary>
-    /// Bulbs around the window, lit by the light status: the odd ones, the even ones, or all while the lever is held.
+    /// Bulbs around the window, lit by the light status (the odd ones, the even ones, or all while the lever is held) and
+    /// by the sweeps that pass through their triggers.
     /// </summary>
     public static SceneObject window_lights(float window_width, float window_height)
     {
@@ -147,7 +213,8 @@ static class SlotsCabinet
     static SceneObject light(bool odd)
     {
         SceneObject bulb = Models.bulb(s_lamp, 0.075f);
-        bulb.with(new MiniGameSlotsLight { m_glow_sprite = bulb.Transform.get_child(0).get_component<Renderer>() });
+        bulb.with(new MiniGameSlotsLight { m_glow_sprite = bulb.Transform.get_child(0).get_component<Renderer>() },
+            new SphereCollider { Radius = 0.12f, IsTrigger = true });
         MiniGameSlots.LightStatusValue own = odd ? MiniGameSlots.LightStatusValue.ODD : MiniGameSlots.LightStatusValue.EVEN;
         foreach (MiniGameSlots.LightStatusValue status in new[] { own, MiniGameSlots.LightStatusValue.ALL })
         {

@@ -112,7 +112,7 @@ static class SlotsContent
         SceneObject ramp = Models.part("GradientRamp", Meshes.panel(36, 36),
             Materials.halo(Palette.Purple.Main.with_alpha(0.9f)), casts_shadows: false).at(0, 1, 5);
         SceneObject blocker = SlotsCabinet.shutter(WINDOW_WIDTH, WINDOW_HEIGHT).at(0, 0.35f, -0.25f);
-        Animation lights = SlotsCabinet.light_clips();
+        Animation lights = SlotsCabinet.light_clips(WINDOW_WIDTH, WINDOW_HEIGHT);
         AnimationClip opening = new AnimationClip(MiniGameSlots.DISPLAY_GAME_ANIMATION_CLIP_NAME)
             .scale("Marquee", (0, 0.74f), (0.5f, 0.93f, Easing.Out), (0.8f, 0.86f, Easing.Overshoot));
         AnimationClip spin = new AnimationClip(MiniGameSlots.INITIATE_GAME_ANIMATION_CLIP_NAME)
@@ -130,13 +130,14 @@ static class SlotsContent
             new TweenRotation { To = Vector3.Zero, Duration = 1.4f, Easing = Easing.InOut, Enabled = false })
             .at(s_camera_at).inactive();
 
-        SceneObject cabinet = node("Cabinet", transitions,
+        SceneObject cabinet = node("Cabinet", transitions, lights,
                 SlotsCabinet.body(WINDOW_WIDTH, WINDOW_HEIGHT),
-                SlotsCabinet.marquee(lights),
+                SlotsCabinet.marquee(),
                 node("Reels", reel_objects),
                 node("Spin Glows", spin_effects.Select(effect => effect.inactive())),
                 node("Stop Bursts", stop_effects.Select(effect => effect.inactive())),
                 SlotsCabinet.window_lights(WINDOW_WIDTH, WINDOW_HEIGHT),
+                SlotsCabinet.sweeps(WINDOW_WIDTH, WINDOW_HEIGHT),
                 blocker, dark, ramp,
                 node("Light", new Light { CullingMask = 1 << CABINET_LAYER, ShadowStrength = 0 }).rotated(30, -25, 0))
             .at(s_cabinet_at).on_layer(CABINET_LAYER);
