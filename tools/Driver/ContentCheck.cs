@@ -400,6 +400,7 @@ sealed class ContentCheck
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
+        [typeof(JackpotSlotMachinePayoutItems)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(RewardOfflineRegenMultiplier)] = "shop",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",

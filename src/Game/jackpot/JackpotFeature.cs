@@ -9,7 +9,11 @@ public sealed class JackpotFeature : GameFeature
     public const string CHOOSE_MACHINE = "choose_machine";
 
     public override IEnumerable<StartUpStep> start_up_steps() =>
-        [new("JackpotSlotMachineHUD", JackpotSlotMachine.register_hud_values, After: "DialogManager")];
+        [new("JackpotSlotMachineHUD", () =>
+        {
+            JackpotSlotMachine.register_hud_values();
+            JackpotSlotMachineUI.register_values_and_callbacks(ABVariables.JACKPOT_BIG_WINS.Select(level => level.Flag));
+        }, After: "DialogManager")];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [

@@ -130,17 +130,42 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         m_currency_winnings_type = root.set_int(CURRENCY_WINNINGS_TYPE, 0);
         m_winnings_primary = root.set_int(WINNINGS_PRIMARY, 0);
         m_winnings_premium = root.set_int(WINNINGS_PREMIUM, 0);
-
-        DefaultCallbackRegistry callbacks = DefaultCallbackRegistry.Instance;
-        callbacks.register_callback("JackpotSlotMachine.OnPayoutButtonClicked", (_, _) => on_payout_button_clicked());
-        callbacks.register_callback("JackpotSlotMachine.OnBackButtonClicked", (_, _) => on_back_button_clicked());
-        callbacks.register_callback("JackpotSlotMachine.OnSinglePayoutClicked", (_, sender) => on_single_payout_clicked(sender));
-        callbacks.register_callback("JackpotSlotMachine.OnDoubleOrNothingClicked", (_, sender) => on_double_or_nothing_clicked(sender));
-        callbacks.register_callback(BUY_SPIN_CALLBACK, (_, _) => buy_spin_from_hud());
-        callbacks.register_callback("ShoverFull.OnPurchaseCoinWall", (_, _) => start_routine(purchase_coin_wall_routine()));
         foreach (JackpotSlotWinUX level in m_slot_win_ux)
             level.init();
         Cabinet?.set_free_spins_value(Model?.FreeSpinsPercentComplete ?? 0);
+    }
+
+    /// <summary>
+    /// The screen's values and buttons, there before any machine loads: each button acts on the screen of the jackpot
+    /// machine while it is loaded, and does nothing on the others.
+    /// </summary>
+    public static void register_values_and_callbacks(IEnumerable<string> big_win_flags)
+    {
+        NamedValueRegistry root = NamedValueRegistry.Root;
+        root.set_bool(IS_DOUBLE_OR_NOTHING_ACTIVE, false);
+        root.set_bool(IS_FREE_SPINS_SEQUENCE_ACTIVE, false);
+        root.set_int(FREE_SPINS, 0);
+        root.set_int(CURRENCY_WINNINGS_TYPE, 0);
+        root.set_int(WINNINGS_PRIMARY, 0);
+        root.set_int(WINNINGS_PREMIUM, 0);
+        foreach (string flag in big_win_flags)
+            root.set_bool(flag, false);
+
+        (string Name, Action<JackpotSlotMachineUI, SceneObject?> Act)[] buttons =
+        [
+            ("JackpotSlotMachine.OnPayoutButtonClicked", (screen, _) => screen.on_payout_button_clicked()),
+            ("JackpotSlotMachine.OnBackButtonClicked", (screen, _) => screen.on_back_button_clicked()),
+            ("JackpotSlotMachine.OnSinglePayoutClicked", (screen, sender) => screen.on_single_payout_clicked(sender)),
+            ("JackpotSlotMachine.OnDoubleOrNothingClicked", (screen, sender) => screen.on_double_or_nothing_clicked(sender)),
+            (BUY_SPIN_CALLBACK, (screen, _) => screen.buy_spin_from_hud()),
+            ("ShoverFull.OnPurchaseCoinWall", (screen, _) => screen.start_routine(screen.purchase_coin_wall_routine())),
+        ];
+        foreach ((string name, Action<JackpotSlotMachineUI, SceneObject?> act) in buttons)
+            DefaultCallbackRegistry.Instance.register_callback(name, (_, sender) =>
+            {
+                if (Instance.live() is { } screen)
+                    act(screen, sender);
+            });
     }
 
     /// <summary>The HUD's spin button on this machine: to the slot machine with a spin in hand, else to buy one.</summary>
@@ -207,13 +232,9 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     protected override void on_destroyed()
     {
-        foreach (string name in new[]
-        {
-            "JackpotSlotMachine.OnPayoutButtonClicked", "JackpotSlotMachine.OnBackButtonClicked", "JackpotSlotMachine.OnSinglePayoutClicked",
-            "JackpotSlotMachine.OnDoubleOrNothingClicked", BUY_SPIN_CALLBACK, "ShoverFull.OnPurchaseCoinWall",
-        })
-            DefaultCallbackRegistry.Instance.unregister_callback(name);
         m_hud_loader.live()?.unload();
+        foreach (JackpotSlotWinUX level in m_slot_win_ux)
+            level.IsActive = false;
     }
 
     void on_moving_in_listener()
