@@ -18,10 +18,12 @@ static class MainScene
         PuzzlesContent.managers(),
         MiniGamesContent.managers(),
         .. RewardsContent.managers(),
+        .. EventsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
+        .. DebugContent.managers(),
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),

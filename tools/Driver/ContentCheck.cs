@@ -402,7 +402,6 @@ sealed class ContentCheck
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(JackpotSlotMachinePayoutItems)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
-        [typeof(RewardOfflineRegenMultiplier)] = "shop",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
         [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
     };
