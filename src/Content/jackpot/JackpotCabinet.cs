@@ -64,11 +64,8 @@ static class JackpotCabinet
     }
 
     /// <summary>The seven plaques of the word, and the sign of the free spins that takes their place during a sequence.</summary>
-    public static SceneObject marquee(Texture[] letters)
+    public static SceneObject marquee(SceneObject word)
     {
-        SceneObject word = node("Word", letters.Select((letter, i) =>
-            Models.part($"Plaque {i}", Meshes.panel(0.3f, 0.3f), new Material(Shader.Unlit) { MainTexture = letter }, casts_shadows: false)
-                .at((i - 3) * 0.325f, 0, -0.01f)));
         SceneObject bonus = node("Bonus",
             Models.part("Sign", Meshes.text("FREE SPINS!", 0.26f, 0.05f, 0.01f),
                 new Material(Materials.plastic(s_neon)) { Emission = 0.8f }, casts_shadows: false)).scaled(0);

@@ -55,7 +55,14 @@ static class JackpotContent
         ("MachineJackpotDice02", new(1.1f, 0.9f, 0.6f)),
     ];
 
-    public static void register(Catalog catalog) => JackpotScreens.register(catalog);
+    public static void register(Catalog catalog)
+    {
+        JackpotScreens.register(catalog);
+        JackpotLetters.register(catalog);
+    }
+
+    /// <summary>What lives with the scene, so that the letters' and the dice's items come back on any load of the machine.</summary>
+    public static SceneObject managers() => node("Jackpot", JackpotLetters.manager());
 
     /// <summary>Coins and stacks of chips in place of silver, the slot coin and the large coins of the big payouts.</summary>
     public static IEnumerable<CoinKind> coins() =>
@@ -66,7 +73,8 @@ static class JackpotContent
         }),
         new("Slots", ItemMetaDataTypeID.SlotCoin)
         {
-            CollectedSound = Sound.SoundFX.RareCollect, Extras = () => [new RewardJackpotSpin { m_amount_per_level = [1] }],
+            CollectedSound = Sound.SoundFX.RareCollect,
+            Extras = () => [new RewardJackpotSpin { m_amount_per_level = [1] }, lights(SlotMachineLightsType.CelebrationSmall)],
         },
         new("Gem10k", ItemMetaDataTypeID.Gem10k)
         {
@@ -77,8 +85,16 @@ static class JackpotContent
             }],
             Flight = (FlyoffContent.WON_DOLLAR, HUDCounters.DOLLARS_TARGET, typeof(RewardShoverDollar)),
         },
-        new("10k", ItemMetaDataTypeID.Coin10k) { Look = "Coin10k", CollectedSound = Sound.SoundFX.RareCollect, Build = (1.4f, 2, 1) },
+        new("10k", ItemMetaDataTypeID.Coin10k)
+        {
+            Look = "Coin10k", CollectedSound = Sound.SoundFX.RareCollect, Build = (1.4f, 2, 1),
+            Extras = () => [lights(SlotMachineLightsType.CelebrationLarge)],
+        },
     ];
+
+    /// <summary>The slot machine's bulbs celebrate the coin's collection.</summary>
+    static ActivatorJackpotLights lights(SlotMachineLightsType type) =>
+        new() { m_trigger_type = Activator.TriggerType.OnCollection, m_light_type = type };
 
     /// <summary>Adds the slot machine, its camera and the jackpot's managers to the machine.</summary>
     public static SceneObject furnish(SceneObject machine_object)
@@ -101,7 +117,7 @@ static class JackpotContent
         SceneObject[] fireworks = JackpotCabinet.fireworks();
         SceneObject[] sparks = [.. Enumerable.Range(0, 3).Select(JackpotCabinet.reel_sparks)];
         SceneObject win = JackpotCabinet.win_burst(), meter_sparks = JackpotCabinet.meter_sparks();
-        SceneObject marquee = JackpotCabinet.marquee([.. JackpotSymbols.WORD.Select((_, i) => pictures[LetterJ + i])]);
+        SceneObject marquee = JackpotCabinet.marquee(JackpotLetters.plaques([.. JackpotSymbols.WORD.Select((_, i) => pictures[LetterJ + i])]));
 
         const float RISE = 0.35f;
         Animation moves = new()
@@ -160,7 +176,8 @@ static class JackpotContent
     /// <summary>The symbols, the lines, and the rules of a spin.</summary>
     static SceneObject model(Dictionary<JackpotSlotMachineIconType, Texture> pictures)
     {
-        SceneObject payouts = node("Payouts", LINES.Select(line => node(line.Name, payout(line))));
+        SceneObject payouts = node("Payouts", LINES.Select(line => node(line.Name, payout(line))))
+            .with(JackpotLetters.payout_lines());
         (string Name, float Weight)[] free = ABVariables.JACKPOT_FREE_SPINS_WEIGHTS;
         JackpotSlotMachinePayout[] free_lines = [.. Enumerable.Range(1, 3).Select(count => new JackpotSlotMachinePayout
         {
@@ -282,6 +299,11 @@ static class JackpotContent
             m_primary_currency_coin_id = id(ItemMetaDataTypeID.BasicCoin1),
             m_premium_currency_10k_coin_id = id(ItemMetaDataTypeID.Gem10k),
             m_primary_currency_10k_coin_id = id(ItemMetaDataTypeID.Coin10k),
+            m_jackpot_reward_object_data =
+            [
+                id(ItemMetaDataTypeID.Coin10k), .. Enumerable.Repeat(id(ItemMetaDataTypeID.ChipStack4), 12),
+                .. Enumerable.Repeat(id(ItemMetaDataTypeID.ShoverDollarCoin), 5),
+            ],
         });
     }
 }

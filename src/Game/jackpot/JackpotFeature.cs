@@ -9,11 +9,14 @@ public sealed class JackpotFeature : GameFeature
     public const string CHOOSE_MACHINE = "choose_machine";
 
     public override IEnumerable<StartUpStep> start_up_steps() =>
-        [new("JackpotSlotMachineHUD", () =>
+    [
+        new("JackpotSlotMachineHUD", () =>
         {
             JackpotSlotMachine.register_hud_values();
             JackpotSlotMachineUI.register_values_and_callbacks(ABVariables.JACKPOT_BIG_WINS.Select(level => level.Flag));
-        }, After: "DialogManager")];
+        }, After: "DialogManager"),
+        new("JackpotLetterManager", () => JackpotLetterManager.Instance.live()?.init(), After: "DialogManager"),
+    ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [
@@ -41,8 +44,7 @@ public sealed class JackpotFeature : GameFeature
 
     public override bool holds_back(Hold moment) => PXFlavor.IsJackpot && moment switch
     {
-        // TODO(jackpot): also while a letter's plaque plays
-        Hold.Tutorial => JackpotCameraAnimation.IsAway,
+        Hold.Tutorial => JackpotCameraAnimation.IsAway || JackpotPlaque.IsAnyPlaying,
         Hold.MachineChange => JackpotCameraAnimation.IsAway || JackpotEffect.IsJackpotEffectActive
             || JackpotSlotMachineUI.Instance.live() is { IsBusy: true },
         _ => false,

@@ -446,6 +446,12 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
         m_plow_retracted?.on();
     }
 
+    /// <summary>
+    /// The celebration takes over the view at the slot machine and returns by a move of the camera alone, which tells no
+    /// one: the pusher and the machine are released now.
+    /// </summary>
+    public void release_for_celebration() => on_moved_out_listener();
+
     void on_moved_out_listener()
     {
         m_moved_into_slot_machine = false;

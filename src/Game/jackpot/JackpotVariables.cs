@@ -39,6 +39,16 @@ public static partial class ABVariables
         ("Jackpot.SlotMachine.MegaWin.Threshold", "JackpotSlotMachine.IsMegaWin", 1000),
     ];
 
+    /// <summary>The remote names of the letters' base cooldowns, in finished spins, and their defaults.</summary>
+    public static readonly (string Name, int Spins)[] JACKPOT_LETTER_COOLDOWNS =
+    [
+        ("Jackpot.Letters.J.Cooldown", 10), ("Jackpot.Letters.A.Cooldown", 10), ("Jackpot.Letters.C.Cooldown", 12),
+        ("Jackpot.Letters.K.Cooldown", 12), ("Jackpot.Letters.P.Cooldown", 14), ("Jackpot.Letters.O.Cooldown", 14),
+        ("Jackpot.Letters.T.Cooldown", 16),
+    ];
+
+    public static readonly ABVariableInt JACKPOT_DIE_REWARD_PRIMARY_CURRENCY = new("Jackpot.Die.RewardPrimaryCurrency", 5, min: 0);
+
     static readonly ABVariableBase[] s_jackpot_variables =
     [
         .. JACKPOT_PAYOUTS.SelectMany(line => new ABVariableBase[]
@@ -49,5 +59,6 @@ public static partial class ABVariables
         }),
         .. JACKPOT_FREE_SPINS_WEIGHTS.Select(entry => new ABVariableFloat(entry.Name, entry.Weight, min: 0)),
         .. JACKPOT_BIG_WINS.Select(level => new ABVariableInt(level.Name, level.Threshold, min: 0)),
+        .. JACKPOT_LETTER_COOLDOWNS.Select(letter => new ABVariableInt(letter.Name, letter.Spins)),
     ];
 }

@@ -15,7 +15,8 @@ public sealed class MachineJackpot : Machine
         base.init(barrier_duration);
         JackpotSlotMachine.Instance.live()?.init();
         JackpotSlotMachineUI.Instance.live()?.init();
-        // TODO(jackpot): the letters', the tutorial's and the dice's start, in that order
+        // The letters live with the scene, started once; the tutorial and the dice follow them here.
+        // TODO(jackpot): the jackpot tutorial's start, then the dice's
         if (!m_scratch_off_mini_game_resource_id.IsValid)
             return;
         var parent = UICamera.Main?.Root.SceneObject ?? SceneObject;
