@@ -44,7 +44,11 @@ static class MachineContent
 
         Machine machine = name switch
         {
-            MachineNames.RovIdide => new RovIdideMachine { m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH) },
+            MachineNames.RovIdide => new RovIdideMachine
+            {
+                m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH),
+                m_balloon_pop_mini_game_resource_id = Ids.of(BalloonPopScreen.PATH),
+            },
             MachineNames.Jackpot => new MachineJackpot { m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH) },
             _ => new ChipShoverMachine(),
         };
