@@ -41,6 +41,7 @@ static class ShopContent
     public static IEnumerable<SceneObject> managers() =>
     [
         node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
+        node("ShopSaleManager", new ShopSaleManager()),
         MembershipContent.manager(),
         node("PremiumCurrencyUI", new PremiumCurrencyUI
         {
