@@ -18,6 +18,7 @@ static class MainScene
         PuzzlesContent.managers(),
         MiniGamesContent.managers(),
         .. RewardsContent.managers(),
+        .. EventsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),
