@@ -32,6 +32,12 @@ static class ShopContent
     public static void register(Catalog catalog)
     {
         catalog.add_text($"{IAPManager.OFFERS_RESOURCE_FOLDER}/{AppIdentity.SKU}", ShopOffers.file());
+        catalog.add_text($"{IAPManager.PRICE_POINTS_RESOURCE_FOLDER}/{AppIdentity.SKU}", ShopOffers.ladders());
+        catalog.add(IAPSettings.RESOURCE_PATH, () => new IAPSettings
+        {
+            m_offer_spreadsheet_identifier = "CoinShoverOffers", m_price_point_spreadsheet_identifier = "CoinShoverPricePoints",
+            m_current_platform_data_sku = AppIdentity.SKU,
+        });
         catalog.add(ShopDialog.PATH, ShopDialog.build);
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),

@@ -9,6 +9,7 @@ public sealed class ShopFeature : GameFeature
     [
         new("PremiumCurrencyUI", () => PremiumCurrencyUI.Instance.init()),
         new("ShopManager", () => ShopManager.Instance.init()),
+        new("ENPManager", () => ENPManager.Instance.init()),
         new("TimeBasedMembershipManager", () =>
         {
             TimeBasedMembershipManager.Instance.init();
@@ -77,7 +78,7 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): start_up_steps: "CoinShoverAppsFlyerEventHandler", "ENPManager",
+// TODO(shop): start_up_steps: "CoinShoverAppsFlyerEventHandler",
 //   "OfferPackManager" and "NotEnoughCurrencyDialogManager": each manager's init()
 // TODO(shop): back_key_handlers: at BackKeyOrder.NOT_ENOUGH_CURRENCY, while its dialog is open,
 //   NotEnoughCurrencyDialogManager.close(false); at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
