@@ -56,8 +56,11 @@ static class NotEnoughCurrencyContent
         sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(name).with(
             icon(Icons.Wheel, 150).spinning(6).at(-250, 30),
             label(pitch, Lettering.Body.sized(42), 420, 120).at(90, 50),
-            button(action, null, tone, Icons.Wheel, 520, 110).named(name + "Button")
-                .calls(NEC.DISMISS_CALLBACK).calls(callback, parameter).at(0, -80));
+            button(action, null, tone, Icons.Wheel, 520, 110).named(name + "Button").calls(NEC.DISMISS_CALLBACK)
+                .with(new OnClickUseCallbackRegistry
+                {
+                    m_callback_name = callback, m_callback_parameter = parameter, m_use_default_registry = true,
+                }).at(0, -80));
 
     /// <summary>The smallest pack that covers the cost, bought at once; one variant for each pack that it may be.</summary>
     static SceneObject quick_purchase() =>

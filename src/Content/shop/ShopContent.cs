@@ -51,6 +51,13 @@ static class ShopContent
         node("ShopSaleManager", new ShopSaleManager()),
         MembershipContent.manager(),
         NotEnoughCurrencyContent.manager(),
+        node("CoinShoverAppsFlyerEventHandler", new CoinShoverAppsFlyerEventHandler
+        {
+            m_iap_range =
+            [
+                new("Minnow", 0, 2), new("Small Fish", 2, 5), new("Big Fish", 5, 15), new("Whale", 15, float.MaxValue),
+            ],
+        }),
         node("PremiumCurrencyUI", new PremiumCurrencyUI
         {
             m_premium_currency_sprite_name = Icons.ShoverDollar,

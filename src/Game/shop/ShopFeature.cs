@@ -17,6 +17,7 @@ public sealed class ShopFeature : GameFeature
                 () => TimeBasedMembershipManager.VIPGold is { IsActive: true } vip ? vip.EndDate : BMDateTime.Now);
         }),
         new("NotEnoughCurrencyDialogManager", () => NotEnoughCurrencyDialogManager.Instance.init()),
+        new("CoinShoverAppsFlyerEventHandler", () => CoinShoverAppsFlyerEventHandler.Instance.init()),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
@@ -121,7 +122,7 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): start_up_steps: "CoinShoverAppsFlyerEventHandler" and "OfferPackManager": each manager's init()
+// TODO(shop): start_up_steps: "OfferPackManager": its init()
 // TODO(shop): back_key_handlers: at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
 //   DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
 // TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter

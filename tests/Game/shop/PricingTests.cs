@@ -85,4 +85,19 @@ public sealed class PricingTests : EngineTest
         Assert.Equal(expected, enp.ExpectedNextPurchase);
         Assert.Equal(kept, string.Join('|', enp.PurchasePriceHistory));
     }
+
+    [Theory]
+    [InlineData(1.99f, "Minnow")]
+    [InlineData(2f, "Small Fish")]
+    [InlineData(4.99f, "Small Fish")]
+    [InlineData(5f, "Whale")]
+    [InlineData(-1f, "Default")]
+    public void a_purchase_is_told_by_the_last_range_that_holds_its_price_from_its_minimum_up_to_its_maximum(float price, string title)
+    {
+        var handler = new CoinShoverAppsFlyerEventHandler
+        {
+            m_iap_range = [new("Minnow", 0, 2), new("Small Fish", 2, 5), new("Big Fish", 5, 15), new("Whale", 5, 100)],
+        };
+        Assert.Equal(title, handler.range_of(price));
+    }
 }
