@@ -23,6 +23,7 @@ public static class GameContent
         PuzzlesContent.register(catalog);
         RewardsContent.register(catalog);
         MiniGamesContent.register(catalog);
+        SweepstakesContent.register(catalog);
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);

@@ -18,6 +18,7 @@ static class MainScene
         PuzzlesContent.managers(),
         MiniGamesContent.managers(),
         .. RewardsContent.managers(),
+        SweepstakesContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),

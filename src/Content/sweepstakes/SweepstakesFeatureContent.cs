@@ -1,6 +1,25 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.SweepstakesFeatureContent))]
+
 namespace CoinShover.Content;
 
-// The sweepstakes' points in the game's shared screens, which their ContentFeature fills.
-//
-// TODO(sweepstakes): level_up_rows: Sweepstakes
-// TODO(sweepstakes): notification_rows: entries and rewards
+/// <summary>The sweepstakes in the game's shared screens: the HUD's drum button and the level-up row.</summary>
+sealed class SweepstakesFeatureContent : ContentFeature
+{
+    /// <summary>The drum floats above the dock's middle, while the feature is unlocked; it opens the entries or the results.</summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    [
+        (Hud.DockOrder.SHAKE_METER + 1, Kit.area(0, Hud.TILE,
+            Kit.icon_button(SweepstakesArt.Drum, null, Palette.Gold, 150).named("Sweepstakes")
+                .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
+                .with(Kit.label("Draw", Lettering.Small.sized(34), 140).at(0, -62))
+                .with(Kit.badge().at(54, 54).when("Sweepstakes.ResultsPendingOrEntriesAvailable"))
+                .at(-4, 190).when("Sweepstakes.Unlocked"))),
+    ];
+
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+    [
+        new() { m_unlock_type = ProgressionUnlockType.Sweepstakes, m_sprite_name = SweepstakesArt.Drum, m_text = "Sweepstakes" },
+    ];
+
+    // TODO(sweepstakes): notification_rows: entries and rewards
+}
