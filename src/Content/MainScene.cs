@@ -19,6 +19,7 @@ static class MainScene
         MiniGamesContent.managers(),
         .. RewardsContent.managers(),
         SweepstakesContent.managers(),
+        .. EventsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),

@@ -39,6 +39,24 @@ public sealed class PlayerResourceTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true, true, 35)]
+    [InlineData(false, false, 40)]
+    public void a_debug_debit_is_taken_and_reported_only_in_a_development_build(bool development, bool taken, int left)
+    {
+        bool was = Application.IsDevelopmentBuild;
+        Application.IsDevelopmentBuild = development;
+        try
+        {
+            Assert.Equal(taken, m_wallet.remove_amount(PrimaryCurrency, 5, PlayerResourceChangeType.Debug));
+            Assert.Equal(left, m_wallet.get_amount(PrimaryCurrency));
+        }
+        finally
+        {
+            Application.IsDevelopmentBuild = was;
+        }
+    }
+
+    [Theory]
     [InlineData(30, 50, 30)]
     [InlineData(30, 70, 29)]
     [InlineData(30, 99, 0)]

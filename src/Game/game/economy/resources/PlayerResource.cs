@@ -52,12 +52,14 @@ public class PlayerResource : Component, INamedValueProvider
 
     public bool has_amount(int quantity) => Amount >= quantity;
 
-    /// <summary>
-    /// Changes the balance without asking whether it is covered. Only development builds accept a debug change.
-    /// </summary>
+    /// <summary>Only development builds accept a debug change.</summary>
+    public static bool accepts(PlayerResourceChangeType reason) =>
+        reason != PlayerResourceChangeType.Debug || Application.IsDevelopmentBuild;
+
+    /// <summary>Changes the balance without asking whether it is covered.</summary>
     public virtual void change_amount(int delta, PlayerResourceChangeType reason, string? metrics_source, string? metrics_id)
     {
-        if (delta == 0 || (reason == PlayerResourceChangeType.Debug && !Application.IsDevelopmentBuild))
+        if (delta == 0 || !accepts(reason))
             return;
 
         Amount = int.CreateSaturating((long)Amount + delta);

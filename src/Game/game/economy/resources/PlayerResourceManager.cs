@@ -38,12 +38,15 @@ public sealed class PlayerResourceManager : ComponentSingleton<PlayerResourceMan
             get_resource(type)?.change_amount(delta, reason, metrics_source, metrics_id);
     }
 
-    /// <summary>Takes a price; false, with nothing taken, when it is not above 0 or the balance does not cover it.</summary>
+    /// <summary>
+    /// Takes a price; false, with nothing taken, when it is not above 0, the balance does not cover it or the change is one
+    /// that this build refuses.
+    /// </summary>
     public bool remove_amount(
         PlayerResourceType type, int delta, PlayerResourceChangeType reason,
         string? metrics_source = null, string? metrics_id = null)
     {
-        if (delta <= 0 || get_resource(type) is not { } resource || !resource.has_amount(delta))
+        if (delta <= 0 || !PlayerResource.accepts(reason) || get_resource(type) is not { } resource || !resource.has_amount(delta))
             return false;
 
         resource.change_amount(-delta, reason, metrics_source, metrics_id);
