@@ -25,6 +25,54 @@ static class SweepstakesArt
         glint(44, 30, 12),
     ], "SweepstakesDrum");
 
+    /// <summary>
+    /// The results machine's side lights: a column of bulbs lit in alternate halves, all lit, or dark. The show names them
+    /// as it runs.
+    /// </summary>
+    public static readonly string LightsEven = Art.plain(64, 512, () => lights(i => i % 2 == 0), "SideLights00"),
+        LightsOdd = Art.plain(64, 512, () => lights(i => i % 2 == 1), "SideLights01"),
+        LightsOff = Art.plain(64, 512, () => lights(_ => false), "SideLightsOff"),
+        LightsAll = Art.plain(64, 512, () => lights(_ => true), "SideLightsAll"),
+        LightsDark = Art.plain(64, 512, () => lights(_ => false), "SpriteLightsOff");
+
+    /// <summary>The prize cards of Shover Dollars, gold for the daily drawing and purple for the weekly.</summary>
+    public static readonly string DailyDollarCard = Art.plain(256, 160, () => card(Gold, "$", "DAILY"), "ShoverDollarGiftCardDaily"),
+        WeeklyDollarCard = Art.plain(256, 160, () => card(Purple, "$", "WEEKLY"), "ShoverDollarGiftCardWeekly");
+
+    /// <summary>Plain simulated gift cards, each showing its value: they stand for no retailer.</summary>
+    public static readonly string[] GiftCards =
+    [
+        .. new (string Name, string Value, Tone Tone)[] {
+            ("AmazonGiftCardStroke1", "$1", Teal), ("AmazonGiftCardStroke2", "$2", Teal), ("AmazonGiftCardStroke5", "$5", Blue),
+            ("AmazonGiftCardStroke10", "$10", Blue), ("AmazonGiftCardStroke20", "$20", Green), ("AmazonGiftCardStroke40", "$40", Green),
+            ("AmazonGiftCardStroke100", "$100", Orange), ("AmazonGiftCardStroke500", "$500", Red), ("AmazonGiftCardStroke1000", "$1000", Purple) }
+            .Select(card_of => Art.plain(256, 160, () => card(card_of.Tone, card_of.Value, "GIFT CARD"), card_of.Name)),
+    ];
+
+    /// <summary>The winnings button: lit while a prize waits to be claimed, plain otherwise.</summary>
+    public static readonly string WinningsLit = Art.plain(200, 200, () =>
+        [shadow(circle(100, 104, 88), 6, 4), solid(circle(100, 100, 88), Gold, 6), glint(70, 64, 22)], "Button08"),
+        WinningsPlain = Art.plain(200, 200, () =>
+        [shadow(circle(100, 104, 88), 6, 4), solid(circle(100, 100, 88), Gray, 6), glint(70, 64, 22)], "Button10");
+
+    static string[] lights(Func<int, bool> lit) =>
+    [
+        solid(box(8, 4, 48, 504, 22), Night, 4),
+        .. Enumerable.Range(0, 8).Select(i => lit(i)
+            ? string.Concat(fill(circle(32, 36 + i * 63, 24), Gold.Light, 0.45f), solid(circle(32, 36 + i * 63, 15), Gold, 2), glint(27, 30 + i * 63, 5))
+            : fill(circle(32, 36 + i * 63, 14), Gold.Edge, 0.9f)),
+    ];
+
+    static string[] card(Tone tone, string value, string caption) =>
+    [
+        shadow(box(8, 10, 240, 142, 18), 5, 4),
+        solid(box(8, 6, 240, 142, 18), tone, 5),
+        fill(box(20, 100, 216, 16, 4), Color.White, 0.35f),
+        $"<text x='128' y='78' font-family='sans-serif' font-weight='bold' font-size='56' text-anchor='middle' fill='white'>{value}</text>",
+        $"<text x='128' y='138' font-family='sans-serif' font-weight='bold' font-size='20' text-anchor='middle' fill='white' opacity='0.85'>{caption}</text>",
+        glint(40, 30, 10),
+    ];
+
     static string[] ticket(Tone tone, string letter) =>
     [
         transformed("rotate(-14 64 64)",

@@ -2,7 +2,7 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The banner at the foot of the HUD, in the advertising banner's place, that invites the player to the drawings.</summary>
+/// <summary>The banner over the marquee, which invites the player to the drawings while entries or results wait.</summary>
 static class SweepstakesBanner
 {
     public static SceneObject build() =>
@@ -12,5 +12,5 @@ static class SweepstakesBanner
                 label("Free sweepstakes: tap to enter", Lettering.LightBody.sized(34), 600).at(10, -30),
                 icon(SweepstakesArt.DailyTicket, 96).at(420, 4).pulsing(0.1f, 0.5f)))
             .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
-            .pinned(Pivot.Bottom, 0, 330);
+            .pinned(Pivot.Top, 0, -310);
 }

@@ -37,6 +37,7 @@ static class SweepstakesContent
         catalog.add(NOT_READY_PATH, SweepstakesDialogs.not_ready);
         catalog.add(ERROR_PATH, SweepstakesDialogs.error);
         catalog.add(BANNER_PATH, SweepstakesBanner.build);
+        SweepstakesResultsScreens.register(catalog);
     }
 
     public static SceneObject managers() => node("SweepstakesClientManager", new SweepstakesClientManager
@@ -53,5 +54,8 @@ static class SweepstakesContent
         m_not_ready_dialog = Ids.of(NOT_READY_PATH),
         m_sweepstakes_hud = Ids.of(BANNER_PATH),
         m_error_dialog = Ids.of(ERROR_PATH),
+        m_reward_machine = Ids.of(SweepstakesResultsScreens.MACHINE_PATH),
+        m_results_dialog = Ids.of(SweepstakesResultsScreens.RESULTS_PATH),
+        m_results_end_cap_dialog = Ids.of(SweepstakesResultsScreens.END_CAP_PATH),
     });
 }

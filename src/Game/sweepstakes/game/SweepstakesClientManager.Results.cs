@@ -10,9 +10,10 @@ public sealed partial class SweepstakesClientManager
     const float RESULTS_POLL_SECONDS = 60f, EMAIL_POLL_SECONDS = 10f, EMAIL_POLL_WINDOW_SECONDS = 120f;
 
     [EditorField] internal ResourceID? m_reward_machine, m_results_dialog, m_results_end_cap_dialog, m_lifetime_winnings_dialog;
-    [EditorField] internal Sound.SerializableSoundData? m_background_music;
+    [EditorField] internal Sound.SoundFX m_background_music = Sound.SoundFX.SweepstakesMusic;
 
     bool m_poll_results_routine_running, m_poll_after_send_email_routine_running;
+    DialogScreenRewardMachine? m_screen_reward_machine;
     float m_time_of_sent_email_poll_start;
     UserHistoryInfo m_user_history_info;
     NamedValueString? m_your_winnings_sprite, m_claimable_award_type, m_claimable_gift_card_sprite, m_claimable_prize_amount,
@@ -148,10 +149,28 @@ public sealed partial class SweepstakesClientManager
             return;
         SweepstakesResultInfo result = results.FirstOrDefault(each => each.Type == $"{SweepstakesUIType.daily}") is { IsValidObject: true } daily
             ? daily : results.FirstOrDefault(each => each.Type == $"{SweepstakesUIType.weekly}");
-        // TODO(sweepstakes): the results screen m_reward_machine: begin_sequence(result), the results music, its metric
-        _ = result;
+        m_screen_reward_machine = DialogManager.Instance.open_from_id(m_reward_machine)?.get_component<DialogScreenRewardMachine>();
+        if (m_screen_reward_machine is not { } screen)
+            return;
+        screen.begin_sequence(result);
+        Sound.Instance.live()?.play_music(m_background_music);
         string source = Enum.IsDefined((ClickCallbackSource)index) ? $"{(ClickCallbackSource)index}" : $"{index}";
         MetricsManagerBase.track_ui_interaction("SweepstakesResults", "Displayed", "Screen", null, source);
+    }
+
+    /// <summary>The results screen, while it is open.</summary>
+    public DialogScreenRewardMachine? ResultsScreen => m_screen_reward_machine.live();
+
+    public void show_results_dialog(SweepstakesResultInfo result) =>
+        DialogManager.Instance.open_from_id(m_results_dialog)?.get_component<DialogSweepstakesResults>()?.populate_results(result);
+
+    public void show_results_end_cap_dialog(SweepstakesResultInfo result)
+    {
+        if (ResultsScreen is { } screen)
+            DialogManager.Instance.close(screen.SceneObject.get_component_in_parent<DialogBase>()?.SceneObject ?? screen.SceneObject);
+        m_screen_reward_machine = null;
+        Sound.Instance.live()?.stop_music(true, 0);
+        DialogManager.Instance.open_from_id(m_results_end_cap_dialog)?.get_component<DialogSweepstakesRewardEndCap>()?.populate_results(result);
     }
 
     public void on_open_lifetime_winnings_dialog_listener(int index, SceneObject? button)
