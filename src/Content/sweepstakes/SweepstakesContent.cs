@@ -38,6 +38,7 @@ static class SweepstakesContent
         catalog.add(ERROR_PATH, SweepstakesDialogs.error);
         catalog.add(BANNER_PATH, SweepstakesBanner.build);
         SweepstakesResultsScreens.register(catalog);
+        SweepstakesClaimDialogs.register(catalog);
     }
 
     public static SceneObject managers() => node("SweepstakesClientManager", new SweepstakesClientManager

@@ -59,6 +59,7 @@ static class SweepstakesResultsScreens
             m_fly_off_weekly_start_position = weekly_start.Transform,
             m_fly_off_end_position = drum_mouth.Transform,
             m_darken_machine_tween = shade.the<TweenAlpha>(),
+            m_winner_affidavit_dialog = Ids.of(SweepstakesClaimDialogs.CLAIM_PATH),
         };
         SceneObject machine_node = node("Machine", machine_animation, new SweepstakesResultsMachineAnimation { m_dialog_machine_reward = show },
             node("Drum", glow(760, Palette.Gold.Light).pulsing(0.08f, 0.9f),

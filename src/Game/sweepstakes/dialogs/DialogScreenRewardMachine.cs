@@ -262,9 +262,17 @@ public sealed class DialogScreenRewardMachine : DialogComponent, INamedValueProv
     {
         SweepstakesClientManager.Instance.acknowledge_result(Result.SweepstakeGUID ?? "", Result.IsWinner);
         m_show_you_won.set_value(false);
-        // TODO(sweepstakes): open the winner claim dialog m_winner_affidavit_dialog with this result, and go on when it closes
         m_is_winner = false;
-        m_ticket.play(TICKET_EXIT);
+        SceneObject? opened = DialogManager.Instance.open_from_id(m_winner_affidavit_dialog);
+        if (opened?.get_component<DialogSweepstakesWinnerAffidavit>() is { } claim && opened.get_component<DialogBase>() is { } dialog)
+        {
+            claim.populate(Result);
+            dialog.on_destroy_event += _ => m_ticket.live()?.play(TICKET_EXIT);
+        }
+        else
+        {
+            m_ticket.play(TICKET_EXIT);
+        }
     }
 
     void show_mid_or_end_cap_dialog()

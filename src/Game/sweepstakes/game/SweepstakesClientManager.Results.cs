@@ -200,6 +200,7 @@ public sealed partial class SweepstakesClientManager
             return;
         }
         UserHistory = history;
+        credit_claimed_prizes(history);
         HasPendingPrizes = false;
         SweepstakesRewardInfo claimable = default;
         DateTime? claimable_date = null, last_date = null;
