@@ -39,6 +39,7 @@ static class SweepstakesContent
         catalog.add(BANNER_PATH, SweepstakesBanner.build);
         SweepstakesResultsScreens.register(catalog);
         SweepstakesClaimDialogs.register(catalog);
+        SweepstakesWinningsDialog.register(catalog);
     }
 
     public static SceneObject managers() => node("SweepstakesClientManager", new SweepstakesClientManager
@@ -58,5 +59,6 @@ static class SweepstakesContent
         m_reward_machine = Ids.of(SweepstakesResultsScreens.MACHINE_PATH),
         m_results_dialog = Ids.of(SweepstakesResultsScreens.RESULTS_PATH),
         m_results_end_cap_dialog = Ids.of(SweepstakesResultsScreens.END_CAP_PATH),
+        m_lifetime_winnings_dialog = Ids.of(SweepstakesWinningsDialog.PATH),
     });
 }

@@ -34,10 +34,5 @@ public sealed partial class SweepstakesClientManager
     }
 
     /// <summary>The manager's history into the client's, and into the winnings dialog when it is open.</summary>
-    public static void refresh_history_dialog()
-    {
-        SweepstakesClientManager client = Instance;
-        client.UserHistory = SweepstakesManager.Instance.UserHistory;
-        // TODO(sweepstakes): refill the open "SweepstakesLifetimeWinnings" dialog
-    }
+    public static void refresh_history_dialog() => DialogSweepstakesLifetimeWinnings.update_user_history_dialog();
 }

@@ -237,7 +237,7 @@ public sealed partial class SweepstakesClientManager
                 m_claimable_gift_card_sprite.set_value(get_gift_card_sprite_name(claimable.RewardAmount));
         }
         update_state();
-        // TODO(sweepstakes): DialogSweepstakesLifetimeWinnings.update_user_history_dialog()
+        DialogSweepstakesLifetimeWinnings.update_user_history_dialog();
         on_sweepstakes_history_updated_event?.Invoke();
     }
 

@@ -406,8 +406,10 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
                     m_weekly_current_entry_count.set_value(sweepstake.CurrentEntryCount);
                 }
             }
+            // A coin's toss of its own, from the sweepstakes' guids: the game's generator, which the machine's play draws on,
+            // is left as it is.
             if (list.Count >= 2)
-                m_welcome_back_weekly.set_value(Rng.range(0, 2) == 0);
+                m_welcome_back_weekly.set_value((string.Concat(list.Select(each => each.SweepstakeGUID)).Sum(letter => letter) & 1) == 0);
             update_auto_entries(0);
             m_results_pending_or_entries_available.set_value(HasUnclaimedEntries || HasPendingResults);
             m_has_active_daily.set_value(list.Any(each => each.Type == $"{SweepstakesUIType.daily}"));
