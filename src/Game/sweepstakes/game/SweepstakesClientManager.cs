@@ -147,6 +147,7 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
         m_weekly_glow_visible = values.set_bool("Sweepstakes.WeeklyGlowFXIsVisible", false);
         m_show_weekly_on_hud = values.set_bool("Sweepstakes.ShowWeeklyOnHUD", false);
         m_error_message = values.set_string("Sweepstakes.ErrorMessage", "");
+        m_reward_type = values.set_string("Sweepstakes.RewardType", "");
         register_result_values(values);
     }
 
@@ -194,7 +195,7 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
         start_routine(update_timers_routine());
         SweepstakesManager.set_player_value(PlayerValueType.PlayerLevel, PlayerLevel);
         check_login_state_and_make_sweepstakes_calls(null);
-        // TODO(sweepstakes): register the five fire-time and two expiry operations of the local notifications
+        register_notifications();
     }
 
     public SweepstakeUIData? get_ui_data_by_type(SweepstakesUIType type) => m_sweepstakes_ui_data.FirstOrDefault(data => data.UIType == type);
