@@ -34,6 +34,7 @@ static class MainScene
             Tutorials.manager(),
             InstrumentsContent.overlay(),
             MiniGamesContent.views(),
+            JackpotContent.views(),
             FlyoffContent.manager()),
     ];
 }
