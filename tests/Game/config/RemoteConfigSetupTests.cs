@@ -8,8 +8,20 @@ public class RemoteConfigSetupTests : ConfigTest
 {
     const string RICH = """{"name": "published", "order": 10, "contents": {"int:PrimaryCurrencyStartingAmount": 100}}""";
 
+    /// <summary>The connection state, which lasts the process: each test starts, like a new process, with it unknown.</summary>
+    static readonly FieldInfo s_connected =
+        typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
+
     readonly Host m_host = new();
     RemoteConfigSetup m_setup = null!;
+
+    public RemoteConfigSetupTests() => s_connected.SetValue(null, null);
+
+    public override void Dispose()
+    {
+        s_connected.SetValue(null, null);
+        base.Dispose();
+    }
 
     static int StartingCoins => ABVariables.PRIMARY_CURRENCY_STARTING_AMOUNT.Value;
 
@@ -98,19 +110,11 @@ public class RemoteConfigSetupTests : ConfigTest
         m_host.Body = RICH;
         start();
         File.WriteAllText(Path.Combine(RemoteConfig.get_config_save_directory(), "saved.rcfg"), """{"order": 20}""");
-        var connected = typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
-        try
-        {
-            connected.SetValue(null, false);
-            m_host.Body = null;
-            start();
-            Assert.True(m_setup.IsLoaded);
-            Assert.Equal(100, StartingCoins);
-        }
-        finally
-        {
-            connected.SetValue(null, null);
-        }
+        s_connected.SetValue(null, false);
+        m_host.Body = null;
+        start();
+        Assert.True(m_setup.IsLoaded);
+        Assert.Equal(100, StartingCoins);
     }
 
     [Fact]
