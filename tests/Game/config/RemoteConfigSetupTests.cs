@@ -8,8 +8,20 @@ public class RemoteConfigSetupTests : ConfigTest
 {
     const string RICH = """{"name": "published", "order": 10, "contents": {"int:PrimaryCurrencyStartingAmount": 100}}""";
 
+    /// <summary>The connection state, which lasts the process: each test starts, like a new process, with it unknown.</summary>
+    static readonly FieldInfo s_connected =
+        typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
+
     readonly Host m_host = new();
     RemoteConfigSetup m_setup = null!;
+
+    public RemoteConfigSetupTests() => s_connected.SetValue(null, null);
+
+    public override void Dispose()
+    {
+        s_connected.SetValue(null, null);
+        base.Dispose();
+    }
 
     static int StartingCoins => ABVariables.PRIMARY_CURRENCY_STARTING_AMOUNT.Value;
 
@@ -19,7 +31,7 @@ public class RemoteConfigSetupTests : ConfigTest
         Assert.Equal(40, StartingCoins);
         Assert.Equal(24, ABVariables.get_slot_spin_cost("SlotSpinsTier2"));
         Assert.Equal(-1, ABVariables.get_int("ConversionRates.PrimaryCurrencyPerUSD", -1));
-        Assert.Equal(913, ABVariableBase.All.Count);
+        Assert.Equal(914, ABVariableBase.All.Count);
     }
 
     [Fact]
@@ -98,19 +110,11 @@ public class RemoteConfigSetupTests : ConfigTest
         m_host.Body = RICH;
         start();
         File.WriteAllText(Path.Combine(RemoteConfig.get_config_save_directory(), "saved.rcfg"), """{"order": 20}""");
-        var connected = typeof(NetworkStateManager).GetField("s_currently_connected", BindingFlags.NonPublic | BindingFlags.Static)!;
-        try
-        {
-            connected.SetValue(null, false);
-            m_host.Body = null;
-            start();
-            Assert.True(m_setup.IsLoaded);
-            Assert.Equal(100, StartingCoins);
-        }
-        finally
-        {
-            connected.SetValue(null, null);
-        }
+        s_connected.SetValue(null, false);
+        m_host.Body = null;
+        start();
+        Assert.True(m_setup.IsLoaded);
+        Assert.Equal(100, StartingCoins);
     }
 
     [Fact]
