@@ -23,6 +23,7 @@ public static class GameContent
         PuzzlesContent.register(catalog);
         RewardsContent.register(catalog);
         MiniGamesContent.register(catalog);
+        SweepstakesContent.register(catalog);
         JackpotContent.register(catalog);
         EventsContent.register(catalog);
         CoreContent.register(catalog);

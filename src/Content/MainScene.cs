@@ -19,6 +19,7 @@ static class MainScene
         MiniGamesContent.managers(),
         JackpotContent.managers(),
         .. RewardsContent.managers(),
+        SweepstakesContent.managers(),
         .. EventsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
@@ -33,6 +34,7 @@ static class MainScene
             Tutorials.manager(),
             InstrumentsContent.overlay(),
             MiniGamesContent.views(),
+            JackpotContent.views(),
             FlyoffContent.manager()),
     ];
 }
