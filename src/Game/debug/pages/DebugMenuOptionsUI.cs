@@ -15,7 +15,7 @@ public static class DebugMenuOptionsUI
         // TODO(jackpot): "Jackpot Plaque" on the jackpot machine, seven lines J A C K P O T calling JackpotPlaque.show(i)
         // TODO(shop): "Toasts", a page per BonusItemsManager.BonusTestTimers placement with its toasts and show rules
         page.insert_menu("Welcome Back", welcome_back_menu);
-        // TODO(shop): "Not Enough Currency", its dialog's active button and quick purchase, or opening it for either currency
+        page.insert_menu("Not Enough Currency", not_enough_currency_menu);
         page.insert_menu("Level Up Dialog", level_up_dialog_menu);
         page.insert_menu("Rate Us", rate_us_dialog_menu);
         page.insert_menu("Rizi Bank Balance", coin_bank_balance_menu);
@@ -24,6 +24,27 @@ public static class DebugMenuOptionsUI
         page.insert_action("Pulse Rizi Counter", DisplayValueManager.pulse_coin_counter);
         page.insert_action("New Prize Line Dialog", () => CollectionsManagerUI.Instance.live()?.debug_show_new_prizeline_dialog());
         // TODO(events): "Seasonal Pass Pop Up Dialog", SeasonalContentManager.debug_show_seasonal_pass_dialog
+    });
+
+    /// <summary>The dialog's button and quick purchase, each stepped on, while it shows; else a way to open it.</summary>
+    public static void not_enough_currency_menu() => DebugPage.open(not_enough_currency_menu, page =>
+    {
+        if (NotEnoughCurrencyDialogManager.Instance.live() is not { } nec)
+            return;
+        if (nec.IsDialogOpen)
+        {
+            page.insert_action($"Button: {nec.ActiveButton}", nec.debug_goto_next_dynamic_content);
+            page.insert_action($"Quick Purchase: {nec.QuickIAPProduct}", nec.debug_goto_next_quick_iap_product_type);
+        }
+        else
+        {
+            page.insert_action("Open for Coins", () => nec.open_not_enough_currency_dialog(
+                NotEnoughCurrencyDialogManager.CurrencyType.Primary, "Debug", -1, false, null));
+            page.insert_action("Open for Shover Dollars", () => nec.open_not_enough_currency_dialog(
+                NotEnoughCurrencyDialogManager.CurrencyType.Premium, "Debug", 10, false, null));
+        }
+        page.insert_action("Reset Coins Video Count", nec.debug_reset_nec_primary_video_onboarding_values);
+        page.insert_action("Reset Shover Dollars Video Count", nec.debug_reset_nec_premium_video_onboarding_values);
     });
 
     /// <summary>The dialog's item and its rules while it shows; else a way to open it.</summary>
