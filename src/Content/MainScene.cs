@@ -18,6 +18,7 @@ static class MainScene
         PuzzlesContent.managers(),
         MiniGamesContent.managers(),
         .. RewardsContent.managers(),
+        .. CraftingContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),
