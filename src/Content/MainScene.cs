@@ -19,6 +19,7 @@ static class MainScene
         MiniGamesContent.managers(),
         .. RewardsContent.managers(),
         .. CraftingContent.managers(),
+        .. EventsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
         CoreContent.managers(),

@@ -401,7 +401,6 @@ sealed class ContentCheck
         [typeof(LeanplumResourceSelector)] = "jackpot",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
-        [typeof(RewardOfflineRegenMultiplier)] = "shop",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
         [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
     };

@@ -33,6 +33,7 @@ static class ShopContent
     {
         catalog.add_text($"{IAPManager.OFFERS_RESOURCE_FOLDER}/{AppIdentity.SKU}", ShopOffers.file());
         catalog.add(ShopDialog.PATH, ShopDialog.build);
+        catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),
             () => Popups.banner(DOLLARS_POPUP, "Shover Dollars!", Icons.ShoverDollar, Palette.Green, priority: 20));
     }
@@ -40,6 +41,7 @@ static class ShopContent
     public static IEnumerable<SceneObject> managers() =>
     [
         node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
+        MembershipContent.manager(),
         node("PremiumCurrencyUI", new PremiumCurrencyUI
         {
             m_premium_currency_sprite_name = Icons.ShoverDollar,

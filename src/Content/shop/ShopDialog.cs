@@ -22,7 +22,8 @@ static class ShopDialog
         dialog("Shop", Palette.Gold, "DialogShop.Close",
             new DialogShop(),
             section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins)),
-            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins)))
+            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins)),
+            MembershipContent.shop_banner())
         .as_dialog(NAME, back_stop: true);
 
     static SceneObject section(string title, string icon_name, Tone tone, IEnumerable<ShopPack> packs) =>

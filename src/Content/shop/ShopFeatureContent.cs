@@ -10,6 +10,19 @@ sealed class ShopFeatureContent : ContentFeature
     public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
         [(Hud.DockOrder.SHOP, tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE))];
 
+    public override IEnumerable<string> notification_rows() =>
+    [
+        """
+        { "Identifier": "MaxRegenMember", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
+          "Title": "VIP Gold: your coins are back!", "Text": "Twice the coins came back while you were away. Come and drop them!" }
+        """,
+        """
+        { "Identifier": "SpinWheelMember", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
+          "Title": "Your VIP Gold spin is here!", "Text": "A free spin of the fortune wheel is waiting for you.",
+          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
+        """,
+    ];
+
     public override string? balance_button(PlayerResourceType currency) => currency switch
     {
         PlayerResourceType.PrimaryCurrency => "Menus.coin_counter_button_pressed_receiver",
@@ -18,7 +31,7 @@ sealed class ShopFeatureContent : ContentFeature
     };
 }
 
-// TODO(shop): notification_rows: "MaxRegenMember" and the offer packs; the three "GoldenBoostOffer" identifiers, with the
+// TODO(shop): notification_rows: the offer packs; the three "GoldenBoostOffer" identifiers, with the
 //   action "OpenDialog" and its parameter "Boost"
 // TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through
 //   CoinManagerUI.on_shop_prompt_displayed and dismissed through on_shop_prompt_dismissed, then DialogShop.open_shop(CoinBankFTUE)

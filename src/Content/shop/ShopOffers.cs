@@ -33,7 +33,8 @@ static class ShopOffers
         ("currency.premium.d40.p12", "dollars.300.d40", "11.99"),
     ];
 
-    public static string file() => Json.encode(OFFERS.Select(offer => (object?)new Dictionary<string, object?>
+    public static string file() => Json.encode(OFFERS.Concat(MembershipContent.PACKAGES.Select(
+        package => (Name: package.Offer, package.Product, package.UsdPrice))).Select(offer => (object?)new Dictionary<string, object?>
     {
         ["Name"] = offer.Name, ["OfferID"] = $"{PREFIX}.{offer.Product}", ["USDPrice"] = offer.UsdPrice, ["DecoyData"] = "",
     }).ToList());

@@ -91,11 +91,12 @@ public sealed class ABTestManager
 
     public ConfigSegment? get_base_segment() => Config.find_active_segment(ABVariableBase.BASE_LAYER_NAME);
 
-    /// <summary>Keeps the overrides for the next start.</summary>
+    /// <summary>Keeps the overrides for the next start, but for the mail credentials, which stay in memory only.</summary>
     public void save_override_layer()
     {
         if (get_override_layer() is { } layer)
-            Files.write(OverrideFilePath, Application.IsDevelopmentBuild ? layer.to_json("", "  ", "\n") : layer.to_json());
+            Files.write(OverrideFilePath,
+                Application.IsDevelopmentBuild ? layer.to_json("", "  ", "\n", is_secret) : layer.to_json(leave_out: is_secret));
     }
 
     public void load_override_layer(int order = OVERRIDE_LAYER_ORDER)
@@ -116,10 +117,10 @@ public sealed class ABTestManager
         Files.delete(OverrideFilePath);
     }
 
+    /// <summary>The mail credentials, which no listing, page or saved file shows.</summary>
+    public static bool is_secret(uint name_hash) =>
+        name_hash == Hash.h(ABVariables.FEEDBACK_SENDER_PASSWORD.Name) || name_hash == Hash.h(ABVariables.FEEDBACK_SENDER_USER_NAME.Name);
+
     /// <summary>Listings end up in logs and in mail, so the mail credentials are masked.</summary>
-    static string show(ValueElem elem) =>
-        elem.NameHash == Hash.h(ABVariables.FEEDBACK_SENDER_PASSWORD.Name)
-        || elem.NameHash == Hash.h(ABVariables.FEEDBACK_SENDER_USER_NAME.Name)
-            ? MASK
-            : elem.to_json();
+    static string show(ValueElem elem) => is_secret(elem.NameHash) ? MASK : elem.to_json();
 }

@@ -64,6 +64,8 @@ public sealed partial class RemoteConfigSetup
         config.find_or_create_layer(RemoteConfig.MEMORY_SOURCE, ABVariableBase.CODE_DEFINED_LAYER_NAME, 0, true);
         Deployment.add_mail_layer(config);
         ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
+        DebugMenuABTest.ReloadVariablesDelegate = request_new_values_from_server;
+        OnConfigLoaded += DebugMenuABTest.refresh_menus;
         fill_depot();
 
         if (NetworkStateManager.HasStarted && !NetworkStateManager.IsConnected)

@@ -9,6 +9,12 @@ public sealed class ShopFeature : GameFeature
     [
         new("PremiumCurrencyUI", () => PremiumCurrencyUI.Instance.init()),
         new("ShopManager", () => ShopManager.Instance.init()),
+        new("TimeBasedMembershipManager", () =>
+        {
+            TimeBasedMembershipManager.Instance.init();
+            LocalNotificationsCallbackHandler.set_notification_expire_time_callback("MaxRegenMember",
+                () => TimeBasedMembershipManager.VIPGold is { IsActive: true } vip ? vip.EndDate : BMDateTime.Now);
+        }),
     ];
 
     public override void count_statistics()
@@ -22,6 +28,26 @@ public sealed class ShopFeature : GameFeature
         };
         DialogShop.on_shop_opened_event += (_, _) => Statistics.ShopDisplaysLifetime++;
     }
+
+    /// <summary>A day of VIP Gold from support comes with half a day more, so that it is not short by the time it takes to arrive.</summary>
+    public override bool grant_from_customer_service(ItemMetaDataTypeID item, int amount)
+    {
+        if (item != ItemMetaDataTypeID.VIPGold)
+            return false;
+        if (TimeBasedMembershipManager.VIPGold?.add_time_to_membership(TimeSpan.FromHours((amount * 24.0) + 12)) == true)
+        {
+            ItemMetaData names = ItemMetaData.get_item_meta_data(item);
+            StatusMessage.show_message($"+{amount} {(amount == 1 ? names.NameSingular : names.NamePlural)}");
+        }
+        else
+            Log.error($"ShopFeature: {amount} VIP Gold days from support could not be added: no network date, or not unlocked");
+        return true;
+    }
+
+    public override int? offline_regen_multiplier() =>
+        TimeBasedMembershipManager.VIPGold is { IsActive: true } vip
+        && vip.get_membership_reward(ItemMetaDataTypeID.OfflineRegenMultiplier)?.Reward is { } multiplier
+            ? multiplier.get_reward_amount(0) : null;
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
     [
@@ -51,7 +77,7 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): start_up_steps: "TimeBasedMembershipManager", "CoinShoverAppsFlyerEventHandler", "ENPManager",
+// TODO(shop): start_up_steps: "CoinShoverAppsFlyerEventHandler", "ENPManager",
 //   "OfferPackManager" and "NotEnoughCurrencyDialogManager": each manager's init()
 // TODO(shop): back_key_handlers: at BackKeyOrder.NOT_ENOUGH_CURRENCY, while its dialog is open,
 //   NotEnoughCurrencyDialogManager.close(false); at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
@@ -66,8 +92,6 @@ public sealed class ShopFeature : GameFeature
 // TODO(shop): answers_out_of_coins, unless offers_cooling_down: true when an offer pack takes the out-of-coins placement
 //   or the coin bank's free offer is unclaimed; else open the not-enough-currency dialog (PrimaryCurrency, "CoinDrop",
 //   cost -1, all offers, no resource bar), as offers_more_currency does, and answer true
-// TODO(shop): grant_from_customer_service: VIPGold adds amount * 24 + 12 hours to the membership; its message only if that
-//   succeeds, else an error
 // TODO(shop): as it starts, each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()
 // TODO(shop): as it starts, the prizes screen's footer offers: their named values, callbacks, subscriptions and price
@@ -75,8 +99,6 @@ public sealed class ShopFeature : GameFeature
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the
 //   button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on
 //   OfferPackManager.on_offer_activated_event
-// TODO(shop): offline_regen_multiplier: "VIPGold"'s OfflineRegenMultiplier amount while that membership is active; its
-//   "MaxRegenMember" notification expires with "VIPGold"
 // TODO(shop): hud_buttons_loaded: BonusItemSlideInButtonsManager.load_bonus_buttons()
 // TODO(shop): in this folder, the bonus toasts' timers: BonusTestTimers, the BonusTestTimer components beneath
 //   BonusItemsManager, each initialised as it starts; the machine's ActiveToasts, the non-blank active test ids of those

@@ -45,6 +45,9 @@ public sealed class StorePlugin
         ("com.example.coinshover.dollars.20.d40", "20 Shover Dollars", 1.19m),
         ("com.example.coinshover.dollars.135.d40", "135 Shover Dollars", 5.99m),
         ("com.example.coinshover.dollars.300.d40", "300 Shover Dollars", 11.99m),
+        ("com.example.coinshover.vipgold.7", "VIP Gold, 7 days", 4.99m),
+        ("com.example.coinshover.vipgold.14", "VIP Gold, 14 days", 8.99m),
+        ("com.example.coinshover.vipgold.30", "VIP Gold, 30 days", 14.99m),
     ];
 
     readonly Display m_display;

@@ -1,7 +1,42 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.EventsFeatureContent))]
+
 namespace CoinShover.Content;
 
-// The live events' points in the game's shared screens, which their ContentFeature fills.
-//
-// TODO(events): level_up_rows: LifecycleEvent
-// TODO(events): notification_rows: the events and the daily quests
-// TODO(events): bundles: one for each seasonal theme and one for SeasonalShared, with their prerequisite
+/// <summary>The daily quests' and live events' points in the game's shared screens.</summary>
+sealed class EventsFeatureContent : ContentFeature
+{
+    /// <summary>
+    /// The quests' round button floats above the boosts' tile, as the wheel's does above the shop's; golden rays turn
+    /// behind it while a finished set waits for its chest to be opened.
+    /// </summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    [
+        (Hud.DockOrder.BOOSTS + 1, Kit.area(0, Hud.TILE,
+            node("QuestsButton",
+                Kit.rays(260, Palette.Gold.Light).when_equal(DailyQuestManager.TOAST_STRING, DailyQuestManager.REWARDS_UNLOCKED_TEXT),
+                Kit.icon_button(Icons.Tasks, null, Palette.Teal, 150).named("Quests")
+                    .calls(DailyQuestManager.SHOW_SCREEN_CALLBACK, (int)DailyQuestDisplaySource.Menu)
+                    .with(Kit.label("Quests", Lettering.Small.sized(34), 140).at(0, -62))
+                    .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.DailyQuests))))
+                .at(-(Hud.TILE / 2 + 6), 190))),
+    ];
+
+    /// <summary>A new set when the claimed one's day is over, and a reminder of a chest left unopened.</summary>
+    public override IEnumerable<string> notification_rows() =>
+    [
+        """
+        { "Identifier": "DailyQuestAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
+          "Title": "New daily quests!", "Text": "Three new quests are here. Keep your streak going!",
+          "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
+        """,
+        """
+        { "Identifier": "DailyQuestForgotReward", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 3600, "TextVariables": [],
+          "Title": "Your chest is waiting!", "Text": "Your daily quests are done. Come open your chest!",
+          "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
+        """,
+    ];
+
+    // TODO(events): level_up_rows: LifecycleEvent
+    // TODO(events): notification_rows: the events'
+    // TODO(events): bundles: one for each seasonal theme and one for SeasonalShared, with their prerequisite
+}

@@ -34,11 +34,8 @@ static class MysteryBoxContent
             GIFT_COIN),
         (() => new RewardSilverBurst { m_identifier = "SilverBurst", m_item_meta_data_type_id = ItemMetaDataTypeID.SilverBurst },
             SILVER_BURST),
-        (() => new RewardPlayerResource
-        {
-            m_identifier = "QuestTokens", m_item_meta_data_type_id = ItemMetaDataTypeID.DailyQuestToken,
-            m_player_resource_type = PlayerResourceType.QuestTokens,
-        }, Icons.Tasks),
+        (() => new RewardQuestToken { m_identifier = "QuestTokens", m_item_meta_data_type_id = ItemMetaDataTypeID.DailyQuestToken },
+            Icons.Tasks),
         (() => new RewardCoinSpawn
         {
             m_identifier = "FrostCoins", m_item_meta_data_type_id = ItemMetaDataTypeID.InstantBoostFrostCoin,

@@ -7,7 +7,7 @@ namespace CoinShover.Content;
 static class WheelContent
 {
     public const string DIALOG_PATH = "Dialogs/SpinWheel", DAILY_FOOTER_PATH = "Dialogs/SpinWheelDailyFooter",
-        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter";
+        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter";
 
     const int WEDGES = 12;
     const int BULBS = 24;
@@ -28,6 +28,7 @@ static class WheelContent
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DIALOG_PATH, dialog);
         catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
+        catalog.add(MEMBERSHIP_FOOTER_PATH, membership_footer);
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
@@ -150,6 +151,7 @@ static class WheelContent
             m_spin_button_idle_particle_system = idle.the<ParticleSystem>(),
             m_daily_footer_widget_resource_id = Ids.of(DAILY_FOOTER_PATH),
             m_premium_footer_widget_resource_id = Ids.of(PREMIUM_FOOTER_PATH),
+            m_membership_daily_footer_widget_resrouce_id = Ids.of(MEMBERSHIP_FOOTER_PATH),
         };
 
         var wheel = area(CONTENT_WIDTH, FACE + 110,
@@ -233,6 +235,29 @@ static class WheelContent
             row(16, icon(icon_name, 84),
                 more is null ? label(text, Lettering.Caption.sized(32), 740, 90)
                     : column(0, label(text, Lettering.Caption.sized(32), 740, 46), more)));
+
+    /// <summary>
+    /// The daily strip while VIP Gold is unlocked: a member's free spins waiting, with the time to the next; anyone else is
+    /// asked to join.
+    /// </summary>
+    static SceneObject membership_footer()
+    {
+        const string ACTIVE = "VIPGold.Membership.Active", COUNT = "SpinWheel.Membership.SpinRewardAccumulationCount";
+        return node("MembershipFooter", sprite(Art.Pill, 900, 116).tinted(Palette.Gold.Dark),
+            icon(Icons.Crown, 84).at(-390, 0),
+            column(0,
+                    label("", Lettering.LightBody.sized(32), 520, 46)
+                        .showing(COUNT, "VIP Gold free spins: {0}"),
+                    label("", Lettering.LightBody.sized(28), 520, 40)
+                        .showing("SpinWheel.Membership.SpinRewardTimeRemaining", "Next in {0}"))
+                .at(-60, 0).when(ACTIVE),
+            label("VIP Gold members spin free every day!", Lettering.LightBody.sized(32), 520, 90)
+                .at(-60, 0).unless(ACTIVE),
+            button("Claim", SpinWheel.MEMBERSHIP_SPINS_CALLBACK, Palette.Green, width: 200, height: 90).named("ClaimMemberSpins")
+                .at(320, 0).when(COUNT).when(ACTIVE),
+            button("Join", SpinWheel.MEMBERSHIP_SPINS_CALLBACK, Palette.Gold, width: 200, height: 90).named("JoinVIPGold")
+                .at(320, 0).unless(ACTIVE));
+    }
 
     /// <summary>A wedge's prize, on the wedge, reading outward from the hub.</summary>
     static SceneObject wedge_label(string identifier, int index)

@@ -16,7 +16,8 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
     /// <summary>Raised with the old and the new type.</summary>
     public static event Action<DeviceUtilities.NetworkType, DeviceUtilities.NetworkType>? OnNetworkTypeChangedEvent;
 
-    public static bool IsConnected => s_currently_connected == true;
+    /// <summary>While a tester sets <see cref="DebugConnectedState"/>, that is the answer.</summary>
+    public static bool IsConnected => DebugConnectedState ?? s_currently_connected == true;
 
     /// <summary>Whether the state is known yet.</summary>
     public static bool HasStarted => s_currently_connected.HasValue;
@@ -26,7 +27,7 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
     /// <summary>Followed by the connection test only, so on Android it stays invalid.</summary>
     public static DeviceUtilities.NetworkType NetworkType { get; private set; } = DeviceUtilities.NetworkType.Invalid;
 
-    /// <summary>For the debug menu to show and cycle; nothing here reads it.</summary>
+    /// <summary>A tester's stand-in for the connection state, which the debug menu cycles.</summary>
     public static bool? DebugConnectedState { get; set; }
 
     public void initialize()

@@ -95,8 +95,8 @@ public sealed class ConfigLayer : IComparable<ConfigLayer>
 
     public void merge_into(ValueRegistry registry_in) => get_active_segment(registry_in)?.merge_into(registry_in, Order);
 
-    /// <summary>The text of a layer file that reads back as this layer.</summary>
-    public string to_json(string section_indent = "", string line_indent = "", string line_end = "")
+    /// <summary>The text of a layer file that reads back as this layer, without the values left out.</summary>
+    public string to_json(string section_indent = "", string line_indent = "", string line_end = "", Func<uint, bool>? leave_out = null)
     {
         var indent = section_indent + line_indent;
         string member(string key, string? text) => $"{indent}\"{key}\":{Json.quote(text ?? "")},";
@@ -110,7 +110,7 @@ public sealed class ConfigLayer : IComparable<ConfigLayer>
             member(KEY_PREREQ, PreReq),
             $"{indent}\"{KEY_ORDER}\":{ConfigNumber.print(Order)},",
             $"{indent}\"{KEY_SEGMENTS}\":[",
-            .. ConfigSegment.separate([.. m_list_segments.Select(segment => segment.to_json(indent, line_indent, line_end))]),
+            .. ConfigSegment.separate([.. m_list_segments.Select(segment => segment.to_json(indent, line_indent, line_end, leave_out))]),
             indent + "]",
             section_indent + "}" + line_end,
         ]);

@@ -72,10 +72,11 @@ public sealed class ConfigSegment
 
     public void remove_all() => Contents.remove_all();
 
-    public string to_json(string section_indent = "", string line_indent = "", string line_end = "")
+    public string to_json(string section_indent = "", string line_indent = "", string line_end = "", Func<uint, bool>? leave_out = null)
     {
         var indent = section_indent + line_indent;
-        var values = Contents.get_all_values().Where(elem => elem is not ValueElemObject).Select(elem =>
+        var values = Contents.get_all_values()
+            .Where(elem => elem is not ValueElemObject && leave_out?.Invoke(elem.NameHash) != true).Select(elem =>
             indent + line_indent
             + Json.quote($"{elem_to_type_prefix(elem)}:{Contents.get_registered_name(elem.NameHash)}") + $":{elem.to_json()}");
 

@@ -125,8 +125,18 @@ public sealed partial class DownloadManager
     {
         if (m_download_request_queue.Count == 0 || m_active_download_requests.Count >= MAX_CONCURRENT_DOWNLOADS)
             return;
+        // Polled every second while a download waits for Wi-Fi, so it walks the queue without allocating.
         bool is_on_wifi = IsOnWifi;
-        if (m_download_request_queue.Values.FirstOrDefault(queued => is_on_wifi || !queued.WifiOnly) is not { } request)
+        ChunkedDownloadRequest? request = null;
+        foreach (var queued in m_download_request_queue.Values)
+        {
+            if (is_on_wifi || !queued.WifiOnly)
+            {
+                request = queued;
+                break;
+            }
+        }
+        if (request is null)
             return;
 
         m_download_request_queue.Remove(request.BundleID);

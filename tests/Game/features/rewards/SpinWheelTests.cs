@@ -178,7 +178,8 @@ public sealed class SpinWheelTests : IDisposable
             board
             """);
 
-        Assert.Equal(["DailyFooter", "PremiumFooter"], seen.Take(2));
+        // Past the sixth level VIP Gold is open, and its strip stands in for the daily one.
+        Assert.Equal(["MembershipFooter", "PremiumFooter"], seen.Take(2));
         int prizes(IEnumerable<string> board) => board.Count(line => line.StartsWith("Prize.", StringComparison.Ordinal));
         int marker = Array.IndexOf(seen, "7");
         Assert.Equal(prizes(seen[..marker]) + 2, prizes(seen[marker..]));

@@ -133,8 +133,10 @@ public sealed partial class RewardedChestManager
         ];
         var received = DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items: items,
             virtual_currencies: [DeltaDNAMetricsUtilities.construct_virtual_currency("PrimaryCurrency", "PREMIUM_GRIND", set.NumCoins)]);
-        // TODO(events): for DailyQuest, the location "Tier" followed by the active daily-quest tier
+        var location = source == RewardedChestSource.DailyQuest && DailyQuestManager.Instance.live() is { } quests
+            ? DailyQuestManager.REWARD_TIER_KEY + quests.ActiveTier
+            : null;
         MetricsManagerBase.track_local_transaction(
-            MetricsManagerBase.TransactionType.Trade, "ChestOpened", spent, received, null, source.ToString());
+            MetricsManagerBase.TransactionType.Trade, "ChestOpened", spent, received, location, source.ToString());
     }
 }

@@ -4,7 +4,7 @@ namespace CoinShover;
 /// The wheel's dialog: it spins the face so that it comes to rest with the drawn wedge under the pointer, makes the
 /// wedge pay, and flies the prize to its counter with a burst of fireworks.
 /// </summary>
-public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvider
+public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValueProvider
 {
     /// <summary>Its default clip is the spin; its length is the spin's.</summary>
     [EditorField] internal Animation m_spin_animation = null!;
@@ -73,8 +73,11 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
     /// <summary>Degrees that the face has turned from wedge 0 under the pointer.</summary>
     public float FaceAngle => m_rotation_adjustment_transform.LocalEulerAngles.Z;
 
-    public void register_callbacks(bool for_validation) =>
+    public void register_callbacks(bool for_validation)
+    {
         DefaultCallbackRegistry.Instance.register_callback("SpinWheel.on_select_spin_mode_receiver", on_select_spin_mode_receiver);
+        DefaultCallbackRegistry.Instance.register_callback(MEMBERSHIP_SPINS_CALLBACK, on_membership_spins_receiver);
+    }
 
     public void register_named_values()
     {
@@ -86,6 +89,7 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
         m_active_footer_object = values.set_object("SpinWheel.ActiveFooterObject", null);
         m_is_spinning = values.set_bool("SpinWheel.IsSpinning", false);
         m_out_of_spins = values.set_bool("SpinWheel.OutOfSpins", false);
+        register_membership_named_values(values);
     }
 
     public void set_mode(SpinWheelMode mode)
@@ -118,7 +122,11 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
             // TODO(events): the festival face's active and claim footers, by the festival's phase
             _ => null,
         };
-        // TODO(shop): the daily face's membership footer while VIPGold is unlocked and rewards SpinWheelTokenBalance
+        if (Mode == SpinWheelMode.Standard && membership_footer_reward() is { } reward)
+        {
+            show_membership_reward(reward);
+            footer = m_membership_daily_footer_widget_resrouce_id;
+        }
         m_active_footer_object.set_value(footer is null ? null : ResourceManager.Instance.load_template(footer));
     }
 
@@ -184,6 +192,8 @@ public sealed class SpinWheel : Component, ICallbackProvider, INamedValueProvide
     protected override void on_destroy()
     {
         DefaultCallbackRegistry.Instance.unregister_callback("SpinWheel.on_select_spin_mode_receiver", on_select_spin_mode_receiver);
+        DefaultCallbackRegistry.Instance.unregister_callback(MEMBERSHIP_SPINS_CALLBACK, on_membership_spins_receiver);
+        forget_membership_reward();
         m_subscriptions.undo_all();
         m_active_footer_object.set_value(null);
     }

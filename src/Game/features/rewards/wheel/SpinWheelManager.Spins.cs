@@ -77,13 +77,21 @@ public sealed partial class SpinWheelManager
     public DateTime get_spin_available_notification_time() =>
         IsUnlocked && Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1 ? BMDateTime.Now : DateTime.MaxValue;
 
+    /// <summary>When the phone should tell a member that a free spin is waiting: at its next reset, while none is held.</summary>
+    public DateTime get_member_spin_notification_time() =>
+        IsUnlocked && TimeBasedMembershipManager.VIPGold is { IsActive: true } vip
+        && Wallet.get_amount(PlayerResourceType.SpinWheelSpins) < 1
+        && vip.get_membership_reward(ItemMetaDataTypeID.SpinWheelTokenBalance) is { } reward
+            ? reward.NextResetDate : DateTime.MaxValue;
+
     private void register_notifications()
     {
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelAvailable", get_spin_available_notification_time);
         // TODO(ads): "SpinWheel": while unlocked with no spin held and the SpinWheel placement known, now when it may show,
         //   else once its cooldown is over; never otherwise
-        // TODO(shop): "SpinWheelMember": with no spin held and an active VIPGold that rewards SpinWheelTokenBalance, that
-        //   reward's next reset, expiring with the membership
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelMember", get_member_spin_notification_time);
+        LocalNotificationsCallbackHandler.set_notification_expire_time_callback("SpinWheelMember",
+            () => TimeBasedMembershipManager.VIPGold?.EndDate ?? DateTime.MinValue);
     }
 
     /// <summary>The offers' names, from the remote texts that the three fields name.</summary>
