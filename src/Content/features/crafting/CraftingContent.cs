@@ -60,6 +60,44 @@ static class CraftingContent
         catalog.add(SHOVER_FULL_PATH, CraftingScreenContent.shover_full_dialog);
     }
 
+    /// <summary>
+    /// The boost of the day's candidates: the boost, its remote weight's name, its first price in up to three rarities and
+    /// its reward. The first two ask only common keys, so that there is always a choice.
+    /// </summary>
+    static readonly (string Weight, BoostType Boost, int Common, int Uncommon, int Rare, int SuperRare, Func<RewardBase> Reward)[]
+        BOOSTS_OF_THE_DAY =
+        [
+            ("KeyDoubler", BoostType.TimedBoostMultiplierCraftingItemSpawnRate, 10, 0, 0, 0,
+                () => new RewardTimedBoostMultiplierCraftingItemSpawnRate()),
+            ("ShakeDoubler", BoostType.TimedBoostMultiplierShakePoints, 8, 0, 0, 0, () => new RewardTimedBoostMultiplierShakePoints()),
+            ("RareKeyDoubler", BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight, 6, 2, 0, 0,
+                () => new RewardTimedBoostMultiplierCraftingItemRareSpawnWeight()),
+            ("BonusMode", BoostType.TimedBoostBonusMode, 10, 0, 2, 0, () => new RewardTimedBoostBonusMode()),
+            ("SpeedShover", BoostType.InstantBoostSpeedShover, 8, 2, 0, 0, () => new RewardInstantBoostSpeedShover()),
+            ("GiantCoinShower", BoostType.InstantBoostGiantCoinShower, 0, 4, 1, 0, () => new RewardInstantBoostGiantCoinShower()),
+            ("MegaPush", BoostType.InstantBoostMegaPushWithCoinWave, 12, 0, 0, 0, () => new RewardInstantBoostMegaPushWithCoinWave()),
+            ("Jackpot", BoostType.InstantBoostJackpotSequence, 0, 6, 2, 0, () => new RewardInstantBoostJackpotSequence()),
+            ("FrostEffect", BoostType.InstantBoostFrostEffect, 6, 0, 0, 1, () => new RewardInstantBoostFrostEffect()),
+        ];
+
+    static SceneObject boost_of_the_day()
+    {
+        var candidates = BOOSTS_OF_THE_DAY.Select(entry =>
+        {
+            var reward = entry.Reward();
+            reward.m_identifier = $"BoostOfTheDay.{entry.Weight}";
+            CraftingBoostOfTheDayWeightedData data = new()
+            {
+                m_boost_type = entry.Boost, m_weight_variable_identifier = entry.Weight, m_base_cost_common = entry.Common,
+                m_base_cost_uncommon = entry.Uncommon, m_base_cost_rare = entry.Rare, m_base_cost_super_rare = entry.SuperRare,
+                m_reward = reward,
+            };
+            return node(entry.Weight, data, reward);
+        }).ToArray();
+        return node("BoostOfTheDay", new CraftingBoostOfTheDay { m_ftue_boost_data = candidates[0].the<CraftingBoostOfTheDayWeightedData>() })
+            .with(candidates);
+    }
+
     public static IEnumerable<SceneObject> managers()
     {
         TutorialPrompt on_screen(Hint hint)
@@ -92,7 +130,7 @@ static class CraftingContent
         };
         return
         [
-            node("CraftingManager", crafting), node("KeySpawnManager", keys),
+            node("CraftingManager", crafting).with(boost_of_the_day()), node("KeySpawnManager", keys),
             node("CraftingChestManager", new CraftingChestManager { m_screen_shover_is_full_resource_id = Ids.of(SHOVER_FULL_PATH) }),
         ];
     }

@@ -27,7 +27,7 @@ sealed class CraftingFeatureContent : ContentFeature
     [
         """
         { "Identifier": "CraftingChestReady", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
-          "Title": "A chest is waiting!", "Text": "You have the keys for a chest in the workshop. Come and open it!",
+          "Title": "A chest is waiting!", "Text": "Your keys will open a chest. Come and claim it!",
           "Action": "OpenDialog", "ActionParameter": "Crafting" }
         """,
     ];

@@ -28,6 +28,7 @@ static class CraftingScreenContent
         ScreenCrafting component = new() { m_input_blocker = blocker, m_flyoff_insufficient_resources = Ids.of(FlyoffContent.TEXT) };
         var shelves = column(GAP,
             chest_card(CraftingContent.CHESTS[0], WIDE_CARD, 440),
+            boost_card(),
             grid(2, GAP, CraftingContent.CHESTS.Skip(1).Select(kind => chest_card(kind, CARD_WIDTH, CARD_HEIGHT))),
             ribbon("Key Packs", Palette.Green, 700),
             key_panel());
@@ -97,6 +98,48 @@ static class CraftingScreenContent
                 button("Open", null, Palette.Gray, Icons.Lock, 300, 116)
                     .calls(CraftingChestManager.PURCHASE_CHEST_CALLBACK, (int)kind.Type).named($"Locked{kind.Identifier}").unless(can))
                 .at(text_x, wide ? -140 : -250));
+    }
+
+    /// <summary>
+    /// The boost of the day: its picture and name, what it does and for how long, the time left to buy it, and its price,
+    /// which rises with each purchase. What is bought is given when the player leaves.
+    /// </summary>
+    static SceneObject boost_card()
+    {
+        const string ID = WidgetCraftingCostBoostOfTheDay.IDENTIFIER, NAME = CraftingBoostOfTheDay.PREFIX;
+        string can = WidgetCraftingCost.can_purchase_name(ID);
+        var slots = Enumerable.Range(0, WidgetCraftingCost.COST_ITEM_TYPES_MAX).Select(slot => cost_slot(ID, slot)).ToArray();
+        var destination = node("Destination").at(-330, 10);
+        UITweener punch = new TweenScale
+        {
+            From = Vector3.One, To = new(1.16f, 1.16f, 1), Duration = 0.09f, Style = UITweener.PlayStyle.PingPong, Enabled = false,
+        };
+        var impact = ParticlePresets.burst(Palette.Gold.Light).scaled(380).at(-330, 10, -10);
+        WidgetCraftingCostBoostOfTheDay widget = new()
+        {
+            m_flyoffs = [.. slots.Select(slot => new WidgetCraftingCost.FlyoffData
+            {
+                m_flyoff = Ids.of(CraftingContent.COST_KEY_FLYOFF), m_origin = slot.part("Icon").Transform,
+            })],
+            m_flyoff_destination = destination.Transform,
+            m_tween_impact = punch,
+            m_fx_impact = impact.the<ParticleSystem>(),
+        };
+        return sprite(Art.Plaque, WIDE_CARD, 440).named("BoostOfTheDay").with(
+            widget,
+            ribbon("Boost of the Day", Palette.Orange, 560).at(0, 200),
+            node("Punching", punch, rays(320, Palette.Orange.Light.with_alpha(0.6f)).when(can), glow(330, Palette.Orange.Light),
+                icon("", 220).showing_sprite(NAME + "SpriteName").pulsing(0.05f, 1.2f)).at(-330, 10),
+            destination, impact,
+            label("", Lettering.Title.sized(54).golden(), 560).showing(NAME + "DisplayName").at(190, 108),
+            label("", Lettering.LightBody.sized(32), 560, 84).showing(NAME + "InfoText").at(190, 46),
+            label("", Lettering.Small.sized(30).on(Palette.Orange), 560).showing(NAME + "DisplayDuration", "Lasts {0}")
+                .when(NAME + "IsTimed").at(190, -4),
+            row(8, slots).at(190, -66),
+            button("Buy", null, Palette.Green, Icons.Rocket, 260, 112).calls(CraftingBoostOfTheDay.PURCHASE_CALLBACK).named("BuyBoost")
+                .at(70, -166),
+            node("Clock", icon(Icons.Clock, 64).at(-70, 0), label("", Lettering.Small.sized(32), 200, align: Pivot.Left)
+                .showing(NAME + "TimeRemaining").at(50, 0)).at(330, -166));
     }
 
     /// <summary>One rarity of a price: its key, and held over asked, green once enough are held.</summary>

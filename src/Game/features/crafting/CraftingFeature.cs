@@ -9,7 +9,7 @@ public sealed class CraftingFeature : GameFeature
     [
         new("CraftingManager", () => CraftingManager.Instance.init()),
         new("CraftingChestManager", () => CraftingChestManager.Instance.init()),
-        // TODO(crafting): "CraftingManager.BoostOfTheDay": CraftingManager.BoostOfTheDay.load()
+        new("CraftingManager.BoostOfTheDay", () => CraftingManager.BoostOfTheDay?.load()),
     ];
 
     /// <summary>The treasure badge: while crafting is open and a chest can be had, held off for a while after each visit.</summary>

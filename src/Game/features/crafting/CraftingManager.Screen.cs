@@ -39,8 +39,12 @@ public sealed partial class CraftingManager
     public void close_crafting_screen()
     {
         // TODO(crafting): refuse while the crafting event's chest purchase is busy
-        if (m_crafting_screen.live() is { } screen)
-            DialogManager.Instance.close(screen);
+        if (m_crafting_screen.live() is not { } screen)
+            return;
+
+        // A screen hidden for a chest is shown again to be closed, so that its own closing runs as it always does.
+        screen.set_active(true);
+        DialogManager.Instance.close(screen);
     }
 
     /// <summary>Opens the screen a moment later; a source that is no source leaves the last one standing.</summary>

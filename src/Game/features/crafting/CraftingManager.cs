@@ -48,6 +48,9 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
     public static string SpriteNameRare { get; private set; } = "";
     public static string SpriteNameSuperRare { get; private set; } = "";
 
+    /// <summary>The boost of the day, found among the manager's children at start-up.</summary>
+    public static CraftingBoostOfTheDay? BoostOfTheDay { get; private set; }
+
     /// <summary>Where the screen was last opened from.</summary>
     public static CraftingDisplaySource Source { get; set; } = CraftingDisplaySource.Invalid;
 
@@ -97,6 +100,9 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
             WaitingForSuperRareBonus.on();
 
         read_prices();
+        BoostOfTheDay = SceneObject.get_component_in_children<CraftingBoostOfTheDay>(include_inactive: true);
+        BoostOfTheDay?.init();
+        listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
         listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
             () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
         LevelChanges.on();
@@ -171,8 +177,7 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
         tutorials.add_tutorial(m_crafting_tutorial_prompt, on_crafting_tutorial_prompt_dismissed);
         tutorials.add_tutorial(m_crafting_screen_start_tutorial_prompt,
             () => tutorials.show_tutorial(m_crafting_screen_boost_tutorial_prompt));
-        tutorials.add_tutorial(m_crafting_screen_boost_tutorial_prompt,
-            () => { /* TODO(crafting): the boost of the day's award_ftue_boost */ });
+        tutorials.add_tutorial(m_crafting_screen_boost_tutorial_prompt, () => BoostOfTheDay?.award_ftue_boost());
         tutorials.show_tutorial(m_crafting_tutorial_prompt);
     }
 
@@ -180,7 +185,7 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
     void on_crafting_tutorial_prompt_dismissed()
     {
         m_turn_on_new_badge = true;
-        // TODO(crafting): the boost of the day's activate_ftue_boost
+        BoostOfTheDay?.activate_ftue_boost();
         this.wait_to_call(() => on_show_crafting_screen_receiver((int)CraftingDisplaySource.Auto, null), 0f);
     }
 
@@ -223,6 +228,9 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
         if (type == PlayerResourceType.CraftingItemSuperRare && !SuperRareUnlocked && new_amount > 0)
             unlock_super_rare_key();
     }
+
+    /// <summary>The boost of the day keeps its offer with the game's save.</summary>
+    public static void save() => BoostOfTheDay?.save();
 
     public void unlock_super_rare_key()
     {

@@ -23,7 +23,8 @@ public sealed class ScreenCrafting : DialogComponent
             () => CraftingChestManager.on_chest_claimed_event -= on_chest_claimed_listener);
         m_subscriptions.add(() => CraftingChestManager.on_chest_tap_with_insufficient_resources_event += on_insufficient_listener,
             () => CraftingChestManager.on_chest_tap_with_insufficient_resources_event -= on_insufficient_listener);
-        // TODO(crafting): the boost of the day's tap without enough keys says the same
+        m_subscriptions.add(() => CraftingBoostOfTheDay.on_boost_tap_with_insufficient_resources_event += on_boost_insufficient_listener,
+            () => CraftingBoostOfTheDay.on_boost_tap_with_insufficient_resources_event -= on_boost_insufficient_listener);
     }
 
     protected override void on_destroy()
@@ -49,7 +50,9 @@ public sealed class ScreenCrafting : DialogComponent
 
     void on_chest_claimed_listener(CraftingChestManager.CraftingChestType chest_type) => set_hardware_buttons(true);
 
-    void on_insufficient_listener(CraftingChestManager.CraftingChestType chest_type)
+    void on_insufficient_listener(CraftingChestManager.CraftingChestType chest_type) => on_boost_insufficient_listener();
+
+    void on_boost_insufficient_listener()
     {
         FlyoffManager.Instance.show_flyoff(m_flyoff_insufficient_resources, new() { Text = "Need More Keys" });
         Sound.Instance.play_sfx(Sound.SoundFX.CannotSell);

@@ -191,3 +191,16 @@ public sealed class WidgetCraftingCostChest : WidgetCraftingCost
 
     public override IHasCraftingCost? Data => CraftingChestManager.Instance.live()?.get(m_chest_type);
 }
+
+/// <summary>The price of the boost of the day, which says what it gave when it is bought.</summary>
+public sealed class WidgetCraftingCostBoostOfTheDay : WidgetCraftingCost
+{
+    public const string IDENTIFIER = "BoostOfTheDay";
+
+    public override string Identifier => IDENTIFIER;
+
+    public override IHasCraftingCost? Data => CraftingManager.BoostOfTheDay;
+
+    protected override void on_purchased() =>
+        StatusMessage.show_message($"+{CraftingManager.BoostOfTheDay?.CurrentBoost?.DisplayName} Rizi", 3f, activate_reward_glow: true);
+}
