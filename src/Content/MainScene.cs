@@ -24,6 +24,7 @@ static class MainScene
         BindingsContent.managers(),
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
+        .. DebugContent.managers(),
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
