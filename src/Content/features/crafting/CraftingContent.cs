@@ -170,8 +170,9 @@ static class CraftingContent
         ChestType.NormalKeyChest =>
         [
             key(KeySpawnManager.KeyType.Uncommon, ABVariables.CRAFTING_KEY_CHEST_WEIGHT_UNCOMMON.Default, 2, 4, 0),
-            key(KeySpawnManager.KeyType.Rare, ABVariables.CRAFTING_KEY_CHEST_WEIGHT_RARE.Default, 1, 3, 1),
-            key(KeySpawnManager.KeyType.SuperRare, ABVariables.CRAFTING_KEY_CHEST_WEIGHT_SUPER_RARE.Default, 1, 1, 2),
+            key(KeySpawnManager.KeyType.Rare, ABVariables.CRAFTING_KEY_CHEST_WEIGHT_RARE.Default, 1, 3, 1, "RareKeyChestChance"),
+            key(KeySpawnManager.KeyType.SuperRare, ABVariables.CRAFTING_KEY_CHEST_WEIGHT_SUPER_RARE.Default, 1, 1, 2,
+                "SuperRareKeyChestChance"),
             coin("Silver", 6, 2, 4, 3),
         ],
         ChestType.NormalBoostChest =>
@@ -192,10 +193,12 @@ static class CraftingContent
         ],
     };
 
-    static ChestRewardCraftingResource key(KeySpawnManager.KeyType type, float weight, int min, int max, int priority) => new()
+    /// <summary>Keys of a rarity; the foxes' bonus, when named, makes the rarer ones likelier.</summary>
+    static ChestRewardCraftingResource key(
+        KeySpawnManager.KeyType type, float weight, int min, int max, int priority, string bonus = "") => new()
     {
         m_key_type = type, m_weight = weight, m_spawn_num_range_min = min, m_spawn_num_range_max = max,
-        m_display_order_priority = priority,
+        m_display_order_priority = priority, m_weight_adjustment_bonus_identifier = bonus,
     };
 
     static ChestRewardSpecialCoin coin(string group, float weight, int min, int max, int priority) => new()

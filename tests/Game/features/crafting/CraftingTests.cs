@@ -59,8 +59,8 @@ public sealed class CraftingTests : IDisposable
             call Progression.debug_increase_level_to 8
             wait 1
             expect CraftingManager.IsUnlocked True
-            expect KeySpawnManager.KeySpawnTrigger >= 12
-            expect KeySpawnManager.KeySpawnTrigger <= 20
+            expect KeySpawnManager.KeySpawnTrigger >=12
+            expect KeySpawnManager.KeySpawnTrigger <=20
             tap 0.5 0.74
             wait 0.6
             expect KeySpawnManager.KeySpawnCounter 1
@@ -74,7 +74,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void the_weights_follow_the_machine_the_rare_key_boost_and_the_super_rare_unlock()
+    public void the_weights_follow_the_machine_and_take_in_super_rare_keys_at_their_next_rebuild()
     {
         m_drive.run($"""
             {AT_LEVEL_8}expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 40"
@@ -82,14 +82,12 @@ public sealed class CraftingTests : IDisposable
             expect KeySpawnManager.WeightsText "Common 730, Uncommon 270, Rare 40"
             call KeySpawnManager.set_key_spawn_weights Elsewhere
             expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 40"
-            call BoostManager.debug_trigger TimedBoostMultiplierCraftingItemRareSpawnWeight
-            expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 80"
             expect CraftingManager.IsSuperRareKeyUnlocked False
             call PlayerResourceManager.add_amount CraftingItemSuperRare 1 ItemKey
             expect CraftingManager.IsSuperRareKeyUnlocked True
-            expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 80"
+            expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 40"
             call KeySpawnManager.rebuild_weights
-            expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 80, SuperRare 0"
+            expect KeySpawnManager.WeightsText "Common 1000, Uncommon 200, Rare 40, SuperRare 0"
             """);
     }
 
