@@ -4,11 +4,27 @@ using CoinShover.Driver;
 
 namespace CoinShover.Bench;
 
-/// <summary>A new player with a full purse, who taps the drop zone three times a second and reads no hints.</summary>
+/// <summary>
+/// A new player with a full purse, who taps the drop zone three times a second, reads no hints, and plays out a
+/// scratch-off card that a token opens, taking its chest.
+/// </summary>
 sealed class Player : IDisposable
 {
     public const int FRAMES_PER_SECOND = 60;
     const int FRAMES_PER_TAP = 20;
+
+    /// <summary>How long a card may take to play out before a change of machine, in seconds.</summary>
+    const int CARD_PATIENCE = 120;
+
+    /// <summary>
+    /// What the card asks for, in the order in which it is taken: its hint, its start, a square, the chest over another
+    /// card, and the chest's dialog.
+    /// </summary>
+    static readonly string[] CARD_STEPS =
+    [
+        "Got it!", "ScratchOffPlay", .. Enumerable.Range(0, 9).Select(field => $"Field{field}"), "ScratchOffClaim",
+        "OpenChest", "Collect",
+    ];
 
     readonly Session m_session;
     readonly Random m_aim = new(1);
@@ -91,6 +107,8 @@ sealed class Player : IDisposable
     /// <summary>Changes machine through the menu.</summary>
     public void switch_machine(MachineNames machine)
     {
+        for (int i = 0; ScratchOffManager.IsGameShowing && i < CARD_PATIENCE * FRAMES_PER_SECOND; i++)
+            frame();
         Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
         Commands.key(Key.Menu);
         Commands.wait(0.5f);
@@ -102,7 +120,7 @@ sealed class Player : IDisposable
 
     void tap_when_due()
     {
-        if (Time.FrameCount % FRAMES_PER_TAP != 0)
+        if (Time.FrameCount % FRAMES_PER_TAP != 0 || play_card())
             return;
         if (DialogManager.IsAnyDialogOpen || Menus.CurrentScreen != ScreenType.Main || TutorialManager.Instance.IsTutorialShowing)
         {
@@ -112,5 +130,28 @@ sealed class Player : IDisposable
         }
 
         touch(new Vector2(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle()));
+    }
+
+    /// <summary>Takes the card's next step while it shows; false when no card shows.</summary>
+    bool play_card()
+    {
+        if (!ScratchOffManager.IsGameShowing)
+            return false;
+
+        // A square already open is pressable yet does nothing, so the squares are tried in a random order.
+        var steps = ScreenReader.buttons()
+            .Where(button => CARD_STEPS.Contains(button.Name) || CARD_STEPS.Contains(button.Label))
+            .OrderBy(button => Math.Max(Array.IndexOf(CARD_STEPS, button.Name), Array.IndexOf(CARD_STEPS, button.Label)))
+            .ToList();
+        if (steps.Count > 0)
+        {
+            var fields = steps.Where(button => button.Name.StartsWith("Field", StringComparison.Ordinal)).ToList();
+            var step = fields.Count > 0 && steps[0].Name.StartsWith("Field", StringComparison.Ordinal)
+                ? fields[m_aim.Next(fields.Count)]
+                : steps[0];
+            Input.feed_mouse(step.Point, down: true);
+            Input.feed_mouse(step.Point, down: false);
+        }
+        return true;
     }
 }

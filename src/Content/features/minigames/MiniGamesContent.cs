@@ -1,6 +1,6 @@
 namespace CoinShover.Content;
 
-/// <summary>The token mini-games: the scratch-off game of the coin machine and its token coin.</summary>
+/// <summary>The token mini-games: the coin machine's scratch-off and balloon pop, and their token coin.</summary>
 static class MiniGamesContent
 {
     public const string SCRATCH_OFF_PATH = "MiniGames/ScratchOff";
@@ -9,6 +9,7 @@ static class MiniGamesContent
     {
         catalog.add(SCRATCH_OFF_PATH, scratch_off);
         ScratchOffScreen.register(catalog);
+        BalloonPopScreen.register(catalog);
         DrumContent.register(catalog);
         SlotsContent.register(catalog);
     }
@@ -26,7 +27,10 @@ static class MiniGamesContent
         return games;
     }
 
-    /// <summary>The coin machine's token coin: pushed off, it pays one scratch-off token.</summary>
+    /// <summary>
+    /// The coin machine's token coin: pushed off, it pays one token of the machine's token game. It comes only once that
+    /// game is unlocked.
+    /// </summary>
     public static CoinKind token_coin() => new(ScratchOffManager.ITEM_GROUP_IDENTIFIER, ItemMetaDataTypeID.BalloonPopToken)
     {
         Coins = 0,
@@ -34,6 +38,7 @@ static class MiniGamesContent
         Extras = () =>
         [
             new RewardPlayerResource { m_player_resource_type = PlayerResourceType.ScratchOffTokens, m_amount_per_level = [1] },
+            new FeaturePrerequisiteScratchOffUnlocked(),
         ],
     };
 

@@ -5,10 +5,10 @@ namespace CoinShover;
 /// <summary>The live events' and daily quests' points in the game.</summary>
 public sealed class EventsFeature : GameFeature
 {
-    // TODO(events): start_up_steps: "EventCalendar": EventCalendar.load_event_data(); "SeasonalContentManager":
-    //   SeasonalContentManager.init()
+    // TODO(events): start_up_steps: "SeasonalContentManager": SeasonalContentManager.init()
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
+        new("EventCalendar", EventCalendar.load_event_data),
         new("DailyQuestManager", () => DailyQuestManager.Instance.init()),
     ];
 

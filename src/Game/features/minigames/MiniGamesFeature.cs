@@ -24,11 +24,14 @@ public sealed class MiniGamesFeature : GameFeature
         }),
         // The card takes the whole screen and switches the keys off; a key that reaches it meanwhile does nothing.
         (BackKeyOrder.MINI_GAME, () => ScratchOffManager.IsGameShowing && !DialogManager.IsAnyDialogOpen),
+        // So does balloon pop, which leaves by its own close button.
+        (BackKeyOrder.MINI_GAME, () => BalloonPopManager.IsGameShowing && !DialogManager.IsAnyDialogOpen),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
     [
-        (BackKeyOrder.MINI_GAME, () => MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing),
+        (BackKeyOrder.MINI_GAME, () => MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing
+            || BalloonPopManager.IsGameShowing),
     ];
 
     public override void count_statistics()
@@ -41,11 +44,8 @@ public sealed class MiniGamesFeature : GameFeature
     public override bool holds_back(Hold moment) => moment switch
     {
         Hold.HudButtons or Hold.RatingPrompt or Hold.PrizeRedirect =>
-            MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing,
-        Hold.MachineChange => ScratchOffManager.IsGameShowing,
+            MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing || BalloonPopManager.IsGameShowing,
+        Hold.MachineChange => ScratchOffManager.IsGameShowing || BalloonPopManager.IsGameShowing,
         _ => false,
     };
 }
-
-// TODO(minigames): in this folder, the kind FeaturePrerequisiteScratchOffUnlocked (SystemEnabled and not
-//   SystemForceDisabled) once a template places it

@@ -47,7 +47,11 @@ static class MachineContent
         SceneObject pusher = MachineContent.pusher(cabinet);
 
         Machine machine = is_first
-            ? new RovIdideMachine { m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH) }
+            ? new RovIdideMachine
+            {
+                m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH),
+                m_balloon_pop_mini_game_resource_id = Ids.of(BalloonPopScreen.PATH),
+            }
             : new ChipShoverMachine();
         machine.m_identifier = name.ToString();
         machine.m_machine_type = is_first ? MachineType.First : MachineType.Second;

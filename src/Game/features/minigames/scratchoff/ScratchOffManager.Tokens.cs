@@ -66,16 +66,7 @@ public sealed partial class ScratchOffManager
     }
 
     /// <summary>Nothing else is on screen or about to be, and the game is not showing already.</summary>
-    public static bool ReadyForPlay =>
-        !IsGameShowing
-        && Menus.CurrentScreen == ScreenType.Main
-        && !Progression.Instance.IsPendingLevelUp
-        && !DialogManager.IsAnyDialogOpen
-        && !Menus.IsScreenLocked
-        && !MathHelper.approximately(Time.Scale, 0)
-        && RewardedChestManager.Instance.live() is not { RewardsAreSpawning: true }
-        // TODO(ads): and the rewarded video's loading screen is not shown
-        && !TutorialManager.IsAnyTutorialShowing;
+    public static bool ReadyForPlay => !IsGameShowing && TokenGames.IsMachineClear;
 
     public void enable_game()
     {
@@ -157,8 +148,12 @@ public sealed partial class ScratchOffManager
 
         bool paid_a_drop = type == PlayerResourceType.PrimaryCurrency
             || (type == PlayerResourceType.FreePrimaryCurrency && reason == PlayerResourceChangeType.CoinDrop);
-        if (!paid_a_drop || delta >= 0 || !SystemEnabled || IsTokenCoinOnField)
+        // While balloon pop is the machine's game, it drops the token coins.
+        if (!paid_a_drop || delta >= 0 || !SystemEnabled || IsTokenCoinOnField
+            || BalloonPopManager.TakesTheTokens)
+        {
             return;
+        }
 
         CoinsDropped += -delta;
         if (CoinsDropped >= CoinDropCooldown)

@@ -107,7 +107,8 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
     /// <summary>Stops listening; the machine unloads the manager after this.</summary>
     public void shutdown()
     {
-        Initialized = false;
+        if (Instance == this)
+            Initialized = false;
         foreach (var listener in m_init_listeners)
             listener.off();
         WaitingForLevels.off();
@@ -121,10 +122,11 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
         register_flow_values();
     }
 
+    /// <summary>A machine started again has made its own manager by the time that the old one goes.</summary>
     protected override void on_destroyed()
     {
-        Initialized = false;
-        IsGameShowing = false;
+        if (Instance == this || Instance == null)
+            (Initialized, IsGameShowing) = (false, false);
         unregister_callbacks();
     }
 

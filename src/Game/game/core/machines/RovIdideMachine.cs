@@ -5,22 +5,29 @@ public sealed class RovIdideMachine : Machine
 {
     /// <summary>The scratch-off game, which lives as long as the machine.</summary>
     [EditorField] internal ResourceID m_scratch_off_mini_game_resource_id = new();
-    // TODO(minigames): [EditorField] ResourceID m_balloon_pop_mini_game_resource_id, loaded and initialised beside it
+
+    /// <summary>Balloon pop, loaded beside the card; when switched on, it is the machine's token game in its place.</summary>
+    [EditorField] internal ResourceID m_balloon_pop_mini_game_resource_id = new();
 
     private NamedValueBool? m_can_change_machines;
-    private ResourceLoader? m_scratch_off_loader;
+    private ResourceLoader? m_scratch_off_loader, m_balloon_pop_loader;
 
     public override void init(TypedNamedValue<float> barrier_duration)
     {
         base.init(barrier_duration);
         MiniGameManager.Instance.live()?.set_mini_games(this, m_mini_games);
-        if (!m_scratch_off_mini_game_resource_id.IsValid)
-            return;
-
-        // The card is drawn among the widgets, behind the dialogs that it opens.
+        // The games are drawn among the widgets, behind the dialogs that they open.
         var parent = UICamera.Main?.Root.SceneObject ?? SceneObject;
-        m_scratch_off_loader = ResourceLoader.create_new_loader("ScratchOff", parent, m_scratch_off_mini_game_resource_id);
-        m_scratch_off_loader.load()?.get_component_in_children<ScratchOffManager>()?.init();
+        if (m_scratch_off_mini_game_resource_id.IsValid)
+        {
+            m_scratch_off_loader = ResourceLoader.create_new_loader("ScratchOff", parent, m_scratch_off_mini_game_resource_id);
+            m_scratch_off_loader.load()?.get_component_in_children<ScratchOffManager>()?.init();
+        }
+        if (m_balloon_pop_mini_game_resource_id.IsValid)
+        {
+            m_balloon_pop_loader = ResourceLoader.create_new_loader("BalloonPop", parent, m_balloon_pop_mini_game_resource_id);
+            m_balloon_pop_loader.load()?.get_component_in_children<BalloonPopManager>()?.init();
+        }
     }
 
     public override void shutdown()
@@ -29,6 +36,9 @@ public sealed class RovIdideMachine : Machine
         m_scratch_off_loader.live()?.CachedResource?.get_component_in_children<ScratchOffManager>()?.shutdown();
         m_scratch_off_loader.live()?.unload();
         m_scratch_off_loader = null;
+        m_balloon_pop_loader.live()?.CachedResource?.get_component_in_children<BalloonPopManager>()?.shutdown();
+        m_balloon_pop_loader.live()?.unload();
+        m_balloon_pop_loader = null;
     }
 
     /// <summary>Also understands the group names that older boards and rewards were stored with.</summary>
