@@ -115,6 +115,8 @@ static class CraftingContent
             m_sprite_name_super_rare = KeyModel.of(KeySpawnManager.KeyType.SuperRare).Icon,
             m_super_rare_key_collection_identifier = "SuperRareKey",
             m_crafting_screen_id = Ids.of(SCREEN_PATH),
+            m_flyoff_crafting_key02 = Ids.of(FlyoffContent.TEXT),
+            m_flyoff_crafting_key03 = Ids.of(FlyoffContent.TEXT),
             m_crafting_tutorial_prompt = Unlocked.prompt(),
             m_crafting_screen_start_tutorial_prompt = on_screen(ScreenStart),
             m_crafting_screen_boost_tutorial_prompt = on_screen(ScreenBoost),

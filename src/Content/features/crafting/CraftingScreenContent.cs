@@ -28,7 +28,8 @@ static class CraftingScreenContent
         ScreenCrafting component = new() { m_input_blocker = blocker, m_flyoff_insufficient_resources = Ids.of(FlyoffContent.TEXT) };
         var shelves = column(GAP,
             chest_card(CraftingContent.CHESTS[0], WIDE_CARD, 440),
-            boost_card(),
+            area(WIDE_CARD, 440, boost_card().unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER),
+                special_offer_card().when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
             grid(2, GAP, CraftingContent.CHESTS.Skip(1).Select(kind => chest_card(kind, CARD_WIDTH, CARD_HEIGHT))),
             ribbon("Key Packs", Palette.Green, 700),
             key_panel());
@@ -140,6 +141,33 @@ static class CraftingScreenContent
                 .at(70, -166),
             node("Clock", icon(Icons.Clock, 64).at(-70, 0), label("", Lettering.Small.sized(32), 200, align: Pivot.Left)
                 .showing(NAME + "TimeRemaining").at(50, 0)).at(330, -166));
+    }
+
+    /// <summary>
+    /// Every few days, in the boost's place: rare and super-rare keys in one pack, for Shover Dollars or, to a player who
+    /// has few, in the store.
+    /// </summary>
+    static SceneObject special_offer_card()
+    {
+        const string OFFER = CraftingManager.SPECIAL_OFFER_PREFIX;
+        SceneObject part(KeySpawnManager.KeyType type, string amount, float x) => node($"{type}Part",
+            glow(220, KeyModel.of(type).Gem.Light), icon(KeyModel.of(type).Icon, 170).bobbing(6, 1.4f),
+            label("", Lettering.Title.sized(52).golden(), 200).showing(amount, "x{0}").at(0, -90)).at(x, 20);
+        return sprite(Art.Plaque, WIDE_CARD, 440).named("SpecialOffer").with(
+            ribbon("Special Offer!", Palette.Pink, 560).at(0, 200),
+            rays(520, Palette.Pink.Light.with_alpha(0.5f)).at(-250, 20),
+            part(KeySpawnManager.KeyType.Rare, OFFER + "Key02.Amt", -340),
+            part(KeySpawnManager.KeyType.SuperRare, OFFER + "Key03.Amt", -140),
+            label("Rare keys for the best chests", Lettering.LightBody.sized(34), 420).at(230, 70),
+            node("Premium",
+                button("0", null, Palette.Gold, Icons.ShoverDollar, 300, 116).calls(CraftingManager.SPECIAL_OFFER_PREMIUM_CALLBACK)
+                    .showing(OFFER + "PremiumSink.Amt").named("BuySpecialOffer").when(OFFER + "IsAffordable"),
+                button("0", null, Palette.Gray, Icons.ShoverDollar, 300, 116).calls(CraftingManager.SPECIAL_OFFER_PREMIUM_CALLBACK)
+                    .showing(OFFER + "PremiumSink.Amt").named("BuySpecialOfferShort").unless(OFFER + "IsAffordable"))
+                .at(230, -60).unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER_IAP),
+            button("Buy", null, Palette.Green, Icons.Shop, 300, 116).calls(CraftingManager.SPECIAL_OFFER_IAP_CALLBACK)
+                .showing(CraftingManager.KEYS_PRICE).named("BuySpecialOfferInStore").at(230, -60)
+                .when(CraftingManager.IS_SHOWING_SPECIAL_OFFER_IAP));
     }
 
     /// <summary>One rarity of a price: its key, and held over asked, green once enough are held.</summary>

@@ -99,6 +99,7 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
         if (!SuperRareUnlocked)
             WaitingForSuperRareBonus.on();
 
+        init_special_offer();
         read_prices();
         BoostOfTheDay = SceneObject.get_component_in_children<CraftingBoostOfTheDay>(include_inactive: true);
         BoostOfTheDay?.init();
@@ -148,6 +149,7 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
         m_is_super_rare_key_unlocked = root.set_bool(IS_SUPER_RARE_KEY_UNLOCKED, false);
         m_super_rare_key_prize_name = root.set_string(SUPER_RARE_KEY_PRIZE_NAME, "");
         m_new_badge_active = root.set_bool(NEW_BADGE_ACTIVE, false);
+        register_special_offer_named_values();
         m_loot_tables = [.. LOOT_TABLES.Select(entry => (entry.Chest, new RewardedChestLootTableUI(entry.Prefix)))];
     }
 
@@ -227,6 +229,8 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
     {
         if (type == PlayerResourceType.CraftingItemSuperRare && !SuperRareUnlocked && new_amount > 0)
             unlock_super_rare_key();
+        if (type == PlayerResourceType.PremiumCurrency)
+            refresh_special_offer_affordable();
     }
 
     /// <summary>The boost of the day keeps its offer with the game's save.</summary>
