@@ -17,6 +17,7 @@ static class MainScene
         CollectionsContent.managers(),
         PuzzlesContent.managers(),
         MiniGamesContent.managers(),
+        JackpotContent.managers(),
         .. RewardsContent.managers(),
         .. CraftingContent.managers(),
         .. EventsContent.managers(),

@@ -3,12 +3,20 @@ namespace CoinShover.Content;
 /// <summary>The heart of the main scene: the main object, the machines, the camera on them and the managers of play.</summary>
 static class CoreContent
 {
-    /// <summary>Only the first machine is built in; the other comes with its bundle.</summary>
-    public static void register(Catalog catalog) => catalog.add(MachineContent.path(MachineNames.RovIdide), () =>
+    /// <summary>The first machine and the jackpot machine are built in; the chip machine comes with its bundle.</summary>
+    public static void register(Catalog catalog)
     {
-        Dictionary<string, string> pictures = FairgroundPictures.all();
-        return machine(MachineNames.RovIdide, name => pictures[name]);
-    });
+        catalog.add(MachineContent.path(MachineNames.RovIdide), () =>
+        {
+            Dictionary<string, string> pictures = FairgroundPictures.all();
+            return machine(MachineNames.RovIdide, name => pictures[name]);
+        });
+        catalog.add(MachineContent.path(MachineNames.Jackpot), () =>
+        {
+            Dictionary<string, string> pictures = JackpotPictures.all();
+            return JackpotContent.furnish(machine(MachineNames.Jackpot, name => pictures[name]));
+        });
+    }
 
     /// <param name="picture">The cabinet's paintwork, by the names of the <see cref="PaintSheet"/>'s places.</param>
     public static SceneObject machine(MachineNames name, Func<string, string> picture) =>
@@ -61,7 +69,7 @@ static class CoreContent
         node("Machines",
             new MachineInfo { m_machine_info_data_objects = [.. MachineContent.ALL.Select(record)] },
             node("Loaders", MachineContent.ALL.Select(loader)),
-            node("Proxy", new MachineProxy()));
+            node("Proxy", new MachineProxy { m_machine_choice_dialog_resource_id = Ids.of(JackpotScreens.MACHINE_CHOICE_PATH) }));
 
     static MachineInfoData record(MachineNames machine) =>
         new() { m_machine_id = machine.ToString(), m_asset_bundle_type = bundle_of(machine) };

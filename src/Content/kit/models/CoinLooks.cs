@@ -52,6 +52,8 @@ static class CoinLooks
         ["PrizeBox"] = new(s_gold, GIFT, Color.hex(0x4630C8)),
         ["ScratchOff"] = new(s_gold, TICKET, s_violet, s_ivory, "TOKEN"),
         ["Slots"] = new(s_gold, "\"7\"", s_ivory, s_red),
+        ["Coin10k"] = new(s_gold, "\"10K\"", s_red, s_ivory, "JACKPOT"),
+        ["Gem10k"] = new(s_silver, GEM, s_violet, Color.hex(0xF0D8FF), "10K"),
         ["Gambler"] = new(s_gold, DIE, Color.hex(0x201C2C), s_ivory),
         ["InstantBoostFrost"] = new(Color.hex(0xC4F0FF), snowflake(), Color.hex(0x3CBEF5), Color.White),
         ["InstantBoostSpeedShover"] = new(s_silver, BOLT, Color.hex(0xFF7A14), s_ivory),

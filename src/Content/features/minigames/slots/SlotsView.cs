@@ -33,7 +33,7 @@ static class SlotsView
     }
 
     /// <summary>The lever: a hub on the cabinet's side, a chrome arm and a glossy red knob that swing toward the player.</summary>
-    static SceneObject lever_parts()
+    internal static SceneObject lever_parts()
     {
         Mesh arm = Meshes.cylinder(0.06f, ARM, 0.02f, 16).moved(0, ARM / 2, 0);
         SceneObject model = node("Arm",

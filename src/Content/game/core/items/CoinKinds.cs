@@ -7,9 +7,12 @@ namespace CoinShover.Content;
 static class CoinKinds
 {
     // A collected coin is switched off at once, and its routines with it: nothing that it carries may have a delay.
-    public static IEnumerable<CoinKind> of(MachineNames machine) => machine == MachineNames.ChipShover
-        ? [.. shared(ChipShoverGiantChipLanded, ChipShoverGiftChipLanded), .. boosts(machine), .. casino()]
-        : [.. shared(GiantCoinLanding, GiftCoinLanding), .. boosts(machine), .. fairground()];
+    public static IEnumerable<CoinKind> of(MachineNames machine) => machine switch
+    {
+        MachineNames.ChipShover => [.. shared(ChipShoverGiantChipLanded, ChipShoverGiftChipLanded), .. boosts(machine), .. casino()],
+        MachineNames.Jackpot => [.. shared(GiantCoinLanding, GiftCoinLanding), .. boosts(machine), .. JackpotContent.coins()],
+        _ => [.. shared(GiantCoinLanding, GiftCoinLanding), .. boosts(machine), .. fairground()],
+    };
 
     static IEnumerable<CoinKind> shared(Sound.SoundFX giant_landing, Sound.SoundFX gift_landing) =>
     [

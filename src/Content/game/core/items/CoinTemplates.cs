@@ -16,7 +16,7 @@ static class CoinTemplates
     /// </summary>
     const float BOX_SIDE = 1.72f * CoinModels.RADIUS;
 
-    public static readonly MachineNames[] MACHINES = [MachineNames.RovIdide, MachineNames.ChipShover];
+    public static readonly MachineNames[] MACHINES = [MachineNames.RovIdide, MachineNames.ChipShover, MachineNames.Jackpot];
 
     static readonly Voice s_fairground = new([CoinLandingA, CoinLandingB, CoinLandingC], [CoinFlyoff], CoinSideDrop, CoinClink);
 
@@ -49,7 +49,8 @@ static class CoinTemplates
 
     static SceneObject build(CoinKind kind, MachineNames machine)
     {
-        var is_chip = machine == MachineNames.ChipShover;
+        // The jackpot machine plays coins, and chips only in its stacks.
+        var is_chip = machine == MachineNames.ChipShover || (machine == MachineNames.Jackpot && kind.Look.StartsWith("ChipStack"));
         var voice = !is_chip ? s_fairground : CoinLooks.Clay.ContainsKey(kind.Look) ? s_clay_chip : s_metal_chip;
         var sparkle = ParticlePresets.sparkle().the<ParticleSystem>();
         sparkle.PlayAutomatically = false;

@@ -5,8 +5,8 @@ namespace CoinShover.Content;
 /// <summary>The working parts of the two machines: all that coins touch or that the rules look up.</summary>
 static class MachineContent
 {
-    /// <summary>The machines that can be played, the default one first.</summary>
-    public static readonly MachineNames[] ALL = [MachineNames.RovIdide, MachineNames.ChipShover];
+    /// <summary>The machines that can be played, the default one first; the jackpot machine only in its own edition.</summary>
+    public static readonly MachineNames[] ALL = [MachineNames.RovIdide, MachineNames.Jackpot, MachineNames.ChipShover];
 
     /// <summary>Walls are this thick and this tall, so that nothing passes through or over them.</summary>
     const float THICK = 0.4f;
@@ -37,7 +37,6 @@ static class MachineContent
 
     public static SceneObject build(MachineNames name, Cabinet cabinet)
     {
-        bool is_first = name == MachineNames.RovIdide;
         SceneObject floor = solid("Floor",
             span((-FLOOR_HALF_WIDTH, FLOOR_HALF_WIDTH), (-FLOOR_THICKNESS, 0f), (LEDGE_Z, BACK_Z + THICK)), Frictions.FLOORS[0]);
         SceneObject left = tracker("Left", (-CABINET_HALF_WIDTH, -0.75f), (LEDGE_Z, PUSHER_REACH_Z));
@@ -46,15 +45,23 @@ static class MachineContent
         SceneObject body = cabinet.body();
         SceneObject pusher = MachineContent.pusher(cabinet);
 
-        Machine machine = is_first
-            ? new RovIdideMachine
+        Machine machine = name switch
+        {
+            MachineNames.RovIdide => new RovIdideMachine
             {
                 m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH),
                 m_balloon_pop_mini_game_resource_id = Ids.of(BalloonPopScreen.PATH),
-            }
-            : new ChipShoverMachine();
+            },
+            MachineNames.Jackpot => new MachineJackpot { m_scratch_off_mini_game_resource_id = Ids.of(MiniGamesContent.SCRATCH_OFF_PATH) },
+            _ => new ChipShoverMachine(),
+        };
         machine.m_identifier = name.ToString();
-        machine.m_machine_type = is_first ? MachineType.First : MachineType.Second;
+        machine.m_machine_type = name switch
+        {
+            MachineNames.RovIdide => MachineType.First,
+            MachineNames.Jackpot => MachineType.Third,
+            _ => MachineType.Second,
+        };
         machine.m_has_shake_meter = true;
         machine.m_floor_collider = floor.the<BoxCollider>();
         machine.m_left_field_item_tracker = left.the<ItemCollisionTracker>();

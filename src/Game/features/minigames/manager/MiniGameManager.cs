@@ -115,7 +115,10 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
                 slots.offer_spins();
             }
         }
-        // TODO(jackpot): on the jackpot machine, the camera to its slot machine, or its spin purchase dialog and resource bar
+        else if (MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot)
+        {
+            JackpotSlotMachineUI.Instance.live()?.on_hud_spin_button();
+        }
     }
 
     protected override void on_create()

@@ -8,7 +8,12 @@ public sealed class MachineInfo : ComponentSingleton<MachineInfo>
     /// <summary>The machines in order; the first is the default.</summary>
     [EditorField] internal MachineInfoData[] m_machine_info_data_objects = [];
 
-    public static IReadOnlyList<MachineInfoData> MachineInfoData => Instance.m_machine_info_data_objects;
+    /// <summary>The machines of this edition: the jackpot machine is only in its own.</summary>
+    public static IReadOnlyList<MachineInfoData> MachineInfoData =>
+        PXFlavor.IsJackpot ? Instance.m_machine_info_data_objects : Instance.m_vanilla_machines ??=
+            [.. Instance.m_machine_info_data_objects.Where(machine => machine.m_machine_id != nameof(MachineNames.Jackpot))];
+
+    private MachineInfoData[]? m_vanilla_machines;
 
     /// <summary>The id of the machine to start on. Always reads as a machine that can be loaded.</summary>
     public static string LastMachinePlayed
@@ -42,6 +47,11 @@ public sealed class MachineInfoData
 
     /// <summary>The bundle that holds the machine; Invalid for a built-in one.</summary>
     public AssetBundleType m_asset_bundle_type = AssetBundleType.Invalid;
+
+    /// <summary>The level from which the player may switch to it; 0 for a machine that is always open.</summary>
+    public int UnlockLevel => m_machine_id == nameof(MachineNames.ChipShover) ? ChipShoverMachine.UnlockLevel : 0;
+
+    public bool IsUnlocked => Progression.Instance.CurrentLevel >= UnlockLevel;
 
     /// <summary>Loads the bundle to find out, since a file on disk may be damaged.</summary>
     public bool CanBeLoaded =>

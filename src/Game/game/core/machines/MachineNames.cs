@@ -9,12 +9,16 @@ public enum MachineNames
     Jackpot,
 }
 
-/// <summary>Whether a machine is the one that players start on or the one that they unlock.</summary>
+/// <summary>
+/// Whether a machine is the one that players start on or the one that they unlock; the jackpot edition's own machine is
+/// neither, so that nothing meant for those two takes it.
+/// </summary>
 public enum MachineType
 {
     Invalid,
     First,
     Second,
+    Third,
 }
 
 /// <summary>Marks a declaration as belonging to the bundle of one machine.</summary>

@@ -2,11 +2,14 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace CoinShover;
 
-/// <summary>Owns the current machine: loads it, closes it and switches to the other one.</summary>
+/// <summary>Owns the current machine: loads it, closes it and switches to another.</summary>
 public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
 {
     private const string UNLOADED = "Unloaded";
     private const float SECONDS_TO_BUILD_FOR_A_MACHINE = 8;
+
+    /// <summary>Offers each machine of a catalogue of more than two.</summary>
+    [EditorField] internal ResourceID m_machine_choice_dialog_resource_id = new();
 
     private Machine? m_current_machine;
     private ResourceLoader[] m_machine_loaders = [];
@@ -56,15 +59,38 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         on_machine_close_event?.Invoke();
     }
 
-    /// <summary>Switches to the other machine, once the player's level has unlocked it.</summary>
+    /// <summary>
+    /// Switches to the other machine, once the player's level has unlocked it; where there are more than two, offers the
+    /// choice of them.
+    /// </summary>
     public void change_machine()
     {
-        if (!ChipShoverMachine.IsUnlocked || !HasCurrentMachine)
+        if (!HasCurrentMachine)
         {
             return;
         }
 
-        if (MachineInfo.MachineInfoData.FirstOrDefault(data => data.m_machine_id != CurrentMachineIdentifier) is not { } target)
+        if (MachineInfo.MachineInfoData.Count > 2)
+        {
+            DialogManager.Instance.live()?.open_from_id(m_machine_choice_dialog_resource_id);
+            return;
+        }
+
+        if (!ChipShoverMachine.IsUnlocked)
+        {
+            return;
+        }
+
+        if (MachineInfo.MachineInfoData.FirstOrDefault(data => data.m_machine_id != CurrentMachineIdentifier) is { } target)
+        {
+            change_machine_to(target);
+        }
+    }
+
+    /// <summary>Closes the current machine and loads that one, once it is unlocked and on disk.</summary>
+    public void change_machine_to(MachineInfoData target)
+    {
+        if (!HasCurrentMachine || target.m_machine_id == CurrentMachineIdentifier || !target.IsUnlocked)
         {
             return;
         }
@@ -80,7 +106,7 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
                 m_is_switch_waiting = true;
                 // Just downloaded, and still being read in: the switch waits for it rather than offering a download.
-                start_routine(change_machine_when_loaded(target.m_asset_bundle_type));
+                start_routine(change_machine_when_loaded(target));
                 return;
             }
 
@@ -105,11 +131,11 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private IEnumerator change_machine_when_loaded(AssetBundleType type)
+    private IEnumerator change_machine_when_loaded(MachineInfoData target)
     {
-        yield return new WaitWhile(() => AssetBundleManager.is_bundle_loading(type));
+        yield return new WaitWhile(() => AssetBundleManager.is_bundle_loading(target.m_asset_bundle_type));
         m_is_switch_waiting = false;
-        change_machine();
+        change_machine_to(target);
     }
 
     protected override void on_create()

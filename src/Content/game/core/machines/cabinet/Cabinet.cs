@@ -28,10 +28,12 @@ sealed class Cabinet
 
     public Cabinet(MachineNames machine, Func<string, string> picture)
     {
-        bool is_casino = machine == MachineNames.ChipShover;
-        m_livery = is_casino
-            ? new Livery("CHIP SHOVER", Color.hex(0x2A1630), Color.hex(0x17101F), Color.hex(0xFFD9F0))
-            : new Livery("COIN SHOVER", Color.hex(0xC81E36), Color.hex(0x14307E), Color.hex(0xFFE9A8));
+        m_livery = machine switch
+        {
+            MachineNames.ChipShover => new Livery("CHIP SHOVER", Color.hex(0x2A1630), Color.hex(0x17101F), Color.hex(0xFFD9F0)),
+            MachineNames.Jackpot => new Livery("JACKPOT", Color.hex(0x1A1466), Color.hex(0x0B0A24), Color.hex(0x9FF6FF)),
+            _ => new Livery("COIN SHOVER", Color.hex(0xC81E36), Color.hex(0x14307E), Color.hex(0xFFE9A8)),
+        };
         m_paint = Materials.picture(PaintSheet.texture($"{machine} Cabinet", picture), smoothness: 0.35f);
     }
 

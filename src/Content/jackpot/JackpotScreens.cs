@@ -1,0 +1,133 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>What the slot machine shows over its cabinet, and its dialogs.</summary>
+static class JackpotScreens
+{
+    public const string HUD_PATH = "Jackpot/SlotMachineHUD";
+    public const string BUY_SPINS_PATH = "Dialogs/JackpotBuySpins";
+    public const string KEEP_SPINNING_PATH = "Dialogs/JackpotKeepSpinning";
+    public const string DOUBLE_OR_NOTHING_PATH = "Dialogs/JackpotDoubleOrNothing";
+    public const string PAYOUTS_PATH = "Dialogs/JackpotPayouts";
+    public const string FIELD_FULL_PATH = "Dialogs/JackpotFieldFull";
+    public const string MACHINE_CHOICE_PATH = "Dialogs/MachineChoice";
+
+    /// <summary>The symbol that stands for a spin, in the dialogs and on the HUD's button.</summary>
+    public static readonly string SPIN_ICON = JackpotSymbols.sprite_name(JackpotSlotMachineIconType.Seven);
+
+    const string WINNINGS = "{0:n0}";
+
+    public static void register(Catalog catalog)
+    {
+        UIAtlas.Common.add(Enum.GetValues<JackpotSlotMachineIconType>().Where(icon => icon != JackpotSlotMachineIconType.Invalid)
+            .Select(JackpotSymbols.sprite));
+        catalog.add(HUD_PATH, hud);
+        catalog.add(BUY_SPINS_PATH, buy_spins);
+        catalog.add(KEEP_SPINNING_PATH, keep_spinning);
+        catalog.add(DOUBLE_OR_NOTHING_PATH, double_or_nothing);
+        catalog.add(PAYOUTS_PATH, payouts);
+        catalog.add(FIELD_FULL_PATH, field_full);
+        catalog.add(MACHINE_CHOICE_PATH, MachineChoice.build);
+    }
+
+    /// <summary>Over the cabinet: the lever, the way back, the spins held, the winnings and the free spins left.</summary>
+    static SceneObject hud()
+    {
+        SceneObject back = icon_button(Icons.Back, "JackpotSlotMachine.OnBackButtonClicked", Palette.Red, 130).named("Back")
+            .pinned(Pivot.TopLeft, 95, -170);
+        SceneObject table = icon_button(Icons.Star, "JackpotSlotMachine.OnPayoutButtonClicked", Palette.Purple, 130).named("Payouts")
+            .pinned(Pivot.TopRight, -95, -170);
+        SceneObject spins = sprite(Art.Pill, 380, 110).named("Spins").with(
+                icon(SPIN_ICON, 90).at(-130, 2),
+                label("", Lettering.Title.sized(50), 250).showing(JackpotSlotMachine.SPINS_NAMED_VALUE, "Spins: {0}").at(40, 4))
+            .pinned(Pivot.Top, 0, -170);
+        SceneObject free = sprite(Art.Pill, 460, 110).named("FreeSpins").with(
+                label("", Lettering.Title.sized(50).golden(), 420).showing(JackpotSlotMachineUI.FREE_SPINS, "Free spins: {0}"))
+            .when(JackpotSlotMachineUI.IS_FREE_SPINS_SEQUENCE_ACTIVE).pinned(Pivot.Top, 0, -300);
+        SceneObject won = column(0,
+                label("YOU WIN", Lettering.Title.sized(50).golden(), 500),
+                row(12, icon(Icons.Coins, 80),
+                    label("", Lettering.Number.sized(90).golden(), 360).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS)),
+                row(12, icon(Icons.ShoverDollar, 70),
+                    label("", Lettering.Number.sized(70).golden(), 300).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS))
+                    .when(JackpotSlotMachineUI.WINNINGS_PREMIUM))
+            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, -60, 420);
+        SceneObject big = node("BigWins", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
+                ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" }, i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 700)
+                    .pulsing(0.06f, 0.5f).when(level.Flag)))
+            .pinned(Pivot.Bottom, 0, 640);
+        SceneObject hint = label("Pull the lever!", Lettering.Title.sized(56).golden(), 700).pulsing(0.04f, 0.6f)
+            .unless(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, 0, 190);
+
+        // The cover takes every touch that misses the lever, so that none drops a coin on the field behind.
+        return layer("JackpotSlotMachineHUD",
+                touch_area("Cover", 2 * CANVAS_WIDTH, 2 * CANVAS_HEIGHT).at(0, 0, 5),
+                node("HUD", back, table, spins, free, won, big, hint).anchored(Anchor.fill(to_screen: true)),
+                SlotsView.lever_parts())
+            .on_layer(UI_LAYER);
+    }
+
+    static SceneObject spin_offer(string blurb) => column(24,
+        row(20, glow(200).with(icon(SPIN_ICON, 170)),
+            label(blurb, Lettering.Caption.sized(40), 520, 200, align: Pivot.Left)),
+        button("1 Spin", JackpotSlotMachineUI.BUY_SPIN_CALLBACK, Palette.Gold, Icons.ShoverDollar, 420, 130).named("BuySpin")
+            .with(label("1", Lettering.Number.sized(44), 60).at(150, 6)));
+
+    static SceneObject buy_spins() =>
+        dialog("Slot Spins", Palette.Purple, "CloseDialog",
+                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
+                spin_offer("Pull the slot machine's lever for coins, Shover Dollars and free spins!"))
+            .as_dialog("JackpotBuySpins");
+
+    static SceneObject keep_spinning() =>
+        dialog("Keep Spinning?", Palette.Purple, null,
+                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
+                spin_offer("Out of spins! One more pull could be the big one."),
+                button("Back to the Coins", "JackpotSlotMachine.OnBackButtonClicked", Palette.Blue, width: 520).calls("CloseDialog"))
+            .as_dialog("JackpotKeepSpinning");
+
+    /// <summary>Low on the screen, so that the reel of double or nothing shows above it.</summary>
+    static SceneObject double_or_nothing() =>
+        lowered(dialog("Double or Nothing?", Palette.Green, null,
+                row(16, icon(Icons.Coins, 110),
+                    label("", Lettering.Number.sized(96).golden(), 420).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS))
+                    .when(JackpotSlotMachineUI.WINNINGS_PRIMARY),
+                row(16, icon(Icons.ShoverDollar, 100),
+                    label("", Lettering.Number.sized(80).golden(), 420).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS))
+                    .when(JackpotSlotMachineUI.WINNINGS_PREMIUM),
+                label("Take your winnings, or risk them on one more reel for twice as much!", Lettering.Caption.sized(38), CONTENT_WIDTH, 110),
+                row(24,
+                    button("Collect", "JackpotSlotMachine.OnSinglePayoutClicked", Palette.Blue, width: 330).named("Collect"),
+                    button("Double!", "JackpotSlotMachine.OnDoubleOrNothingClicked", Palette.Gold, width: 330).named("Double"))
+                    .unless(JackpotSlotMachineUI.IS_DOUBLE_OR_NOTHING_ACTIVE),
+                label("Spinning...", Lettering.Title.sized(56).golden(), CONTENT_WIDTH).pulsing(0.05f, 0.5f)
+                    .when(JackpotSlotMachineUI.IS_DOUBLE_OR_NOTHING_ACTIVE)))
+            .as_dialog("JackpotDoubleOrNothing");
+
+    static SceneObject lowered(SceneObject dialog)
+    {
+        Transform frame = dialog.Transform.get_child(0);
+        frame.LocalPosition += new Vector3(0, -330, 0);
+        return dialog;
+    }
+
+    static SceneObject payouts() =>
+        dialog("Payouts", Palette.Purple, "CloseDialog",
+            grid(2, 14, JackpotContent.LINES.Where(line => line.Icons.Length > 0).Select(line =>
+                sprite(Art.Card, CONTENT_WIDTH / 2 - 8, 112).with(
+                    row(2, line.Icons.Select(icon_type => icon(JackpotSymbols.sprite_name(icon_type), 64))).at(-120, 0),
+                    label(amount(line.Name), Lettering.Number.sized(40).golden(), 190, align: Pivot.Right).at(125, 0)))))
+            .as_dialog("JackpotPayouts");
+
+    static string amount(string name) => ABVariables.JACKPOT_PAYOUTS.FirstOrDefault(line => line.Name == name) is var (_, _, primary, premium)
+        ? premium > 0 ? $"{primary:n0} +{premium} Gems" : $"{primary:n0}"
+        : "";
+
+    static SceneObject field_full() =>
+        dialog("Field Full!", Palette.Orange, "CloseDialog",
+                label("The field is crowded! Raise the walls for a while, so that nothing falls off the sides.",
+                    Lettering.Caption.sized(40), CONTENT_WIDTH, 160),
+                button("Raise Walls", "ShoverFull.OnPurchaseCoinWall", Palette.Gold, Icons.ShoverDollar, 460).calls("CloseDialog"))
+            .as_dialog("JackpotFieldFull");
+}

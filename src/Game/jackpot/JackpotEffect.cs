@@ -1,0 +1,161 @@
+namespace CoinShover;
+
+/// <summary>
+/// Turns a slot win into coins and stacks that drop out of the slot machine's chute, and runs the celebration of a
+/// completed J-A-C-K-P-O-T.
+/// </summary>
+public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
+{
+    public const int REWARD_ITEM_LIMIT = 40;
+    public const int PRIMARY_CURRENCY_HIGHEST_STACK_VALUE = 4;
+    public const int INDEX_BETWEEN_STACKS = 3;
+    public const string CHUTE_ACTIVE = "SlotMachineChuteActive";
+    const int LARGE_COIN_VALUE = 10000;
+
+    static readonly string[] s_drop_points =
+        ["SlotMachineItemSpawnTransformCenter", "SlotMachineItemSpawnTransformLeft", "SlotMachineItemSpawnTransformRight"];
+
+    [EditorField] internal ItemCollectableID m_premium_currency_coin_id = null!;
+    [EditorField] internal ItemCollectableID m_primary_currency_stack_4_id = null!;
+    [EditorField] internal ItemCollectableID m_primary_currency_stack_3_id = null!;
+    [EditorField] internal ItemCollectableID m_primary_currency_stack_2_id = null!;
+    [EditorField] internal ItemCollectableID m_primary_currency_coin_id = null!;
+    [EditorField] internal ItemCollectableID m_premium_currency_10k_coin_id = null!;
+    [EditorField] internal ItemCollectableID m_primary_currency_10k_coin_id = null!;
+    [EditorField] internal float m_reward_finished_wait = 0.5f;
+    [EditorField] internal float m_time_between_item_spawn = 0.15f;
+
+    /// <summary>Suits the light coins: a force lasts one game step.</summary>
+    [EditorField] internal Vector3 m_item_spawn_force = new(0, -100, -25);
+
+    NamedValueBool? m_chute_active;
+
+    public static bool IsJackpotEffectActive => Instance.live()?.m_is_active ?? false;
+
+    bool m_is_active;
+
+    /// <summary>
+    /// The items that pay a win, always worth the win: large coins for each ten thousand, then the rest as coins and
+    /// stacks of primary currency spread among the premium coins, at most about forty of them while that suffices.
+    /// </summary>
+    public List<ItemCollectableID> generate_reward_objects(int premium_currency, int primary_currency)
+    {
+        int premium = Math.Max(0, premium_currency), primary = Math.Max(0, primary_currency);
+        List<ItemCollectableID> items = [];
+        for (int i = 0; i < premium / LARGE_COIN_VALUE; i++)
+            items.Add(m_premium_currency_10k_coin_id);
+        for (int i = 0; i < primary / LARGE_COIN_VALUE; i++)
+            items.Add(m_primary_currency_10k_coin_id);
+        (premium, primary) = (premium % LARGE_COIN_VALUE, primary % LARGE_COIN_VALUE);
+
+        int factor = Enumerable.Range(1, 3).FirstOrDefault(i => ceil_div(primary, i) <= REWARD_ITEM_LIMIT - premium, 4);
+        int budget = ceil_div(primary, factor);
+        var slots = new ItemCollectableID?[budget + premium];
+        for (int slot = 0; slot < slots.Length && premium > 0; slot += 2, premium--)
+            slots[slot] = m_premium_currency_coin_id;
+
+        int last_stack = -INDEX_BETWEEN_STACKS;
+        for (int slot = 0; slot < slots.Length; slot++)
+        {
+            if (slots[slot] != null)
+                continue;
+            if (premium > 0)
+            {
+                slots[slot] = m_premium_currency_coin_id;
+                premium--;
+                continue;
+            }
+            if (primary <= 0)
+                break;
+            if (budget >= 2 && slot - last_stack < INDEX_BETWEEN_STACKS && (primary - 1) / (budget - 1) <= PRIMARY_CURRENCY_HIGHEST_STACK_VALUE)
+            {
+                slots[slot] = m_primary_currency_coin_id;
+                primary--;
+            }
+            else
+            {
+                int value = get_primary_currency_coin(primary, budget);
+                slots[slot] = id_of(value);
+                primary -= value;
+                if (value >= 2)
+                    last_stack = slot;
+            }
+            budget--;
+        }
+
+        items.AddRange(slots.OfType<ItemCollectableID>());
+        // What the slots could not hold still drops, so that the items always come to the win.
+        for (; primary >= PRIMARY_CURRENCY_HIGHEST_STACK_VALUE; primary -= PRIMARY_CURRENCY_HIGHEST_STACK_VALUE)
+            items.Add(m_primary_currency_stack_4_id);
+        for (; primary > 0; primary--)
+            items.Add(m_primary_currency_coin_id);
+        return items;
+    }
+
+    /// <summary>What each payout item is worth, by its id; 0 for anything else.</summary>
+    public int value_of(ItemCollectableID id) =>
+        id.Equals(m_primary_currency_10k_coin_id) ? LARGE_COIN_VALUE
+        : id.Equals(m_primary_currency_stack_4_id) ? 4
+        : id.Equals(m_primary_currency_stack_3_id) ? 3
+        : id.Equals(m_primary_currency_stack_2_id) ? 2
+        : id.Equals(m_primary_currency_coin_id) ? 1
+        : 0;
+
+    /// <summary>Drops the items through the chute one after another, the slot machine raised meanwhile.</summary>
+    public IEnumerator slot_machine_reward_routine(IReadOnlyList<ItemCollectableID> items)
+    {
+        float started = Time.Now;
+        JackpotMachineAnimation.Instance.live()?.move_slot_machine_up();
+        m_chute_active?.set_value(true);
+        foreach (ItemCollectableID id in items)
+        {
+            yield return new WaitForSeconds(m_time_between_item_spawn);
+            drop(id);
+        }
+
+        float up = JackpotMachineAnimation.Instance.live()?.MachineUpAnimationLength ?? 0;
+        if (Time.Now - started < up)
+            yield return new WaitForSeconds(up - (Time.Now - started));
+        yield return new WaitForSeconds(m_reward_finished_wait);
+        JackpotMachineAnimation.Instance.live()?.move_slot_machine_down();
+    }
+
+    protected override void on_create()
+    {
+        Instance = this;
+        m_chute_active = NamedValueRegistry.Root.set_bool(CHUTE_ACTIVE, false);
+    }
+
+    static int ceil_div(int value, int by) => (value + by - 1) / by;
+
+    void drop(ItemCollectableID id)
+    {
+        if (MachineProxy.CurrentMachine is not { } machine
+            || ItemCollector.Instance.create_item(id, display_only: false) is not { } item)
+            return;
+        item.Transform.Position = machine.get_named_transform(s_drop_points[Rng.range(0, s_drop_points.Length)]).Position;
+        item.get_component<RigidBody>()?.add_force(m_item_spawn_force);
+        ItemStorage.Instance.add_item_collectable(item);
+    }
+
+    /// <summary>A coin or stack worth what is left, or less: a stack of 4 while the budget needs them, else at random.</summary>
+    static int get_primary_currency_coin(int primary, int budget)
+    {
+        while (primary >= PRIMARY_CURRENCY_HIGHEST_STACK_VALUE)
+        {
+            if ((budget == 0 ? 0 : primary / budget) > 3)
+                return PRIMARY_CURRENCY_HIGHEST_STACK_VALUE;
+            primary = Rng.range(Math.Max(1, primary % 4), 5);
+            budget = 1;
+        }
+        return Math.Max(0, primary);
+    }
+
+    ItemCollectableID id_of(int value) => value switch
+    {
+        >= 4 => m_primary_currency_stack_4_id,
+        3 => m_primary_currency_stack_3_id,
+        2 => m_primary_currency_stack_2_id,
+        _ => m_primary_currency_coin_id,
+    };
+}

@@ -1,0 +1,279 @@
+namespace CoinShover;
+
+/// <summary>
+/// The slot machine's screen: the lever that the player drags down, a spin bought when none are left, the show of each
+/// result, double or nothing, the winnings dropped on the field, the five free spins, and the way back to the field.
+/// </summary>
+public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlotMachineUI>
+{
+    public const float PERCENT_DRAG_TO_ROTATE_LEVER = 0.3f;
+    public const float MIN_TOUCH_DRAG_TO_ACTIVATE_LEVER = 0.15f;
+    public const string METRICS_IDENTIFIER = "Slots";
+    public const string IS_DOUBLE_OR_NOTHING_ACTIVE = "JackpotSlotMachine.IsDoubleOrNothingActive";
+    public const string IS_FREE_SPINS_SEQUENCE_ACTIVE = "JackpotSlotMachine.IsFreeSpinsSequenceActive";
+    public const string FREE_SPINS = "JackpotSlotMachine.FreeSpins";
+    public const string CURRENCY_WINNINGS_TYPE = "JackpotSlotMachine.CurrencyWinningsType";
+    public const string WINNINGS_PRIMARY = "JackpotSlotMachine.WinningsPrimaryCurrency";
+    public const string WINNINGS_PREMIUM = "JackpotSlotMachine.WinningsPremiumCurrency";
+    public const string BUY_SPIN_CALLBACK = "HUDJackpot.OnBuySpinButtonClicked";
+    const string PURCHASE_SOURCE_KEEP_SPINNING = "KeepSpinning";
+
+    /// <summary>Which currencies the winnings hold.</summary>
+    public enum CurrencyWinningsType { Primary, Premium, Both }
+
+    /// <summary>A big-win level, shown while the winnings reach its threshold.</summary>
+    public sealed class JackpotSlotWinUX
+    {
+        public string m_leanplum_id = "";
+        public string m_is_active_named_value = "";
+        public int m_item_threshold;
+        NamedValueBool? m_is_active;
+
+        public int ItemThreshold => m_item_threshold;
+
+        public bool IsActive
+        {
+            get => m_is_active?.get_value() ?? false;
+            set => m_is_active?.set_value(value);
+        }
+
+        public void init()
+        {
+            if (m_leanplum_id.Length > 0)
+                m_item_threshold = Math.Max(0, ABVariables.get_int(m_leanplum_id, m_item_threshold));
+            m_is_active = NamedValueRegistry.Root.set_bool(m_is_active_named_value, false);
+        }
+    }
+
+    [EditorField] internal int m_too_many_items_threshold = 75;
+    [EditorField] internal float m_payout_resolved_delay = 2;
+    [EditorField] internal float m_free_spins_started_wait = 3;
+    [EditorField] internal float m_free_spins_loss_wait = 0.5f;
+    [EditorField] internal float m_free_spins_effect_duration = 2.5f;
+    [EditorField] internal float m_keep_spinning_delay = 1.5f;
+    [EditorField] internal float m_double_or_nothing_auto_spin_delay = 1.5f;
+    [EditorField] internal float m_double_or_nothing_dialog_delay = 1.5f;
+    [EditorField] internal float m_double_or_nothing_result_duration = 1.5f;
+    [EditorField] internal float m_firework_duration = 3;
+    [EditorField] internal float m_winning_icon_glow_wait = 0.5f;
+    [EditorField] internal float m_winning_icon_effect_wait = 1;
+    [EditorField] internal float m_free_spins_fill_duration = 1;
+
+    [EditorField] internal ResourceID m_slot_machine_hud_resource_id = new();
+    [EditorField] internal ResourceID m_buy_spins_dialog_resource_id = new();
+    [EditorField] internal ResourceID m_payout_table_dialog_resource_id = new();
+    [EditorField] internal ResourceID m_keep_spinning_dialog_resource_id = new();
+    [EditorField] internal ResourceID m_double_or_nothing_resource_id = new();
+    [EditorField] internal ResourceID m_too_many_items_dialog_resource_id = new();
+    [EditorField] internal JackpotSlotWinUX[] m_slot_win_ux = [];
+
+    bool m_can_pull_lever;
+    ResourceLoader? m_hud_loader;
+    Lever? m_lever;
+    SceneObject? m_lever_button, m_down_button;
+    float m_touch_start_position, m_touch_delta_position;
+    SceneObject? m_double_or_nothing_dialog, m_keep_spinning_dialog, m_payout_table_dialog, m_shover_full_dialog;
+    NamedValueBool? m_is_double_or_nothing_active, m_is_free_spins_sequence_active;
+    NamedValueInt? m_free_spins, m_currency_winnings_type, m_winnings_primary, m_winnings_premium;
+    Routine? m_display, m_later;
+
+    /// <summary>The result of a normal spin has been shown. The letters and the slot-spin quests count it.</summary>
+    public static event Action? on_spin_finished_event;
+
+    /// <summary>The primary winnings of a free-spins sequence, as its last spin starts.</summary>
+    public static event Action<int>? on_spin_bonus_final_result;
+
+    public bool IsDoubleOrNothingActive => m_is_double_or_nothing_active?.get_value() ?? false;
+
+    public bool IsFreeSpinsSequenceActive => m_is_free_spins_sequence_active?.get_value() ?? false;
+
+    /// <summary>From the pull until the player may pull again or leave.</summary>
+    public bool IsBusy { get; private set; }
+
+    static JackpotSlotMachine? Model => JackpotSlotMachine.Instance.live();
+
+    static JackpotCameraAnimation? CameraMove => JackpotCameraAnimation.Instance.live();
+
+    static JackpotMachineAnimation? Cabinet => JackpotMachineAnimation.Instance.live();
+
+    public Lever? Lever
+    {
+        get
+        {
+            if (m_lever.live() is { } lever)
+                return lever;
+            var parent = UICamera.Main?.Root.SceneObject ?? SceneObject;
+            m_hud_loader ??= ResourceLoader.create_new_loader("JackpotSlotMachineHUD", parent, m_slot_machine_hud_resource_id);
+            m_lever = m_hud_loader.load()?.get_component_in_children<Lever>(true);
+            m_lever_button = m_lever?.LeverButton;
+            return m_lever;
+        }
+    }
+
+    public void init()
+    {
+        listen(() => JackpotCameraAnimation.on_main_screen_to_slot_machine_event += on_moving_in_listener,
+            () => JackpotCameraAnimation.on_main_screen_to_slot_machine_event -= on_moving_in_listener);
+        listen(() => JackpotCameraAnimation.on_slot_machine_to_main_screen_event += on_moving_out_listener,
+            () => JackpotCameraAnimation.on_slot_machine_to_main_screen_event -= on_moving_out_listener);
+        listen(() => JackpotMachineAnimation.on_spin_finished_event += on_spin_finished_listener,
+            () => JackpotMachineAnimation.on_spin_finished_event -= on_spin_finished_listener);
+        listen(() => JackpotMachineAnimation.on_spin_double_or_nothing_finished_event += on_double_or_nothing_finished_listener,
+            () => JackpotMachineAnimation.on_spin_double_or_nothing_finished_event -= on_double_or_nothing_finished_listener);
+        listen(() => InputManager.OnTouchResultEvent += on_touch_result_listener,
+            () => InputManager.OnTouchResultEvent -= on_touch_result_listener);
+
+        NamedValueRegistry root = NamedValueRegistry.Root;
+        m_is_double_or_nothing_active = root.set_bool(IS_DOUBLE_OR_NOTHING_ACTIVE, false);
+        m_is_free_spins_sequence_active = root.set_bool(IS_FREE_SPINS_SEQUENCE_ACTIVE, false);
+        m_free_spins = root.set_int(FREE_SPINS, 0);
+        m_currency_winnings_type = root.set_int(CURRENCY_WINNINGS_TYPE, 0);
+        m_winnings_primary = root.set_int(WINNINGS_PRIMARY, 0);
+        m_winnings_premium = root.set_int(WINNINGS_PREMIUM, 0);
+        foreach (JackpotSlotWinUX level in m_slot_win_ux)
+            level.init();
+        Cabinet?.set_free_spins_value(Model?.FreeSpinsPercentComplete ?? 0);
+    }
+
+    /// <summary>
+    /// The screen's values and buttons, there before any machine loads: each button acts on the screen of the jackpot
+    /// machine while it is loaded, and does nothing on the others.
+    /// </summary>
+    public static void register_values_and_callbacks(IEnumerable<string> big_win_flags)
+    {
+        NamedValueRegistry root = NamedValueRegistry.Root;
+        root.set_bool(IS_DOUBLE_OR_NOTHING_ACTIVE, false);
+        root.set_bool(IS_FREE_SPINS_SEQUENCE_ACTIVE, false);
+        root.set_int(FREE_SPINS, 0);
+        root.set_int(CURRENCY_WINNINGS_TYPE, 0);
+        root.set_int(WINNINGS_PRIMARY, 0);
+        root.set_int(WINNINGS_PREMIUM, 0);
+        foreach (string flag in big_win_flags)
+            root.set_bool(flag, false);
+
+        (string Name, Action<JackpotSlotMachineUI, SceneObject?> Act)[] buttons =
+        [
+            ("JackpotSlotMachine.OnPayoutButtonClicked", (screen, _) => screen.on_payout_button_clicked()),
+            ("JackpotSlotMachine.OnBackButtonClicked", (screen, _) => screen.on_back_button_clicked()),
+            ("JackpotSlotMachine.OnSinglePayoutClicked", (screen, sender) => screen.on_single_payout_clicked(sender)),
+            ("JackpotSlotMachine.OnDoubleOrNothingClicked", (screen, sender) => screen.on_double_or_nothing_clicked(sender)),
+            (BUY_SPIN_CALLBACK, (screen, _) => screen.buy_spin_from_hud()),
+            ("ShoverFull.OnPurchaseCoinWall", (screen, _) => screen.start_routine(screen.purchase_coin_wall_routine())),
+        ];
+        foreach ((string name, Action<JackpotSlotMachineUI, SceneObject?> act) in buttons)
+            DefaultCallbackRegistry.Instance.register_callback(name, (_, sender) =>
+            {
+                if (Instance.live() is { } screen)
+                    act(screen, sender);
+            });
+    }
+
+    /// <summary>The HUD's spin button on this machine: to the slot machine with a spin in hand, else to buy one.</summary>
+    public void on_hud_spin_button()
+    {
+        if (Model is not { } model)
+            return;
+        if (model.Spins >= 1)
+            CameraMove?.play_main_screen_to_slot_machine(false);
+        else
+            DialogManager.Instance.live()?.open_from_id(m_buy_spins_dialog_resource_id);
+    }
+
+    public void show_ui()
+    {
+        reset_lever(false);
+        Lever?.show_lever();
+    }
+
+    public void hide_ui() => m_lever.live()?.hide_lever();
+
+    public void unload_ui()
+    {
+        (m_lever, m_lever_button, m_down_button) = (null, null, null);
+        m_hud_loader.live()?.unload();
+    }
+
+    public void close_ui()
+    {
+        hide_ui();
+        m_can_pull_lever = false;
+        unload_ui();
+    }
+
+    public void reset_lever(bool initiated_spin)
+    {
+        m_lever.live()?.reset_lever_animation(initiated_spin);
+        (m_down_button, m_touch_start_position, m_touch_delta_position) = (null, 0, 0);
+    }
+
+    /// <summary>The phone's back key at the slot machine: the payout table closes first; free spins are not left.</summary>
+    public bool on_hardware_back_button_pressed()
+    {
+        if (m_lever.live() is not { IsVisible: true } || IsFreeSpinsSequenceActive || IsBusy)
+            return true;
+        if (m_payout_table_dialog.is_live())
+        {
+            DialogManager.Instance.live()?.close(m_payout_table_dialog);
+            m_payout_table_dialog = null;
+            return true;
+        }
+        on_back_button_clicked();
+        return true;
+    }
+
+    public void show_keep_spinning_dialog()
+    {
+        if (!m_keep_spinning_dialog.is_live())
+            m_keep_spinning_dialog = DialogManager.Instance.live()?.open_from_id(m_keep_spinning_dialog_resource_id);
+        Lever?.show_lever();
+    }
+
+    protected override void on_create() => Instance = this;
+
+    protected override void on_destroyed()
+    {
+        m_hud_loader.live()?.unload();
+        foreach (JackpotSlotWinUX level in m_slot_win_ux)
+            level.IsActive = false;
+    }
+
+    void on_moving_in_listener()
+    {
+        show_ui();
+        m_can_pull_lever = true;
+        if (Model is not { } model)
+            return;
+        var (primary, premium) = model.take_unpaid_winnings();
+        if (primary > 0 || premium > 0)
+        {
+            (model.WinningsPrimaryCurrency, model.WinningsPremiumCurrency) = (primary, premium);
+            IsBusy = true;
+            this.start_routine(reward_payout_routine(), ref m_display);
+        }
+    }
+
+    void on_moving_out_listener()
+    {
+        hide_ui();
+        m_can_pull_lever = false;
+        unload_ui();
+    }
+
+    void on_back_button_clicked()
+    {
+        if (IsBusy || IsFreeSpinsSequenceActive)
+            return;
+        close_dialog(ref m_keep_spinning_dialog);
+        CameraMove?.play_slot_machine_to_main_screen(false);
+    }
+
+    void on_payout_button_clicked() =>
+        m_payout_table_dialog = DialogManager.Instance.live()?.open_from_id(m_payout_table_dialog_resource_id);
+
+    static void close_dialog(ref SceneObject? dialog)
+    {
+        if (dialog.is_live())
+            DialogManager.Instance.live()?.close(dialog);
+        dialog = null;
+    }
+}

@@ -1,0 +1,161 @@
+using CoinShover.Content;
+using static CoinShover.JackpotSlotMachineIconType;
+
+namespace CoinShover.Tests;
+
+/// <summary>The slot machine's draws, its tuning, its meter, double or nothing, what it keeps, and what its wins drop.</summary>
+public sealed class JackpotSlotMachineTests : EngineTest
+{
+    public JackpotSlotMachineTests()
+    {
+        Sound.create_unit_test_instance();
+        PlayerResources.manager().place().the<PlayerResourceManager>().init();
+        StateScript.IsNewPlayer = false;
+    }
+
+    /// <summary>Two lines with remote names: a low one worth 8 and a high one worth 12, and symbols for losing draws.</summary>
+    static JackpotSlotMachine model()
+    {
+        static JackpotSlotMachinePayout line(string name, JackpotSlotMachineIconType icon, int value) => new()
+        {
+            m_winning_icons = [icon, icon, icon], m_leanplum_id = name, m_save_key = name, m_win_value = value,
+            m_weight = weight(name), m_default_weight = weight(name),
+        };
+        SceneObject payouts = node("Payouts", node("Plums", line("Plums", Plum, 8)), node("Bells", line("Bells", Bell, 12)));
+        JackpotSlotMachine machine = new() { m_payout_parent = payouts, m_spin_end_type_weights = [new()] };
+        node("Slots", machine, payouts, node("Symbols",
+            new[] { Plum, Bell, Cherry, Clover, FreeSpins }.Select(icon => node($"{icon}", new JackpotSlotMachineIcon { m_icon_type = icon }))))
+            .place();
+        machine.init();
+        return machine;
+    }
+
+    static float weight(string name) => Array.Find(ABVariables.JACKPOT_PAYOUTS, line => line.Name == name).Weight;
+
+    static JackpotSlotMachinePayout line_of(JackpotSlotMachine machine, string name) => Array.Find(machine.Payouts, line => line.SaveKey == name)!;
+
+    [Fact]
+    public void every_tenth_normal_spin_moves_the_chance_toward_the_desired_rate_within_its_bounds()
+    {
+        JackpotSlotMachine machine = model();
+        JackpotSlotMachinePayout plums = line_of(machine, "Plums");
+        for (int i = 0; i < 9; i++)
+            machine.spin(plums);
+        Assert.Equal(0.4f, machine.LastWinPercentageCalibration, 0.001f);
+
+        // Ten wins in ten against a rate of 0.4 would give 0.4 - 1 + 0.4; the bound holds it at 0.1.
+        machine.spin(plums);
+        Assert.Equal((0.1f, 0f), (machine.LastWinPercentageCalibration, machine.WinPercentage));
+    }
+
+    [Fact]
+    public void every_tenth_win_moves_the_weights_by_how_far_the_average_is_from_ten()
+    {
+        JackpotSlotMachine machine = model();
+        for (int i = 0; i < 10; i++)
+            machine.spin(line_of(machine, "Plums"));
+
+        Assert.Equal(0.02f, machine.LastWinValueModifier, 0.0001f);
+        Assert.Equal(weight("Plums") * 0.98f, line_of(machine, "Plums").OwnWeight, 0.001f);
+        Assert.Equal(weight("Bells") * 1.02f, line_of(machine, "Bells").OwnWeight, 0.001f);
+    }
+
+    [Fact]
+    public void queued_results_come_first_and_count_for_nothing_in_the_tuning()
+    {
+        JackpotSlotMachine machine = model();
+        machine.add_spins(2);
+        machine.enqueue_spin_result(new(JackpotSlotMachineResultType.Spin, Bell, Bell, Bell));
+        machine.spin();
+
+        Assert.Equal([Bell, Bell, Bell], machine.FinalIcons);
+        Assert.Equal((ABVariables.get_int("Jackpot.SlotMachine.Payouts.Bells.PrimaryCurrency"), 0), (machine.WinningsPrimaryCurrency, machine.SpinCount));
+        Assert.Equal((1, 0), (machine.Spins, machine.QueuedSpins.Count));
+    }
+
+    [Fact]
+    public void the_first_double_or_nothing_wins_and_each_later_block_of_four_holds_two_wins_across_a_reload()
+    {
+        JackpotSlotMachine machine = model();
+        Assert.True(machine.spin_double_or_nothing());
+        int wins = Enumerable.Range(0, 2).Count(_ => machine.spin_double_or_nothing());
+
+        Main.raise_before_save();
+        restart_engine();
+        Sound.create_unit_test_instance();
+        PlayerResources.manager().place().the<PlayerResourceManager>().init();
+        machine = model();
+        wins += Enumerable.Range(0, 6).Count(_ => machine.spin_double_or_nothing());
+        Assert.Equal(4, wins);
+        Assert.Equal(9, machine.DoubleOrNothingSpinCount);
+    }
+
+    [Fact]
+    public void a_full_meter_makes_a_sequence_due_and_its_start_keeps_the_overflow()
+    {
+        JackpotSlotMachine machine = model();
+        List<string> reasons = [];
+        Action<string> triggered = reasons.Add;
+        JackpotSlotMachine.on_free_spins_triggered += triggered;
+        for (int i = 0; i < 17; i++)
+        {
+            machine.enqueue_spin_result(new(JackpotSlotMachineResultType.Spin, FreeSpins, FreeSpins, FreeSpins));
+            machine.spin();
+        }
+        JackpotSlotMachine.on_free_spins_triggered -= triggered;
+
+        Assert.Equal((51, true), (machine.FreeSpinsPoints, machine.HasFreeSpins));
+        Assert.Equal(["MeterFull"], reasons);
+        machine.use_free_spins();
+        Assert.Equal((1, 50, false), (machine.FreeSpinsPoints, machine.FreeSpinsPointsPrevious, machine.HasFreeSpins));
+    }
+
+    [Fact]
+    public void a_damaged_save_reads_within_bounds()
+    {
+        SaveSystemHelper.set_int("SlotMachine::Spins", -4);
+        SaveSystemHelper.set_float("SlotMachine::Payout::Plums::Weight", float.NaN);
+        SaveSystemHelper.set_float("SlotMachine::Payout::Plums::DefaultWeight", weight("Plums"));
+        SaveSystemHelper.set_float("SlotMachine::Payout::Bells::DefaultWeight", weight("Bells"));
+        SaveSystemHelper.set_int("SlotMachine::NumQueuedPayouts", 3);
+        (int Type, int Icon)[] queue = [(1, 99), (7, (int)Bell), (1, (int)LetterJ)];
+        foreach (var (slot, (type, icon)) in queue.Index())
+        {
+            SaveSystemHelper.set_int($"SlotMachine::PayoutQueue[{slot}]::Type", type);
+            SaveSystemHelper.set_int($"SlotMachine::PayoutQueue[{slot}]::Icon0", icon);
+        }
+
+        JackpotSlotMachine machine = model();
+
+        Assert.Equal(0, machine.Spins);
+        Assert.Equal(weight("Plums"), line_of(machine, "Plums").OwnWeight);
+        Assert.Equal([new JackpotSlotMachineResult(JackpotSlotMachineResultType.Spin, LetterJ)], machine.QueuedSpins);
+    }
+
+    [Theory]
+    [InlineData(0, 160)]
+    [InlineData(0, 30)]
+    [InlineData(3, 4)]
+    [InlineData(5, 12000)]
+    [InlineData(2, 39999)]
+    [InlineData(0, 0)]
+    public void the_items_of_a_win_are_worth_the_win(int premium, int primary)
+    {
+        static ItemCollectableID id(ItemMetaDataTypeID item) => ItemMetaData.get_item_meta_data(item).ItemCollectableID!;
+        var effect = node("Effect", new JackpotEffect
+        {
+            m_premium_currency_coin_id = id(ItemMetaDataTypeID.ShoverDollarCoin),
+            m_primary_currency_stack_4_id = id(ItemMetaDataTypeID.ChipStack4),
+            m_primary_currency_stack_3_id = id(ItemMetaDataTypeID.ChipStack3),
+            m_primary_currency_stack_2_id = id(ItemMetaDataTypeID.ChipStack2),
+            m_primary_currency_coin_id = id(ItemMetaDataTypeID.BasicCoin1),
+            m_premium_currency_10k_coin_id = id(ItemMetaDataTypeID.Gem10k),
+            m_primary_currency_10k_coin_id = id(ItemMetaDataTypeID.Coin10k),
+        }).place().the<JackpotEffect>();
+
+        List<ItemCollectableID> items = effect.generate_reward_objects(premium, primary);
+
+        Assert.Equal(primary, items.Sum(effect.value_of));
+        Assert.Equal(premium, items.Count(item => item.GroupID == "Dollar") + 10000 * items.Count(item => item.GroupID == "Gem10k"));
+    }
+}
