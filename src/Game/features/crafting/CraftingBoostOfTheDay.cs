@@ -102,6 +102,9 @@ public sealed class CraftingBoostOfTheDay : Component, IHasCraftingCost, ICallba
     /// </summary>
     public void load()
     {
+        if (!m_initialized)
+            return;
+
         var now = BMDateTime.Now;
         var saved = Enum.TryParse<BoostType>(SaveSystemHelper.get_string(CURRENT_BOOST_ID_SAVE_KEY, ""), out var type)
             && Enum.IsDefined(type) ? type : (BoostType?)null;
@@ -110,6 +113,12 @@ public sealed class CraftingBoostOfTheDay : Component, IHasCraftingCost, ICallba
             m_end_time = now.AddSeconds(m_repopulate_interval_seconds);
 
         bool repopulated = saved is null || m_end_time <= now;
+
+        // Nothing is drawn before crafting opens, so that a player who has not reached it plays the same game; the
+        // crafting lesson and the screen's first opening load the offer again.
+        if (repopulated && CraftingManager.Instance.live() is not { IsUnlocked: true })
+            return;
+
         CraftingBoostOfTheDayWeightedData? candidate;
         if (repopulated)
         {

@@ -78,6 +78,8 @@ public sealed partial class CraftingManager
         }
 
         m_crafting_screen = screen;
+        if (BoostOfTheDay is { CurrentBoostData: null } boosts)
+            boosts.load();
         screen.get_component<DialogBase>()?.on_hidden_event += on_closed_reciever;
         update_loot_tables();
         if (IsNewBadgeActive)

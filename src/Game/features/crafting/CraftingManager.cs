@@ -187,6 +187,8 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
     void on_crafting_tutorial_prompt_dismissed()
     {
         m_turn_on_new_badge = true;
+        if (BoostOfTheDay is { CurrentBoostData: null } boosts)
+            boosts.load();
         BoostOfTheDay?.activate_ftue_boost();
         this.wait_to_call(() => on_show_crafting_screen_receiver((int)CraftingDisplaySource.Auto, null), 0f);
     }

@@ -44,7 +44,7 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         m_rare_key_resource_id = null!, m_super_rare_key_resource_id = null!, m_special_event_key_resource_id = null!;
 
     int m_min_coin_drop_for_key_spawn = 12, m_max_coin_drop_for_key_spawn = 20;
-    int m_key_spawn_counter, m_key_spawn_trigger;
+    int m_key_spawn_counter, m_key_spawn_trigger = -1;
     bool m_initialized;
 
     public static event Action<ItemCollectable>? on_key_collected_event;
@@ -76,7 +76,8 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         (m_min_coin_drop_for_key_spawn, m_max_coin_drop_for_key_spawn) = drop_bounds(
             ABVariables.CRAFTING_SYSTEM_COIN_DROP_KEY_SPAWN_MIN.Value, ABVariables.CRAFTING_SYSTEM_COIN_DROP_KEY_SPAWN_MAX.Value);
         listen(() => CoinDropSystem.coin_drop_event += on_coin_drop_listener, () => CoinDropSystem.coin_drop_event -= on_coin_drop_listener);
-        reset_key_spawn();
+        if (CraftingManager.Instance.live() is { IsUnlocked: true })
+            reset_key_spawn();
         Main.add_item_interface(ItemInterface.SystemType.CraftingKey, collect_item, gutter_item, discard_item, create_item,
             ItemStorage.Instance.remove_item_collectable);
         listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
@@ -114,6 +115,9 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         if (CraftingManager.Instance.live() is not { IsUnlocked: true })
             return;
 
+        // The first count is drawn once crafting is open, so that a player who has not reached it plays the same game.
+        if (m_key_spawn_trigger < 0)
+            reset_key_spawn();
         if (m_key_spawn_counter >= m_key_spawn_trigger)
         {
             spawn_random_weighted_key();

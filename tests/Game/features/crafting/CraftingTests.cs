@@ -59,11 +59,12 @@ public sealed class CraftingTests : IDisposable
             call Progression.debug_increase_level_to 8
             wait 1
             expect CraftingManager.IsUnlocked True
-            expect KeySpawnManager.KeySpawnTrigger >=12
-            expect KeySpawnManager.KeySpawnTrigger <=20
+            expect KeySpawnManager.KeySpawnTrigger -1
             tap 0.5 0.74
             wait 0.6
             expect KeySpawnManager.KeySpawnCounter 1
+            expect KeySpawnManager.KeySpawnTrigger >=12
+            expect KeySpawnManager.KeySpawnTrigger <=20
             call KeySpawnManager.spawn_key Rare Debug
             call KeySpawnManager.spawn_key Golden Debug
             expect KeySpawnManager.KeysOnField 1
