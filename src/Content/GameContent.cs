@@ -24,6 +24,7 @@ public static class GameContent
         RewardsContent.register(catalog);
         CraftingContent.register(catalog);
         MiniGamesContent.register(catalog);
+        SweepstakesContent.register(catalog);
         JackpotContent.register(catalog);
         EventsContent.register(catalog);
         CoreContent.register(catalog);

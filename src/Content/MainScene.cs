@@ -20,6 +20,7 @@ static class MainScene
         JackpotContent.managers(),
         .. RewardsContent.managers(),
         .. CraftingContent.managers(),
+        SweepstakesContent.managers(),
         .. EventsContent.managers(),
         PlatformContent.managers(),
         BindingsContent.managers(),
@@ -34,6 +35,7 @@ static class MainScene
             Tutorials.manager(),
             InstrumentsContent.overlay(),
             MiniGamesContent.views(),
+            JackpotContent.views(),
             FlyoffContent.manager()),
     ];
 }

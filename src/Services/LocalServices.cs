@@ -16,14 +16,17 @@ public sealed class LocalServices : IDisposable
     /// <param name="app_id">The app that the backend serves.</param>
     /// <param name="is_development">Whether the backend also serves the developers' actions.</param>
     /// <param name="web_port">0 takes a free one.</param>
+    /// <param name="sweepstakes">How the backend's sweepstakes run.</param>
     public LocalServices(
         TimeProvider clock, string folder, string published_config, Func<IEnumerable<ContentPack>> content_packs,
-        string app_id, bool is_development, int web_port = 0)
+        string app_id, bool is_development, int web_port = 0, SweepstakesRules? sweepstakes = null)
     {
         ContentHost content = new(Path.Combine(folder, "Content"), content_packs);
         Backend = new Backend(Path.Combine(folder, "Backend"), clock, app_id, is_development)
         {
             ManifestLocator = key => m_web!.Url + content.manifest_path(key),
+            Sweepstakes = sweepstakes ?? new(),
+            RulesLocator = () => m_web?.Url + SweepstakesRulesPage.PATH,
         };
         Backend.open_ahead();
         m_daytime = new DaytimeServer(clock);

@@ -16,9 +16,9 @@ public abstract class BackendServerTest : IDisposable
     readonly Sandbox m_sandbox = new("coin-shover-backend-");
     readonly LoopbackWebServer m_web;
 
-    protected BackendServerTest(bool is_development)
+    protected BackendServerTest(bool is_development, SweepstakesRules? sweepstakes = null)
     {
-        Server = new Backend(Folder, TestClock, app_id: "1", is_development);
+        Server = new Backend(Folder, TestClock, app_id: "1", is_development) { Sweepstakes = sweepstakes ?? new() };
         m_web = new LoopbackWebServer(Server.map);
         (Ann, Bob) = (sign_in("ann", "account/create"), sign_in("bob", "account/create"));
     }

@@ -37,6 +37,9 @@ public static class ConfigContent
           "order": 10,
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
+            "Plinth.Sweepstakes.Enabled": true,
+            "Plinth.Sweepstakes.EnabledGlobal": true,
+            "Plinth.Sweepstakes.FilterTag": "CoinShover",
             "FTUESpawnSystem.SpecialCoinScript": "{{FIRST_SPECIAL_COINS}}",
             "FTUESpawnSystem.StartingLayoutScript.RovIdide": "{{FIRST_LAYOUT_ROVIDIDE}}",
             "FTUESpawnSystem.StartingLayoutScript.ChipShover": "{{FIRST_LAYOUT_CHIPSHOVER}}",

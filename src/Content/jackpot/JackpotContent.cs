@@ -59,10 +59,28 @@ static class JackpotContent
     {
         JackpotScreens.register(catalog);
         JackpotLetters.register(catalog);
+        JackpotDice.register(catalog);
     }
 
     /// <summary>What lives with the scene, so that the letters' and the dice's items come back on any load of the machine.</summary>
-    public static SceneObject managers() => node("Jackpot", JackpotLetters.manager());
+    public static SceneObject managers() => node("Jackpot", JackpotLetters.manager(), JackpotDice.manager());
+
+    /// <summary>Among the widgets: the jackpot machine's hints and what loads them.</summary>
+    public static SceneObject views()
+    {
+        SceneObject[] loaders = [.. JackpotScreens.SPIN_BUTTON_HINTS.Select((_, i) =>
+            Ids.loader($"SpinButtonHint{i}Loader", string.Format(JackpotScreens.SPIN_BUTTON_HINT_PATH, i)))];
+        LeanplumResourceSelector selector = new()
+        {
+            m_resource_loader_list = [.. loaders.Select(loader => loader.the<ResourceLoader>())],
+            m_leanplum_index_var_id = ABVariables.JACKPOT_SPIN_BUTTON_HINT_INDEX.Name,
+        };
+        return node("JackpotTutorial", new JackpotTutorialManager
+        {
+            m_slot_machine_spin_button_tutorial = selector,
+            m_jackpot_letter_tutorial_resource_id = Ids.of(JackpotScreens.LETTER_HINT_PATH),
+        }, selector).with(loaders).at(0, 0, DialogsContent.POPUPS_Z - 30);
+    }
 
     /// <summary>Coins and stacks of chips in place of silver, the slot coin and the large coins of the big payouts.</summary>
     public static IEnumerable<CoinKind> coins() =>

@@ -12,6 +12,11 @@ static class JackpotScreens
     public const string PAYOUTS_PATH = "Dialogs/JackpotPayouts";
     public const string FIELD_FULL_PATH = "Dialogs/JackpotFieldFull";
     public const string MACHINE_CHOICE_PATH = "Dialogs/MachineChoice";
+    public const string LETTER_HINT_PATH = "Jackpot/LetterHint";
+    public const string SPIN_BUTTON_HINT_PATH = "Jackpot/SpinButtonHint{0}";
+
+    /// <summary>The spin button's hints, of which a remote index picks one.</summary>
+    public static readonly string[] SPIN_BUTTON_HINTS = ["Your spins wait here!", "Tap to spin again!"];
 
     /// <summary>The symbol that stands for a spin, in the dialogs and on the HUD's button.</summary>
     public static readonly string SPIN_ICON = JackpotSymbols.sprite_name(JackpotSlotMachineIconType.Seven);
@@ -29,6 +34,16 @@ static class JackpotScreens
         catalog.add(PAYOUTS_PATH, payouts);
         catalog.add(FIELD_FULL_PATH, field_full);
         catalog.add(MACHINE_CHOICE_PATH, MachineChoice.build);
+        catalog.add(LETTER_HINT_PATH, () => hint("J-A-C-K-P-O-T", JackpotSymbols.sprite_name(JackpotSlotMachineIconType.LetterJ),
+            "The slot machine pays out letters. Push all seven off the ledge to win the JACKPOT!", JackpotTutorialManager.LETTER_HINT_CLICKED,
+            Pivot.Center, 0, 120));
+        for (int i = 0; i < SPIN_BUTTON_HINTS.Length; i++)
+        {
+            string title = SPIN_BUTTON_HINTS[i];
+            catalog.add(string.Format(SPIN_BUTTON_HINT_PATH, i), () => hint(title, SPIN_ICON,
+                "The slot machine's button over the dock takes you back to the reels whenever you hold a spin.",
+                JackpotTutorialManager.SPIN_BUTTON_HINT_CLICKED, Pivot.Bottom, 0, 560));
+        }
     }
 
     /// <summary>Over the cabinet: the lever, the way back, the spins held, the winnings and the free spins left.</summary>
@@ -67,6 +82,18 @@ static class JackpotScreens
                 SlotsView.lever_parts())
             .on_layer(UI_LAYER);
     }
+
+    /// <summary>A hint that covers the screen and waits, the game stopped, for its button.</summary>
+    static SceneObject hint(string title, string icon_name, string text, string callback, Pivot pin, float x, float y) =>
+        layer($"Hint {title}",
+                touch_area("Cover", 2 * CANVAS_WIDTH, 2 * CANVAS_HEIGHT).at(0, 0, 5),
+                sprite(Art.Plaque, CONTENT_WIDTH, 440).with(
+                        glow(160).at(-320, 125), icon(icon_name, 110).at(-320, 125),
+                        label(title, Lettering.Number.sized(52).golden(), 560, align: Pivot.Left).at(60, 120),
+                        label(text, Lettering.LightBody.sized(34), 780, 140).at(0, -5),
+                        button("Got it!", callback, Palette.Green, width: 320).at(0, -150))
+                    .pinned(pin, x, y))
+            .on_layer(UI_LAYER);
 
     static SceneObject spin_offer(string blurb) => column(24,
         row(20, glow(200).with(icon(SPIN_ICON, 170)),

@@ -32,8 +32,15 @@ static class ShopContent
     public static void register(Catalog catalog)
     {
         catalog.add_text($"{IAPManager.OFFERS_RESOURCE_FOLDER}/{AppIdentity.SKU}", ShopOffers.file());
+        catalog.add_text($"{IAPManager.PRICE_POINTS_RESOURCE_FOLDER}/{AppIdentity.SKU}", ShopOffers.ladders());
+        catalog.add(IAPSettings.RESOURCE_PATH, () => new IAPSettings
+        {
+            m_offer_spreadsheet_identifier = "CoinShoverOffers", m_price_point_spreadsheet_identifier = "CoinShoverPricePoints",
+            m_current_platform_data_sku = AppIdentity.SKU,
+        });
         catalog.add(ShopDialog.PATH, ShopDialog.build);
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
+        NotEnoughCurrencyContent.register(catalog);
         catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),
             () => Popups.banner(DOLLARS_POPUP, "Shover Dollars!", Icons.ShoverDollar, Palette.Green, priority: 20));
     }
@@ -41,7 +48,16 @@ static class ShopContent
     public static IEnumerable<SceneObject> managers() =>
     [
         node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
+        node("ShopSaleManager", new ShopSaleManager()),
         MembershipContent.manager(),
+        NotEnoughCurrencyContent.manager(),
+        node("CoinShoverAppsFlyerEventHandler", new CoinShoverAppsFlyerEventHandler
+        {
+            m_iap_range =
+            [
+                new("Minnow", 0, 2), new("Small Fish", 2, 5), new("Big Fish", 5, 15), new("Whale", 15, float.MaxValue),
+            ],
+        }),
         node("PremiumCurrencyUI", new PremiumCurrencyUI
         {
             m_premium_currency_sprite_name = Icons.ShoverDollar,

@@ -21,6 +21,7 @@ static class ShopDialog
     public static SceneObject build() =>
         dialog("Shop", Palette.Gold, "DialogShop.Close",
             new DialogShop(),
+            countdown(),
             section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins)),
             section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins)),
             MembershipContent.shop_banner())
@@ -31,18 +32,43 @@ static class ShopDialog
             row(12, icon(icon_name, 64), words(title, Lettering.Heading)),
             row(GAP, packs.Select(pack => card(pack, icon_name, tone))));
 
+    const string SALE = "Shop.SaleEnabled", DISCOUNT = "Shop.Sale.IsDiscountSaleActive";
+
+    /// <summary>
+    /// A pack on its card. In a sale it wears the sale's ribbon: an extra-currency sale shows the larger amount, a discount
+    /// the lower price under the old one struck through.
+    /// </summary>
     static SceneObject card(ShopPack pack, string icon_name, Tone tone)
     {
         SceneObject pile = node("Pile", glow(CARD_WIDTH * 0.95f).at(0, 20))
             .with(PILES[pack.Height - 1].Select(place => icon(icon_name, PILE).at(place.X, place.Y)))
             .at(0, 70);
         string unit = pack.IsCoins ? "Coins" : "Dollars";
+        Lettering number = Lettering.Number.sized(58).golden();
+        float button_y = -(CARD_HEIGHT / 2) + 62;
         return sprite(Art.Card, CARD_WIDTH, CARD_HEIGHT).named($"{pack.Type}Card").with(
             pile.bobbing(4, 2f + (0.3f * pack.Height)),
-            label("", Lettering.Number.sized(58).golden(), CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64),
-            label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, -108),
+            label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64).unless(SALE),
+            label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64).when(DISCOUNT),
+            label("", number.on(Palette.Red), CARD_WIDTH - 20).showing($"{pack.Name}.SaleValue", "{0:n0}").at(0, -64)
+                .pulsing(0.05f, 0.8f).unless(DISCOUNT).when(SALE),
+            label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, -108).unless(DISCOUNT),
             button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString())
-                .showing($"{pack.Name}.Price")
-                .at(0, -(CARD_HEIGHT / 2) + 62));
+                .showing($"{pack.Name}.Price").at(0, button_y).unless(DISCOUNT),
+            node("Discount",
+                label("", Lettering.Caption.sized(30), CARD_WIDTH - 40).showing($"{pack.Name}.Price", "was {0}")
+                    .at(0, 116),
+                sprite(Art.Solid, 74, 4).tinted(Palette.Red.Main).rotated(0, 0, -10).at(24, 116),
+                button("", pack.Name, Palette.Red, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString())
+                    .showing($"{pack.Name}.DiscountPrice"))
+                .at(0, button_y).when(DISCOUNT),
+            sprite(Art.Pill, CARD_WIDTH - 40, 54).tinted(Palette.Red.Main).named("SaleRibbon")
+                .with(label("", Lettering.Small.sized(30).on(Palette.Red), CARD_WIDTH - 70).showing("Shop.SaleText"))
+                .rotated(0, 0, 6).at(0, (CARD_HEIGHT / 2) - 24).when(SALE));
     }
+
+    /// <summary>How long the discount runs, under its section's title.</summary>
+    static SceneObject countdown() =>
+        row(8, icon(Icons.Clock, 44), label("", Lettering.Caption.sized(32), 300).showing("ShopSaleManager.SaleTimeRemaining", "Ends in {0}"))
+            .when(DISCOUNT);
 }

@@ -33,7 +33,32 @@ static class ShopOffers
         ("currency.premium.d40.p12", "dollars.300.d40", "11.99"),
     ];
 
-    public static string file() => Json.encode(OFFERS.Concat(MembershipContent.PACKAGES.Select(
+    /// <summary>The prizes screen's promotion: a prize box at six prices, the ladder that its offer climbs.</summary>
+    public static readonly (string Name, string Product, string UsdPrice)[] PRIZE_BOX_RUNGS =
+    [
+        ("offer.prizebox.tier0", "prizebox.0", "0.99"),
+        ("offer.prizebox.tier1", "prizebox.1", "1.99"),
+        ("offer.prizebox.tier2", "prizebox.2", "2.99"),
+        ("offer.prizebox.tier3", "prizebox.3", "3.99"),
+        ("offer.prizebox.tier4", "prizebox.4", "4.99"),
+        ("offer.prizebox.tier5", "prizebox.5", "9.99"),
+    ];
+
+    public const string PRIZE_BOX_LADDER = "PrizeBoxPromotion";
+
+    public static string ladders() => Json.encode(new List<object?>
+    {
+        new Dictionary<string, object?>
+        {
+            ["Identifier"] = PRIZE_BOX_LADDER,
+            ["DefaultOffer"] = PRIZE_BOX_RUNGS[0].Name,
+            ["OfferNames"] = PRIZE_BOX_RUNGS.Select(rung => (object?)rung.Name).ToList(),
+            ["DefaultIndex"] = 0,
+            ["GroupNames"] = new List<object?>(),
+        },
+    });
+
+    public static string file() => Json.encode(OFFERS.Concat(PRIZE_BOX_RUNGS).Concat(MembershipContent.PACKAGES.Select(
         package => (Name: package.Offer, package.Product, package.UsdPrice))).Select(offer => (object?)new Dictionary<string, object?>
     {
         ["Name"] = offer.Name, ["OfferID"] = $"{PREFIX}.{offer.Product}", ["USDPrice"] = offer.UsdPrice, ["DecoyData"] = "",

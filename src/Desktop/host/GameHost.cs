@@ -42,7 +42,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Starts the game's servers in this process; none when playing offline.</summary>
     public static LocalServices? start_services(StartOptions options, DataFolder folder, TimeProvider clock) =>
-        options.IsOffline ? null : ServicesRun.start(folder, clock);
+        options.IsOffline ? null : ServicesRun.start(options, folder, clock);
 
     /// <summary>Null when playing offline.</summary>
     public LocalServices? Services => m_services;

@@ -9,9 +9,16 @@ namespace CoinShover.Desktop;
 /// <summary>Starts the services: inside a run of the game, or by themselves, so that several data folders share them.</summary>
 static class ServicesRun
 {
-    public static LocalServices start(DataFolder folder, TimeProvider clock, int web_port = 0) => new(
+    public static LocalServices start(StartOptions options, DataFolder folder, TimeProvider clock, int web_port = 0) => new(
         clock, Path.Combine(folder.FullPath, "Services"), ConfigContent.PUBLISHED, () => BundleContent.Packs,
-        AppIdentity.GAME_ID, StartOptions.IsDevelopmentBuild, web_port);
+        AppIdentity.GAME_ID, StartOptions.IsDevelopmentBuild, web_port, sweepstakes_rules(options.Settings));
+
+    /// <summary>The sweepstakes as the start-up settings rig them; a tester may force a tier or give gift cards.</summary>
+    static SweepstakesRules sweepstakes_rules(IReadOnlyDictionary<string, string> settings) => new(
+        settings.TryGetValue(SWEEPSTAKES_WIN_TIER, out string? tier) ? int.Parse(tier, System.Globalization.CultureInfo.InvariantCulture) : 0,
+        settings.GetValueOrDefault(SWEEPSTAKES_REWARDS) == Protocol.SweepstakesWire.REWARD_GIFT_CARD);
+
+    public const string SWEEPSTAKES_WIN_TIER = "sweepstakes_win_tier", SWEEPSTAKES_REWARDS = "sweepstakes_rewards";
 
     /// <summary>Prints the options that point a game at the services, and serves until interrupted.</summary>
     public static int run(StartOptions options, int port)
@@ -21,7 +28,7 @@ static class ServicesRun
         using PosixSignalRegistration interrupt = stop_on(PosixSignal.SIGINT), terminate = stop_on(PosixSignal.SIGTERM);
         try
         {
-            using LocalServices services = start(folder, TimeProvider.System, port);
+            using LocalServices services = start(options, folder, TimeProvider.System, port);
             var web_hosts = services.Settings.Where(setting => setting.Value.Contains("://"));
             Console.WriteLine(string.Join(' ', web_hosts.Select(setting => $"--set {setting.Key}={setting.Value}")));
             stop.Wait();

@@ -28,6 +28,7 @@ static class StartSettings
         ("save_key", TEXT, is_text),
         ("account_key", TEXT, is_text),
         ("cloud_save_key", TEXT, is_text),
+        ("sweepstakes_key", TEXT, is_text),
         ("qa_folder", "a folder", value => is_text(value) && value.IndexOfAny(Path.GetInvalidPathChars()) < 0),
         ("game_parameters", "a JSON object", is_json_object),
         ("backend_host", "a bm:// or bms:// address", address("bm", "bms")),
@@ -44,6 +45,9 @@ static class StartSettings
         ("mail_user", "any text", _ => true),
         ("mail_password", "any text", _ => true),
         ("mail_certificate", TEXT, is_text),
+        (ServicesRun.SWEEPSTAKES_WIN_TIER, "-1 (nobody wins), 0 (chance) or a tier, 1 to 5",
+            value => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int tier) && tier is >= -1 and <= 5),
+        (ServicesRun.SWEEPSTAKES_REWARDS, "PremiumCurrency or AmazonGiftCard", one_of("PremiumCurrency", "AmazonGiftCard")),
     ];
 
     public static IEnumerable<string> Names => SETTINGS.Select(setting => setting.Name);

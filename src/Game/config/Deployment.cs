@@ -30,6 +30,9 @@ public static class Deployment
     /// <summary>Enciphers cloud saves. Changing it makes those already posted unreadable.</summary>
     public static string CloudSaveObfuscationKey => Application.setting("cloud_save_key") ?? "Here_we_keep_cloud_cover_q";
 
+    /// <summary>Enciphers the details that sweepstakes winners enter. Changing it makes those already stored unreadable.</summary>
+    public static string SweepstakesStoredInfoKey => Application.setting("sweepstakes_key") ?? "Tickets_tumble_in_the_drum_till_sundown!!";
+
     /// <summary>
     /// Points feedback mail at the relay that the start-up settings name, in a layer below the published configuration. The
     /// relay's login is never built in; without one, feedback is off.

@@ -16,6 +16,12 @@ public sealed class JackpotFeature : GameFeature
             JackpotSlotMachineUI.register_values_and_callbacks(ABVariables.JACKPOT_BIG_WINS.Select(level => level.Flag));
         }, After: "DialogManager"),
         new("JackpotLetterManager", () => JackpotLetterManager.Instance.live()?.init(), After: "DialogManager"),
+        new("DiceManager", () => DiceManager.Instance.live()?.init(), After: "DialogManager"),
+        new("JackpotTutorialManager", () =>
+        {
+            JackpotTutorialManager.register_callbacks();
+            JackpotTutorialManager.Instance.live()?.init();
+        }, After: "DialogManager"),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>

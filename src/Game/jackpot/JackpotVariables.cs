@@ -47,7 +47,10 @@ public static partial class ABVariables
         ("Jackpot.Letters.T.Cooldown", 16),
     ];
 
-    public static readonly ABVariableInt JACKPOT_DIE_REWARD_PRIMARY_CURRENCY = new("Jackpot.Die.RewardPrimaryCurrency", 5, min: 0);
+    public static readonly ABVariableInt JACKPOT_DIE_REWARD_PRIMARY_CURRENCY = new(DiceManager.LEANPLUM_COIN_REWARD_ID, 5, min: 0);
+
+    /// <summary>Which of the spin button's hints shows.</summary>
+    public static readonly ABVariableInt JACKPOT_SPIN_BUTTON_HINT_INDEX = new("Jackpot.Tutorial.SpinButtonHint.Index", 0, min: 0, max: 1);
 
     static readonly ABVariableBase[] s_jackpot_variables =
     [

@@ -15,8 +15,7 @@ public sealed class MachineJackpot : Machine
         base.init(barrier_duration);
         JackpotSlotMachine.Instance.live()?.init();
         JackpotSlotMachineUI.Instance.live()?.init();
-        // The letters live with the scene, started once; the tutorial and the dice follow them here.
-        // TODO(jackpot): the jackpot tutorial's start, then the dice's
+        // The letters, the hints and the dice live with the scene and start once.
         if (!m_scratch_off_mini_game_resource_id.IsValid)
             return;
         var parent = UICamera.Main?.Root.SceneObject ?? SceneObject;

@@ -9,13 +9,48 @@ public sealed class ShopFeature : GameFeature
     [
         new("PremiumCurrencyUI", () => PremiumCurrencyUI.Instance.init()),
         new("ShopManager", () => ShopManager.Instance.init()),
+        new("ENPManager", () => ENPManager.Instance.init()),
         new("TimeBasedMembershipManager", () =>
         {
             TimeBasedMembershipManager.Instance.init();
             LocalNotificationsCallbackHandler.set_notification_expire_time_callback("MaxRegenMember",
                 () => TimeBasedMembershipManager.VIPGold is { IsActive: true } vip ? vip.EndDate : BMDateTime.Now);
         }),
+        new("NotEnoughCurrencyDialogManager", () => NotEnoughCurrencyDialogManager.Instance.init()),
+        new("CoinShoverAppsFlyerEventHandler", () => CoinShoverAppsFlyerEventHandler.Instance.init()),
     ];
+
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+    [
+        (BackKeyOrder.NOT_ENOUGH_CURRENCY, () =>
+        {
+            if (NotEnoughCurrencyDialogManager.Instance.live() is not { IsDialogOpen: true } nec)
+                return false;
+            nec.close(false);
+            return true;
+        }),
+    ];
+
+    public override bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only)
+    {
+        if (NotEnoughCurrencyDialogManager.Instance.live() is not { } nec)
+            return false;
+        nec.open_not_enough_currency_dialog(currency == PlayerResourceType.PremiumCurrency
+            ? NotEnoughCurrencyDialogManager.CurrencyType.Premium : NotEnoughCurrencyDialogManager.CurrencyType.Primary,
+            source, cost, purchases_only, null);
+        return true;
+    }
+
+    /// <summary>A player with no coin left to drop is offered more, unless an offer was made moments ago.</summary>
+    public override bool answers_out_of_coins(bool offers_cooling_down)
+    {
+        if (offers_cooling_down)
+            return false;
+        // TODO(shop): true when an offer pack takes the out-of-coins placement (OfferPackManager)
+        if (CoinManagerUI.CoinBankBalanceEnabled && !SaveSystemHelper.load_bool(DialogShop.COIN_BANK_BALANCE_FREE_OFFER_CLICKED_SAVE_KEY))
+            return true;
+        return offers_more_currency(PlayerResourceType.PrimaryCurrency, "CoinDrop", -1, false);
+    }
 
     public override void count_statistics()
     {
@@ -27,6 +62,16 @@ public sealed class ShopFeature : GameFeature
             Statistics.TimeLastIAPWasMade = BMDateTime.Now;
         };
         DialogShop.on_shop_opened_event += (_, _) => Statistics.ShopDisplaysLifetime++;
+        NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_opened_event += (_, currency, _, _) =>
+        {
+            if (currency != NotEnoughCurrencyDialogManager.CurrencyType.Primary)
+                return;
+            float played = GameTimeTracking.TotalSecondsInGame;
+            if (Statistics.NECPrimaryDisplaysLifetime == 0)
+                Statistics.NECPrimaryFirstTimeShownTimeInApp = played;
+            Statistics.NECPrimaryLastTimeShownTimeInApp = played;
+            Statistics.NECPrimaryDisplaysLifetime++;
+        };
     }
 
     /// <summary>A day of VIP Gold from support comes with half a day more, so that it is not short by the time it takes to arrive.</summary>
@@ -77,21 +122,12 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): start_up_steps: "CoinShoverAppsFlyerEventHandler", "ENPManager",
-//   "OfferPackManager" and "NotEnoughCurrencyDialogManager": each manager's init()
-// TODO(shop): back_key_handlers: at BackKeyOrder.NOT_ENOUGH_CURRENCY, while its dialog is open,
-//   NotEnoughCurrencyDialogManager.close(false); at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
+// TODO(shop): start_up_steps: "OfferPackManager": its init()
+// TODO(shop): back_key_handlers: at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
 //   DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
-// TODO(shop): count_statistics: on_not_enough_currency_dialog_opened_event, Primary only: NECPrimary* (session time; first
-//   only while 0)
 // TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter
 // TODO(shop): welcome_back_items: SpecialPacks, whose Template is the current offer pack's widget template, or else
 //   m_offer_pack_default_resource_id
-// TODO(shop): offers_more_currency: open the not-enough-currency dialog (the currency, source, cost, purchases_only, no
-//   resource bar), and answer true
-// TODO(shop): answers_out_of_coins, unless offers_cooling_down: true when an offer pack takes the out-of-coins placement
-//   or the coin bank's free offer is unclaimed; else open the not-enough-currency dialog (PrimaryCurrency, "CoinDrop",
-//   cost -1, all offers, no resource bar), as offers_more_currency does, and answer true
 // TODO(shop): as it starts, each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()
 // TODO(shop): as it starts, the prizes screen's footer offers: their named values, callbacks, subscriptions and price

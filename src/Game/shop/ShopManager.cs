@@ -45,8 +45,11 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
             () => DialogShop.on_shop_dialog_closed_event -= on_shop_closed_listener);
         listen(() => IAPManager.on_purchase_completed_event += s_cloud_save_after_purchase,
             () => IAPManager.on_purchase_completed_event -= s_cloud_save_after_purchase);
-        // TODO(shop): the offer packs' activated and deactivated events, and ShopSaleManager's start and its sale events
-        set_sale_enabled(false);
+        // TODO(shop): the offer packs' activated and deactivated events (OfferPackManager)
+        listen(() => ShopSaleManager.on_sale_enabled_event += on_sale_enabled_listener,
+            () => ShopSaleManager.on_sale_enabled_event -= on_sale_enabled_listener);
+        ShopSaleManager.Instance.init();
+        set_sale_enabled(ShopSaleManager.Instance.IsAnySaleActive);
         refresh_all_products();
     }
 
@@ -105,6 +108,12 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     {
         foreach (ShopProductBase product in Products)
             product.refresh_named_values();
+    }
+
+    void on_sale_enabled_listener(bool is_sale_active)
+    {
+        set_sale_enabled(is_sale_active);
+        refresh_all_products();
     }
 
     void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction)

@@ -1,16 +1,81 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.SweepstakesFeature))]
+
 namespace CoinShover;
 
-// The sweepstakes' points in the game, which their GameFeature fills.
-//
-// TODO(sweepstakes): start_up_steps: "SweepstakesClientManager": SweepstakesClientManager.init()
-// TODO(sweepstakes): count_statistics: entry claimed, history updated, claim complete: the Sweepstakes counters, and the
-//   reports of the first daily claim
-// TODO(sweepstakes): watch_menu_badges: the Sweepstakes badge
-// TODO(sweepstakes): welcome_back_items: SweepstakesOffer; as it starts, register the welcome-back dialog's callback
-//   on_sweepstakes_offer, which opens the entries dialog with the source WelcomeBack, once loaded
-// TODO(sweepstakes): notification_dialogs: "ClaimEntries" and "ClaimSweepstakesReward":
-//   SweepstakesClientManager.on_open_entries_dialog_listener(12, null)
-// TODO(sweepstakes): unlocks_at_level: Sweepstakes => they are enabled and level is SweepstakesClientManager's unlock level
-// TODO(sweepstakes): report_lines(Sweepstakes): the manager's last error, when there is one
-// TODO(sweepstakes): welcome_back_waits_for: five signals: video availability updated, sweepstakes results updated, active
-//   sweepstakes complete, sweepstakes history updated, purchase manager initialised
+/// <summary>Where the sweepstakes meet the game: their start, counters, badge, notifications, level-up row and report.</summary>
+public sealed class SweepstakesFeature : GameFeature
+{
+    const string FIRST_DAILY_CLAIM = "first_sweepstakes_entry_claim_complete";
+    const float BADGE_COOLDOWN_SECONDS = 30;
+
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+        [new("SweepstakesClientManager", () => SweepstakesClientManager.Instance.init())];
+
+    public override void count_statistics()
+    {
+        SweepstakesClientManager.on_sweepstakes_entry_claimed_event += sweepstake =>
+        {
+            if (sweepstake.Type == $"{SweepstakesUIType.daily}")
+            {
+                if (Statistics.DailySweepstakesClaimedEntriesLifetime == 0)
+                {
+                    // TODO(ads): TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete")
+                    AppsFlyer.track_event(FIRST_DAILY_CLAIM);
+                }
+                Statistics.DailySweepstakesClaimedEntriesLifetime++;
+                if (sweepstake.SweepstakeGUID != Statistics.LastDailySweepstakesID)
+                    (Statistics.LastDailySweepstakesID, Statistics.DailySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, Statistics.DailySweepstakesParticipatedIn + 1);
+            }
+            else
+            {
+                Statistics.WeeklySweepstakesClaimedEntriesLifetime++;
+                if (sweepstake.SweepstakeGUID != Statistics.LastWeeklySweepstakesID)
+                    (Statistics.LastWeeklySweepstakesID, Statistics.WeeklySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, Statistics.WeeklySweepstakesParticipatedIn + 1);
+            }
+        };
+        SweepstakesClientManager.on_sweepstakes_history_updated_event += () =>
+        {
+            if (SweepstakesClientManager.Instance.live()?.UserHistory is { IsValidObject: true, Sweepstakes: { } drawn })
+                (Statistics.SweepstakesWinSelections, Statistics.SweepstakesClaimedPrizes) = (drawn.Count, drawn.Count(each => each.CurrentState == ClaimState.Claimed));
+        };
+    }
+
+    /// <summary>Prizes, results or entries waiting; held off for half a minute after the player looks.</summary>
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        const MenuNotifications.Badge BADGE = MenuNotifications.Badge.Sweepstakes;
+        Action changed = () => badges.refresh(BADGE), visited = () => badges.visited(BADGE);
+        badges.listen_for(() => SweepstakesClientManager.on_sweepstakes_history_updated_event += changed,
+            () => SweepstakesClientManager.on_sweepstakes_history_updated_event -= changed);
+        badges.listen_for(() => SweepstakesClientManager.on_sweepstakes_results_updated_event += changed,
+            () => SweepstakesClientManager.on_sweepstakes_results_updated_event -= changed);
+        badges.listen_for(() => SweepstakesClientManager.on_sweepstakes_entries_updated_event += changed,
+            () => SweepstakesClientManager.on_sweepstakes_entries_updated_event -= changed);
+        badges.listen_for(() => SweepstakesClientManager.on_sweepstakes_dialog_opened_event += visited,
+            () => SweepstakesClientManager.on_sweepstakes_dialog_opened_event -= visited);
+        badges.listen_for(() => SweepstakesClientManager.on_sweepstakes_lifetime_winnings_dialog_opened_event += visited,
+            () => SweepstakesClientManager.on_sweepstakes_lifetime_winnings_dialog_opened_event -= visited);
+        badges.watch(BADGE, () => SweepstakesClientManager.Instance.live() is { } client
+            && (client.HasPendingPrizes || client.HasPendingResults || client.HasUnclaimedEntries), BADGE_COOLDOWN_SECONDS);
+    }
+
+    public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
+    [
+        ("ClaimEntries", open_from_notification),
+        ("ClaimSweepstakesReward", open_from_notification),
+    ];
+
+    static void open_from_notification() =>
+        SweepstakesClientManager.Instance.on_open_entries_dialog_listener((int)ClickCallbackSource.Notification, null);
+
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
+        kind == ProgressionUnlockType.Sweepstakes && SweepstakesClientManager.Instance.live() is { Enabled: true } client && level == client.UnlockLevel;
+
+    public override IEnumerable<string> report_lines(ReportSection section) =>
+        section == ReportSection.Sweepstakes && SweepstakesClientManager.Instance.live()?.LastError is { Length: > 0 } error ? [error] : [];
+
+    // TODO(sweepstakes): welcome_back_items: SweepstakesOffer; as it starts, register the welcome-back dialog's callback
+    //   on_sweepstakes_offer, which opens the entries dialog with the source WelcomeBack, once loaded
+    // TODO(sweepstakes): welcome_back_waits_for: five signals: video availability updated, sweepstakes results updated, active
+    //   sweepstakes complete, sweepstakes history updated, purchase manager initialised
+}

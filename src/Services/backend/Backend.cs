@@ -36,9 +36,19 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
     /// <summary>Gives the address of the current content manifest for a key such as "v1/game/android".</summary>
     public Func<string, string?> ManifestLocator { get; init; } = _ => null;
 
+    /// <summary>How the sweepstakes run.</summary>
+    public SweepstakesRules Sweepstakes { get; init; } = new();
+
+    /// <summary>Gives the address at which the web server serves the sweepstakes' rules.</summary>
+    public Func<string?> RulesLocator { get; init; } = () => null;
+
     Parts Open => m_is_disposed ? throw new ObjectDisposedException(nameof(Backend)) : m_parts ??= assemble();
 
-    public void map(IEndpointRouteBuilder routes) => routes.MapPost(BASE_PATH, serve);
+    public void map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPost(BASE_PATH, serve);
+        routes.MapGet(SweepstakesRulesPage.PATH, () => Results.Content(SweepstakesRulesPage.HTML, "text/html"));
+    }
 
     /// <summary>
     /// Opens the database and its key on another thread, as a server that is already running has them, so that the first
@@ -106,6 +116,7 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
             .. new SessionActions(sessions).Actions,
             .. new CloudSaveActions(database, clock).Actions,
             .. packets.Actions,
+            .. new SweepstakesActions(database, clock, Sweepstakes, RulesLocator).Actions,
             new(ContentPack.ACTION_GET_MANIFEST, call => new() { ["url"] = ManifestLocator(call.text("key")) }) { IsPlain = true },
         ];
         return new Parts(database, sessions, packets, new CallReader(sessions, app_id),
@@ -175,6 +186,8 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
             call.Session.unexpired();
         if (call.Nonce is { } nonce)
             Open.Sessions.spend_nonce(nonce, action.Name);
+        else if (action.RequiresNonce)
+            throw new Refusal(ServerCode.MissingNonce, "This call must spend a nonce.");
         if (call.Signature is { } signature)
             Open.Sessions.spend_signature(call.Session, signature);
         return Reply.success(action.Run(call), clock.GetUtcNow(), call.Signer?.Keys);

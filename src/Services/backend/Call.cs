@@ -42,4 +42,7 @@ sealed record BackendAction(string Name, Func<Call, JsonObject> Run)
     public bool IsPlain { get; init; }
 
     public bool IsForDevelopers { get; init; }
+
+    /// <summary>Served only to a call that spends a nonce issued for it, in place of the session's token.</summary>
+    public bool RequiresNonce { get; init; }
 }

@@ -23,6 +23,18 @@ public enum ServerCode
     LastRemainingAccount = 19,
     InvalidHash = 28,
     FailedToDecrypt = 29,
+
+    // About sweepstakes.
+    UsedEntry = 1001,
+    MaxedEntries = 1002,
+    ExpiredEntry = 1003,
+    ExpiredSweepstake = 1004,
+    W9Missing = 1006,
+    W9AlreadySent = 1007,
+    UpdateRequired = 1008,
+    SystemDisabled = 2000,
+    SystemInaccessible = 2001,
+    AcknowledgeFailed = 2002,
 }
 
 /// <summary>Ends a call with an error, and undoes whatever it has written. The message goes to the caller.</summary>

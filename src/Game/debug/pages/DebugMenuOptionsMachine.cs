@@ -18,7 +18,12 @@ public static class DebugMenuOptionsMachine
     public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>
     {
         page.insert_menu("Machine Info", machine_info_menu);
-        // TODO(jackpot): on the jackpot machine, "Slot Machine", "Lights" and "Jackpot Effect" (JackpotEffect.activate)
+        if (MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot)
+        {
+            // TODO(jackpot): "Slot Machine", the slot machine's page: its spins, a spin with a chosen line, end and zooms
+            page.insert_menu("Lights", jackpot_lights_menu);
+            page.insert_action("Jackpot Effect", () => JackpotEffect.Instance.live()?.activate(true));
+        }
         page.insert_action("Rizi Wave", () => CoinEffectWave.Instance.live()?.activate(0f, false, false));
         page.insert_action("Activate Flush Walls", () => Current?.activate_flush_surface(true));
         page.insert_action("Deactivate Flush Walls", () => Current?.activate_flush_surface(false));
@@ -26,6 +31,14 @@ public static class DebugMenuOptionsMachine
         page.insert_action("Enable Plow", () => Current?.Plow.live()?.enable());
         page.insert_action(s_is_gravity_on ? "Gravity: On" : "Gravity: Off", toggle_gravity);
         page.insert_action(s_is_physics_on ? "Physics: On" : "Physics: Off", toggle_physics);
+    });
+
+    /// <summary>The slot machine's light programmes, each played once before the idle one.</summary>
+    public static void jackpot_lights_menu() => DebugPage.open(jackpot_lights_menu, page =>
+    {
+        foreach (SlotMachineLightsType lights in Enum.GetValues<SlotMachineLightsType>().Where(type => type != SlotMachineLightsType.Invalid))
+            page.insert_action(lights.ToString(),
+                () => JackpotMachineAnimation.Instance.live()?.play_lights(lights, SlotMachineLightsType.Idle));
     });
 
     public static void toggle_gravity()

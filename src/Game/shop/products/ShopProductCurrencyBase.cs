@@ -33,9 +33,23 @@ public abstract class ShopProductCurrencyBase : ShopProductBase
     public string? Discount2OfferName => ABVariables.get_string(m_discount_2_offer_name_leanplum_id);
     public int Value => ABVariables.get_int(m_value_leanplum_id);
 
-    // TODO(shop): SaleValue and CurrentSaleOffer by ShopSaleManager's sale type: twice the value for the first-purchase sale,
-    //   the value itself for a discount, the remote sale value for a seasonal sale
-    public int SaleValue => ABVariables.get_int(m_sale_value_leanplum_id);
+    static ShopSaleManager? Sales => ShopSaleManager.Instance.live();
+
+    /// <summary>
+    /// What a sale offer credits: twice the value in the first-purchase sale, the value itself in a discount (which sells
+    /// the same for less), else the remote sale value.
+    /// </summary>
+    public int SaleValue => Sales?.CurrentSaleType == ShopSaleManager.ShopSaleType.FirstOffer ? Value * FIRST_OFFER_SALE_MULTIPLIER
+        : Sales is { CurrentOnBoardState: not ShopSaleManager.OnBoardingState.NewUser, CurrentSaleType: not ShopSaleManager.ShopSaleType.Seasonal }
+            ? Value
+        : ABVariables.get_int(m_sale_value_leanplum_id);
+
+    public IAPOffer? CurrentSaleOffer => Sales?.CurrentSaleType switch
+    {
+        ShopSaleManager.ShopSaleType.Discount1 => Discount1Offer,
+        ShopSaleManager.ShopSaleType.Discount2 => Discount2Offer,
+        _ => SaleOffer,
+    };
 
     public IAPOffer? Offer => m_iap_offer ??= IAPManager.Instance.get_offer_by_name(OfferName);
     public IAPOffer? SaleOffer => m_sale_iap_offer ??= IAPManager.Instance.get_offer_by_name(SaleOfferName);
@@ -68,13 +82,14 @@ public abstract class ShopProductCurrencyBase : ShopProductBase
             return;
         if (Offer is { } offer)
             m_price.set_value(offer.Price);
-        if (Discount1Offer is not null && Discount2Offer is { } discount)
-            m_discount_price.set_value(discount.Price);
+        if (Discount1Offer is { } first && Discount2Offer is { } second)
+            m_discount_price.set_value(Sales?.CurrentSaleType == ShopSaleManager.ShopSaleType.Discount1 ? first.Price : second.Price);
+        _ = SaleOffer;
     }
 
     public override void on_attempt_purchase(int index, SceneObject? button)
     {
-        // TODO(shop): nothing while ShopManager.IsFreeCurrencyTutorialActive
+        // TODO(shop): nothing while ShopManager.IsFreeCurrencyTutorialActive (the coin bank's free pack)
         if (!StatusMessage.require_connection())
             return;
         if (!IAPManager.Instance.IsReadyForPurchases)
@@ -91,7 +106,7 @@ public abstract class ShopProductCurrencyBase : ShopProductBase
             ["productsReceived"] = DeltaDNAMetricsUtilities.convert_products_to_ddna_format(virtual_currencies:
                 [DeltaDNAMetricsUtilities.construct_virtual_currency(PlayerResourceType.ToString(), "PREMIUM_GRIND", Value)]),
         };
-        ShopManager.Instance.attempt_purchase(Offer, source, null, null, null, data);
+        ShopManager.Instance.attempt_purchase(Sales?.IsAnySaleActive == true ? CurrentSaleOffer : Offer, source, null, null, null, data);
         Metrics.track_event(new MetricEventData("uiInteraction", new Dictionary<string, object?>
         {
             ["uiName"] = "Shop", ["uiAction"] = "IAPRequested", ["uiType"] = "Screen",

@@ -15,6 +15,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>
     public const string IAP_HISTORY_SAVE_KEY = "Statistics::IAPHistory";
     public const int IAP_HISTORY_BUFFER_SIZE = 100;
     public const string OFFERS_RESOURCE_FOLDER = "IAP/Offers";
+    public const string PRICE_POINTS_RESOURCE_FOLDER = "IAP/PricePoint";
 
     bool m_has_made_purchase_ever;
     bool m_has_made_purchase_this_session;
@@ -69,7 +70,9 @@ public sealed partial class IAPManager : Singleton<IAPManager>
         if (m_is_manager_initialized)
             return;
         m_offers = read_offers(Resources.load<TextAsset>($"{OFFERS_RESOURCE_FOLDER}/{AppInfo.Instance.DataSyncSKU}")?.Text);
-        // TODO(shop): the price-point ladders, read when IAPSettings names a price-point spreadsheet, for IAPPricePointManager
+        List<IAPPricePoint> price_points = IAPSettings.Instance is { PricePointSpreadsheetIdentifier.Length: > 0 }
+            ? read_price_points(Resources.load<TextAsset>($"{PRICE_POINTS_RESOURCE_FOLDER}/{AppInfo.Instance.DataSyncSKU}")?.Text)
+            : [];
         m_has_made_purchase_ever = Preferences.get_int(SAVE_KEY_LIFETIME_PURCHASE_MADE) == 1;
         LifetimeIAPsCompleted = Preferences.get_int(SAVE_KEY_LIFETIME_IAP_TOTAL);
         LifetimeIAPUSDSpent = Preferences.get_float(SAVE_KEY_LIFETIME_IAP_USD_SPENT);
@@ -96,6 +99,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>
             NetworkStateManager.OnConnectedEvent += on_connected_listener;
         }
         m_is_manager_initialized = true;
+        IAPPricePointManager.Instance.initialize(price_points);
     }
 
     /// <summary>The offers of a file, up to its first element that does not read.</summary>
@@ -112,6 +116,22 @@ public sealed partial class IAPManager : Singleton<IAPManager>
             Log.warning($"IAPManager: the offers file stops at {offers.Count}: {error.Message}");
         }
         return offers;
+    }
+
+    /// <summary>The ladders of a file, up to its first element that does not read.</summary>
+    public static List<IAPPricePoint> read_price_points(string? text)
+    {
+        var ladders = new List<IAPPricePoint>();
+        try
+        {
+            foreach (object? element in Json.decode_list(text) ?? throw new FormatException("not a list"))
+                ladders.Add(new IAPPricePoint(element));
+        }
+        catch (FormatException error)
+        {
+            Log.warning($"IAPManager: the ladders file stops at {ladders.Count}: {error.Message}");
+        }
+        return ladders;
     }
 
     public IAPOffer? get_offer_by_name(string? name) =>

@@ -31,9 +31,9 @@ sealed partial class AccountActions(Database database, SessionStore sessions)
         if (is_taken(call.text(KEY_USERNAME)) || social_ids.Any(id => owner_of(id) is not null))
             throw new Refusal(ServerCode.UserExists, "The user exists.");
 
+        // A new account has no display name: the player chooses the one that others see, when a drawing first needs it.
         long account = database.number("INSERT INTO accounts VALUES (NULL, $1, $2, $3, '') RETURNING id",
             call.text(KEY_USERNAME), password_of(call), call.text(KEY_PLAYER_ID))!.Value;
-        set_display_name(account, $"Player{account}");
         return sign_in(account, social_ids, call);
     }
 

@@ -87,7 +87,9 @@ public sealed class ScratchOffGameTests : IDisposable
             press "Keep Playing"
             expect {MANAGER}.IsCardRunning False
             expect {MANAGER}.IsAcceptingButtons True
-            until_text "Not enough" 2
+            until_text "GET MORE SHOVER DOLLARS" 2
+            press NoThanks
+            until NotEnoughCurrencyDialogManager.IsDialogOpen False 2
             call PlayerResourceManager.add_amount PremiumCurrency 3 Reward
             press "Keep Playing"
             expect PlayerResource.PremiumCurrency.Amount 1

@@ -72,7 +72,6 @@ public sealed partial class DailyQuestManager
             if (!wallet.remove_amount(PlayerResourceType.PremiumCurrency, cost, PlayerResourceChangeType.DailyQuestFinishNow,
                     $"{quest.Difficulty}", $"{quest.QuestType}"))
             {
-                // TODO(shop): the not-enough-currency dialog for premium currency, "DailyQuestFinishNow", with the cost
                 PremiumPurchase.refuse(cost, "DailyQuestFinishNow");
                 return;
             }
@@ -99,7 +98,6 @@ public sealed partial class DailyQuestManager
         if (!PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, cost,
                 PlayerResourceChangeType.DailyQuestUnlock, null, "DailyQuestUnlock"))
         {
-            // TODO(shop): the not-enough-currency dialog for premium currency, "DailyQuestUnlock", with the cost
             PremiumPurchase.refuse(cost, "DailyQuestUnlock");
             return;
         }

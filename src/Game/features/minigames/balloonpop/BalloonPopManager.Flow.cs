@@ -677,7 +677,6 @@ public sealed partial class BalloonPopManager
         int cost = RoundDartPremiumCost;
         if (!PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, cost))
         {
-            // TODO(shop): the not-enough-currency dialog for premium currency, "BalloonPopDarts", for the cost
             PremiumPurchase.refuse(cost, "BalloonPopDarts");
             return;
         }

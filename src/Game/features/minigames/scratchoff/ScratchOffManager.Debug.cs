@@ -3,7 +3,8 @@ namespace CoinShover;
 /// <summary>What testers can do to a game from the debug pages of development builds.</summary>
 public sealed partial class ScratchOffManager
 {
-    // TODO(debug): a page over these operations
+    /// <summary>Turns the card on or off until the next level reached decides again.</summary>
+    public void debug_toggle_system_enabled() => SystemEnabled = !SystemEnabled;
 
     public void debug_cycle_target_tier()
     {

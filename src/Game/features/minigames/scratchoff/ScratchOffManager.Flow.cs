@@ -212,7 +212,6 @@ public sealed partial class ScratchOffManager
         if (!PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, cost,
                 PlayerResourceChangeType.ScratchOffDoublePoints, id_source(), "DoublePointsScratchOff"))
         {
-            // TODO(shop): the not-enough-currency dialog for premium currency, "ScratchOffBuyDouble", with the resource bar
             PremiumPurchase.refuse(cost, "ScratchOffBuyDouble", purchases_only: true);
             return;
         }
@@ -482,7 +481,6 @@ public sealed partial class ScratchOffManager
         if (!PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, cost,
                 PlayerResourceChangeType.ScratchOffContinuePlay, id_source(), $"ReplayScratchOffTier{tier}"))
         {
-            // TODO(shop): the not-enough-currency dialog for premium currency, "ScratchOffBuyReplay", without a resource bar
             PremiumPurchase.refuse(cost, "ScratchOffBuyReplay", purchases_only: true);
             return;
         }

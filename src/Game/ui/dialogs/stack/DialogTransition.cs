@@ -18,8 +18,11 @@ public sealed class DialogTransition : DialogComponent
 
     [EditorField] internal TransitionType m_transition_type;
 
-    /// <summary>Seconds of game time.</summary>
+    /// <summary>Seconds of game time, or of real time for a dialog that pauses the game.</summary>
     [EditorField] internal float m_transtion_duration = 0.3f;
+
+    /// <summary>Measures the transition in real time, for a dialog under which the game stands still.</summary>
+    [EditorField] internal bool m_ignores_time_scale;
 
     /// <summary>Shrink away under another dialog, and grow back afterwards.</summary>
     [EditorField] internal bool m_animate_covering = true;
@@ -167,15 +170,17 @@ public sealed class DialogTransition : DialogComponent
     IEnumerator scale_routine()
     {
         WaitForEndOfFrame end_of_frame = new();
-        float start_time = Time.Now;
+        float start_time = Now;
         for (float t = 0; t < 1;)
         {
-            t = Math.Clamp((Time.Now - start_time) / m_transtion_duration, 0, 1);
+            t = Math.Clamp((Now - start_time) / m_transtion_duration, 0, 1);
             Transform.LocalScale = Vector3.Lerp(StartScale, EndScale, t * t * (3 - 2 * t));
             yield return end_of_frame;
         }
         finish();
     }
+
+    float Now => m_ignores_time_scale ? Time.UnscaledNow : Time.Now;
 
     void finish()
     {

@@ -1,0 +1,85 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>The winner's claim: the form of details with its agreement, and the three steps that it leads to.</summary>
+static class SweepstakesClaimDialogs
+{
+    public const string CLAIM_PATH = "Dialogs/SweepstakesWinnerAffidavit", CONFIRM_ADDRESS_PATH = "Dialogs/SweepstakesSendVerification",
+        CLAIM_PRIZE_PATH = "Dialogs/SweepstakesSendPrize", TAX_FORM_PATH = "Dialogs/SweepstakesSendTaxForm";
+
+    const string AFFIDAVIT = "Sweepstakes.WinnerAffidavit.";
+    const string NOTHING_SENT = "No mail is sent: your claim moves on by itself.";
+
+    public static void register(Catalog catalog)
+    {
+        catalog.add(CLAIM_PATH, claim);
+        catalog.add(CONFIRM_ADDRESS_PATH, () => step("Confirm Your Details", Icons.Mail,
+            "We'll confirm this address for your prize. " + NOTHING_SENT, "Confirm", "OnSendVerificationEmailClick", "SweepstakesSendVerification"));
+        catalog.add(CLAIM_PRIZE_PATH, () => step("Claim Your Prize", Icons.Gift,
+            "Your details are confirmed. Claim your prize now!", "Claim", "OnSendPromoCodeEmailClick", "SweepstakesSendPrize"));
+        catalog.add(TAX_FORM_PATH, () => step("Tax Form", Icons.Tasks,
+            "Prizes above this year's limit need a tax form first. " + NOTHING_SENT, "Request Form", "OnSendW9EmailClick", "SweepstakesSendTaxForm"));
+    }
+
+    static SceneObject claim()
+    {
+        SceneObject full_name = input("FullName", DialogSweepstakesWinnerAffidavit.FULL_NAME_PLACEHOLDER, 700),
+            email = input("Email", DialogSweepstakesWinnerAffidavit.EMAIL_PLACEHOLDER, 700);
+        full_name.the<UIInput>().CharacterLimit = 128;
+        email.the<UIInput>().CharacterLimit = 128;
+        DialogSweepstakesWinnerAffidavit form = new()
+        {
+            m_full_name_input_field = full_name.the<UIInput>(),
+            m_email_input_field = email.the<UIInput>(),
+            m_send_verify_email_confirmation_dialog = Ids.of(CONFIRM_ADDRESS_PATH),
+            m_send_claim_prize_email_dialog = Ids.of(CLAIM_PRIZE_PATH),
+            m_send_w9_email_dialog = Ids.of(TAX_FORM_PATH),
+        };
+        SceneObject agreement = pressable("Agreement", row(14,
+                    sprite(Art.Field, 64, 64).with(icon(Icons.Check, 56).when(AFFIDAVIT + "Agreementchecked")),
+                    label("I confirm that these details are mine and accept the official rules.", Lettering.Caption, 560, 90, Pivot.Left)))
+            .calls(AFFIDAVIT + "OnCheckmarkClicked");
+        return dialog("You Won!", Palette.Green, "CloseDialog", form,
+                row(20,
+                    icon(Icons.ShoverDollar, 120).when_equal(AFFIDAVIT + "AwardType", 0),
+                    sprite(SweepstakesArt.DailyDollarCard, 170, 106).showing_sprite(AFFIDAVIT + "SpriteName").when_equal(AFFIDAVIT + "AwardType", 1),
+                    column(0,
+                        label("", Lettering.Title.sized(62).golden(), 480, align: Pivot.Left).showing(AFFIDAVIT + "AwardAmount", "{0} Shover Dollars")
+                            .when_equal(AFFIDAVIT + "AwardType", 0),
+                        label("", Lettering.Title.sized(62).golden(), 480, align: Pivot.Left).showing(AFFIDAVIT + "AwardAmount", "${0} Gift Card")
+                            .when_equal(AFFIDAVIT + "AwardType", 1),
+                        label("Simulated gift card: nothing is sent", Lettering.Caption, 480, align: Pivot.Left).when_equal(AFFIDAVIT + "AwardType", 1),
+                        label("", Lettering.Caption, 480, align: Pivot.Left).showing(AFFIDAVIT + "DrawingDate", "Drawn {0}"),
+                        label("", Lettering.Caption, 480, align: Pivot.Left).showing(AFFIDAVIT + "ClaimTimer", "Claim within {0}"))),
+                field("Full name", full_name, "OnInvalidFullNameClick", "FullNameInvalid", "Please enter your first and last name"),
+                field("E-mail address", email, "OnInvalidEmailClick", "EmailInvalid", "Please enter a valid e-mail address"),
+                agreement,
+                label("Please tick the box and check your details.", Lettering.Caption.colored(Palette.Red.Main), 700)
+                    .when(AFFIDAVIT + "IsDataInvalid"),
+                area(CONTENT_WIDTH, 130,
+                    button("Submit", AFFIDAVIT + "OnSubmitPersonalInfoClick", Palette.Green, width: 420).unless(AFFIDAVIT + "WaitingOnServer"),
+                    spinner(110).when(AFFIDAVIT + "WaitingOnServer")),
+                label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90))
+            .as_dialog("SweepstakesWinnerAffidavit");
+    }
+
+    static SceneObject field(string caption, SceneObject input, string dismiss, string invalid, string problem) =>
+        column(4,
+            label(caption, Lettering.Caption, 700, align: Pivot.Left),
+            area(700, 110, input,
+                pressable(invalid, toast(Icons.Warning, problem, 700), AFFIDAVIT + dismiss).at(0, 0, -4).when(AFFIDAVIT + invalid)));
+
+    static SceneObject step(string title, string icon_name, string text, string action, string callback, string name) =>
+        dialog(title, Palette.Blue, AFFIDAVIT + "OnCloseSendEmailDialog",
+                showcase(icon_name, 200),
+                label(text, Lettering.Body, CONTENT_WIDTH, 160),
+                area(CONTENT_WIDTH, 130,
+                    button(action, AFFIDAVIT + callback, Palette.Green, width: 440).unless(AFFIDAVIT + "HasEmailRequestBeenSent")
+                        .unless(AFFIDAVIT + "WaitingOnServer"),
+                    spinner(110).when(AFFIDAVIT + "WaitingOnServer"),
+                    column(8,
+                        label("Done! Check your winnings for the claim's progress.", Lettering.Body.colored(Palette.Green.Dark), CONTENT_WIDTH, 110),
+                        button("OK", AFFIDAVIT + "OnCloseSendEmailDialog", width: 280, height: 100)).when(AFFIDAVIT + "HasEmailRequestBeenSent")))
+            .as_dialog(name);
+}

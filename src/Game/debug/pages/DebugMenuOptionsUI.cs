@@ -1,0 +1,117 @@
+namespace CoinShover;
+
+/// <summary>The "UI" page: dialogs and screens on demand, and the rules behind those that the game opens by itself.</summary>
+[DebugMenuMainFunctionClass]
+public static class DebugMenuOptionsUI
+{
+    static int s_preview_level;
+
+    static Progression? Levels => Progression.Instance.live();
+    static RateUsSystem? Rating => RateUsSystem.Instance.live();
+
+    [DebugMenuMainFunction("UI", 5)]
+    public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>
+    {
+        // TODO(jackpot): "Jackpot Plaque" on the jackpot machine, seven lines J A C K P O T calling JackpotPlaque.show(i)
+        // TODO(shop): "Toasts", a page per BonusItemsManager.BonusTestTimers placement with its toasts and show rules
+        page.insert_menu("Welcome Back", welcome_back_menu);
+        // TODO(shop): "Not Enough Currency", its dialog's active button and quick purchase, or opening it for either currency
+        page.insert_menu("Level Up Dialog", level_up_dialog_menu);
+        page.insert_menu("Rate Us", rate_us_dialog_menu);
+        page.insert_menu("Rizi Bank Balance", coin_bank_balance_menu);
+        page.insert_menu("Puzzles Screen", puzzles_screen_menu);
+        // TODO(shop): "Prizes Screen", showing the prizes screen's IAP promotion and premium-spent footers
+        page.insert_action("Pulse Rizi Counter", DisplayValueManager.pulse_coin_counter);
+        page.insert_action("New Prize Line Dialog", () => CollectionsManagerUI.Instance.live()?.debug_show_new_prizeline_dialog());
+        // TODO(events): "Seasonal Pass Pop Up Dialog", SeasonalContentManager.debug_show_seasonal_pass_dialog
+    });
+
+    /// <summary>The dialog's item and its rules while it shows; else a way to open it.</summary>
+    public static void welcome_back_menu() => DebugPage.open(welcome_back_menu, page =>
+    {
+        if (!DialogWelcomeBack.IsDisplayed)
+        {
+            page.insert_action("Display Welcome", () =>
+            {
+                Menus.set_screen(ScreenType.Welcome, true);
+                RoutineManager.Instance.wait_to_call(DebugMenuDisplay.Instance.refresh_menu, 0, end_of_frame: true);
+            });
+            return;
+        }
+        page.insert_info($"Current Active Item: {DialogWelcomeBack.ActiveContentItem}");
+        page.insert_action(" Force Next", () => DialogWelcomeBack.debug_go_to_next_content_item(force_cycle: true));
+        page.insert_action(" Cycle Next", () => DialogWelcomeBack.debug_go_to_next_content_item(force_cycle: false));
+        // TODO(shop): while the item is SpecialPacks, " Cycle Offer Pack" and " Cycle Visual Index: " of the current pack
+        page.insert_menu("Placements", welcome_back_placements_menu, indent_level: 1);
+    });
+
+    public static void welcome_back_placements_menu() => DebugPage.open(welcome_back_placements_menu, page =>
+    {
+        foreach (var info in DialogWelcomeBack.ActiveItemConditionalInfo)
+            page.insert_menu(DebugPage.greyed(info.can_show() != false, $"[{info.ItemType}]"), () => welcome_back_placement_menu(info));
+    });
+
+    public static void welcome_back_placement_menu(DialogWelcomeBack.ShowConditionalInfo info) =>
+        DebugPage.open(() => welcome_back_placement_menu(info), page =>
+        {
+            page.insert_info($"----- {info.ItemType}");
+            page.insert_info($" Priority: {info.Priority}");
+            page.insert_info($" Has On Shown Actions: {PlinthPage.flag(info.OnShownActions != null)}");
+            page.insert_info("----- CAN SHOW RULES");
+            foreach (var (name, condition) in info.BooleanFunctions)
+            {
+                bool passes = condition() != false;
+                page.insert_info($"  {name}: {DebugPage.colored(passes, PlinthPage.flag(passes))}");
+            }
+        }, identifier: nameof(welcome_back_placement_menu));
+
+    public static void level_up_dialog_menu() => DebugPage.open(level_up_dialog_menu, page =>
+    {
+        bool enabled = Levels?.LevelUpDialogEnabled == true;
+        page.insert_action($"Level Up Dialog: {(enabled ? "Enabled" : "Disabled")}", () => Levels?.debug_enable_level_up_dialog(!enabled));
+        if (!enabled)
+            return;
+        if (s_preview_level <= 1)
+            s_preview_level = (Levels?.CurrentLevel ?? 0) + 1;
+        page.insert_action($"Preview Level: {s_preview_level}", () => PlinthPage.ask($"{s_preview_level}", text =>
+            s_preview_level = ConfigNumber.try_parse(text, out int level) ? level : 0));
+        page.insert_action("Show Level Up Dialog", () =>
+        {
+            DebugMenuDisplay.close_open_menu();
+            Levels?.debug_preview_level_up(s_preview_level);
+        });
+    });
+
+    public static void rate_us_dialog_menu() => DebugPage.open(rate_us_dialog_menu, page =>
+    {
+        page.insert_action("Show RateUsDialog", () =>
+        {
+            DebugMenuDisplay.close_open_menu();
+            Rating?.debug_show_rate_us_dialog();
+        });
+        page.insert_info($"Current State: {Rating?.CurrentState}");
+        page.insert_info($"Do Not Ask Again: {PlinthPage.flag(Rating?.DoNotAskAgain == true)}");
+        page.insert_info($"Last Shown Date: {Rating?.LastShownDate:d}");
+        page.insert_info($"Coins Dropped Welcome Back: {Rating?.debug_get_coins_dropped_welcome_back()}");
+        page.insert_info($"Coins Dropped Version: {Rating?.debug_get_coins_dropped_version()}");
+        page.insert_action("Toggle Do Not Ask Again State", () => Rating?.debug_toggle_do_not_ask_again());
+        page.insert_action("Force Cooldown Requirement", () => Rating?.debug_force_cooldown_requirement());
+        page.insert_action("Force Coins Dropped Welcome Back Requirement", () => Rating?.debug_force_coin_dropped_welcome_back_requirement());
+        page.insert_action("Force Coins Dropped Version Requirement", () => Rating?.debug_force_coin_dropped_version_requirement());
+        page.insert_action("Clear This Version Rating", () => Rating?.debug_clear_this_version_rating());
+        page.insert_action("Clear All Ratings", () => Rating?.debug_clear_all_ratings());
+    });
+
+    public static void coin_bank_balance_menu() => DebugPage.open(coin_bank_balance_menu, page =>
+    {
+        page.insert_action("Toggle Rizi Bank Widgets", () => CoinManagerUI.Instance.live()?.debug_toggle_coin_balance_widgets());
+        page.insert_action($"Toggle Rizi Drop Logic: {RegenManager.Instance.live()?.CoinDropLogicState}",
+            () => RegenManager.Instance.live()?.debug_toggle_coin_drop_logic_state());
+    });
+
+    public static void puzzles_screen_menu() => DebugPage.open(puzzles_screen_menu, page =>
+    {
+        page.insert_action("Show IAP Promo Footer: ", () => PuzzleManagerUI.Instance.live()?.debug_show_iap_promo_footer());
+        page.insert_action("Show Premium Spent Footer: ", () => PuzzleManagerUI.Instance.live()?.debug_show_premium_spent_footer());
+    });
+}

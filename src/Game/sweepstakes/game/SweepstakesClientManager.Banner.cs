@@ -1,0 +1,112 @@
+namespace CoinShover;
+
+/// <summary>
+/// The banner at the bottom of the HUD, up while entries can be claimed or results wait; it stands in the advertising
+/// banner's place, and cycles between shown and hidden. Also the first-time prompts.
+/// </summary>
+public sealed partial class SweepstakesClientManager
+{
+    const string BANNER_REASON = "SweepstakesHUD", ANONYMOUS = "Anonymous";
+
+    SceneObject? m_hud;
+    bool m_hud_first_time_showing;
+    Routine? m_hud_routine;
+
+    public int HUDDuration { get; private set; } = -1;
+    public int HUDCooldown { get; private set; } = -1;
+    public bool HUDCycleEnabled { get; private set; }
+    public bool HUDDisplayed { get; private set; }
+
+    /// <summary>The banner as it is held: one that the player's screen closed reads as absent.</summary>
+    public SceneObject? Banner => m_hud.live();
+
+    public void toggle_hud()
+    {
+        if (HasActiveSweepstakes && IsUnlocked && (HasUnclaimedEntries || HasPendingResults || HasUncalculatedResults))
+        {
+            if (Banner is not null || HUDDuration < 0)
+                return;
+            if (!HUDCycleEnabled && m_hud_first_time_showing)
+                return;
+            m_hud_first_time_showing = true;
+            this.start_routine(hud_opened_routine(), ref m_hud_routine);
+        }
+        else if (Banner is { } banner && HUDManager.Instance.CurrentHUDBottom == banner)
+        {
+            m_hud = null;
+            HUDManager.Instance.close_bottom_hud();
+            // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        }
+    }
+
+    IEnumerator hud_opened_routine()
+    {
+        while (true)
+        {
+            HUDDisplayed = true;
+            m_hud = HUDManager.Instance.open_bottom_hud(m_sweepstakes_hud);
+            MetricsManagerBase.track_ui_interaction("SweepstakesBanner", "Displayed", "Footer", "HudFooterBtn", "Hud");
+            // TODO(ads): AdSystemCoinShover.disable_banner("SweepstakesHUD")
+            hide_sweepstakes_toasts();
+            yield return new WaitForSeconds(HUDDuration);
+            HUDDisplayed = false;
+            HUDManager.Instance.close_bottom_hud();
+            m_hud = null;
+            // TODO(ads): AdSystemCoinShover.enable_banner(false)
+            if (!HUDCycleEnabled)
+                yield break;
+            yield return new WaitForSeconds(HUDCooldown);
+        }
+    }
+
+    // TODO(shop): hide the five sweepstakes toasts at once, in the order "SweepstakesLocked", "SweepstakesEntriesOrResults",
+    //   "SweepstakesEntriesOrResultsRightSide", "SweepstakesClaimPrize", "SweepstakesClaimPrizeRightSide"
+    static void hide_sweepstakes_toasts() { }
+
+    /// <summary>The debug page's direct switch, with no timer.</summary>
+    public void debug_toggle_hud()
+    {
+        if (!HasActiveSweepstakes)
+            return;
+        if (Banner is null)
+        {
+            HUDDisplayed = true;
+            m_hud = HUDManager.Instance.open_bottom_hud(m_sweepstakes_hud);
+            hide_sweepstakes_toasts();
+        }
+        else if (HUDManager.Instance.CurrentHUDBottom == Banner)
+        {
+            (HUDDisplayed, m_hud) = (false, null);
+            HUDManager.Instance.close_bottom_hud();
+        }
+    }
+
+    /// <summary>Queues the first-time prompts once entries wait and nothing else holds the screen.</summary>
+    public void try_show_ftue()
+    {
+        if (!Enabled || PlayerLevel < UnlockLevel || !HasUnclaimedEntries || HasPendingResults || DialogManager.IsAnyDialogOpen
+            || ScratchOffManager.IsGameShowing || DialogWelcomeBack.IsDisplayed || Progression.Instance.IsPendingLevelUp
+            || Menus.CurrentScreen != ScreenType.Main || MachineProxy.CurrentMachine is { IsPaused: true }
+            || m_ftue_prompt00 is not { } first || TutorialManager.Instance.get_has_been_shown(first)
+            || State == SweepstakesState.UpdateRequired || ForceNeedsUpdate)
+        {
+            return;
+        }
+        // TODO(events): hold the prompts while a seasonal reward mini-game runs
+        // TODO(crafting): hold the prompts while the crafting screen shows
+        Values.m_ftue_active.set_value(true);
+        bool anonymous = AccountsManager.Instance.BMDisplayName == ANONYMOUS;
+        TutorialManager.Instance.add_tutorial(first, () => this.wait_to_call(() => TutorialManager.Instance.show_tutorial(m_ftue_prompt01), 0, end_of_frame: true));
+        TutorialManager.Instance.add_tutorial(m_ftue_prompt01, () => TutorialManager.Instance.show_tutorial(m_ftue_prompt02));
+        TutorialManager.Instance.add_tutorial(m_ftue_prompt02, () =>
+        {
+            if (anonymous)
+                TutorialManager.Instance.show_tutorial(m_ftue_prompt03);
+            else
+                m_ftue_active.set_value(false);
+        });
+        if (anonymous)
+            TutorialManager.Instance.add_tutorial(m_ftue_prompt03, () => m_ftue_active.set_value(false));
+        TutorialManager.Instance.show_tutorial(first);
+    }
+}
