@@ -36,6 +36,12 @@ abstract class ContentFeature
     /// <summary>Boosts for sale, after the game's own in the boosts dialog.</summary>
     public virtual IEnumerable<BoostOffer> boost_offers() => [];
 
+    /// <summary>The reward chests that the feature hands out on that machine, after the game's own.</summary>
+    public virtual IEnumerable<SceneObject> rewarded_chests(MachineNames machine) => [];
+
+    /// <summary>Tiles of the menu, after the game's own.</summary>
+    public virtual IEnumerable<SceneObject> menu_tiles() => [];
+
     /// <summary>Premium items that the feature's own screens sell, kept with the boosts but not listed among them.</summary>
     public virtual IEnumerable<SceneObject> premium_items() => [];
 }

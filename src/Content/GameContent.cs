@@ -22,6 +22,7 @@ public static class GameContent
         CollectionsContent.register(catalog);
         PuzzlesContent.register(catalog);
         RewardsContent.register(catalog);
+        CraftingContent.register(catalog);
         MiniGamesContent.register(catalog);
         SweepstakesContent.register(catalog);
         JackpotContent.register(catalog);

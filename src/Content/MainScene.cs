@@ -19,6 +19,7 @@ static class MainScene
         MiniGamesContent.managers(),
         JackpotContent.managers(),
         .. RewardsContent.managers(),
+        .. CraftingContent.managers(),
         SweepstakesContent.managers(),
         .. EventsContent.managers(),
         PlatformContent.managers(),

@@ -1,9 +1,42 @@
+using static CoinShover.Content.Kit;
+
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.CraftingFeatureContent))]
+
 namespace CoinShover.Content;
 
-// Crafting's points in the game's shared screens, which its ContentFeature fills.
-//
-// TODO(crafting): level_up_rows: Crafting
-// TODO(crafting): notification_rows: crafting
-// TODO(crafting): bundles: one for each crafting event and one for CraftingEventShared, with their prerequisite
-// TODO(crafting): puts_on_sale: TimedBoostMultiplierCraftingItemSpawnRate, TimedBoostMultiplierCraftingItemRareSpawnWeight and
-//   TimedBoostCraftingEventKeyDoubler, which act on keys, once keys fall
+/// <summary>Crafting in the game's shared screens: the menu's workshop tile, the level-up row, the notifications, the chests.</summary>
+sealed class CraftingFeatureContent : ContentFeature
+{
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+        [new() { m_unlock_type = ProgressionUnlockType.Crafting, m_sprite_name = KeyModel.KINDS[0].Icon, m_text = "Crafting" }];
+
+    /// <summary>The workshop, with the treasure badge while a chest can be had and "NEW" after its lesson.</summary>
+    public override IEnumerable<SceneObject> menu_tiles() =>
+    [
+        MenuDialog.tile("Workshop", CraftingChestModel.icon_name(CraftingChestManager.CraftingChestType.NormalKeyChest), Palette.Blue)
+            .calls("Menus.crafting_button_pressed").calls("CloseDialog")
+            .with(MenuDialog.mark(MenuNotifications.Badge.Treasure, 244, 244),
+                sticker("NEW", 110).at(90, 96).when(CraftingManager.NEW_BADGE_ACTIVE))
+            .when(CraftingManager.IS_UNLOCKED),
+    ];
+
+    public override IEnumerable<SceneObject> rewarded_chests(MachineNames machine) => CraftingContent.chests(machine);
+
+    /// <summary>A chest that can be had is told of a few hours after the player leaves; a tap opens the workshop.</summary>
+    public override IEnumerable<string> notification_rows() =>
+    [
+        """
+        { "Identifier": "CraftingChestReady", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
+          "Title": "A chest is waiting!", "Text": "Your keys will open a chest. Come and claim it!",
+          "Action": "OpenDialog", "ActionParameter": "Crafting" }
+        """,
+    ];
+
+    // TODO(crafting): bundles: one for each crafting event and one for CraftingEventShared, with their prerequisite
+
+    /// <summary>The two boosts that act on the keys that fall; the event keys' doubler waits for the crafting event.</summary>
+    public override bool puts_on_sale(BoostType boost) =>
+        boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight;
+
+    // TODO(crafting): puts_on_sale: TimedBoostCraftingEventKeyDoubler, once the crafting event's keys fall
+}

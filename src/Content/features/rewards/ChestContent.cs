@@ -50,7 +50,8 @@ static class ChestContent
         .with(DAILY_QUEST.Select(tier => chest(RewardedChestSource.DailyQuest, tier, back: false)))
         .with(machine == MachineNames.RovIdide
             ? SCRATCH_OFF.Select(tier => chest(RewardedChestSource.ScratchOff, tier, back: true))
-            : []);
+            : [])
+        .with(ContentFeature.All.SelectMany(feature => feature.rewarded_chests(machine)));
 
     /// <summary>
     /// Prizes first, then special coins, then a puzzle piece. Better tiers weigh rare prizes more; the first daily chest pays a prize and

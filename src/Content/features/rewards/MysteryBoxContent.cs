@@ -45,7 +45,16 @@ static class MysteryBoxContent
         {
             m_identifier = "WheelTokens", m_item_meta_data_type_id = ItemMetaDataTypeID.SpinWheelTokenBalance,
         }, Icons.Wheel),
-        // TODO(crafting): "CraftingKeys" and "CraftingEventKeys"
+        (() => new RewardSpawnCraftingKeys
+        {
+            m_identifier = "CraftingKeys", m_item_meta_data_type_id = ItemMetaDataTypeID.CommonCraftingKey,
+            m_key_type = KeySpawnManager.KeyType.Common, m_metrics_source = "MysteryBox",
+        }, KeyModel.of(KeySpawnManager.KeyType.Common).Icon),
+        (() => new RewardSpawnCraftingKeys
+        {
+            m_identifier = "CraftingEventKeys", m_item_meta_data_type_id = ItemMetaDataTypeID.SpecialEventCraftingKey,
+            m_key_type = KeySpawnManager.KeyType.SpecialEvent, m_metrics_source = "MysteryBox",
+        }, KeyModel.of(KeySpawnManager.KeyType.SpecialEvent).Icon),
     ];
 
     /// <summary>

@@ -13,7 +13,7 @@ static class MenuDialog
 
     public static SceneObject build() =>
         dialog("Menu",
-            grid(2, 24,
+            grid(2, 24, [
                 // Also from the prize screen itself, where the menu only has to get out of the way.
                 tile("Prizes", Icons.Teddy, Palette.Pink)
                     .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
@@ -22,7 +22,8 @@ static class MenuDialog
                     .with(mark(Badge.Boosts, TILE, TILE)),
                 tile("Puzzles", Icons.Puzzle, Palette.Green).calls("Menus.open_puzzles_screen").calls("CloseDialog")
                     .with(mark(Badge.PuzzleSystemUnlocked, TILE, TILE)),
-                tile("Ranking", Icons.Trophy, Palette.Teal).calls(PlayGamesDialogs.SHOW_LEADERBOARDS)),
+                tile("Ranking", Icons.Trophy, Palette.Teal).calls(PlayGamesDialogs.SHOW_LEADERBOARDS),
+                .. ContentFeature.All.SelectMany(feature => feature.menu_tiles())]),
             node("OtherMachine",
                 machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo)
                     .when_equal(MACHINE, (int)MachineType.First),
@@ -34,10 +35,10 @@ static class MenuDialog
                     .with(new SetScreenOnClick { m_screen = ScreenType.Main })))
         .as_dialog("Menu", back_stop: true);
 
-    static SceneObject tile(string name, string icon_name, Tone tone) => tile_button(name, icon_name, tone: tone, size: TILE);
+    public static SceneObject tile(string name, string icon_name, Tone tone) => tile_button(name, icon_name, tone: tone, size: TILE);
 
     /// <summary>A mark in the corner of a button of that size, while the badge is up.</summary>
-    static SceneObject mark(Badge badge, float width, float height) =>
+    public static SceneObject mark(Badge badge, float width, float height) =>
         area(width, height, Kit.badge().pulsing(0.15f)).when(MenuNotifications.name_of(badge));
 
     /// <summary>The machine that is not being played: a button to go there, or the level that opens it.</summary>

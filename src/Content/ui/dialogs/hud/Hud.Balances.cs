@@ -105,7 +105,7 @@ static partial class Hud
             .when("LevelBonusManager.LevelBonusName");
 
     static SceneObject menu_button() => icon_button(Icons.Menu, "Menus.menu_button_pressed_receiver", size: 108)
-        .with(badge().showing("HUD.MenuNotifications").when("HUD.MenuNotifications"));
+        .with(new FlyoffTarget { m_identifier = HUDCounters.MENU_TARGET }, badge().showing("HUD.MenuNotifications").when("HUD.MenuNotifications"));
 
     /// <summary>The boost that ends first; it opens the list of them all.</summary>
     static SceneObject active_boosts()

@@ -108,8 +108,7 @@ public sealed partial class DailyQuestManager
         {
             QuestType.PuzzleCollect => slot != 0 && !(slot == 1 && ActiveTier == 0) && can_draw_puzzle(slot),
             QuestType.PrizeCollectNoGutters => false,
-            // TODO(crafting): CollectCraftingKeys only while CraftingManager.IsUnlocked
-            QuestType.CollectCraftingKeys => false,
+            QuestType.CollectCraftingKeys => CraftingManager.Instance.live() is { IsUnlocked: true },
             QuestType.FortuneWheel => SpinWheelManager.Instance.live()?.IsUnlocked ?? false,
             _ => true,
         };

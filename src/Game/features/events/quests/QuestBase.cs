@@ -48,7 +48,7 @@ public abstract class QuestBase
                 new QuestCollectCoinGroup(data, difficulty, slot, progress, ScratchOffManager.ITEM_GROUP_IDENTIFIER),
             QuestType.OpenRewardedChests => new QuestOpenRewardedChests(data, difficulty, slot, progress),
             // TODO(jackpot): SpinSlotMachine, a QuestSlotMachine counting each finished spin of the slot-machine screen
-            // TODO(crafting): CollectCraftingKeys, a quest counting each key collected (the key spawner's on_key_collected_event)
+            QuestType.CollectCraftingKeys => new QuestCollectCraftingKeys(data, difficulty, slot, progress),
             _ => null,
         };
     }

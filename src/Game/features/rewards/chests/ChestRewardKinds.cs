@@ -1,7 +1,6 @@
 namespace CoinShover;
 
 // The kinds of chest entry that the game has now.
-// TODO(crafting): ChestRewardCraftingResource, a key group with a ranged count, available while crafting is unlocked
 
 /// <summary>Prizes of some lines and rarities, drawn from those that the collections can give now.</summary>
 public sealed class ChestRewardPrize : ChestReward

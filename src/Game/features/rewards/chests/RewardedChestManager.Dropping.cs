@@ -56,7 +56,7 @@ public sealed partial class RewardedChestManager
                         continue;
                     }
 
-                    if (spawn_item(record.Reward) is not { } item)
+                    if (spawn_item(record.Reward, source) is not { } item)
                         continue;
 
                     push(item);
@@ -81,7 +81,7 @@ public sealed partial class RewardedChestManager
             : null;
 
     /// <summary>One of the record's item on the field, by its system; null for a system that drops nothing.</summary>
-    private static SceneObject? spawn_item(ItemCollectable item)
+    private static SceneObject? spawn_item(ItemCollectable item, RewardedChestSource source)
     {
         switch (item.SystemId)
         {
@@ -93,7 +93,8 @@ public sealed partial class RewardedChestManager
             case CollectionsManager.ITEM_SYSTEM_IDENTIFIER:
                 return CollectionsManager.Instance.spawn_specific_prize(item.GroupId, item.ItemId,
                     CollectionsManager.PrizeSpawnType.RewardedChest, use_random_spawn_location: true);
-            // TODO(crafting): "CraftingKey": a key of the group, with the source's name as the key's source
+            case KeySpawnManager.ITEM_SYSTEM_IDENTIFIER:
+                return KeySpawnManager.Instance.live()?.spawn_key(item.GroupId, source.ToString())?.SceneObject;
             default:
                 return null;
         }

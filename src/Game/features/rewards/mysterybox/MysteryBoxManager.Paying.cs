@@ -13,10 +13,12 @@ public sealed partial class MysteryBoxManager
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardShoverDollar));
         if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency) >= 10)
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoin));
-        // TODO(crafting): while CraftingManager.IsUnlocked is false, remove every RewardSpawnCraftingKeys
+        if (CraftingManager.Instance.live() is not { IsUnlocked: true })
+            pool.RemoveAll(reward => reward is RewardSpawnCraftingKeys);
         if (!SpinWheelManager.Instance.IsUnlocked)
             pool.RemoveAll(reward => reward.Identifier == "WheelTokens");
-        // TODO(crafting): while the crafting event's phase is not active, remove the reward "CraftingEventKeys"
+        // TODO(crafting): keep the reward "CraftingEventKeys" while the crafting event's phase is active
+        pool.RemoveAll(reward => reward.Identifier == "CraftingEventKeys");
         pool.RemoveAll(reward => reward is RewardCoinSpawn { AreFeaturePrerequisitesMet: false });
         if (MachineProxy.CurrentMachine?.RandomCoinSelector is { CoinWallCoinCountThresholdMet: true })
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoinWallEffect));

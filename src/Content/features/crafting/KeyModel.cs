@@ -1,0 +1,70 @@
+using static CoinShover.Activator.TriggerType;
+using KeyType = CoinShover.KeySpawnManager.KeyType;
+
+namespace CoinShover.Content;
+
+/// <summary>
+/// The keys: a chunky metal key with a gem set in its bow, one metal and gem for each rarity, lying flat on the field.
+/// </summary>
+static class KeyModel
+{
+    /// <summary>A key about as long as two coins are wide, and light: the pile carries it, and it does not ride over coins.</summary>
+    const float BOW = 0.12f, RING = 0.05f, SHAFT = 0.3f, THICK = 0.08f, MASS = 0.1f;
+
+    /// <summary>Each rarity's look, its catalogue row and its name.</summary>
+    public sealed record Kind(KeyType Type, ItemMetaDataTypeID Item, string Name, Color Metal, Tone Gem)
+    {
+        public string Icon => $"IconCraftKey.{Type}";
+
+        public string Path => $"Crafting/Keys/{Type}";
+
+        public string FlyoffPath => $"Flyoffs/CraftingKey.{Type}";
+    }
+
+    public static readonly Kind[] KINDS =
+    [
+        new(KeyType.Common, ItemMetaDataTypeID.CommonCraftingKey, "Common Key", Color.hex(0xD9A066), Palette.Green),
+        new(KeyType.Uncommon, ItemMetaDataTypeID.UncommonCraftingKey, "Uncommon Key", Color.hex(0xC4CEDE), Palette.Blue),
+        new(KeyType.Rare, ItemMetaDataTypeID.RareCraftingKey, "Rare Key", Color.hex(0xFFC533), Palette.Purple),
+        new(KeyType.SuperRare, ItemMetaDataTypeID.SuperRareCraftingKey, "Super Rare Key", Color.hex(0xF08CA8), Palette.Red),
+        new(KeyType.SpecialEvent, ItemMetaDataTypeID.SpecialEventCraftingKey, "Event Key", Color.hex(0x5FE3D0), Palette.Gold),
+    ];
+
+    public static Kind of(KeyType type) => Array.Find(KINDS, kind => kind.Type == type)!;
+
+    /// <summary>The bow, shaft and bit, with the gem, lying on the xz plane, the bow at -x.</summary>
+    public static SceneObject model(Kind kind)
+    {
+        Material metal = Materials.metal(kind.Metal);
+        Mesh bow = Meshes.torus(BOW, RING).moved(-SHAFT / 2, 0, 0);
+        Mesh shaft = Meshes.cylinder(RING * 0.42f, SHAFT, 0.008f).turned(0, 0, 90).moved(0.02f, 0, 0);
+        Mesh bit = Meshes.merge(
+            Meshes.rounded_box(0.035f, THICK * 0.55f, 0.09f, 0.008f).moved(SHAFT / 2 - 0.01f, 0, 0.05f),
+            Meshes.rounded_box(0.03f, THICK * 0.55f, 0.06f, 0.008f).moved(SHAFT / 2 - 0.065f, 0, 0.035f),
+            Meshes.cylinder(RING * 0.55f, 0.02f, 0.006f).turned(0, 0, 90).moved(-SHAFT / 2 + BOW + 0.01f, 0, 0));
+        return node("Key",
+            Models.part("Metal", Meshes.merge(bow, shaft, bit), metal),
+            Models.part("Gem", Meshes.sphere(BOW * 0.55f).stretched(1, 0.55f, 1).moved(-SHAFT / 2, 0, 0), Materials.bulb(kind.Gem.Main)));
+    }
+
+    /// <summary>The key as it lies on the field: it glints, clinks when it lands and when it is collected, and flies to the menu.</summary>
+    public static SceneObject item(Kind kind) => node($"{kind.Type}Key",
+            new ItemTypeCraftingKey { m_item_meta_data_type_id = kind.Item, m_display_name = kind.Name, m_key_type = kind.Type },
+            new RigidBody { Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate },
+            new BoxCollider { Size = new Vector3(SHAFT + 2 * BOW + RING, THICK, 2 * BOW + RING), SharedMaterial = Frictions.COINS[0] },
+            sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
+            sound(OnCollection, Sound.SoundFX.CoinClink, Sound.SoundFX.RareCollect),
+            sound(OnGutter, Sound.SoundFX.GutterPrize),
+            new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(kind.FlyoffPath), m_target = HUDCounters.MENU_TARGET },
+            node("Model", model(kind)).at(0.02f, 0, 0),
+            ParticlePresets.glint(kind.Gem.Light).at(-SHAFT / 2, THICK, 0),
+            ParticlePresets.sparkle(kind.Gem.Light).scaled(0.6f))
+        .on_layer(Layers.IGNORE_RAYCAST).at(0, THICK / 2, 0.1f);
+
+    /// <summary>The icon: the key from above, tilted so that its gem catches the light.</summary>
+    public static Sprite icon(Kind kind) =>
+        ModelIcons.sprite(kind.Icon, () => model(kind), Rotations.euler(-70, 0, 0) * Rotations.euler(0, 35, 0));
+
+    static ActivatorRandomSound sound(Activator.TriggerType trigger, params Sound.SoundFX[] sounds) =>
+        new() { m_trigger_type = trigger, m_sounds_to_play = [.. sounds] };
+}

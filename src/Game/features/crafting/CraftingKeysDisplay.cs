@@ -1,0 +1,164 @@
+namespace CoinShover;
+
+/// <summary>
+/// The key panel of the crafting screen: packs of each rarity for premium currency, common keys for a video. A button
+/// passes the key's resource number as its index, and is where the "+N" flies from.
+/// </summary>
+public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedValueProvider
+{
+    public const string PREFIX = "CraftingManager.Keys.PurchaseIndividual.";
+
+    public const string PURCHASE_KEYS_CALLBACK = "CraftingManager.Keys.purchase_keys_receiver",
+        IAP_PURCHASE_KEYS_CALLBACK = "CraftingManager.Keys.iap_purchase_keys_receiver",
+        WATCH_VIDEO_CALLBACK = "CraftingManager.Keys.watch_video_receiver";
+
+    [EditorField] internal ResourceID m_flyoff_resource_id = null!;
+    [EditorField] internal Vector3 m_flyoff_offset;
+
+    readonly Subscriptions m_subscriptions = new();
+    readonly Dictionary<PlayerResourceType, NamedValueBool> m_key_is_affordable = [];
+    NamedValueBool m_common_key_video_offer_active = null!;
+    SceneObject? m_video_flyoff_source;
+
+    public static string name_of(string word, string value) => $"{PREFIX}{word}.{value}";
+
+    protected override void on_create()
+    {
+        register_named_values();
+        register_callbacks(false);
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        foreach (var change in GameFeature.All.SelectMany(feature => feature.rewarded_videos_change(refresh_video_offer)))
+            m_subscriptions.add(change);
+    }
+
+    protected override void on_enable()
+    {
+        refresh_affordable();
+        refresh_video_offer();
+    }
+
+    protected override void on_destroy() => m_subscriptions.undo_all();
+
+    public void register_named_values()
+    {
+        var root = NamedValueRegistry.Root;
+        (ABVariableString? Tag, int Index)[] tags =
+        [
+            (ABVariables.CRAFTING_KEYPURCHASE_COMMON_PROMOTAG, 0), (ABVariables.CRAFTING_KEYPURCHASE_UNCOMMON_PROMOTAG, 1),
+            (ABVariables.CRAFTING_KEYPURCHASE_RARE_PROMOTAG, 2), (ABVariables.CRAFTING_KEYPURCHASE_SUPERRARE_PROMOTAG, 3),
+        ];
+        var crafting = CraftingManager.Instance;
+        foreach (var (index, (key, word)) in CraftingManager.KEYS_FOR_SALE.Index())
+        {
+            var prices = crafting.prices_of(key)!.Value;
+            root.set_int(name_of(word, "Cost"), prices.PremiumCost);
+            root.set_int(name_of(word, "RewardAmount"), prices.PremiumReward);
+            root.set_int(name_of(word, "VideoRewardAmount"), prices.VideoReward);
+            root.set_int(name_of(word, "IAPRewardAmount"), prices.IAPReward);
+            m_key_is_affordable[key] = root.set_bool(name_of(word, "IsAffordable"), false);
+            if (index < tags.Length)
+                root.set_string(name_of(word, "PromoTag"), tags[index].Tag!.Value);
+        }
+
+        m_common_key_video_offer_active = root.set_bool(name_of("Common", "VideoOfferActive"), false);
+        root.set_bool(name_of("Event", "VideoOfferActive"), false);
+        root.set_string(name_of("Event", "IAPCost"), "");
+    }
+
+    public void register_callbacks(bool for_validation)
+    {
+        var callbacks = DefaultCallbackRegistry.Instance;
+        callbacks.register_callback(PURCHASE_KEYS_CALLBACK, on_purchase_keys_receiver);
+        // TODO(shop): IAP_PURCHASE_KEYS_CALLBACK buys the event keys' store offer, whose keys come with the completed purchase
+        callbacks.register_callback(WATCH_VIDEO_CALLBACK, on_watch_video_receiver);
+    }
+
+    public void refresh_affordable()
+    {
+        var balance = PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency);
+        foreach (var (key, affordable) in m_key_is_affordable)
+            affordable.set_value(balance >= CraftingManager.Instance.prices_of(key)!.Value.PremiumCost);
+    }
+
+    void refresh_video_offer() => m_common_key_video_offer_active.set_value(CraftingManager.Instance.live() is { VideoOffersEnabled: true }
+        && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentiveRewardType.CommonKeys)));
+
+    void on_player_resource_changed_listener(
+        PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (type == PlayerResourceType.PremiumCurrency)
+            refresh_affordable();
+    }
+
+    /// <summary>A pack for premium currency; super-rare keys only once they are unlocked, and nothing that is no key on sale.</summary>
+    public void on_purchase_keys_receiver(int index, SceneObject? sender)
+    {
+        var key = (PlayerResourceType)index;
+        var crafting = CraftingManager.Instance;
+        if (key == PlayerResourceType.CraftingItemSuperRare && !crafting.SuperRareUnlocked
+            || crafting.prices_of(key) is not { PremiumCost: > 0, PremiumReward: > 0 } prices)
+        {
+            return;
+        }
+
+        if (!PremiumPurchase.can_afford(prices.PremiumCost, "PurchaseCraftingKeys", purchases_only: true)
+            || !PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, prices.PremiumCost,
+                PlayerResourceChangeType.CraftingKeyPurchase, metrics_id: key.ToString()))
+        {
+            return;
+        }
+
+        give_keys(key, prices.PremiumReward, sender);
+        // TODO(crafting): the crafting event's theme as the source while the event is on
+        PremiumPurchase.track("KeysPurchased", prices.PremiumCost, (key.ToString(), "CraftingKeySpawn", prices.PremiumReward),
+            $"{key}PurchaseKeysButton", "Crafting");
+    }
+
+    /// <summary>A video for common keys; the event keys' video waits for the crafting event.</summary>
+    void on_watch_video_receiver(int index, SceneObject? sender)
+    {
+        if (!NetworkStateManager.IsConnected)
+        {
+            StatusMessage.show_message(StatusMessage.NO_INTERNET_MESSAGE, 3f);
+            return;
+        }
+
+        if ((PlayerResourceType)index != PlayerResourceType.CraftingItemCommon)
+            return;
+
+        m_video_flyoff_source = sender;
+        foreach (GameFeature feature in GameFeature.All)
+        {
+            if (feature.shows_rewarded_video(IncentVideoPlacement.CraftingScreen, IncentiveRewardType.CommonKeys,
+                    on_common_video_complete, refresh_video_offer))
+            {
+                break;
+            }
+        }
+
+        MetricsManagerBase.track_ui_interaction("Crafting", "VideoRequested", "Screen", $"{(PlayerResourceType)index}VideoButton",
+            CraftingManager.Source.ToString());
+    }
+
+    void on_common_video_complete()
+    {
+        give_keys(PlayerResourceType.CraftingItemCommon,
+            CraftingManager.Instance.prices_of(PlayerResourceType.CraftingItemCommon)!.Value.VideoReward, m_video_flyoff_source);
+        refresh_video_offer();
+    }
+
+    /// <summary>Credits the keys with a clink, and flies their number up from the button pressed.</summary>
+    public void give_keys(PlayerResourceType key, int amount, SceneObject? flyoff_origin)
+    {
+        PlayerResourceManager.Instance.add_amount(key, amount, PlayerResourceChangeType.CraftingKeyPurchase);
+        Sound.Instance.play_sfx(Sound.SoundFX.Sell, volume: 0.5f);
+        if (flyoff_origin.live() is { } origin)
+        {
+            FlyoffManager.Instance.show_flyoff(m_flyoff_resource_id, new()
+            {
+                Text = $"+{amount}", ChoreographyOrigin = origin.Transform, ChoreographyOriginOffset = m_flyoff_offset,
+            });
+        }
+    }
+}
