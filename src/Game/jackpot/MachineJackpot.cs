@@ -65,27 +65,7 @@ public sealed class MachineJackpot : Machine
     protected override void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
     {
         base.on_after_screen_change_listener(old_screen, new_screen, forced);
-        if (new_screen != ScreenType.Main)
-            return;
-
-        if (StateScript.IsNewPlayer && !TutorialManager.IgnorePlayerRedirects)
-        {
-            CoinManagerUI.Instance?.update_coin_amount();
-            HUDManager.Instance.live()?.TapHereHidden = true;
-            if (!CoinManagerUI.CoinBankBalanceEnabled)
-                TutorialManager.Instance.live()?.add_and_show_tutorial(m_you_have_coins_ftue, on_tutorial_dismissed_listener);
-            s_welcome_screen_shown_during_session = true;
-        }
-        else if (!try_welcome_player_back() && old_screen == ScreenType.Welcome)
-        {
-            CoinManagerUI.Instance?.update_coin_amount();
-            if (ScratchOffManager.Initialized && ScratchOffManager.Instance is { CurrentPointsEarned: > 0 } scratch_off)
-            {
-                scratch_off.resume_play_from_quit();
-                return;
-            }
-        }
-
-        _ = GameFeature.any_resumes_at(this);
+        if (new_screen == ScreenType.Main)
+            greet_on_main_screen(old_screen);
     }
 }

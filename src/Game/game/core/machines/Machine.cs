@@ -159,6 +159,33 @@ public abstract partial class Machine : Component, INamedValueProvider
         return s_welcome_screen_shown_during_session = true;
     }
 
+    /// <summary>
+    /// On a coin machine's main screen: a new player's first lesson, else the welcome back once a run, else a scratch-off
+    /// card left unfinished at quitting, and then whatever a feature resumes there.
+    /// </summary>
+    protected void greet_on_main_screen(ScreenType old_screen)
+    {
+        if (StateScript.IsNewPlayer && !TutorialManager.IgnorePlayerRedirects)
+        {
+            CoinManagerUI.Instance?.update_coin_amount();
+            HUDManager.Instance.live()?.TapHereHidden = true;
+            if (!CoinManagerUI.CoinBankBalanceEnabled)
+                TutorialManager.Instance.live()?.add_and_show_tutorial(m_you_have_coins_ftue, on_tutorial_dismissed_listener);
+            s_welcome_screen_shown_during_session = true;
+        }
+        else if (!try_welcome_player_back() && old_screen == ScreenType.Welcome)
+        {
+            CoinManagerUI.Instance?.update_coin_amount();
+            if (ScratchOffManager.Initialized && ScratchOffManager.Instance is { CurrentPointsEarned: > 0 } scratch_off)
+            {
+                scratch_off.resume_play_from_quit();
+                return;
+            }
+        }
+
+        _ = GameFeature.any_resumes_at(this);
+    }
+
     protected virtual void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
     {
         if (old_screen == ScreenType.Main)
