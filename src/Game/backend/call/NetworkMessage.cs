@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoinShover.Protocol;
 using static CoinShover.Protocol.Wire;
 
 namespace CoinShover;
@@ -58,7 +59,7 @@ public sealed class NetworkMessage
             .Select(entry => $"{entry.Label}{entry.Value}"));
     }
 
-    /// <summary>The fields as JSON, with every credential masked however deep it lies.</summary>
+    /// <summary>The fields as JSON, with every credential and personal detail masked however deep it lies.</summary>
     public static string masked_json(Dictionary<string, object?> fields) => Json.encode(mask(fields));
 
     static object? mask(object? value) => value switch
@@ -69,6 +70,10 @@ public sealed class NetworkMessage
         _ => value,
     };
 
+    // A prize winner's details, and the hashes that stand for them, are personal as well as the credentials.
     static bool is_secret(string key) =>
-        key is KEY_SESSION_TOKEN or KEY_PASSWORD_HASH or KEY_NONCE || key.EndsWith(SOCIAL_TOKEN_SUFFIX, StringComparison.Ordinal);
+        key is KEY_SESSION_TOKEN or KEY_PASSWORD_HASH or KEY_NONCE
+            or SweepstakesWire.KEY_EMAIL or SweepstakesWire.KEY_FULL_NAME
+            or SweepstakesWire.KEY_HASHED_EMAIL or SweepstakesWire.KEY_HASHED_FULL_NAME
+        || key.EndsWith(SOCIAL_TOKEN_SUFFIX, StringComparison.Ordinal);
 }
