@@ -74,10 +74,12 @@ static class MiniGamesContent
         [100, 50, 25, 5, 10, 15, 20, 30, 40],
     ];
 
+    /// <summary>The squares trade places from card to card, each taking the flight to the meter of the place it lands on.</summary>
     static SceneObject scratch_off() => ScratchOffScreen.build(new ScratchOffManager
     {
         m_minigame_token_resource_id =
             Ids.of(CoinTemplates.path(MachineNames.RovIdide, ScratchOffManager.ITEM_GROUP_IDENTIFIER)),
+        m_randomize_game_field_locations = true,
         m_array_value_types = [.. OUTCOMES.Select(type => new WeightedValueType
         {
             m_array_type = type.Type, m_weight = type.Weight, m_leanplum_id = type.Type.ToString(),

@@ -70,11 +70,14 @@ public sealed class ScratchOffGameTests : IDisposable
             """);
     }
 
+    /// <summary>Also, the squares trade places from card to card.</summary>
     [Fact]
     public void another_card_costs_premium_and_too_little_takes_nothing_and_leaves_the_offer_open()
     {
-        m_drive.run($"""
+        string[] seen = m_drive.run($"""
             {AT_THE_START_DIALOG}press Play
+            until {MANAGER}.IsAcceptingTaps True 10
+            buttons
             {THREE_PICKS}expect ScratchOff.ReplayPremiumCurrencyCost 2
             call PlayerResourceManager.remove_amount PremiumCurrency 64 BoostPurchase
             call PlayerResourceManager.remove_amount PremiumCurrency 32 BoostPurchase
@@ -96,8 +99,17 @@ public sealed class ScratchOffGameTests : IDisposable
             expect {MANAGER}.IsCardRunning True
             expect {MANAGER}.TotalTimesReplayed 1
             expect {MANAGER}.TotalTimesInitiated 2
+            until {MANAGER}.IsAcceptingTaps True 10
+            buttons
             {THREE_PICKS}expect {MANAGER}.TimesPlayedCurrentGame 2
             """);
+
+        var cards = seen.Where(line => line.StartsWith("Field", StringComparison.Ordinal))
+            .Select(line => line.Split(' ')).Select(parts => (Field: parts[0], Place: $"{parts[^2]} {parts[^1]}"))
+            .Chunk(9).ToArray();
+        Assert.Equal(2, cards.Length);
+        Assert.Equal(cards[0].Select(square => square.Place).Order(), cards[1].Select(square => square.Place).Order());
+        Assert.NotEqual(cards[0].OrderBy(square => square.Field), cards[1].OrderBy(square => square.Field));
     }
 
     [Fact]
