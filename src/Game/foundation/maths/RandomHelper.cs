@@ -28,6 +28,8 @@ public static class RandomHelper
             set_random_seed(seed_type, stream.Seed);
     }
 
+    public static bool has_stream(string? seed_type) => find_stream(seed_type) is not null;
+
     public static void clear_random_seed(string? seed_type) => SeedStates.Remove(seed_type ?? "");
 
     public static void clear_all_seeds() => SeedStates.Clear();

@@ -19,10 +19,18 @@ public sealed partial class ScratchOffManager
 
     private FieldPositionData[] m_game_field_potential_locations = [];
 
+    /// <summary>
+    /// The shuffle draws from a stream of its own, seeded from the game's generator without taking a step of it, so that
+    /// dealing a card moves no other draw of the run.
+    /// </summary>
+    const string FIELD_SHUFFLE_STREAM = "ScratchOff.FieldShuffle";
+
     /// <summary>Deals the slots out to the fields afresh.</summary>
     public void randomize_fields_receiver()
     {
-        m_game_field_potential_locations.shuffle();
+        if (!RandomHelper.has_stream(FIELD_SHUFFLE_STREAM))
+            RandomHelper.set_random_seed(FIELD_SHUFFLE_STREAM, (int)(Rng.State.X ^ Rng.State.W));
+        m_game_field_potential_locations.shuffle(FIELD_SHUFFLE_STREAM);
         for (var i = 0; i < m_game_fields.Length && i < m_game_field_potential_locations.Length; i++)
         {
             var (field, slot) = (m_game_fields[i], m_game_field_potential_locations[i]);
