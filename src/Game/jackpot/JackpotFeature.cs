@@ -51,6 +51,7 @@ public sealed class JackpotFeature : GameFeature
     public override bool holds_back(Hold moment) => PXFlavor.IsJackpot && moment switch
     {
         Hold.Tutorial => JackpotCameraAnimation.IsAway || JackpotPlaque.IsAnyPlaying,
+        Hold.SpinWheel => JackpotCameraAnimation.IsAway,
         Hold.MachineChange => JackpotCameraAnimation.IsAway || JackpotEffect.IsJackpotEffectActive
             || JackpotSlotMachineUI.Instance.live() is { IsBusy: true },
         _ => false,

@@ -81,6 +81,7 @@ public sealed partial class JackpotSlotMachineUI
     /// <summary>One spin for one premium coin; with the camera on the field, it then goes to the slot machine.</summary>
     void buy_spin_from_hud()
     {
+        hide_resource_bar_later();
         if (!PremiumPurchase.can_afford(JackpotSlotMachine.SPIN_COST, "BuySpin"))
             return;
         buy_spin("BuySpin");

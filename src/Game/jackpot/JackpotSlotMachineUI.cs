@@ -65,6 +65,12 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     [EditorField] internal ResourceID m_keep_spinning_dialog_resource_id = new();
     [EditorField] internal ResourceID m_double_or_nothing_resource_id = new();
     [EditorField] internal ResourceID m_too_many_items_dialog_resource_id = new();
+
+    /// <summary>The premium balance shown under the buy-spins dialog that the HUD's spin button opens.</summary>
+    [EditorField] internal ResourceID m_resource_bar_resource_id = new();
+
+    /// <summary>Seconds that the balance stays after a purchase, for the player to see it fall.</summary>
+    [EditorField] internal float m_resource_bar_hide_delay = 1;
     [EditorField] internal JackpotSlotWinUX[] m_slot_win_ux = [];
 
     bool m_can_pull_lever;
@@ -75,7 +81,8 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     SceneObject? m_double_or_nothing_dialog, m_keep_spinning_dialog, m_payout_table_dialog, m_shover_full_dialog;
     NamedValueBool? m_is_double_or_nothing_active, m_is_free_spins_sequence_active;
     NamedValueInt? m_free_spins, m_currency_winnings_type, m_winnings_primary, m_winnings_premium;
-    Routine? m_display, m_later;
+    Routine? m_display, m_later, m_bar_later;
+    ResourceBar? m_resource_bar;
 
     /// <summary>The result of a normal spin has been shown. The letters and the slot-spin quests count it.</summary>
     public static event Action? on_spin_finished_event;
@@ -174,10 +181,39 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         if (Model is not { } model)
             return;
         if (model.Spins >= 1)
+        {
             CameraMove?.play_main_screen_to_slot_machine(false);
-        else
-            DialogManager.Instance.live()?.open_from_id(m_buy_spins_dialog_resource_id);
+            return;
+        }
+        if (DialogManager.Instance.live()?.open_from_id(m_buy_spins_dialog_resource_id)?.get_component<DialogBase>() is not { } dialog)
+            return;
+        show_resource_bar();
+        dialog.on_hidden_event += on_buy_spins_dialog_hidden_listener;
     }
+
+    void on_buy_spins_dialog_hidden_listener(DialogBase dialog)
+    {
+        dialog.on_hidden_event -= on_buy_spins_dialog_hidden_listener;
+        hide_resource_bar_later();
+    }
+
+    void show_resource_bar()
+    {
+        this.stop_routine(ref m_bar_later);
+        if (m_resource_bar.is_live() || UICamera.Main?.Root.SceneObject is not { } root)
+            return;
+        m_resource_bar = ResourceManager.Instance.create(m_resource_bar_resource_id, root.Transform)?.get_component<ResourceBar>();
+        m_resource_bar.live()?.show();
+    }
+
+    void hide_resource_bar_later() => this.wait_to_call(() =>
+    {
+        m_resource_bar.live()?.dismiss();
+        m_resource_bar = null;
+    }, ref m_bar_later, m_resource_bar_hide_delay);
+
+    /// <summary>Whether a balance bar stands on the screen.</summary>
+    public bool IsResourceBarShown => m_resource_bar.is_live();
 
     public void show_ui()
     {

@@ -65,11 +65,11 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
     public ShopProductType QuickIAPProduct => (ShopProductType)m_quick_iap_shop_product_type.get_value();
     CurrencyType ActiveCurrency => (CurrencyType)m_active_currency_type.get_value();
 
-    /// <summary>Whether the slots of the chip machine hold a spin.</summary>
-    // TODO(jackpot): in the jackpot build, whether the jackpot machine's slots hold spins
-    public static bool SlotSpinsAvailable =>
-        MachineProxy.CurrentMachineNameEnum == MachineNames.ChipShover
-        && MiniGameManager.Instance.live()?.get_mini_game_by_name(ChipShoverMachine.SLOT_GAME_NAME) is { ConsumableCount: >= 1 };
+    /// <summary>Whether the slots hold a spin: the jackpot machine's in its edition, else the chip machine's.</summary>
+    public static bool SlotSpinsAvailable => PXFlavor.IsJackpot
+        ? JackpotSlotMachine.Instance.live() is { Spins: >= 1 }
+        : MachineProxy.CurrentMachineNameEnum == MachineNames.ChipShover
+            && MiniGameManager.Instance.live()?.get_mini_game_by_name(ChipShoverMachine.SLOT_GAME_NAME) is { ConsumableCount: >= 1 };
 
     protected override void on_create() => Instance = this;
 

@@ -173,7 +173,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     /// <summary>Opens the wheel, unless it is locked or the screen may not change; a spin cut short is finished at once.</summary>
     public void show_spin_wheel_screen(SpinWheelMode mode, bool is_auto_show)
     {
-        if (!IsUnlocked || Menus.IsScreenLocked || IsOpen)
+        if (!IsUnlocked || Menus.IsScreenLocked || IsOpen || GameFeature.any_holds_back(Hold.SpinWheel))
             return;
 
         if (DialogManager.Instance.open_from_id(m_spin_wheel_screen_resource_id) is not { } dialog

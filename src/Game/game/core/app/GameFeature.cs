@@ -205,6 +205,9 @@ public enum Hold
     /// <summary>A tutorial's prompt, which waits.</summary>
     Tutorial,
 
+    /// <summary>The fortune wheel's screen, which does not open.</summary>
+    SpinWheel,
+
     /// <summary>Taking the player to the prizes screen, when a line's tier can be upgraded.</summary>
     PrizeRedirect,
 }
