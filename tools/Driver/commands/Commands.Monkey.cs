@@ -38,8 +38,12 @@ sealed partial class Commands
         for (int i = 0; i < PRESSES; i++)
         {
             session.play(1);
-            if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing)
+            // The chip machine's games cover the machine too, and the back key closes them.
+            if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing
+                && !MiniGameManager.IsMiniGameShowing)
+            {
                 return;
+            }
             key(Key.Escape);
         }
         throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");
