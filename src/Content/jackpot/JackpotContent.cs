@@ -149,8 +149,11 @@ static class JackpotContent
                 new AnimationClip(JackpotMachineAnimation.DISPLAY_BONUS_LETTERS, 0.5f)
                     .scale("Cabinet/Marquee/Face/Word", (0, 1), (0.25f, 0, Easing.In))
                     .scale("Cabinet/Marquee/Face/Bonus", (0.25f, 0), (0.5f, 1, Easing.Overshoot)),
+                // The dice leave the launchers as the cabinet recoils.
                 new AnimationClip(JackpotMachineAnimation.DICE_LAUNCH, 0.4f)
-                    .scale("Cabinet", (0, Vector3.One), (0.1f, new Vector3(1.03f, 0.97f, 1)), (0.4f, Vector3.One, Easing.Overshoot)),
+                    .scale("Cabinet", (0, Vector3.One), (0.1f, new Vector3(1.03f, 0.97f, 1)), (0.4f, Vector3.One, Easing.Overshoot))
+                    .send(0.15f, nameof(CallbackRegistryAnimationEventReceiver.on_animation_event_receiver),
+                        ShakeSystemDice.LAUNCH_DICE_CALLBACK),
             ],
         };
 
@@ -187,7 +190,8 @@ static class JackpotContent
             m_free_spins_particle_system = meter_sparks.the<ParticleSystem>(),
             m_free_spins_meter_fill = fill,
         };
-        return node("Slot Machine", animation, moves, cabinet, model(pictures))
+        return node("Slot Machine", animation, moves, new CallbackRegistryAnimationEventReceiver { m_use_default_registry = true },
+                cabinet, model(pictures))
             .at(s_slot_machine_at);
     }
 

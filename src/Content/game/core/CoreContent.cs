@@ -95,7 +95,8 @@ static class CoreContent
         return speeds;
     }
 
-    static ShakeSystemCannon shake(Camera camera) => new()
+    /// <summary>Off the jackpot machine it fires the cannon; on it, it throws the dice.</summary>
+    static ShakeSystemDice shake(Camera camera) => new()
     {
         m_camera_to_shake = camera,
         m_shake_tutorial_small_prompt = Tutorials.SmallShake.prompt(),

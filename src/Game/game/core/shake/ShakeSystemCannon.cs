@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>A shake meter that also fires coins onto the field, from a cannon on the machine, after every paid shake.</summary>
-public sealed class ShakeSystemCannon : ShakeSystem
+public class ShakeSystemCannon : ShakeSystem
 {
     public const string CANNON_OBJECT_POSITION_NAME = "CannonObject";
     public const string FIRE_POSITION_NAME = "CannonFirePosition";
@@ -34,13 +34,16 @@ public sealed class ShakeSystemCannon : ShakeSystem
     {
         ShakeLevel level = CurrentShakeLevel;
         bool shook = base.try_consume_shake_meter(shake_type);
-        if (shook)
+        if (shook && FiresCannon)
         {
             start_routine(fire_cannon_routine(level));
         }
 
         return shook;
     }
+
+    /// <summary>Whether a paid shake on the current machine fires the cannon.</summary>
+    protected virtual bool FiresCannon => true;
 
     /// <summary>The cannon works without any of its optional settings, so there is nothing to report.</summary>
     public override void validity_checks()
