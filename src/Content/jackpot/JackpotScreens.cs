@@ -11,6 +11,7 @@ static class JackpotScreens
     public const string DOUBLE_OR_NOTHING_PATH = "Dialogs/JackpotDoubleOrNothing";
     public const string PAYOUTS_PATH = "Dialogs/JackpotPayouts";
     public const string FIELD_FULL_PATH = "Dialogs/JackpotFieldFull";
+    public const string WIN_POPUP_PATH = "Jackpot/WinPopup";
     public const string MACHINE_CHOICE_PATH = "Dialogs/MachineChoice";
     public const string LETTER_HINT_PATH = "Jackpot/LetterHint";
     public const string SPIN_BUTTON_HINT_PATH = "Jackpot/SpinButtonHint{0}";
@@ -33,6 +34,7 @@ static class JackpotScreens
         catalog.add(DOUBLE_OR_NOTHING_PATH, double_or_nothing);
         catalog.add(PAYOUTS_PATH, payouts);
         catalog.add(FIELD_FULL_PATH, field_full);
+        catalog.add(WIN_POPUP_PATH, win_popup);
         catalog.add(MACHINE_CHOICE_PATH, MachineChoice.build);
         catalog.add(LETTER_HINT_PATH, () => hint("J-A-C-K-P-O-T", JackpotSymbols.sprite_name(JackpotSlotMachineIconType.LetterJ),
             "The slot machine pays out letters. Push all seven off the ledge to win the JACKPOT!", JackpotTutorialManager.LETTER_HINT_CLICKED,
@@ -150,6 +152,26 @@ static class JackpotScreens
     static string amount(string name) => ABVariables.JACKPOT_PAYOUTS.FirstOrDefault(line => line.Name == name) is var (_, _, primary, premium)
         ? premium > 0 ? $"{primary:n0} +{premium} Gems" : $"{primary:n0}"
         : "";
+
+    /// <summary>A free spin's big win: a plaque that slides down from the top with the level reached and the winnings so far.</summary>
+    static SceneObject win_popup()
+    {
+        Vector3 away = new(0, 700, 0), shown = new(0, -330, 0);
+        SceneObject levels = node("Levels", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
+            ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" },
+                    i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 640)
+                .pulsing(0.06f, 0.5f).when(level.Flag)));
+        SceneObject plaque = sprite(Art.Plaque, CONTENT_WIDTH, 420).with(
+            glow(520, Palette.Gold.Light).pulsing(0.08f, 0.7f).at(0, 20),
+            levels.at(0, 120),
+            label("FREE SPIN WIN", Lettering.Title.sized(44), 600).at(0, 30),
+            row(12, icon(Icons.Coins, 90),
+                    label("", Lettering.Number.sized(96).golden(), 420).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS))
+                .at(0, -90));
+        SceneObject slide = node("Slide",
+            new TweenPosition { From = away, To = shown, Duration = 0.45f, Easing = Easing.Overshoot, Enabled = false }, plaque);
+        return node("JackpotWinPopup", slide.at(away)).pinned(Pivot.Top).on_layer(UI_LAYER);
+    }
 
     static SceneObject field_full() =>
         dialog("Field Full!", Palette.Orange, "CloseDialog",

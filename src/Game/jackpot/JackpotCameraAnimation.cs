@@ -29,6 +29,9 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
 
     public static event Action? on_main_screen_to_slot_machine_event;
 
+    /// <summary>The camera has come to rest at the slot machine.</summary>
+    public static event Action? on_main_screen_to_slot_machine_finished_event;
+
     public static event Action? on_slot_machine_to_main_screen_event;
 
     public static event Action? on_slot_machine_to_main_screen_finished_event;
@@ -80,7 +83,11 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
     }
 
     // The clips' end events.
-    public void on_moved_to_slot_machine_finished_receiver() => (IsViewingSlotMachine, IsAnimating) = (true, false);
+    public void on_moved_to_slot_machine_finished_receiver()
+    {
+        (IsViewingSlotMachine, IsAnimating) = (true, false);
+        on_main_screen_to_slot_machine_finished_event?.Invoke();
+    }
 
     public void on_moved_to_main_screen_finished_receiver()
     {

@@ -114,11 +114,9 @@ public sealed partial class JackpotSlotMachineUI
         yield return winning_symbols_routine(model.FinalIcons);
         if (sequence)
         {
+            this.start_routine(free_spin_result_routine(), ref m_free_spin_result);
             if ((m_free_spins?.get_value() ?? 0) > 0)
-            {
-                this.wait_to_call(() => start_routine(auto_spin_routine()), ref m_later, m_free_spins_loss_wait);
                 yield break;
-            }
             yield return meter_fill_routine();
         }
         else
@@ -332,6 +330,44 @@ public sealed partial class JackpotSlotMachineUI
         m_shover_full_dialog = null;
         CameraMove?.play_slot_machine_to_main_screen(false);
     }
+
+    Routine? m_free_spin_result;
+
+    /// <summary>A free spin's winnings that reach a big-win level show on the popup; then the next free spin, if any.</summary>
+    IEnumerator free_spin_result_routine()
+    {
+        if (Array.Exists(m_slot_win_ux, level => level.IsActive))
+        {
+            Cabinet?.play_fireworks(m_firework_duration);
+            open_win_popup();
+            yield return new WaitForSeconds(m_win_popup_counting_delay);
+            update_currency_display_values();
+            yield return new WaitForSeconds(Math.Max(0, m_win_popup_duration - m_win_popup_counting_delay));
+            m_win_popup.live()?.get_component_in_children<TweenPosition>(true)?.play_reverse();
+            yield return new WaitForSeconds(m_win_popup_dismiss_delay);
+            close_win_popup();
+        }
+        if ((m_free_spins?.get_value() ?? 0) > 0)
+            this.wait_to_call(() => start_routine(auto_spin_routine()), ref m_later, m_free_spins_loss_wait);
+    }
+
+    void open_win_popup()
+    {
+        close_win_popup();
+        if (UICamera.Main?.Root.SceneObject is not { } root)
+            return;
+        m_win_popup = ResourceManager.Instance.create(m_win_popup_resource_id, root.Transform);
+        m_win_popup.live()?.get_component_in_children<TweenPosition>(true)?.play_forward();
+    }
+
+    void close_win_popup()
+    {
+        m_win_popup.live()?.destroy();
+        m_win_popup = null;
+    }
+
+    /// <summary>Whether the popup of a free spin's big win shows.</summary>
+    public bool IsWinPopupShown => m_win_popup.is_live();
 
     IEnumerator auto_spin_routine()
     {

@@ -59,6 +59,22 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     [EditorField] internal float m_winning_icon_effect_wait = 1;
     [EditorField] internal float m_free_spins_fill_duration = 1;
 
+    /// <summary>Seconds from the win popup's opening to the winnings counting up on it.</summary>
+    [EditorField] internal float m_win_popup_counting_delay = 1;
+
+    /// <summary>Seconds that the win popup shows before it slides out.</summary>
+    [EditorField] internal float m_win_popup_duration = 3;
+
+    /// <summary>Seconds from its slide-out to its closing.</summary>
+    [EditorField] internal float m_win_popup_dismiss_delay = 0.8f;
+
+    /// <summary>A free spin whose winnings reach a big-win level shows them on this popup, which slides in and out.</summary>
+    [EditorField] internal ResourceID m_win_popup_resource_id = new();
+
+    /// <summary>The zooms of a spin started from the testers' page.</summary>
+    [EditorField] internal SlotMachineZoomInType m_zoom_in_type = SlotMachineZoomInType.Default;
+    [EditorField] internal SlotMachineZoomOutType m_zoom_out_type = SlotMachineZoomOutType.Default;
+
     [EditorField] internal ResourceID m_slot_machine_hud_resource_id = new();
     [EditorField] internal ResourceID m_buy_spins_dialog_resource_id = new();
     [EditorField] internal ResourceID m_payout_table_dialog_resource_id = new();
@@ -81,8 +97,11 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     SceneObject? m_double_or_nothing_dialog, m_keep_spinning_dialog, m_payout_table_dialog, m_shover_full_dialog;
     NamedValueBool? m_is_double_or_nothing_active, m_is_free_spins_sequence_active;
     NamedValueInt? m_free_spins, m_currency_winnings_type, m_winnings_primary, m_winnings_premium;
-    Routine? m_display, m_later, m_bar_later;
+    Routine? m_display, m_later, m_bar_later, m_leave_on_autodrop;
     ResourceBar? m_resource_bar;
+    SceneObject? m_win_popup;
+    JackpotSlotMachinePayout? m_winning_payout;
+    SlotMachineAnimationEndType m_end_type;
 
     /// <summary>The result of a normal spin has been shown. The letters and the slot-spin quests count it.</summary>
     public static event Action? on_spin_finished_event;
@@ -113,6 +132,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
             m_hud_loader ??= ResourceLoader.create_new_loader("JackpotSlotMachineHUD", parent, m_slot_machine_hud_resource_id);
             m_lever = m_hud_loader.load()?.get_component_in_children<Lever>(true);
             m_lever_button = m_lever?.LeverButton;
+            m_lever.live()?.on_lever_visible_event += on_lever_visible_listener;
             return m_lever;
         }
     }
@@ -225,6 +245,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     public void unload_ui()
     {
+        m_lever.live()?.on_lever_visible_event -= on_lever_visible_listener;
         (m_lever, m_lever_button, m_down_button) = (null, null, null);
         m_hud_loader.live()?.unload();
     }
@@ -264,10 +285,58 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         Lever?.show_lever();
     }
 
+    /// <summary>
+    /// A spin from the testers' page: the camera goes to the slot machine, with a spin given when none is held, and the
+    /// spin there pays that line (none: as chance has it) and ends and zooms as asked.
+    /// </summary>
+    public void debug_spin(JackpotSlotMachinePayout? winning_payout, SlotMachineAnimationEndType end_type,
+        SlotMachineZoomInType zoom_in_type, SlotMachineZoomOutType zoom_out_type)
+    {
+        if (Model is not { } model || CameraMove is not { } camera || camera.IsViewingSlotMachine || Menus.IsScreenLocked
+            || DialogManager.IsAnyDialogOpen)
+        {
+            return;
+        }
+        if (model.Spins < 1)
+            model.add_spins(1);
+        (m_winning_payout, m_end_type, m_zoom_in_type, m_zoom_out_type) = (winning_payout, end_type, zoom_in_type, zoom_out_type);
+        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener;
+        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event += on_debug_spin_arrival_listener;
+        camera.play_main_screen_to_slot_machine(false);
+    }
+
+    /// <summary><see cref="debug_spin"/> with the payout line named (empty: as chance has it), for the testers' page.</summary>
+    public void debug_spin_line(string line_name, SlotMachineAnimationEndType end_type) =>
+        debug_spin(Model is { } model ? Array.Find(model.Payouts, line => line.SceneObject.Name == line_name || line.SaveKey == line_name) : null, end_type,
+            m_zoom_in_type, m_zoom_out_type);
+
+    void on_debug_spin_arrival_listener()
+    {
+        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener;
+        if (Model is not { } model)
+            return;
+        close_dialog(ref m_keep_spinning_dialog);
+        hide_resource_bar_later();
+        Sound.Instance.play_sfx(Sound.SoundFX.LeverPulled);
+        Cabinet?.stop_reel_effects();
+        reset_lever(true);
+        IsBusy = true;
+        model.spin(m_winning_payout, m_end_type, m_zoom_in_type, m_zoom_out_type);
+        m_winning_payout = null;
+    }
+
+    /// <summary>The automatic dropper of a development build plays on: it leaves the slot machine as soon as it may.</summary>
+    void on_lever_visible_listener(bool showing)
+    {
+        if (showing && MachineProxy.IsAutodropOn)
+            this.wait_to_call(() => on_hardware_back_button_pressed(), ref m_leave_on_autodrop, 1);
+    }
+
     protected override void on_create() => Instance = this;
 
     protected override void on_destroyed()
     {
+        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener;
         m_hud_loader.live()?.unload();
         foreach (JackpotSlotWinUX level in m_slot_win_ux)
             level.IsActive = false;
@@ -290,6 +359,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     void on_moving_out_listener()
     {
+        close_win_popup();
         hide_ui();
         m_can_pull_lever = false;
         unload_ui();
