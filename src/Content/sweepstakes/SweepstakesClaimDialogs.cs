@@ -6,7 +6,10 @@ namespace CoinShover.Content;
 static class SweepstakesClaimDialogs
 {
     public const string CLAIM_PATH = "Dialogs/SweepstakesWinnerAffidavit", CONFIRM_ADDRESS_PATH = "Dialogs/SweepstakesSendVerification",
-        CLAIM_PRIZE_PATH = "Dialogs/SweepstakesSendPrize", TAX_FORM_PATH = "Dialogs/SweepstakesSendTaxForm";
+        CLAIM_PRIZE_PATH = "Dialogs/SweepstakesSendPrize", TAX_FORM_PATH = "Dialogs/SweepstakesSendTaxForm",
+        CLAIMED_PRIZE_PATH = "Dialogs/SweepstakesClaimedPrize", CLAIMED_PRIZE_CONFIRMATION_PATH = "Dialogs/SweepstakesClaimedPrizeConfirmation";
+
+    const string CLAIMED = "SweepstakesClaimedPrize.", CONFIRMATION = "SweepstakesClaimedPrizeConfirmation.";
 
     const string AFFIDAVIT = "Sweepstakes.WinnerAffidavit.";
     const string NOTHING_SENT = "No mail is sent: your claim moves on by itself.";
@@ -18,6 +21,8 @@ static class SweepstakesClaimDialogs
             "We'll confirm this address for your prize. " + NOTHING_SENT, "Confirm", "OnSendVerificationEmailClick", "SweepstakesSendVerification"));
         catalog.add(CLAIM_PRIZE_PATH, () => step("Claim Your Prize", Icons.Gift,
             "Your details are confirmed. Claim your prize now!", "Claim", "OnSendPromoCodeEmailClick", "SweepstakesSendPrize"));
+        catalog.add(CLAIMED_PRIZE_PATH, claimed_prize);
+        catalog.add(CLAIMED_PRIZE_CONFIRMATION_PATH, claimed_prize_confirmation);
         catalog.add(TAX_FORM_PATH, () => step("Tax Form", Icons.Tasks,
             "Prizes above this year's limit need a tax form first. " + NOTHING_SENT, "Request Form", "OnSendW9EmailClick", "SweepstakesSendTaxForm"));
     }
@@ -63,6 +68,55 @@ static class SweepstakesClaimDialogs
                 label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90))
             .as_dialog("SweepstakesWinnerAffidavit");
     }
+
+    /// <summary>A prize whose claim is under way or done, with the details on record and the two resends.</summary>
+    static SceneObject claimed_prize()
+    {
+        SceneObject full_name = input("FullName", DialogSweepstakesWinnerAffidavit.FULL_NAME_PLACEHOLDER, 700),
+            email = input("Email", DialogSweepstakesWinnerAffidavit.EMAIL_PLACEHOLDER, 700);
+        full_name.the<UIInput>().CharacterLimit = 128;
+        email.the<UIInput>().CharacterLimit = 128;
+        DialogSweepstakesClaimedPrize prize = new()
+        {
+            m_input_email = email.the<UIInput>(),
+            m_input_name = full_name.the<UIInput>(),
+            m_claimed_prize_confirmation_dialog = Ids.of(CLAIMED_PRIZE_CONFIRMATION_PATH),
+        };
+        const string STATE = CLAIMED + "CurrentState", WAITING = DialogSweepstakesClaimedPrize.WAITING_FOR_SERVER;
+        SceneObject resend(string text, string callback, string name) =>
+            area(CONTENT_WIDTH, 130,
+                button(text, callback, Palette.Green, width: 520).named(name).unless(WAITING),
+                spinner(110).when(WAITING));
+        return dialog("Your Prize", Palette.Orange, "CloseDialog", prize,
+                row(20,
+                    icon(Icons.ShoverDollar, 120).when_equal(CLAIMED + "RewardType", SweepstakesClientManager.AWARD_TYPE_PREMIUM_CURRENCY),
+                    sprite(SweepstakesArt.DailyDollarCard, 170, 106).showing_sprite(CLAIMED + "GiftCardSpriteName")
+                        .when_equal(CLAIMED + "RewardType", SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD),
+                    column(0,
+                        label("", Lettering.Title.sized(58).golden(), 480, align: Pivot.Left).showing(CLAIMED + "RewardName"),
+                        label("", Lettering.Caption, 480, align: Pivot.Left).showing(CLAIMED + "DrawingDate", "Drawn {0}"),
+                        label("Claimed: credited in the game", Lettering.Caption.colored(Palette.Green.Dark), 480, align: Pivot.Left)
+                            .when_equal(STATE, (int)ClaimState.Claimed),
+                        label("Your details are being confirmed", Lettering.Caption.colored(Palette.Blue.Dark), 480, align: Pivot.Left)
+                            .when_below(STATE, (int)ClaimState.Claimed))),
+                column(4, label("Full name", Lettering.Caption, 700, align: Pivot.Left), full_name),
+                column(4, label("E-mail address", Lettering.Caption, 700, align: Pivot.Left), email),
+                resend("Send Details Again", "Sweepstakes.OnResendValidationEmailClick", "ResendDetails")
+                    .when_below(STATE, (int)ClaimState.Claimed),
+                resend("Resend Prize Receipt", "Sweepstakes.OnResendClaimedPrizeEmailClick", "ResendPrize")
+                    .when_equal(STATE, (int)ClaimState.Claimed),
+                label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90))
+            .as_dialog("SweepstakesClaimedPrize");
+    }
+
+    static SceneObject claimed_prize_confirmation() =>
+        dialog("Request Noted", Palette.Blue, "CloseDialog",
+                new DialogSweepstakesClaimedPrizeConfirmation(),
+                showcase(Icons.Mail, 200),
+                label("", Lettering.Body, CONTENT_WIDTH, 200).showing_all("Your {0} for {1} is on record. " + NOTHING_SENT,
+                    CONFIRMATION + "ResentText", CONFIRMATION + "StoredEmail"),
+                button("OK", "CloseDialog", Palette.Green, width: 280))
+            .as_dialog("SweepstakesClaimedPrizeConfirmation");
 
     static SceneObject field(string caption, SceneObject input, string dismiss, string invalid, string problem) =>
         column(4,

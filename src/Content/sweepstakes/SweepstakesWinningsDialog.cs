@@ -14,9 +14,9 @@ static class SweepstakesWinningsDialog
         catalog.add(CLAIM_ROW_PATH, () => row_of("Claim", Palette.Green,
             button("Claim", "Sweepstakes.LifetimeWinnings.OnOpenClaimPrizeDialog", Palette.Green, width: 220, height: 100)));
         catalog.add(PROCESSING_ROW_PATH, () => row_of("Processing", Palette.Blue,
-            column(2, spinner(60), label("Confirming...", Lettering.Caption.sized(30), 220))));
+            column(2, row(6, spinner(50), label("Confirming...", Lettering.Caption.sized(28), 160)), details_button("Details"))));
         catalog.add(VIEW_ROW_PATH, () => row_of("View", Palette.Gold,
-            column(2, icon(Icons.Check, 70), label("Claimed", Lettering.Caption.sized(30), 220))));
+            column(2, row(6, icon(Icons.Check, 56), label("Claimed", Lettering.Caption.sized(30), 160)), details_button("View"))));
     }
 
     static SceneObject build()
@@ -31,6 +31,7 @@ static class SweepstakesWinningsDialog
                     m_widget_processing = Ids.of(PROCESSING_ROW_PATH),
                     m_widget_view = Ids.of(VIEW_ROW_PATH),
                     m_winner_affidavit_dialog = Ids.of(SweepstakesClaimDialogs.CLAIM_PATH),
+                    m_claimed_prize_processing_dialog = Ids.of(SweepstakesClaimDialogs.CLAIMED_PRIZE_PATH),
                 },
                 label("", Lettering.Heading.sized(44), CONTENT_WIDTH).showing_all("Gift cards won in {0}: ${1}",
                     "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal"),
@@ -39,6 +40,10 @@ static class SweepstakesWinningsDialog
                     Lettering.Caption.sized(30), CONTENT_WIDTH, 84))
             .as_dialog(DialogSweepstakesLifetimeWinnings.DIALOG_NAME);
     }
+
+    /// <summary>Opens the claimed-prize dialog of the row's drawing.</summary>
+    static SceneObject details_button(string text) =>
+        button(text, "Sweepstakes.LifetimeWinnings.OnOpenClaimedPrizeProcessingDialog", Palette.Blue, width: 220, height: 80).named(text);
 
     /// <summary>A drawing's card: its prize and date, the time left to claim, and what the row offers.</summary>
     static SceneObject row_of(string kind, Tone tone, SceneObject action)

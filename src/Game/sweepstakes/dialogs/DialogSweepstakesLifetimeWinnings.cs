@@ -11,7 +11,7 @@ public sealed class DialogSweepstakesLifetimeWinnings : DialogComponent, INamedV
     [EditorField] internal Transform m_ui_table = null!;
     [EditorField] internal ResourceID m_widget_claim = null!, m_widget_processing = null!, m_widget_view = null!;
     [EditorField] internal ResourceID m_winner_affidavit_dialog = null!;
-    [EditorField] internal ResourceID? m_claimed_prize_processing_dialog;
+    [EditorField] internal ResourceID m_claimed_prize_processing_dialog = null!;
 
     static DialogSweepstakesLifetimeWinnings? s_shown;
 
@@ -39,8 +39,14 @@ public sealed class DialogSweepstakesLifetimeWinnings : DialogComponent, INamedV
                 claim.populate(row.PriorWin);
             }
         });
-        // TODO(sweepstakes): "Sweepstakes.LifetimeWinnings.OnOpenClaimedPrizeProcessingDialog": the claimed-prize dialog, with
-        //   its resend actions, for the row's drawing
+        DefaultCallbackRegistry.Instance.register_callback("Sweepstakes.LifetimeWinnings.OnOpenClaimedPrizeProcessingDialog", (_, button) =>
+        {
+            if (row_of(button) is { } row
+                && DialogManager.Instance.open_from_id(m_claimed_prize_processing_dialog)?.get_component<DialogSweepstakesClaimedPrize>() is { } claimed)
+            {
+                claimed.populate(row.PriorWin);
+            }
+        });
     }
 
     static SweepstakesHistoryWidget? row_of(SceneObject? button) => button.live()?.get_component_in_parent<SweepstakesHistoryWidget>();
