@@ -68,6 +68,9 @@ public sealed class SweepstakesServiceTests() : BackendServerTest(is_development
     [Fact]
     public void another_account_and_a_switched_off_tag_are_refused()
     {
+        // The testers' actions are a development backend's only.
+        Assert.Equal((int)ServerCode.NotAllowed, code(call(Ann, SweepstakesDebugWire.ACTION_CLEAR_USER_HISTORY)));
+
         JsonObject entry = daily_entry(Ann);
         JsonNode named = send(Ann, $$"""{"action":"sweepstakes/get_user_info","filter_tag":"test","bm_id":"{{Bob.ID}}"}""");
         Assert.Equal((int)ServerCode.NotAllowed, code(named));

@@ -35,8 +35,7 @@ public sealed partial class SweepstakesManager
         load_stored_contact_data();
         ABVariables.SWEEPSTAKES_FILTER_TAG.OnValueChanged += show_live_filter_tag_alert;
         show_live_filter_tag_alert();
-        // TODO(debug): in a development build, listen to the debug page's calls that end a sweepstake, disable sweepstakes
-        //   and clear the user's history: forget those sweepstakes, or clear_local_data and refresh
+        // TODO(debug): in a development build, subscribe on_debug_sweepstake_ended, on_debug_sweepstakes_disabled and on_debug_user_history_cleared to the debug calls' finished events
         StatusReport.unsubscribe(on_request_status);
         StatusReport.subscribe(on_request_status);
     }

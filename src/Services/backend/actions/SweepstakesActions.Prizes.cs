@@ -20,7 +20,8 @@ sealed partial class SweepstakesActions
     /// Fills each tier with simulated players, and puts in each player who held entries, at the tier the rules give.
     /// A drawing's own generator is seeded from its guid, so that it draws alike whenever it is drawn.
     /// </summary>
-    void draw(string guid, long now)
+    /// <param name="forced">An account whose tier is the one given (0: chance, -1: none), whatever the rules say.</param>
+    void draw(string guid, long now, (long Account, int Tier)? forced = null)
     {
         Random chance = new(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(guid))));
         List<string>[] names = [.. SweepstakesRules.WINNERS.Select(count =>
@@ -32,11 +33,12 @@ sealed partial class SweepstakesActions
             """, guid);
         foreach (var player in players)
         {
-            int tier = m_rules.WinTier switch
+            int wanted = forced is { } rigged && rigged.Account == player.Account ? rigged.Tier : m_rules.WinTier;
+            int tier = wanted switch
             {
                 < 0 => 0,
-                > 0 => Math.Min(m_rules.WinTier, SweepstakesRules.TIERS),
-                _ => chance.Next(player.Tickets + SweepstakesRules.SIMULATED_TICKETS) < player.Tickets
+                > 0 => Math.Min(wanted, SweepstakesRules.TIERS),
+                _ => chance.Next(player.Tickets + simulated_tickets(guid)) < player.Tickets
                     ? 1 + chance.Next(SweepstakesRules.TIERS) : 0,
             };
             if (tier > 0)

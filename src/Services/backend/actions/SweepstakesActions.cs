@@ -34,6 +34,8 @@ sealed partial class SweepstakesActions
         CREATE TABLE IF NOT EXISTS sweepstake_details (
             account INTEGER NOT NULL REFERENCES accounts, kind TEXT NOT NULL, hash TEXT NOT NULL, PRIMARY KEY (account, kind, hash));
         CREATE TABLE IF NOT EXISTS sweepstake_key (key BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS sweepstake_fake_users (
+            sweepstake TEXT PRIMARY KEY REFERENCES sweepstakes, users INTEGER NOT NULL DEFAULT 0);
         """;
 
     const long DAY = 86400, WEEK = 7 * DAY;
@@ -72,6 +74,7 @@ sealed partial class SweepstakesActions
         new(ACTION_SUBMIT_PERSONAL_INFO, call => serve(call, submit)) { RequiresNonce = true },
         new(ACTION_CLAIM_REWARD, call => serve(call, claim_reward)) { RequiresNonce = true },
         new(ACTION_REQUEST_TAX_INFO, call => serve(call, request_tax_form)) { RequiresNonce = true },
+        .. DebugActions,
     ];
 
     long Now => m_clock.GetUtcNow().ToUnixTimeSeconds();
