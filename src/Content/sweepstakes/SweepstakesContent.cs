@@ -9,7 +9,8 @@ static class SweepstakesContent
         HELP_PATH = "Dialogs/SweepstakesHowItWorks", VIDEO_OFFER_PATH = "Dialogs/SweepstakesDoubleEntry",
         VIDEO_NOT_READY_PATH = "Dialogs/SweepstakesVideoNotReady", NOT_READY_PATH = "Dialogs/SweepstakesNotReady",
         ERROR_PATH = "Dialogs/SweepstakesError", BANNER_PATH = "HUD/SweepstakesBanner",
-        DAILY_TICKET_PATH = "Flyoffs/SweepstakesDailyTicket", WEEKLY_TICKET_PATH = "Flyoffs/SweepstakesWeeklyTicket";
+        DAILY_TICKET_PATH = "Flyoffs/SweepstakesDailyTicket", WEEKLY_TICKET_PATH = "Flyoffs/SweepstakesWeeklyTicket",
+        WELCOME_BACK_OFFER_PATH = "Dialogs/WelcomeBack/SweepstakesOffer";
 
     static readonly Hint[] s_prompts =
     [
@@ -37,6 +38,7 @@ static class SweepstakesContent
         catalog.add(NOT_READY_PATH, SweepstakesDialogs.not_ready);
         catalog.add(ERROR_PATH, SweepstakesDialogs.error);
         catalog.add(BANNER_PATH, SweepstakesBanner.build);
+        catalog.add(WELCOME_BACK_OFFER_PATH, SweepstakesDialogs.welcome_back_offer);
         SweepstakesResultsScreens.register(catalog);
         SweepstakesClaimDialogs.register(catalog);
         SweepstakesWinningsDialog.register(catalog);
@@ -56,6 +58,7 @@ static class SweepstakesContent
         m_not_ready_dialog = Ids.of(NOT_READY_PATH),
         m_sweepstakes_hud = Ids.of(BANNER_PATH),
         m_error_dialog = Ids.of(ERROR_PATH),
+        m_welcome_back_offer = Ids.of(WELCOME_BACK_OFFER_PATH),
         m_reward_machine = Ids.of(SweepstakesResultsScreens.MACHINE_PATH),
         m_results_dialog = Ids.of(SweepstakesResultsScreens.RESULTS_PATH),
         m_results_end_cap_dialog = Ids.of(SweepstakesResultsScreens.END_CAP_PATH),

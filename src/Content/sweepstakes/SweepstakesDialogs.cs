@@ -76,6 +76,17 @@ static class SweepstakesDialogs
     public static SceneObject not_ready() => notice("Not Ready", SweepstakesArt.Drum,
         "Your entries could not be claimed just now. Please try again in a moment.", "SweepstakesNotReady");
 
+    /// <summary>The welcome-back dialog's offer: free entries or fresh results wait, a tap away.</summary>
+    public static SceneObject welcome_back_offer() =>
+        area(CONTENT_WIDTH - 52, 230,
+                glow(200).with(icon(SweepstakesArt.Drum, 170)).at(-(CONTENT_WIDTH - 52) / 2 + 110, 0),
+                column(6,
+                    label("Free Sweepstakes!", Lettering.Heading.sized(48), 420, align: Pivot.Left),
+                    label("Entries and results are waiting for you.", Lettering.Caption.sized(34), 420, 90, Pivot.Left),
+                    button("Enter", SweepstakesFeature.WELCOME_BACK_OFFER_CALLBACK, Palette.Green, width: 260, height: 90)
+                        .named("SweepstakesOffer")).at(90, 0))
+            .named("SweepstakesOffer");
+
     public static SceneObject error() =>
         Kit.dialog("Sweepstakes", Palette.Red, "CloseDialog",
                 showcase(Icons.Warning, 200),

@@ -9,7 +9,13 @@ public sealed class SweepstakesFeature : GameFeature
     const float BADGE_COOLDOWN_SECONDS = 30;
 
     public override IEnumerable<StartUpStep> start_up_steps() =>
-        [new("SweepstakesClientManager", () => SweepstakesClientManager.Instance.init())];
+    [
+        new("SweepstakesClientManager", () =>
+        {
+            SweepstakesClientManager.Instance.init();
+            register_welcome_back_callback();
+        }),
+    ];
 
     public override void count_statistics()
     {
@@ -74,8 +80,54 @@ public sealed class SweepstakesFeature : GameFeature
     public override IEnumerable<string> report_lines(ReportSection section) =>
         section == ReportSection.Sweepstakes && SweepstakesClientManager.Instance.live()?.LastError is { Length: > 0 } error ? [error] : [];
 
-    // TODO(sweepstakes): welcome_back_items: SweepstakesOffer; as it starts, register the welcome-back dialog's callback
-    //   on_sweepstakes_offer, which opens the entries dialog with the source WelcomeBack, once loaded
-    // TODO(sweepstakes): welcome_back_waits_for: five signals: video availability updated, sweepstakes results updated, active
-    //   sweepstakes complete, sweepstakes history updated, purchase manager initialised
+    public const string WELCOME_BACK_OFFER_CALLBACK = "WelcomeBack.on_sweepstakes_offer";
+
+    /// <summary>Results to see, or entries to claim, while the sweepstakes are on.</summary>
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.SweepstakesOffer, ABVariables.WELCOME_BACK_PRIORITY_SWEEPSTAKES,
+            ("Sweepstakes Enabled", () => SweepstakesClientManager.Instance.live() is { Enabled: true }),
+            ("Sweepstakes Offer Available", () => SweepstakesClientManager.Instance.live() is { } client
+                && (client.HasPendingResults || client.HasUnclaimedEntries))) with
+        {
+            Template = () => SweepstakesClientManager.Instance.live()?.WelcomeBackOffer,
+        },
+    ];
+
+    /// <summary>Registers the welcome-back dialog's button of the offer, which opens the entries dialog.</summary>
+    public static void register_welcome_back_callback() =>
+        DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_OFFER_CALLBACK, (_, sender) =>
+            SweepstakesClientManager.Instance.live()?.on_open_entries_dialog_listener((int)ClickCallbackSource.WelcomeBack, sender));
+
+    /// <summary>While the sweepstakes are on, the dialog waits for their answers before it chooses what to offer.</summary>
+    public override IEnumerable<Subscription> welcome_back_waits_for(Action arrived)
+    {
+        if (SweepstakesClientManager.Instance.live() is not { Enabled: true })
+            return [];
+        // TODO(ads): also wait for the rewarded videos' availability to be updated
+        // TODO(shop): also wait for the purchase manager to have started
+        return
+        [
+            once(arrived, handler => SweepstakesClientManager.on_sweepstakes_results_updated_event += handler,
+                handler => SweepstakesClientManager.on_sweepstakes_results_updated_event -= handler),
+            once(arrived, handler => SweepstakesClientManager.on_sweepstakes_get_active_complete_event += handler,
+                handler => SweepstakesClientManager.on_sweepstakes_get_active_complete_event -= handler),
+            once(arrived, handler => SweepstakesClientManager.on_sweepstakes_history_updated_event += handler,
+                handler => SweepstakesClientManager.on_sweepstakes_history_updated_event -= handler),
+        ];
+    }
+
+    /// <summary>A signal that counts once, however often it comes.</summary>
+    static Subscription once(Action arrived, Action<Action> subscribe, Action<Action> unsubscribe)
+    {
+        bool came = false;
+        Action handler = () =>
+        {
+            if (came)
+                return;
+            came = true;
+            arrived();
+        };
+        return new Subscription(() => subscribe(handler), () => unsubscribe(handler));
+    }
 }

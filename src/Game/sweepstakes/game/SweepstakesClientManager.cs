@@ -23,6 +23,11 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
         m_sweepstakes_help_dialog = null!, m_video_not_ready_dialog = null!, m_not_ready_dialog = null!, m_sweepstakes_hud = null!,
         m_error_dialog = null!;
 
+    /// <summary>What the welcome-back dialog shows when it offers the sweepstakes.</summary>
+    [EditorField] internal ResourceID m_welcome_back_offer = null!;
+
+    public ResourceID WelcomeBackOffer => m_welcome_back_offer;
+
     SweepstakeUIData[] m_sweepstakes_ui_data = [];
     bool m_waiting_for_claim_response, m_waiting_for_results_response, m_initialized;
     DateTime m_last_get_sweepstakes_call;
