@@ -85,7 +85,9 @@ public sealed partial class SweepstakesClientManager
     public void try_show_ftue()
     {
         if (!Enabled || PlayerLevel < UnlockLevel || !HasUnclaimedEntries || HasPendingResults || DialogManager.IsAnyDialogOpen
-            || ScratchOffManager.IsGameShowing || DialogWelcomeBack.IsDisplayed || Progression.Instance.IsPendingLevelUp
+            || CraftingManager.Instance.live() is { CraftingScreenShowing: true }
+            || ScratchOffManager.IsGameShowing || DialogWelcomeBack.IsDisplayed || MiniGameManager.IsMiniGameShowing
+            || BalloonPopManager.IsGameShowing || Progression.Instance.IsPendingLevelUp
             || Menus.CurrentScreen != ScreenType.Main || MachineProxy.CurrentMachine is { IsPaused: true }
             || m_ftue_prompt00 is not { } first || TutorialManager.Instance.get_has_been_shown(first)
             || State == SweepstakesState.UpdateRequired || ForceNeedsUpdate)
@@ -93,7 +95,6 @@ public sealed partial class SweepstakesClientManager
             return;
         }
         // TODO(events): hold the prompts while a seasonal reward mini-game runs
-        // TODO(crafting): hold the prompts while the crafting screen shows
         Values.m_ftue_active.set_value(true);
         bool anonymous = AccountsManager.Instance.BMDisplayName == ANONYMOUS;
         TutorialManager.Instance.add_tutorial(first, () => this.wait_to_call(() => TutorialManager.Instance.show_tutorial(m_ftue_prompt01), 0, end_of_frame: true));
