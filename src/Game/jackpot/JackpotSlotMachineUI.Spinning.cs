@@ -85,6 +85,7 @@ public sealed partial class JackpotSlotMachineUI
         if (!PremiumPurchase.can_afford(JackpotSlotMachine.SPIN_COST, "BuySpin"))
             return;
         buy_spin("BuySpin");
+        m_moving_after_purchase = CameraMove is { IsViewingSlotMachine: false };
         DialogManager.Instance.live()?.close_all_dialogs();
         if (CameraMove is { IsViewingSlotMachine: false })
             this.wait_to_call(() => CameraMove?.play_main_screen_to_slot_machine(false), ref m_later, 0.2f);

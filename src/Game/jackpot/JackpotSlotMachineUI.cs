@@ -207,14 +207,22 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         }
         if (DialogManager.Instance.live()?.open_from_id(m_buy_spins_dialog_resource_id)?.get_component<DialogBase>() is not { } dialog)
             return;
+        // The balance bar takes the HUD's place at the top while the dialog shows.
+        HUDManager.Instance.live()?.hide_hud();
         show_resource_bar();
         dialog.on_hidden_event += on_buy_spins_dialog_hidden_listener;
     }
+
+    /// <summary>A spin was bought from the HUD's dialog, and the camera is about to go.</summary>
+    bool m_moving_after_purchase;
 
     void on_buy_spins_dialog_hidden_listener(DialogBase dialog)
     {
         dialog.on_hidden_event -= on_buy_spins_dialog_hidden_listener;
         hide_resource_bar_later();
+        // Hides are counted, so this one is always matched; after a purchase, only once the camera's move has hidden it too.
+        this.wait_to_call(() => HUDManager.Instance.live()?.show_hud(), m_moving_after_purchase ? 0.5f : 0);
+        m_moving_after_purchase = false;
     }
 
     void show_resource_bar()
