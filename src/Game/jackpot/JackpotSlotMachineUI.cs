@@ -308,8 +308,9 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         if (model.Spins < 1)
             model.add_spins(1);
         (m_winning_payout, m_end_type, m_zoom_in_type, m_zoom_out_type) = (winning_payout, end_type, zoom_in_type, zoom_out_type);
-        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener;
-        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event += on_debug_spin_arrival_listener;
+        (m_debug_arrival ??= subscription(
+            () => JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event += on_debug_spin_arrival_listener,
+            () => JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener)).on();
         camera.play_main_screen_to_slot_machine(false);
     }
 
@@ -318,9 +319,11 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         debug_spin(Model is { } model ? Array.Find(model.Payouts, line => line.SceneObject.Name == line_name || line.SaveKey == line_name) : null, end_type,
             m_zoom_in_type, m_zoom_out_type);
 
+    Subscription? m_debug_arrival;
+
     void on_debug_spin_arrival_listener()
     {
-        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener;
+        m_debug_arrival?.off();
         if (Model is not { } model)
             return;
         close_dialog(ref m_keep_spinning_dialog);
@@ -344,7 +347,6 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     protected override void on_destroyed()
     {
-        JackpotCameraAnimation.on_main_screen_to_slot_machine_finished_event -= on_debug_spin_arrival_listener;
         m_hud_loader.live()?.unload();
         foreach (JackpotSlotWinUX level in m_slot_win_ux)
             level.IsActive = false;

@@ -59,7 +59,7 @@ public sealed class HUDManager : ComponentSingleton<HUDManager>
     public void show_hud()
     {
         m_hide_hud_requests = Math.Max(0, m_hide_hud_requests - 1);
-        IsHUDHidden = false;
+        IsHUDHidden = m_hide_hud_requests > 0;
         // The invitation to drop a coin waits, as the HUD does, for the last request to hide them.
         TapHereHidden = m_hide_hud_requests > 0;
         if (m_hide_hud_requests == 0)
