@@ -39,6 +39,7 @@ public static class GameContent
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         BundleContent.register(catalog);
         ConfigContent.register(catalog);
+        OfferWallsContent.register(catalog);
         return catalog;
     }
 }

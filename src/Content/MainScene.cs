@@ -27,6 +27,7 @@ static class MainScene
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
         .. DebugContent.managers(),
+        OfferWallsContent.managers(),
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
