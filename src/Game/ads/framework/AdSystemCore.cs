@@ -66,35 +66,37 @@ public sealed partial class AdSystemCore : Component
 
     public void enable_test_mode(bool status) => m_test_mode = status;
 
+    readonly Subscriptions m_subscriptions = new();
+    Subscription? m_initialization;
+
     protected override void on_create()
     {
         AdSystemMetrics.initialize();
         add_profiles();
         init_sdks();
-        NetworkStateManager.OnConnectedEvent += on_connected_event_listener;
-        SessionManager.OnApplicationPauseEvent += on_application_pause_listener;
-        SessionManager.OnApplicationResumeEvent += on_application_resume_listener;
+        m_subscriptions.add(() => NetworkStateManager.OnConnectedEvent += on_connected_event_listener,
+            () => NetworkStateManager.OnConnectedEvent -= on_connected_event_listener);
+        m_subscriptions.add(() => SessionManager.OnApplicationPauseEvent += on_application_pause_listener,
+            () => SessionManager.OnApplicationPauseEvent -= on_application_pause_listener);
+        m_subscriptions.add(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
+            () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
         report_missed_display();
-        StatusReport.unsubscribe(on_request_status_listener);
-        StatusReport.subscribe(on_request_status_listener);
-        SessionManager.OnApplicationQuitEvent += on_application_quit_event_listener;
+        m_subscriptions.add(() =>
+        {
+            StatusReport.unsubscribe(on_request_status_listener);
+            StatusReport.subscribe(on_request_status_listener);
+        }, () => StatusReport.unsubscribe(on_request_status_listener));
+        m_subscriptions.add(() => SessionManager.OnApplicationQuitEvent += on_application_quit_event_listener,
+            () => SessionManager.OnApplicationQuitEvent -= on_application_quit_event_listener);
     }
 
-    protected override void on_destroy()
-    {
-        NetworkStateManager.OnConnectedEvent -= on_connected_event_listener;
-        SessionManager.OnApplicationPauseEvent -= on_application_pause_listener;
-        SessionManager.OnApplicationResumeEvent -= on_application_resume_listener;
-        SessionManager.OnApplicationQuitEvent -= on_application_quit_event_listener;
-        StatusReport.unsubscribe(on_request_status_listener);
-        AdWrapperBase.on_sdk_initialize_complete -= on_sdk_initialize_complete_listener;
-        foreach (AdWrapperBase sdk in m_ad_sdk_wrappers.Values)
-            unsubscribe_adapter(sdk);
-    }
+    protected override void on_destroy() => m_subscriptions.undo_all();
 
     void init_sdks()
     {
-        AdWrapperBase.on_sdk_initialize_complete += on_sdk_initialize_complete_listener;
+        m_initialization = m_subscriptions.make(() => AdWrapperBase.on_sdk_initialize_complete += on_sdk_initialize_complete_listener,
+            () => AdWrapperBase.on_sdk_initialize_complete -= on_sdk_initialize_complete_listener);
+        m_initialization.on();
         m_time_init_started = Time.RealtimeSinceStartup;
         IReadOnlyList<AdWrapperBase> sdks = AdSystemConfig.Instance?.AdSDKs ?? [];
         m_pending_initialization_sdks.AddRange(sdks.Select(sdk => sdk.get_identity()));
@@ -106,7 +108,8 @@ public sealed partial class AdSystemCore : Component
             if (m_ad_sdk_wrappers.Remove(sdk.get_identity(), out var replaced))
                 unsubscribe_adapter(replaced);
             m_ad_sdk_wrappers[sdk.get_identity()] = sdk;
-            subscribe_adapter(sdk);
+            // Adapters are assets, which outlive a core: one that goes must not be called by them again.
+            m_subscriptions.add(() => subscribe_adapter(sdk), () => unsubscribe_adapter(sdk));
         }
     }
 
@@ -150,7 +153,6 @@ public sealed partial class AdSystemCore : Component
         }
     }
 
-    // Adapters are assets, which outlive a core: one that goes must not be called by them again.
     void unsubscribe_adapter(AdWrapperBase sdk)
     {
         if (sdk is IInterstitial interstitial)
@@ -193,7 +195,7 @@ public sealed partial class AdSystemCore : Component
         AdSystemMetrics.track_provider_initialized(sdk.get_identity(), Time.RealtimeSinceStartup - m_time_init_started);
         if (m_pending_initialization_sdks.Count > 0)
             return;
-        AdWrapperBase.on_sdk_initialize_complete -= on_sdk_initialize_complete_listener;
+        m_initialization?.off();
         on_initialization_complete_event?.Invoke();
     }
 
