@@ -75,8 +75,9 @@ public sealed class FyberOfferwallAdapter : AdWrapperBase, IOfferwall
 
     void on_user_id_changed(UserIDType type)
     {
+        // The sign-in that changed the id goes on, whatever the plugin does.
         if (type == UserIDType.PlayerID)
-            BMFyberOfferwall.set_user_id(UserIDs.get_user_id(UserIDType.PlayerID));
+            Log.guard(() => BMFyberOfferwall.set_user_id(UserIDs.get_user_id(UserIDType.PlayerID)));
     }
 
     public void set_user_id(string? user_id) => BMFyberOfferwall.set_user_id(user_id);
@@ -108,6 +109,16 @@ public sealed class FyberOfferwallAdapter : AdWrapperBase, IOfferwall
             ["BM_PLACEMENT_ID"] = placement_id ?? "",
             ["ERROR_CODE_BM"] = "BM_ERROR_SYSTEM_NOT_INITIALIZED",
         }, compact: true));
+    }
+
+    /// <summary>The adapter is made once a run; this lets a test's go before the next.</summary>
+    public override void shutdown()
+    {
+        UserIDs.on_user_id_changed_event -= on_user_id_changed;
+        NetworkStateManager.OnConnectedEvent -= on_connected_listener;
+        BMFyberOfferwallAndroidCallback.OfferwallFailedToLoadEvent -= on_failed_to_load;
+        BMFyberOfferwallAndroidCallback.OfferwallDisplayedEvent -= on_displayed;
+        BMFyberOfferwallAndroidCallback.OfferwallDismissedEvent -= on_dismissed;
     }
 
     void IOfferwall.cache(string placement_alias, string? placement_id) { }

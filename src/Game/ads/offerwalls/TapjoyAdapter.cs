@@ -69,6 +69,8 @@ public sealed class TapjoyAdapter : AdWrapperBase, IOfferwall
         Tapjoy.on_content_ready -= on_content_ready;
         Tapjoy.on_request_failure -= on_request_failure;
         Tapjoy.on_purchase_request -= on_purchase_request;
+        UserIDs.on_user_id_changed_event -= on_user_id_changed;
+        listen_to_connection(false);
         RoutineManager.Instance.stop_routine(this, CONNECT_ROUTINE);
     }
 
@@ -105,7 +107,7 @@ public sealed class TapjoyAdapter : AdWrapperBase, IOfferwall
     void on_user_id_changed(UserIDType type)
     {
         if (type == UserIDType.PlayerID && Tapjoy.IsConnected)
-            Tapjoy.set_user_id(UserIDs.get_user_id(UserIDType.PlayerID));
+            Log.guard(() => Tapjoy.set_user_id(UserIDs.get_user_id(UserIDType.PlayerID)));
     }
 
     void on_connect_failure()
