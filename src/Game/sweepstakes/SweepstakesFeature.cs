@@ -19,7 +19,7 @@ public sealed class SweepstakesFeature : GameFeature
             {
                 if (Statistics.DailySweepstakesClaimedEntriesLifetime == 0)
                 {
-                    // TODO(ads): TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete")
+                    TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete");
                     AppsFlyer.track_event(FIRST_DAILY_CLAIM);
                 }
                 Statistics.DailySweepstakesClaimedEntriesLifetime++;
