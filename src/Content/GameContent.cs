@@ -40,6 +40,7 @@ public static class GameContent
         BundleContent.register(catalog);
         ConfigContent.register(catalog);
         OfferWallsContent.register(catalog);
+        InHouseContent.register(catalog);
         return catalog;
     }
 }

@@ -28,6 +28,7 @@ static class MainScene
         .. InstrumentsContent.managers(),
         .. DebugContent.managers(),
         OfferWallsContent.managers(),
+        InHouseContent.managers(),
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
