@@ -25,7 +25,7 @@ public sealed partial class OfferWallManagerCoinShover
         && !TutorialManager.IsAnyTutorialShowing;
 
     /// <summary>The server has consumed them: each is paid now, and saved at once, so that a kill cannot lose it.</summary>
-    void rewards_granted_listener(List<OfferwallRewardInfo>? consumed, List<OfferwallRewardInfo>? rejected)
+    internal void rewards_granted_listener(List<OfferwallRewardInfo>? consumed, List<OfferwallRewardInfo>? rejected)
     {
         if (consumed is not { Count: > 0 })
             return;
@@ -68,7 +68,7 @@ public sealed partial class OfferWallManagerCoinShover
     }
 
     /// <summary>One report per change, for the highest configured level that it reached.</summary>
-    void on_level_change_listener(int current_level, int previous_level)
+    internal void on_level_change_listener(int current_level, int previous_level)
     {
         int[] levels = PPE_EVENT_PROGRESSION_LEVELS;
         if (levels.Length == 0 || levels[^1] < previous_level || levels[0] > current_level)
