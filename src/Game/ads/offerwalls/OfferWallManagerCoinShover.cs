@@ -119,8 +119,13 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
         m_current_offer_wall_placement = SaveSystemHelper.get_string(LAST_PLACEMENT_SAVE_KEY, "") ?? "";
         listen(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
             () => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener);
+        listen(() => OfferWallsFeature.on_free_coins_button_clicked_event += on_free_coins_button_clicked,
+            () => OfferWallsFeature.on_free_coins_button_clicked_event -= on_free_coins_button_clicked);
         start_routine(check_pending_rewards_routine());
     }
+
+    /// <summary>The coin counter's highlight goes once the free coins have been asked for.</summary>
+    static void on_free_coins_button_clicked() => CoinManagerUI.Instance.live()?.update_coin_amount();
 
     /// <summary>A member's name ignoring case, or a member's number; else the fallback.</summary>
     static T parse<T>(string? text, T fallback) where T : struct, Enum =>
