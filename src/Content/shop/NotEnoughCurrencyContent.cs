@@ -69,7 +69,7 @@ static class NotEnoughCurrencyContent
     /// <summary>An offer wall's free currency: the dialog goes, and the wall opens.</summary>
     static SceneObject free_offer(string name, string icon_name, string action, string pitch, Tone tone, OfferWallPlacement placement) =>
         sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(name).with(
-            icon(icon_name, 150).bobbing(8).at(-250, 30),
+            icon(icon_name, 120).at(-270, 50),
             label(pitch, Lettering.Body.sized(42), 420, 120).at(90, 50),
             button(action, null, tone, icon_name, 520, 110).named(name + "Button").calls(NEC.DISMISS_CALLBACK)
                 .calls(OfferWallsFeatureContent.BUTTON, (int)placement).at(0, -80));
