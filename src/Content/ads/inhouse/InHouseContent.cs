@@ -21,10 +21,16 @@ public static class InHouseContent
     [
         new("BonusMode", "Bonus Mode", Icons.Lightning, Palette.Purple, "Every coin counts double while it runs!",
             (offer, scale) => new Reward { IAPOfferName = offer, TimedBoostType = nameof(BoostType.TimedBoostBonusMode), TimedBoostAmount = scale }),
-        new("ChestPackOne", "Chest Pack", Icons.Chest, Palette.Orange, "A pile of coins and Shover Dollars.",
-            (offer, scale) => new Reward { IAPOfferName = offer, PrimaryCurrencyAmt = 100 * scale, PremiumCurrencyAmt = 10 * scale }),
-        new("ChestPackTwo", "Treasure Pack", Icons.Gem, Palette.Teal, "Before you go: a treasure of coins and dollars.",
-            (offer, scale) => new Reward { IAPOfferName = offer, PrimaryCurrencyAmt = 150 * scale, PremiumCurrencyAmt = 15 * scale }),
+        new("ChestPackOne", "Chest Pack", Icons.Chest, Palette.Orange, "A chest of prizes, with coins and Shover Dollars.",
+            (offer, scale) => new Reward
+            {
+                IAPOfferName = offer, PrimaryCurrencyAmt = 100 * scale, PremiumCurrencyAmt = 10 * scale, RewardedChestType = "ChestPackOne",
+            }),
+        new("ChestPackTwo", "Treasure Pack", Icons.Gem, Palette.Teal, "Before you go: a bigger chest, with coins and dollars.",
+            (offer, scale) => new Reward
+            {
+                IAPOfferName = offer, PrimaryCurrencyAmt = 150 * scale, PremiumCurrencyAmt = 15 * scale, RewardedChestType = "ChestPackTwo",
+            }),
         new("OfflineRegenBoost", "Refill Boost", Icons.Clock, Palette.Blue, "More free coins while you are away.",
             (offer, scale) => new Reward
             {

@@ -80,7 +80,9 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
         }
         IAPManager.on_purchase_completed_event += on_purchase_completed;
         IAPPricePointManager.on_price_point_group_updated += on_price_point_group_updated;
-        Main.on_before_save_event += grant_what_waits;
+        // Made at start-up, before the game listens to save at these: what waits is granted first, and saved with the rest.
+        SessionManager.OnApplicationPauseEvent += on_application_pause;
+        SessionManager.OnApplicationQuitEvent += grant_what_waits;
         compute_view_limit();
         if (s_num_views_without_purchase == -1)
             s_num_views_without_purchase = SaveSystem.get_int(NUM_VIEWS_WITHOUT_PURCHASE_KEY, 0);
@@ -309,7 +311,9 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
 
     void on_chest_finished(RewardedChestSource source, string chest_type, string metrics) => grant_what_waits();
 
-    /// <summary>What waits for a chest is granted as it ends, or before any save, so that a quit cannot lose it; once.</summary>
+    void on_application_pause(bool _) => grant_what_waits();
+
+    /// <summary>What waits for a chest is granted as it ends, or at a pause or quit, so that the save keeps it; once.</summary>
     void grant_what_waits()
     {
         if (m_waiting_after_chest is not { } record)
