@@ -33,6 +33,9 @@ static class ToastsContent
             Icons.Walls, Palette.Blue, "Coin Walls", Premium: "CoinWalls"),
         boost(PrizeBoxPremiumItem.IDENTIFIER, () => new BonusTestPrizeBox { m_bonus_duration = 10, m_can_be_repeated = false }),
 
+        new(GoldenBoostPremiumItem.IDENTIFIER, BonusToastPlacement.UpperLeft, () => new BonusTestGoldenBoostOffer(), Icons.Crown,
+            Palette.Gold, "Golden Offer", Callback: GoldenBoostPremiumItem.OPEN_DIALOG_CALLBACK,
+            CaptionValue: "Boost.GoldenOffer.TimeRemaining"),
         new(BonusTestChipShoverUnlock.TOAST_ID, BonusToastPlacement.UpperLeft, () => new BonusTestChipShoverUnlock(),
             Icons.GiantChip, Palette.Teal, "New machine!", "Tap to play", Callback: "Menus.chip_shover_toast_pressed_receiver"),
         new("PrizelineUnlocked", BonusToastPlacement.UpperLeft,
@@ -51,6 +54,8 @@ static class ToastsContent
             Icons.Check, Palette.Teal, "Quest complete!", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK,
             CaptionValue: DailyQuestManager.LAST_QUEST_COMPLETED),
     ];
+
+    public static void register(Catalog catalog) => GoldenOfferContent.register(catalog);
 
     public static SceneObject managers() =>
         node("BonusItemSlideInButtonsManager", new BonusItemSlideInButtonsManager());
