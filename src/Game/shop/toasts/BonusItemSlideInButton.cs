@@ -17,6 +17,7 @@ public class BonusItemSlideInButton : BonusItemButton
 
     /// <summary>A named callback that a press calls instead of buying; empty for a boost.</summary>
     [EditorField] internal string m_press_callback = "";
+    [EditorField] internal int m_press_parameter;
 
     /// <summary>The metrics identifier, and the value of the named parameter.</summary>
     public static event Action<string, string>? on_button_metrics_displayed_event;
@@ -61,6 +62,6 @@ public class BonusItemSlideInButton : BonusItemButton
             return;
         }
         on_button_pressed(Identifier, false);
-        DefaultCallbackRegistry.Instance.call(m_press_callback, index, sender);
+        DefaultCallbackRegistry.Instance.call(m_press_callback, m_press_parameter, sender);
     }
 }

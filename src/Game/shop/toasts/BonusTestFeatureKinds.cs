@@ -77,3 +77,64 @@ public sealed class BonusTestSpecialOffer : BonusTest, INamedValueProvider
             ABVariables.TOAST_SPECIAL_OFFER_DISPLAY_COOLDOWN);
     }
 }
+
+/// <summary>The fortune wheel, while spins are held or a video for spins may be watched.</summary>
+public sealed class BonusTestSpinWheel : BonusTest
+{
+    public override List<ShowConditionalInfo> generate_show_conditionals() =>
+    [
+        .. base.generate_show_conditionals(),
+        unless("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.IsUnlocked),
+        unless("Can Spin Fortune Wheel", () => PlayerResourceManager.Instance.has_amount(PlayerResourceType.SpinWheelSpins, 1)
+            || SpinWheelManager.Instance.CanWatchVideoForSpins),
+    ];
+
+    protected override void on_create() => set_up_remotely(ABVariables.TOAST_SPIN_WHEEL_DURATION,
+        ABVariables.TOAST_SPIN_WHEEL_PRIORITY, ABVariables.TOAST_SPIN_WHEEL_DISPLAY_COOLDOWN);
+}
+
+/// <summary>The fortune wheel's premium spins, while some are held and no video for spins may be watched.</summary>
+public sealed class BonusTestPremiumSpinWheel : BonusTest
+{
+    public override List<ShowConditionalInfo> generate_show_conditionals() =>
+    [
+        .. base.generate_show_conditionals(),
+        unless("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.IsUnlocked),
+        blocks_when("Cannot Watch Fortune Wheel Video", () => SpinWheelManager.Instance.CanWatchVideoForSpins),
+        unless("Has Premium Tokens", () => PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) > 0),
+    ];
+
+    protected override void on_create() => set_up_remotely(ABVariables.TOAST_PREMIUM_SPIN_WHEEL_DURATION,
+        ABVariables.TOAST_PREMIUM_SPIN_WHEEL_PRIORITY, ABVariables.TOAST_PREMIUM_SPIN_WHEEL_DISPLAY_COOLDOWN);
+}
+
+/// <summary>The workshop's boost of the day, once the keys held pay for it.</summary>
+public sealed class BonusTestCraftingBoostReady : BonusTest
+{
+    public override List<ShowConditionalInfo> generate_show_conditionals() =>
+    [
+        .. base.generate_show_conditionals(),
+        unless("Crafting System Unlocked", () => CraftingManager.Instance.IsUnlocked),
+        unless("Can Afford Boost of Day", can_afford_boost_of_the_day),
+    ];
+
+    internal static bool can_afford_boost_of_the_day() => CraftingManager.BoostOfTheDay?.Cost.can_purchase() ?? false;
+
+    protected override void on_create() => set_up_remotely(ABVariables.TOAST_CRAFTING_BOOST_READY_DURATION,
+        ABVariables.TOAST_CRAFTING_BOOST_READY_PRIORITY, ABVariables.TOAST_CRAFTING_BOOST_READY_DISPLAY_COOLDOWN);
+}
+
+/// <summary>A chest of the workshop, or its boost of the day, that the keys held can buy.</summary>
+public sealed class BonusTestCraftingTreasureReady : BonusTest
+{
+    public override List<ShowConditionalInfo> generate_show_conditionals() =>
+    [
+        .. base.generate_show_conditionals(),
+        unless("Crafting System Unlocked", () => CraftingManager.Instance.IsUnlocked),
+        unless("Crafting Purchase Available", () =>
+            BonusTestCraftingBoostReady.can_afford_boost_of_the_day() || CraftingChestManager.Instance.IsPurchaseAvailable),
+    ];
+
+    protected override void on_create() => set_up_remotely(ABVariables.TOAST_CRAFTING_TREASURE_READY_DURATION,
+        ABVariables.TOAST_CRAFTING_TREASURE_READY_PRIORITY, ABVariables.TOAST_CRAFTING_TREASURE_READY_DISPLAY_COOLDOWN);
+}
