@@ -34,20 +34,6 @@ public sealed class BonusTestPrizelineUnlocked : BonusTest
         && (line.MachineName == "Shared" || line.MachineName == MachineProxy.CurrentMachineIdentifier);
 }
 
-/// <summary>A download that waits for the player's word. The download manager withdraws it once none is needed.</summary>
-public sealed class BonusTestGenericDLCToast : BonusTest
-{
-    public override List<ShowConditionalInfo> generate_show_conditionals() =>
-    [
-        .. base.generate_show_conditionals(),
-        unless("Generic Manual download is needed", () => CoinShoverDLCManager.Instance.IsGenericManualDLCNeeded),
-        // TODO(crafting): "Crafting Event Active": blocks while the crafting event's phase is Active (with m_flip_sides, unless it is)
-    ];
-
-    protected override void on_create() => set_up_remotely(ABVariables.TOAST_GENERIC_DLC_DURATION,
-        ABVariables.TOAST_GENERIC_DLC_PRIORITY, ABVariables.TOAST_GENERIC_DLC_DISPLAY_COOLDOWN);
-}
-
 /// <summary>The shop's sale, named on the toast.</summary>
 public sealed class BonusTestSpecialOffer : BonusTest, INamedValueProvider
 {
