@@ -168,6 +168,25 @@ public sealed class OfferWallTests : EngineTest
     }
 
     [Fact]
+    public void the_mediation_networks_wall_credits_dollars_for_the_player_it_was_given()
+    {
+        IronSourcePlugin network = new(m_display);
+        network.init("key", "3003", new Heard(m_heard));
+        network.show_offerwall("ShopFreePremiumCurrency");
+        press_offer("+6 Shover Dollars");
+        press_button("Close");
+        phone(0.5f);
+        Assert.Equal([("3003", 7, "Offerwall", "Shover Dollars,ir6")], m_credits);
+        Assert.Equal(["offerwall_displayed_callback", "offerwall_dismissed_callback"], m_heard);
+    }
+
+    sealed class Heard(List<string> heard) : PluginProxy("Test")
+    {
+        public void offerwall_displayed_callback(string _) => heard.Add(nameof(offerwall_displayed_callback));
+        public void offerwall_dismissed_callback(string _) => heard.Add(nameof(offerwall_dismissed_callback));
+    }
+
+    [Fact]
     public void a_wall_with_nothing_to_offer_fails_with_the_networks_words()
     {
         FrameLoop.start(new EngineOptions
