@@ -323,6 +323,13 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
 
     public void debug_clear_queued_spins() => m_queued_spins.Clear();
 
+    /// <summary>The next free spin wins the line of that name, for the testers.</summary>
+    public void debug_enqueue_free_spin_win(string line_name)
+    {
+        if (Array.Find(Payouts, line => line.SceneObject.Name == line_name) is { } line)
+            enqueue_spin_result(new(JackpotSlotMachineResultType.FreeSpins, line.generate_payout_icons(false)));
+    }
+
     protected override void on_create() => Instance = this;
 
     protected override void on_destroyed()
