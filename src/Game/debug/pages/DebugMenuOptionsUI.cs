@@ -13,7 +13,7 @@ public static class DebugMenuOptionsUI
     public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>
     {
         // TODO(jackpot): "Jackpot Plaque" on the jackpot machine, seven lines J A C K P O T calling JackpotPlaque.show(i)
-        // TODO(shop): "Toasts", a page per BonusItemsManager.BonusTestTimers placement with its toasts and show rules
+        page.insert_menu("Toasts", ToastsDebugPages.toasts_menu);
         page.insert_menu("Welcome Back", welcome_back_menu);
         page.insert_menu("Not Enough Currency", not_enough_currency_menu);
         page.insert_menu("Level Up Dialog", level_up_dialog_menu);
