@@ -158,8 +158,10 @@ static class ToastsContent
                 .at(TEXT_X, -22);
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
             glow(190, Palette.Gold.Light).at(-WIDTH / 2 + 84, 6).pulsing(0.08f, 0.9f),
-            icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
-            offer.Promotes ? picture(null, 128, 128).named("Promotion").at(-WIDTH / 2 + 84, 6) : null,
+            offer.Promotes ? null : icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
+            offer.Promotes
+                ? sprite(Art.Card, 140, 140).at(-WIDTH / 2 + 84, 6).with(picture(null, 120, 120).named("Promotion"))
+                : null,
             title,
             second,
             bar(1, Palette.Gold, 280, 24).at(TEXT_X, -64).filling(BonusTestTimer.TOAST_TIMER_FILL));
