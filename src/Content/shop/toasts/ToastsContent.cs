@@ -71,6 +71,15 @@ static class ToastsContent
                 [(DailyQuestManager.NEW_QUEST_TEXT, "New quests are here!"), (DailyQuestManager.REWARDS_UNLOCKED_TEXT, "Claim your reward!")])),
         new(BonusTestDailyQuests.QUEST_COMPLETED_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
             Icons.Check, Palette.Teal, "Quest complete!", "See your quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK),
+        // TODO(ads): BonusTestGiantCoinVideo, the giant coin for a video, forced once while video onboarding is on
+        // TODO(ads): BonusTestPrizeBoxVideo, the prize box for a video while few prizes lie on the board
+        // TODO(ads): BonusTestCoinShowerVideo, the coin shower for a video while a special item lies before the pusher
+        // TODO(ads): BonusTestCoinWallVideo, the coin walls for a video while a special item lies near a gutter
+        // TODO(ads): BonusTestFreeCoinsVideo, "Toast.CoinVideoAmount" coins for a video (PlayerResourceManager.free_coins_toast_clicked)
+        // TODO(ads): BonusTestFreeCoins and BonusTestFreePremiumCurrency, the offer walls' free currency for a player low on it
+        // TODO(crafting): BonusTestCraftingEventKeySpawnDoubler, its video twin, and BonusTestCraftingEventPreview
+        // TODO(events): BonusTestSeasonalBurstVideo, BonusTestSeasonalPrizeVideo and BonusTestSeasonalRewardAvailable
+        // TODO(events): BonusTestSpinWheelEventClaimPrize and BonusTestSpinWheelEventVideoOffer, the spin-wheel festival's
     ];
 
     public static void register(Catalog catalog) => GoldenOfferContent.register(catalog);
