@@ -417,7 +417,7 @@ sealed class ContentCheck
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
         typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
         typeof(ActivatorTimedAction), typeof(ActivatorTimedEnableCollider), typeof(AnimationEventParticleSystem),
-        typeof(BlinkPulseOnEnable), typeof(CollectionMarkerSetter),
+        typeof(BlinkPulseOnEnable), typeof(CollectionMarkerSetter), typeof(DebugHardwareButtons), typeof(MeshSwapExample),
         typeof(CommandActivatorAnimation), typeof(CommandActivatorChain), typeof(CommandActivatorInvoke),
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
