@@ -403,7 +403,6 @@ sealed class ContentCheck
         [typeof(WidgetObjectiveTier)] = "features/events",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
-        [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
         [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
     };
 

@@ -4,3 +4,4 @@ namespace CoinShover;
 //
 // TODO(sweepstakes): the framework's "Sweepstakes" page and its "PX Sweepstakes" line
 // TODO(ads): the "Plugins" page and the framework's "AdSystem" page
+// TODO(ads): OfferwallManagerUnitTests in selftest/suites, the offer-wall manager's first state with both unlock levels overridden to 2
