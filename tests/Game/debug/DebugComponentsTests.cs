@@ -59,3 +59,38 @@ public sealed class DebugComponentsTests : ComponentTest
         Assert.Equal(["plain", "(!)Warning: low", "(!)Error: broken"], heard);
     }
 }
+
+public sealed class QuickSkipButtonTests : ComponentTest
+{
+    sealed class TestInterstitial : InternalInterstitial
+    {
+        public int Dismissals;
+
+        public override string Identifier => "Test";
+
+        public override bool can_show() => true;
+
+        public override void debug_force_dismiss()
+        {
+            Dismissals++;
+            dismiss();
+        }
+    }
+
+    public QuickSkipButtonTests() => Application.IsDevelopmentBuild = true;
+
+    static DebugMenuQuickContextButton Button => DebugMenuQuickContextButton.Instance;
+
+    [Fact]
+    public void an_interstitial_on_screen_takes_the_button_which_puts_it_away_and_goes_with_it()
+    {
+        placed(new WidgetDebugContextButton());
+        Button.set_quick_button_action("Skip Tutorials", () => { });
+        var interstitial = new TestInterstitial();
+
+        interstitial.show("alias", "id");
+        Assert.Equal("Skip Interstitial", Button.CurrentButtonText);
+        Button.CurrentButtonAction!();
+        Assert.Equal((1, ""), (interstitial.Dismissals, Button.CurrentButtonText));
+    }
+}
