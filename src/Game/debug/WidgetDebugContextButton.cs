@@ -2,7 +2,7 @@ namespace CoinShover;
 
 /// <summary>
 /// Feeds the debug menu's one quick button in development builds with a skip for the moment at hand: the tutorials for a
-/// new player, then the scratch-off card, the welcome-back dialog or an in-house interstitial while one is up. The last moment to begin wins.
+/// new player, then the scratch-off card or the welcome-back dialog while either is up. The last moment to begin wins.
 /// </summary>
 public sealed class WidgetDebugContextButton : ComponentSingleton<WidgetDebugContextButton>
 {
@@ -11,9 +11,6 @@ public sealed class WidgetDebugContextButton : ComponentSingleton<WidgetDebugCon
     static readonly string SKIP_TUTORIALS_LABEL = label_of(ContextButtons.SkipTutorials);
 
     static DebugMenuQuickContextButton Button => DebugMenuQuickContextButton.Instance;
-
-    /// <summary>The in-house interstitial on screen, which the button puts away.</summary>
-    InternalInterstitial? m_current_interstitial;
 
     protected override void on_create()
     {
@@ -29,10 +26,16 @@ public sealed class WidgetDebugContextButton : ComponentSingleton<WidgetDebugCon
             () => DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener);
         listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += on_welcome_back_dismissed_listener,
             () => DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener);
-        listen(() => InternalInterstitial.on_show_event += on_show_listener, () => InternalInterstitial.on_show_event -= on_show_listener);
-        listen(() => InternalInterstitial.on_dismiss_event += on_dismiss_listener,
-            () => InternalInterstitial.on_dismiss_event -= on_dismiss_listener);
+        listen(() => InternalInterstitial.on_show_event += on_interstitial_shown_listener,
+            () => InternalInterstitial.on_show_event -= on_interstitial_shown_listener);
+        listen(() => InternalInterstitial.on_dismiss_event += on_interstitial_dismissed_listener,
+            () => InternalInterstitial.on_dismiss_event -= on_interstitial_dismissed_listener);
     }
+
+    static void on_interstitial_shown_listener(InternalInterstitial shown) =>
+        offer(ContextButtons.SkipInterstitial, shown.debug_force_dismiss);
+
+    static void on_interstitial_dismissed_listener(InternalInterstitial _) => Button.clear_quick_button();
 
     public static string label_of(ContextButtons context) => context.to_formatted_string();
 
@@ -58,16 +61,4 @@ public sealed class WidgetDebugContextButton : ComponentSingleton<WidgetDebugCon
     void on_welcome_back_displayed_listener() => offer(ContextButtons.SkipWelcomeBack, DialogWelcomeBack.debug_skip_dismiss_timer);
 
     void on_welcome_back_dismissed_listener() => Button.clear_quick_button();
-
-    void on_show_listener(InternalInterstitial interstitial)
-    {
-        m_current_interstitial = interstitial;
-        offer(ContextButtons.SkipInterstitial, () => m_current_interstitial?.debug_force_dismiss());
-    }
-
-    void on_dismiss_listener(InternalInterstitial interstitial)
-    {
-        m_current_interstitial = null;
-        Button.clear_quick_button();
-    }
 }
