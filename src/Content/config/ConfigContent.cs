@@ -38,6 +38,7 @@ public static class ConfigContent
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
             "Plinth.Sweepstakes.Enabled": true,
+            "SeasonalContent.Enabled": true,
             "Plinth.Sweepstakes.EnabledGlobal": true,
             "Plinth.Sweepstakes.FilterTag": "CoinShover",
             "FTUESpawnSystem.SpecialCoinScript": "{{FIRST_SPECIAL_COINS}}",

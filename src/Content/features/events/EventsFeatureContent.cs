@@ -19,6 +19,7 @@ sealed class EventsFeatureContent : ContentFeature
                     .with(Kit.label("Quests", Lettering.Small.sized(34), 140).at(0, -62))
                     .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.DailyQuests))))
                 .at(-(Hud.TILE / 2 + 6), 190))),
+        SeasonalHud.tile(),
     ];
 
     /// <summary>A new set when the claimed one's day is over, and a reminder of a chest left unopened.</summary>
@@ -36,7 +37,9 @@ sealed class EventsFeatureContent : ContentFeature
         """,
     ];
 
-    // TODO(events): level_up_rows: LifecycleEvent
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+        [new() { m_unlock_type = ProgressionUnlockType.LifecycleEvent, m_sprite_name = Icons.Star, m_text = "Seasonal Events" }];
+
+    public override IEnumerable<BundleContent.Bundle> bundles() => SeasonalContentAssets.bundles();
     // TODO(events): notification_rows: the events'
-    // TODO(events): bundles: one for each seasonal theme and one for SeasonalShared, with their prerequisite
 }
