@@ -22,6 +22,6 @@ static class SeasonalHud
                 sprite(Art.Plaque, 150, 56).at(0, -78).with(row(4, icon(Icons.Star, 40), points)),
                 new FlyoffTarget { m_identifier = POINTS_TARGET }, counter, new SeasonalPointsCounter { m_points = counter })
             .when(IS_VISIBLE);
-        return (Hud.DockOrder.PRIZES + 1, area(0, Hud.TILE, holder.at(-(Hud.TILE / 2 + 6), 190)));
+        return (Hud.DockOrder.SPEED + 1, area(0, Hud.TILE, holder.at(-(Hud.TILE / 2 + 6), 190)));
     }
 }

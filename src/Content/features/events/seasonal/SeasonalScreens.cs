@@ -56,9 +56,9 @@ static class SeasonalScreens
                 .with(badge().at(36, 30).when($"{SCREEN}.HowToEarnFTUEVisible"))));
 
     static SceneObject footer() => area(CONTENT_WIDTH, 90,
-        row(12, icon(Icons.Calendar, 64), label("Seasonal Pass unlocked: claim the gold rewards!", Lettering.Small.sized(32), 640, align: Pivot.Left))
+        row(12, icon(Icons.Calendar, 64), label("Seasonal Pass unlocked: claim the gold rewards!", Lettering.Small.sized(38), 660, 80, Pivot.Left))
             .when(PASS_PURCHASED),
-        row(12, icon(Icons.Lock, 60), label("Finish tier 2 to unlock the Seasonal Pass and its gold rewards.", Lettering.Small.sized(32), 640, align: Pivot.Left))
+        row(12, icon(Icons.Lock, 60), label("Finish tier 2 for the Seasonal Pass and its gold rewards!", Lettering.Small.sized(38), 660, 80, Pivot.Left))
             .unless(PASS_PURCHASED));
 
     /// <summary>One tier: its reward and progress at the left, its four objectives beside, each with its pass reward under it.</summary>
@@ -71,14 +71,14 @@ static class SeasonalScreens
         var revealed = $"{ID}.{name}.IsRevealed";
 
         var own = column(8,
-            label("", Lettering.Small.sized(30), 150).showing(value(0, "CurrentProgress"), "{0} done"),
+            label("", Lettering.Small.sized(34), 150).showing(value(0, "CurrentProgress")),
             reward_icon(value(0, "RewardAtlasName"), value(0, "RewardSpriteName"), 100),
-            label("", Lettering.Small.sized(30), 150).showing(value(0, "RewardDescription")),
+            label("", Lettering.Number.sized(40), 150).showing(value(0, "StandardRewardAmount"), "x{0}"),
             claim_or_done(value(0, "IsClaimable"), value(0, "HasClaimed"), claim, 0, 140));
         var cells = row(6, Enumerable.Range(1, 4).Select(entry => column(6,
             row(4, icon(Icons.Star, 34), label("", Lettering.Small.sized(30), 90).showing(value(entry, "RequiredPoints"))),
             reward_icon(value(entry, "RewardAtlasName"), value(entry, "RewardSpriteName"), 84),
-            label("", Lettering.Small.sized(28), CELL).showing(value(entry, "RewardDescription")),
+            label("", Lettering.Number.sized(38), CELL).showing(value(entry, "StandardRewardAmount"), "x{0}"),
             area(CELL, 70,
                 bar(0, Palette.Green, CELL - 10, 36).filling(value(entry, "CurrentProgressPercent")).unless(value(entry, "IsClaimable")),
                 claim_or_done(value(entry, "IsClaimable"), value(entry, "HasClaimed"), claim, entry, CELL - 8)),
@@ -88,7 +88,7 @@ static class SeasonalScreens
             label("Tier Prize", Lettering.Heading.sized(34), 200).at(-290, 150),
             own.at(-290, -18),
             cells.at(88, -6),
-            node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 30, ROW_HEIGHT - 40).blocking(),
+            node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 4, ROW_HEIGHT - 12).blocking(),
                     row(14, icon(Icons.Lock, 90), label("", Lettering.Title.sized(48), 520).showing(value(0, "RequiredPoints"), "Reach {0} points!")))
                 .unless(revealed));
     }
@@ -96,8 +96,8 @@ static class SeasonalScreens
     /// <summary>The pass's reward of an objective: claimable with the pass, else locked; a tap on the lock says how to get it.</summary>
     static SceneObject pass_cell(Func<int, string, string> value, int entry, string pass_claim) => sprite(Art.Plaque, CELL - 6, 64).with(
         row(4, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 46),
-            label("", Lettering.Small.sized(26), 60).showing(value(entry, "RestrictedRewardDescription"))).at(-10, 0),
-        button("", pass_claim, Palette.Gold, width: CELL - 6, height: 64).calls(pass_claim, entry).named($"Pass{entry}")
+            label("", Lettering.Small.sized(30), 60).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-10, 0),
+        button("", null, Palette.Gold, width: CELL - 6, height: 64).calls(pass_claim, entry).named($"Pass{entry}")
             .with(icon(Icons.Calendar, 44).at(44, 0))
             .unless(value(entry, "HasRestrictedRewardBeenClaimed")).when(value(entry, "IsRestrictedRewardClaimable")),
         icon(Icons.Check, 44).at(44, 0).when(value(entry, "HasRestrictedRewardBeenClaimed")),
@@ -105,7 +105,7 @@ static class SeasonalScreens
             .unless(PASS_PURCHASED));
 
     static SceneObject claim_or_done(string claimable, string claimed, string callback, int entry, float width) => node("Claim",
-        button("Claim", callback, Palette.Green, width: width, height: 70).calls(callback, entry).named("Claim").pulsing(0.05f, 0.5f)
+        button("Claim", null, Palette.Green, width: width, height: 70).calls(callback, entry).named("Claim").pulsing(0.05f, 0.5f)
             .ignoring_double_clicks().unless(claimed).when(claimable),
         node("Done", glow(90, Palette.Green.Light.with_alpha(0.7f)), icon(Icons.Check, 64)).popping_in().when(claimed));
 
@@ -177,7 +177,7 @@ static class SeasonalScreens
             node("Finished", Enumerable.Range(0, 5).Select(j => shown(finished, j))).unless($"{DialogSeasonalContentRewardHunt.PREFIX}.IsMyThemeActive"))
             .popping_in().when(SeasonalContentRewardHunt.item_value(item, "RewardDisplayed"));
         var cover = pressable($"Gift{item}", node("Gift", glow(160, Palette.Pink.Light.with_alpha(0.5f)), icon(Icons.Gift, 130).bobbing(6, 1.4f + item * 0.1f)),
-                DialogSeasonalContentRewardHunt.REVEAL_CALLBACK).calls(DialogSeasonalContentRewardHunt.REVEAL_CALLBACK, item)
+                null).calls(DialogSeasonalContentRewardHunt.REVEAL_CALLBACK, item)
             .when(DialogSeasonalContentRewardHunt.revealer_value(item));
         return area(width, 220, prize, cover).named($"Item{item}");
     }

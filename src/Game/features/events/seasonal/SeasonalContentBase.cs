@@ -75,7 +75,7 @@ public class SeasonalContentBase : TieredObjectiveRewardsContent
         var screen = m_objective_screen_resource_id is { } own && own.IsValid ? own : manager?.ObjectivesScreenResourceID;
         init(screen, manager?.PopUpShoverFullResourceID, is_seasonal_pass_purchased);
         m_mini_game_rewards_to_drop = [];
-        m_mini_game_rewards = RewardBase?.get_component<SeasonalContentMiniGameRewards>();
+        m_mini_game_rewards = RewardBase?.get_component_in_children<SeasonalContentMiniGameRewards>(include_inactive: true);
         register_named_values();
     }
 

@@ -86,6 +86,13 @@ public sealed class SeasonalPrizeManager : ComponentSingleton<SeasonalPrizeManag
 
     public void discard_item(ItemCollectable? item) => item.live()?.SceneObject.destroy();
 
+    /// <summary>For testers: collects the first seasonal prize on the field as if it had gone over the ledge.</summary>
+    public void debug_collect_prize_on_field()
+    {
+        if (ItemStorage.Instance.get_items(ITEM_SYSTEM_IDENTIFIER).FirstOrDefault() is { } prize)
+            collect_item(prize);
+    }
+
     private static void take_off_the_board(ItemCollectable prize)
     {
         ItemStorage.Instance.remove_item_collectable(prize);
