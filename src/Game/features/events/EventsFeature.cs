@@ -77,8 +77,19 @@ public sealed class EventsFeature : GameFeature
     public override bool holds_back(Hold moment) =>
         moment == Hold.PrizeRedirect && SeasonalContentManager.Instance.live() is { IsRewardMiniGameActive: true };
 
-    // TODO(events): grant_from_customer_service: SeasonalPass, with event content available: purchase_seasonal_pass and the
-    //   message "{name} Awarded!"
+    /// <summary>Support's seasonal pass, while an event has its content.</summary>
+    public override bool grant_from_customer_service(ItemMetaDataTypeID item, int amount)
+    {
+        if (item != ItemMetaDataTypeID.SeasonalPass)
+            return false;
+        if (SeasonalContentManager.Instance.live() is { IsCurrentEventContentAvailable: true } seasonal)
+        {
+            seasonal.purchase_seasonal_pass();
+            StatusMessage.show_message($"{ItemMetaData.get_item_meta_data(item).NameSingular} Awarded!");
+        }
+        return true;
+    }
+
     public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
         kind == ProgressionUnlockType.LifecycleEvent && SeasonalContentManager.Instance.live() is { LifeCycleEventEnabled: true } seasonal
         && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
@@ -107,7 +118,13 @@ public sealed class EventsFeature : GameFeature
         if (SeasonalContentManager.Instance.live() is { CanSpawnDailySeasonalPrize: true } seasonal)
             seasonal.spawn_daily_seasonal_prize();
     }
-    // TODO(events): running_festival: the currency, identifier and level of the seasonal event (order 0) or the festival wheel
+    /// <summary>The seasonal event, while it runs with its content.</summary>
+    public override (int Order, string Currency, string Id, int Level)? running_festival() =>
+        SeasonalContentManager.Instance.live() is { IsPhaseActive: true, CurrentSeasonalContent: { } content } seasonal
+            ? (0, nameof(PlayerResourceType.SeasonalPoints), content.EventIdentifier, seasonal.get_highest_earned_reward())
+            : null;
+
+    // TODO(events): running_festival: the identifier and level of the festival wheel
     //   event (order 2) that runs
     // TODO(events): boost_picture(TimedBoostCraftingEventKeyDoubler): with the crafting event's content available, its
     //   key-doubler sprite name and its atlas object
