@@ -24,6 +24,8 @@ static class SeasonalContentAssets
                 m_event_content_enabled_leanplum_id = ABVariables.SEASONAL_CONTENT_ENABLED.Name,
                 m_screen_seasonal_content_objectives = Ids.of(SeasonalScreens.OBJECTIVES_PATH),
                 m_screen_shover_is_full = Ids.of(SeasonalScreens.SHOVER_FULL_PATH),
+                m_event_content_tutorial_prompt = SeasonalScreens.prompt(SeasonalScreens.STARTED_PROMPT, "EventStarted"),
+                m_event_content_event_over_tutorial_prompt = SeasonalScreens.prompt(SeasonalScreens.OVER_PROMPT, "EventOver"),
             },
             node("LifeCycleEventLoader", new ResourceLoader { m_resource_id_new = Ids.of(LIFE_CYCLE_PATH), m_unload_on_machine_switch = false }))
             .change<SeasonalContentManager>(manager =>

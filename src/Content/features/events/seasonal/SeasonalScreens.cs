@@ -7,7 +7,8 @@ namespace CoinShover.Content;
 static class SeasonalScreens
 {
     public const string OBJECTIVES_PATH = "Dialogs/SeasonalObjectives", HUNT_PATH = "Dialogs/SeasonalRewardHunt",
-        GUIDE_PATH = "Dialogs/SeasonalHowToEarn", SHOVER_FULL_PATH = "Dialogs/SeasonalShoverFull";
+        GUIDE_PATH = "Dialogs/SeasonalHowToEarn",
+        STARTED_PROMPT = "Tutorials/SeasonalEventStarted", OVER_PROMPT = "Tutorials/SeasonalEventOver", SHOVER_FULL_PATH = "Dialogs/SeasonalShoverFull";
 
     const string ID = WidgetObjectiveTierIds.ROW_IDENTIFIER, SCREEN = SeasonalContentObjectivesUI.SCREEN_IDENTIFIER;
     const int VISIBLE_ROWS = 3;
@@ -19,7 +20,18 @@ static class SeasonalScreens
         catalog.add(HUNT_PATH, hunt);
         catalog.add(GUIDE_PATH, guide);
         catalog.add(SHOVER_FULL_PATH, shover_full);
+        catalog.add(STARTED_PROMPT, () => Tutorials.display("A Holiday Event!", showcase(Icons.Star, 260),
+            text("Seasonal coins are falling! Push them off for points, and win the holiday prize for a reward hunt.")));
+        catalog.add(OVER_PROMPT, () => Tutorials.display("The Event Is Over", showcase(Icons.Trophy, 260),
+            text("Your seasonal rewards are still waiting. Claim them before they are gone!")));
     }
+
+    /// <summary>The lessons as an event starts and ends; each event's own keys say whether it was shown.</summary>
+    public static TutorialPrompt prompt(string path, string step) => new()
+    {
+        ResourceId = Ids.of(path), MetricsFTUESystem = "SeasonalContent", MetricsFTUEStep = step, MainScreenNoDialogsOnly = true,
+        IsShownMultipleTimes = true, DelayInSecondsBeforeAllowingDismiss = 0.6f,
+    };
 
     /// <summary>The holiday and its points over the ladder; a tier's objectives in a row, its own reward at the left.</summary>
     static SceneObject objectives()
