@@ -30,7 +30,7 @@ static class SeasonalScreens
     public static TutorialPrompt prompt(string path, string step) => new()
     {
         ResourceId = Ids.of(path), MetricsFTUESystem = "SeasonalContent", MetricsFTUEStep = step, MainScreenNoDialogsOnly = true,
-        IsShownMultipleTimes = true, DelayInSecondsBeforeAllowingDismiss = 0.6f,
+        DelayInSecondsBeforeAllowingDismiss = 0.6f,
     };
 
     /// <summary>The holiday and its points over the ladder; a tier's objectives in a row, its own reward at the left.</summary>

@@ -13,12 +13,13 @@ public sealed partial class SeasonalContentManager
     public string SEASONAL_PASS_OFFER_TITLE { get; private set; } = "Seasonal Pass";
 
     /// <summary>
-    /// The occurrence's key: its theme and its start. It exists whenever the start is known, so that a pass bought stays
-    /// bought through a restart and in every phase, and does not wait for the content to be made.
+    /// The occurrence's key: its theme and its start, written as the occurrence's identifier, which no culture changes. It
+    /// exists whenever the start is known, so that a pass bought stays bought through a restart and in every phase, and
+    /// does not wait for the content to be made.
     /// </summary>
     private string? OccurrenceKey => StartDate == DateTime.MinValue || AssetBundle == AssetBundleType.Invalid
         ? null
-        : $"{AssetBundle}.{StartDate.ToString(System.Globalization.CultureInfo.CurrentCulture)}";
+        : $"{AssetBundle}.{EventIdentifier}";
 
     public string? SeasonalPointsSaveKey => OccurrenceKey is { } key ? $"SeasonalContent.SeasonalPoints.{key}" : null;
 
@@ -80,10 +81,12 @@ public sealed partial class SeasonalContentManager
         }
         set
         {
+            // A write under the event's key marks the move to such keys made, or the next read would copy the old flag
+            // over it and a bought pass would read unbought.
             var key = SeasonalPassSaveKey;
-            if (key is not null && SaveSystemHelper.has_key(key) && !SeasonalPassSaveConversionMade)
-                SeasonalPassSaveConversionMade = true;
             SaveSystemHelper.save_bool(key ?? PASS_OLD_KEY, value);
+            if (key is not null)
+                SeasonalPassSaveConversionMade = true;
             if (m_pass_purchased is null)
                 register_named_values();
             m_pass_purchased.set_value(value);
@@ -91,12 +94,11 @@ public sealed partial class SeasonalContentManager
         }
     }
 
+    /// <summary>Shows the stored flag, and keeps it under the event's key once the event has one.</summary>
     private void publish_stored_pass_flag()
     {
-        var key = SeasonalPassSaveKey;
-        SeasonalPassPurchased = SeasonalPassSaveConversionMade && key is not null
-            ? SaveSystemHelper.load_bool(key)
-            : SaveSystemHelper.load_bool(PASS_OLD_KEY);
+        var stored = SeasonalPassPurchased;
+        SeasonalPassPurchased = stored;
     }
 
     /// <summary>The points follow the balance into the event's key; the ladder's flags follow the points.</summary>
