@@ -95,8 +95,7 @@ public sealed class EventsFeature : GameFeature
         && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
     // TODO(events): rating_triggers: a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s
     //   after a wall lowers
-    // TODO(events): in this folder, the kinds FeaturePrerequisiteFestivalWheelAvailable and
-    //   FeaturePrerequisiteWithinEventCalendarDateRange
+    // TODO(events): in this folder, the kind FeaturePrerequisiteFestivalWheelAvailable
     /// <summary>The seasonal rewards' lasting regeneration bonuses.</summary>
     public override (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() =>
         (SeasonalContentManager.CoinRegenRateOnlineSeconds, SeasonalContentManager.CoinRegenRateOfflineSeconds,

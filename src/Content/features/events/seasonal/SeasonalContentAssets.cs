@@ -39,7 +39,16 @@ static class SeasonalContentAssets
         new(AssetBundleType.SeasonalShared,
             Files: () => new() { [THEME_FILE] = "Seasonal" },
             Templates: [],
-            Record: () => new DLCBundleData { UsesGenericDLCToast = true, m_bundle_display_name = "Seasonal Events" }),
+            Record: () => new DLCBundleData
+            {
+                ContentNamedValueKey = "SeasonalShared", UsesGenericDLCToast = true, m_bundle_display_name = "Seasonal Events",
+            })
+        {
+            Conditions = () => [new FeaturePrerequisiteWithinEventCalendarDateRange
+            {
+                m_category = SeasonalContentManager.SEASONAL_EVENT_CATEGORY, m_theme = AssetBundleType.Invalid,
+            }],
+        },
         .. SeasonalThemes.Calendar.Select(theme => new BundleContent.Bundle(theme.Type,
             Files: () => new() { [THEME_FILE] = theme.Holiday },
             Templates: new()
@@ -49,8 +58,14 @@ static class SeasonalContentAssets
             },
             Record: () => new DLCBundleData
             {
-                UsesGenericDLCToast = true, m_bundle_display_name = $"{theme.Holiday} Event",
+                ContentNamedValueKey = $"Seasonal{theme.Type}", UsesGenericDLCToast = true, m_bundle_display_name = $"{theme.Holiday} Event",
                 m_prerequisite_bundles = [AssetBundleType.SeasonalShared],
-            })),
+            })
+        {
+            Conditions = () => [new FeaturePrerequisiteWithinEventCalendarDateRange
+            {
+                m_category = SeasonalContentManager.SEASONAL_EVENT_CATEGORY, m_theme = theme.Type,
+            }],
+        }),
     ];
 }
