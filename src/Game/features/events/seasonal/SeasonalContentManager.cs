@@ -130,11 +130,6 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
         IsContentReadyForActiveDateRange && (NextSpawnResetDate < BMDateTime.Now
             || SeasonalPrizeWelcomeBackImageNeedsToBeShown && (BMDateTime.Now - LastSpawnDate).TotalSeconds <= 60);
 
-    /// <summary>Chests and boxes pay seasonal coins and points while the event runs with its content, off the chip machine.</summary>
-    public static bool PaysSeasonalCoins =>
-        Instance.live() is { IsPhaseActive: true, IsCurrentEventContentAvailable: true }
-        && MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover;
-
     public bool CanAcquireViaBoosts => m_can_acquire_via_boosts?.get_value() ?? false;
 
     public bool HasShownEventOverTutorial => SaveSystemHelper.load_bool(EVENT_OVER_TUTORIAL_KEY);

@@ -100,7 +100,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         m_free_claim_enabled.set_value(false);
         m_tap_to_claim_enabled.set_value(false);
         m_coin_reward_amount.set_value(normal.NumCoins);
-        m_seasonal_coin_reward_amount.set_value(SeasonalContentManager.PaysSeasonalCoins ? normal.NumSeasonalCoins : 0);
+        // TODO(events): the seasonal coins shown while the seasonal event is active off ChipShover
+        m_seasonal_coin_reward_amount.set_value(0);
         m_vignette_enabled.set_value(chest.IsVignetteEnabled);
         m_crafting_event_fx_enabled.set_value(chest.IsCraftingEventFXEnabled);
         m_background.set_value(chest.RewardBackground);

@@ -78,8 +78,7 @@ public sealed partial class RewardedChestManager
     private void add_rewards_to_pending(RewardInfo set, string key)
     {
         m_pending_basic_coin_reward_amount += set.NumCoins;
-        if (SeasonalContentManager.PaysSeasonalCoins)
-            m_pending_seasonal_coin_reward_amount += set.NumSeasonalCoins;
+        // TODO(events): while the seasonal event is active off ChipShover, add the set's seasonal coins to pending
         var prefix = normal_base() + "::PendingReward";
         m_pending_rewards.AddRange((set.Rewards ?? []).Select(record => copy(record, prefix)));
         m_current_rewards.Remove(key);

@@ -34,17 +34,7 @@ public sealed partial class RewardedChestManager
         }
 
         (m_pending_basic_coin_reward_amount, m_pending_golden_basic_coin_reward_amount) = (0, 0);
-        var seasonal_coins = m_pending_seasonal_coin_reward_amount + m_pending_golden_seasonal_coin_reward_amount;
-        if (seasonal_coins > 0 && SeasonalContentManager.PaysSeasonalCoins
-            && MachineProxy.CurrentMachine?.get_coin(ItemMetaDataTypeID.SeasonalCoin)?.SceneObject is { } seasonal)
-        {
-            for (var i = 0; i < seasonal_coins; i++)
-            {
-                yield return m_yield_between_coin_spawns;
-                push(spawn_coin(seasonal, CoinSpawnType.Seasonal));
-            }
-            metrics.Append($"SeasonalCoins{seasonal_coins:00},");
-        }
+        // TODO(events): the seasonal coins, while the seasonal event is active off ChipShover
         (m_pending_seasonal_coin_reward_amount, m_pending_golden_seasonal_coin_reward_amount) = (0, 0);
 
         WaitForSeconds item_wait = new(m_current_delay_between_item_spawns);

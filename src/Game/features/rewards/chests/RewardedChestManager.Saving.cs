@@ -46,10 +46,7 @@ public sealed partial class RewardedChestManager
         m_pending_golden_rewards.Clear();
         m_pending_basic_coin_reward_amount = Math.Max(0, SaveSystemHelper.get_int(normal + "::PendingCoinReward", 0));
         m_pending_golden_basic_coin_reward_amount = Math.Max(0, SaveSystemHelper.get_int(golden + "::PendingCoinReward", 0));
-        (m_pending_seasonal_coin_reward_amount, m_pending_golden_seasonal_coin_reward_amount) = SeasonalContentManager.PaysSeasonalCoins
-            ? (Math.Max(0, SaveSystemHelper.get_int(normal + "::PendingSeasonalCoinReward", 0)),
-                Math.Max(0, SaveSystemHelper.get_int(golden + "::PendingSeasonalCoinReward", 0)))
-            : (0, 0);
+        // TODO(events): while the seasonal event is active, the two pending seasonal amounts from "::PendingSeasonalCoinReward"
         m_pending_rewards.AddRange(load_records(normal + "::PendingReward", normal + "::PendingRewardsAmount"));
         m_pending_golden_rewards.AddRange(load_records(golden + "::PendingReward", golden + "::PendingRewardsAmount"));
         m_pending_data_loaded = true;
@@ -75,9 +72,9 @@ public sealed partial class RewardedChestManager
         var (normal, golden) = (normal_base(), golden_base());
         SaveSystemHelper.set_int(normal + "::PendingCoinReward", m_pending_basic_coin_reward_amount);
         SaveSystemHelper.set_int(golden + "::PendingCoinReward", m_pending_golden_basic_coin_reward_amount);
-        var seasonal = SeasonalContentManager.PaysSeasonalCoins;
-        SaveSystemHelper.set_int(normal + "::PendingSeasonalCoinReward", seasonal ? m_pending_seasonal_coin_reward_amount : 0);
-        SaveSystemHelper.set_int(golden + "::PendingSeasonalCoinReward", seasonal ? m_pending_golden_seasonal_coin_reward_amount : 0);
+        // TODO(events): the pending seasonal amounts while the seasonal event is active
+        SaveSystemHelper.set_int(normal + "::PendingSeasonalCoinReward", 0);
+        SaveSystemHelper.set_int(golden + "::PendingSeasonalCoinReward", 0);
         save_records(normal + "::PendingRewardsAmount", m_pending_rewards);
         save_records(golden + "::PendingRewardsAmount", m_pending_golden_rewards);
     }
