@@ -33,24 +33,9 @@ public static class DebugMenuOptionsEvents
     public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>
     {
         s_current_index = -1;
-        page.insert_menu("Seasonal", seasonal_event_menu);
-        // TODO(events): "Crafting" and "SpinWheel", each opening its manager's page through insert_event_lines
+        // TODO(events): "Seasonal", "Crafting" and "SpinWheel", each opening its manager's page through insert_event_lines
         page.insert_menu("Generic", generic_event_menu);
         page.insert_menu("Machine", machine_event_menu);
-    });
-
-    /// <summary>The seasonal event's page: its lines, then its points, its pass and its claims.</summary>
-    public static void seasonal_event_menu() => DebugPage.open(seasonal_event_menu, page =>
-    {
-        if (SeasonalContentManager.Instance.live() is not { } seasonal)
-            return;
-        insert_event_lines(page, seasonal, SEASONAL);
-        page.insert_info($"Seasonal Points: {seasonal.SeasonalPoints}");
-        page.insert_action("Add 100 Seasonal Points", () =>
-            PlayerResourceManager.Instance.add_amount(PlayerResourceType.SeasonalPoints, 100, PlayerResourceChangeType.Debug));
-        page.insert_action($"Seasonal Pass: {PlinthPage.flag(seasonal.SeasonalPassPurchased)}", seasonal.debug_toggle_seasonal_pass_purchased);
-        page.insert_action("Claim All Rewards", seasonal.debug_force_claim_all_rewards);
-        page.insert_action("Spawn Seasonal Prize", () => SeasonalPrizeManager.Instance.live()?.spawn_seasonal_prize(""));
     });
 
     public static void generic_event_menu() => bundle_types_menu(generic_event_menu, GENERIC);

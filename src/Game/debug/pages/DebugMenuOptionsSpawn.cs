@@ -40,17 +40,7 @@ public static class DebugMenuOptionsSpawn
         page.insert_menu("Coins", coins_menu);
         // TODO(jackpot): on the jackpot machine, "Jackpot Letter" (JackpotLetterManager.spawn_next_letter_debug at
         //   DEBUG_SPAWN_POSITION, with Collect/Gutter/Discard Letters) and "Dice" (DiceManager.spawn_die moved there)
-        page.insert_menu("Seasonal Content", seasonal_content_menu);
-    });
-
-    /// <summary>One line for each theme's content made in this run, spawning its seasonal prize.</summary>
-    public static void seasonal_content_menu() => DebugPage.open(seasonal_content_menu, page =>
-    {
-        foreach (var content in SeasonalContentManager.Instance.live()?.SeasonalContent ?? [])
-        {
-            if (content.SeasonalPrize?.get_component<ItemCollectable>() is { } prize)
-                page.insert_action(content.ThemeName, () => SeasonalPrizeManager.Instance.live()?.spawn_seasonal_prize(prize));
-        }
+        // TODO(events): "Seasonal Content", one line per SeasonalContentManager entry, spawning its seasonal prize
     });
 
     public static void rtp_special_coin_spawn() => DebugPage.open(rtp_special_coin_spawn, page =>
