@@ -398,6 +398,7 @@ sealed class ContentCheck
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
+        [typeof(InternalInterstitialPromoSerialData)] = "sweepstakes",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
