@@ -5,7 +5,7 @@ namespace CoinShover;
 /// fortune wheel, daily quests and the scratch-off card.
 /// </summary>
 [DebugMenuMainFunctionClass]
-public static class DebugMenuOptionsGameSystems
+public static partial class DebugMenuOptionsGameSystems
 {
     const float SIMULATION_REFRESH_SECONDS = 0.5f;
     const float SPIN_SIMULATION_REFRESH_SECONDS = 0.25f;
@@ -26,13 +26,14 @@ public static class DebugMenuOptionsGameSystems
         page.insert_action($"Rizi Conversion: {(CoinConverter.IsEnabled ? "Enabled" : "Disabled")}",
             () => CoinConverter.debug_enable_conversion(!CoinConverter.IsEnabled));
         page.insert_menu("Rizi Economy", coin_economy_menu);
-        // TODO(shop): "Boost System", the golden boost offer's state and "Force Expire"
+        page.insert_menu("Boost System", ToastsDebugPages.boost_system_menu);
         page.insert_menu("Bonus System", bonus_system_menu);
         page.insert_menu("Mystery Box", mystery_box_menu);
         page.insert_menu("Spin Wheel", spin_wheel_menu);
         page.insert_menu("Daily Quests", daily_quests_menu);
         page.insert_menu("Scratch Off", scratch_off_menu);
-        // TODO(crafting): "Crafting" and "RewardedChests", the crafting event's and the rewarded chests' pages
+        page.insert_menu("Crafting", crafting_menu);
+        page.insert_menu("RewardedChests", rewarded_chests_menu);
         // TODO(sweepstakes): "Sweepstakes", DebugMenuOptionsSweepstakes.sweepstakes_menu
     });
 
