@@ -192,8 +192,8 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
 
     void load_calendar_sale_dates()
     {
-        // TODO(events): the first "Seasonal" row of EventCalendar.get_active_events_by_date(BMDateTime.Now) sets
-        //   ThemedSaleStartDate and ThemedSaleEndDate from its SaleStart and SaleEnd
+        if (EventCalendar.first_open(EVENT_CATEGORY, BMDateTime.Now) is { } row)
+            (ThemedSaleStartDate, ThemedSaleEndDate) = (row.SaleStart, row.SaleEnd);
     }
 
     void update_timers()
