@@ -187,6 +187,18 @@ public sealed class OfferWallTests : EngineTest
     }
 
     [Fact]
+    public void the_premium_walls_token_is_a_setting_with_its_old_value_by_default()
+    {
+        Assert.Equal("Walls_have_offers_and_offers_have_ears", FyberOfferwallAdapter.FyberSecurityKey);
+        FrameLoop.start(new EngineOptions
+        {
+            DataFolder = DataFolder, Clock = TestClock, Settings = new Dictionary<string, string> { ["fyber_security_key"] = "another" },
+        }, Content.GameContent.catalog());
+        Assert.Equal("another", FyberOfferwallAdapter.FyberSecurityKey);
+        Assert.Null(AppIDs.FyberSecurityKey);
+    }
+
+    [Fact]
     public void a_wall_with_nothing_to_offer_fails_with_the_networks_words()
     {
         FrameLoop.start(new EngineOptions
