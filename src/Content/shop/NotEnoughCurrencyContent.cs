@@ -21,7 +21,11 @@ static class NotEnoughCurrencyContent
             "A spin of the gold wheel is yours!", Palette.Gold, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Premium)),
         (NEC.ButtonType.QuickIAP, quick_purchase),
         // TODO(shop): SpecialOffer, the current offer pack's button, and m_special_pack_visual_bundles by the pack's look
-        // TODO(ads): SpinWheelVideo, FreePrimaryCurrency, FreePremiumCurrency and the two onboarding videos
+        (NEC.ButtonType.FreePrimaryCurrencyVideo, () => video_offer(NEC.ButtonType.FreePrimaryCurrencyVideo, Icons.Coins,
+            NEC.PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Coins")),
+        (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Icons.ShoverDollar,
+            NEC.PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Shover Dollars")),
+        // TODO(ads): SpinWheelVideo, FreePrimaryCurrency and FreePremiumCurrency
     ];
 
     static string path(NEC.ButtonType kind) => $"Dialogs/NotEnoughCurrency/{kind}";
@@ -61,6 +65,16 @@ static class NotEnoughCurrencyContent
                 {
                     m_callback_name = callback, m_callback_parameter = parameter, m_use_default_registry = true,
                 }).at(0, -80));
+
+    /// <summary>A card that pays an amount of the currency for a rewarded video.</summary>
+    static SceneObject video_offer(NEC.ButtonType kind, string icon_name, int amount, string currency) =>
+        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(kind.ToString()).with(
+            glow(220).at(-230, 20),
+            icon(icon_name, 170).pulsing(0.05f, 1.2f).at(-230, 20),
+            label($"+{amount}", Lettering.Number.sized(84).golden(), 360).at(110, 70),
+            label($"Free {currency}", Lettering.Caption.sized(34), 360).at(110, 10),
+            button("Watch", null, Palette.Blue, Icons.Video, 400, 110).named("WatchVideo")
+                .calls(NEC.BUTTON_CALLBACK, (int)kind).at(90, -80));
 
     /// <summary>The smallest pack that covers the cost, bought at once; one variant for each pack that it may be.</summary>
     static SceneObject quick_purchase() =>

@@ -123,7 +123,10 @@ static class MysteryBoxContent
                     label("", Lettering.Heading, height: 190).showing(REWARD_DESCRIPTION).popping_in(0.15f)
                         .when(NORMAL_BOX_REVEALED)),
                 area(CONTENT_WIDTH, 140,
-                    button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY)))
+                    row(
+                        button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY),
+                        button("Double", WATCH_VIDEO_CALLBACK, Palette.Blue, Icons.Video).named("WatchVideo").popping_in(0.3f)
+                            .when(REWARD_CLAIM_IS_READY).when(DOUBLE_VIDEO_AVAILABLE).unless(VIDEO_PROMPTED))))
             .as_dialog("MysteryBox");
     }
 }

@@ -220,11 +220,15 @@ public sealed partial class AdSystemCore : Component
 
     static string text_of(Dictionary<string, object?> details, string key) => details.GetValueOrDefault(key) as string ?? "";
 
+    /// <summary>Videos of an earlier run reported as missed by this one: for testers.</summary>
+    public static int MissedDisplaysReported { get; private set; }
+
     /// <summary>A rewarded video whose display began in an earlier run and never ended there is reported once.</summary>
     void report_missed_display()
     {
         if (!Preferences.has_key(VIDEO_DISPLAY_ATTEMPT_SEQUENCE_NUMBER_SAVE_KEY))
             return;
+        MissedDisplaysReported++;
         int sequence = Preferences.get_int(VIDEO_DISPLAY_ATTEMPT_SEQUENCE_NUMBER_SAVE_KEY, -1);
         string ui_source = Preferences.get_string(VIDEO_DISPLAY_ATTEMPT_UI_SOURCE_SAVE_KEY, "");
         var additional = new Dictionary<string, object?> { ["adSequence"] = sequence };

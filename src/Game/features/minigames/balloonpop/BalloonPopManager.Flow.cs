@@ -204,9 +204,9 @@ public sealed partial class BalloonPopManager
         PopupManager.Instance.disable_popups();
         MachineProxy.CurrentMachine?.activate_flush_surface(true);
         ShakeSystem.Instance.ShakeEnabled = false;
-        // TODO(ads): hide the banner with the reason "ShowScratchOffGame"
+        AdSystemCoinShover.disable_banner("ShowScratchOffGame");
         MachineProxy.CurrentMachine?.pause(true, false, PAUSE_CALLER);
-        // TODO(ads): switch the in-house interstitials off
+        InternalInterstitial.InternalInterstitialsEnabled = false;
         HardwareButtonInputManager.Instance.live()?.AreHardwareButtonsEnabled = false;
         m_exit_coin_swipe_visible?.set_value(false);
         m_exit_confirmation_object.live()?.set_active(false);
@@ -224,9 +224,9 @@ public sealed partial class BalloonPopManager
         PopupManager.Instance.enable_popups(false);
         MachineProxy.CurrentMachine?.activate_flush_surface(false);
         ShakeSystem.Instance.ShakeEnabled = true;
-        // TODO(ads): show the banner again, not forced
+        AdSystemCoinShover.enable_banner(false);
         MachineProxy.CurrentMachine?.pause(false, false, PAUSE_CALLER);
-        // TODO(ads): switch the in-house interstitials on
+        InternalInterstitial.InternalInterstitialsEnabled = true;
         HardwareButtonInputManager.Instance.live()?.AreHardwareButtonsEnabled = true;
     }
 

@@ -61,8 +61,7 @@ public sealed partial class MysteryBoxManager
     public void register_callbacks(bool for_validation)
     {
         var callbacks = DefaultCallbackRegistry.Instance;
-        // TODO(ads): WATCH_VIDEO_CALLBACK: with a connection, the uiInteraction metric and a video for the MysteryBox placement;
-        //   IncentiveRewardMysteryBox's completion and failure events to on_video_complete_listener and on_video_failed_listener
+        callbacks.register_callback(WATCH_VIDEO_CALLBACK, on_click_watch_video_listener);
         // TODO(shop): CLAIM_GOLDEN_BOX_CALLBACK: offline "Internet Connection Required"; without VIPGold its purchase dialog
         callbacks.register_callback(CLAIM_NORMAL_BOX_CALLBACK, on_click_claim_normal_box_listener);
         callbacks.register_callback(CLAIM_NO_DOUBLE_CALLBACK, on_click_claim_no_double_listener);
@@ -87,8 +86,8 @@ public sealed partial class MysteryBoxManager
         if (CurrentGoldenReward is { } golden)
             m_golden_reward_description.set_value(get_win_text(golden, 0));
 
-        // TODO(ads): offer the doubling video when one is cached and the MysteryBox placement may show now
-        m_double_video_available.set_value(false);
+        m_double_video_available.set_value(IncentiveManager.IsCachedVideoAvailable
+            && IncentivizedInfo.placement_available(IncentVideoPlacement.MysteryBox));
         m_video_prompted.set_value(false);
         m_video_succeeded.set_value(false);
 
@@ -114,6 +113,31 @@ public sealed partial class MysteryBoxManager
         m_normal_box_revealed.set_value(true);
         // TODO(shop): while the VIPGold membership is active, ready only once the golden box is revealed too
         m_reward_claim_is_ready.set_value(true);
+    }
+
+    private void on_click_watch_video_listener(int index, SceneObject? sender)
+    {
+        if (!IsDialogOpen || m_video_prompted.get_value() || !StatusMessage.require_connection())
+            return;
+        m_video_prompted.set_value(true);
+        MetricsManagerBase.track_ui_interaction("MysteryBox", "VideoRequested", "Dialog", "MysteryBoxVideoBtn", "MysteryBox");
+        IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.MysteryBox, IncentiveRewardType.MysteryBox);
+    }
+
+    /// <summary>The video doubles what the box won, which the dialog then shows.</summary>
+    private void on_video_complete_listener()
+    {
+        m_video_succeeded.set_value(true);
+        m_double_video_available.set_value(false);
+        if (CurrentReward is { } reward)
+            m_reward_description.set_value(get_win_text(reward, 1));
+    }
+
+    private void on_video_failed_listener()
+    {
+        m_video_prompted.set_value(false);
+        m_video_succeeded.set_value(false);
+        m_double_video_available.set_value(false);
     }
 
     private void on_click_claim_no_double_listener(int index, SceneObject? sender)

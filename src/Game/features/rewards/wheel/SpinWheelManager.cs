@@ -188,7 +188,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         HUDManager.Instance?.hide_hud();
         ShakeSystem.Instance.ShakeEnabled = false;
         PopupManager.Instance.disable_popups();
-        // TODO(ads): disable the banner with the reason "ShowSpinWheelDialog"
+        AdSystemCoinShover.disable_banner("ShowSpinWheelDialog");
         update_video_status();
         m_spin_wheel = wheel;
         wheel.set_mode(m_pending_reward is not null ? m_pending_mode : mode);
