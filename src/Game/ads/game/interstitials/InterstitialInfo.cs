@@ -67,7 +67,7 @@ public sealed class InterstitialInfo : ComponentSingleton<InterstitialInfo>
         SaveSystemHelper.get_date(WindowStartKey, DateTime.MinValue) is var start && start != DateTime.MinValue
         && !(now - start > GlobalFrequencyCapTimeBlock);
 
-    void on_interstitial_displayed_listener(string provider, string placement)
+    internal void on_interstitial_displayed_listener(string provider, string placement)
     {
         if (s_last_placement_shown == "")
             return;
