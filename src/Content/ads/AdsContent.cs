@@ -45,7 +45,13 @@ static class AdsContent
             placement<IdleInterstitial>(AdSystemCoinShover.PLACEMENT_IDLE),
             placement<Interstitial>(AdSystemCoinShover.PLACEMENT_OUT_OF_COINS),
             placement<PrizeTierCompleteInterstitial>(AdSystemCoinShover.PLACEMENT_PRIZE_TIER),
-            placement<ShopExitInterstitial>(AdSystemCoinShover.PLACEMENT_SHOP_EXIT)),
+            placement<ShopExitInterstitial>(AdSystemCoinShover.PLACEMENT_SHOP_EXIT),
+            node(AdSystemCoinShover.PLACEMENT_PUZZLE_PIECE, new PuzzlePieceCollectedInterstitial
+            {
+                m_placement_name = AdSystemCoinShover.PLACEMENT_PUZZLE_PIECE,
+                m_placement_alias = AdSystemCoinShover.PLACEMENT_PUZZLE_PIECE,
+                m_ab_variable_name = "SpecialCollectInterstitial",
+            })),
         node("IncentivizedInfo", new IncentivizedInfo()).with(INCENTIVIZED.Select(incentivized)),
         node("IncentiveManager", new IncentiveManager { m_loading_video_blocker_resource_id = Ids.of(VIDEO_LOADING_PATH) })
             .with(REWARDS.Select(reward => node(reward().GetType().Name, reward()))));
