@@ -31,6 +31,7 @@ public static class GameContent
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
         AdsContent.register(catalog);
+        ToastsContent.register(catalog);
         ShopContent.register(catalog);
         DialogsContent.register(catalog);
         BindingsContent.register(catalog);

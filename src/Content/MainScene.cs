@@ -13,6 +13,7 @@ static class MainScene
         .. EconomyContent.managers(),
         BoostsContent.managers(),
         AdsContent.managers(),
+        ToastsContent.managers(),
         .. ShopContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
