@@ -160,15 +160,14 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
                 SpinWheelManager.Instance.live() is { IsUnlocked: true }
                 && PlayerResourceManager.Instance.get_amount(PlayerResourceType.SpinWheelSpins) >= 1,
                 ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SPIN_WHEEL_CURRENCY.Value);
-            // TODO(ads): the onboarding videos only while the offer walls are enabled
-            consider_onboarding_video(consider);
+            // TODO(ads): consider_onboarding_video(consider), the onboarding videos, while the offer walls are enabled
         }
         set_active_button(best.Button);
         return best.Button;
     }
 
     /// <summary>A new player's first few dialogs offer a rewarded video for the currency, ahead of everything else.</summary>
-    void consider_onboarding_video(Action<ButtonType, bool, int> consider)
+    public void consider_onboarding_video(Action<ButtonType, bool, int> consider)
     {
         if (IncentiveManager.Instance.live() is not { IsVideoOnboardingEnabled: true } || !IncentiveManager.IsCachedVideoAvailable
             || !IncentivizedInfo.placement_available(IncentVideoPlacement.NotEnoughCurrency))
