@@ -31,6 +31,9 @@ public sealed partial class AdSystemCore
     public bool BannerVisible => m_banner_shown && m_banner_shown_internal;
     public string CurrentBanner => m_banner_mediation?.m_placement_alias ?? "";
 
+    /// <summary>A network's banner has loaded and is visible: what the layout makes room for.</summary>
+    public bool IsBannerShowing => m_banner_interface is not null && m_banner_has_loaded && BannerVisible;
+
     public string QuitInterstitialPlacement
     {
         get => m_quit_game_interstitial_placement;
@@ -84,6 +87,7 @@ public sealed partial class AdSystemCore
     public void disable_banner()
     {
         BannerEnabled = false;
+        m_banner_has_loaded = false;
         if (m_banner_provider is null || m_banner_interface is null)
             return;
         m_banner_interface.disable();

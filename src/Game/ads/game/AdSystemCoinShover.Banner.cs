@@ -64,5 +64,5 @@ public sealed partial class AdSystemCoinShover
 
     /// <summary>Pixels at the bottom of the screen that the banner covers now.</summary>
     public static float BannerBottomPixels =>
-        AdSystem.BannerVisible && AdSystem.BannerPosition == AdSystemBannerPosition.Bottom ? Screen.Width * BANNER_HEIGHT_PER_WIDTH : 0;
+        AdSystem.IsBannerShowing && AdSystem.BannerPosition == AdSystemBannerPosition.Bottom ? Screen.Width * BANNER_HEIGHT_PER_WIDTH : 0;
 }
