@@ -5,10 +5,8 @@ namespace CoinShover;
 // TODO(ads): watch_menu_badges: the FreeCoins and FreePremiumCurrency badges
 // TODO(ads): menu_buttons: offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the
 //   premium one, with their events and per-session flags)
-// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyVideo, PrimaryCurrencyOfferwall,
-//   PremiumCurrencyOfferwall; as it starts, register the welcome-back dialog's callbacks on_add_coins_watch_video,
-//   on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video, all inert
-//   until loaded; a completed video pays (add-coins: the incentive amount) and forces the dialog's close
+// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall; the welcome-back
+//   dialog's callbacks on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video
 // TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement,
 //   without their event and per-session flag
 // TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free
@@ -17,6 +15,9 @@ namespace CoinShover;
 /// <summary>Where the adverts meet the game: start-up, keys, statistics, rewarded videos and the banner's room.</summary>
 public sealed class AdsFeature : GameFeature
 {
+    public const string WELCOME_BACK_ADD_COINS_CALLBACK = "WelcomeBack.on_add_coins_watch_video";
+    const string WELCOME_BACK_CLOSE_CALLBACK = "WelcomeBack.on_close_click";
+
     /// <summary>Who waits on a video of each reward type: the request's two answers.</summary>
     static readonly Dictionary<IncentiveRewardType, (Action Completed, Action Failed)> s_waiting = [];
 
@@ -30,6 +31,9 @@ public sealed class AdsFeature : GameFeature
             IncentiveReward.on_any_video_finished_event += on_video_finished;
             IncentiveRewardToastAddCoinsVideo.on_video_complete_event += PlayerResourceManager.Instance.toast_video_successful_add_coins_listener;
             DefaultCallbackRegistry.Instance.register_callback("PlayerResourceManager.free_coins_toast_clicked", free_coins_toast_clicked);
+            DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_ADD_COINS_CALLBACK, on_add_coins_watch_video);
+            IncentiveRewardAddCoinsVideo.on_video_complete_event -= on_add_coins_video_complete;
+            IncentiveRewardAddCoinsVideo.on_video_complete_event += on_add_coins_video_complete;
             TutorialManager.on_hold_game_event -= on_tutorial_hold;
             TutorialManager.on_hold_game_event += on_tutorial_hold;
         }),
@@ -63,6 +67,29 @@ public sealed class AdsFeature : GameFeature
                 AdSystemCoinShover.Instance.live()?.show_more_games();
         }),
     ];
+
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
+            ("A video is cached", () => IncentiveManager.IsCachedVideoAvailable),
+            ("The WelcomeBack placement may show", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack))),
+    ];
+
+    static void on_add_coins_watch_video(int index, SceneObject? sender)
+    {
+        if (StatusMessage.require_connection())
+            IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.WelcomeBack, IncentiveRewardType.AddCoins);
+    }
+
+    /// <summary>While the welcome back is up, its video pays its coins and closes it.</summary>
+    static void on_add_coins_video_complete()
+    {
+        if (!DialogWelcomeBack.IsDisplayed)
+            return;
+        PlayerResourceManager.Instance.add_collected_coin_to_proper_balance(
+            ABVariables.WELCOME_BACK_ADD_COINS_VIDEO_REWARD_AMT.Value, PlayerResourceChangeType.IncentiveAd);
+        DefaultCallbackRegistry.Instance.call(WELCOME_BACK_CLOSE_CALLBACK, 1, null);
+    }
 
     /// <summary>A lesson that wants the screen to itself puts the banner away while it holds the game.</summary>
     static void on_tutorial_hold(TutorialPrompt prompt, bool hold)
