@@ -25,7 +25,11 @@ static class NotEnoughCurrencyContent
             NEC.PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Coins")),
         (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Icons.ShoverDollar,
             NEC.PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Shover Dollars")),
-        // TODO(ads): SpinWheelVideo, FreePrimaryCurrency and FreePremiumCurrency
+        (NEC.ButtonType.FreePrimaryCurrency, () => free_offer("FreePrimaryCurrency", Icons.Coins, "Free Coins",
+            "Complete an offer for free coins!", Palette.Gold, OfferWallPlacement.OutOfCurrencyFreeCoins)),
+        (NEC.ButtonType.FreePremiumCurrency, () => free_offer("FreePremiumCurrency", Icons.ShoverDollar, "Free Dollars",
+            "Complete an offer for free Shover Dollars!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
+        // TODO(ads): SpinWheelVideo
     ];
 
     static string path(NEC.ButtonType kind) => $"Dialogs/NotEnoughCurrency/{kind}";
@@ -75,6 +79,14 @@ static class NotEnoughCurrencyContent
             label($"Free {currency}", Lettering.Caption.sized(34), 360).at(110, 10),
             button("Watch", null, Palette.Blue, Icons.Video, 400, 110).named("WatchVideo")
                 .calls(NEC.BUTTON_CALLBACK, (int)kind).at(90, -80));
+
+    /// <summary>An offer wall's free currency: the dialog goes, and the wall opens.</summary>
+    static SceneObject free_offer(string name, string icon_name, string action, string pitch, Tone tone, OfferWallPlacement placement) =>
+        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(name).with(
+            icon(icon_name, 120).at(-270, 50),
+            label(pitch, Lettering.Body.sized(42), 420, 120).at(90, 50),
+            button(action, null, tone, icon_name, 520, 110).named(name + "Button").calls(NEC.DISMISS_CALLBACK)
+                .calls(OfferWallsFeatureContent.BUTTON, (int)placement).at(0, -80));
 
     /// <summary>The smallest pack that covers the cost, bought at once; one variant for each pack that it may be.</summary>
     static SceneObject quick_purchase() =>
