@@ -12,6 +12,7 @@ static class MainScene
         BundleContent.manager(),
         .. EconomyContent.managers(),
         BoostsContent.managers(),
+        AdsContent.managers(),
         ToastsContent.managers(),
         .. ShopContent.managers(),
         .. ItemsContent.managers(),

@@ -34,8 +34,15 @@ static class BoostsDialog
     public static SceneObject inner_button(BoostOffer offer) =>
         node(offer.Identifier, seller(offer),
             showcase(offer.Icon, 290).at(0, 90),
-            price_button("Buy", offer, 400, 136).at(0, -180))
+            price_button("Buy", offer, 400, 136).at(0, -180),
+            video_button(offer)?.at(250, 40))
         .on_layer(UI_LAYER);
+
+    /// <summary>The boost for a rewarded video, while one may be watched.</summary>
+    static SceneObject? video_button(BoostOffer offer) => offer.Video == IncentiveRewardType.Invalid ? null
+        : button("Free", null, Palette.Blue, Icons.Video, 250, 116).named("WatchVideo")
+            .calls($"Toast.{offer.Identifier}.WatchAdButtonClicked", (int)IncentVideoPlacement.BonusDialog)
+            .when($"Boost.{offer.Identifier}.VideoAvailable");
 
     static SceneObject balance() => counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
 

@@ -21,11 +21,15 @@ static class NotEnoughCurrencyContent
             "A spin of the gold wheel is yours!", Palette.Gold, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Premium)),
         (NEC.ButtonType.QuickIAP, quick_purchase),
         // TODO(shop): SpecialOffer, the current offer pack's button, and m_special_pack_visual_bundles by the pack's look
+        (NEC.ButtonType.FreePrimaryCurrencyVideo, () => video_offer(NEC.ButtonType.FreePrimaryCurrencyVideo, Icons.Coins,
+            NEC.PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Coins")),
+        (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Icons.ShoverDollar,
+            NEC.PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Shover Dollars")),
         (NEC.ButtonType.FreePrimaryCurrency, () => free_offer("FreePrimaryCurrency", Icons.Coins, "Free Coins",
             "Complete an offer for free coins!", Palette.Gold, OfferWallPlacement.OutOfCurrencyFreeCoins)),
         (NEC.ButtonType.FreePremiumCurrency, () => free_offer("FreePremiumCurrency", Icons.ShoverDollar, "Free Dollars",
             "Complete an offer for free Shover Dollars!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
-        // TODO(ads): SpinWheelVideo and the two onboarding videos
+        // TODO(ads): SpinWheelVideo
     ];
 
     static string path(NEC.ButtonType kind) => $"Dialogs/NotEnoughCurrency/{kind}";
@@ -65,6 +69,16 @@ static class NotEnoughCurrencyContent
                 {
                     m_callback_name = callback, m_callback_parameter = parameter, m_use_default_registry = true,
                 }).at(0, -80));
+
+    /// <summary>A card that pays an amount of the currency for a rewarded video.</summary>
+    static SceneObject video_offer(NEC.ButtonType kind, string icon_name, int amount, string currency) =>
+        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(kind.ToString()).with(
+            glow(220).at(-230, 20),
+            icon(icon_name, 170).pulsing(0.05f, 1.2f).at(-230, 20),
+            label($"+{amount}", Lettering.Number.sized(84).golden(), 360).at(110, 70),
+            label($"Free {currency}", Lettering.Caption.sized(34), 360).at(110, 10),
+            button("Watch", null, Palette.Blue, Icons.Video, 400, 110).named("WatchVideo")
+                .calls(NEC.BUTTON_CALLBACK, (int)kind).at(90, -80));
 
     /// <summary>An offer wall's free currency: the dialog goes, and the wall opens.</summary>
     static SceneObject free_offer(string name, string icon_name, string action, string pitch, Tone tone, OfferWallPlacement placement) =>

@@ -95,7 +95,7 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
         m_camera.set_active(false);
         HUDManager.Instance.live()?.TapHereHidden = false;
         ShakeSystem.Instance.live()?.ShakeEnabled = true;
-        // TODO(ads): enable the banner again (forced), which the move to the slot machine disabled as "JackpotPlaySlotMachine"
+        AdSystemCoinShover.enable_banner(true);
         on_slot_machine_to_main_screen_finished_event?.Invoke();
         unlock();
     }
@@ -145,7 +145,7 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
         machine.activate_flush_surface(true);
         JackpotMachineAnimation.Instance.live()?.play_lights(SlotMachineLightsType.MainToSlotMachine, SlotMachineLightsType.Idle);
         ShakeSystem.Instance.live()?.ShakeEnabled = false;
-        // TODO(ads): disable the banner for the reason "JackpotPlaySlotMachine"
+        AdSystemCoinShover.disable_banner("JackpotPlaySlotMachine");
         PopupManager.Instance.live()?.disable_popups();
         on_main_screen_to_slot_machine_event?.Invoke();
     }

@@ -51,13 +51,11 @@ public sealed class DialogShop : Component, IDialogCallbacks, ICallbackProvider
 
     void IDialogCallbacks.on_create() => register_callbacks(false);
 
-    void IDialogCallbacks.on_enable()
-    {
-        // TODO(ads): AdSystemCoinShover.disable_banner("ShowShopDialog") while the shop shows, enable_banner(false) after
-    }
+    void IDialogCallbacks.on_enable() => AdSystemCoinShover.disable_banner("ShowShopDialog");
 
     void IDialogCallbacks.on_disable()
     {
+        AdSystemCoinShover.enable_banner(false);
         on_shop_dialog_closed_event?.Invoke(Source, m_was_closed_from_free_currency_tutorial);
         s_current_shop_dialog = null;
         s_dialog_obj = null;

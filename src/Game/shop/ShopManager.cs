@@ -126,7 +126,8 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     void on_purchase_completed_listener(IAPOffer offer, string? game_info)
     {
         SessionManager.s_start_new_session_on_next_resume = true;
-        // TODO(ads): on the next frame, AdSystemCoinShover.refresh_ad_profile: a paying player gets the ad-free profile
+        // On the next frame, after the purchase has been recorded: a paying player gets the ad-free profile.
+        this.wait_to_call(AdSystemCoinShover.refresh_ad_profile, end_of_frame: true);
         // TODO(shop): on the next frame, refresh_offer_pack_availability
     }
 

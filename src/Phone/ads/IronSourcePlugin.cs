@@ -256,13 +256,14 @@ public sealed class IronSourcePlugin(Display display)
         if (left == video.ShownSeconds)
             return;
         video.ShownSeconds = left;
-        string title = $"{video.Creative.Product}: a rewarded video";
+        const string TITLE = "Rewarded video";
+        string pitch = $"{video.Creative.Product}: {video.Creative.Line}";
         put(video, left > 0
-            ? new Sheet(NETWORK, title, $"{video.Creative.Line}\n\nYour reward in {left} s.")
+            ? new Sheet(NETWORK, TITLE, $"{pitch}\n\nYour reward in {left} s.")
             {
                 Buttons = [new("Skip", () => end(video, "incent_video_dismissed_callback"), IsEmphasised: false)],
             }
-            : new Sheet(NETWORK, title, $"{video.Creative.Line}\n\nThe video is over: your reward is waiting.")
+            : new Sheet(NETWORK, TITLE, $"{pitch}\n\nThe video is over: your reward is waiting.")
             {
                 Buttons =
                 [

@@ -61,8 +61,8 @@ static class SheetView
         };
         float text_width = 1080 - 2 * MARGIN;
         return node($"Phone {app} Banner", new UIPanel(), node("Banner", plate, new Tappable(press),
-            line($"SIMULATED PHONE  ·  {app}  ·  Ad", 24, s_accent, text_width, Pivot.Left, bold: true).at(0, height * 0.28f),
-            line(title, 40, s_ink, text_width, Pivot.Left, bold: true).at(0, 0),
+            line($"SIMULATED PHONE  ·  {app}  ·  Ad", 28, s_accent, text_width, Pivot.Left, bold: true).at(0, height * 0.28f),
+            line(title, 38, s_ink, text_width, Pivot.Left, bold: true).at(0, 0),
             line(detail, 28, s_faint_ink, text_width, Pivot.Left).at(0, -height * 0.3f))).at(0, 0, STRIP_DEPTH);
     }
 

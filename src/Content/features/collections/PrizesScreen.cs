@@ -130,7 +130,9 @@ static class PrizesScreen
         label("", Lettering.Number.sized(42).colored(Palette.Cream), 80).showing($"{INFO}PrizelineSpawnDecoyCost").at(36, 2),
         sprite(Art.Solid, 80, 9).tinted(Palette.Red).rotated(0, 0, 18).at(36, 0),
         PrizeDialogs.price_button("BuyOffer", $"{INFO}PrizelineSpawnPremiumCost", $"{INFO}CanAffordPrizelineSpawn", 240, 112)
-            .calls($"{INFO}PrizelineSpawnPurchase").at(206, -2));
+            .calls($"{INFO}PrizelineSpawnPurchase").at(206, -2).unless("CollectionManagerUI.ShowPrizeBoxVideoOffer"),
+        button("Free", null, Palette.Blue, Icons.Video, 240, 112).named("WatchVideo")
+            .calls($"{INFO}PrizelineSpawnWatchVideo").at(206, -2).when("CollectionManagerUI.ShowPrizeBoxVideoOffer"));
 
     static SceneObject description(string value) =>
         label("", Lettering.LightBody.sized(42), 690, 140, Pivot.Left).showing(value).at(145, 34);

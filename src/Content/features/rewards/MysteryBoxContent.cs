@@ -129,7 +129,10 @@ static class MysteryBoxContent
                         label("VIP Gold members open it too", Lettering.Caption.sized(32), HALF - 20, 120)
                             .at(HALF / 2, 0).unless(VIP_ACTIVE).when(NORMAL_BOX_REVEALED)).when(VIP_AVAILABLE)),
                 area(CONTENT_WIDTH, 140,
-                    button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY)))
+                    row(
+                        button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY),
+                        button("Double", WATCH_VIDEO_CALLBACK, Palette.Blue, Icons.Video).named("WatchVideo").popping_in(0.3f)
+                            .when(REWARD_CLAIM_IS_READY).when(DOUBLE_VIDEO_AVAILABLE).unless(VIDEO_PROMPTED))))
             .as_dialog("MysteryBox");
     }
 

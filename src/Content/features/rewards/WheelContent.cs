@@ -177,6 +177,11 @@ static class WheelContent
                     pointing_hand(150).at(170, -40).when("SpinWheel.ArrowVisible")),
                 area(CONTENT_WIDTH, 60,
                     label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),
+                area(CONTENT_WIDTH, 120,
+                    button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")
+                        .calls("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel)
+                        .when("SpinWheel.IsDaily").when_equal("PlayerResource.SpinWheelSpins.Amount", 0)
+                        .when("SpinWheel.CanWatchVideoForSpins")),
                 node("Footer", new UIWidget { Size = new Vector2(CONTENT_WIDTH, 120) },
                     new ValueObjectBinding { m_named_value = "SpinWheel.ActiveFooterObject" }))
             .as_dialog("SpinWheel");

@@ -22,6 +22,10 @@ static class WelcomeBackDialog
             item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
                     sticker("NEW", 112).at(40, 88)),
                 heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
+        [DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo] = () =>
+            item(icon(Icons.Coins, 180), heading("Free coins!"), text("Watch a short video for 20 coins."))
+                .with(button("Watch", null, Palette.Blue, Icons.Video, 300, 100).named("WatchVideo")
+                    .calls(AdsFeature.WELCOME_BACK_ADD_COINS_CALLBACK).at(ITEM_WIDTH / 2 - 170, -ITEM_HEIGHT / 2 + 40)),
         [DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall] = () =>
             offer_wall(OfferWallPlacement.WelcomeBackFreeCoins, Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!"),
         [DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall] = () =>

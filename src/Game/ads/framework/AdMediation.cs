@@ -22,12 +22,19 @@ public sealed class AdMediation
     /// <summary>The load under way only caches.</summary>
     public bool m_cache_placement;
 
-    /// <summary>Breaks ties among providers of one priority; each record draws from its own.</summary>
-    readonly Random m_random = new(Rng.next_seed());
+    /// <summary>
+    /// Breaks ties among providers of one priority; each record draws from its own, seeded by its alias, so that the
+    /// ads leave the game's own random numbers as they are.
+    /// </summary>
+    readonly Random m_random;
 
-    public AdMediation() { }
+    public AdMediation() : this(ServiceType.Interstitial, "") { }
 
-    public AdMediation(ServiceType type, string placement_alias) => (m_type, m_placement_alias) = (type, placement_alias);
+    public AdMediation(ServiceType type, string placement_alias)
+    {
+        (m_type, m_placement_alias) = (type, placement_alias);
+        m_random = new Random(placement_alias.Aggregate(17 + (int)type, (hash, letter) => unchecked((hash * 31) + letter)));
+    }
 
     public string get_placement_alias() => m_placement_alias;
     public int get_curr_priority() => m_curr_priority;

@@ -152,6 +152,7 @@ public sealed partial class AdSystem
     public static bool BannerActive => Core?.BannerActive == true;
     public static bool BannerVisible => Core?.BannerVisible == true;
     public static string CurrentBanner => Core?.CurrentBanner ?? "";
+    public static bool IsBannerShowing => Core?.IsBannerShowing == true;
     public static AdSystemBannerPosition BannerPosition => Core is null ? AdSystemBannerPosition.Bottom : Instance.m_banner_position;
 
     public static string QuitInterstitialPlacement

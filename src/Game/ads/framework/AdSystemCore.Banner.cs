@@ -31,6 +31,9 @@ public sealed partial class AdSystemCore
     public bool BannerVisible => m_banner_shown && m_banner_shown_internal;
     public string CurrentBanner => m_banner_mediation?.m_placement_alias ?? "";
 
+    /// <summary>A network's banner has loaded and is visible: what the layout makes room for.</summary>
+    public bool IsBannerShowing => m_banner_interface is not null && m_banner_has_loaded && BannerVisible;
+
     public string QuitInterstitialPlacement
     {
         get => m_quit_game_interstitial_placement;
@@ -52,7 +55,7 @@ public sealed partial class AdSystemCore
         if (get_sdk_as<IBanner>(provider.m_provider) is not { } sdk)
             return false;
         if (ReferenceEquals(provider, m_banner_provider) && ReferenceEquals(sdk, m_banner_interface))
-            sdk.next();
+            guard_banner(sdk.next);
         else
         {
             (m_banner_provider, m_banner_interface) = (provider, sdk);
@@ -84,13 +87,19 @@ public sealed partial class AdSystemCore
     public void disable_banner()
     {
         BannerEnabled = false;
+        m_banner_has_loaded = false;
         if (m_banner_provider is null || m_banner_interface is null)
             return;
-        m_banner_interface.disable();
+        IBanner banner = m_banner_interface;
+        guard_banner(banner.disable);
         (m_banner_provider, m_banner_mediation, m_banner_interface) = (null, null, null);
     }
 
-    public void next_banner() => m_banner_interface?.next();
+    public void next_banner()
+    {
+        if (m_banner_interface is { } banner)
+            guard_banner(banner.next);
+    }
 
     public void reset_banner_priority_cycle()
     {
@@ -126,12 +135,28 @@ public sealed partial class AdSystemCore
 
     public void resolve_banner_visibility()
     {
-        if (m_banner_interface is null)
+        if (m_banner_interface is not { } banner)
             return;
-        if (BannerVisible)
-            m_banner_interface.show();
-        else
-            m_banner_interface.hide();
+        guard_banner(() =>
+        {
+            if (BannerVisible)
+                banner.show();
+            else
+                banner.hide();
+        });
+    }
+
+    /// <summary>A network whose plugin the phone lacks answers a banner call with an error, which leaves the game as it was.</summary>
+    static void guard_banner(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception failed) when (failed is InvalidOperationException or MissingMethodException)
+        {
+            Log.warning($"AdSystemCore: the banner's network could not be reached: {failed.Message}");
+        }
     }
 
     void on_connected_event_listener(bool connected) => reset_banner_priority_cycle();
@@ -142,7 +167,8 @@ public sealed partial class AdSystemCore
         m_banner_has_loaded = false;
         if (m_banner_mediation is null)
             return;
-        m_banner_interface?.disable();
+        if (m_banner_interface is { } failed)
+            guard_banner(failed.disable);
         if (try_next_banner() || m_fail_reload_pending)
             return;
         RoutineManager.Instance.start_routine(this, RELOAD_BANNER_ROUTINE, reload_banner_routine());

@@ -102,7 +102,15 @@ public sealed partial class AdSystemCore : Component
         m_pending_initialization_sdks.AddRange(sdks.Select(sdk => sdk.get_identity()));
         foreach (AdWrapperBase sdk in sdks)
         {
-            sdk.initialize();
+            // A network that cannot start (its plugin missing) stays pending; the others start all the same.
+            try
+            {
+                sdk.initialize();
+            }
+            catch (Exception failed) when (failed is InvalidOperationException or MissingMethodException)
+            {
+                Log.warning($"AdSystemCore: init_sdks: {sdk.get_identity()} could not start: {failed.Message}");
+            }
             if (m_test_mode)
                 sdk.enable_test_mode();
             if (m_ad_sdk_wrappers.Remove(sdk.get_identity(), out var replaced))
@@ -220,11 +228,15 @@ public sealed partial class AdSystemCore : Component
 
     static string text_of(Dictionary<string, object?> details, string key) => details.GetValueOrDefault(key) as string ?? "";
 
+    /// <summary>Videos of an earlier run reported as missed by this one: for testers.</summary>
+    public static int MissedDisplaysReported { get; private set; }
+
     /// <summary>A rewarded video whose display began in an earlier run and never ended there is reported once.</summary>
     void report_missed_display()
     {
         if (!Preferences.has_key(VIDEO_DISPLAY_ATTEMPT_SEQUENCE_NUMBER_SAVE_KEY))
             return;
+        MissedDisplaysReported++;
         int sequence = Preferences.get_int(VIDEO_DISPLAY_ATTEMPT_SEQUENCE_NUMBER_SAVE_KEY, -1);
         string ui_source = Preferences.get_string(VIDEO_DISPLAY_ATTEMPT_UI_SOURCE_SAVE_KEY, "");
         var additional = new Dictionary<string, object?> { ["adSequence"] = sequence };

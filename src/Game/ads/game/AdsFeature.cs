@@ -1,40 +1,164 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.AdsFeature))]
+
 namespace CoinShover;
 
-// The adverts' points in the game, which their GameFeature fills.
-//
-// TODO(ads): start_up_steps: "AdSystemCoinShover" and "IncentiveManager":
-//   each manager's init()
-// TODO(ads): back_key_handlers: at BackKeyOrder.AD_LOADING_SCREENS, claim the key while the video or the offer-wall
-//   loading screen is displayed; menu_key_handlers: claim the key while AdSystemCoinShover.IsInterstitialActive or
-//   IsWaitingForMoreGamesContent
-// TODO(ads): count_statistics: IncentiveManager.on_video_complete_event: VideoAdsCompleted* + 1;
-//   AdSystem.OnInterstitialDismissedEvent: InterstitialsDisplayedLifttime + 1; AdSystem.OnOfferwallDisplayedEvent:
-//   OfferWallDisplaysLifetime + 1
 // TODO(ads): watch_menu_badges: the FreeCoins and FreePremiumCurrency badges
 // TODO(ads): menu_buttons: offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the
-//   premium one, with their events and per-session flags); more_games_button_pressed_receiver, when
-//   require_connection()
-// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyVideo, PrimaryCurrencyOfferwall,
-//   PremiumCurrencyOfferwall; as it starts, register the welcome-back dialog's callbacks on_add_coins_watch_video,
-//   on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video, all inert
-//   until loaded; a completed video pays (add-coins: the incentive amount) and forces the dialog's close
-// TODO(ads): holds_back(Tutorial) while the rewarded-video loading screen is shown; on TutorialManager.on_hold_game_event,
-//   for a prompt with TurnOffAdsWhileShown: hide the banner for the reason "ShowTutorial", or re-enable it without forcing
-// TODO(ads): as it starts: AdSystemCore.on_interstitial_quit_cancelled_event += () => Menus.IsCurrentlyQuitting = false;
-//   CoinManagerUI's update_coin_amount on Menus.on_free_coins_button_clicked_event and
-//   IncentiveManager.on_video_complete_event; IncentiveRewardToastAddCoinsVideo.on_video_complete_event +=
-//   PlayerResourceManager's toast_video_successful_add_coins_listener; register
-//   "PlayerResourceManager.free_coins_toast_clicked": check the connection, track it, show a Toast video
+//   premium one, with their events and per-session flags)
+// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall; the welcome-back
+//   dialog's callbacks on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video
 // TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement,
-//   without their event and per-session flag; and the self-test suite IncentiveManagerUnitTests, with a builder like
-//   BonusItemsManagerUnitTests': IncentiveManager, IncentivizedInfo and a PrizelineSpawn placement
-// TODO(ads): has_rewarded_video: a video is cached and its placement may show (Toast for the giant, gift, shower, walls
-//   and prize-box boosts; PrizelineSpawn for the prize line's); shows_rewarded_video:
-//   IncentiveManager.show_incent_video(placement, reward), calling back on that IncentiveReward*'s complete and failed
-//   events; rewarded_videos_change: IncentiveManager.on_video_available_updated_event and on_video_complete_event; and the
-//   boosts dialog's video buttons (placement BonusDialog)
+//   without their event and per-session flag
 // TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free
 //   coins button was tapped in this session
-// TODO(ads): ScreenBottomTaken: Screen.Width * 80 / 512f while AdSystem.BannerVisible at BannerPosition Bottom
-// TODO(ads): in this folder, IncentiveManager.IsVideoLoadingScreenDisplayed, which can then take the place of
-//   SocialGamesManager's m_blocker
+
+/// <summary>Where the adverts meet the game: start-up, keys, statistics, rewarded videos and the banner's room.</summary>
+public sealed class AdsFeature : GameFeature
+{
+    public const string WELCOME_BACK_ADD_COINS_CALLBACK = "WelcomeBack.on_add_coins_watch_video";
+    const string WELCOME_BACK_CLOSE_CALLBACK = "WelcomeBack.on_close_click";
+
+    /// <summary>Who waits on a video of each reward type: the request's two answers.</summary>
+    static readonly Dictionary<IncentiveRewardType, (Action Completed, Action Failed)> s_waiting = [];
+
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+    [
+        new("AdSystemCoinShover", () =>
+        {
+            AdSystemCoinShover.Instance.init();
+            AdSystem.OnInterstitialQuitCancelledEvent += () => Menus.IsCurrentlyQuitting = false;
+            IncentiveReward.on_any_video_finished_event -= on_video_finished;
+            IncentiveReward.on_any_video_finished_event += on_video_finished;
+            IncentiveRewardToastAddCoinsVideo.on_video_complete_event += PlayerResourceManager.Instance.toast_video_successful_add_coins_listener;
+            DefaultCallbackRegistry.Instance.register_callback("PlayerResourceManager.free_coins_toast_clicked", free_coins_toast_clicked);
+            DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_ADD_COINS_CALLBACK, on_add_coins_watch_video);
+            IncentiveRewardAddCoinsVideo.on_video_complete_event -= on_add_coins_video_complete;
+            IncentiveRewardAddCoinsVideo.on_video_complete_event += on_add_coins_video_complete;
+            TutorialManager.on_hold_game_event -= on_tutorial_hold;
+            TutorialManager.on_hold_game_event += on_tutorial_hold;
+        }),
+        new("IncentiveManager", () => IncentiveManager.Instance.init()),
+    ];
+
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+        // TODO(ads): also while the offer wall's loading screen is displayed
+        [(BackKeyOrder.AD_LOADING_SCREENS, () => IncentiveManager.Instance.live()?.cancel_video_request() == true)];
+
+    public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
+        [(BackKeyOrder.AD_LOADING_SCREENS, () => AdSystemCoinShover.IsInterstitialActive || AdSystemCoinShover.IsWaitingForMoreGamesContent)];
+
+    public override void count_statistics()
+    {
+        IncentiveManager.on_video_complete_event += (_, _) =>
+        {
+            Statistics.VideoAdsCompletedThisLevel++;
+            Statistics.VideoAdsCompletedThisSession++;
+            Statistics.VideoAdsCompletedLifetime++;
+        };
+        AdSystem.OnInterstitialDismissedEvent += (_, _) => Statistics.InterstitialsDisplayedLifttime++;
+        AdSystem.OnOfferwallDisplayedEvent += (_, _) => Statistics.OfferWallDisplaysLifetime++;
+    }
+
+    public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
+    [
+        ("more_games_button_pressed_receiver", (_, _) =>
+        {
+            if (StatusMessage.require_connection())
+                AdSystemCoinShover.Instance.live()?.show_more_games();
+        }),
+    ];
+
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
+            ("A video is cached", () => IncentiveManager.IsCachedVideoAvailable),
+            ("The WelcomeBack placement may show", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack))),
+    ];
+
+    static void on_add_coins_watch_video(int index, SceneObject? sender)
+    {
+        if (StatusMessage.require_connection())
+            IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.WelcomeBack, IncentiveRewardType.AddCoins);
+    }
+
+    /// <summary>While the welcome back is up, its video pays its coins and closes it.</summary>
+    static void on_add_coins_video_complete()
+    {
+        if (!DialogWelcomeBack.IsDisplayed)
+            return;
+        PlayerResourceManager.Instance.add_collected_coin_to_proper_balance(
+            ABVariables.WELCOME_BACK_ADD_COINS_VIDEO_REWARD_AMT.Value, PlayerResourceChangeType.IncentiveAd);
+        DefaultCallbackRegistry.Instance.call(WELCOME_BACK_CLOSE_CALLBACK, 1, null);
+    }
+
+    /// <summary>A lesson that wants the screen to itself puts the banner away while it holds the game.</summary>
+    static void on_tutorial_hold(TutorialPrompt prompt, bool hold)
+    {
+        if (!prompt.TurnOffAdsWhileShown)
+            return;
+        if (hold)
+            AdSystemCoinShover.disable_banner("ShowTutorial");
+        else
+            AdSystemCoinShover.enable_banner(false);
+    }
+
+    public override bool holds_back(Hold moment) => moment == Hold.Tutorial && IncentiveManager.IsLoadingScreenShown;
+
+    public override bool has_rewarded_video(IncentiveRewardType reward) =>
+        IncentiveManager.IsCachedVideoAvailable && IncentivizedInfo.placement_available(placement_for(reward));
+
+    public override bool shows_rewarded_video(
+        IncentVideoPlacement placement, IncentiveRewardType reward, Action completed, Action failed)
+    {
+        if (IncentiveManager.Instance.live() is not { } videos)
+            return false;
+        s_waiting[reward] = (completed, failed);
+        videos.show_incent_video(placement, reward);
+        return true;
+    }
+
+    public override IEnumerable<Subscription> rewarded_videos_change(Action changed)
+    {
+        Action<string, string> available = (_, _) => changed();
+        Action<IncentVideoPlacement, IncentiveRewardType> complete = (_, _) => changed();
+        return
+        [
+            new(() => IncentiveManager.on_video_available_updated_event += available,
+                () => IncentiveManager.on_video_available_updated_event -= available),
+            new(() => IncentiveManager.on_video_complete_event += complete, () => IncentiveManager.on_video_complete_event -= complete),
+        ];
+    }
+
+    public override float ScreenBottomTaken => AdSystemCoinShover.BannerBottomPixels;
+
+    /// <summary>The placement whose pacing decides whether a video of that reward may be offered.</summary>
+    static IncentVideoPlacement placement_for(IncentiveRewardType reward) => reward switch
+    {
+        IncentiveRewardType.PrizelineSpawn => IncentVideoPlacement.PrizelineSpawn,
+        IncentiveRewardType.CommonKeys => IncentVideoPlacement.CraftingScreen,
+        IncentiveRewardType.CraftingScreenEventKey => IncentVideoPlacement.CraftingScreenEvent,
+        IncentiveRewardType.SweepstakesDoubleEntry => IncentVideoPlacement.SweepstakesDoubleEntry,
+        IncentiveRewardType.MysteryBox => IncentVideoPlacement.MysteryBox,
+        IncentiveRewardType.SpinWheel => IncentVideoPlacement.SpinWheel,
+        IncentiveRewardType.NotEnoughCurrencyPrimary or IncentiveRewardType.NotEnoughCurrencyPremium => IncentVideoPlacement.NotEnoughCurrency,
+        _ => IncentVideoPlacement.Toast,
+    };
+
+    static void on_video_finished(IncentiveRewardType reward, bool completed)
+    {
+        if (!s_waiting.Remove(reward, out var answers))
+            return;
+        if (completed)
+            answers.Completed();
+        else
+            answers.Failed();
+    }
+
+    static void free_coins_toast_clicked(int index, SceneObject? sender)
+    {
+        if (!StatusMessage.require_connection())
+            return;
+        MetricsManagerBase.track_ui_interaction("FreeCoinsToast", "Clicked", "Toast", null, "VideoRequested");
+        IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.Toast, IncentiveRewardType.PrimaryCurrency);
+    }
+}

@@ -68,7 +68,7 @@ public sealed partial class CraftingManager
         RateUsSystem.Instance.live()?.IsEnabled = false;
         HUDManager.Instance.live()?.hide_hud();
         ShakeSystem.Instance.live()?.ShakeEnabled = false;
-        // TODO(ads): disable the banner with the reason BANNER_REASON
+        AdSystemCoinShover.disable_banner(BANNER_REASON);
         PopupManager.Instance.live()?.disable_popups();
         if (DialogManager.Instance.open_from_id(m_crafting_screen_id) is not { } screen)
         {
@@ -121,7 +121,7 @@ public sealed partial class CraftingManager
         RateUsSystem.Instance.live()?.IsEnabled = true;
         HUDManager.Instance.live()?.show_hud();
         ShakeSystem.Instance.live()?.ShakeEnabled = true;
-        // TODO(ads): enable the banner, forced
+        AdSystemCoinShover.enable_banner(true);
         PopupManager.Instance.live()?.enable_popups(false);
     }
 

@@ -11,6 +11,6 @@ public static class TokenGames
         && !Menus.IsScreenLocked
         && !MathHelper.approximately(Time.Scale, 0)
         && RewardedChestManager.Instance.live() is not { RewardsAreSpawning: true }
-        // TODO(ads): and the rewarded video's loading screen is not shown
+        && !IncentiveManager.IsLoadingScreenShown
         && !TutorialManager.IsAnyTutorialShowing;
 }

@@ -63,9 +63,6 @@ public sealed class PuzzlesFeature : GameFeature
 }
 
 
-// TODO(ads): in this folder, PuzzlePieceCollectedInterstitial : Interstitial: a collected piece enables it once more
-//   than one piece of the set is collected (or in-house interstitials are on); leaving the puzzle screen for the main
-//   one, while can_show_interstitial allows, disables and shows it (AdSystemCoinShover.show_interstitial, always show)
 // TODO(ads): in this folder, AnyPuzzlePrizePremiumItem : PremiumItem, priced by ABVariables'
 //   "PremiumCurrency.Cost.MiscItem.AnyPrize.Base" and earned by IncentiveRewardAnyPuzzlePrize's video, with
 //   IsVideoAvailable from IncentiveManager.IsCachedVideoAvailable and the BonusDialog placement

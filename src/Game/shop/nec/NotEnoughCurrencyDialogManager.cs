@@ -81,8 +81,10 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
         OnboardingPremiumOfferLimit = ABVariables.INCENT_VIDEO_ONBOARDING_NOT_ENOUGH_PREMIUM_CURRENCY_OFFER_LIMIT.Value;
         OnboardingPrimaryOfferDisplays = SaveSystemHelper.get_int(PRIMARY_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY);
         OnboardingPremiumOfferDisplays = SaveSystemHelper.get_int(PREMIUM_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY);
-        // TODO(ads): the completion events of IncentiveRewardNotEnoughCurrencyPrimary and ...Premium to
-        //   on_add_primary_currency_video_complete_listener and on_add_premium_currency_video_complete_listener
+        listen(() => IncentiveRewardNotEnoughCurrencyPrimary.on_video_complete_event += on_add_primary_currency_video_complete_listener,
+            () => IncentiveRewardNotEnoughCurrencyPrimary.on_video_complete_event -= on_add_primary_currency_video_complete_listener);
+        listen(() => IncentiveRewardNotEnoughCurrencyPremium.on_video_complete_event += on_add_premium_currency_video_complete_listener,
+            () => IncentiveRewardNotEnoughCurrencyPremium.on_video_complete_event -= on_add_premium_currency_video_complete_listener);
         m_has_inited = true;
     }
 
@@ -162,12 +164,35 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
                 SpinWheelManager.Instance.live() is { IsUnlocked: true }
                 && PlayerResourceManager.Instance.get_amount(PlayerResourceType.SpinWheelSpins) >= 1,
                 ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SPIN_WHEEL_CURRENCY.Value);
-            // TODO(ads): while the offer walls are enabled, the onboarding videos: FreePrimaryCurrencyVideo while
-            //   OnboardingPrimaryOfferDisplays < OnboardingPrimaryOfferLimit (counted and saved), FreePremiumCurrencyVideo likewise
+            // TODO(ads): consider_onboarding_video(consider), the onboarding videos, while the offer walls are enabled
         }
         set_active_button(best.Button);
         return best.Button;
     }
+
+    /// <summary>A new player's first few dialogs offer a rewarded video for the currency, ahead of everything else.</summary>
+    public void consider_onboarding_video(Action<ButtonType, bool, int> consider)
+    {
+        if (IncentiveManager.Instance.live() is not { IsVideoOnboardingEnabled: true } || !IncentiveManager.IsCachedVideoAvailable
+            || !IncentivizedInfo.placement_available(IncentVideoPlacement.NotEnoughCurrency))
+            return;
+        if (!m_is_premium_mode.get_value() && OnboardingPrimaryOfferDisplays < OnboardingPrimaryOfferLimit)
+        {
+            consider(ButtonType.FreePrimaryCurrencyVideo, true, 0);
+            SaveSystemHelper.set_int(PRIMARY_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY, ++OnboardingPrimaryOfferDisplays);
+        }
+        else if (m_is_premium_mode.get_value() && OnboardingPremiumOfferDisplays < OnboardingPremiumOfferLimit)
+        {
+            consider(ButtonType.FreePremiumCurrencyVideo, true, 0);
+            SaveSystemHelper.set_int(PREMIUM_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY, ++OnboardingPremiumOfferDisplays);
+        }
+    }
+
+    void on_add_primary_currency_video_complete_listener() => PlayerResourceManager.Instance.add_collected_coin_to_proper_balance(
+        PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, PlayerResourceChangeType.IncentiveAd);
+
+    void on_add_premium_currency_video_complete_listener() => PlayerResourceManager.Instance.add_amount(
+        PlayerResourceType.PremiumCurrency, PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, PlayerResourceChangeType.IncentiveAd);
 
     public void set_active_button(ButtonType button)
     {
@@ -197,7 +222,8 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
             return;
         IncentiveRewardType reward = index == (int)ButtonType.FreePremiumCurrencyVideo
             ? IncentiveRewardType.NotEnoughCurrencyPremium : IncentiveRewardType.NotEnoughCurrencyPrimary;
-        // TODO(ads): show a rewarded video for the NotEnoughCurrency placement with that reward
+        close(true);
+        IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.NotEnoughCurrency, reward);
         MetricsManagerBase.track_ui_interaction($"NEC{ActiveCurrency}", "VideoRequested", "Screen", null, reward.ToString());
     }
 

@@ -35,7 +35,7 @@ public sealed partial class SweepstakesClientManager
         {
             m_hud = null;
             HUDManager.Instance.close_bottom_hud();
-            // TODO(ads): AdSystemCoinShover.enable_banner(false)
+            AdSystemCoinShover.enable_banner(false);
         }
     }
 
@@ -46,13 +46,13 @@ public sealed partial class SweepstakesClientManager
             HUDDisplayed = true;
             m_hud = HUDManager.Instance.open_bottom_hud(m_sweepstakes_hud);
             MetricsManagerBase.track_ui_interaction("SweepstakesBanner", "Displayed", "Footer", "HudFooterBtn", "Hud");
-            // TODO(ads): AdSystemCoinShover.disable_banner("SweepstakesHUD")
+            AdSystemCoinShover.disable_banner("SweepstakesHUD");
             hide_sweepstakes_toasts();
             yield return new WaitForSeconds(HUDDuration);
             HUDDisplayed = false;
             HUDManager.Instance.close_bottom_hud();
             m_hud = null;
-            // TODO(ads): AdSystemCoinShover.enable_banner(false)
+            AdSystemCoinShover.enable_banner(false);
             if (!HUDCycleEnabled)
                 yield break;
             yield return new WaitForSeconds(HUDCooldown);

@@ -181,8 +181,7 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
         listen(() => Progression.on_level_change_event += on_level_changed_listener, () => Progression.on_level_change_event -= on_level_changed_listener);
         listen(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
             () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
-        // TODO(ads): IncentiveRewardSweepstakesDoubleEntry's video complete and failed events to on_watch_double_entry_video_success
-        //   and on_watch_double_entry_video_failed
+        // The double-entry video's outcome comes back through the request itself (on_watch_double_entry_video_listener).
         listen(() => SweepstakesManager.on_get_active_sweepstakes_complete += on_get_active_sweepstakes_complete_listener,
             () => SweepstakesManager.on_get_active_sweepstakes_complete -= on_get_active_sweepstakes_complete_listener);
         listen(() => SweepstakesManager.on_claim_entry_complete += on_claim_entry_complete_listener,

@@ -104,6 +104,38 @@ public sealed class AdMediationCoreTests : EngineTest
         Assert.False(Preferences.has_key(AdSystemCore.VIDEO_DISPLAY_ATTEMPT_SEQUENCE_NUMBER_SAVE_KEY));
     }
 
+    [Fact]
+    public void a_quit_whose_interstitial_stays_up_past_twenty_seconds_is_cancelled_and_a_later_one_starts_anew()
+    {
+        Application.Platform = RuntimePlatform.Android;
+        AdSystem.Core!.add_profile("Quit", """{"Interstitial": {"game_quit": [{"Provider":"IronSource","ProviderPlacementID":"q"}]}}""");
+        AdSystem.request_profile("Quit");
+        int cancelled = 0;
+        Action on_cancelled = () => cancelled++;
+        AdSystem.OnInterstitialQuitCancelledEvent += on_cancelled;
+        try
+        {
+            AdSystem.quit_game();
+            Assert.Equal([("cache", "game_quit", "q")], m_first.Calls);
+            m_first.raise_interstitial("loaded", "game_quit");
+            Assert.Equal(("show", "game_quit", "q"), m_first.Calls[^1]);
+            m_first.raise_interstitial("displayed", "game_quit");
+            play(2);
+            TestClock.advance(TimeSpan.FromSeconds(25));
+            m_first.raise_interstitial("dismissed", "game_quit");
+            Assert.Equal(1, cancelled);
+            Assert.False(AdSystemCore.QuitOnInterstitial);
+            Assert.Null(Application.ExitCode);
+
+            AdSystem.quit_game();
+            Assert.True(AdSystemCore.QuitOnInterstitial);
+        }
+        finally
+        {
+            AdSystem.OnInterstitialQuitCancelledEvent -= on_cancelled;
+        }
+    }
+
     sealed class FakeNetwork(string identity) : AdWrapperBase, IInterstitial, IIncentVideo
     {
         public List<(string Call, string Alias, string? Id)> Calls { get; } = [];
@@ -135,13 +167,23 @@ public sealed class AdMediationCoreTests : EngineTest
             Json.encode(new Dictionary<string, object?> { ["BM_PROVIDER_NAME"] = provider, ["BM_PLACEMENT_ALIAS"] = alias });
 
         public void fail_interstitial(string provider, string alias) => InterstitialFailedToLoadEvent?.Invoke(details(provider, alias));
+        public void raise_interstitial(string what, string alias)
+        {
+            string json = details(identity, alias);
+            (what switch
+            {
+                "loaded" => InterstitialLoadedEvent,
+                "displayed" => InterstitialDisplayedEvent,
+                _ => InterstitialDismissedEvent,
+            })?.Invoke(json);
+        }
+
         public void display_video(string alias) => IncentVideoDisplayedEvent?.Invoke(details(identity, alias));
         public void dismiss_video(string alias) => IncentVideoDismissedEvent?.Invoke(details(identity, alias));
 
         public void unused()
         {
-            InterstitialLoadedEvent?.Invoke(""); InterstitialDisplayedEvent?.Invoke(""); InterstitialClickedEvent?.Invoke("");
-            InterstitialDismissedEvent?.Invoke(""); IncentVideoFailedToLoadEvent?.Invoke(""); IncentVideoLoadedEvent?.Invoke("");
+            InterstitialClickedEvent?.Invoke(""); IncentVideoFailedToLoadEvent?.Invoke(""); IncentVideoLoadedEvent?.Invoke("");
             IncentVideoClickedEvent?.Invoke(""); IncentVideoRewardGrantedEvent?.Invoke(""); IncentVideoRewardFailedEvent?.Invoke("");
         }
     }

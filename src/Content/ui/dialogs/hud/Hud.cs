@@ -64,7 +64,7 @@ static partial class Hud
             m_coins = coins.the<WidgetPlayerResource>(), m_dollars = dollars.the<WidgetPlayerResource>(),
         };
         return area(CANVAS_WIDTH, CANVAS_HEIGHT, counters, new WidgetSafeAreaSettings(),
-                node("Top", top).pinned(Pivot.Top), node("Bottom", bottom).pinned(Pivot.Bottom))
+                node("Top", top).pinned(Pivot.Top), node("Bottom", bottom).pinned(Pivot.Bottom).with(new BottomAnchorBannerOffset()))
             .named("HUDTop").anchored(Anchor.fill()).on_layer(UI_LAYER);
     }
 

@@ -72,11 +72,11 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
             collection.get_prize_display_template(CollectionsManagerUI.Instance.IsPrizeBoxVideoOfferActive ? 2 : 3));
     }
 
-    // TODO(ads): "PrizelineSpawnWatchVideo" and its button: StatusMessage.require_connection, choose the line without its rares,
-    //   show a video for placement and reward type PrizelineSpawn, send uiInteraction ("Prizes", "VideoRequested", "Screen",
-    //   "PrizeBoxVideoBtn" + PrizelineID, Menus.LastPrizesOpenSource); clear_offer when the video's reward completes
-    public void register_callbacks(bool for_validation) =>
+    public void register_callbacks(bool for_validation)
+    {
         DefaultCallbackRegistry.Instance.register_callback($"{PREFIX}PrizelineSpawnPurchase", on_purchase_clicked);
+        DefaultCallbackRegistry.Instance.register_callback($"{PREFIX}PrizelineSpawnWatchVideo", on_watch_video_clicked);
+    }
 
     public void register_named_values()
     {
@@ -102,10 +102,32 @@ public sealed class CollectionInfoWidget : Component, ICallbackProvider, INamedV
     }
 
     // The screen is made anew at each opening, and a closed one must not live on in the global registry.
-    protected override void on_destroy() =>
+    protected override void on_destroy()
+    {
         DefaultCallbackRegistry.Instance.unregister_callback($"{PREFIX}PrizelineSpawnPurchase", on_purchase_clicked);
+        DefaultCallbackRegistry.Instance.unregister_callback($"{PREFIX}PrizelineSpawnWatchVideo", on_watch_video_clicked);
+        m_subscriptions.undo_all();
+    }
+
+    readonly Subscriptions m_subscriptions = new();
 
     private void on_purchase_clicked(int index, SceneObject? sender) => purchase_offer();
+
+    /// <summary>The line's prizes, without its rares, for a rewarded video; the offer goes once the video pays.</summary>
+    private void on_watch_video_clicked(int index, SceneObject? sender)
+    {
+        if (!StatusMessage.require_connection()
+            || BonusItemsManager.Instance.get_item(PrizelineSpawnPremiumItem.IDENTIFIER) is not { } item)
+            return;
+        PrizelineSpawnPremiumItem.ExcludeRares = true;
+        PrizelineSpawnPremiumItem.CurrentPrizelineIdentifier = PrizelineID;
+        m_subscriptions.undo_all();
+        m_subscriptions.add(() => IncentiveRewardPrizelineSpawn.on_video_complete_event += clear_offer,
+            () => IncentiveRewardPrizelineSpawn.on_video_complete_event -= clear_offer);
+        item.apply_effects_with_video_watching(IncentVideoPlacement.PrizelineSpawn);
+        MetricsManagerBase.track_ui_interaction("Prizes", "VideoRequested", "Screen", "PrizeBoxVideoBtn" + PrizelineID,
+            Menus.LastPrizesOpenSource);
+    }
 
     private void purchase_offer()
     {

@@ -33,8 +33,22 @@ public sealed partial class CollectionsManagerUI
         set => s_reward_unlocked_popup_text.set_value(value);
     }
 
-    // TODO(ads): setting it true calls AdSystemCoinShover.disable_banner("PrizelineShowInfoBox"), false enable_banner unforced
-    public bool ShowInfoBox { get => m_show_info_box.get_value(); set => m_show_info_box.set_value(value); }
+    /// <summary>The info box covers the banner's place while it shows.</summary>
+    public bool ShowInfoBox
+    {
+        get => m_show_info_box.get_value();
+        set
+        {
+            if (value != m_show_info_box.get_value())
+            {
+                if (value)
+                    AdSystemCoinShover.disable_banner("PrizelineShowInfoBox");
+                else
+                    AdSystemCoinShover.enable_banner(false);
+            }
+            m_show_info_box.set_value(value);
+        }
+    }
 
     public bool IsPrizeSelected { get => m_is_prize_selected.get_value(); set => m_is_prize_selected.set_value(value); }
 

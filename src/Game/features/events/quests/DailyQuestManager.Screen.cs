@@ -198,7 +198,10 @@ public sealed partial class DailyQuestManager
         }
 
         ShakeSystem.Instance.ShakeEnabled = !covered;
-        // TODO(ads): the banner off with the reason "ShowDailyQuestScreen", and on again, forced, as the screen goes
+        if (covered)
+            AdSystemCoinShover.disable_banner("ShowDailyQuestScreen");
+        else
+            AdSystemCoinShover.enable_banner(true);
     }
 
     private void forget_screen()

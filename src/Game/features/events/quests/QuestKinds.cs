@@ -48,7 +48,11 @@ sealed class QuestBoost(QuestData data, QuestDifficulty difficulty, int slot, in
         Action<PremiumItem> bought = _ => count();
         yield return new(() => BonusItemsManager.on_bonus_purchased_event += bought,
             () => BonusItemsManager.on_bonus_purchased_event -= bought);
-        // TODO(ads): each completed rewarded video for a puzzle prize or a seasonal prize counts too
+        Action watched = count;
+        yield return new(() => IncentiveRewardAnyPuzzlePrize.on_video_complete_event += watched,
+            () => IncentiveRewardAnyPuzzlePrize.on_video_complete_event -= watched);
+        yield return new(() => IncentiveRewardSeasonalPrize.on_video_complete_event += watched,
+            () => IncentiveRewardSeasonalPrize.on_video_complete_event -= watched);
     }
 }
 

@@ -204,7 +204,7 @@ public sealed partial class BalloonPopManager
         PopupManager.Instance.disable_popups();
         MachineProxy.CurrentMachine?.activate_flush_surface(true);
         ShakeSystem.Instance.ShakeEnabled = false;
-        // TODO(ads): hide the banner with the reason "ShowScratchOffGame"
+        AdSystemCoinShover.disable_banner("ShowScratchOffGame");
         MachineProxy.CurrentMachine?.pause(true, false, PAUSE_CALLER);
         InternalInterstitial.InternalInterstitialsEnabled = false;
         HardwareButtonInputManager.Instance.live()?.AreHardwareButtonsEnabled = false;
@@ -224,7 +224,7 @@ public sealed partial class BalloonPopManager
         PopupManager.Instance.enable_popups(false);
         MachineProxy.CurrentMachine?.activate_flush_surface(false);
         ShakeSystem.Instance.ShakeEnabled = true;
-        // TODO(ads): show the banner again, not forced
+        AdSystemCoinShover.enable_banner(false);
         MachineProxy.CurrentMachine?.pause(false, false, PAUSE_CALLER);
         InternalInterstitial.InternalInterstitialsEnabled = true;
         HardwareButtonInputManager.Instance.live()?.AreHardwareButtonsEnabled = true;

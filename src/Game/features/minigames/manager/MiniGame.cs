@@ -55,7 +55,7 @@ public abstract partial class MiniGame : Component, INamedValueProvider
         && !Menus.IsScreenLocked
         && Time.Scale > 0.0001f
         && RewardedChestManager.Instance.live() is not { RewardsAreSpawning: true }
-        // TODO(ads): and the rewarded video's loading screen is not displayed
+        && !IncentiveManager.IsLoadingScreenShown
         && !Menus.IsScreenChanging;
 
     public abstract void shutdown();

@@ -153,7 +153,7 @@ public sealed partial class ScratchOffManager
         PopupManager.Instance.disable_popups();
         MachineProxy.CurrentMachine?.activate_flush_surface(true);
         ShakeSystem.Instance.ShakeEnabled = false;
-        // TODO(ads): hide the banner with the reason "ShowScratchOffGame"
+        AdSystemCoinShover.disable_banner("ShowScratchOffGame");
         MachineProxy.CurrentMachine?.pause(true, false, pause_caller);
         if (whole)
             HardwareButtonInputManager.Instance.AreHardwareButtonsEnabled = false;
@@ -621,7 +621,7 @@ public sealed partial class ScratchOffManager
     {
         m_show_info_widget_buttons?.set_value(false);
         MachineProxy.CurrentMachine?.activate_flush_surface(false);
-        // TODO(ads): show the banner again, not forced
+        AdSystemCoinShover.enable_banner(false);
         MachineProxy.CurrentMachine?.pause(false, false, CLAIM_PAUSE_CALLER);
         HardwareButtonInputManager.Instance.AreHardwareButtonsEnabled = true;
         if (raise_event)

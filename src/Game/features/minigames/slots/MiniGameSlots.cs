@@ -191,7 +191,7 @@ public sealed partial class MiniGameSlots : MiniGame
         }
 
         MachineProxy.CurrentMachine?.pause(true, false, PAUSE_CALLER);
-        // TODO(ads): disable the banner for the reason "MiniGamePlaySlots"
+        AdSystemCoinShover.disable_banner("MiniGamePlaySlots");
         HUDManager.Instance.live()?.TapHereHidden = true;
         DialogManager.Instance.live()?.close_all_dialogs();
         fade(m_gradient_ramp, 0, 1, m_gradient_time_to_fade_in_out);
@@ -312,7 +312,7 @@ public sealed partial class MiniGameSlots : MiniGame
             m_initiate_game_animation!.play(DISPLAY_GAME_ANIMATION_CLIP_NAME);
         }
         MachineProxy.CurrentMachine?.pause(false, false, PAUSE_CALLER);
-        // TODO(ads): enable the banner again, forced
+        AdSystemCoinShover.enable_banner(true);
         m_lever.live()?.hide_lever();
 
         // The cabinet's own HUD goes at once; the camera's flight back shows the cabinet alone.

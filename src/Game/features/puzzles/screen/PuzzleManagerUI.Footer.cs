@@ -125,7 +125,7 @@ public sealed partial class PuzzleManagerUI
         if (m_holds_banner)
             return;
         m_holds_banner = true;
-        // TODO(ads): AdSystemCoinShover.disable_banner("PuzzlesFooter")
+        AdSystemCoinShover.disable_banner("PuzzlesFooter");
     }
 
     private void release_banner()
@@ -133,7 +133,7 @@ public sealed partial class PuzzleManagerUI
         if (!m_holds_banner)
             return;
         m_holds_banner = false;
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        AdSystemCoinShover.enable_banner(false);
     }
 
     private IEnumerator start_footer_opened_routine()

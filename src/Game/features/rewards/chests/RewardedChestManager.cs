@@ -237,7 +237,7 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         HUDManager.Instance?.hide_hud();
         PopupManager.Instance.disable_popups();
         ShakeSystem.Instance.ShakeEnabled = false;
-        // TODO(ads): hide the banner with the reason "ShowRewardedChestDialog"
+        AdSystemCoinShover.disable_banner("ShowRewardedChestDialog");
         Menus.IsScreenLocked = m_locked_screen = true;
         if (MachineProxy.CurrentMachine is { IsPaused: false } machine)
         {
@@ -309,7 +309,7 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         if (get_chest(source, chest_type) is { } chest)
             chest.TimesCollected++;
         MachineProxy.CurrentMachine?.activate_flush_surface(false);
-        // TODO(ads): enable the banner again, not forced
+        AdSystemCoinShover.enable_banner(false);
         unpause();
         if (m_queued_chests.Count > 0)
         {

@@ -15,7 +15,10 @@ public sealed partial class MysteryBoxManager
         {
             var cooldown = ABVariables.MYSTERY_BOX_COIN_DROP_COOLDOWN.Value;
             var limit = ABVariables.MYSTERY_BOX_COLLECTION_LIMIT.Value;
-            // TODO(ads): "Video Not Available" without a cached video, "Video limit exceeded" while the placement may not show
+            if (!IncentiveManager.IsCachedVideoAvailable)
+                return "Video Not Available";
+            if (!IncentivizedInfo.placement_available(IncentVideoPlacement.MysteryBox))
+                return "Video limit exceeded";
             if (Progression.Instance.CurrentLevel < UnlockLevel)
                 return $"Locked Until L{UnlockLevel}";
             if (m_coin_counter < cooldown)

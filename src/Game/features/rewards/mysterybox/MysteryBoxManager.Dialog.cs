@@ -75,8 +75,7 @@ public sealed partial class MysteryBoxManager
     public void register_callbacks(bool for_validation)
     {
         var callbacks = DefaultCallbackRegistry.Instance;
-        // TODO(ads): WATCH_VIDEO_CALLBACK: with a connection, the uiInteraction metric and a video for the MysteryBox placement;
-        //   IncentiveRewardMysteryBox's completion and failure events to on_video_complete_listener and on_video_failed_listener
+        callbacks.register_callback(WATCH_VIDEO_CALLBACK, on_click_watch_video_listener);
         callbacks.register_callback(CLAIM_GOLDEN_BOX_CALLBACK, on_click_claim_golden_box_listener);
         callbacks.register_callback(CLAIM_NORMAL_BOX_CALLBACK, on_click_claim_normal_box_listener);
         callbacks.register_callback(CLAIM_NO_DOUBLE_CALLBACK, on_click_claim_no_double_listener);
@@ -101,8 +100,8 @@ public sealed partial class MysteryBoxManager
         if (CurrentGoldenReward is { } golden)
             m_golden_reward_description.set_value(get_win_text(golden, 0));
 
-        // TODO(ads): offer the doubling video when one is cached and the MysteryBox placement may show now
-        m_double_video_available.set_value(false);
+        m_double_video_available.set_value(IncentiveManager.IsCachedVideoAvailable
+            && IncentivizedInfo.placement_available(IncentVideoPlacement.MysteryBox));
         m_video_prompted.set_value(false);
         m_video_succeeded.set_value(false);
 
@@ -156,6 +155,31 @@ public sealed partial class MysteryBoxManager
                 m_golden_reward_description.set_value(get_win_text(golden, m_video_succeeded.get_value() ? 1 : 0));
         }
         on_golden_box_filled_event?.Invoke();
+    }
+
+    private void on_click_watch_video_listener(int index, SceneObject? sender)
+    {
+        if (!IsDialogOpen || m_video_prompted.get_value() || !StatusMessage.require_connection())
+            return;
+        m_video_prompted.set_value(true);
+        MetricsManagerBase.track_ui_interaction("MysteryBox", "VideoRequested", "Dialog", "MysteryBoxVideoBtn", "MysteryBox");
+        IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.MysteryBox, IncentiveRewardType.MysteryBox);
+    }
+
+    /// <summary>The video doubles what the box won, which the dialog then shows.</summary>
+    private void on_video_complete_listener()
+    {
+        m_video_succeeded.set_value(true);
+        m_double_video_available.set_value(false);
+        if (CurrentReward is { } reward)
+            m_reward_description.set_value(get_win_text(reward, 1));
+    }
+
+    private void on_video_failed_listener()
+    {
+        m_video_prompted.set_value(false);
+        m_video_succeeded.set_value(false);
+        m_double_video_available.set_value(false);
     }
 
     private void on_click_claim_no_double_listener(int index, SceneObject? sender)

@@ -88,6 +88,10 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         listen(() => Main.on_before_save_event += save, () => Main.on_before_save_event -= save);
+        listen(() => IncentiveRewardMysteryBox.on_video_complete_event += on_video_complete_listener,
+            () => IncentiveRewardMysteryBox.on_video_complete_event -= on_video_complete_listener);
+        listen(() => IncentiveRewardMysteryBox.on_video_failed_event += on_video_failed_listener,
+            () => IncentiveRewardMysteryBox.on_video_failed_event -= on_video_failed_listener);
         listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
         if (Progression.Instance.CurrentLevel < UnlockLevel)

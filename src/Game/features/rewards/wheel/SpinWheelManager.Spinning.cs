@@ -125,7 +125,7 @@ public sealed partial class SpinWheelManager
         Menus.IsScreenLocked = false;
         HUDManager.Instance?.show_hud();
         ShakeSystem.Instance.ShakeEnabled = true;
-        // TODO(ads): enable the banner again, forced
+        AdSystemCoinShover.enable_banner(true);
         PopupManager.Instance.enable_popups(false);
         m_spin_wheel = null;
         on_spin_wheel_screen_dismiss_event?.Invoke();

@@ -58,6 +58,24 @@ public sealed partial class SpinWheelManager
         update_video_status();
     }
 
+    const string VIDEO_FAILED_MESSAGE = "No video right now. Please try again later.";
+
+    /// <param name="index">The placement that offers the video.</param>
+    void on_watch_video_receiver(int index, SceneObject? sender)
+    {
+        if (!StatusMessage.require_connection())
+            return;
+        IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, IncentiveRewardType.SpinWheel);
+    }
+
+    /// <summary>Unless the welcome-back dialog is in front, which says so itself.</summary>
+    void on_video_failed_listener()
+    {
+        if (!DialogWelcomeBack.IsDisplayed)
+            StatusMessage.show_message(VIDEO_FAILED_MESSAGE, 3);
+        update_video_status();
+    }
+
     /// <summary>Whether a video spin may be offered now; the menu's badge follows a change.</summary>
     public void update_video_status()
     {
@@ -66,9 +84,9 @@ public sealed partial class SpinWheelManager
         // Until its lesson has been given a video spin is always on offer, so that the lesson has something to show.
         var before_lesson = m_spin_wheel_watch_video_tutorial_prompt is { } lesson
             && !TutorialManager.Instance.get_has_been_shown(lesson);
-        // TODO(ads): after the lesson, while unlocked, a rewarded video is cached and the SpinWheel placement may show now;
-        //   "CanWatchFestivalVideoForSpins" while unlocked and the SpinWheelEvent placement may show now
-        CanWatchVideoForSpins = IsUnlocked && before_lesson;
+        CanWatchVideoForSpins = IsUnlocked && (before_lesson
+            || IncentiveManager.IsCachedVideoAvailable && IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel));
+        CanWatchFestivalVideoForSpins = IsUnlocked && IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheelEvent);
         if (CanWatchVideoForSpins != before)
             on_spin_wheel_video_status_changed_event?.Invoke();
     }
@@ -115,8 +133,6 @@ public sealed partial class SpinWheelManager
         // TODO(shop): the three prices from the store's offers once it is ready ("$0.00" for an offer that it lacks); the
         //   buy callbacks "SpinWheel.on_buy_spins_receiver", "on_buy_premium_spin_receiver" and "on_buy_festival_spin_receiver";
         //   on IAPManager.on_purchase_completed_event, on_purchase_completed with the offer's name
-        // TODO(ads): the callbacks "SpinWheel.on_watch_video_receiver" and "on_watch_festival_video_receiver"; on
-        //   IncentiveRewardSpinWheel.on_video_complete_event, on_video_complete_listener; each video's failure opens
-        //   m_video_failed_dialog unless the welcome back is shown; on the resume and availability events, update_video_status
+        // TODO(events): the callback "SpinWheel.on_watch_festival_video_receiver", for the festival face's video
     }
 }

@@ -118,6 +118,15 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             () => Progression.on_level_change_event -= on_level_change_listener);
         m_is_premium_mode_available.set_value(Progression.Instance.CurrentLevel >= ABVariables.SPIN_WHEEL_PREMIUM_UNLOCK_LEVEL.Value
             || Wallet.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1);
+        listen(() => IncentiveRewardSpinWheel.on_video_complete_event += on_video_complete_listener,
+            () => IncentiveRewardSpinWheel.on_video_complete_event -= on_video_complete_listener);
+        listen(() => IncentiveRewardSpinWheel.on_video_failed_event += on_video_failed_listener,
+            () => IncentiveRewardSpinWheel.on_video_failed_event -= on_video_failed_listener);
+        Action<string, string> available = (_, _) => update_video_status();
+        listen(() => IncentiveManager.on_video_available_updated_event += available,
+            () => IncentiveManager.on_video_available_updated_event -= available);
+        Action<bool> resumed = _ => update_video_status();
+        listen(() => SessionManager.OnApplicationResumeEvent += resumed, () => SessionManager.OnApplicationResumeEvent -= resumed);
         update_video_status();
         register_notifications();
     }
@@ -142,6 +151,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         callbacks.register_callback("SpinWheel.premium_spin_receiver", on_premium_spin_receiver);
         callbacks.register_callback("SpinWheel.on_show_spin_wheel_screen_receiver", on_show_spin_wheel_screen_receiver);
         callbacks.register_callback("SpinWheel.on_hide_screen_receiver", on_hide_screen_receiver);
+        callbacks.register_callback("SpinWheel.on_watch_video_receiver", on_watch_video_receiver);
         // TODO(events): "SpinWheel.festival_spin_receiver", a spin of the festival face with its own first-time list
     }
 
@@ -188,7 +198,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         HUDManager.Instance?.hide_hud();
         ShakeSystem.Instance.ShakeEnabled = false;
         PopupManager.Instance.disable_popups();
-        // TODO(ads): disable the banner with the reason "ShowSpinWheelDialog"
+        AdSystemCoinShover.disable_banner("ShowSpinWheelDialog");
         update_video_status();
         m_spin_wheel = wheel;
         wheel.set_mode(m_pending_reward is not null ? m_pending_mode : mode);

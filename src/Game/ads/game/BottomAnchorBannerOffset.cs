@@ -1,0 +1,29 @@
+namespace CoinShover;
+
+/// <summary>
+/// Keeps a bottom-anchored part of the layout clear of the banner: raised by the banner's height while a banner stands at
+/// the bottom, at its own place otherwise (a player who bought anything never has one).
+/// </summary>
+public sealed class BottomAnchorBannerOffset : Component
+{
+    UIRect? m_rect;
+    float m_base, m_applied;
+
+    protected override void on_create()
+    {
+        m_rect = get_component<UIRect>();
+        m_base = m_rect?.Anchor?.Bottom ?? 0;
+    }
+
+    protected override void on_frame()
+    {
+        if (m_rect?.Anchor is not { } anchor || UICamera.Main?.Root is not { } root)
+            return;
+        float raise = AdSystemCoinShover.BannerBottomPixels > 0
+            ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
+        if (raise == m_applied)
+            return;
+        m_applied = raise;
+        anchor.Bottom = m_base + raise;
+    }
+}
