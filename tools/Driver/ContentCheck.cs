@@ -398,6 +398,8 @@ sealed class ContentCheck
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
+        [typeof(ObjectiveReward)] = "features/events",
+        [typeof(ObjectiveRewardTier)] = "features/events",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
