@@ -37,6 +37,7 @@ public static class ConfigContent
           "order": 10,
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
+            "CraftingEvent.Enabled": true,
             "Plinth.Sweepstakes.Enabled": true,
             "Plinth.Sweepstakes.EnabledGlobal": true,
             "Plinth.Sweepstakes.FilterTag": "CoinShover",

@@ -32,11 +32,12 @@ sealed class CraftingFeatureContent : ContentFeature
         """,
     ];
 
-    // TODO(crafting): bundles: one for each crafting event and one for CraftingEventShared, with their prerequisite
+    public override IEnumerable<BundleContent.Bundle> bundles() => CraftingEventContent.bundles();
 
-    /// <summary>The two boosts that act on the keys that fall; the event keys' doubler waits for the crafting event.</summary>
+    public override IEnumerable<SceneObject> premium_items() => [CraftingEventContent.key_doubler_item()];
+
+    /// <summary>The boosts that act on the keys that fall, the event keys' doubler among them.</summary>
     public override bool puts_on_sale(BoostType boost) =>
-        boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight;
-
-    // TODO(crafting): puts_on_sale: TimedBoostCraftingEventKeyDoubler, once the crafting event's keys fall
+        boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight
+            or BoostType.TimedBoostCraftingEventKeyDoubler;
 }

@@ -93,7 +93,8 @@ public sealed partial class SweepstakesClientManager
             return;
         }
         // TODO(events): hold the prompts while a seasonal reward mini-game runs
-        // TODO(crafting): hold the prompts while the crafting screen shows
+        if (CraftingManager.Instance.live() is { CraftingScreenShowing: true })
+            return;
         Values.m_ftue_active.set_value(true);
         bool anonymous = AccountsManager.Instance.BMDisplayName == ANONYMOUS;
         TutorialManager.Instance.add_tutorial(first, () => this.wait_to_call(() => TutorialManager.Instance.show_tutorial(m_ftue_prompt01), 0, end_of_frame: true));

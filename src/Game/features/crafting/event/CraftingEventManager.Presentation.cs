@@ -362,7 +362,11 @@ public sealed partial class CraftingEventManager
         var flyoffs = FlyoffManager.Instance.live();
         if (flyoffs?.get_flyoff_transform(CHEST_FLYOFF_POINT) is not { } chest
             || flyoffs.get_flyoff_transform(PROGRESS_BAR_FLYOFF_POINT) is not { } bar
-            || flyoffs.show_flyoff(m_crafting_chest_flyoff, new() { BezierOptions = new() { Start = chest, End = bar, IsEndMoving = true } })
+            || flyoffs.show_flyoff(m_crafting_chest_flyoff, new()
+            {
+                BezierOptions = new() { Start = chest, End = bar, IsEndMoving = true },
+                SpriteName = m_current_crafting_event_content.CraftingEventChestSpriteName,
+            })
                 is not { } flyoff)
         {
             // Without its points the flight cannot play: the claim goes straight on, so the purchase never stays busy.
@@ -399,6 +403,9 @@ public sealed partial class CraftingEventManager
         m_can_animate_chest.set_value(m_can_purchase_chest.get_value());
         ChestPurchaseBusy = false;
         update_key_requirements_visuals(reset_chests: false);
+
+        // The purchase switched the back key off; every way out of the claim switches it on again.
+        set_hardware_buttons(true);
     }
 
     static void set_hardware_buttons(bool enabled)

@@ -28,7 +28,7 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
     ];
 
     /// <summary>Every event key on the field becomes a common key, at once.</summary>
-    public static KeyBurstEffectRandom? s_key_burst_effect_crafting_event_end;
+    static KeyBurstEffectRandom? s_key_burst_effect_crafting_event_end;
 
     public static event Action? on_phase_changed_event, on_chest_purchase_no_longer_busy;
     public static event Action<string>? on_event_started_event;
@@ -114,6 +114,8 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
         listen(() => DownloadManager.on_bundle_load_succeeded_event += on_dlc_load_complete_listener,
             () => DownloadManager.on_bundle_load_succeeded_event -= on_dlc_load_complete_listener);
         m_welcome_back_crafting_event_video_reward = get_component_in_children<RewardSpawnCraftingKeys>(include_inactive: true);
+        if (m_key_collected_fx is not null)
+            m_key_collected_fx_pool.initialize(2, m_key_collected_fx);
 
         if (!HasOpenedChest && (CraftingChestManager.Instance.live()?.TotalCollected ?? 0) >= 1)
             HasOpenedChest = true;
