@@ -131,13 +131,17 @@ static class CraftingEventContent
     public static IEnumerable<BundleContent.Bundle> bundles() =>
     [
         new(AssetBundleType.CraftingEventShared, Files: () => new() { [NAMES_FILE] = "Crafting Event" }, Templates: [],
-            Record: () => new DLCBundleData { m_bundle_display_name = "Crafting Event", UsesGenericDLCToast = true }),
+            Record: () => new DLCBundleData
+            {
+                ContentNamedValueKey = nameof(AssetBundleType.CraftingEventShared), m_bundle_display_name = "Crafting Event",
+                UsesGenericDLCToast = true,
+            }),
         .. THEMES.Select(theme => new BundleContent.Bundle(theme.Type,
             Files: () => new() { [NAMES_FILE] = string.Join('\n', theme.Name, theme.Key, theme.Chest, theme.Prize) },
             Templates: new() { [theme.Definition] = bundle => definition(theme, bundle.load_asset<TextAsset>(NAMES_FILE)?.Text ?? "") },
             Record: () => new DLCBundleData
             {
-                m_bundle_display_name = theme.Name, UsesGenericDLCToast = true,
+                ContentNamedValueKey = theme.Type.ToString(), m_bundle_display_name = theme.Name, UsesGenericDLCToast = true,
                 m_prerequisite_bundles = [AssetBundleType.CraftingEventShared],
             })),
     ];
