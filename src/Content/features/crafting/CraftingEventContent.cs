@@ -229,6 +229,38 @@ static class CraftingEventContent
         m_display_order_priority = priority, m_ignore_feature_prerequisites = true,
     };
 
+    /// <summary>
+    /// The event on the HUD, down the machine's left side: its chest, which opens the workshop and glows once the next
+    /// step can be paid, and the keys that step asks, where the keys picked up on the field fly to.
+    /// </summary>
+    public static SceneObject hud()
+    {
+        const string EVENT = "CraftingEvent.";
+        SceneObject slot(int index)
+        {
+            string name(string value) => CraftingEventManager.key_slot_name(index, value);
+            return area(150, 132,
+                    sprite(Art.Pill, 140, 128).tinted(Palette.Night.Dark),
+                    glow(150, Palette.Green.Light).when(name("Complete")),
+                    icon("", 84).named("Icon").at(0, 16).showing_sprite(name("SpriteName"))
+                        .with(new FlyoffTarget { m_identifier = CraftingEventManager.KEY_HUD_FLYOFF_POINT + index }),
+                    label("", Lettering.Small.sized(38).on(Palette.Green), 150).at(0, -36).showing(name("Progress")).when(name("Complete")),
+                    label("", Lettering.Small.sized(38), 150).at(0, -36).showing(name("Progress")).unless(name("Complete")))
+                .named($"EventKey{index}").when(name("SpriteName"));
+        }
+
+        var chest = pressable("EventChestButton", area(160, 150,
+                    rays(220, Palette.Gold.Light).when(CraftingEventManager.CAN_PURCHASE_CHEST),
+                    icon("", 140).showing_sprite(EVENT + "ChestSprite")))
+            .calls(CraftingManager.SHOW_SCREEN_CALLBACK, (int)CraftingManager.CraftingDisplaySource.Toast);
+        return node("CraftingEventHud",
+                sprite(Art.Plaque, 170, 600).at(0, -150),
+                chest.pulsing(0.05f, 0.8f).at(0, 70),
+                node("KeyFlash", glow(200, Palette.Gold.Light).at(0, -200)).when(CraftingEventManager.KEY_FLASH_ENABLED),
+                column(6, Enumerable.Range(0, WidgetFlyoffsCraftingEvent.COST_ITEM_TYPES_MAX).Select(slot)).at(0, -200))
+            .when(CraftingEventManager.IS_ACTIVE_OR_CLAIMABLE);
+    }
+
     /// <summary>What the next event will be, a day before it starts.</summary>
     static SceneObject preview_dialog() =>
         dialog("Coming Soon!", Palette.Purple, "CloseDialog",

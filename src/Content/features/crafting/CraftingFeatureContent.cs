@@ -20,6 +20,10 @@ sealed class CraftingFeatureContent : ContentFeature
             .when(CraftingManager.IS_UNLOCKED),
     ];
 
+    /// <summary>The crafting event's chest and keys, which take no room in the dock: they stand down the machine's left side.</summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+        [(1, Kit.area(0, Hud.TILE, CraftingEventContent.hud().at(80, 1000)))];
+
     public override IEnumerable<SceneObject> rewarded_chests(MachineNames machine) => CraftingContent.chests(machine);
 
     /// <summary>A chest that can be had is told of a few hours after the player leaves; a tap opens the workshop.</summary>
