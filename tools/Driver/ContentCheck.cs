@@ -400,6 +400,7 @@ sealed class ContentCheck
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(ObjectiveReward)] = "features/events",
         [typeof(ObjectiveRewardTier)] = "features/events",
+        [typeof(WidgetObjectiveTier)] = "features/events",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
         [typeof(UIOverrideSettings)] = "features/crafting, features/events, shop",
