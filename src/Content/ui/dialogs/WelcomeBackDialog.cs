@@ -22,6 +22,9 @@ static class WelcomeBackDialog
             item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
                     sticker("NEW", 112).at(40, 88)),
                 heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
+        [DialogWelcomeBack.ActiveItem.CraftingEvent] = () =>
+            item(icon("", 180).showing_sprite("CraftingEvent.ChestSprite"), heading("").showing("CraftingEvent.Name"),
+                text("Event keys are falling! Open the event's chests in the workshop to win its grand prize.")),
         [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
             item(icon(Icons.Chest, 180), heading("New: the coin bank"),
                 text("Free coins now refill however many coins you have won.")),

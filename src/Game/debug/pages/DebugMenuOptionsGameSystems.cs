@@ -32,7 +32,8 @@ public static class DebugMenuOptionsGameSystems
         page.insert_menu("Spin Wheel", spin_wheel_menu);
         page.insert_menu("Daily Quests", daily_quests_menu);
         page.insert_menu("Scratch Off", scratch_off_menu);
-        // TODO(crafting): "Crafting" and "RewardedChests", the crafting event's and the rewarded chests' pages
+        page.insert_menu("Crafting", CraftingEventDebugPage.crafting_menu);
+        page.insert_menu("RewardedChests", CraftingEventDebugPage.rewarded_chests_menu);
         // TODO(sweepstakes): "Sweepstakes", DebugMenuOptionsSweepstakes.sweepstakes_menu
     });
 

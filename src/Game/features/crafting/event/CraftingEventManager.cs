@@ -125,6 +125,7 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
         hook_up_events();
         register_callbacks(false);
         register_notification_callbacks();
+        // TODO(ads): the promotion "CraftingEventPromo" (InternalInterstitialPromoCraftingEvent), which opens the workshop and keeps silent for 24 h after the event starts and after each event-chest claim
     }
 
     Subscription ChestClaimed => field ??= subscription(
@@ -289,10 +290,18 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             PlayerResourceManager.Instance.remove_amount(PlayerResourceType.CraftingItemSpecialEvent, held, PlayerResourceChangeType.CraftingEventEnded);
     }
 
-    static void reset_tutorial_flags()
+    /// <summary>The lessons are given again in the next event, their prompts with them.</summary>
+    void reset_tutorial_flags()
     {
         SaveSystemHelper.save_bool(TUTORIAL_EVENT_OVER_SAVE_KEY, false);
         SaveSystemHelper.save_bool(TUTORIAL_EVENT_STARTED_SAVE_KEY, false);
+        if (TutorialManager.Instance.live() is not { } tutorials)
+            return;
+
+        foreach (var prompt in (TutorialPrompt?[])[m_event_content_tutorial_prompt_promo, m_event_content_tutorial_prompt_00,
+                     m_event_content_tutorial_prompt_01, m_event_content_tutorial_prompt_02, m_event_content_tutorial_prompt_03,
+                     m_event_over_tutorial_prompt_00])
+            tutorials.set_has_been_shown(prompt, false);
     }
 
     protected override void on_before_collectables_on_field_loaded_listener()
