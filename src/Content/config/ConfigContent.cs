@@ -38,6 +38,8 @@ public static class ConfigContent
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
             "CraftingEvent.Enabled": true,
+            "stringarray:CrossPromo.CrossPromoCampaignWaterfall": ["TikiTumble", "CrabClawCatch"],
+            "string:CrossPromo.CrossPromoVersion": "1",
             "Plinth.Sweepstakes.Enabled": true,
             "Plinth.Sweepstakes.EnabledGlobal": true,
             "Plinth.Sweepstakes.FilterTag": "CoinShover",
