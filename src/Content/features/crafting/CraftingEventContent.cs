@@ -20,9 +20,12 @@ static class CraftingEventContent
     /// the ladder starts over once it has been won.
     /// </summary>
     public sealed record Theme(
-        AssetBundleType Type, string Name, string Key, string Chest, string Prize, string PrizeGroup, string PrizeIcon, Tone Tone, Tone Gem,
-        bool Permanent, bool Cyclic)
+        AssetBundleType Type, string Name, string Key, string Chest, string Prize, string PrizeGroup, ItemMetaDataTypeID PrizeId,
+        string PrizeIcon, Tone Tone, Tone Gem, bool Permanent, bool Cyclic)
     {
+        /// <summary>The grand prize as the event shows it: the coin, which counts only once its event has been won for good.</summary>
+        public string GrandPrizePath => $"CraftingEvent/GrandPrize/{Type}";
+
         public string ChestIcon => $"IconCraftingEventChest.{Type}";
 
         public string Definition => string.Format(CraftingEventManager.CRAFTING_EVENT_BUNDLE_DEFINITION_PATH, Type);
@@ -31,13 +34,13 @@ static class CraftingEventContent
     public static readonly Theme[] THEMES =
     [
         new(AssetBundleType.CraftingEventFrostCoin, "Frost Festival", "Frost Key", "Frost Chest", "Frost Coin", "InstantBoostFrost",
-            Icons.Frost, Palette.Blue, Palette.Teal, Permanent: true, Cyclic: false),
+            ItemMetaDataTypeID.InstantBoostFrostCoin, Icons.Frost, Palette.Blue, Palette.Teal, Permanent: true, Cyclic: false),
         new(AssetBundleType.CraftingEventSuperGiantCoin, "Giant Jamboree", "Giant Key", "Giant Chest", "Super Giant Coin",
-            "InstantBoostSuperGiantCoinRewarder", Icons.GiantCoin, Palette.Red, Palette.Gold, Permanent: false, Cyclic: true),
+            "InstantBoostSuperGiantCoinRewarder", ItemMetaDataTypeID.InstantBoostSuperGiantCoinRewarder, Icons.GiantCoin, Palette.Red, Palette.Gold, Permanent: false, Cyclic: true),
         new(AssetBundleType.CraftingEventSuperCoinShower, "Shower Spectacular", "Shower Key", "Shower Chest", "Super Coin Shower",
-            "InstantBoostSuperCoinShower", Icons.Shower, Palette.Purple, Palette.Blue, Permanent: true, Cyclic: true),
+            "InstantBoostSuperCoinShower", ItemMetaDataTypeID.InstantBoostSuperCoinShower, Icons.Shower, Palette.Purple, Palette.Blue, Permanent: true, Cyclic: true),
         new(AssetBundleType.CraftingEventSuperSilverBurst, "Silver Soiree", "Silver Key", "Silver Chest", "Super Silver Burst",
-            "InstantBoostSuperSilverBurst", Icons.SilverCoins, Palette.Gray, Palette.Pink, Permanent: true, Cyclic: false),
+            "InstantBoostSuperSilverBurst", ItemMetaDataTypeID.InstantBoostSuperSilverBurst, Icons.SilverCoins, Palette.Gray, Palette.Pink, Permanent: true, Cyclic: false),
     ];
 
     /// <summary>
@@ -73,7 +76,13 @@ static class CraftingEventContent
     public static void register(Catalog catalog)
     {
         foreach (var theme in THEMES)
+        {
             UIAtlas.Common.add(CraftingChestModel.icon_sprite(theme.ChestIcon, theme.Tone, theme.Gem));
+            catalog.add(theme.GrandPrizePath, () => CoinTemplates.build(new CoinKind(theme.PrizeGroup, theme.PrizeId)
+            {
+                CollectedSound = Sound.SoundFX.RareCollect, Extras = () => [new FeaturePrerequisiteCraftingEventCoinUnlocked()],
+            }, MachineNames.RovIdide));
+        }
         foreach (var hint in (Hint[])[Promo, Started00, Started01, Started02, Started03, Over])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(KEY_FLYOFF, () => FlyoffContent.icon(KeyModel.of(KeyType.SpecialEvent).Icon, 130, FlyoffDepth.Popups, 0.7f,
@@ -134,14 +143,13 @@ static class CraftingEventContent
             Record: () => new DLCBundleData
             {
                 ContentNamedValueKey = nameof(AssetBundleType.CraftingEventShared), m_bundle_display_name = "Crafting Event",
-                UsesGenericDLCToast = true,
             }),
         .. THEMES.Select(theme => new BundleContent.Bundle(theme.Type,
             Files: () => new() { [NAMES_FILE] = string.Join('\n', theme.Name, theme.Key, theme.Chest, theme.Prize) },
             Templates: new() { [theme.Definition] = bundle => definition(theme, bundle.load_asset<TextAsset>(NAMES_FILE)?.Text ?? "") },
             Record: () => new DLCBundleData
             {
-                ContentNamedValueKey = theme.Type.ToString(), m_bundle_display_name = theme.Name, UsesGenericDLCToast = true,
+                ContentNamedValueKey = theme.Type.ToString(), m_bundle_display_name = theme.Name,
                 m_prerequisite_bundles = [AssetBundleType.CraftingEventShared],
             })),
     ];
@@ -172,7 +180,7 @@ static class CraftingEventContent
             m_crafting_event_key_doubler_sprite_name = KeyModel.of(KeyType.SpecialEvent).Icon,
             m_crafting_event_reward_name = name(2, theme.Chest),
             m_crafting_event_grand_prize_reward_name = name(3, theme.Prize),
-            m_crafting_event_grand_prize_reward_object_resource = Ids.of(CoinTemplates.path(MachineNames.RovIdide, theme.PrizeGroup)),
+            m_crafting_event_grand_prize_reward_object_resource = Ids.of(theme.GrandPrizePath),
             m_crafting_event_reward_sprite_name = theme.PrizeIcon,
             m_chest_open_sfx = Sound.SoundFX.FrostChestOpen,
             m_chest_tiers_are_cyclic = theme.Cyclic,

@@ -48,11 +48,9 @@ static class CoinKinds
         boost_coin<RewardInstantBoostJackpotSequence>(InstantBoostJackpotSequenceCoin),
         boost_coin<RewardTimedBoostBonusMode>(TimedBoostBonusModeCoin),
         boost_coin<RewardTimedBoostMultiplierShakePoints>(TimedBoostMultiplierShakePointsCoin),
-        // A crafting event's grand prize: the coin falls only once its event has been won for good.
-        adding(boost_coin<RewardSuperSilverBurst>(InstantBoostSuperSilverBurst), () => new FeaturePrerequisiteCraftingEventCoinUnlocked()),
+        boost_coin<RewardSuperSilverBurst>(InstantBoostSuperSilverBurst),
         adding(boost_coin<RewardSuperCoinShower>(InstantBoostSuperCoinShower,
                 shower => (shower.m_coin_positions, shower.m_delay_between_rewards) = (BoardEffects.SuperShower, 0.08f)),
-            () => new FeaturePrerequisiteCraftingEventCoinUnlocked(),
             () => new ActivatorCraftingEventSuperCoinCollectFX { m_trigger_type = Activator.TriggerType.OnCollection }),
         boost_coin<RewardSuperGiantCoin>(InstantBoostSuperGiantCoinRewarder,
             drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
