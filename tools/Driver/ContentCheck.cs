@@ -398,8 +398,6 @@ sealed class ContentCheck
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
-        [typeof(ObjectiveReward)] = "features/events",
-        [typeof(ObjectiveRewardTier)] = "features/events",
         [typeof(WidgetObjectiveTier)] = "features/events",
         [typeof(RemoveMeBehavior)] = "jackpot",
         [typeof(RewardPrizeBox)] = "boosts",
