@@ -44,4 +44,10 @@ abstract class ContentFeature
 
     /// <summary>Premium items that the feature's own screens sell, kept with the boosts but not listed among them.</summary>
     public virtual IEnumerable<SceneObject> premium_items() => [];
+
+    /// <summary>Parts of the HUD's top, placed from its top edge, that slide away with it: the corners below the marquee.</summary>
+    public virtual IEnumerable<SceneObject> hud_top_parts() => [];
+
+    /// <summary>What else is kept beneath the premium-item manager: the toasts' timers, with their toasts.</summary>
+    public virtual IEnumerable<SceneObject> premium_item_helpers() => [];
 }

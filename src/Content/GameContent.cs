@@ -30,6 +30,7 @@ public static class GameContent
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
+        ToastsContent.register(catalog);
         ShopContent.register(catalog);
         DialogsContent.register(catalog);
         BindingsContent.register(catalog);
@@ -39,6 +40,8 @@ public static class GameContent
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         BundleContent.register(catalog);
         ConfigContent.register(catalog);
+        OfferWallsContent.register(catalog);
+        InHouseContent.register(catalog);
         return catalog;
     }
 }

@@ -12,6 +12,7 @@ static class MainScene
         BundleContent.manager(),
         .. EconomyContent.managers(),
         BoostsContent.managers(),
+        ToastsContent.managers(),
         .. ShopContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),
@@ -27,6 +28,8 @@ static class MainScene
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
         .. DebugContent.managers(),
+        OfferWallsContent.managers(),
+        InHouseContent.managers(),
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),

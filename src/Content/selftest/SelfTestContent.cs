@@ -12,12 +12,28 @@ public static class SelfTestContent
     {
         catalog.add(EMPTY, () => node("Empty"));
         catalog.add(MACHINE, machine);
+        catalog.add(UIOverrides_UnitTest.MANAGER_ASSET_FILE_PATH, ui_overrides);
         catalog.add_scene(SCENE, () =>
         [
             node("UnitTestRunner",
                 new UnitTestRunner { m_empty_valid_test_resource = Ids.of(EMPTY), m_machine_resource = Ids.of(MACHINE) }),
         ]);
     }
+
+    /// <summary>A screen of each kind of override, and one with both.</summary>
+    static UIOverrideManager ui_overrides() => new()
+    {
+        m_screens_info =
+        [
+            new(UIOverrides_UnitTest.COLOR_SCREEN_NAME) { Overrides = [new(UIOverrides_UnitTest.COLOR_OVERRIDE_TYPE_ONE)] },
+            new(UIOverrides_UnitTest.ANCHOR_SCREEN_NAME) { Anchors = [new(UIOverrides_UnitTest.ANCHOR_OVERRIDE_TYPE_ONE)] },
+            new(UIOverrides_UnitTest.BOTH_TYPES_SCREEN_NAME)
+            {
+                Overrides = [new(UIOverrides_UnitTest.COLOR_OVERRIDE_TYPE_ONE), new(UIOverrides_UnitTest.COLOR_OVERRIDE_TYPE_TWO)],
+                Anchors = [new(UIOverrides_UnitTest.ANCHOR_OVERRIDE_TYPE_ONE), new(UIOverrides_UnitTest.ANCHOR_OVERRIDE_TYPE_TWO)],
+            },
+        ],
+    };
 
     static SceneObject machine()
     {

@@ -31,7 +31,6 @@ sealed class ShopFeatureContent : ContentFeature
     };
 }
 
-// TODO(shop): notification_rows: the offer packs; the three "GoldenBoostOffer" identifiers, with the
-//   action "OpenDialog" and its parameter "Boost"
+// TODO(shop): notification_rows: the offer packs
 // TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through
 //   CoinManagerUI.on_shop_prompt_displayed and dismissed through on_shop_prompt_dismissed, then DialogShop.open_shop(CoinBankFTUE)

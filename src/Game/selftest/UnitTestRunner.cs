@@ -41,9 +41,22 @@ public sealed class UnitTestRunner : Component
         SaveSystem.delete_all();
     }
 
-    /// <summary>The editor's own tests want the frame loop stopped, so they get a run of their own.</summary>
-    static void run_editor_only_tests()
+    /// <summary>
+    /// The editor's own tests want the frame loop stopped, so they get a run of their own, after the older checks, each of
+    /// whose failures is one logged error.
+    /// </summary>
+    void run_editor_only_tests()
     {
+        LogCallback count = (message, _, type) =>
+        {
+            if (type == LogType.Error && message.StartsWith(UtilityUnitTest.FAILURE, StringComparison.Ordinal))
+                m_failure_count++;
+        };
+        Log.MessageReceived += count;
+        ConfigUnitTest.run();
+        UtilityUnitTest.run();
+        Log.MessageReceived -= count;
+
         Application.IsPlaying = false;
         UnitTestManager.execute_unit_tests(specific_test_types: [typeof(EditorUnitTestMethod)]);
         Application.IsPlaying = true;

@@ -54,6 +54,7 @@ public sealed class StorePlugin
         ("com.example.coinshover.vipgold.7", "VIP Gold, 7 days", 4.99m),
         ("com.example.coinshover.vipgold.14", "VIP Gold, 14 days", 8.99m),
         ("com.example.coinshover.vipgold.30", "VIP Gold, 30 days", 14.99m),
+        .. InHouseProducts.All,
     ];
 
     readonly Display m_display;

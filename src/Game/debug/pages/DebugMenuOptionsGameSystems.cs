@@ -5,7 +5,7 @@ namespace CoinShover;
 /// fortune wheel, daily quests and the scratch-off card.
 /// </summary>
 [DebugMenuMainFunctionClass]
-public static class DebugMenuOptionsGameSystems
+public static partial class DebugMenuOptionsGameSystems
 {
     const float SIMULATION_REFRESH_SECONDS = 0.5f;
     const float SPIN_SIMULATION_REFRESH_SECONDS = 0.25f;
@@ -32,8 +32,8 @@ public static class DebugMenuOptionsGameSystems
         page.insert_menu("Spin Wheel", spin_wheel_menu);
         page.insert_menu("Daily Quests", daily_quests_menu);
         page.insert_menu("Scratch Off", scratch_off_menu);
-        page.insert_menu("Crafting", CraftingEventDebugPage.crafting_menu);
-        page.insert_menu("RewardedChests", CraftingEventDebugPage.rewarded_chests_menu);
+        page.insert_menu("Crafting", crafting_menu);
+        page.insert_menu("RewardedChests", rewarded_chests_menu);
         // TODO(sweepstakes): "Sweepstakes", DebugMenuOptionsSweepstakes.sweepstakes_menu
     });
 

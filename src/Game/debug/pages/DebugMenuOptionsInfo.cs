@@ -50,8 +50,8 @@ public static class DebugMenuOptionsInfo
 
     public static void stats_video_ads_menu() => open(stats_video_ads_menu,
         scopes(">Video Ads Completed", () => S.VideoAdsCompletedThisSession, () => S.VideoAdsCompletedThisLevel, () => S.VideoAdsCompletedLifetime),
-        // TODO(ads): "Force Fail Videos: " + AdSystem.DebugFailIncentVideo, which the line toggles
-        null);
+        page => page.insert_action("Force Fail Videos: " + PlinthPage.flag(AdSystem.DebugFailIncentVideo),
+            () => AdSystem.debug_set_force_fail_ads(AdMediation.ServiceType.IncentVideo, !AdSystem.DebugFailIncentVideo, false)));
 
     public static void stats_xp_menu() => open(stats_xp_menu,
         scopes(">XP Earned", () => S.XpEarnedThisSession, () => S.XpEarnedThisLevel, () => S.XpEarnedLifetime));

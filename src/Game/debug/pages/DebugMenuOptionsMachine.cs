@@ -20,7 +20,7 @@ public static class DebugMenuOptionsMachine
         page.insert_menu("Machine Info", machine_info_menu);
         if (MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot)
         {
-            // TODO(jackpot): "Slot Machine", the slot machine's page: its spins, a spin with a chosen line, end and zooms
+            page.insert_menu("Slot Machine", jackpot_slots_menu);
             page.insert_menu("Lights", jackpot_lights_menu);
             page.insert_action("Jackpot Effect", () => JackpotEffect.Instance.live()?.activate(true));
         }
@@ -32,6 +32,122 @@ public static class DebugMenuOptionsMachine
         page.insert_action(s_is_gravity_on ? "Gravity: On" : "Gravity: Off", toggle_gravity);
         page.insert_action(s_is_physics_on ? "Physics: On" : "Physics: Off", toggle_physics);
     });
+
+    static JackpotSlotMachine? Slots => JackpotSlotMachine.Instance.live();
+
+    /// <summary>The payouts that remote configuration names, by which a tester knows them.</summary>
+    static IEnumerable<JackpotSlotMachinePayout> named_payouts() => (Slots?.Payouts ?? []).Where(payout => payout.LeanplumID.Length > 0);
+
+    public static void jackpot_slots_menu() => DebugPage.open(jackpot_slots_menu, page =>
+    {
+        page.insert_action("Force Free Spins", () => Slots?.debug_force_free_spins());
+        page.insert_action("Clear Queued Spins", () => Slots?.debug_clear_queued_spins());
+        page.insert_action("+1 Spins", () => Slots?.add_spins(1));
+        page.insert_action("+5 Spins", () => Slots?.add_spins(5));
+        page.insert_menu("Spin Custom", jackpot_camera_zoom_in_type_selection_menu);
+        page.insert_menu("Values", jackpot_slot_machine_values_menu);
+        page.insert_menu("Payouts", jackpot_slot_machine_payouts_menu);
+        page.insert_menu("Jackpot Letters", jackpot_letters_menu);
+    });
+
+    public static void jackpot_camera_zoom_in_type_selection_menu() => DebugPage.open(jackpot_camera_zoom_in_type_selection_menu, page =>
+    {
+        page.insert_info("Select Zoom In");
+        page.insert_action("Normal", () => jackpot_camera_zoom_out_type_selection_menu(SlotMachineZoomInType.Default), false);
+        page.insert_action("Anticipation", () => jackpot_camera_zoom_out_type_selection_menu(SlotMachineZoomInType.Anticipation), false);
+    });
+
+    public static void jackpot_camera_zoom_out_type_selection_menu(SlotMachineZoomInType zoom_in_type) =>
+        DebugPage.open(() => jackpot_camera_zoom_out_type_selection_menu(zoom_in_type), page =>
+        {
+            page.insert_info("Select Zoom Out");
+            page.insert_action("Normal", () => jackpot_spin_end_type_selection_menu(zoom_in_type, SlotMachineZoomOutType.Default), false);
+            page.insert_action("Snap", () => jackpot_spin_end_type_selection_menu(zoom_in_type, SlotMachineZoomOutType.Snap), false);
+        }, identifier: nameof(jackpot_camera_zoom_out_type_selection_menu));
+
+    public static void jackpot_spin_end_type_selection_menu(SlotMachineZoomInType zoom_in_type, SlotMachineZoomOutType zoom_out_type) =>
+        DebugPage.open(() => jackpot_spin_end_type_selection_menu(zoom_in_type, zoom_out_type), page =>
+        {
+            page.insert_info("Select End Type");
+            (string Label, SlotMachineAnimationEndType End)[] ends = zoom_in_type == SlotMachineZoomInType.Anticipation
+                ? [("Anticipation 1", SlotMachineAnimationEndType.Anticipation01), ("Anticipation 2", SlotMachineAnimationEndType.Anticipation02)]
+                : [("Normal", SlotMachineAnimationEndType.Default)];
+            foreach (var (label, end) in ends)
+                page.insert_action(label, () => jackpot_payout_selection_menu(zoom_in_type, zoom_out_type, end), false);
+        }, identifier: nameof(jackpot_spin_end_type_selection_menu));
+
+    /// <summary>The last payout first; a choice spins the slot machine to it, with the zooms and end chosen.</summary>
+    public static void jackpot_payout_selection_menu(
+        SlotMachineZoomInType zoom_in_type, SlotMachineZoomOutType zoom_out_type, SlotMachineAnimationEndType end_type) =>
+        DebugPage.open(() => jackpot_payout_selection_menu(zoom_in_type, zoom_out_type, end_type), page =>
+        {
+            page.insert_info("Select Payout");
+            foreach (JackpotSlotMachinePayout payout in named_payouts().Reverse())
+            {
+                page.insert_action(payout.LeanplumID, () =>
+                {
+                    DebugMenuDisplay.close_open_menu();
+                    Slots?.spin(payout, end_type, zoom_in_type, zoom_out_type);
+                }, false);
+            }
+        }, identifier: nameof(jackpot_payout_selection_menu));
+
+    public static void jackpot_slot_machine_values_menu() => DebugPage.open(jackpot_slot_machine_values_menu, page =>
+    {
+        if (Slots is not { } slots)
+            return;
+        page.insert_info($"Spins: {slots.SpinCount}");
+        page.insert_info($"Wins: {slots.WinningSpinCount}");
+        page.insert_info($"Win%: {slots.LastWinPercentageCalibration:0.00}");
+        page.insert_info($"DesWin%: {JackpotSlotMachine.DesiredWinPercentage:0.00}");
+        page.insert_info($"Actual Win%: {slots.WinPercentage:0.00}");
+        page.insert_info($"WinValAvg: {slots.WinValueAverage:0.00}");
+        page.insert_info($"DesWinValAvg: {slots.DesiredWinValueAverage}");
+        page.insert_info($"WinValMod: {slots.LastWinValueModifier}");
+    }, 0.5f);
+
+    public static void jackpot_slot_machine_payouts_menu() => DebugPage.open(jackpot_slot_machine_payouts_menu, page =>
+    {
+        page.insert_menu("Specific Payout", jackpot_slot_machine_payouts_list_menu);
+        page.insert_menu("Weights", jackpot_slot_machine_payout_weights_menu);
+        page.insert_menu("WinValues", jackpot_slot_machine_payout_win_values_menu);
+    });
+
+    public static void jackpot_slot_machine_payouts_list_menu() => DebugPage.open(jackpot_slot_machine_payouts_list_menu, page =>
+    {
+        foreach (JackpotSlotMachinePayout payout in named_payouts())
+            page.insert_menu(payout.LeanplumID, () => jackpot_slot_machine_payouts_specifics_menu(payout));
+    });
+
+    public static void jackpot_slot_machine_payouts_specifics_menu(JackpotSlotMachinePayout payout) =>
+        DebugPage.open(() => jackpot_slot_machine_payouts_specifics_menu(payout), page =>
+        {
+            page.insert_info(payout.LeanplumID);
+            page.insert_info($"WinValue: {payout.WinValue}");
+            page.insert_info($"Weight: {payout.Weight}");
+        }, identifier: nameof(jackpot_slot_machine_payouts_specifics_menu));
+
+    public static void jackpot_slot_machine_payout_weights_menu() => DebugPage.open(jackpot_slot_machine_payout_weights_menu, page =>
+    {
+        foreach (JackpotSlotMachinePayout payout in named_payouts())
+            page.insert_info($"{payout.LeanplumID}: {payout.Weight}");
+    });
+
+    public static void jackpot_slot_machine_payout_win_values_menu() => DebugPage.open(jackpot_slot_machine_payout_win_values_menu, page =>
+    {
+        foreach (JackpotSlotMachinePayout payout in named_payouts())
+            page.insert_info($"{payout.LeanplumID}: {payout.WinValue}");
+    });
+
+    public static void jackpot_letters_menu() => DebugPage.open(jackpot_letters_menu, page =>
+    {
+        var letters = JackpotLetterManager.Instance.live();
+        page.insert_info($"Next: {letters?.NextLetter}");
+        page.insert_info($"Countdown: {letters?.Cooldown}");
+        page.insert_info("Field? " + (letters?.IsLetterInField == true ? "Yes" : "No"));
+        page.insert_info("Queued? " + (Slots?.is_any_letter_spin_result_queued() == true ? "Yes" : "No"));
+        page.insert_action("Skip Cooldown", () => letters?.debug_skip_cooldown());
+    }, 1f);
 
     /// <summary>The slot machine's light programmes, each played once before the idle one.</summary>
     public static void jackpot_lights_menu() => DebugPage.open(jackpot_lights_menu, page =>

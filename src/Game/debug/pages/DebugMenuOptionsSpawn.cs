@@ -38,10 +38,26 @@ public static class DebugMenuOptionsSpawn
         page.insert_menu("Prize", prize_menu);
         page.insert_menu("Puzzle", puzzle_menu);
         page.insert_menu("Coins", coins_menu);
-        // TODO(jackpot): on the jackpot machine, "Jackpot Letter" (JackpotLetterManager.spawn_next_letter_debug at
-        //   DEBUG_SPAWN_POSITION, with Collect/Gutter/Discard Letters) and "Dice" (DiceManager.spawn_die moved there)
+        page.insert_menu("Jackpot Letter", jackpot_letter_spawn_menu, allowed_state: () => IsJackpot);
+        page.insert_menu("Dice", jackpot_dice_spawn, allowed_state: () => IsJackpot);
         // TODO(events): "Seasonal Content", one line per SeasonalContentManager entry, spawning its seasonal prize
     });
+
+    static bool IsJackpot => MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot;
+
+    public static void jackpot_letter_spawn_menu() => DebugPage.open(jackpot_letter_spawn_menu, page =>
+    {
+        insert_item_lines(page, "Letters", JackpotLetterManager.ITEM_SYSTEM_IDENTIFIER);
+        page.insert_action("Spawn Letter", () => JackpotLetterManager.Instance.live()?.spawn_next_letter_debug(
+            DEBUG_SPAWN_POSITION.X, DEBUG_SPAWN_POSITION.Y, DEBUG_SPAWN_POSITION.Z));
+    }, 1f);
+
+    /// <summary>A die where the debug coins appear; no page opens.</summary>
+    public static void jackpot_dice_spawn()
+    {
+        if (DiceManager.Instance.live()?.spawn_die() is { } die)
+            die.Position = DEBUG_SPAWN_POSITION;
+    }
 
     public static void rtp_special_coin_spawn() => DebugPage.open(rtp_special_coin_spawn, page =>
     {

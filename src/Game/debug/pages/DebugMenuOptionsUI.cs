@@ -12,7 +12,8 @@ public static class DebugMenuOptionsUI
     [DebugMenuMainFunction("UI", 5)]
     public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>
     {
-        // TODO(jackpot): "Jackpot Plaque" on the jackpot machine, seven lines J A C K P O T calling JackpotPlaque.show(i)
+        page.insert_menu("Jackpot Plaque", jackpot_plaque_menu,
+            allowed_state: () => MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot);
         // TODO(shop): "Toasts", a page per BonusItemsManager.BonusTestTimers placement with its toasts and show rules
         page.insert_menu("Welcome Back", welcome_back_menu);
         page.insert_menu("Not Enough Currency", not_enough_currency_menu);
@@ -48,6 +49,18 @@ public static class DebugMenuOptionsUI
     });
 
     /// <summary>The dialog's item and its rules while it shows; else a way to open it.</summary>
+    public const string JACKPOT_LETTERS = "JACKPOT";
+
+    /// <summary>One line a letter, each queueing its plaque.</summary>
+    public static void jackpot_plaque_menu() => DebugPage.open(jackpot_plaque_menu, page =>
+    {
+        for (int i = 0; i < JACKPOT_LETTERS.Length; i++)
+        {
+            int index = i;
+            page.insert_action(JACKPOT_LETTERS[i].ToString(), () => JackpotPlaque.Instance.live()?.show(index));
+        }
+    });
+
     public static void welcome_back_menu() => DebugPage.open(welcome_back_menu, page =>
     {
         if (!DialogWelcomeBack.IsDisplayed)

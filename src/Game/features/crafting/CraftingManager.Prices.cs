@@ -30,6 +30,8 @@ public sealed partial class CraftingManager
     /// <summary>Videos that pay keys may be offered.</summary>
     public bool VideoOffersEnabled { get; private set; } = true;
 
+    public void debug_toggle_video_offers() => VideoOffersEnabled = !VideoOffersEnabled;
+
     /// <summary>The prices of a key resource; null for anything that is no key on sale.</summary>
     public KeyPrices? prices_of(PlayerResourceType key) => m_prices.TryGetValue(key, out var prices) ? prices : null;
 

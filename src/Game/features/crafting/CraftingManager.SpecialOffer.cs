@@ -140,6 +140,10 @@ public sealed partial class CraftingManager
     /// <summary>For testers: the next new boost of the day turns the offer on or off.</summary>
     public void force_special_offer_cooldown_expiration() => SpecialOfferCooldownExpireDate = BMDateTime.Now;
 
+    public void debug_set_special_offer_cooldown_remaining(float seconds) => SpecialOfferCooldownExpireDate = BMDateTime.Now.AddSeconds(seconds);
+
+    public void debug_toggle_special_offers() => SpecialOffersEnabled = !SpecialOffersEnabled;
+
     /// <summary>The pack for Shover Dollars; it stays on offer, and may be bought again while it shows.</summary>
     void on_special_offer_premium_clicked(int index, SceneObject? sender)
     {
