@@ -37,6 +37,7 @@ public static class ConfigContent
           "order": 10,
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
+            "CraftingEvent.Enabled": true,
             "stringarray:CrossPromo.CrossPromoCampaignWaterfall": ["TikiTumble", "CrabClawCatch"],
             "string:CrossPromo.CrossPromoVersion": "1",
             "Plinth.Sweepstakes.Enabled": true,

@@ -7,8 +7,9 @@ static class CraftingChestModel
 
     public static string icon_name(CraftingChestManager.CraftingChestType chest) => $"IconCraftingChest.{chest}";
 
-    public static Sprite icon(CraftingChestManager.CraftingChestType chest, Tone tone, Tone gem) =>
-        ModelIcons.sprite(icon_name(chest), () => model(tone, gem));
+    public static Sprite icon(CraftingChestManager.CraftingChestType chest, Tone tone, Tone gem) => icon_sprite(icon_name(chest), tone, gem);
+
+    public static Sprite icon_sprite(string name, Tone tone, Tone gem) => ModelIcons.sprite(name, () => model(tone, gem));
 
     public static SceneObject model(Tone tone, Tone gem) => node("Chest",
         Models.part("Body", Meshes.rounded_box(WIDTH, HEIGHT, DEPTH, 0.05f).painted(tone.Dark).moved(0, HEIGHT / 2, 0), Materials.Plastic),

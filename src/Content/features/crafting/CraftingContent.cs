@@ -56,6 +56,7 @@ static class CraftingContent
             UIAtlas.Common.add(CraftingChestModel.icon(chest.Type, chest.Tone, chest.Gem));
         foreach (var hint in (Hint[])[Unlocked, ScreenStart, ScreenBoost, Collect])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
+        CraftingEventContent.register(catalog);
         catalog.add(SCREEN_PATH, CraftingScreenContent.build);
         catalog.add(SHOVER_FULL_PATH, CraftingScreenContent.shover_full_dialog);
     }
@@ -134,6 +135,7 @@ static class CraftingContent
         [
             node("CraftingManager", crafting).with(boost_of_the_day()), node("KeySpawnManager", keys),
             node("CraftingChestManager", new CraftingChestManager { m_screen_shover_is_full_resource_id = Ids.of(SHOVER_FULL_PATH) }),
+            CraftingEventContent.manager(),
         ];
     }
 

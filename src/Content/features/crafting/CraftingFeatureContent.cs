@@ -20,6 +20,10 @@ sealed class CraftingFeatureContent : ContentFeature
             .when(CraftingManager.IS_UNLOCKED),
     ];
 
+    /// <summary>The crafting event's chest and keys, which take no room in the dock: they stand down the machine's left side.</summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+        [(1, Kit.area(0, Hud.TILE, CraftingEventContent.hud().at(80, 1000)))];
+
     public override IEnumerable<SceneObject> rewarded_chests(MachineNames machine) => CraftingContent.chests(machine);
 
     /// <summary>A chest that can be had is told of a few hours after the player leaves; a tap opens the workshop.</summary>
@@ -32,11 +36,12 @@ sealed class CraftingFeatureContent : ContentFeature
         """,
     ];
 
-    // TODO(crafting): bundles: one for each crafting event and one for CraftingEventShared, with their prerequisite
+    public override IEnumerable<BundleContent.Bundle> bundles() => CraftingEventContent.bundles();
 
-    /// <summary>The two boosts that act on the keys that fall; the event keys' doubler waits for the crafting event.</summary>
+    public override IEnumerable<SceneObject> premium_items() => [CraftingEventContent.key_doubler_item()];
+
+    /// <summary>The boosts that act on the keys that fall, the event keys' doubler among them.</summary>
     public override bool puts_on_sale(BoostType boost) =>
-        boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight;
-
-    // TODO(crafting): puts_on_sale: TimedBoostCraftingEventKeyDoubler, once the crafting event's keys fall
+        boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight
+            or BoostType.TimedBoostCraftingEventKeyDoubler;
 }

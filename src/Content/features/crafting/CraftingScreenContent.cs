@@ -27,18 +27,20 @@ static class CraftingScreenContent
             .at(0, 0, -40).inactive();
         ScreenCrafting component = new() { m_input_blocker = blocker, m_flyoff_insufficient_resources = Ids.of(FlyoffContent.TEXT) };
         var shelves = column(GAP,
+            area(WIDE_CARD, 580, event_card().at(0, -40)).named("Event").when(CraftingEventManager.IS_VISIBLE),
             chest_card(CraftingContent.CHESTS[0], WIDE_CARD, 440),
             area(WIDE_CARD, 440, boost_card().unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER),
                 special_offer_card().when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
             grid(2, GAP, CraftingContent.CHESTS.Skip(1).Select(kind => chest_card(kind, CARD_WIDTH, CARD_HEIGHT))),
             ribbon("Key Packs", Palette.Green, 700),
             key_panel());
-        float height = shelves.the<UIWidget>().Size.Y;
+        // The shelves hang from the top of the view, so that the event's card, while there is one, pushes them down.
+        shelves.change<UITable>(table => (table.Pivot, table.ClampsScrollView) = (Pivot.Top, true));
         return screen("Workshop", CraftingManager.HIDE_SCREEN_CALLBACK,
                 component,
                 glow(1400, Palette.Gold.Light.with_alpha(0.35f)).at(0, 200),
                 balances().at(0, 676),
-                scroll_view(CANVAS_WIDTH, VIEW_HEIGHT, shelves.at(0, (VIEW_HEIGHT - height) / 2 - 10)).at(0, VIEW_Y),
+                scroll_view(CANVAS_WIDTH, VIEW_HEIGHT, shelves.at(0, VIEW_HEIGHT / 2 - 10)).at(0, VIEW_Y),
                 blocker)
             .as_dialog("Crafting");
     }
@@ -99,6 +101,79 @@ static class CraftingScreenContent
                 button("Open", null, Palette.Gray, Icons.Lock, 300, 116)
                     .calls(CraftingChestManager.PURCHASE_CHEST_CALLBACK, (int)kind.Type).named($"Locked{kind.Identifier}").unless(can))
                 .at(text_x, wide ? -140 : -250));
+    }
+
+    /// <summary>
+    /// The running crafting event: its name and time left, its chest with the next step's price, and the bar of steps
+    /// opened toward the grand prize. Before it starts it only says when.
+    /// </summary>
+    static SceneObject event_card()
+    {
+        const string EVENT = "CraftingEvent.", PHASE = EVENT + "CurrentPhase";
+        string can = CraftingEventManager.CAN_PURCHASE_CHEST;
+        var destination = node("Destination", new FlyoffTarget { m_identifier = CraftingEventManager.CHEST_FLYOFF_POINT }).at(-300, 10);
+        var slots = Enumerable.Range(0, WidgetFlyoffsCraftingEvent.COST_ITEM_TYPES_MAX).Select(event_cost_slot).ToArray();
+        UITweener shake = new TweenScale
+        {
+            From = Vector3.One, To = new(1.14f, 0.9f, 1), Duration = 0.09f, Style = UITweener.PlayStyle.PingPong, Enabled = false,
+        };
+        var impact = ParticlePresets.burst(Palette.Gold.Light).scaled(420).at(-300, 10, -10);
+        WidgetFlyoffsCraftingEvent widget = new()
+        {
+            m_flyoffs = [.. slots.Select(slot => new WidgetCraftingCost.FlyoffData
+            {
+                m_flyoff = Ids.of(CraftingContent.COST_KEY_FLYOFF), m_origin = slot.part("Icon").Transform,
+            })],
+            m_flyoff_destination = destination.Transform,
+            m_tween_impact = shake,
+            m_fx_impact = impact.the<ParticleSystem>(),
+        };
+        var chest = node("Shaking", shake,
+            rays(380, Palette.Gold.Light.with_alpha(0.7f)).when(can),
+            glow(400, Palette.Purple.Light),
+            icon("", 290).showing_sprite(EVENT + "ChestSprite").bobbing(8, 1.6f)).at(-300, 10);
+        var bar = Kit.bar(0, Palette.Gold, 560, 56).filling_smoothly(CraftingEventManager.GRAND_PRIZE_FILL_PROGRESS)
+            .with(label("", Lettering.Small.sized(32), 300).at(0, 3)
+                .showing_all("{0}/{1}", CraftingEventManager.GRAND_PRIZE_PROGRESS, CraftingEventManager.GRAND_PRIZE_REQUIREMENT))
+            .with(node("End", new FlyoffTarget { m_identifier = CraftingEventManager.PROGRESS_BAR_FLYOFF_POINT }).at(280, 0));
+        var running = node("Running",
+            label("", Lettering.LightBody.sized(32), 560).showing(EVENT + "ChestName", "Open the {0}").at(190, 92),
+            row(8, slots).at(190, 10),
+            node("Progress", bar, node("Prize", glow(150, Palette.Gold.Light), icon("", 110).showing_sprite(EVENT + "RewardSpriteName"))
+                .at(310, 0)).at(150, -80),
+            node("Open",
+                button("Open", null, Palette.Green, Icons.Key, 300, 112)
+                    .calls(CraftingChestManager.PURCHASE_CHEST_CALLBACK, (int)ChestType.SpecialEventChest).named("OpenEventChest")
+                    .pulsing(0.04f).when(can),
+                button("Open", null, Palette.Gray, Icons.Lock, 300, 112)
+                    .calls(CraftingChestManager.PURCHASE_CHEST_CALLBACK, (int)ChestType.SpecialEventChest).named("LockedEventChest")
+                    .unless(can))
+                .at(60, -170),
+            node("Clock", icon(Icons.Clock, 60).at(-70, 0),
+                label("", Lettering.Small.sized(30), 190, align: Pivot.Left).showing(EVENT + "TimeRemaining").at(60, 0)).at(350, -170))
+            .when_above(PHASE, (int)EventContentPhase.Preview);
+        var coming = node("Coming",
+            label("Starts soon!", Lettering.Title.sized(50).golden(), 560).at(190, 50),
+            label("", Lettering.LightBody.sized(34), 560).showing(EVENT + "TimeRemaining", "Event keys fall in {0}").at(190, -20))
+            .when_equal(PHASE, (int)EventContentPhase.Preview);
+        var title = ribbon("", Palette.Purple, 640).at(0, 230);
+        title.part("Title").showing(EVENT + "Name");
+        return sprite(Art.Plaque, WIDE_CARD, 500).named("CraftingEvent").with(
+            widget,
+            title,
+            chest, destination, impact, running, coming);
+    }
+
+    /// <summary>One kind of key that the event's next step asks: its key, and held over asked, green once enough are held.</summary>
+    static SceneObject event_cost_slot(int slot)
+    {
+        string name(string value) => CraftingEventManager.key_slot_name(slot, value);
+        return area(170, 96,
+                sprite(Art.Pill, 170, 80).tinted(Palette.Night.Dark),
+                icon("", 76).named("Icon").at(-48, 4).showing_sprite(name("SpriteName")),
+                label("", Lettering.Small.sized(30).on(Palette.Green), 100).at(28, 0).showing(name("Progress")).when(name("Complete")),
+                label("", Lettering.Small.sized(30).on(Palette.Red), 100).at(28, 0).showing(name("Progress")).unless(name("Complete")))
+            .named($"EventCost{slot}").when(name("SpriteName"));
     }
 
     /// <summary>

@@ -58,7 +58,8 @@ static class KeyModel
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(kind.FlyoffPath), m_target = HUDCounters.MENU_TARGET },
             node("Model", model(kind)).at(0.02f, 0, 0),
             ParticlePresets.glint(kind.Gem.Light).at(-SHAFT / 2, THICK, 0),
-            ParticlePresets.sparkle(kind.Gem.Light).scaled(0.6f))
+            ParticlePresets.sparkle(kind.Gem.Light).scaled(0.6f),
+            kind.Type == KeyType.SpecialEvent ? new FeaturePrerequisiteCraftingSpecialEventKey() : null)
         .on_layer(Layers.IGNORE_RAYCAST).at(0, THICK / 2, 0.1f);
 
     /// <summary>The icon: the key from above, tilted so that its gem catches the light.</summary>

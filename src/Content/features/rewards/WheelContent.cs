@@ -27,6 +27,7 @@ static class WheelContent
         foreach (var hint in (Hint[])[s_lesson, s_spin_lesson])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DIALOG_PATH, dialog);
+        SpinWheelEventContent.register(catalog);
         catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
         catalog.add(MEMBERSHIP_FOOTER_PATH, membership_footer);
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
@@ -44,7 +45,7 @@ static class WheelContent
 
     public static SceneObject manager()
     {
-        SpinWheelReward[] daily = wedges("Daily"), premium = wedges("Premium");
+        SpinWheelReward[] daily = wedges("Daily"), premium = wedges("Premium"), festival = wedges("Festival");
         SpinWheelManager manager = new()
         {
             m_daily_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Daily.ProdcutID",
@@ -53,11 +54,13 @@ static class WheelContent
             m_spin_wheel_screen_resource_id = Ids.of(DIALOG_PATH),
             m_daily_spin_rewards = daily,
             m_premium_spin_rewards = premium,
+            m_festival_spin_rewards = festival,
             m_ftue_rewards = [.. FIRST_TIME.Select(index => daily[index])],
             m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
             m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
         };
-        return node("SpinWheelManager", manager).with(daily.Concat(premium).Select(wedge => node(wedge.Identifier, wedge)));
+        return node("SpinWheelManager", manager).with(daily.Concat(premium).Concat(festival).Select(wedge => node(wedge.Identifier, wedge)))
+            .with(SpinWheelEventContent.manager());
     }
 
     /// <summary>Shown over the wheel's own dialog.</summary>
@@ -78,6 +81,7 @@ static class WheelContent
     })];
 
     static readonly string DailyFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Gold : new[] { Palette.Red, Palette.Blue, Palette.Green, Palette.Purple }[(i - 1) % 4], Palette.Gold), "SpinWheelDailyFace");
+    static readonly string FestivalFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Pink : i % 2 == 0 ? Palette.Teal : Palette.Purple, Palette.Gold), "SpinWheelFestivalFace");
     static readonly string PremiumFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Red : i % 2 == 0 ? Palette.Gold : Palette.Night, Palette.Gold), "SpinWheelPremiumFace");
     static readonly string Pointer = Art.plain(96, 128, () =>
         [solid(polygon(6, (10, 10), (86, 10), (48, 118)), Palette.Red, 5), glint(36, 34, 12)], "SpinWheelPointer");
@@ -102,10 +106,11 @@ static class WheelContent
     static SceneObject dialog()
     {
         SceneObject ring(string face, string when) => node(face,
-                sprite(face == "Daily" ? DailyFace : PremiumFace, FACE, FACE))
+                sprite(face switch { "Daily" => DailyFace, "Festival" => FestivalFace, _ => PremiumFace }, FACE, FACE))
             .with(Enumerable.Range(0, WEDGES).Select(i => wedge_label($"SpinWheel.{face}{i}", i)))
             .when(when);
-        var spin_node = node("Spin", ring("Daily", "SpinWheel.IsDaily"), ring("Premium", "SpinWheel.IsPremium"));
+        var spin_node = node("Spin", ring("Daily", "SpinWheel.IsDaily"), ring("Premium", "SpinWheel.IsPremium"),
+            ring("Festival", "SpinWheel.IsFestival"));
         var face_node = node("Face", spin_node);
         AnimationClip spin_clip = new AnimationClip("Spin")
             .rotation("Spin", (0, Vector3.Zero), (SPIN_SECONDS, new Vector3(0, 0, -1440), Easing.Out));
@@ -119,7 +124,9 @@ static class WheelContent
         var (banner, jackpot) = jackpot_banner();
         var glow_behind = glow(FACE * 1.3f, Palette.Gold.Light);
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
-            premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240);
+            premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
+            festival_spins = counter(Icons.Wheel, width: 240).showing("PlayerResource.FestivalWheelSpins.Amount", "{0:n0}"),
+            festival_points = counter(Icons.Star, width: 240).showing(SpinWheelEventManager.FESTIVAL_POINTS, "{0:n0}");
         var no_spins = badge();
         spins.with(no_spins);
         Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
@@ -166,14 +173,20 @@ static class WheelContent
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Standard),
                     button("Premium", null, Palette.Gold, width: 300, height: 110)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Premium)
-                        .when("SpinWheel.IsPremiumModeAvailable")),
+                        .when("SpinWheel.IsPremiumModeAvailable"),
+                    button("Festival", null, Palette.Pink, width: 300, height: 110)
+                        .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Festival)
+                        .when(SpinWheelEventManager.IS_VISIBLE)),
                 row(14, coins, dollars.when("SpinWheel.IsPremium"), spins.when("SpinWheel.IsDaily"),
-                    premium_spins.when("SpinWheel.IsPremium")),
+                    premium_spins.when("SpinWheel.IsPremium"), festival_spins.when("SpinWheel.IsFestival"),
+                    festival_points.when("SpinWheel.IsFestival")),
                 wheel,
                 area(CONTENT_WIDTH, 150,
                     idle,
                     button("Spin!", "SpinWheel.spin", width: 420).when("SpinWheel.IsDaily"),
                     button("Spin!", "SpinWheel.premium_spin_receiver", Palette.Gold, width: 420).when("SpinWheel.IsPremium"),
+                    button("Spin!", SpinWheelManager.FESTIVAL_SPIN_CALLBACK, Palette.Pink, width: 420).named("FestivalSpin")
+                        .when("SpinWheel.IsFestival"),
                     pointing_hand(150).at(170, -40).when("SpinWheel.ArrowVisible")),
                 area(CONTENT_WIDTH, 60,
                     label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),

@@ -26,6 +26,9 @@ static class WelcomeBackDialog
             item(icon(Icons.Coins, 180), heading("Free coins!"), text("Watch a short video for 20 coins."))
                 .with(button("Watch", null, Palette.Blue, Icons.Video, 300, 100).named("WatchVideo")
                     .calls(AdsFeature.WELCOME_BACK_ADD_COINS_CALLBACK).at(ITEM_WIDTH / 2 - 170, -ITEM_HEIGHT / 2 + 40)),
+        [DialogWelcomeBack.ActiveItem.CraftingEvent] = () =>
+            item(icon("", 180).showing_sprite("CraftingEvent.ChestSprite"), heading("").showing("CraftingEvent.Name"),
+                text("Event keys are falling! Open the event's chests in the workshop to win its grand prize.")),
         [DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall] = () =>
             offer_wall(OfferWallPlacement.WelcomeBackFreeCoins, Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!"),
         [DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall] = () =>

@@ -74,7 +74,8 @@ public sealed class CraftingChestManager : ComponentSingleton<CraftingChestManag
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         listen(() => RewardedChestManager.on_claim_rewards_clicked_event += on_claim_rewards_clicked_listener,
             () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener);
-        // TODO(crafting): hear the crafting event's chest purchase no longer being busy (the field-full check of a claim)
+        listen(() => CraftingEventManager.on_chest_purchase_no_longer_busy += on_crafting_event_chest_purchase_no_longer_busy_listener,
+            () => CraftingEventManager.on_chest_purchase_no_longer_busy -= on_crafting_event_chest_purchase_no_longer_busy_listener);
     }
 
     public void register_callbacks(bool for_validation)
@@ -105,8 +106,18 @@ public sealed class CraftingChestManager : ComponentSingleton<CraftingChestManag
         SaveSystemHelper.save_bool(CraftingManager.CRAFTING_SCREEN_FTUE_COLLECT_SHOWN_SAVE_KEY, true);
         if (index == (int)CraftingChestType.SpecialEventChest)
         {
-            // TODO(crafting): the crafting event's current tier buys its chest, unless its purchase is busy
-            on_chest_tap_with_insufficient_resources_event?.Invoke(CraftingChestType.SpecialEventChest);
+            if (CraftingEventManager.Instance.live() is { ChestPurchaseBusy: true })
+                return;
+
+            if (could_purchase_crafting_event_chest() is not { } tier_text)
+            {
+                on_chest_tap_with_insufficient_resources_event?.Invoke(CraftingChestType.SpecialEventChest);
+                return;
+            }
+
+            Sound.Instance.play_sfx(Sound.SoundFX.GenericClick);
+            on_chest_purchased_event?.Invoke(CraftingChestType.SpecialEventChest);
+            start_routine(show_rewarded_chest(CraftingChestType.SpecialEventChest, tier_text));
             return;
         }
 
@@ -121,18 +132,40 @@ public sealed class CraftingChestManager : ComponentSingleton<CraftingChestManag
 
         Sound.Instance.play_sfx(Sound.SoundFX.GenericClick);
         on_chest_purchased_event?.Invoke(chest.ChestType);
-        start_routine(show_rewarded_chest(chest.ChestType));
+        start_routine(show_rewarded_chest(chest.ChestType, chest.ChestType.ToString()));
+    }
+
+    /// <summary>The event's next step buys its chest: the chest's type, or null when there is no step or too few keys.</summary>
+    static string? could_purchase_crafting_event_chest()
+    {
+        if (CraftingEventManager.Instance.live() is not { CurrentCraftingEventContent: { } content } events
+            || content.CurrentTier?.try_purchase_reward_chest() is not { } chest)
+        {
+            return null;
+        }
+
+        Sound.Instance.play_sfx(content.ChestOpenSoundFX);
+        if (content.HasPurchasedAllTiers)
+            events.set_crafting_event_grand_prize_unlock(content.GrandPrizeIdentifier, true);
+        return chest.ChestType;
+    }
+
+    void on_crafting_event_chest_purchase_no_longer_busy_listener()
+    {
+        if (RewardedChestManager.Instance.TotalPendingRewards > m_max_pending_chest_rewards)
+            show_shover_full_dialog();
     }
 
     /// <summary>
     /// After the pause, the screen steps aside for the chest. A chest already paid for is shown whatever happens to the
     /// screen meanwhile, so that keys are never taken for nothing.
     /// </summary>
-    IEnumerator show_rewarded_chest(CraftingChestType chest_type)
+    IEnumerator show_rewarded_chest(CraftingChestType chest_type, string tier_text)
     {
         yield return new WaitForSeconds(m_crafting_item_trade_delay_in_seconds);
         CraftingManager.Instance.hide_crafting_screen();
-        RewardedChestManager.Instance.show_rewarded_chest(RewardedChestSource.Crafting, chest_type.ToString());
+        RewardedChestManager.Instance.show_rewarded_chest(
+            chest_type == CraftingChestType.SpecialEventChest ? RewardedChestSource.CraftingEvent : RewardedChestSource.Crafting, tier_text);
         on_chest_shown_event?.Invoke(chest_type);
     }
 

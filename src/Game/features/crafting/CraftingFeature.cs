@@ -1,3 +1,5 @@
+using System.Globalization;
+
 [assembly: CoinShover.Feature(typeof(CoinShover.CraftingFeature))]
 
 namespace CoinShover;
@@ -50,15 +52,32 @@ public sealed class CraftingFeature : GameFeature
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
         [("Crafting", () => CraftingManager.Instance.show_crafting_screen(CraftingManager.CraftingDisplaySource.Toast))];
 
-    // TODO(crafting): welcome_back_items: CraftingEvent
+    /// <summary>The running event's news, until its first lesson has been seen and while its grand prize is still to win.</summary>
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.CraftingEvent, ABVariables.WELCOME_BACK_PRIORITY_CRAFTING_EVENT,
+            ("CraftingEventManager: Content Ready", () => CraftingEventManager.Instance.live() is { IsContentReadyForActiveDateRange: true }),
+            ("CraftingEventManager: Event Tutorial Shown", () => CraftingEventManager.Instance.live() is { HasShownEventTutorial: true }),
+            ("CraftingEventManager: Grand Prize Not Won",
+                () => CraftingEventManager.Instance.live() is { } events && !events.is_crafting_event_grand_prize_unlocked(events.CurrentThemeType))),
+    ];
 
     /// <summary>The player is not taken to the prizes while the crafting screen shows.</summary>
     public override bool holds_back(Hold moment) =>
         moment == Hold.PrizeRedirect && CraftingManager.Instance.live() is { CraftingScreenShowing: true };
 
-    // TODO(crafting): boost_picture(TimedBoostCraftingEventKeyDoubler): while the event's content is available, its key-doubler
-    //   sprite name and "CraftingEvent.Atlas"
-    // TODO(crafting): running_festival: the crafting event's currency, identifier and level while it runs (order 1)
+    public override (string SpriteName, SceneObject? Atlas)? boost_picture(BoostType boost) =>
+        boost == BoostType.TimedBoostCraftingEventKeyDoubler
+            && CraftingEventManager.Instance.live()?.CurrentCraftingEventContent is { } content
+            ? (content.CraftingEventKeyDoublerSpriteName, content.Atlas)
+            : null;
+
+    /// <summary>While the event runs: its keys held, its theme, and the chests bought in it.</summary>
+    public override (int Order, string Currency, string Id, int Level)? running_festival() =>
+        CraftingEventManager.Instance.live() is { } events && events.ActiveAssetBundle != AssetBundleType.Invalid
+            ? (1, PlayerResourceManager.Instance.get_amount(PlayerResourceType.CraftingItemSpecialEvent).ToString(CultureInfo.InvariantCulture),
+                ((int)events.ActiveAssetBundle).ToString(CultureInfo.InvariantCulture), events.NumCurrentEventChestsOpened)
+            : null;
 
     public override bool closes_over_prizes()
     {

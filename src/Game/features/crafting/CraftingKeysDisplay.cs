@@ -110,9 +110,9 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
         }
 
         give_keys(key, prices.PremiumReward, sender);
-        // TODO(crafting): the crafting event's theme as the source while the event is on
+        var source = CraftingEventManager.Instance.live() is { IsPhaseActive: true } events ? events.ActiveAssetBundle.ToString() : "Crafting";
         PremiumPurchase.track("KeysPurchased", prices.PremiumCost, (key.ToString(), "CraftingKeySpawn", prices.PremiumReward),
-            $"{key}PurchaseKeysButton", "Crafting");
+            $"{key}PurchaseKeysButton", source);
     }
 
     /// <summary>A video for common keys; the event keys' video waits for the crafting event.</summary>

@@ -38,7 +38,9 @@ public sealed partial class CraftingManager
 
     public void close_crafting_screen()
     {
-        // TODO(crafting): refuse while the crafting event's chest purchase is busy
+        if (CraftingEventManager.Instance.live() is { ChestPurchaseBusy: true })
+            return;
+
         if (m_crafting_screen.live() is not { } screen)
             return;
 
@@ -56,8 +58,9 @@ public sealed partial class CraftingManager
             return;
 
         Source = (CraftingDisplaySource)index;
-        // TODO(crafting): the crafting event's theme as the name, and "FestivalScreen" as the type, while the event is on
-        MetricsManagerBase.track_ui_interaction("Crafting", "Displayed", "Screen", "MenuCraftingBtn", Source.ToString());
+        var festival = CraftingEventManager.Instance.live() is { IsPhaseActive: true } events ? events.ActiveAssetBundle.ToString() : null;
+        MetricsManagerBase.track_ui_interaction(festival ?? "Crafting", "Displayed", festival is null ? "Screen" : "FestivalScreen",
+            "MenuCraftingBtn", Source.ToString());
     }
 
     void show_crafting_screen_internal()
@@ -112,7 +115,7 @@ public sealed partial class CraftingManager
         dialog.on_hidden_event -= on_closed_reciever;
         restore_around_screen();
         m_crafting_screen = null;
-        // TODO(crafting): update the crafting event's widget
+        CraftingEventManager.Instance.live()?.update_key_requirements_visuals(reset_chests: false);
     }
 
     /// <summary>Gives back, a step each, what the opening took; the banner comes back whatever else holds it.</summary>

@@ -118,7 +118,7 @@ public sealed partial class CraftingManager : ComponentSingleton<CraftingManager
         register_callbacks(false);
         IsNewBadgeActive = SaveSystemHelper.load_bool(CRAFTING_NEW_BADGE_ACTIVE_SAVE_KEY);
 
-        // TODO(crafting): the crafting event manager's init, before the key spawner's
+        CraftingEventManager.Instance.live()?.init();
         KeySpawnManager.Instance.init();
         if (MachineProxy.CurrentMachine is { } machine)
             on_post_machine_set_listener(machine, "");

@@ -7,5 +7,12 @@ public sealed class ItemTypeCraftingKey : ItemCollectable
 
     public KeySpawnManager.KeyType KeyType => m_key_type;
 
-    // TODO(crafting): DisplayName: an event key takes the name of the current crafting event's key
+    /// <summary>An event key is named as the running event names it.</summary>
+    public override string DisplayName
+    {
+        get => m_key_type == KeySpawnManager.KeyType.SpecialEvent
+            && CraftingEventManager.Instance.live()?.CurrentCraftingEventContent is { } content
+                ? content.CraftingEventKeyName : base.DisplayName;
+        set => base.DisplayName = value;
+    }
 }

@@ -86,7 +86,8 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         listen(() => rare_bonus.on_level_changed_event += on_weights_changed_listener,
             () => rare_bonus.on_level_changed_event -= on_weights_changed_listener);
 
-        // TODO(crafting): rebuild the weights on the crafting event's phase changes
+        listen(() => CraftingEventManager.on_phase_changed_event += rebuild_weights,
+            () => CraftingEventManager.on_phase_changed_event -= rebuild_weights);
         foreach (var type in (BoostType[])[BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight, BoostType.TimedBoostCraftingEventKeyDoubler])
         {
             if (BoostManager.get_timed_boost(type) is { } boost)
@@ -176,7 +177,11 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
                     + bonuses.SuperRareKeySpawnChance.Value)));
         }
 
-        // TODO(crafting): ("SpecialEvent", the event-key doubler's factor x the family's event weight) while the crafting event is Active
+        if (CraftingEventManager.Instance.live() is { IsPhaseActive: true })
+        {
+            WeightedKeyData.Add(new(nameof(KeyType.SpecialEvent), factor_of(BoostType.TimedBoostCraftingEventKeyDoubler)
+                * (chips ? m_chipshover_key_spawn_weight_special_event : m_rovidide_key_spawn_weight_special_event)));
+        }
     }
 
     /// <summary>One key drawn by the weights; nothing when they add up to nothing.</summary>
@@ -186,11 +191,17 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
             spawn_key(entry.Identifier, "Random");
     }
 
-    /// <summary>Puts a key of the group on the field; null without a machine, for an unknown group, or with no key point.</summary>
+    /// <summary>
+    /// Puts a key of the group on the field; null without a machine, for an unknown group, with no key point, or for a key
+    /// whose conditions do not hold, as an event's key once its event is over.
+    /// </summary>
     public Transform? spawn_key(string group_id, string source)
     {
-        if (!MachineProxy.HasCurrentMachine || create_item(group_id, null, false) is not { } key)
+        if (!MachineProxy.HasCurrentMachine || !FeaturePrerequisite.are_feature_prerequisites_met(get_key_template(group_id))
+            || create_item(group_id, null, false) is not { } key)
+        {
             return null;
+        }
 
         ItemStorage.Instance.add_item_collectable(key);
         Activator.activate_all_activators(key, Activator.TriggerType.OnSpawn);

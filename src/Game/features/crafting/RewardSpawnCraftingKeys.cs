@@ -13,9 +13,10 @@ public sealed class RewardSpawnCraftingKeys : RewardBase
 
     public override bool AreFeaturePrerequisitesMet => CraftingManager.Instance.live() is { IsUnlocked: true };
 
-    // TODO(crafting): an event key's name is the current crafting event's, and the name is forgotten at each of the event's phases
-    string? DisplayName => m_cached_display_name ??=
-        KeySpawnManager.Instance.live()?.create_item(m_key_type.ToString(), null, true)?.DisplayName;
+    string? DisplayName => m_key_type == KeySpawnManager.KeyType.SpecialEvent
+        && CraftingEventManager.Instance.live()?.CurrentCraftingEventContent is { } content
+            ? content.CraftingEventKeyName
+            : m_cached_display_name ??= KeySpawnManager.Instance.live()?.create_item(m_key_type.ToString(), null, true)?.DisplayName;
 
     public override string NameSingular => !HasItem && DisplayName is { Length: > 0 } name ? name : base.NameSingular;
 

@@ -84,7 +84,7 @@ public sealed class RewardsFeature : GameFeature
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
     [
         ("SpinWheel", () => SpinWheelManager.Instance.show_spin_wheel_screen(SpinWheelMode.Standard, true)),
-        // TODO(events): "EventWheel" opens the festival face, automatic
+        ("EventWheel", () => SpinWheelManager.Instance.show_spin_wheel_screen(SpinWheelMode.Festival, true)),
     ];
 
     /// <summary>A daily or premium spin that lands on one of its face's best wedges may ask for a rating.</summary>

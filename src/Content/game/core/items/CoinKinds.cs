@@ -54,13 +54,15 @@ static class CoinKinds
         boost_coin<RewardTimedBoostBonusMode>(TimedBoostBonusModeCoin),
         boost_coin<RewardTimedBoostMultiplierShakePoints>(TimedBoostMultiplierShakePointsCoin),
         boost_coin<RewardSuperSilverBurst>(InstantBoostSuperSilverBurst),
-        boost_coin<RewardSuperCoinShower>(InstantBoostSuperCoinShower,
-            shower => (shower.m_coin_positions, shower.m_delay_between_rewards) = (BoardEffects.SuperShower, 0.08f)),
+        adding(boost_coin<RewardSuperCoinShower>(InstantBoostSuperCoinShower,
+                shower => (shower.m_coin_positions, shower.m_delay_between_rewards) = (BoardEffects.SuperShower, 0.08f)),
+            () => new ActivatorCraftingEventSuperCoinCollectFX { m_trigger_type = Activator.TriggerType.OnCollection }),
         boost_coin<RewardSuperGiantCoin>(InstantBoostSuperGiantCoinRewarder,
             drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
         giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound) with
         {
-            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge()],
+            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge(),
+                new ActivatorCraftingEventGiantCoinCracksFX { m_trigger_type = Activator.TriggerType.OnLanding }],
         },
     ];
 
@@ -80,6 +82,9 @@ static class CoinKinds
             CollectedSound = RareCollect, Extras = () => [mini_game_play(ChipShoverMachine.CHANCE_CHIP_GAME_NAME)],
         },
     ];
+
+    static CoinKind adding(CoinKind kind, params Func<Component>[] more) =>
+        kind with { Extras = () => [.. kind.Extras(), .. more.Select(make => make())] };
 
     static CoinKind xp_coin(ItemMetaDataTypeID id, int xp, int from_level) => new($"XP{xp}", id)
     {

@@ -47,7 +47,7 @@ static class CoinTemplates
     public static List<ResourceID> resource_ids(MachineNames machine) =>
         [.. CoinKinds.of(machine).Select(kind => Ids.of(path(machine, kind.Type)))];
 
-    static SceneObject build(CoinKind kind, MachineNames machine)
+    internal static SceneObject build(CoinKind kind, MachineNames machine)
     {
         // The jackpot machine plays coins, and chips only in its stacks.
         var is_chip = machine == MachineNames.ChipShover || (machine == MachineNames.Jackpot && kind.Look.StartsWith("ChipStack"));

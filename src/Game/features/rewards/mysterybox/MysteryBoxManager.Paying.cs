@@ -17,8 +17,8 @@ public sealed partial class MysteryBoxManager
             pool.RemoveAll(reward => reward is RewardSpawnCraftingKeys);
         if (!SpinWheelManager.Instance.IsUnlocked)
             pool.RemoveAll(reward => reward.Identifier == "WheelTokens");
-        // TODO(crafting): keep the reward "CraftingEventKeys" while the crafting event's phase is active
-        pool.RemoveAll(reward => reward.Identifier == "CraftingEventKeys");
+        if (CraftingEventManager.Instance.live() is not { IsPhaseActive: true })
+            pool.RemoveAll(reward => reward.Identifier == "CraftingEventKeys");
         pool.RemoveAll(reward => reward is RewardCoinSpawn { AreFeaturePrerequisitesMet: false });
         if (MachineProxy.CurrentMachine?.RandomCoinSelector is { CoinWallCoinCountThresholdMet: true })
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardCoinWallEffect));

@@ -323,8 +323,15 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
     private void on_select_spin_mode_receiver(int index, SceneObject? sender)
     {
         var mode = (SpinWheelMode)index;
-        if (IsBusy || mode == Mode || mode is not (SpinWheelMode.Standard or SpinWheelMode.Premium)
-            || mode == SpinWheelMode.Premium && !SpinWheelManager.Instance.IsPremiumModeAvailable)
+        if (mode == SpinWheelMode.Festival && SpinWheelEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Preview } festival)
+        {
+            festival.show_preview_dialog();
+            return;
+        }
+
+        if (IsBusy || mode == Mode || mode is not (SpinWheelMode.Standard or SpinWheelMode.Premium or SpinWheelMode.Festival)
+            || mode == SpinWheelMode.Premium && !SpinWheelManager.Instance.IsPremiumModeAvailable
+            || mode == SpinWheelMode.Festival && SpinWheelEventManager.Instance.live() is not { IsVisible: true })
         {
             return;
         }

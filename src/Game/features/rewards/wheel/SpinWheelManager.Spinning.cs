@@ -7,10 +7,17 @@ public sealed partial class SpinWheelManager
     /// The wedge of the next spin: the first-time list on the daily face while it lasts, else a weighted draw. Drawn before
     /// a token is taken, so that a table that can pay nothing takes nothing.
     /// </summary>
-    public SpinWheelReward? draw_wedge(SpinWheelMode mode) =>
-        mode == SpinWheelMode.Standard && m_ftue_reward_index >= 0 && m_ftue_reward_index < m_ftue_rewards.Length
-            ? m_ftue_rewards[m_ftue_reward_index]
-            : WeightedObjectHelper.get_random_weighted_entry(rewards_of(mode));
+    public SpinWheelReward? draw_wedge(SpinWheelMode mode)
+    {
+        if (mode == SpinWheelMode.Standard && m_ftue_reward_index >= 0 && m_ftue_reward_index < m_ftue_rewards.Length)
+            return m_ftue_rewards[m_ftue_reward_index];
+        if (mode == SpinWheelMode.Festival && SpinWheelEventManager.Instance.live() is { } festival
+            && festival.FestivalFTUEIndex >= 0 && festival.FestivalFTUEIndex < festival.FestivalFTUERewards.Length)
+        {
+            return festival.FestivalFTUERewards[festival.FestivalFTUEIndex];
+        }
+        return WeightedObjectHelper.get_random_weighted_entry(rewards_of(mode));
+    }
 
     public void debug_simulate_spins()
     {
@@ -46,6 +53,9 @@ public sealed partial class SpinWheelManager
     private void on_premium_spin_receiver(int index, SceneObject? sender) =>
         spin(SpinWheelMode.Premium, PlayerResourceType.PremiumSpinWheelSpins, PlayerResourceChangeType.WheelPremium, feedback: false);
 
+    private void on_festival_spin_receiver(int index, SceneObject? sender) =>
+        spin(SpinWheelMode.Festival, PlayerResourceType.FestivalWheelSpins, PlayerResourceChangeType.WheelFestival, feedback: true);
+
     private void spin(SpinWheelMode mode, PlayerResourceType token, PlayerResourceChangeType change_type, bool feedback)
     {
         if (m_spin_wheel.live() is not { IsBusy: false } wheel || wheel.Mode != mode)
@@ -75,8 +85,16 @@ public sealed partial class SpinWheelManager
 
     private void on_give_reward_listener(SpinWheelReward wedge)
     {
-        if (m_ftue_reward_index >= 0 && m_ftue_reward_index < m_ftue_rewards.Length)
+        if (m_pending_mode == SpinWheelMode.Festival)
+        {
+            if (SpinWheelEventManager.Instance.live() is { } festival && festival.FestivalFTUEIndex < festival.FestivalFTUERewards.Length)
+                festival.FestivalFTUEIndex++;
+            this.wait_to_call(() => SaveSystemHelper.set_int(times_landed_key(wedge), wedge.TimesLanded), wedge.FlyoffDuration + 0.1f);
+        }
+        else if (m_pending_mode == SpinWheelMode.Standard && m_ftue_reward_index >= 0 && m_ftue_reward_index < m_ftue_rewards.Length)
+        {
             m_ftue_reward_index++;
+        }
         (m_pending_reward, m_pending_mode) = (null, SpinWheelMode.Invalid);
         update_arrow_visibility();
         if (IsOpen && wedge.IsJackpot)
@@ -193,15 +211,16 @@ public sealed partial class SpinWheelManager
         m_next_spin_time = TimeUtility.get_date_from_key(NEXT_SPIN_TIME_SAVE_KEY, DateTime.MinValue);
         m_ftue_reward_index = Math.Max(0, SaveSystemHelper.get_int(FTUE_REWARD_INDEX_SAVE_KEY, 0));
         var mode = (SpinWheelMode)SaveSystemHelper.get_int(WHEEL_MODE_SAVE_KEY, 0);
-        m_last_mode = mode is SpinWheelMode.Standard or SpinWheelMode.Premium ? mode : SpinWheelMode.Invalid;
+        m_last_mode = mode is SpinWheelMode.Standard or SpinWheelMode.Premium or SpinWheelMode.Festival ? mode : SpinWheelMode.Invalid;
         var pending = SaveSystemHelper.get_string(PENDING_REWARD_SAVE_KEY, "") ?? "";
 
         // A first-time wedge is one of the daily face's own, so both faces are searched by identifier alone.
         var found = m_last_mode == SpinWheelMode.Invalid || pending == ""
             ? null
             : Array.Find(rewards_of(m_last_mode), wedge => wedge.Identifier == pending)
-                ?? (m_last_mode == SpinWheelMode.Standard ? Array.Find(m_ftue_rewards, wedge => wedge.Identifier == pending) : null);
-        // TODO(events): a festival wedge comes back once the festival event has started
+                ?? (m_last_mode == SpinWheelMode.Standard ? Array.Find(m_ftue_rewards, wedge => wedge.Identifier == pending) : null)
+                ?? (m_last_mode == SpinWheelMode.Festival
+                    ? Array.Find(SpinWheelEventManager.Instance.live()?.FestivalFTUERewards ?? [], wedge => wedge.Identifier == pending) : null);
         (m_pending_reward, m_pending_mode) = found is null ? (null, SpinWheelMode.Invalid) : (found, m_last_mode);
     }
 }

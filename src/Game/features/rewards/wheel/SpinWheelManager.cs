@@ -24,7 +24,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     [EditorField] internal TutorialPrompt? m_spin_wheel_tutorial_prompt, m_spin_wheel_screen_button_tutorial_prompt;
 
     /// <summary>The wedges of each face, in wheel order: wedge i is paid by row i of its payout table.</summary>
-    [EditorField] internal SpinWheelReward[] m_daily_spin_rewards = [], m_premium_spin_rewards = [];
+    [EditorField] internal SpinWheelReward[] m_daily_spin_rewards = [], m_premium_spin_rewards = [], m_festival_spin_rewards = [];
+
+    public const string FESTIVAL_SPIN_CALLBACK = "SpinWheel.festival_spin_receiver";
 
     /// <summary>Seconds between the prizes that won prizes put on the field.</summary>
     [EditorField] internal float m_prize_reward_interval = 1f;
@@ -88,9 +90,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         read_offer_names();
         var daily = ABVariables.SPIN_WHEEL_PAYOUTS_DAILY.Value ?? [];
         var premium = ABVariables.SPIN_WHEEL_PAYOUTS_PREMIUM.Value ?? [];
+        var festival = ABVariables.SPIN_WHEEL_PAYOUTS_FESTIVAL.Value ?? [];
         m_reward_data_is_valid = daily.Length >= 3 * m_daily_spin_rewards.Length && premium.Length >= 3 * m_premium_spin_rewards.Length;
-        // TODO(events): the festival face's table, its landing counts and its event, and the grant of its offer pack (any
-        //   purchase that SpinWheelEventPack holds adds the pack's three token amounts); until then the festival wheel is not offered
+        // TODO(offers): the grant of the festival's offer pack (any purchase that SpinWheelEventPack holds adds the pack's three token amounts)
         register_callbacks(false);
         register_named_values();
         load();
@@ -112,6 +114,13 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             build_table(m_premium_spin_rewards, premium, PlayerResourceChangeType.WheelPremium);
         }
 
+        // The festival face's wedges grow each time they pay, and remember how often they have.
+        if (festival.Length >= 3 * m_festival_spin_rewards.Length)
+        {
+            build_table(m_festival_spin_rewards, festival, PlayerResourceChangeType.WheelFestival);
+            load_times_landed();
+        }
+
         m_screen_button_visible.set_value(TutorialManager.Instance.get_has_been_shown(m_spin_wheel_tutorial_prompt));
         try_unlock_spin_wheel_feature();
         listen(() => Progression.on_level_change_event += on_level_change_listener,
@@ -129,6 +138,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         listen(() => SessionManager.OnApplicationResumeEvent += resumed, () => SessionManager.OnApplicationResumeEvent -= resumed);
         update_video_status();
         register_notifications();
+        SpinWheelEventManager.Instance.live()?.init();
     }
 
     public void register_named_values()
@@ -152,7 +162,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         callbacks.register_callback("SpinWheel.on_show_spin_wheel_screen_receiver", on_show_spin_wheel_screen_receiver);
         callbacks.register_callback("SpinWheel.on_hide_screen_receiver", on_hide_screen_receiver);
         callbacks.register_callback("SpinWheel.on_watch_video_receiver", on_watch_video_receiver);
-        // TODO(events): "SpinWheel.festival_spin_receiver", a spin of the festival face with its own first-time list
+        callbacks.register_callback(FESTIVAL_SPIN_CALLBACK, on_festival_spin_receiver);
     }
 
     /// <summary>True when the wheel is unlocked, now or before.</summary>
@@ -212,6 +222,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         }
 
         on_spin_wheel_screen_shown_event?.Invoke();
+        if (wheel.Mode == SpinWheelMode.Festival)
+            SpinWheelEventManager.Instance.live()?.show_spin_prompt_ftue();
         MetricsManagerBase.track_ui_interaction($"{Mode}Wheel", "Displayed", "Screen",
             ui_source: DialogWelcomeBack.IsDisplayed ? "WelcomeBack" : null);
         if (m_pending_reward is not null)
@@ -242,8 +254,32 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
 
     protected override void on_create() => Instance = this;
 
-    private SpinWheelReward[] rewards_of(SpinWheelMode mode) =>
-        mode == SpinWheelMode.Premium ? m_premium_spin_rewards : m_daily_spin_rewards;
+    private SpinWheelReward[] rewards_of(SpinWheelMode mode) => mode switch
+    {
+        SpinWheelMode.Premium => m_premium_spin_rewards,
+        SpinWheelMode.Festival => m_festival_spin_rewards,
+        _ => m_daily_spin_rewards,
+    };
+
+    string times_landed_key(SpinWheelReward wedge) => $"{SAVE_KEY_PREFIX_FESTIVAL}{wedge.Identifier}.TimesLanded";
+
+    const string SAVE_KEY_PREFIX_FESTIVAL = "SpinWheelManager::Festival.";
+
+    void load_times_landed()
+    {
+        foreach (var wedge in m_festival_spin_rewards)
+            wedge.TimesLanded = Math.Max(0, SaveSystemHelper.get_int(times_landed_key(wedge)));
+    }
+
+    /// <summary>The festival face's wedges start again from their first amounts, as each festival does.</summary>
+    public void reset_times_landed()
+    {
+        foreach (var wedge in m_festival_spin_rewards)
+        {
+            wedge.TimesLanded = 0;
+            SaveSystemHelper.set_int(times_landed_key(wedge), 0);
+        }
+    }
 
     /// <summary>Each wedge's reward from its row; the weights of those that parse become their shares.</summary>
     private static void build_table(SpinWheelReward[] wedges, string?[] payouts, PlayerResourceChangeType change_type)

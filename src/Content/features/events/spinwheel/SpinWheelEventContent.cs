@@ -1,0 +1,104 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>
+/// The festival wheel: its theme built into the game, a ladder of objectives read by festival points, and its lessons
+/// and preview.
+/// </summary>
+static class SpinWheelEventContent
+{
+    public const string DEFINITION_PATH = "Events/SpinWheel/Festival", PREVIEW_PATH = "Dialogs/SpinWheelEventPreview";
+
+    static readonly Hint Started = new("SpinWheelEvent", "Started", "The Festival Wheel!", Icons.Wheel,
+            "For a few days the wheel has a festival face. Its spins win festival points, and the points win prizes."),
+        Spin = new("SpinWheelEvent", "Spin", "Spin for Points", Icons.Star, "Here are some festival spins to start you off. Give it a spin!"),
+        Rewards = new("SpinWheelEvent", "Rewards", "Festival Prizes", Icons.Trophy,
+            "Your points open the festival's prizes. Claim them, and they drop onto the machine when you leave."),
+        Over = new("SpinWheelEvent", "Over", "The Festival Is Over", Icons.Clock,
+            "No more festival spins can be won, but your prizes are still waiting to be claimed for a little while.");
+
+    /// <summary>The ladder: per tier, its objectives' points and each objective's coins; the tier pays Shover Dollars.</summary>
+    static readonly (int[] Points, int Coins, int Dollars)[] LADDER =
+    [
+        ([100, 250, 500], 20, 5),
+        ([800, 1200, 1600], 40, 10),
+        ([2200, 3000, 4000], 80, 25),
+    ];
+
+    public static void register(Catalog catalog)
+    {
+        foreach (var hint in (Hint[])[Started, Spin, Rewards, Over])
+            catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
+        catalog.add(DEFINITION_PATH, definition);
+        catalog.add(PREVIEW_PATH, () => dialog("Coming Soon!", Palette.Purple, "CloseDialog",
+                showcase(Icons.Wheel, 300),
+                heading("The Festival Wheel"),
+                text("Soon the wheel gets a festival face, whose spins win points toward prizes."),
+                label("", Lettering.Caption, 700).showing("SpinWheelEvent.TimeRemaining", "Starts in {0}"))
+            .as_dialog("SpinWheelEventPreview"));
+    }
+
+    static TutorialPrompt over_the_wheel(Hint hint)
+    {
+        var prompt = hint.prompt();
+        prompt.MainScreenNoDialogsOnly = false;
+        return prompt;
+    }
+
+    public static SceneObject manager()
+    {
+        var built_in = Ids.loader("BuiltInFestival", DEFINITION_PATH);
+        built_in.the<ResourceLoader>().m_unload_on_machine_switch = false;
+        return node("SpinWheelEventManager", new SpinWheelEventManager
+        {
+            m_unique_event_name = "SpinWheelEvent",
+            m_unlock_level = ABVariables.SPIN_WHEEL_EVENT_UNLOCK_LEVEL.Default,
+            m_unlock_level_leanplum_id = ABVariables.SPIN_WHEEL_EVENT_UNLOCK_LEVEL.Name,
+            m_event_content_enabled_leanplum_id = ABVariables.SPIN_WHEEL_EVENT_ENABLED.Name,
+            m_event_preview_dialog_resource_id = Ids.of(PREVIEW_PATH),
+            m_screen_shover_is_full_resource_id = Ids.of(CraftingContent.SHOVER_FULL_PATH),
+            m_built_in_event_resource_loaders = [built_in.the<ResourceLoader>()],
+            m_event_started_tutorial_prompt = Started.prompt(),
+            m_event_content_tutorial_spin_prompt = over_the_wheel(Spin),
+            m_event_content_tutorial_rewards_prompt = over_the_wheel(Rewards),
+            m_event_over_tutorial_prompt = Over.prompt(),
+        }).with(built_in);
+    }
+
+    static RewardPlayerResource paying(PlayerResourceType type, int amount) => new() { m_player_resource_type = type, m_amount_per_level = [amount] };
+
+    /// <summary>The built-in theme: tiers of objectives, each on its own object with its reward.</summary>
+    static SceneObject definition()
+    {
+        var tiers = LADDER.Select((tier, t) =>
+        {
+            var dollars = paying(PlayerResourceType.PremiumCurrency, tier.Dollars);
+            var objectives = tier.Points.Select((points, o) =>
+            {
+                var coins = paying(PlayerResourceType.PrimaryCurrency, tier.Coins + 10 * o);
+                return node($"Objective{o + 1}", new ObjectiveReward
+                {
+                    m_save_key = $"Tier{t + 1}.Objective{o + 1}", m_points_req = points, m_standard_reward = coins,
+                    m_comparison_resource_type = PlayerResourceType.FestivalWheelEventCurrency,
+                }, coins);
+            });
+            return node($"Tier{t + 1}", new ObjectiveRewardTier
+            {
+                m_save_key = $"Tier{t + 1}", m_standard_reward = dollars,
+                m_comparison_resource_type = PlayerResourceType.FestivalWheelEventCurrency,
+            }, dollars).with(objectives);
+        });
+        var rewards = node("Rewards").with(tiers);
+        SpinWheelEventContentBase content = new()
+        {
+            m_event_name = "Festival Wheel",
+            m_theme_type = AssetBundleType.SpinWheelEvent,
+            m_available_machines = [MachineNames.RovIdide, MachineNames.ChipShover, MachineNames.Jackpot],
+            m_project_types = [URLType.CoinShover],
+            m_project_reward_bases = [rewards],
+            m_coin_sprite_name = Icons.Wheel,
+        };
+        return node(nameof(AssetBundleType.SpinWheelEvent), content).with(rewards);
+    }
+}
