@@ -41,6 +41,7 @@ static class ShopContent
         catalog.add(ShopDialog.PATH, ShopDialog.build);
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         NotEnoughCurrencyContent.register(catalog);
+        OfferPackContent.register(catalog);
         catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),
             () => Popups.banner(DOLLARS_POPUP, "Shover Dollars!", Icons.ShoverDollar, Palette.Green, priority: 20));
     }
@@ -49,6 +50,7 @@ static class ShopContent
     [
         node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
         node("ShopSaleManager", new ShopSaleManager()),
+        OfferPackContent.manager(),
         MembershipContent.manager(),
         NotEnoughCurrencyContent.manager(),
         node("CoinShoverAppsFlyerEventHandler", new CoinShoverAppsFlyerEventHandler

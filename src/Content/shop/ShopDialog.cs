@@ -21,6 +21,7 @@ static class ShopDialog
     public static SceneObject build() =>
         dialog("Shop", Palette.Gold, "DialogShop.Close",
             new DialogShop(),
+            OfferPackContent.shop_slot(),
             countdown(),
             section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins)),
             section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins)),

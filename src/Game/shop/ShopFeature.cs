@@ -16,6 +16,7 @@ public sealed class ShopFeature : GameFeature
             LocalNotificationsCallbackHandler.set_notification_expire_time_callback("MaxRegenMember",
                 () => TimeBasedMembershipManager.VIPGold is { IsActive: true } vip ? vip.EndDate : BMDateTime.Now);
         }),
+        new("OfferPackManager", () => OfferPackManager.Instance.init()),
         new("NotEnoughCurrencyDialogManager", () => NotEnoughCurrencyDialogManager.Instance.init()),
         new("CoinShoverAppsFlyerEventHandler", () => CoinShoverAppsFlyerEventHandler.Instance.init()),
     ];
@@ -46,7 +47,8 @@ public sealed class ShopFeature : GameFeature
     {
         if (offers_cooling_down)
             return false;
-        // TODO(shop): true when an offer pack takes the out-of-coins placement (OfferPackManager)
+        if (OfferPackManager.Instance.live()?.show_placement_out_of_coins() == true)
+            return true;
         if (CoinManagerUI.CoinBankBalanceEnabled && !SaveSystemHelper.load_bool(DialogShop.COIN_BANK_BALANCE_FREE_OFFER_CLICKED_SAVE_KEY))
             return true;
         return offers_more_currency(PlayerResourceType.PrimaryCurrency, "CoinDrop", -1, false);
@@ -122,7 +124,6 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): start_up_steps: "OfferPackManager": its init()
 // TODO(shop): back_key_handlers: at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
 //   DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
 // TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter

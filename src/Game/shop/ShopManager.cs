@@ -45,7 +45,10 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
             () => DialogShop.on_shop_dialog_closed_event -= on_shop_closed_listener);
         listen(() => IAPManager.on_purchase_completed_event += s_cloud_save_after_purchase,
             () => IAPManager.on_purchase_completed_event -= s_cloud_save_after_purchase);
-        // TODO(shop): the offer packs' activated and deactivated events (OfferPackManager)
+        listen(() => OfferPackManager.on_offer_activated_event += refresh_offer_pack_availability,
+            () => OfferPackManager.on_offer_activated_event -= refresh_offer_pack_availability);
+        listen(() => OfferPackManager.on_offer_deactivated_event += refresh_offer_pack_availability,
+            () => OfferPackManager.on_offer_deactivated_event -= refresh_offer_pack_availability);
         listen(() => ShopSaleManager.on_sale_enabled_event += on_sale_enabled_listener,
             () => ShopSaleManager.on_sale_enabled_event -= on_sale_enabled_listener);
         ShopSaleManager.Instance.init();
@@ -100,7 +103,7 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     public void set_sale_enabled(bool enabled)
     {
         m_sale_enabled.set_value(enabled);
-        // TODO(shop): "Shop.IsOfferPackAvailable" from OfferPackManager.IsOfferActive
+        m_is_offer_pack_available.set_value(OfferPackManager.Instance.live()?.IsOfferActive == true);
         on_shop_status_updated_event?.Invoke();
     }
 
@@ -127,7 +130,16 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     {
         SessionManager.s_start_new_session_on_next_resume = true;
         // TODO(ads): on the next frame, AdSystemCoinShover.refresh_ad_profile: a paying player gets the ad-free profile
-        // TODO(shop): on the next frame, refresh_offer_pack_availability
+        start_routine(next_frame(refresh_offer_pack_availability));
+    }
+
+    /// <summary>Once the purchase's other listeners have had their say, whether a pack is still on offer.</summary>
+    public void refresh_offer_pack_availability() => set_sale_enabled(IsSaleEnabled);
+
+    static System.Collections.IEnumerator next_frame(Action action)
+    {
+        yield return null;
+        action();
     }
 
     void on_shop_opened_listener(string dialog_name, ShopDisplaySource source)
