@@ -44,4 +44,7 @@ abstract class ContentFeature
 
     /// <summary>Premium items that the feature's own screens sell, kept with the boosts but not listed among them.</summary>
     public virtual IEnumerable<SceneObject> premium_items() => [];
+
+    /// <summary>What a feature adds to one of the shared screens, over the screen's own parts.</summary>
+    public virtual IEnumerable<SceneObject> screen_parts(ScreenType screen) => [];
 }

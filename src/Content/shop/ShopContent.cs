@@ -26,6 +26,21 @@ static class ShopContent
         new(ShopProductType.PremiumCurrencyThree, "Shop.PremiumCurrency.Tier3", 3),
     ];
 
+    /// <summary>
+    /// The themes that a themed sale may wear, by the remote theme's number. October has none, so that the remote default
+    /// runs no themed sale.
+    /// </summary>
+    static readonly (ShopSaleManager.ShopThemeType Type, string Name)[] THEMES =
+    [
+        (ShopSaleManager.ShopThemeType.Normal, "Big"), (ShopSaleManager.ShopThemeType.January, "New Year"),
+        (ShopSaleManager.ShopThemeType.February, "Valentine's"), (ShopSaleManager.ShopThemeType.March, "Lucky"),
+        (ShopSaleManager.ShopThemeType.April, "Spring"), (ShopSaleManager.ShopThemeType.May, "Mother's Day"),
+        (ShopSaleManager.ShopThemeType.June, "Summer"), (ShopSaleManager.ShopThemeType.July, "Fourth of July"),
+        (ShopSaleManager.ShopThemeType.August, "Summer"), (ShopSaleManager.ShopThemeType.September, "Labor Day"),
+        (ShopSaleManager.ShopThemeType.November, "Thanksgiving"), (ShopSaleManager.ShopThemeType.December, "Holiday"),
+        (ShopSaleManager.ShopThemeType.Jamboree, "Jamboree"),
+    ];
+
     /// <summary>The popup that greets Shover Dollars as they arrive.</summary>
     public const string DOLLARS_POPUP = "ShoverDollarsAdded";
 
@@ -49,8 +64,12 @@ static class ShopContent
     public static IEnumerable<SceneObject> managers() =>
     [
         node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
-        node("ShopSaleManager", new ShopSaleManager()),
+        node("ShopSaleManager", new ShopSaleManager { m_shop_theme_data = [.. THEMES.Select(theme => new ShopSaleManager.ShopThemeData
+        {
+            ShopThemeType = theme.Type, DisplayName = theme.Name,
+        })] }),
         OfferPackContent.manager(),
+        PrizesFooterContent.manager(),
         MembershipContent.manager(),
         NotEnoughCurrencyContent.manager(),
         node("CoinShoverAppsFlyerEventHandler", new CoinShoverAppsFlyerEventHandler

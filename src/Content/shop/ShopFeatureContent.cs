@@ -23,6 +23,9 @@ sealed class ShopFeatureContent : ContentFeature
         """,
     ];
 
+    public override IEnumerable<SceneObject> screen_parts(ScreenType screen) =>
+        screen == ScreenType.NewPrizeScreen ? [PrizesFooterContent.footer()] : [];
+
     public override string? balance_button(PlayerResourceType currency) => currency switch
     {
         PlayerResourceType.PrimaryCurrency => "Menus.coin_counter_button_pressed_receiver",

@@ -19,6 +19,7 @@ public sealed class ShopFeature : GameFeature
         new("OfferPackManager", () => OfferPackManager.Instance.init()),
         new("NotEnoughCurrencyDialogManager", () => NotEnoughCurrencyDialogManager.Instance.init()),
         new("CoinShoverAppsFlyerEventHandler", () => CoinShoverAppsFlyerEventHandler.Instance.init()),
+        new("PrizesFooterOffers", () => PrizesFooterOffers.Instance.init(), After: "CollectionsManagerUI"),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
@@ -131,8 +132,6 @@ public sealed class ShopFeature : GameFeature
 //   m_offer_pack_default_resource_id
 // TODO(shop): as it starts, each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()
-// TODO(shop): as it starts, the prizes screen's footer offers: their named values, callbacks, subscriptions and price
-//   points
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the
 //   button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on
 //   OfferPackManager.on_offer_activated_event

@@ -192,10 +192,13 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
 
     protected override void on_frame() => m_sale_timer?.update();
 
+    /// <summary>The themed sale's dates, from the first seasonal row of the calendar open now; kept when none is.</summary>
     void load_calendar_sale_dates()
     {
-        // TODO(events): the first "Seasonal" row of EventCalendar.get_active_events_by_date(BMDateTime.Now) sets
-        //   ThemedSaleStartDate and ThemedSaleEndDate from its SaleStart and SaleEnd
+        if (EventCalendar.first_open(EVENT_CATEGORY, BMDateTime.Now) is not { } row)
+            return;
+        ThemedSaleStartDate = row.SaleStart;
+        ThemedSaleEndDate = row.SaleEnd;
     }
 
     void update_timers()
