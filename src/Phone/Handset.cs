@@ -41,6 +41,7 @@ public static class Handset
         Store = Application.setting("store") == "absent" ? null : new StorePlugin(Display, leave_for);
         if (Store is not null)
             Plugins.register(StorePlugin.CLASS_NAME, Store);
+        AdNetworks.install(Display);
     }
 
     /// <summary>The phone's own frame, which goes on while the game is paused.</summary>
@@ -53,6 +54,7 @@ public static class Handset
             FrameLoop.set_paused(true);
         }
         Notifications.update();
+        AdNetworks.update();
         Display.update();
         if (Application.IsPaused && Display.Top is not null)
             FrameLoop.run_pointer_frame();

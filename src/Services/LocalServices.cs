@@ -17,11 +17,13 @@ public sealed class LocalServices : IDisposable
     /// <param name="is_development">Whether the backend also serves the developers' actions.</param>
     /// <param name="web_port">0 takes a free one.</param>
     /// <param name="sweepstakes">How the backend's sweepstakes run.</param>
+    /// <param name="cross_promo_files">The campaigns that the content server publishes, by path.</param>
     public LocalServices(
         TimeProvider clock, string folder, string published_config, Func<IEnumerable<ContentPack>> content_packs,
-        string app_id, bool is_development, int web_port = 0, SweepstakesRules? sweepstakes = null)
+        string app_id, bool is_development, int web_port = 0, SweepstakesRules? sweepstakes = null,
+        Func<IReadOnlyDictionary<string, byte[]>>? cross_promo_files = null)
     {
-        ContentHost content = new(Path.Combine(folder, "Content"), content_packs);
+        ContentHost content = new(Path.Combine(folder, "Content"), content_packs, cross_promo_files);
         Backend = new Backend(Path.Combine(folder, "Backend"), clock, app_id, is_development)
         {
             ManifestLocator = key => m_web!.Url + content.manifest_path(key),

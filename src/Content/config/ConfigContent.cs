@@ -37,6 +37,8 @@ public static class ConfigContent
           "order": 10,
           "contents": {
             "FTUESpawnSystem.SpecialCoinScriptEnabled": true,
+            "stringarray:CrossPromo.CrossPromoCampaignWaterfall": ["TikiTumble", "CrabClawCatch"],
+            "string:CrossPromo.CrossPromoVersion": "1",
             "Plinth.Sweepstakes.Enabled": true,
             "Plinth.Sweepstakes.EnabledGlobal": true,
             "Plinth.Sweepstakes.FilterTag": "CoinShover",

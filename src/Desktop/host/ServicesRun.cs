@@ -11,7 +11,8 @@ static class ServicesRun
 {
     public static LocalServices start(StartOptions options, DataFolder folder, TimeProvider clock, int web_port = 0) => new(
         clock, Path.Combine(folder.FullPath, "Services"), ConfigContent.PUBLISHED, () => BundleContent.Packs,
-        AppIdentity.GAME_ID, StartOptions.IsDevelopmentBuild, web_port, sweepstakes_rules(options.Settings));
+        AppIdentity.GAME_ID, StartOptions.IsDevelopmentBuild, web_port, sweepstakes_rules(options.Settings),
+        () => CrossPromoContent.Files);
 
     /// <summary>The sweepstakes as the start-up settings rig them; a tester may force a tier or give gift cards.</summary>
     static SweepstakesRules sweepstakes_rules(IReadOnlyDictionary<string, string> settings) => new(

@@ -84,6 +84,26 @@ public sealed class Texture : Asset
             canvas.DrawPicture(picture);
         })));
 
+    /// <summary>A PNG or JPEG file's picture; null for bytes that are neither.</summary>
+    public static Texture? decode(string name, byte[] bytes)
+    {
+        using SKBitmap? decoded = SKBitmap.Decode(bytes);
+        if (decoded is null || decoded.Width <= 0 || decoded.Height <= 0)
+            return null;
+        (int width, int height) = (decoded.Width, decoded.Height);
+        using SKImage image = SKImage.FromBitmap(decoded);
+        byte[] pixels = rasterise(width, height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null));
+        return new Texture(name, width, height, () => pixels);
+    }
+
+    /// <summary>The picture as a PNG file.</summary>
+    public byte[] to_png()
+    {
+        using SKImage image = to_image();
+        using SKData data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>A colour for each point, with both coordinates from 0 to 1.</summary>
     public static Texture shaded(string name, int width, int height, Func<Vector2, Color> shade) => new(name, width, height, () =>
     {

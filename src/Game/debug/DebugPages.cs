@@ -2,7 +2,5 @@ namespace CoinShover;
 
 // The game's pages of the debug menu, each a [DebugMenuMainFunction] in pages/, and the framework's, in plinth/.
 //
-// TODO(shop): the "IAP" page (with the framework's "IAP" and its "PX IAP" line) and the "Memberships" page
-// TODO(events): the "Events" page, with its "Generic" and "Machine" event pages
 // TODO(sweepstakes): the framework's "Sweepstakes" page and its "PX Sweepstakes" line
 // TODO(ads): the "Plugins" page and the framework's "AdSystem" page

@@ -43,6 +43,29 @@ static class SheetView
             line(text, 40, s_ink, WIDTH - 2 * MARGIN, Pivot.Center).at(0, -18)));
     }
 
+    /// <summary>
+    /// A strip across the whole width at the top or bottom edge, that advertises in the phone's own look and takes a tap;
+    /// it stands behind the sheets.
+    /// </summary>
+    public static SceneObject strip(string app, string title, string detail, float height, Pivot edge, Action press)
+    {
+        const float STRIP_DEPTH = DEPTH + 40;
+        UISprite plate = rounded(s_paper, 0, height);
+        plate.TakesInput = true;
+        plate.Anchor = new Anchor
+        {
+            Min = new Vector2(0, edge == Pivot.Top ? 1 : 0),
+            Max = new Vector2(1, edge == Pivot.Top ? 1 : 0),
+            Bottom = edge == Pivot.Top ? -height / 2 : height / 2,
+            ToScreen = true,
+        };
+        float text_width = 1080 - 2 * MARGIN;
+        return node($"Phone {app} Banner", new UIPanel(), node("Banner", plate, new Tappable(press),
+            line($"SIMULATED PHONE  ·  {app}  ·  Ad", 24, s_accent, text_width, Pivot.Left, bold: true).at(0, height * 0.28f),
+            line(title, 40, s_ink, text_width, Pivot.Left, bold: true).at(0, 0),
+            line(detail, 28, s_faint_ink, text_width, Pivot.Left).at(0, -height * 0.3f))).at(0, 0, STRIP_DEPTH);
+    }
+
     static SceneObject list_row(SheetRow row, Action<Action?> press)
     {
         const float TRAILING_WIDTH = 170, INNER = WIDTH - 2 * MARGIN;

@@ -17,12 +17,21 @@ public sealed class ContentHost
 
     const string LEDGER_FILE = "Ledger.json";
 
+    /// <summary>Below <see cref="BASE_PATH"/>: the campaigns that promote the maker's other apps.</summary>
+    public const string CROSS_PROMO_PATH = "/crosspromo";
+
     readonly string m_folder;
     readonly Lazy<int> m_manifest_version;
+    readonly Lazy<IReadOnlyDictionary<string, byte[]>> m_cross_promo_files;
 
     /// <param name="packs">Called once, on one of the server's threads.</param>
-    public ContentHost(string folder, Func<IEnumerable<ContentPack>> packs) =>
+    /// <param name="cross_promo_files">By path below <see cref="CROSS_PROMO_PATH"/>; called once, at the first request.</param>
+    public ContentHost(
+        string folder, Func<IEnumerable<ContentPack>> packs, Func<IReadOnlyDictionary<string, byte[]>>? cross_promo_files = null)
+    {
         (m_folder, m_manifest_version) = (folder, new(() => publish([.. packs()])));
+        m_cross_promo_files = new(() => cross_promo_files?.Invoke() ?? new Dictionary<string, byte[]>());
+    }
 
     /// <summary>Where the current manifest is, below the server's address.</summary>
     /// <param name="key">Names the system version, game and platform: "v1/game/android".</param>
@@ -32,6 +41,21 @@ public sealed class ContentHost
     {
         routes.MapGet(BASE_PATH + "/v1/{game}/{platform}/{file}", serve);
         routes.MapGet(BASE_PATH + "/v1/{game}/{platform}/bundles/{bundle}/{file}", serve);
+        routes.MapGet(BASE_PATH + CROSS_PROMO_PATH + "/{**path}", serve_cross_promo);
+    }
+
+    /// <summary>Only the files that were handed over, looked up by their path: nothing on the disk is reached.</summary>
+    async Task serve_cross_promo(HttpContext context)
+    {
+        string path = context.Request.RouteValues["path"] as string ?? "";
+        if (m_cross_promo_files.Value.TryGetValue(path, out byte[]? bytes))
+        {
+            context.Response.ContentType = path.EndsWith(".png", StringComparison.Ordinal) ? "image/png" : "application/json";
+            await context.Response.Body.WriteAsync(bytes);
+            return;
+        }
+        context.Response.StatusCode = StatusCodes.Status404NotFound;
+        await context.Response.WriteAsync("There is no such file.");
     }
 
     static string manifest_file(int version) => $"manifest-v{version}.json";

@@ -52,14 +52,16 @@ sealed partial class Commands
 
     /// <summary>
     /// A line that opened a dialog or a screen has it left, so that the next line meets the board: by the back key, or,
-    /// for what takes no back key (a box to open), by a tap in the middle.
+    /// for what takes no back key (a box to open), by a tap in the middle; a
+    /// store's sheet is declined.
     /// </summary>
     void back_out_of_what_opened(DebugMenuDisplay menu)
     {
         const int TRIES = 30;
 
-        static bool is_clear() =>
-            Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing;
+        // A sheet of the phone's (the store's) is declined by the back key.
+        static bool is_clear() => Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen
+            && !TutorialManager.IsAnyTutorialShowing && CoinShover.Phone.Handset.Display.Top is null;
 
         if (is_clear())
             return;

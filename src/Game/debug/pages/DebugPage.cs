@@ -20,6 +20,18 @@ public static class DebugPage
         DebugMenuDisplay.Instance.open_sub_menu(page);
     }
 
+    static Routine? s_aside_routine;
+
+    /// <summary>
+    /// Closes the menu and acts on the next frame, once it is gone: for what opens over the game, which the menu would cover
+    /// while the game waits for it (a store's sheet).
+    /// </summary>
+    public static void step_aside_for(Action action)
+    {
+        DebugMenuDisplay.close_open_menu();
+        DebugMenuDisplay.Instance.wait_to_call(action, ref s_aside_routine);
+    }
+
     public static string colored(bool allows, string text) =>
         DebugMenuDisplay.get_colored_string(allows ? COLOR_ACTIVE : COLOR_INACTIVE, text);
 

@@ -17,7 +17,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>
     public const string OFFERS_RESOURCE_FOLDER = "IAP/Offers";
     public const string PRICE_POINTS_RESOURCE_FOLDER = "IAP/PricePoint";
 
-    bool m_has_made_purchase_ever;
+    bool? m_has_made_purchase_ever;
     bool m_has_made_purchase_this_session;
     IIAPPlatform? m_iap_platform;
     List<IAPOffer> m_offers = [];
@@ -46,7 +46,8 @@ public sealed partial class IAPManager : Singleton<IAPManager>
 
     public bool HasMadePurchaseEver
     {
-        get => m_has_made_purchase_ever;
+        // Read on first use: the ad profile is chosen before the store starts.
+        get => m_has_made_purchase_ever ??= Preferences.get_int(SAVE_KEY_LIFETIME_PURCHASE_MADE) == 1;
         set
         {
             m_has_made_purchase_ever = value;
@@ -228,7 +229,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>
         update_iap_history("Purchase", offer?.Name, transaction.GameInfo, true, null);
         on_store_result_received_event?.Invoke(transaction);
         m_has_made_purchase_this_session = true;
-        if (!m_has_made_purchase_ever)
+        if (!HasMadePurchaseEver)
             HasMadePurchaseEver = true;
         if (offer is null)
             return;

@@ -354,6 +354,12 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
         return within(start_date) || within(end_date);
     }
 
+    public void debug_set_themed_sale_enabled(bool enabled) => IsThemedSaleEnabled = enabled;
+
+    public void debug_set_themed_sale_type(ShopThemeType type) => ThemedSaleShopType = type;
+
+    public void debug_set_themed_sale_dates(DateTime start, DateTime end) => (ThemedSaleStartDate, ThemedSaleEndDate) = (start, end);
+
     public void debug_force_activate_sale() => m_is_debug_sale_active = true;
 
     public void debug_force_deactivate_sale() => m_is_debug_sale_active = false;

@@ -212,6 +212,9 @@ public abstract partial class EventContentManager<T> : ComponentSingleton<T>, IN
         update_active_asset_bundle();
     }
 
+    /// <summary>For the testers' pages: the theme or the dates were changed from outside, and the event takes them up.</summary>
+    public void debug_update_active_asset_bundle() => update_active_asset_bundle();
+
     protected abstract void load();
 
     protected abstract void save();
