@@ -14,7 +14,7 @@ sealed record OfferPack(string Id, Func<OfferPackBase> Make, string Title, strin
 static class OfferPackContent
 {
     const string M = "OfferPackManager";
-    const float WIDGET_HEIGHT = 250;
+    const float WIDGET_HEIGHT = 250, WELCOME_WIDTH = CONTENT_WIDTH - 52, WELCOME_HEIGHT = 230;
 
     /// <summary>How a pack looks, by its visual index: the frame's colour, the picture in front, and its sparkle.</summary>
     static readonly (Tone Tone, string Hero, string Name)[] LOOKS =
@@ -64,6 +64,7 @@ static class OfferPackContent
                 catalog.add(path("Dialog", pack, look), () => dialog(pack, index));
                 catalog.add(path("Widget", pack, look), () => widget(LOOKS[index]));
                 catalog.add(path("Toast", pack, look), () => toast(LOOKS[index]));
+                catalog.add(path("WelcomeBack", pack, look), () => widget(LOOKS[index], width: WELCOME_WIDTH, height: WELCOME_HEIGHT));
             }
         }
     }
@@ -82,6 +83,7 @@ static class OfferPackContent
             component.m_offer_pack_dialog_resources = [.. looks(pack, "Dialog")];
             component.m_offer_pack_widget_resources = [.. looks(pack, "Widget")];
             component.m_offer_pack_toast_resources = [.. looks(pack, "Toast")];
+            component.m_offer_pack_welcome_back_resources = [.. looks(pack, "WelcomeBack")];
             made[pack.Id] = component;
             return component;
         }
@@ -121,6 +123,28 @@ static class OfferPackContent
     static SceneObject value_badge(float size) =>
         sticker("", size).showing($"{M}.OfferValue").pulsing(0.06f, 0.9f).unless($"{M}.NoOfferData");
 
+    public static int LOOK_COUNT => LOOKS.Length;
+
+    /// <summary>The current pack as the way to more currency, in the dialog for a player who is short.</summary>
+    public static SceneObject special_offer(int look)
+    {
+        (Tone tone, string hero, _) = LOOKS[look];
+        return sprite(Art.Card, CONTENT_WIDTH - 40, 280).named("SpecialOffer").with(
+            glow(230, tone.Light).at(-250, 20),
+            icon(hero, 170).at(-250, 20).bobbing(5, 2.2f),
+            value_badge(120).at(-150, 90),
+            label("", Lettering.Heading.sized(44), 440).showing($"{M}.OfferTitle").at(90, 96),
+            row(22,
+                amount(Icons.Coins, "", Lettering.Number.sized(40)).showing($"{M}.PrimaryCurrencyAmount", "{0:n0}")
+                    .when($"{M}.PrimaryCurrencyAvailable"),
+                amount(Icons.ShoverDollar, "", Lettering.Number.sized(40)).showing($"{M}.PremiumCurrencyAmount", "{0:n0}")
+                    .when($"{M}.PremiumCurrencyAvailable"))
+                .at(90, 30),
+            button("", null, Palette.Green, width: 360, height: 100).named("BuySpecialOffer")
+                .calls(OfferPackManager.PURCHASE_FOCUS_CALLBACK, -1).calls(NotEnoughCurrencyDialogManager.DISMISS_CALLBACK)
+                .showing($"{M}.Price").at(90, -70));
+    }
+
     static SceneObject countdown(float size, float width = 330) =>
         row(8, icon(Icons.Clock, size), label("", Lettering.Caption.sized(Math.Max(30, size * 0.72f)), width, null, Pivot.Left)
             .showing($"{M}.TimeRemaining", "Ends in {0}"));
@@ -153,8 +177,10 @@ static class OfferPackContent
             widget(LOOKS[0], "Shop.Sale.IsDiscountSaleActive").named("DefaultOfferPack").unless($"{M}.IsOfferActive"));
 
     /// <summary>The pack in the shop, above the currencies: its picture, title and contents, its price and its worth.</summary>
-    static SceneObject widget((Tone Tone, string Hero, string Name) look, string running = $"{M}.IsOfferActive") =>
-        sprite(Art.Card, CONTENT_WIDTH, WIDGET_HEIGHT).named("OfferPackWidget").with(
+    static SceneObject widget(
+        (Tone Tone, string Hero, string Name) look, string running = $"{M}.IsOfferActive", float width = CONTENT_WIDTH,
+        float height = WIDGET_HEIGHT) =>
+        sprite(Art.Card, width, height).named("OfferPackWidget").with(
             glow(230, look.Tone.Light).at(-300, 0),
             icon(look.Hero, 160).at(-300, 6).bobbing(5, 2.4f),
             label("", Lettering.Heading.sized(44), 330).showing($"{M}.OfferTitle").at(-40, 76),

@@ -21,6 +21,21 @@ sealed class ShopFeatureContent : ContentFeature
           "Title": "Your VIP Gold spin is here!", "Text": "A free spin of the fortune wheel is waiting for you.",
           "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
         """,
+        """
+        { "Identifier": "OfferPackStarted", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0,
+          "TextVariables": ["OfferPackManager.NextOfferTitle"],
+          "Title": "A new offer is here!", "Text": "The {0} has just opened in the shop. Come and see what it holds!" }
+        """,
+        """
+        { "Identifier": "OfferPackActive", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400,
+          "TextVariables": ["OfferPackManager.OfferTitle"],
+          "Title": "Your offer is waiting", "Text": "The {0} is still in the shop, with coins and Shover Dollars inside." }
+        """,
+        """
+        { "Identifier": "OfferPackEnding", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0,
+          "TextVariables": ["OfferPackManager.OfferTitle"],
+          "Title": "Last chance!", "Text": "The {0} leaves the shop in a few hours. Don't miss it!" }
+        """,
     ];
 
     public override IEnumerable<SceneObject> screen_parts(ScreenType screen) =>
@@ -34,7 +49,7 @@ sealed class ShopFeatureContent : ContentFeature
     };
 }
 
-// TODO(shop): notification_rows: the offer packs; the three "GoldenBoostOffer" identifiers, with the
-//   action "OpenDialog" and its parameter "Boost"
+// TODO(shop): notification_rows: the three "GoldenBoostOffer" identifiers, with the action "OpenDialog" and its
+//   parameter "Boost"
 // TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through
 //   CoinManagerUI.on_shop_prompt_displayed and dismissed through on_shop_prompt_dismissed, then DialogShop.open_shop(CoinBankFTUE)

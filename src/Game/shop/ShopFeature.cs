@@ -97,6 +97,14 @@ public sealed class ShopFeature : GameFeature
         && vip.get_membership_reward(ItemMetaDataTypeID.OfflineRegenMultiplier)?.Reward is { } multiplier
             ? multiplier.get_reward_amount(0) : null;
 
+    /// <summary>The current pack, or the shop's sale pack while none runs, in the pack's own look.</summary>
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
+            ("Offerpack Available", () => ShopManager.Instance.live()?.IsOfferPackAvailable == true))
+            with { Template = () => OfferPackManager.Instance.live() is { } packs ? (packs.CurrentPack ?? packs.DefaultShopPack)?.WelcomeBackResource : null },
+    ];
+
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
     [
         ("coin_counter_button_pressed_receiver", opens(ShopDisplaySource.CoinCounterButton)),
@@ -128,8 +136,6 @@ public sealed class ShopFeature : GameFeature
 // TODO(shop): back_key_handlers: at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
 //   DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
 // TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter
-// TODO(shop): welcome_back_items: SpecialPacks, whose Template is the current offer pack's widget template, or else
-//   m_offer_pack_default_resource_id
 // TODO(shop): as it starts, each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the

@@ -33,6 +33,9 @@ public abstract partial class OfferPackBase : Component
     /// <summary>The toast's templates, one for each look.</summary>
     [EditorField] internal ResourceID[] m_offer_pack_toast_resources = [];
 
+    /// <summary>The welcome-back dialog's templates, one for each look: the widget, a little smaller.</summary>
+    [EditorField] internal ResourceID[] m_offer_pack_welcome_back_resources = [];
+
     /// <summary>The pack's identifier, in every save key and remote key of the pack and of its purchase element.</summary>
     [EditorField] internal string m_save_key = "";
 
@@ -268,6 +271,7 @@ public abstract partial class OfferPackBase : Component
     public int validate_toasts_resource_index(int index) => index < m_offer_pack_toast_resources.Length ? index : 0;
 
     public ResourceID? DialogResource => pick(m_offer_pack_dialog_resources);
+    public ResourceID? WelcomeBackResource => pick(m_offer_pack_welcome_back_resources);
 
     public SceneObject? get_dialog_object_by_visual_index() => load(m_offer_pack_dialog_resources);
     public SceneObject? get_widget_object_by_visual_index() => load(m_offer_pack_widget_resources);
