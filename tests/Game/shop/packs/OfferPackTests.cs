@@ -100,6 +100,28 @@ public sealed class OfferPackTests : EngineTest
     }
 
     [Fact]
+    public void a_weekend_pack_keeps_running_across_a_restart_until_the_weekend_ends_and_then_waits_for_the_next()
+    {
+        // The test clock starts on a Wednesday at noon; Saturday at eight in the evening is 3 days and 8 hours on.
+        TestClock.advance(new TimeSpan(3, 8, 0, 0));
+        Assert.Equal(DayOfWeek.Saturday, BMDateTime.Now.DayOfWeek);
+        var pack = new WeekendPack { m_save_key = "Weekend" };
+        pack.activate();
+        Assert.Equal(TimeSpan.FromHours(34), pack.DefaultDuration);
+        pack.save();
+
+        TestClock.advance(TimeSpan.FromHours(20));
+        var restarted = new WeekendPack { m_save_key = "Weekend" };
+        restarted.load();
+        Assert.True(restarted.IsOfferActive);
+        Assert.Equal(TimeSpan.FromHours(14), restarted.TimeRemaining);
+
+        restarted.deactivate();
+        Assert.True(restarted.IsWaitingForActivation);
+        Assert.NotEqual(DateTime.MinValue, restarted.ExpireDate);
+    }
+
+    [Fact]
     public void an_element_with_no_offer_names_has_no_offer_whatever_its_price_system()
     {
         var element = new OfferPackIAPElement();
