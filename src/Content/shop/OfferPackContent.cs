@@ -149,11 +149,11 @@ static class OfferPackContent
         row(8, icon(Icons.Clock, size), label("", Lettering.Caption.sized(Math.Max(30, size * 0.72f)), width, null, Pivot.Left)
             .showing($"{M}.TimeRemaining", "Ends in {0}"));
 
-    /// <summary>The pack's own dialog. The player may decline only after a few seconds.</summary>
+    /// <summary>The pack's own dialog. The player may decline, or close it, only after a few seconds.</summary>
     static SceneObject dialog(OfferPack pack, int look)
     {
         (Tone tone, string hero, _) = LOOKS[look];
-        return Kit.dialog(pack.Title, tone, null,
+        SceneObject built = Kit.dialog(pack.Title, tone, "CloseDialog",
                 area(CONTENT_WIDTH, 330,
                     rays(620, tone.Light).spinning(30),
                     showcase(hero, 300).bobbing(8, 2.2f),
@@ -164,17 +164,29 @@ static class OfferPackContent
                 well(contents(120)),
                 countdown(48).when($"{M}.IsOfferActive"),
                 price(OfferPackManager.PURCHASE_CALLBACK, (int)IAPPurchaseSource.StarterPackDialog, 440, 130),
-                button("No Thanks", "CloseDialog", Palette.Gray, width: 320, height: 100).named("Close")
+                button("No Thanks", "CloseDialog", Palette.Gray, width: 320, height: 100).named("NoThanks")
                     .when($"{M}.MissOutEnabled"))
             .as_dialog(pack.Id);
+        SceneObject close = built.part("Close").inactive();
+        return built.with(new ValueEnableBinding
+        {
+            m_named_value = $"{M}.MissOutEnabled",
+            m_reference_check_type = ValueBoolBinding.NumberReferenceCheckType.GreaterThanReference,
+            m_string_reference_check_type = ValueBoolBinding.StringReferenceCheckType.IsNotEmpty,
+            m_scene_objects_to_activate = [close],
+        });
     }
 
     /// <summary>The shop's place for a pack: the current pack's widget, or the default pack's while none runs.</summary>
     public static SceneObject shop_slot() =>
         column(0,
-            area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display($"{M}.CurrentOfferBundleObject")).named("CurrentOfferPack")
-                .when($"{M}.IsOfferActive"),
-            widget(LOOKS[0], "Shop.Sale.IsDiscountSaleActive").named("DefaultOfferPack").unless($"{M}.IsOfferActive"));
+            area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display("Shop.FreeCurrencyTutorialObject")).named("FreeCurrencyOffer")
+                .when("Shop.FreeCurrencyOfferActive"),
+            column(0,
+                area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display($"{M}.CurrentOfferBundleObject")).named("CurrentOfferPack")
+                    .when($"{M}.IsOfferActive"),
+                widget(LOOKS[0], "Shop.Sale.IsDiscountSaleActive").named("DefaultOfferPack").unless($"{M}.IsOfferActive"))
+                .unless("Shop.FreeCurrencyOfferActive"));
 
     /// <summary>The pack in the shop, above the currencies: its picture, title and contents, its price and its worth.</summary>
     static SceneObject widget(

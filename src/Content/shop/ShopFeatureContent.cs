@@ -38,6 +38,18 @@ sealed class ShopFeatureContent : ContentFeature
         """,
     ];
 
+    /// <summary>The coin bank's lesson for a player out of coins: a free pack waits in the shop, which its prompt opens.</summary>
+    public override IEnumerable<SceneObject> tutorial_sequences() =>
+    [
+        Tutorials.sequence(TutorialTitle.CoinBankBalance_NewUserShopFreeOffer, ShopContent.FREE_PACK_HINT.prompt(
+            on_display: () => CoinManagerUI.Instance.on_shop_prompt_displayed(),
+            on_dismiss: () =>
+            {
+                CoinManagerUI.Instance.on_shop_prompt_dismissed();
+                DialogShop.open_shop(ShopDisplaySource.CoinBankFTUE);
+            })),
+    ];
+
     public override IEnumerable<SceneObject> screen_parts(ScreenType screen) =>
         screen == ScreenType.NewPrizeScreen ? [PrizesFooterContent.footer()] : [];
 
@@ -51,5 +63,3 @@ sealed class ShopFeatureContent : ContentFeature
 
 // TODO(shop): notification_rows: the three "GoldenBoostOffer" identifiers, with the action "OpenDialog" and its
 //   parameter "Boost"
-// TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through
-//   CoinManagerUI.on_shop_prompt_displayed and dismissed through on_shop_prompt_dismissed, then DialogShop.open_shop(CoinBankFTUE)

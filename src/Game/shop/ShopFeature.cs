@@ -24,6 +24,8 @@ public sealed class ShopFeature : GameFeature
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [
+        // The coin bank's lesson keeps the shop open on its free pack until the pack is taken.
+        (BackKeyOrder.SHOP_TUTORIAL, () => DialogShop.IsVisible && ShopManager.Instance.live()?.IsFreeCurrencyTutorialActive == true),
         (BackKeyOrder.NOT_ENOUGH_CURRENCY, () =>
         {
             if (NotEnoughCurrencyDialogManager.Instance.live() is not { IsDialogOpen: true } nec)
@@ -133,8 +135,6 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): back_key_handlers: at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
-//   DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
 // TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter
 // TODO(shop): as it starts, each machine set
 //   (MachineProxy.on_post_machine_set_event, after the HUD's) calls BonusItemSlideInButtonsManager.load_bonus_buttons()

@@ -9,10 +9,16 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     /// <summary>The shop's dialog, which <see cref="DialogShop.open_shop"/> opens.</summary>
     [EditorField] internal ResourceID m_shop_dialog_resource_id = new();
 
+    /// <summary>The coin bank's free pack, which the shop shows in place of the offer pack while its lesson runs.</summary>
+    [EditorField] internal ResourceID m_free_currency_tutorial_offer_resource_id = new();
+
+    public const string FREE_CURRENCY_TUTORIAL_HAS_BEEN_COLLECTED_SAVE_KEY = "FreeCurrencyTutorialHasBeenCollected";
+
     /// <summary>A purchase is posted to the cloud save at once.</summary>
     static readonly Action<IAPOffer, string?> s_cloud_save_after_purchase = (_, _) => CloudSaveHandler.on_purchase_completed_listener();
 
-    NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open;
+    NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open, m_free_currency_tutorial_offer_active;
+    NamedValueObject? m_free_currency_tutorial_offer_object;
 
     public static event Action? on_shop_status_updated_event;
 
@@ -22,6 +28,17 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
 
     public bool IsSaleEnabled => m_sale_enabled.get_value();
     public bool IsOfferPackAvailable => m_is_offer_pack_available.get_value();
+
+    /// <summary>While the coin bank's free pack is in the shop.</summary>
+    public bool IsFreeCurrencyTutorialActive
+    {
+        get
+        {
+            if (m_free_currency_tutorial_offer_object is null)
+                register_named_values();
+            return m_free_currency_tutorial_offer_object.get_value() is not null;
+        }
+    }
 
     protected override void on_create()
     {
@@ -61,6 +78,25 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         m_is_offer_pack_available = NamedValueRegistry.Root.set_bool("Shop.IsOfferPackAvailable", false);
         m_sale_enabled = NamedValueRegistry.Root.set_bool("Shop.SaleEnabled", false);
         m_shop_open = NamedValueRegistry.Root.set_bool("DialogShop.ShopOpen", false);
+        NamedValueRegistry.Root.set_int("Shop.FreeCurrencyTutorialAmount", ABVariables.COIN_BANK_TUTORIAL_SPECIAL_PACK_COIN_AMOUNT.Value);
+        m_free_currency_tutorial_offer_object = NamedValueRegistry.Root.set_object("Shop.FreeCurrencyTutorialObject", null);
+        m_free_currency_tutorial_offer_active = NamedValueRegistry.Root.set_bool("Shop.FreeCurrencyOfferActive", false);
+    }
+
+    /// <summary>The coin bank's free pack takes the offer pack's place in the shop, and no pack starts meanwhile.</summary>
+    public void initialize_free_currency_tutorial_offer()
+    {
+        OfferPackManager.BlockOfferActivation = true;
+        m_free_currency_tutorial_offer_object.set_value(ResourceManager.Instance.load_template(m_free_currency_tutorial_offer_resource_id));
+        m_free_currency_tutorial_offer_active.set_value(true);
+    }
+
+    public void dismiss_free_currency_tutorial_offer()
+    {
+        m_free_currency_tutorial_offer_object.set_value(null);
+        m_free_currency_tutorial_offer_active.set_value(false);
+        OfferPackManager.BlockOfferActivation = false;
+        SaveSystemHelper.save_bool(FREE_CURRENCY_TUTORIAL_HAS_BEEN_COLLECTED_SAVE_KEY, true);
     }
 
     /// <summary>The purchase of an offer; the tag becomes its game info.</summary>
