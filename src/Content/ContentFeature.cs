@@ -47,4 +47,10 @@ abstract class ContentFeature
 
     /// <summary>What a feature adds to one of the shared screens, over the screen's own parts.</summary>
     public virtual IEnumerable<SceneObject> screen_parts(ScreenType screen) => [];
+
+    /// <summary>Parts of the HUD's top, placed from its top edge, that slide away with it: the corners below the marquee.</summary>
+    public virtual IEnumerable<SceneObject> hud_top_parts() => [];
+
+    /// <summary>What else is kept beneath the premium-item manager: the toasts' timers, with their toasts.</summary>
+    public virtual IEnumerable<SceneObject> premium_item_helpers() => [];
 }

@@ -30,6 +30,7 @@ public static class GameContent
         CoreContent.register(catalog);
         EconomyContent.register(catalog);
         BoostsContent.register(catalog);
+        ToastsContent.register(catalog);
         ShopContent.register(catalog);
         DialogsContent.register(catalog);
         BindingsContent.register(catalog);

@@ -12,6 +12,7 @@ static class MainScene
         BundleContent.manager(),
         .. EconomyContent.managers(),
         BoostsContent.managers(),
+        ToastsContent.managers(),
         .. ShopContent.managers(),
         .. ItemsContent.managers(),
         CollectionsContent.managers(),

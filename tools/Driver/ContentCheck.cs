@@ -440,7 +440,7 @@ sealed class ContentCheck
         typeof(TimedCallbackRegistry), typeof(TransformChangeApplier), typeof(TransitionAnimation),
         typeof(TweenController), typeof(TweenScalePerAxis), typeof(UIButtonAction), typeof(UIButtonHold),
         typeof(UILocalize), typeof(UIParticleHandler), typeof(UIRootAdjustor), typeof(ValueAnimationBinding),
-        typeof(ValueAtlasBinding), typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
+        typeof(ValueBindingTool), typeof(ValueGridUpdateBinding),
         typeof(ValueMaterialBinding), typeof(ValueMeshBinding),
         typeof(ValueParticleBinding), typeof(ValuePositionBinding), typeof(ValueSpriteFillCountingBinding),
         typeof(ValueTextFieldNumberBinding), typeof(ValueTextureBinding), typeof(ValueTweenBinding),

@@ -48,6 +48,7 @@ static class BoostsContent
     public static SceneObject managers() => node("BonusItemsManager", new BonusItemsManager(), new BonusItemsSale())
         .with(OFFERS.Select(item))
         .with(ContentFeature.All.SelectMany(feature => feature.premium_items()))
+        .with(ContentFeature.All.SelectMany(feature => feature.premium_item_helpers()))
         .with(node(PrizelineSpawnPremiumItem.IDENTIFIER, new PrizelineSpawnPremiumItem
         {
             m_identifier = PrizelineSpawnPremiumItem.IDENTIFIER,

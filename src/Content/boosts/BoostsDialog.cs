@@ -13,7 +13,9 @@ static class BoostsDialog
 
     public static SceneObject build() =>
         dialog("Boosts", Palette.Orange, "CloseDialog",
-            row(balance(), words("", Lettering.Heading).showing("Boost.SalePercentage", "{0}% off!").when(SALE)),
+            row(balance(), words("", Lettering.Heading).showing("Boost.SalePercentage", "{0}% off!").when(SALE),
+                button("Golden Offer", GoldenBoostPremiumItem.OPEN_DIALOG_CALLBACK, Palette.Gold, Icons.Crown, 330, 100)
+                    .named("GoldenOffer")),
             column(14, BoostsContent.OFFERS.Select(offer_row)))
         .as_dialog("Boosts", back_stop: true);
 

@@ -46,11 +46,17 @@ static class MembershipContent
                     m_identifier = "OfflineRegen", m_item_meta_data_type_id = ItemMetaDataTypeID.OfflineRegenMultiplier,
                     m_amount_per_level = [2],
                 }),
-                // TODO(shop): the golden boost offer's reward, RewardGoldenOfferEffect, shared with its item's save keys
-                perk(ItemMetaDataTypeID.BoostGoldenOfferEffect, null, DAY),
+                golden_perk(),
                 perk(ItemMetaDataTypeID.SuspendInternalInterstitials),
                 perk(ItemMetaDataTypeID.GoldenMysteryBoxActivation),
                 perk(ItemMetaDataTypeID.GoldenRewardedChestActivation)));
+
+    /// <summary>A golden offer each day, its rewards drawn as the offer draws them and kept under the same keys.</summary>
+    static SceneObject golden_perk()
+    {
+        (SceneObject[] lists, RewardGoldenOfferEffect reward) = GoldenOfferContent.reward_with_lists();
+        return perk(ItemMetaDataTypeID.BoostGoldenOfferEffect, reward, DAY).with(lists);
+    }
 
     static SceneObject perk(ItemMetaDataTypeID id, RewardBase? reward = null, int period = -1, bool accumulates = false) =>
         node(id.ToString(), reward, new MembershipReward

@@ -61,5 +61,3 @@ sealed class ShopFeatureContent : ContentFeature
     };
 }
 
-// TODO(shop): notification_rows: the three "GoldenBoostOffer" identifiers, with the action "OpenDialog" and its
-//   parameter "Boost"

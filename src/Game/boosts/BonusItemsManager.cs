@@ -16,6 +16,9 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
 
     public static bool IsInitialized { get; private set; }
 
+    /// <summary>The toasts' timers beneath, one per placement, in scene order.</summary>
+    public BonusTestTimer[] BonusTestTimers { get; private set; } = [];
+
     public bool CoinWallPurchaseEnabled { get => CoinWallSwitch.get_value(); set => CoinWallSwitch.set_value(value); }
 
     private NamedValueBool CoinWallSwitch =>
@@ -27,6 +30,8 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
         create_toast_batch();
         m_available_items = get_components_in_children<PremiumItem>();
         Array.ForEach(m_available_items, item => item.init());
+        BonusTestTimers = get_components_in_children<BonusTestTimer>();
+        Array.ForEach(BonusTestTimers, timer => timer.init());
         IsInitialized = true;
         on_initialized_event?.Invoke();
     }

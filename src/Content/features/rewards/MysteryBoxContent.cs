@@ -98,32 +98,62 @@ static class MysteryBoxContent
     /// A crate that rocks until it is tapped, then bursts into the picture of what it held; the win pays when the dialog
     /// closes.
     /// </summary>
+    const string VIP_AVAILABLE = "VIPGold.Membership.Available", VIP_ACTIVE = "VIPGold.Membership.Active";
+
+    /// <summary>
+    /// The box to open, and once VIP Gold is for sale a golden one beside it: a member opens both, anyone else is offered the
+    /// membership by it.
+    /// </summary>
     static SceneObject dialog()
     {
-        const float ROOM = 460;
-        var crate = pressable("OpenBox",
-                node("Rocking", icon(MysteryBoxModel.ICON, 360))
+        const float ROOM = 460, HALF = CONTENT_WIDTH / 2;
+        return Kit.dialog("Mystery Box!", Palette.Purple, null,
+                area(CONTENT_WIDTH, ROOM,
+                    node("Single", glow(620, Palette.Purple.Light), half(golden: false, 360)).unless(VIP_AVAILABLE),
+                    node("WithGolden",
+                        glow(400, Palette.Purple.Light).at(-HALF / 2, 0),
+                        rays(420, Palette.Gold).at(HALF / 2, 0),
+                        glow(400, Palette.Gold.Light).at(HALF / 2, 0),
+                        half(golden: false, 280).at(-HALF / 2, 0),
+                        half(golden: true, 280).at(HALF / 2, 0)).when(VIP_AVAILABLE)),
+                area(CONTENT_WIDTH, 200,
+                    label("Tap the box to open it!", Lettering.Caption, height: 80).unless(NORMAL_BOX_REVEALED).unless(VIP_AVAILABLE),
+                    label("Tap the boxes to open them!", Lettering.Caption, height: 80).unless(NORMAL_BOX_REVEALED).when(VIP_AVAILABLE),
+                    label("", Lettering.Heading, height: 190).showing(REWARD_DESCRIPTION).popping_in(0.15f)
+                        .when(NORMAL_BOX_REVEALED).unless(VIP_AVAILABLE),
+                    node("Both",
+                        label("", Lettering.Heading.sized(44), HALF - 20, 190).showing(REWARD_DESCRIPTION).popping_in(0.15f)
+                            .at(-HALF / 2, 0).when(NORMAL_BOX_REVEALED),
+                        label("", Lettering.Heading.sized(44), HALF - 20, 190).showing(GOLDEN_REWARD_DESCRIPTION).popping_in(0.15f)
+                            .at(HALF / 2, 0).when(GOLDEN_BOX_REVEALED),
+                        label("VIP Gold members open it too", Lettering.Caption.sized(32), HALF - 20, 120)
+                            .at(HALF / 2, 0).unless(VIP_ACTIVE).when(NORMAL_BOX_REVEALED)).when(VIP_AVAILABLE)),
+                area(CONTENT_WIDTH, 140,
+                    button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY)))
+            .as_dialog("MysteryBox");
+    }
+
+    /// <summary>A rocking crate that opens on a tap, and the pictures of what it may hold, of which only the won one stays.</summary>
+    static SceneObject half(bool golden, float size)
+    {
+        string revealed = golden ? GOLDEN_BOX_REVEALED : NORMAL_BOX_REVEALED;
+        SceneObject box = icon(MysteryBoxModel.ICON, size);
+        if (golden)
+            box.tinted(Palette.Gold);
+        var crate = pressable(golden ? "OpenGoldenBox" : "OpenBox",
+                node("Rocking", box, golden ? icon(Icons.Crown, size * 0.4f).at(0, size * 0.42f) : null)
                     .with(new TweenRotation
                     {
                         From = new(0, 0, -6), To = new(0, 0, 6), Duration = 0.16f, Style = UITweener.PlayStyle.PingPong,
                         Easing = Easing.InOut,
                     }),
-                CLAIM_NORMAL_BOX_CALLBACK)
+                golden ? CLAIM_GOLDEN_BOX_CALLBACK : CLAIM_NORMAL_BOX_CALLBACK)
             .with(new ActivatorSound { m_trigger_type = Activator.TriggerType.OnClick, m_sound_to_play = Sound.SoundFX.PrizeBox });
         var pictures = node("Pictures", POOL.Select(entry =>
-            icon(entry.Picture, 300).named(entry.Reward().Identifier)
-                .with(new MysteryBoxSceneObjectEnable { m_reward_id = entry.Reward().Identifier })));
-        return Kit.dialog("Mystery Box!", Palette.Purple, null,
-                area(CONTENT_WIDTH, ROOM,
-                    glow(620, Palette.Purple.Light),
-                    crate.unless(NORMAL_BOX_REVEALED),
-                    node("Opened", showcase(pictures, 360).popping_in()).when(NORMAL_BOX_REVEALED)),
-                area(CONTENT_WIDTH, 200,
-                    label("Tap the box to open it!", Lettering.Caption, height: 80).unless(NORMAL_BOX_REVEALED),
-                    label("", Lettering.Heading, height: 190).showing(REWARD_DESCRIPTION).popping_in(0.15f)
-                        .when(NORMAL_BOX_REVEALED)),
-                area(CONTENT_WIDTH, 140,
-                    button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY)))
-            .as_dialog("MysteryBox");
+            icon(entry.Picture, size * 0.83f).named(entry.Reward().Identifier)
+                .with(new MysteryBoxSceneObjectEnable { m_reward_id = entry.Reward().Identifier, m_is_golden_reward = golden })));
+        return node(golden ? "Golden" : "Normal",
+            crate.unless(revealed),
+            node("Opened", showcase(pictures, size).popping_in()).when(revealed));
     }
 }

@@ -117,7 +117,7 @@ public sealed class MembershipReward : Component
         if (identifier != m_membership?.Identifier || !IsPeriodic)
             return;
         AccumulationCount = 1;
-        // TODO(shop): a golden boost offer's reward draws its choices anew (RewardGoldenOfferEffect.randomize_rewards)
+        (m_reward as RewardGoldenOfferEffect)?.randomize_rewards();
         start_reset_timer(m_reset_time_in_seconds, true);
     }
 
@@ -126,7 +126,7 @@ public sealed class MembershipReward : Component
         if (m_membership?.IsActive != true)
             return;
         add_pending_reward();
-        // TODO(shop): a golden boost offer's reward draws its choices anew (RewardGoldenOfferEffect.randomize_rewards)
+        (m_reward as RewardGoldenOfferEffect)?.randomize_rewards();
         start_reset_timer(m_reset_time_in_seconds, true);
     }
 

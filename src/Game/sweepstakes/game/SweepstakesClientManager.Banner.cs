@@ -59,9 +59,18 @@ public sealed partial class SweepstakesClientManager
         }
     }
 
-    // TODO(shop): hide the five sweepstakes toasts at once, in the order "SweepstakesLocked", "SweepstakesEntriesOrResults",
-    //   "SweepstakesEntriesOrResultsRightSide", "SweepstakesClaimPrize", "SweepstakesClaimPrizeRightSide"
-    static void hide_sweepstakes_toasts() { }
+    static readonly string[] s_toasts =
+    [
+        "SweepstakesLocked", "SweepstakesEntriesOrResults", "SweepstakesEntriesOrResultsRightSide", "SweepstakesClaimPrize",
+        "SweepstakesClaimPrizeRightSide",
+    ];
+
+    /// <summary>The banner says all that the sweepstakes' toasts would.</summary>
+    static void hide_sweepstakes_toasts()
+    {
+        foreach (string toast in s_toasts)
+            BonusTestTimer.hide_toast(toast);
+    }
 
     /// <summary>The debug page's direct switch, with no timer.</summary>
     public void debug_toggle_hud()

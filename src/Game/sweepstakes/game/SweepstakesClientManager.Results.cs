@@ -226,7 +226,8 @@ public sealed partial class SweepstakesClientManager
         m_menu_button_type.set_value((history.Sweepstakes ?? []).Any(each => each.Awards?.Any(award => award.RewardType == AWARD_TYPE_AMAZON_GIFT_CARD) == true)
             ? AWARD_TYPE_AMAZON_GIFT_CARD : AWARD_TYPE_PREMIUM_CURRENCY);
         m_has_unclaimed_prizes.set_value(claimable.IsValidObject);
-        // TODO(shop): when the claimable prize has gone, hide the "SweepstakesClaimPrize" toast on every toast timer at once
+        if (!claimable.IsValidObject)
+            BonusTestTimer.hide_toast("SweepstakesClaimPrize");
         m_your_winnings_sprite.set_value(claimable.IsValidObject ? "Button08" : "Button10");
         if (claimable.IsValidObject)
         {

@@ -50,7 +50,8 @@ static partial class Hud
             band().at(0, 27),
             coins.at(-382, -66),
             level_meter().at(-28, -66), dollars.at(287, -66), menu_button().at(474, -68),
-            dimmer(Art.Solid, 840, 122).at(174, -57, -5));
+            dimmer(Art.Solid, 840, 122).at(174, -57, -5))
+            .with(ContentFeature.All.SelectMany(feature => feature.hud_top_parts()));
         SceneObject bottom = sliding(HIDE_ALL, -520,
             income().at(-330, 300),
             drop_tutorial().at(0, 130),

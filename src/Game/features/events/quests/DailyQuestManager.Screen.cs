@@ -80,7 +80,8 @@ public sealed partial class DailyQuestManager
             spent_currencies.Add(DeltaDNAMetricsUtilities.construct_virtual_currency("PremiumCurrency", "PREMIUM_GRIND", cost));
         }
 
-        // TODO(boosts): the daily quests' toast takes NumQuestsCompleted as its count of earlier completions
+        // A quest finished at once needs no toast to tell of it.
+        BonusTestDailyQuests.PriorQuestsCompleted = NumQuestsCompleted;
         Sound.Instance.play_sfx(Sound.SoundFX.TierUpgrade);
         MetricsManagerBase.track_local_transaction(MetricsManagerBase.TransactionType.Trade, "QuestSkipped",
             DeltaDNAMetricsUtilities.convert_products_to_ddna_format(items: spent_items, virtual_currencies: spent_currencies),

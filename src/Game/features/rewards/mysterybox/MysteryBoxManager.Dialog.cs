@@ -27,6 +27,20 @@ public sealed partial class MysteryBoxManager
     private NamedValueBool? m_double_video_available, m_video_succeeded, m_video_prompted;
     private NamedValueBool? m_normal_box_revealed, m_golden_box_revealed, m_reward_claim_is_ready;
 
+    /// <summary>Raised once a membership bought with the dialog open has had its say on the golden box.</summary>
+    public static event Action? on_golden_box_filled_event;
+
+    private static TimeBasedMembership? VIPGold => TimeBasedMembershipManager.VIPGold;
+
+    private static bool IsMember => VIPGold is { IsActive: true };
+
+    private static bool IsGoldenBoxGranted =>
+        TimeBasedMembershipManager.Instance.live()?.is_reward_active_on_any_membership(ItemMetaDataTypeID.GoldenMysteryBoxActivation) == true;
+
+    private Subscription MembershipActivations => field ??= subscription(
+        () => TimeBasedMembership.on_new_membership_activated += on_new_membership_activated_listener,
+        () => TimeBasedMembership.on_new_membership_activated -= on_new_membership_activated_listener);
+
     private Vector3 m_flyoff_start_pos;
     private bool m_routine_running;
 
@@ -63,7 +77,7 @@ public sealed partial class MysteryBoxManager
         var callbacks = DefaultCallbackRegistry.Instance;
         // TODO(ads): WATCH_VIDEO_CALLBACK: with a connection, the uiInteraction metric and a video for the MysteryBox placement;
         //   IncentiveRewardMysteryBox's completion and failure events to on_video_complete_listener and on_video_failed_listener
-        // TODO(shop): CLAIM_GOLDEN_BOX_CALLBACK: offline "Internet Connection Required"; without VIPGold its purchase dialog
+        callbacks.register_callback(CLAIM_GOLDEN_BOX_CALLBACK, on_click_claim_golden_box_listener);
         callbacks.register_callback(CLAIM_NORMAL_BOX_CALLBACK, on_click_claim_normal_box_listener);
         callbacks.register_callback(CLAIM_NO_DOUBLE_CALLBACK, on_click_claim_no_double_listener);
     }
@@ -99,7 +113,7 @@ public sealed partial class MysteryBoxManager
         m_mystery_box_dialog = dialog;
         dialog_base.on_destroy_event += on_mystery_box_dialog_closed_listener;
         m_flyoff_start_pos = dialog.Transform.Position;
-        // TODO(shop): listen to TimeBasedMembership.on_new_membership_activated while the dialog is open
+        MembershipActivations.on();
         HardwareButtonInputManager.Instance.on_hardware_back_button_up_event += on_hardware_back_button_up_pressed_listener;
     }
 
@@ -112,8 +126,36 @@ public sealed partial class MysteryBoxManager
             return;
 
         m_normal_box_revealed.set_value(true);
-        // TODO(shop): while the VIPGold membership is active, ready only once the golden box is revealed too
-        m_reward_claim_is_ready.set_value(true);
+        m_reward_claim_is_ready.set_value(!IsMember || m_golden_box_revealed.get_value());
+    }
+
+    /// <summary>A member opens the golden box too; anyone else is offered the membership.</summary>
+    private void on_click_claim_golden_box_listener(int index, SceneObject? sender)
+    {
+        if (!StatusMessage.require_connection())
+            return;
+        if (VIPGold is not { IsActive: true })
+        {
+            VIPGold?.show_membership_purchase_dialog(index, sender);
+            return;
+        }
+        m_golden_box_revealed.set_value(true);
+        m_reward_claim_is_ready.set_value(m_normal_box_revealed.get_value());
+    }
+
+    /// <summary>Bought while the box is open, a membership with the golden box fills it at once.</summary>
+    private void on_new_membership_activated_listener(string identifier)
+    {
+        if (TimeBasedMembershipManager.Instance.live()?.get_membership(identifier)
+                ?.get_membership_reward(ItemMetaDataTypeID.GoldenMysteryBoxActivation) is null)
+            return;
+        if (CurrentGoldenReward is null)
+        {
+            CurrentGoldenReward = WeightedObjectHelper.get_random_weighted_entry(get_filtered_reward_pool());
+            if (CurrentGoldenReward is { } golden)
+                m_golden_reward_description.set_value(get_win_text(golden, m_video_succeeded.get_value() ? 1 : 0));
+        }
+        on_golden_box_filled_event?.Invoke();
     }
 
     private void on_click_claim_no_double_listener(int index, SceneObject? sender)
@@ -122,10 +164,10 @@ public sealed partial class MysteryBoxManager
             DialogManager.Instance.close(m_mystery_box_dialog);
     }
 
-    // TODO(shop): while VIPGold is active the gate is the golden box's reveal
+    /// <summary>A member may leave once the golden box is open; anyone else once the claim is ready.</summary>
     private void on_hardware_back_button_up_pressed_listener()
     {
-        if (m_reward_claim_is_ready.get_value() && IsDialogOpen)
+        if ((IsMember ? m_golden_box_revealed.get_value() : m_reward_claim_is_ready.get_value()) && IsDialogOpen)
             DialogManager.Instance.close(m_mystery_box_dialog);
     }
 
@@ -154,6 +196,7 @@ public sealed partial class MysteryBoxManager
 
     private void stop_listening_to_dialog()
     {
+        MembershipActivations.off();
         m_mystery_box_dialog.live()?.get_component<DialogBase>()?.on_destroy_event -= on_mystery_box_dialog_closed_listener;
         HardwareButtonInputManager.Instance.live()?.on_hardware_back_button_up_event -=
             on_hardware_back_button_up_pressed_listener;

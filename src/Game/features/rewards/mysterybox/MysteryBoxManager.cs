@@ -191,7 +191,8 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         else
             CurrentReward = WeightedObjectHelper.get_random_weighted_entry(pool);
 
-        // TODO(shop): when a membership grants GoldenMysteryBoxActivation, CurrentGoldenReward = another draw from the pool
+        if (IsGoldenBoxGranted)
+            CurrentGoldenReward = WeightedObjectHelper.get_random_weighted_entry(pool);
         if (CurrentReward is not null && !m_routine_running)
             start_routine(show_reward_dialog_routine());
         on_mystery_box_collected_event?.Invoke(CurrentReward, CurrentGoldenReward);

@@ -1,0 +1,157 @@
+using static CoinShover.Content.Kit;
+
+namespace CoinShover.Content;
+
+/// <summary>One bonus toast: the rule that shows it, and the button that slides in at its corner of the HUD.</summary>
+/// <param name="Title">A fixed line; <paramref name="TitleValue"/> shows a named value there instead.</param>
+/// <param name="CaptionCases">A line for each text that a named value may hold.</param>
+/// <param name="Premium">The premium item that a press buys, shown with its price; null for a toast whose press calls <paramref name="Callback"/>.</param>
+sealed record ToastOffer(
+    string Identifier, BonusToastPlacement Placement, Func<BonusTest> Kind, string Icon, Tone Tone, string Title,
+    string Caption = "", string? Premium = null, string? Callback = null, int Parameter = 0, string? TitleValue = null,
+    string? CaptionValue = null, (string Value, (string When, string Caption)[] Cases)? CaptionCases = null);
+
+/// <summary>The bonus toasts: their timers beneath the premium items, and their slide-in buttons below the marquee.</summary>
+static class ToastsContent
+{
+    public const float WIDTH = 480, HEIGHT = 156;
+
+    /// <summary>
+    /// Where each side's toast rests, from the top edge of the HUD: over the machine's rails, below where the player taps
+    /// to drop coins, and apart enough to leave the middle of the machine free.
+    /// </summary>
+    static readonly Dictionary<BonusToastPlacement, Vector3> s_rest = new()
+    {
+        [BonusToastPlacement.UpperRight] = new(290, -850, 0),
+        [BonusToastPlacement.UpperLeft] = new(-290, -850, 0),
+    };
+
+    public static readonly ToastOffer[] OFFERS =
+    [
+        boost("GiantCoin", () => new BonusTestGiantCoin { m_bonus_duration = 10, m_can_be_repeated = false }),
+        boost("CoinShower", () => new BonusTestCoinShower { m_bonus_duration = 10, m_can_be_repeated = false }),
+        boost("CoinWalls", () => new BonusTestCoinWall { m_bonus_duration = 10, m_can_be_repeated = false }),
+        // A speed item just collected: the walls would hold what it pushes forward. It buys at once.
+        new(BonusTestCoinWall.EXTENSION_TOAST_ID, BonusToastPlacement.UpperRight,
+            () => new BonusTestCoinWall { m_bonus_duration = 10, m_can_be_repeated = false, m_default_weight = 10 },
+            Icons.Walls, Palette.Blue, "Coin Walls", Premium: "CoinWalls"),
+        boost(PrizeBoxPremiumItem.IDENTIFIER, () => new BonusTestPrizeBox { m_bonus_duration = 10, m_can_be_repeated = false }),
+
+        new(GoldenBoostPremiumItem.IDENTIFIER, BonusToastPlacement.UpperLeft, () => new BonusTestGoldenBoostOffer(), Icons.Crown,
+            Palette.Gold, "Golden Offer", "Three boosts in one!", Callback: GoldenBoostPremiumItem.OPEN_DIALOG_CALLBACK),
+        new("FortuneWheel", BonusToastPlacement.UpperLeft, () => new BonusTestSpinWheel(), Icons.Wheel, Palette.Pink,
+            "Fortune Wheel", "Tap to spin!", Callback: "SpinWheel.on_show_spin_wheel_screen_receiver",
+            Parameter: (int)SpinWheelMode.Standard),
+        new("PremiumFortuneWheel", BonusToastPlacement.UpperLeft, () => new BonusTestPremiumSpinWheel(), Icons.Wheel, Palette.Purple,
+            "Premium spins!", "Tap to spin", Callback: "SpinWheel.on_show_spin_wheel_screen_receiver",
+            Parameter: (int)SpinWheelMode.Premium),
+        new("CraftingBoostReady", BonusToastPlacement.UpperLeft, () => new BonusTestCraftingBoostReady(), Icons.Key, Palette.Blue,
+            "Boost of the day", "Your keys pay for it!", Callback: "Menus.crafting_button_pressed"),
+        new("CraftingTreasureReady", BonusToastPlacement.UpperLeft, () => new BonusTestCraftingTreasureReady(), Icons.Chest,
+            Palette.Blue, "Workshop", "A chest is ready!", Callback: "Menus.crafting_button_pressed"),
+        new(BonusTestChipShoverUnlock.TOAST_ID, BonusToastPlacement.UpperLeft, () => new BonusTestChipShoverUnlock(),
+            Icons.GiantChip, Palette.Teal, "New machine!", "Tap to play", Callback: "Menus.chip_shover_toast_pressed_receiver"),
+        new("PrizelineUnlocked", BonusToastPlacement.UpperLeft,
+            () => new BonusTestPrizelineUnlocked { m_bonus_duration = 10, m_can_be_repeated = false },
+            Icons.Teddy, Palette.Pink, "New prizes!", "Tap to see them", Callback: "Menus.prizes_button_pressed",
+            Parameter: (int)ClickCallbackSource.Toast),
+        new("SpecialOffer", BonusToastPlacement.UpperLeft, () => new BonusTestSpecialOffer(), Icons.Shop, Palette.Green, "",
+            "In the shop now", Callback: "Menus.coin_shop_button_pressed_receiver", TitleValue: BonusTestSpecialOffer.NAME),
+        new(BonusTestDailyQuests.REWARD_OR_NEW_QUEST_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
+            Icons.Tasks, Palette.Teal, "Daily Quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK,
+            CaptionCases: (DailyQuestManager.TOAST_STRING,
+                [(DailyQuestManager.NEW_QUEST_TEXT, "New quests are here!"), (DailyQuestManager.REWARDS_UNLOCKED_TEXT, "Claim your reward!")])),
+        new(BonusTestDailyQuests.QUEST_COMPLETED_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
+            Icons.Check, Palette.Teal, "Quest complete!", "See your quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK),
+    ];
+
+    public static void register(Catalog catalog) => GoldenOfferContent.register(catalog);
+
+    public static SceneObject managers() =>
+        node("BonusItemSlideInButtonsManager", new BonusItemSlideInButtonsManager());
+
+    /// <summary>One timer per corner, holding that corner's toasts.</summary>
+    public static IEnumerable<SceneObject> timers() =>
+        s_rest.Keys.Select(placement => node($"BonusTestTimer{placement}", new BonusTestTimer { m_toast_placement = placement })
+            .with(OFFERS.Where(offer => offer.Placement == placement).Select(rule)));
+
+    public static IEnumerable<SceneObject> buttons() => OFFERS.Select(slide_in);
+
+    static ToastOffer boost(string identifier, Func<BonusTest> kind)
+    {
+        BoostOffer offer = BoostsContent.OFFERS.First(item => item.Identifier == identifier);
+        return new(identifier, BonusToastPlacement.UpperRight, kind, offer.Icon, Palette.Purple, offer.Name, Premium: identifier);
+    }
+
+    static SceneObject rule(ToastOffer offer)
+    {
+        BonusTest test = offer.Kind();
+        test.m_identifier = offer.Identifier;
+        // A press that opens something else ends in no purchase, so nothing would free the corner.
+        test.m_wait_for_purchased = offer.Premium is not null;
+        return node(offer.Identifier, test);
+    }
+
+    /// <summary>
+    /// The button stays where it is and holds the toast, which slides in from the screen's edge: a glossy pill with its
+    /// picture, what it offers, its price or a line more, and a bar that drains as its time runs out.
+    /// </summary>
+    static SceneObject slide_in(ToastOffer offer)
+    {
+        BonusItemSlideInButton button = new()
+        {
+            m_identifier = offer.Identifier,
+            m_premium_item_identifier = offer.Premium ?? "",
+            m_purchase_source = "Toast",
+            m_toast_placement = offer.Placement,
+            m_press_callback = offer.Callback ?? "",
+            m_press_parameter = offer.Parameter,
+        };
+        BoostOffer? boost = BoostsContent.OFFERS.FirstOrDefault(item => item.Identifier == offer.Premium);
+        // The walls' extension buys at once: there is no time to ask while the speed item pushes.
+        if (boost is not null && offer.Identifier == offer.Premium)
+            button.m_confirmation_dialog_info = new()
+            {
+                button_resource_id = Ids.of(boost.ButtonPath), header_text = boost.Name, secondary_header_text = boost.Details,
+            };
+        ToastBase toast = new()
+        {
+            m_identifier = offer.Identifier,
+            m_side = offer.Placement == BonusToastPlacement.UpperLeft ? ToastBase.Side.Left : ToastBase.Side.Right,
+            m_dismiss_on_click = false,
+        };
+        button.m_button = toast;
+        SceneObject pressed = pressable($"{offer.Identifier}Toast", looks(offer), "ButtonClicked")
+            .change<OnClickUseCallbackRegistry>(call => call.m_callback_parameter = (int)ClickCallbackSource.Toast)
+            .at(s_rest[offer.Placement])
+            .with(new ActivatorSound { m_trigger_type = Activator.TriggerType.OnEnable, m_sound_to_play = Sound.SoundFX.NewPrizeAppears })
+            .as_toast(toast);
+        return node($"{offer.Identifier}SlideIn", button, pressed);
+    }
+
+    static SceneObject looks(ToastOffer offer)
+    {
+        const float TEXT_X = 56, TEXT_WIDTH = 300;
+        SceneObject title = label(offer.Title, Lettering.Button.sized(40).on(offer.Tone), TEXT_WIDTH, 58).at(TEXT_X, 30);
+        if (offer.TitleValue is not null)
+            title.showing(offer.TitleValue);
+        SceneObject second = offer.Premium is { } premium
+            ? amount(Icons.ShoverDollar, "", Lettering.Number.sized(40)).at(TEXT_X, -22)
+                .with_on("Value", new ValueColorBinding { m_named_value = $"Toast.{premium}.TextColor" })
+            : label(offer.Caption, Lettering.Small.sized(31).on(offer.Tone), TEXT_WIDTH, 44).at(TEXT_X, -22);
+        if (offer.Premium is { } item)
+            second.part("Value").showing($"Toast.{item}.Cost");
+        if (offer.CaptionValue is not null)
+            second.showing(offer.CaptionValue);
+        if (offer.CaptionCases is var (value, cases))
+            second = node("Captions", cases.Select(@case =>
+                label(@case.Caption, Lettering.Small.sized(31).on(offer.Tone), TEXT_WIDTH, 44).when_equal(value, @case.When)))
+                .at(TEXT_X, -22);
+        return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
+            glow(190, Palette.Gold.Light).at(-WIDTH / 2 + 84, 6).pulsing(0.08f, 0.9f),
+            icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
+            title,
+            second,
+            bar(1, Palette.Gold, 280, 24).at(TEXT_X, -64).filling(BonusTestTimer.TOAST_TIMER_FILL));
+    }
+}
