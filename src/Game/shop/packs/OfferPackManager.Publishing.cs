@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace CoinShover;
 
 // What the shop, the toasts and the dialogs show of the current pack, and the buttons that buy or open it.
@@ -79,10 +77,8 @@ public sealed partial class OfferPackManager
         string value = pack.OfferValueText;
         m_offer_value.set_value(value);
         m_no_offer_data.set_value(string.IsNullOrWhiteSpace(value));
-        SceneObject? toast = pack.get_toast_object_by_visual_index();
-        if (toast is not null)
-            toast.Transform.LocalScale = new Vector3(TOAST_SCALE);
-        m_offer_toast_resource_object.set_value(toast);
+        // The toast's template is published as it is made: the UI is laid out in canvas pixels, at a scale of 1.
+        m_offer_toast_resource_object.set_value(pack.get_toast_object_by_visual_index());
         update_default_offer_values(pack.OfferPackIAPElement);
         if (!has_offer_activated)
             return;

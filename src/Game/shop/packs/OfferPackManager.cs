@@ -15,9 +15,6 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     public const string PURCHASE_FOCUS_CALLBACK = "OfferPackManager.on_purchase_focus_offer_pack";
     public const string OPEN_DIALOG_CALLBACK = "OfferPackManager.on_open_starter_pack_dialog";
 
-    /// <summary>The toast's template is shown at this scale.</summary>
-    const float TOAST_SCALE = 0.0019157088f;
-
     /// <summary>Seconds between refreshes of the countdown.</summary>
     [EditorField] internal float m_time_remaining_update_frequency = 0.9f;
 
