@@ -40,6 +40,8 @@ public static class GameContent
         catalog.add_scene(MainScene.NAME, MainScene.roots);
         BundleContent.register(catalog);
         ConfigContent.register(catalog);
+        OfferWallsContent.register(catalog);
+        InHouseContent.register(catalog);
         return catalog;
     }
 }

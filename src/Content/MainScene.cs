@@ -28,6 +28,8 @@ static class MainScene
         CoreContent.managers(),
         .. InstrumentsContent.managers(),
         .. DebugContent.managers(),
+        OfferWallsContent.managers(),
+        InHouseContent.managers(),
         Kit.ui_root(
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),

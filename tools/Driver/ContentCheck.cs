@@ -399,6 +399,7 @@ sealed class ContentCheck
         [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(ObjectiveReward)] = "features/events",
+        [typeof(InternalInterstitialPromoSerialData)] = "sweepstakes",
         [typeof(ObjectiveRewardTier)] = "features/events",
         [typeof(WidgetObjectiveTier)] = "features/events",
         [typeof(RemoveMeBehavior)] = "jackpot",

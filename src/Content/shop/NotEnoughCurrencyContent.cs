@@ -21,7 +21,11 @@ static class NotEnoughCurrencyContent
             "A spin of the gold wheel is yours!", Palette.Gold, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Premium)),
         (NEC.ButtonType.QuickIAP, quick_purchase),
         (NEC.ButtonType.SpecialOffer, () => OfferPackContent.special_offer(0)),
-        // TODO(ads): SpinWheelVideo, FreePrimaryCurrency, FreePremiumCurrency and the two onboarding videos
+        (NEC.ButtonType.FreePrimaryCurrency, () => free_offer("FreePrimaryCurrency", Icons.Coins, "Free Coins",
+            "Complete an offer for free coins!", Palette.Gold, OfferWallPlacement.OutOfCurrencyFreeCoins)),
+        (NEC.ButtonType.FreePremiumCurrency, () => free_offer("FreePremiumCurrency", Icons.ShoverDollar, "Free Dollars",
+            "Complete an offer for free Shover Dollars!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
+        // TODO(ads): SpinWheelVideo and the two onboarding videos
     ];
 
     static string path(NEC.ButtonType kind) => $"Dialogs/NotEnoughCurrency/{kind}";
@@ -69,6 +73,14 @@ static class NotEnoughCurrencyContent
                 {
                     m_callback_name = callback, m_callback_parameter = parameter, m_use_default_registry = true,
                 }).at(0, -80));
+
+    /// <summary>An offer wall's free currency: the dialog goes, and the wall opens.</summary>
+    static SceneObject free_offer(string name, string icon_name, string action, string pitch, Tone tone, OfferWallPlacement placement) =>
+        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(name).with(
+            icon(icon_name, 120).at(-270, 50),
+            label(pitch, Lettering.Body.sized(42), 420, 120).at(90, 50),
+            button(action, null, tone, icon_name, 520, 110).named(name + "Button").calls(NEC.DISMISS_CALLBACK)
+                .calls(OfferWallsFeatureContent.BUTTON, (int)placement).at(0, -80));
 
     /// <summary>The smallest pack that covers the cost, bought at once; one variant for each pack that it may be.</summary>
     static SceneObject quick_purchase() =>

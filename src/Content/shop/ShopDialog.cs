@@ -23,15 +23,22 @@ static class ShopDialog
             new DialogShop(),
             OfferPackContent.shop_slot(),
             countdown(),
-            section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins)),
-            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins)),
+            section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
+                free("FreeCoinsShop", OfferWallPlacement.ShopFreeCoins, "OfferwallManager.IsFreePrimaryAvailable")),
+            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins),
+                free("FreeDollarsShop", OfferWallPlacement.ShopFreePremiumCurrency, "OfferwallManager.IsFreePremiumAvailable")),
             MembershipContent.shop_banner())
         .as_dialog(NAME, back_stop: true);
 
-    static SceneObject section(string title, string icon_name, Tone tone, IEnumerable<ShopPack> packs) =>
+    static SceneObject section(string title, string icon_name, Tone tone, IEnumerable<ShopPack> packs, SceneObject extra) =>
         column(10,
-            row(12, icon(icon_name, 64), words(title, Lettering.Heading)),
+            row(12, icon(icon_name, 64), words(title, Lettering.Heading), extra),
             row(GAP, packs.Select(pack => card(pack, icon_name, tone))));
+
+    /// <summary>An offer wall's free currency beside the section's title, while the walls have some.</summary>
+    static SceneObject free(string name, OfferWallPlacement placement, string available) =>
+        area(190, 70, button("Free", null, Palette.Teal, width: 170, height: 70).named(name)
+            .calls(OfferWallsFeatureContent.BUTTON, (int)placement).when(available));
 
     const string SALE = "Shop.SaleEnabled", DISCOUNT = "Shop.Sale.IsDiscountSaleActive";
 

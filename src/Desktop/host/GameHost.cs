@@ -35,6 +35,9 @@ public sealed class GameHost : IDisposable
             },
             catalog);
         Handset.install(online: !options.IsOffline);
+        // The ad networks' servers credit completed offers through the backend, as the real ones would.
+        OfferWallSheet.QueueCredit = m_services is { } services_run
+            ? (player, source, type, data) => services_run.Backend.queue_packet(player, type, data, source) : null;
         if (options.IsEditor)
             QAToolkit.FileHandler = new QAToolkitFileHandler { SystemPath = QAToolkitPlugin.Folder };
         Scenes.load(options.IsSelfTest ? SelfTestContent.SCENE : GameContent.FIRST_SCENE);

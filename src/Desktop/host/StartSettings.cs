@@ -36,6 +36,7 @@ static class StartSettings
         ("account_key", TEXT, is_text),
         ("cloud_save_key", TEXT, is_text),
         ("sweepstakes_key", TEXT, is_text),
+        ("fyber_security_key", TEXT, is_text),
         ("qa_folder", "a folder", value => is_text(value) && value.IndexOfAny(Path.GetInvalidPathChars()) < 0),
         ("game_parameters", "a JSON object", is_json_object),
         ("backend_host", "a bm:// or bms:// address", address("bm", "bms")),

@@ -53,6 +53,9 @@ public static class Deployment
             values.set_int("Feedback.SenderPort", port);
     }
 
+    /// <summary>The token that the premium offer wall's network checks its server's calls with.</summary>
+    public static string FyberSecurityKey => Application.setting("fyber_security_key") ?? "Walls_have_offers_and_offers_have_ears";
+
     /// <summary>The content-delivery base address of the release build; "{0}" stands for the game's abbreviated name.</summary>
     public static string ContentDeliveryUrl => Application.setting("content_host") ?? "http://localhost/content";
 

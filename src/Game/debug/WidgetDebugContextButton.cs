@@ -26,9 +26,16 @@ public sealed class WidgetDebugContextButton : ComponentSingleton<WidgetDebugCon
             () => DialogWelcomeBack.on_welcome_back_displayed_event -= on_welcome_back_displayed_listener);
         listen(() => DialogWelcomeBack.on_welcome_back_dismissed_event += on_welcome_back_dismissed_listener,
             () => DialogWelcomeBack.on_welcome_back_dismissed_event -= on_welcome_back_dismissed_listener);
-        // TODO(ads): while an in-house interstitial shows, offer SkipInterstitial (InternalInterstitial.debug_force_dismiss),
-        //   and clear the button when it is dismissed
+        listen(() => InternalInterstitial.on_show_event += on_interstitial_shown_listener,
+            () => InternalInterstitial.on_show_event -= on_interstitial_shown_listener);
+        listen(() => InternalInterstitial.on_dismiss_event += on_interstitial_dismissed_listener,
+            () => InternalInterstitial.on_dismiss_event -= on_interstitial_dismissed_listener);
     }
+
+    static void on_interstitial_shown_listener(InternalInterstitial shown) =>
+        offer(ContextButtons.SkipInterstitial, shown.debug_force_dismiss);
+
+    static void on_interstitial_dismissed_listener(InternalInterstitial _) => Button.clear_quick_button();
 
     public static string label_of(ContextButtons context) => context.to_formatted_string();
 

@@ -36,8 +36,9 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
         m_player_premium_currency.set_value(PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency));
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
-        // TODO(ads): Menus.on_free_premium_currency_button_clicked_event and IncentiveManager.on_video_complete_event
-        //   refresh the free button's highlight
+        listen(() => OfferWallsFeature.on_free_premium_currency_button_clicked_event += update_free_premium_currency_button_highlight_visibility,
+            () => OfferWallsFeature.on_free_premium_currency_button_clicked_event -= update_free_premium_currency_button_highlight_visibility);
+        // TODO(ads): IncentiveManager.on_video_complete_event refreshes the free button's highlight too
     }
 
     public void register_named_values()
@@ -49,10 +50,16 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
     /// <summary>The free button stands out only at a low balance, while the offer walls have free dollars.</summary>
     public void update_free_premium_currency_button_highlight_visibility()
     {
-        // TODO(ads): visible at or below "Offerwall.FreePremiumCurrencyHighlightThreshold" while
-        //   OfferWallManagerCoinShover.IsFreePremiumAvailable, unless the button was tapped this session
-        m_is_free_premium_currency_highlight_visible.set_value(false);
-        on_free_premium_currency_button_highlight_updated_event?.Invoke(false);
+        (bool available, bool tapped) = (false, false);
+        foreach (GameFeature feature in GameFeature.Each)
+        {
+            if (feature.free_currency_offer(PlayerResourceType.PremiumCurrency) is { Offered: true } offer)
+                (available, tapped) = (true, tapped || offer.TappedThisSession);
+        }
+        available &= PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency)
+            <= ABVariables.FREE_PREMIUM_CURRENCY_HIGHLIGHT_THRESHOLD.Value;
+        m_is_free_premium_currency_highlight_visible?.set_value(available && !tapped);
+        on_free_premium_currency_button_highlight_updated_event?.Invoke(available);
     }
 
     public void show_status_message_and_popups(int delta, PlayerResourceChangeType earn_type)

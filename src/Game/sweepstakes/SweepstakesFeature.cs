@@ -2,6 +2,8 @@
 
 namespace CoinShover;
 
+// TODO(sweepstakes): in this folder, SweepstakesPromo : InternalInterstitialPromo ("SweepstakesPromo", remote name "DailySweepstakesPromo"), its record, dialog, conditions and activate action
+
 /// <summary>Where the sweepstakes meet the game: their start, counters, badge, notifications, level-up row and report.</summary>
 public sealed class SweepstakesFeature : GameFeature
 {
@@ -19,7 +21,7 @@ public sealed class SweepstakesFeature : GameFeature
             {
                 if (Statistics.DailySweepstakesClaimedEntriesLifetime == 0)
                 {
-                    // TODO(ads): TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete")
+                    TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete");
                     AppsFlyer.track_event(FIRST_DAILY_CLAIM);
                 }
                 Statistics.DailySweepstakesClaimedEntriesLifetime++;

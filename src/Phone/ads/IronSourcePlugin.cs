@@ -18,6 +18,10 @@ public sealed class IronSourcePlugin(Display display)
 
     readonly AdBanner m_banner = new(NETWORK);
     PluginProxy? m_callback;
+    string? m_user_id;
+
+    /// <summary>The backend's number for this network's offer-wall credits.</summary>
+    const int OFFER_WALL_SOURCE = 7;
     Task m_chain = Task.CompletedTask;
     bool m_videos, m_interstitials;
     bool m_video_ready, m_interstitial_ready;
@@ -50,9 +54,9 @@ public sealed class IronSourcePlugin(Display display)
     public object instance() => this;
 #pragma warning restore IDE1006
 
-    public void init(string? app_key, string? user_id, PluginProxy callback) => m_callback = callback;
+    public void init(string? app_key, string? user_id, PluginProxy callback) => (m_callback, m_user_id) = (callback, user_id);
     public void specify_gdpr_consent(bool does_consent) { }
-    public void set_user_id(string? user_id) { }
+    public void set_user_id(string? user_id) => m_user_id = user_id;
     public void enable_sdk_logging() { }
     public void init_offerwall() { }
 
@@ -99,15 +103,18 @@ public sealed class IronSourcePlugin(Display display)
         m_interstitial_loads_at = Now + AdSettings.Delay + INTERSTITIAL_LOAD;
     }
 
-    /// <summary>This network's wall has no offers of its own: it shows that, and closes.</summary>
+    /// <summary>The wall of Shover Dollars, whose completed offers this network's server credits through the backend.</summary>
     public void show_offerwall(string? placement_alias)
     {
         string alias = placement_alias ?? "";
-        answer("offerwall_displayed_callback", details(alias));
-        display.show(new Sheet(NETWORK, "Offer wall", "No offers are available right now. Please try again later.")
+        if (HasNoFill)
         {
-            Buttons = [new("Close", () => answer("offerwall_dismissed_callback", details(alias)))],
-        });
+            answer("offerwall_failed_to_load_callback", failure(alias, "No fill"));
+            return;
+        }
+        answer("offerwall_displayed_callback", details(alias));
+        OfferWallSheet.show(display, NETWORK, OFFER_WALL_SOURCE, "Shover Dollars", [2, 6, 15], () => m_user_id,
+            () => answer("offerwall_dismissed_callback", details(alias)));
     }
 
     public void create_banner(int position, string? placement_alias)

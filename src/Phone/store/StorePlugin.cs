@@ -62,6 +62,7 @@ public sealed class StorePlugin
         ("com.example.coinshover.pack.weekendpack01", "Weekend Pack", 3.99m),
         ("com.example.coinshover.pack.valuepack01", "Value Pack", 0.99m),
         ("com.example.coinshover.pack.inventorypack01", "Restock Pack", 1.99m),
+        .. InHouseProducts.All,
     ];
 
     readonly Display m_display;

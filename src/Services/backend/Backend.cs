@@ -92,9 +92,11 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
             Open.Sessions.close_all();
     }
 
-    /// <summary>Queues a packet as customer service would, and returns its id.</summary>
+    /// <summary>Queues a packet as customer service would, or as another party's server does, and returns its id.</summary>
     /// <param name="player">An account's id or user name.</param>
-    public string queue_packet(string player, string type, string data) => locked(() => Open.Packets.queue(player, type, data));
+    /// <param name="source">Who sends it: 0 for the game's own staff, else the number of an ad network's server.</param>
+    public string queue_packet(string player, string type, string data, int source = 0) =>
+        locked(() => Open.Packets.queue(player, type, data, source));
 
     public void Dispose()
     {

@@ -26,6 +26,21 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void a_countdown_text_is_kept_while_its_second_lasts_and_is_right_after_many_others()
+    {
+        string first = DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(93784.2));
+        Assert.Equal("26:03:04", first);
+        Assert.Same(first, DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(93784.9)));
+        // More countdowns than are kept, each asked for again: every text is still its own.
+        for (int round = 0; round < 2; round++)
+        {
+            for (int seconds = 0; seconds < 20; seconds++)
+                Assert.Equal($"00:00:{seconds:00}", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds)));
+        }
+        Assert.Equal("00:00:00", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(0.5)));
+    }
+
+    [Fact]
     public void scene_objects_sort_by_name_and_compare_with_nothing_else()
     {
         ComparableSceneObject[] sorted = [.. new[] { "Chute", "Ball", "Drum" }.Select(name => new ComparableSceneObject(new SceneObject(name)))];

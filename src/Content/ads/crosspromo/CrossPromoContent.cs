@@ -55,7 +55,7 @@ public static class CrossPromoContent
         """;
 
     /// <summary>The shared frame: a glossy card with the app's icon on the left and a "Play free" button.</summary>
-    static string toast(string sky_top, string sky_bottom, string icon, string title, string tagline, string accent) => $$"""
+    static string toast(string sky_top, string sky_bottom, string icon, string title, string tagline, string accent, int title_size = 40) => $$"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 480 160">
           <defs>
             <linearGradient id="sky" x1="0" y1="0" x2="0" y2="1">
@@ -72,14 +72,14 @@ public static class CrossPromoContent
           <rect x="4" y="2" width="472" height="148" rx="26" fill="url(#sky)" stroke="#fff6dc" stroke-width="5"/>
           <rect x="14" y="10" width="452" height="56" rx="20" fill="url(#gloss)"/>
           {{icon}}
-          <text x="172" y="66" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="40" fill="#fff"
+          <text x="172" y="66" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="{{title_size}}" fill="#fff"
                 stroke="#3a1c10" stroke-width="7" paint-order="stroke" stroke-linejoin="round">{{title}}</text>
-          <text x="174" y="98" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="19" fill="{{accent}}">{{tagline}}</text>
+          <text x="174" y="96" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="20" fill="{{accent}}">{{tagline}}</text>
           <rect x="300" y="108" width="156" height="34" rx="17" fill="#235c16"/>
           <rect x="300" y="104" width="156" height="34" rx="17" fill="url(#button)" stroke="#fff6dc" stroke-width="3"/>
           <text x="378" y="128" text-anchor="middle" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="20"
                 fill="#fff" stroke="#235c16" stroke-width="4" paint-order="stroke">PLAY FREE</text>
-          <text x="174" y="132" font-family="Lato, Quicksand, sans-serif" font-size="15" fill="#fff" opacity="0.85">From the makers of Coin Shover</text>
+          <text x="174" y="130" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="16" fill="#fff" opacity="0.9">NEW GAME</text>
         </svg>
         """;
 
@@ -96,7 +96,7 @@ public static class CrossPromoContent
           <rect x="-28" y="26" width="56" height="16" rx="6" fill="#fff6dc" stroke="#5a2a0c" stroke-width="3"/>
           <path d="M-18 26 v16 M-6 26 v16 M6 26 v16 M18 26 v16" stroke="#5a2a0c" stroke-width="2"/>
         </g>
-        """, "Tiki Tumble", "Stack the totems. Don't let them fall!", "#fff2a8");
+        """, "Tiki Tumble", "Stack the totems sky-high!", "#fff2a8");
 
     static string crab_claw() => toast("#ff8a5c", "#c23a4a", """
         <g transform="translate(86 80)">
@@ -112,5 +112,5 @@ public static class CrossPromoContent
           <path d="M-10 36 q10 8 20 0" stroke="#8a1c12" stroke-width="3" fill="none" stroke-linecap="round"/>
           <path d="M-62 52 q31 -12 62 0 t62 0 v10 h-124 z" fill="#ffe3a3"/>
         </g>
-        """, "Crab Claw Catch", "Grab the crabs, win the beach!", "#fff2a8");
+        """, "Crab Claw Catch", "Grab crabs, win the beach!", "#fff2a8", title_size: 33);
 }

@@ -22,6 +22,11 @@ static class WelcomeBackDialog
             item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
                     sticker("NEW", 112).at(40, 88)),
                 heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
+        [DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall] = () =>
+            offer_wall(OfferWallPlacement.WelcomeBackFreeCoins, Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!"),
+        [DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall] = () =>
+            offer_wall(OfferWallPlacement.WelcomeBackFreePremiumCurrency, Icons.ShoverDollar, "Free Shover Dollars!",
+                "Complete an offer and earn Shover Dollars. Tap here!"),
         [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
             item(icon(Icons.Chest, 180), heading("New: the coin bank"),
                 text("Free coins now refill however many coins you have won.")),
@@ -97,6 +102,11 @@ static class WelcomeBackDialog
             node("Full",
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
                 report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
+
+    /// <summary>An item that opens an offer wall when tapped, leaving the dialog.</summary>
+    static SceneObject offer_wall(OfferWallPlacement placement, string icon_name, string title, string description) =>
+        pressable(placement.ToString(), item(icon(icon_name, 180), heading(title), text(description)))
+            .calls(OfferWallsFeatureContent.BUTTON, (int)placement).calls("WelcomeBack.on_close_click");
 
     static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)
     {

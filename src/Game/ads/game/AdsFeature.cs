@@ -2,7 +2,7 @@ namespace CoinShover;
 
 // The adverts' points in the game, which their GameFeature fills.
 //
-// TODO(ads): start_up_steps: "AdSystemCoinShover", "OfferWallManagerCoinShover" and "IncentiveManager":
+// TODO(ads): start_up_steps: "AdSystemCoinShover" and "IncentiveManager":
 //   each manager's init()
 // TODO(ads): back_key_handlers: at BackKeyOrder.AD_LOADING_SCREENS, claim the key while the video or the offer-wall
 //   loading screen is displayed; menu_key_handlers: claim the key while AdSystemCoinShover.IsInterstitialActive or

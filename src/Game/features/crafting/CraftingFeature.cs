@@ -2,6 +2,8 @@
 
 namespace CoinShover;
 
+// TODO(crafting): in this folder, CraftingEventPromo : InternalInterstitialPromo ("CraftingEventPromo"), its record, dialog, conditions and activate action
+
 /// <summary>Where crafting meets the game: its managers' start, the menu's badges, and its screen over the prizes.</summary>
 public sealed class CraftingFeature : GameFeature
 {

@@ -60,7 +60,7 @@ public static class DateTimeUtilities
     public static string get_formatted_time_span(TimeSpan time_span, bool verbose = false)
     {
         if (!verbose)
-            return $"{Math.Floor(time_span.TotalHours):00}:{time_span.Minutes:00}:{time_span.Seconds:00}";
+            return clock_text(time_span);
 
         var (amount, unit) = time_span.TotalSeconds switch
         {
@@ -72,6 +72,33 @@ public static class DateTimeUtilities
         double whole = Math.Floor(amount);
         return $"{whole} {unit}{(whole == 1 ? "" : "s")}";
     }
+
+    /// <summary>
+    /// Countdowns ask for their text many times a second, and several run at once: the last few texts are kept, so that a
+    /// text that has not changed since it was last asked for costs nothing.
+    /// </summary>
+    sealed record ClockText(long Seconds, string Text);
+
+    static readonly ClockText?[] s_clock_texts = new ClockText?[8];
+    static int s_next_clock_text;
+
+    static string clock_text(TimeSpan time_span)
+    {
+        if (time_span.Ticks < 0)
+            return format_clock(time_span);
+        long seconds = time_span.Ticks / TimeSpan.TicksPerSecond;
+        foreach (ClockText? kept in s_clock_texts)
+        {
+            if (kept is not null && kept.Seconds == seconds)
+                return kept.Text;
+        }
+        string text = format_clock(time_span);
+        s_clock_texts[(uint)++s_next_clock_text % s_clock_texts.Length] = new ClockText(seconds, text);
+        return text;
+    }
+
+    static string format_clock(TimeSpan time_span) =>
+        $"{Math.Floor(time_span.TotalHours):00}:{time_span.Minutes:00}:{time_span.Seconds:00}";
 
     /// <summary>The form in which dates are stored; it keeps the kind.</summary>
     public static string datetime_to_binary_string(DateTime date) => date.ToBinary().ToString(CultureInfo.InvariantCulture);

@@ -144,8 +144,12 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
                 best = (priority, button);
         }
 
-        // TODO(ads): FreePremiumCurrency (ISOfferwall) in premium mode and FreePrimaryCurrency (Offerwall) in primary mode,
-        //   while the offer walls are enabled and have that currency on offer
+        bool premium = m_is_premium_mode?.get_value() == true;
+        OfferWallManagerCoinShover? walls = OfferWallManagerCoinShover.Instance.live() is { IsOfferWallEnabled: true } on ? on : null;
+        consider(ButtonType.FreePremiumCurrency, premium && walls?.IsFreePremiumAvailable == true,
+            ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_IS_OFFERWALL.Value);
+        consider(ButtonType.FreePrimaryCurrency, !premium && walls?.IsFreePrimaryAvailable == true,
+            ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_TJ_OFFERWALL.Value);
         consider(ButtonType.QuickIAP, true, ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_QUICK_IAP.Value);
         consider(ButtonType.SpecialOffer, ShopManager.Instance.live()?.IsOfferPackAvailable == true,
             ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SPECIAL_OFFER.Value);

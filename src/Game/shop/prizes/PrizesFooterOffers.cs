@@ -96,9 +96,9 @@ public sealed partial class PrizesFooterOffers : ComponentSingleton<PrizesFooter
             s_num_views_without_purchase = SaveSystemHelper.get_int(NUM_VIEWS_WITHOUT_PURCHASE_KEY, 0);
         if (InternalInterstitialIAPSerialData.get_serial_data(IDENTIFIER) is { } record)
         {
-            m_price_point_identifier = record.PricePointIdentifier;
-            m_default_offer_name = record.DefaultOfferName;
-            m_internal_interstitial_iap_rewards = [.. record.RewardData];
+            m_price_point_identifier = record.m_price_point_identifier;
+            m_default_offer_name = record.m_default_offer_name;
+            m_internal_interstitial_iap_rewards = [.. record.m_reward_data];
         }
         listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);

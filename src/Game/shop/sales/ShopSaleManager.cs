@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace CoinShover;
 
@@ -120,8 +119,7 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
     public string SaleTimeRemainingText => format_time(SaleTimeRemaining);
 
     /// <summary>Whole hours, however many, then minutes and seconds: "26:03:04".</summary>
-    public static string format_time(TimeSpan span) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}",
-        Math.Floor(span.TotalHours), span.Minutes, span.Seconds);
+    public static string format_time(TimeSpan span) => DateTimeUtilities.get_formatted_time_span(span);
 
     static TimeSpan left(DateTime end, DateTime date) => end - date is { Ticks: > 0 } span ? span : TimeSpan.Zero;
 

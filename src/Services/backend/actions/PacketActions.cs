@@ -30,11 +30,12 @@ sealed class PacketActions(Database database, TimeProvider clock, string app_id)
     long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Returns the packet's id.</summary>
-    public string queue(string player, string type, string data)
+    /// <param name="source">0 for the game's own staff.</param>
+    public string queue(string player, string type, string data, int source = 0)
     {
         string id = Secrets.random();
         database.execute("INSERT INTO packets VALUES ($1, $2, $3, $4, $5, $6, $7, NULL)",
-            id, account_of(player), type, OWN_SOURCE, data, Now, PENDING);
+            id, account_of(player), type, source == 0 ? OWN_SOURCE : source.ToString(CultureInfo.InvariantCulture), data, Now, PENDING);
         return id;
     }
 

@@ -206,7 +206,7 @@ public sealed partial class BalloonPopManager
         ShakeSystem.Instance.ShakeEnabled = false;
         // TODO(ads): hide the banner with the reason "ShowScratchOffGame"
         MachineProxy.CurrentMachine?.pause(true, false, PAUSE_CALLER);
-        // TODO(ads): switch the in-house interstitials off
+        InternalInterstitial.InternalInterstitialsEnabled = false;
         HardwareButtonInputManager.Instance.live()?.AreHardwareButtonsEnabled = false;
         m_exit_coin_swipe_visible?.set_value(false);
         m_exit_confirmation_object.live()?.set_active(false);
@@ -226,7 +226,7 @@ public sealed partial class BalloonPopManager
         ShakeSystem.Instance.ShakeEnabled = true;
         // TODO(ads): show the banner again, not forced
         MachineProxy.CurrentMachine?.pause(false, false, PAUSE_CALLER);
-        // TODO(ads): switch the in-house interstitials on
+        InternalInterstitial.InternalInterstitialsEnabled = true;
         HardwareButtonInputManager.Instance.live()?.AreHardwareButtonsEnabled = true;
     }
 

@@ -73,6 +73,7 @@ public sealed partial class Main
         new("NetworkTime", NetworkTime.initialize),
         StartUpStep.place("SweepstakesClientManager"),
         StartUpStep.place("AdSystemCoinShover"),
+        StartUpStep.place("InHouseInterstitials"),
         StartUpStep.place("TimeBasedMembershipManager"),
 
         new("DialogManager", () => DialogManager.Instance.init()),

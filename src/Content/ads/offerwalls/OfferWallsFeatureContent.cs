@@ -1,0 +1,32 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.Content.OfferWallsFeatureContent))]
+
+namespace CoinShover.Content;
+
+/// <summary>The offer walls' buttons in the game's shared screens: above the HUD's dock and in the menu.</summary>
+sealed class OfferWallsFeatureContent : ContentFeature
+{
+    public const string BUTTON = "Menus." + OfferWallsFeature.OFFER_WALL_BUTTON;
+    const string FREE_COINS = "OfferwallManager.IsFreePrimaryAvailable", FREE_DOLLARS = "OfferwallManager.IsFreePremiumAvailable";
+    const string HIGHLIGHT = "IsFreeCoinHighlightVisible";
+
+    /// <summary>The free-coins button floats above the prizes' tile, and shines while the coins run low.</summary>
+    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    [
+        (Hud.DockOrder.PRIZES + 1, Kit.area(0, Hud.TILE,
+            node("FreeCoinsButton",
+                Kit.rays(260, Palette.Gold.Light).when(HIGHLIGHT),
+                Kit.icon_button(Icons.Coins, null, Palette.Gold, 150).named("FreeCoins")
+                    .calls(BUTTON, (int)OfferWallPlacement.HudFreeCoins)
+                    .with(Kit.label("Free", Lettering.Small.sized(34), 140).at(0, -62))
+                    .with(Kit.badge().at(54, 54).when(HIGHLIGHT)))
+                .at(-(Hud.TILE / 2 + 6), 190).when(FREE_COINS))),
+    ];
+
+    public override IEnumerable<SceneObject> menu_tiles() =>
+    [
+        MenuDialog.tile("Free Coins", Icons.Coins, Palette.Gold).calls(BUTTON, (int)OfferWallPlacement.MenuFreeCoins)
+            .calls("CloseDialog").when(FREE_COINS),
+        MenuDialog.tile("Free $", Icons.ShoverDollar, Palette.Green)
+            .calls(BUTTON, (int)OfferWallPlacement.MenuFreePremiumCurrency).calls("CloseDialog").when(FREE_DOLLARS),
+    ];
+}

@@ -1,0 +1,59 @@
+[assembly: CoinShover.Feature(typeof(CoinShover.OfferWallsFeature))]
+
+namespace CoinShover;
+
+/// <summary>Where the offer walls meet the game: their start, the buttons that open them, and their welcome-back items.</summary>
+public sealed class OfferWallsFeature : GameFeature
+{
+    /// <summary>The named callback of every offer-wall button; its index is the <see cref="OfferWallPlacement"/>.</summary>
+    public const string OFFER_WALL_BUTTON = "offer_wall_button_pressed_receiver";
+
+    /// <summary>Whether the free-coins or free-premium button was tapped in this run.</summary>
+    public static bool FreeCoinsTapped { get; private set; }
+    public static bool FreePremiumTapped { get; private set; }
+
+    /// <summary>A free-coins button was tapped; the coin counter's highlight listens.</summary>
+    public static event Action? on_free_coins_button_clicked_event;
+    public static event Action? on_free_premium_currency_button_clicked_event;
+
+    static OfferWallManagerCoinShover? Walls => OfferWallManagerCoinShover.Instance.live();
+
+    public override IEnumerable<StartUpStep> start_up_steps() =>
+        [new("OfferWallManagerCoinShover", () => OfferWallManagerCoinShover.Instance.init())];
+
+    public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
+        [(OFFER_WALL_BUTTON, Menus.paced((index, _) => offer_wall_button_pressed((OfferWallPlacement)index)))];
+
+    static void offer_wall_button_pressed(OfferWallPlacement placement)
+    {
+        // TODO(ads): skip while AdSystemCoinShover.IsInterstitialActive or IsWaitingForMoreGamesContent; set IncentiveManager's current incentive to PrimaryCurrency or PremiumCurrency
+        if ((int)placement < 100)
+        {
+            FreeCoinsTapped = true;
+            on_free_coins_button_clicked_event?.Invoke();
+        }
+        else
+        {
+            FreePremiumTapped = true;
+            on_free_premium_currency_button_clicked_event?.Invoke();
+        }
+        Walls?.show_offerwall(placement);
+    }
+
+    public override (bool Offered, bool TappedThisSession) free_currency_offer(PlayerResourceType currency) => currency switch
+    {
+        PlayerResourceType.PrimaryCurrency => (Walls is { IsOfferWallEnabled: true, IsFreePrimaryAvailable: true }, FreeCoinsTapped),
+        PlayerResourceType.PremiumCurrency => (Walls is { IsOfferWallEnabled: true, IsFreePremiumAvailable: true }, FreePremiumTapped),
+        _ => default,
+    };
+
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_TJ_OFFERWALL,
+            ("Primary Offerwall Or Video Available", () => Walls?.IsFreePrimaryAvailable == true),
+            ("Offerwall Enabled", () => Walls?.IsOfferWallEnabled == true)),
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_IS_OFFERWALL,
+            ("Premium Offerwall Or Video Available", () => Walls?.IsFreePremiumAvailable == true),
+            ("Offerwall Enabled", () => Walls?.IsOfferWallEnabled == true)),
+    ];
+}
