@@ -40,6 +40,7 @@ public static class ConfigContent
             "stringarray:CrossPromo.CrossPromoCampaignWaterfall": ["TikiTumble", "CrabClawCatch"],
             "string:CrossPromo.CrossPromoVersion": "1",
             "Plinth.Sweepstakes.Enabled": true,
+            "SeasonalContent.Enabled": true,
             "Plinth.Sweepstakes.EnabledGlobal": true,
             "Plinth.Sweepstakes.FilterTag": "CoinShover",
             "FTUESpawnSystem.SpecialCoinScript": "{{FIRST_SPECIAL_COINS}}",

@@ -69,7 +69,7 @@ public static class BundleContent
     {
         DLCBundleData record = bundle.Record();
         record.AssetBundleType = bundle.Type;
-        return node($"{bundle.Type}", record);
+        return node($"{bundle.Type}", [record, .. bundle.Conditions()]);
     }
 
     static ContentPack pack(Bundle bundle)
@@ -98,5 +98,8 @@ public static class BundleContent
         Func<DLCBundleData> Record)
     {
         public string ID => AssetBundleManager.ASSET_BUNDLE_ID[Type];
+
+        /// <summary>The feature prerequisites on the record, which hold its automatic download back until they are met.</summary>
+        public Func<IEnumerable<Component>> Conditions { get; init; } = () => [];
     }
 }

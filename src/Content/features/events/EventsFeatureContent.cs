@@ -19,6 +19,7 @@ sealed class EventsFeatureContent : ContentFeature
                     .with(Kit.label("Quests", Lettering.Small.sized(34), 140).at(0, -62))
                     .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.DailyQuests))))
                 .at(-(Hud.TILE / 2 + 6), 190))),
+        SeasonalHud.tile(),
     ];
 
     /// <summary>A new set when the claimed one's day is over, and a reminder of a chest left unopened.</summary>
@@ -34,9 +35,24 @@ sealed class EventsFeatureContent : ContentFeature
           "Title": "Your chest is waiting!", "Text": "Your daily quests are done. Come open your chest!",
           "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
         """,
+        .. SEASONAL_NOTIFICATIONS.Select(row => $$"""
+            { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
+              "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "SeasonalObjective" }
+            """),
     ];
 
-    // TODO(events): level_up_rows: LifecycleEvent
-    // TODO(events): notification_rows: the events'
-    // TODO(events): bundles: one for each seasonal theme and one for SeasonalShared, with their prerequisite
+    public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
+        [new() { m_unlock_type = ProgressionUnlockType.LifecycleEvent, m_sprite_name = Icons.Star, m_text = "Seasonal Events" }];
+
+    public override IEnumerable<BundleContent.Bundle> bundles() => SeasonalContentAssets.bundles();
+
+    /// <summary>The seasonal event's: a new event, one running, its last hours, its daily prize, and rewards left to claim.</summary>
+    static readonly (string Id, int Offset, string Title, string Text)[] SEASONAL_NOTIFICATIONS =
+    [
+        ("SeasonalContentStarted", 0, "A holiday event has begun!", "Collect seasonal coins and win festive prizes!"),
+        ("SeasonalContentActive", 86400, "Your event is on!", "Seasonal coins are waiting on the machine."),
+        ("SeasonalContentEnding", 0, "The event ends now!", "Come and claim your seasonal rewards."),
+        ("SeasonalContentPrizeReady", 0, "A holiday prize is ready!", "Come back to drop today's seasonal prize."),
+        ("SeasonalContentClaimsPending", 3600, "Rewards left to claim!", "Your seasonal rewards wait for you."),
+    ];
 }

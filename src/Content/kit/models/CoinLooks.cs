@@ -49,6 +49,7 @@ static class CoinLooks
         ["Dollar"] = new(Color.hex(0xB4F0A0), "\"$\"", Color.hex(0x14A038), s_ivory),
         ["Gem"] = new(s_silver, GEM, Color.hex(0x14A038), Color.hex(0xC8FFE6)),
         ["Gift"] = new(s_silver, GIFT, Color.hex(0xFF3E9E), s_ivory),
+        ["Seasonal"] = new(s_gold, s_star, Color.hex(0x22CDB8), s_ivory, "SEASON"),
         ["PrizeBox"] = new(s_gold, GIFT, Color.hex(0x4630C8)),
         ["ScratchOff"] = new(s_gold, TICKET, s_violet, s_ivory, "TOKEN"),
         ["Slots"] = new(s_gold, "\"7\"", s_ivory, s_red),

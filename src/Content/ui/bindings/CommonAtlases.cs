@@ -12,6 +12,7 @@ static class CommonAtlases
             ModelIcons.coin("IconGiftCoin", "Gift"),
             ModelIcons.coin("IconShoverDollarCoin", "Dollar"),
             ModelIcons.coin("IconSilverBurst", "SilverBurst"),
+            ModelIcons.coin("IconLifecycleCoin00", "Seasonal"),
             ModelIcons.coin("IconChipStack2", "ChipStack2", chip: true),
             ModelIcons.coin("Chip_ChanceChip", "Gambler", chip: true),
             .. pictured(Icons.Coin, "IconHUDCoin"),

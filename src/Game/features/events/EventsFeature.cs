@@ -5,10 +5,10 @@ namespace CoinShover;
 /// <summary>The live events' and daily quests' points in the game.</summary>
 public sealed class EventsFeature : GameFeature
 {
-    // TODO(events): start_up_steps: "SeasonalContentManager": SeasonalContentManager.init()
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("EventCalendar", EventCalendar.load_event_data),
+        new("SeasonalContentManager", () => SeasonalContentManager.Instance.init()),
         new("DailyQuestManager", () => DailyQuestManager.Instance.init()),
     ];
 
@@ -37,7 +37,7 @@ public sealed class EventsFeature : GameFeature
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
     [
         ("DailyQuest", () => DailyQuestManager.Instance.on_show_daily_quest_screen_receiver((int)DailyQuestDisplaySource.Notification, null)),
-        // TODO(events): "SeasonalObjective": SeasonalContentManager.show_objective_screen("Notification")
+        ("SeasonalObjective", () => SeasonalContentManager.Instance.live()?.show_objective_screen("Notification")),
     ];
 
     /// <summary>The streak, the set's end and the history of the last sets, for support.</summary>
@@ -54,28 +54,76 @@ public sealed class EventsFeature : GameFeature
             yield return $"\n{entry}";
     }
 
-    // TODO(events): back_key_handlers: at BackKeyOrder.EVENT_REWARD_GAME, while the seasonal reward game is active:
-    //   SeasonalContentManager.on_hardware_back_button_pressed; menu_key_handlers: claim the key while
-    //   SeasonalContentManager.IsRewardMiniGameActive
+    /// <summary>The back key while a reward game is open goes to it, and no further.</summary>
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+    [
+        (BackKeyOrder.EVENT_REWARD_GAME, () =>
+        {
+            if (SeasonalContentManager.Instance.live() is not { IsEnabled: true, IsRewardMiniGameActive: true } seasonal)
+                return false;
+            seasonal.on_hardware_back_button_pressed();
+            return true;
+        }),
+    ];
+
+    /// <summary>The menu key waits while a reward game is open.</summary>
+    public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
+        [(BackKeyOrder.EVENT_REWARD_GAME, () => SeasonalContentManager.Instance.live() is { IsRewardMiniGameActive: true })];
+
     // TODO(events): welcome_back_items: SeasonalContent, whose OnShownActions clears
     //   SeasonalPrizeWelcomeBackImageNeedsToBeShown, and FestivalWheelSpinOfferVideo
-    // TODO(events): holds_back(PrizeRedirect) while SeasonalContentManager.IsRewardMiniGameActive
-    // TODO(events): grant_from_customer_service: SeasonalPass, with event content available: purchase_seasonal_pass and the
-    //   message "{name} Awarded!"
-    // TODO(events): unlocks_at_level: LifecycleEvent => SeasonalContentManager's life-cycle event is enabled and level is its
-    //   UnlockLevel
+
+    /// <summary>The puzzles' redirect waits while a reward game is open.</summary>
+    public override bool holds_back(Hold moment) =>
+        moment == Hold.PrizeRedirect && SeasonalContentManager.Instance.live() is { IsRewardMiniGameActive: true };
+
+    /// <summary>Support's seasonal pass, while an event has its content.</summary>
+    public override bool grant_from_customer_service(ItemMetaDataTypeID item, int amount)
+    {
+        if (item != ItemMetaDataTypeID.SeasonalPass)
+            return false;
+        if (SeasonalContentManager.Instance.live() is { IsCurrentEventContentAvailable: true } seasonal)
+        {
+            seasonal.purchase_seasonal_pass();
+            StatusMessage.show_message($"{ItemMetaData.get_item_meta_data(item).NameSingular} Awarded!");
+        }
+        return true;
+    }
+
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
+        kind == ProgressionUnlockType.LifecycleEvent && SeasonalContentManager.Instance.live() is { LifeCycleEventEnabled: true } seasonal
+        && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
     // TODO(events): rating_triggers: a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s
     //   after a wall lowers
-    // TODO(events): once the HUD is built, FlyoffManager.Instance.m_widget_seasonal_points = the
-    //   seasonal counter
-    // TODO(events): in this folder, the kinds FeaturePrerequisiteFestivalWheelAvailable and
-    //   FeaturePrerequisiteWithinEventCalendarDateRange
-    // TODO(events): regen_bonus: SeasonalContentManager's CoinRegenRateOnlineSeconds, CoinRegenRateOfflineSeconds and
-    //   CoinRegenLimit
-    // TODO(events): resumes_at_machine: show the seasonal reward game when IsWaitingtoShowRewardGame, and answer true; on
-    //   RovIdide only for a player who was greeted before this return to the machine
-    // TODO(events): welcome_back_closing: spawn the daily seasonal prize when SeasonalContentManager can
-    // TODO(events): running_festival: the currency, identifier and level of the seasonal event (order 0) or the festival wheel
+    // TODO(events): in this folder, the kind FeaturePrerequisiteFestivalWheelAvailable
+    /// <summary>The seasonal rewards' lasting regeneration bonuses.</summary>
+    public override (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() =>
+        (SeasonalContentManager.CoinRegenRateOnlineSeconds, SeasonalContentManager.CoinRegenRateOfflineSeconds,
+            SeasonalContentManager.CoinRegenLimit);
+
+    /// <summary>A reward game that waits opens on the return to the machine.</summary>
+    public override bool resumes_at_machine(Machine machine)
+    {
+        if (SeasonalContentManager.Instance.live() is not { IsWaitingtoShowRewardGame: true } seasonal)
+            return false;
+        // TODO(events): on RovIdide only for a player who was greeted before this return to the machine
+        seasonal.show_reward_game();
+        return true;
+    }
+
+    /// <summary>The day's seasonal prize comes with the welcome back.</summary>
+    public override void welcome_back_closing()
+    {
+        if (SeasonalContentManager.Instance.live() is { CanSpawnDailySeasonalPrize: true } seasonal)
+            seasonal.spawn_daily_seasonal_prize();
+    }
+    /// <summary>The seasonal event, while it runs with its content.</summary>
+    public override (int Order, string Currency, string Id, int Level)? running_festival() =>
+        SeasonalContentManager.Instance.live() is { IsPhaseActive: true, CurrentSeasonalContent: { } content } seasonal
+            ? (0, nameof(PlayerResourceType.SeasonalPoints), content.EventIdentifier, seasonal.get_highest_earned_reward())
+            : null;
+
+    // TODO(events): running_festival: the identifier and level of the festival wheel
     //   event (order 2) that runs
     // TODO(events): boost_picture(TimedBoostCraftingEventKeyDoubler): with the crafting event's content available, its
     //   key-doubler sprite name and its atlas object

@@ -193,10 +193,8 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
     /// <summary>The themed sale's dates, from the first seasonal row of the calendar open now; kept when none is.</summary>
     void load_calendar_sale_dates()
     {
-        if (EventCalendar.first_open(EVENT_CATEGORY, BMDateTime.Now) is not { } row)
-            return;
-        ThemedSaleStartDate = row.SaleStart;
-        ThemedSaleEndDate = row.SaleEnd;
+        if (EventCalendar.first_open(EVENT_CATEGORY, BMDateTime.Now) is { } row)
+            (ThemedSaleStartDate, ThemedSaleEndDate) = (row.SaleStart, row.SaleEnd);
     }
 
     void update_timers()

@@ -101,7 +101,8 @@ public sealed partial class SweepstakesClientManager
         {
             return;
         }
-        // TODO(events): hold the prompts while a seasonal reward mini-game runs
+        if (SeasonalContentManager.Instance.live() is { IsRewardMiniGameActive: true })
+            return;
         // TODO(crafting): hold the prompts while the crafting screen shows
         Values.m_ftue_active.set_value(true);
         bool anonymous = AccountsManager.Instance.BMDisplayName == ANONYMOUS;

@@ -22,6 +22,11 @@ static class CoinKinds
         new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant(), popup("GiantCoin")] },
         new("Gift", GiftCoin) { LandingSound = gift_landing, Extras = () => [new RewardEffectGift(), popup("CoinGift")] },
         giant("Giant", GiantCoin, scale: 2, giant_landing),
+        new("Seasonal", SeasonalCoin)
+        {
+            CollectedSound = RareCollect, Extras = () => [new RewardSeasonalPoints { m_amount_per_level = [1] }],
+            Flight = (FlyoffContent.SEASONAL_POINT, SeasonalHud.POINTS_TARGET, typeof(RewardSeasonalPoints)),
+        },
         new("ShoverDollar", ShoverDollarCoin)
         {
             Look = "Dollar", Coins = 0, CollectedSound = RareCollect,

@@ -83,6 +83,9 @@ public abstract partial class EventContentManager<T> : ComponentSingleton<T>, IN
 
     public bool IsPhaseActive => m_current_phase == EventContentPhase.Active;
 
+    /// <summary>The one-time subscriptions of <see cref="hook_up_events"/> are made.</summary>
+    protected bool HasHookedUpEvents => m_hooked_up_events;
+
     public int UnlockLevel => ABVariables.get_int(m_unlock_level_leanplum_id, m_unlock_level);
 
     /// <summary>Enabled, for a player past the first session and at the unlock level.</summary>

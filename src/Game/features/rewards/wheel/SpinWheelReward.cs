@@ -175,7 +175,9 @@ public sealed class SpinWheelReward : Component, IWeightedObject, INamedValuePro
             return;
 
         m_reward.Reward.give_reward(0);
-        // TODO(events): seasonal points of the same amount while the seasonal event is active, except on the festival face
+        if (SpinWheelManager.Instance.live()?.Mode != SpinWheelMode.Festival && SeasonalContentManager.Instance.live() is { IsPhaseActive: true })
+            PlayerResourceManager.Instance.add_amount(PlayerResourceType.SeasonalPoints, m_reward.Reward.get_reward_amount(0),
+                PlayerResourceChangeType.Reward);
         track_reward();
         on_give_reward_event?.Invoke(this);
         if (m_increment_amount < 1)

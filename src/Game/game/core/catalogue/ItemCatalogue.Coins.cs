@@ -36,7 +36,7 @@ internal static partial class ItemCatalogue
         coin(BalloonPopToken, "ScratchOff", "Balloon Pop Token", "Balloon Pop Tokens", reward_icon("IconBalloonPop")),
         coin(CardFlipToken, "ScratchOff", "Card Flip Token", "Card Flip Tokens", reward_icon("IconCardFlip")),
         coin(SpinWheelToken, "Wheel", "Fortune Wheel Token", "Fortune Wheel Tokens", reward_icon("IconSpinWheelToken")),
-        coin(SeasonalCoin, "Seasonal", "Seasonal Rizi", "Seasonal Coins", new("", "IconLifecycleCoin00"), value: 1),
+        coin(SeasonalCoin, "Seasonal", "Seasonal Rizi", "Seasonal Coins", reward_icon("IconLifecycleCoin00"), value: 1),
         coin(FestivalSpinWheelToken, "FestivalWheel",
             "Festival Spin Wheel Token", "Festival Spin Wheel Tokens", reward_icon("IconWheelSpinTokenFestival00")),
         coin(TimedBoostBonusModeCoin, "TimedBoostBonusMode",

@@ -17,7 +17,7 @@ internal static partial class ItemCatalogue
         counted(SlotMachineSpins, "Slot Machine Spin", "Slot Machine Spins"),
         counted(XPRewardBalance, "XP", "XP"),
         counted(ShakePointsRewardBalance, "Shake Point", "Shake Points"),
-        counted(SeasonalCurrency, "Seasonal Rizi", "Seasonal Coins", new("", "IconLifecycleCoin00")),
+        counted(SeasonalCurrency, "Seasonal Rizi", "Seasonal Coins", reward_icon("IconLifecycleCoin00")),
         counted(DropGiantCoinEffect, "Drop Giant Rizi", "Drop Giant Coins", reward_icon("IconGiantCoin")),
         counted(GiantCoinSpawnRandomPrizeEffect, "Giant Rizi Spawn Random Prize Effect", "Giant Rizi Spawn Random Prize Effects",
             reward_icon("IconGiantCoin")),
