@@ -45,6 +45,9 @@ abstract class ContentFeature
     /// <summary>Premium items that the feature's own screens sell, kept with the boosts but not listed among them.</summary>
     public virtual IEnumerable<SceneObject> premium_items() => [];
 
+    /// <summary>What a feature adds to one of the shared screens, over the screen's own parts.</summary>
+    public virtual IEnumerable<SceneObject> screen_parts(ScreenType screen) => [];
+
     /// <summary>Parts of the HUD's top, placed from its top edge, that slide away with it: the corners below the marquee.</summary>
     public virtual IEnumerable<SceneObject> hud_top_parts() => [];
 

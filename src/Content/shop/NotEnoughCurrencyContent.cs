@@ -20,7 +20,7 @@ static class NotEnoughCurrencyContent
         (NEC.ButtonType.PremiumSpinWheel, () => spin_offer("PremiumSpinWheel", "Spin the Gold Wheel",
             "A spin of the gold wheel is yours!", Palette.Gold, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Premium)),
         (NEC.ButtonType.QuickIAP, quick_purchase),
-        // TODO(shop): SpecialOffer, the current offer pack's button, and m_special_pack_visual_bundles by the pack's look
+        (NEC.ButtonType.SpecialOffer, () => OfferPackContent.special_offer(0)),
         (NEC.ButtonType.FreePrimaryCurrencyVideo, () => video_offer(NEC.ButtonType.FreePrimaryCurrencyVideo, Icons.Coins,
             NEC.PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Coins")),
         (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Icons.ShoverDollar,
@@ -34,9 +34,16 @@ static class NotEnoughCurrencyContent
 
     static string path(NEC.ButtonType kind) => $"Dialogs/NotEnoughCurrency/{kind}";
 
+    static string special_path(int look) => $"Dialogs/NotEnoughCurrency/SpecialOffer{look}";
+
     public static void register(Catalog catalog)
     {
         catalog.add(DIALOG_PATH, dialog);
+        for (int look = 0; look < OfferPackContent.LOOK_COUNT; look++)
+        {
+            int index = look;
+            catalog.add(special_path(look), () => OfferPackContent.special_offer(index));
+        }
         foreach ((NEC.ButtonType kind, Func<SceneObject> build) in BUTTONS)
             catalog.add(path(kind), build);
     }
@@ -46,6 +53,7 @@ static class NotEnoughCurrencyContent
         m_not_enough_currency_dialog_id = Ids.of(DIALOG_PATH),
         m_button_resources = [.. Enum.GetValues<NEC.ButtonType>().Select(kind =>
             Array.Exists(BUTTONS, button => button.Kind == kind) ? Ids.of(path(kind)) : new ResourceID())],
+        m_special_pack_visual_bundles = [.. Enumerable.Range(0, OfferPackContent.LOOK_COUNT).Select(look => Ids.of(special_path(look)))],
     });
 
     static SceneObject dialog() =>

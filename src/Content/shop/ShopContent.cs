@@ -26,6 +26,27 @@ static class ShopContent
         new(ShopProductType.PremiumCurrencyThree, "Shop.PremiumCurrency.Tier3", 3),
     ];
 
+    /// <summary>
+    /// The themes that a themed sale may wear, by the remote theme's number. October has none, so that the remote default
+    /// runs no themed sale.
+    /// </summary>
+    static readonly (ShopSaleManager.ShopThemeType Type, string Name)[] THEMES =
+    [
+        (ShopSaleManager.ShopThemeType.Normal, "Big"), (ShopSaleManager.ShopThemeType.January, "New Year"),
+        (ShopSaleManager.ShopThemeType.February, "Valentine's"), (ShopSaleManager.ShopThemeType.March, "Lucky"),
+        (ShopSaleManager.ShopThemeType.April, "Spring"), (ShopSaleManager.ShopThemeType.May, "Mother's Day"),
+        (ShopSaleManager.ShopThemeType.June, "Summer"), (ShopSaleManager.ShopThemeType.July, "Fourth of July"),
+        (ShopSaleManager.ShopThemeType.August, "Summer"), (ShopSaleManager.ShopThemeType.September, "Labor Day"),
+        (ShopSaleManager.ShopThemeType.November, "Thanksgiving"), (ShopSaleManager.ShopThemeType.December, "Holiday"),
+        (ShopSaleManager.ShopThemeType.Jamboree, "Jamboree"),
+    ];
+
+    /// <summary>The coin bank's lesson for a player out of coins, and the free pack that it opens the shop on.</summary>
+    public static readonly Hint FREE_PACK_HINT = new("CoinBank", "NewUserShopFreeOffer", "Out of Coins?", Icons.Gift,
+        "Your bank refills by itself, and there is a free pack of coins waiting for you in the shop!");
+
+    public const string FREE_PACK_PATH = "Dialogs/Shop/FreeCoins";
+
     /// <summary>The popup that greets Shover Dollars as they arrive.</summary>
     public const string DOLLARS_POPUP = "ShoverDollarsAdded";
 
@@ -39,16 +60,28 @@ static class ShopContent
             m_current_platform_data_sku = AppIdentity.SKU,
         });
         catalog.add(ShopDialog.PATH, ShopDialog.build);
+        catalog.add(FREE_PACK_HINT.Path, () => Tutorials.display(FREE_PACK_HINT.Title, showcase(FREE_PACK_HINT.Icon, 260),
+            text(FREE_PACK_HINT.Text)));
+        catalog.add(FREE_PACK_PATH, free_pack);
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         NotEnoughCurrencyContent.register(catalog);
+        OfferPackContent.register(catalog);
         catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),
             () => Popups.banner(DOLLARS_POPUP, "Shover Dollars!", Icons.ShoverDollar, Palette.Green, priority: 20));
     }
 
     public static IEnumerable<SceneObject> managers() =>
     [
-        node("ShopManager", new ShopManager { m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH) }).with(PACKS.Select(product)),
-        node("ShopSaleManager", new ShopSaleManager()),
+        node("ShopManager", new ShopManager
+        {
+            m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH), m_free_currency_tutorial_offer_resource_id = Ids.of(FREE_PACK_PATH),
+        }).with(PACKS.Select(product)),
+        node("ShopSaleManager", new ShopSaleManager { m_shop_theme_data = [.. THEMES.Select(theme => new ShopSaleManager.ShopThemeData
+        {
+            ShopThemeType = theme.Type, DisplayName = theme.Name,
+        })] }),
+        OfferPackContent.manager(),
+        PrizesFooterContent.manager(),
         MembershipContent.manager(),
         NotEnoughCurrencyContent.manager(),
         node("CoinShoverAppsFlyerEventHandler", new CoinShoverAppsFlyerEventHandler
@@ -65,6 +98,16 @@ static class ShopContent
             m_popup_style = PopupManager.GENERIC_STYLE,
         }),
     ];
+
+    /// <summary>The coin bank's free coins, in the offer pack's place.</summary>
+    static SceneObject free_pack() =>
+        sprite(Art.Card, CONTENT_WIDTH, 250).named("FreeCoinsPack").with(
+            glow(230).at(-290, 0),
+            icon(Icons.Coins, 170).at(-290, 6).bobbing(5, 2.4f),
+            label("Free Coins!", Lettering.Heading.sized(48), 330).at(-40, 70),
+            amount(Icons.Coin, "", Lettering.Number.sized(48)).showing("Shop.FreeCurrencyTutorialAmount", "{0:n0}").at(-40, 0),
+            button("FREE", "DialogShop.OnFreeCurrencyOfferClick", Palette.Green, width: 220, height: 96).named("FreeCoins")
+                .at(262, -56).pulsing(0.05f, 0.8f));
 
     static SceneObject product(ShopPack pack)
     {

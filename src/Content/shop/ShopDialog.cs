@@ -21,6 +21,7 @@ static class ShopDialog
     public static SceneObject build() =>
         dialog("Shop", Palette.Gold, "DialogShop.Close",
             new DialogShop(),
+            OfferPackContent.shop_slot(),
             countdown(),
             section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
                 free("FreeCoinsShop", OfferWallPlacement.ShopFreeCoins, "OfferwallManager.IsFreePrimaryAvailable")),

@@ -21,7 +21,37 @@ sealed class ShopFeatureContent : ContentFeature
           "Title": "Your VIP Gold spin is here!", "Text": "A free spin of the fortune wheel is waiting for you.",
           "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
         """,
+        """
+        { "Identifier": "OfferPackStarted", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0,
+          "TextVariables": ["OfferPackManager.NextOfferTitle"],
+          "Title": "A new offer is here!", "Text": "The {0} has just opened in the shop. Come and see what it holds!" }
+        """,
+        """
+        { "Identifier": "OfferPackActive", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400,
+          "TextVariables": ["OfferPackManager.OfferTitle"],
+          "Title": "Your offer is waiting", "Text": "The {0} is still in the shop, with coins and Shover Dollars inside." }
+        """,
+        """
+        { "Identifier": "OfferPackEnding", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0,
+          "TextVariables": ["OfferPackManager.OfferTitle"],
+          "Title": "Last chance!", "Text": "The {0} leaves the shop in a few hours. Don't miss it!" }
+        """,
     ];
+
+    /// <summary>The coin bank's lesson for a player out of coins: a free pack waits in the shop, which its prompt opens.</summary>
+    public override IEnumerable<SceneObject> tutorial_sequences() =>
+    [
+        Tutorials.sequence(TutorialTitle.CoinBankBalance_NewUserShopFreeOffer, ShopContent.FREE_PACK_HINT.prompt(
+            on_display: () => CoinManagerUI.Instance.on_shop_prompt_displayed(),
+            on_dismiss: () =>
+            {
+                CoinManagerUI.Instance.on_shop_prompt_dismissed();
+                DialogShop.open_shop(ShopDisplaySource.CoinBankFTUE);
+            })),
+    ];
+
+    public override IEnumerable<SceneObject> screen_parts(ScreenType screen) =>
+        screen == ScreenType.NewPrizeScreen ? [PrizesFooterContent.footer()] : [];
 
     public override string? balance_button(PlayerResourceType currency) => currency switch
     {
@@ -31,6 +61,3 @@ sealed class ShopFeatureContent : ContentFeature
     };
 }
 
-// TODO(shop): notification_rows: the offer packs
-// TODO(shop): tutorial_sequences: CoinBankBalance_NewUserShopFreeOffer, the free pack, shown through
-//   CoinManagerUI.on_shop_prompt_displayed and dismissed through on_shop_prompt_dismissed, then DialogShop.open_shop(CoinBankFTUE)

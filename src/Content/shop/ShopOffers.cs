@@ -58,7 +58,7 @@ static class ShopOffers
         },
     });
 
-    public static string file() => Json.encode(OFFERS.Concat(PRIZE_BOX_RUNGS).Concat(InHouseContent.Offers).Concat(MembershipContent.PACKAGES.Select(
+    public static string file() => Json.encode(OFFERS.Concat(PRIZE_BOX_RUNGS).Concat(OfferPackContent.Offers).Concat(InHouseContent.Offers).Concat(MembershipContent.PACKAGES.Select(
         package => (Name: package.Offer, package.Product, package.UsdPrice))).Select(offer => (object?)new Dictionary<string, object?>
     {
         ["Name"] = offer.Name, ["OfferID"] = $"{PREFIX}.{offer.Product}", ["USDPrice"] = offer.UsdPrice, ["DecoyData"] = "",

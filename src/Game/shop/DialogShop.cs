@@ -34,20 +34,41 @@ public sealed class DialogShop : Component, IDialogCallbacks, ICallbackProvider
         }
         on_shop_opened_event?.Invoke(s_dialog_obj.live()?.get_component<DialogBase>()?.Name ?? "", source);
         PopupManager.Instance.live()?.disable_popups();
-        // TODO(shop): from CoinBankFTUE, scrolling off in the shop's first scroll view, for the coin bank's free offer
+        // The coin bank's lesson opens the shop on its free pack; the shop's list does not scroll, so it stays in view.
+        if (source == ShopDisplaySource.CoinBankFTUE && ShopManager.Instance.live() is { IsFreeCurrencyTutorialActive: false } manager
+            && !CoinManagerUI.CoinBankBalanceFreeOfferClaimed)
+            manager.initialize_free_currency_tutorial_offer();
     }
 
     public static void close_shop(int index, SceneObject? button)
     {
-        // TODO(shop): nothing while ShopManager.IsFreeCurrencyTutorialActive and CoinManagerUI.CoinBankBalanceEnabled
+        if (ShopManager.Instance.live()?.IsFreeCurrencyTutorialActive == true && CoinManagerUI.CoinBankBalanceEnabled)
+            return;
         if (s_dialog_obj.is_live())
             DialogManager.Instance.close(s_dialog_obj);
     }
 
-    public void register_callbacks(bool for_validation) =>
+    public void register_callbacks(bool for_validation)
+    {
         DefaultCallbackRegistry.Instance.register_callback("DialogShop.Close", close_shop);
+        DefaultCallbackRegistry.Instance.register_callback("DialogShop.OnFreeCurrencyOfferClick", on_free_currency_tutorial_click);
+    }
 
-    // TODO(shop): "DialogShop.OnFreeCurrencyOfferClick", the coin bank's free coins in the shop
+    /// <summary>The player takes the coin bank's free coins, which closes the shop and invites them to drop coins.</summary>
+    void on_free_currency_tutorial_click(int index, SceneObject? button)
+    {
+        ShopManager.Instance.dismiss_free_currency_tutorial_offer();
+        m_was_closed_from_free_currency_tutorial = true;
+        close_shop(index, button);
+        int amount = ABVariables.COIN_BANK_TUTORIAL_SPECIAL_PACK_COIN_AMOUNT.Value;
+        PlayerResourceManager.Instance.add_amount(PlayerResourceType.PrimaryCurrency, amount, PlayerResourceChangeType.GeneralFTUE);
+        FlyoffManager.Instance.live()?.show_main_screen_iap_primary_flyoff(amount);
+        HUDManager.Instance.show_partial_hud();
+        HUDManager.Instance.TapHereHidden = false;
+        HUDManager.Instance.show_tap_here_as_tutorial();
+        CoinManagerUI.Instance.CoinBankBalanceFreeCoinOfferClicked = true;
+        SaveSystemHelper.save_bool(COIN_BANK_BALANCE_FREE_OFFER_CLICKED_SAVE_KEY, true);
+    }
 
     void IDialogCallbacks.on_create() => register_callbacks(false);
 

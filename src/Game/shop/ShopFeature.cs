@@ -16,12 +16,16 @@ public sealed class ShopFeature : GameFeature
             LocalNotificationsCallbackHandler.set_notification_expire_time_callback("MaxRegenMember",
                 () => TimeBasedMembershipManager.VIPGold is { IsActive: true } vip ? vip.EndDate : BMDateTime.Now);
         }),
+        new("OfferPackManager", () => OfferPackManager.Instance.init()),
         new("NotEnoughCurrencyDialogManager", () => NotEnoughCurrencyDialogManager.Instance.init()),
         new("CoinShoverAppsFlyerEventHandler", () => CoinShoverAppsFlyerEventHandler.Instance.init()),
+        new("PrizesFooterOffers", () => PrizesFooterOffers.Instance.init(), After: "CollectionsManagerUI"),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [
+        // The coin bank's lesson keeps the shop open on its free pack until the pack is taken.
+        (BackKeyOrder.SHOP_TUTORIAL, () => DialogShop.IsVisible && ShopManager.Instance.live()?.IsFreeCurrencyTutorialActive == true),
         (BackKeyOrder.NOT_ENOUGH_CURRENCY, () =>
         {
             if (NotEnoughCurrencyDialogManager.Instance.live() is not { IsDialogOpen: true } nec)
@@ -46,7 +50,8 @@ public sealed class ShopFeature : GameFeature
     {
         if (offers_cooling_down)
             return false;
-        // TODO(shop): true when an offer pack takes the out-of-coins placement (OfferPackManager)
+        if (OfferPackManager.Instance.live()?.show_placement_out_of_coins() == true)
+            return true;
         if (CoinManagerUI.CoinBankBalanceEnabled && !SaveSystemHelper.load_bool(DialogShop.COIN_BANK_BALANCE_FREE_OFFER_CLICKED_SAVE_KEY))
             return true;
         return offers_more_currency(PlayerResourceType.PrimaryCurrency, "CoinDrop", -1, false);
@@ -94,6 +99,14 @@ public sealed class ShopFeature : GameFeature
         && vip.get_membership_reward(ItemMetaDataTypeID.OfflineRegenMultiplier)?.Reward is { } multiplier
             ? multiplier.get_reward_amount(0) : null;
 
+    /// <summary>The current pack, or the shop's sale pack while none runs, in the pack's own look.</summary>
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
+            ("Offerpack Available", () => ShopManager.Instance.live()?.IsOfferPackAvailable == true))
+            with { Template = () => OfferPackManager.Instance.live() is { } packs ? (packs.CurrentPack ?? packs.DefaultShopPack)?.WelcomeBackResource : null },
+    ];
+
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
     [
         ("coin_counter_button_pressed_receiver", opens(ShopDisplaySource.CoinCounterButton)),
@@ -122,14 +135,7 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): start_up_steps: "OfferPackManager": its init()
-// TODO(shop): back_key_handlers: at BackKeyOrder.SHOP_TUTORIAL, claim the key (and do nothing) while
-//   DialogShop.IsVisible and ShopManager.IsFreeCurrencyTutorialActive
 // TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter
-// TODO(shop): welcome_back_items: SpecialPacks, whose Template is the current offer pack's widget template, or else
-//   m_offer_pack_default_resource_id
-// TODO(shop): as it starts, the prizes screen's footer offers: their named values, callbacks, subscriptions and price
-//   points
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the
 //   button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on
 //   OfferPackManager.on_offer_activated_event

@@ -9,10 +9,16 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     /// <summary>The shop's dialog, which <see cref="DialogShop.open_shop"/> opens.</summary>
     [EditorField] internal ResourceID m_shop_dialog_resource_id = new();
 
+    /// <summary>The coin bank's free pack, which the shop shows in place of the offer pack while its lesson runs.</summary>
+    [EditorField] internal ResourceID m_free_currency_tutorial_offer_resource_id = new();
+
+    public const string FREE_CURRENCY_TUTORIAL_HAS_BEEN_COLLECTED_SAVE_KEY = "FreeCurrencyTutorialHasBeenCollected";
+
     /// <summary>A purchase is posted to the cloud save at once.</summary>
     static readonly Action<IAPOffer, string?> s_cloud_save_after_purchase = (_, _) => CloudSaveHandler.on_purchase_completed_listener();
 
-    NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open;
+    NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open, m_free_currency_tutorial_offer_active;
+    NamedValueObject? m_free_currency_tutorial_offer_object;
 
     public static event Action? on_shop_status_updated_event;
 
@@ -22,6 +28,17 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
 
     public bool IsSaleEnabled => m_sale_enabled.get_value();
     public bool IsOfferPackAvailable => m_is_offer_pack_available.get_value();
+
+    /// <summary>While the coin bank's free pack is in the shop.</summary>
+    public bool IsFreeCurrencyTutorialActive
+    {
+        get
+        {
+            if (m_free_currency_tutorial_offer_object is null)
+                register_named_values();
+            return m_free_currency_tutorial_offer_object.get_value() is not null;
+        }
+    }
 
     protected override void on_create()
     {
@@ -45,7 +62,10 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
             () => DialogShop.on_shop_dialog_closed_event -= on_shop_closed_listener);
         listen(() => IAPManager.on_purchase_completed_event += s_cloud_save_after_purchase,
             () => IAPManager.on_purchase_completed_event -= s_cloud_save_after_purchase);
-        // TODO(shop): the offer packs' activated and deactivated events (OfferPackManager)
+        listen(() => OfferPackManager.on_offer_activated_event += refresh_offer_pack_availability,
+            () => OfferPackManager.on_offer_activated_event -= refresh_offer_pack_availability);
+        listen(() => OfferPackManager.on_offer_deactivated_event += refresh_offer_pack_availability,
+            () => OfferPackManager.on_offer_deactivated_event -= refresh_offer_pack_availability);
         listen(() => ShopSaleManager.on_sale_enabled_event += on_sale_enabled_listener,
             () => ShopSaleManager.on_sale_enabled_event -= on_sale_enabled_listener);
         ShopSaleManager.Instance.init();
@@ -58,6 +78,25 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         m_is_offer_pack_available = NamedValueRegistry.Root.set_bool("Shop.IsOfferPackAvailable", false);
         m_sale_enabled = NamedValueRegistry.Root.set_bool("Shop.SaleEnabled", false);
         m_shop_open = NamedValueRegistry.Root.set_bool("DialogShop.ShopOpen", false);
+        NamedValueRegistry.Root.set_int("Shop.FreeCurrencyTutorialAmount", ABVariables.COIN_BANK_TUTORIAL_SPECIAL_PACK_COIN_AMOUNT.Value);
+        m_free_currency_tutorial_offer_object = NamedValueRegistry.Root.set_object("Shop.FreeCurrencyTutorialObject", null);
+        m_free_currency_tutorial_offer_active = NamedValueRegistry.Root.set_bool("Shop.FreeCurrencyOfferActive", false);
+    }
+
+    /// <summary>The coin bank's free pack takes the offer pack's place in the shop, and no pack starts meanwhile.</summary>
+    public void initialize_free_currency_tutorial_offer()
+    {
+        OfferPackManager.BlockOfferActivation = true;
+        m_free_currency_tutorial_offer_object.set_value(ResourceManager.Instance.load_template(m_free_currency_tutorial_offer_resource_id));
+        m_free_currency_tutorial_offer_active.set_value(true);
+    }
+
+    public void dismiss_free_currency_tutorial_offer()
+    {
+        m_free_currency_tutorial_offer_object.set_value(null);
+        m_free_currency_tutorial_offer_active.set_value(false);
+        OfferPackManager.BlockOfferActivation = false;
+        SaveSystemHelper.save_bool(FREE_CURRENCY_TUTORIAL_HAS_BEEN_COLLECTED_SAVE_KEY, true);
     }
 
     /// <summary>The purchase of an offer; the tag becomes its game info.</summary>
@@ -100,7 +139,7 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     public void set_sale_enabled(bool enabled)
     {
         m_sale_enabled.set_value(enabled);
-        // TODO(shop): "Shop.IsOfferPackAvailable" from OfferPackManager.IsOfferActive
+        m_is_offer_pack_available.set_value(OfferPackManager.Instance.live()?.IsOfferActive == true);
         on_shop_status_updated_event?.Invoke();
     }
 
@@ -128,7 +167,16 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         SessionManager.s_start_new_session_on_next_resume = true;
         // On the next frame, after the purchase has been recorded: a paying player gets the ad-free profile.
         this.wait_to_call(AdSystemCoinShover.refresh_ad_profile, end_of_frame: true);
-        // TODO(shop): on the next frame, refresh_offer_pack_availability
+        start_routine(next_frame(refresh_offer_pack_availability));
+    }
+
+    /// <summary>Once the purchase's other listeners have had their say, whether a pack is still on offer.</summary>
+    public void refresh_offer_pack_availability() => set_sale_enabled(IsSaleEnabled);
+
+    static System.Collections.IEnumerator next_frame(Action action)
+    {
+        yield return null;
+        action();
     }
 
     void on_shop_opened_listener(string dialog_name, ShopDisplaySource source)

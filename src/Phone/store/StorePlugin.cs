@@ -54,6 +54,14 @@ public sealed class StorePlugin
         ("com.example.coinshover.vipgold.7", "VIP Gold, 7 days", 4.99m),
         ("com.example.coinshover.vipgold.14", "VIP Gold, 14 days", 8.99m),
         ("com.example.coinshover.vipgold.30", "VIP Gold, 30 days", 14.99m),
+        ("com.example.coinshover.pack.defaultsalepack", "Sale Pack", 0.99m),
+        ("com.example.coinshover.pack.starterpack01", "Starter Pack", 4.99m),
+        ("com.example.coinshover.pack.starterpack02", "Super Starter Pack", 5.99m),
+        ("com.example.coinshover.pack.starterpack03", "Mega Starter Pack", 6.99m),
+        ("com.example.coinshover.pack.weekendpack02", "Mega Weekend Pack", 2.99m),
+        ("com.example.coinshover.pack.weekendpack01", "Weekend Pack", 3.99m),
+        ("com.example.coinshover.pack.valuepack01", "Value Pack", 0.99m),
+        ("com.example.coinshover.pack.inventorypack01", "Restock Pack", 1.99m),
         .. InHouseProducts.All,
     ];
 

@@ -86,7 +86,8 @@ static class PrizesScreen
             counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664),
             node("CollectionInfoWidget", new CollectionInfoWidget(), info_box().when("CollectionsManagerUI.ShowInfoBox"))
                 .at(0, INFO_Y, -10),
-            flyoffs).on_layer(UI_LAYER);
+            flyoffs)
+            .with(ContentFeature.All.SelectMany(feature => feature.screen_parts(ScreenType.NewPrizeScreen))).on_layer(UI_LAYER);
     }
 
     static SceneObject header() => sprite(Art.Plaque, PrizeRow.WIDTH, PrizeRow.PITCH - 36).named("Header").with(

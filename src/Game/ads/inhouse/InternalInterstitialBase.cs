@@ -83,8 +83,7 @@ public abstract class InternalInterstitialBase : InternalInterstitial
             // TODO(shop): with "StarterPackExpiredUnlock" on, it may show when the starter pack ("offer.starter.pack.p1") is missing or expired
             return false;
         }
-        // TODO(shop): and not while OfferPackManager.IsStarterPackDialogDisplayed
-        if (TutorialManager.IsAnyTutorialShowing || IsShowingAny || DialogWelcomeBack.IsDisplayed
+        if (OfferPackManager.Instance.live()?.IsStarterPackDialogDisplayed == true || TutorialManager.IsAnyTutorialShowing || IsShowingAny || DialogWelcomeBack.IsDisplayed
             || (UseGlobalCooldown && GlobalCooldownRemaining > 0) || !InternalInterstitialsEnabled)
             return false;
         return SecondsSinceLastShown >= Cooldown;

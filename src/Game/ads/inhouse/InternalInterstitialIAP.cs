@@ -135,8 +135,8 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
         if (IAPPricePointManager.Instance.PricePoints.FirstOrDefault(ladder => ladder.Identifier == m_price_point_identifier)
             is not { OfferNames: { Length: > 0 } names })
             return null;
-        // TODO(shop): index 0 while OfferPackManager's current pack is one of STARTER_PACKS and its offer is active
-        _ = STARTER_PACKS;
+        if (OfferPackManager.Instance.live()?.CurrentPack is { IsOfferActive: true } pack && STARTER_PACKS.Contains(pack.Identifier))
+            return IAPManager.Instance.get_offer_by_name(names[0]);
         float expected = ENPManager.Instance.ExpectedNextPurchase;
         float[] steps = ABVariables.INTERSTITIAL_INTERNAL_INDEX_ENP.Value ?? [];
         int index = 0;

@@ -52,6 +52,9 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
     public PremiumOfferWallProvider PremiumProvider => m_premium_offerwall_provider;
     public PrimaryOfferWallProvider PrimaryProvider => m_primary_offerwall_provider;
 
+    /// <summary>No offer wall while the offer packs' grace period keeps other revenue away.</summary>
+    void on_noniap_revenue_state_changed_listener(bool revenue_disabled) => IsOfferWallEnabled = !revenue_disabled;
+
     public bool IsOfferWallEnabled
     {
         get
@@ -113,7 +116,8 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
             (IsTutorialEnabled, IsVideoTutorialEnabled) =
                 (ABVariables.OFFERWALL_TUTORIAL_ENABLED.Value, ABVariables.OFFERWALL_TUTORIAL_FAKE_ENABLED.Value);
         register_named_values();
-        // TODO(shop): OfferPackManager.on_noniap_revenue_state_changed_event: IsOfferWallEnabled = not the disabled state
+        listen(() => OfferPackManager.on_noniap_revenue_state_changed_event += on_noniap_revenue_state_changed_listener,
+            () => OfferPackManager.on_noniap_revenue_state_changed_event -= on_noniap_revenue_state_changed_listener);
         // TODO(ads): IncentiveManager.on_video_complete_event and on_video_available_updated_event to update_video_availability; the free-currency rewards' complete and failed events
         // TODO(shop): BonusItemSlideInButtonsManager.on_bonus_button_shown_event: the offer-wall tutorials for "FreeCoins" and "FreePremiumCurrency"
         m_current_offer_wall_placement = SaveSystemHelper.get_string(LAST_PLACEMENT_SAVE_KEY, "") ?? "";

@@ -75,7 +75,17 @@ public static class DebugMenuOptionsUI
         page.insert_info($"Current Active Item: {DialogWelcomeBack.ActiveContentItem}");
         page.insert_action(" Force Next", () => DialogWelcomeBack.debug_go_to_next_content_item(force_cycle: true));
         page.insert_action(" Cycle Next", () => DialogWelcomeBack.debug_go_to_next_content_item(force_cycle: false));
-        // TODO(shop): while the item is SpecialPacks, " Cycle Offer Pack" and " Cycle Visual Index: " of the current pack
+        if (DialogWelcomeBack.ActiveContentItem == DialogWelcomeBack.ActiveItem.SpecialPacks && OfferPackManager.Instance.live() is { } packs)
+        {
+            page.insert_info("-----");
+            page.insert_action(" Cycle Offer Pack", packs.debug_cycle_offer_packs);
+            if (packs.CurrentPack is { } pack)
+                page.insert_action($" Cycle Visual Index: {pack.VisualIndex}", () =>
+                {
+                    pack.debug_increment_visual_index();
+                    packs.update_offer_bundle();
+                });
+        }
         page.insert_menu("Placements", welcome_back_placements_menu, indent_level: 1);
     });
 

@@ -114,8 +114,7 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
     public void open_not_enough_currency_dialog(
         CurrencyType currency_type, string? source, int item_cost, bool iap_only, ResourceBar? resource_bar)
     {
-        // TODO(shop): nothing either when the offer pack manager's out-of-currency activation starts a pack
-        if (!m_has_inited || IsCoinBankTutorialWaiting)
+        if (!m_has_inited || IsCoinBankTutorialWaiting || OfferPackManager.Instance.live()?.activate_pack_on_out_of_currency() == true)
             return;
         m_active_currency_type.set_value((int)currency_type);
         m_resource_bar = resource_bar;
@@ -158,7 +157,14 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
             ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SPECIAL_OFFER.Value);
         if (!iap_only)
         {
-            // TODO(shop): SpinWheelVideo and PremiumSpinWheel while the offer packs' non-purchase grace period is active
+            if (OfferPackManager.IsNonIAPGracePeriodActive)
+            {
+                // TODO(ads): SpinWheelVideo, while SpinWheelManager.CanWatchVideoForSpins, at NOT_ENOUGH_CURRENCY_PRIORITY_SPIN_WHEEL_VIDEO
+                consider(ButtonType.PremiumSpinWheel,
+                    SpinWheelManager.Instance.live() is { CanWatchVideoForSpins: false }
+                    && PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1,
+                    ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_PREMIUM_SPIN_WHEEL.Value);
+            }
             consider(ButtonType.SlotCurrency, SlotSpinsAvailable, ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SLOT_CURRENCY.Value);
             consider(ButtonType.SpinWheelCurrency,
                 SpinWheelManager.Instance.live() is { IsUnlocked: true }
@@ -203,9 +209,8 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
             m_active_button_object.set_value(null);
             return;
         }
-        // TODO(shop): the current offer pack's visual index, for the special offer's look
-        int visual = 0;
-        ResourceID id = button == ButtonType.SpecialOffer && visual < m_special_pack_visual_bundles.Length
+        int visual = OfferPackManager.Instance.live()?.CurrentPack?.OfferPackIAPElement.VisualIndex ?? 0;
+        ResourceID id = button == ButtonType.SpecialOffer && visual >= 0 && visual < m_special_pack_visual_bundles.Length
             && m_special_pack_visual_bundles[visual].IsValid
             ? m_special_pack_visual_bundles[visual] : m_button_resources[index];
         m_active_button_object.set_value(id.IsValid ? ResourceManager.Instance.load_template(id) : null);

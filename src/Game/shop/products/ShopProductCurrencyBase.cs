@@ -89,8 +89,7 @@ public abstract class ShopProductCurrencyBase : ShopProductBase
 
     public override void on_attempt_purchase(int index, SceneObject? button)
     {
-        // TODO(shop): nothing while ShopManager.IsFreeCurrencyTutorialActive (the coin bank's free pack)
-        if (!StatusMessage.require_connection())
+        if (ShopManager.Instance.IsFreeCurrencyTutorialActive || !StatusMessage.require_connection())
             return;
         if (!IAPManager.Instance.IsReadyForPurchases)
         {

@@ -190,6 +190,7 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
 
     protected override void on_frame() => m_sale_timer?.update();
 
+    /// <summary>The themed sale's dates, from the first seasonal row of the calendar open now; kept when none is.</summary>
     void load_calendar_sale_dates()
     {
         if (EventCalendar.first_open(EVENT_CATEGORY, BMDateTime.Now) is { } row)
@@ -200,8 +201,7 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
     {
         load_calendar_sale_dates();
         m_sale_time_remaining.set_value(SaleTimeRemainingText);
-        // TODO(shop): and an offer pack is current with time remaining (OfferPackManager)
-        m_timer_active.set_value(false);
+        m_timer_active.set_value(OfferPackManager.Instance.live()?.CurrentPack is { TimeRemaining.Ticks: > 0 });
     }
 
     public bool is_themed_sale_available() =>
@@ -219,7 +219,7 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
 
     public bool try_to_activate_theme_sale()
     {
-        // TODO(shop): OfferPackManager.update_current_pack()
+        OfferPackManager.Instance.live()?.update_current_pack();
         if (IsFirstPurchaseSaleActive)
         {
             m_shop_theme.set_value(IsThemedWindowOpen ? (int)ThemedSaleShopType : 0);
@@ -265,6 +265,13 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
     }
 
     void apply_theme_settings() => CurrentThemedSaleData?.UISettings.live()?.set_active(true);
+
+    /// <summary>After the last starter pack, the later packs may show during what is left of onboarding.</summary>
+    public void end_onboarding_cycles()
+    {
+        if (CurrentOnBoardState == OnBoardingState.PostSecondCycle)
+            CurrentOnBoardState = OnBoardingState.PostThirdCycle;
+    }
 
     public bool try_to_activate_first_purchase_sale()
     {

@@ -52,12 +52,14 @@ public sealed class CoinBankTests : IDisposable
     }
 
     [Fact]
-    public void a_player_whose_bank_runs_dry_is_not_sent_to_a_shop_that_is_not_there()
+    public void a_player_whose_bank_runs_dry_is_told_of_the_free_pack_and_the_prompt_opens_the_shop_on_it()
     {
         m_drive.configure("coin-bank");
 
         m_drive.run($"{STARTED}until TutorialManager.IsTutorialShowing True 5\nwait 1\npress \"Got it!\"\n"
             + "call PlayerResourceManager.remove_amount FreePrimaryCurrency 39 CoinDrop\ntap 0.5 0.74\n"
-            + $"until {BANK} 0 2\nwait 5\nexpect TutorialManager.IsTutorialShowing False");
+            + $"until {BANK} 0 2\nuntil TutorialManager.IsTutorialShowing True 5\nwait 1\npress \"Got it!\"\nwait 1\n"
+            + "expect DialogShop.IsVisible True\nexpect Shop.FreeCurrencyOfferActive True\npress FreeCoins\nwait 1\n"
+            + $"expect DialogShop.IsVisible False\nexpect CoinManagerUI.CoinBankBalanceFreeOfferClaimed True");
     }
 }

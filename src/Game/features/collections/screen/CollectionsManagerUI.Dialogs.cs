@@ -18,7 +18,7 @@ public sealed partial class CollectionsManagerUI
     /// <summary>Opens the upgrade dialog, unless the line has every tier.</summary>
     public void show_unlock_tiers_popup(Collection collection)
     {
-        // TODO(shop): a displayed footer offer hides, until CollectionsManagerDialog.on_info_back_button_clicked_event
+        PrizesFooterOffers.Instance.live()?.hide_for_upgrade_dialog();
         SelectedPrizelineIdentifier = collection.PrizeLineIdentifier;
         if (CollectionsManager.Instance.TierRequirementsData.ElementAtOrDefault(collection.Tier) is not { } next_tier)
             return;
@@ -76,6 +76,5 @@ public sealed partial class CollectionsManagerUI
             Log.error("m_upgrade_prize_tier_dialog not hooked up!");
     }
 
-    // TODO(shop): then offer the footer; with IsPrizeBoxVideoOfferActive, only once the info box has been closed
     private static void on_upgrade_dialog_destroyed_listener(DialogBase dialog) => on_upgrade_tier_dialog_closed_event?.Invoke();
 }

@@ -3,18 +3,18 @@ namespace CoinShover;
 /// <summary>What buying one in-house interstitial offer grants.</summary>
 public sealed class InternalInterstitalIAPRewardData
 {
-    public string? IAPOfferName;
-    public int PrimaryCurrencyAmt;
-    public int PremiumCurrencyAmt;
-    public string? RewardedChestType;
-    public string[]? PremiumItemIdentifiers;
+    [EditorField] public string? IAPOfferName;
+    [EditorField] public int PrimaryCurrencyAmt;
+    [EditorField] public int PremiumCurrencyAmt;
+    [EditorField] public string? RewardedChestType;
+    [EditorField] public string[]? PremiumItemIdentifiers;
 
     /// <summary>The name of a <see cref="BoostType"/>, in any case.</summary>
-    public string? TimedBoostType;
+    [EditorField] public string? TimedBoostType;
 
     /// <summary>How many uses of that boost.</summary>
-    public int TimedBoostAmount;
+    [EditorField] public int TimedBoostAmount;
 
     /// <summary>The strength of those uses; below 1 counts as 1.</summary>
-    public int TimedBoostMultiplier = 1;
+    [EditorField] public int TimedBoostMultiplier = 1;
 }

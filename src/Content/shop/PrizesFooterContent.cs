@@ -1,0 +1,68 @@
+using static CoinShover.Content.Kit;
+using Footer = CoinShover.PrizesFooterOffers;
+
+namespace CoinShover.Content;
+
+/// <summary>
+/// The offers at the foot of the prizes screen, the record of the promotion's ladder and rewards, and the footer itself:
+/// the store promotion of a prize box bundle, or a prize box for Shover Dollars.
+/// </summary>
+static class PrizesFooterContent
+{
+    const string V = "CollectionsManagerUI.";
+    const float HEIGHT = 300;
+
+    /// <summary>What each rung of the promotion's ladder grants: more boosts the dearer it is.</summary>
+    static readonly string[][] RUNG_ITEMS =
+    [
+        [PrizeBoxPremiumItem.IDENTIFIER],
+        [PrizeBoxPremiumItem.IDENTIFIER, "GiftCoin"],
+        [PrizeBoxPremiumItem.IDENTIFIER, "CoinShower"],
+        [PrizeBoxPremiumItem.IDENTIFIER, "CoinShower", "GiftCoin"],
+        [PrizeBoxPremiumItem.IDENTIFIER, "GiantCoin", "CoinShower"],
+        [PrizeBoxPremiumItem.IDENTIFIER, "GiantCoin", "CoinShower", "CoinWalls"],
+    ];
+
+    public static SceneObject manager() =>
+        node("PrizesFooterOffers", new Footer { m_current_prizes_iap_offer = ShopOffers.PRIZE_BOX_RUNGS[0].Name }).with(
+            node(Footer.IDENTIFIER, new InternalInterstitialIAPSerialData
+            {
+                m_identifier = Footer.IDENTIFIER,
+                m_default_offer_name = ShopOffers.PRIZE_BOX_RUNGS[0].Name,
+                m_price_point_identifier = ShopOffers.PRIZE_BOX_LADDER,
+                m_reward_data = [.. ShopOffers.PRIZE_BOX_RUNGS.Select((rung, index) => new InternalInterstitalIAPRewardData
+                {
+                    IAPOfferName = rung.Name, PremiumItemIdentifiers = RUNG_ITEMS[index], RewardedChestType = "",
+                })],
+            }));
+
+    /// <summary>The footer, over the foot of the prizes screen, where the info box opens when it has gone.</summary>
+    public static SceneObject footer() =>
+        node("PrizesFooter",
+            promotion().when($"{V}ShowIAPPromoVisual"),
+            prize_box().unless($"{V}ShowIAPPromoVisual"))
+            .at(0, (HEIGHT - CANVAS_HEIGHT) / 2f + 8, -10).when($"{V}ShowPrizesFooter");
+
+    static SceneObject promotion() =>
+        sprite(Art.Plaque, 1060, HEIGHT).named("PrizesPromotion").blocking().with(
+            glow(300, Palette.Purple.Light).at(-380, 10),
+            showcase(PrizeBoxModel.ICON, 230).at(-380, 10),
+            sticker("SALE", 130).at(-260, 90),
+            label("Prize Box Bundle!", Lettering.Title.sized(60).golden(), 560, align: Pivot.Left).at(70, 82),
+            label("", Lettering.LightBody.sized(38), 560, 100, Pivot.Left).showing($"{V}PromoRewards").at(70, 4),
+            node("WasPrice",
+                label("", Lettering.LightBody.sized(34).colored(Palette.Gold.Light), 200).showing($"{V}DecoyValue", "was {0}"),
+                sprite(Art.Solid, 90, 5).tinted(Palette.Red.Main).rotated(0, 0, -8).at(30, 0))
+                .at(-100, -84).when($"{V}DecoyValue"),
+            button("", Footer.IAP_PURCHASE_CALLBACK, Palette.Green, width: 300, height: 116).named("BuyPromotion")
+                .showing($"{V}OfferPrice").at(300, -80));
+
+    static SceneObject prize_box() =>
+        sprite(Art.Plaque, 1060, HEIGHT).named("PrizesPrizeBox").blocking().with(
+            glow(300).at(-380, 10),
+            showcase(PrizeBoxModel.ICON, 230).at(-380, 10),
+            label("Open a Prize Box!", Lettering.Title.sized(60).golden(), 560, align: Pivot.Left).at(70, 82),
+            label("Three surprise prizes drop onto the machine.", Lettering.LightBody.sized(38), 560, 100, Pivot.Left).at(70, 4),
+            button("", Footer.PREMIUM_PURCHASE_CALLBACK, Palette.Gold, Icons.ShoverDollar, 300, 116).named("BuyPrizeBox")
+                .showing($"{V}PrizeBoxCost").at(300, -80));
+}
