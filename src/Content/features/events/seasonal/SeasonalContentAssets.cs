@@ -24,6 +24,7 @@ static class SeasonalContentAssets
                 m_event_content_enabled_leanplum_id = ABVariables.SEASONAL_CONTENT_ENABLED.Name,
                 m_screen_seasonal_content_objectives = Ids.of(SeasonalScreens.OBJECTIVES_PATH),
                 m_screen_shover_is_full = Ids.of(SeasonalScreens.SHOVER_FULL_PATH),
+                m_seasonal_content_preview_dialog = Ids.of(SeasonalScreens.PREVIEW_PATH),
                 m_event_content_tutorial_prompt = SeasonalScreens.prompt(SeasonalScreens.STARTED_PROMPT, "EventStarted"),
                 m_event_content_event_over_tutorial_prompt = SeasonalScreens.prompt(SeasonalScreens.OVER_PROMPT, "EventOver"),
             },

@@ -8,7 +8,7 @@ static class SeasonalScreens
 {
     public const string OBJECTIVES_PATH = "Dialogs/SeasonalObjectives", HUNT_PATH = "Dialogs/SeasonalRewardHunt",
         GUIDE_PATH = "Dialogs/SeasonalHowToEarn",
-        STARTED_PROMPT = "Tutorials/SeasonalEventStarted", OVER_PROMPT = "Tutorials/SeasonalEventOver", SHOVER_FULL_PATH = "Dialogs/SeasonalShoverFull";
+        PREVIEW_PATH = "Dialogs/SeasonalPreview", STARTED_PROMPT = "Tutorials/SeasonalEventStarted", OVER_PROMPT = "Tutorials/SeasonalEventOver", SHOVER_FULL_PATH = "Dialogs/SeasonalShoverFull";
 
     const string ID = WidgetObjectiveTierIds.ROW_IDENTIFIER, SCREEN = SeasonalContentObjectivesUI.SCREEN_IDENTIFIER;
     const int VISIBLE_ROWS = 3;
@@ -20,6 +20,7 @@ static class SeasonalScreens
         catalog.add(HUNT_PATH, hunt);
         catalog.add(GUIDE_PATH, guide);
         catalog.add(SHOVER_FULL_PATH, shover_full);
+        catalog.add(PREVIEW_PATH, preview);
         catalog.add(STARTED_PROMPT, () => Tutorials.display("A Holiday Event!", showcase(Icons.Star, 260),
             text("Seasonal coins are falling! Push them off for points, and win the holiday prize for a reward hunt.")));
         catalog.add(OVER_PROMPT, () => Tutorials.display("The Event Is Over", showcase(Icons.Trophy, 260),
@@ -138,6 +139,15 @@ static class SeasonalScreens
                 .at(0, -20),
             button("Got it!", $"{SCREEN}.on_how_to_earn_back_pressed_receiver", Palette.Green, width: 340).at(0, -300)))
         .at(0, 0, -40);
+
+    /// <summary>The day before a holiday event: what it is called and when it starts.</summary>
+    static SceneObject preview() => dialog("Coming Soon!", Palette.Purple, "CloseDialog",
+            area(CONTENT_WIDTH, 300, rays(420, Palette.Purple.Light), icon(Icons.Star, 220).showing_sprite(PRIZE_SPRITE).pulsing(0.05f, 1.2f)),
+            label("", Lettering.Title.sized(64).golden(), CONTENT_WIDTH).showing(HOLIDAY_NAME),
+            row(12, icon(Icons.Clock, 60), label("", Lettering.Body.sized(46), 560, align: Pivot.Left).showing("SeasonalContent.TimeRemaining", "Starts in {0}")),
+            text("Seasonal coins, a holiday prize and a ladder of rewards are on their way!"),
+            button("Can't Wait!", "CloseDialog", Palette.Green, width: 420))
+        .as_dialog("SeasonalPreview");
 
     /// <summary>Too many rewards for the field: coin walls first, or let them drop anyway.</summary>
     static SceneObject shover_full() => dialog("Machine Full!", Palette.Orange, "CloseDialog",

@@ -31,10 +31,10 @@ static class SeasonalThemeContent
     static readonly Func<RewardBase>[] PASS_REWARDS =
         [() => dollars(1), () => coins(GiantCoinRewarder, 1), () => dollars(2), () => coins(CoinShower, 1)];
 
-    /// <summary>Each tier's own: Shover Dollars, the pass itself, a higher coin limit, and a handful of prizes.</summary>
+    /// <summary>Each tier's own: Shover Dollars (and another holiday prize with the pass), the pass itself, a higher coin limit, and a handful of prizes.</summary>
     static readonly (Func<RewardBase> Standard, Func<RewardBase> Pass)[] TIER_REWARDS =
     [
-        (() => dollars(5), () => coins(GiftCoin, 3)),
+        (() => dollars(5), () => new RewardSeasonalPrize { m_item_meta_data_type_id = RarePrize }),
         (() => new RewardSeasonalPass { m_item_meta_data_type_id = SeasonalPass }, () => dollars(10)),
         (() => new RewardSeasonalContentRegenLimit { m_item_meta_data_type_id = CoinRegenLimit, m_amount_per_level = [5] },
             () => new RewardSeasonalContentOnlineRegen { m_item_meta_data_type_id = OfflineRegenMultiplier, m_amount_per_level = [5] }),

@@ -93,3 +93,18 @@ public sealed class RewardSeasonalContentRegenLimit : RewardBase
         PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, LevelBonusManagerUI.PLUS_ONE_REGEN_POPUP, "Generic");
     }
 }
+
+/// <summary>Drops the seasonal prize of the content with that event id onto the machine; of the active content for none.</summary>
+public sealed class RewardSeasonalPrize : RewardBase
+{
+    [EditorField] internal string m_theme_id = "";
+
+    protected override (string Singular, string Plural) NamesWithoutItem => ("Holiday Prize", "Holiday Prizes");
+
+    /// <summary>Its own name, whatever item pictures it.</summary>
+    public override string NameSingular => NamesWithoutItem.Singular;
+
+    public override string NamePlural => NamesWithoutItem.Plural;
+
+    protected override void give_reward_internal(int level) => SeasonalPrizeManager.Instance.live()?.spawn_seasonal_prize(m_theme_id);
+}

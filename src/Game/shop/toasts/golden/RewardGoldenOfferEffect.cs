@@ -154,7 +154,9 @@ public sealed class RewardGoldenOfferEffect : RewardBase
 
     RewardBase? running_event_reward()
     {
-        // TODO(events): the seasonal event's reward (m_seasonal_reward) while its content is available, it is unlocked, and the machine is RovIdide
+        if (m_seasonal_reward.live() is { } seasonal && MachineProxy.CurrentMachineNameEnum == MachineNames.RovIdide
+            && SeasonalContentManager.Instance.live() is { IsCurrentEventContentAvailable: true, IsUnlocked: true })
+            return seasonal;
         // TODO(crafting): the crafting event's reward (m_crafting_reward) while its content is available and it is unlocked
         // TODO(events): the spin-wheel festival's reward (m_spin_wheel_festival_reward) while its content is available and it is unlocked
         return null;
