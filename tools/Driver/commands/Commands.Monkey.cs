@@ -38,9 +38,10 @@ sealed partial class Commands
         for (int i = 0; i < PRESSES; i++)
         {
             session.play(1);
-            // The chip machine's games cover the machine too, and the back key closes them.
+            // The chip machine's games cover the machine too, and so do the phone's own screens (a video, the store's
+            // sheet); the back key closes them all.
             if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing
-                && !MiniGameManager.IsMiniGameShowing)
+                && !MiniGameManager.IsMiniGameShowing && CoinShover.Phone.Handset.Display.Top is null)
             {
                 return;
             }
