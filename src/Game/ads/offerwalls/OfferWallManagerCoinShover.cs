@@ -158,7 +158,7 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
             7 or 106 or 206 => ("Toast", null),
             _ => ("Shop", (string?)null),
         };
-        // TODO(features): MenuFreeCoins and MenuFreePremiumCurrency mark both tutorial prompts of their currency shown
+        // TODO(ads): MenuFreeCoins and MenuFreePremiumCurrency mark both tutorial prompts of their currency shown
         string location = name_of(placement);
         if ((int)placement < 100)
         {

@@ -35,7 +35,10 @@ static partial class Hud
 
         // Widgets keep their own touches from the machine, so the blocker's collider need not cover anything.
         SceneObject blocker = node("InputBlocker", new UIInputBlocker(), new BoxCollider { IsTrigger = true, Enabled = false });
-        return layer("HUD", manager, all, part, Ids.loader("TapHereLoader", TAP_HERE_PATH), blocker.at(0, 0, -CAMERA_DISTANCE))
+        // The bonus buttons stand in the top of the HUD, so the loader has none of its own to bring in before it tells the
+        // features that they are there.
+        return layer("HUD", manager, all, part, new HUDBonusButtonsLoader(), new UIScreenOverrides { m_target_screen_type = "HUD" },
+            Ids.loader("TapHereLoader", TAP_HERE_PATH), blocker.at(0, 0, -CAMERA_DISTANCE))
             .anchored(Anchor.fill(to_screen: true));
     }
 
