@@ -415,7 +415,7 @@ sealed class ContentCheck
         typeof(DynamicFontHelper), typeof(FeaturePrerequisiteSpinWheelUnlocked), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler),
         typeof(GamePausedPromptBinding), typeof(GlowPulse), typeof(HardwareBackButtonBinding),
-        typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader), typeof(LeanplumBoolBinding),
+        typeof(HorizontalAspectRatioFixer), typeof(LeanplumBoolBinding),
         typeof(LeanplumEnableBinding), typeof(LockedShine), typeof(MaterialPropertyFloatAnimationHelper),
         typeof(MiniGameRewardChest), typeof(MoonCoinPremiumItem), typeof(ObjectBlink), typeof(OnClickDisableComponent),
         typeof(OnClickDisableRenderer), typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens),
