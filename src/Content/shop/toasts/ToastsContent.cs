@@ -4,17 +4,22 @@ namespace CoinShover.Content;
 
 /// <summary>One bonus toast: the rule that shows it, and the button that slides in at its corner of the HUD.</summary>
 /// <param name="Title">A fixed line; <paramref name="TitleValue"/> shows a named value there instead.</param>
+/// <param name="Promotes">It shows the current cross-promotion campaign's picture over its icon, and leads to its store page.</param>
 /// <param name="CaptionCases">A line for each text that a named value may hold.</param>
 /// <param name="Premium">The premium item that a press buys, shown with its price; null for a toast whose press calls <paramref name="Callback"/>.</param>
 sealed record ToastOffer(
     string Identifier, BonusToastPlacement Placement, Func<BonusTest> Kind, string Icon, Tone Tone, string Title,
     string Caption = "", string? Premium = null, string? Callback = null, int Parameter = 0, string? TitleValue = null,
-    string? CaptionValue = null, (string Value, (string When, string Caption)[] Cases)? CaptionCases = null);
+    string? CaptionValue = null, (string Value, (string When, string Caption)[] Cases)? CaptionCases = null,
+    bool Promotes = false);
 
 /// <summary>The bonus toasts: their timers beneath the premium items, and their slide-in buttons below the marquee.</summary>
 static class ToastsContent
 {
     public const float WIDTH = 480, HEIGHT = 156;
+
+    /// <summary>This app's own package: a campaign for it is not promoted on its own machine.</summary>
+    const string REGULAR_APP_PACKAGE_ID = "com.example.coinshover";
 
     /// <summary>
     /// Where each side's toast rests, from the top edge of the HUD: over the machine's rails, below where the player taps
@@ -57,12 +62,24 @@ static class ToastsContent
             Parameter: (int)ClickCallbackSource.Toast),
         new("SpecialOffer", BonusToastPlacement.UpperLeft, () => new BonusTestSpecialOffer(), Icons.Shop, Palette.Green, "",
             "In the shop now", Callback: "Menus.coin_shop_button_pressed_receiver", TitleValue: BonusTestSpecialOffer.NAME),
+        new(CrossPromoManager.TOASTER_BUTTON_IDENTIFIER, BonusToastPlacement.UpperLeft,
+            () => new BonusTestCrossPromo { m_regular_app_package_id = REGULAR_APP_PACKAGE_ID }, Icons.Play, Palette.Orange,
+            "Try our new game!", "Tap to see it", Promotes: true),
         new(BonusTestDailyQuests.REWARD_OR_NEW_QUEST_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
             Icons.Tasks, Palette.Teal, "Daily Quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK,
             CaptionCases: (DailyQuestManager.TOAST_STRING,
                 [(DailyQuestManager.NEW_QUEST_TEXT, "New quests are here!"), (DailyQuestManager.REWARDS_UNLOCKED_TEXT, "Claim your reward!")])),
         new(BonusTestDailyQuests.QUEST_COMPLETED_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
             Icons.Check, Palette.Teal, "Quest complete!", "See your quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK),
+        // TODO(ads): BonusTestGiantCoinVideo, the giant coin for a video, forced once while video onboarding is on
+        // TODO(ads): BonusTestPrizeBoxVideo, the prize box for a video while few prizes lie on the board
+        // TODO(ads): BonusTestCoinShowerVideo, the coin shower for a video while a special item lies before the pusher
+        // TODO(ads): BonusTestCoinWallVideo, the coin walls for a video while a special item lies near a gutter
+        // TODO(ads): BonusTestFreeCoinsVideo, "Toast.CoinVideoAmount" coins for a video (PlayerResourceManager.free_coins_toast_clicked)
+        // TODO(ads): BonusTestFreeCoins and BonusTestFreePremiumCurrency, the offer walls' free currency for a player low on it
+        // TODO(crafting): BonusTestCraftingEventKeySpawnDoubler, its video twin, and BonusTestCraftingEventPreview
+        // TODO(events): BonusTestSeasonalBurstVideo, BonusTestSeasonalPrizeVideo and BonusTestSeasonalRewardAvailable
+        // TODO(events): BonusTestSpinWheelEventClaimPrize and BonusTestSpinWheelEventVideoOffer, the spin-wheel festival's
     ];
 
     public static void register(Catalog catalog) => GoldenOfferContent.register(catalog);
@@ -98,15 +115,16 @@ static class ToastsContent
     /// </summary>
     static SceneObject slide_in(ToastOffer offer)
     {
-        BonusItemSlideInButton button = new()
-        {
-            m_identifier = offer.Identifier,
-            m_premium_item_identifier = offer.Premium ?? "",
-            m_purchase_source = "Toast",
-            m_toast_placement = offer.Placement,
-            m_press_callback = offer.Callback ?? "",
-            m_press_parameter = offer.Parameter,
-        };
+        SceneObject looked = looks(offer);
+        BonusItemSlideInButton button = offer.Promotes
+            ? new BonusItemSlideInButtonCrossPromo { m_toast_image = looked.part("Promotion").the<UITexture>() }
+            : new BonusItemSlideInButton();
+        button.m_identifier = offer.Identifier;
+        button.m_premium_item_identifier = offer.Premium ?? "";
+        button.m_purchase_source = "Toast";
+        button.m_toast_placement = offer.Placement;
+        button.m_press_callback = offer.Callback ?? "";
+        button.m_press_parameter = offer.Parameter;
         BoostOffer? boost = BoostsContent.OFFERS.FirstOrDefault(item => item.Identifier == offer.Premium);
         // The walls' extension buys at once: there is no time to ask while the speed item pushes.
         if (boost is not null && offer.Identifier == offer.Premium)
@@ -121,7 +139,7 @@ static class ToastsContent
             m_dismiss_on_click = false,
         };
         button.m_button = toast;
-        SceneObject pressed = pressable($"{offer.Identifier}Toast", looks(offer), "ButtonClicked")
+        SceneObject pressed = pressable($"{offer.Identifier}Toast", looked, "ButtonClicked")
             .change<OnClickUseCallbackRegistry>(call => call.m_callback_parameter = (int)ClickCallbackSource.Toast)
             .at(s_rest[offer.Placement])
             .with(new ActivatorSound { m_trigger_type = Activator.TriggerType.OnEnable, m_sound_to_play = Sound.SoundFX.NewPrizeAppears })
@@ -149,7 +167,10 @@ static class ToastsContent
                 .at(TEXT_X, -22);
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
             glow(190, Palette.Gold.Light).at(-WIDTH / 2 + 84, 6).pulsing(0.08f, 0.9f),
-            icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
+            offer.Promotes ? null : icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
+            offer.Promotes
+                ? sprite(Art.Card, 140, 140).at(-WIDTH / 2 + 84, 6).with(picture(null, 120, 120).named("Promotion"))
+                : null,
             title,
             second,
             bar(1, Palette.Gold, 280, 24).at(TEXT_X, -64).filling(BonusTestTimer.TOAST_TIMER_FILL));

@@ -13,7 +13,11 @@ public sealed class CrossPromoManager : Singleton<CrossPromoManager>
             return;
         m_is_inited = true;
         Progression.on_level_change_event += (level, _) => CrossPromo.set_progression_level(level);
-        // TODO(shop): BonusItemSlideInButtonsManager.on_bonus_button_dismissed: an identifier holding "CrossPromo" counts an impression
+        BonusItemSlideInButtonsManager.on_bonus_button_dismissed += identifier =>
+        {
+            if (identifier.Contains(TOASTER_BUTTON_IDENTIFIER, StringComparison.Ordinal))
+                increment_impression_count();
+        };
         CrossPromo.setup([TOASTER_PROMO_CAMPAIGN_PLACEMENT]);
         CrossPromo.set_progression_level(Progression.Instance.CurrentLevel);
     }

@@ -46,6 +46,9 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
     public string PremiumIdentifier => m_premium_item_identifier;
     public virtual string MetricsIdentifier => m_identifier;
 
+    /// <summary>Whether a press asks before it buys.</summary>
+    public bool ShowsConfirmation => m_show_confirmation;
+
     public int BaseCost
     {
         get => m_base_cost.get_value();

@@ -26,7 +26,7 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_action($"Rizi Conversion: {(CoinConverter.IsEnabled ? "Enabled" : "Disabled")}",
             () => CoinConverter.debug_enable_conversion(!CoinConverter.IsEnabled));
         page.insert_menu("Rizi Economy", coin_economy_menu);
-        // TODO(shop): "Boost System", the golden boost offer's state and "Force Expire"
+        page.insert_menu("Boost System", ToastsDebugPages.boost_system_menu);
         page.insert_menu("Bonus System", bonus_system_menu);
         page.insert_menu("Mystery Box", mystery_box_menu);
         page.insert_menu("Spin Wheel", spin_wheel_menu);

@@ -14,7 +14,7 @@ public static class DebugMenuOptionsUI
     {
         page.insert_menu("Jackpot Plaque", jackpot_plaque_menu,
             allowed_state: () => MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot);
-        // TODO(shop): "Toasts", a page per BonusItemsManager.BonusTestTimers placement with its toasts and show rules
+        page.insert_menu("Toasts", ToastsDebugPages.toasts_menu);
         page.insert_menu("Welcome Back", welcome_back_menu);
         page.insert_menu("Not Enough Currency", not_enough_currency_menu);
         page.insert_menu("Level Up Dialog", level_up_dialog_menu);
