@@ -388,20 +388,10 @@ sealed class ContentCheck
     /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
     internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
     {
-        [typeof(FeaturePrerequisiteABVariable)] = "features/puzzles",
-        [typeof(FeaturePrerequisiteCoinWallsInactive)] = "features/puzzles",
-        [typeof(FeaturePrerequisiteMaxOnBoard)] = "features/puzzles",
-        [typeof(FeaturePrerequisiteSaveFileValue)] = "features/puzzles",
-        [typeof(FeaturePrerequisiteUnlock)] = "features/puzzles",
-        [typeof(FeaturePrerequisiteValueBinding)] = "features/puzzles",
-        [typeof(FeaturePrerequisiteWithinDateRange)] = "features/puzzles",
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
-        [typeof(OnClickOpenStoreURL)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(InternalInterstitialPromoSerialData)] = "sweepstakes",
-        [typeof(RemoveMeBehavior)] = "jackpot",
-        [typeof(RewardPrizeBox)] = "boosts",
-        [typeof(UIScreenOverrides)] = "features/crafting, features/events, shop",
+        [typeof(RewardPrizeBox)] = "ads",
     };
 
     /// <summary>
@@ -410,6 +400,9 @@ sealed class ContentCheck
     /// </summary>
     internal static readonly IReadOnlySet<Type> PLACED_BY_TESTS = new HashSet<Type>
     {
+        typeof(FeaturePrerequisiteABVariable), typeof(FeaturePrerequisiteCoinWallsInactive), typeof(FeaturePrerequisiteMaxOnBoard),
+        typeof(FeaturePrerequisiteSaveFileValue), typeof(FeaturePrerequisiteUnlock), typeof(FeaturePrerequisiteValueBinding),
+        typeof(FeaturePrerequisiteWithinDateRange), typeof(OnClickOpenStoreURL), typeof(RemoveMeBehavior),
         typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
         typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),
@@ -422,7 +415,7 @@ sealed class ContentCheck
         typeof(DynamicFontHelper), typeof(FeaturePrerequisiteSpinWheelUnlocked), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler),
         typeof(GamePausedPromptBinding), typeof(GlowPulse), typeof(HardwareBackButtonBinding),
-        typeof(HorizontalAspectRatioFixer), typeof(HUDBonusButtonsLoader), typeof(LeanplumBoolBinding),
+        typeof(HorizontalAspectRatioFixer), typeof(LeanplumBoolBinding),
         typeof(LeanplumEnableBinding), typeof(LockedShine), typeof(MaterialPropertyFloatAnimationHelper),
         typeof(MiniGameRewardChest), typeof(MoonCoinPremiumItem), typeof(ObjectBlink), typeof(OnClickDisableComponent),
         typeof(OnClickDisableRenderer), typeof(OnClickPlayAnimation), typeof(OnClickPlayTweens),

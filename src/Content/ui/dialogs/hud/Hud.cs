@@ -35,7 +35,10 @@ static partial class Hud
 
         // Widgets keep their own touches from the machine, so the blocker's collider need not cover anything.
         SceneObject blocker = node("InputBlocker", new UIInputBlocker(), new BoxCollider { IsTrigger = true, Enabled = false });
-        return layer("HUD", manager, all, part, Ids.loader("TapHereLoader", TAP_HERE_PATH), blocker.at(0, 0, -CAMERA_DISTANCE))
+        // The bonus buttons stand in the top of the HUD, so the loader has none of its own to bring in before it tells the
+        // features that they are there.
+        return layer("HUD", manager, all, part, new UIScreenOverrides { m_target_screen_type = "HUD" },
+            Ids.loader("TapHereLoader", TAP_HERE_PATH), blocker.at(0, 0, -CAMERA_DISTANCE))
             .anchored(Anchor.fill(to_screen: true));
     }
 
@@ -51,7 +54,7 @@ static partial class Hud
             coins.at(-382, -66),
             level_meter().at(-28, -66), dollars.at(287, -66), menu_button().at(474, -68),
             dimmer(Art.Solid, 840, 122).at(174, -57, -5))
-            .with(ContentFeature.All.SelectMany(feature => feature.hud_top_parts()));
+            .with(bonus_buttons(ContentFeature.All.SelectMany(feature => feature.hud_top_parts())));
         SceneObject bottom = sliding(HIDE_ALL, -520,
             income().at(-330, 300),
             drop_tutorial().at(0, 130),
@@ -66,6 +69,16 @@ static partial class Hud
         return area(CANVAS_WIDTH, CANVAS_HEIGHT, counters, new WidgetSafeAreaSettings(),
                 node("Top", top).pinned(Pivot.Top), node("Bottom", bottom).pinned(Pivot.Bottom).with(new BottomAnchorBannerOffset()))
             .named("HUDTop").anchored(Anchor.fill()).on_layer(UI_LAYER);
+    }
+
+    /// <summary>
+    /// The features' buttons of the top, brought in once the top is made; then the features are told that they are there,
+    /// so that they find them in the top.
+    /// </summary>
+    static SceneObject bonus_buttons(IEnumerable<SceneObject> parts)
+    {
+        ResourceLoader loader = new() { m_or_template = node("BonusButtons", parts) };
+        return node("BonusButtonsLoader", loader, new HUDBonusButtonsLoader { m_hud_layout_bonus_button_loaders = [loader] });
     }
 
     /// <summary>Wider than any window; most of it lies beyond the screen's edge. An event may tint and decorate it.</summary>
