@@ -106,7 +106,7 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             () => KeySpawnManager.on_key_collected_event -= on_key_collected_listener);
         listen(() => ScreenCrafting.on_crafting_screen_shown_event += on_crafting_screen_shown_listener,
             () => ScreenCrafting.on_crafting_screen_shown_event -= on_crafting_screen_shown_listener);
-        // TODO(boosts): a bonus-item button pressed with the identifier "CraftingEventPreview" opens the preview dialog
+        // TODO(shop): a bonus-item button pressed with the identifier "CraftingEventPreview" opens the preview dialog
         listen(() => CraftingChestManager.on_chest_purchased_event += on_chest_purchased_listener,
             () => CraftingChestManager.on_chest_purchased_event -= on_chest_purchased_listener);
         listen(() => CraftingBoostOfTheDay.s_on_purchase_event += on_boost_of_the_day_purchased_listener,
@@ -359,7 +359,7 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
 
     public static void force_hide_toasts()
     {
-        // TODO(boosts): every bonus-test timer of the bonus items whose toast sits at the upper left hides its toast
+        // TODO(shop): every bonus-test timer of the bonus items whose toast sits at the upper left hides its toast
     }
 
     public void add_crafting_rewards_to_rewarded_chests_list(Machine? machine)
