@@ -3,14 +3,10 @@
 namespace CoinShover;
 
 // TODO(ads): watch_menu_badges: the FreeCoins and FreePremiumCurrency badges
-// TODO(ads): menu_buttons: offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the
-//   premium one, with their events and per-session flags)
-// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall; the welcome-back
-//   dialog's callbacks on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video
-// TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement,
-//   without their event and per-session flag
-// TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free
-//   coins button was tapped in this session
+// TODO(ads): menu_buttons: offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the premium one, with their events and per-session flags)
+// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall; the welcome-back dialog's callbacks on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video
+// TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement, without their event and per-session flag
+// TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free coins button was tapped in this session
 
 /// <summary>Where the adverts meet the game: start-up, keys, statistics, rewarded videos and the banner's room.</summary>
 public sealed class AdsFeature : GameFeature

@@ -197,8 +197,7 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_action("+1 Token", () => DebugPage.add(PlayerResourceType.QuestTokens, 1));
         page.insert_action("+3 Tokens", () => DebugPage.add(PlayerResourceType.QuestTokens, 3));
         page.insert_action("Set 0 Tokens", () => DebugPage.zero(PlayerResourceType.QuestTokens));
-        // TODO(events): "Skip FTUE rewards", the expiry timer at 1 and 5 minutes, "Set Active Day to 1", the reward dialog,
-        //   and the debug quests (UseDebugQuests and the easy, medium and hard quest types)
+        // TODO(events): "Skip FTUE rewards", the expiry timer at 1 and 5 minutes, "Set Active Day to 1", the reward dialog, and the debug quests (UseDebugQuests and the easy, medium and hard quest types)
     });
 
     public static void scratch_off_menu() => DebugPage.open(scratch_off_menu, page =>

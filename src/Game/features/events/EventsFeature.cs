@@ -30,8 +30,7 @@ public sealed class EventsFeature : GameFeature
         badges.watch(QUESTS, () => DailyQuestManager.Instance.live() is { } quests
                 && (quests.AreQuestsCompleted ? !quests.AreRewardsClaimed : quests.IsNewQuestAvailable),
             0f);
-        // TODO(events): the Boosts badge too (watch), while SeasonalContentManager.CanAcquireViaBoosts, refreshed on its
-        //   on_availability_updated_event
+        // TODO(events): the Boosts badge too (watch), while SeasonalContentManager.CanAcquireViaBoosts, refreshed on its on_availability_updated_event
     }
 
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
@@ -70,8 +69,7 @@ public sealed class EventsFeature : GameFeature
     public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
         [(BackKeyOrder.EVENT_REWARD_GAME, () => SeasonalContentManager.Instance.live() is { IsRewardMiniGameActive: true })];
 
-    // TODO(events): welcome_back_items: SeasonalContent, whose OnShownActions clears
-    //   SeasonalPrizeWelcomeBackImageNeedsToBeShown, and FestivalWheelSpinOfferVideo
+    // TODO(events): welcome_back_items: SeasonalContent, whose OnShownActions clears SeasonalPrizeWelcomeBackImageNeedsToBeShown, and FestivalWheelSpinOfferVideo
 
     /// <summary>The puzzles' redirect waits while a reward game is open.</summary>
     public override bool holds_back(Hold moment) =>
@@ -93,8 +91,7 @@ public sealed class EventsFeature : GameFeature
     public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
         kind == ProgressionUnlockType.LifecycleEvent && SeasonalContentManager.Instance.live() is { LifeCycleEventEnabled: true } seasonal
         && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
-    // TODO(events): rating_triggers: a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s
-    //   after a wall lowers
+    // TODO(events): rating_triggers: a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s after a wall lowers
     // TODO(events): in this folder, the kind FeaturePrerequisiteFestivalWheelAvailable
     /// <summary>The seasonal rewards' lasting regeneration bonuses.</summary>
     public override (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() =>
@@ -123,8 +120,6 @@ public sealed class EventsFeature : GameFeature
             ? (0, nameof(PlayerResourceType.SeasonalPoints), content.EventIdentifier, seasonal.get_highest_earned_reward())
             : null;
 
-    // TODO(events): running_festival: the identifier and level of the festival wheel
-    //   event (order 2) that runs
-    // TODO(events): boost_picture(TimedBoostCraftingEventKeyDoubler): with the crafting event's content available, its
-    //   key-doubler sprite name and its atlas object
+    // TODO(events): running_festival: the identifier and level of the festival wheel event (order 2) that runs
+    // TODO(events): boost_picture(TimedBoostCraftingEventKeyDoubler): with the crafting event's content available, its key-doubler sprite name and its atlas object
 }

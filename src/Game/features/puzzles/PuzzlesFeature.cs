@@ -63,6 +63,4 @@ public sealed class PuzzlesFeature : GameFeature
 }
 
 
-// TODO(ads): in this folder, AnyPuzzlePrizePremiumItem : PremiumItem, priced by ABVariables'
-//   "PremiumCurrency.Cost.MiscItem.AnyPrize.Base" and earned by IncentiveRewardAnyPuzzlePrize's video, with
-//   IsVideoAvailable from IncentiveManager.IsCachedVideoAvailable and the BonusDialog placement
+// TODO(ads): in this folder, AnyPuzzlePrizePremiumItem : PremiumItem, priced by ABVariables' "PremiumCurrency.Cost.MiscItem.AnyPrize.Base" and earned by IncentiveRewardAnyPuzzlePrize's video, with IsVideoAvailable from IncentiveManager.IsCachedVideoAvailable and the BonusDialog placement

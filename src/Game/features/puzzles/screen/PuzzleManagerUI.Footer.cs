@@ -187,8 +187,7 @@ public sealed partial class PuzzleManagerUI
     {
         MetricsManagerBase.track_ui_interaction(MetricsKeysCore.VALUE_PUZZLE_IAP_PROMO, MetricsKeysCore.VALUE_IAP_REQUESTED,
             MetricsKeysCore.VALUE_FOOTER, MetricsKeysCore.VALUE_PUZZLE_FOOTER, MetricsKeysCore.VALUE_PUZZLES);
-        // TODO(shop): ShopManager.attempt_purchase_by_name(m_current_puzzle_spawn_iap_offer, "PuzzleScreen", PUZZLE_SPAWN_OFFER_TITLE,
-        //   the sender's name, no tag, {"transactionType": "PURCHASED", "productsReceived": PuzzleIAPPromo/PuzzleFooter 1})
+        // TODO(shop): ShopManager.attempt_purchase_by_name(m_current_puzzle_spawn_iap_offer, "PuzzleScreen", PUZZLE_SPAWN_OFFER_TITLE, the sender's name, no tag, {"transactionType": "PURCHASED", "productsReceived": PuzzleIAPPromo/PuzzleFooter 1})
         Menus.set_screen(ScreenType.Main);
     }
 

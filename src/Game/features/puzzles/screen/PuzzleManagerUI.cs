@@ -50,8 +50,7 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
             () => AutoCoinDropper.on_mode_changed_event -= on_auto_drop_mode_changed_listener);
         register_named_values();
         register_callbacks(false);
-        // TODO(shop): the price text SPAWN_IAP_PRICE takes IAPManager.get_offer_by_name(m_current_puzzle_spawn_iap_offer)'s
-        //   Price when it is not empty
+        // TODO(shop): the price text SPAWN_IAP_PRICE takes IAPManager.get_offer_by_name(m_current_puzzle_spawn_iap_offer)'s Price when it is not empty
     }
 
     public void validity_checks()

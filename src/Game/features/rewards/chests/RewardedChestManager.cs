@@ -276,8 +276,7 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         if (get_chest(source, chest_type) is not { } chest)
             return;
 
-        // TODO(shop): the vault: its golden set to pending while VIPGold is active (a chest without a back button only
-        //   while nothing golden is pending)
+        // TODO(shop): the vault: its golden set to pending while VIPGold is active (a chest without a back button only while nothing golden is pending)
         if (is_vault)
             return;
 

@@ -46,8 +46,7 @@ public sealed partial class MysteryBoxManager
         on_mystery_box_reward_claimed_event?.Invoke(reward.Identifier, amount, golden_id, golden_amount, claim_type);
         track_reward_metric(reward, CurrentGoldenReward, reward_level);
         show_currency_flyoff(reward, amount);
-        // TODO(events): while the seasonal event is active off ChipShover, the seasonal-points bonus: the dialog's two amounts
-        //   (SEASONAL_COIN_REWARD_AMOUNT and SEASONAL_COIN_GOLDEN_REWARD_AMOUNT, drawn from the bounds when it opens) paid and flown
+        // TODO(events): while the seasonal event is active off ChipShover, the seasonal-points bonus: the dialog's two amounts (SEASONAL_COIN_REWARD_AMOUNT and SEASONAL_COIN_GOLDEN_REWARD_AMOUNT, drawn from the bounds when it opens) paid and flown
         (CurrentReward, CurrentGoldenReward) = (null, null);
     }
 

@@ -105,8 +105,7 @@ public sealed partial class SpinWheelManager
     private void register_notifications()
     {
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelAvailable", get_spin_available_notification_time);
-        // TODO(ads): "SpinWheel": while unlocked with no spin held and the SpinWheel placement known, now when it may show,
-        //   else once its cooldown is over; never otherwise
+        // TODO(ads): "SpinWheel": while unlocked with no spin held and the SpinWheel placement known, now when it may show, else once its cooldown is over; never otherwise
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelMember", get_member_spin_notification_time);
         LocalNotificationsCallbackHandler.set_notification_expire_time_callback("SpinWheelMember",
             () => TimeBasedMembershipManager.VIPGold?.EndDate ?? DateTime.MinValue);
@@ -130,9 +129,7 @@ public sealed partial class SpinWheelManager
         m_spin_reward = values.set_int("SpinWheel.SpinReward", ABVariables.SPIN_WHEEL_IAP_DAILY_TOKEN_REWARDS.Value);
         m_premium_spin_reward = values.set_int("SpinWheel.PremiumSpinReward", ABVariables.SPIN_WHEEL_IAP_PREMIUM_TOKEN_REWARDS.Value);
         m_event_spin_reward = values.set_int("SpinWheel.EventSpinReward", ABVariables.SPIN_WHEEL_IAP_EVENT_TOKEN_REWARDS.Value);
-        // TODO(shop): the three prices from the store's offers once it is ready ("$0.00" for an offer that it lacks); the
-        //   buy callbacks "SpinWheel.on_buy_spins_receiver", "on_buy_premium_spin_receiver" and "on_buy_festival_spin_receiver";
-        //   on IAPManager.on_purchase_completed_event, on_purchase_completed with the offer's name
+        // TODO(shop): the three prices from the store's offers once it is ready ("$0.00" for an offer that it lacks); the buy callbacks "SpinWheel.on_buy_spins_receiver", "on_buy_premium_spin_receiver" and "on_buy_festival_spin_receiver"; on IAPManager.on_purchase_completed_event, on_purchase_completed with the offer's name
         // TODO(events): the callback "SpinWheel.on_watch_festival_video_receiver", for the festival face's video
     }
 }
