@@ -13,13 +13,10 @@ static class DrawingBench
 
         const int FRAMES = SECONDS * Player.FRAMES_PER_SECOND;
         List<double> frames = new(FRAMES);
-        using AllocationTypes types = new();
-        types.IsListening = true;
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < FRAMES; i++)
             frames.Add(player.frame() + player.draw());
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
-        types.IsListening = false;
 
         // By turns, so that whatever else the computer does weighs on both alike.
         List<double> whole = [], coins = [];
@@ -41,7 +38,13 @@ static class DrawingBench
         Figure.aside("the slowest frame", frames.Max(), "ms");
         Figure.at_most("allocation in steady play, a frame", allocated / 1024.0 / FRAMES, 1, "KB");
         if (allocated > 1024 * FRAMES)
+        {
+            // The listener allocates as it hears, so what it hears is played apart from the figure.
+            using AllocationTypes types = new() { IsListening = true };
+            player.play(SECONDS);
+            types.IsListening = false;
             types.print(8);
+        }
     }
 
     static double[] draws(Player player) => [.. Enumerable.Range(0, 10).Select(_ => player.draw())];
