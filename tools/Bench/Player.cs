@@ -5,8 +5,8 @@ using CoinShover.Driver;
 namespace CoinShover.Bench;
 
 /// <summary>
-/// A new player with a full purse, who taps the drop zone three times a second, reads no hints, and plays out a
-/// scratch-off card that a token opens, taking its chest.
+/// A new player with a full purse, who taps the drop zone three times a second, past any banner over it, reads no
+/// hints, and plays out a scratch-off card that a token opens, taking its chest.
 /// </summary>
 sealed class Player : IDisposable
 {
@@ -131,7 +131,16 @@ sealed class Player : IDisposable
             return;
         }
 
-        touch(new Vector2(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle()));
+        // A banner or button over the machine takes a tap that lands on it; the player aims at the machine, past them.
+        for (int aim = 0; aim < 8; aim++)
+        {
+            Vector2 fraction = new(0.25f + 0.5f * m_aim.NextSingle(), 0.67f + 0.15f * m_aim.NextSingle());
+            if (UICamera.object_at(fraction * Screen.Size) is null)
+            {
+                touch(fraction);
+                return;
+            }
+        }
     }
 
     static bool is_card_busy() => ScratchOffManager.IsGameShowing || Menus.IsScreenLocked
