@@ -62,6 +62,11 @@ public sealed class StorePlugin
         ("com.example.coinshover.pack.weekendpack01", "Weekend Pack", 3.99m),
         ("com.example.coinshover.pack.valuepack01", "Value Pack", 0.99m),
         ("com.example.coinshover.pack.inventorypack01", "Restock Pack", 1.99m),
+        ("com.example.coinshover.pack.seasonaleventpack", "Holiday Pack", 19.99m),
+        ("com.example.coinshover.pack.seasonaleventpack2", "Last Chance Pack", 9.99m),
+        ("com.example.coinshover.pack.lifecycleeventpack", "Special Event Pack", 9.99m),
+        ("com.example.coinshover.pack.spinwheeleventpack", "Festival Pack", 14.99m),
+        ("com.example.coinshover.pack.seasonalsalepack", "Sale Pack", 4.99m),
         .. InHouseProducts.All,
     ];
 
