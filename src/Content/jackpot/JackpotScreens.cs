@@ -101,7 +101,9 @@ static class JackpotScreens
         row(20, glow(200).with(icon(SPIN_ICON, 170)),
             label(blurb, Lettering.Caption.sized(40), 520, 200, align: Pivot.Left)),
         button("1 Spin", JackpotSlotMachineUI.BUY_SPIN_CALLBACK, Palette.Gold, Icons.ShoverDollar, 420, 130).named("BuySpin")
-            .with(label("1", Lettering.Number.sized(44), 60).at(150, 6)));
+            .with(label("1", Lettering.Number.sized(44), 60).at(150, 6).when(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE),
+                // Short of the price, it shows in red.
+                label("1", Lettering.Number.sized(44).colored(Palette.Red.Main), 60).at(150, 6).unless(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE)));
 
     static SceneObject buy_spins() =>
         dialog("Slot Spins", Palette.Purple, "CloseDialog",

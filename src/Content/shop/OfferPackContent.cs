@@ -39,6 +39,16 @@ static class OfferPackContent
             { After = "StarterPack01", Conversion = ConversionCheck.NotConverted },
         new("StarterPack03", () => new StarterPack03(), "Mega Starter Pack", ABVariables.STARTER_PACK_03_PRODUCT_ID_DEFAULT, "6.99")
             { After = "StarterPack02", Conversion = ConversionCheck.NotConverted },
+        new("SeasonalEventPack", () => new SeasonalEventPack(), "Holiday Pack", ABVariables.SEASONAL_EVENT_PACK_PRODUCT_ID_DEFAULT, "19.99")
+            { DuringOnboarding = false },
+        new("SeasonalEventPack2", () => new SeasonalEventPack2(), "Last Chance Pack", ABVariables.SEASONAL_EVENT_PACK_2_PRODUCT_ID_DEFAULT, "9.99")
+            { DuringOnboarding = false },
+        new("LifeCycleEventPack", () => new LifeCycleEventPack(), "Special Event Pack", ABVariables.LIFE_CYCLE_EVENT_PACK_PRODUCT_ID_DEFAULT, "9.99")
+            { DuringOnboarding = false },
+        new("SpinWheelEventPack", () => new SpinWheelEventPack(), "Festival Pack", ABVariables.SPIN_WHEEL_EVENT_PACK_PRODUCT_ID_DEFAULT, "14.99")
+            { DuringOnboarding = false },
+        new("SeasonalSalePack", () => new SeasonalSalePack(), "Sale Pack", ABVariables.SEASONAL_SALE_PACK_PRODUCT_ID_DEFAULT, "4.99")
+            { DuringOnboarding = false },
         new("WeekendPack02", () => new MegaWeekendPack(), "Mega Weekend Pack", ABVariables.WEEKEND_PACK_02_PRODUCT_ID_DEFAULT, "2.99")
             { DuringOnboarding = false },
         new("WeekendPack01", () => new WeekendPack(), "Weekend Pack", ABVariables.WEEKEND_PACK_01_PRODUCT_ID_DEFAULT, "3.99")

@@ -8,7 +8,11 @@ namespace CoinShover.Content;
 sealed class ShopFeatureContent : ContentFeature
 {
     public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
-        [(Hud.DockOrder.SHOP, tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE))];
+        [(Hud.DockOrder.SHOP, tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE)
+            .with(badge().showing(SHOP_COUNTER).when(SHOP_COUNTER)))];
+
+    /// <summary>A sale and a running pack, one each; the shop's visit clears it for a while.</summary>
+    const string SHOP_COUNTER = "ScreenMenu.ShopNotificationCounter";
 
     public override IEnumerable<string> notification_rows() =>
     [

@@ -6,6 +6,7 @@ namespace CoinShover;
 public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, INamedValueProvider
 {
     public const float CURRENCY_ADDED_MESSAGE_DURATION = 5.0f;
+    public const string SPIN_PURCHASE_IS_AFFORDABLE = "HUDJackpot.SpinPurchaseIsAffordable";
 
     [EditorField, SpriteName] internal string m_premium_currency_sprite_name = "";
     [EditorField] internal UIAtlas? m_premium_currency_atlas;
@@ -14,6 +15,9 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
 
     NamedValueInt? m_player_premium_currency;
     NamedValueBool? m_is_free_premium_currency_highlight_visible;
+
+    /// <summary>Whether the balance pays for one slot spin from the HUD's purchase dialog.</summary>
+    NamedValueBool? m_slot_spin_purchase_is_affordable;
 
     public static event Action<bool>? on_free_premium_currency_button_highlight_updated_event;
 
@@ -34,6 +38,7 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
     {
         register_named_values();
         m_player_premium_currency.set_value(PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency));
+        refresh_affordable();
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         listen(() => OfferWallsFeature.on_free_premium_currency_button_clicked_event += update_free_premium_currency_button_highlight_visibility,
@@ -45,7 +50,12 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
     {
         m_player_premium_currency = NamedValueRegistry.Root.set_int("PremiumCurrencyUI.PlayerShoverDollars", 0);
         m_is_free_premium_currency_highlight_visible = NamedValueRegistry.Root.set_bool("IsFreePremiumCurrencyHighlightVisible", false);
+        NamedValueRegistry.Root.set_int("HUDJackpot.SpinPremiumCurrencyCost", JackpotSlotMachine.SPIN_COST);
+        m_slot_spin_purchase_is_affordable = NamedValueRegistry.Root.set_bool(SPIN_PURCHASE_IS_AFFORDABLE, false);
     }
+
+    public void refresh_affordable() => m_slot_spin_purchase_is_affordable?.set_value(
+        PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, JackpotSlotMachine.SPIN_COST));
 
     /// <summary>The free button stands out only at a low balance, while the offer walls have free dollars.</summary>
     public void update_free_premium_currency_button_highlight_visibility()
@@ -89,6 +99,7 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
         if (type != PlayerResourceType.PremiumCurrency)
             return;
         m_player_premium_currency.set_value(amount);
+        refresh_affordable();
         update_free_premium_currency_button_highlight_visibility();
         if (delta > 0)
             show_status_message_and_popups(delta, reason);

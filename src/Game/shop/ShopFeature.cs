@@ -35,6 +35,30 @@ public sealed class ShopFeature : GameFeature
         }),
     ];
 
+    /// <summary>
+    /// The shop's share of the menu button's count: one for a sale, one for a running pack. Opening the shop clears it, and
+    /// it is counted again once the cooldown has passed or the sale or pack changes.
+    /// </summary>
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        Routine? cooling = null;
+        Action count = () => badges.set_shop_counter(ShopCounter);
+        Action<string, ShopDisplaySource> opened = (_, _) =>
+        {
+            badges.set_shop_counter(0);
+            badges.wait_to_call(count, ref cooling, ABVariables.TOAST_NOTIFICATION_BADGE_SHOP_COOLDOWN.Value);
+        };
+        badges.listen_for(() => ShopManager.on_shop_status_updated_event += count, () => ShopManager.on_shop_status_updated_event -= count);
+        badges.listen_for(() => OfferPackManager.on_offer_activated_event += count, () => OfferPackManager.on_offer_activated_event -= count);
+        badges.listen_for(() => OfferPackManager.on_offer_deactivated_event += count,
+            () => OfferPackManager.on_offer_deactivated_event -= count);
+        badges.listen_for(() => DialogShop.on_shop_opened_event += opened, () => DialogShop.on_shop_opened_event -= opened);
+        count();
+    }
+
+    static int ShopCounter => (ShopManager.Instance.live()?.IsSaleEnabled == true ? 1 : 0)
+        + (OfferPackManager.Instance.live()?.IsOfferActive == true ? 1 : 0);
+
     public override bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only)
     {
         if (NotEnoughCurrencyDialogManager.Instance.live() is not { } nec)
@@ -135,7 +159,6 @@ public sealed class ShopFeature : GameFeature
 
 // The points that wait for the rest of the shop:
 //
-// TODO(shop): watch_menu_badges: the shop counter, through set_shop_counter
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on OfferPackManager.on_offer_activated_event
 // TODO(shop): in this folder, the machine's ActiveToasts, the non-blank active test ids of the BonusTestTimers (null when there is none); and BonusTestGenericDLCToast taking over from GenericDLCToastPresenter, which hides CoinShoverDLCManager.GENERIC_TOAST_ID once no download is offered
 // TODO(shop): in this folder, StateScript's spending quota, get_spending_quota_complete(): the purchase manager's has-ever-purchased flag

@@ -21,7 +21,7 @@ public static class DebugMenuOptionsIAP
     [DebugPlinthSecondaryFunction("IAP", "PX IAP")]
     public static void iap_menu() => DebugPage.open(iap_menu, page =>
     {
-        // TODO(shop): "Offer Packs", the offer pack manager's grace period, current pack and each pack's page with its "Quick Purchase"
+        page.insert_menu("Offer Packs", OfferPackDebugPages.offer_packs_menu);
         page.insert_info($"IAPIsReadyForPurchase: {PlinthPage.flag(IAPManager.Instance.IsReadyForPurchases)}");
         page.insert_info("HasMadePurchaseEver: " + PlinthPage.flag(IAPManager.Instance.HasMadePurchaseEver));
         page.insert_action("1st Purchase Sale Enabled: " + PlinthPage.flag(Sales.IsFirstPurchaseSaleEnabled),

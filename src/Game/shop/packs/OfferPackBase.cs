@@ -252,8 +252,12 @@ public abstract partial class OfferPackBase : Component
     public void award_product(bool? converted = null)
     {
         m_offer_pack_iap_element.award_product(Title, converted);
+        on_awarded(m_offer_pack_iap_element.OfferName);
         TimesPurchased++;
     }
+
+    /// <summary>What a pack grants beyond its currencies when it is bought; the source is the offer's name.</summary>
+    protected virtual void on_awarded(string source) { }
 
     public virtual void force_activate(float minutes) => m_debug_next_activation = BMDateTime.Now.AddMinutes(minutes);
 

@@ -339,6 +339,8 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
             SecondaryCurrencyType = PlayerResourceType.Invalid;
     }
 
+    public static void debug_toggle_grace_period() => NonIAPGracePeriodEnabled = !NonIAPGracePeriodEnabled;
+
     public void debug_cycle_offer_packs()
     {
         if (m_offer_packs_by_priority.Length == 0)

@@ -92,7 +92,6 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         var premium = ABVariables.SPIN_WHEEL_PAYOUTS_PREMIUM.Value ?? [];
         var festival = ABVariables.SPIN_WHEEL_PAYOUTS_FESTIVAL.Value ?? [];
         m_reward_data_is_valid = daily.Length >= 3 * m_daily_spin_rewards.Length && premium.Length >= 3 * m_premium_spin_rewards.Length;
-        // TODO(shop): the grant of the festival's offer pack (any purchase that SpinWheelEventPack holds adds the pack's three token amounts)
         register_callbacks(false);
         register_named_values();
         load();

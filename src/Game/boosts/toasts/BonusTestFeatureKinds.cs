@@ -46,15 +46,13 @@ public sealed class BonusTestSpecialOffer : BonusTest, INamedValueProvider
     public override List<ShowConditionalInfo> generate_show_conditionals() =>
     [
         .. base.generate_show_conditionals(),
-        // TODO(shop): "Shop Event Active" lets the toast show while an offer pack is active too (OfferPackManager.IsOfferActive)
-        unless("Shop Event Active", () => ShopManager.Instance.IsSaleEnabled),
+        unless("Shop Event Active", () => OfferPackManager.Instance.live()?.IsOfferActive == true || ShopManager.Instance.IsSaleEnabled),
         // TODO(crafting): "Crafting Event Active": blocks while the crafting event's phase is Active (with m_flip_sides, unless it is)
     ];
 
     /// <summary>Names what is on offer.</summary>
     public override void bonus_shown() =>
-        // TODO(shop): the current offer pack's Title when there is one (OfferPackManager.CurrentPack)
-        m_special_offer_name.set_value("Sale!");
+        m_special_offer_name.set_value(OfferPackManager.Instance.live()?.CurrentPack is { } pack ? pack.Title : "Sale!");
 
     protected override void on_create()
     {
