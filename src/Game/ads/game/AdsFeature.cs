@@ -2,11 +2,8 @@
 
 namespace CoinShover;
 
-// TODO(ads): watch_menu_badges: the FreeCoins and FreePremiumCurrency badges
-// TODO(ads): menu_buttons: offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the premium one, with their events and per-session flags)
 // TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall; the welcome-back dialog's callbacks on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video
 // TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement, without their event and per-session flag
-// TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free coins button was tapped in this session
 
 /// <summary>Where the adverts meet the game: start-up, keys, statistics, rewarded videos and the banner's room.</summary>
 public sealed class AdsFeature : GameFeature
@@ -37,7 +34,6 @@ public sealed class AdsFeature : GameFeature
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
-        // TODO(ads): also while the offer wall's loading screen is displayed
         [(BackKeyOrder.AD_LOADING_SCREENS, () => IncentiveManager.Instance.live()?.cancel_video_request() == true)];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
@@ -123,6 +119,15 @@ public sealed class AdsFeature : GameFeature
                 () => IncentiveManager.on_video_available_updated_event -= available),
             new(() => IncentiveManager.on_video_complete_event += complete, () => IncentiveManager.on_video_complete_event -= complete),
         ];
+    }
+
+    /// <summary>What fills the screen holds the banner away until it goes; a forced uncovering brings it back whatever else holds it.</summary>
+    public override void screen_covered(string reason, bool covered, bool forced)
+    {
+        if (covered)
+            AdSystemCoinShover.disable_banner(reason);
+        else
+            AdSystemCoinShover.enable_banner(forced);
     }
 
     public override float ScreenBottomTaken => AdSystemCoinShover.BannerBottomPixels;
