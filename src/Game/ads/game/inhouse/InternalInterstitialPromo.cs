@@ -111,6 +111,17 @@ public abstract class InternalInterstitialPromo : InternalInterstitialBase
         release_banner();
     }
 
+    /// <summary>Shows the kind of that identifier, whatever its rules say; for testers.</summary>
+    public static bool debug_show(string identifier)
+    {
+        if (InternalInterstitialAdapter.get_all_interstitials() is null)
+            InternalInterstitialAdapter.setup_internal_interstitials();
+        if (InternalInterstitialAdapter.get_all_interstitials()?.GetValueOrDefault(identifier) is not InternalInterstitialPromo kind)
+            return false;
+        kind.show("Debug", identifier);
+        return true;
+    }
+
     void close_dialog() => DialogManager.Instance?.close(m_interstitial_dialog.live()?.SceneObject);
 
     void on_dialog_destroyed(DialogBase dialog)

@@ -126,7 +126,6 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
         hook_up_events();
         register_callbacks(false);
         register_notification_callbacks();
-        // TODO(ads): the promotion "CraftingEventPromo" (InternalInterstitialPromoCraftingEvent), which opens the workshop and keeps silent for 24 h after the event starts and after each event-chest claim
     }
 
     void on_welcome_back_video_complete_listener() => m_welcome_back_crafting_event_video_reward.live()?.give_reward(0);
