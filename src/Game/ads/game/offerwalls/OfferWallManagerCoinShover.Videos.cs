@@ -37,7 +37,7 @@ public sealed partial class OfferWallManagerCoinShover
     }
 
     /// <summary>Asks for the video in place of the wall.</summary>
-    void show_free_currency_video(IncentVideoPlacement placement, IncentiveRewardType reward)
+    internal void show_free_currency_video(IncentVideoPlacement placement, IncentiveRewardType reward)
     {
         m_reward_type = reward;
         IncentiveManager.Instance.live()?.show_incent_video(placement, reward);
