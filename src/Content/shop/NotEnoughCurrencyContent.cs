@@ -29,7 +29,8 @@ static class NotEnoughCurrencyContent
             "Complete an offer for free coins!", Palette.Gold, OfferWallPlacement.OutOfCurrencyFreeCoins)),
         (NEC.ButtonType.FreePremiumCurrency, () => free_offer("FreePremiumCurrency", Icons.ShoverDollar, "Free Dollars",
             "Complete an offer for free Shover Dollars!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
-        // TODO(ads): SpinWheelVideo
+        (NEC.ButtonType.SpinWheelVideo, () => spin_offer("SpinWheelVideo", "Watch & Spin", "Watch a video for a spin of the wheel!",
+            Palette.Pink, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)),
     ];
 
     static string path(NEC.ButtonType kind) => $"Dialogs/NotEnoughCurrency/{kind}";

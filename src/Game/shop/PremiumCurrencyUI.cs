@@ -43,8 +43,12 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         listen(() => OfferWallsFeature.on_free_premium_currency_button_clicked_event += update_free_premium_currency_button_highlight_visibility,
             () => OfferWallsFeature.on_free_premium_currency_button_clicked_event -= update_free_premium_currency_button_highlight_visibility);
-        // TODO(ads): IncentiveManager.on_video_complete_event refreshes the free button's highlight too
+        listen(() => IncentiveManager.on_video_complete_event += on_video_complete_listener,
+            () => IncentiveManager.on_video_complete_event -= on_video_complete_listener);
     }
+
+    void on_video_complete_listener(IncentVideoPlacement placement, IncentiveRewardType reward) =>
+        update_free_premium_currency_button_highlight_visibility();
 
     public void register_named_values()
     {

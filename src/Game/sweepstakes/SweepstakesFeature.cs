@@ -106,11 +106,13 @@ public sealed class SweepstakesFeature : GameFeature
     {
         if (SweepstakesClientManager.Instance.live() is not { Enabled: true })
             return [];
-        // TODO(ads): also wait for the rewarded videos' availability to be updated
+        Action<string, string>? loaded = null;
         return
         [
             .. IAPManager.Instance.IsInitialized ? (Subscription[])[]
                 : [once(arrived, handler => IAPManager.on_initialized_event += handler, handler => IAPManager.on_initialized_event -= handler)],
+            once(arrived, handler => IncentiveManager.on_video_available_updated_event += loaded = (_, _) => handler(),
+                _ => IncentiveManager.on_video_available_updated_event -= loaded),
             once(arrived, handler => SweepstakesClientManager.on_sweepstakes_results_updated_event += handler,
                 handler => SweepstakesClientManager.on_sweepstakes_results_updated_event -= handler),
             once(arrived, handler => SweepstakesClientManager.on_sweepstakes_get_active_complete_event += handler,

@@ -12,7 +12,8 @@ sealed partial class Commands
     public void backend_mend() => Backend.Faults.mend();
     public void backend_expire() => Backend.expire_tokens();
     public void backend_forget() => Backend.forget_sessions();
-    public void backend_packet(string type, string data) => Backend.queue_packet(AccountsManager.Instance.BMID, type, data);
+    public void backend_packet(string type, string data, int source = 0) =>
+        Backend.queue_packet(AccountsManager.Instance.BMID, type, data, source);
 
     public void backend_calls()
     {

@@ -6,12 +6,13 @@ namespace CoinShover.Content;
 /// <param name="Title">A fixed line; <paramref name="TitleValue"/> shows a named value there instead.</param>
 /// <param name="Promotes">It shows the current cross-promotion campaign's picture over its icon, and leads to its store page.</param>
 /// <param name="CaptionCases">A line for each text that a named value may hold.</param>
+/// <param name="Video">The premium item whose effect a rewarded video grants: a press asks for that video.</param>
 /// <param name="Premium">The premium item that a press buys, shown with its price; null for a toast whose press calls <paramref name="Callback"/>.</param>
 sealed record ToastOffer(
     string Identifier, BonusToastPlacement Placement, Func<BonusTest> Kind, string Icon, Tone Tone, string Title,
     string Caption = "", string? Premium = null, string? Callback = null, int Parameter = 0, string? TitleValue = null,
     string? CaptionValue = null, (string Value, (string When, string Caption)[] Cases)? CaptionCases = null,
-    bool Promotes = false);
+    bool Promotes = false, string? Video = null);
 
 /// <summary>The bonus toasts: their timers beneath the premium items, and their slide-in buttons below the marquee.</summary>
 static class ToastsContent
@@ -71,12 +72,18 @@ static class ToastsContent
                 [(DailyQuestManager.NEW_QUEST_TEXT, "New quests are here!"), (DailyQuestManager.REWARDS_UNLOCKED_TEXT, "Claim your reward!")])),
         new(BonusTestDailyQuests.QUEST_COMPLETED_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
             Icons.Check, Palette.Teal, "Quest complete!", "See your quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK),
-        // TODO(ads): BonusTestGiantCoinVideo, the giant coin for a video, forced once while video onboarding is on
-        // TODO(ads): BonusTestPrizeBoxVideo, the prize box for a video while few prizes lie on the board
-        // TODO(ads): BonusTestCoinShowerVideo, the coin shower for a video while a special item lies before the pusher
-        // TODO(ads): BonusTestCoinWallVideo, the coin walls for a video while a special item lies near a gutter
-        // TODO(ads): BonusTestFreeCoinsVideo, "Toast.CoinVideoAmount" coins for a video (PlayerResourceManager.free_coins_toast_clicked)
-        // TODO(ads): BonusTestFreeCoins and BonusTestFreePremiumCurrency, the offer walls' free currency for a player low on it
+        video(IncentiveManager.GIANT_COIN_VIDEO_TOAST_ID, "GiantCoin", () => new BonusTestGiantCoinVideo()),
+        video("PrizeBoxVideo", PrizeBoxPremiumItem.IDENTIFIER, () => new BonusTestPrizeBoxVideo()),
+        video("CoinShowerVideo", "CoinShower", () => new BonusTestCoinShowerVideo()),
+        video("CoinWallsVideo", "CoinWalls", () => new BonusTestCoinWallVideo()),
+        new("FreeCoinsVideo", BonusToastPlacement.UpperLeft, () => new BonusTestFreeCoinsVideo(), Icons.Video, Palette.Gold,
+            "Free Coins!", "Watch a video", Callback: "PlayerResourceManager.free_coins_toast_clicked"),
+        new(OfferWallManagerCoinShover.PRIMARY_OFFERWALL, BonusToastPlacement.UpperLeft, () => new BonusTestFreeCoins(), Icons.Coins,
+            Palette.Gold, "Free Coins", "Complete an offer", Callback: OfferWallsFeatureContent.BUTTON,
+            Parameter: (int)OfferWallPlacement.ToastFreeCoins),
+        new(OfferWallManagerCoinShover.PREMIUM_OFFERWALL, BonusToastPlacement.UpperLeft, () => new BonusTestFreePremiumCurrency(),
+            Icons.ShoverDollar, Palette.Green, "Free Shover $", "Complete an offer", Callback: OfferWallsFeatureContent.BUTTON,
+            Parameter: (int)OfferWallPlacement.ToastFreePremiumCurrency),
         // TODO(crafting): BonusTestCraftingEventKeySpawnDoubler, its video twin, and BonusTestCraftingEventPreview
         // TODO(events): BonusTestSeasonalBurstVideo, BonusTestSeasonalPrizeVideo and BonusTestSeasonalRewardAvailable
         // TODO(events): BonusTestSpinWheelEventClaimPrize and BonusTestSpinWheelEventVideoOffer, the spin-wheel festival's
@@ -100,6 +107,14 @@ static class ToastsContent
         return new(identifier, BonusToastPlacement.UpperRight, kind, offer.Icon, Palette.Purple, offer.Name, Premium: identifier);
     }
 
+    /// <summary>A boost for a video: the item's picture, and a press that plays the video which grants it.</summary>
+    static ToastOffer video(string identifier, string item, Func<BonusTest> kind)
+    {
+        BoostOffer offer = BoostsContent.OFFERS.First(boost => boost.Identifier == item);
+        return new(identifier, BonusToastPlacement.UpperRight, kind, offer.Icon, Palette.Teal, offer.Name, "Free for a video",
+            Video: item);
+    }
+
     static SceneObject rule(ToastOffer offer)
     {
         BonusTest test = offer.Kind();
@@ -120,11 +135,11 @@ static class ToastsContent
             ? new BonusItemSlideInButtonCrossPromo { m_toast_image = looked.part("Promotion").the<UITexture>() }
             : new BonusItemSlideInButton();
         button.m_identifier = offer.Identifier;
-        button.m_premium_item_identifier = offer.Premium ?? "";
+        button.m_premium_item_identifier = offer.Premium ?? offer.Video ?? "";
         button.m_purchase_source = "Toast";
         button.m_toast_placement = offer.Placement;
-        button.m_press_callback = offer.Callback ?? "";
-        button.m_press_parameter = offer.Parameter;
+        button.m_press_callback = offer.Callback ?? (offer.Video is { } video ? $"Toast.{video}.WatchAdButtonClicked" : "");
+        button.m_press_parameter = offer.Video is null ? offer.Parameter : (int)IncentVideoPlacement.Toast;
         BoostOffer? boost = BoostsContent.OFFERS.FirstOrDefault(item => item.Identifier == offer.Premium);
         // The walls' extension buys at once: there is no time to ask while the speed item pushes.
         if (boost is not null && offer.Identifier == offer.Premium)

@@ -133,7 +133,10 @@ static class CraftingEventContent
     public static SceneObject key_doubler_item()
     {
         RewardTimedBoostCraftingEventKeyDoubler reward = new();
-        return node(KEY_DOUBLER_ITEM, new CraftingEventKeySpawnDoublerPremiumItem { m_identifier = KEY_DOUBLER_ITEM, m_reward = reward }, reward);
+        return node(KEY_DOUBLER_ITEM, new CraftingEventKeySpawnDoublerPremiumItem
+        {
+            m_identifier = KEY_DOUBLER_ITEM, m_reward = reward, m_incentive_reward_type = IncentiveRewardType.CraftingEventKeyDoubler,
+        }, reward);
     }
 
     /// <summary>The shared bundle, which every theme needs, and one bundle for each theme.</summary>

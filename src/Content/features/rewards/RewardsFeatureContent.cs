@@ -25,12 +25,17 @@ sealed class RewardsFeatureContent : ContentFeature
         new() { m_unlock_type = ProgressionUnlockType.SpinWheel, m_sprite_name = Icons.Wheel, m_text = "Fortune Wheel" },
     ];
 
-    /// <summary>A spin held when the player leaves is told of a few hours later; a tap opens the daily wheel.</summary>
+    /// <summary>A spin held when the player leaves, or one that a video would give, is told of a few hours later; a tap opens the daily wheel.</summary>
     public override IEnumerable<string> notification_rows() =>
     [
         """
         { "Identifier": "SpinWheelAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
           "Title": "Your free spin is waiting!", "Text": "The fortune wheel is ready. Where will it stop this time?",
+          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
+        """,
+        """
+        { "Identifier": "SpinWheel", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
+          "Title": "A spin for a video!", "Text": "Watch a short video and spin the fortune wheel for a prize.",
           "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
         """,
     ];

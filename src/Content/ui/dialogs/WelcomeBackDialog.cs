@@ -27,8 +27,13 @@ static class WelcomeBackDialog
                 .with(button("Watch", null, Palette.Blue, Icons.Video, 300, 100).named("WatchVideo")
                     .calls(AdsFeature.WELCOME_BACK_ADD_COINS_CALLBACK).at(ITEM_WIDTH / 2 - 170, -ITEM_HEIGHT / 2 + 40)),
         [DialogWelcomeBack.ActiveItem.CraftingEvent] = () =>
-            item(icon("", 180).showing_sprite("CraftingEvent.ChestSprite"), heading("").showing("CraftingEvent.Name"),
-                text("Event keys are falling! Open the event's chests in the workshop to win its grand prize.")),
+            pressable("CraftingEventVideo", item(icon("", 180).showing_sprite("CraftingEvent.ChestSprite"),
+                    heading("").showing("CraftingEvent.Name"), text("Event keys are falling! Watch a video for keys. Tap here!")))
+                .calls(AdsFeature.WELCOME_BACK_CRAFTING_EVENT_KEYS_CALLBACK),
+        [DialogWelcomeBack.ActiveItem.FortuneWheelVideo] = () =>
+            pressable("SpinWheelVideo", item(icon(Icons.Wheel, 180), heading("Fortune Wheel"),
+                    text("Spin the wheel for a prize. Tap here!")))
+                .calls(AdsFeature.WELCOME_BACK_SPIN_WHEEL_CALLBACK),
         [DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall] = () =>
             offer_wall(OfferWallPlacement.WelcomeBackFreeCoins, Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!"),
         [DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall] = () =>

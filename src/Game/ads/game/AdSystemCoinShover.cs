@@ -106,6 +106,16 @@ public sealed partial class AdSystemCoinShover : ComponentSingleton<AdSystemCoin
         update_placement_postfix();
     }
 
+    /// <summary>Forgets every purchase that took the adverts away, and brings back the profile with them; for testers.</summary>
+    public static void debug_restore_ads()
+    {
+        SaveSystemHelper.set_int(REMOVE_ADS_PURCHASED_PLAYER_PREF_KEY, 0);
+        Preferences.delete_key(IAPManager.SAVE_KEY_LIFETIME_PURCHASE_MADE);
+        IAPManager.Instance.HasMadePurchaseEver = false;
+        refresh_ad_profile();
+        show_banner();
+    }
+
     public static void update_placement_postfix() =>
         CurrentPlacementPostfix = (InternalInterstitialsEnabled ? INTERNAL_PLACEMENT_POSTFIX : "")
             + (ExternalInterstitialsEnabled && AdsEnabled ? EXTERNAL_PLACEMENT_POSTFIX : "");

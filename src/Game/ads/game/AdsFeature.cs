@@ -2,16 +2,14 @@
 
 namespace CoinShover;
 
-// TODO(ads): watch_menu_badges: the FreeCoins and FreePremiumCurrency badges
-// TODO(ads): menu_buttons: offer_wall_button_pressed_receiver (show_free_coins_offerwall for placements 0 to 99, else the premium one, with their events and per-session flags)
-// TODO(ads): welcome_back_items: FortuneWheelVideo, PrimaryCurrencyOfferwall, PremiumCurrencyOfferwall; the welcome-back dialog's callbacks on_spawn_crafting_event_keys_watch_video, on_double_festival_spin_wheel_video and on_spin_wheel_video
 // TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement, without their event and per-session flag
-// TODO(ads): free_currency_offer(PrimaryCurrency): OfferWallManagerCoinShover.IsFreePrimaryAvailable, and whether the free coins button was tapped in this session
 
 /// <summary>Where the adverts meet the game: start-up, keys, statistics, rewarded videos and the banner's room.</summary>
 public sealed class AdsFeature : GameFeature
 {
     public const string WELCOME_BACK_ADD_COINS_CALLBACK = "WelcomeBack.on_add_coins_watch_video";
+    public const string WELCOME_BACK_SPIN_WHEEL_CALLBACK = "WelcomeBack.on_spin_wheel_video";
+    public const string WELCOME_BACK_CRAFTING_EVENT_KEYS_CALLBACK = "WelcomeBack.on_spawn_crafting_event_keys_watch_video";
     const string WELCOME_BACK_CLOSE_CALLBACK = "WelcomeBack.on_close_click";
 
     /// <summary>Who waits on a video of each reward type: the request's two answers.</summary>
@@ -28,8 +26,12 @@ public sealed class AdsFeature : GameFeature
             IncentiveRewardToastAddCoinsVideo.on_video_complete_event += PlayerResourceManager.Instance.toast_video_successful_add_coins_listener;
             DefaultCallbackRegistry.Instance.register_callback("PlayerResourceManager.free_coins_toast_clicked", free_coins_toast_clicked);
             DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_ADD_COINS_CALLBACK, on_add_coins_watch_video);
+            DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_SPIN_WHEEL_CALLBACK, on_spin_wheel_video);
+            DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_CRAFTING_EVENT_KEYS_CALLBACK, on_crafting_event_keys_video);
             IncentiveRewardAddCoinsVideo.on_video_complete_event -= on_add_coins_video_complete;
             IncentiveRewardAddCoinsVideo.on_video_complete_event += on_add_coins_video_complete;
+            IncentiveRewardSpinWheel.on_video_complete_event -= close_welcome_back;
+            IncentiveRewardSpinWheel.on_video_complete_event += close_welcome_back;
             TutorialManager.on_hold_game_event -= on_tutorial_hold;
             TutorialManager.on_hold_game_event += on_tutorial_hold;
         }),
@@ -37,7 +39,6 @@ public sealed class AdsFeature : GameFeature
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
-        // TODO(ads): also while the offer wall's loading screen is displayed
         [(BackKeyOrder.AD_LOADING_SCREENS, () => IncentiveManager.Instance.live()?.cancel_video_request() == true)];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
@@ -66,10 +67,40 @@ public sealed class AdsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_SPIN_WHEEL_VIDEO,
+            ("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.live() is { IsUnlocked: true }),
+            ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)),
+            ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),
         DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
-            ("A video is cached", () => IncentiveManager.IsCachedVideoAvailable),
-            ("The WelcomeBack placement may show", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack))),
+            ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack)),
+            ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
+            ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),
     ];
+
+    /// <summary>
+    /// The fortune wheel's item: a video spin while the wheel's placement may show one; else, for a holder of a gold token,
+    /// the gold wheel, and otherwise the daily wheel.
+    /// </summary>
+    static void on_spin_wheel_video(int index, SceneObject? sender)
+    {
+        if (IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel))
+        {
+            DefaultCallbackRegistry.Instance.call("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel, sender);
+            return;
+        }
+        bool premium = PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1;
+        DefaultCallbackRegistry.Instance.call("WelcomeBack.on_close_click", 1, null);
+        DefaultCallbackRegistry.Instance.call("SpinWheel.on_show_spin_wheel_screen_receiver",
+            (int)(premium ? SpinWheelMode.Premium : SpinWheelMode.Standard), sender);
+    }
+
+    /// <summary>The crafting event's item: event keys for a video, which the event pays.</summary>
+    static void on_crafting_event_keys_video(int index, SceneObject? sender)
+    {
+        if (StatusMessage.require_connection())
+            IncentiveManager.Instance.live()?.show_incent_video(
+                IncentVideoPlacement.WelcomeBackCraftingEvent, IncentiveRewardType.WelcomeDialogCraftingEventKey);
+    }
 
     static void on_add_coins_watch_video(int index, SceneObject? sender)
     {
@@ -85,6 +116,13 @@ public sealed class AdsFeature : GameFeature
         PlayerResourceManager.Instance.add_collected_coin_to_proper_balance(
             ABVariables.WELCOME_BACK_ADD_COINS_VIDEO_REWARD_AMT.Value, PlayerResourceChangeType.IncentiveAd);
         DefaultCallbackRegistry.Instance.call(WELCOME_BACK_CLOSE_CALLBACK, 1, null);
+    }
+
+    /// <summary>A video spin won from the welcome back opens the wheel, in front of which the welcome back goes.</summary>
+    static void close_welcome_back()
+    {
+        if (DialogWelcomeBack.IsDisplayed)
+            DefaultCallbackRegistry.Instance.call(WELCOME_BACK_CLOSE_CALLBACK, 1, null);
     }
 
     /// <summary>A lesson that wants the screen to itself puts the banner away while it holds the game.</summary>
@@ -123,6 +161,15 @@ public sealed class AdsFeature : GameFeature
                 () => IncentiveManager.on_video_available_updated_event -= available),
             new(() => IncentiveManager.on_video_complete_event += complete, () => IncentiveManager.on_video_complete_event -= complete),
         ];
+    }
+
+    /// <summary>What fills the screen holds the banner away until it goes; a forced uncovering brings it back whatever else holds it.</summary>
+    public override void screen_covered(string reason, bool covered, bool forced)
+    {
+        if (covered)
+            AdSystemCoinShover.disable_banner(reason);
+        else
+            AdSystemCoinShover.enable_banner(forced);
     }
 
     public override float ScreenBottomTaken => AdSystemCoinShover.BannerBottomPixels;

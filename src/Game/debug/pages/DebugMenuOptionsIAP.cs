@@ -28,7 +28,7 @@ public static class DebugMenuOptionsIAP
             () => Sales.IsFirstPurchaseSaleEnabled = !Sales.IsFirstPurchaseSaleEnabled);
         page.insert_menu("ENP", enp_menu);
         page.insert_action("OnBoard State: " + Sales.CurrentOnBoardState, Sales.debug_cycle_to_next_onboaring_state);
-        // TODO(ads): "Restore Ads", which gives back the purchase that took the adverts away
+        page.insert_action("Restore Ads", AdSystemCoinShover.debug_restore_ads);
         page.insert_action("Shop Sale: " + (Sales.IsAnySaleActive ? "Active" : "Inactive"), toggle_shop_sale);
         page.insert_info("IsThemeSaleActive: " + PlinthPage.flag(Sales.IsThemedSaleActive));
         page.insert_info("IsDiscountSaleActive: " + PlinthPage.flag(Sales.IsDiscountSaleActive));

@@ -56,6 +56,8 @@ public sealed class CraftingFeature : GameFeature
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
         DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.CraftingEvent, ABVariables.WELCOME_BACK_PRIORITY_CRAFTING_EVENT,
+            ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBackCraftingEvent)),
+            ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("CraftingEventManager: Content Ready", () => CraftingEventManager.Instance.live() is { IsContentReadyForActiveDateRange: true }),
             ("CraftingEventManager: Event Tutorial Shown", () => CraftingEventManager.Instance.live() is { HasShownEventTutorial: true }),
             ("CraftingEventManager: Grand Prize Not Won",

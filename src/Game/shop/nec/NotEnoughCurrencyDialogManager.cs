@@ -159,7 +159,8 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
         {
             if (OfferPackManager.IsNonIAPGracePeriodActive)
             {
-                // TODO(ads): SpinWheelVideo, while SpinWheelManager.CanWatchVideoForSpins, at NOT_ENOUGH_CURRENCY_PRIORITY_SPIN_WHEEL_VIDEO
+                consider(ButtonType.SpinWheelVideo, SpinWheelManager.Instance.live() is { CanWatchVideoForSpins: true },
+                    ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SPIN_WHEEL_VIDEO.Value);
                 consider(ButtonType.PremiumSpinWheel,
                     SpinWheelManager.Instance.live() is { CanWatchVideoForSpins: false }
                     && PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1,
@@ -170,7 +171,8 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
                 SpinWheelManager.Instance.live() is { IsUnlocked: true }
                 && PlayerResourceManager.Instance.get_amount(PlayerResourceType.SpinWheelSpins) >= 1,
                 ABVariables.NOT_ENOUGH_CURRENCY_PRIORITY_SPIN_WHEEL_CURRENCY.Value);
-            // TODO(ads): consider_onboarding_video(consider), the onboarding videos, while the offer walls are enabled
+            if (walls is not null)
+                consider_onboarding_video(consider);
         }
         set_active_button(best.Button);
         return best.Button;

@@ -177,10 +177,12 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
             return;
         m_offer_pack_dialog_instance = DialogManager.Instance.open_from_id(pack.DialogResource);
         if (m_offer_pack_dialog_instance.live()?.get_component<DialogBase>() is { } dialog)
+        {
             dialog.on_destroy_event += on_offer_pack_dialog_closed_listener;
+            AdSystemCoinShover.disable_banner("ShowOfferPackDialog");
+        }
         else
             m_offer_pack_dialog_instance = null;
-        // TODO(ads): AdSystemCoinShover.disable_banner("ShowOfferPackDialog") while the pack's dialog shows
         start_routine(enable_miss_out_routine());
     }
 
@@ -193,7 +195,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     void on_offer_pack_dialog_closed_listener(DialogBase dialog)
     {
         dialog.on_destroy_event -= on_offer_pack_dialog_closed_listener;
-        // TODO(ads): AdSystemCoinShover.enable_banner(false) once the pack's dialog has gone
+        AdSystemCoinShover.enable_banner(false);
         m_offer_pack_dialog_instance = null;
     }
 

@@ -126,7 +126,9 @@ public sealed partial class PrizesFooterOffers : ComponentSingleton<PrizesFooter
             return;
         FooterDuration = duration;
         FooterCooldown = cooldown;
-        // TODO(ads): AdSystemCoinShover.disable_banner("PrizesFooter") while the footer shows
+        if (!m_is_banner_held)
+            AdSystemCoinShover.disable_banner("PrizesFooter");
+        m_is_banner_held = true;
         if (with_routine)
         {
             m_footer_routine = start_routine(footer_routine());
@@ -143,8 +145,13 @@ public sealed partial class PrizesFooterOffers : ComponentSingleton<PrizesFooter
         FooterDisplayed = false;
         m_show_iap_promo.set_value(false);
         m_show_footer.set_value(false);
-        // TODO(ads): AdSystemCoinShover.enable_banner(false) once the footer has gone
+        if (m_is_banner_held)
+            AdSystemCoinShover.enable_banner(false);
+        m_is_banner_held = false;
     }
+
+    /// <summary>The footer holds the banner away once, however often it is asked to show.</summary>
+    bool m_is_banner_held;
 
     IEnumerator footer_routine()
     {

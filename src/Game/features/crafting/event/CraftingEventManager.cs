@@ -101,7 +101,8 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener);
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
-        // TODO(ads): the welcome back's event-key video (IncentiveRewardWelcomeDialogCraftingEventKey) gives m_welcome_back_crafting_event_video_reward at level 0
+        listen(() => IncentiveRewardWelcomeDialogCraftingEventKey.on_video_complete_event += on_welcome_back_video_complete_listener,
+            () => IncentiveRewardWelcomeDialogCraftingEventKey.on_video_complete_event -= on_welcome_back_video_complete_listener);
         listen(() => KeySpawnManager.on_key_collected_event += on_key_collected_listener,
             () => KeySpawnManager.on_key_collected_event -= on_key_collected_listener);
         listen(() => ScreenCrafting.on_crafting_screen_shown_event += on_crafting_screen_shown_listener,
@@ -125,8 +126,9 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
         hook_up_events();
         register_callbacks(false);
         register_notification_callbacks();
-        // TODO(ads): the promotion "CraftingEventPromo" (InternalInterstitialPromoCraftingEvent), which opens the workshop and keeps silent for 24 h after the event starts and after each event-chest claim
     }
+
+    void on_welcome_back_video_complete_listener() => m_welcome_back_crafting_event_video_reward.live()?.give_reward(0);
 
     Subscription ChestClaimed => field ??= subscription(
         () => CraftingChestManager.on_chest_claimed_event += on_crafting_chest_claimed_listener,

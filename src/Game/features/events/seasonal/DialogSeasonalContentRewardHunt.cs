@@ -33,7 +33,27 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
     /// <summary>Coins, Shover Dollars and seasonal points fly to their counters on the screen; the rest drops after it.</summary>
     public static bool is_paid_on_screen(RewardBase reward) => reward is RewardCoin or RewardShoverDollar or RewardSeasonalPoints;
 
-    public bool IsPlayOnVideoAvailable => false; // TODO(ads): the play-on video, while enabled, cached and its placement free
+    readonly Subscriptions m_video_subscriptions = new();
+
+    public bool IsPlayOnVideoAvailable =>
+        SeasonalContentManager.Instance.live() is { IsSeasonalMiniGamePlayOnIvdeoEnabled: true } && IncentiveManager.IsCachedVideoAvailable
+        && IncentivizedInfo.placement_available(IncentVideoPlacement.SeasonalMiniGamePlayOn);
+
+    /// <summary>The first time only: the play-on video's outcome, and whatever may change whether one can be had.</summary>
+    void listen_to_videos()
+    {
+        if (m_video_subscriptions.Count > 0)
+            return;
+        Action refresh = () => m_video_available?.set_value(IsPlayOnVideoAvailable);
+        Action<string, string> available = (_, _) => refresh();
+        Action<IncentVideoPlacement, IncentiveRewardType> any_complete = (_, _) => refresh();
+        m_video_subscriptions.add(() => IncentiveRewardSeasonalMiniGamePlayOn.on_video_complete_event += play_on,
+            () => IncentiveRewardSeasonalMiniGamePlayOn.on_video_complete_event -= play_on);
+        m_video_subscriptions.add(() => IncentiveManager.on_video_available_updated_event += available,
+            () => IncentiveManager.on_video_available_updated_event -= available);
+        m_video_subscriptions.add(() => IncentiveManager.on_video_complete_event += any_complete,
+            () => IncentiveManager.on_video_complete_event -= any_complete);
+    }
 
     public void register_callbacks(bool for_validation)
     {
@@ -73,6 +93,7 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
         for (var i = 0; i < hunt.ItemCount; i++)
             m_revealer_displayed[i].set_value(!hunt.get_reward_displayed(i));
         m_video_available.set_value(IsPlayOnVideoAvailable);
+        listen_to_videos();
     }
 
     private bool valid_item(int index) => m_hunt is { } hunt && index >= 0 && index < hunt.ItemCount;
@@ -114,8 +135,10 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
     {
         if (!IsChoosing || !m_hunt!.ArePrizesRemaining || !StatusMessage.require_connection())
             return;
-        // TODO(ads): a rewarded video of the placement for SeasonalMiniGamePlayOn; its success plays on, its failure opens the video-failed dialog
+        IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.SeasonalMiniGamePlayOn, IncentiveRewardType.SeasonalMiniGamePlayOn);
     }
+
+    protected override void on_destroy() => m_video_subscriptions.undo_all();
 
     public void play_on()
     {

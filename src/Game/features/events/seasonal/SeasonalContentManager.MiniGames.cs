@@ -61,7 +61,7 @@ public sealed partial class SeasonalContentManager
         if (!content.is_live())
             return;
 
-        // TODO(ads): the banner off with the reason "ShowSeasonalMiniGame", and on again as the game goes
+        AdSystemCoinShover.disable_banner("ShowSeasonalMiniGame");
         Menus.IsScreenLocked = true;
         PopupManager.Instance.disable_popups();
         m_minigame_seasonal_content = content;
@@ -90,6 +90,7 @@ public sealed partial class SeasonalContentManager
     {
         Menus.IsScreenLocked = false;
         PopupManager.Instance.enable_popups(false);
+        AdSystemCoinShover.enable_banner(false);
         m_minigame_seasonal_content = null;
         m_minigame_dialog = null;
     }

@@ -82,7 +82,10 @@ public sealed partial class SeasonalContentManager
         else
             HUDManager.Instance?.show_hud();
         ShakeSystem.Instance.ShakeEnabled = !covered;
-        // TODO(ads): the banner off with the screen's reason while it covers the machine, and on again, forced
+        if (covered)
+            AdSystemCoinShover.disable_banner(caller);
+        else
+            AdSystemCoinShover.enable_banner(true);
         if (MachineProxy.CurrentMachine is { } machine)
         {
             machine.activate_flush_surface(covered);

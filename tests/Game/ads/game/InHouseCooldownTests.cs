@@ -8,6 +8,8 @@ public sealed class InHouseCooldownTests : ConfigTest
         public override string Identifier => name;
         public override bool UseGlobalCooldown => global;
         public string AbVariable { set => m_ab_variable_name = value; }
+        public void hold() => hold_banner("ShowInternalInterstitial");
+        public void release() => release_banner();
     }
 
     public InHouseCooldownTests()
@@ -60,5 +62,23 @@ public sealed class InHouseCooldownTests : ConfigTest
         InternalInterstitial.IsShowingAny = false;
         later(86400);
         Assert.Equal(again_after_a_day, kind.can_show());
+    }
+
+    [Fact]
+    public void an_offer_holds_the_banner_once_and_every_way_out_lets_go_of_its_own_hold_only()
+    {
+        CoinShover.Engine.Nodes.node("Ads", new AdSystemCoinShover()).place();
+        Kind chest = new("ChestPackOne");
+        AdSystemCoinShover.disable_banner("ShowShopDialog");
+        chest.hold();
+        chest.hold();
+        Assert.Equal(2, AdSystemCoinShover.BannerDisabledCounter);
+        // Back, the dialog's going and a purchase all end the same display.
+        chest.release();
+        chest.release();
+        chest.release();
+        Assert.Equal(1, AdSystemCoinShover.BannerDisabledCounter);
+        Assert.True(AdSystemCoinShover.AreBannersTempDisabled);
+        AdSystemCoinShover.enable_banner(false);
     }
 }

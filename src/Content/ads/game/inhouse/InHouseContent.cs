@@ -66,10 +66,13 @@ public static class InHouseContent
         ["GroupNames"] = new List<object?>(),
     });
 
+    const string CRAFTING_EVENT_PROMO = InternalInterstitialPromoCraftingEvent.CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER;
+
     public static void register(Catalog catalog)
     {
         foreach (Kind kind in KINDS)
             catalog.add($"{DIALOG_FOLDER}/{kind.Identifier}", () => dialog_of(kind));
+        catalog.add($"{DIALOG_FOLDER}/{CRAFTING_EVENT_PROMO}", crafting_event_promotion);
     }
 
     /// <summary>The kinds' records, in the main scene before start-up.</summary>
@@ -82,7 +85,29 @@ public static class InHouseContent
             m_default_offer_name = offer_name(kind, 2),
             m_price_point_identifier = ladder_of(kind),
             m_reward_data = [.. RUNGS.Select((rung, i) => kind.Grants(offer_name(kind, i), rung.Scale))],
-        })));
+        }))).with(node(CRAFTING_EVENT_PROMO, new InternalInterstitialPromoSerialData
+        {
+            m_identifier = CRAFTING_EVENT_PROMO,
+            m_ab_variable_name = CRAFTING_EVENT_PROMO,
+            m_interstitial_resource_id = Ids.of($"{DIALOG_FOLDER}/{CRAFTING_EVENT_PROMO}"),
+        }));
+
+    /// <summary>The running crafting event, with a way to its workshop, and Back after a few seconds.</summary>
+    static SceneObject crafting_event_promotion()
+    {
+        string prefix = $"InternalInterstitial.{CRAFTING_EVENT_PROMO}.";
+        SceneObject back = node("Back", new TweenAlpha { From = 0, Duration = 0.5f },
+            button("No thanks", prefix + "Dismiss", Palette.Gray, width: 330, height: 110)).when(prefix + "DismissButtonActive");
+        return dialog("Crafting Event!", Palette.Blue, null,
+                area(CONTENT_WIDTH, 300, glow(320), icon("", 280).showing_sprite("CraftingEvent.ChestSprite"),
+                    sticker("NOW ON", 150).at(170, 90)),
+                heading("").showing("CraftingEvent.Name"),
+                text("Event keys are falling! Open the event's chests in the workshop to win its grand prize.", Lettering.Body,
+                    CONTENT_WIDTH - 40),
+                button("To the Workshop", prefix + "Activate", Palette.Green, Icons.Key, 520).named("Activate"),
+                area(CONTENT_WIDTH, 110, back))
+            .as_dialog(CRAFTING_EVENT_PROMO, back_stop: true);
+    }
 
     static SceneObject dialog_of(Kind kind)
     {

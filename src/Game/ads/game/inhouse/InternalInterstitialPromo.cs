@@ -64,7 +64,7 @@ public abstract class InternalInterstitialPromo : InternalInterstitialBase
 
     public override void show(string? placement_alias, string? placement_id)
     {
-        // TODO(ads): AdSystemCoinShover.disable_banner("ShowInternalInterstitialPromo")
+        hold_banner("ShowInternalInterstitialPromo");
         if (m_dismiss_button_active is null)
             register_named_values();
         m_dismiss_button_active!.set_value(false);
@@ -72,7 +72,7 @@ public abstract class InternalInterstitialPromo : InternalInterstitialBase
         if (m_interstitial_dialog is null)
         {
             // Nothing showed: the next provider of the waterfall is tried, and the banner is not left held.
-            // TODO(ads): AdSystemCoinShover.enable_banner(false)
+            release_banner();
             on_fail(placement_alias, placement_id, InternalInterstitialAdapter.ERROR_BM_GAME_GENERAL_ERROR);
             return;
         }
@@ -93,7 +93,7 @@ public abstract class InternalInterstitialPromo : InternalInterstitialBase
         if (m_dismiss_button_active?.get_value() != true || !IsDialogOpen)
             return;
         close_dialog();
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        release_banner();
     }
 
     /// <summary>Closes the dialog; a kind adds what its feature does.</summary>
@@ -101,14 +101,25 @@ public abstract class InternalInterstitialPromo : InternalInterstitialBase
     {
         if (IsDialogOpen)
             close_dialog();
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        release_banner();
     }
 
     public override void debug_force_dismiss()
     {
         if (IsDialogOpen)
             close_dialog();
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        release_banner();
+    }
+
+    /// <summary>Shows the kind of that identifier, whatever its rules say; for testers.</summary>
+    public static bool debug_show(string identifier)
+    {
+        if (InternalInterstitialAdapter.get_all_interstitials() is null)
+            InternalInterstitialAdapter.setup_internal_interstitials();
+        if (InternalInterstitialAdapter.get_all_interstitials()?.GetValueOrDefault(identifier) is not InternalInterstitialPromo kind)
+            return false;
+        kind.show("Debug", identifier);
+        return true;
     }
 
     void close_dialog() => DialogManager.Instance?.close(m_interstitial_dialog.live()?.SceneObject);
@@ -117,6 +128,7 @@ public abstract class InternalInterstitialPromo : InternalInterstitialBase
     {
         dialog.on_destroy_event -= on_dialog_destroyed;
         m_interstitial_dialog = null;
+        release_banner();
         dismiss();
     }
 }

@@ -53,11 +53,40 @@ static class AdProfiles
         {
             [nameof(AdMediation.ServiceType.Interstitial)] = interstitials,
             [nameof(AdMediation.ServiceType.IncentVideo)] = videos,
-            // TODO(ads): "Offerwall": by OfferWallPlacement's names, coins 1 to 99 on Tapjoy and again with "IronSource" and "FyberOfferwall" after them, premium 101 on IronSource, 201 on FyberOfferwall
+            [nameof(AdMediation.ServiceType.Offerwall)] = offerwalls(),
         };
         if (ads)
             root[nameof(AdMediation.ServiceType.Banner)] = new Dictionary<string, object?> { [AdSystemCoinShover.DEFAULT_BANNER] = new List<object?> { NETWORK } };
         return Json.encode(root, compact: true);
+    }
+
+    /// <summary>
+    /// By the names of the places that ask: the coin wall bare, or on another network when its name follows; the premium
+    /// wall's first hundred on the mediation network, its second on the premium network.
+    /// </summary>
+    static Dictionary<string, object?> offerwalls()
+    {
+        var walls = new Dictionary<string, object?>();
+        foreach (OfferWallPlacement placement in Enum.GetValues<OfferWallPlacement>())
+        {
+            string name = placement.ToString();
+            switch ((int)placement)
+            {
+                case > 0 and < 100:
+                    walls[name] = new List<object?> { provider(TapjoyAdapter.ADAPTER_IDENTIFIER, name) };
+                    walls[name + NETWORK] = new List<object?> { provider(NETWORK, name) };
+                    walls[name + FyberOfferwallAdapter.ADAPTER_IDENTIFIER] =
+                        new List<object?> { provider(FyberOfferwallAdapter.ADAPTER_IDENTIFIER, name) };
+                    break;
+                case > 100 and < 200:
+                    walls[name] = new List<object?> { provider(NETWORK, name) };
+                    break;
+                case > 200:
+                    walls[name] = new List<object?> { provider(FyberOfferwallAdapter.ADAPTER_IDENTIFIER, name) };
+                    break;
+            }
+        }
+        return walls;
     }
 
     static Dictionary<string, object?> provider(string name, string placement_id) =>

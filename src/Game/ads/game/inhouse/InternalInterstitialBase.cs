@@ -21,6 +21,26 @@ public abstract class InternalInterstitialBase : InternalInterstitial
 
     public override string Identifier => m_identifier;
 
+    bool m_is_banner_held;
+
+    /// <summary>The banner stays away while the dialog covers the game; held once however often it is asked.</summary>
+    protected void hold_banner(string reason)
+    {
+        if (m_is_banner_held)
+            return;
+        m_is_banner_held = true;
+        AdSystemCoinShover.disable_banner(reason);
+    }
+
+    /// <summary>Lets go of the hold, if there is one: every way out of the dialog calls it, and only the first counts.</summary>
+    protected void release_banner(float delay = 0)
+    {
+        if (!m_is_banner_held)
+            return;
+        m_is_banner_held = false;
+        AdSystemCoinShover.enable_banner(delay, false);
+    }
+
     /// <summary>Whether the cooldown shared by all of them applies.</summary>
     public virtual bool UseGlobalCooldown => true;
 

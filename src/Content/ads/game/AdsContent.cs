@@ -20,8 +20,7 @@ static class AdsContent
 
     static AdSystemConfig configuration() => new()
     {
-        // TODO(ads): Tapjoy's and FyberOfferwall's adapters, after these two
-        m_ad_sdks = [new IronSourceAdapter(), new InternalInterstitialAdapter()],
+        m_ad_sdks = [new IronSourceAdapter(), new InternalInterstitialAdapter(), new TapjoyAdapter(), new FyberOfferwallAdapter()],
         m_offerwall_transaction_types = new()
         {
             ["Primary"] = AdSystemCore.OfferwallTransactionType.Primary,

@@ -26,7 +26,10 @@ public sealed class OfferWallsFeature : GameFeature
 
     static void offer_wall_button_pressed(OfferWallPlacement placement)
     {
-        // TODO(ads): skip while AdSystemCoinShover.IsInterstitialActive or IsWaitingForMoreGamesContent; set IncentiveManager's current incentive to PrimaryCurrency or PremiumCurrency
+        if (AdSystemCoinShover.IsInterstitialActive || AdSystemCoinShover.IsWaitingForMoreGamesContent)
+            return;
+        IncentiveManager.Instance.live()?.set_current_incentive(
+            (int)placement < 100 ? IncentiveRewardType.PrimaryCurrency : IncentiveRewardType.PremiumCurrency, null);
         if ((int)placement < 100)
         {
             FreeCoinsTapped = true;
@@ -39,6 +42,33 @@ public sealed class OfferWallsFeature : GameFeature
         }
         Walls?.show_offerwall(placement);
     }
+
+    /// <summary>The menu's free-currency badges: while the balance is low and a wall has some, until the button is tapped.</summary>
+    public override void watch_menu_badges(MenuNotifications badges)
+    {
+        const MenuNotifications.Badge COINS = MenuNotifications.Badge.FreeCoins, DOLLARS = MenuNotifications.Badge.FreePremiumCurrency;
+        Action<bool> coins_changed = _ => badges.refresh(COINS), dollars_changed = _ => badges.refresh(DOLLARS);
+        Action coins_visited = () => badges.visited(COINS), dollars_visited = () => badges.visited(DOLLARS);
+        badges.listen_for(() => on_free_coins_button_clicked_event += coins_visited, () => on_free_coins_button_clicked_event -= coins_visited);
+        badges.listen_for(() => on_free_premium_currency_button_clicked_event += dollars_visited,
+            () => on_free_premium_currency_button_clicked_event -= dollars_visited);
+        badges.listen_for(() => CoinManagerUI.on_free_coins_button_highlight_updated_event += coins_changed,
+            () => CoinManagerUI.on_free_coins_button_highlight_updated_event -= coins_changed);
+        badges.listen_for(() => PremiumCurrencyUI.on_free_premium_currency_button_highlight_updated_event += dollars_changed,
+            () => PremiumCurrencyUI.on_free_premium_currency_button_highlight_updated_event -= dollars_changed);
+        float cooldown = ABVariables.TOAST_NOTIFICATION_BADGE_FREE_COINS_COOLDOWN.Value;
+        badges.watch(COINS, () => Walls?.IsFreePrimaryAvailable == true
+            && PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency) <= ABVariables.FREE_COINS_HIGHLIGHT_THRESHOLD.Value,
+            cooldown);
+        badges.watch(DOLLARS, () => Walls?.IsFreePremiumAvailable == true
+            && PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency)
+                <= ABVariables.FREE_PREMIUM_CURRENCY_HIGHLIGHT_THRESHOLD.Value,
+            cooldown);
+    }
+
+    /// <summary>The back key waits while a wall opens.</summary>
+    public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
+        [(BackKeyOrder.AD_LOADING_SCREENS, () => Walls?.IsLoadingScreenDisplayed == true)];
 
     public override (bool Offered, bool TappedThisSession) free_currency_offer(PlayerResourceType currency) => currency switch
     {

@@ -159,7 +159,7 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
             on_fail(placement_alias, placement_id, InternalInterstitialAdapter.ERROR_BM_GAME_GENERAL_ERROR);
             return;
         }
-        // TODO(ads): AdSystemCoinShover.disable_banner("ShowInternalInterstitial")
+        hold_banner("ShowInternalInterstitial");
         m_offer_price?.set_value(m_iap_offer.Price);
         m_dismiss_button_active?.set_value(false);
         if (HasCountdown)
@@ -175,7 +175,7 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
         {
             // Nothing showed: the next provider of the waterfall is tried, and the banner comes back.
             TimerManager.clear_timer(DismissTimerId);
-            // TODO(ads): AdSystemCoinShover.enable_banner(false)
+            release_banner();
             on_fail(placement_alias, placement_id, InternalInterstitialAdapter.ERROR_BM_GAME_GENERAL_ERROR);
             return;
         }
@@ -211,16 +211,17 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
             return;
         close_dialog();
         move_price_point_down();
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        release_banner();
     }
 
     void on_back()
     {
         if (m_dismiss_button_active?.get_value() != true || !IsDialogOpen)
             return;
+        // Back brings the banner back a moment after the dialog has gone.
+        release_banner(1);
         close_dialog();
         move_price_point_down();
-        // TODO(ads): AdSystemCoinShover.enable_banner(1, false)
     }
 
     public override void debug_force_dismiss()
@@ -229,7 +230,7 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
             return;
         close_dialog();
         move_price_point_down();
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        release_banner();
     }
 
     void close_dialog() => DialogManager.Instance?.close(m_idle_interstitial_dialog.live()?.SceneObject);
@@ -240,6 +241,7 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
         m_idle_interstitial_dialog = null;
         if (HasCountdown)
             TimerManager.clear_timer(DismissTimerId);
+        release_banner();
         dismiss();
     }
 
@@ -286,7 +288,7 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
         if (IsDialogOpen)
             close_dialog();
         move_price_point_up();
-        // TODO(ads): AdSystemCoinShover.enable_banner(false)
+        release_banner();
     }
 
     void process_iap_rewards(InternalInterstitalIAPRewardData record)

@@ -118,7 +118,7 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
         register_named_values();
         listen(() => OfferPackManager.on_noniap_revenue_state_changed_event += on_noniap_revenue_state_changed_listener,
             () => OfferPackManager.on_noniap_revenue_state_changed_event -= on_noniap_revenue_state_changed_listener);
-        // TODO(ads): IncentiveManager.on_video_complete_event and on_video_available_updated_event to update_video_availability; the free-currency rewards' complete and failed events
+        listen_to_videos();
         // TODO(shop): BonusItemSlideInButtonsManager.on_bonus_button_shown_event: the offer-wall tutorials for "FreeCoins" and "FreePremiumCurrency"
         m_current_offer_wall_placement = SaveSystemHelper.get_string(LAST_PLACEMENT_SAVE_KEY, "") ?? "";
         listen(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
@@ -166,14 +166,24 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
         string location = name_of(placement);
         if ((int)placement < 100)
         {
-            // TODO(ads): while IsFreePrimaryVideoAvailable, IncentiveManager.show_incent_video(FreePrimary, OfferwallReplacementPrimaryCurrency) and "VideoRequested" instead of the wall
+            if (IsFreePrimaryVideoAvailable)
+            {
+                show_free_currency_video(IncentVideoPlacement.FreePrimary, IncentiveRewardType.OfferwallReplacementPrimaryCurrency);
+                MetricsManagerBase.track_ui_interaction(ui_name, "VideoRequested", "Screen", location, ui_source);
+                return;
+            }
             MetricsManagerBase.track_ui_interaction(ui_name, "OfferwallRequested", "Screen", location, ui_source);
             PrimaryCurrencyOfferWallPostfix = m_primary_offerwall_provider == PrimaryOfferWallProvider.Tapjoy
                 ? "" : m_primary_offerwall_provider.ToString();
             request(location + PrimaryCurrencyOfferWallPostfix);
             return;
         }
-        // TODO(ads): while IsFreePremiumVideoAvailable, IncentiveManager.show_incent_video(FreePremium, OfferwallReplacementPremiumCurrency) and "VideoRequested" instead of the wall
+        if (IsFreePremiumVideoAvailable)
+        {
+            show_free_currency_video(IncentVideoPlacement.FreePremium, IncentiveRewardType.OfferwallReplacementPremiumCurrency);
+            MetricsManagerBase.track_ui_interaction(ui_name, "VideoRequested", "Screen", location, ui_source);
+            return;
+        }
         MetricsManagerBase.track_ui_interaction(ui_name, "OfferwallRequested", "Screen", location, ui_source);
         if (m_premium_offerwall_provider == PremiumOfferWallProvider.Fyber && (int)placement <= 199)
             placement += 100;
@@ -254,7 +264,8 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
 
     void update_video_availability()
     {
-        // TODO(ads): the free-currency videos: IncentivizedInfo.get_placement(FreePremium / FreePrimary)?.can_show_incentivized
+        IsFreePremiumVideoAvailable = IncentivizedInfo.placement_available(IncentVideoPlacement.FreePremium);
+        IsFreePrimaryVideoAvailable = IncentivizedInfo.placement_available(IncentVideoPlacement.FreePrimary);
         IsFreePremiumAvailable = IsFreePremiumVideoAvailable || IsPremiumOfferwallUnlocked;
         IsFreePrimaryAvailable = IsFreePrimaryVideoAvailable || IsPrimaryOfferwallUnlocked;
     }

@@ -10,6 +10,7 @@ public sealed class OfferWallManagerTests : ComponentTest
     public OfferWallManagerTests()
     {
         PlayerResources.manager().place().the<PlayerResourceManager>().init();
+        new SceneObject().add_component<Progression>().register_named_values();
         m_walls = new SceneObject().add_component<OfferWallManagerCoinShover>();
         Tapjoy.forget();
         TapjoyAdapter.reset_for_tests();
@@ -50,5 +51,23 @@ public sealed class OfferWallManagerTests : ComponentTest
         Preferences.delete_key(TapjoyAdapter.QUEUED_ACTIONS_KEY);
         m_walls.on_level_change_listener(to, from);
         Assert.Equal(queued, Preferences.get_string(TapjoyAdapter.QUEUED_ACTIONS_KEY));
+    }
+
+    [Theory]
+    [InlineData(IncentiveRewardType.OfferwallReplacementPrimaryCurrency, 5, 0)]
+    [InlineData(IncentiveRewardType.OfferwallReplacementPremiumCurrency, 0, 1)]
+    [InlineData(IncentiveRewardType.FakeOfferwallPrimary, 15, 0)]
+    [InlineData(IncentiveRewardType.FakeOfferwallPremium, 0, 3)]
+    public void a_free_currency_video_pays_its_own_amount_once(IncentiveRewardType reward, int coins_paid, int dollars_paid)
+    {
+        (int coins, int dollars) = (Coins, Dollars);
+        m_walls.show_free_currency_video(IncentVideoPlacement.FreePrimary, reward);
+        m_walls.on_video_complete_listener();
+        m_walls.on_video_complete_listener();
+        Assert.Equal((coins + coins_paid, dollars + dollars_paid), (Coins, Dollars));
+        m_walls.show_free_currency_video(IncentVideoPlacement.FreePrimary, reward);
+        m_walls.on_video_failed_listener();
+        m_walls.on_video_complete_listener();
+        Assert.Equal((coins + coins_paid, dollars + dollars_paid), (Coins, Dollars));
     }
 }

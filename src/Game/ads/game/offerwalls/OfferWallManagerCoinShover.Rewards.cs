@@ -21,7 +21,7 @@ public sealed partial class OfferWallManagerCoinShover
         && !Menus.IsScreenLocked
         && Time.Scale > 0.0001f
         && RewardedChestManager.Instance.live()?.RewardsAreSpawning != true
-        // TODO(ads): and IncentiveManager.IsVideoLoadingScreenDisplayed is false
+        && !IncentiveManager.IsLoadingScreenShown
         && !TutorialManager.IsAnyTutorialShowing;
 
     /// <summary>The server has consumed them: each is paid now, and saved at once, so that a kill cannot lose it.</summary>
