@@ -86,6 +86,22 @@ public sealed partial class RewardedChestManager
         save_pending_rewards_data();
     }
 
+    /// <summary>Only a gold member's vault pays: otherwise the golden set stays held, for a membership bought in the dialog.</summary>
+    private void add_golden_rewards_to_pending(RewardInfo set, string key)
+    {
+        if (TimeBasedMembershipManager.VIPGold is not { IsActive: true } vip
+            || vip.get_membership_reward(ItemMetaDataTypeID.GoldenRewardedChestActivation) is null)
+            return;
+
+        m_pending_golden_basic_coin_reward_amount += set.NumCoins;
+        // TODO(events): while the seasonal event is active off ChipShover, add the golden set's seasonal coins to pending
+        var prefix = golden_base() + "::PendingReward";
+        m_pending_golden_rewards.AddRange((set.Rewards ?? []).Select(record => copy(record, prefix)));
+        m_current_golden_rewards.Remove(key);
+        save_reward_data();
+        save_pending_rewards_data();
+    }
+
     private static SaveableRewardInfo copy(SaveableRewardInfo record, string prefix) =>
         new(record.Reward, record.NumToSpawn, record.IsHidden, record.DisplayOrderPriority, prefix);
 }
