@@ -88,10 +88,10 @@ static class PuzzleScreen
                     icon(Icons.Star, 44).when_above($"{board.Id}.MasteryCount", level))))
                 .at(-140, -92),
             node("Locked",
-                    sprite(Art.Solid, CARD_WIDTH - 24, CARD_HEIGHT - 24).tinted(Palette.Shade),
-                    icon(Icons.Lock, 110).at(0, 10),
-                    label("Locked", Lettering.Small.sized(34), 300).at(0, -80))
-                .when($"{board.Id}.Locked"));
+                sprite(Art.Solid, CARD_WIDTH - 24, CARD_HEIGHT - 24).tinted(Palette.Shade),
+                icon(Icons.Lock, 110).at(0, 10),
+                label("Locked", Lettering.Small.sized(34), 300).at(0, -80),
+                new PuzzleUnlockCallbackDisableObject()));
         return pressable(board.Id, looks, "OnPuzzleClicked").calls("OnPuzzleClicked", index);
     }
 
