@@ -63,6 +63,7 @@ public sealed class StorePlugin
         ("com.example.coinshover.pack.valuepack01", "Value Pack", 0.99m),
         ("com.example.coinshover.pack.inventorypack01", "Restock Pack", 1.99m),
         .. InHouseProducts.All,
+        .. RewardProducts.All,
     ];
 
     readonly Display m_display;

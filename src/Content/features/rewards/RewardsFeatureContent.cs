@@ -19,6 +19,14 @@ sealed class RewardsFeatureContent : ContentFeature
                 .at(108, 190).when("SpinWheel.SpinWheelScreenButtonVisible"))),
     ];
 
+    /// <summary>Spins for each face of the wheel, by the names that its remote texts give by default.</summary>
+    public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
+    [
+        (ABVariables.SPIN_WHEEL_IAP_DAILY_PRODUCT_ID.Default, "wheelspins.daily.15", "4.99"),
+        (ABVariables.SPIN_WHEEL_IAP_PREMIUM_PRODUCT_ID.Default, "wheelspins.premium.10", "9.99"),
+        (ABVariables.SPIN_WHEEL_IAP_EVENT_PRODUCT_ID.Default, "wheelspins.festival.15", "4.99"),
+    ];
+
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
     [
         new() { m_unlock_type = ProgressionUnlockType.MysteryBox, m_sprite_name = MysteryBoxModel.ICON, m_text = "Mystery Box" },

@@ -191,14 +191,32 @@ static class WheelContent
                 area(CONTENT_WIDTH, 60,
                     label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),
                 area(CONTENT_WIDTH, 120,
-                    button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")
-                        .calls("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel)
-                        .when("SpinWheel.IsDaily").when_equal("PlayerResource.SpinWheelSpins.Amount", 0)
-                        .when("SpinWheel.CanWatchVideoForSpins")),
+                    row(20,
+                        button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")
+                            .calls("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel)
+                            .when("SpinWheel.IsDaily").when_equal("PlayerResource.SpinWheelSpins.Amount", 0)
+                            .when("SpinWheel.CanWatchVideoForSpins"),
+                        buy_spins("BuySpins", "SpinWheel.on_buy_spins_receiver", "SpinWheel.SpinReward", "SpinWheel.SpinPrice",
+                            Palette.Green, "SpinWheel.IsDaily", "PlayerResource.SpinWheelSpins.Amount"),
+                        buy_spins("BuyPremiumSpins", "SpinWheel.on_buy_premium_spin_receiver", "SpinWheel.PremiumSpinReward",
+                            "SpinWheel.PremiumSpinPrice", Palette.Gold, "SpinWheel.IsPremium", "PlayerResource.PremiumSpinWheelSpins.Amount"),
+                        buy_spins("BuyFestivalSpins", "SpinWheel.on_buy_festival_spin_receiver", "SpinWheel.EventSpinReward",
+                            "SpinWheel.EventSpinPrice", Palette.Pink, "SpinWheel.IsFestival", "PlayerResource.FestivalWheelSpins.Amount"))),
                 node("Footer", new UIWidget { Size = new Vector2(CONTENT_WIDTH, 120) },
                     new ValueObjectBinding { m_named_value = "SpinWheel.ActiveFooterObject" }))
             .as_dialog("SpinWheel");
     }
+
+    /// <summary>
+    /// A face's store offer, once its spins have run out: how many spins it brings over what they cost, which the store
+    /// fills in once it is ready.
+    /// </summary>
+    static SceneObject buy_spins(string name, string callback, string amount, string price, Tone tone, string face, string held) =>
+        node(name, button("", callback, tone, Icons.Wheel, 420, 110).named(name),
+                column(0,
+                    label("", Lettering.Button.sized(36).on(tone), 260, 46).showing(amount, "{0} Spins"),
+                    label("", Lettering.Button.sized(30).on(tone), 260, 40).showing(price)).at(60, 4))
+            .when(face).when_equal(held, 0);
 
     /// <summary>The face shrinks away, or grows back with a little overshoot, turning as it goes.</summary>
     static AnimationClip transition(string name, float from, float to, float seconds) => new AnimationClip(name)

@@ -10,6 +10,11 @@ public sealed partial class SpinWheelManager
     private string? m_daily_spins_iap_offer_name, m_premium_spins_iap_offer_name, m_event_spins_iap_offer_name;
     private NamedValueBool? m_can_watch_video_for_spins, m_can_watch_festival_video_for_spins;
     private NamedValueInt? m_spin_reward, m_premium_spin_reward, m_event_spin_reward;
+    private NamedValueString? m_spin_price, m_premium_spin_price, m_event_spin_price;
+
+    /// <summary>The price texts wait for the store, once.</summary>
+    private Subscription StoreInitialized => field ??= subscription(() => IAPManager.on_initialized_event += update_price,
+        () => IAPManager.on_initialized_event -= update_price);
 
     /// <summary>Raised when whether a video spin may be offered changes.</summary>
     public static event Action? on_spin_wheel_video_status_changed_event;
@@ -46,6 +51,40 @@ public sealed partial class SpinWheelManager
         update_arrow_visibility();
         return grant is not null;
     }
+
+    /// <summary>The price of each offer as the store has it, or "$0.00" for an offer that it lacks.</summary>
+    public void update_price()
+    {
+        StoreInitialized.off();
+        var store = IAPManager.Instance;
+        string price(string? offer_name) => store.get_offer_by_name(offer_name) is { Price: { Length: > 0 } text } ? text : "$0.00";
+        m_spin_price.set_value(price(m_daily_spins_iap_offer_name));
+        m_premium_spin_price.set_value(price(m_premium_spins_iap_offer_name));
+        m_event_spin_price.set_value(price(m_event_spins_iap_offer_name));
+    }
+
+    /// <summary>Asks the store for the mode's offer; the spins come when the purchase completes.</summary>
+    private void buy_spins(SpinWheelMode mode, SceneObject? button)
+    {
+        if (m_spin_wheel.live() is not { IsBusy: false })
+            return;
+
+        var (offer, title, item, amount) = mode switch
+        {
+            SpinWheelMode.Premium => (m_premium_spins_iap_offer_name, "BuyPremiumSpins", ItemMetaDataTypeID.PremiumSpinWheelTokenBalance,
+                m_premium_spin_reward.get_value()),
+            SpinWheelMode.Festival => (m_event_spins_iap_offer_name, "BuyEventSpins", ItemMetaDataTypeID.FestivalWheelTokenBalance,
+                m_event_spin_reward.get_value()),
+            _ => (m_daily_spins_iap_offer_name, "BuySpins", ItemMetaDataTypeID.SpinWheelTokenBalance, m_spin_reward.get_value()),
+        };
+        List<Dictionary<string, object?>> received = [DeltaDNAMetricsUtilities.construct_item(item.ToString(), "WheelSpins", amount)];
+        Dictionary<string, object?> data = new() { ["transactionType"] = "PURCHASED", ["productsReceived"] = received };
+        ShopManager.Instance.live()?.attempt_purchase_by_name(offer, "SpinWheel", title, button.live()?.Name, null, data);
+        MetricsManagerBase.track_ui_interaction($"{Mode}Wheel", "IAPRequested", "Screen",
+            button.live()?.Name is { Length: > 0 } name ? name : null);
+    }
+
+    private void on_purchase_completed_listener(IAPOffer offer, string? game_info) => on_purchase_completed(offer.Name);
 
     /// <summary>A standard video has been watched to its end: the wheel opens, if it is not open, with one more spin.</summary>
     public void on_video_complete_listener()
@@ -111,6 +150,24 @@ public sealed partial class SpinWheelManager
             () => TimeBasedMembershipManager.VIPGold?.EndDate ?? DateTime.MinValue);
     }
 
+    private void register_spin_callbacks(DefaultCallbackRegistry callbacks)
+    {
+        callbacks.register_callback("SpinWheel.on_buy_spins_receiver", (_, button) => buy_spins(SpinWheelMode.Standard, button));
+        callbacks.register_callback("SpinWheel.on_buy_premium_spin_receiver", (_, button) => buy_spins(SpinWheelMode.Premium, button));
+        callbacks.register_callback("SpinWheel.on_buy_festival_spin_receiver", (_, button) => buy_spins(SpinWheelMode.Festival, button));
+    }
+
+    /// <summary>Prices now if the store is ready, else once it is; every completed purchase is looked at for spins.</summary>
+    private void listen_to_store()
+    {
+        listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
+            () => IAPManager.on_purchase_completed_event -= on_purchase_completed_listener);
+        if (IAPManager.Instance.IsReadyForPurchases)
+            update_price();
+        else
+            StoreInitialized.on();
+    }
+
     /// <summary>The offers' names, from the remote texts that the three fields name.</summary>
     private void read_offer_names()
     {
@@ -124,12 +181,12 @@ public sealed partial class SpinWheelManager
     {
         m_can_watch_video_for_spins = values.set_bool("SpinWheel.CanWatchVideoForSpins", false);
         m_can_watch_festival_video_for_spins = values.set_bool("SpinWheel.CanWatchFestivalVideoForSpins", false);
-        foreach (var price in (string[])["SpinWheel.SpinPrice", "SpinWheel.PremiumSpinPrice", "SpinWheel.EventSpinPrice"])
-            values.set_string(price, "Buy");
+        m_spin_price = values.set_string("SpinWheel.SpinPrice", "Buy");
+        m_premium_spin_price = values.set_string("SpinWheel.PremiumSpinPrice", "Buy");
+        m_event_spin_price = values.set_string("SpinWheel.EventSpinPrice", "Buy");
         m_spin_reward = values.set_int("SpinWheel.SpinReward", ABVariables.SPIN_WHEEL_IAP_DAILY_TOKEN_REWARDS.Value);
         m_premium_spin_reward = values.set_int("SpinWheel.PremiumSpinReward", ABVariables.SPIN_WHEEL_IAP_PREMIUM_TOKEN_REWARDS.Value);
         m_event_spin_reward = values.set_int("SpinWheel.EventSpinReward", ABVariables.SPIN_WHEEL_IAP_EVENT_TOKEN_REWARDS.Value);
-        // TODO(shop): the three prices from the store's offers once it is ready ("$0.00" for an offer that it lacks); the buy callbacks "SpinWheel.on_buy_spins_receiver", "on_buy_premium_spin_receiver" and "on_buy_festival_spin_receiver"; on IAPManager.on_purchase_completed_event, on_purchase_completed with the offer's name
         // TODO(events): the callback "SpinWheel.on_watch_festival_video_receiver", for the festival face's video
     }
 }
