@@ -33,9 +33,17 @@ sealed class RewardsFeatureContent : ContentFeature
         new() { m_unlock_type = ProgressionUnlockType.SpinWheel, m_sprite_name = Icons.Wheel, m_text = "Fortune Wheel" },
     ];
 
-    /// <summary>A spin held when the player leaves is told of a few hours later; a tap opens the daily wheel.</summary>
+    /// <summary>
+    /// A spin held when the player leaves is told of a few hours later, and a video spin some hours after it can be
+    /// watched; a tap opens the daily wheel.
+    /// </summary>
     public override IEnumerable<string> notification_rows() =>
     [
+        """
+        { "Identifier": "SpinWheel", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
+          "Title": "A free spin for you!", "Text": "Watch a short video and spin the fortune wheel for free.",
+          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
+        """,
         """
         { "Identifier": "SpinWheelAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
           "Title": "Your free spin is waiting!", "Text": "The fortune wheel is ready. Where will it stop this time?",

@@ -134,6 +134,21 @@ public sealed partial class SpinWheelManager
     public DateTime get_spin_available_notification_time() =>
         IsUnlocked && Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1 ? BMDateTime.Now : DateTime.MaxValue;
 
+    /// <summary>
+    /// When the phone should offer a video spin: while none is held, now if the video may show, else once its cooldown is
+    /// over; never while the wheel is locked or there is no such video.
+    /// </summary>
+    public DateTime get_video_spin_notification_time()
+    {
+        if (!IsUnlocked || Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1
+            || IncentivizedInfo.Instance.live()?.get_placement(IncentVideoPlacement.SpinWheel) is not { } placement)
+            return DateTime.MaxValue;
+
+        return IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)
+            ? BMDateTime.Now
+            : BMDateTime.Now.AddSeconds(placement.CooldownTimeRemaining);
+    }
+
     /// <summary>When the phone should tell a member that a free spin is waiting: at its next reset, while none is held.</summary>
     public DateTime get_member_spin_notification_time() =>
         IsUnlocked && TimeBasedMembershipManager.VIPGold is { IsActive: true } vip
@@ -144,7 +159,7 @@ public sealed partial class SpinWheelManager
     private void register_notifications()
     {
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelAvailable", get_spin_available_notification_time);
-        // TODO(ads): "SpinWheel": while unlocked with no spin held and the SpinWheel placement known, now when it may show, else once its cooldown is over; never otherwise
+        LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheel", get_video_spin_notification_time);
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelMember", get_member_spin_notification_time);
         LocalNotificationsCallbackHandler.set_notification_expire_time_callback("SpinWheelMember",
             () => TimeBasedMembershipManager.VIPGold?.EndDate ?? DateTime.MinValue);
