@@ -30,6 +30,7 @@ static class WheelContent
         SpinWheelEventContent.register(catalog);
         catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
         catalog.add(MEMBERSHIP_FOOTER_PATH, membership_footer);
+        catalog.add(WELCOME_BACK_PATH, welcome_back_premium_wheel);
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
@@ -58,6 +59,7 @@ static class WheelContent
             m_ftue_rewards = [.. FIRST_TIME.Select(index => daily[index])],
             m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
             m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
+            m_welcome_back_premium_wheel = Ids.of(WELCOME_BACK_PATH),
         };
         return node("SpinWheelManager", manager).with(daily.Concat(premium).Concat(festival).Select(wedge => node(wedge.Identifier, wedge)))
             .with(SpinWheelEventContent.manager());
@@ -217,6 +219,23 @@ static class WheelContent
                     label("", Lettering.Button.sized(36).on(tone), 260, 46).showing(amount, "{0} Spins"),
                     label("", Lettering.Button.sized(30).on(tone), 260, 40).showing(price)).at(60, 4))
             .when(face).when_equal(held, 0);
+
+    const string WELCOME_BACK_PATH = "Dialogs/SpinWheel/WelcomeBackPremium";
+
+    /// <summary>The welcome back's news for a player holding a gold spin: the gold wheel, and a button that leads to it.</summary>
+    static SceneObject welcome_back_premium_wheel()
+    {
+        const float WIDTH = CONTENT_WIDTH - 52, HEIGHT = 230, TEXT_WIDTH = 500, TEXT_X = (WIDTH - TEXT_WIDTH) / 2;
+        return area(WIDTH, HEIGHT,
+                node("Wheel", rays(240, Palette.Gold.Light), icon(Icons.Wheel, 170), icon(Icons.Crown, 70).at(0, 80))
+                    .at(105 - WIDTH / 2, 0),
+                label("The gold wheel awaits!", Lettering.Title.sized(50), TEXT_WIDTH, 70, align: Pivot.Left).at(TEXT_X, 72),
+                label("You hold a gold spin: every gold wedge pays 50 coins or more.", Lettering.Body.sized(34),
+                    TEXT_WIDTH - 230, 120, align: Pivot.Left).at(TEXT_X - 115, -40),
+                button("Spin", SpinWheelManager.WELCOME_BACK_PREMIUM_SPIN_CALLBACK, Palette.Gold, Icons.Wheel, 240, 100)
+                    .named("GoldWheel").at(WIDTH / 2 - 140, -HEIGHT / 2 + 40))
+            .named("PremiumFortuneWheel");
+    }
 
     /// <summary>The face shrinks away, or grows back with a little overshoot, turning as it goes.</summary>
     static AnimationClip transition(string name, float from, float to, float seconds) => new AnimationClip(name)

@@ -103,5 +103,17 @@ public sealed class RewardsFeature : GameFeature
         yield return new(() => SpinWheelReward.on_give_reward_event += paid, () => SpinWheelReward.on_give_reward_event -= paid);
     }
 
-    // TODO(ads): welcome_back_items: FortuneWheelVideo again, for a premium wheel token
+    /// <summary>A player holding a gold spin, when no video spin can be offered, is welcomed back to the gold wheel.</summary>
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_PREMIUM_FORTUNE_WHEEL,
+            ("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.live() is { IsUnlocked: true }),
+            ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive),
+            ("Incent Placement Not Available", () => !IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)),
+            ("Has Premium Fortune Wheel Token",
+                () => PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1)) with
+        {
+            Template = () => SpinWheelManager.Instance.live()?.WelcomeBackPremiumWheel,
+        },
+    ];
 }

@@ -7,6 +7,16 @@ public sealed partial class SpinWheelManager
     /// <summary>Shown once the first spin is over; until then a video spin counts as on offer.</summary>
     [EditorField] internal TutorialPrompt? m_spin_wheel_watch_video_tutorial_prompt;
 
+    /// <summary>The welcome back's item for a player who holds a gold spin, whose button leads to the gold wheel.</summary>
+    [EditorField] internal ResourceID m_welcome_back_premium_wheel = new();
+
+    public const string WELCOME_BACK_PREMIUM_SPIN_CALLBACK = "SpinWheel.on_welcome_back_premium_spin";
+
+    /// <summary>Seconds after the welcome back has gone before the gold wheel opens, as the machine comes back.</summary>
+    private const float AFTER_WELCOME_BACK_DELAY = 0.5f;
+
+    public ResourceID? WelcomeBackPremiumWheel => m_welcome_back_premium_wheel.IsValid ? m_welcome_back_premium_wheel : null;
+
     private string? m_daily_spins_iap_offer_name, m_premium_spins_iap_offer_name, m_event_spins_iap_offer_name;
     private NamedValueBool? m_can_watch_video_for_spins, m_can_watch_festival_video_for_spins;
     private NamedValueInt? m_spin_reward, m_premium_spin_reward, m_event_spin_reward;
@@ -165,8 +175,17 @@ public sealed partial class SpinWheelManager
             () => TimeBasedMembershipManager.VIPGold?.EndDate ?? DateTime.MinValue);
     }
 
+    /// <summary>The welcome back goes, and the gold wheel opens over the machine.</summary>
+    private void on_welcome_back_premium_spin(int index, SceneObject? sender)
+    {
+        if (DialogWelcomeBack.IsDisplayed)
+            DefaultCallbackRegistry.Instance.call("WelcomeBack.on_close_click", 0, null);
+        this.wait_to_call(() => show_spin_wheel_screen(SpinWheelMode.Premium, false), AFTER_WELCOME_BACK_DELAY);
+    }
+
     private void register_spin_callbacks(DefaultCallbackRegistry callbacks)
     {
+        callbacks.register_callback(WELCOME_BACK_PREMIUM_SPIN_CALLBACK, on_welcome_back_premium_spin);
         callbacks.register_callback("SpinWheel.on_buy_spins_receiver", (_, button) => buy_spins(SpinWheelMode.Standard, button));
         callbacks.register_callback("SpinWheel.on_buy_premium_spin_receiver", (_, button) => buy_spins(SpinWheelMode.Premium, button));
         callbacks.register_callback("SpinWheel.on_buy_festival_spin_receiver", (_, button) => buy_spins(SpinWheelMode.Festival, button));
