@@ -7,7 +7,8 @@ namespace CoinShover.Content;
 static class WheelContent
 {
     public const string DIALOG_PATH = "Dialogs/SpinWheel", DAILY_FOOTER_PATH = "Dialogs/SpinWheelDailyFooter",
-        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter";
+        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter",
+        FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter";
 
     const int WEDGES = 12;
     const int BULBS = 24;
@@ -30,6 +31,8 @@ static class WheelContent
         SpinWheelEventContent.register(catalog);
         catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
         catalog.add(MEMBERSHIP_FOOTER_PATH, membership_footer);
+        catalog.add(FESTIVAL_ACTIVE_FOOTER_PATH, () => festival_footer("FestivalFooter", claim: false));
+        catalog.add(FESTIVAL_CLAIM_FOOTER_PATH, () => festival_footer("FestivalClaimFooter", claim: true));
         catalog.add(WELCOME_BACK_PATH, welcome_back_premium_wheel);
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
@@ -161,6 +164,8 @@ static class WheelContent
             m_daily_footer_widget_resource_id = Ids.of(DAILY_FOOTER_PATH),
             m_premium_footer_widget_resource_id = Ids.of(PREMIUM_FOOTER_PATH),
             m_membership_daily_footer_widget_resrouce_id = Ids.of(MEMBERSHIP_FOOTER_PATH),
+            m_festival_active_footer_widget_resource_id = Ids.of(FESTIVAL_ACTIVE_FOOTER_PATH),
+            m_festival_claim_footer_widget_resource_id = Ids.of(FESTIVAL_CLAIM_FOOTER_PATH),
         };
 
         var wheel = area(CONTENT_WIDTH, FACE + 110,
@@ -198,6 +203,10 @@ static class WheelContent
                             .calls("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel)
                             .when("SpinWheel.IsDaily").when_equal("PlayerResource.SpinWheelSpins.Amount", 0)
                             .when("SpinWheel.CanWatchVideoForSpins"),
+                        button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchFestivalVideo")
+                            .calls("SpinWheel.on_watch_festival_video_receiver", (int)IncentVideoPlacement.SpinWheelEvent)
+                            .when("SpinWheel.IsFestival").when_equal("PlayerResource.FestivalWheelSpins.Amount", 0)
+                            .when("SpinWheel.CanWatchFestivalVideoForSpins"),
                         buy_spins("BuySpins", "SpinWheel.on_buy_spins_receiver", "SpinWheel.SpinReward", "SpinWheel.SpinPrice",
                             Palette.Green, "SpinWheel.IsDaily", "PlayerResource.SpinWheelSpins.Amount"),
                         buy_spins("BuyPremiumSpins", "SpinWheel.on_buy_premium_spin_receiver", "SpinWheel.PremiumSpinReward",
@@ -313,6 +322,25 @@ static class WheelContent
             button("Join", SpinWheel.MEMBERSHIP_SPINS_CALLBACK, Palette.Gold, width: 200, height: 90).named("JoinVIPGold")
                 .at(320, 0).unless(ACTIVE));
     }
+
+    /// <summary>
+    /// The festival face's strip: while the festival runs, the points still wanted for its next prize; once it is over,
+    /// a call to claim what was won. Either way its button opens the festival's prizes.
+    /// </summary>
+    static SceneObject festival_footer(string name, bool claim) =>
+        node(name, sprite(Art.Pill, 900, 116).tinted(Palette.Pink.Dark),
+            icon(Icons.Star, 84).at(-390, 0),
+            claim
+                ? label("The festival is over: claim your prizes!", Lettering.LightBody.sized(32), 520, 90).at(-60, 0)
+                : column(0,
+                        label("Spin to earn festival points!", Lettering.LightBody.sized(32), 520, 46),
+                        label("", Lettering.LightBody.sized(28), 520, 40)
+                            .showing(SpinWheelEventManager.POINTS_TO_NEXT, "Next prize in {0} points")
+                            .when(SpinWheelEventManager.POINTS_TO_NEXT))
+                    .at(-60, 0),
+            button(claim ? "Claim" : "Prizes", SpinWheelEventManager.OPEN_OBJECTIVES_CALLBACK, claim ? Palette.Green : Palette.Pink,
+                    width: 200, height: 90)
+                .named(claim ? "ClaimFestivalPrizes" : "FestivalPrizes").at(320, 0));
 
     /// <summary>A wedge's prize, on the wedge, reading outward from the hub.</summary>
     static SceneObject wedge_label(string identifier, int index)

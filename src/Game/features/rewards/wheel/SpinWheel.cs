@@ -53,6 +53,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
     /// <summary>The strip under each face.</summary>
     [EditorField] internal ResourceID? m_daily_footer_widget_resource_id, m_premium_footer_widget_resource_id;
 
+    /// <summary>The festival face's strips: while its event runs, and while its prizes may be claimed after it.</summary>
+    [EditorField] internal ResourceID? m_festival_active_footer_widget_resource_id, m_festival_claim_footer_widget_resource_id;
+
     private readonly Subscriptions m_subscriptions = new();
     private SpinWheelReward? m_current_reward;
     private NamedValueBool? m_is_premium, m_is_daily, m_is_festival, m_is_spinning, m_out_of_spins;
@@ -119,7 +122,12 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         {
             SpinWheelMode.Standard => m_daily_footer_widget_resource_id,
             SpinWheelMode.Premium => m_premium_footer_widget_resource_id,
-            // TODO(events): the festival face's active and claim footers, by the festival's phase
+            SpinWheelMode.Festival => SpinWheelEventManager.Instance.live()?.CurrentPhase switch
+            {
+                EventContentPhase.Active => m_festival_active_footer_widget_resource_id,
+                EventContentPhase.Claim => m_festival_claim_footer_widget_resource_id,
+                _ => null,
+            },
             _ => null,
         };
         if (Mode == SpinWheelMode.Standard && membership_footer_reward() is { } reward)
@@ -186,6 +194,8 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
             () => SpinWheelReward.on_give_reward_event -= on_give_reward_listener);
         m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        m_subscriptions.add(() => SpinWheelEventManager.on_phase_changed_event += update_footer,
+            () => SpinWheelEventManager.on_phase_changed_event -= update_footer);
         idle();
     }
 

@@ -107,6 +107,30 @@ public sealed partial class SpinWheelManager
         update_video_status();
     }
 
+    /// <summary>A festival video has been watched to its end: the festival face opens, if no wheel is open, with its spins.</summary>
+    private void on_festival_video_complete(int spins)
+    {
+        if (!IsOpen)
+            show_spin_wheel_screen(SpinWheelMode.Festival, false);
+        Sound.Instance.play_sfx(Sound.SoundFX.Sell);
+        if (spins >= 1)
+            Wallet.add_amount(PlayerResourceType.FestivalWheelSpins, spins, PlayerResourceChangeType.IncentiveAd);
+        update_video_status();
+    }
+
+    private void on_festival_video_complete_listener() => on_festival_video_complete(ABVariables.SPIN_WHEEL_EVENT_VIDEO_SPIN_REWARD.Value);
+
+    private void on_welcome_back_festival_video_complete_listener() =>
+        on_festival_video_complete(ABVariables.SPIN_WHEEL_EVENT_WELCOME_BACK_VIDEO_SPIN_REWARD.Value);
+
+    /// <param name="index">The placement that offers the video.</param>
+    void on_watch_festival_video_receiver(int index, SceneObject? sender)
+    {
+        if (m_spin_wheel.live() is { IsBusy: true } || !StatusMessage.require_connection())
+            return;
+        IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, IncentiveRewardType.SpinWheelEvent);
+    }
+
     const string VIDEO_FAILED_MESSAGE = "No video right now. Please try again later.";
 
     /// <param name="index">The placement that offers the video.</param>
@@ -186,12 +210,25 @@ public sealed partial class SpinWheelManager
     private void register_spin_callbacks(DefaultCallbackRegistry callbacks)
     {
         callbacks.register_callback(WELCOME_BACK_PREMIUM_SPIN_CALLBACK, on_welcome_back_premium_spin);
+        callbacks.register_callback("SpinWheel.on_watch_festival_video_receiver", on_watch_festival_video_receiver);
         callbacks.register_callback("SpinWheel.on_buy_spins_receiver", (_, button) => buy_spins(SpinWheelMode.Standard, button));
         callbacks.register_callback("SpinWheel.on_buy_premium_spin_receiver", (_, button) => buy_spins(SpinWheelMode.Premium, button));
         callbacks.register_callback("SpinWheel.on_buy_festival_spin_receiver", (_, button) => buy_spins(SpinWheelMode.Festival, button));
     }
 
     /// <summary>Prices now if the store is ready, else once it is; every completed purchase is looked at for spins.</summary>
+    private void listen_to_festival_videos()
+    {
+        listen(() => IncentiveRewardFestivalSpinWheel.on_video_complete_event += on_festival_video_complete_listener,
+            () => IncentiveRewardFestivalSpinWheel.on_video_complete_event -= on_festival_video_complete_listener);
+        listen(() => IncentiveRewardFestivalSpinWheel.on_video_failed_event += on_video_failed_listener,
+            () => IncentiveRewardFestivalSpinWheel.on_video_failed_event -= on_video_failed_listener);
+        listen(() => IncentiveRewardWelcomeBackSpinWheelEvent.on_video_complete_event += on_welcome_back_festival_video_complete_listener,
+            () => IncentiveRewardWelcomeBackSpinWheelEvent.on_video_complete_event -= on_welcome_back_festival_video_complete_listener);
+        listen(() => IncentiveRewardWelcomeBackSpinWheelEvent.on_video_failed_event += on_video_failed_listener,
+            () => IncentiveRewardWelcomeBackSpinWheelEvent.on_video_failed_event -= on_video_failed_listener);
+    }
+
     private void listen_to_store()
     {
         listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
@@ -221,6 +258,5 @@ public sealed partial class SpinWheelManager
         m_spin_reward = values.set_int("SpinWheel.SpinReward", ABVariables.SPIN_WHEEL_IAP_DAILY_TOKEN_REWARDS.Value);
         m_premium_spin_reward = values.set_int("SpinWheel.PremiumSpinReward", ABVariables.SPIN_WHEEL_IAP_PREMIUM_TOKEN_REWARDS.Value);
         m_event_spin_reward = values.set_int("SpinWheel.EventSpinReward", ABVariables.SPIN_WHEEL_IAP_EVENT_TOKEN_REWARDS.Value);
-        // TODO(events): the callback "SpinWheel.on_watch_festival_video_receiver", for the festival face's video
     }
 }

@@ -139,6 +139,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         update_video_status();
         register_notifications();
         listen_to_store();
+        listen_to_festival_videos();
         SpinWheelEventManager.Instance.live()?.init();
     }
 
