@@ -141,8 +141,10 @@ static class ChestContent
         SceneObject coins = node("Coins",
                 icon(Icons.Coin, 96).at(-130, 0),
                 label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0)
-                    .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"))
-            .at(0, CHEST_Y - 250 - 5 * ROW_HEIGHT);
+                    .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"),
+                label("", Lettering.Small.sized(34), 420, align: Pivot.Left).at(80, -50)
+                    .showing(PREFIX + "SeasonalCoinRewardAmount", "+{0} Seasonal Coins").when(PREFIX + "SeasonalCoinRewardAmount"))
+            .at(0, CHEST_Y - 230 - 5 * ROW_HEIGHT);
         var closed = node("Closed", pressable("OpenChest",
                 node("Rocking", icon(ChestModel.CLOSED_ICON, 380)).with(new TweenRotation
                 {

@@ -47,7 +47,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
 
     private Chest? m_current_chest;
     private TimeBasedMembership? m_membership;
-    private int m_current_num_rewards, m_num_golden_coins;
+    private int m_current_num_rewards, m_num_golden_coins, m_num_golden_seasonal_coins;
     private bool m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed, m_registered_named_values;
     private float m_time_since_display;
     private readonly Subscriptions m_subscriptions = new();
@@ -123,8 +123,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         m_free_claim_enabled.set_value(false);
         m_tap_to_claim_enabled.set_value(false);
         m_coin_reward_amount.set_value(normal.NumCoins);
-        // TODO(events): the seasonal coins shown while the seasonal event is active off ChipShover
-        m_seasonal_coin_reward_amount.set_value(0);
+        m_num_golden_seasonal_coins = golden.NumSeasonalCoins;
+        m_seasonal_coin_reward_amount.set_value(RewardedChestManager.SeasonalCoinsPay ? normal.NumSeasonalCoins : 0);
         m_vignette_enabled.set_value(chest.IsVignetteEnabled);
         m_crafting_event_fx_enabled.set_value(chest.IsCraftingEventFXEnabled);
         m_background.set_value(chest.RewardBackground);
@@ -350,7 +350,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         m_enable_dismiss_button.set_value(true);
         m_free_claim_enabled.set_value(false);
         m_coin_reward_amount.set_value(m_coin_reward_amount.get_value() + m_num_golden_coins);
-        // TODO(events): the golden seasonal coins added to those shown while the seasonal event is active off ChipShover
+        if (RewardedChestManager.SeasonalCoinsPay)
+            m_seasonal_coin_reward_amount.set_value(m_seasonal_coin_reward_amount.get_value() + m_num_golden_seasonal_coins);
     }
 
     /// <summary>A membership bought with the dialog open may bring the vault with it.</summary>

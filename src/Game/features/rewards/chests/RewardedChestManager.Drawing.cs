@@ -78,7 +78,8 @@ public sealed partial class RewardedChestManager
     private void add_rewards_to_pending(RewardInfo set, string key)
     {
         m_pending_basic_coin_reward_amount += set.NumCoins;
-        // TODO(events): while the seasonal event is active off ChipShover, add the set's seasonal coins to pending
+        if (SeasonalCoinsPay)
+            m_pending_seasonal_coin_reward_amount += set.NumSeasonalCoins;
         var prefix = normal_base() + "::PendingReward";
         m_pending_rewards.AddRange((set.Rewards ?? []).Select(record => copy(record, prefix)));
         m_current_rewards.Remove(key);
@@ -94,7 +95,8 @@ public sealed partial class RewardedChestManager
             return;
 
         m_pending_golden_basic_coin_reward_amount += set.NumCoins;
-        // TODO(events): while the seasonal event is active off ChipShover, add the golden set's seasonal coins to pending
+        if (SeasonalCoinsPay)
+            m_pending_golden_seasonal_coin_reward_amount += set.NumSeasonalCoins;
         var prefix = golden_base() + "::PendingReward";
         m_pending_golden_rewards.AddRange((set.Rewards ?? []).Select(record => copy(record, prefix)));
         m_current_golden_rewards.Remove(key);
