@@ -40,7 +40,8 @@ static class WheelContent
         // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
         foreach (var (icon_name, name) in (ValueTuple<string, string>[])[
             (Icons.Coin, "IconHUDCoin"), (Icons.ShoverDollar, "IconContextualShoverDollars"), (Icons.Wheel, "IconSpinWheel"),
-            (Icons.Tasks, "IconDailyQuestToken"), (Icons.Key, "IconCraftKey00"), (Icons.Wheel, "IconPremiumSpinWheelToken00")])
+            (Icons.Tasks, "IconDailyQuestToken"), (Icons.Key, "IconCraftKey00"), (Icons.Wheel, "IconPremiumSpinWheelToken00"),
+            (Icons.Star, "IconWheelSpinTokenFestival00")])
         {
             if (UIAtlas.Common.find(name) is null)
                 UIAtlas.Common.add(UIAtlas.Common.find(icon_name)!.renamed(name));
@@ -130,8 +131,7 @@ static class WheelContent
         var glow_behind = glow(FACE * 1.3f, Palette.Gold.Light);
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
             premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
-            festival_spins = counter(Icons.Wheel, width: 240).showing("PlayerResource.FestivalWheelSpins.Amount", "{0:n0}"),
-            festival_points = counter(Icons.Star, width: 240).showing(SpinWheelEventManager.FESTIVAL_POINTS, "{0:n0}");
+            festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240);
         var no_spins = badge();
         spins.with(no_spins);
         Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
@@ -146,6 +146,9 @@ static class WheelContent
             m_premium_currency_widget = widget(dollars, PlayerResourceType.PremiumCurrency),
             m_standard_spins_widget = widget(spins, PlayerResourceType.SpinWheelSpins),
             m_premium_spins_widget = widget(premium_spins, PlayerResourceType.PremiumSpinWheelSpins),
+            m_festival_spins_widget = widget(festival_spins, PlayerResourceType.FestivalWheelSpins),
+            m_festival_points_widget = widget(festival_points, PlayerResourceType.FestivalWheelEventCurrency),
+            m_flyoff_festival_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
             m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
             m_flyoff_premium_currency_reward = Ids.of(FlyoffContent.DOLLAR),
             m_flyoff_standard_spin_reward = Ids.of(FlyoffContent.COIN),

@@ -127,7 +127,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
         PopupManager.Instance.request_popup(true, PopupManager.PopupLocations.Center, PUZZLE_COMPLETE_POPUP,
             PopupManager.GENERIC_STYLE);
-        // TODO(shop): with a premium reward, the premium display's award pop-up too, at the centre and without override
+        if (premium > 0 && PremiumCurrencyUI.Instance.live() is { PopupName.Length: > 0 } display)
+            PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, display.PopupName, display.PopupStyle);
     }
 
     private static void on_puzzle_system_unlocked_listener() =>

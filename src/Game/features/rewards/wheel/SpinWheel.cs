@@ -18,9 +18,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     /// <summary>The counters in the dialog that the prizes fly to.</summary>
     [EditorField] internal WidgetPlayerResource? m_primary_currency_widget, m_premium_currency_widget, m_standard_spins_widget,
-        m_premium_spins_widget;
+        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget;
     [EditorField] internal ResourceID? m_flyoff_primary_currency_reward, m_flyoff_premium_currency_reward,
-        m_flyoff_standard_spin_reward;
+        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward;
 
     /// <summary>Shown for a while when a spin is asked for without a token.</summary>
     [EditorField] internal UITweener[] m_out_of_spins_tweens = [];
@@ -272,7 +272,11 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
                 (m_flyoff_standard_spin_reward, m_standard_spins_widget, false),
             RewardPlayerResource { m_player_resource_type: PlayerResourceType.PremiumSpinWheelSpins } =>
                 (m_flyoff_standard_spin_reward, m_premium_spins_widget, false),
-            // TODO(events): quest tokens, keys and the festival's currencies fly to their counters once those have screens
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.FestivalWheelSpins } =>
+                (m_flyoff_standard_spin_reward, m_festival_spins_widget, false),
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.FestivalWheelEventCurrency } =>
+                (m_flyoff_festival_points_reward, m_festival_points_widget, false),
+            // TODO(events): quest tokens and keys fly to their counters once the wheel shows them
             _ => (null, null, false),
         };
         var duration = counter is null ? 0f : Math.Max(0f, FlyoffManager.Instance.show_resource_flyoffs(
