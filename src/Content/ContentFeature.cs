@@ -53,4 +53,7 @@ abstract class ContentFeature
 
     /// <summary>What else is kept beneath the premium-item manager: the toasts' timers, with their toasts.</summary>
     public virtual IEnumerable<SceneObject> premium_item_helpers() => [];
+
+    /// <summary>Offers of the store that the feature sells: each its name, the store's product and its price in US dollars.</summary>
+    public virtual IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() => [];
 }

@@ -388,8 +388,6 @@ sealed class ContentCheck
     /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
     internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
     {
-        [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
-        [typeof(ScrollingPanel)] = "features/puzzles",
         [typeof(RewardPrizeBox)] = "ads",
     };
 
@@ -401,7 +399,7 @@ sealed class ContentCheck
     {
         typeof(FeaturePrerequisiteABVariable), typeof(FeaturePrerequisiteCoinWallsInactive), typeof(FeaturePrerequisiteMaxOnBoard),
         typeof(FeaturePrerequisiteSaveFileValue), typeof(FeaturePrerequisiteUnlock), typeof(FeaturePrerequisiteValueBinding),
-        typeof(FeaturePrerequisiteWithinDateRange), typeof(OnClickOpenStoreURL), typeof(RemoveMeBehavior),
+        typeof(FeaturePrerequisiteWithinDateRange), typeof(OnClickOpenStoreURL), typeof(RemoveMeBehavior), typeof(ScrollingPanel),
         typeof(ActivateComponentsOnAwake), typeof(ActivatorAnimation), typeof(ActivatorCallback), typeof(ActivatorDrag),
         typeof(ActivatorFXWithDrag), typeof(ActivatorGravityChange), typeof(ActivatorMaterialSwap),
         typeof(ActivatorMusic), typeof(ActivatorScale), typeof(ActivatorShaderSwap),

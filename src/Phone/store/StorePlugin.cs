@@ -67,15 +67,12 @@ public sealed class StorePlugin
         ("com.example.coinshover.pack.lifecycleeventpack", "Special Event Pack", 9.99m),
         ("com.example.coinshover.pack.spinwheeleventpack", "Festival Pack", 14.99m),
         ("com.example.coinshover.pack.seasonalsalepack", "Sale Pack", 4.99m),
-        ("com.example.coinshover.spins.daily", "Fortune Wheel Spins", 4.99m),
-        ("com.example.coinshover.spins.premium", "Premium Wheel Spins", 9.99m),
-        ("com.example.coinshover.spins.festival", "Festival Wheel Spins", 4.99m),
         ("com.example.coinshover.seasonpass", "Seasonal Pass", 4.99m),
         ("com.example.coinshover.seasonpass.exclusive", "Seasonal Pass Exclusive", 9.99m),
         ("com.example.coinshover.keys.rare", "Rare Keys", 9.99m),
         ("com.example.coinshover.keys.event", "Event Keys", 4.99m),
-        ("com.example.coinshover.puzzlepiece", "Puzzle Piece and Coin Walls", 1.99m),
         .. InHouseProducts.All,
+        .. RewardProducts.All,
     ];
 
     readonly Display m_display;

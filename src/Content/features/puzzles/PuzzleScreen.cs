@@ -42,15 +42,27 @@ static class PuzzleScreen
         .with(footer())
         .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
 
-    /// <summary>The next piece, on sale at the foot of the screen while the footer is up.</summary>
+    /// <summary>
+    /// The next piece, on sale at the foot of the screen while the footer is up: for Shover Dollars, or, in the store's
+    /// look after a piece has been found, from the store with a round of coin walls.
+    /// </summary>
     static SceneObject footer() => node("Footer",
             sprite(Art.Plaque, CANVAS_WIDTH - 40, 250),
             glow(240, Palette.Gold.Light).at(-380, 0),
             Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 300, DisplayTransformType.PrizelineScreen).at(-380, 0, -60).rotated(-20, 25, 0),
-            label("Get the next piece now!", Lettering.Caption, 440).at(-50, 56),
-            label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
-            button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)
-                .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
+            node("Premium",
+                label("Get the next piece now!", Lettering.Caption, 440).at(-50, 56),
+                label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
+                button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)
+                    .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
+                .unless(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL),
+            node("Store",
+                label("The next piece and coin walls!", Lettering.Caption, 440).at(-50, 56),
+                label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
+                icon(Icons.Walls, 80).at(170, 0),
+                button("", PuzzleManagerUI.ON_PUZZLE_SPAWN_IAP_PURCHASED, Palette.Green, width: 280, height: 124)
+                    .named("BuyPieceAndWalls").showing(PuzzleManagerUI.SPAWN_IAP_PRICE).at(360, 0))
+                .when(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL))
         .pinned(Pivot.Bottom, 0, 150).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
 
     /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
@@ -88,10 +100,10 @@ static class PuzzleScreen
                     icon(Icons.Star, 44).when_above($"{board.Id}.MasteryCount", level))))
                 .at(-140, -92),
             node("Locked",
-                    sprite(Art.Solid, CARD_WIDTH - 24, CARD_HEIGHT - 24).tinted(Palette.Shade),
-                    icon(Icons.Lock, 110).at(0, 10),
-                    label("Locked", Lettering.Small.sized(34), 300).at(0, -80))
-                .when($"{board.Id}.Locked"));
+                sprite(Art.Solid, CARD_WIDTH - 24, CARD_HEIGHT - 24).tinted(Palette.Shade),
+                icon(Icons.Lock, 110).at(0, 10),
+                label("Locked", Lettering.Small.sized(34), 300).at(0, -80),
+                new PuzzleUnlockCallbackDisableObject()));
         return pressable(board.Id, looks, "OnPuzzleClicked").calls("OnPuzzleClicked", index);
     }
 

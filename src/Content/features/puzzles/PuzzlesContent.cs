@@ -7,6 +7,9 @@ static class PuzzlesContent
 {
     public const string PIECE_FLYOFF = "Flyoffs/PuzzlePiece";
 
+    /// <summary>The store's offer of the next piece with a round of coin walls.</summary>
+    public const string SPAWN_OFFER = "offer.puzzle.coinwalls.p2";
+
     /// <summary>A new piece keeps its rotation for a second, so that it lands flat and stays on the pile.</summary>
     static readonly RigidBodySetting s_spawn_setting = new()
     {
@@ -56,7 +59,7 @@ static class PuzzlesContent
         PuzzleManagerUI display = new()
         {
             m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(PuzzleScreen.TIMER_DIALOG),
-            // TODO(shop): m_current_puzzle_spawn_iap_offer, the store's offer of coin walls and the next piece
+            m_current_puzzle_spawn_iap_offer = SPAWN_OFFER,
             m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
         };
         return node("Puzzles", manager, display).with(loaders);

@@ -7,6 +7,10 @@ sealed class PuzzlesFeatureContent : ContentFeature
 {
     public override IEnumerable<(ScreenType Screen, string Path)> screens() => [(ScreenType.Puzzle, PuzzleScreen.PATH)];
 
+    /// <summary>The puzzle screen's footer sells the next piece with a round of coin walls.</summary>
+    public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
+        [(PuzzlesContent.SPAWN_OFFER, "puzzlepiece.coinwalls", "1.99")];
+
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.Puzzles, m_sprite_name = Icons.Puzzle, m_text = "Puzzles" }];
 

@@ -9,6 +9,9 @@ static class ChestContent
     public const string DIALOG_PATH = "Dialogs/RewardedChest";
 
     const string ROW_OBJECT = PREFIX + "RewardObject_", ROW_TEXT = PREFIX + "RewardText_", ROW_AMOUNT = PREFIX + "RewardAmount_";
+    const string GOLDEN_OBJECT = PREFIX + "GoldenRewardObject_", GOLDEN_AMOUNT = PREFIX + "GoldenRewardAmount_";
+    const string VAULT = PREFIX + "GoldenChestAvailable", VAULT_BUTTON = PREFIX + "FreeClaimEnabled",
+        BUY_MEMBERSHIP = PREFIX + "MembershipPurchaseIsReady";
 
     /// <summary>One tier of chest: how many rewards, and the coins that come with them.</summary>
     sealed record Tier(string Type, int Rewards, int CoinsMin, int CoinsMax);
@@ -30,6 +33,8 @@ static class ChestContent
     {
         UIAtlas.Common.add(ModelIcons.sprite(ChestModel.CLOSED_ICON, ChestModel.closed));
         UIAtlas.Common.add(ModelIcons.sprite(ChestModel.OPEN_ICON, ChestModel.open));
+        UIAtlas.Common.add(ModelIcons.sprite(ChestModel.VAULT_CLOSED_ICON, ChestModel.vault_closed));
+        UIAtlas.Common.add(ModelIcons.sprite(ChestModel.VAULT_OPEN_ICON, ChestModel.vault_open));
         catalog.add(DIALOG_PATH, dialog);
     }
 
@@ -110,22 +115,36 @@ static class ChestContent
 
     /// <summary>
     /// A chest that rocks on a glow until tapped, then bursts open and its rewards spill out one row after another, with
-    /// the coins last; the claim drops them all onto the field.
+    /// the coins last; the claim drops them all onto the field. Where VIP Gold is for sale a golden vault sits beside it,
+    /// with a locked golden twin at the end of each row: a member opens it after the chest, and its rewards fall into
+    /// those twins; anyone else is offered the membership by its button.
     /// </summary>
     static SceneObject dialog()
     {
-        const float STAGE = 1000, CHEST_Y = 280, ROW_HEIGHT = 104;
-        SceneObject row(int index) => node($"Row{index}",
+        const float STAGE = 1000, CHEST_Y = 280, ROW_HEIGHT = 104, TWIN_X = 250;
+        SceneObject twin(int index) => node("Twin",
+            sprite(Art.Card, 200, ROW_HEIGHT - 16).tinted(Palette.Gold.Light),
+            icon(Icons.Lock, 56).named("Locked").tinted(Palette.Gold.Dark),
+            node("Reveal", node("Golden",
+                    Bind.display(GOLDEN_OBJECT + index, 150, DisplayTransformType.PrizelineScreen).at(-50, -22, -60).rotated(-40, 0, 0),
+                    label("", Lettering.Number.sized(40), 80, align: Pivot.Left).at(25, 0).showing(GOLDEN_AMOUNT + index, "x{0}"))
+                .when(GOLDEN_AMOUNT + index)).inactive())
+            .at(TWIN_X, 0).when(VAULT);
+        SceneObject row(int index) => node($"Row{index}", node("Shown",
             sprite(Art.Card, 720, ROW_HEIGHT - 8).with(
                     Bind.display(ROW_OBJECT + index, 190, DisplayTransformType.PrizelineScreen).at(-270, -30, -60).rotated(-40, 0, 0),
-                    label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(ROW_TEXT + index))
-                .when(ROW_AMOUNT + index))
+                    label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(ROW_TEXT + index).unless(VAULT),
+                    label("", Lettering.Body.sized(38), 310, align: Pivot.Left).at(-10, 0).showing(ROW_TEXT + index).when(VAULT)),
+                twin(index))
+            .when(ROW_AMOUNT + index))
             .at(0, CHEST_Y - 250 - (index - 1) * ROW_HEIGHT);
         SceneObject coins = node("Coins",
                 icon(Icons.Coin, 96).at(-130, 0),
                 label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0)
-                    .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"))
-            .at(0, CHEST_Y - 250 - 5 * ROW_HEIGHT);
+                    .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"),
+                label("", Lettering.Small.sized(34), 420, align: Pivot.Left).at(80, -50)
+                    .showing(PREFIX + "SeasonalCoinRewardAmount", "+{0} Seasonal Coins").when(PREFIX + "SeasonalCoinRewardAmount"))
+            .at(0, CHEST_Y - 230 - 5 * ROW_HEIGHT);
         var closed = node("Closed", pressable("OpenChest",
                 node("Rocking", icon(ChestModel.CLOSED_ICON, 380)).with(new TweenRotation
                 {
@@ -135,6 +154,18 @@ static class ChestContent
                 OPEN_BOX_CALLBACK))
             .at(0, CHEST_Y);
         var open = node("Open", rays(700, Palette.Gold.Light), icon(ChestModel.OPEN_ICON, 400)).at(0, CHEST_Y);
+        var vault = node("Vault",
+                node("VaultShut", pressable("OpenVault",
+                    node("Rocking", icon(ChestModel.VAULT_CLOSED_ICON, 200), icon(Icons.Crown, 80).at(0, 95))
+                        .with(new TweenRotation
+                        {
+                            From = new(0, 0, -5), To = new(0, 0, 5), Duration = 0.18f, Style = UITweener.PlayStyle.PingPong,
+                            Easing = Easing.InOut,
+                        }),
+                    FREE_CLAIM_CALLBACK)),
+                node("VaultOpen", rays(360, Palette.Gold), icon(ChestModel.VAULT_OPEN_ICON, 210),
+                    icon(Icons.Crown, 80).at(0, 105)).inactive())
+            .at(320, CHEST_Y + 60).when(VAULT);
 
         AnimationClip opening(int rows)
         {
@@ -154,23 +185,51 @@ static class ChestContent
             return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot));
         }
 
+        // The vault bursts open and its rewards drop into the rows' golden twins, one after another.
+        AnimationClip vault_opening(int rows)
+        {
+            var clip = new AnimationClip($"VaultOpen{rows}")
+                .active("VaultHolder/Vault/VaultShut", (0, true), (0.2f, false))
+                .active("VaultHolder/Vault/VaultOpen", (0, false), (0.2f, true))
+                .scale("VaultHolder/Vault/VaultOpen", (0.2f, 0.5f), (0.45f, 1, Easing.Overshoot));
+            for (var i = 1; i <= RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS; i++)
+            {
+                var at = 0.45f + 0.18f * (i - 1);
+                // Each part that shows only while a value holds sits in a holder of its own name.
+                var twin = $"Row{i}/ShownHolder/Shown/TwinHolder/Twin";
+                clip = clip.active($"{twin}/Locked", (0, true), (at, i > rows))
+                    .active($"{twin}/Reveal", (0, false), (at, i <= rows))
+                    .scale($"{twin}/Reveal", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot));
+            }
+
+            return clip;
+        }
+
         AnimationClip[] clips = [.. Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(opening)];
-        Animation animation = new() { Clips = clips };
-        var stage = area(CONTENT_WIDTH, STAGE, glow(700, Palette.Gold.Light).at(0, CHEST_Y), open.inactive(), closed,
+        AnimationClip[] vault_clips = [.. Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(vault_opening)];
+        Animation animation = new() { Clips = [.. clips, .. vault_clips] };
+        var stage = area(CONTENT_WIDTH, STAGE, glow(700, Palette.Gold.Light).at(0, CHEST_Y), open.inactive(), closed, vault,
                 label("Tap the chest to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 240)
-                    .when(PREFIX + "TapToOpenEnabled"))
+                    .when(PREFIX + "TapToOpenEnabled").unless(VAULT_BUTTON),
+                label("Tap the gold vault to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 240)
+                    .when(PREFIX + "TapToOpenEnabled").when(VAULT_BUTTON).unless(BUY_MEMBERSHIP))
             .with(Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(index => row(index).inactive()))
             .with(coins.inactive(), animation).named("Stage");
         RewardedChestDialogUI ui = new()
         {
             m_open_animation = animation,
             m_open_animation_clips = clips,
+            m_vault_open_animation_clips = vault_clips,
             m_tap_to_open_idle_time = 1.5f,
             m_tap_to_claim_idle_time = 0.5f,
         };
         return Kit.dialog("Reward Chest", Palette.Orange, null, ui, stage,
                 area(CONTENT_WIDTH, 140,
                     row_of(button("Back", BACK_CALLBACK, Palette.Blue).when(PREFIX + "BackButtonEnabled"),
+                        button("Open Vault", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown).named("OpenVaultButton").popping_in()
+                            .when(VAULT_BUTTON).unless(BUY_MEMBERSHIP),
+                        button("VIP Gold", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown).named("VaultMembership").popping_in()
+                            .when(VAULT_BUTTON).when(BUY_MEMBERSHIP),
                         button("Collect", CLAIM_CALLBACK).popping_in().when(PREFIX + "TapToClaimEnabled"))))
             .as_dialog("RewardedChest");
     }

@@ -127,7 +127,10 @@ static class MysteryBoxContent
                         label("", Lettering.Heading.sized(44), HALF - 20, 190).showing(GOLDEN_REWARD_DESCRIPTION).popping_in(0.15f)
                             .at(HALF / 2, 0).when(GOLDEN_BOX_REVEALED),
                         label("VIP Gold members open it too", Lettering.Caption.sized(32), HALF - 20, 120)
-                            .at(HALF / 2, 0).unless(VIP_ACTIVE).when(NORMAL_BOX_REVEALED)).when(VIP_AVAILABLE)),
+                            .at(HALF / 2, 0).unless(VIP_ACTIVE).when(NORMAL_BOX_REVEALED)).when(VIP_AVAILABLE),
+                    label("", Lettering.Caption.sized(32), CONTENT_WIDTH - 40, 50)
+                        .showing(SEASONAL_COIN_REWARD_AMOUNT, "+{0} Seasonal Points").at(0, -90)
+                        .when(SEASONAL_COIN_REWARD_AMOUNT).when(NORMAL_BOX_REVEALED)),
                 area(CONTENT_WIDTH, 140,
                     row(
                         button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY),

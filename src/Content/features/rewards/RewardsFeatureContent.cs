@@ -19,15 +19,31 @@ sealed class RewardsFeatureContent : ContentFeature
                 .at(108, 190).when("SpinWheel.SpinWheelScreenButtonVisible"))),
     ];
 
+    /// <summary>Spins for each face of the wheel, by the names that its remote texts give by default.</summary>
+    public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
+    [
+        (ABVariables.SPIN_WHEEL_IAP_DAILY_PRODUCT_ID.Default, "wheelspins.daily.15", "4.99"),
+        (ABVariables.SPIN_WHEEL_IAP_PREMIUM_PRODUCT_ID.Default, "wheelspins.premium.10", "9.99"),
+        (ABVariables.SPIN_WHEEL_IAP_EVENT_PRODUCT_ID.Default, "wheelspins.festival.15", "4.99"),
+    ];
+
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
     [
         new() { m_unlock_type = ProgressionUnlockType.MysteryBox, m_sprite_name = MysteryBoxModel.ICON, m_text = "Mystery Box" },
         new() { m_unlock_type = ProgressionUnlockType.SpinWheel, m_sprite_name = Icons.Wheel, m_text = "Fortune Wheel" },
     ];
 
-    /// <summary>A spin held when the player leaves, or one that a video would give, is told of a few hours later; a tap opens the daily wheel.</summary>
+    /// <summary>
+    /// A spin held when the player leaves is told of a few hours later, and a video spin some hours after it can be
+    /// watched; a tap opens the daily wheel.
+    /// </summary>
     public override IEnumerable<string> notification_rows() =>
     [
+        """
+        { "Identifier": "SpinWheel", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
+          "Title": "A free spin for you!", "Text": "Watch a short video and spin the fortune wheel for free.",
+          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
+        """,
         """
         { "Identifier": "SpinWheelAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
           "Title": "Your free spin is waiting!", "Text": "The fortune wheel is ready. Where will it stop this time?",

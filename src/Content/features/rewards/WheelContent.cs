@@ -7,7 +7,8 @@ namespace CoinShover.Content;
 static class WheelContent
 {
     public const string DIALOG_PATH = "Dialogs/SpinWheel", DAILY_FOOTER_PATH = "Dialogs/SpinWheelDailyFooter",
-        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter";
+        PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter",
+        FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter";
 
     const int WEDGES = 12;
     const int BULBS = 24;
@@ -30,13 +31,17 @@ static class WheelContent
         SpinWheelEventContent.register(catalog);
         catalog.add(DAILY_FOOTER_PATH, () => footer("DailyFooter", Icons.Gift, "Every wedge pays! Mystery boxes can hold more spins."));
         catalog.add(MEMBERSHIP_FOOTER_PATH, membership_footer);
+        catalog.add(FESTIVAL_ACTIVE_FOOTER_PATH, () => festival_footer("FestivalFooter", claim: false));
+        catalog.add(FESTIVAL_CLAIM_FOOTER_PATH, () => festival_footer("FestivalClaimFooter", claim: true));
+        catalog.add(WELCOME_BACK_PATH, welcome_back_premium_wheel);
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
         // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
         foreach (var (icon_name, name) in (ValueTuple<string, string>[])[
             (Icons.Coin, "IconHUDCoin"), (Icons.ShoverDollar, "IconContextualShoverDollars"), (Icons.Wheel, "IconSpinWheel"),
-            (Icons.Tasks, "IconDailyQuestToken"), (Icons.Key, "IconCraftKey00"), (Icons.Wheel, "IconPremiumSpinWheelToken00")])
+            (Icons.Tasks, "IconDailyQuestToken"), (Icons.Key, "IconCraftKey00"), (Icons.Wheel, "IconPremiumSpinWheelToken00"),
+            (Icons.Star, "IconWheelSpinTokenFestival00")])
         {
             if (UIAtlas.Common.find(name) is null)
                 UIAtlas.Common.add(UIAtlas.Common.find(icon_name)!.renamed(name));
@@ -58,6 +63,7 @@ static class WheelContent
             m_ftue_rewards = [.. FIRST_TIME.Select(index => daily[index])],
             m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
             m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
+            m_welcome_back_premium_wheel = Ids.of(WELCOME_BACK_PATH),
         };
         return node("SpinWheelManager", manager).with(daily.Concat(premium).Concat(festival).Select(wedge => node(wedge.Identifier, wedge)))
             .with(SpinWheelEventContent.manager());
@@ -125,8 +131,7 @@ static class WheelContent
         var glow_behind = glow(FACE * 1.3f, Palette.Gold.Light);
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
             premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
-            festival_spins = counter(Icons.Wheel, width: 240).showing("PlayerResource.FestivalWheelSpins.Amount", "{0:n0}"),
-            festival_points = counter(Icons.Star, width: 240).showing(SpinWheelEventManager.FESTIVAL_POINTS, "{0:n0}");
+            festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240);
         var no_spins = badge();
         spins.with(no_spins);
         Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
@@ -141,6 +146,9 @@ static class WheelContent
             m_premium_currency_widget = widget(dollars, PlayerResourceType.PremiumCurrency),
             m_standard_spins_widget = widget(spins, PlayerResourceType.SpinWheelSpins),
             m_premium_spins_widget = widget(premium_spins, PlayerResourceType.PremiumSpinWheelSpins),
+            m_festival_spins_widget = widget(festival_spins, PlayerResourceType.FestivalWheelSpins),
+            m_festival_points_widget = widget(festival_points, PlayerResourceType.FestivalWheelEventCurrency),
+            m_flyoff_festival_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
             m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
             m_flyoff_premium_currency_reward = Ids.of(FlyoffContent.DOLLAR),
             m_flyoff_standard_spin_reward = Ids.of(FlyoffContent.COIN),
@@ -159,6 +167,8 @@ static class WheelContent
             m_daily_footer_widget_resource_id = Ids.of(DAILY_FOOTER_PATH),
             m_premium_footer_widget_resource_id = Ids.of(PREMIUM_FOOTER_PATH),
             m_membership_daily_footer_widget_resrouce_id = Ids.of(MEMBERSHIP_FOOTER_PATH),
+            m_festival_active_footer_widget_resource_id = Ids.of(FESTIVAL_ACTIVE_FOOTER_PATH),
+            m_festival_claim_footer_widget_resource_id = Ids.of(FESTIVAL_CLAIM_FOOTER_PATH),
         };
 
         var wheel = area(CONTENT_WIDTH, FACE + 110,
@@ -191,13 +201,52 @@ static class WheelContent
                 area(CONTENT_WIDTH, 60,
                     label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),
                 area(CONTENT_WIDTH, 120,
-                    button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")
-                        .calls("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel)
-                        .when("SpinWheel.IsDaily").when_equal("PlayerResource.SpinWheelSpins.Amount", 0)
-                        .when("SpinWheel.CanWatchVideoForSpins")),
+                    row(20,
+                        button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")
+                            .calls("SpinWheel.on_watch_video_receiver", (int)IncentVideoPlacement.SpinWheel)
+                            .when("SpinWheel.IsDaily").when_equal("PlayerResource.SpinWheelSpins.Amount", 0)
+                            .when("SpinWheel.CanWatchVideoForSpins"),
+                        button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchFestivalVideo")
+                            .calls("SpinWheel.on_watch_festival_video_receiver", (int)IncentVideoPlacement.SpinWheelEvent)
+                            .when("SpinWheel.IsFestival").when_equal("PlayerResource.FestivalWheelSpins.Amount", 0)
+                            .when("SpinWheel.CanWatchFestivalVideoForSpins"),
+                        buy_spins("BuySpins", "SpinWheel.on_buy_spins_receiver", "SpinWheel.SpinReward", "SpinWheel.SpinPrice",
+                            Palette.Green, "SpinWheel.IsDaily", "PlayerResource.SpinWheelSpins.Amount"),
+                        buy_spins("BuyPremiumSpins", "SpinWheel.on_buy_premium_spin_receiver", "SpinWheel.PremiumSpinReward",
+                            "SpinWheel.PremiumSpinPrice", Palette.Gold, "SpinWheel.IsPremium", "PlayerResource.PremiumSpinWheelSpins.Amount"),
+                        buy_spins("BuyFestivalSpins", "SpinWheel.on_buy_festival_spin_receiver", "SpinWheel.EventSpinReward",
+                            "SpinWheel.EventSpinPrice", Palette.Pink, "SpinWheel.IsFestival", "PlayerResource.FestivalWheelSpins.Amount"))),
                 node("Footer", new UIWidget { Size = new Vector2(CONTENT_WIDTH, 120) },
                     new ValueObjectBinding { m_named_value = "SpinWheel.ActiveFooterObject" }))
             .as_dialog("SpinWheel");
+    }
+
+    /// <summary>
+    /// A face's store offer, once its spins have run out: how many spins it brings over what they cost, which the store
+    /// fills in once it is ready.
+    /// </summary>
+    static SceneObject buy_spins(string name, string callback, string amount, string price, Tone tone, string face, string held) =>
+        node(name, button("", callback, tone, Icons.Wheel, 420, 110).named(name),
+                column(0,
+                    label("", Lettering.Button.sized(36).on(tone), 260, 46).showing(amount, "{0} Spins"),
+                    label("", Lettering.Button.sized(30).on(tone), 260, 40).showing(price)).at(60, 4))
+            .when(face).when_equal(held, 0);
+
+    const string WELCOME_BACK_PATH = "Dialogs/SpinWheel/WelcomeBackPremium";
+
+    /// <summary>The welcome back's news for a player holding a gold spin: the gold wheel, and a button that leads to it.</summary>
+    static SceneObject welcome_back_premium_wheel()
+    {
+        const float WIDTH = CONTENT_WIDTH - 52, HEIGHT = 230, TEXT_WIDTH = 500, TEXT_X = (WIDTH - TEXT_WIDTH) / 2;
+        return area(WIDTH, HEIGHT,
+                node("Wheel", rays(240, Palette.Gold.Light), icon(Icons.Wheel, 170), icon(Icons.Crown, 70).at(0, 80))
+                    .at(105 - WIDTH / 2, 0),
+                label("The gold wheel awaits!", Lettering.Title.sized(50), TEXT_WIDTH, 70, align: Pivot.Left).at(TEXT_X, 72),
+                label("You hold a gold spin: every gold wedge pays 50 coins or more.", Lettering.Body.sized(34),
+                    TEXT_WIDTH - 230, 120, align: Pivot.Left).at(TEXT_X - 115, -40),
+                button("Spin", SpinWheelManager.WELCOME_BACK_PREMIUM_SPIN_CALLBACK, Palette.Gold, Icons.Wheel, 240, 100)
+                    .named("GoldWheel").at(WIDTH / 2 - 140, -HEIGHT / 2 + 40))
+            .named("PremiumFortuneWheel");
     }
 
     /// <summary>The face shrinks away, or grows back with a little overshoot, turning as it goes.</summary>
@@ -276,6 +325,25 @@ static class WheelContent
             button("Join", SpinWheel.MEMBERSHIP_SPINS_CALLBACK, Palette.Gold, width: 200, height: 90).named("JoinVIPGold")
                 .at(320, 0).unless(ACTIVE));
     }
+
+    /// <summary>
+    /// The festival face's strip: while the festival runs, the points still wanted for its next prize; once it is over,
+    /// a call to claim what was won. Either way its button opens the festival's prizes.
+    /// </summary>
+    static SceneObject festival_footer(string name, bool claim) =>
+        node(name, sprite(Art.Pill, 900, 116).tinted(Palette.Pink.Dark),
+            icon(Icons.Star, 84).at(-390, 0),
+            claim
+                ? label("The festival is over: claim your prizes!", Lettering.LightBody.sized(32), 520, 90).at(-60, 0)
+                : column(0,
+                        label("Spin to earn festival points!", Lettering.LightBody.sized(32), 520, 46),
+                        label("", Lettering.LightBody.sized(28), 520, 40)
+                            .showing(SpinWheelEventManager.POINTS_TO_NEXT, "Next prize in {0} points")
+                            .when(SpinWheelEventManager.POINTS_TO_NEXT))
+                    .at(-60, 0),
+            button(claim ? "Claim" : "Prizes", SpinWheelEventManager.OPEN_OBJECTIVES_CALLBACK, claim ? Palette.Green : Palette.Pink,
+                    width: 200, height: 90)
+                .named(claim ? "ClaimFestivalPrizes" : "FestivalPrizes").at(320, 0));
 
     /// <summary>A wedge's prize, on the wedge, reading outward from the hub.</summary>
     static SceneObject wedge_label(string identifier, int index)

@@ -103,7 +103,7 @@ public sealed class RewardsFeature : GameFeature
         yield return new(() => SpinWheelReward.on_give_reward_event += paid, () => SpinWheelReward.on_give_reward_event -= paid);
     }
 
-    /// <summary>A holder of a gold wheel token is shown the wheel when no video spin can be had.</summary>
+    /// <summary>A player holding a gold spin, when no video spin can be offered, is welcomed back to the gold wheel.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
         DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_PREMIUM_FORTUNE_WHEEL,
@@ -111,6 +111,9 @@ public sealed class RewardsFeature : GameFeature
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive),
             ("Incent Placement Not Available", () => !IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)),
             ("Has Premium Fortune Wheel Token",
-                () => PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1)),
+                () => PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1)) with
+        {
+            Template = () => SpinWheelManager.Instance.live()?.WelcomeBackPremiumWheel,
+        },
     ];
 }

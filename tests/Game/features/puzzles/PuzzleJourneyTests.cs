@@ -103,6 +103,39 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.Equal(["10", again[2], $"{int.Parse(again[2]) - 10}", "12"], again[1..5]);
     }
 
+    [Fact]
+    public void a_board_s_padlock_on_the_puzzle_screen_goes_as_the_board_opens()
+    {
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            wait 1
+            call TutorialManager.dismiss_all_tutorials True
+            until PopupManager.Instance.IsPopupShowing False 5
+            call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            texts
+            press tarnwick
+            until DialogManager.VisibleDialog PuzzleUnlockNoReward 2
+            press Unlock
+            until DialogManager.VisibleDialog Puzzle.tarnwick 2
+            back_out
+            call Menus.try_to_open_puzzle_screen
+            until Menus.CurrentScreen 2 3
+            get PuzzleManager.IsPuzzleSystemLocked
+            texts
+            """);
+
+        // Between the two looks at the list one board, tarnwick, has opened.
+        int split = Array.IndexOf(seen, "false");
+        int locked_before = seen[..split].Count(line => line == "Locked"), locked_after = seen[split..].Count(line => line == "Locked");
+        Assert.True(locked_before > 1, $"{locked_before} padlocks");
+        Assert.Equal(locked_before - 1, locked_after);
+    }
+
     /// <summary>
     /// With the puzzles open and no piece on the field, the puzzle screen offers the next piece in its footer; in a cycle
     /// of 2 seconds up and 3 down, leaving the screen while it is down ends the cycle, so that it never comes up elsewhere.

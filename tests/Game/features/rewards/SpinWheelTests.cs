@@ -133,7 +133,9 @@ public sealed class SpinWheelTests : IDisposable
             call PlayerResourceManager.remove_amount SpinWheelSpins 1 WheelStandard
             expect ScreenMenu.IsSpinWheelNotificationVisible False
             call {MANAGER}.get_spin_available_notification_time
+            call {MANAGER}.get_video_spin_notification_time
             call PlayerResourceManager.add_amount SpinWheelSpins 1 Reward
+            call {MANAGER}.get_video_spin_notification_time
             expect ScreenMenu.IsSpinWheelNotificationVisible True
             call LocalNotificationsCallbackHandler.open_dialog_from_notification SpinWheel
             until {MANAGER}.IsOpen True 2
@@ -150,7 +152,11 @@ public sealed class SpinWheelTests : IDisposable
             expect PlayerResource.SpinWheelSpins.Amount 2
             """);
 
-        Assert.Equal(["true", "12/31/9999 23:59:59", "true", "false", "true"], seen);
+        // With no spin held a video spin is told of, and with one held it is not.
+        const string NEVER = "12/31/9999 23:59:59";
+        Assert.Equal(["true", NEVER], seen[..2]);
+        Assert.NotEqual(NEVER, seen[2]);
+        Assert.Equal([NEVER, "true", "false", "true"], seen[3..]);
     }
 
     [Fact]

@@ -187,11 +187,27 @@ public sealed partial class PuzzleManagerUI
     {
         MetricsManagerBase.track_ui_interaction(MetricsKeysCore.VALUE_PUZZLE_IAP_PROMO, MetricsKeysCore.VALUE_IAP_REQUESTED,
             MetricsKeysCore.VALUE_FOOTER, MetricsKeysCore.VALUE_PUZZLE_FOOTER, MetricsKeysCore.VALUE_PUZZLES);
-        // TODO(shop): ShopManager.attempt_purchase_by_name(m_current_puzzle_spawn_iap_offer, "PuzzleScreen", PUZZLE_SPAWN_OFFER_TITLE, the sender's name, no tag, {"transactionType": "PURCHASED", "productsReceived": PuzzleIAPPromo/PuzzleFooter 1})
+        List<Dictionary<string, object?>> received =
+            [construct_item(MetricsKeysCore.VALUE_PUZZLE_IAP_PROMO, MetricsKeysCore.VALUE_PUZZLE_FOOTER, 1)];
+        Dictionary<string, object?> data = new() { ["transactionType"] = "PURCHASED", ["productsReceived"] = received };
+        ShopManager.Instance.live()?.attempt_purchase_by_name(m_current_puzzle_spawn_iap_offer, "PuzzleScreen",
+            PUZZLE_SPAWN_OFFER_TITLE, sender.live()?.Name, null, data);
         Menus.set_screen(ScreenType.Main);
     }
 
-    // TODO(shop): IAPManager.on_purchase_completed_event: an offer named m_current_puzzle_spawn_iap_offer runs purchase_puzzle_spawn
+    /// <summary>The store's offer pays whenever its purchase completes, shown or not.</summary>
+    private void on_purchase_completed_listener(IAPOffer offer, string? game_info)
+    {
+        if (m_current_puzzle_spawn_iap_offer != "" && offer.Name == m_current_puzzle_spawn_iap_offer)
+            purchase_puzzle_spawn();
+    }
+
+    /// <summary>The footer's price, as the store has it once it is ready.</summary>
+    private void update_spawn_offer_price()
+    {
+        if (IAPManager.Instance.get_offer_by_name(m_current_puzzle_spawn_iap_offer) is { Price: { Length: > 0 } price })
+            m_puzzle_spawn_current_offer_price.set_value(price);
+    }
 
     /// <summary>What the store offer gives: coin walls and the next piece, each when the machine has it.</summary>
     public static void purchase_puzzle_spawn()

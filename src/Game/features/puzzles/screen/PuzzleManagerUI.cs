@@ -50,7 +50,13 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
             () => AutoCoinDropper.on_mode_changed_event -= on_auto_drop_mode_changed_listener);
         register_named_values();
         register_callbacks(false);
-        // TODO(shop): the price text SPAWN_IAP_PRICE takes IAPManager.get_offer_by_name(m_current_puzzle_spawn_iap_offer)'s Price when it is not empty
+        listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
+            () => IAPManager.on_purchase_completed_event -= on_purchase_completed_listener);
+
+        // The store may come up after the screen's manager: its price is taken then.
+        update_spawn_offer_price();
+        listen(() => IAPManager.on_initialized_event += update_spawn_offer_price,
+            () => IAPManager.on_initialized_event -= update_spawn_offer_price);
     }
 
     public void validity_checks()
@@ -121,7 +127,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
         PopupManager.Instance.request_popup(true, PopupManager.PopupLocations.Center, PUZZLE_COMPLETE_POPUP,
             PopupManager.GENERIC_STYLE);
-        // TODO(shop): with a premium reward, the premium display's award pop-up too, at the centre and without override
+        if (premium > 0 && PremiumCurrencyUI.Instance.live() is { PopupName.Length: > 0 } display)
+            PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, display.PopupName, display.PopupStyle);
     }
 
     private static void on_puzzle_system_unlocked_listener() =>

@@ -3,6 +3,7 @@ namespace CoinShover;
 /// <summary>
 /// The puzzle screen's list of boards, which comes to the piece that brought the player there. A list drawn as a scroll
 /// view of cards, rather than a scrolling panel, brings the card named by the piece's marker to the middle of its window.
+/// Each card is named after its board, and the unlock callbacks on it (its padlock) follow that board's lock.
 /// </summary>
 public sealed class PuzzleScrollPanelUI : Component
 {
@@ -11,21 +12,63 @@ public sealed class PuzzleScrollPanelUI : Component
     /// <summary>A card to bring into view once the list has been laid out, in the frame after the screen opens.</summary>
     private string? m_pending_target;
 
+    /// <summary>The boards whose lock changes this list hears while it is shown, with what it hears them by.</summary>
+    private readonly List<(FeatureLock Lock, Action<bool> Changed)> m_watched_locks = [];
+
     protected override void on_create()
     {
         m_scrolling_panel = get_component<ScrollingPanel>();
         PuzzleManagerUI.Instance.piece_collected_scrolling_event += piece_collected_scrolling_listener;
     }
 
-    protected override void on_destroy() => PuzzleManagerUI.Instance.live()?.piece_collected_scrolling_event -= piece_collected_scrolling_listener;
+    protected override void on_destroy()
+    {
+        PuzzleManagerUI.Instance.live()?.piece_collected_scrolling_event -= piece_collected_scrolling_listener;
+        stop_watching_locks();
+    }
 
-    /// <summary>The boards of the machine now played publish their locks for the list's padlocks.</summary>
+    /// <summary>The boards of the machine now played publish their locks, and their cards' callbacks hear of them.</summary>
     protected override void on_enable()
     {
+        stop_watching_locks();
         foreach (var board in PuzzleManager.Instance.CurrentPuzzleBoardSet?.PuzzleBoards ?? [])
+        {
             board.set_is_locked_value($"{board.Identifier}.Locked");
+            if (named_below(Transform, board.Identifier) is not { } card)
+                continue;
+
+            var callbacks = card.SceneObject.get_components_in_children<PuzzleUnlockCallback>(include_inactive: true);
+            if (callbacks.Length == 0)
+                continue;
+
+            Action<bool> changed = is_locked => call_all(callbacks, !is_locked);
+            call_all(callbacks, !board.IsLocked);
+            if (board.Lock is { } feature_lock)
+            {
+                feature_lock.on_feature_lock_change_event += changed;
+                m_watched_locks.Add((feature_lock, changed));
+            }
+        }
         if (!string.IsNullOrEmpty(PuzzleManagerUI.Instance.ScrollingPanelTarget))
             jump_to(PuzzleManagerUI.Instance.ScrollingPanelTarget);
+    }
+
+    protected override void on_disable() => stop_watching_locks();
+
+    private static void call_all(PuzzleUnlockCallback[] callbacks, bool is_unlocked)
+    {
+        foreach (var callback in callbacks)
+        {
+            if (callback.is_live())
+                callback.call(is_unlocked);
+        }
+    }
+
+    private void stop_watching_locks()
+    {
+        foreach (var (feature_lock, changed) in m_watched_locks)
+            feature_lock.on_feature_lock_change_event -= changed;
+        m_watched_locks.Clear();
     }
 
     protected override void on_frame()

@@ -2,13 +2,15 @@ namespace CoinShover;
 
 /// <summary>
 /// The chest's dialog: a closed chest that the player taps open, the rewards that spill out of it in up to five rows, and
-/// the claim. It reports what the player does to the manager through its three events.
+/// the claim. Below them waits a golden vault with a second set, which a gold member opens and anyone else is offered the
+/// membership for. It reports what the player does to the manager through its three events.
 /// </summary>
 public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamedValueProvider
 {
     public const string OPEN_BOX_CALLBACK = "RewardedChest.OnOpenBoxButtonClicked",
         CLAIM_CALLBACK = "RewardedChest.on_claim_rewards_button_clicked",
-        BACK_CALLBACK = "RewardedChest.OnBackButtonClicked";
+        BACK_CALLBACK = "RewardedChest.OnBackButtonClicked",
+        FREE_CLAIM_CALLBACK = "RewardedChest.on_free_claim_clicked";
 
     public const string PREFIX = "RewardedChest.";
 
@@ -19,6 +21,10 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     [EditorField] internal AnimationClip[] m_open_animation_clips = [];
     [EditorField] internal AnimationClip? m_chest_idle_animation;
     [EditorField] internal AnimationClip? m_chest_open_animation;
+
+    /// <summary>The vault opening, by the number of rows filled, as the chest's.</summary>
+    [EditorField] internal AnimationClip[] m_vault_open_animation_clips = [];
+    [EditorField] internal AnimationClip? m_vault_idle_animation, m_vault_open_animation, m_vault_fall_animation;
 
     /// <summary>Seconds before the hint to tap the chest, and before the claim once it is open.</summary>
     [EditorField] internal float m_tap_to_open_idle_time = 2f, m_tap_to_claim_idle_time = 2f;
@@ -34,11 +40,18 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     private readonly NamedValueString?[] m_reward_texts = new NamedValueString?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
     private readonly NamedValueInt?[] m_reward_amounts = new NamedValueInt?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
     private readonly NamedValueInt?[] m_reward_rarity_values = new NamedValueInt?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
+    private readonly NamedValueObject?[] m_golden_reward_objects = new NamedValueObject?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
+    private readonly NamedValueString?[] m_golden_reward_texts = new NamedValueString?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
+    private readonly NamedValueInt?[] m_golden_reward_amounts = new NamedValueInt?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
+    private readonly NamedValueInt?[] m_golden_reward_rarity_values = new NamedValueInt?[RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS];
 
     private Chest? m_current_chest;
-    private int m_current_num_rewards;
-    private bool m_box_open_started, m_open_box_click_processed, m_claimed, m_registered_named_values;
+    private TimeBasedMembership? m_membership;
+    private int m_current_num_rewards, m_num_golden_coins, m_num_golden_seasonal_coins;
+    private bool m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed, m_registered_named_values;
     private float m_time_since_display;
+    private readonly Subscriptions m_subscriptions = new();
+    private Subscription? m_membership_activations;
 
     public static event Action<RewardedChestSource, string>? on_claim_reward_back_button_clicked_event;
     public static event Action<RewardedChestSource, string, bool>? on_open_chest_clicked_event;
@@ -55,7 +68,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         callbacks.register_callback(BACK_CALLBACK, on_back_button_clicked);
         callbacks.register_callback(OPEN_BOX_CALLBACK, on_open_box_clicked);
         callbacks.register_callback(CLAIM_CALLBACK, on_claim_rewards_button_clicked);
-        // TODO(shop): "RewardedChest.on_free_claim_clicked": the vault for a VIPGold member, else the membership's purchase
+        callbacks.register_callback(FREE_CLAIM_CALLBACK, on_free_claim_clicked_listener);
     }
 
     /// <summary>Each value is made, or set back to its first value when an earlier dialog made it.</summary>
@@ -80,9 +93,12 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
             m_reward_rarity_values[i] = values.set_int($"{PREFIX}RewardRarity_{i + 1}", 0);
             m_reward_amounts[i] = values.set_int($"{PREFIX}RewardAmount_{i + 1}", 0);
             m_reward_texts[i] = values.set_string($"{PREFIX}RewardText_{i + 1}", "");
+            m_golden_reward_objects[i] = values.set_object($"{PREFIX}GoldenRewardObject_{i + 1}", null);
+            m_golden_reward_rarity_values[i] = values.set_int($"{PREFIX}GoldenRewardRarity_{i + 1}", 0);
+            m_golden_reward_amounts[i] = values.set_int($"{PREFIX}GoldenRewardAmount_{i + 1}", 0);
+            m_golden_reward_texts[i] = values.set_string($"{PREFIX}GoldenRewardText_{i + 1}", "");
         }
 
-        // TODO(shop): the golden rows "RewardedChest.GoldenReward{Object,Rarity,Amount,Text}_1..5", for the vault
         m_registered_named_values = true;
     }
 
@@ -92,30 +108,37 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         if (!m_registered_named_values)
             register_named_values();
         m_current_chest = chest;
+        m_num_golden_coins = golden.NumCoins;
         m_back_button_enabled.set_value(chest.AllowBackButton);
-        // TODO(shop): "GoldenChestAvailable" from VIPGold and its GoldenRewardedChestActivation reward, and its activations
-        (m_box_open_started, m_open_box_click_processed, m_claimed) = (false, false, false);
+        m_membership = TimeBasedMembershipManager.VIPGold;
+        update_golden_chest_visibility();
+        m_membership_activations ??= m_subscriptions.make(
+            () => TimeBasedMembership.on_new_membership_activated += on_new_membership_activated_listener,
+            () => TimeBasedMembership.on_new_membership_activated -= on_new_membership_activated_listener);
+        m_membership_activations.on();
+        (m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed) = (false, false, false, false);
+        m_vault_animation_clip.set_value(m_vault_fall_animation?.Name ?? "");
         m_box_opened.set_value(false);
         m_enable_dismiss_button.set_value(false);
         m_free_claim_enabled.set_value(false);
         m_tap_to_claim_enabled.set_value(false);
         m_coin_reward_amount.set_value(normal.NumCoins);
-        // TODO(events): the seasonal coins shown while the seasonal event is active off ChipShover
-        m_seasonal_coin_reward_amount.set_value(0);
+        m_num_golden_seasonal_coins = golden.NumSeasonalCoins;
+        m_seasonal_coin_reward_amount.set_value(RewardedChestManager.SeasonalCoinsPay ? normal.NumSeasonalCoins : 0);
         m_vignette_enabled.set_value(chest.IsVignetteEnabled);
         m_crafting_event_fx_enabled.set_value(chest.IsCraftingEventFXEnabled);
         m_background.set_value(chest.RewardBackground);
         m_chest_object.set_value(chest.ChestObject);
 
+        // A golden row stands beside a normal one: golden records beyond the last normal row are not shown.
         var visible = (normal.Rewards ?? []).Where(record => !record.IsHidden).Take(RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).ToList();
+        var visible_golden = (golden.Rewards ?? []).Where(record => !record.IsHidden).Take(visible.Count).ToList();
         m_current_num_rewards = visible.Count;
         for (var i = 0; i < RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS; i++)
         {
-            var record = i < visible.Count ? visible[i] : null;
-            m_reward_objects[i].set_value(record?.Reward.SceneObject);
-            m_reward_amounts[i].set_value(record?.NumToSpawn ?? 0);
-            m_reward_rarity_values[i].set_value((int)(record?.Rarity ?? 0));
-            m_reward_texts[i].set_value(record is null ? "" : row_text(record));
+            fill_row(i < visible.Count ? visible[i] : null, m_reward_objects[i], m_reward_amounts[i], m_reward_rarity_values[i], m_reward_texts[i]);
+            fill_row(i < visible_golden.Count ? visible_golden[i] : null, m_golden_reward_objects[i], m_golden_reward_amounts[i],
+                m_golden_reward_rarity_values[i], m_golden_reward_texts[i]);
         }
 
         // The closed pose: the first clip at its start.
@@ -126,6 +149,23 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
             m_open_animation.sample();
             m_open_animation.stop();
         }
+    }
+
+    /// <summary>Whether the vault shows: VIP Gold is there for the player, and one of its perks is the golden chest.</summary>
+    public bool IsGoldenChestAvailable => m_golden_chest_available.get_value();
+
+    public bool IsVaultOpened => m_vault_open_started;
+
+    public void update_golden_chest_visibility() => m_golden_chest_available.set_value(m_membership is { IsUnlocked: true } membership
+        && membership.get_membership_reward(ItemMetaDataTypeID.GoldenRewardedChestActivation) is not null);
+
+    private static void fill_row(SaveableRewardInfo? record, NamedValueObject? item, NamedValueInt? amount, NamedValueInt? rarity,
+        NamedValueString? text)
+    {
+        item.set_value(record?.Reward.SceneObject);
+        amount.set_value(record?.NumToSpawn ?? 0);
+        rarity.set_value((int)(record?.Rarity ?? 0));
+        text.set_value(record is null ? "" : row_text(record));
     }
 
     /// <summary>
@@ -175,6 +215,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         callbacks.unregister_callback(BACK_CALLBACK, on_back_button_clicked);
         callbacks.unregister_callback(OPEN_BOX_CALLBACK, on_open_box_clicked);
         callbacks.unregister_callback(CLAIM_CALLBACK, on_claim_rewards_button_clicked);
+        callbacks.unregister_callback(FREE_CLAIM_CALLBACK, on_free_claim_clicked_listener);
+        m_subscriptions.undo_all();
     }
 
     protected override void on_frame()
@@ -197,19 +239,57 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         if (m_time_since_display < m_tap_to_claim_idle_time)
             return;
 
-        // TODO(shop): a VIPGold member is offered the vault here, and a player who may buy it the membership
         m_time_since_display = 0;
-        m_tap_to_claim_enabled.set_value(true);
-        m_enable_dismiss_button.set_value(true);
+        if (!IsGoldenChestAvailable || m_membership is not { } membership)
+        {
+            m_tap_to_claim_enabled.set_value(true);
+            m_enable_dismiss_button.set_value(true);
+        }
+        else if (membership.IsActive)
+        {
+            // A member opens the vault before the claim.
+            m_membership_purchase_is_ready.set_value(false);
+            if (m_vault_open_started)
+            {
+                m_free_claim_enabled.set_value(false);
+                return;
+            }
+
+            m_vault_animation_clip.set_value(m_vault_idle_animation?.Name ?? "");
+            m_tap_to_open_enabled.set_value(true);
+            m_free_claim_enabled.set_value(true);
+            m_open_box_click_processed = false;
+            m_tap_to_claim_enabled.set_value(false);
+            m_box_opened.set_value(false);
+            m_enable_dismiss_button.set_value(false);
+        }
+        else
+        {
+            // Anyone else may claim, or buy the membership unless its purchase is already under way.
+            var offer = !membership.MembershipPurchaseDialogIsOpen && !membership.IsWaitingForMembershipPurchaseResults;
+            m_free_claim_enabled.set_value(offer);
+            m_membership_purchase_is_ready.set_value(offer);
+            m_tap_to_claim_enabled.set_value(offer);
+            m_enable_dismiss_button.set_value(offer);
+        }
     }
 
     private AnimationClip? opening_clip() =>
         m_open_animation_clips.ElementAtOrDefault(Math.Clamp(m_current_num_rewards - 1, 0, m_open_animation_clips.Length - 1));
 
+    private AnimationClip? vault_clip() =>
+        m_vault_open_animation_clips.ElementAtOrDefault(Math.Clamp(m_current_num_rewards - 1, 0, m_vault_open_animation_clips.Length - 1));
+
     private void on_open_box_clicked(int index, SceneObject? button)
     {
-        if (m_open_box_click_processed || m_box_open_started || m_current_chest is null)
+        if (m_open_box_click_processed || m_current_chest is null)
             return;
+        if (m_box_open_started)
+        {
+            if (m_free_claim_enabled.get_value() && m_membership is { IsActive: true })
+                open_vault();
+            return;
+        }
 
         m_open_box_click_processed = m_box_open_started = true;
         m_time_since_display = 0;
@@ -226,6 +306,59 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
 
         Sound.Instance.play_sfx(Sound.SoundFX.ScratchOffLowLevelChestOpen);
         this.wait_to_call(() => m_box_opened.set_value(true), clip?.Length ?? 0f);
+    }
+
+    /// <summary>A member opens the vault; anyone else is offered the membership.</summary>
+    private void on_free_claim_clicked_listener(int index, SceneObject? button)
+    {
+        if (m_membership is { IsActive: true })
+            on_open_box_clicked(index, button);
+        else
+            m_membership?.show_membership_purchase_dialog(index, button);
+    }
+
+    /// <summary>
+    /// The vault spills its set beside the rows, once. It waits as long as the chest's own opening of as many rows, so
+    /// that both end together.
+    /// </summary>
+    private void open_vault()
+    {
+        if (m_vault_open_started || m_current_chest is not { } chest)
+            return;
+
+        m_open_box_click_processed = m_vault_open_started = true;
+        m_time_since_display = 0;
+        m_back_button_enabled.set_value(false);
+        m_tap_to_open_enabled.set_value(false);
+        m_free_claim_enabled.set_value(false);
+        on_open_chest_clicked_event?.Invoke(chest.Source, chest.ChestType, true);
+        m_vault_animation_clip.set_value(m_vault_open_animation?.Name ?? "");
+        if (vault_clip() is { } clip)
+        {
+            m_open_animation.stop();
+            m_open_animation.play(clip.Name);
+        }
+
+        Sound.Instance.play_sfx(Sound.SoundFX.ScratchOffLowLevelChestOpen);
+        this.wait_to_call(set_ui_after_vault_finishes_opening, opening_clip()?.Length ?? 0f);
+    }
+
+    private void set_ui_after_vault_finishes_opening()
+    {
+        m_box_opened.set_value(true);
+        m_tap_to_claim_enabled.set_value(true);
+        m_enable_dismiss_button.set_value(true);
+        m_free_claim_enabled.set_value(false);
+        m_coin_reward_amount.set_value(m_coin_reward_amount.get_value() + m_num_golden_coins);
+        if (RewardedChestManager.SeasonalCoinsPay)
+            m_seasonal_coin_reward_amount.set_value(m_seasonal_coin_reward_amount.get_value() + m_num_golden_seasonal_coins);
+    }
+
+    /// <summary>A membership bought with the dialog open may bring the vault with it.</summary>
+    private void on_new_membership_activated_listener(string membership_id)
+    {
+        if (m_membership is { } membership && membership.Identifier == membership_id)
+            update_golden_chest_visibility();
     }
 
     private void on_claim_rewards_button_clicked(int index, SceneObject? button)

@@ -38,9 +38,9 @@ public sealed class RewardedChestLootTableUI
         m_reward_primary_currency_min.set_value(chest.PrimaryCurrencyRewardMinAmount);
         m_reward_primary_currency_max.set_value(chest.PrimaryCurrencyRewardMaxAmount);
 
-        // TODO(events): the seasonal range while the seasonal event is in its active phase
-        m_reward_secondary_currency_min.set_value(0);
-        m_reward_secondary_currency_max.set_value(0);
+        var seasonal = RewardedChestManager.IsSeasonalEventActive;
+        m_reward_secondary_currency_min.set_value(seasonal ? chest.SecondaryCurrencyRewardMinAmount : 0);
+        m_reward_secondary_currency_max.set_value(seasonal ? chest.SecondaryCurrencyRewardMaxAmount : 0);
         var odds = chest.calculate_reward_odds_list();
         for (var i = 0; i < MAX_LOOT_TABLE_ROW_COUNT; i++)
         {

@@ -78,10 +78,28 @@ public sealed partial class RewardedChestManager
     private void add_rewards_to_pending(RewardInfo set, string key)
     {
         m_pending_basic_coin_reward_amount += set.NumCoins;
-        // TODO(events): while the seasonal event is active off ChipShover, add the set's seasonal coins to pending
+        if (SeasonalCoinsPay)
+            m_pending_seasonal_coin_reward_amount += set.NumSeasonalCoins;
         var prefix = normal_base() + "::PendingReward";
         m_pending_rewards.AddRange((set.Rewards ?? []).Select(record => copy(record, prefix)));
         m_current_rewards.Remove(key);
+        save_reward_data();
+        save_pending_rewards_data();
+    }
+
+    /// <summary>Only a gold member's vault pays: otherwise the golden set stays held, for a membership bought in the dialog.</summary>
+    private void add_golden_rewards_to_pending(RewardInfo set, string key)
+    {
+        if (TimeBasedMembershipManager.VIPGold is not { IsActive: true } vip
+            || vip.get_membership_reward(ItemMetaDataTypeID.GoldenRewardedChestActivation) is null)
+            return;
+
+        m_pending_golden_basic_coin_reward_amount += set.NumCoins;
+        if (SeasonalCoinsPay)
+            m_pending_golden_seasonal_coin_reward_amount += set.NumSeasonalCoins;
+        var prefix = golden_base() + "::PendingReward";
+        m_pending_golden_rewards.AddRange((set.Rewards ?? []).Select(record => copy(record, prefix)));
+        m_current_golden_rewards.Remove(key);
         save_reward_data();
         save_pending_rewards_data();
     }

@@ -34,7 +34,24 @@ public sealed partial class RewardedChestManager
         }
 
         (m_pending_basic_coin_reward_amount, m_pending_golden_basic_coin_reward_amount) = (0, 0);
-        // TODO(events): the seasonal coins, while the seasonal event is active off ChipShover
+
+        var seasonal = m_pending_seasonal_coin_reward_amount + m_pending_golden_seasonal_coin_reward_amount;
+        if (seasonal > 0 && SeasonalCoinsPay
+            && MachineProxy.CurrentMachine?.get_coin(ItemMetaDataTypeID.SeasonalCoin)?.SceneObject is { } seasonal_coin)
+        {
+            for (var i = 0; i < seasonal; i++)
+            {
+                yield return m_yield_between_coin_spawns;
+                push(spawn_coin(seasonal_coin, spawn_type));
+                if (m_pending_seasonal_coin_reward_amount >= 1)
+                    m_pending_seasonal_coin_reward_amount--;
+                else
+                    m_pending_golden_seasonal_coin_reward_amount--;
+            }
+
+            metrics.Append($"SeasonalCoins{seasonal:00},");
+        }
+
         (m_pending_seasonal_coin_reward_amount, m_pending_golden_seasonal_coin_reward_amount) = (0, 0);
 
         WaitForSeconds item_wait = new(m_current_delay_between_item_spawns);

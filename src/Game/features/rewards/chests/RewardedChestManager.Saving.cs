@@ -22,6 +22,12 @@ public sealed partial class RewardedChestManager
 
     private static string normal_base() => $"{SAVE_KEY_PREFIX}::{MachineProxy.CurrentMachineNameEnum}";
 
+    /// <summary>Seasonal coins are held only while the seasonal event runs.</summary>
+    public static bool IsSeasonalEventActive => SeasonalContentManager.Instance.live() is { IsPhaseActive: true };
+
+    /// <summary>And they are paid only off the casino machine, which has none.</summary>
+    public static bool SeasonalCoinsPay => IsSeasonalEventActive && MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover;
+
     private static string golden_base() => $"{SAVE_KEY_PREFIX}::{MachineProxy.CurrentMachineNameEnum}::Golden::";
 
     /// <summary>The current machine's held sets and pending rewards. A damaged save loads what it can, and never throws.</summary>
@@ -46,7 +52,12 @@ public sealed partial class RewardedChestManager
         m_pending_golden_rewards.Clear();
         m_pending_basic_coin_reward_amount = Math.Max(0, SaveSystemHelper.get_int(normal + "::PendingCoinReward", 0));
         m_pending_golden_basic_coin_reward_amount = Math.Max(0, SaveSystemHelper.get_int(golden + "::PendingCoinReward", 0));
-        // TODO(events): while the seasonal event is active, the two pending seasonal amounts from "::PendingSeasonalCoinReward"
+        if (IsSeasonalEventActive)
+        {
+            m_pending_seasonal_coin_reward_amount = Math.Max(0, SaveSystemHelper.get_int(normal + "::PendingSeasonalCoinReward", 0));
+            m_pending_golden_seasonal_coin_reward_amount = Math.Max(0, SaveSystemHelper.get_int(golden + "::PendingSeasonalCoinReward", 0));
+        }
+
         m_pending_rewards.AddRange(load_records(normal + "::PendingReward", normal + "::PendingRewardsAmount"));
         m_pending_golden_rewards.AddRange(load_records(golden + "::PendingReward", golden + "::PendingRewardsAmount"));
         m_pending_data_loaded = true;
@@ -72,9 +83,9 @@ public sealed partial class RewardedChestManager
         var (normal, golden) = (normal_base(), golden_base());
         SaveSystemHelper.set_int(normal + "::PendingCoinReward", m_pending_basic_coin_reward_amount);
         SaveSystemHelper.set_int(golden + "::PendingCoinReward", m_pending_golden_basic_coin_reward_amount);
-        // TODO(events): the pending seasonal amounts while the seasonal event is active
-        SaveSystemHelper.set_int(normal + "::PendingSeasonalCoinReward", 0);
-        SaveSystemHelper.set_int(golden + "::PendingSeasonalCoinReward", 0);
+        var seasonal = IsSeasonalEventActive;
+        SaveSystemHelper.set_int(normal + "::PendingSeasonalCoinReward", seasonal ? m_pending_seasonal_coin_reward_amount : 0);
+        SaveSystemHelper.set_int(golden + "::PendingSeasonalCoinReward", seasonal ? m_pending_golden_seasonal_coin_reward_amount : 0);
         save_records(normal + "::PendingRewardsAmount", m_pending_rewards);
         save_records(golden + "::PendingRewardsAmount", m_pending_golden_rewards);
     }

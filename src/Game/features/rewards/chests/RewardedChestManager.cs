@@ -193,7 +193,7 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         {
             update_time_between_spawns(chest);
             add_rewards_to_pending(normal, key);
-            // TODO(shop): while VIPGold is active with GoldenRewardedChestActivation, the golden set to pending as well
+            add_golden_rewards_to_pending(golden, key);
         }
 
         MachineProxy.CurrentMachine?.activate_flush_surface(true);
@@ -276,18 +276,27 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         if (get_chest(source, chest_type) is not { } chest)
             return;
 
-        // TODO(shop): the vault: its golden set to pending while VIPGold is active (a chest without a back button only while nothing golden is pending)
-        if (is_vault)
-            return;
-
         var key = set_key(source, chest_type);
         if (chest.AllowBackButton)
         {
             update_time_between_spawns(chest);
-            if (m_current_rewards.GetValueOrDefault(key) is not { Rewards.Count: > 0 } set)
+            var held = is_vault ? m_current_golden_rewards.GetValueOrDefault(key) : m_current_rewards.GetValueOrDefault(key);
+            if (held is not { Rewards.Count: > 0 } set)
                 return;
 
-            add_rewards_to_pending(set, key);
+            if (is_vault)
+                add_golden_rewards_to_pending(set, key);
+            else
+                add_rewards_to_pending(set, key);
+        }
+        else if (is_vault)
+        {
+            // Its golden set went to pending as it was shown, unless the membership was bought in the dialog since.
+            if (m_pending_golden_rewards.Count > 0
+                || m_current_golden_rewards.GetValueOrDefault(key) is not { Rewards.Count: > 0 } set)
+                return;
+
+            add_golden_rewards_to_pending(set, key);
         }
 
         on_open_chest_clicked_event?.Invoke(source, chest_type, is_vault);

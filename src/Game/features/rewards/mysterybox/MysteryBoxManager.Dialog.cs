@@ -97,6 +97,7 @@ public sealed partial class MysteryBoxManager
             return;
 
         m_reward_description.set_value(get_win_text(reward, 0));
+        draw_seasonal_bonus();
         if (CurrentGoldenReward is { } golden)
             m_golden_reward_description.set_value(get_win_text(golden, 0));
 
@@ -173,6 +174,23 @@ public sealed partial class MysteryBoxManager
         m_double_video_available.set_value(false);
         if (CurrentReward is { } reward)
             m_reward_description.set_value(get_win_text(reward, 1));
+        foreach (var bonus in (NamedValueInt?[])[m_seasonal_coin_reward_amount, m_seasonal_coin_golden_reward_amount])
+            bonus.set_value(int.CreateSaturating(2L * bonus.get_value()));
+    }
+
+    /// <summary>While the seasonal event runs off the casino machine, each box brings seasonal points too; else none.</summary>
+    private void draw_seasonal_bonus()
+    {
+        if (SeasonalContentManager.Instance.live() is not { IsCurrentEventContentAvailable: true } seasonal)
+            return;
+
+        var pays = seasonal.IsPhaseActive && MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover;
+        int draw() => pays
+            ? Rng.range(Math.Min(m_seasonal_coin_reward_amount_min, m_seasonal_coin_reward_amount_max),
+                Math.Max(m_seasonal_coin_reward_amount_min, m_seasonal_coin_reward_amount_max) + 1)
+            : 0;
+        m_seasonal_coin_reward_amount.set_value(draw());
+        m_seasonal_coin_golden_reward_amount.set_value(draw());
     }
 
     private void on_video_failed_listener()

@@ -46,8 +46,23 @@ public sealed partial class MysteryBoxManager
         on_mystery_box_reward_claimed_event?.Invoke(reward.Identifier, amount, golden_id, golden_amount, claim_type);
         track_reward_metric(reward, CurrentGoldenReward, reward_level);
         show_currency_flyoff(reward, amount);
-        // TODO(events): while the seasonal event is active off ChipShover, the seasonal-points bonus: the dialog's two amounts (SEASONAL_COIN_REWARD_AMOUNT and SEASONAL_COIN_GOLDEN_REWARD_AMOUNT, drawn from the bounds when it opens) paid and flown
+        pay_seasonal_bonus(CurrentGoldenReward is not null);
         (CurrentReward, CurrentGoldenReward) = (null, null);
+    }
+
+    /// <summary>The seasonal points that the dialog showed, the golden box's with them when it was won.</summary>
+    private void pay_seasonal_bonus(bool with_golden)
+    {
+        var normal = m_seasonal_coin_reward_amount.get_value();
+        var golden = with_golden ? m_seasonal_coin_golden_reward_amount.get_value() : 0;
+        if (normal < 1 || !RewardedChestManager.SeasonalCoinsPay)
+            return;
+
+        FlyoffManager.Instance.show_main_screen_seasonal_points_flyoff(normal, m_flyoff_start_pos);
+        if (golden > 0)
+            FlyoffManager.Instance.show_main_screen_seasonal_points_flyoff(golden, m_flyoff_start_pos);
+        PlayerResourceManager.Instance.add_amount(PlayerResourceType.SeasonalPoints, int.CreateSaturating((long)normal + Math.Max(0, golden)),
+            PlayerResourceChangeType.MysteryBox);
     }
 
     private void show_currency_flyoff(RewardBase reward, int amount)

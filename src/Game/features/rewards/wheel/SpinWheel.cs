@@ -18,9 +18,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     /// <summary>The counters in the dialog that the prizes fly to.</summary>
     [EditorField] internal WidgetPlayerResource? m_primary_currency_widget, m_premium_currency_widget, m_standard_spins_widget,
-        m_premium_spins_widget;
+        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget;
     [EditorField] internal ResourceID? m_flyoff_primary_currency_reward, m_flyoff_premium_currency_reward,
-        m_flyoff_standard_spin_reward;
+        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward;
 
     /// <summary>Shown for a while when a spin is asked for without a token.</summary>
     [EditorField] internal UITweener[] m_out_of_spins_tweens = [];
@@ -52,6 +52,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     /// <summary>The strip under each face.</summary>
     [EditorField] internal ResourceID? m_daily_footer_widget_resource_id, m_premium_footer_widget_resource_id;
+
+    /// <summary>The festival face's strips: while its event runs, and while its prizes may be claimed after it.</summary>
+    [EditorField] internal ResourceID? m_festival_active_footer_widget_resource_id, m_festival_claim_footer_widget_resource_id;
 
     private readonly Subscriptions m_subscriptions = new();
     private SpinWheelReward? m_current_reward;
@@ -119,7 +122,12 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         {
             SpinWheelMode.Standard => m_daily_footer_widget_resource_id,
             SpinWheelMode.Premium => m_premium_footer_widget_resource_id,
-            // TODO(events): the festival face's active and claim footers, by the festival's phase
+            SpinWheelMode.Festival => SpinWheelEventManager.Instance.live()?.CurrentPhase switch
+            {
+                EventContentPhase.Active => m_festival_active_footer_widget_resource_id,
+                EventContentPhase.Claim => m_festival_claim_footer_widget_resource_id,
+                _ => null,
+            },
             _ => null,
         };
         if (Mode == SpinWheelMode.Standard && membership_footer_reward() is { } reward)
@@ -186,6 +194,8 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
             () => SpinWheelReward.on_give_reward_event -= on_give_reward_listener);
         m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        m_subscriptions.add(() => SpinWheelEventManager.on_phase_changed_event += update_footer,
+            () => SpinWheelEventManager.on_phase_changed_event -= update_footer);
         idle();
     }
 
@@ -262,7 +272,11 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
                 (m_flyoff_standard_spin_reward, m_standard_spins_widget, false),
             RewardPlayerResource { m_player_resource_type: PlayerResourceType.PremiumSpinWheelSpins } =>
                 (m_flyoff_standard_spin_reward, m_premium_spins_widget, false),
-            // TODO(events): quest tokens, keys and the festival's currencies fly to their counters once those have screens
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.FestivalWheelSpins } =>
+                (m_flyoff_standard_spin_reward, m_festival_spins_widget, false),
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.FestivalWheelEventCurrency } =>
+                (m_flyoff_festival_points_reward, m_festival_points_widget, false),
+            // TODO(events): quest tokens and keys fly to their counters once the wheel shows them
             _ => (null, null, false),
         };
         var duration = counter is null ? 0f : Math.Max(0f, FlyoffManager.Instance.show_resource_flyoffs(

@@ -137,6 +137,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         listen(() => SessionManager.OnApplicationResumeEvent += resumed, () => SessionManager.OnApplicationResumeEvent -= resumed);
         update_video_status();
         register_notifications();
+        listen_to_store();
+        listen_to_festival_videos();
         SpinWheelEventManager.Instance.live()?.init();
     }
 
@@ -162,6 +164,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         callbacks.register_callback("SpinWheel.on_hide_screen_receiver", on_hide_screen_receiver);
         callbacks.register_callback("SpinWheel.on_watch_video_receiver", on_watch_video_receiver);
         callbacks.register_callback(FESTIVAL_SPIN_CALLBACK, on_festival_spin_receiver);
+        register_spin_callbacks(callbacks);
     }
 
     /// <summary>True when the wheel is unlocked, now or before.</summary>
