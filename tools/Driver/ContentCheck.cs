@@ -390,7 +390,6 @@ sealed class ContentCheck
     {
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
-        [typeof(InternalInterstitialPromoSerialData)] = "sweepstakes",
         [typeof(RewardPrizeBox)] = "ads",
     };
 

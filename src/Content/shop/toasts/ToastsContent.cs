@@ -71,6 +71,7 @@ static class ToastsContent
                 [(DailyQuestManager.NEW_QUEST_TEXT, "New quests are here!"), (DailyQuestManager.REWARDS_UNLOCKED_TEXT, "Claim your reward!")])),
         new(BonusTestDailyQuests.QUEST_COMPLETED_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
             Icons.Check, Palette.Teal, "Quest complete!", "See your quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK),
+        .. SweepstakesToasts.OFFERS,
         // TODO(ads): BonusTestGiantCoinVideo, the giant coin for a video, forced once while video onboarding is on
         // TODO(ads): BonusTestPrizeBoxVideo, the prize box for a video while few prizes lie on the board
         // TODO(ads): BonusTestCoinShowerVideo, the coin shower for a video while a special item lies before the pusher
