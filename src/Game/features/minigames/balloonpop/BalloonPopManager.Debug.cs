@@ -69,6 +69,7 @@ public sealed partial class BalloonPopManager
     const float DEBUG_GRAND_PRIZE_SECONDS = 4;
 
     bool m_debug_grand_prize_preview;
+    Routine? m_debug_grand_prize_close;
 
     public bool IsDebugGrandPrizeShowing => m_debug_grand_prize_preview;
 
@@ -83,7 +84,7 @@ public sealed partial class BalloonPopManager
         m_debug_grand_prize_preview = true;
         sound(Sound.SoundFX.GrandPrizeBalloonMaster);
         play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 0);
-        this.wait_to_call(() => debug_close_grand_prize_preview(), DEBUG_GRAND_PRIZE_SECONDS);
+        this.wait_to_call(() => debug_close_grand_prize_preview(), ref m_debug_grand_prize_close, DEBUG_GRAND_PRIZE_SECONDS);
     }
 
     /// <summary>Closes the tester's grand-prize screen; true when one was showing.</summary>
