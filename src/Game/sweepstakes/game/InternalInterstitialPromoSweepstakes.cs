@@ -73,7 +73,8 @@ public sealed class InternalInterstitialPromoSweepstakes : InternalInterstitialP
         && Progression.Instance.CurrentLevel >= client.UnlockLevel
         && Plinth.TimerManager.get_time_remaining(ENTRY_CLAIMED_TIMER_IDENTIFIER) <= TimeSpan.Zero;
 
-    /// <summary>Advertises one of the running drawings, picked at random; with none running, nothing shows.</summary>
+    /// <summary>Advertises one of the running drawings, picked at random; with none running, nothing shows, and a dialog that did
+    /// not open is reported as a failure by the base alone.</summary>
     public override void show(string? placement_alias, string? placement_id)
     {
         if (SweepstakesClientManager.Instance.live()?.ActiveSweepstakes is not [_, ..] active)
@@ -84,6 +85,8 @@ public sealed class InternalInterstitialPromoSweepstakes : InternalInterstitialP
             register_named_values();
         m_sweepstakes_type!.set_value(sweepstake.Type);
         base.show(placement_alias, placement_id);
+        if (!IsDialogOpen)
+            return;
         on_sweepstakes_promo_show_event?.Invoke(sweepstake);
         MetricsManagerBase.track_ui_interaction("SweepstakesPromo", "Displayed", "Screen", null, "Auto");
     }
