@@ -10,7 +10,10 @@ static class SweepstakesContent
         VIDEO_NOT_READY_PATH = "Dialogs/SweepstakesVideoNotReady", NOT_READY_PATH = "Dialogs/SweepstakesNotReady",
         ERROR_PATH = "Dialogs/SweepstakesError", BANNER_PATH = "HUD/SweepstakesBanner",
         DAILY_TICKET_PATH = "Flyoffs/SweepstakesDailyTicket", WEEKLY_TICKET_PATH = "Flyoffs/SweepstakesWeeklyTicket",
-        WELCOME_BACK_OFFER_PATH = "Dialogs/WelcomeBack/SweepstakesOffer";
+        WELCOME_BACK_OFFER_PATH = "Dialogs/WelcomeBack/SweepstakesOffer", PROMO_PATH = "Dialogs/InHouse/SweepstakesPromo";
+
+    /// <summary>The name under which the promotion's cooldown range is configured.</summary>
+    const string PROMO_VARIABLE_NAME = "DailySweepstakesPromo";
 
     static readonly Hint[] s_prompts =
     [
@@ -39,6 +42,7 @@ static class SweepstakesContent
         catalog.add(ERROR_PATH, SweepstakesDialogs.error);
         catalog.add(BANNER_PATH, SweepstakesBanner.build);
         catalog.add(WELCOME_BACK_OFFER_PATH, SweepstakesDialogs.welcome_back_offer);
+        catalog.add(PROMO_PATH, SweepstakesDialogs.promo);
         SweepstakesResultsScreens.register(catalog);
         SweepstakesClaimDialogs.register(catalog);
         SweepstakesWinningsDialog.register(catalog);
@@ -63,5 +67,10 @@ static class SweepstakesContent
         m_results_dialog = Ids.of(SweepstakesResultsScreens.RESULTS_PATH),
         m_results_end_cap_dialog = Ids.of(SweepstakesResultsScreens.END_CAP_PATH),
         m_lifetime_winnings_dialog = Ids.of(SweepstakesWinningsDialog.PATH),
-    });
+    }).with(node(InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER, new InternalInterstitialPromoSerialData
+    {
+        m_identifier = InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER,
+        m_ab_variable_name = PROMO_VARIABLE_NAME,
+        m_interstitial_resource_id = Ids.of(PROMO_PATH),
+    }));
 }

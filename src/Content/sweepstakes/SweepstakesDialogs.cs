@@ -87,6 +87,31 @@ static class SweepstakesDialogs
                         .named("SweepstakesOffer")).at(90, 0))
             .named("SweepstakesOffer");
 
+    /// <summary>
+    /// The full-screen promotion: the drum with the drawing that it advertises, a button to the entries, and a way out
+    /// after a moment.
+    /// </summary>
+    public static SceneObject promo()
+    {
+        const string PREFIX = "InternalInterstitial." + InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER + ".";
+        SceneObject back = node("Back", new TweenAlpha { From = 0, Duration = 0.5f },
+            button("No thanks", PREFIX + "Dismiss", Palette.Gray, width: 330, height: 110)).when(PREFIX + "DismissButtonActive");
+        return Kit.dialog("Free Sweepstakes!", Palette.Gold, null,
+                area(CONTENT_WIDTH, 320,
+                    rays(620, Palette.Gold.Light.with_alpha(0.45f)),
+                    showcase(SweepstakesArt.Drum, 300).bobbing(8, 1.8f),
+                    icon(SweepstakesArt.DailyTicket, 130).rotated(0, 0, 18).at(-230, -90),
+                    icon(SweepstakesArt.WeeklyTicket, 130).rotated(0, 0, -14).at(230, -80),
+                    sticker("FREE", 150).at(190, 110)),
+                label("", Lettering.Heading.sized(50), CONTENT_WIDTH, 80)
+                    .showing(InternalInterstitialPromoSweepstakes.SWEEPSTAKES_TYPE_VALUE, "Your {0} entries are waiting!"),
+                text("Claim 10 free entries into the drawing and win Shover Dollars. No purchase, money or mail is involved.",
+                    Lettering.Body, CONTENT_WIDTH - 40),
+                button("Enter Now", PREFIX + "Activate", Palette.Green, width: 460).named("SweepstakesPromoEnter"),
+                area(CONTENT_WIDTH, 110, back))
+            .as_dialog(InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER, back_stop: true);
+    }
+
     public static SceneObject error() =>
         Kit.dialog("Sweepstakes", Palette.Red, "CloseDialog",
                 showcase(Icons.Warning, 200),

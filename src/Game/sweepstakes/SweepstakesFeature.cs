@@ -2,8 +2,6 @@
 
 namespace CoinShover;
 
-// TODO(sweepstakes): in this folder, SweepstakesPromo : InternalInterstitialPromo ("SweepstakesPromo", remote name "DailySweepstakesPromo"), its record, dialog, conditions and activate action
-
 /// <summary>Where the sweepstakes meet the game: their start, counters, badge, notifications, level-up row and report.</summary>
 public sealed class SweepstakesFeature : GameFeature
 {

@@ -72,6 +72,7 @@ static class ToastsContent
                 [(DailyQuestManager.NEW_QUEST_TEXT, "New quests are here!"), (DailyQuestManager.REWARDS_UNLOCKED_TEXT, "Claim your reward!")])),
         new(BonusTestDailyQuests.QUEST_COMPLETED_ID, BonusToastPlacement.UpperLeft, () => new BonusTestDailyQuests(),
             Icons.Check, Palette.Teal, "Quest complete!", "See your quests", Callback: DailyQuestManager.SHOW_SCREEN_CALLBACK),
+        .. SweepstakesToasts.OFFERS,
         video(IncentiveManager.GIANT_COIN_VIDEO_TOAST_ID, "GiantCoin", () => new BonusTestGiantCoinVideo()),
         video("PrizeBoxVideo", PrizeBoxPremiumItem.IDENTIFIER, () => new BonusTestPrizeBoxVideo()),
         video("CoinShowerVideo", "CoinShower", () => new BonusTestCoinShowerVideo()),

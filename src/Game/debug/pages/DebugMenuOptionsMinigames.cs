@@ -24,7 +24,7 @@ public static class DebugMenuOptionsMinigames
     {
         page.insert_menu("Slots", slots_menu, allowed_state: () => HasTokenGames);
         page.insert_menu("Chance Chip", chance_chip_menu, allowed_state: () => HasTokenGames);
-        // TODO(minigames): "Balloon Pop", the game's state, its ticket simulations, pot coins and flyoff tests
+        page.insert_menu("Balloon Pop", BalloonPopDebugPage.balloon_pop_menu);
         page.insert_action("Hide Current Game", () => Games?.hide_game(),
             allowed_state: () => MachineProxy.CurrentMachineNameEnum == MachineNames.RovIdide);
     });

@@ -27,6 +27,7 @@ public sealed class SlotCabinetTests : IDisposable
             until MiniGameManager.IsMiniGameShowing True 2
             until {SLOTS}.Lever.IsVisible True 5
             wait 1
+            until {SLOTS}.CameraDrawsMachine False 3
             {SHORT_DRAG}
             wait 0.5
             expect {SLOTS}.AreReelsSpinning False
@@ -42,6 +43,8 @@ public sealed class SlotCabinetTests : IDisposable
             expect {SLOTS}.WonRewards.Count 1
             get PlayerResource.PremiumCurrency.Amount
             key Escape
+            wait 0.1
+            expect {SLOTS}.CameraDrawsMachine True
             until MiniGameManager.IsMiniGameShowing False 10
             wait 3
             expect {SLOTS}.WonRewards.Count 0

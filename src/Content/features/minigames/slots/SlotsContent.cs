@@ -149,6 +149,7 @@ static class SlotsContent
             m_metrics_identifier = MiniGameSlots.METRICS_IDENTIFIER,
             m_slots_camera = camera,
             m_camera_tweens = [camera.the<TweenPosition>(), camera.the<TweenRotation>()],
+            m_resting_culling_mask = 1 << CABINET_LAYER,
             m_reels = reels,
             m_reel_spin_effect = spin_effects,
             m_reel_stop_effect = stop_effects,

@@ -47,7 +47,7 @@ public abstract class QuestBase
             QuestType.CollectScratchOffCoins =>
                 new QuestCollectCoinGroup(data, difficulty, slot, progress, ScratchOffManager.ITEM_GROUP_IDENTIFIER),
             QuestType.OpenRewardedChests => new QuestOpenRewardedChests(data, difficulty, slot, progress),
-            // TODO(jackpot): SpinSlotMachine, a QuestSlotMachine counting each finished spin of the slot-machine screen
+            QuestType.SpinSlotMachine => new QuestSlotMachine(data, difficulty, slot, progress),
             QuestType.CollectCraftingKeys => new QuestCollectCraftingKeys(data, difficulty, slot, progress),
             _ => null,
         };

@@ -34,11 +34,20 @@ public sealed partial class BalloonPopManager
 
     public void debug_simulate_loss_state(bool standard) => debug_draw_with_pot(standard ? -1 : -1000);
 
+    /// <summary>Draws the round's tickets as that pot would; the pot itself is left as it was.</summary>
     private void debug_draw_with_pot(int pot)
     {
+        int kept = BalloonPopRTPPotCoins;
         BalloonPopRTPPotCoins = pot;
-        parse_weight_tables_into_separate_arrays();
-        generate_round_ticket_values();
+        try
+        {
+            parse_weight_tables_into_separate_arrays();
+            generate_round_ticket_values();
+        }
+        finally
+        {
+            BalloonPopRTPPotCoins = kept;
+        }
     }
 
     public void debug_play_ticket_flyoff_by_index(int index)
@@ -56,7 +65,60 @@ public sealed partial class BalloonPopManager
             fly(m_round_complete_present_flyoff_resource_id, from, to, 1, false);
     }
 
-    public void debug_play_grand_prize_sequence() => play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 0);
+    /// <summary>Seconds that the grand prize's screen shows for a tester before it closes by itself.</summary>
+    const float DEBUG_GRAND_PRIZE_SECONDS = 4;
+
+    bool m_debug_grand_prize_preview;
+    Routine? m_debug_grand_prize_close;
+
+    public bool IsDebugGrandPrizeShowing => m_debug_grand_prize_preview;
+
+    /// <summary>
+    /// Shows the grand prize's screen as a won game does, with its sound, and closes it after a few seconds or at its button,
+    /// which pays nothing here; a real grand prize on screen is left alone.
+    /// </summary>
+    public void debug_play_grand_prize_sequence()
+    {
+        if (IsGrandPrizeShowing || m_debug_grand_prize_preview)
+            return;
+        m_debug_grand_prize_preview = true;
+        // Over the machine, as the game's own screen stands: without the HUD in front of it or the banner below.
+        if (!m_game_running)
+            set_hud_hidden(true);
+        sound(Sound.SoundFX.GrandPrizeBalloonMaster);
+        play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 0);
+        this.wait_to_call(() => debug_close_grand_prize_preview(), ref m_debug_grand_prize_close, DEBUG_GRAND_PRIZE_SECONDS);
+    }
+
+    /// <summary>Closes the tester's grand-prize screen; true when one was showing.</summary>
+    private bool debug_close_grand_prize_preview()
+    {
+        if (!m_debug_grand_prize_preview)
+            return false;
+        m_debug_grand_prize_preview = false;
+        if (!IsGrandPrizeShowing)
+            play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 1);
+        if (!m_game_running)
+            set_hud_hidden(false);
+        return true;
+    }
+
+    private static void set_hud_hidden(bool hidden)
+    {
+        if (HUDManager.Instance.live() is not { } hud)
+            return;
+        if (hidden)
+        {
+            hud.hide_hud();
+            AdSystemCoinShover.disable_banner("ShowScratchOffGame");
+        }
+        else
+        {
+            hud.show_hud();
+            AdSystemCoinShover.enable_banner(false);
+        }
+        hud.TapHereHidden = hidden;
+    }
 
     /// <summary>Between five rounds and three, with the grand prize and the round markers to match.</summary>
     public void debug_toggle_round_variants()

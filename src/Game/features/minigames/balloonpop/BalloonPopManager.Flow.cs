@@ -625,6 +625,8 @@ public sealed partial class BalloonPopManager
     /// <summary>Once per game: pays the grand prize, with the game ended in the same step, and closes after its flyoffs.</summary>
     public void on_balloon_pop_grand_prize_collected_listener(int index, SceneObject? sender)
     {
+        if (!IsGrandPrizeShowing && debug_close_grand_prize_preview())
+            return;
         if (!m_game_running || m_grand_prize_collected || !IsGrandPrizeShowing)
             return;
 

@@ -64,6 +64,17 @@ public sealed partial class MiniGameSlots : MiniGame
 
     /// <summary>The camera's move: played forward as the game opens, backward as it closes.</summary>
     [EditorField] internal UITweener[] m_camera_tweens = [];
+
+    /// <summary>
+    /// The layers that the cabinet's camera sees once it has arrived, where the machine lies out of its sight: it sees the
+    /// machine only while it flies, and so does not draw the board a second time over the main camera's picture.
+    /// </summary>
+    [EditorField] internal int m_resting_culling_mask = ~0;
+
+    int m_flying_culling_mask = ~0;
+
+    /// <summary>Whether the cabinet's camera draws the machine's own layer, which it does only on its way.</summary>
+    public bool CameraDrawsMachine => m_slots_camera.get_component<Camera>()?.sees(0) == true;
     [EditorField] internal Reel[] m_reels = [];
     [EditorField] internal SceneObject?[] m_reel_spin_effect = [], m_reel_stop_effect = [];
     [EditorField] internal Renderer? m_dark_plane, m_gradient_ramp;
@@ -231,6 +242,7 @@ public sealed partial class MiniGameSlots : MiniGame
             m_slots_hud.live()?.init(this);
         }
         m_slots_camera.set_active(true);
+        set_camera_resting(false);
         foreach (UITweener tween in m_camera_tweens)
             tween.play_forward();
         m_lever.live()?.show_lever();
@@ -317,6 +329,7 @@ public sealed partial class MiniGameSlots : MiniGame
 
         // The cabinet's own HUD goes at once; the camera's flight back shows the cabinet alone.
         LoadedView?.set_active(false);
+        set_camera_resting(false);
         foreach (UITweener tween in m_camera_tweens)
             tween.play_reverse();
         PopupManager.Instance.live()?.enable_popups(false);
@@ -343,7 +356,10 @@ public sealed partial class MiniGameSlots : MiniGame
     public void camera_movement_complete()
     {
         if (!IsCameraTweeningOut)
+        {
+            set_camera_resting(true);
             return;
+        }
         close_view();
         m_slots_camera.set_active(false);
         IsCameraTweeningOut = false;
@@ -407,6 +423,17 @@ public sealed partial class MiniGameSlots : MiniGame
         m_lever.live()?.on_lever_visible_event -= on_lever_visible_listener;
         (m_lever, m_lever_button, m_slots_hud) = (null, null, null);
         unload_view();
+    }
+
+    /// <summary>Narrows what the cabinet's camera draws to the cabinet while it rests there, and widens it again to fly.</summary>
+    void set_camera_resting(bool resting)
+    {
+        if (m_slots_camera.get_component<Camera>() is not { } camera)
+            return;
+        if (resting && camera.CullingMask != m_resting_culling_mask)
+            (m_flying_culling_mask, camera.CullingMask) = (camera.CullingMask, m_resting_culling_mask);
+        else if (!resting && camera.CullingMask == m_resting_culling_mask)
+            camera.CullingMask = m_flying_culling_mask;
     }
 
     /// <summary>Points the camera's move at where the main camera stands now.</summary>
