@@ -28,8 +28,9 @@ static class FlyoffContent
         catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
     }
 
-    /// <summary>The rarest win takes its time: it rises to the middle of the screen in its rays, and only then goes to its
-    /// counter.</summary>
+    /// <summary>The rarest win takes its time: it rises over the middle of the machine in its rays and hangs there, under the
+    /// banner that names it, dips as if to gather itself, and only then rushes past the banner to its counter, so that
+    /// the banner's words stay clear but for an instant.</summary>
     static SceneObject won_dollar()
     {
         const float SECONDS = 1.5f, SIZE = 240;
@@ -37,7 +38,7 @@ static class FlyoffContent
         flyoff.change<FlyoffBase>(flight =>
         {
             (flight.m_random_rotation, flight.m_min_scale, flight.m_max_scale) = (0, 1, 1);
-            flight.m_bezier.Points = [new(0, -640, 0), new(0, 420, 0), new(0, -60, 0), new(0, 860, 0)];
+            flight.m_bezier.Points = [new(0, -640, 0), new(0, -140, 0), new(0, -170, 0), new(0, -240, 0), new(0, 860, 0)];
             (flight.m_bezier.m_jitter_start, flight.m_bezier.m_jitter_waypoints) = (Vector3.Zero, Vector3.Zero);
         });
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
