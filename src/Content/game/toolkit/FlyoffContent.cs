@@ -10,6 +10,12 @@ static class FlyoffContent
     /// <summary>What a special coin that went over the ledge has paid.</summary>
     public const string WON_DOLLAR = "Flyoffs/WonDollar", WON_XP = "Flyoffs/WonXp";
 
+    /// <summary>A won dollar while a dialog is open: it goes straight to its counter, behind the dialog.</summary>
+    public const string WON_DOLLAR_BEHIND_DIALOG = "Flyoffs/WonDollarBehindDialog";
+
+    /// <summary>What flies in the place of a win's moment while a dialog is open, which the moment would stand over.</summary>
+    public static string? behind_dialog(string flyoff) => flyoff == WON_DOLLAR ? WON_DOLLAR_BEHIND_DIALOG : null;
+
     /// <summary>Until an icon reaches its counter, into which it then sinks.</summary>
     public const float FLIGHT_SECONDS = 0.62f;
 
@@ -25,6 +31,8 @@ static class FlyoffContent
         catalog.add(BOUGHT_COIN, () => icon(Icons.Coin, size: 140));
         catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
         catalog.add(WON_DOLLAR, won_dollar);
+        catalog.add(WON_DOLLAR_BEHIND_DIALOG,
+            () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
         catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
     }
 

@@ -97,6 +97,34 @@ public sealed class FlyoffTests : ToolkitTest
             Assert.Equal((destination.X, destination.Y), (flyoff.BezierPath.Target!.Position.X, flyoff.BezierPath.Target!.Position.Y)));
     }
 
+    [Fact]
+    public void a_won_dollar_has_its_moment_only_when_no_dialog_is_open()
+    {
+        node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
+        ActivatorFlyoff flight = ResourceManager.Instance
+            .load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!.the<ActivatorFlyoff>();
+        DialogManager stack = new SceneObject().add_component<DialogManager>();
+        // The moment is told by its length: it takes its time.
+        float[] flown()
+        {
+            float[] seconds =
+                [.. from flyoff in Flyoffs where flyoff.SceneObject.ActiveSelf && flyoff is not FlyoffTextUp select flyoff.BezierPath.Duration];
+            play(4f);
+            return seconds;
+        }
+
+        flight.activate();
+        float[] alone = flown();
+        SceneObject dialog = stack.open_from_template(Kit.layer("Menu").as_dialog("Menu"), [])!;
+        flight.activate();
+        float[] behind = flown();
+        stack.close(dialog);
+
+        Assert.Equal([1.5f], alone);
+        Assert.Equal([FlyoffContent.FLIGHT_SECONDS], behind);
+        Assert.False(m_counter.IsPaused);
+    }
+
     /// <summary>The dollar counter, with the wallet behind it; and the level's bar, whose star won experience flies to.</summary>
     [Fact]
     public void each_win_is_held_back_from_its_counter_until_its_own_icon_lands()
