@@ -49,6 +49,11 @@ static class FlyoffContent
             flight.m_bezier.Points = [new(0, -640, 0), new(0, -140, 0), new(0, -170, 0), new(0, -240, 0), new(0, 860, 0)];
             (flight.m_bezier.m_jitter_start, flight.m_bezier.m_jitter_waypoints) = (Vector3.Zero, Vector3.Zero);
         });
+        // Over the whole life, of which the flight is the first part: it shrinks on its rush, so that it comes to the
+        // counter no larger than the counter's own bill and sinks into it, rather than standing over the number.
+        const float LANDS = 1 / BezierPath.DEFAULT_T_END, RUSHES = 0.66f * LANDS;
+        flyoff.change<TweenScale>(life => life.Curve = AnimationCurve.through(
+            (0, 0), (0.04f, 1.1f), (0.1f, 1), (RUSHES, 1), (LANDS, 0.45f), (LANDS + 0.6f * (1 - LANDS), 0.3f), (1, 0)));
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
     }
 
