@@ -46,7 +46,7 @@ static class FlyoffContent
         flyoff.change<FlyoffBase>(flight =>
         {
             (flight.m_random_rotation, flight.m_min_scale, flight.m_max_scale) = (0, 1, 1);
-            flight.m_bezier.Points = [new(0, -640, 0), new(0, -140, 0), new(0, -170, 0), new(0, -240, 0), new(0, 860, 0)];
+            flight.m_bezier.Points = [new(0, -640, 0), new(0, -210, 0), new(0, -240, 0), new(0, -310, 0), new(0, 860, 0)];
             (flight.m_bezier.m_jitter_start, flight.m_bezier.m_jitter_waypoints) = (Vector3.Zero, Vector3.Zero);
         });
         // Over the whole life, of which the flight is the first part: it shrinks on its rush, so that it comes to the
