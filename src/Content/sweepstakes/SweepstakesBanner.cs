@@ -2,15 +2,16 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The banner over the marquee, which invites the player to the drawings while entries or results wait.</summary>
+/// <summary>The banner over the marquee, which invites the player to the drawings while entries or results wait. It
+/// stands to the right of the HUD's running boosts, which share its height at the left edge.</summary>
 static class SweepstakesBanner
 {
     public static SceneObject build() =>
-        pressable("SweepstakesBanner", sprite(Art.Plaque, 1000, 150).with(
-                icon(SweepstakesArt.Drum, 130).at(-410, 8).bobbing(6, 1.4f),
+        pressable("SweepstakesBanner", sprite(Art.Plaque, 840, 150).with(
+                icon(SweepstakesArt.Drum, 130).at(-345, 8).bobbing(6, 1.4f),
                 label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win {0} Shover Dollars!").at(10, 26),
                 label("Free sweepstakes: tap to enter", Lettering.LightBody.sized(34), 600).at(10, -30),
-                icon(SweepstakesArt.DailyTicket, 96).at(420, 4).pulsing(0.1f, 0.5f)))
+                icon(SweepstakesArt.DailyTicket, 96).at(355, 4).pulsing(0.1f, 0.5f)))
             .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
-            .pinned(Pivot.Top, 0, -310);
+            .pinned(Pivot.Top, 84, -310);
 }

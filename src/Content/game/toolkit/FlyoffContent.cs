@@ -10,6 +10,12 @@ static class FlyoffContent
     /// <summary>What a special coin that went over the ledge has paid.</summary>
     public const string WON_DOLLAR = "Flyoffs/WonDollar", WON_XP = "Flyoffs/WonXp";
 
+    /// <summary>A won dollar while a dialog is open: it goes straight to its counter, behind the dialog.</summary>
+    public const string WON_DOLLAR_BEHIND_DIALOG = "Flyoffs/WonDollarBehindDialog";
+
+    /// <summary>What flies in the place of a win's moment while a dialog is open, which the moment would stand over.</summary>
+    public static string? behind_dialog(string flyoff) => flyoff == WON_DOLLAR ? WON_DOLLAR_BEHIND_DIALOG : null;
+
     /// <summary>Until an icon reaches its counter, into which it then sinks.</summary>
     public const float FLIGHT_SECONDS = 0.62f;
 
@@ -25,11 +31,14 @@ static class FlyoffContent
         catalog.add(BOUGHT_COIN, () => icon(Icons.Coin, size: 140));
         catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
         catalog.add(WON_DOLLAR, won_dollar);
+        catalog.add(WON_DOLLAR_BEHIND_DIALOG,
+            () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
         catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
     }
 
-    /// <summary>The rarest win takes its time: it rises to the middle of the screen in its rays, and only then goes to its
-    /// counter.</summary>
+    /// <summary>The rarest win takes its time: it rises over the middle of the machine in its rays and hangs there, under the
+    /// banner that names it, dips as if to gather itself, and only then rushes past the banner to its counter, so that
+    /// the banner's words stay clear but for an instant.</summary>
     static SceneObject won_dollar()
     {
         const float SECONDS = 1.5f, SIZE = 240;
@@ -37,9 +46,14 @@ static class FlyoffContent
         flyoff.change<FlyoffBase>(flight =>
         {
             (flight.m_random_rotation, flight.m_min_scale, flight.m_max_scale) = (0, 1, 1);
-            flight.m_bezier.Points = [new(0, -640, 0), new(0, 420, 0), new(0, -60, 0), new(0, 860, 0)];
+            flight.m_bezier.Points = [new(0, -640, 0), new(0, -210, 0), new(0, -240, 0), new(0, -310, 0), new(0, 860, 0)];
             (flight.m_bezier.m_jitter_start, flight.m_bezier.m_jitter_waypoints) = (Vector3.Zero, Vector3.Zero);
         });
+        // Over the whole life, of which the flight is the first part: it shrinks on its rush, so that it comes to the
+        // counter no larger than the counter's own bill and sinks into it, rather than standing over the number.
+        const float LANDS = 1 / BezierPath.DEFAULT_T_END, RUSHES = 0.66f * LANDS;
+        flyoff.change<TweenScale>(life => life.Curve = AnimationCurve.through(
+            (0, 0), (0.04f, 1.1f), (0.1f, 1), (RUSHES, 1), (LANDS, 0.45f), (LANDS + 0.6f * (1 - LANDS), 0.3f), (1, 0)));
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
     }
 

@@ -7,13 +7,15 @@ static class Popups
 {
     static readonly string[] MACHINES = [nameof(MachineNames.RovIdide), nameof(MachineNames.ChipShover)];
 
-    /// <summary>The cheers for coins that fall together; each may replace a lesser one.</summary>
-    static readonly (string Id, string Words, Tone Tone)[] CHEERS =
+    /// <summary>The cheers for coins that fall together; each may replace a lesser one. The last is asked for again with
+    /// every coin of a run that may not end while coins keep falling, so it rests between showings, for that many seconds
+    /// from the start of one, rather than standing there for as long as the run lasts.</summary>
+    static readonly (string Id, string Words, Tone Tone, float Pause)[] CHEERS =
     [
-        ("SingleCoin", "Nice!", Palette.Green),
-        ("DoubleCoin", "Double!", Palette.Blue),
-        ("TripleCoin", "Triple!", Palette.Purple),
-        ("CoinAttack", "Coin Attack!", Palette.Red),
+        ("SingleCoin", "Nice!", Palette.Green, 0),
+        ("DoubleCoin", "Double!", Palette.Blue, 0),
+        ("TripleCoin", "Triple!", Palette.Purple, 0),
+        ("CoinAttack", "Coin Attack!", Palette.Red, 3.5f),
     ];
 
     /// <summary>What a special coin has set off. The casino machine says "Chip" for "Coin", and shows its chips.</summary>
@@ -50,8 +52,8 @@ static class Popups
         {
             bool is_casino = machine == nameof(MachineNames.ChipShover);
             string wording(string words) => is_casino ? words.Replace("Coin", "Chip") : words;
-            foreach ((int rank, (string id, string words, Tone tone)) in CHEERS.Index())
-                catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank));
+            foreach ((int rank, (string id, string words, Tone tone, float rest)) in CHEERS.Index())
+                catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank, rest));
             foreach ((string id, string words, string icon_name, string casino_icon, Tone tone) in EFFECTS)
                 catalog.add(path(machine, id), () => banner(id, wording(words), is_casino ? casino_icon : icon_name, tone, priority: 10));
             foreach ((string id, string words, string icon_name, Tone tone) in WINS)
@@ -62,10 +64,10 @@ static class Popups
     public static SceneObject manager()
     {
         // The corners lie over the front of the machine, side by side, so that neither covers the other, the coins just won
-        // beside the chute, or the chute's arrows.
+        // beside the chute, or the chute's arrows. The middle one's icon keeps below the invitation to drop a coin.
         (PopupManager.PopupLocations Location, SceneObject Target)[] places =
         [
-            (PopupManager.PopupLocations.Center, node("Center").at(0, 180)),
+            (PopupManager.PopupLocations.Center, node("Center").at(0, 80)),
             (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -500).scaled(0.66f)),
             (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(296, -500).scaled(0.6f)),
         ];
@@ -102,11 +104,14 @@ static class Popups
     }
 
     /// <summary>The words over one coin more than the rank.</summary>
-    static SceneObject cheer(string id, string words, Tone tone, int rank) =>
+    static SceneObject cheer(string id, string words, Tone tone, int rank, float rest) =>
         node("Cheer",
                 rank > 0 ? rays(360 + rank * 110, tone.Light) : null,
                 row(-44, Enumerable.Range(0, rank + 1).Select(_ => icon(Icons.Coin, 140))).at(0, 96),
                 label(words, Lettering.Hero.sized(104 + rank * 10).on(tone), 720).at(0, -20))
             .rotated(0, 0, 7)
-            .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1f + rank * 0.2f, m_override_priority = rank });
+            .as_popup(new Popup
+            {
+                m_popup_id = id, m_popup_display_time = 1f + rank * 0.2f, m_override_priority = rank, m_cooldown_time = rest,
+            });
 }

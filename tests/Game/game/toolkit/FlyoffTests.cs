@@ -97,6 +97,34 @@ public sealed class FlyoffTests : ToolkitTest
             Assert.Equal((destination.X, destination.Y), (flyoff.BezierPath.Target!.Position.X, flyoff.BezierPath.Target!.Position.Y)));
     }
 
+    [Fact]
+    public void a_won_dollar_has_its_moment_only_when_no_dialog_is_open()
+    {
+        node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
+        ActivatorFlyoff flight = ResourceManager.Instance
+            .load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!.the<ActivatorFlyoff>();
+        DialogManager stack = new SceneObject().add_component<DialogManager>();
+        // The moment is told by its length: it takes its time.
+        float[] flown()
+        {
+            float[] seconds =
+                [.. from flyoff in Flyoffs where flyoff.SceneObject.ActiveSelf && flyoff is not FlyoffTextUp select flyoff.BezierPath.Duration];
+            play(4f);
+            return seconds;
+        }
+
+        flight.activate();
+        float[] alone = flown();
+        SceneObject dialog = stack.open_from_template(Kit.layer("Menu").as_dialog("Menu"), [])!;
+        flight.activate();
+        float[] behind = flown();
+        stack.close(dialog);
+
+        Assert.Equal([1.5f], alone);
+        Assert.Equal([FlyoffContent.FLIGHT_SECONDS], behind);
+        Assert.False(m_counter.IsPaused);
+    }
+
     /// <summary>The dollar counter, with the wallet behind it; and the level's bar, whose star won experience flies to.</summary>
     [Fact]
     public void each_win_is_held_back_from_its_counter_until_its_own_icon_lands()
@@ -127,22 +155,24 @@ public sealed class FlyoffTests : ToolkitTest
         play(2 * FlyoffContent.FLIGHT_SECONDS);
         Assert.Equal(("7", false), (label.Text, dollars.IsPaused));
 
+        // The number beside the bar is the bar's own: it waits with it.
         NamedValueFloat progress = NamedValueRegistry.Root.set_float("Test.Progress", 0.2f);
+        UILabel caption = new();
         ValueSpriteFillMultiBinding fill = new()
         {
             m_named_value = "Test.Progress", m_float_max_value = 1, m_counting_timespan_in_seconds = 0.2f,
-            m_time_between_updates = 1 / 60f, m_prefill_initial_value = true,
+            m_time_between_updates = 1 / 60f, m_prefill_initial_value = true, m_percentage_label = caption,
         };
-        SceneObject meter = node("Meter", new FillFlyoffCounter { m_fill = fill }, node("Bar", new UISprite(), fill))
+        SceneObject meter = node("Meter", new FillFlyoffCounter { m_fill = fill }, node("Bar", new UISprite(), fill), node("Caption", caption))
             .copy(Manager.ScreenCenter);
-        UISprite bar = meter.the<UISprite>();
+        (UISprite bar, UILabel shown) = (meter.the<UISprite>(), meter.the<UILabel>());
         frames();
-        progress.Value = 0.5f;
+        progress.Value = 0.73f;
         Manager.show_resource_flyoffs(Ids.of(FlyoffContent.WON_XP), 3, meter.the<FillFlyoffCounter>(), 0f, new Vector3(0, -600, 0));
         play(0.5f * FlyoffContent.FLIGHT_SECONDS);
-        Assert.Equal(0.2f, bar.FillAmount, 0.01f);
+        Assert.Equal((0.2f, "20%"), (MathF.Round(bar.FillAmount, 2), shown.Text));
         play(FlyoffContent.FLIGHT_SECONDS + 0.5f);
-        Assert.Equal(0.5f, bar.FillAmount, 0.01f);
+        Assert.Equal((0.73f, "73%"), (MathF.Round(bar.FillAmount, 2), shown.Text));
     }
 
     [Fact]

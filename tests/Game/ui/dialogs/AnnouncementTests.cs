@@ -62,6 +62,22 @@ public sealed class AnnouncementTests : EngineTest
     }
 
     [Fact]
+    public void a_coin_attack_that_goes_on_is_cheered_again_after_a_rest_rather_than_held_up()
+    {
+        // One coin every 0.3 s for 12 s: a run that never ends, as under a dropper.
+        List<string?> seen = [];
+        for (int coin = 0; coin < 40; coin++)
+        {
+            request(CoinBonusSystem.COIN_ATTACK_POPUP, replace: true);
+            for (int frame = 0; frame < 18; frame++, frames())
+                seen.Add(Showing);
+        }
+        int showings = seen.Zip(seen.Skip(1)).Count(pair => pair.First == null && pair.Second != null) + (seen[0] != null ? 1 : 0);
+        Assert.InRange(showings, 3, 4);
+        Assert.Contains(null, seen);
+    }
+
+    [Fact]
     public void disabling_popups_is_counted_and_clears_them()
     {
         request("SingleCoin");

@@ -149,6 +149,7 @@ static class CoinTemplates
         {
             m_trigger_type = OnCollection,
             m_flyoff = Ids.of(flyoff),
+            m_flyoff_behind_dialog = FlyoffContent.behind_dialog(flyoff) is { } quiet ? Ids.of(quiet) : null,
             m_target = target,
             m_amount_of = parts.OfType<RewardBase>().First(paid.IsInstanceOfType),
         };

@@ -71,8 +71,10 @@ static partial class Hud
     /// <summary>Won experience flies to the star, and the bar waits for it to land before it fills.</summary>
     static SceneObject level_meter()
     {
+        SceneObject caption = progress_caption();
         SceneObject fill = bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress")
-            .with(progress_caption());
+            .with(caption);
+        fill.the<CountingFillBinding>().m_percentage_label = caption.part("Percentage").the<UILabel>();
         SceneObject star = icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
             .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel"));
         TweenScale jump = landing_jump(1.2f);
@@ -90,14 +92,15 @@ static partial class Hud
 
     /// <summary>
     /// A level-up that waits for its prompt has gone past the end of the bar, which the number should not. The star and the
-    /// bonus cover the bar's ends, so the words keep to the stretch between them, with a margin on either side.
+    /// bonus cover the bar's ends, so the words keep to the stretch between them, with a margin on either side. The number
+    /// is the bar's own, which the fill writes as it moves.
     /// </summary>
     static SceneObject progress_caption()
     {
         const string PERCENT = "Progression.LevelProgressPercentage";
         SceneObject caption(string words) => label(words, Lettering.Small.sized(36), 136).at(12, 3);
         return node("Caption",
-            caption("").showing(PERCENT, "{0}%").when_below(PERCENT, 100), caption("Level up!").when_above(PERCENT, 99));
+            caption("0%").named("Percentage").when_below(PERCENT, 100), caption("Level up!").when_above(PERCENT, 99));
     }
 
     static SceneObject level_tab() =>

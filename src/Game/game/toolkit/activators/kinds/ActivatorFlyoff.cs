@@ -15,21 +15,27 @@ public sealed class ActivatorFlyoff : Activator
     /// <summary>The reward whose amount, at its first level, is shown and sets how many icons fly; one icon without it.</summary>
     [EditorField] internal RewardBase? m_amount_of;
 
+    /// <summary>Flown instead while a dialog is open, for a flyoff whose moment would stand over the dialog; none to fly the
+    /// same.</summary>
+    [EditorField] internal ResourceID? m_flyoff_behind_dialog;
+
+    ResourceID? Flyoff => DialogManager.IsAnyDialogOpen && m_flyoff_behind_dialog != null ? m_flyoff_behind_dialog : m_flyoff;
+
     public override void activate()
     {
-        if (m_flyoff == null || FlyoffManager.Instance is not { } flyoffs)
+        if (Flyoff is not { } flyoff || FlyoffManager.Instance is not { } flyoffs)
             return;
         if (m_target.Length == 0 || flyoffs.get_flyoff_transform(m_target) is not { } target)
         {
-            flyoffs.show_flyoff(m_flyoff, m_choreography_options);
+            flyoffs.show_flyoff(flyoff, m_choreography_options);
             return;
         }
 
         int amount = m_amount_of.live()?.get_reward_amount(0) ?? 1;
         bool show_text = m_amount_of.is_live();
         if (target.get_component_in_parent<IFlyoffCounter>() is { } counter)
-            flyoffs.show_resource_flyoffs(m_flyoff, amount, counter, 0f, flyoffs.CollectionBinOrigin, show_text);
+            flyoffs.show_resource_flyoffs(flyoff, amount, counter, 0f, flyoffs.CollectionBinOrigin, show_text);
         else
-            flyoffs.show_resource_flyoffs(m_flyoff, amount, target, 0f, flyoffs.CollectionBinOrigin, show_text);
+            flyoffs.show_resource_flyoffs(flyoff, amount, target, 0f, flyoffs.CollectionBinOrigin, show_text);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover;
 
 /// <summary>What the fills that move to each new value over time have in common.</summary>
@@ -16,6 +18,12 @@ public abstract class CountingFillBinding : ValueFloatBinding
 
     /// <summary>Filled alike, and shown only while counting.</summary>
     [EditorField] internal UISprite? m_filled_sprite_glow;
+
+    /// <summary>Reads the fill as it is shown, in whole per cent, so that a number beside the bar waits while the bar does.</summary>
+    [EditorField] internal UILabel? m_percentage_label;
+
+    /// <summary>What the label was last given, so that a count writes it only when the whole number changes.</summary>
+    int m_shown_percentage = -1;
 
     float m_starting_value, m_target_value, m_current_value, m_counting_time_counter;
     bool m_is_counting, m_prefill_applied;
@@ -86,6 +94,12 @@ public abstract class CountingFillBinding : ValueFloatBinding
         float fill = get_percentage_conversion(m_current_value);
         get_component<UISprite>()?.FillAmount = fill;
         m_filled_sprite_glow.live()?.FillAmount = fill;
+        int percentage = (int)MathF.Floor(fill * 100);
+        if (percentage != m_shown_percentage && m_percentage_label.live() is { } label)
+        {
+            m_shown_percentage = percentage;
+            label.Text = string.Create(CultureInfo.InvariantCulture, $"{percentage}%");
+        }
     }
 
     /// <summary>What is shown for a number on the way.</summary>
