@@ -390,8 +390,8 @@ sealed class ContentCheck
     {
         [typeof(PuzzleUnlockCallbackDisableObject)] = "features/puzzles",
         [typeof(ScrollingPanel)] = "features/puzzles",
-        [typeof(InternalInterstitialPromoSerialData)] = "sweepstakes",
         [typeof(RewardPrizeBox)] = "ads",
+        [typeof(FeaturePrerequisiteFestivalWheelAvailable)] = "shop",
     };
 
     /// <summary>

@@ -59,7 +59,7 @@ static class ShopOffers
     });
 
     public static string file() => Json.encode(OFFERS.Concat(PRIZE_BOX_RUNGS).Concat(OfferPackContent.Offers).Concat(InHouseContent.Offers).Concat(MembershipContent.PACKAGES.Select(
-        package => (Name: package.Offer, package.Product, package.UsdPrice))).Select(offer => (object?)new Dictionary<string, object?>
+        package => (Name: package.Offer, package.Product, package.UsdPrice))).Concat(ContentFeature.All.SelectMany(feature => feature.store_offers())).Select(offer => (object?)new Dictionary<string, object?>
     {
         ["Name"] = offer.Name, ["OfferID"] = $"{PREFIX}.{offer.Product}", ["USDPrice"] = offer.UsdPrice, ["DecoyData"] = "",
     }).ToList());

@@ -62,6 +62,10 @@ public sealed class StorePlugin
         ("com.example.coinshover.pack.weekendpack01", "Weekend Pack", 3.99m),
         ("com.example.coinshover.pack.valuepack01", "Value Pack", 0.99m),
         ("com.example.coinshover.pack.inventorypack01", "Restock Pack", 1.99m),
+        ("com.example.coinshover.seasonpass.5", "Seasonal Pass", 4.99m),
+        ("com.example.coinshover.seasonpass.10", "Seasonal Pass Exclusive", 9.99m),
+        ("com.example.coinshover.rarekey.10", "Rare Key Pack", 4.99m),
+        ("com.example.coinshover.eventkey.5", "Event Key Pack", 4.99m),
         .. InHouseProducts.All,
     ];
 

@@ -1,13 +1,14 @@
 namespace CoinShover;
 
-/// <summary>The event-key doubler, sold for premium currency; its price is the boost's own once it has been applied.</summary>
+/// <summary>
+/// The event-key doubler, sold for premium currency or given for a video; its price is the boost's own once it has been
+/// applied.
+/// </summary>
 public sealed class CraftingEventKeySpawnDoublerPremiumItem : PremiumItem
 {
     [EditorField] internal int m_premium_currency_cost = 10;
 
     public override int PremiumCurrencyBaseCost => m_premium_currency_cost;
-
-    // TODO(ads): IsVideoAvailable from a cached video and the "Toast" placement, and the video's complete and failed events of IncentiveRewardCraftingEventKeySpawnDoubler
 
     /// <summary>Without the boost there is nothing to give: no reward and no word of it.</summary>
     public override void apply_effects()

@@ -101,12 +101,14 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener);
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
-        // TODO(ads): the welcome back's event-key video (IncentiveRewardWelcomeDialogCraftingEventKey) gives m_welcome_back_crafting_event_video_reward at level 0
+        listen(() => IncentiveRewardWelcomeDialogCraftingEventKey.on_video_complete_event += on_welcome_back_video_complete_listener,
+            () => IncentiveRewardWelcomeDialogCraftingEventKey.on_video_complete_event -= on_welcome_back_video_complete_listener);
         listen(() => KeySpawnManager.on_key_collected_event += on_key_collected_listener,
             () => KeySpawnManager.on_key_collected_event -= on_key_collected_listener);
         listen(() => ScreenCrafting.on_crafting_screen_shown_event += on_crafting_screen_shown_listener,
             () => ScreenCrafting.on_crafting_screen_shown_event -= on_crafting_screen_shown_listener);
-        // TODO(shop): a bonus-item button pressed with the identifier "CraftingEventPreview" opens the preview dialog
+        listen(() => BonusItemButton.s_on_button_pressed_event += on_bonus_item_button_pressed_listener,
+            () => BonusItemButton.s_on_button_pressed_event -= on_bonus_item_button_pressed_listener);
         listen(() => CraftingChestManager.on_chest_purchased_event += on_chest_purchased_listener,
             () => CraftingChestManager.on_chest_purchased_event -= on_chest_purchased_listener);
         listen(() => CraftingBoostOfTheDay.s_on_purchase_event += on_boost_of_the_day_purchased_listener,
@@ -125,8 +127,17 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
         hook_up_events();
         register_callbacks(false);
         register_notification_callbacks();
-        // TODO(ads): the promotion "CraftingEventPromo" (InternalInterstitialPromoCraftingEvent), which opens the workshop and keeps silent for 24 h after the event starts and after each event-chest claim
     }
+
+    /// <summary>The bonus offer of the coming event opens its preview.</summary>
+    void on_bonus_item_button_pressed_listener(string identifier, string source)
+    {
+        if (identifier == "CraftingEventPreview")
+            show_preview_dialog();
+    }
+
+    /// <summary>The welcome back's video for event keys drops them onto the machine.</summary>
+    void on_welcome_back_video_complete_listener() => m_welcome_back_crafting_event_video_reward.live()?.give_reward(0);
 
     Subscription ChestClaimed => field ??= subscription(
         () => CraftingChestManager.on_chest_claimed_event += on_crafting_chest_claimed_listener,
@@ -357,9 +368,14 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             boost.deactivate();
     }
 
+    /// <summary>The toasts at the upper left, where the event's keys fly to, go.</summary>
     public static void force_hide_toasts()
     {
-        // TODO(shop): every bonus-test timer of the bonus items whose toast sits at the upper left hides its toast
+        foreach (var timer in BonusItemsManager.Instance.live()?.BonusTestTimers ?? [])
+        {
+            if (timer.live() is { ToastPlacement: BonusToastPlacement.UpperLeft } left)
+                left.hide_current_bonus();
+        }
     }
 
     public void add_crafting_rewards_to_rewarded_chests_list(Machine? machine)

@@ -61,7 +61,7 @@ public sealed partial class SeasonalContentManager
         if (!content.is_live())
             return;
 
-        // TODO(ads): the banner off with the reason "ShowSeasonalMiniGame", and on again as the game goes
+        cover_the_banner(true);
         Menus.IsScreenLocked = true;
         PopupManager.Instance.disable_popups();
         m_minigame_seasonal_content = content;
@@ -86,8 +86,17 @@ public sealed partial class SeasonalContentManager
         MachineProxy.CurrentMachine?.pause(false, false, MINI_GAME_PAUSE_CALLER);
     }
 
+    private static void cover_the_banner(bool covered)
+    {
+        foreach (var feature in GameFeature.Each)
+            feature.screen_covered(MINI_GAME_BANNER_REASON, covered, forced: !covered);
+    }
+
+    private const string MINI_GAME_BANNER_REASON = "ShowSeasonalMiniGame";
+
     private void close_reward_game_cover()
     {
+        cover_the_banner(false);
         Menus.IsScreenLocked = false;
         PopupManager.Instance.enable_popups(false);
         m_minigame_seasonal_content = null;

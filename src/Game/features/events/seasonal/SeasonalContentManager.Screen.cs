@@ -82,7 +82,8 @@ public sealed partial class SeasonalContentManager
         else
             HUDManager.Instance?.show_hud();
         ShakeSystem.Instance.ShakeEnabled = !covered;
-        // TODO(ads): the banner off with the screen's reason while it covers the machine, and on again, forced
+        foreach (var feature in GameFeature.Each)
+            feature.screen_covered(caller, covered, forced: !covered);
         if (MachineProxy.CurrentMachine is { } machine)
         {
             machine.activate_flush_surface(covered);
