@@ -12,6 +12,9 @@ abstract class ContentFeature
     /// <summary>Tiles of the HUD's dock, each at its place in <see cref="Hud.DockOrder"/>.</summary>
     public virtual IEnumerable<(int Order, SceneObject Tile)> dock_tiles() => [];
 
+    /// <summary>Offers of the store that the feature sells: the offer's name, its product after the app's prefix, its price in US dollars.</summary>
+    public virtual IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() => [];
+
     /// <summary>The named callback of a "+" button on the HUD's counter of that currency, or null for none.</summary>
     public virtual string? balance_button(PlayerResourceType currency) => null;
 
@@ -53,7 +56,4 @@ abstract class ContentFeature
 
     /// <summary>What else is kept beneath the premium-item manager: the toasts' timers, with their toasts.</summary>
     public virtual IEnumerable<SceneObject> premium_item_helpers() => [];
-
-    /// <summary>Offers of the store that the feature sells: each its name, the store's product and its price in US dollars.</summary>
-    public virtual IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() => [];
 }

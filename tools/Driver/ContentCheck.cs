@@ -389,6 +389,7 @@ sealed class ContentCheck
     internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
     {
         [typeof(RewardPrizeBox)] = "ads",
+        [typeof(FeaturePrerequisiteFestivalWheelAvailable)] = "shop",
     };
 
     /// <summary>

@@ -42,6 +42,7 @@ public static class ConfigContent
             "string:CrossPromo.CrossPromoVersion": "1",
             "Plinth.Sweepstakes.Enabled": true,
             "SeasonalContent.Enabled": true,
+            "SpinWheelEvent.Enabled": true,
             "Plinth.Sweepstakes.EnabledGlobal": true,
             "Plinth.Sweepstakes.FilterTag": "CoinShover",
             "FTUESpawnSystem.SpecialCoinScript": "{{FIRST_SPECIAL_COINS}}",

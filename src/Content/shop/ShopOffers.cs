@@ -44,15 +44,6 @@ static class ShopOffers
         ("offer.prizebox.tier5", "prizebox.5", "9.99"),
     ];
 
-    /// <summary>What the live events and the workshop sell through the store: the seasonal pass and keys.</summary>
-    public static readonly (string Name, string Product, string UsdPrice)[] FEATURE_OFFERS =
-    [
-        ("offer.seasonpass.p5", "seasonpass", "4.99"),
-        ("offer.seasonpass.p10", "seasonpass.exclusive", "9.99"),
-        ("offer.rarekey.pack.10", "keys.rare", "9.99"),
-        ("offer.eventkey.pack.5", "keys.event", "4.99"),
-    ];
-
     public const string PRIZE_BOX_LADDER = "PrizeBoxPromotion";
 
     public static string ladders() => Json.encode(new List<object?>(InHouseContent.Ladders)
@@ -67,7 +58,7 @@ static class ShopOffers
         },
     });
 
-    public static string file() => Json.encode(OFFERS.Concat(PRIZE_BOX_RUNGS).Concat(FEATURE_OFFERS).Concat(OfferPackContent.Offers).Concat(InHouseContent.Offers).Concat(MembershipContent.PACKAGES.Select(
+    public static string file() => Json.encode(OFFERS.Concat(PRIZE_BOX_RUNGS).Concat(OfferPackContent.Offers).Concat(InHouseContent.Offers).Concat(MembershipContent.PACKAGES.Select(
         package => (Name: package.Offer, package.Product, package.UsdPrice))).Concat(ContentFeature.All.SelectMany(feature => feature.store_offers())).Select(offer => (object?)new Dictionary<string, object?>
     {
         ["Name"] = offer.Name, ["OfferID"] = $"{PREFIX}.{offer.Product}", ["USDPrice"] = offer.UsdPrice, ["DecoyData"] = "",

@@ -83,6 +83,7 @@ static class CraftingEventContent
                 CollectedSound = Sound.SoundFX.RareCollect, Extras = () => [new FeaturePrerequisiteCraftingEventCoinUnlocked()],
             }, MachineNames.RovIdide));
         }
+        catalog.add(PROMO_PATH, promo);
         foreach (var hint in (Hint[])[Promo, Started00, Started01, Started02, Started03, Over])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(KEY_FLYOFF, () => FlyoffContent.icon(KeyModel.of(KeyType.SpecialEvent).Icon, 130, FlyoffDepth.Popups, 0.7f,
@@ -124,7 +125,31 @@ static class CraftingEventContent
             m_crafting_event_hud_chest_ready_animation_name = "ChestReady",
         };
         RewardSpawnCraftingKeys welcome_back_keys = new() { m_key_type = KeyType.SpecialEvent, m_amount_per_level = [5], m_metrics_source = "WelcomeBack" };
-        return node("CraftingEventManager", events).with(node("WelcomeBackEventKeys", welcome_back_keys));
+        InternalInterstitialPromoSerialData promo = new()
+        {
+            m_identifier = InternalInterstitialPromoCraftingEvent.CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER,
+            m_ab_variable_name = InternalInterstitialPromoCraftingEvent.CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER,
+            m_interstitial_resource_id = Ids.of(PROMO_PATH),
+        };
+        return node("CraftingEventManager", events)
+            .with(node("WelcomeBackEventKeys", welcome_back_keys), node("CraftingEventPromo", promo));
+    }
+
+    const string PROMO_PATH = "Dialogs/CraftingEventPromo";
+
+    /// <summary>The running event, full screen: its chest and name, and a way to the workshop, or away after a few seconds.</summary>
+    static SceneObject promo()
+    {
+        const string ID = InternalInterstitialPromoCraftingEvent.CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER;
+        return dialog("Crafting Event!", Palette.Orange, null,
+                area(CONTENT_WIDTH, 320, rays(440, Palette.Gold.Light), icon(Icons.Chest, 240).showing_sprite("CraftingEvent.ChestSprite").pulsing(0.05f, 1.2f)),
+                label("", Lettering.Title.sized(60).golden(), CONTENT_WIDTH).showing("CraftingEvent.Name"),
+                text("Event keys are falling! Open the event's chests in the workshop to win its grand prize."),
+                button("To the Workshop", $"InternalInterstitial.{ID}.Activate", Palette.Green, Icons.Chest, 520).named("PromoActivate"),
+                area(CONTENT_WIDTH, 90,
+                    button("No Thanks", $"InternalInterstitial.{ID}.Dismiss", Palette.Blue, width: 300, height: 84).named("PromoDismiss")
+                        .when($"InternalInterstitial.{ID}.DismissButtonActive")))
+            .as_dialog("CraftingEventPromo");
     }
 
     /// <summary>The event-key doubler, sold for Shover Dollars.</summary>

@@ -40,6 +40,10 @@ sealed class CraftingFeatureContent : ContentFeature
 
     public override IEnumerable<SceneObject> premium_items() => [CraftingEventContent.key_doubler_item()];
 
+    /// <summary>The workshop's special offer of rare keys, and the crafting event's pack of event keys.</summary>
+    public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
+        [("offer.rarekey.pack.10", "rarekey.10", "4.99"), ("offer.eventkey.pack.5", "eventkey.5", "4.99")];
+
     /// <summary>The boosts that act on the keys that fall, the event keys' doubler among them.</summary>
     public override bool puts_on_sale(BoostType boost) =>
         boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight

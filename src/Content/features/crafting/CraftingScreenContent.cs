@@ -262,7 +262,7 @@ static class CraftingScreenContent
     /// <summary>A pack of each rarity for Shover Dollars, and common keys for a video when one is ready.</summary>
     static SceneObject key_panel()
     {
-        var panel = column(12, RARITIES.Select(rarity => pack_row(rarity.Key, rarity.Type, rarity.Word)))
+        var panel = column(12, [.. RARITIES.Select(rarity => pack_row(rarity.Key, rarity.Type, rarity.Word)), event_keys_row()])
             .with(new CraftingKeysDisplay { m_flyoff_resource_id = Ids.of(FlyoffContent.TEXT), m_flyoff_offset = new(0, 90, 0) });
         return panel.with(video_row());
     }
@@ -280,6 +280,21 @@ static class CraftingScreenContent
             button("0", null, Palette.Gold, Icons.ShoverDollar, 260, 112)
                 .calls(CraftingKeysDisplay.PURCHASE_KEYS_CALLBACK, (int)key).showing(value("Cost")).named($"Buy{word}").at(340, 0));
         return type == KeySpawnManager.KeyType.SuperRare ? row.when(CraftingManager.IS_SUPER_RARE_KEY_UNLOCKED) : row;
+    }
+
+    /// <summary>While the crafting event runs: a store pack of its keys.</summary>
+    static SceneObject event_keys_row()
+    {
+        string value(string name) => CraftingKeysDisplay.name_of("Event", name);
+        var model = KeyModel.of(KeySpawnManager.KeyType.SpecialEvent);
+        return sprite(Art.Card, WIDE_CARD, PACK_HEIGHT).named("EventPack").with(
+                glow(200, model.Gem.Light).at(-400, 0),
+                icon(model.Icon, 130).at(-400, 0),
+                label("", Lettering.Title.sized(50).golden(), 460, align: Pivot.Left).at(-90, 0)
+                    .showing(value("IAPRewardAmount"), $"{{0}} {model.Name}s"),
+                button("", CraftingKeysDisplay.IAP_PURCHASE_KEYS_CALLBACK, Palette.Green, Icons.Shop, 260, 112)
+                    .showing(value("IAPCost")).named("BuyEventKeys").at(340, 0))
+            .when(CraftingEventManager.IS_ACTIVE_OR_CLAIMABLE);
     }
 
     static SceneObject video_row()

@@ -20,6 +20,7 @@ sealed class EventsFeatureContent : ContentFeature
                     .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.DailyQuests))))
                 .at(-(Hud.TILE / 2 + 6), 190))),
         SeasonalHud.tile(),
+        SpinWheelEventScreens.tile(),
     ];
 
     /// <summary>A new set when the claimed one's day is over, and a reminder of a chest left unopened.</summary>
@@ -40,6 +41,22 @@ sealed class EventsFeatureContent : ContentFeature
               "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "SeasonalObjective" }
             """),
     ];
+
+    /// <summary>The seasonal pass, at the two prices that the configuration chooses between.</summary>
+    public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
+        [("offer.seasonpass.p5", "seasonpass.5", "4.99"), ("offer.seasonpass.p10", "seasonpass.10", "9.99")];
+
+    /// <summary>The holiday's prize, sold on the seasonal objectives screen.</summary>
+    public override IEnumerable<SceneObject> premium_items()
+    {
+        RewardSeasonalPrize prize = new() { m_item_meta_data_type_id = ItemMetaDataTypeID.RarePrize };
+        return [node(SeasonalPrizePremiumItem.IDENTIFIER, new SeasonalPrizePremiumItem
+        {
+            m_identifier = SeasonalPrizePremiumItem.IDENTIFIER, m_reward = prize, m_incentive_reward_type = IncentiveRewardType.SeasonalPrize,
+            m_valid_machines = [MachineNames.RovIdide, MachineNames.Jackpot], m_can_be_on_sale = false,
+            m_video_failed_dialog = Ids.of(SeasonalScreens.VIDEO_FAILED_PATH),
+        }, prize)];
+    }
 
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.LifecycleEvent, m_sprite_name = Icons.Star, m_text = "Seasonal Events" }];

@@ -4,8 +4,6 @@ using System.Globalization;
 
 namespace CoinShover;
 
-// TODO(crafting): in this folder, CraftingEventPromo : InternalInterstitialPromo ("CraftingEventPromo"), its record, dialog, conditions and activate action
-
 /// <summary>Where crafting meets the game: its managers' start, the menu's badges, and its screen over the prizes.</summary>
 public sealed class CraftingFeature : GameFeature
 {

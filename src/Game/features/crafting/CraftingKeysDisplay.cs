@@ -28,6 +28,8 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
         register_callbacks(false);
         m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        m_subscriptions.add(() => CraftingManager.on_iap_info_updated_event += refresh_event_keys_price,
+            () => CraftingManager.on_iap_info_updated_event -= refresh_event_keys_price);
         foreach (var change in GameFeature.All.SelectMany(feature => feature.rewarded_videos_change(refresh_video_offer)))
             m_subscriptions.add(change);
     }
@@ -63,14 +65,33 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
 
         m_common_key_video_offer_active = root.set_bool(name_of("Common", "VideoOfferActive"), false);
         root.set_bool(name_of("Event", "VideoOfferActive"), false);
-        root.set_string(name_of("Event", "IAPCost"), "");
+        m_event_keys_price = root.set_string(name_of("Event", "IAPCost"), "");
+        root.set_int(name_of("Event", "IAPRewardAmount"), crafting.m_event_keys_iap_offer_amt);
+        refresh_event_keys_price();
+    }
+
+    NamedValueString? m_event_keys_price;
+
+    void refresh_event_keys_price() => m_event_keys_price?.set_value(CraftingManager.Instance.live()?.IAPCostEvent is { Length: > 0 } price ? price : "Buy");
+
+    /// <summary>The event keys' store pack; its keys come with the completed purchase, however it completes.</summary>
+    void on_iap_purchase_keys_receiver(int index, SceneObject? sender)
+    {
+        if (CraftingManager.Instance.live() is not { } crafting
+            || IAPManager.Instance?.get_offer_by_name(crafting.m_event_keys_iap_offer_name) is not { } offer)
+            return;
+
+        List<Dictionary<string, object?>> received = [DeltaDNAMetricsUtilities.construct_item(
+            nameof(PlayerResourceType.CraftingItemSpecialEvent), "CraftingKeySpawn", crafting.m_event_keys_iap_offer_amt)];
+        Dictionary<string, object?> data = new() { ["transactionType"] = "PURCHASED", ["productsReceived"] = received };
+        ShopManager.Instance.live()?.attempt_purchase(offer, "CraftingScreen", "EventKeys", sender.live()?.Name, null, data);
     }
 
     public void register_callbacks(bool for_validation)
     {
         var callbacks = DefaultCallbackRegistry.Instance;
         callbacks.register_callback(PURCHASE_KEYS_CALLBACK, on_purchase_keys_receiver);
-        // TODO(shop): IAP_PURCHASE_KEYS_CALLBACK buys the event keys' store offer, whose keys come with the completed purchase
+        callbacks.register_callback(IAP_PURCHASE_KEYS_CALLBACK, on_iap_purchase_keys_receiver);
         callbacks.register_callback(WATCH_VIDEO_CALLBACK, on_watch_video_receiver);
     }
 

@@ -30,7 +30,14 @@ public sealed class EventsFeature : GameFeature
         badges.watch(QUESTS, () => DailyQuestManager.Instance.live() is { } quests
                 && (quests.AreQuestsCompleted ? !quests.AreRewardsClaimed : quests.IsNewQuestAvailable),
             0f);
-        // TODO(events): the Boosts badge too (watch), while SeasonalContentManager.CanAcquireViaBoosts, refreshed on its on_availability_updated_event
+
+        // The boosts sell the holiday's prize while the event runs with its content on this machine.
+        const MenuNotifications.Badge BOOSTS = MenuNotifications.Badge.Boosts;
+        Action available = () => badges.refresh(BOOSTS);
+        badges.listen_for(() => SeasonalContentManager.on_availability_updated_event += available,
+            () => SeasonalContentManager.on_availability_updated_event -= available);
+        badges.watch(BOOSTS, () => SeasonalContentManager.Instance.live() is { CanAcquireViaBoosts: true },
+            ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value);
     }
 
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
@@ -69,7 +76,18 @@ public sealed class EventsFeature : GameFeature
     public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
         [(BackKeyOrder.EVENT_REWARD_GAME, () => SeasonalContentManager.Instance.live() is { IsRewardMiniGameActive: true })];
 
-    // TODO(events): welcome_back_items: SeasonalContent, whose OnShownActions clears SeasonalPrizeWelcomeBackImageNeedsToBeShown, and FestivalWheelSpinOfferVideo
+    /// <summary>The day's holiday prize, just spawned or due, while the seasonal event runs with its content.</summary>
+    public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
+    [
+        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
+            ("Seasonal Event Welcome Display Active",
+                () => SeasonalContentManager.Instance.live() is { ShowSeasonalContentWelcomeBackImage: true })) with
+        {
+            OnShownActions = () => SeasonalContentManager.Instance.live()?.SeasonalPrizeWelcomeBackImageNeedsToBeShown = false,
+            Template = () => SeasonalContentManager.Instance.live()?.WelcomeBackItem,
+        },
+    ];
+    // TODO(ads): welcome_back_items: FestivalWheelSpinOfferVideo, while its placement is free and a video cached, the festival wheel unlocked and in its active dates
 
     /// <summary>The puzzles' redirect waits while a reward game is open.</summary>
     public override bool holds_back(Hold moment) =>
@@ -91,8 +109,45 @@ public sealed class EventsFeature : GameFeature
     public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
         kind == ProgressionUnlockType.LifecycleEvent && SeasonalContentManager.Instance.live() is { LifeCycleEventEnabled: true } seasonal
         && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
-    // TODO(events): rating_triggers: a claimed tier sets SeasonalEvent / SpinWheelEvent; its reward's spawn triggers, 5 s after a wall lowers
-    // TODO(events): in this folder, the kind FeaturePrerequisiteFestivalWheelAvailable
+
+    /// <summary>
+    /// Once a claim has been made on a ladder, a whole tier's reward dropping asks for a rating: at once with the walls
+    /// down, else 5 s after they next lower.
+    /// </summary>
+    public override IEnumerable<Subscription> rating_triggers(RateUsSystem rating)
+    {
+        var (armed, waiting, trigger) = (false, false, RateUsTrigger.SeasonalEvent);
+        Action claimed = () =>
+        {
+            if (SpinWheelEventManager.Instance.live() is { IsCurrentEventContentAvailable: true })
+                (armed, trigger) = (true, RateUsTrigger.SpinWheelEvent);
+            else if (SeasonalContentManager.Instance.live() is { IsCurrentEventContentAvailable: true })
+                (armed, trigger) = (true, RateUsTrigger.SeasonalEvent);
+        };
+        Action lowered = null!;
+        lowered = () =>
+        {
+            CoinWall.coin_wall_lowering_event -= lowered;
+            waiting = false;
+            rating.wait_to_call(() => rating.raise(trigger), 5f);
+        };
+        Action<string, string, string, int> spawned = (_, kind, _, _) =>
+        {
+            if (!armed || kind.Split('.') is not [_, "0", ..])
+                return;
+            if (RateUsSystem.IsWallDown)
+                rating.raise(trigger);
+            else if (!waiting)
+            {
+                waiting = true;
+                CoinWall.coin_wall_lowering_event += lowered;
+            }
+        };
+        yield return new(() => WidgetObjectiveTier.on_claim_pressed_event += claimed, () => WidgetObjectiveTier.on_claim_pressed_event -= claimed);
+        yield return new(() => TieredObjectiveRewardsContent.on_objective_reward_spawned_event += spawned,
+            () => TieredObjectiveRewardsContent.on_objective_reward_spawned_event -= spawned);
+        yield return new(() => { }, () => { CoinWall.coin_wall_lowering_event -= lowered; waiting = false; });
+    }
     /// <summary>The seasonal rewards' lasting regeneration bonuses.</summary>
     public override (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() =>
         (SeasonalContentManager.CoinRegenRateOnlineSeconds, SeasonalContentManager.CoinRegenRateOfflineSeconds,
@@ -103,7 +158,11 @@ public sealed class EventsFeature : GameFeature
     {
         if (SeasonalContentManager.Instance.live() is not { IsWaitingtoShowRewardGame: true } seasonal)
             return false;
-        // TODO(events): on RovIdide only for a player who was greeted before this return to the machine
+
+        // The coin machine greets first: a new player's lesson, or the welcome back that it has just sent the player to.
+        if (machine.MachineNameEnum == MachineNames.RovIdide
+            && (Menus.CurrentScreen != ScreenType.Main || StateScript.IsNewPlayer && !TutorialManager.IgnorePlayerRedirects))
+            return false;
         seasonal.show_reward_game();
         return true;
     }
@@ -114,12 +173,12 @@ public sealed class EventsFeature : GameFeature
         if (SeasonalContentManager.Instance.live() is { CanSpawnDailySeasonalPrize: true } seasonal)
             seasonal.spawn_daily_seasonal_prize();
     }
-    /// <summary>The seasonal event, while it runs with its content.</summary>
+    /// <summary>The seasonal event, while it runs with its content; else the festival wheel while it runs.</summary>
     public override (int Order, string Currency, string Id, int Level)? running_festival() =>
         SeasonalContentManager.Instance.live() is { IsPhaseActive: true, CurrentSeasonalContent: { } content } seasonal
             ? (0, nameof(PlayerResourceType.SeasonalPoints), content.EventIdentifier, seasonal.get_highest_earned_reward())
-            : null;
-
-    // TODO(events): running_festival: the identifier and level of the festival wheel event (order 2) that runs
-    // TODO(events): boost_picture(TimedBoostCraftingEventKeyDoubler): with the crafting event's content available, its key-doubler sprite name and its atlas object
+            : SpinWheelEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active, IsCurrentEventContentAvailable: true } festival
+                ? (2, festival.FestivalPoints.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    ((int)festival.ActiveAssetBundle).ToString(System.Globalization.CultureInfo.InvariantCulture), festival.get_highest_earned_reward())
+                : null;
 }

@@ -25,6 +25,8 @@ static class SeasonalContentAssets
                 m_screen_seasonal_content_objectives = Ids.of(SeasonalScreens.OBJECTIVES_PATH),
                 m_screen_shover_is_full = Ids.of(SeasonalScreens.SHOVER_FULL_PATH),
                 m_seasonal_content_preview_dialog = Ids.of(SeasonalScreens.PREVIEW_PATH),
+                m_seasonal_pass_popup_dialog = Ids.of(SeasonalScreens.PASS_PATH),
+                m_welcome_back_item = Ids.of(SeasonalScreens.WELCOME_BACK_PATH),
                 m_event_content_tutorial_prompt = SeasonalScreens.prompt(SeasonalScreens.STARTED_PROMPT, "EventStarted"),
                 m_event_content_event_over_tutorial_prompt = SeasonalScreens.prompt(SeasonalScreens.OVER_PROMPT, "EventOver"),
             },

@@ -7,7 +7,8 @@ namespace CoinShover.Content;
 static class SeasonalScreens
 {
     public const string OBJECTIVES_PATH = "Dialogs/SeasonalObjectives", HUNT_PATH = "Dialogs/SeasonalRewardHunt",
-        GUIDE_PATH = "Dialogs/SeasonalHowToEarn",
+        GUIDE_PATH = "Dialogs/SeasonalHowToEarn", PASS_PATH = "Dialogs/SeasonalPass",
+        WELCOME_BACK_PATH = "Dialogs/WelcomeBack/SeasonalPrize", VIDEO_FAILED_PATH = "Dialogs/SeasonalVideoFailed",
         PREVIEW_PATH = "Dialogs/SeasonalPreview", STARTED_PROMPT = "Tutorials/SeasonalEventStarted", OVER_PROMPT = "Tutorials/SeasonalEventOver", SHOVER_FULL_PATH = "Dialogs/SeasonalShoverFull";
 
     const string ID = WidgetObjectiveTierIds.ROW_IDENTIFIER, SCREEN = SeasonalContentObjectivesUI.SCREEN_IDENTIFIER;
@@ -21,6 +22,13 @@ static class SeasonalScreens
         catalog.add(GUIDE_PATH, guide);
         catalog.add(SHOVER_FULL_PATH, shover_full);
         catalog.add(PREVIEW_PATH, preview);
+        catalog.add(PASS_PATH, pass);
+        catalog.add(WELCOME_BACK_PATH, welcome_back);
+        catalog.add(VIDEO_FAILED_PATH, () => dialog("No Video", Palette.Blue, "CloseDialog",
+                showcase(Icons.Video, 220),
+                text("No video could be shown right now. Your gifts are waiting: claim them, or try again later."),
+                button("OK", "CloseDialog", width: 300))
+            .as_dialog("SeasonalVideoFailed"));
         catalog.add(STARTED_PROMPT, () => Tutorials.display("A Holiday Event!", showcase(Icons.Star, 260),
             text("Seasonal coins are falling! Push them off for points, and win the holiday prize for a reward hunt.")));
         catalog.add(OVER_PROMPT, () => Tutorials.display("The Event Is Over", showcase(Icons.Trophy, 260),
@@ -69,10 +77,37 @@ static class SeasonalScreens
                 .with(badge().at(36, 30).when($"{SCREEN}.HowToEarnFTUEVisible"))));
 
     static SceneObject footer() => area(CONTENT_WIDTH, 90,
-        row(12, icon(Icons.Calendar, 64), label("Seasonal Pass unlocked: claim the gold rewards!", Lettering.Small.sized(38), 660, 80, Pivot.Left))
+        row(12, icon(Icons.Star, 60).showing_sprite(PRIZE_SPRITE), label("Another holiday prize?", Lettering.Small.sized(36), 300, 80, Pivot.Left),
+                button("", $"{SCREEN}.on_spawn_seasonal_prize_pressed_receiver", Palette.Gold, Icons.ShoverDollar, 200, 84)
+                    .showing($"Boost.{SeasonalPrizePremiumItem.IDENTIFIER}.Cost").named("BuyPrize").ignoring_double_clicks(),
+                button("", null, Palette.Blue, Icons.Video, 130, 84).named("PrizeVideo")
+                    .calls($"{SCREEN}.on_watch_video_pressed_receiver", (int)IncentVideoPlacement.SeasonalPrize).ignoring_double_clicks()
+                    .when($"Boost.{SeasonalPrizePremiumItem.IDENTIFIER}.VideoAvailable"))
             .when(PASS_PURCHASED),
-        row(12, icon(Icons.Lock, 60), label("Finish tier 2 for the Seasonal Pass and its gold rewards!", Lettering.Small.sized(38), 660, 80, Pivot.Left))
+        row(12, icon(Icons.Lock, 60), label("Gold rewards come with the Seasonal Pass.", Lettering.Small.sized(36), 420, 80, Pivot.Left),
+                button("Get It", RESTRICTED_PRIZE_CALLBACK, Palette.Gold, Icons.Calendar, 230, 84).named("GetPass").pulsing(0.04f, 0.9f))
             .unless(PASS_PURCHASED));
+
+    /// <summary>The welcome back's news of the day's holiday prize, which has just dropped onto the machine.</summary>
+    static SceneObject welcome_back() => area(CONTENT_WIDTH - 52, 230,
+            area(200, 200, rays(240, Palette.Purple.Light), icon(Icons.Star, 170).showing_sprite(PRIZE_SPRITE).bobbing(6, 1.6f))
+                .at(-(CONTENT_WIDTH - 52) / 2 + 110, 0),
+            column(6,
+                label("", Lettering.Heading.sized(48), 420, align: Pivot.Left).showing(HOLIDAY_NAME, "{0} Prize!"),
+                label("Today's holiday prize drops onto the machine. Push it off for a reward hunt!", Lettering.Caption.sized(34), 420, 130,
+                    Pivot.Left)).at(90, 0))
+        .named("SeasonalPrize");
+
+    /// <summary>The pass for sale: what it opens, its points, and its price from the store.</summary>
+    static SceneObject pass() => dialog("Seasonal Pass", Palette.Gold, "CloseDialog",
+            area(CONTENT_WIDTH, 280, rays(400, Palette.Gold.Light), icon(Icons.Calendar, 200).pulsing(0.05f, 1.2f)),
+            label("", Lettering.Title.sized(56).golden(), CONTENT_WIDTH).showing(HOLIDAY_NAME, "{0} Pass"),
+            text("Unlock the gold reward of every objective, for the rest of this event."),
+            row(12, icon(Icons.Star, 64), label("", Lettering.Number.sized(50), 420, align: Pivot.Left).showing(PASS_CURRENCY_AMOUNT, "+{0} points at once"))
+                .when(PASS_CURRENCY_AMOUNT),
+            row(10, icon(Icons.Clock, 48), label("", Lettering.Small.sized(36), 520, align: Pivot.Left).showing("SeasonalContent.TimeRemaining", "Ends in {0}")),
+            button("", PASS_PURCHASE_CALLBACK, Palette.Green, width: 420).showing(PASS_PRICE).named("BuyPass").ignoring_double_clicks())
+        .as_dialog("SeasonalPass");
 
     /// <summary>One tier: its reward and progress at the left, its four objectives beside, each with its pass reward under it.</summary>
     static SceneObject tier_row(int index)
@@ -117,12 +152,12 @@ static class SeasonalScreens
         pressable($"PassLocked{entry}", icon(Icons.Lock, 40), $"{SCREEN}.on_show_restricted_reward_text_flyoff").at(48, 0)
             .unless(PASS_PURCHASED));
 
-    static SceneObject claim_or_done(string claimable, string claimed, string callback, int entry, float width) => node("Claim",
+    internal static SceneObject claim_or_done(string claimable, string claimed, string callback, int entry, float width) => node("Claim",
         button("Claim", null, Palette.Green, width: width, height: 70).calls(callback, entry).named("Claim").pulsing(0.05f, 0.5f)
             .ignoring_double_clicks().unless(claimed).when(claimable),
         node("Done", glow(90, Palette.Green.Light.with_alpha(0.7f)), icon(Icons.Check, 64)).popping_in().when(claimed));
 
-    static SceneObject reward_icon(string atlas, string sprite, float size)
+    internal static SceneObject reward_icon(string atlas, string sprite, float size)
     {
         var made = icon(Icons.Gift, size).showing_sprite(sprite);
         return made.with(new ValueAtlasBinding { m_named_value = atlas, m_target_sprites = [made.the<UISprite>()] });
@@ -166,7 +201,10 @@ static class SeasonalScreens
         const int ITEMS = 5;
         const float WIDTH = 150;
         var covers = Enumerable.Range(0, ITEMS).Select(item => hunt_item(item, WIDTH)).ToArray();
-        var screen = new DialogSeasonalContentRewardHunt { m_reward_start_positions = [.. covers.Select(cover => cover.Transform)] };
+        var screen = new DialogSeasonalContentRewardHunt
+        {
+            m_reward_start_positions = [.. covers.Select(cover => cover.Transform)], m_video_failed_dialog = Ids.of(VIDEO_FAILED_PATH),
+        };
         return dialog("Reward Hunt", Palette.Pink, null,
                 screen,
                 label("", Lettering.Title.sized(60).golden(), CONTENT_WIDTH).showing(HOLIDAY_NAME, "{0} Hunt"),
@@ -180,7 +218,11 @@ static class SeasonalScreens
                         button("Pick One", DialogSeasonalContentRewardHunt.REPLAY_BUY_CALLBACK, Palette.Gold, Icons.ShoverDollar, 340)
                             .showing($"{SeasonalContentRewardHunt.PREFIX}.ReplayPremiumCurrencyCost", "Pick {0}").named("PickAnother")
                             .ignoring_double_clicks().when(DialogSeasonalContentRewardHunt.PRIZES_REMAINING))
-                        .when(DialogSeasonalContentRewardHunt.SHOW_CLAIM_PLAY_ON)))
+                        .when(DialogSeasonalContentRewardHunt.SHOW_CLAIM_PLAY_ON)),
+                area(CONTENT_WIDTH, 120,
+                    button("Free Pick", DialogSeasonalContentRewardHunt.VIDEO_CALLBACK, Palette.Blue, Icons.Video, 380, 110).named("PickWithVideo")
+                        .ignoring_double_clicks().when(DialogSeasonalContentRewardHunt.IS_VIDEO_AVAILABLE)
+                        .when(DialogSeasonalContentRewardHunt.PRIZES_REMAINING).when(DialogSeasonalContentRewardHunt.SHOW_CLAIM_PLAY_ON)))
             .as_dialog("SeasonalRewardHunt");
     }
 

@@ -18,19 +18,32 @@ static class SpinWheelEventContent
         Over = new("SpinWheelEvent", "Over", "The Festival Is Over", Icons.Clock,
             "No more festival spins can be won, but your prizes are still waiting to be claimed for a little while.");
 
-    /// <summary>The ladder: per tier, its objectives' points and each objective's coins; the tier pays Shover Dollars.</summary>
-    static readonly (int[] Points, int Coins, int Dollars)[] LADDER =
+    /// <summary>The ladder: per tier, its objectives' points and what each drops onto the machine; the tier pays Shover Dollars.</summary>
+    static readonly (int[] Points, Func<RewardBase>[] Objectives, int Dollars)[] LADDER =
     [
-        ([100, 250, 500], 20, 5),
-        ([800, 1200, 1600], 40, 10),
-        ([2200, 3000, 4000], 80, 25),
+        ([100, 250, 500], [() => coins(ItemMetaDataTypeID.SilverCoin, 5), () => coins(ItemMetaDataTypeID.GiantCoinRewarder, 1),
+            () => coins(ItemMetaDataTypeID.SilverBurst, 1)], 5),
+        ([800, 1200, 1600], [() => coins(ItemMetaDataTypeID.GiftCoin, 1), () => coins(ItemMetaDataTypeID.GiantCoinRewarder, 2),
+            () => coins(ItemMetaDataTypeID.CoinShower, 2)], 10),
+        ([2200, 3000, 4000], [() => coins(ItemMetaDataTypeID.SilverBurst, 2), () => coins(ItemMetaDataTypeID.GiftCoin, 2),
+            () => coins(ItemMetaDataTypeID.GiantCoinRewarder, 4)], 25),
     ];
+
+    static RewardCoinSpawn coins(ItemMetaDataTypeID coin, int count) =>
+        new() { m_item_meta_data_type_id = coin, m_amount_per_level = [count], m_use_random_spawn_location = true };
+
+    static RewardShoverDollar dollars(int amount) => new()
+    {
+        m_item_meta_data_type_id = ItemMetaDataTypeID.PremiumCurrency, m_amount_per_level = [amount],
+        m_player_resource_change_type = PlayerResourceChangeType.Reward,
+    };
 
     public static void register(Catalog catalog)
     {
         foreach (var hint in (Hint[])[Started, Spin, Rewards, Over])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DEFINITION_PATH, definition);
+        SpinWheelEventScreens.register(catalog);
         catalog.add(PREVIEW_PATH, () => dialog("Coming Soon!", Palette.Purple, "CloseDialog",
                 showcase(Icons.Wheel, 300),
                 heading("The Festival Wheel"),
@@ -57,6 +70,7 @@ static class SpinWheelEventContent
             m_unlock_level_leanplum_id = ABVariables.SPIN_WHEEL_EVENT_UNLOCK_LEVEL.Name,
             m_event_content_enabled_leanplum_id = ABVariables.SPIN_WHEEL_EVENT_ENABLED.Name,
             m_event_preview_dialog_resource_id = Ids.of(PREVIEW_PATH),
+            m_objectives_screen_resource_id = Ids.of(SpinWheelEventScreens.OBJECTIVES_PATH),
             m_screen_shover_is_full_resource_id = Ids.of(CraftingContent.SHOVER_FULL_PATH),
             m_built_in_event_resource_loaders = [built_in.the<ResourceLoader>()],
             m_event_started_tutorial_prompt = Started.prompt(),
@@ -66,28 +80,26 @@ static class SpinWheelEventContent
         }).with(built_in);
     }
 
-    static RewardPlayerResource paying(PlayerResourceType type, int amount) => new() { m_player_resource_type = type, m_amount_per_level = [amount] };
-
     /// <summary>The built-in theme: tiers of objectives, each on its own object with its reward.</summary>
     static SceneObject definition()
     {
         var tiers = LADDER.Select((tier, t) =>
         {
-            var dollars = paying(PlayerResourceType.PremiumCurrency, tier.Dollars);
+            var paid = dollars(tier.Dollars);
             var objectives = tier.Points.Select((points, o) =>
             {
-                var coins = paying(PlayerResourceType.PrimaryCurrency, tier.Coins + 10 * o);
+                var reward = tier.Objectives[o]();
                 return node($"Objective{o + 1}", new ObjectiveReward
                 {
-                    m_save_key = $"Tier{t + 1}.Objective{o + 1}", m_points_req = points, m_standard_reward = coins,
+                    m_save_key = $"Tier{t + 1}.Objective{o + 1}", m_points_req = points, m_standard_reward = reward,
                     m_comparison_resource_type = PlayerResourceType.FestivalWheelEventCurrency,
-                }, coins);
+                }, reward);
             });
             return node($"Tier{t + 1}", new ObjectiveRewardTier
             {
-                m_save_key = $"Tier{t + 1}", m_standard_reward = dollars,
+                m_save_key = $"Tier{t + 1}", m_standard_reward = paid,
                 m_comparison_resource_type = PlayerResourceType.FestivalWheelEventCurrency,
-            }, dollars).with(objectives);
+            }, paid).with(objectives);
         });
         var rewards = node("Rewards").with(tiers);
         SpinWheelEventContentBase content = new()

@@ -1,8 +1,8 @@
 namespace CoinShover;
 
 /// <summary>
-/// The event-key doubler, sold for premium currency or given for a video at the toasts' placement; its price is the
-/// boost's own once it has been applied.
+/// The event-key doubler, sold for premium currency or given for a video; its price is the boost's own once it has been
+/// applied.
 /// </summary>
 public sealed class CraftingEventKeySpawnDoublerPremiumItem : PremiumItem
 {

@@ -107,7 +107,8 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             () => KeySpawnManager.on_key_collected_event -= on_key_collected_listener);
         listen(() => ScreenCrafting.on_crafting_screen_shown_event += on_crafting_screen_shown_listener,
             () => ScreenCrafting.on_crafting_screen_shown_event -= on_crafting_screen_shown_listener);
-        // TODO(shop): a bonus-item button pressed with the identifier "CraftingEventPreview" opens the preview dialog
+        listen(() => BonusItemButton.s_on_button_pressed_event += on_bonus_item_button_pressed_listener,
+            () => BonusItemButton.s_on_button_pressed_event -= on_bonus_item_button_pressed_listener);
         listen(() => CraftingChestManager.on_chest_purchased_event += on_chest_purchased_listener,
             () => CraftingChestManager.on_chest_purchased_event -= on_chest_purchased_listener);
         listen(() => CraftingBoostOfTheDay.s_on_purchase_event += on_boost_of_the_day_purchased_listener,
@@ -128,6 +129,14 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
         register_notification_callbacks();
     }
 
+    /// <summary>The bonus offer of the coming event opens its preview.</summary>
+    void on_bonus_item_button_pressed_listener(string identifier, string source)
+    {
+        if (identifier == "CraftingEventPreview")
+            show_preview_dialog();
+    }
+
+    /// <summary>The welcome back's video for event keys drops them onto the machine.</summary>
     void on_welcome_back_video_complete_listener() => m_welcome_back_crafting_event_video_reward.live()?.give_reward(0);
 
     Subscription ChestClaimed => field ??= subscription(
@@ -359,9 +368,14 @@ public sealed partial class CraftingEventManager : EventContentManager<CraftingE
             boost.deactivate();
     }
 
+    /// <summary>The toasts at the upper left, where the event's keys fly to, go.</summary>
     public static void force_hide_toasts()
     {
-        // TODO(shop): every bonus-test timer of the bonus items whose toast sits at the upper left hides its toast
+        foreach (var timer in BonusItemsManager.Instance.live()?.BonusTestTimers ?? [])
+        {
+            if (timer.live() is { ToastPlacement: BonusToastPlacement.UpperLeft } left)
+                left.hide_current_bonus();
+        }
     }
 
     public void add_crafting_rewards_to_rewarded_chests_list(Machine? machine)

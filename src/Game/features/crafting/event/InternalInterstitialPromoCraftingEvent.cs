@@ -3,8 +3,8 @@ using Plinth;
 namespace CoinShover;
 
 /// <summary>
-/// The game's own full-screen promotion of the running crafting event, which opens the workshop. It keeps silent for a
-/// day after the event starts and after each event chest that the player claims.
+/// The promotion of the running crafting event, which opens the workshop. It keeps silent for a day after the event
+/// starts and after each event chest claimed, by a lasting timer per theme.
 /// </summary>
 public sealed class InternalInterstitialPromoCraftingEvent : InternalInterstitialPromo
 {
@@ -14,45 +14,46 @@ public sealed class InternalInterstitialPromoCraftingEvent : InternalInterstitia
 
     public InternalInterstitialPromoCraftingEvent() : base(CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER)
     {
-        if (!Application.IsPlaying)
+        if (!Application.IsPlaying || InternalInterstitialPromoSerialData.get_serial_data(Identifier) is null)
             return;
+
+        // The promotion lives for the run, as the adapter that makes it does.
         CraftingEventManager.on_event_started_event += on_event_started_listener;
         RewardedChestManager.on_claim_rewards_clicked_event += on_chest_claimed_listener;
     }
 
-    static string timer_of(string theme) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CHEST_OPENED_TIMER_IDENTIFIER, theme);
+    public static string timer_of(string theme) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CHEST_OPENED_TIMER_IDENTIFIER, theme);
 
-    static void start_quiet_day(string timer)
-    {
-        TimerManager.cancel_timer(timer);
-        TimerManager.add_date_timer(timer, BMDateTime.UtcNow.AddSeconds(SECONDS_REQUIRED_AFTER_CHEST_OPENED));
-    }
-
-    /// <summary>A new event is not promoted on its first day; a timer still running is left as it is.</summary>
+    /// <summary>A new event keeps it silent for its first day; a timer still running is left as it is.</summary>
     static void on_event_started_listener(string theme)
     {
-        string timer = timer_of(theme);
-        if (TimerManager.get_time_remaining(timer) <= TimeSpan.Zero)
-            start_quiet_day(timer);
+        var id = timer_of(theme);
+        if (TimerManager.get_time_remaining(id) > TimeSpan.Zero)
+            return;
+
+        TimerManager.cancel_timer(id);
+        TimerManager.add_date_timer(id, BMDateTime.UtcNow.AddSeconds(SECONDS_REQUIRED_AFTER_CHEST_OPENED));
     }
 
+    /// <summary>Each event chest claimed keeps it silent for another day.</summary>
     static void on_chest_claimed_listener(RewardedChestSource source, string chest_type)
     {
-        if (source == RewardedChestSource.CraftingEvent
-            && CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active } events)
-            start_quiet_day(timer_of(events.CurrentThemeType.ToString()));
+        if (source != RewardedChestSource.CraftingEvent
+            || CraftingEventManager.Instance.live() is not { CurrentPhase: EventContentPhase.Active } events)
+            return;
+
+        var id = timer_of(events.CurrentThemeType.ToString());
+        TimerManager.cancel_timer(id);
+        TimerManager.add_date_timer(id, BMDateTime.UtcNow.AddSeconds(SECONDS_REQUIRED_AFTER_CHEST_OPENED));
     }
 
-    /// <summary>Within a day of the running event's start or of the last event chest claimed.</summary>
-    public static bool IsQuietDay => CraftingEventManager.Instance.live() is { } events
-        && TimerManager.get_time_remaining(timer_of(events.CurrentThemeType.ToString())) > TimeSpan.Zero;
-
-    public override bool can_show() =>
-        base.can_show() && CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active } && !IsQuietDay;
+    public override bool can_show() => base.can_show()
+        && CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active } events
+        && TimerManager.get_time_remaining(timer_of(events.CurrentThemeType.ToString())) <= TimeSpan.Zero;
 
     protected override void on_activate_clicked(int index, SceneObject? button)
     {
         base.on_activate_clicked(index, button);
-        DefaultCallbackRegistry.Instance.call(CraftingManager.SHOW_SCREEN_CALLBACK, index, button);
+        CraftingManager.Instance.live()?.on_show_crafting_screen_receiver(index, button);
     }
 }

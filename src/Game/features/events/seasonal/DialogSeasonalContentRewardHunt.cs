@@ -22,6 +22,12 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
     /// <summary>Where each item's reward flies from.</summary>
     [EditorField] internal Transform[] m_reward_start_positions = [];
 
+    /// <summary>Says that no video could be shown, so that the player knows why nothing happened.</summary>
+    [EditorField] internal ResourceID? m_video_failed_dialog;
+
+    private readonly Subscriptions m_video_subscriptions = new();
+    private bool m_video_requested;
+
     private SeasonalContentRewardHunt? m_hunt;
     private NamedValueInt? m_screen_theme;
     private NamedValueBool? m_is_my_theme_active, m_show_claim_play_on, m_prizes_remaining, m_revealers_unlocked, m_video_available;
@@ -33,27 +39,9 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
     /// <summary>Coins, Shover Dollars and seasonal points fly to their counters on the screen; the rest drops after it.</summary>
     public static bool is_paid_on_screen(RewardBase reward) => reward is RewardCoin or RewardShoverDollar or RewardSeasonalPoints;
 
-    readonly Subscriptions m_video_subscriptions = new();
-
-    public bool IsPlayOnVideoAvailable =>
-        SeasonalContentManager.Instance.live() is { IsSeasonalMiniGamePlayOnIvdeoEnabled: true } && IncentiveManager.IsCachedVideoAvailable
-        && IncentivizedInfo.placement_available(IncentVideoPlacement.SeasonalMiniGamePlayOn);
-
-    /// <summary>The first time only: the play-on video's outcome, and whatever may change whether one can be had.</summary>
-    void listen_to_videos()
-    {
-        if (m_video_subscriptions.Count > 0)
-            return;
-        Action refresh = () => m_video_available?.set_value(IsPlayOnVideoAvailable);
-        Action<string, string> available = (_, _) => refresh();
-        Action<IncentVideoPlacement, IncentiveRewardType> any_complete = (_, _) => refresh();
-        m_video_subscriptions.add(() => IncentiveRewardSeasonalMiniGamePlayOn.on_video_complete_event += play_on,
-            () => IncentiveRewardSeasonalMiniGamePlayOn.on_video_complete_event -= play_on);
-        m_video_subscriptions.add(() => IncentiveManager.on_video_available_updated_event += available,
-            () => IncentiveManager.on_video_available_updated_event -= available);
-        m_video_subscriptions.add(() => IncentiveManager.on_video_complete_event += any_complete,
-            () => IncentiveManager.on_video_complete_event -= any_complete);
-    }
+    /// <summary>A video may pay for the next cover, while the configuration allows it, one is cached and its placement is free.</summary>
+    public bool IsPlayOnVideoAvailable => SeasonalContentManager.Instance.live() is { IsSeasonalMiniGamePlayOnIvdeoEnabled: true }
+        && IncentiveManager.IsCachedVideoAvailable && IncentivizedInfo.placement_available(IncentVideoPlacement.SeasonalMiniGamePlayOn);
 
     public void register_callbacks(bool for_validation)
     {
@@ -93,7 +81,6 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
         for (var i = 0; i < hunt.ItemCount; i++)
             m_revealer_displayed[i].set_value(!hunt.get_reward_displayed(i));
         m_video_available.set_value(IsPlayOnVideoAvailable);
-        listen_to_videos();
     }
 
     private bool valid_item(int index) => m_hunt is { } hunt && index >= 0 && index < hunt.ItemCount;
@@ -133,9 +120,42 @@ public sealed class DialogSeasonalContentRewardHunt : Component, ICallbackProvid
 
     public void on_video_clicked_listener()
     {
-        if (!IsChoosing || !m_hunt!.ArePrizesRemaining || !StatusMessage.require_connection())
+        if (!IsChoosing || !m_hunt!.ArePrizesRemaining || m_video_requested || !StatusMessage.require_connection())
             return;
+
+        m_video_requested = true;
+        if (m_video_subscriptions.Count == 0)
+        {
+            m_video_subscriptions.add(() => IncentiveRewardSeasonalMiniGamePlayOn.on_video_complete_event += on_video_complete_listener,
+                () => IncentiveRewardSeasonalMiniGamePlayOn.on_video_complete_event -= on_video_complete_listener);
+            m_video_subscriptions.add(() => IncentiveRewardSeasonalMiniGamePlayOn.on_video_failed_event += on_video_failed_listener,
+                () => IncentiveRewardSeasonalMiniGamePlayOn.on_video_failed_event -= on_video_failed_listener);
+        }
+        MetricsManagerBase.track_ui_interaction("SeasonalMiniGame", "VideoRequested", "Dialog", "PlayOnVideoBtn", "SeasonalRewardHunt");
         IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.SeasonalMiniGamePlayOn, IncentiveRewardType.SeasonalMiniGamePlayOn);
+    }
+
+    /// <summary>A video watched to its end lifts one more cover, if the choice still stands.</summary>
+    private void on_video_complete_listener()
+    {
+        if (!m_video_requested)
+            return;
+
+        m_video_requested = false;
+        m_video_available.set_value(IsPlayOnVideoAvailable);
+        if (IsChoosing && m_hunt!.ArePrizesRemaining)
+            play_on();
+    }
+
+    private void on_video_failed_listener()
+    {
+        if (!m_video_requested)
+            return;
+
+        m_video_requested = false;
+        m_video_available.set_value(IsPlayOnVideoAvailable);
+        if (m_video_failed_dialog is { IsValid: true } failed)
+            DialogManager.Instance.open_from_id(failed);
     }
 
     protected override void on_destroy() => m_video_subscriptions.undo_all();

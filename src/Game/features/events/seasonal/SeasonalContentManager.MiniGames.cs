@@ -61,7 +61,7 @@ public sealed partial class SeasonalContentManager
         if (!content.is_live())
             return;
 
-        AdSystemCoinShover.disable_banner("ShowSeasonalMiniGame");
+        cover_the_banner(true);
         Menus.IsScreenLocked = true;
         PopupManager.Instance.disable_popups();
         m_minigame_seasonal_content = content;
@@ -86,11 +86,19 @@ public sealed partial class SeasonalContentManager
         MachineProxy.CurrentMachine?.pause(false, false, MINI_GAME_PAUSE_CALLER);
     }
 
+    private static void cover_the_banner(bool covered)
+    {
+        foreach (var feature in GameFeature.Each)
+            feature.screen_covered(MINI_GAME_BANNER_REASON, covered, forced: !covered);
+    }
+
+    private const string MINI_GAME_BANNER_REASON = "ShowSeasonalMiniGame";
+
     private void close_reward_game_cover()
     {
+        cover_the_banner(false);
         Menus.IsScreenLocked = false;
         PopupManager.Instance.enable_popups(false);
-        AdSystemCoinShover.enable_banner(false);
         m_minigame_seasonal_content = null;
         m_minigame_dialog = null;
     }

@@ -152,8 +152,30 @@ public sealed partial class SeasonalContentManager
             return;
 
         MetricsManagerBase.track_ui_interaction("Festival", "IAPRequested", "Screen", "FestivalSeasonPassOfferBtn", "FestivalObjectiveScreen");
-        // TODO(shop): buy CurrentSeasonalPassIAPOffer by name, source "SeasonalEvent", with the offer title and the products' data
+        var offer_name = CurrentSeasonalPassIAPOffer;
+        List<Dictionary<string, object?>> received =
+            [DeltaDNAMetricsUtilities.construct_item(SEASONAL_PASS_OFFER_TITLE, nameof(ItemMetaDataTypeID.SeasonalPass), 1)];
+        if (SeasonalPassOfferCurrency > 0)
+            received.Add(DeltaDNAMetricsUtilities.construct_item(nameof(PlayerResourceType.SeasonalPoints), "SeasonalPoints", SeasonalPassOfferCurrency));
+        Dictionary<string, object?> data = new() { ["transactionType"] = "PURCHASED", ["productsReceived"] = received };
+        ShopManager.Instance.live()?.attempt_purchase_by_name(offer_name, "SeasonalEvent", SEASONAL_PASS_OFFER_TITLE, sender.live()?.Name, null, data);
     }
+
+    /// <summary>A completed store purchase of the pass, by the offer's name alone, whether or not its dialog is still open.</summary>
+    private void on_purchase_completed_listener(IAPOffer offer, string? game_info)
+    {
+        if (!string.Equals(offer.Name, CurrentSeasonalPassIAPOffer, StringComparison.OrdinalIgnoreCase))
+            return;
+
+        grant_purchased_pass();
+        if (m_seasonal_pass_dialog.is_live())
+            DialogManager.Instance.close(m_seasonal_pass_dialog);
+    }
+
+    /// <summary>The store's price of the pass, in the player's currency; "Buy" while the store has not said.</summary>
+    private void update_pass_price() =>
+        m_pass_price?.set_value(IAPManager.Instance?.get_offer_by_name(CurrentSeasonalPassIAPOffer) is { Price: { Length: > 0 } price }
+            ? price : "Buy");
 
     /// <summary>Only in the Active and Claim phases.</summary>
     public void grant_seasonal_pass_from_membership()

@@ -82,10 +82,8 @@ public sealed partial class SeasonalContentManager
         else
             HUDManager.Instance?.show_hud();
         ShakeSystem.Instance.ShakeEnabled = !covered;
-        if (covered)
-            AdSystemCoinShover.disable_banner(caller);
-        else
-            AdSystemCoinShover.enable_banner(true);
+        foreach (var feature in GameFeature.Each)
+            feature.screen_covered(caller, covered, forced: !covered);
         if (MachineProxy.CurrentMachine is { } machine)
         {
             machine.activate_flush_surface(covered);

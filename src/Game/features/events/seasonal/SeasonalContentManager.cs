@@ -51,6 +51,11 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
     [EditorField] internal ResourceID m_screen_shover_is_full = null!;
     [EditorField] internal ResourceID? m_seasonal_content_preview_dialog;
     [EditorField] internal ResourceID? m_seasonal_pass_popup_dialog;
+
+    /// <summary>The welcome back's picture of the day's holiday prize.</summary>
+    [EditorField] internal ResourceID? m_welcome_back_item;
+
+    public ResourceID? WelcomeBackItem => m_welcome_back_item;
     [EditorField] internal ResourceLoader?[] m_built_in_event_resource_loaders = [];
     [EditorField] internal TutorialPrompt m_event_content_tutorial_prompt = new(), m_event_content_event_over_tutorial_prompt = new();
 
@@ -156,7 +161,10 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
         IsSeasonalMiniGamePlayOnIvdeoEnabled = ABVariables.SEASONAL_CONTENT_REWARD_HUNT_REPLAY_VIDEO_COST.Value;
         listen(() => ItemStorage.on_collectables_on_field_loaded_event += on_field_loaded_listener,
             () => ItemStorage.on_collectables_on_field_loaded_event -= on_field_loaded_listener);
-        // TODO(shop): the purchase-completed event grants the pass for CurrentSeasonalPassIAPOffer; the "VIPGold" membership's
+        listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
+            () => IAPManager.on_purchase_completed_event -= on_purchase_completed_listener);
+        listen(() => IAPManager.on_initialized_event += update_pass_price, () => IAPManager.on_initialized_event -= update_pass_price);
+        // TODO(shop): the "VIPGold" membership's purchase-completed event grants the pass too
         SeasonalPrizeManager.Instance.init();
         base.init();
         publish_stored_pass_flag();
@@ -292,8 +300,7 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
             m_points.set_value(SeasonalPoints);
             grant_owed_pass();
         }
-        // TODO(shop): the pass's price text from the store offer named CurrentSeasonalPassIAPOffer, "Buy" without one
-        m_pass_price.set_value("Buy");
+        update_pass_price();
         update_footer_data();
     }
 
@@ -309,7 +316,7 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
     {
         LastSpawnDate = BMDateTime.Now;
         CoinDropTransformationCount = 0;
-        // TODO(events): the "SeasonalPrize" premium item's purchase counter back to 0, and its cost again
+        (BonusItemsManager.Instance.live()?.get_item(SeasonalPrizePremiumItem.IDENTIFIER) as SeasonalPrizePremiumItem)?.reset_purchase_counter();
     }
 
     public void update_can_acquire_via_boosts()

@@ -27,6 +27,10 @@ public sealed class SeasonalContentObjectivesUI : TieredObjectivesUI, INamedValu
     public string HowToEarnBackCallback => $"{m_identifier}.on_how_to_earn_back_pressed_receiver";
     public string LeaveCallback => $"{m_identifier}.on_seasonal_objectives_back_pressed_receiver";
     public string PassFlyoffCallback => $"{m_identifier}.on_show_restricted_reward_text_flyoff";
+    public string SpawnPrizeCallback => $"{m_identifier}.on_spawn_seasonal_prize_pressed_receiver";
+    public string SpawnPrizeVideoCallback => $"{m_identifier}.on_watch_video_pressed_receiver";
+
+    private static PremiumItem? PrizeItem => BonusItemsManager.Instance.live()?.get_item(SeasonalPrizePremiumItem.IDENTIFIER);
 
     protected override TieredObjectiveRewardsContent? Content => SeasonalContentManager.Instance.live()?.CurrentSeasonalContent;
 
@@ -38,6 +42,8 @@ public sealed class SeasonalContentObjectivesUI : TieredObjectivesUI, INamedValu
         registry.register_callback(HowToEarnBackCallback, (_, _) => close_how_to_earn());
         registry.register_callback(LeaveCallback, on_seasonal_objectives_back_pressed_receiver);
         registry.register_callback(PassFlyoffCallback, on_show_restricted_reward_text_flyoff);
+        registry.register_callback(SpawnPrizeCallback, on_spawn_seasonal_prize_pressed_receiver);
+        registry.register_callback(SpawnPrizeVideoCallback, on_watch_video_pressed_receiver);
     }
 
     public void register_named_values()
@@ -54,6 +60,37 @@ public sealed class SeasonalContentObjectivesUI : TieredObjectivesUI, INamedValu
             () => SeasonalContentManager.on_seasonal_pass_purchased -= refreshed);
         register_named_values();
         m_how_to_earn_ftue_visible.set_value(!SaveSystemHelper.load_bool(FtueKey));
+        PrizeItem?.refresh_video_available();
+    }
+
+    /// <summary>Buys the holiday's prize, which drops as the screen closes; a player short of the price is offered more.</summary>
+    private void on_spawn_seasonal_prize_pressed_receiver(int index, SceneObject? sender)
+    {
+        if (PrizeItem is not { } item || SeasonalContentManager.Instance.live()?.CurrentPhase != EventContentPhase.Active)
+            return;
+
+        var cost = item.PremiumCurrencyCost;
+        if (item.can_afford())
+        {
+            var prize = SeasonalPrizeManager.Instance.live()?.get_active_seasonal_prize_template()?.ItemMetaDataType ?? ItemMetaDataTypeID.Invalid;
+            PremiumPurchase.track("FestivalPrizePurchased", cost, (prize.ToString(), "PrizeSpawn", 1), "FestivalSpawnPrizeBtn", "FestivalScreen");
+        }
+
+        if (BonusItemsManager.Instance.purchase_item(SeasonalPrizePremiumItem.IDENTIFIER, "SeasonalContentObjectives"))
+            DialogManager.Instance.close_parent_dialog(SceneObject);
+        else
+            PremiumPurchase.refuse(cost, "SeasonalPrize", purchases_only: true);
+    }
+
+    /// <summary>A video for the holiday's prize; the screen closes, and the prize drops once the video has been watched.</summary>
+    private void on_watch_video_pressed_receiver(int index, SceneObject? sender)
+    {
+        if (PrizeItem is not { IsVideoAvailable: true } item || SeasonalContentManager.Instance.live()?.CurrentPhase != EventContentPhase.Active)
+            return;
+
+        MetricsManagerBase.track_ui_interaction("Festival", "VideoRequested", "Screen", "FestivalSpawnPrizeBtn", "FestivalObjectiveScreen");
+        item.apply_effects_with_video_watching(Enum.IsDefined((IncentVideoPlacement)index) ? (IncentVideoPlacement)index : IncentVideoPlacement.SeasonalPrize);
+        DialogManager.Instance.close_parent_dialog(SceneObject);
     }
 
     protected override void on_destroy()

@@ -190,15 +190,6 @@ public sealed partial class SpinWheelManager
         && vip.get_membership_reward(ItemMetaDataTypeID.SpinWheelTokenBalance) is { } reward
             ? reward.NextResetDate : DateTime.MaxValue;
 
-    /// <summary>When a video spin of the wheel can be had: now while the placement may show, else once its cooldown is over.</summary>
-    public DateTime get_video_spin_notification_time()
-    {
-        if (!IsUnlocked || Wallet.get_amount(PlayerResourceType.SpinWheelSpins) >= 1
-            || IncentivizedInfo.Instance.live()?.get_placement(IncentVideoPlacement.SpinWheel) is not { } placement)
-            return DateTime.MaxValue;
-        return placement.can_show_incentivized() ? BMDateTime.Now : BMDateTime.Now.AddSeconds(placement.CooldownTimeRemaining);
-    }
-
     private void register_notifications()
     {
         LocalNotificationsCallbackHandler.set_notification_fire_time_callback("SpinWheelAvailable", get_spin_available_notification_time);
