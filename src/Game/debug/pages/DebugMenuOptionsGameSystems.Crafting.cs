@@ -148,4 +148,22 @@ public static partial class DebugMenuOptionsGameSystems
             .GroupBy(entry => entry.GetType().Name)
             .Select(kind => ($"---{kind.Key.Replace(CHEST_REWARD_CLASS_SUFFIX, "")}---", kind.ToList())),
     ];
+
+    /// <summary>
+    /// A test credit of the coins' offer wall: the backend queues it for the player as the wall's server would, and the game
+    /// pays it as it pays every offer-wall credit, once the packet arrives on a quiet main screen.
+    /// </summary>
+    public static void award_offerwall_coins(int amount)
+    {
+        if (amount <= 0 || AccountsManager.Instance.BMID is not { Length: > 0 } player)
+            return;
+        UserPacketManager packets = UserPacketManager.Instance;
+        string data = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Coins,00{amount}");
+        packets.debug_add_packet(player, AdSystemCore.USER_PACKET_IDENTIFIER_OFFERWALL, data,
+            (_, code) =>
+            {
+                if (code == BMServerCall.ErrorCode.None)
+                    packets.reset_get_packets_heartbeat_frequency();
+            });
+    }
 }
