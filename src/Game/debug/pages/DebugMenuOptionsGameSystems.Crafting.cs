@@ -18,6 +18,8 @@ public static partial class DebugMenuOptionsGameSystems
         ("Super Rare Key", KeySpawnManager.KeyType.SuperRare),
     ];
 
+    static readonly (string Line, KeySpawnManager.KeyType Kind) s_event_key = ("Special Event Key", KeySpawnManager.KeyType.SpecialEvent);
+
     static CraftingManager? Crafting => CraftingManager.Instance.live();
     static KeySpawnManager? Keys => KeySpawnManager.Instance.live();
     static RewardedChestManager? Chests => RewardedChestManager.Instance.live();
@@ -34,12 +36,13 @@ public static partial class DebugMenuOptionsGameSystems
     public static void crafting_keys_menu() => DebugPage.open(crafting_keys_menu, page =>
     {
         page.insert_action($"Super Rare Unlocked: {PlinthPage.flag(Crafting?.SuperRareUnlocked ?? false)}", () => Crafting?.toggle_super_rare_unlocked());
-        foreach (var (line, kind) in s_keys)
+        // The event's own key counts only while the crafting event runs.
+        var keys = CraftingEventManager.Instance.live() is { IsPhaseActive: true } ? [.. s_keys, s_event_key] : s_keys;
+        foreach (var (line, kind) in keys)
             page.insert_menu(line, () => crafting_item_menu(kind.ToString(), KeySpawnManager.get_player_resource_from_key_type(kind)));
-        // TODO(events): "Special Event Key" while the crafting event runs (CraftingEventManager.IsPhaseActive), and its 100 in "+100 All Keys"
         page.insert_action($"+{ALL_KEYS_AMOUNT} All Keys", () =>
         {
-            foreach (var (_, kind) in s_keys)
+            foreach (var (_, kind) in keys)
                 DebugPage.add(KeySpawnManager.get_player_resource_from_key_type(kind), ALL_KEYS_AMOUNT);
         });
         page.insert_action("Spawn Random Key", () => Keys?.spawn_random_weighted_key());
