@@ -142,7 +142,8 @@ public sealed partial class AdSystemCoinShover : ComponentSingleton<AdSystemCoin
     /// <summary>True when a show, or a cache and a wait of up to three seconds, began.</summary>
     public bool show_interstitial(string placement_id, bool always_show)
     {
-        if (s_pending_interstitial_placement != "" || AdSystem.is_interstitial_active() || string.IsNullOrEmpty(placement_id))
+        if (s_pending_interstitial_placement != "" || AdSystem.is_interstitial_active() || string.IsNullOrEmpty(placement_id)
+            || InterstitialInfo.DebugDisable)
             return false;
         s_force_show_interstitial = always_show;
         if (always_show && !NetworkStateManager.IsConnected)

@@ -5,7 +5,7 @@ namespace CoinShover;
 /// read, and the event currencies added or cleared.
 /// </summary>
 [DebugMenuMainFunctionClass]
-public static class DebugMenuOptionsEvents
+public static partial class DebugMenuOptionsEvents
 {
     public const string SEASONAL = "seasonal", CRAFTING = "crafting", SPIN_WHEEL = "spinwheel", GENERIC = "generic", MACHINE = "machine";
     public const string INVALID_BUNDLE_MESSAGE = "Cannot Start Event while Current Bundle is Invalid";
@@ -33,7 +33,9 @@ public static class DebugMenuOptionsEvents
     public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>
     {
         s_current_index = -1;
-        // TODO(events): "Seasonal", "Crafting" and "SpinWheel", each opening its manager's page through insert_event_lines
+        page.insert_menu("Seasonal", seasonal_event_menu);
+        page.insert_menu("Crafting", crafting_event_menu);
+        page.insert_menu("SpinWheel", spin_wheel_event_menu);
         page.insert_menu("Generic", generic_event_menu);
         page.insert_menu("Machine", machine_event_menu);
     });

@@ -18,6 +18,8 @@ public static partial class DebugMenuOptionsGameSystems
         ("Super Rare Key", KeySpawnManager.KeyType.SuperRare),
     ];
 
+    static readonly (string Line, KeySpawnManager.KeyType Kind) s_event_key = ("Special Event Key", KeySpawnManager.KeyType.SpecialEvent);
+
     static CraftingManager? Crafting => CraftingManager.Instance.live();
     static KeySpawnManager? Keys => KeySpawnManager.Instance.live();
     static RewardedChestManager? Chests => RewardedChestManager.Instance.live();
@@ -34,12 +36,13 @@ public static partial class DebugMenuOptionsGameSystems
     public static void crafting_keys_menu() => DebugPage.open(crafting_keys_menu, page =>
     {
         page.insert_action($"Super Rare Unlocked: {PlinthPage.flag(Crafting?.SuperRareUnlocked ?? false)}", () => Crafting?.toggle_super_rare_unlocked());
-        foreach (var (line, kind) in s_keys)
+        // The event's own key counts only while the crafting event runs.
+        var keys = CraftingEventManager.Instance.live() is { IsPhaseActive: true } ? [.. s_keys, s_event_key] : s_keys;
+        foreach (var (line, kind) in keys)
             page.insert_menu(line, () => crafting_item_menu(kind.ToString(), KeySpawnManager.get_player_resource_from_key_type(kind)));
-        // TODO(events): "Special Event Key" while the crafting event runs (CraftingEventManager.IsPhaseActive), and its 100 in "+100 All Keys"
         page.insert_action($"+{ALL_KEYS_AMOUNT} All Keys", () =>
         {
-            foreach (var (_, kind) in s_keys)
+            foreach (var (_, kind) in keys)
                 DebugPage.add(KeySpawnManager.get_player_resource_from_key_type(kind), ALL_KEYS_AMOUNT);
         });
         page.insert_action("Spawn Random Key", () => Keys?.spawn_random_weighted_key());
@@ -148,4 +151,22 @@ public static partial class DebugMenuOptionsGameSystems
             .GroupBy(entry => entry.GetType().Name)
             .Select(kind => ($"---{kind.Key.Replace(CHEST_REWARD_CLASS_SUFFIX, "")}---", kind.ToList())),
     ];
+
+    /// <summary>
+    /// A test credit of the coins' offer wall: the backend queues it for the player as the wall's server would, and the game
+    /// pays it as it pays every offer-wall credit, once the packet arrives on a quiet main screen.
+    /// </summary>
+    public static void award_offerwall_coins(int amount)
+    {
+        if (amount <= 0 || AccountsManager.Instance.BMID is not { Length: > 0 } player)
+            return;
+        UserPacketManager packets = UserPacketManager.Instance;
+        string data = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Coins,00{amount}");
+        packets.debug_add_packet(player, AdSystemCore.USER_PACKET_IDENTIFIER_OFFERWALL, data,
+            (_, code) =>
+            {
+                if (code == BMServerCall.ErrorCode.None)
+                    packets.reset_get_packets_heartbeat_frequency();
+            });
+    }
 }

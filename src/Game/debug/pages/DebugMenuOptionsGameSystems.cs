@@ -34,7 +34,7 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_menu("Scratch Off", scratch_off_menu);
         page.insert_menu("Crafting", crafting_menu);
         page.insert_menu("RewardedChests", rewarded_chests_menu);
-        // TODO(sweepstakes): "Sweepstakes", DebugMenuOptionsSweepstakes.sweepstakes_menu
+        page.insert_menu("Sweepstakes", DebugMenuOptionsSweepstakes.sweepstakes_menu);
     });
 
     public static void coin_economy_menu() => DebugPage.open(coin_economy_menu, page =>

@@ -40,8 +40,19 @@ public static class DebugMenuOptionsSpawn
         page.insert_menu("Coins", coins_menu);
         page.insert_menu("Jackpot Letter", jackpot_letter_spawn_menu, allowed_state: () => IsJackpot);
         page.insert_menu("Dice", jackpot_dice_spawn, allowed_state: () => IsJackpot);
-        // TODO(events): "Seasonal Content", one line per SeasonalContentManager entry, spawning its seasonal prize
+        page.insert_menu("Seasonal Content", seasonal_content_spawn_menu);
     });
+
+    /// <summary>Each theme's seasonal prize, which falls only on a loaded machine while the seasonal event is unlocked.</summary>
+    public static void seasonal_content_spawn_menu() => DebugPage.open(seasonal_content_spawn_menu, page =>
+    {
+        insert_item_lines(page, "Seasonal Prizes", SeasonalPrizeManager.ITEM_SYSTEM_IDENTIFIER);
+        foreach (SeasonalContentBase content in SeasonalContentManager.Instance.live()?.SeasonalContent ?? [])
+        {
+            if (content.SeasonalPrize?.get_component<ItemCollectable>() is { } prize)
+                page.insert_action($"{content.ThemeType}", () => SeasonalPrizeManager.Instance.live()?.spawn_seasonal_prize(prize));
+        }
+    }, refresh_seconds: 1);
 
     static bool IsJackpot => MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot;
 

@@ -24,7 +24,7 @@ public static class DebugMenuOptionsUI
         page.insert_menu("Prizes Screen", prizes_screen_menu);
         page.insert_action("Pulse Rizi Counter", DisplayValueManager.pulse_coin_counter);
         page.insert_action("New Prize Line Dialog", () => CollectionsManagerUI.Instance.live()?.debug_show_new_prizeline_dialog());
-        // TODO(events): "Seasonal Pass Pop Up Dialog", SeasonalContentManager.debug_show_seasonal_pass_dialog
+        page.insert_action("Seasonal Pass Pop Up Dialog", () => SeasonalContentManager.Instance.live()?.debug_show_seasonal_pass_dialog());
     });
 
     /// <summary>The dialog's button and quick purchase, each stepped on, while it shows; else a way to open it.</summary>

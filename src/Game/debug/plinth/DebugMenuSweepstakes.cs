@@ -5,7 +5,7 @@ namespace CoinShover;
 /// sweepstakes running, the player's drawings and the stored contact data), with the switches and the local data at hand.
 /// </summary>
 [DebugMenuPlinthFunctionClass]
-public static class DebugMenuSweepstakes
+public static partial class DebugMenuSweepstakes
 {
     public const string SEPARATOR = "-----";
 
@@ -36,7 +36,8 @@ public static class DebugMenuSweepstakes
         page.insert_menu("UserHistory", user_history_sub_menu);
         page.insert_menu("Stored Names", () => stored_hash_menu(Client.StoredNames));
         page.insert_menu("Stored Emails", () => stored_hash_menu(Client.StoredEmails));
-        // TODO(sweepstakes): "Log Info" (the status report's sweepstakes section without names, addresses or hashes) and "Clear User History", DebugClearUserHistory
+        page.insert_action("Log Info", log_info);
+        page.insert_action("Clear User History", DebugClearUserHistory.debug_clear_user_history);
         page.insert_action("Clear Local Data", Client.clear_local_data);
         s_secondary_menu_functions.insert_into(page);
     });
@@ -95,7 +96,7 @@ public static class DebugMenuSweepstakes
 
     public static void sweepstakes_sub_menu() => DebugPage.open(sweepstakes_sub_menu, page =>
     {
-        // TODO(sweepstakes): "Create", the creation page of test sweepstakes (DebugCreateSweepstakes, refused with an empty filter tag or in Production)
+        page.insert_menu("Create", sweepstakes_creation_sub_menu);
         page.insert_info(SEPARATOR);
         if (Client.CurrentActiveSweepstakes is not [_, ..] running)
         {
@@ -106,9 +107,14 @@ public static class DebugMenuSweepstakes
             page.insert_menu(sweepstake.Type, () => sweepstake_sub_menu(sweepstake));
     });
 
-    public static void sweepstake_sub_menu(Sweepstake sweepstake) => DebugPage.open(() => sweepstake_sub_menu(sweepstake), page =>
+    public static void sweepstake_sub_menu(Sweepstake held) => DebugPage.open(() => sweepstake_sub_menu(held), page =>
     {
-        // TODO(sweepstakes): "Debug Actions", the server's debug actions on this sweepstake (entries, cancel, finish with a chosen winner tier)
+        Sweepstake sweepstake = Client.CurrentActiveSweepstakes.FirstOrDefault(current => current.SweepstakeGUID == held.SweepstakeGUID) ?? held;
+        page.insert_menu("Debug Actions", () =>
+        {
+            s_debug_finish_tier = 0;
+            sweepstake_actions_sub_menu(sweepstake);
+        });
         page.insert_info(SEPARATOR);
         page.insert_info("GUID: " + sweepstake.SweepstakeGUID);
         page.insert_info("Type: " + sweepstake.Type);
@@ -146,7 +152,8 @@ public static class DebugMenuSweepstakes
         page.insert_info("Sweepstakes: ");
         foreach (DrawnSweepstakeInfo drawn in history.Sweepstakes ?? [])
         {
-            // TODO(sweepstakes): "Force Claim Check", DebugForceClaimCheck on this drawing
+            string guid = drawn.SweepstakeGUID ?? "";
+            page.insert_action("Force Claim Check", () => DebugForceClaimCheck.debug_force_claim_check(guid));
             page.insert_info("  GUID: " + drawn.SweepstakeGUID);
             page.insert_info("  State: " + drawn.CurrentState.to_formatted_string());
             page.insert_info($"  DrawingDate: {drawn.DrawingDate}");

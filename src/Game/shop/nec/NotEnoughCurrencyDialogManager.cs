@@ -279,4 +279,21 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
         OnboardingPremiumOfferDisplays = 0;
         SaveSystemHelper.set_int(PREMIUM_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY, 0);
     }
+
+    /// <summary>Raises or lowers how often the video offer shows to a new player, not below 0, until the next start.</summary>
+    public void debug_change_onboarding_offer_limit(bool premium, int by)
+    {
+        if (premium)
+            OnboardingPremiumOfferLimit = Math.Max(0, OnboardingPremiumOfferLimit + by);
+        else
+            OnboardingPrimaryOfferLimit = Math.Max(0, OnboardingPrimaryOfferLimit + by);
+    }
+
+    public void debug_reset_onboarding_offer_limit(bool premium)
+    {
+        if (premium)
+            OnboardingPremiumOfferLimit = ABVariables.INCENT_VIDEO_ONBOARDING_NOT_ENOUGH_PREMIUM_CURRENCY_OFFER_LIMIT.Value;
+        else
+            OnboardingPrimaryOfferLimit = ABVariables.INCENT_VIDEO_ONBOARDING_NOT_ENOUGH_PRIMARY_CURRENCY_OFFER_LIMIT.Value;
+    }
 }

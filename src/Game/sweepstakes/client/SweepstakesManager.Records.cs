@@ -35,7 +35,15 @@ public sealed partial class SweepstakesManager
         load_stored_contact_data();
         ABVariables.SWEEPSTAKES_FILTER_TAG.OnValueChanged += show_live_filter_tag_alert;
         show_live_filter_tag_alert();
-        // TODO(debug): in a development build, subscribe on_debug_sweepstake_ended, on_debug_sweepstakes_disabled and on_debug_user_history_cleared to the debug calls' finished events
+        if (Application.IsDevelopmentBuild)
+        {
+            DebugCalculateResults.on_end_sweepstakes_finished_event -= on_debug_sweepstake_ended;
+            DebugCalculateResults.on_end_sweepstakes_finished_event += on_debug_sweepstake_ended;
+            DebugDisableSweepstake.on_disable_sweepstake_finished_event -= on_debug_sweepstakes_disabled;
+            DebugDisableSweepstake.on_disable_sweepstake_finished_event += on_debug_sweepstakes_disabled;
+            DebugClearUserHistory.on_clear_user_history_finished_event -= on_debug_user_history_cleared;
+            DebugClearUserHistory.on_clear_user_history_finished_event += on_debug_user_history_cleared;
+        }
         StatusReport.unsubscribe(on_request_status);
         StatusReport.subscribe(on_request_status);
     }

@@ -72,7 +72,7 @@ public class Interstitial : Component
     public virtual bool can_show_interstitial()
     {
         DateTime now = Now;
-        if (!Allowed || !IsArmed)
+        if (!Allowed || !IsArmed || InterstitialInfo.DebugDisable)
             return false;
         // TODO(shop): none while OfferPackManager.IsNonIAPGracePeriodActive, nor an external one for a player who converted in it
         if (!AdSystemCoinShover.InternalInterstitialsEnabled && !AdSystemCoinShover.ExternalInterstitialsEnabled)

@@ -16,6 +16,9 @@ public sealed class InterstitialInfo : ComponentSingleton<InterstitialInfo>
     public static int GlobalFrequencyCapTimesShown { get; private set; }
     public static string LastPlacementShown => s_last_placement_shown;
 
+    /// <summary>A tester's switch: while it is on, no interstitial shows.</summary>
+    public static bool DebugDisable { get; set; }
+
     public IReadOnlyDictionary<string, Interstitial> InterstitialPlacements => m_interstitial_placements;
 
     static string GlobalLastDisplayKey => GameSaveKeys.get_save_key(GameSaveKeys.Ids.GlobalLastDisplayTime)!;

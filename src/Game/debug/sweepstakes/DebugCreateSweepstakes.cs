@@ -1,0 +1,152 @@
+using static CoinShover.Protocol.SweepstakesDebugWire;
+using static CoinShover.Protocol.SweepstakesWire;
+using ErrorCode = CoinShover.BMServerCall.ErrorCode;
+
+namespace CoinShover;
+
+/// <summary>
+/// Creates test sweepstakes on the backend, one request after another. A run stops at its first failure and switches off
+/// what it had created; the guids of the last run are kept, so that they can be switched off later.
+/// </summary>
+public static class DebugCreateSweepstakes
+{
+    public const string LAST_CREATED_KEY = "SweepstakesDebugCreate::LastCreatedSweepstakes";
+
+    static readonly Queue<Dictionary<string, object?>> s_sweepstakes = new();
+    static readonly List<string> s_created_sweepstake_guids = [];
+    static ErrorCode s_error_code;
+    static bool s_in_flight;
+
+    public static event Action<ErrorCode>? on_create_sweepstake_finished_event;
+
+    /// <summary>A run is under way; another start is dropped until it ends.</summary>
+    public static bool IsRunning => s_in_flight;
+
+    /// <summary>The guids that the last run created; one empty guid when none are kept.</summary>
+    public static string[] LastCreatedSweepstakes
+    {
+        get => Preferences.get_string(LAST_CREATED_KEY).Split(',');
+        set => Preferences.set_string(LAST_CREATED_KEY, string.Join(',', value));
+    }
+
+    public static void debug_create_sweepstake(DebugCreateSweepstakesInfo[]? records)
+    {
+        if (s_in_flight)
+            return;
+        ErrorCode code = DebugSweepstakesCall.refusal();
+        if (code == ErrorCode.None && records is not [_, ..])
+            code = ErrorCode.ClientMissingData;
+        List<Dictionary<string, object?>>? requests = null;
+        if (code == ErrorCode.None && (requests = requests_of(records!)) is null)
+            code = ErrorCode.ClientInvalidData;
+        if (code == ErrorCode.None && requests is [])
+            code = ErrorCode.ClientMissingData;
+        if (code != ErrorCode.None)
+        {
+            on_create_sweepstake_finished(code);
+            return;
+        }
+        foreach (Dictionary<string, object?> request in requests!)
+            s_sweepstakes.Enqueue(request);
+        s_in_flight = true;
+        send_next();
+    }
+
+    /// <summary>
+    /// The requests of the records in order, each repeated record as back-to-back windows of its length; null, before any is
+    /// queued, when a window would leave the calendar.
+    /// </summary>
+    public static List<Dictionary<string, object?>>? requests_of(IEnumerable<DebugCreateSweepstakesInfo> records)
+    {
+        List<Dictionary<string, object?>> requests = [];
+        foreach (DebugCreateSweepstakesInfo record in records)
+        {
+            if (string.IsNullOrEmpty(record.Type))
+                continue;
+            int repeats = Math.Max(1, record.RepeatAmount);
+            Int128 start = record.StartDate.Ticks, span = record.EndDate.Ticks - start;
+            for (int window = 0; window < repeats; window++)
+            {
+                Int128 starts = start + span * window, ends = starts + span;
+                if (!fits(starts) || !fits(ends))
+                    return null;
+                requests.Add(request_of(record, new DateTime((long)starts), new DateTime((long)ends)));
+            }
+        }
+        return requests;
+    }
+
+    static bool fits(Int128 ticks) => ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks;
+
+    static Dictionary<string, object?> request_of(DebugCreateSweepstakesInfo record, DateTime starts, DateTime ends) =>
+        DebugSweepstakesCall.body(ACTION_CREATE, with_game_values: true,
+            (KEY_TYPE, record.Type),
+            (KEY_REQUIRE_WEEKLY, record.RequiresWeekly),
+            (KEY_START_DATE, DebugSweepstakesCall.text_of(starts)),
+            (KEY_END_DATE, DebugSweepstakesCall.text_of(ends)),
+            (KEY_RESULTS_EXPIRE_IN_SECONDS, Math.Max(1, record.ResultExpirationSeconds)),
+            (KEY_CLAIM_EXPIRE_IN_SECONDS, Math.Max(1, record.ClaimExpirationSeconds)),
+            (KEY_EXTENDED_EXPIRE_IN_SECONDS, Math.Max(1, record.ExtendedClaimExpirationSeconds)),
+            (KEY_REQUIRED_ENTRIES, record.RequiredEntriesForAutoClaim),
+            (KEY_ENTRY_REWARD, record.NumEntriesAwardedPerClaim),
+            (KEY_MAXIMUM_ENTRIES, record.MaxEntries),
+            (KEY_VIDEO_MULTIPLIER, Math.Max(1, record.EntryVideoMultiplierValue)),
+            (KEY_SECONDS_BETWEEN, Math.Max(1, record.SecondsBetweenClaims)),
+            (KEY_REWARD_TYPE, record.RewardType));
+
+    static void send_next() => DebugSweepstakesCall.send(s_sweepstakes.Dequeue(), on_call_finished);
+
+    static void on_call_finished(EndpointsRelay relay)
+    {
+        (ErrorCode code, Dictionary<string, object?> data) = DebugSweepstakesCall.outcome(relay);
+        if (code == ErrorCode.None)
+            code = guid_of(data) is { } guid ? add(guid) : ErrorCode.ClientMissingData;
+        if (code != ErrorCode.None)
+        {
+            s_error_code = code;
+            cancel_sweepstakes();
+        }
+        else if (s_sweepstakes.Count > 0)
+            send_next();
+        else
+            on_create_sweepstake_finished(ErrorCode.None);
+    }
+
+    static ErrorCode add(string guid)
+    {
+        s_created_sweepstake_guids.Add(guid);
+        return ErrorCode.None;
+    }
+
+    /// <summary>The reply's first value is the sweepstake made, which names its guid.</summary>
+    static string? guid_of(Dictionary<string, object?> data) =>
+        data.Values.FirstOrDefault() is Dictionary<string, object?> made && made.GetValueOrDefault(KEY_SWEEPSTAKE_GUID) is string { Length: > 0 } guid
+            ? guid
+            : null;
+
+    /// <summary>Switches off what this run created, and ends it with the failure kept once that is done.</summary>
+    static void cancel_sweepstakes()
+    {
+        string[] created = [.. s_created_sweepstake_guids];
+        s_created_sweepstake_guids.Clear();
+        DebugDisableSweepstake.on_disable_sweepstake_finished_event += on_disable_sweepstake_finished_listener;
+        DebugDisableSweepstake.debug_disable_sweepstake(created);
+    }
+
+    static void on_disable_sweepstake_finished_listener(string[]? guids, ErrorCode code)
+    {
+        DebugDisableSweepstake.on_disable_sweepstake_finished_event -= on_disable_sweepstake_finished_listener;
+        on_create_sweepstake_finished(s_error_code);
+    }
+
+    static void on_create_sweepstake_finished(ErrorCode code)
+    {
+        SweepstakesManager.Instance.get_active_sweepstakes();
+        LastCreatedSweepstakes = [.. s_created_sweepstake_guids];
+        s_created_sweepstake_guids.Clear();
+        s_sweepstakes.Clear();
+        s_error_code = ErrorCode.None;
+        s_in_flight = false;
+        on_create_sweepstake_finished_event?.Invoke(code);
+    }
+}

@@ -1,0 +1,14 @@
+namespace CoinShover;
+
+// The testers' switches of the seasonal event.
+public sealed partial class SeasonalContentManager
+{
+    public void debug_toggle_mini_game_replay_video() => IsSeasonalMiniGamePlayOnIvdeoEnabled = !IsSeasonalMiniGamePlayOnIvdeoEnabled;
+
+    /// <summary>The daily seasonal prize falls again at once, as on a new day.</summary>
+    public void debug_reset_prize_spawn()
+    {
+        reset_spawn();
+        LastSpawnDate = DateTime.MinValue;
+    }
+}
