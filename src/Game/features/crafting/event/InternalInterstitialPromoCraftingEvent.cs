@@ -47,9 +47,12 @@ public sealed class InternalInterstitialPromoCraftingEvent : InternalInterstitia
         TimerManager.add_date_timer(id, BMDateTime.UtcNow.AddSeconds(SECONDS_REQUIRED_AFTER_CHEST_OPENED));
     }
 
-    public override bool can_show() => base.can_show()
-        && CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active } events
-        && TimerManager.get_time_remaining(timer_of(events.CurrentThemeType.ToString())) <= TimeSpan.Zero;
+    /// <summary>Within a day of the running event's start or of the last event chest claimed.</summary>
+    public static bool IsQuietDay => CraftingEventManager.Instance.live() is { } events
+        && TimerManager.get_time_remaining(timer_of(events.CurrentThemeType.ToString())) > TimeSpan.Zero;
+
+    public override bool can_show() =>
+        base.can_show() && CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active } && !IsQuietDay;
 
     protected override void on_activate_clicked(int index, SceneObject? button)
     {

@@ -18,8 +18,10 @@ public sealed class SeasonalPrizePremiumItem : PremiumItem
     {
         get
         {
-            var window = TimeSpan.FromHours(ABVariables.SEASONAL_CONTENT_PURCHASE_RESET_TIME_IN_HOURS.Value);
-            if (m_last_purchase_reset_date == DateTime.MinValue || m_last_purchase_reset_date + window < BMDateTime.Now)
+            // In hours, so that a window of any length the configuration gives cannot overflow a date.
+            double window_hours = ABVariables.SEASONAL_CONTENT_PURCHASE_RESET_TIME_IN_HOURS.Value;
+            if (m_last_purchase_reset_date == DateTime.MinValue
+                || (BMDateTime.Now - m_last_purchase_reset_date).TotalHours > window_hours)
                 m_purchase_counter = 0;
             return ABVariables.SEASONAL_CONTENT_PURCHASE_PREMIUM_COST_BASE.Value
                 + m_purchase_counter * ABVariables.SEASONAL_CONTENT_PURCHASE_INCREMENT.Value;
