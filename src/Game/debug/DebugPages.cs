@@ -4,5 +4,4 @@ namespace CoinShover;
 //
 // TODO(sweepstakes): the "PX Sweepstakes" line of the framework's "Sweepstakes" page, the game's own sweepstakes page
 // TODO(ads): the "Plugins" page, over the game's side of the adverts
-// TODO(ads): OfferwallManagerUnitTests in selftest/suites, the offer-wall manager's first state with both unlock levels overridden to 2
 // TODO(events): the live-event phase suites in selftest/suites, the seasonal and crafting events each walked through Inactive, Preview, Active, Claim and Inactive
