@@ -118,7 +118,7 @@ static class WelcomeBackDialog
     /// <summary>An item that opens an offer wall when tapped, leaving the dialog.</summary>
     static SceneObject offer_wall(OfferWallPlacement placement, string icon_name, string title, string description) =>
         pressable(placement.ToString(), item(icon(icon_name, 180), heading(title), text(description)))
-            .calls(OfferWallsFeatureContent.BUTTON, (int)placement).calls("WelcomeBack.on_close_click");
+            .with(new OnClickOpenOfferwall { m_placement = placement }).calls("WelcomeBack.on_close_click");
 
     static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)
     {

@@ -2,8 +2,6 @@
 
 namespace CoinShover;
 
-// TODO(ads): in this folder, OnClickOpenOfferwall : OnClickBase: as the HUD's offer-wall buttons, for m_placement, without their event and per-session flag
-
 /// <summary>Where the adverts meet the game: start-up, keys, statistics, rewarded videos and the banner's room.</summary>
 public sealed class AdsFeature : GameFeature
 {

@@ -2,16 +2,13 @@ using static Plinth.UnitTest.Assert;
 
 namespace CoinShover;
 
-/// <summary>
-/// The offer-wall manager as a new player at level 1 first meets it: both walls locked (their unlock levels are held at 2
-/// here, whatever the configuration says), nothing free on offer, no tutorials, and a wall asked for without an error.
-/// </summary>
+/// <summary>The offer-wall manager's first state, for a player below both walls' unlock level, and a wall asked for.</summary>
 public sealed class OfferwallManagerUnitTests : TestCase
 {
-    const int UNLOCK_LEVEL = 2;
     static readonly ABVariableInt[] UNLOCK_LEVELS = [ABVariables.PRIMARY_OFFERWALL_UNLOCK_LEVEL, ABVariables.PREMIUM_OFFERWALL_UNLOCK_LEVEL];
 
-    private static OfferWallManagerCoinShover s_offerwall_manager = null!;
+    static OfferWallManagerCoinShover s_offerwall_manager = null!;
+    static Progression s_progression = null!;
 
     public override void class_setup()
     {
@@ -19,8 +16,10 @@ public sealed class OfferwallManagerUnitTests : TestCase
         ABTestManager.Instance.initialize(RemoteConfig.Instance, "PlayerIDForUnitTest");
         ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
         foreach (ABVariableInt level in UNLOCK_LEVELS)
-            level.Value = UNLOCK_LEVEL;
+            level.Value = 2;
         RemoteConfig.Instance.resolve_stack();
+        s_progression = Progression.create_unit_test_instance();
+        s_progression.SceneObject.set_active(true);
         Progression.Instance.init();
         s_offerwall_manager = OfferWallManagerCoinShover.create_unit_test_instance();
     }
@@ -28,7 +27,7 @@ public sealed class OfferwallManagerUnitTests : TestCase
     public override void class_shutdown()
     {
         s_offerwall_manager.SceneObject.destroy();
-        Progression.Instance.SceneObject.destroy();
+        s_progression.SceneObject.destroy();
         foreach (ABVariableInt level in UNLOCK_LEVELS)
             level.clear_debug_override();
         RemoteConfig.Instance.resolve_stack();
@@ -39,16 +38,15 @@ public sealed class OfferwallManagerUnitTests : TestCase
     {
         OfferWallManagerCoinShover walls = s_offerwall_manager;
         walls.init();
-        is_false(walls.IsPremiumOfferwallUnlocked);
-        is_false(walls.IsPrimaryOfferwallUnlocked);
-        is_false(walls.IsFreePremiumVideoAvailable);
-        is_false(walls.IsFreePrimaryVideoAvailable);
-        is_false(walls.IsFreePremiumAvailable);
-        is_false(walls.IsFreePrimaryAvailable);
-        is_false(walls.IsLoadingScreenDisplayed);
-        is_false(walls.IsTutorialEnabled);
-        is_false(walls.IsVideoTutorialEnabled);
-        is_false(walls.ForceTutorialVideoFail);
+        is_false(walls.IsPremiumOfferwallUnlocked, "The premium wall opens at level 2.");
+        is_false(walls.IsPrimaryOfferwallUnlocked, "The coin wall opens at level 2.");
+        foreach (string value in (string[])["OfferwallManager.IsFreePremiumVideoAvailable", "OfferwallManager.IsFreePrimaryVideoAvailable",
+            "OfferwallManager.IsFreePremiumAvailable", "OfferwallManager.IsFreePrimaryAvailable"])
+            is_false(NamedValueRegistry.Root.get_bool(value), value);
+        is_false(walls.IsLoadingScreenDisplayed, "No wall is opening.");
+        is_false(walls.IsTutorialEnabled, "The tutorials are off by default.");
+        is_false(walls.IsVideoTutorialEnabled, "The video tutorial is off by default.");
+        is_false(walls.ForceTutorialVideoFail, "Nothing forces the tutorial video to fail.");
         walls.show_offerwall(OfferWallPlacement.DebugFreeCoins);
     }
 }
