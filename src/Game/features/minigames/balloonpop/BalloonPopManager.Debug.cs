@@ -82,9 +82,6 @@ public sealed partial class BalloonPopManager
         if (IsGrandPrizeShowing || m_debug_grand_prize_preview)
             return;
         m_debug_grand_prize_preview = true;
-        // Over the machine, as the game's own screen stands: without the HUD in front of it or the banner below.
-        if (!m_game_running)
-            set_hud_hidden(true);
         sound(Sound.SoundFX.GrandPrizeBalloonMaster);
         play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 0);
         this.wait_to_call(() => debug_close_grand_prize_preview(), ref m_debug_grand_prize_close, DEBUG_GRAND_PRIZE_SECONDS);
@@ -98,26 +95,7 @@ public sealed partial class BalloonPopManager
         m_debug_grand_prize_preview = false;
         if (!IsGrandPrizeShowing)
             play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 1);
-        if (!m_game_running)
-            set_hud_hidden(false);
         return true;
-    }
-
-    private static void set_hud_hidden(bool hidden)
-    {
-        if (HUDManager.Instance.live() is not { } hud)
-            return;
-        if (hidden)
-        {
-            hud.hide_hud();
-            AdSystemCoinShover.disable_banner("ShowScratchOffGame");
-        }
-        else
-        {
-            hud.show_hud();
-            AdSystemCoinShover.enable_banner(false);
-        }
-        hud.TapHereHidden = hidden;
     }
 
     /// <summary>Between five rounds and three, with the grand prize and the round markers to match.</summary>
