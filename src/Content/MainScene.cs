@@ -35,7 +35,6 @@ static class MainScene
             Hud.manager(), DialogsContent.managers(),
             CloudSaveContent.managers(),
             SaveRecoveryContent.manager(),
-            DownloadDialog.toast(),
             Tutorials.manager(),
             InstrumentsContent.overlay(),
             MiniGamesContent.views(),

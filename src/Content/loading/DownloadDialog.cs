@@ -25,22 +25,6 @@ static class DownloadDialog
                 .when(IS_RUNNING)))
         .as_dialog("ManualDownload");
 
-    public static SceneObject toast()
-    {
-        ToastBase toast = new() { m_identifier = CoinShoverDLCManager.GENERIC_TOAST_ID, m_side = ToastBase.Side.Left };
-        const string NAME = "ManualDownload.GenericDownloadDisplayName", PERCENT = "ManualDownload.GenericDownloadProgress";
-        const string IS_GENERIC_RUNNING = "ManualDownload.IsGenericDownloadInProgress";
-        SceneObject looks = Kit.toast(Icons.Gift, "", 600);
-        Vector3 place = looks.part("Text").Transform.LocalPosition;
-        SceneObject line() => label("", Lettering.LightBody.sized(40), 390, 112, Pivot.Left).at(place);
-        looks.with(
-            line().showing(NAME, "{0}\nTap to download").unless(IS_GENERIC_RUNNING),
-            line().showing_all("{0}\nDownloading {1}%", NAME, PERCENT).when(IS_GENERIC_RUNNING));
-        return node("DownloadToast", new GenericDLCToastPresenter { m_toast = toast },
-            pressable("DownloadOffer", looks, "ManualDownload.on_click_show_manual_download_diualog").on_click(toast.on_toast_click)
-                .at(-230, -590, DialogsContent.POPUPS_Z).as_toast(toast));
-    }
-
     static SceneObject offer(string message, string action) =>
         node("Offer",
             label(message, Lettering.Body, height: 150).named("Message").at(0, 95),

@@ -160,5 +160,5 @@ public sealed class ShopFeature : GameFeature
 // The points that wait for the rest of the shop:
 //
 // TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on OfferPackManager.on_offer_activated_event
-// TODO(shop): in this folder, the machine's ActiveToasts, the non-blank active test ids of the BonusTestTimers (null when there is none); and BonusTestGenericDLCToast taking over from GenericDLCToastPresenter, which hides CoinShoverDLCManager.GENERIC_TOAST_ID once no download is offered
+// TODO(shop): in this folder, the machine's ActiveToasts, the non-blank active test ids of the BonusTestTimers (null when there is none)
 // TODO(shop): in this folder, StateScript's spending quota, get_spending_quota_complete(): the purchase manager's has-ever-purchased flag

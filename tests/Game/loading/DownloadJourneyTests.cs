@@ -8,6 +8,18 @@ public sealed class DownloadJourneyTests : IDisposable
     const string ARRIVE = "until ChipShoverTheme.IsDownloaded True 10\n";
     const string AT_THE_OFFER = "until ChipShoverTheme.ShowManualDownload True\n";
 
+    /// <summary>The offer's toast, which comes once toasts may show, from the second level on; pressed, it opens the offer.</summary>
+    const string FROM_THE_TOAST = """
+        call Progression.debug_enable_level_up_dialog False
+        call Progression.debug_increase_level 1
+        wait 1
+        call TutorialManager.dismiss_all_tutorials True
+        until BonusItemsManager.BonusTestTimers.1.ActiveTestId GenericDLC 40
+        wait 1
+        press GenericDLCToast
+
+        """;
+
     readonly Drive m_drive = new();
 
     string Cache => Path.Combine(m_drive.DataFolder, "AssetBundles");
@@ -59,9 +71,7 @@ public sealed class DownloadJourneyTests : IDisposable
         string[] texts = m_drive.run($"""
             until Main.IsDoneInitializing True
             call TutorialManager.debug_skip_tutorials
-            {AT_THE_OFFER}wait 1
-            press DownloadOffer
-            press Download
+            {AT_THE_OFFER}{FROM_THE_TOAST}            press Download
             until ManualDownload.IsDownloadStalled True 10
             wait 60
             expect ChipShoverTheme.IsDownloadInProgress True

@@ -20,6 +20,20 @@ public sealed class BonusTestChipShoverUnlock : BonusTest
         ABVariables.TOAST_CHIP_SHOVER_UNLOCK_PRIORITY, ABVariables.TOAST_CHIP_SHOVER_UNLOCK_DISPLAY_COOLDOWN);
 }
 
+/// <summary>A download that waits for the player's word; the download manager withdraws it once none waits.</summary>
+public sealed class BonusTestGenericDLCToast : BonusTest
+{
+    public override List<ShowConditionalInfo> generate_show_conditionals() =>
+    [
+        .. base.generate_show_conditionals(),
+        unless("Generic Manual download is needed", () => CoinShoverDLCManager.Instance is { IsGenericManualDLCNeeded: true }),
+        // TODO(crafting): "Crafting Event Active": blocks while the crafting event's phase is Active (with m_flip_sides, unless it is)
+    ];
+
+    protected override void on_create() => set_up_remotely(ABVariables.TOAST_GENERIC_DLC_DURATION,
+        ABVariables.TOAST_GENERIC_DLC_PRIORITY, ABVariables.TOAST_GENERIC_DLC_DISPLAY_COOLDOWN);
+}
+
 /// <summary>A prize line newly unlocked, of this machine or of the shared ones.</summary>
 public sealed class BonusTestPrizelineUnlocked : BonusTest
 {

@@ -108,7 +108,10 @@ public partial class CoinShoverDLCManager
         IsGenericManualDLCNeeded = offered is not null;
         m_generic_download_is_running.set_value(offered?.IsDownloadInProgress == true);
         if (offered is null)
+        {
+            BonusTestTimer.hide_toast(GENERIC_TOAST_ID);
             return;
+        }
         m_generic_download_display_name.set_value(offered.BundleDisplayName);
         m_generic_download_progress.set_value(offered.DownloadProgress);
     }

@@ -76,8 +76,21 @@ public abstract class CalendarEventPack : OfferPackBase
     /// <summary>Keeps the window it has when no row of its category is open.</summary>
     public void update_window()
     {
-        if (EventCalendar.first_open(EventCategory, BMDateTime.Now) is { } row)
+        if (first_open_row(EventCategory, BMDateTime.Now) is { } row)
             (m_fixed_start_date, m_fixed_end_date) = window_of(row);
+    }
+
+    /// <summary>The first row of the category open at that moment, found without a list: it is looked for every second.</summary>
+    static EventCalendar? first_open_row(string category, DateTime now)
+    {
+        if (EventCalendar.Events is not { } rows)
+            return null;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Category == category && rows[i].is_open(now))
+                return rows[i];
+        }
+        return null;
     }
 
     public override void init()
