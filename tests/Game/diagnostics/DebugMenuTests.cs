@@ -42,6 +42,8 @@ public sealed class DebugMenuTests : OverlayTest
         int count = 20, runs = 0;
         DebugMenuDisplay.Instance.add_main_menu_method("Long", build);
         press("DebugMenu.Button");
+        // The game's pages fill the main page's first screen.
+        press("DebugMenu.Next");
         press("[Long]");
         Assert.Equal(["[Debug]", "[Go Back]", .. numbers(0, 15), "-"], ScreenReader.texts());
 

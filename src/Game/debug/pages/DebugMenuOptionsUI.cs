@@ -21,7 +21,7 @@ public static class DebugMenuOptionsUI
         page.insert_menu("Rate Us", rate_us_dialog_menu);
         page.insert_menu("Rizi Bank Balance", coin_bank_balance_menu);
         page.insert_menu("Puzzles Screen", puzzles_screen_menu);
-        // TODO(shop): "Prizes Screen", showing the prizes screen's IAP promotion and premium-spent footers
+        page.insert_menu("Prizes Screen", prizes_screen_menu);
         page.insert_action("Pulse Rizi Counter", DisplayValueManager.pulse_coin_counter);
         page.insert_action("New Prize Line Dialog", () => CollectionsManagerUI.Instance.live()?.debug_show_new_prizeline_dialog());
         page.insert_action("Seasonal Pass Pop Up Dialog", () => SeasonalContentManager.Instance.live()?.debug_show_seasonal_pass_dialog());
@@ -157,5 +157,12 @@ public static class DebugMenuOptionsUI
     {
         page.insert_action("Show IAP Promo Footer: ", () => PuzzleManagerUI.Instance.live()?.debug_show_iap_promo_footer());
         page.insert_action("Show Premium Spent Footer: ", () => PuzzleManagerUI.Instance.live()?.debug_show_premium_spent_footer());
+    });
+
+    /// <summary>The prizes screen's two footers, each shown on demand.</summary>
+    public static void prizes_screen_menu() => DebugPage.open(prizes_screen_menu, page =>
+    {
+        page.insert_action("Show IAP Promo Footer: ", () => PrizesFooterOffers.Instance.live()?.debug_show_iap_promo_footer());
+        page.insert_action("Show Premium Spent Footer: ", () => PrizesFooterOffers.Instance.live()?.debug_show_premium_spent_footer());
     });
 }
