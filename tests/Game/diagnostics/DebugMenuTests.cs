@@ -42,7 +42,7 @@ public sealed class DebugMenuTests : OverlayTest
         int count = 20, runs = 0;
         DebugMenuDisplay.Instance.add_main_menu_method("Long", build);
         press("DebugMenu.Button");
-        // The main page runs over one screenful, and a line added last is on the next.
+        // The game's pages fill the main page's first screen.
         press("DebugMenu.Next");
         press("[Long]");
         Assert.Equal(["[Debug]", "[Go Back]", .. numbers(0, 15), "-"], ScreenReader.texts());
