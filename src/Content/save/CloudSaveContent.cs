@@ -53,9 +53,10 @@ static class CloudSaveContent
                     text("No save found", Lettering.Caption, CARD_WIDTH).unless(CLOUD_DATA_AVAILABLE).unless(IS_FETCHING))),
             label("The cloud has more progress!", Lettering.Heading.sized(46)).when(CLOUD_IS_HIGHER),
             button("Save", pressed("save_to_cloud"), icon: Icons.Cloud, width: 440).when(SAVE_MODE),
+            // Each under its own game; loading replaces this device's, so it is red, as overwriting is everywhere.
             row(
-                button("Keep", pressed("load_from_device"), Palette.Orange, width: 376),
-                button("Load", pressed("load_from_cloud"), width: 376)).unless(SAVE_MODE))
+                button("Keep", pressed("load_from_device"), width: 376),
+                button("Load", pressed("load_from_cloud"), Palette.Red, width: 376)).unless(SAVE_MODE))
         .as_dialog("CloudSaveLoad");
 
     static SceneObject save_card(string title, string icon_name, params IEnumerable<EngineObject?> states) =>

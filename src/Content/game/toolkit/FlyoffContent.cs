@@ -10,11 +10,16 @@ static class FlyoffContent
     /// <summary>What a special coin that went over the ledge has paid.</summary>
     public const string WON_DOLLAR = "Flyoffs/WonDollar", WON_XP = "Flyoffs/WonXp";
 
-    /// <summary>A won dollar while a dialog is open: it goes straight to its counter, behind the dialog.</summary>
-    public const string WON_DOLLAR_BEHIND_DIALOG = "Flyoffs/WonDollarBehindDialog";
+    /// <summary>Wins while a dialog is open: they go straight to their counters, behind the dialog.</summary>
+    public const string WON_DOLLAR_BEHIND_DIALOG = "Flyoffs/WonDollarBehindDialog", WON_XP_BEHIND_DIALOG = "Flyoffs/WonXpBehindDialog";
 
-    /// <summary>What flies in the place of a win's moment while a dialog is open, which the moment would stand over.</summary>
-    public static string? behind_dialog(string flyoff) => flyoff == WON_DOLLAR ? WON_DOLLAR_BEHIND_DIALOG : null;
+    /// <summary>What flies in the place of a win while a dialog is open, over whose words the win would fly.</summary>
+    public static string? behind_dialog(string flyoff) => flyoff switch
+    {
+        WON_DOLLAR => WON_DOLLAR_BEHIND_DIALOG,
+        WON_XP => WON_XP_BEHIND_DIALOG,
+        _ => null,
+    };
 
     /// <summary>Until an icon reaches its counter, into which it then sinks.</summary>
     public const float FLIGHT_SECONDS = 0.62f;
@@ -34,6 +39,8 @@ static class FlyoffContent
         catalog.add(WON_DOLLAR_BEHIND_DIALOG,
             () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
         catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
+        catalog.add(WON_XP_BEHIND_DIALOG,
+            () => icon(Icons.Star, 120, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
     }
 
     /// <summary>The rarest win takes its time: it rises over the middle of the machine in its rays and hangs there, under the

@@ -15,7 +15,7 @@ static class Popups
         ("SingleCoin", "Nice!", Palette.Green, 0),
         ("DoubleCoin", "Double!", Palette.Blue, 0),
         ("TripleCoin", "Triple!", Palette.Purple, 0),
-        ("CoinAttack", "Coin Attack!", Palette.Red, 3.5f),
+        ("CoinAttack", "Coin Attack!", Palette.Red, 5),
     ];
 
     /// <summary>What a special coin has set off. The casino machine says "Chip" for "Coin", and shows its chips.</summary>

@@ -97,31 +97,37 @@ public sealed class FlyoffTests : ToolkitTest
             Assert.Equal((destination.X, destination.Y), (flyoff.BezierPath.Target!.Position.X, flyoff.BezierPath.Target!.Position.Y)));
     }
 
-    [Fact]
-    public void a_won_dollar_has_its_moment_only_when_no_dialog_is_open()
+    /// <summary>A win flies over the machine, a dollar in a moment of its own; while a dialog is open it flies behind it.</summary>
+    [Theory]
+    [InlineData("ShoverDollar", HUDCounters.DOLLARS_TARGET, 1.5f)]
+    [InlineData("XP15", HUDCounters.LEVEL_TARGET, FlyoffContent.FLIGHT_SECONDS)]
+    public void a_win_flies_behind_an_open_dialog_and_its_moment_waits_for_none(string coin, string target, float seconds)
     {
-        node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
+        node("Place", new FlyoffTarget { m_identifier = target }).copy(m_counter.Transform);
         ActivatorFlyoff flight = ResourceManager.Instance
-            .load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!.the<ActivatorFlyoff>();
+            .load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, coin)))!.the<ActivatorFlyoff>();
         DialogManager stack = new SceneObject().add_component<DialogManager>();
-        // The moment is told by its length: it takes its time.
-        float[] flown()
+        (FlyoffDepth, float)[] flown()
         {
-            float[] seconds =
-                [.. from flyoff in Flyoffs where flyoff.SceneObject.ActiveSelf && flyoff is not FlyoffTextUp select flyoff.BezierPath.Duration];
+            (FlyoffDepth, float)[] seen =
+            [
+                .. from flyoff in Flyoffs
+                   where flyoff.SceneObject.ActiveSelf && flyoff is not FlyoffTextUp
+                   select (flyoff.Depth, flyoff.BezierPath.Duration),
+            ];
             play(4f);
-            return seconds;
+            return seen;
         }
 
         flight.activate();
-        float[] alone = flown();
+        var alone = flown();
         SceneObject dialog = stack.open_from_template(Kit.layer("Menu").as_dialog("Menu"), [])!;
         flight.activate();
-        float[] behind = flown();
+        var behind = flown();
         stack.close(dialog);
 
-        Assert.Equal([1.5f], alone);
-        Assert.Equal([FlyoffContent.FLIGHT_SECONDS], behind);
+        Assert.Equal([(FlyoffDepth.Popups, seconds)], alone.Distinct());
+        Assert.Equal([(FlyoffDepth.Screens, FlyoffContent.FLIGHT_SECONDS)], behind.Distinct());
         Assert.False(m_counter.IsPaused);
     }
 

@@ -128,7 +128,7 @@ public sealed class InternalInterstitialIAPPuzzleSpawn() : InternalInterstitialI
             return;
         }
         m_piece?.set_value(piece.SceneObject);
-        m_piece_name?.set_value(piece.SceneObject.Name);
+        m_piece_name?.set_value(piece.DisplayName);
         base.show(placement_alias, placement_id);
     }
 }
