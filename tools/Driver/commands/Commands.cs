@@ -22,7 +22,8 @@ sealed partial class Commands(Session session)
     }
 
     /// <summary>Fails when a text on the screen has letters under that many pixels high in a 540x960 window. A dialog that
-    /// is growing in or shrinking away, and a pop-up that springs up or away, are passed over.</summary>
+    /// is growing in or shrinking away, a pop-up that springs up or away, and a text that springs up from nothing (a
+    /// flown amount) are passed over.</summary>
     public void readable(float pixels)
     {
         float units_per_pixel = (UICamera.Main?.Root.ManualHeight ?? 960) / 960f;
@@ -39,10 +40,15 @@ sealed partial class Commands(Session session)
     /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;
 
-    /// <summary>Whether the text is on a dialog that grows in or shrinks away, or on a pop-up that springs up or away.</summary>
+    /// <summary>
+    /// Whether the text is on a dialog that grows in or shrinks away, on a pop-up that springs up or away, or grows from
+    /// nothing and has not reached its size yet.
+    /// </summary>
     static bool is_springing(UILabel label)
     {
         if (label.get_component_in_parent<DialogTransition>() is { IsMoving: true })
+            return true;
+        if (label.get_component_in_parent<TweenScale>() is { Enabled: true, From.X: < 0.5f } grow && grow.Value.X < 1)
             return true;
         return label.get_component_in_parent<Popup>() is { Animation: { IsPlaying: true, States: [var state, ..] } } popup
             && (state.Time < POPUP_SPRING_SECONDS || state.Time > popup.m_popup_display_time - POPUP_SPRING_SECONDS);

@@ -10,6 +10,7 @@ static class ChestContent
 
     const string ROW_OBJECT = PREFIX + "RewardObject_", ROW_TEXT = PREFIX + "RewardText_", ROW_AMOUNT = PREFIX + "RewardAmount_";
     const string GOLDEN_OBJECT = PREFIX + "GoldenRewardObject_", GOLDEN_AMOUNT = PREFIX + "GoldenRewardAmount_";
+    const string SEASONAL_COIN_ICON = "IconRewardChestSeasonalCoin";
     const string VAULT = PREFIX + "GoldenChestAvailable", VAULT_BUTTON = PREFIX + "FreeClaimEnabled",
         BUY_MEMBERSHIP = PREFIX + "MembershipPurchaseIsReady";
 
@@ -35,6 +36,7 @@ static class ChestContent
         UIAtlas.Common.add(ModelIcons.sprite(ChestModel.OPEN_ICON, ChestModel.open));
         UIAtlas.Common.add(ModelIcons.sprite(ChestModel.VAULT_CLOSED_ICON, ChestModel.vault_closed));
         UIAtlas.Common.add(ModelIcons.sprite(ChestModel.VAULT_OPEN_ICON, ChestModel.vault_open));
+        UIAtlas.Common.add(ModelIcons.coin(SEASONAL_COIN_ICON, "Seasonal"));
         catalog.add(DIALOG_PATH, dialog);
     }
 
@@ -138,13 +140,21 @@ static class ChestContent
                 twin(index))
             .when(ROW_AMOUNT + index))
             .at(0, CHEST_Y - 250 - (index - 1) * ROW_HEIGHT);
+        // While the seasonal event runs, its coins stand beside the chest's own.
+        const string SEASONAL = PREFIX + "SeasonalCoinRewardAmount";
         SceneObject coins = node("Coins",
-                icon(Icons.Coin, 96).at(-130, 0),
-                label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0)
-                    .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"),
-                label("", Lettering.Small.sized(34), 420, align: Pivot.Left).at(80, -50)
-                    .showing(PREFIX + "SeasonalCoinRewardAmount", "+{0} Seasonal Coins").when(PREFIX + "SeasonalCoinRewardAmount"))
-            .at(0, CHEST_Y - 230 - 5 * ROW_HEIGHT);
+                node("Alone",
+                    icon(Icons.Coin, 96).at(-130, 0),
+                    label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0)
+                        .showing(PREFIX + "CoinRewardAmount", "+{0} Coins")).unless(SEASONAL),
+                node("WithSeasonal",
+                    icon(Icons.Coin, 84).at(-290, 0),
+                    label("", Lettering.Number.sized(48), 260, align: Pivot.Left).at(-110, 0)
+                        .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"),
+                    icon(SEASONAL_COIN_ICON, 84).at(70, 0),
+                    label("", Lettering.Number.sized(48), 260, align: Pivot.Left).at(250, 0)
+                        .showing(SEASONAL, "+{0} Seasonal")).when(SEASONAL))
+            .at(0, CHEST_Y - 250 - 5 * ROW_HEIGHT);
         var closed = node("Closed", pressable("OpenChest",
                 node("Rocking", icon(ChestModel.CLOSED_ICON, 380)).with(new TweenRotation
                 {

@@ -242,8 +242,7 @@ static class WheelContent
                 node("Wheel", rays(240, Palette.Gold.Light), icon(Icons.Wheel, 170), icon(Icons.Crown, 70).at(0, 80))
                     .at(105 - WIDTH / 2, 0),
                 label("The gold wheel awaits!", Lettering.Title.sized(50), TEXT_WIDTH, 70, align: Pivot.Left).at(TEXT_X, 72),
-                label("You hold a gold spin: every gold wedge pays 50 coins or more.", Lettering.Body.sized(34),
-                    TEXT_WIDTH - 230, 120, align: Pivot.Left).at(TEXT_X - 115, -40),
+                label("Your gold spin is waiting!", Lettering.Body.sized(36), TEXT_WIDTH, 56, align: Pivot.Left).at(TEXT_X, 14),
                 button("Spin", SpinWheelManager.WELCOME_BACK_PREMIUM_SPIN_CALLBACK, Palette.Gold, Icons.Wheel, 240, 100)
                     .named("GoldWheel").at(WIDTH / 2 - 140, -HEIGHT / 2 + 40))
             .named("PremiumFortuneWheel");

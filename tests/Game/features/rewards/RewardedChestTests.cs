@@ -105,6 +105,40 @@ public sealed class RewardedChestTests : IDisposable
         m_drive.run($"until Main.IsDoneInitializing True\nexpect {MANAGER}.HasPendingRewards False");
     }
 
+    /// <summary>
+    /// A gold member's chest without a way back has its golden set put aside with the other as it shows, so that a quit
+    /// before the claim loses neither: after the restart both drop, the golden one after the other.
+    /// </summary>
+    [Fact]
+    public void a_gold_member_s_chest_keeps_its_golden_set_over_a_kill_before_the_claim()
+    {
+        string[] seen = m_drive.run($"""
+            {STARTED}call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level_to 6
+            until NetworkTime.IsLoginDateSet True 10
+            back_out
+            call TimeBasedMembershipManager.VIPGold.add_purchased_hours 168
+            until VIPGold.Membership.Active True 3
+            call {MANAGER}.show_rewarded_chest DailyQuest Tier3
+            until DialogManager.VisibleDialog RewardedChest 2
+            expect RewardedChest.GoldenChestAvailable True
+            wait 40
+            call SaveSystemHelper.get_int RewardedChestManager::RovIdide::Golden::::PendingRewardsAmount
+            kill
+            """);
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            expect {MANAGER}.HasPendingRewards True
+            wait 1
+            call DialogWelcomeBack.debug_skip_dismiss_timer
+            until {MANAGER}.RewardsAreSpawning True 5
+            until {MANAGER}.RewardsAreSpawning False 20
+            expect {MANAGER}.HasPendingRewards False
+            """);
+
+        Assert.Equal("3", seen[^1]);
+    }
+
     [Fact]
     public void a_damaged_record_of_chests_loads_what_it_can_without_a_long_loop_or_an_error()
     {
