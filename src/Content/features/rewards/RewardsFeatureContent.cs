@@ -49,10 +49,5 @@ sealed class RewardsFeatureContent : ContentFeature
           "Title": "Your free spin is waiting!", "Text": "The fortune wheel is ready. Where will it stop this time?",
           "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
         """,
-        """
-        { "Identifier": "SpinWheel", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
-          "Title": "A spin for a video!", "Text": "Watch a short video and spin the fortune wheel for a prize.",
-          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
-        """,
     ];
 }

@@ -164,11 +164,4 @@ public static class DebugMenuOptionsUI
         page.insert_action("Show IAP Promo Footer: ", () => PuzzleManagerUI.Instance.live()?.debug_show_iap_promo_footer());
         page.insert_action("Show Premium Spent Footer: ", () => PuzzleManagerUI.Instance.live()?.debug_show_premium_spent_footer());
     });
-
-    /// <summary>The prizes screen's two footers, each shown on demand.</summary>
-    public static void prizes_screen_menu() => DebugPage.open(prizes_screen_menu, page =>
-    {
-        page.insert_action("Show IAP Promo Footer: ", () => PrizesFooterOffers.Instance.live()?.debug_show_iap_promo_footer());
-        page.insert_action("Show Premium Spent Footer: ", () => PrizesFooterOffers.Instance.live()?.debug_show_premium_spent_footer());
-    });
 }
