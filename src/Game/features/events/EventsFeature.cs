@@ -37,6 +37,7 @@ public sealed class EventsFeature : GameFeature
     [
         ("DailyQuest", () => DailyQuestManager.Instance.on_show_daily_quest_screen_receiver((int)DailyQuestDisplaySource.Notification, null)),
         ("SeasonalObjective", () => SeasonalContentManager.Instance.live()?.show_objective_screen("Notification")),
+        ("FestivalObjective", () => SpinWheelEventManager.Instance.live()?.show_objective_screen("Notification")),
     ];
 
     /// <summary>The streak, the set's end and the history of the last sets, for support.</summary>
