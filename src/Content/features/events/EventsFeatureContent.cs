@@ -36,6 +36,10 @@ sealed class EventsFeatureContent : ContentFeature
           "Title": "Your chest is waiting!", "Text": "Your daily quests are done. Come open your chest!",
           "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
         """,
+        .. FESTIVAL_NOTIFICATIONS.Select(row => $$"""
+            { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
+              "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "FestivalObjective" }
+            """),
         .. SEASONAL_NOTIFICATIONS.Select(row => $$"""
             { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
               "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "SeasonalObjective" }
@@ -62,6 +66,15 @@ sealed class EventsFeatureContent : ContentFeature
         [new() { m_unlock_type = ProgressionUnlockType.LifecycleEvent, m_sprite_name = Icons.Star, m_text = "Seasonal Events" }];
 
     public override IEnumerable<BundleContent.Bundle> bundles() => SeasonalContentAssets.bundles();
+
+    /// <summary>The festival wheel's: a new festival, one running, its last hours, and prizes left to claim.</summary>
+    static readonly (string Id, int Offset, string Title, string Text)[] FESTIVAL_NOTIFICATIONS =
+    [
+        ("FestivalSpinWheelStarted", 0, "The Festival Wheel is back!", "Spin the festival face for points and prizes."),
+        ("FestivalSpinWheelActive", 86400, "Festival spins are waiting!", "Your festival points are climbing. Keep spinning!"),
+        ("FestivalSpinWheelEnding", 0, "The festival ends now!", "Claim the festival prizes you have won."),
+        ("FestivalSpinWheelClaimsPending", 3600, "Festival prizes to claim!", "Your festival prizes wait for you."),
+    ];
 
     /// <summary>The seasonal event's: a new event, one running, its last hours, its daily prize, and rewards left to claim.</summary>
     static readonly (string Id, int Offset, string Title, string Text)[] SEASONAL_NOTIFICATIONS =

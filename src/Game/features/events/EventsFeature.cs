@@ -30,20 +30,14 @@ public sealed class EventsFeature : GameFeature
         badges.watch(QUESTS, () => DailyQuestManager.Instance.live() is { } quests
                 && (quests.AreQuestsCompleted ? !quests.AreRewardsClaimed : quests.IsNewQuestAvailable),
             0f);
-
-        // The boosts sell the holiday's prize while the event runs with its content on this machine.
-        const MenuNotifications.Badge BOOSTS = MenuNotifications.Badge.Boosts;
-        Action available = () => badges.refresh(BOOSTS);
-        badges.listen_for(() => SeasonalContentManager.on_availability_updated_event += available,
-            () => SeasonalContentManager.on_availability_updated_event -= available);
-        badges.watch(BOOSTS, () => SeasonalContentManager.Instance.live() is { CanAcquireViaBoosts: true },
-            ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value);
+        // TODO(boosts): a row of the boosts dialog for the holiday prize while SeasonalContentManager.CanAcquireViaBoosts, then the Boosts badge on its on_availability_updated_event
     }
 
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
     [
         ("DailyQuest", () => DailyQuestManager.Instance.on_show_daily_quest_screen_receiver((int)DailyQuestDisplaySource.Notification, null)),
         ("SeasonalObjective", () => SeasonalContentManager.Instance.live()?.show_objective_screen("Notification")),
+        ("FestivalObjective", () => SpinWheelEventManager.Instance.live()?.show_objective_screen("Notification")),
     ];
 
     /// <summary>The streak, the set's end and the history of the last sets, for support.</summary>

@@ -146,7 +146,9 @@ static class SeasonalScreens
         row(4, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 46),
             label("", Lettering.Small.sized(30), 60).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-10, 0),
         button("", null, Palette.Gold, width: CELL - 6, height: 64).calls(pass_claim, entry).named($"Pass{entry}")
-            .with(icon(Icons.Calendar, 44).at(44, 0))
+            .with(row(4, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 42),
+                label("", Lettering.Small.sized(28), 56).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-14, 4))
+            .pulsing(0.04f, 0.6f)
             .unless(value(entry, "HasRestrictedRewardBeenClaimed")).when(value(entry, "IsRestrictedRewardClaimable")),
         icon(Icons.Check, 44).at(44, 0).when(value(entry, "HasRestrictedRewardBeenClaimed")),
         pressable($"PassLocked{entry}", icon(Icons.Lock, 40), $"{SCREEN}.on_show_restricted_reward_text_flyoff").at(48, 0)

@@ -54,6 +54,18 @@ public sealed class InternalInterstitialPromoCraftingEvent : InternalInterstitia
     public override bool can_show() =>
         base.can_show() && CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active } && !IsQuietDay;
 
+    /// <summary>Shows the promotion now, whatever its rules say, for testers; false when it was not made.</summary>
+    public static bool debug_show()
+    {
+        if (InternalInterstitialAdapter.get_all_interstitials() is null)
+            InternalInterstitialAdapter.setup_internal_interstitials();
+        if (InternalInterstitialAdapter.get_all_interstitials()?.GetValueOrDefault(CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER)
+            is not InternalInterstitialPromoCraftingEvent promo)
+            return false;
+        promo.show("Debug", CRAFTING_EVENT_INTERSTITIAL_IDENTIFIER);
+        return true;
+    }
+
     protected override void on_activate_clicked(int index, SceneObject? button)
     {
         base.on_activate_clicked(index, button);

@@ -108,7 +108,10 @@ public sealed partial class SeasonalContentManager
     /// <summary>The back key while a game is open: the shop's dialogs close, nothing else.</summary>
     public void on_hardware_back_button_pressed()
     {
-        // TODO(shop): close the not-enough-currency dialog when it is open, else the shop dialog when it is visible
+        if (NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true } short_of)
+            short_of.close(false);
+        else if (DialogShop.IsVisible)
+            DialogShop.close_shop(0, null);
     }
 
     /// <summary>The open game's theme first, then the queue's, joined by bars; the open game keeps its board.</summary>

@@ -182,14 +182,23 @@ public sealed partial class SeasonalContentManager
     {
         if (CurrentPhase is not (EventContentPhase.Active or EventContentPhase.Claim))
             return;
-        // TODO(shop): the "VIPGold" membership, when active and holding a SeasonalPass reward, claims that reward
+        if (TimeBasedMembershipManager.VIPGold is { IsActive: true } vip && vip.get_membership_reward(ItemMetaDataTypeID.SeasonalPass) is { } reward)
+            reward.claim_reward();
+    }
+
+    /// <summary>A membership bought or resumed gives its pass at once.</summary>
+    private void on_membership_started_listener(string identifier)
+    {
+        if (identifier == TimeBasedMembershipManager.VIP_GOLD)
+            grant_seasonal_pass_from_membership();
     }
 
     private void on_membership_claim_clicked(int index, SceneObject? sender)
     {
         if (!StatusMessage.require_connection())
             return;
-        // TODO(shop): the "VIPGold" membership's purchase dialog, while it is not active
+        if (TimeBasedMembershipManager.VIPGold is { IsActive: false } vip)
+            vip.show_membership_purchase_dialog(index, sender);
     }
 
     /// <summary>Sells the pass while none is bought and the footer of the objectives screen offers a prize spawn after.</summary>

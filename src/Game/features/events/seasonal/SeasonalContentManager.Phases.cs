@@ -154,7 +154,8 @@ public sealed partial class SeasonalContentManager
     protected override void update_phase()
     {
         base.update_phase();
-        // TODO(shop): outside the Active phase, clear the offer packs' secondary currency when it is SeasonalPoints
+        if (CurrentPhase != EventContentPhase.Active)
+            OfferPackManager.Instance.live()?.clear_current_secondary_currency_type(PlayerResourceType.SeasonalPoints);
         if (CurrentPhase == EventContentPhase.Claim)
             convert_seasonal_coins_to_silver_coins();
         grant_seasonal_pass_from_membership();
@@ -178,7 +179,8 @@ public sealed partial class SeasonalContentManager
     {
         base.process_event_started();
         update_has_claimable_reward();
-        // TODO(shop): the offer packs' secondary currency becomes SeasonalPoints, with the content's atlas and point sprite
+        OfferPackManager.Instance.live()?.set_current_secondary_currency_type(PlayerResourceType.SeasonalPoints,
+            CurrentSeasonalContent?.Atlas, CurrentSeasonalContent?.PointSpriteName);
         CoinsEarnedRegenOffline = 0;
         CoinsEarnedRegenOnline = 0;
         var remote = ABVariables.SEASONAL_CONTENT_DETAILS_START_DATE.Value;

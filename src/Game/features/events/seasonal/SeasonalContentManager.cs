@@ -164,7 +164,10 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
         listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
             () => IAPManager.on_purchase_completed_event -= on_purchase_completed_listener);
         listen(() => IAPManager.on_initialized_event += update_pass_price, () => IAPManager.on_initialized_event -= update_pass_price);
-        // TODO(shop): the "VIPGold" membership's purchase-completed event grants the pass too
+        listen(() => TimeBasedMembership.on_new_membership_activated += on_membership_started_listener,
+            () => TimeBasedMembership.on_new_membership_activated -= on_membership_started_listener);
+        listen(() => TimeBasedMembership.on_active_membership_resumed += on_membership_started_listener,
+            () => TimeBasedMembership.on_active_membership_resumed -= on_membership_started_listener);
         SeasonalPrizeManager.Instance.init();
         base.init();
         publish_stored_pass_flag();
