@@ -9,6 +9,11 @@ public sealed partial class SpinWheelManager
     /// </summary>
     public SpinWheelReward? draw_wedge(SpinWheelMode mode)
     {
+        if (m_debug_next_wedge is { } pinned && Array.IndexOf(rewards_of(mode), pinned) >= 0)
+        {
+            m_debug_next_wedge = null;
+            return pinned;
+        }
         if (mode == SpinWheelMode.Standard && m_ftue_reward_index >= 0 && m_ftue_reward_index < m_ftue_rewards.Length)
             return m_ftue_rewards[m_ftue_reward_index];
         if (mode == SpinWheelMode.Festival && SpinWheelEventManager.Instance.live() is { } festival
@@ -29,6 +34,19 @@ public sealed partial class SpinWheelManager
             if (WeightedObjectHelper.get_random_weighted_entry(SpinRewards) is { } wedge)
                 SimulatedSpins[wedge]++;
         }
+    }
+
+    private SpinWheelReward? m_debug_next_wedge;
+
+    /// <summary>
+    /// The next spin of the face that has the wedge of that identifier pays that wedge in place of a draw, and takes its
+    /// token as any spin does; false when no face has it.
+    /// </summary>
+    public bool debug_set_next_wedge(string identifier)
+    {
+        m_debug_next_wedge = new[] { SpinWheelMode.Standard, SpinWheelMode.Premium, SpinWheelMode.Festival }
+            .SelectMany(rewards_of).FirstOrDefault(wedge => wedge.Identifier == identifier);
+        return m_debug_next_wedge is not null;
     }
 
     /// <summary>Sets when the next spin is due, from the network's time.</summary>
