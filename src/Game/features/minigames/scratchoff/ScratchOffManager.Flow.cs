@@ -195,7 +195,8 @@ public sealed partial class ScratchOffManager
 
     private void on_play_button_clicked(int index, SceneObject? sender)
     {
-        if (m_game_running || !m_accepting_ui_input)
+        // A card needs its token, which may have gone since the dialog opened; without it the dialog stays.
+        if (m_game_running || !m_accepting_ui_input || !CanPlay)
             return;
 
         m_accepting_ui_input = false;
@@ -205,7 +206,8 @@ public sealed partial class ScratchOffManager
 
     private void on_buy_double_points_and_play_button_clicked(int index, SceneObject? sender)
     {
-        if (m_game_running || !m_accepting_ui_input)
+        // Checked before the charge, so that a start that cannot go on takes no premium.
+        if (m_game_running || !m_accepting_ui_input || !CanPlay)
             return;
 
         var cost = DoublePointsCost;
