@@ -56,13 +56,14 @@ static class BoostsDialog
         {
             button_resource_id = Ids.of(offer.ButtonPath), header_text = offer.Name, secondary_header_text = offer.Details,
         };
-        return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT).named($"{offer.Identifier}Row").with(
+        var row = sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT).named($"{offer.Identifier}Row").with(
             button, new CloseDialogOnPurchase(),
             glow(ICON * 1.4f).at(LEFT + (ICON / 2), 4),
             icon(offer.Icon, ICON).at(LEFT + (ICON / 2), 4),
             label(offer.Name, Lettering.Heading.sized(50), ROOM, align: Pivot.Left).at(TEXT_X, 32),
             label(offer.Blurb, Lettering.Caption.sized(33), ROOM, align: Pivot.Left).at(TEXT_X, -24),
             price_button(offer.Identifier, offer, PRICE_WIDTH, 116).at(-LEFT - (PRICE_WIDTH / 2), 2));
+        return offer.ShownWhen is { } shown ? row.when(shown) : row;
     }
 
     static BonusItemButton seller(BoostOffer offer) =>

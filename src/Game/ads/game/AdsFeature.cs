@@ -182,6 +182,11 @@ public sealed class AdsFeature : GameFeature
         IncentiveRewardType.MysteryBox => IncentVideoPlacement.MysteryBox,
         IncentiveRewardType.SpinWheel => IncentVideoPlacement.SpinWheel,
         IncentiveRewardType.NotEnoughCurrencyPrimary or IncentiveRewardType.NotEnoughCurrencyPremium => IncentVideoPlacement.NotEnoughCurrency,
+        IncentiveRewardType.SeasonalPrize => IncentVideoPlacement.SeasonalPrize,
+        IncentiveRewardType.SeasonalMiniGamePlayOn => IncentVideoPlacement.SeasonalMiniGamePlayOn,
+        IncentiveRewardType.SpinWheelEvent => IncentVideoPlacement.SpinWheelEvent,
+        IncentiveRewardType.WelcomeBackSpinWheelEvent => IncentVideoPlacement.WelcomeBackSpinWheelEvent,
+        IncentiveRewardType.WelcomeDialogCraftingEventKey => IncentVideoPlacement.WelcomeBackCraftingEvent,
         _ => IncentVideoPlacement.Toast,
     };
 

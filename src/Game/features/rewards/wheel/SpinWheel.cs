@@ -18,9 +18,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     /// <summary>The counters in the dialog that the prizes fly to.</summary>
     [EditorField] internal WidgetPlayerResource? m_primary_currency_widget, m_premium_currency_widget, m_standard_spins_widget,
-        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget;
+        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget, m_quest_token_widget, m_crafting_keys_widget;
     [EditorField] internal ResourceID? m_flyoff_primary_currency_reward, m_flyoff_premium_currency_reward,
-        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward;
+        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward, m_flyoff_quest_token_reward, m_flyoff_crafting_keys_reward;
 
     /// <summary>Shown for a while when a spin is asked for without a token.</summary>
     [EditorField] internal UITweener[] m_out_of_spins_tweens = [];
@@ -62,6 +62,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
     private bool m_paying;
 
     private NamedValueBool? m_is_premium, m_is_daily, m_is_festival, m_is_spinning, m_out_of_spins;
+
+    /// <summary>The face has a wedge of quest tokens, or of common keys: their counters show beside the others.</summary>
+    private NamedValueBool? m_pays_quest_tokens, m_pays_crafting_keys;
     private NamedValueTexture? m_texture;
     private NamedValueObject? m_active_footer_object;
 
@@ -95,8 +98,13 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         m_active_footer_object = values.set_object("SpinWheel.ActiveFooterObject", null);
         m_is_spinning = values.set_bool("SpinWheel.IsSpinning", false);
         m_out_of_spins = values.set_bool("SpinWheel.OutOfSpins", false);
+        m_pays_quest_tokens = values.set_bool("SpinWheel.PaysQuestTokens", false);
+        m_pays_crafting_keys = values.set_bool("SpinWheel.PaysCraftingKeys", false);
         register_membership_named_values(values);
     }
+
+    static bool pays(SpinWheelReward wedge, PlayerResourceType resource) =>
+        wedge.Reward is RewardPlayerResource paid && paid.m_player_resource_type == resource;
 
     public void set_mode(SpinWheelMode mode)
     {
@@ -106,6 +114,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         m_is_daily.set_value(mode == SpinWheelMode.Standard);
         m_is_festival.set_value(mode == SpinWheelMode.Festival);
         m_texture.set_value(mode == SpinWheelMode.Premium ? m_premium_texture : m_standard_texture);
+        var wedges = SpinWheelManager.Instance.live()?.rewards_of(mode) ?? [];
+        m_pays_quest_tokens.set_value(Array.Exists(wedges, wedge => pays(wedge, PlayerResourceType.QuestTokens)));
+        m_pays_crafting_keys.set_value(Array.Exists(wedges, wedge => pays(wedge, PlayerResourceType.CraftingItemCommon)));
         on_spin_wheel_mode_changed_event?.Invoke(mode);
         if (previous != SpinWheelMode.Invalid)
             MetricsManagerBase.track_ui_interaction($"{mode}Wheel", "Displayed", "Screen", null, $"{previous}Wheel");
@@ -291,7 +302,10 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
                 (m_flyoff_standard_spin_reward, m_festival_spins_widget, false),
             RewardPlayerResource { m_player_resource_type: PlayerResourceType.FestivalWheelEventCurrency } =>
                 (m_flyoff_festival_points_reward, m_festival_points_widget, false),
-            // TODO(events): quest tokens and keys fly to their counters once the wheel shows them
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.QuestTokens } =>
+                (m_flyoff_quest_token_reward, m_quest_token_widget, false),
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.CraftingItemCommon } =>
+                (m_flyoff_crafting_keys_reward, m_crafting_keys_widget, false),
             _ => (null, null, false),
         };
         var duration = counter is null ? 0f : Math.Max(0f, FlyoffManager.Instance.show_resource_flyoffs(
