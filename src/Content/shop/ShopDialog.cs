@@ -23,16 +23,18 @@ static class ShopDialog
             new DialogShop(),
             OfferPackContent.shop_slot(),
             countdown(),
-            section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
+            section("Coins", Icons.Coin, "Shop.PrimaryCurrencyObject", Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
                 free("FreeCoinsShop", OfferWallPlacement.ShopFreeCoins, "OfferwallManager.IsFreePrimaryAvailable")),
-            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins),
+            section("Shover Dollars", Icons.ShoverDollar, "Shop.PremiumCurrencyObject", Palette.Green,
+                ShopContent.PACKS.Where(pack => !pack.IsCoins),
                 free("FreeDollarsShop", OfferWallPlacement.ShopFreePremiumCurrency, "OfferwallManager.IsFreePremiumAvailable")),
             MembershipContent.shop_banner())
         .as_dialog(NAME, back_stop: true);
 
-    static SceneObject section(string title, string icon_name, Tone tone, IEnumerable<ShopPack> packs, SceneObject extra) =>
+    /// <summary>A currency's title, beside the shop's picture of that currency, over its packs.</summary>
+    static SceneObject section(string title, string icon_name, string picture, Tone tone, IEnumerable<ShopPack> packs, SceneObject extra) =>
         column(10,
-            row(12, icon(icon_name, 64), words(title, Lettering.Heading), extra),
+            row(12, area(64, 64, Bind.display(picture)), words(title, Lettering.Heading), extra),
             row(GAP, packs.Select(pack => card(pack, icon_name, tone))));
 
     /// <summary>An offer wall's free currency beside the section's title, while the walls have some.</summary>
