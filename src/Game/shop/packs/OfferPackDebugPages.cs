@@ -19,6 +19,8 @@ public static class OfferPackDebugPages
         page.insert_info("IsNonIAPGracePeriodActive: " + PlinthPage.flag(OfferPackManager.IsNonIAPGracePeriodActive));
         page.insert_info("ConvertedDuringNonIAPGracePeriod: " + PlinthPage.flag(OfferPackManager.ConvertedDuringNonIAPGracePeriod));
         page.insert_info("Current: " + (packs.CurrentPack?.Name ?? "None"));
+        if (ShopManager.Instance.live() is { } shop)
+            page.insert_info("ShopData: " + Json.encode(shop.get_shop_data()));
         if (packs.CurrentPack is { } current)
         {
             page.insert_info(" Title: " + current.Title);
@@ -34,8 +36,6 @@ public static class OfferPackDebugPages
                 page.insert_menu(pack.Name, () => pack_menu(pack));
         }
         page.insert_action("Deactivate Current Pack", packs.deactivate_current_pack);
-        if (ShopManager.Instance.live() is { } shop)
-            page.insert_info("ShopData: " + Json.encode(shop.get_shop_data()));
     }, REFRESH_SECONDS);
 
     public static void pack_menu(OfferPackBase pack) => DebugPage.open(() => pack_menu(pack), page =>
