@@ -46,21 +46,6 @@ public sealed class InHouseCooldownTests : ConfigTest
         Assert.False(chest.can_show());
     }
 
-    /// <summary>Below the unlock level only the starter pack's end lets them show, and only with that switch on.</summary>
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void below_its_level_an_offer_shows_only_once_the_starter_pack_is_over_and_the_switch_allows_it(bool unlock, bool shows)
-    {
-        ABTestManager.Instance.initialize(RemoteConfig.Instance);
-        ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
-        ABVariables.INTERSTITIAL_INTERNAL_STARTER_PACK_EXPIRED_UNLOCK.Value = unlock;
-        Config.resolve_stack();
-        level(9);
-        // No pack sells the starter pack's offer: it counts as over.
-        Assert.Equal(shows, new Kind("BonusMode") { AbVariable = "BonusMode" }.can_show());
-    }
-
     [Theory]
     [InlineData("600", false)]
     [InlineData("60,120", true)]

@@ -96,19 +96,13 @@ public abstract class InternalInterstitialBase : InternalInterstitial
         return m_current_cooldown;
     }
 
-    /// <summary>The starter pack's offer, whose end lets these show below their unlock level when the switch is on.</summary>
-    public const string STARTER_PACK_OFFER_NAME = "offer.starter.pack.p1";
-
-    /// <summary>No pack sells the starter pack's offer, or the one that does has expired.</summary>
-    static bool IsStarterPackOver =>
-        OfferPackManager.Instance.live()?.find_offer_pack_by_offer_name(STARTER_PACK_OFFER_NAME) is not { } pack
-        || pack.ExpireDate <= BMDateTime.Now;
-
     public override bool can_show()
     {
-        if (Progression.Instance.CurrentLevel < ABVariables.INTERSTITIAL_INTERNAL_UNLOCK_LEVEL.Value
-            && !(ABVariables.INTERSTITIAL_INTERNAL_STARTER_PACK_EXPIRED_UNLOCK.Value && IsStarterPackOver))
+        if (Progression.Instance.CurrentLevel < ABVariables.INTERSTITIAL_INTERNAL_UNLOCK_LEVEL.Value)
+        {
+            // TODO(shop): with "StarterPackExpiredUnlock" on, it may show when the starter pack ("offer.starter.pack.p1") is missing or expired
             return false;
+        }
         if (OfferPackManager.Instance.live()?.IsStarterPackDialogDisplayed == true || TutorialManager.IsAnyTutorialShowing || IsShowingAny || DialogWelcomeBack.IsDisplayed
             || (UseGlobalCooldown && GlobalCooldownRemaining > 0) || !InternalInterstitialsEnabled)
             return false;
