@@ -11,6 +11,10 @@ public static class OfferWallsContent
 
     public static SceneObject managers() => node("OfferWallManagerCoinShover", new OfferWallManagerCoinShover
     {
+        m_primary_offerwall_start_tutorial = OfferWallLessons.FREE_COINS.prompt(),
+        m_primary_offerwall_video_tutorial = OfferWallLessons.FREE_COINS_VIDEO.prompt(),
+        m_premium_offerwall_start_tutorial = OfferWallLessons.FREE_DOLLARS.prompt(),
+        m_premium_offerwall_video_tutorial = OfferWallLessons.FREE_DOLLARS_VIDEO.prompt(),
         m_loading_screen_blocker_resource_id = Ids.of(LOADING_PATH),
     });
 
