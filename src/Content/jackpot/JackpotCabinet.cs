@@ -10,7 +10,9 @@ static class JackpotCabinet
     public const float WIDTH = 2.5f, HEIGHT = 3.7f, DEPTH = 1.2f;
     const float WINDOW_Y = 2.15f, WINDOW_WIDTH = 2.04f, WINDOW_HEIGHT = 0.92f, FRONT = -DEPTH / 2;
     const float REEL_GAP = 0.68f, FACE_WIDTH = 0.6f, FACE_HEIGHT = 0.5f;
-    const int FACES = 8, CIRCUITS = 3;
+    /// <summary>The pictures around a reel's drum.</summary>
+    public const int FACES = 8;
+    const int CIRCUITS = 3;
     public const float MARQUEE_Y = 3.22f, METER_Y = 1.4f, METER_WIDTH = 1.7f;
 
     static readonly Color s_midnight = Color.hex(0x0F0C34), s_ink = Color.hex(0x1E1860), s_neon = Color.hex(0x3FF0FF),

@@ -158,7 +158,9 @@ static class JackpotContent
         };
 
         SceneObject reel_set = node("Reels", reels);
-        SceneObject cabinet = node("Cabinet", JackpotCabinet.body(), marquee, reel_set, double_reel, meter, bulbs,
+        Animation turning = JackpotReelClips.animation(s_ends.Select(end => (end.End, end.Rows)));
+        SceneObject cabinet = node("Cabinet", turning, new CallbackRegistryAnimationEventReceiver { m_use_default_registry = true },
+            JackpotCabinet.body(), marquee, reel_set, double_reel, meter, bulbs,
             node("Fireworks", fireworks), node("Sparks", sparks), win, meter_sparks,
             node("Light", new Light { ShadowStrength = 0 }).rotated(25, -20, 0));
 
@@ -171,6 +173,15 @@ static class JackpotContent
             m_spin_game_objects = [reel_set],
             m_double_or_nothing_spin_game_objects = [double_reel],
             m_lights_animation = lights,
+            m_reel_animation = turning,
+            m_slot_spin = JackpotReelClips.SPIN,
+            m_slot_end_data = [.. s_ends.Select(end => new JackpotMachineAnimation.SlotEndAnimationData
+            {
+                EndType = end.End, Clip = JackpotReelClips.end_clip(end.End),
+            })],
+            m_slot_spin_double_or_nothing_win = JackpotReelClips.DOUBLE_OR_NOTHING_WIN,
+            m_slot_spin_double_or_nothing_loss = JackpotReelClips.DOUBLE_OR_NOTHING_LOSS,
+            m_double_or_nothing_turns = JackpotReelClips.DOUBLE_OR_NOTHING_TURNS,
             m_machine_lights_data = [.. Enum.GetValues<SlotMachineLightsType>().Where(type => type != SlotMachineLightsType.Invalid)
                 .Select(type => new JackpotMachineAnimation.MachineLightsAnimationData
                 {
@@ -195,6 +206,17 @@ static class JackpotContent
             .at(s_slot_machine_at);
     }
 
+    /// <summary>
+    /// How the reels stop, how often, and the row of the grid on which each reel comes to rest: the model puts the final
+    /// symbols there, and the end's clip turns each reel that far.
+    /// </summary>
+    static readonly (SlotMachineAnimationEndType End, float Weight, int[] Rows)[] s_ends =
+    [
+        (SlotMachineAnimationEndType.Default, 8, [12, 17, 22]),
+        (SlotMachineAnimationEndType.Anticipation01, 1, [12, 17, 29]),
+        (SlotMachineAnimationEndType.Anticipation02, 1, [12, 26, 29]),
+    ];
+
     /// <summary>The symbols, the lines, and the rules of a spin.</summary>
     static SceneObject model(Dictionary<JackpotSlotMachineIconType, Texture> pictures)
     {
@@ -209,12 +231,10 @@ static class JackpotContent
         JackpotSlotMachine machine = new()
         {
             m_payout_parent = payouts,
-            m_spin_end_type_weights =
-            [
-                new() { m_end_type = SlotMachineAnimationEndType.Default, m_weight = 8, m_final_icon_rows = [12, 17, 22] },
-                new() { m_end_type = SlotMachineAnimationEndType.Anticipation01, m_weight = 1, m_final_icon_rows = [12, 17, 29] },
-                new() { m_end_type = SlotMachineAnimationEndType.Anticipation02, m_weight = 1, m_final_icon_rows = [12, 26, 29] },
-            ],
+            m_spin_end_type_weights = [.. s_ends.Select(end => new JackpotSlotMachine.EndTypeData
+            {
+                m_end_type = end.End, m_weight = end.Weight, m_final_icon_rows = end.Rows,
+            })],
             m_free_spins_weights = [.. free.Select((entry, count) => new JackpotSlotMachine.FreeSpinsWeight
             {
                 NumIcons = count, LeanplumID = entry.Name, m_weight = entry.Weight, Payout = count == 0 ? null : free_lines[count - 1],
