@@ -150,6 +150,13 @@ static class JackpotContent
                     .scale("Cabinet/Marquee/Face/Word", (0, 1), (0.25f, 0, Easing.In))
                     .scale("Cabinet/Marquee/Face/Bonus", (0.25f, 0), (0.5f, 1, Easing.Overshoot)),
                 // The dice leave the launchers as the cabinet recoils.
+                // The three reels sink into the window as the double-or-nothing reel springs up in their place, and back.
+                new AnimationClip(JackpotMachineAnimation.TRANSITION_IN_DOUBLE_OR_NOTHING, 0.5f)
+                    .scale("Cabinet/Reels", (0, Vector3.One), (0.25f, new Vector3(1, 0.01f, 1), Easing.In))
+                    .scale("Cabinet/Double Reel", (0, new Vector3(1, 0.01f, 1)), (0.2f, new Vector3(1, 0.01f, 1)), (0.5f, Vector3.One, Easing.Overshoot)),
+                new AnimationClip(JackpotMachineAnimation.TRANSITION_OUT_DOUBLE_OR_NOTHING, 0.5f)
+                    .scale("Cabinet/Double Reel", (0, Vector3.One), (0.25f, new Vector3(1, 0.01f, 1), Easing.In))
+                    .scale("Cabinet/Reels", (0, new Vector3(1, 0.01f, 1)), (0.2f, new Vector3(1, 0.01f, 1)), (0.5f, Vector3.One, Easing.Overshoot)),
                 new AnimationClip(JackpotMachineAnimation.DICE_LAUNCH, 0.4f)
                     .scale("Cabinet", (0, Vector3.One), (0.1f, new Vector3(1.03f, 0.97f, 1)), (0.4f, Vector3.One, Easing.Overshoot))
                     .send(0.15f, nameof(CallbackRegistryAnimationEventReceiver.on_animation_event_receiver),

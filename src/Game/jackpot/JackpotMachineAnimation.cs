@@ -58,7 +58,10 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
     /// <summary>Faces that the double-or-nothing reel turns in either of its clips.</summary>
     [EditorField] internal int m_double_or_nothing_turns = 21;
 
-    /// <summary>The cabinet's own moves: "SlotMachineUp", "SlotMachineDown", "DisplayBonusLetters", "DiceLaunch".</summary>
+    /// <summary>
+    /// The cabinet's own moves: "SlotMachineUp", "SlotMachineDown", "DisplayBonusLetters", "DiceLaunch", and the swaps of the
+    /// reels and the double-or-nothing reel.
+    /// </summary>
     [EditorField] internal Animation m_cabinet_animation = null!;
     [EditorField] internal ParticleSystem[] m_fireworks_particle_systems = [];
     [EditorField] internal ParticleSystem[] m_reel_particle_system = [];
@@ -72,6 +75,8 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
     public const string SLOT_MACHINE_DOWN = "SlotMachineDown";
     public const string DISPLAY_BONUS_LETTERS = "DisplayBonusLetters";
     public const string DICE_LAUNCH = "DiceLaunch";
+    public const string TRANSITION_IN_DOUBLE_OR_NOTHING = "TransitionInDoubleOrNothing";
+    public const string TRANSITION_OUT_DOUBLE_OR_NOTHING = "TransitionOutDoubleOrNothing";
 
     Routine? m_queued_lights, m_fireworks_stop, m_free_spins_effect_stop;
     bool m_won_last_double_or_nothing = true, m_reset_icons_on_spin, m_is_spinning;
@@ -198,14 +203,35 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
         animation!.play(clip);
     }
 
+    /// <summary>
+    /// The three reels give way to the double-or-nothing reel, which shows what it last came to rest on: after a loss the
+    /// nothing stands where the double stood.
+    /// </summary>
     public void transition_in_double_or_nothing()
     {
-        show(spin: false);
         m_double_or_nothing_reel.set_resting(m_won_last_double_or_nothing ? m_double_icon : m_nothing_icon,
             m_won_last_double_or_nothing ? m_nothing_icon : m_double_icon);
+        transition(TRANSITION_IN_DOUBLE_OR_NOTHING, spin: false);
     }
 
-    public void transition_out_double_or_nothing() => show(spin: true);
+    /// <summary>The double-or-nothing reel gives way to the three reels.</summary>
+    public void transition_out_double_or_nothing() => transition(TRANSITION_OUT_DOUBLE_OR_NOTHING, spin: true);
+
+    /// <summary>
+    /// Both sets show while the cabinet's clip swaps them; without the clip, the other set goes at once. A clip that was cut
+    /// short never leaves the set that a spin needs shrunk away: each spin shows its set whole.
+    /// </summary>
+    void transition(string clip, bool spin)
+    {
+        if (m_cabinet_animation.live()?[clip] is null)
+        {
+            show(spin);
+            return;
+        }
+        Array.ForEach(m_spin_game_objects, part => part.live()?.set_active(true));
+        Array.ForEach(m_double_or_nothing_spin_game_objects, part => part.live()?.set_active(true));
+        play_cabinet(clip, 1);
+    }
 
     public void play_lights(SlotMachineLightsType lights_type, SlotMachineLightsType queued_lights_type = SlotMachineLightsType.Invalid)
     {
@@ -282,8 +308,15 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
 
     void show(bool spin)
     {
-        Array.ForEach(m_spin_game_objects, part => part.live()?.set_active(spin));
-        Array.ForEach(m_double_or_nothing_spin_game_objects, part => part.live()?.set_active(!spin));
+        foreach (SceneObject part in spin ? m_spin_game_objects : m_double_or_nothing_spin_game_objects)
+        {
+            if (part.live() is { } shown)
+            {
+                shown.set_active(true);
+                shown.Transform.LocalScale = Vector3.One;
+            }
+        }
+        Array.ForEach(spin ? m_double_or_nothing_spin_game_objects : m_spin_game_objects, part => part.live()?.set_active(false));
     }
 
     void play_cabinet(string clip, float speed) => play_clip(m_cabinet_animation, clip, speed);
