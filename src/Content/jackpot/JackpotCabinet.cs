@@ -98,21 +98,25 @@ static class JackpotCabinet
     public static IEnumerable<SceneObject> reels(Texture resting) =>
         Enumerable.Range(0, 3).Select(i => reel($"Reel {i}", (i - 1) * REEL_GAP, resting));
 
-    /// <summary>The meter of free-spins points under the window; its fill grows from the left.</summary>
-    public static SceneObject meter(out Transform fill)
+    /// <summary>The meter of free-spins points under the window; its fill grows from the left, and its label swells.</summary>
+    public static SceneObject meter(out Transform fill, out TweenScale pulse)
     {
         SceneObject bar = Models.part("Fill", Meshes.rounded_box(METER_WIDTH, 0.1f, 0.04f, 0.03f).moved(METER_WIDTH / 2, 0, 0),
             new Material(Materials.plastic(s_neon)) { Emission = 0.9f }, casts_shadows: false);
         SceneObject pivot = node("Fill Pivot", bar).at(-METER_WIDTH / 2, 0, -0.03f);
         fill = pivot.Transform;
+        pulse = new TweenScale { To = new Vector3(1.25f), Duration = 0.22f, Style = UITweener.PlayStyle.PingPong, Enabled = false };
+        SceneObject label = node("Free Spins Symbol", pulse,
+                Models.part("Label", Meshes.text("FREE SPINS", 0.09f, 0.02f, 0.004f), new Material(Materials.plastic(s_pink)) { Emission = 0.6f },
+                    casts_shadows: false))
+            .at(0, -0.19f, -0.02f);
         return node("Meter",
                 Models.part("Track", Meshes.rounded_box(METER_WIDTH + 0.08f, 0.16f, 0.04f, 0.05f), Materials.plastic(Color.hex(0x06051A)),
                     casts_shadows: false),
                 Models.part("Frame", Meshes.rounded_box(METER_WIDTH + 0.16f, 0.22f, 0.02f, 0.06f).moved(0, 0, 0.03f), Materials.Chrome,
                     casts_shadows: false),
                 pivot,
-                Models.part("Label", Meshes.text("FREE SPINS", 0.09f, 0.02f, 0.004f).moved(0, -0.19f, -0.02f),
-                    new Material(Materials.plastic(s_pink)) { Emission = 0.6f }, casts_shadows: false))
+                label)
             .at(0, METER_Y, FRONT - 0.03f);
     }
 

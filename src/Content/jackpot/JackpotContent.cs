@@ -130,7 +130,7 @@ static class JackpotContent
     {
         SceneObject[] reels = [.. JackpotCabinet.reels(pictures[Cherry])];
         SceneObject double_reel = JackpotCabinet.reel("Double Reel", 0, pictures[JackpotSlotMachineIconType.Double], face_width: 1.9f);
-        SceneObject meter = JackpotCabinet.meter(out Transform fill);
+        SceneObject meter = JackpotCabinet.meter(out Transform fill, out TweenScale pulse);
         SceneObject bulbs = JackpotCabinet.bulbs(out Animation lights);
         SceneObject[] fireworks = JackpotCabinet.fireworks();
         SceneObject[] sparks = [.. Enumerable.Range(0, 3).Select(JackpotCabinet.reel_sparks)];
@@ -207,6 +207,7 @@ static class JackpotContent
             m_reel_win_effect = win.the<ParticleSystem>(),
             m_free_spins_particle_system = meter_sparks.the<ParticleSystem>(),
             m_free_spins_meter_fill = fill,
+            m_free_spins_icon_tween = pulse,
         };
         return node("Slot Machine", animation, moves, new CallbackRegistryAnimationEventReceiver { m_use_default_registry = true },
                 cabinet, model(pictures))

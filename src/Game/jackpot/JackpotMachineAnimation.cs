@@ -71,6 +71,9 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
     /// <summary>Stretched across, as the free-spins meter fills.</summary>
     [EditorField] internal Transform m_free_spins_meter_fill = null!;
 
+    /// <summary>Swells the free-spins symbol to and fro while it plays.</summary>
+    [EditorField] internal UITweener? m_free_spins_icon_tween;
+
     public const string SLOT_MACHINE_UP = "SlotMachineUp";
     public const string SLOT_MACHINE_DOWN = "SlotMachineDown";
     public const string DISPLAY_BONUS_LETTERS = "DisplayBonusLetters";
@@ -78,7 +81,7 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
     public const string TRANSITION_IN_DOUBLE_OR_NOTHING = "TransitionInDoubleOrNothing";
     public const string TRANSITION_OUT_DOUBLE_OR_NOTHING = "TransitionOutDoubleOrNothing";
 
-    Routine? m_queued_lights, m_fireworks_stop, m_free_spins_effect_stop;
+    Routine? m_queued_lights, m_fireworks_stop, m_free_spins_effect_stop, m_free_spins_pulse_stop;
     bool m_won_last_double_or_nothing = true, m_reset_icons_on_spin, m_is_spinning;
     SlotMachineAnimationEndType m_slot_machine_end_type = SlotMachineAnimationEndType.Default;
     JackpotSlotMachineIcon?[,]? m_slot_machine_icons;
@@ -264,6 +267,19 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
     {
         m_free_spins_particle_system.live()?.play();
         this.wait_to_call(() => m_free_spins_particle_system.live()?.stop(), ref m_free_spins_effect_stop, duration);
+    }
+
+    /// <summary>The free-spins symbol swells to and fro, and comes back to its size after that many seconds.</summary>
+    public void pulse_free_spin_icon(float duration)
+    {
+        if (m_free_spins_icon_tween.live() is not { } tween)
+            return;
+        tween.play_forward();
+        this.wait_to_call(() =>
+        {
+            tween.Enabled = false;
+            tween.reset_to_beginning();
+        }, ref m_free_spins_pulse_stop, duration);
     }
 
     public void play_reel_effect(int index)
