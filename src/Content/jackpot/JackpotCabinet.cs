@@ -92,8 +92,38 @@ static class JackpotCabinet
             m_drum = drum.Transform,
             m_faces = [.. faces.Select(face => face.the<MeshRenderer>())],
         };
-        return node(name, reel, drum).at(x, WINDOW_Y, FRONT + 0.06f + radius);
+        // Streaks over the front of the drum, which its clips bring up as it runs fast and clear as it slows.
+        SceneObject blur = Models.part(BLUR, Meshes.panel(face_width, WINDOW_HEIGHT), new Material(Shader.Transparent) { MainTexture = Streaks },
+            casts_shadows: false).at(0, 0, -radius - 0.01f);
+        blur.the<MeshRenderer>().Tint = Color.White.with_alpha(0);
+        return node(name, reel, drum, blur).at(x, WINDOW_Y, FRONT + 0.06f + radius);
     }
+
+    /// <summary>The name of a reel's streaks, which its clips fade.</summary>
+    public const string BLUR = "Blur";
+
+    /// <summary>A face's cream washed down in soft vertical streaks, fading out toward the window's edges.</summary>
+    static Texture Streaks => field ??= Texture.from_svg("JackpotReelStreaks", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="128" viewBox="0 0 64 128">
+          <defs>
+            <linearGradient id="fade" x1="0" y1="0" x2="0" y2="1">
+              <stop offset="0" stop-color="#FFF6E0" stop-opacity="0"/>
+              <stop offset="0.22" stop-color="#FFF6E0" stop-opacity="0.92"/>
+              <stop offset="0.78" stop-color="#FFF6E0" stop-opacity="0.92"/>
+              <stop offset="1" stop-color="#FFF6E0" stop-opacity="0"/>
+            </linearGradient>
+            <linearGradient id="streak" x1="0" y1="0" x2="0" y2="1">
+              <stop offset="0" stop-color="#C9342E" stop-opacity="0"/>
+              <stop offset="0.5" stop-color="#C9342E" stop-opacity="0.28"/>
+              <stop offset="1" stop-color="#C9342E" stop-opacity="0"/>
+            </linearGradient>
+          </defs>
+          <rect width="64" height="128" fill="url(#fade)"/>
+          <rect x="14" y="10" width="5" height="108" fill="url(#streak)"/>
+          <rect x="27" y="4" width="9" height="120" fill="url(#streak)"/>
+          <rect x="44" y="14" width="4" height="100" fill="url(#streak)"/>
+        </svg>
+        """, 64, 128);
 
     public static IEnumerable<SceneObject> reels(Texture resting) =>
         Enumerable.Range(0, 3).Select(i => reel($"Reel {i}", (i - 1) * REEL_GAP, resting));

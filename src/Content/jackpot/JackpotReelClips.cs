@@ -48,7 +48,10 @@ static class JackpotReelClips
     {
         AnimationClip clip = new(SPIN, START);
         for (int reel = 0; reel < JackpotMachineAnimation.SLOT_MACHINE_ICONS_COLUMNS; reel++)
+        {
             clip.rotation(drum(reel), [.. turn(clip, reel, 0, speeding_up, START)]);
+            blur(clip, $"Reels/Reel {reel}", (0, 0), (SPEED_UP, STREAKS, Easing.In));
+        }
         return clip.send(START, CALL, JackpotMachineAnimation.SPIN_START_FINISHED);
     }
 
@@ -68,6 +71,7 @@ static class JackpotReelClips
             float length = cruise + 2 * slowing / TOP_SPEED;
             float position(float t) => t <= cruise ? from + TOP_SPEED * t : from + faces - slowing + easing_out(t - cruise, slowing);
             clip.rotation(drum(reel), [.. turn(clip, reel, from, position, length), .. settle(length, rows[reel] - 1)]);
+            blur(clip, $"Reels/Reel {reel}", (0, STREAKS), (cruise, STREAKS), (cruise + slowing / TOP_SPEED, 0, Easing.Out));
             clip.send(length, CALL, JackpotMachineAnimation.reel_stopped(reel));
             last = Math.Max(last, length);
         }
@@ -91,8 +95,17 @@ static class JackpotReelClips
             : DOUBLE_OR_NOTHING_TURNS - SLOWING + easing_out(t - SPEED_UP - cruise, SLOWING);
         AnimationClip clip = new(name);
         clip.rotation("Double Reel/Drum", [.. turn(clip, null, 0, position, length), .. settle(length, DOUBLE_OR_NOTHING_TURNS)]);
+        blur(clip, "Double Reel", (0, 0), (SPEED_UP, STREAKS, Easing.In), (SPEED_UP + cruise, STREAKS),
+            (SPEED_UP + cruise + SLOWING / TOP_SPEED, 0, Easing.Out));
         return clip.send(length + FINISH, CALL, finished);
     }
+
+    /// <summary>How strongly the streaks show at full speed.</summary>
+    const float STREAKS = 0.8f;
+
+    /// <summary>Fades a reel's streaks, which come up as it runs fast and clear as it slows, before it lands.</summary>
+    static void blur(AnimationClip clip, string reel, params AnimationKey<float>[] keys) =>
+        clip.value<MeshRenderer>($"{reel}/{JackpotCabinet.BLUR}", (streaks, strength) => streaks.Tint = Color.White.with_alpha(strength), keys);
 
     /// <summary>A stopped drum runs a little past its face and settles back onto it.</summary>
     static AnimationKey<Vector3>[] settle(float stopped, int face) =>
