@@ -116,7 +116,8 @@ public sealed class JackpotMachineAnimation : ComponentSingleton<JackpotMachineA
     /// </summary>
     public void spin(JackpotSlotMachineIcon?[,] grid, SlotMachineAnimationEndType end_type)
     {
-        if (m_reset_icons_on_spin)
+        // A spin cut short (its clip stopped before its last event) leaves the drums turned too; they go back all the same.
+        if (m_reset_icons_on_spin || m_is_spinning)
         {
             Array.ForEach(m_reels, reel => reel.live()?.rewind());
             m_reset_icons_on_spin = false;

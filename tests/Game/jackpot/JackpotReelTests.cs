@@ -76,6 +76,21 @@ public sealed class JackpotReelTests : EngineTest
     }
 
     [Fact]
+    public void a_spin_that_starts_over_one_cut_short_still_lands_on_its_own_symbols()
+    {
+        JackpotSlotMachineIcon[] icons = m_model.get_components_in_children<JackpotSlotMachineIcon>(include_inactive: true);
+        JackpotSlotMachineIcon[] finals = [.. icons.Where(icon => icon.Sprite != null).Skip(3).Take(3)];
+        JackpotSlotMachine.EndTypeData end = m_model.m_spin_end_type_weights[0];
+        m_animation.spin(grid(end.m_final_icon_rows, [.. finals.Reverse()]), end.EndType);
+        play(0.7f);
+        m_animation.spin(grid(end.m_final_icon_rows, finals), end.EndType);
+        play(6);
+
+        Assert.Equal(["finished"], m_heard);
+        Assert.Equal(finals.Select(icon => icon.Sprite), m_animation.m_reels.Select(front));
+    }
+
+    [Fact]
     public void the_double_or_nothing_reel_comes_to_rest_on_its_outcome_from_whatever_it_showed()
     {
         foreach (bool win in new[] { false, false, true, true, false })
