@@ -40,6 +40,24 @@ public sealed class HelperTests : EngineTest
         Assert.Equal("00:00:00", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(0.5)));
     }
 
+    [Theory]
+    [InlineData(90_000, "1 day")]
+    [InlineData(200_000, "2 days")]
+    [InlineData(7_300, "2 hours")]
+    [InlineData(61, "1 minute")]
+    [InlineData(59.5, "59 seconds")]
+    [InlineData(0, "0 seconds")]
+    public void a_countdown_in_words_names_its_largest_unit_and_is_kept_while_it_reads_the_same(double seconds, string text)
+    {
+        string first = DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds), verbose: true);
+        Assert.Equal(text, first);
+        // A moment later it reads the same, and is the same text.
+        Assert.Same(first, DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds + 0.2), verbose: true));
+        // Other units with the same number do not take its place.
+        Assert.Equal("2 minutes", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(150), verbose: true));
+        Assert.Equal("2 hours", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(7_300), verbose: true));
+    }
+
     [Fact]
     public void scene_objects_sort_by_name_and_compare_with_nothing_else()
     {

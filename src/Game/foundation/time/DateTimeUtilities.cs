@@ -70,8 +70,21 @@ public static class DateTimeUtilities
             _ => (time_span.TotalSeconds, "second"),
         };
         double whole = Math.Floor(amount);
-        return $"{whole} {unit}{(whole == 1 ? "" : "s")}";
+        foreach (WordText? kept in s_word_texts)
+        {
+            if (kept is not null && kept.Whole == whole && ReferenceEquals(kept.Unit, unit))
+                return kept.Text;
+        }
+        string text = $"{whole} {unit}{(whole == 1 ? "" : "s")}";
+        s_word_texts[(uint)++s_next_word_text % s_word_texts.Length] = new WordText(whole, unit, text);
+        return text;
     }
+
+    /// <summary>The last few texts in words, kept as the clock's are: "1 day" stays the same for a whole day.</summary>
+    sealed record WordText(double Whole, string Unit, string Text);
+
+    static readonly WordText?[] s_word_texts = new WordText?[8];
+    static int s_next_word_text;
 
     /// <summary>
     /// Countdowns ask for their text many times a second, and several run at once: the last few texts are kept, so that a

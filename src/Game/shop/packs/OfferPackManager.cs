@@ -18,6 +18,9 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     /// <summary>Seconds between refreshes of the countdown.</summary>
     [EditorField] internal float m_time_remaining_update_frequency = 0.9f;
 
+    /// <summary>The countdown's wait, made once: the routine runs as long as the game.</summary>
+    WaitForSeconds? m_countdown_wait;
+
     /// <summary>What the shop shows when no pack is current; never started.</summary>
     [EditorField] internal OfferPackBase? m_default_shop_pack;
 
@@ -324,7 +327,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
                 revenue_disabled = RevenueDisabled;
                 on_noniap_revenue_state_changed_event?.Invoke(revenue_disabled);
             }
-            yield return new WaitForSeconds(m_time_remaining_update_frequency);
+            yield return m_countdown_wait ??= new WaitForSeconds(m_time_remaining_update_frequency);
         }
     }
 
