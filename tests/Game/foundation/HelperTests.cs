@@ -40,6 +40,15 @@ public sealed class HelperTests : EngineTest
         Assert.Equal("00:00:00", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(0.5)));
     }
 
+    [Fact]
+    public void a_running_countdown_does_not_push_out_the_text_of_one_that_stands_still()
+    {
+        string standing = DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(4 * 3600));
+        for (int seconds = 500; seconds > 450; seconds--)
+            Assert.Equal($"00:{seconds / 60:00}:{seconds % 60:00}", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds)));
+        Assert.Same(standing, DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(4 * 3600 + 0.5)));
+    }
+
     [Theory]
     [InlineData(90_000, "1 day")]
     [InlineData(200_000, "2 days")]

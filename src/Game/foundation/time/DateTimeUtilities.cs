@@ -106,8 +106,22 @@ public static class DateTimeUtilities
                 return kept.Text;
         }
         string text = format_clock(time_span);
-        s_clock_texts[(uint)++s_next_clock_text % s_clock_texts.Length] = new ClockText(seconds, text);
+        s_clock_texts[slot_for(seconds)] = new ClockText(seconds, text);
         return text;
+    }
+
+    /// <summary>
+    /// A running countdown takes the place of the second that it has just left, so that it does not push out the texts of
+    /// those that stand still; any other text takes the places in turn.
+    /// </summary>
+    static int slot_for(long seconds)
+    {
+        for (int i = 0; i < s_clock_texts.Length; i++)
+        {
+            if (s_clock_texts[i]?.Seconds == seconds + 1)
+                return i;
+        }
+        return (int)((uint)++s_next_clock_text % s_clock_texts.Length);
     }
 
     static string format_clock(TimeSpan time_span) =>

@@ -19,8 +19,14 @@ public sealed class FeaturePrerequisiteWithinEventCalendarDateRange : FeaturePre
         get
         {
             var now = BMDateTime.Now;
-            return (EventCalendar.Events ?? []).Any(row => row.Category == m_category && (m_theme == AssetBundleType.Invalid || row.Theme == (int)m_theme)
-                && row.PreviewDate != DateTime.MinValue && row.PreviewDate.AddDays(-1) <= now && now < row.ClaimEndDate);
+            // A plain loop, as this is asked every few seconds while the game idles.
+            foreach (var row in EventCalendar.Events ?? [])
+            {
+                if (row.Category == m_category && (m_theme == AssetBundleType.Invalid || row.Theme == (int)m_theme)
+                    && row.PreviewDate != DateTime.MinValue && row.PreviewDate.AddDays(-1) <= now && now < row.ClaimEndDate)
+                    return true;
+            }
+            return false;
         }
     }
 
