@@ -132,11 +132,13 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     IEnumerator activation_check_routine()
     {
         m_routine_active = true;
+        // The wait is made once: the check runs every few seconds until a pack is taken.
+        WaitForSeconds wait = new(m_activation_routine_frequency);
         while (true)
         {
             if (!BlockOfferActivation && IsReadyForActivation)
             {
-                OfferPackBase? ready = Array.Find(m_offer_packs_by_priority, pack => pack.live()?.IsActivationRequirementMet == true);
+                OfferPackBase? ready = Array.Find(m_offer_packs_by_priority, static pack => pack.live()?.IsActivationRequirementMet == true);
                 if (ready is not null)
                 {
                     activate_pack(ready);
@@ -144,7 +146,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
                     yield break;
                 }
             }
-            yield return new WaitForSeconds(m_activation_routine_frequency);
+            yield return wait;
         }
     }
 
