@@ -148,7 +148,16 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
             drum.hide_game();
     }
 
-    bool any(Func<MiniGame, bool> test) => m_mini_games?.Any(game => game.is_live() && test(game!)) ?? false;
+    /// <summary>A plain loop: the HUD's toasts ask this every frame, and a closure would allocate each time.</summary>
+    bool any(Func<MiniGame, bool> test)
+    {
+        foreach (MiniGame? game in m_mini_games ?? [])
+        {
+            if (game.is_live() && test(game))
+                return true;
+        }
+        return false;
+    }
 
     void for_each(Action<MiniGame> action)
     {
