@@ -44,7 +44,15 @@ static class BoostsDialog
             .calls($"Toast.{offer.Identifier}.WatchAdButtonClicked", (int)IncentVideoPlacement.BonusDialog)
             .when($"Boost.{offer.Identifier}.VideoAvailable");
 
-    static SceneObject balance() => counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
+    /// <summary>The Shover Dollars held, and a "+" that opens the shop over the list.</summary>
+    static SceneObject balance()
+    {
+        const float WIDTH = 330;
+        SceneObject held = counter(Icons.ShoverDollar, width: WIDTH).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
+        held.part("Value").change<UILabel>(value => value.Width = WIDTH - 172).at(22, 3);
+        return held.with(icon_button(Icons.Plus, tone: Palette.Green, size: 72).named("BuyShoverDollars")
+            .with(new OnClickBuyShoverDollars { m_source = ShopDisplaySource.BonusDialog }).at((WIDTH / 2) - 34, -1));
+    }
 
     static SceneObject offer_row(BoostOffer offer)
     {

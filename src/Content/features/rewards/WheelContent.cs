@@ -176,7 +176,7 @@ static class WheelContent
             m_festival_claim_footer_widget_resource_id = Ids.of(FESTIVAL_CLAIM_FOOTER_PATH),
         };
 
-        var wheel = area(CONTENT_WIDTH, FACE + 110,
+        var wheel = area(CONTENT_WIDTH, FACE + 84,
             glow_behind.with(brighter), stars,
             node("Turntable", turntable, face_node.with(spin)), lights, start, spin_start, fireworks,
             sprite(Pointer, 96, 128).at(0, FACE / 2 - 20, -5),
@@ -184,12 +184,13 @@ static class WheelContent
                 .when("SpinWheel.IsDaily"),
             banner);
         return Kit.dialog("Fortune Wheel", Palette.Purple, "SpinWheel.on_hide_screen_receiver", view,
-                row(20, button("Daily", "SpinWheel.on_select_spin_mode_receiver", Palette.Blue, width: 300, height: 110)
+                // Three faces' buttons within the dialog's width, so that it keeps its frame and close button in the window.
+                row(12, button("Daily", "SpinWheel.on_select_spin_mode_receiver", Palette.Blue, width: 248, height: 104)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Standard),
-                    button("Premium", null, Palette.Gold, width: 300, height: 110)
+                    button("Premium", null, Palette.Gold, width: 248, height: 104)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Premium)
                         .when("SpinWheel.IsPremiumModeAvailable"),
-                    button("Festival", null, Palette.Pink, width: 300, height: 110)
+                    button("Festival", null, Palette.Pink, width: 248, height: 104)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Festival)
                         .when(SpinWheelEventManager.IS_VISIBLE)),
                 row(14, coins, dollars.when("SpinWheel.IsPremium"), spins.when("SpinWheel.IsDaily"),
@@ -204,8 +205,8 @@ static class WheelContent
                     button("Spin!", SpinWheelManager.FESTIVAL_SPIN_CALLBACK, Palette.Pink, width: 420).named("FestivalSpin")
                         .when("SpinWheel.IsFestival"),
                     pointing_hand(150).at(170, -40).when("SpinWheel.ArrowVisible")),
-                area(CONTENT_WIDTH, 60,
-                    label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),
+                area(CONTENT_WIDTH, 50,
+                    label("Out of spins! Come back for more.", Lettering.Caption, height: 50).when("SpinWheel.OutOfSpins")),
                 area(CONTENT_WIDTH, 120,
                     row(20,
                         button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")

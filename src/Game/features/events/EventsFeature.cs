@@ -89,7 +89,6 @@ public sealed class EventsFeature : GameFeature
             Template = () => SeasonalContentManager.Instance.live()?.WelcomeBackItem,
         },
     ];
-    // TODO(ads): welcome_back_items: FestivalWheelSpinOfferVideo at row 11, while its placement is free and a video cached, the festival wheel unlocked and in its active dates
 
     /// <summary>The puzzles' redirect waits while a reward game is open.</summary>
     public override bool holds_back(Hold moment) =>

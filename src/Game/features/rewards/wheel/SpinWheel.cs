@@ -58,6 +58,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     private readonly Subscriptions m_subscriptions = new();
     private SpinWheelReward? m_current_reward;
+    /// <summary>A wedge has paid, and the wheel waits for its flyoffs before it is free again.</summary>
+    private bool m_paying;
+
     private NamedValueBool? m_is_premium, m_is_daily, m_is_festival, m_is_spinning, m_out_of_spins;
 
     /// <summary>The face has a wedge of quest tokens, or of common keys: their counters show beside the others.</summary>
@@ -207,7 +210,19 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         m_subscriptions.add(() => SpinWheelEventManager.on_phase_changed_event += update_footer,
             () => SpinWheelEventManager.on_phase_changed_event -= update_footer);
+        m_subscriptions.add(() => SpinWheelEventManager.on_objectives_screen_entered_event += on_objectives_screen_entered_listener,
+            () => SpinWheelEventManager.on_objectives_screen_entered_event -= on_objectives_screen_entered_listener);
         idle();
+    }
+
+    /// <summary>
+    /// The festival's prizes open over the wheel: a spin under way counts as finished at once, so that nothing waits on it
+    /// behind them. It still lands and pays, and says so again when it does.
+    /// </summary>
+    private void on_objectives_screen_entered_listener()
+    {
+        if (IsSpinning)
+            finish();
     }
 
     protected override void on_destroy()
@@ -303,11 +318,34 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
             this.wait_to_call(() => fireworks.live()?.SceneObject.set_active(false), Math.Max(duration * m_fireworks_duration_factor, 2f));
         }
 
+        m_paying = true;
         this.wait_to_call(finish, duration + m_post_rewards_delay);
+    }
+
+    /// <summary>
+    /// A dialog over the wheel deactivates it, which stops its routines: a spin cut off before it landed plays again for
+    /// its wedge, and a payout cut off is over.
+    /// </summary>
+    protected override void on_enable()
+    {
+        if (m_current_reward is not null)
+            resume_spin();
+        else if (m_paying)
+            finish();
+    }
+
+    /// <summary>Plays the spin again from its start, for the wedge it was spinning to.</summary>
+    public void resume_spin()
+    {
+        if (m_current_reward is null)
+            return;
+        stop_all_routines();
+        start_routine(spin_routine());
     }
 
     private void finish()
     {
+        m_paying = false;
         IsBusy = false;
         m_is_spinning.set_value(false);
         idle();

@@ -24,6 +24,9 @@ public sealed class RailNudge : Component
     /// <summary>The coins found on the rail at the last full stroke.</summary>
     readonly HashSet<Rizi> m_on_rail = [];
 
+    /// <summary>Those found at this stroke, in a list kept from one stroke to the next.</summary>
+    readonly List<Rizi> m_lying = [];
+
     protected override void on_create() =>
         m_subscriptions.add(() => Plow.on_plow_fully_extended_event += on_plow_fully_extended_listener,
             () => Plow.on_plow_fully_extended_event -= on_plow_fully_extended_listener);
@@ -34,11 +37,21 @@ public sealed class RailNudge : Component
     {
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
-        List<Rizi> lying = [.. storage.CollectablesOnField.OfType<Rizi>().Where(is_on_rail)];
-        foreach (Rizi coin in lying.Where(m_on_rail.Contains))
-            hop_off(coin);
+        // Plain loops over kept lists: a stroke ends every few seconds, also while the game idles.
+        m_lying.Clear();
+        foreach (ItemCollectable item in storage.CollectablesOnField)
+        {
+            if (item is Rizi coin && is_on_rail(coin))
+                m_lying.Add(coin);
+        }
+        foreach (Rizi coin in m_lying)
+        {
+            if (m_on_rail.Contains(coin))
+                hop_off(coin);
+        }
         m_on_rail.Clear();
-        m_on_rail.UnionWith(lying);
+        foreach (Rizi coin in m_lying)
+            m_on_rail.Add(coin);
     }
 
     /// <summary>
