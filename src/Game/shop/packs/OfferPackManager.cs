@@ -257,7 +257,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
         Array.Find(m_offer_packs_by_priority, pack => pack.Identifier == identifier);
 
     public OfferPackBase? find_offer_pack_by_offer_name(string? offer_name) =>
-        Array.Find(m_offer_packs_by_priority, pack => pack.OfferPackIAPElement.CurrentOffer?.Name == offer_name);
+        Array.Find(m_offer_packs_by_priority, pack => pack.OfferPackIAPElement.CurrentOffer?.is_named(offer_name) == true);
 
     public void purchase_current_pack(IAPPurchaseSource source)
     {

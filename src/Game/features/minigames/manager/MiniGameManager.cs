@@ -128,6 +128,7 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
 
         // The cabinet's HUD comes and goes with its view; what it binds to is there before it.
         NamedValueRegistry.Root.set_string(MiniGameSlotsHUD.REWARD_AMOUNT, "");
+        NamedValueRegistry.Root.set_bool(Lever.IS_SHOWN, false);
         DefaultCallbackRegistry.Instance.register_callback("OnSpinButtonClicked", on_spin_button_clicked_listener);
     }
 
