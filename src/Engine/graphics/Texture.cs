@@ -22,12 +22,13 @@ public sealed class Texture : Asset
     const int SPARE_BYTES = 2 << 20;
 
     /// <summary>
-    /// Pixels painted ahead and not yet handed over are held up to this. A machine paints every coin of its pool ahead,
-    /// some never shown for minutes; beyond it, a picture is painted when it is first drawn, as it is without a window.
+    /// Pixels painted ahead within the budget and not yet handed over are held up to this. A machine paints every coin of
+    /// its pool ahead, some never shown for minutes; beyond it, such a picture is painted when it is first drawn, as it is
+    /// without a window.
     /// </summary>
     const long AHEAD_BYTES = 16 << 20;
 
-    /// <summary>What the pictures painted ahead hold now.</summary>
+    /// <summary>What the pictures painted ahead within the budget hold now.</summary>
     static long s_ahead_bytes;
 
     /// <summary>Pixels handed out by <see cref="spare_pixels"/>, and those given back, ready to be handed out again.</summary>
@@ -147,7 +148,11 @@ public sealed class Texture : Asset
     /// With a window, paints it on another thread (<see cref="Ahead"/>) now, so that its first frame does not stall. Only
     /// for a recipe that touches nothing else.
     /// </summary>
-    public Texture painted_ahead()
+    /// <param name="within_budget">
+    /// For a picture that may wait long for its first draw, such as a coin's in a pool: it is painted ahead only while
+    /// those painted so hold less than <see cref="AHEAD_BYTES"/>.
+    /// </param>
+    public Texture painted_ahead(bool within_budget = false)
     {
         if (!Application.HasWindow)
             return this;
@@ -159,12 +164,15 @@ public sealed class Texture : Asset
             {
                 if (m_is_let_go || m_pixels is not null)
                     return;
-                if (System.Threading.Interlocked.Add(ref s_ahead_bytes, ByteCount) > AHEAD_BYTES)
+                if (within_budget)
                 {
-                    System.Threading.Interlocked.Add(ref s_ahead_bytes, -ByteCount);
-                    return;
+                    if (System.Threading.Interlocked.Add(ref s_ahead_bytes, ByteCount) > AHEAD_BYTES)
+                    {
+                        System.Threading.Interlocked.Add(ref s_ahead_bytes, -ByteCount);
+                        return;
+                    }
+                    m_is_counted_ahead = true;
                 }
-                m_is_counted_ahead = true;
                 painted();
             }
         });
