@@ -374,6 +374,13 @@ public sealed partial class JackpotSlotMachineUI
         dialog.on_hidden_event -= on_shover_full_hidden_listener;
         DefaultCallbackRegistry.Instance.unregister_callback(PURCHASE_COIN_WALL_CALLBACK);
         m_shover_full_dialog = null;
+        // The zoom back out may still run, and the camera leaves only from rest.
+        this.start_routine(leave_when_still());
+    }
+
+    IEnumerator leave_when_still()
+    {
+        yield return new WaitWhile(() => CameraMove is { IsAnimating: true });
         CameraMove?.play_slot_machine_to_main_screen(false);
     }
 

@@ -303,6 +303,12 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
             m_payout_table_dialog = null;
             return true;
         }
+        // The crowded field's dialog takes the player back as it goes.
+        if (m_shover_full_dialog.is_live())
+        {
+            DialogManager.Instance.live()?.close(m_shover_full_dialog);
+            return true;
+        }
         on_back_button_clicked();
         return true;
     }
