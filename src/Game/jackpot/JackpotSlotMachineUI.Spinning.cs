@@ -375,8 +375,10 @@ public sealed partial class JackpotSlotMachineUI
         DefaultCallbackRegistry.Instance.unregister_callback(PURCHASE_COIN_WALL_CALLBACK);
         m_shover_full_dialog = null;
         // The zoom back out may still run, and the camera leaves only from rest.
-        this.start_routine(leave_when_still());
+        this.start_routine(leave_when_still(), ref m_leaving);
     }
+
+    Routine? m_leaving;
 
     IEnumerator leave_when_still()
     {

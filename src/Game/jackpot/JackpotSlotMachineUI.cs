@@ -425,7 +425,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         this.stop_routine(ref m_bar_later);
         m_resource_bar.live()?.dismiss();
         m_resource_bar = null;
-        CameraMove?.play_slot_machine_to_main_screen(false);
+        this.start_routine(leave_when_still(), ref m_leaving);
     }
 
     void on_payout_button_clicked() =>
