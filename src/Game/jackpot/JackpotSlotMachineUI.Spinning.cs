@@ -445,7 +445,7 @@ public sealed partial class JackpotSlotMachineUI
         yield return new WaitWhile(() => CameraMove is { IsAnimating: true });
         if (BonusItemsManager.Instance.live()?.get_item("CoinWalls") is not { } walls)
             yield break;
-        int cost = walls.PremiumCurrencyCost;
+        int cost = walls.PremiumCurrencyBaseCost;
         if (!PremiumPurchase.can_afford(cost, "CoinWallsSlotMachine", purchases_only: true))
             yield break;
         PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, cost,
