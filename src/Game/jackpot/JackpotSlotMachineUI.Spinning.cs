@@ -111,8 +111,10 @@ public sealed partial class JackpotSlotMachineUI
                 show_keep_spinning_dialog();
             else
                 Lever?.show_lever();
-        }, ref m_later);
+        }, ref m_after_offer);
     }
+
+    Routine? m_after_offer;
 
     /// <summary>One spin for one premium coin; with the camera on the field, it then goes to the slot machine.</summary>
     void buy_spin_from_hud()

@@ -410,6 +410,8 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     void on_moving_out_listener()
     {
+        // Nothing that was waiting for the slot machine's screen comes up over the field: the choice to keep spinning, say.
+        this.stop_routine(ref m_later);
         m_more_currency?.off();
         close_win_popup();
         hide_ui();
