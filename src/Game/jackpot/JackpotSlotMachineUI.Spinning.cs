@@ -91,7 +91,10 @@ public sealed partial class JackpotSlotMachineUI
             () => NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_dismissed_event -= on_more_currency_dismissed_listener)).on();
         PremiumPurchase.refuse(JackpotSlotMachine.SPIN_COST, PURCHASE_SOURCE_KEEP_SPINNING, purchases_only);
         if (NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true })
+        {
+            this.start_routine(offer_gone_routine(), ref m_after_offer);
             return;
+        }
         // Nothing was offered (only a message): the choice stays, once the lever has swung back from the pull.
         m_more_currency.off();
         this.wait_to_call(show_keep_spinning_dialog, ref m_later);
@@ -102,16 +105,28 @@ public sealed partial class JackpotSlotMachineUI
     {
         m_more_currency?.off();
         // A card that leads on to an offer opens it once the dialog has gone, which is leaving as much as a button that says so.
-        this.wait_to_call(() =>
-        {
-            if (has_left_caller || DialogManager.Instance.live() is { NumDialogs: > 0 } dialogs
-                && !dialogs.is_top_dialog(NotEnoughCurrencyDialogManager.DIALOG_NAME))
-                CameraMove?.play_slot_machine_to_main_screen(false);
-            else if (Model is { Spins: < JackpotSlotMachine.SPIN_COST })
-                show_keep_spinning_dialog();
-            else
-                Lever?.show_lever();
-        }, ref m_after_offer);
+        this.wait_to_call(() => back_from_offer(has_left_caller || DialogManager.Instance.live() is { NumDialogs: > 0 } dialogs
+            && !dialogs.is_top_dialog(NotEnoughCurrencyDialogManager.DIALOG_NAME)), ref m_after_offer);
+    }
+
+    /// <summary>The offer can also go without a word, for a video say: then it is as if it had been turned down.</summary>
+    IEnumerator offer_gone_routine()
+    {
+        yield return new WaitWhile(() => NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true });
+        if (m_more_currency is not { IsOn: true })
+            yield break;
+        m_more_currency.off();
+        back_from_offer(left: false);
+    }
+
+    void back_from_offer(bool left)
+    {
+        if (left)
+            CameraMove?.play_slot_machine_to_main_screen(false);
+        else if (Model is { Spins: < JackpotSlotMachine.SPIN_COST })
+            show_keep_spinning_dialog();
+        else
+            Lever?.show_lever();
     }
 
     Routine? m_after_offer;
