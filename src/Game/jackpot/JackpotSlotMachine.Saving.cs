@@ -37,6 +37,10 @@ public sealed partial class JackpotSlotMachine
         on_jackpot_slot_machine_spins_changed_event?.Invoke(num_spins);
     }
 
+    /// <summary>Whether a kill left anything owed, which waits at the slot machine.</summary>
+    public static bool IsAnythingOwed => SaveSystemHelper.get_int(UNPAID_PRIMARY_KEY) > 0 || SaveSystemHelper.get_int(UNPAID_PREMIUM_KEY) > 0
+        || read_items(SaveSystemHelper.get_string(UNPAID_ITEMS_KEY)).Count > 0 || SaveSystemHelper.get_int(UNSPUN_FREE_SPINS_KEY) > 0;
+
     /// <summary>What a kill left owed, taken once: winnings, items not yet dropped, and free spins not yet spun.</summary>
     public (int Primary, int Premium, List<ItemCollectableID> Items, int FreeSpins) take_unpaid_winnings()
     {

@@ -213,12 +213,15 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
                 screen.start_routine(screen.purchase_coin_wall_routine());
         });
 
-    /// <summary>The HUD's spin button on this machine: to the slot machine with a spin in hand, else to buy one.</summary>
+    /// <summary>
+    /// The HUD's spin button on this machine: to the slot machine with a spin in hand, or a win that waits there, else to
+    /// buy a spin.
+    /// </summary>
     public void on_hud_spin_button()
     {
         if (Model is not { } model)
             return;
-        if (model.Spins >= 1)
+        if (model.Spins >= 1 || JackpotSlotMachine.IsAnythingOwed)
         {
             CameraMove?.play_main_screen_to_slot_machine(false);
             return;
