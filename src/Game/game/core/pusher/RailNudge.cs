@@ -1,10 +1,10 @@
 namespace CoinShover;
 
 /// <summary>
-/// The thump of each full stroke shakes off a coin that rests on its lane rail: one that lies across its top, or leans on it,
-/// is held up clear of the pile, where the pusher only drags it along the rail, and would stay there for minutes. A coin
-/// still there at two strokes running gets a hop off the rail, toward the side that its middle lies on and toward the ledge,
-/// and falls into a lane; one that the pile holds there gets a harder hop at each stroke that it stays.
+/// The thump of the pusher at each end of its stroke shakes off a coin that rests on its lane rail: one that lies across its
+/// top, or leans on it, is held up clear of the pile, where the pusher only drags it along the rail, and would stay there
+/// for minutes. It gets a hop off the rail, toward the side that its middle lies on and a little toward the ledge, and falls
+/// into a lane; one that the pile holds there gets a harder hop at each thump that finds it still there.
 /// </summary>
 public sealed class RailNudge : Component
 {
@@ -34,18 +34,20 @@ public sealed class RailNudge : Component
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
     /// <summary>Units per second, across the rail, up and toward the ledge, that a coin shaken off it is given.</summary>
-    [EditorField] internal float m_hop_across = 1.2f, m_hop_up = 1.2f, m_hop_forward = 1f;
+    [EditorField] internal float m_hop_across = 0.8f, m_hop_up = 1.2f, m_hop_forward = 0.5f;
 
-    /// <summary>The coins found on the rail at the last full stroke, with the full strokes running at which they were.</summary>
+    /// <summary>The coins found on the rail at the last thump, with the thumps running that found them there.</summary>
     Dictionary<Rizi, int> m_on_rail = [], m_found = [];
 
-    protected override void on_create() =>
-        m_subscriptions.add(() => Plow.on_plow_fully_extended_event += on_plow_fully_extended_listener,
-            () => Plow.on_plow_fully_extended_event -= on_plow_fully_extended_listener);
+    protected override void on_create()
+    {
+        m_subscriptions.add(() => Plow.on_plow_fully_extended_event += on_thump, () => Plow.on_plow_fully_extended_event -= on_thump);
+        m_subscriptions.add(() => Plow.on_plow_fully_retracted_event += on_thump, () => Plow.on_plow_fully_retracted_event -= on_thump);
+    }
 
     protected override void on_destroy() => m_subscriptions.undo_all();
 
-    void on_plow_fully_extended_listener(Plow plow)
+    void on_thump(Plow plow)
     {
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
@@ -54,10 +56,9 @@ public sealed class RailNudge : Component
         {
             if (item is not Rizi coin || !is_on_rail(coin))
                 continue;
-            int strokes = m_on_rail.GetValueOrDefault(coin) + 1;
-            if (strokes > 1)
-                hop_off(coin, strokes - 1);
-            m_found[coin] = strokes;
+            int thumps = m_on_rail.GetValueOrDefault(coin) + 1;
+            hop_off(coin, thumps);
+            m_found[coin] = thumps;
         }
         (m_on_rail, m_found) = (m_found, m_on_rail);
     }
@@ -112,7 +113,7 @@ public sealed class RailNudge : Component
         return false;
     }
 
-    /// <param name="times">How hard, from 1: the strokes since it was first shaken.</param>
+    /// <param name="times">How hard, from 1: the thumps running that have found it on the rail.</param>
     void hop_off(Rizi coin, int times)
     {
         RigidBody body = coin.get_component<RigidBody>()!;
