@@ -19,6 +19,8 @@ static class DialogBench
 
         // By then the graphics card has let go of the prizes' pictures, and they are painted again.
         player.play(SECONDS_AWAY);
+        // Meanwhile an advert for the idle, or whatever else came up, may stand over the HUD.
+        player.Commands.back_out();
         press("Prizes");
         Figure.aside($"the slowest frame on pressing Prizes again {SECONDS_AWAY} s later", slowest_frame(player, seconds: 1), "ms");
     }
