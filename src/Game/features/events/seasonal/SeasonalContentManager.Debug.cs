@@ -11,4 +11,8 @@ public sealed partial class SeasonalContentManager
         reset_spawn();
         LastSpawnDate = DateTime.MinValue;
     }
+
+    /// <summary>The current theme's next reward hunt hides its rewards in that order (see the hunt's own switch).</summary>
+    public bool debug_set_next_hunt_order(string order) =>
+        CurrentSeasonalContent is SeasonalContentRewardHunt hunt && hunt.debug_set_next_order(order);
 }

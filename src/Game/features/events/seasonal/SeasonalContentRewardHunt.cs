@@ -57,6 +57,9 @@ public sealed class SeasonalContentRewardHunt : SeasonalContentBase
         {
             m_randomized_indexes = [.. Enumerable.Range(0, ItemCount)];
             m_randomized_indexes.shuffle();
+            if (m_debug_next_order is { } pinned)
+                m_randomized_indexes = pinned;
+            m_debug_next_order = null;
             IsAwaitingClaim = false;
             foreach (var shown in m_reward_displayed)
                 shown.set_value(false);
@@ -67,6 +70,20 @@ public sealed class SeasonalContentRewardHunt : SeasonalContentBase
         MetricsManagerBase.track_ui_interaction("FestivalRewardHunt", "Displayed", "Screen", null, PrizeSpriteName + "Collected");
         m_use_saved_values = true;
         return base.open_reward_minigame();
+    }
+
+    private List<int>? m_debug_next_order;
+
+    /// <summary>
+    /// The next new arrangement puts the rewards under the covers in that order (reward indexes joined by commas) in place
+    /// of a shuffle, which still draws as it would; false, and nothing pinned, unless it orders every reward once.
+    /// </summary>
+    public bool debug_set_next_order(string order)
+    {
+        var indexes = order.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(piece => int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) ? index : -1).ToList();
+        m_debug_next_order = indexes.OrderBy(index => index).SequenceEqual(Enumerable.Range(0, ItemCount)) ? indexes : null;
+        return m_debug_next_order is not null;
     }
 
     /// <summary>A saved index list must be a permutation of the items and the reveal text as long as there are items.</summary>
