@@ -24,7 +24,13 @@ public sealed class PrizeDrumTests : IDisposable
     [Fact]
     public void the_starting_chance_chip_pushed_off_opens_the_drum_which_rolls_to_its_prize_and_pays_it_once()
     {
+        // The starter pack, which a player this far on and tapping this long is offered, stays locked: its offer
+        // would pause the machine before the chip reaches the ledge.
         string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call ABVariables.STARTER_PACK_01_REQUIREMENT_COIN_DROPS.set_Value 1000000
+            call ABVariables.STARTER_PACK_01_REQUIREMENT_LEVEL.set_Value 1000
+            call ABTestManager.resolve_remote_config
             {ON_CHIP_MACHINE}expect MiniGameManager.IsMiniGameShowing False
             tap_until 0.5 0.74 MiniGameManager.IsMiniGameShowing True 180
             until {DRUM}.Box.IsRolling True 3
