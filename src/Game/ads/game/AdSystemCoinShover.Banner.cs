@@ -18,7 +18,8 @@ public sealed partial class AdSystemCoinShover
     {
         if (LegacyRemoveAdsPurchased || IAPManager.Instance.HasMadePurchaseEver || AreBannersTempDisabled)
             return false;
-        // TODO(shop): no banner while OfferPackManager.IsNonIAPGracePeriodActive or ConvertedDuringNonIAPGracePeriod
+        if (OfferPackManager.IsNonIAPGracePeriodActive || OfferPackManager.ConvertedDuringNonIAPGracePeriod)
+            return false;
         return ABVariables.BANNER_VALUES_ENABLED.Value
             && TimeManager.TotalSecondsInGame > ABVariables.BANNER_VALUES_SECONDS_IN_GAME_COOLDOWN.Value;
     }

@@ -16,7 +16,7 @@ public sealed class BonusTestCrossPromo : BonusTest
             MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot
             && CrossPromoManager.Instance.get_current_toaster_package_name() is { } package && package.Contains("Jackpot", StringComparison.Ordinal)),
         unless("Promo Available", () => CrossPromoManager.Instance.is_promo_available()),
-        // TODO(crafting): "Crafting Event Active": blocks while the crafting event's phase is Active
+        BonusTestCraftingEventRule.crafting_event_active(this),
     ];
 
     protected override void on_create() => set_up_remotely(ABVariables.TOAST_CROSS_PROMO_DURATION,

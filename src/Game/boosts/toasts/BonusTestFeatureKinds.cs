@@ -27,7 +27,7 @@ public sealed class BonusTestGenericDLCToast : BonusTest
     [
         .. base.generate_show_conditionals(),
         unless("Generic Manual download is needed", () => CoinShoverDLCManager.Instance is { IsGenericManualDLCNeeded: true }),
-        // TODO(crafting): "Crafting Event Active": blocks while the crafting event's phase is Active (with m_flip_sides, unless it is)
+        BonusTestCraftingEventRule.crafting_event_active(this),
     ];
 
     protected override void on_create() => set_up_remotely(ABVariables.TOAST_GENERIC_DLC_DURATION,
@@ -61,7 +61,7 @@ public sealed class BonusTestSpecialOffer : BonusTest, INamedValueProvider
     [
         .. base.generate_show_conditionals(),
         unless("Shop Event Active", () => OfferPackManager.Instance.live()?.IsOfferActive == true || ShopManager.Instance.IsSaleEnabled),
-        // TODO(crafting): "Crafting Event Active": blocks while the crafting event's phase is Active (with m_flip_sides, unless it is)
+        BonusTestCraftingEventRule.crafting_event_active(this),
     ];
 
     /// <summary>Names what is on offer.</summary>

@@ -12,7 +12,7 @@ public sealed class BonusTestSweepstakesClaimPrize : BonusTest
         .. base.generate_show_conditionals(),
         new("Has Unclaimed Prizes", "SweepstakesClientManager.HasUnclaimedPrizes",
             () => SweepstakesClientManager.Instance.live()?.HasUnclaimedPrizes == true ? null : false),
-        BonusTestSweepstakesCraftingRule.crafting_event_active(this),
+        BonusTestCraftingEventRule.crafting_event_active(this),
     ];
 
     protected override void on_create() => set_up_remotely(ABVariables.TOAST_SWEEPSTAKES_CLAIM_PRIZE_DURATION,
@@ -31,7 +31,7 @@ public sealed class BonusTestSweepstakesEntriesOrResults : BonusTest
             () => SweepstakesClientManager.Instance.live() is { } client && (client.HasUnclaimedEntries || client.HasPendingResults) ? null : false),
         new("Is Sweepstakes HUD Hidden", "SweepstakesClientManager.HUDDisplayed",
             () => SweepstakesClientManager.Instance.live()?.HUDDisplayed == true ? false : null),
-        BonusTestSweepstakesCraftingRule.crafting_event_active(this),
+        BonusTestCraftingEventRule.crafting_event_active(this),
     ];
 
     protected override void on_create() => set_up_remotely(ABVariables.TOAST_SWEEPSTAKES_ENTRIES_OR_RESULTS_DURATION,
@@ -48,22 +48,10 @@ public sealed class BonusTestSweepstakesLocked : BonusTest
             () => SweepstakesClientManager.Instance.live()?.IsUnlocked == true ? false : null),
         new("Has Active Sweepstakes", "ActiveSweepstakes && ActiveSweepstakes.Count",
             () => SweepstakesClientManager.Instance.live()?.HasActiveSweepstakes == true ? null : false),
-        new("Crafting Event Active", BonusTestSweepstakesCraftingRule.DETAIL,
-            () => BonusTestSweepstakesCraftingRule.IsCraftingEventActive ? false : null),
+        new("Crafting Event Active", BonusTestCraftingEventRule.DETAIL,
+            () => BonusTestCraftingEventRule.IsCraftingEventActive ? false : null),
     ];
 
     protected override void on_create() => set_up_remotely(ABVariables.TOAST_SWEEPSTAKES_LOCKED_DURATION,
         ABVariables.TOAST_SWEEPSTAKES_LOCKED_PRIORITY, ABVariables.TOAST_SWEEPSTAKES_LOCKED_DISPLAY_COOLDOWN);
-}
-
-/// <summary>The rule that the toasts with a flipped variant share.</summary>
-static class BonusTestSweepstakesCraftingRule
-{
-    public const string DETAIL = "CraftingEventManager.Instance.CurrentPhase == EventContentManager.EventContentPhase.Active";
-
-    public static bool IsCraftingEventActive => CraftingEventManager.Instance.live()?.CurrentPhase == EventContentPhase.Active;
-
-    /// <summary>During the event only the flipped variant may show; at any other time only the other.</summary>
-    public static BonusTest.ShowConditionalInfo crafting_event_active(BonusTest toast) =>
-        new("Crafting Event Active", DETAIL, () => IsCraftingEventActive != toast.m_flip_sides ? false : null);
 }

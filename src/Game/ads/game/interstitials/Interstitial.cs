@@ -74,7 +74,8 @@ public class Interstitial : Component
         DateTime now = Now;
         if (!Allowed || !IsArmed || InterstitialInfo.DebugDisable)
             return false;
-        // TODO(shop): none while OfferPackManager.IsNonIAPGracePeriodActive, nor an external one for a player who converted in it
+        if (OfferPackManager.IsNonIAPGracePeriodActive || IsExternal && OfferPackManager.ConvertedDuringNonIAPGracePeriod)
+            return false;
         if (!AdSystemCoinShover.InternalInterstitialsEnabled && !AdSystemCoinShover.ExternalInterstitialsEnabled)
             return false;
         if (NewUserCooldownTimeSpan > TimeSpan.Zero && now - TimeManager.InstallDate < NewUserCooldownTimeSpan)
@@ -95,7 +96,7 @@ public class Interstitial : Component
         DialogShop.IsVisible || ScratchOffManager.IsGameShowing || MiniGameManager.IsMiniGameShowing
         || TutorialManager.Instance.live() is { IsTutorialShowing: true, CurrentTutorial.TurnOffAdsWhileShown: true }
         || SpinWheelManager.Instance.live() is { } wheel && wheel.Mode != SpinWheelMode.Invalid
-        // TODO(shop): also while OfferPackManager.IsStarterPackDialogDisplayed
+        || OfferPackManager.Instance.live() is { IsStarterPackDialogDisplayed: true }
         || TimeBasedMembershipManager.Instance.live()?.get_matching_rewards_from_active_memberships(
             ItemMetaDataTypeID.SuspendInternalInterstitials).Count > 0
         || ScreenFeedback.IsShowing;

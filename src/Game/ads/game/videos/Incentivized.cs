@@ -86,7 +86,8 @@ public class Incentivized : Component
         IncentivizedInfo info = IncentivizedInfo.Instance;
         if (!IsPlacementEnabled)
             return false;
-        // TODO(shop): unless m_ignore_noniap_revenue_disabled, none while OfferPackManager.IsNonIAPGracePeriodActive
+        if (!m_ignore_noniap_revenue_disabled && OfferPackManager.IsNonIAPGracePeriodActive)
+            return false;
         if (GlobalFrequencyCapEnabled && now < info.GlobalFrequencyCapResetDate && info.GlobalFrequencyCap >= 0
             && info.GlobalFrequencyCapTimesShown >= info.GlobalFrequencyCap)
             return false;
