@@ -21,6 +21,9 @@ abstract class ContentFeature
     /// <summary>Rows of the level-up prompt, which lists them in the order of their kinds.</summary>
     public virtual IEnumerable<ProgressionUnlockUIData> level_up_rows() => [];
 
+    /// <summary>How the welcome-back dialog shows the feature's items, one template for each kind (<see cref="WelcomeBackDialog.item"/>).</summary>
+    public virtual IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() => [];
+
     /// <summary>Rows of the local-notification table, each a JSON object.</summary>
     public virtual IEnumerable<string> notification_rows() => [];
 

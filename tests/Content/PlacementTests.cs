@@ -53,7 +53,7 @@ public sealed class PlacementTests
         Type[] unreached = [.. ContentCheck.unplaced(new HashSet<Type>())];
         Assert.Contains(typeof(RewardPlayerResource), unreached);
         Assert.DoesNotContain(typeof(ValueMeshBinding), unreached);
-        Assert.DoesNotContain(typeof(RewardPrizeBox), unreached);
+        Assert.DoesNotContain(typeof(FeaturePrerequisiteFestivalWheelAvailable), unreached);
         Assert.DoesNotContain(typeof(RewardPlayerResource),
             ContentCheck.unplaced(ContentCheck.reached_from([typeof(RewardPlayerResource)])));
     }

@@ -386,11 +386,7 @@ sealed class ContentCheck
     }
 
     /// <summary>Components that only a feature not built yet places, with the folder that it will have.</summary>
-    internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>
-    {
-        [typeof(RewardPrizeBox)] = "ads",
-        [typeof(FeaturePrerequisiteFestivalWheelAvailable)] = "shop",
-    };
+    internal static readonly IReadOnlyDictionary<Type, string> PLACED_LATER = new Dictionary<Type, string>();
 
     /// <summary>
     /// General kinds that content may use but no screen, board or feature of the game places: a test places each and
@@ -410,7 +406,7 @@ sealed class ContentCheck
         typeof(CommandActivatorScroll), typeof(CommandActivatorSound), typeof(CommandActivatorStop),
         typeof(DialogDisableCovering), typeof(DialogDisplayOnShown), typeof(DialogHideHudOnShown),
         typeof(DialogInstantiateTemplates), typeof(DialogParamTextureBinding), typeof(DisplayTextureArea),
-        typeof(DynamicFontHelper), typeof(FeaturePrerequisiteSpinWheelUnlocked), typeof(FixedHeightScaler),
+        typeof(DynamicFontHelper), typeof(FeaturePrerequisiteSpinWheelUnlocked), typeof(FeaturePrerequisiteFestivalWheelAvailable), typeof(FixedHeightScaler),
         typeof(FlyoffTextDown), typeof(FXScheduler),
         typeof(GamePausedPromptBinding), typeof(GlowPulse), typeof(HardwareBackButtonBinding),
         typeof(HorizontalAspectRatioFixer), typeof(LeanplumBoolBinding),

@@ -74,6 +74,27 @@ public sealed class ResourceLoaderTests : ToolkitTest
         Assert.NotNull(SceneObject.find("Arrived"));
     }
 
+    /// <summary>A number is compared with the reference as the binding says; a name of no bool or number never holds.</summary>
+    [Theory]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.EqualToReference, 4, false, true)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.LessThanReference, 4, false, false)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.GreaterThanReference, 3, false, true)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.GreaterThanReference, 3, true, false)]
+    [InlineData("InterstitialValues.Internal.GlobalCooldownSec", LeanplumBoolBinding.ReferenceCheckType.LessThanReference, 300.5f, false, true)]
+    [InlineData("InterstitialValues.Internal.BonusModeCooldown", LeanplumBoolBinding.ReferenceCheckType.EqualToReference, 0, false, false)]
+    [InlineData("No.Such.Variable", LeanplumBoolBinding.ReferenceCheckType.EqualToReference, 0, true, true)]
+    public void a_remote_number_holds_as_it_compares_with_the_reference(
+        string name, LeanplumBoolBinding.ReferenceCheckType check, float reference, bool invert, bool holds)
+    {
+        _ = ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS;
+        LeanplumBoolBinding binding = new()
+        {
+            m_leanplum_value = name, m_reference_check_type = check, m_reference_value = reference, m_invert = invert,
+        };
+        node("Binding", binding).place();
+        Assert.Equal(holds, binding.calc_parameter_state());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

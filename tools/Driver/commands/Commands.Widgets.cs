@@ -34,4 +34,16 @@ sealed partial class Commands
         if (!all.Any(text => text.StartsWith(start, StringComparison.Ordinal)))
             throw new CommandException($"no text begins so; there are: {string.Join(" | ", all)}");
     });
+
+    /// <summary>The same, for a text that nothing drawn after it covers: one that the player can see.</summary>
+    public void until_seen(string start, float seconds = 0) => retry(seconds, () =>
+    {
+        List<string> seen = ScreenReader.texts_in_sight();
+        if (!seen.Any(text => text.StartsWith(start, StringComparison.Ordinal)))
+        {
+            string hidden = ScreenReader.texts().Any(text => text.StartsWith(start, StringComparison.Ordinal))
+                ? "it is there, but something is drawn over it" : "no text begins so";
+            throw new CommandException($"{hidden}; in sight are: {string.Join(" | ", seen)}");
+        }
+    });
 }

@@ -9,11 +9,11 @@ static class GoldenOfferContent
 
     const string VALUES = "Boost.GoldenOffer.", MEMBER = "VIPGold.Membership.Active";
 
-    /// <summary>Candidates for each of the three rewards; every one of them is a coin that each machine has.</summary>
+    /// <summary>Candidates for each of the three rewards: coins that each machine has, and openings of the prize box.</summary>
     static readonly (ItemMetaDataTypeID Item, int Amount)[][] LISTS =
     [
         [(ItemMetaDataTypeID.CoinShower, 2), (ItemMetaDataTypeID.GiantCoinRewarder, 2), (ItemMetaDataTypeID.CoinWall, 2)],
-        [(ItemMetaDataTypeID.GiftCoin, 2), (ItemMetaDataTypeID.InstantBoostMegaPushWithCoinWaveCoin, 1)],
+        [(ItemMetaDataTypeID.GiftCoin, 2), (ItemMetaDataTypeID.InstantBoostMegaPushWithCoinWaveCoin, 1), (ItemMetaDataTypeID.PrizeBox, 1)],
         [(ItemMetaDataTypeID.TimedBoostBonusModeCoin, 1), (ItemMetaDataTypeID.InstantBoostJackpotSequenceCoin, 1)],
     ];
 
@@ -40,11 +40,13 @@ static class GoldenOfferContent
     public static (SceneObject[] Lists, RewardGoldenOfferEffect Reward) reward_with_lists()
     {
         SceneObject[] slots = [.. LISTS.Select((list, slot) => node($"Slot{slot + 1}",
-            list.Select(entry => node(entry.Item.ToString(), new RewardCoinSpawn
-            {
-                m_identifier = entry.Item.ToString(), m_item_meta_data_type_id = entry.Item, m_amount_per_level = [entry.Amount],
-                m_use_random_spawn_location = true,
-            }))))];
+            list.Select(entry => node(entry.Item.ToString(), entry.Item == ItemMetaDataTypeID.PrizeBox
+                ? new RewardPrizeBox { m_identifier = entry.Item.ToString(), m_item_meta_data_type_id = entry.Item, m_amount_per_level = [entry.Amount] }
+                : new RewardCoinSpawn
+                {
+                    m_identifier = entry.Item.ToString(), m_item_meta_data_type_id = entry.Item, m_amount_per_level = [entry.Amount],
+                    m_use_random_spawn_location = true,
+                }))))];
         RewardBase[] of(int slot) => [.. slots[slot].get_components_in_children<RewardBase>(include_inactive: true)];
         RewardGoldenOfferEffect reward = new()
         {

@@ -18,4 +18,13 @@ sealed class CollectionsFeatureContent : ContentFeature
 
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.PrizeLine }];
+
+    /// <summary>The welcome back's new prize line: its featured prize with a "NEW" sticker, its name and its bonus.</summary>
+    public override IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() =>
+    [
+        (DialogWelcomeBack.ActiveItem.NewPrizelineContent, () => WelcomeBackDialog.item(
+            node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
+                sticker("NEW", 112).at(40, 88)),
+            heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription"))),
+    ];
 }

@@ -10,48 +10,29 @@ static class WelcomeBackDialog
     const string HELP = "WelcomeBack.on_help_button_click";
     const string BANK_WORDING = "WelcomeBack.CoinBankBalanceRegenMessagesEnabled", AT_LIMIT = "WelcomeBack.IsAtMaxRegen";
     const string BANK = CoinManagerUI.BANK_ENABLED;
-    const float ITEM_WIDTH = CONTENT_WIDTH - 52, ITEM_HEIGHT = 230;
+    public const float ITEM_WIDTH = CONTENT_WIDTH - 52, ITEM_HEIGHT = 230;
 
-    /// <summary>What is shown for each item. One that is not listed looks like the first.</summary>
-    static readonly Dictionary<DialogWelcomeBack.ActiveItem, Func<SceneObject>> ITEMS = new()
-    {
-        [DialogWelcomeBack.ActiveItem.Invalid] = () =>
-            item(icon(Icons.Teddy, 180), heading("Ready to shove?"),
-                text("Push all four prizes of a set over the edge to earn a bonus.")),
-        [DialogWelcomeBack.ActiveItem.NewPrizelineContent] = () =>
-            item(node("Prize", Bind.display("WelcomeBack.PrizeLineObject", 1, DisplayTransformType.PrizelineScreen),
-                    sticker("NEW", 112).at(40, 88)),
-                heading("").showing("WelcomeBack.PrizeLineName"), text("").showing("WelcomeBack.PrizeLineDescription")),
-        [DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo] = () =>
-            item(icon(Icons.Coins, 180), heading("Free coins!"), text("Watch a short video for 20 coins."))
-                .with(button("Watch", null, Palette.Blue, Icons.Video, 300, 100).named("WatchVideo")
-                    .calls(AdsFeature.WELCOME_BACK_ADD_COINS_CALLBACK).at(ITEM_WIDTH / 2 - 170, -ITEM_HEIGHT / 2 + 40)),
-        [DialogWelcomeBack.ActiveItem.CraftingEvent] = () =>
-            pressable("CraftingEventVideo", item(icon("", 180).showing_sprite("CraftingEvent.ChestSprite"),
-                    heading("").showing("CraftingEvent.Name"), text("Event keys are falling! Watch a video for keys. Tap here!")))
-                .calls(AdsFeature.WELCOME_BACK_CRAFTING_EVENT_KEYS_CALLBACK),
-        [DialogWelcomeBack.ActiveItem.FortuneWheelVideo] = () =>
-            pressable("SpinWheelVideo", item(icon(Icons.Wheel, 180), heading("Fortune Wheel"),
-                    text("Spin the wheel for a prize. Tap here!")))
-                .calls(AdsFeature.WELCOME_BACK_SPIN_WHEEL_CALLBACK),
-        [DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall] = () =>
-            offer_wall(OfferWallPlacement.WelcomeBackFreeCoins, Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!"),
-        [DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall] = () =>
-            offer_wall(OfferWallPlacement.WelcomeBackFreePremiumCurrency, Icons.ShoverDollar, "Free Shover Dollars!",
-                "Complete an offer and earn Shover Dollars. Tap here!"),
-        [DialogWelcomeBack.ActiveItem.NewFeaturesUpdate] = () =>
-            item(icon(Icons.Chest, 180), heading("New: the coin bank"),
-                text("Free coins now refill however many coins you have won.")),
-    };
+    /// <summary>Closes the dialog: an item that leads elsewhere calls it after its own.</summary>
+    public const string CLOSE = "WelcomeBack.on_close_click";
+
+    /// <summary>What is shown for each item, the dialog's own and the features': one that is not listed looks like the first.</summary>
+    static Dictionary<DialogWelcomeBack.ActiveItem, Func<SceneObject>> Items => field ??= new(
+        ContentFeature.All.SelectMany(feature => feature.welcome_back_items()).Select(item => KeyValuePair.Create(item.Kind, item.Looks))
+            .Prepend(KeyValuePair.Create<DialogWelcomeBack.ActiveItem, Func<SceneObject>>(DialogWelcomeBack.ActiveItem.Invalid, () =>
+                item(icon(Icons.Teddy, 180), heading("Ready to shove?"),
+                    text("Push all four prizes of a set over the edge to earn a bonus."))))
+            .Append(KeyValuePair.Create<DialogWelcomeBack.ActiveItem, Func<SceneObject>>(DialogWelcomeBack.ActiveItem.NewFeaturesUpdate, () =>
+                item(icon(Icons.Chest, 180), heading("New: the coin bank"),
+                    text("Free coins now refill however many coins you have won.")))));
 
     public static void register(Catalog catalog)
     {
         catalog.add(PATH, build);
-        foreach ((DialogWelcomeBack.ActiveItem kind, Func<SceneObject> looks) in ITEMS)
+        foreach ((DialogWelcomeBack.ActiveItem kind, Func<SceneObject> looks) in Items)
             catalog.add(item_path(kind), () => looks().named(kind.ToString()));
     }
 
-    static string item_path(DialogWelcomeBack.ActiveItem kind) => $"{PATH}/{(ITEMS.ContainsKey(kind) ? kind : default)}";
+    static string item_path(DialogWelcomeBack.ActiveItem kind) => $"{PATH}/{(Items.ContainsKey(kind) ? kind : default)}";
 
     static SceneObject build()
     {
@@ -75,7 +56,7 @@ static class WelcomeBackDialog
                     .Select(value => Ids.of(item_path((DialogWelcomeBack.ActiveItem)value))),
             ],
         };
-        SceneObject play = button("Play", "WelcomeBack.on_close_click", icon: Icons.Play, width: 440);
+        SceneObject play = button("Play", CLOSE, icon: Icons.Play, width: 440);
 
         return dialog("Welcome Back!", Palette.Red, null,
                 rules,
@@ -84,7 +65,7 @@ static class WelcomeBackDialog
                     report("").showing("RegenManagerUI.CoinsRegeneratedText").when("RegenManagerUI.CoinsRegeneratedText"),
                     coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText").when(BANK)),
                 well(area(ITEM_WIDTH, ITEM_HEIGHT,
-                    ITEMS[default]().when_equal("WelcomeBack.ActiveItem", 0),
+                    Items[default]().when_equal("WelcomeBack.ActiveItem", 0),
                     node("Item", new ValueObjectBinding { m_named_value = "WelcomeBack.ActiveItemObject" })
                         .when("WelcomeBack.ActiveItem"))),
                 area(CONTENT_WIDTH, 140, wait, node("Reveal", reveal, play).scaled(0)),
@@ -115,12 +96,8 @@ static class WelcomeBackDialog
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
                 report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
 
-    /// <summary>An item that opens an offer wall when tapped, leaving the dialog.</summary>
-    static SceneObject offer_wall(OfferWallPlacement placement, string icon_name, string title, string description) =>
-        pressable(placement.ToString(), item(icon(icon_name, 180), heading(title), text(description)))
-            .with(new OnClickOpenOfferwall { m_placement = placement }).calls("WelcomeBack.on_close_click");
-
-    static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)
+    /// <summary>An item's picture, at its left, beside its title and words.</summary>
+    public static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)
     {
         const float TEXT_WIDTH = 500, TEXT_X = (ITEM_WIDTH - TEXT_WIDTH) / 2;
         SceneObject fitted(SceneObject words, float size, float height, float y) => words.at(TEXT_X, y).change<UILabel>(label =>

@@ -35,6 +35,30 @@ public static class ScreenReader
     /// <summary>The texts on the screen, from back to front, each as one line.</summary>
     public static List<string> texts() => [.. texts_of(Shown), .. Gui.texts()];
 
+    /// <summary>
+    /// The texts of <see cref="texts"/> whose middle no picture or text drawn after them covers: those a player can see.
+    /// </summary>
+    public static List<string> texts_in_sight()
+    {
+        var shown = Shown;
+        List<string> found = [];
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Part is not UILabel label || shown[i].ScreenBox is not { Size: { X: >= 1, Y: >= 1 } } box)
+                continue;
+            var text = label.PlainText.ReplaceLineEndings(" ").Trim();
+            var middle = box.at(new Vector2(0.5f));
+            if (text.Length > 0 && !shown.Skip(i + 1).Any(over => covers(over, label, middle)))
+                found.Add(text);
+        }
+        return [.. found, .. Gui.texts()];
+    }
+
+    /// <summary>Whether a widget drawn after a text hides that point of it: its own pieces do not.</summary>
+    static bool covers(PlacedWidget over, UILabel label, Vector2 point) =>
+        over is { Part: UISprite or UITexture or UILabel, Alpha: > 0.5f }
+        && !over.Part.Transform.is_child_of(label.Transform) && over.ScreenBox.contains(point);
+
     /// <summary>Each text on the screen with the height of its letters, in the units of the canvas.</summary>
     public static List<(UILabel Label, string Text, float Size)> text_sizes()
     {

@@ -65,11 +65,11 @@ public sealed class AdsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_SPIN_WHEEL_VIDEO,
+        DialogWelcomeBack.entry(5, DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_SPIN_WHEEL_VIDEO,
             ("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.live() is { IsUnlocked: true }),
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)),
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),
-        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
+        DialogWelcomeBack.entry(6, DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack)),
             ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),

@@ -46,7 +46,7 @@ public sealed class CollectionsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.NewPrizelineContent,
+        DialogWelcomeBack.entry(3, DialogWelcomeBack.ActiveItem.NewPrizelineContent,
             ABVariables.WELCOME_BACK_PRIORITY_NEW_PRIZE_CONTENT,
             ("CollectionsManagerUI: New Prizeline Available", () => CollectionsManagerUI.Instance.IsNewPrizeLineAvailable),
             ("Collection: New Prizeline Available", () => DialogWelcomeBack.NewPrizeLine is { IsAvailable: true })),

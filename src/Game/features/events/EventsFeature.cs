@@ -73,7 +73,7 @@ public sealed class EventsFeature : GameFeature
     /// <summary>The day's holiday prize, just spawned or due, while the seasonal event runs with its content.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
+        DialogWelcomeBack.entry(2, DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
             ("Seasonal Event Welcome Display Active",
                 () => SeasonalContentManager.Instance.live() is { ShowSeasonalContentWelcomeBackImage: true })) with
         {
@@ -81,7 +81,7 @@ public sealed class EventsFeature : GameFeature
             Template = () => SeasonalContentManager.Instance.live()?.WelcomeBackItem,
         },
     ];
-    // TODO(ads): welcome_back_items: FestivalWheelSpinOfferVideo, while its placement is free and a video cached, the festival wheel unlocked and in its active dates
+    // TODO(ads): welcome_back_items: FestivalWheelSpinOfferVideo at row 11, while its placement is free and a video cached, the festival wheel unlocked and in its active dates
 
     /// <summary>The puzzles' redirect waits while a reward game is open.</summary>
     public override bool holds_back(Hold moment) =>

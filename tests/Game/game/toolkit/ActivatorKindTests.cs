@@ -50,6 +50,43 @@ public sealed class ActivatorKindTests : ToolkitTest
     }
 
     [Fact]
+    public void a_timed_action_runs_its_seconds_after_the_latest_request()
+    {
+        int runs = 0;
+        ActivatorTimedAction timed = new() { m_seconds_before_action = 1, m_action_to_execute = () => runs++ };
+        node("Item", timed).place();
+
+        timed.request();
+        play(0.6f);
+        timed.request();
+        play(0.6f);
+        Assert.Equal(0, runs);
+        play(0.6f);
+        Assert.Equal(1, runs);
+        play(2);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void a_plain_drag_slows_its_item_after_the_delay_unless_terminated_first()
+    {
+        RigidBody body = new() { Drag = 0.1f };
+        ActivatorDrag drag = new() { m_drag_delay = 0.5f, m_drag_effect_settings = new() { Drag = 3, DragDuration = 1 } };
+        node("Coin", body, drag).place();
+        drag.request();
+        play(0.7f);
+        Assert.Equal(3f, body.Drag);
+
+        RigidBody other = new() { Drag = 0.1f };
+        ActivatorDrag stopped = new() { m_drag_delay = 0.5f, m_drag_effect_settings = new() { Drag = 3, DragDuration = 1 } };
+        var item = node("Other", other, stopped).place();
+        stopped.request();
+        stopped.terminate();
+        play(1);
+        Assert.Equal((0.1f, false), (other.Drag, item.get_component<ActivatorDrag>().is_live()));
+    }
+
+    [Fact]
     public void a_drag_sets_in_after_its_delay_and_wears_off_with_its_effect()
     {
         var sparkle_id = template("Test/Sparkle", () => node("Sparkle", new ParticleSystem { Loop = true }));

@@ -159,6 +159,19 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Same(table.ElementAtOrDefault(chosen), choose(table));
     }
 
+    /// <summary>Each feature gives its items from its own folder; the rows that they give keep the table in its one order.</summary>
+    [Fact]
+    public void the_welcome_table_keeps_its_rows_in_order()
+    {
+        Assert.Equal(
+        [
+            (1, ActiveItem.CraftingEvent), (2, ActiveItem.SeasonalContent), (3, ActiveItem.NewPrizelineContent),
+            (4, ActiveItem.SpecialPacks), (5, ActiveItem.FortuneWheelVideo), (6, ActiveItem.PrimaryCurrencyVideo),
+            (7, ActiveItem.PrimaryCurrencyOfferwall), (8, ActiveItem.PremiumCurrencyOfferwall),
+            (9, ActiveItem.SweepstakesOffer), (10, ActiveItem.FortuneWheelVideo), (12, ActiveItem.NewFeaturesUpdate),
+        ], ActiveItemConditionalInfo.Select(entry => (entry.Row, entry.ItemType)));
+    }
+
     SceneObject? request(string id, bool replace = false) =>
         m_popups.request_popup(replace, PopupManager.PopupLocations.Center, id, nameof(MachineNames.RovIdide));
 }

@@ -29,4 +29,19 @@ sealed class OfferWallsFeatureContent : ContentFeature
         MenuDialog.tile("Free $", Icons.ShoverDollar, Palette.Green)
             .calls(BUTTON, (int)OfferWallPlacement.MenuFreePremiumCurrency).calls("CloseDialog").when(FREE_DOLLARS),
     ];
+
+    /// <summary>The welcome back's free coins and free Shover Dollars, each of which opens its wall and leaves the dialog.</summary>
+    public override IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() =>
+    [
+        (DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, () => welcome_back_wall(OfferWallPlacement.WelcomeBackFreeCoins,
+            Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!")),
+        (DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, () => welcome_back_wall(
+            OfferWallPlacement.WelcomeBackFreePremiumCurrency, Icons.ShoverDollar, "Free Shover Dollars!",
+            "Complete an offer and earn Shover Dollars. Tap here!")),
+    ];
+
+    static SceneObject welcome_back_wall(OfferWallPlacement placement, string icon_name, string title, string description) =>
+        Kit.pressable(placement.ToString(),
+                WelcomeBackDialog.item(Kit.icon(icon_name, 180), Kit.heading(title), Kit.text(description)))
+            .with(new OnClickOpenOfferwall { m_placement = placement }).calls(WelcomeBackDialog.CLOSE);
 }

@@ -56,13 +56,15 @@ static partial class Hud
         SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
             label("", Note.sized(34), 164).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
 
-        // Just after a step up: how much faster than the first speed the pusher now runs.
-        SceneObject faster = sprite(Art.Pill, 210, 84).with(
-                amount(Icons.Lightning, "", Lettering.Number.sized(42).golden())
+        // Just after a step up: how much faster than the first speed the pusher now runs. It stands in for the tier's
+        // name, within the tile, since what floats above the dock (an event's button) would hide it there.
+        const string FEEDBACK = $"{SPEED}.ShowIncreaseFeedback";
+        SceneObject faster = sprite(Art.Pill, 172, 70).with(
+                amount(Icons.Lightning, "", Lettering.Number.sized(38).golden())
                     .showing($"{SPEED}.SpeedPercentIncrease", "+{0}%"))
-            .named("SpeedIncrease").at(-26, 150).popping_in().when($"{SPEED}.ShowIncreaseFeedback");
+            .named("SpeedIncrease").at(0, 46).popping_in().when(FEEDBACK);
         return sprite(Art.Plaque, TILE, TILE).with(
-                label("", Note.sized(34), 164).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}"),
+                label("", Note.sized(34), 164).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}").unless(FEEDBACK),
                 locked.when(IS_MIN).when(IS_MAX),
                 step(Icons.Minus, "Slower", "decrease").at(-39, -24).unless(IS_MIN),
                 step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX),

@@ -20,23 +20,6 @@ public sealed partial class Main
         EnableSaving = true;
         m_feature_steps = StartUpStep.of_features();
         run(StartUpStep.with_features(start_up_steps(), m_feature_steps));
-        setup_machine();
-        Menus.Instance.show_first_player_interaction();
-        if (Application.IsEditor)
-        {
-            ABTestManager.debug_log_variable_values();
-        }
-
-        if (StateScript.IsNewPlayer)
-        {
-            HUDManager.Instance?.init();
-        }
-
-        if (Application.IsDevelopmentBuild)
-        {
-            DebugMenuDisplay.Instance.initialize();
-        }
-
         m_init_complete_time = Time.RealtimeSinceStartup;
         Log.info($"----- Main init finished ----- {m_init_complete_time}");
         this.wait_to_call(() => qa_log("--- Game Initialized ---"), 0f, false);
@@ -46,8 +29,9 @@ public sealed partial class Main
     }
 
     /// <summary>
-    /// The services, then the player and the interface, then the features, each step named after its manager. The
-    /// places are the features' managers, which their folders fill.
+    /// The services, then the player and the interface, then the features, each step named after its manager, and last
+    /// the machine, the HUD of a new player and the testers' menu. The places are the features' managers, which their
+    /// folders fill.
     /// </summary>
     private StartUpStep[] start_up_steps() =>
     [
@@ -117,6 +101,26 @@ public sealed partial class Main
         new("ShakeSystem", () => ShakeSystem.Instance.init()),
         new("CoinDropSystem", () => CoinDropSystem.Instance.init()),
         new("Sound", () => Sound.Instance.init()),
+
+        new("MachineSetUp", setup_machine),
+        new("FirstPlayerInteraction", () => Menus.Instance.show_first_player_interaction()),
+        new("ABTestLog", () =>
+        {
+            if (Application.IsEditor)
+                ABTestManager.debug_log_variable_values();
+        }),
+
+        // A returning player's HUD waits for the deferred steps.
+        new("NewPlayerHUD", () =>
+        {
+            if (StateScript.IsNewPlayer)
+                HUDManager.Instance?.init();
+        }),
+        new("DebugMenuDisplay", () =>
+        {
+            if (Application.IsDevelopmentBuild)
+                DebugMenuDisplay.Instance.initialize();
+        }),
     ];
 
     /// <summary>All the steps of start-up, for a check that each feature's step names one.</summary>
@@ -126,6 +130,15 @@ public sealed partial class Main
     /// <summary>The less urgent managers, spread over frames once the first has been drawn.</summary>
     private StartUpStep[] deferred_steps() =>
     [
+        // A new player's HUD started with the rest; the HUD gets a frame to itself.
+        new("HUDManager", () =>
+        {
+            if (!StateScript.IsNewPlayer)
+                HUDManager.Instance?.init();
+        }),
+        StartUpStep.next_frame(),
+        StartUpStep.next_frame(),
+
         new("GameUpdateManager", () => GameUpdateManager.Instance.init()),
         new("ProgressionUI", () => ProgressionUI.Instance.init()),
         new("LevelBonusManagerUI", () => LevelBonusManagerUI.Instance.init()),
@@ -198,16 +211,6 @@ public sealed partial class Main
         yield return m_wait_for_end_of_frame;
 
         qa_log("--- Deferred Initializations Begin ---");
-        if (!StateScript.IsNewPlayer)
-        {
-            HUDManager.Instance?.init();
-        }
-
-        yield return m_wait_for_end_of_frame;
-
-        // The HUD gets a frame to itself.
-        yield return m_wait_for_end_of_frame;
-
         foreach (StartUpStep step in StartUpStep.with_features(deferred_steps(), m_feature_steps))
         {
             if (step.Run == null)

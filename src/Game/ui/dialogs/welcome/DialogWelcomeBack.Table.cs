@@ -4,36 +4,36 @@ namespace CoinShover;
 public sealed partial class DialogWelcomeBack
 {
     /// <summary>One item and its conditions, each of which passes (null), fails (false) or forces the item (true).</summary>
-    /// <param name="Priority">The lowest wins.</param>
+    /// <param name="Priority">The lowest wins; of equal ones, that of the lowest <see cref="Row"/>.</param>
     /// <param name="Template">The widget that the item shows, in place of the one listed for its kind.</param>
     public sealed record ShowConditionalInfo(
         ActiveItem ItemType, int Priority, OrderedDictionary<string, Func<bool?>> BooleanFunctions, Action? OnShownActions = null,
         Func<ResourceID?>? Template = null)
     {
+        /// <summary>The item's place in the table, which its feature gives: it decides ties and which candidate comes first.</summary>
+        public int Row { get; init; }
+
         /// <summary>The answer of the first condition that does not simply pass.</summary>
         public bool? can_show() =>
             BooleanFunctions.Values.Select(condition => condition()).FirstOrDefault(answer => answer != null);
     }
 
-    /// <summary>Among items of the same priority, the one listed first here wins.</summary>
-    static readonly ActiveItem[] TIE_ORDER =
-    [
-        ActiveItem.CraftingEvent, ActiveItem.SeasonalContent, ActiveItem.NewPrizelineContent, ActiveItem.SpecialPacks,
-        ActiveItem.FortuneWheelVideo, ActiveItem.PrimaryCurrencyVideo, ActiveItem.PrimaryCurrencyOfferwall,
-        ActiveItem.PremiumCurrencyOfferwall, ActiveItem.SweepstakesOffer, ActiveItem.PremiumFortuneWheel,
-        ActiveItem.FestivalWheelSpinOfferVideo, ActiveItem.NewFeaturesUpdate,
-    ];
+    /// <summary>The dialog's own item comes last.</summary>
+    const int NEW_FEATURES_UPDATE_ROW = 12;
 
-    /// <summary>Built once, with the priorities of that moment: the features' items and the dialog's own.</summary>
+    /// <summary>
+    /// Built once, with the priorities of that moment: the features' items and the dialog's own, each at the row that its
+    /// <see cref="entry"/> gives.
+    /// </summary>
     public static List<ShowConditionalInfo> ActiveItemConditionalInfo => field ??=
     [
         .. GameFeature.All.SelectMany(feature => feature.welcome_back_items()).Append(new_features_update())
-            .OrderBy(entry => Array.IndexOf(TIE_ORDER, entry.ItemType)),
+            .OrderBy(entry => entry.Row),
     ];
 
     /// <summary>Tells a player who knew the game before the coin bank about it, once.</summary>
     static ShowConditionalInfo new_features_update() =>
-        entry(ActiveItem.NewFeaturesUpdate, ABVariables.WELCOME_BACK_COIN_BANK_BALANCE,
+        entry(NEW_FEATURES_UPDATE_ROW, ActiveItem.NewFeaturesUpdate, ABVariables.WELCOME_BACK_COIN_BANK_BALANCE,
             ("Rizi Bank Balance is active", () => CoinManagerUI.CoinBankBalanceEnabled),
             ("Updated Feature widget has not been seen",
                 () => !SaveSystemHelper.load_bool(WELCOME_BACK_HAS_SHOWN_NEW_COIN_BANK_BALANCE_SAVE_KEY, false)),
@@ -42,9 +42,12 @@ public sealed partial class DialogWelcomeBack
             ("Rizi Bank Balance Updating User tutorial has not been shown",
                 () => !TutorialManager.Instance.has_sequence_been_shown(TutorialTitle.CoinBankBalance_UpdatingUserIntro)));
 
-    /// <summary>An item whose conditions each pass or fail.</summary>
-    public static ShowConditionalInfo entry(ActiveItem item, ABVariableInt priority,
+    /// <summary>An item at its row of the table, whose conditions each pass or fail.</summary>
+    public static ShowConditionalInfo entry(int row, ActiveItem item, ABVariableInt priority,
         params (string Name, Func<bool> Holds)[] conditions) =>
         new(item, priority.Value, new(conditions.Select(condition =>
-            KeyValuePair.Create<string, Func<bool?>>(condition.Name, () => condition.Holds() ? null : false))));
+            KeyValuePair.Create<string, Func<bool?>>(condition.Name, () => condition.Holds() ? null : false))))
+        {
+            Row = row,
+        };
 }
