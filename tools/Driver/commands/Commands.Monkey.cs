@@ -29,21 +29,39 @@ sealed partial class Commands
     }
 
     /// <summary>Presses the back key, with patience, until nothing is in front of the machine.</summary>
+    /// <summary>The buttons that take a reward which the back key leaves in front of the machine.</summary>
+    static readonly string[] s_reward_buttons = ["ClaimHunt", "Gift0", "Gift1", "Gift2", "OpenBox", "Collect"];
+
     public void back_out()
     {
-        const int PRESSES = 30;
+        const int PRESSES = 60;
+
+        // Presses of the back key that changed nothing on the screen, after which a reward is taken instead.
+        const int STUCK_PRESSES = 2;
 
         // The testers' menu, which a tap on its button may have opened, takes no back key; a player has none.
         DebugMenuDisplay.close_open_menu();
+        string? last_seen = null;
+        int unmoved = 0;
         for (int i = 0; i < PRESSES; i++)
         {
             session.play(1);
+            string seen = string.Join(" | ", ScreenReader.texts());
+            unmoved = seen == last_seen ? unmoved + 1 : 0;
+            last_seen = seen;
             // The chip machine's games cover the machine too, and so do the phone's own screens (a video, the store's
             // sheet); the back key closes them all.
             if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing
                 && !MiniGameManager.IsMiniGameShowing && CoinShover.Phone.Handset.Display.Top is null)
             {
                 return;
+            }
+            // A reward won meanwhile may take no back key, as a reward hunt or a mystery box: a player picks and collects.
+            if (unmoved >= STUCK_PRESSES
+                && ScreenReader.buttons().FirstOrDefault(shown => s_reward_buttons.Contains(shown.Name)) is { Name: not null } pick)
+            {
+                tap_pixel(pick.Point);
+                continue;
             }
             key(Key.Escape);
         }

@@ -86,7 +86,7 @@ public sealed class MachinePlayTests : IDisposable
     [Fact]
     public void a_coin_left_lying_across_a_lane_rail_is_shaken_off_it_within_two_strokes()
     {
-        const string ON_RAIL = "coin Wall 0.55 0.6 -0.5\nwait 2\nboard\n";
+        const string ON_RAIL = "coin Wall 0.55 0.6 -0.5\nwait 0.5\nboard\n";
         var board = items($"{STARTED}wait 1\n{ON_RAIL}wait 8\nboard");
         float[] across = [.. board.Where(item => item.Identity == "Rizi.Wall.").Select(item => item.Position.X)];
 
