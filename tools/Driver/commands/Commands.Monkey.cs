@@ -28,10 +28,19 @@ sealed partial class Commands
         }
     }
 
-    /// <summary>Presses the back key, with patience, until nothing is in front of the machine.</summary>
     /// <summary>The buttons that take a reward which the back key leaves in front of the machine.</summary>
     static readonly string[] s_reward_buttons = ["ClaimHunt", "Gift0", "Gift1", "Gift2", "OpenBox", "Collect"];
 
+    /// <summary>Taps a shown button that takes such a reward; false when none shows.</summary>
+    bool take_shown_reward()
+    {
+        if (ScreenReader.buttons().FirstOrDefault(shown => s_reward_buttons.Contains(shown.Name)) is not { Name: not null } pick)
+            return false;
+        tap_pixel(pick.Point);
+        return true;
+    }
+
+    /// <summary>Presses the back key, with patience, until nothing is in front of the machine.</summary>
     public void back_out()
     {
         const int PRESSES = 60;
@@ -57,12 +66,8 @@ sealed partial class Commands
                 return;
             }
             // A reward won meanwhile may take no back key, as a reward hunt or a mystery box: a player picks and collects.
-            if (unmoved >= STUCK_PRESSES
-                && ScreenReader.buttons().FirstOrDefault(shown => s_reward_buttons.Contains(shown.Name)) is { Name: not null } pick)
-            {
-                tap_pixel(pick.Point);
+            if (unmoved >= STUCK_PRESSES && take_shown_reward())
                 continue;
-            }
             key(Key.Escape);
         }
         throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");
