@@ -21,6 +21,16 @@ public sealed class Texture : Asset
     /// <summary>Spare pixels are kept up to this, for the next picture of the same size that is painted again.</summary>
     const int SPARE_BYTES = 2 << 20;
 
+    /// <summary>
+    /// Pixels painted ahead within the budget and not yet handed over are held up to this. A machine paints every coin of
+    /// its pool ahead, some never shown for minutes; beyond it, such a picture is painted when it is first drawn, as it is
+    /// without a window.
+    /// </summary>
+    const long AHEAD_BYTES = 16 << 20;
+
+    /// <summary>What the pictures painted ahead within the budget hold now.</summary>
+    static long s_ahead_bytes;
+
     /// <summary>Pixels handed out by <see cref="spare_pixels"/>, and those given back, ready to be handed out again.</summary>
     static readonly HashSet<byte[]> s_lent = new(ReferenceEqualityComparer.Instance);
     static readonly List<byte[]> s_spare = [];
@@ -31,6 +41,11 @@ public sealed class Texture : Asset
     /// <summary>Handed over or forgotten: painting ahead is no longer wanted.</summary>
     bool m_is_let_go;
     bool m_is_waiting_long;
+
+    /// <summary>Its pixels were painted ahead and count against <see cref="AHEAD_BYTES"/> until they are let go.</summary>
+    bool m_is_counted_ahead;
+
+    long ByteCount => (long)Width * Height * 4;
 
     /// <summary>A transparent picture, to be filled with <see cref="set_pixel"/>.</summary>
     public Texture(int width, int height)
@@ -133,7 +148,11 @@ public sealed class Texture : Asset
     /// With a window, paints it on another thread (<see cref="Ahead"/>) now, so that its first frame does not stall. Only
     /// for a recipe that touches nothing else.
     /// </summary>
-    public Texture painted_ahead()
+    /// <param name="within_budget">
+    /// For a picture that may wait long for its first draw, such as a coin's in a pool: it is painted ahead only while
+    /// those painted so hold less than <see cref="AHEAD_BYTES"/>.
+    /// </param>
+    public Texture painted_ahead(bool within_budget = false)
     {
         if (!Application.HasWindow)
             return this;
@@ -143,11 +162,30 @@ public sealed class Texture : Asset
         {
             lock (m_lock)
             {
-                if (!m_is_let_go)
-                    painted();
+                if (m_is_let_go || m_pixels is not null)
+                    return;
+                if (within_budget)
+                {
+                    if (System.Threading.Interlocked.Add(ref s_ahead_bytes, ByteCount) > AHEAD_BYTES)
+                    {
+                        System.Threading.Interlocked.Add(ref s_ahead_bytes, -ByteCount);
+                        return;
+                    }
+                    m_is_counted_ahead = true;
+                }
+                painted();
             }
         });
         return this;
+    }
+
+    /// <summary>Call holding the picture's lock, as its pixels painted ahead are let go or become its own.</summary>
+    void uncount_ahead()
+    {
+        if (!m_is_counted_ahead)
+            return;
+        m_is_counted_ahead = false;
+        System.Threading.Interlocked.Add(ref s_ahead_bytes, -ByteCount);
     }
 
     /// <summary>
@@ -216,13 +254,17 @@ public sealed class Texture : Asset
         lock (m_lock)
         {
             if (m_is_let_go || m_paint is null)
+            {
+                uncount_ahead();
                 return true;
+            }
             if (!m_is_waiting_long)
             {
                 m_is_waiting_long = true;
                 return false;
             }
             // The painting ahead may still be queued: it must not keep what it paints.
+            uncount_ahead();
             give_back(m_pixels);
             (m_pixels, m_is_let_go) = (null, true);
             return true;
@@ -237,6 +279,7 @@ public sealed class Texture : Asset
     {
         lock (m_lock)
         {
+            uncount_ahead();
             if (m_paint is null)
                 return;
             give_back(m_pixels);
@@ -256,6 +299,7 @@ public sealed class Texture : Asset
         {
             write(at(x, y), color);
             m_paint = null; // The recipe would no longer give these pixels.
+            uncount_ahead();
         }
     }
 

@@ -23,15 +23,19 @@ public static class TextureCache
 
     /// <summary>The bytes of the given kind kept for this source text, or else newly made ones.</summary>
     /// <param name="kind">Names the file's kind, which tells apart what different makers keep for one source.</param>
-    public static byte[] get(string source, string kind, Func<byte[]> make) => get(source, kind, null, make);
+    public static byte[] get(string source, string kind, Func<byte[]> make) => get(null, source, kind, null, make);
 
-    static byte[] get(string source, string kind, int? length, Func<byte[]> make)
+    /// <summary>As <see cref="get(string, string, Func{byte[]})"/> for the source <paramref name="version"/>, a line break and <paramref name="source"/>.</summary>
+    public static byte[] get(string version, string source, string kind, Func<byte[]> make) => get(version, source, kind, null, make);
+
+    static byte[] get(string source, string kind, int? length, Func<byte[]> make) => get(null, source, kind, length, make);
+
+    static byte[] get(string? version, string source, string kind, int? length, Func<byte[]> make)
     {
         if (Folder is null)
             return make();
 
-        string hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(source)), 0, 16);
-        string path = Path.Combine(Folder, $"{hash}-{kind}.gz");
+        string path = Path.Combine(Folder, $"{hash_of(version, source)}-{kind}.gz");
         if (read(path, length) is { } kept)
             return kept;
 
@@ -39,6 +43,33 @@ public static class TextureCache
         if (length is not null || made.Length <= LONGEST)
             write(path, made, told_length: length is null);
         return made;
+    }
+
+    /// <summary>
+    /// The first half of the SHA-256 of the text's UTF-8, in hexadecimal. The text is encoded into a lent buffer: a
+    /// sprite's source runs to tens of kilobytes, and is hashed when the sprite is first shown, often during play.
+    /// </summary>
+    static string hash_of(string? version, string source)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount((version?.Length + 1 ?? 0) + source.Length);
+        byte[] lent = System.Buffers.ArrayPool<byte>.Shared.Rent(most);
+        try
+        {
+            int count = 0;
+            if (version is not null)
+            {
+                count += Encoding.UTF8.GetBytes(version, lent);
+                lent[count++] = (byte)'\n';
+            }
+            count += Encoding.UTF8.GetBytes(source, lent.AsSpan(count));
+            Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(lent.AsSpan(0, count), digest);
+            return Convert.ToHexStringLower(digest[..16]);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(lent);
+        }
     }
 
     static byte[]? read(string path, int? length)

@@ -153,6 +153,14 @@ public sealed class GraphicsTests : EngineTest
             File.WriteAllBytes(file, File.ReadAllBytes(file)[..^100]);
             Assert.Equal(drawing, get("drawing", drawing));
             Assert.Equal(3, makings);
+
+            // A version given apart, with a source of many letters that are several bytes long, finds what was kept for
+            // the two joined by a line break, and not what was kept for the source alone.
+            string source = string.Concat(Enumerable.Repeat("<path d='M0 0'/>äöü€", 2000));
+            TextureCache.get("9.1\n" + source, "joined", () => [4, 5, 6]);
+            Assert.Equal([4, 5, 6], TextureCache.get("9.1", source, "joined", () => { makings++; return []; }));
+            Assert.Equal([7], TextureCache.get("9.2", source, "joined", () => [7]));
+            Assert.Equal(3, makings);
         }
         finally
         {

@@ -264,7 +264,9 @@ static class CraftingScreenContent
     {
         var panel = column(12, [.. RARITIES.Select(rarity => pack_row(rarity.Key, rarity.Type, rarity.Word)), event_keys_row()])
             .with(new CraftingKeysDisplay { m_flyoff_resource_id = Ids.of(FlyoffContent.TEXT), m_flyoff_offset = new(0, 90, 0) });
-        return panel.with(video_row());
+        return panel.with(video_row("Common", PlayerResourceType.CraftingItemCommon, "{0} Free Common Keys"),
+            video_row("Event", PlayerResourceType.CraftingItemSpecialEvent,
+                $"{{0}} Free {KeyModel.of(KeySpawnManager.KeyType.SpecialEvent).Name}s"));
     }
 
     static SceneObject pack_row(PlayerResourceType key, KeySpawnManager.KeyType type, string word)
@@ -297,15 +299,16 @@ static class CraftingScreenContent
             .when(CraftingEventManager.IS_ACTIVE_OR_CLAIMABLE);
     }
 
-    static SceneObject video_row()
+    /// <summary>Keys of a kind for a video, while one is ready: common keys, and event keys while the event runs.</summary>
+    static SceneObject video_row(string word, PlayerResourceType key, string text)
     {
-        string value(string name) => CraftingKeysDisplay.name_of("Common", name);
-        return sprite(Art.Card, WIDE_CARD, PACK_HEIGHT).named("CommonVideo").with(
+        string value(string name) => CraftingKeysDisplay.name_of(word, name);
+        return sprite(Art.Card, WIDE_CARD, PACK_HEIGHT).named($"{word}Video").with(
                 icon(Icons.Video, 120).at(-400, 0),
                 label("", Lettering.Title.sized(48).golden(), 460, align: Pivot.Left).at(-90, 0)
-                    .showing(value("VideoRewardAmount"), "{0} Free Common Keys"),
-                button("Watch", null, Palette.Blue, Icons.Play, 260, 112)
-                    .calls(CraftingKeysDisplay.WATCH_VIDEO_CALLBACK, (int)PlayerResourceType.CraftingItemCommon).at(340, 0))
+                    .showing(value("VideoRewardAmount"), text),
+                button("Watch", null, Palette.Blue, Icons.Play, 260, 112).named($"Watch{word}Video")
+                    .calls(CraftingKeysDisplay.WATCH_VIDEO_CALLBACK, (int)key).at(340, 0))
             .when(value("VideoOfferActive"));
     }
 

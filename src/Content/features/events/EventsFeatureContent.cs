@@ -70,7 +70,7 @@ sealed class EventsFeatureContent : ContentFeature
     /// </summary>
     public override IEnumerable<BoostOffer> boost_offers() =>
     [
-        new(SeasonalPrizePremiumItem.IDENTIFIER, "Holiday Prize", Icons.Gift, "Today's holiday prize.",
+        new(SeasonalPrizePremiumItem.IDENTIFIER, "Holiday Prize", Icons.Trophy, "Today's holiday prize.",
             "The holiday's own prize drops onto the field at once.", IncentiveRewardType.SeasonalPrize,
             () => new SeasonalPrizePremiumItem
             {

@@ -16,7 +16,7 @@ sealed class MiniGamesFeatureContent : ContentFeature
     /// </summary>
     public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.SPEED + 1, Kit.area(0, Hud.TILE,
+        (Hud.DockOrder.SPEED + 2, Kit.area(0, Hud.TILE,
             Kit.icon_button(SlotsContent.SPIN_ICON, "OnSpinButtonClicked", Palette.Red, 150).named("Slots")
                 .change<OnClickUseCallbackRegistry>(click => click.m_use_default_registry = true)
                 .with(Kit.label("", Lettering.Small.sized(34), 160).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount",

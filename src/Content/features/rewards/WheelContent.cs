@@ -53,9 +53,9 @@ static class WheelContent
         SpinWheelReward[] daily = wedges("Daily"), premium = wedges("Premium"), festival = wedges("Festival");
         SpinWheelManager manager = new()
         {
-            m_daily_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Daily.ProdcutID",
-            m_premium_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Premium.ProdcutID",
-            m_event_spins_iap_leanplum_product_id = "FortuneWheel.IAP.Festival.ProdcutID",
+            m_daily_spins_iap_leanplum_product_id = ABVariables.SPIN_WHEEL_IAP_DAILY_PRODUCT_ID.Name,
+            m_premium_spins_iap_leanplum_product_id = ABVariables.SPIN_WHEEL_IAP_PREMIUM_PRODUCT_ID.Name,
+            m_event_spins_iap_leanplum_product_id = ABVariables.SPIN_WHEEL_IAP_EVENT_PRODUCT_ID.Name,
             m_spin_wheel_screen_resource_id = Ids.of(DIALOG_PATH),
             m_daily_spin_rewards = daily,
             m_premium_spin_rewards = premium,

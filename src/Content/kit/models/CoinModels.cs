@@ -55,8 +55,9 @@ public static class CoinModels
         return new Material
         {
             Name = $"Coin {kind}",
-            MainTexture = die.colors($"Coin {kind}").painted_ahead(),
-            BumpMap = die.relief($"Coin {kind} relief").painted_ahead(),
+            // A machine's pool holds every kind of coin, some not shown for minutes.
+            MainTexture = die.colors($"Coin {kind}").painted_ahead(within_budget: true),
+            BumpMap = die.relief($"Coin {kind} relief").painted_ahead(within_budget: true),
             Metallic = 1,
             Smoothness = clay ? 0.6f : 0.8f,
         };

@@ -89,7 +89,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
             if (TextureCache.Folder is null)
                 return record(svg);
             SKPicture? recorded = null;
-            byte[] kept = TextureCache.get($"{SkiaSharpVersion.Native}\n{svg}", "skp", () =>
+            byte[] kept = TextureCache.get(SkiaSharpVersion.Native.ToString(), svg, "skp", () =>
             {
                 recorded = record(svg);
                 using SKData data = recorded.Serialize();

@@ -76,7 +76,10 @@ public static class DebugMenuOptionsMachine
                 page.insert_action(label, () => jackpot_payout_selection_menu(zoom_in_type, zoom_out_type, end), false);
         }, identifier: nameof(jackpot_spin_end_type_selection_menu));
 
-    /// <summary>The last payout first; a choice spins the slot machine to it, with the zooms and end chosen.</summary>
+    /// <summary>
+    /// The last payout first; a choice takes the camera to the slot machine (a spin given when none is held) and spins it
+    /// to that payout, with the zooms and end chosen, so the slot machine's controls leave with it as a player's spin's do.
+    /// </summary>
     public static void jackpot_payout_selection_menu(
         SlotMachineZoomInType zoom_in_type, SlotMachineZoomOutType zoom_out_type, SlotMachineAnimationEndType end_type) =>
         DebugPage.open(() => jackpot_payout_selection_menu(zoom_in_type, zoom_out_type, end_type), page =>
@@ -87,7 +90,7 @@ public static class DebugMenuOptionsMachine
                 page.insert_action(payout.LeanplumID, () =>
                 {
                     DebugMenuDisplay.close_open_menu();
-                    Slots?.spin(payout, end_type, zoom_in_type, zoom_out_type);
+                    JackpotSlotMachineUI.Instance.live()?.debug_spin(payout, end_type, zoom_in_type, zoom_out_type);
                 }, false);
             }
         }, identifier: nameof(jackpot_payout_selection_menu));

@@ -1,7 +1,8 @@
 namespace CoinShover;
 
 /// <summary>
-/// The key panel of the crafting screen: packs of each rarity for premium currency, common keys for a video. A button
+/// The key panel of the crafting screen: packs of each rarity for premium currency, common keys for a video, and event
+/// keys for a video while the crafting event runs. A button
 /// passes the key's resource number as its index, and is where the "+N" flies from.
 /// </summary>
 public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedValueProvider
@@ -17,7 +18,7 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
 
     readonly Subscriptions m_subscriptions = new();
     readonly Dictionary<PlayerResourceType, NamedValueBool> m_key_is_affordable = [];
-    NamedValueBool m_common_key_video_offer_active = null!;
+    NamedValueBool m_common_key_video_offer_active = null!, m_event_key_video_offer_active = null!;
     SceneObject? m_video_flyoff_source;
 
     public static string name_of(string word, string value) => $"{PREFIX}{word}.{value}";
@@ -64,7 +65,7 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
         }
 
         m_common_key_video_offer_active = root.set_bool(name_of("Common", "VideoOfferActive"), false);
-        root.set_bool(name_of("Event", "VideoOfferActive"), false);
+        m_event_key_video_offer_active = root.set_bool(name_of("Event", "VideoOfferActive"), false);
         m_event_keys_price = root.set_string(name_of("Event", "IAPCost"), "");
         root.set_int(name_of("Event", "IAPRewardAmount"), crafting.m_event_keys_iap_offer_amt);
         refresh_event_keys_price();
@@ -102,8 +103,17 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
             affordable.set_value(balance >= CraftingManager.Instance.prices_of(key)!.Value.PremiumCost);
     }
 
-    void refresh_video_offer() => m_common_key_video_offer_active.set_value(CraftingManager.Instance.live() is { VideoOffersEnabled: true }
-        && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentiveRewardType.CommonKeys)));
+    void refresh_video_offer()
+    {
+        var offered = CraftingManager.Instance.live() is { VideoOffersEnabled: true };
+        m_common_key_video_offer_active.set_value(offered
+            && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentiveRewardType.CommonKeys)));
+        m_event_key_video_offer_active.set_value(offered && IsCraftingEventRunning
+            && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentiveRewardType.CraftingScreenEventKey)));
+    }
+
+    /// <summary>Event keys are worth something only while the event takes them.</summary>
+    static bool IsCraftingEventRunning => CraftingEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active, IsUnlocked: true };
 
     void on_player_resource_changed_listener(
         PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
@@ -136,7 +146,7 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
             $"{key}PurchaseKeysButton", source);
     }
 
-    /// <summary>A video for common keys; the event keys' video waits for the crafting event.</summary>
+    /// <summary>A video for common keys, or for event keys while the crafting event runs; no other key has one.</summary>
     void on_watch_video_receiver(int index, SceneObject? sender)
     {
         if (!NetworkStateManager.IsConnected)
@@ -145,21 +155,33 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
             return;
         }
 
-        if ((PlayerResourceType)index != PlayerResourceType.CraftingItemCommon)
+        var (placement, reward, completed) = (PlayerResourceType)index switch
+        {
+            PlayerResourceType.CraftingItemCommon =>
+                (IncentVideoPlacement.CraftingScreen, IncentiveRewardType.CommonKeys, (Action)on_common_video_complete),
+            PlayerResourceType.CraftingItemSpecialEvent when IsCraftingEventRunning =>
+                (IncentVideoPlacement.CraftingScreenEvent, IncentiveRewardType.CraftingScreenEventKey, on_event_video_complete),
+            _ => (IncentVideoPlacement.Invalid, IncentiveRewardType.Invalid, (Action?)null),
+        };
+        if (completed is null)
             return;
 
         m_video_flyoff_source = sender;
         foreach (GameFeature feature in GameFeature.All)
         {
-            if (feature.shows_rewarded_video(IncentVideoPlacement.CraftingScreen, IncentiveRewardType.CommonKeys,
-                    on_common_video_complete, refresh_video_offer))
-            {
+            if (feature.shows_rewarded_video(placement, reward, completed, refresh_video_offer))
                 break;
-            }
         }
 
         MetricsManagerBase.track_ui_interaction("Crafting", "VideoRequested", "Screen", $"{(PlayerResourceType)index}VideoButton",
             CraftingManager.Source.ToString());
+    }
+
+    void on_event_video_complete()
+    {
+        give_keys(PlayerResourceType.CraftingItemSpecialEvent,
+            CraftingManager.Instance.prices_of(PlayerResourceType.CraftingItemSpecialEvent)!.Value.VideoReward, m_video_flyoff_source);
+        refresh_video_offer();
     }
 
     void on_common_video_complete()

@@ -36,6 +36,19 @@ public sealed class Subscriptions
         return subscription;
     }
 
+    /// <summary>
+    /// Listens once, and no longer than until <see cref="undo_all"/>: the handler made is given the line that stops the
+    /// listening, which it calls first.
+    /// </summary>
+    public void once<T>(Action<T> subscribe, Action<T> unsubscribe, Func<Action, T> handler) where T : Delegate
+    {
+        T? made = null;
+        Subscription? waiting = null;
+        made = handler(() => waiting?.off());
+        waiting = make(() => subscribe(made), () => unsubscribe(made));
+        waiting.on();
+    }
+
     /// <summary>Turns every subscription off, the last added first; those added are forgotten, to be added again.</summary>
     public void undo_all()
     {

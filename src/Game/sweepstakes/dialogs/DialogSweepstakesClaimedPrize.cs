@@ -111,7 +111,7 @@ public sealed class DialogSweepstakesClaimedPrize : Component, INamedValueProvid
         }
         m_stored_email.set_value(email);
         m_waiting_for_server.set_value(true);
-        wait_once<Action<ErrorCode>>(handler => SweepstakesManager.on_submit_personal_info_results_complete += handler,
+        m_waits.once<Action<ErrorCode>>(handler => SweepstakesManager.on_submit_personal_info_results_complete += handler,
             handler => SweepstakesManager.on_submit_personal_info_results_complete -= handler, done => error =>
             {
                 done();
@@ -134,7 +134,7 @@ public sealed class DialogSweepstakesClaimedPrize : Component, INamedValueProvid
     {
         m_waiting_for_server.set_value(true);
         string? guid = m_sweepstakes_info.SweepstakeGUID;
-        wait_once<Action<ErrorCode>>(handler => SweepstakesManager.on_claim_reward_complete += handler,
+        m_waits.once<Action<ErrorCode>>(handler => SweepstakesManager.on_claim_reward_complete += handler,
             handler => SweepstakesManager.on_claim_reward_complete -= handler, done => error =>
             {
                 done();
@@ -151,16 +151,6 @@ public sealed class DialogSweepstakesClaimedPrize : Component, INamedValueProvid
                     show_claimed_prize_confirmation_dialog();
             });
         SweepstakesManager.Instance.reclaim_reward(guid, m_sweepstakes_info.CurrentEmailHash, m_sweepstakes_info.CurrentFullNameHash);
-    }
-
-    /// <summary>Listens to a completion once: the handler is given the line that stops the listening, which it calls first.</summary>
-    void wait_once<T>(Action<T> subscribe, Action<T> unsubscribe, Func<Action, T> handler) where T : Delegate
-    {
-        T? made = null;
-        Subscription? waiting = null;
-        made = handler(() => waiting?.off());
-        waiting = m_waits.make(() => subscribe(made), () => unsubscribe(made));
-        waiting.on();
     }
 }
 

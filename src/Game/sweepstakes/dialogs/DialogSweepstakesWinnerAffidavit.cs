@@ -181,7 +181,7 @@ public sealed class DialogSweepstakesWinnerAffidavit : Component, INamedValuePro
         if (m_data_invalid.get_value())
             return;
         m_waiting.set_value(true);
-        wait_once<Action<VerifyResults, ErrorCode>>(handler => SweepstakesManager.on_verify_personal_info_results_complete += handler,
+        m_waits.once<Action<VerifyResults, ErrorCode>>(handler => SweepstakesManager.on_verify_personal_info_results_complete += handler,
             handler => SweepstakesManager.on_verify_personal_info_results_complete -= handler, unsubscribe => (results, error) =>
             {
                 unsubscribe();
@@ -243,7 +243,7 @@ public sealed class DialogSweepstakesWinnerAffidavit : Component, INamedValuePro
 
     void wait_for_mail(string call, Action<Action<ErrorCode>> subscribe, Action<Action<ErrorCode>> unsubscribe, bool refreshes,
         Action<ErrorCode>? on_error, Action? on_success = null) =>
-        wait_once(subscribe, unsubscribe, done => error =>
+        m_waits.once(subscribe, unsubscribe, done => error =>
         {
             done();
             m_waiting.set_value(false);
@@ -260,16 +260,6 @@ public sealed class DialogSweepstakesWinnerAffidavit : Component, INamedValuePro
             SweepstakesClientManager.Instance.start_poll_after_send_email_routine();
             on_success?.Invoke();
         });
-
-    /// <summary>Listens to a completion once: the handler is given the line that stops the listening, which it calls first.</summary>
-    void wait_once<T>(Action<T> subscribe, Action<T> unsubscribe, Func<Action, T> handler) where T : Delegate
-    {
-        T? made = null;
-        Subscription? waiting = null;
-        made = handler(() => waiting?.off());
-        waiting = m_waits.make(() => subscribe(made), () => unsubscribe(made));
-        waiting.on();
-    }
 
     void on_close_send_email_dialog(int index, SceneObject? sender)
     {

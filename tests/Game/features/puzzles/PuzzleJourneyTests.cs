@@ -8,6 +8,19 @@ public sealed class PuzzleJourneyTests : IDisposable
 {
     readonly Drive m_drive = new();
 
+    /// <summary>A player who has just reached the fifth level, with no lesson shown and no piece on the field.</summary>
+    const string AT_THE_FIFTH_LEVEL = """
+        until Main.IsDoneInitializing True
+        call TutorialManager.debug_skip_tutorials
+        call Progression.debug_enable_level_up_dialog False
+        call Progression.debug_increase_level 4
+        wait 1
+        call TutorialManager.dismiss_all_tutorials True
+        until PopupManager.Instance.IsPopupShowing False 5
+        call PuzzleManager.debug_discard_pieces_on_field
+
+        """;
+
     public void Dispose() => m_drive.Dispose();
 
     [Fact]
@@ -43,15 +56,7 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void a_board_bought_open_drops_a_piece_then_gives_one_on_its_clock_which_a_kill_keeps_and_the_skip_sells()
     {
-        string[] seen = m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level 4
-            wait 1
-            call TutorialManager.dismiss_all_tutorials True
-            until PopupManager.Instance.IsPopupShowing False 5
-            call PuzzleManager.debug_discard_pieces_on_field
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + """
             call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
             get PlayerResource.PremiumCurrency.Amount
             call Menus.try_to_open_puzzle_screen
@@ -182,15 +187,7 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void the_puzzle_prize_drops_the_next_piece_for_two_dollars_or_for_a_video()
     {
-        string[] seen = m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level 4
-            wait 1
-            call TutorialManager.dismiss_all_tutorials True
-            until PopupManager.Instance.IsPopupShowing False 5
-            call PuzzleManager.debug_discard_pieces_on_field
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + """
             back_out
             until IncentiveManager.IsCachedVideoAvailable True 15
             call PlayerResourceManager.add_amount PremiumCurrency 10 Reward

@@ -33,6 +33,8 @@ public sealed class MysteryBoxTests : IDisposable
             until DialogManager.VisibleDialog MysteryBox 1.5
             expect {MANAGER}.IsBoxOnField False
             expect {MANAGER}.RewardClaimIsReady False
+            call DefaultCallbackRegistry.Instance.call MysteryBoxManager.WatchVideo 0 null
+            expect MysteryBoxManager.VideoPrompted False
             press OpenBox
             wait 0.6
             texts

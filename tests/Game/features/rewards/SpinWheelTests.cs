@@ -99,6 +99,23 @@ public sealed class SpinWheelTests : IDisposable
     }
 
     [Fact]
+    public void no_video_spin_is_asked_for_while_the_wheel_spins()
+    {
+        m_drive.run($"""
+            {AT_LEVEL_7}call PlayerResourceManager.add_amount PremiumSpinWheelSpins 1 Reward
+            call {MANAGER}.show_spin_wheel_screen Premium False
+            wait 1
+            press Spin!
+            wait 0.2
+            expect SpinWheel.IsSpinning True
+            call DefaultCallbackRegistry.call SpinWheel.on_watch_video_receiver 7 null
+            wait 0.2
+            expect IncentiveManager.IsLoadingScreenShown False
+            until SpinWheel.IsSpinning False 10
+            """);
+    }
+
+    [Fact]
     public void a_table_that_can_pay_nothing_takes_no_spin()
     {
         m_drive.run($"{AT_LEVEL_7}call SaveSystemHelper.save_bool SpinWheelManager::IsUnlocked True\nwait 40\nkill");

@@ -12,7 +12,7 @@ public static class OfferWallsContent
         catalog.add(LOADING_PATH, loading_screen);
         catalog.add(VIDEO_FAILED_PATH, () => dialog("No Video", Palette.Blue, "CloseDialog",
                 showcase(Icons.Video, 220),
-                text("The video did not play to the end, so there is no reward this time. Try again in a little while."),
+                text("That video brought no reward this time. Please try again in a little while."),
                 button("OK", "CloseDialog", width: 300))
             .as_dialog("FreeCurrencyVideoFailed"));
     }

@@ -67,12 +67,15 @@ static class SlotsContent
         new("SlotShower", "Chip Shower", "Blue", false, Icons.Coins, 8, 4, () => shower(40)),
     ];
 
-    /// <summary>The spins for sale when they run out, by price tier.</summary>
+    /// <summary>
+    /// The spins for sale when they run out, by price tier (12, 24 and 40 Shover Dollars by default): a bigger bundle
+    /// gives more spins for each dollar.
+    /// </summary>
     static readonly (string Tier, int Spins, string Blurb)[] SPIN_TIERS =
     [
         (ABVariables.SLOT_SPINS_TIER_1_KEY, 12, "A dozen pulls."),
-        (ABVariables.SLOT_SPINS_TIER_2_KEY, 24, "Two dozen pulls."),
-        (ABVariables.SLOT_SPINS_TIER_3_KEY, 40, "The best value!"),
+        (ABVariables.SLOT_SPINS_TIER_2_KEY, 28, "4 pulls free!"),
+        (ABVariables.SLOT_SPINS_TIER_3_KEY, 50, "10 pulls free!"),
     ];
 
     public static void register(Catalog catalog)

@@ -57,7 +57,7 @@ public sealed class MiniGameGamblers : MiniGame
     {
         // With nothing to win the drum stays shut, rather than open and close every frame.
         update_available_rewards();
-        if (AvailableRewards.Count == 0)
+        if (AvailableRewards.Count == 0 || (!has_payable_pending_reward() && m_forced_reward_result_queue.Count == 0 && !can_draw()))
             return;
         if (load_view()?.get_component_in_children<GamblersBox>(true) is not { } box)
             return;
@@ -75,16 +75,33 @@ public sealed class MiniGameGamblers : MiniGame
         {
             if (ConsumableCount <= 0)
                 return;
-            m_winning_reward = next_prize();
+            string prize = next_prize();
+            if (prize == "")
+            {
+                // Nothing could be drawn: the drum shuts and the chip stays for a later roll.
+                Log.error("MiniGameGamblers: no prize could be drawn; the chip is kept");
+                close_view();
+                IsGameShowing = false;
+                return;
+            }
 
             // The prize and the spent chip are saved together, so a kill can neither pay twice nor lose the chip.
+            m_winning_reward = prize;
             ConsumableCount--;
             save_data();
         }
         else if (get_reward_by_name(m_winning_reward) is null)
         {
             Log.error($"MiniGameGamblers: the pending prize {m_winning_reward} is not available; drawn afresh");
-            m_winning_reward = determine_reward();
+            string prize = determine_reward();
+            if (prize == "")
+            {
+                // The spent chip's prize stays pending until one can be paid.
+                close_view();
+                IsGameShowing = false;
+                return;
+            }
+            m_winning_reward = prize;
             save_data();
         }
         m_reward_box.live()?.start_cycling_reel(AvailableRewards, m_winning_reward);
@@ -124,6 +141,16 @@ public sealed class MiniGameGamblers : MiniGame
             if (chosen.TryGetValue(prize.Identifier, out var best) && best.Prize != prize)
                 AvailableRewards.RemoveAt(i);
         }
+    }
+
+    bool has_payable_pending_reward() => HasPendingReward && get_reward_by_name(m_winning_reward) is not null;
+
+    bool can_draw()
+    {
+        foreach (MiniGameReward prize in AvailableRewards)
+            if (prize.WeightedChance > 0)
+                return true;
+        return false;
     }
 
     /// <summary>The oldest forced result that can be paid, else a draw.</summary>

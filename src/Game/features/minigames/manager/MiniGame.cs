@@ -125,7 +125,11 @@ public abstract partial class MiniGame : Component, INamedValueProvider
     protected SceneObject? LoadedView => ResourceLoader.get_loader_from_name(m_hud_loader_name).live()?.CachedResource;
 
     /// <summary>Reads a saved queue into one that is cleared first, so that a second load does not pay twice.</summary>
-    /// <remarks>A negative count reads as none, and an item that names no prize of the game is dropped.</remarks>
+    /// <remarks>
+    /// A negative count reads as none, and an item that names no prize of the game is dropped. The items are saved one
+    /// after another, so the reading stops at the first position that holds none: a damaged count far beyond them costs
+    /// no long loop.
+    /// </remarks>
     protected void load_queue(Queue<string> queue, GameSaveKeys.Ids count_key, GameSaveKeys.Ids item_key)
     {
         queue.Clear();
@@ -133,7 +137,10 @@ public abstract partial class MiniGame : Component, INamedValueProvider
         int count = Math.Max(0, SaveSystemHelper.get_int(GameSaveKeys.get_save_key(count_key), 0));
         for (int i = 0; i < count; i++)
         {
-            string? item = SaveSystemHelper.get_string(item_key_at(item_prefix, i), "");
+            string key = item_key_at(item_prefix, i);
+            if (!SaveSystemHelper.has_key(key))
+                break;
+            string? item = SaveSystemHelper.get_string(key, "");
             if (string.IsNullOrEmpty(item))
                 continue;
             if (Array.Exists(Rewards, reward => reward.is_live() && reward.Identifier == item))

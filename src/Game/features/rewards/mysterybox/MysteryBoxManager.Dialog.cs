@@ -160,10 +160,17 @@ public sealed partial class MysteryBoxManager
 
     private void on_click_watch_video_listener(int index, SceneObject? sender)
     {
-        if (!IsDialogOpen || m_video_prompted.get_value() || !StatusMessage.require_connection())
+        if (!IsDialogOpen || !m_reward_claim_is_ready.get_value() || m_video_prompted.get_value())
             return;
+        if (!NetworkStateManager.IsConnected)
+        {
+            // Offline, the doubling is withdrawn.
+            on_video_failed_listener();
+            StatusMessage.require_connection();
+            return;
+        }
         m_video_prompted.set_value(true);
-        MetricsManagerBase.track_ui_interaction("MysteryBox", "VideoRequested", "Dialog", "MysteryBoxVideoBtn", "MysteryBox");
+        MetricsManagerBase.track_ui_interaction("MysteryBox", "VideoRequested", "Popup", "MysteryBoxVideoBtn", "MysteryBox");
         IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.MysteryBox, IncentiveRewardType.MysteryBox);
     }
 
@@ -174,8 +181,12 @@ public sealed partial class MysteryBoxManager
         m_double_video_available.set_value(false);
         if (CurrentReward is { } reward)
             m_reward_description.set_value(get_win_text(reward, 1));
+        if (CurrentGoldenReward is { } golden)
+            m_golden_reward_description.set_value(get_win_text(golden, 1));
         foreach (var bonus in (NamedValueInt?[])[m_seasonal_coin_reward_amount, m_seasonal_coin_golden_reward_amount])
             bonus.set_value(int.CreateSaturating(2L * bonus.get_value()));
+        if (m_mystery_box_dialog.live() is { } dialog)
+            m_flyoff_start_pos = dialog.Transform.Position;
     }
 
     /// <summary>While the seasonal event runs off the casino machine, each box brings seasonal points too; else none.</summary>
@@ -198,6 +209,8 @@ public sealed partial class MysteryBoxManager
         m_video_prompted.set_value(false);
         m_video_succeeded.set_value(false);
         m_double_video_available.set_value(false);
+        if (m_mystery_box_dialog.live() is { } dialog)
+            m_flyoff_start_pos = dialog.Transform.Position;
     }
 
     private void on_click_claim_no_double_listener(int index, SceneObject? sender)

@@ -124,22 +124,23 @@ public sealed partial class SpinWheelManager
         on_festival_video_complete(ABVariables.SPIN_WHEEL_EVENT_WELCOME_BACK_VIDEO_SPIN_REWARD.Value);
 
     /// <param name="index">The placement that offers the video.</param>
-    void on_watch_festival_video_receiver(int index, SceneObject? sender)
+    void on_watch_festival_video_receiver(int index, SceneObject? sender) =>
+        request_video(index, sender, IncentiveRewardType.SpinWheelEvent);
+
+    /// <summary>A video while the wheel turns or changes face would pay into a view that is not ready for it.</summary>
+    private void request_video(int index, SceneObject? sender, IncentiveRewardType reward_type)
     {
         if (m_spin_wheel.live() is { IsBusy: true } || !StatusMessage.require_connection())
             return;
-        IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, IncentiveRewardType.SpinWheelEvent);
+        IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, reward_type);
+        MetricsManagerBase.track_ui_interaction(IsOpen ? $"{Mode}Wheel" : "InvalidWheel", "VideoRequested", "Screen",
+            sender.live()?.Name is { Length: > 0 } name ? name : null, DialogWelcomeBack.IsDisplayed ? "WelcomeBack" : null);
     }
 
     const string VIDEO_FAILED_MESSAGE = "No video right now. Please try again later.";
 
     /// <param name="index">The placement that offers the video.</param>
-    void on_watch_video_receiver(int index, SceneObject? sender)
-    {
-        if (!StatusMessage.require_connection())
-            return;
-        IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, IncentiveRewardType.SpinWheel);
-    }
+    void on_watch_video_receiver(int index, SceneObject? sender) => request_video(index, sender, IncentiveRewardType.SpinWheel);
 
     /// <summary>Unless the welcome-back dialog is in front, which says so itself.</summary>
     void on_video_failed_listener()

@@ -15,7 +15,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         WHEEL_MODE_SAVE_KEY = "SpinWheelManager::WheelMode";
 
     /// <summary>Names of the remote texts that name the spin offers.</summary>
-    [EditorField] internal string m_daily_spins_iap_leanplum_product_id = "", m_premium_spins_iap_leanplum_product_id = "",
+    [EditorField, ConfigKey(typeof(string))] internal string m_daily_spins_iap_leanplum_product_id = "", m_premium_spins_iap_leanplum_product_id = "",
         m_event_spins_iap_leanplum_product_id = "";
     [EditorField] internal ResourceID m_spin_wheel_screen_resource_id = null!;
 
