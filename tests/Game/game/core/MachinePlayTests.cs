@@ -29,11 +29,15 @@ public sealed class MachinePlayTests : IDisposable
         const string STROKE = "until Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\nget Time.Now\n";
         const string WHERE = "wait 1\nget Plow.CurrentZ\n";
 
-        float[] seen = [.. m_drive.run($"{STARTED}wait 1\n{STROKE}{STROKE}key Menu\n{WHERE}{WHERE}").Select(float.Parse)];
+        // Enabled again under the menu, by a feature that had stopped it, it still waits for the machine.
+        const string ENABLED = "call Plow.enable\n";
+        float[] seen = [.. m_drive.run($"{STARTED}wait 1\n{STROKE}{STROKE}key Menu\n{WHERE}{ENABLED}{WHERE}key Escape\n{WHERE}")
+            .Select(float.Parse)];
 
         // It turns only after a whole step past each limit.
         Assert.InRange(seen[1] - seen[0], 3.62f, 3.64f + 3 * GameSpeed.FIXED_DELTA_TIME);
         Assert.Equal(seen[2], seen[3]);
+        Assert.NotEqual(seen[3], seen[4]);
     }
 
     [Fact]
