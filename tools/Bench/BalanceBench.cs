@@ -25,6 +25,12 @@ static class BalanceBench
     const int DROPS = 2000, SETTLING_DROPS = 200, FIRST_COIN_DROPS = 10;
     const int FEWEST_COINS = 55, MOST_COINS = 90;
 
+    /// <summary>The share of drops, in per cent, after which the board must hold between those many coins.</summary>
+    const double FULL_SHARE = 80;
+
+    /// <summary>A machine that pays back less than this feels mean; more than all that was dropped, and the house loses.</summary>
+    const double LEAST_RETURN = 0.9;
+
     /// <summary>Frames between two looks for items that hover or are jammed.</summary>
     const int CHECK_FRAMES = 30;
 
@@ -158,13 +164,13 @@ static class BalanceBench
                 Figure.at_most("  drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, FIRST_COIN_DROPS, "drops");
             else
                 Figure.aside("drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, "drops");
-            Figure.at_least($"  after {SETTLING_DROPS} drops, share of time with {FEWEST_COINS} to {MOST_COINS} coins",
-                coins_on_board.Count(count => count is >= FEWEST_COINS and <= MOST_COINS) * 100.0 / coins_on_board.Count, 50, "%");
+            Figure.at_least($"  after {SETTLING_DROPS} drops, share of drops with {FEWEST_COINS} to {MOST_COINS} coins",
+                coins_on_board.Count(count => count is >= FEWEST_COINS and <= MOST_COINS) * 100.0 / coins_on_board.Count, FULL_SHARE, "%");
             Figure.aside("coins on the board, 10th / 50th / 90th percentile",
                 coins_on_board.ConvertAll(count => (double)count).percentile(0.1), "");
             Figure.aside("", coins_on_board.ConvertAll(count => (double)count).percentile(0.5), "");
             Figure.aside("", coins_on_board.ConvertAll(count => (double)count).percentile(0.9), "");
-            Figure.between("  return to player at the end", Statistics.CurrentReturnToPlayer, 0.75, 1.0, "");
+            Figure.between("  return to player at the end", Statistics.CurrentReturnToPlayer, LEAST_RETURN, 1.0, "");
             Figure.at_least("  prizes won over the ledge", counts.Prizes, 1, "");
             Figure.aside("items lost in the gutters", counts.Guttered, "");
             Figure.at_most("  items that left elsewhere, or stayed up in the air", counts.Elsewhere.Count + counts.Discarded.Count + counts.Hovering.Count, 0, "");

@@ -20,6 +20,11 @@ sealed partial class Actor : IDrawPose
     /// <summary>The rate per second at which a body in contact loses spin; without it a coin rocks for ever.</summary>
     const float ROLLING_RESISTANCE = 4f;
 
+    /// <summary>A body whose up axis lies within this many degrees of the vertical, either way up, lies level.</summary>
+    const float LEVEL_DEGREES = 40;
+
+    static readonly float s_level_cosine = MathF.Cos(LEVEL_DEGREES * MathF.PI / 180);
+
     /// <summary>Bodies turn as if their mass lay further out than it does, which steadies piles of thin ones.</summary>
     const float INERTIA_FACTOR = 2;
 
@@ -217,7 +222,12 @@ sealed partial class Actor : IDrawPose
         if (spin > owner.MaxAngularVelocity)
             Body.Data.AngularVelocity *= owner.MaxAngularVelocity / spin;
         else if (Body.Contacts.Count > 0)
-            Body.Data.AngularVelocity *= Math.Max(0, 1 - ROLLING_RESISTANCE * step);
+        {
+            float rate = ROLLING_RESISTANCE;
+            if (owner.LevelDrag > 0 && Math.Abs(Vector3.Transform(Vector3.UnitY, (Quaternion)Body.Orientation).Y) > s_level_cosine)
+                rate += owner.LevelDrag;
+            Body.Data.AngularVelocity *= Math.Max(0, 1 - rate * step);
+        }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;
     }

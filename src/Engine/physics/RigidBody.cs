@@ -36,6 +36,13 @@ public sealed class RigidBody : Component
     [field: EditorField]
     public float AngularDrag { get; set => change(ref field, value); } = 0.05f;
 
+    /// <summary>
+    /// The rate per second at which it loses spin besides, while it touches something and lies level, its up axis near the
+    /// vertical either way up. A coin that lands on a pile stops rocking at once, while one on its edge still topples flat.
+    /// </summary>
+    [field: EditorField]
+    public float LevelDrag { get; set; }
+
     /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
     [field: EditorField]
     public float MaxAngularVelocity { get; set; } = 10;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Threading.Tasks;
 
 namespace CoinShover.Engine;
@@ -24,21 +25,31 @@ public static class MainThread
             s_awaited.Add((work, () => then(work)));
     }
 
-    /// <summary>Blocks until the background work is done. Work that outlasts the patience is not waited for again.</summary>
+    /// <summary>
+    /// Blocks until the background work is done, with the work that it starts in turn (an answer that asks again, from
+    /// its own thread). Work that outlasts the patience is not waited for again.
+    /// </summary>
     public static void settle(TimeSpan patience)
     {
-        (Task Work, Action Then)[] awaited;
-        lock (s_awaited)
+        long start = Stopwatch.GetTimestamp();
+        while (true)
         {
-            if (s_awaited.Count == 0)
-                return;
-            awaited = [.. s_awaited];
+            (Task Work, Action Then)[] awaited;
+            lock (s_awaited)
+            {
+                if (!s_awaited.Exists(entry => !entry.Work.IsCompleted))
+                    return;
+                awaited = [.. s_awaited.Where(entry => !entry.Work.IsCompleted)];
+            }
+            TimeSpan left = patience - Stopwatch.GetElapsedTime(start);
+            if (left > TimeSpan.Zero && Task.WaitAny([Task.WhenAll(awaited.Select(entry => entry.Work))], left) == 0)
+                continue;
+            lock (s_awaited)
+                foreach (var stalled in awaited.Where(entry => !entry.Work.IsCompleted))
+                    if (s_awaited.Remove(stalled))
+                        stalled.Work.ContinueWith(_ => post(stalled.Then), TaskScheduler.Default);
+            return;
         }
-        Task.WaitAny([Task.WhenAll(awaited.Select(entry => entry.Work))], patience);
-        lock (s_awaited)
-            foreach (var stalled in awaited.Where(entry => !entry.Work.IsCompleted))
-                if (s_awaited.Remove(stalled))
-                    stalled.Work.ContinueWith(_ => post(stalled.Then), TaskScheduler.Default);
     }
 
     internal static void run_posted()

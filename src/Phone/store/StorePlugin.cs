@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Threading;
+using System.Threading.Tasks;
 
 namespace CoinShover.Phone;
 
@@ -80,6 +81,10 @@ public sealed class StorePlugin
     readonly Memory m_memory;
     PluginProxy? m_callback;
     int m_orders;
+
+    /// <summary>The last answer given at once; the next follows it.</summary>
+    Task m_answers = Task.CompletedTask;
+    readonly Lock m_answers_lock = new();
 
     /// <param name="leave_for">Shows the store's sheet as another app, which sends the game to the background.</param>
     public StorePlugin(Display display, Action<Sheet> leave_for)
@@ -189,7 +194,13 @@ public sealed class StorePlugin
         var delay = TimeSpan.FromSeconds(Delay);
         if (delay == TimeSpan.Zero)
         {
-            ThreadPool.QueueUserWorkItem(_ => callback.call(method, argument));
+            // After the answers before it, and through the main thread's list of background work, so that a scripted
+            // run waits for it and sees the answers in one order.
+            lock (m_answers_lock)
+            {
+                m_answers = m_answers.ContinueWith(_ => callback.call(method, argument), TaskScheduler.Default);
+                MainThread.when_done(m_answers, _ => { });
+            }
             return;
         }
         ITimer? timer = null;

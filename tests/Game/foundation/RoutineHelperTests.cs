@@ -86,5 +86,28 @@ public sealed class RoutineHelperTests : EngineTest
         Assert.Single(take_logged(LogType.Exception));
     }
 
+    /// <summary>
+    /// What a plugin's thread queues while the frame's queue is being run waits for the next frame, as it would had the
+    /// thread been slower, so that a scripted run does not hang on the threads' timing; the main thread's own runs at once.
+    /// </summary>
+    [Fact]
+    public void the_dispatcher_runs_another_thread_s_action_in_the_next_frame_however_soon_it_comes()
+    {
+        MainThreadDispatcher.initialize();
+        frames();
+        MainThreadDispatcher.call_on_main(note("first") + (Action)(() =>
+        {
+            MainThreadDispatcher.call_on_main(note("main thread's"));
+            System.Threading.Thread worker = new(() => MainThreadDispatcher.call_on_main(note("worker's")));
+            worker.Start();
+            worker.Join();
+        }));
+
+        frames();
+        Assert.Equal(["first", "main thread's"], m_calls);
+        frames();
+        Assert.Equal(["first", "main thread's", "worker's"], m_calls);
+    }
+
     Action note(string call) => () => m_calls.Add(call);
 }

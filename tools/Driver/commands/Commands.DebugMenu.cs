@@ -68,9 +68,10 @@ sealed partial class Commands
         DebugMenuDisplay.close_open_menu();
         for (int i = 0; i < TRIES && !is_clear(); i++)
         {
+            // A reward won meanwhile (a reward hunt, a mystery box) takes no back key: it is taken.
             if (i % 2 == 0)
                 key(Key.Escape);
-            else
+            else if (!take_shown_reward())
                 tap(0.5f, 0.5f);
             session.play(1);
         }

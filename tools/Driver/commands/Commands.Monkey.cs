@@ -28,16 +28,36 @@ sealed partial class Commands
         }
     }
 
+    /// <summary>The buttons that take a reward which the back key leaves in front of the machine.</summary>
+    static readonly string[] s_reward_buttons = ["ClaimHunt", "Gift0", "Gift1", "Gift2", "OpenBox", "Collect"];
+
+    /// <summary>Taps a shown button that takes such a reward; false when none shows.</summary>
+    bool take_shown_reward()
+    {
+        if (ScreenReader.buttons().FirstOrDefault(shown => s_reward_buttons.Contains(shown.Name)) is not { Name: not null } pick)
+            return false;
+        tap_pixel(pick.Point);
+        return true;
+    }
+
     /// <summary>Presses the back key, with patience, until nothing is in front of the machine.</summary>
     public void back_out()
     {
-        const int PRESSES = 30;
+        const int PRESSES = 60;
+
+        // Presses of the back key that changed nothing on the screen, after which a reward is taken instead.
+        const int STUCK_PRESSES = 2;
 
         // The testers' menu, which a tap on its button may have opened, takes no back key; a player has none.
         DebugMenuDisplay.close_open_menu();
+        string? last_seen = null;
+        int unmoved = 0;
         for (int i = 0; i < PRESSES; i++)
         {
             session.play(1);
+            string seen = string.Join(" | ", ScreenReader.texts());
+            unmoved = seen == last_seen ? unmoved + 1 : 0;
+            last_seen = seen;
             // The chip machine's games cover the machine too, and so do the phone's own screens (a video, the store's
             // sheet); the back key closes them all.
             if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing
@@ -45,6 +65,9 @@ sealed partial class Commands
             {
                 return;
             }
+            // A reward won meanwhile may take no back key, as a reward hunt or a mystery box: a player picks and collects.
+            if (unmoved >= STUCK_PRESSES && take_shown_reward())
+                continue;
             key(Key.Escape);
         }
         throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");

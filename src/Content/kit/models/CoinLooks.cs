@@ -41,7 +41,7 @@ static class CoinLooks
         ["Basic"] = new(s_gold, s_star),
         ["Giant"] = new(s_gold, CROWN),
         ["SuperGiantCoin"] = new(Color.hex(0xFFA57A), CROWN),
-        ["Silver"] = new(s_silver, "\"2\""),
+        ["Silver"] = new(s_silver, "\"2\"", Color.hex(0x3A4866)),
         ["SilverBurst"] = new(s_silver, s_burst, Color.hex(0x27304F), s_ivory),
         ["Blue"] = new(s_silver, CLOUD, s_blue, s_ivory),
         ["Red"] = new(s_gold, CROWN, s_red),

@@ -63,7 +63,7 @@ static class WelcomeBackDialog
                 area(CONTENT_WIDTH, 250, coins.at(-190, 0), balance.at(170, 0).with(gain)),
                 area(CONTENT_WIDTH, 170,
                     report("").showing("RegenManagerUI.CoinsRegeneratedText").when("RegenManagerUI.CoinsRegeneratedText"),
-                    coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText")),
+                    coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText").when(BANK)),
                 well(area(ITEM_WIDTH, ITEM_HEIGHT,
                     Items[default]().when_equal("WelcomeBack.ActiveItem", 0),
                     node("Item", new ValueObjectBinding { m_named_value = "WelcomeBack.ActiveItemObject" })
@@ -91,7 +91,7 @@ static class WelcomeBackDialog
     static SceneObject coin_bank_report() =>
         node("CoinBank",
             report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}")
-                .unless(AT_LIMIT),
+                .when("RegenManagerUI.CoinRegenAmount").unless(AT_LIMIT),
             node("Full",
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
                 report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));

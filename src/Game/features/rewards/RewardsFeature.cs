@@ -26,6 +26,10 @@ public sealed class RewardsFeature : GameFeature
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
         [(BackKeyOrder.REWARDED_CHESTS, () => RewardedChestManager.Instance.on_hardware_back_pressed())];
 
+    /// <summary>A chest's dialog holds the screen until it is claimed or left: the menu does not open over it.</summary>
+    public override IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() =>
+        [(BackKeyOrder.REWARDED_CHESTS, () => RewardedChestManager.Instance.IsRewardDialogOpen)];
+
     public override void count_statistics()
     {
         SpinWheel.on_spin_finished_event += mode =>

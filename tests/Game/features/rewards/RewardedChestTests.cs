@@ -98,6 +98,43 @@ public sealed class RewardedChestTests : IDisposable
         Assert.Equal(["true", "true", "1", "1"], counts);
     }
 
+    /// <summary>
+    /// The daily quests' claim, as a hasty player meets it: the menu key leaves the chest in front, and a chest whose
+    /// dialog is swept away unclaimed still drops and gives back the screen, the HUD and the machine.
+    /// </summary>
+    [Fact]
+    public void the_menu_key_leaves_a_quest_chest_shown_and_one_swept_away_still_drops_and_gives_the_game_back()
+    {
+        string[] seen = m_drive.run($"""
+            {STARTED}call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
+            press Quests
+            until DailyQuestManager.IsScreenOpen True 2
+            wait 0.6
+            press Finish0
+            press Finish1
+            press Finish2
+            wait 0.5
+            press ClaimQuestChest
+            until {MANAGER}.IsRewardDialogOpen True 2
+            key Menu
+            wait 1
+            expect {MANAGER}.IsRewardDialogOpen True
+            expect Menus.IsScreenLocked True
+            call DialogManager.close_all_dialogs
+            until {MANAGER}.RewardsAreSpawning True 1
+            until {MANAGER}.RewardsAreSpawning False 10
+            expect {MANAGER}.IsRewardInProgress False
+            expect Menus.IsScreenLocked False
+            expect HUDManager.IsHUDHidden False
+            expect PopupManager.PopupsEnabled True
+            back_out
+            expect MachineProxy.CurrentMachine.IsPaused False
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
+            """);
+
+        Assert.Equal("1", seen[^1]);
+    }
+
     [Fact]
     public void a_chest_that_the_machine_does_not_have_leaves_the_game_as_it_was()
     {

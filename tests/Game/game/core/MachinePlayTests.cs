@@ -29,11 +29,15 @@ public sealed class MachinePlayTests : IDisposable
         const string STROKE = "until Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\nget Time.Now\n";
         const string WHERE = "wait 1\nget Plow.CurrentZ\n";
 
-        float[] seen = [.. m_drive.run($"{STARTED}wait 1\n{STROKE}{STROKE}key Menu\n{WHERE}{WHERE}").Select(float.Parse)];
+        // Enabled again under the menu, by a feature that had stopped it, it still waits for the machine.
+        const string ENABLED = "call Plow.enable\n";
+        float[] seen = [.. m_drive.run($"{STARTED}wait 1\n{STROKE}{STROKE}key Menu\n{WHERE}{ENABLED}{WHERE}key Escape\n{WHERE}")
+            .Select(float.Parse)];
 
         // It turns only after a whole step past each limit.
         Assert.InRange(seen[1] - seen[0], 3.62f, 3.64f + 3 * GameSpeed.FIXED_DELTA_TIME);
         Assert.Equal(seen[2], seen[3]);
+        Assert.NotEqual(seen[3], seen[4]);
     }
 
     [Fact]
@@ -86,7 +90,7 @@ public sealed class MachinePlayTests : IDisposable
     [Fact]
     public void a_coin_left_lying_across_a_lane_rail_is_shaken_off_it_within_two_strokes()
     {
-        const string ON_RAIL = "coin Wall 0.55 0.6 -0.5\nwait 2\nboard\n";
+        const string ON_RAIL = "coin Wall 0.55 0.6 -0.5\nwait 0.5\nboard\n";
         var board = items($"{STARTED}wait 1\n{ON_RAIL}wait 8\nboard");
         float[] across = [.. board.Where(item => item.Identity == "Rizi.Wall.").Select(item => item.Position.X)];
 

@@ -103,6 +103,9 @@ static class CoinTemplates
                 Mass = MASS * kind.Build.Mass,
                 Drag = 0.1f,
                 AngularDrag = 0.8f,
+
+                // Stops the rocking of a coin that lands on the pile, which otherwise lasts a second or more.
+                LevelDrag = 20,
                 Interpolation = RigidBodyInterpolation.Interpolate,
 
                 // A giant coin is spun hard as it is dropped.

@@ -57,6 +57,15 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     public static event Action<RewardedChestSource, string, bool>? on_open_chest_clicked_event;
     public static event Action<RewardedChestSource, string>? on_claim_rewards_clicked_event;
 
+    /// <summary>Raised when a dialog goes without its claim or its way back, swept away by something else.</summary>
+    public static event Action<RewardedChestDialogUI>? on_gone_unclaimed_event;
+
+    /// <summary>The chest shown, once the dialog has its values.</summary>
+    public Chest? Chest => m_current_chest;
+
+    /// <summary>Whether the player has opened the chest or its vault, which hands their sets to the drop.</summary>
+    public bool IsOpened => m_box_open_started;
+
     /// <summary>The coins that the dialog shows.</summary>
     public int RewardedCoins => m_coin_reward_amount.get_value();
 
@@ -222,6 +231,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         callbacks.unregister_callback(CLAIM_CALLBACK, on_claim_rewards_button_clicked);
         callbacks.unregister_callback(FREE_CLAIM_CALLBACK, on_free_claim_clicked_listener);
         m_subscriptions.undo_all();
+        if (!m_claimed && m_current_chest is not null)
+            on_gone_unclaimed_event?.Invoke(this);
     }
 
     protected override void on_frame()

@@ -5,8 +5,14 @@ public sealed partial class RewardedChestManager
 {
     private IEnumerator spawn_reward_routine(RewardedChestSource source, string chest_type)
     {
-        if (RewardsAreSpawning || !HasPendingRewards)
+        if (RewardsAreSpawning)
             yield break;
+        // A chest claimed with nothing left to drop ends here, and gives the game back as a drop's end does.
+        if (!HasPendingRewards)
+        {
+            finish_chest();
+            yield break;
+        }
 
         RewardsAreSpawning = true;
         var coins = m_pending_basic_coin_reward_amount + m_pending_golden_basic_coin_reward_amount;

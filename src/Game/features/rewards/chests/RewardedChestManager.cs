@@ -78,6 +78,8 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
             () => RewardedChestDialogUI.on_open_chest_clicked_event -= on_open_chest_clicked_listener);
         listen(() => RewardedChestDialogUI.on_claim_rewards_clicked_event += on_claim_rewards_clicked_listener,
             () => RewardedChestDialogUI.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener);
+        listen(() => RewardedChestDialogUI.on_gone_unclaimed_event += on_reward_dialog_gone_unclaimed_listener,
+            () => RewardedChestDialogUI.on_gone_unclaimed_event -= on_reward_dialog_gone_unclaimed_listener);
         listen(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
         listen(() => Main.on_before_save_event += save_pending_rewards_data,
@@ -338,6 +340,31 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         m_reward_dialog.live()?.take_claim();
         on_claim_reward_back_button_clicked_event?.Invoke(source, chest_type);
         finish_chest();
+    }
+
+    /// <summary>
+    /// A dialog that something else swept away ends its chest all the same, so that the game comes back: an opened chest,
+    /// or one without a way back whose sets went to the drop as it showed, drops as if claimed; any other ends as its way
+    /// back does.
+    /// </summary>
+    private void on_reward_dialog_gone_unclaimed_listener(RewardedChestDialogUI dialog)
+    {
+        if (dialog != m_reward_dialog || !m_reward_in_progress || dialog.Chest is not { } chest)
+            return;
+
+        m_reward_dialog = null;
+        var (source, chest_type) = (chest.Source, chest.ChestType);
+        if (chest.AllowBackButton && !dialog.IsOpened)
+        {
+            MachineProxy.CurrentMachine?.activate_flush_surface(false);
+            AdSystemCoinShover.enable_banner(false);
+            on_claim_reward_back_button_clicked_event?.Invoke(source, chest_type);
+            this.wait_to_call(finish_chest, 0f);
+        }
+        else
+        {
+            this.wait_to_call(() => handle_claim_click(source, chest_type), 0f);
+        }
     }
 
     /// <summary>What was left pending at the last quit drops on the way from the welcome back into the game.</summary>

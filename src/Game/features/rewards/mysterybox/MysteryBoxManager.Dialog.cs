@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-// The reward dialog: it lets the player open the box, and pays when it closes, however it closes.
+// The reward dialog: it lets the player open the box, and pays when it closes once the box has been opened.
 public sealed partial class MysteryBoxManager
 {
     public const string REWARD_DESCRIPTION = "MysteryBoxManager::RewardDescription",
@@ -230,8 +230,19 @@ public sealed partial class MysteryBoxManager
     {
         stop_listening_to_dialog();
         m_mystery_box_dialog = null;
-        if (!SessionManager.IsApplicationQuittingNow)
-            give_reward(m_video_succeeded.get_value() ? 1 : 0);
+        if (SessionManager.IsApplicationQuittingNow)
+            return;
+
+        // Swept away with the other dialogs before the box was opened (by a screen that opened on its own, say), the
+        // reward waits and its dialog comes back once nothing else is in front.
+        if (!m_normal_box_revealed.get_value() && !m_video_succeeded.get_value())
+        {
+            if (!m_routine_running)
+                start_routine(show_reward_dialog_routine());
+            return;
+        }
+
+        give_reward(m_video_succeeded.get_value() ? 1 : 0);
     }
 
     /// <summary>Pays the reward that an earlier box won, and takes its dialog away without paying again.</summary>

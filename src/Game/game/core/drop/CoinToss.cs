@@ -11,7 +11,7 @@ public static class CoinToss
     public const float MIN_TILT = 6, MAX_TILT = 22;
 
     /// <summary>Radians per second about a level axis, which tips it further as it falls, and about the vertical.</summary>
-    public const float MIN_TUMBLE = 1, MAX_TUMBLE = 4, MAX_TWIST = 3;
+    public const float MIN_TUMBLE = 0.5f, MAX_TUMBLE = 2, MAX_TWIST = 1.5f;
 
     /// <summary>Turns the coin from <paramref name="rotation"/> and sets it spinning.</summary>
     public static void toss(Rizi coin, Quaternion rotation)

@@ -24,10 +24,14 @@ public sealed class Plow : Component
 
     public static event Action<Plow>? on_plow_fully_retracted_event;
 
+    /// <summary>The machine's hold, while it is paused.</summary>
     public bool Paused { get; set; }
 
-    /// <summary>While set, the pusher pauses when it next reaches its back limit.</summary>
+    /// <summary>While set, the pusher stops when it next reaches its back limit, until it is enabled.</summary>
     public bool Disabled { get; set; }
+
+    /// <summary>Stopped at its back limit, there because it was disabled; the machine's own hold is apart from it.</summary>
+    public bool IsParked { get; private set; }
 
     public PlowState CurrentState { get; set; }
 
@@ -50,13 +54,14 @@ public sealed class Plow : Component
 
     public void disable() => Disabled = true;
 
-    public void enable() => Paused = Disabled = false;
+    /// <summary>Lets a disabled pusher go on; while the machine holds it paused, it goes on once the machine does.</summary>
+    public void enable() => IsParked = Disabled = false;
 
     protected override void on_create() => m_cached_rigidbody = SceneObject.get_component<RigidBody>()!;
 
     protected override void on_physics_step()
     {
-        if (Paused)
+        if (Paused || IsParked)
         {
             return;
         }
@@ -84,7 +89,7 @@ public sealed class Plow : Component
         {
             CurrentState = PlowState.Forward;
             on_plow_fully_retracted_event?.Invoke(this);
-            Paused |= Disabled;
+            IsParked = Disabled;
         }
     }
 }

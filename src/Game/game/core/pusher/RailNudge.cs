@@ -1,12 +1,27 @@
 namespace CoinShover;
 
 /// <summary>
-/// The thump of each full stroke shakes off a coin that lies on its lane rail: one that lies across it, or stands leaning on
-/// it, is out of the pusher's reach and held clear of the pile, and would stay there for minutes. A coin still there at two
-/// strokes running gets a little hop off the rail, toward the side that its middle lies on, and falls into a lane.
+/// The thump of the pusher at each end of its stroke shakes off a coin that rests on its lane rail: one that lies across its
+/// top, or leans on it, is held up clear of the pile, where the pusher only drags it along the rail, and would stay there
+/// for minutes. It gets a hop off the rail, toward the side that its middle lies on and a little toward the ledge, and falls
+/// into a lane; one that the pile holds there gets a harder hop at each thump that finds it still there.
 /// </summary>
 public sealed class RailNudge : Component
 {
+    /// <summary>Room allowed for between a coin and the rail's top that it lies on.</summary>
+    const float TOUCH = 0.015f;
+
+    /// <summary>Points looked at along each of the rail's top edges, beside a coin.</summary>
+    const int SAMPLES = 5;
+
+    /// <summary>
+    /// A coin whose up axis leans further than this from the vertical stands in its lane, leaning on the rail like a coin
+    /// on edge at a wall, and the pusher reaches it; one that lies flatter across the rail is held up by it.
+    /// </summary>
+    const float STEEPEST_DEGREES = 60;
+
+    static readonly float s_steepest_cosine = MathF.Cos(STEEPEST_DEGREES * MathF.PI / 180);
+
     readonly Subscriptions m_subscriptions = new();
 
     /// <summary>The pusher whose strokes it counts.</summary>
@@ -15,64 +30,96 @@ public sealed class RailNudge : Component
     /// <summary>The rail's collider, whose box is the rail.</summary>
     [EditorField] internal BoxCollider m_rail = null!;
 
-    /// <summary>The radius of a coin at a scale of one; a coin's middle this close to the rail's line, beside it, lies over it.</summary>
-    [EditorField] internal float m_coin_radius = 0.2f;
+    /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
+    [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
-    /// <summary>Units per second, across the rail and up, that a coin shaken off it is given.</summary>
-    [EditorField] internal float m_hop_across = 1.2f, m_hop_up = 0.8f;
+    /// <summary>Units per second, across the rail, up and toward the ledge, that a coin shaken off it is given.</summary>
+    [EditorField] internal float m_hop_across = 0.8f, m_hop_up = 1.2f, m_hop_forward = 0.5f;
 
-    /// <summary>The coins found on the rail at the last full stroke.</summary>
-    readonly HashSet<Rizi> m_on_rail = [];
+    /// <summary>The coins found on the rail at the last thump, with the thumps running that found them there.</summary>
+    Dictionary<Rizi, int> m_on_rail = [], m_found = [];
 
-    /// <summary>Those found at this stroke, in a list kept from one stroke to the next.</summary>
-    readonly List<Rizi> m_lying = [];
-
-    protected override void on_create() =>
-        m_subscriptions.add(() => Plow.on_plow_fully_extended_event += on_plow_fully_extended_listener,
-            () => Plow.on_plow_fully_extended_event -= on_plow_fully_extended_listener);
+    protected override void on_create()
+    {
+        m_subscriptions.add(() => Plow.on_plow_fully_extended_event += on_thump, () => Plow.on_plow_fully_extended_event -= on_thump);
+        m_subscriptions.add(() => Plow.on_plow_fully_retracted_event += on_thump, () => Plow.on_plow_fully_retracted_event -= on_thump);
+    }
 
     protected override void on_destroy() => m_subscriptions.undo_all();
 
-    void on_plow_fully_extended_listener(Plow plow)
+    void on_thump(Plow plow)
     {
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
-        // Plain loops over kept lists: a stroke ends every few seconds, also while the game idles.
-        m_lying.Clear();
+        m_found.Clear();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is Rizi coin && is_on_rail(coin))
-                m_lying.Add(coin);
+            if (item is not Rizi coin || !is_on_rail(coin))
+                continue;
+            int thumps = m_on_rail.GetValueOrDefault(coin) + 1;
+            hop_off(coin, thumps);
+            m_found[coin] = thumps;
         }
-        foreach (Rizi coin in m_lying)
-        {
-            if (m_on_rail.Contains(coin))
-                hop_off(coin);
-        }
-        m_on_rail.Clear();
-        foreach (Rizi coin in m_lying)
-            m_on_rail.Add(coin);
+        (m_on_rail, m_found) = (m_found, m_on_rail);
     }
 
     /// <summary>
-    /// In front of the pusher's face, with its middle over the rail or closer beside it than a coin lying flat beside it could
-    /// be, somewhere along the rail. It may be carried along the rail by the pile: that does not take it off.
+    /// In front of the pusher's face and resting on the rail's top: lying on it, leaning across it or standing on it. A coin
+    /// that only touches the rail's side stands in its lane, and one carried along the rail by the pile is still on it.
     /// </summary>
     public bool is_on_rail(Rizi coin)
     {
         if (!coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false }
             || coin.Transform.Position.Z > m_plow.CurrentZ)
             return false;
-        Vector3 at = m_rail.Transform.inverse_transform_point(coin.Transform.Position) - m_rail.Center;
         Vector3 half = m_rail.Size / 2;
-        return Math.Abs(at.X) < half.X + m_coin_radius * coin.Transform.WorldScale.X && Math.Abs(at.Z) < half.Z;
+        float scale = coin.Transform.WorldScale.X;
+        for (int side = -1; side <= 1; side++)
+        {
+            Vector3 from = m_rail.Transform.transform_point(m_rail.Center + new Vector3(side * half.X, half.Y, -half.Z));
+            Vector3 to = m_rail.Transform.transform_point(m_rail.Center + new Vector3(side * half.X, half.Y, half.Z));
+            if (rests_on(from, to, coin.Transform.Position, coin.Transform.Up, m_coin_radius * scale, m_coin_half_thickness * scale))
+                return true;
+        }
+        return false;
     }
 
-    void hop_off(Rizi coin)
+    /// <summary>
+    /// Whether a coin, a disc of this radius and half thickness about its middle and its up axis, rests on the level edge
+    /// from <paramref name="from"/> to <paramref name="to"/>: the edge bears one of its faces while it lies no steeper than
+    /// it can rest there, or bears its rim from below.
+    /// </summary>
+    public static bool rests_on(Vector3 from, Vector3 to, Vector3 middle, Vector3 up, float radius, float half_thickness)
+    {
+        Vector3 along = to - from;
+        float length = along.Length();
+        along /= length;
+        float nearest = Vector3.Dot(middle - from, along);
+        for (int i = 0; i < SAMPLES; i++)
+        {
+            float t = Math.Clamp(nearest + ((i - (SAMPLES / 2)) * radius / (SAMPLES / 2)), 0, length);
+            Vector3 point = from + (along * t);
+            Vector3 offset = point - middle;
+            float height = Vector3.Dot(offset, up);
+            float out_from_middle = (offset - (up * height)).Length();
+            bool touches = out_from_middle <= radius
+                ? MathF.Abs(height) <= half_thickness + TOUCH && MathF.Abs(up.Y) >= s_steepest_cosine
+                : point.Y < middle.Y - half_thickness
+                    && (height * height) + ((out_from_middle - radius) * (out_from_middle - radius))
+                        <= (half_thickness + TOUCH) * (half_thickness + TOUCH);
+            if (touches)
+                return true;
+        }
+        return false;
+    }
+
+    /// <param name="times">How hard, from 1: the thumps running that have found it on the rail.</param>
+    void hop_off(Rizi coin, int times)
     {
         RigidBody body = coin.get_component<RigidBody>()!;
         Vector3 across = m_rail.Transform.Right;
         float side = Vector3.Dot(coin.Transform.Position - m_rail.Transform.transform_point(m_rail.Center), across) >= 0 ? 1 : -1;
-        body.add_force((across * (side * m_hop_across) + Vector3.UnitY * m_hop_up) * body.Mass, ForceMode.Impulse);
+        Vector3 hop = (((across * (side * m_hop_across)) + (Vector3.UnitY * m_hop_up)) * times) - (Vector3.UnitZ * m_hop_forward);
+        body.add_force(hop * body.Mass, ForceMode.Impulse);
     }
 }

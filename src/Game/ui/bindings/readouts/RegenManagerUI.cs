@@ -88,8 +88,9 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
         Values.set_int(AMOUNT, coins);
         if (!CoinManagerUI.CoinBankBalanceEnabled)
         {
-            Values.set_string(GAIN_TEXT, coins != 0 || Balance < Regen.RegenLimit
-                ? $"While you were offline\nyou gained {coins_text(coins)}."
+            // An absence too short for a coin says nothing of a gain, rather than "0 Coins".
+            Values.set_string(GAIN_TEXT, coins != 0 ? $"While you were offline\nyou gained {coins_text(coins)}."
+                : Balance < Regen.RegenLimit ? ""
                 : "You already have\nmore coins than the Rizi\nRegeneration Limit.");
         }
         if (coins >= 1 && Time.Scale != 0)
