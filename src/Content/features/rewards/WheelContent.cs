@@ -8,7 +8,8 @@ static class WheelContent
 {
     public const string DIALOG_PATH = "Dialogs/SpinWheel", DAILY_FOOTER_PATH = "Dialogs/SpinWheelDailyFooter",
         PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter",
-        FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter";
+        FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter",
+        VIDEO_FAILED_PATH = "Dialogs/SpinWheelVideoFailed";
 
     const int WEDGES = 12;
     const int BULBS = 24;
@@ -34,6 +35,11 @@ static class WheelContent
         catalog.add(FESTIVAL_ACTIVE_FOOTER_PATH, () => festival_footer("FestivalFooter", claim: false));
         catalog.add(FESTIVAL_CLAIM_FOOTER_PATH, () => festival_footer("FestivalClaimFooter", claim: true));
         catalog.add(WELCOME_BACK_PATH, welcome_back_premium_wheel);
+        catalog.add(VIDEO_FAILED_PATH, () => Kit.dialog("No Video", Palette.Blue, "CloseDialog",
+                showcase(Icons.Wheel, 220),
+                text("No video could be shown right now, so no spin this time. Please try again in a little while."),
+                button("OK", "CloseDialog", width: 300))
+            .as_dialog("SpinWheelVideoFailed"));
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
@@ -64,6 +70,7 @@ static class WheelContent
             m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
             m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
             m_welcome_back_premium_wheel = Ids.of(WELCOME_BACK_PATH),
+            m_video_failed_dialog = Ids.of(VIDEO_FAILED_PATH),
         };
         return node("SpinWheelManager", manager).with(daily.Concat(premium).Concat(festival).Select(wedge => node(wedge.Identifier, wedge)))
             .with(SpinWheelEventContent.manager());
