@@ -21,12 +21,15 @@ static class WheelContent
     static readonly Hint s_spin_lesson = new("SpinWheel", "ScreenButton", "Give It a Spin", Icons.Wheel,
         "Here is a free spin on us. Where will it stop?");
 
+    static readonly Hint s_video_lesson = new("SpinWheel", "WatchVideo", "Free Spins", Icons.Video,
+        "Out of spins? The fortune wheel gives you a free spin for watching a short video.");
+
     /// <summary>The daily face's first spins: ten coins, two Shover Dollars, then twenty coins.</summary>
     static readonly int[] FIRST_TIME = [3, 1, 7];
 
     public static void register(Catalog catalog)
     {
-        foreach (var hint in (Hint[])[s_lesson, s_spin_lesson])
+        foreach (var hint in (Hint[])[s_lesson, s_spin_lesson, s_video_lesson])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DIALOG_PATH, dialog);
         SpinWheelEventContent.register(catalog);
@@ -68,7 +71,8 @@ static class WheelContent
             m_festival_spin_rewards = festival,
             m_ftue_rewards = [.. FIRST_TIME.Select(index => daily[index])],
             m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
-            m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
+            m_spin_wheel_screen_button_tutorial_prompt = over_the_wheel(s_spin_lesson),
+            m_spin_wheel_watch_video_tutorial_prompt = over_the_wheel(s_video_lesson),
             m_welcome_back_premium_wheel = Ids.of(WELCOME_BACK_PATH),
             m_video_failed_dialog = Ids.of(VIDEO_FAILED_PATH),
         };
@@ -77,9 +81,9 @@ static class WheelContent
     }
 
     /// <summary>Shown over the wheel's own dialog.</summary>
-    static TutorialPrompt screen_button_prompt()
+    static TutorialPrompt over_the_wheel(Hint hint)
     {
-        var prompt = s_spin_lesson.prompt();
+        var prompt = hint.prompt();
         prompt.MainScreenNoDialogsOnly = false;
         return prompt;
     }

@@ -119,11 +119,16 @@ public sealed partial class SpinWheelManager
             m_spin_wheel!.play_jackpot_animation();
     }
 
-    /// <summary>The lesson about video spins comes after the first spin.</summary>
+    /// <summary>
+    /// The lesson about video spins comes after the first daily spin, the face that videos give spins of. It joins the
+    /// lessons only then: waiting in line from the unlock, it would hold back every later lesson for a player who leaves
+    /// the wheel before a spin has ended.
+    /// </summary>
     private void on_spin_finished_listener(SpinWheelMode mode)
     {
-        if (m_spin_wheel_watch_video_tutorial_prompt is { } lesson && !TutorialManager.Instance.get_has_been_shown(lesson))
-            TutorialManager.Instance.show_tutorial(lesson);
+        if (mode == SpinWheelMode.Standard && m_spin_wheel_watch_video_tutorial_prompt is { } lesson
+            && !TutorialManager.Instance.get_has_been_shown(lesson))
+            TutorialManager.Instance.add_and_show_tutorial(lesson);
         update_arrow_visibility();
     }
 
