@@ -52,7 +52,10 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.bear ", StringComparison.Ordinal));
     }
 
-    /// <summary>A piece collected behind a dialog waits for it to go before its board opens, rather than opening over it.</summary>
+    /// <summary>
+    /// A piece collected behind a dialog waits for it to go before its board opens, rather than opening over it; one
+    /// collected while the shop is open leaves the player shopping.
+    /// </summary>
     [Fact]
     public void a_piece_collected_behind_a_dialog_opens_its_board_only_once_the_dialog_has_gone()
     {
@@ -77,6 +80,16 @@ public sealed class PuzzleJourneyTests : IDisposable
             until Menus.CurrentScreen 2 3
             until DialogManager.VisibleDialog Puzzle.coinshover 3
             expect PuzzleManagerUI.Instance.IsRedirectWaiting False
+            back_out
+            call PuzzleManager.Instance.spawn_next_puzzle_item Reward
+            press Shop
+            until DialogManager.VisibleDialog ShopDialog 3
+            call PuzzleManager.debug_collect_pieces_on_field
+            expect coinshover.PercentComplete 20
+            expect PuzzleManagerUI.Instance.IsRedirectWaiting False
+            key Escape
+            wait 2
+            expect Menus.CurrentScreen 1
             """);
 
         Assert.Empty(seen);

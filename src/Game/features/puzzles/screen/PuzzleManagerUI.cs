@@ -90,7 +90,7 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         IgnorePlayerRedirects = mode != AutoCoinDropper.DropMode.Off;
 
     private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp
-        && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed
+        && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed && !DialogShop.IsVisible
         && !TutorialManager.IsAnyTutorialShowing;
 
     /// <summary>A dialog, lesson or game in front of the machine, or a screen held where it is.</summary>
