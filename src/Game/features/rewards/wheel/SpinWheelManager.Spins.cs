@@ -137,11 +137,11 @@ public sealed partial class SpinWheelManager
             return;
         IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, reward_type);
         MetricsManagerBase.track_ui_interaction(IsOpen ? $"{Mode}Wheel" : "InvalidWheel", "VideoRequested", "Screen",
-            sender.live()?.Name is { Length: > 0 } name ? name : null, VideoRequestSource);
+            sender.live()?.Name is { Length: > 0 } name ? name : null, AnalyticsSource);
     }
 
-    /// <summary>Which dialog in front asked for the video, for the analytics.</summary>
-    private static string? VideoRequestSource =>
+    /// <summary>Which dialog in front led to the wheel or its video, for the analytics.</summary>
+    private static string? AnalyticsSource =>
         DialogWelcomeBack.IsDisplayed ? "WelcomeBack"
         : NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true } ? MetricsKeysCore.VALUE_NEC
         : null;

@@ -198,6 +198,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         if (!IsUnlocked || Menus.IsScreenLocked || IsOpen || GameFeature.any_holds_back(Hold.SpinWheel))
             return;
 
+        // Taken before the wheel opens, while the dialog that led here is still in front.
+        var source = AnalyticsSource;
         if (DialogManager.Instance.open_from_id(m_spin_wheel_screen_resource_id) is not { } dialog
             || dialog.get_component<SpinWheel>() is not { } wheel)
         {
@@ -226,8 +228,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         on_spin_wheel_screen_shown_event?.Invoke();
         if (wheel.Mode == SpinWheelMode.Festival)
             SpinWheelEventManager.Instance.live()?.show_spin_prompt_ftue();
-        MetricsManagerBase.track_ui_interaction($"{Mode}Wheel", "Displayed", "Screen",
-            ui_source: DialogWelcomeBack.IsDisplayed ? "WelcomeBack" : null);
+        MetricsManagerBase.track_ui_interaction($"{Mode}Wheel", "Displayed", "Screen", ui_source: source);
         if (m_pending_reward is not null)
             wheel.spin(m_pending_reward);
     }
