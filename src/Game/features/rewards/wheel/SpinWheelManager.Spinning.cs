@@ -177,6 +177,8 @@ public sealed partial class SpinWheelManager
     {
         if (type == PlayerResourceType.SpinWheelPrizes && new_amount > 0)
             start_routine(reward_prizes_routine());
+        if (type == PlayerResourceType.FestivalWheelSpins)
+            refresh_can_afford();
         if (type != PlayerResourceType.PremiumSpinWheelSpins)
             return;
 
