@@ -143,7 +143,8 @@ static class WheelContent
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
             premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
             festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240),
-            quest_tokens = counter(Icons.Tasks, width: 200), keys = counter(Icons.Key, width: 200);
+            quest_tokens = counter(Icons.Tasks, width: 200), keys = counter(Icons.Key, width: 200),
+            seasonal_points = counter(Icons.Star, width: 200);
         var no_spins = badge();
         spins.with(no_spins);
         Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
@@ -162,6 +163,8 @@ static class WheelContent
             m_festival_points_widget = widget(festival_points, PlayerResourceType.FestivalWheelEventCurrency),
             m_quest_token_widget = widget(quest_tokens, PlayerResourceType.QuestTokens),
             m_crafting_keys_widget = widget(keys, PlayerResourceType.CraftingItemCommon),
+            m_seasonal_points_widget = widget(seasonal_points, PlayerResourceType.SeasonalPoints),
+            m_flyoff_seasonal_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
             m_flyoff_festival_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
             m_flyoff_quest_token_reward = Ids.of(FlyoffContent.QUEST_TOKEN),
             m_flyoff_crafting_keys_reward = Ids.of(FlyoffContent.CRAFTING_KEY),
@@ -207,7 +210,7 @@ static class WheelContent
                 row(14, coins, dollars.when("SpinWheel.IsPremium"), spins.when("SpinWheel.IsDaily"),
                     premium_spins.when("SpinWheel.IsPremium"), festival_spins.when("SpinWheel.IsFestival"),
                     festival_points.when("SpinWheel.IsFestival"), quest_tokens.when("SpinWheel.PaysQuestTokens"),
-                    keys.when("SpinWheel.PaysCraftingKeys")),
+                    keys.when("SpinWheel.PaysCraftingKeys"), seasonal_points.when("SpinWheel.PaysSeasonalPoints")),
                 wheel,
                 area(CONTENT_WIDTH, 150,
                     idle,
