@@ -146,12 +146,18 @@ public sealed partial class SpinWheelManager
             m_spin_wheel?.set_starting_rotation(wedges[Rng.range(0, wedges.Length)].RotationAdjustmentTarget);
     }
 
+    /// <summary>
+    /// Opens the face asked for, or the one open at the last save; the festival's only while it can be spun or claimed,
+    /// not in its preview.
+    /// </summary>
     private void on_show_spin_wheel_screen_receiver(int index, SceneObject? sender)
     {
         var mode = !IsPremiumModeAvailable ? SpinWheelMode.Standard
             : m_last_mode != SpinWheelMode.Invalid ? m_last_mode
             : (SpinWheelMode)index;
-        show_spin_wheel_screen(mode is SpinWheelMode.Premium ? mode : SpinWheelMode.Standard, false);
+        var festival_open = SpinWheelEventManager.Instance.live() is { IsVisible: true, CurrentPhase: not EventContentPhase.Preview };
+        show_spin_wheel_screen(mode is SpinWheelMode.Premium || mode == SpinWheelMode.Festival && festival_open
+            ? mode : SpinWheelMode.Standard, false);
     }
 
     private void on_hide_screen_receiver(int index, SceneObject? sender)
