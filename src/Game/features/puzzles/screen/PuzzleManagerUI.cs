@@ -19,8 +19,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
     private (string Board, string Piece)? m_waiting_redirect;
     private Routine? m_waiting_redirect_routine;
 
-    /// <summary>Seconds between looks at whether the machine is clear for a waiting piece's board.</summary>
-    private const float REDIRECT_WAIT_INTERVAL = 0.25f;
+    /// <summary>A quarter of a second between looks at whether the machine is clear for a waiting piece's board.</summary>
+    private static readonly WaitForSeconds s_redirect_wait = new(0.25f);
 
     /// <summary>A collected piece has taken the player to its board; the board list scrolls to it.</summary>
     public event Action<PuzzlePiece>? piece_collected_scrolling_event;
@@ -120,7 +120,7 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
     private IEnumerator wait_to_redirect_routine()
     {
         while (m_waiting_redirect is not null && (IsAnythingInFront || Menus.IsScreenChanging))
-            yield return new WaitForSeconds(REDIRECT_WAIT_INTERVAL);
+            yield return s_redirect_wait;
 
         m_waiting_redirect_routine = null;
         if (m_waiting_redirect is not { } waiting)
