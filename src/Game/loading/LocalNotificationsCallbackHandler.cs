@@ -22,6 +22,9 @@ public static class LocalNotificationsCallbackHandler
         s_expire_time_callbacks[identifier] = callback;
 
     /// <summary>Now, for an identifier that no feature has registered.</summary>
+    /// <summary>The notifications whose fire time a feature gives.</summary>
+    public static IEnumerable<string> FireTimeIdentifiers => s_fire_time_callbacks.Keys;
+
     public static DateTime get_notification_fire_time(string identifier, string? group_id) =>
         s_fire_time_callbacks.GetValueOrDefault(identifier)?.Invoke() ?? BMDateTime.Now;
 
