@@ -46,6 +46,29 @@ public sealed class LifeCycleEventTests : IDisposable
             """);
     }
 
+    /// <summary>A pass won as a reward in the claim days opens the gold rewards and adds its points, also after a restart.</summary>
+    [Fact]
+    public void a_pass_won_in_the_claim_days_adds_its_points_and_opens_the_gold_rewards_for_good()
+    {
+        m_drive.run($"""
+            {STARTED}call PlayerResourceManager.add_amount SeasonalPoints 30 Reward
+            clock 432100
+            until SeasonalContentManager.CurrentPhase Claim 5
+            expect SeasonalContentManager.CurrentSeasonalContent.Tiers.0.Objectives.0.IsRestrictedRewardClaimable False
+            reward RewardSeasonalPass 1
+            expect SeasonalContent.SeasonalPassPurchased True
+            expect SeasonalContent.Points 130
+            quit
+            """);
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            until SeasonalContentManager.CurrentPhase Claim 5
+            expect SeasonalContent.SeasonalPassPurchased True
+            expect SeasonalContent.Points 130
+            expect SeasonalContentManager.CurrentSeasonalContent.Tiers.0.Objectives.0.IsRestrictedRewardClaimable True
+            """);
+    }
+
     /// <summary>A pass bought while no event has content is owed, and granted with its points once the event runs.</summary>
     [Fact]
     public void a_pass_bought_without_an_event_is_granted_when_the_event_begins()
