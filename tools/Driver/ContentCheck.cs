@@ -65,7 +65,8 @@ sealed class ContentCheck
     internal static IEnumerable<string> unsent_notifications(IEnumerable<string> timed, IEnumerable<string> rows)
     {
         HashSet<string> known = [.. rows];
-        return timed.Where(identifier => !known.Contains(identifier)).Order(StringComparer.Ordinal).Select(identifier => $"Notifications: \"{identifier}\" has a time but no row in the table");
+        return timed.Where(identifier => !known.Contains(identifier)).Order(StringComparer.Ordinal)
+            .Select(identifier => $"Notifications: \"{identifier}\" has a time but no row in the table");
     }
 
     /// <summary>The faults of the placement rule, with those components running as well as all that the game makes.</summary>
