@@ -258,10 +258,11 @@ public sealed class GoldenBoostPremiumItem : PremiumItem, ICallbackProvider
         m_icon_atlases[icon].set_value(reward?.Atlas);
     }
 
-    /// <summary>On the network's clock, nothing is timed until its date is known.</summary>
+    /// <summary>On the network's clock, nothing is timed until its date is known, and the offer says it is waiting for one.</summary>
     void wait_for_date()
     {
         m_connected_to_server.set_value(false);
+        m_time_remaining.set_value(TimeRemaining);
         m_waiting_for_date = true;
     }
 
