@@ -109,6 +109,14 @@ public sealed class MembershipTests : EngineTest
         Assert.True(m_vip.add_time_to_membership(TimeSpan.MaxValue));
         Assert.Equal(DateTime.MaxValue, m_vip.EndDate);
 
+        // Support's largest grant, more hours than a span holds, stops there too.
+        SaveSystemHelper.delete_key(string.Format(TimeBasedMembership.END_DATE_SAVE_KEY, "VIPGold"));
+        restart_with(NOW);
+        Assert.False(TimeBasedMembershipManager.VIPGold!.IsActive);
+        TimeBasedMembership again = TimeBasedMembershipManager.VIPGold!;
+        Assert.True(shop.grant_from_customer_service(ItemMetaDataTypeID.VIPGold, int.MaxValue));
+        Assert.Equal((DateTime.MaxValue, 0), (again.EndDate, again.OwedHours));
+
     }
 
     [Fact]

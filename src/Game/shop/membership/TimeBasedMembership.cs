@@ -291,7 +291,7 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
     /// </summary>
     public bool add_purchased_hours(int hours)
     {
-        if (add_time_to_membership(TimeSpan.FromHours(hours)))
+        if (add_time_to_membership(span_of(hours)))
             return true;
         OwedHours = (int)Math.Min((long)OwedHours + hours, int.MaxValue);
         return false;
@@ -331,9 +331,12 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
 
     void add_owed_hours()
     {
-        if (OwedHours is > 0 and var owed && add_time_to_membership(TimeSpan.FromHours(owed)))
+        if (OwedHours is > 0 and var owed && add_time_to_membership(span_of(owed)))
             OwedHours = 0;
     }
+
+    /// <summary>So many hours, or the longest span there is for more than it holds.</summary>
+    static TimeSpan span_of(int hours) => hours >= TimeSpan.MaxValue.TotalHours ? TimeSpan.MaxValue : TimeSpan.FromHours(hours);
 
     public void debug_force_expire(int seconds)
     {
