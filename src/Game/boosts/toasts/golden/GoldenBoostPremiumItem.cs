@@ -59,7 +59,8 @@ public sealed class GoldenBoostPremiumItem : PremiumItem, ICallbackProvider
 
     public bool ServerTimeEnabled => ABVariables.SERVERTIME_GOLDENBOOST_ENABLED.Value;
 
-    public int OfferDuration => ABVariables.BOOST_GOLDEN_OFFER_RESET_TIME.Value;
+    /// <summary>Seconds of a period; a negative setting counts as none, which would end a period before it began.</summary>
+    public int OfferDuration => Math.Max(0, ABVariables.BOOST_GOLDEN_OFFER_RESET_TIME.Value);
 
     public MembershipReward? MembershipReward => m_membership_golden_offer_reward;
 

@@ -1,21 +1,36 @@
 namespace CoinShover.Tests;
 
-/// <summary>Packs whose configured hours are out of all measure: the game plays on, and starts again, with a pack running.</summary>
-[Collection("Pack configuration")]
-public sealed class PackConfigurationTests : IDisposable
+/// <summary>Settings of the shop's timed offers out of all measure: the game starts, plays on, and starts again.</summary>
+[Collection("Shop settings")]
+public sealed class ExtremeSettingsTests : IDisposable
 {
     readonly Drive m_drive = new();
 
     public void Dispose() => m_drive.Dispose();
 
+    /// <summary>Lays the settings over the configuration from the first start on.</summary>
+    void lay(string contents) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName, "extreme.rcfg"),
+            $$$"""{"order": 20, "contents": { {{{contents}}} }}""");
+
+    [Fact]
+    public void a_golden_offer_of_a_negative_period_starts_with_the_first_network_date()
+    {
+        lay("\"int:BoostDialogSystem.GoldenOffer.ResetTime\": -5");
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            until NetworkTime.IsLoginDateSet True 10
+            wait 2
+            expect Boost.GoldenOffer.ConnectedToServer True
+            """);
+    }
+
     [Fact]
     public void a_starter_pack_of_endless_hours_after_a_negative_cooldown_runs_a_century_and_the_next_start_loads_it()
     {
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName, "extreme.rcfg"),
-            """
-            {"order": 20, "contents": {
-              "float:StarterPackSystem.StarterPack01.DurationHours": 2147483647,
-              "float:StarterPackSystem.OnBoardingCycleCooldownHours": -5 }}
+        lay("""
+            "float:StarterPackSystem.StarterPack01.DurationHours": 2147483647,
+            "float:StarterPackSystem.OnBoardingCycleCooldownHours": -5
             """);
 
         string[] first = m_drive.run("""
