@@ -1,6 +1,8 @@
 namespace CoinShover.Tests;
 
-/// <summary>Settings of the shop's timed offers out of all measure: the game starts, plays on, and starts again.</summary>
+/// <summary>
+/// Settings and saved dates of the shop's timed offers out of all measure: the game starts, plays on, and starts again.
+/// </summary>
 [Collection("Shop settings")]
 public sealed class ExtremeSettingsTests : IDisposable
 {
@@ -58,5 +60,48 @@ public sealed class ExtremeSettingsTests : IDisposable
 
         Assert.StartsWith("8765", first[^1], StringComparison.Ordinal);
         Assert.StartsWith("8765", again[^1], StringComparison.Ordinal);
+    }
+
+    /// <summary>The last date there is, as a saved date reads, where a flipped bit may put one.</summary>
+    static readonly string LAST_DATE = DateTime.MaxValue.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void offers_saved_with_the_last_date_there_is_start_and_play_on()
+    {
+        string[] keys =
+        [
+            GoldenBoostPremiumItem.LAST_RESET_DATE_SAVE_KEY, "Membership.VIPGold.StartDate", "Membership.VIPGold.EndDate",
+            "OfferPackManager::StarterPack01::StartDate", "OfferPackManager::StarterPack01::ExpireDate",
+            "OfferPackManager::StarterPack02::StartDate", "OfferPackManager::WeekendPack01::StartDate",
+            "ShopSaleManager.DiscountSaleEndDate",
+        ];
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level_to 10
+            until NetworkTime.IsLoginDateSet True 10
+            wait 2
+            back_out
+            {string.Concat(keys.Select(key => $"call SaveSystemHelper.set_string {key} {LAST_DATE}\n"))}quit
+            """);
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            until NetworkTime.IsLoginDateSet True 10
+            wait 3
+            back_out
+            press Shop
+            wait 1
+            back_out
+            call Menus.open_boosts_dialog Journey
+            wait 1
+            press GoldenOffer
+            wait 1
+            back_out
+            minimize
+            clock 90000
+            restore
+            wait 3
+            """);
     }
 }

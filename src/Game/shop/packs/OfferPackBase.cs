@@ -120,7 +120,13 @@ public abstract partial class OfferPackBase : Component
 
     public string Identifier => m_save_key;
     public bool IsWaitingForActivation => StartDate == DateTime.MinValue;
-    public bool IsTimerExpired => StartDate + DefaultDuration < BMDateTime.Now;
+    public bool IsTimerExpired => RunEndDate < BMDateTime.Now;
+
+    /// <summary>When a run that started at <see cref="StartDate"/> ends; the calendar's last moment for a start too late for that.</summary>
+    public DateTime RunEndDate => later(StartDate, DefaultDuration);
+
+    /// <summary>A date moved on by a span, kept on the calendar: a saved date can be wild after a damaged save.</summary>
+    protected static DateTime later(DateTime date, TimeSpan span) => LocalNotificationScheduler.add_clamped(date, span);
 
     public TimeSpan TimeRemaining
     {
