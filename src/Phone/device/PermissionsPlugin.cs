@@ -31,7 +31,7 @@ public sealed class PermissionsPlugin(Display display, Action<Sheet> leave_for)
         }
         bool on = TrackingState == AUTHORIZED;
         leave_for(new Sheet("Settings", "Privacy · Tracking",
-            $"Let Coin Shover ask to track your activity across other companies' apps and websites.\nNow: {(on ? "On" : "Off")}")
+            $"Whether Coin Shover may follow what you do in other apps and on websites, to choose its ads.\nNow: {(on ? "On" : "Off")}")
         {
             Buttons = [new("Turn Off", () => TrackingState = DENIED, IsEmphasised: false), new("Turn On", () => TrackingState = AUTHORIZED)],
         });
@@ -51,8 +51,8 @@ public sealed class PermissionsPlugin(Display display, Action<Sheet> leave_for)
             answer(permission, state);
         });
         // The back key presses the first button, which declines.
-        display.show(new Sheet("System dialog", "Allow \"Coin Shover\" to track your activity across other companies' apps and websites?",
-            "Your data will be used to show you ads that suit you better.")
+        display.show(new Sheet("System dialog", "May Coin Shover follow what you do in other apps and on websites?",
+            "The game would use it to choose the ads that it shows you.")
         {
             Buttons = [button("Don't Allow", DENIED, is_emphasised: false), button("Allow", AUTHORIZED, is_emphasised: true)],
         });
