@@ -71,14 +71,26 @@ public sealed partial class AdSystem : Component
         ImplementsOfferwalls = core.ImplementsOfferwalls;
         ImplementsBanners = core.ImplementsBanners;
 
-        // Any display or failure frees the lock.
-        AdSystemCore.on_interstitial_displayed_event += free_lock;
-        AdSystemCore.on_interstitial_failed_event += free_lock;
+        // Any display or failure frees the lock; then the failure goes on to the facade's handlers, which may show again.
         AdSystemCore.on_incent_video_displayed_event += free_lock;
         AdSystemCore.on_incent_video_failed_event += free_lock;
         AdSystemCore.on_offerwall_displayed_event += free_lock;
         AdSystemCore.on_offerwall_failed_event += free_lock;
+        AdSystemCore.on_interstitial_displayed_event += free_lock;
+        AdSystemCore.on_interstitial_failed_event += free_lock;
+        AdSystemCore.on_interstitial_failed_event += forward_interstitial_failed;
+        AdSystemCore.on_incent_video_failed_event += forward_incent_video_failed;
+        AdSystemCore.on_offerwall_failed_event += forward_offerwall_failed;
     }
+
+    static void forward_interstitial_failed(string provider, string placement_alias) =>
+        on_interstitial_failed_event?.Invoke(provider, placement_alias);
+
+    static void forward_incent_video_failed(string provider, string placement_alias) =>
+        on_incent_video_failed_event?.Invoke(provider, placement_alias);
+
+    static void forward_offerwall_failed(string provider, string placement_alias) =>
+        on_offerwall_failed_event?.Invoke(provider, placement_alias);
 
     public static bool is_adapter_initialized(string adapter_identity) => Core?.is_sdk_initialized(adapter_identity) == true;
     public static IReadOnlyList<string> AdapterNames => Core?.AdapterNames ?? [];
@@ -228,6 +240,9 @@ public sealed partial class AdSystem : Component
         AdSystemCore.on_incent_video_failed_event -= free_lock;
         AdSystemCore.on_offerwall_displayed_event -= free_lock;
         AdSystemCore.on_offerwall_failed_event -= free_lock;
+        AdSystemCore.on_interstitial_failed_event -= forward_interstitial_failed;
+        AdSystemCore.on_incent_video_failed_event -= forward_incent_video_failed;
+        AdSystemCore.on_offerwall_failed_event -= forward_offerwall_failed;
         AdSystemCore.reset_quit_state();
         s_instance.live()?.SceneObject.destroy_now();
         s_instance = null;
