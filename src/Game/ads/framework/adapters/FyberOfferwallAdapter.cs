@@ -46,7 +46,7 @@ public sealed class FyberOfferwallAdapter : AdWrapperBase, IOfferwall
             return;
         NetworkStateManager.OnConnectedEvent -= on_connected_listener;
         m_waiting_for_connection = false;
-        internal_setup();
+        start_or_stay_pending(internal_setup);
     }
 
     void internal_setup()

@@ -68,7 +68,7 @@ public sealed class IronSourceAdapter : AdWrapperBase, IIncentVideo, IOfferwall,
         if (!connected)
             return;
         NetworkStateManager.OnConnectedEvent -= on_connected_changed_listener;
-        internal_setup();
+        start_or_stay_pending(internal_setup);
     }
 
     void internal_setup()
