@@ -48,13 +48,14 @@ static class SweepstakesWinningsDialog
     /// <summary>A drawing's card: its prize and date, the time left to claim, and what the row offers.</summary>
     static SceneObject row_of(string kind, Tone tone, SceneObject action)
     {
-        SceneObject title = label("", Lettering.Heading.sized(44).colored(tone.Dark), 420, align: Pivot.Left);
+        // Picture, words and action together stay inside the scrolling list's width, the card's padding included.
+        SceneObject title = label("", Lettering.Heading.sized(44).colored(tone.Dark), 340, align: Pivot.Left);
         SceneObject date = label("", Lettering.Caption, 200, align: Pivot.Left), timer = label("", Lettering.Caption, 200, align: Pivot.Left);
         SceneObject amount = label("", Lettering.Number.sized(40), 120), shadow = label("", Lettering.Number.sized(40), 120);
         SceneObject dollars = node("Dollars", icon(Icons.ShoverDollar, 100), shadow.at(2, -34, 1).tinted(Palette.Night.Edge), amount.at(0, -32));
         SceneObject card_sprite = sprite(SweepstakesArt.DailyDollarCard, 120, 75);
         SceneObject gift = node("GiftCard", card_sprite);
-        return card(row(16,
+        return card(row(12,
                     area(130, 110, dollars, gift),
                     column(2, title, row(8, label("Drawn", Lettering.Caption, 100, align: Pivot.Left), date),
                         row(8, label("Left", Lettering.Caption, 100, align: Pivot.Left), timer)),
