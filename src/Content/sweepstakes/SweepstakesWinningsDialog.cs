@@ -33,8 +33,10 @@ static class SweepstakesWinningsDialog
                     m_winner_affidavit_dialog = Ids.of(SweepstakesClaimDialogs.CLAIM_PATH),
                     m_claimed_prize_processing_dialog = Ids.of(SweepstakesClaimDialogs.CLAIMED_PRIZE_PATH),
                 },
+                // The year's gift cards, for a player who has won any.
                 label("", Lettering.Heading.sized(44), CONTENT_WIDTH).showing_all("Gift cards won in {0}: ${1}",
-                    "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal"),
+                        "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal")
+                    .when_equal("Sweepstakes.MenuButtonType", SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD),
                 scroll_view(CONTENT_WIDTH, 980, table),
                 label("Simulated prizes: nothing is sent. Shover Dollars are credited in the game when claimed.",
                     Lettering.Caption.sized(30), CONTENT_WIDTH, 84))
