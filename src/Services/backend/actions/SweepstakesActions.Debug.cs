@@ -29,7 +29,7 @@ sealed partial class SweepstakesActions
 
     /// <summary>
     /// A sweepstake of the caller's tag over the dates given. It runs by the service's own rules of entries and prizes;
-    /// the other settings of the request are read for their form only.
+    /// the other settings of the request are checked for their form only: whole numbers, none negative, and a known prize.
     /// </summary>
     JsonObject debug_create(Call call, Caller caller)
     {
