@@ -26,11 +26,15 @@ sealed class SweepstakesFeatureContent : ContentFeature
             .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
             .with(MenuDialog.mark(MenuNotifications.Badge.Sweepstakes, MENU_TILE, MENU_TILE))
             .when("Sweepstakes.Unlocked"),
+        // Once the drawings are open to the player; and while they are switched off, for as long as there is a history.
+        winnings_tile().when("Sweepstakes.Unlocked"),
+        winnings_tile().when("Sweepstakes.EnabledOrHasHistory").unless("Sweepstakes.Enabled"),
+    ];
+
+    static SceneObject winnings_tile() =>
         MenuDialog.tile("Winnings", Icons.Trophy, Palette.Orange)
             .calls("Sweepstakes.OnOpenLifetimeWinningsDialog", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
-            .with(Kit.area(MENU_TILE, MENU_TILE, Kit.badge().pulsing(0.15f)).when("Sweepstakes.HasUnclaimedPrizes"))
-            .when("Sweepstakes.EnabledOrHasHistory"),
-    ];
+            .with(Kit.area(MENU_TILE, MENU_TILE, Kit.badge().pulsing(0.15f)).when("Sweepstakes.HasUnclaimedPrizes"));
 
     const float MENU_TILE = 244;
 
