@@ -50,7 +50,9 @@ static class SweepstakesEntriesDialog
                 daily, weekly,
                 row(24,
                     button("How It Works", "Sweepstakes.OnOpenHelpDialog", Palette.Blue, width: 380, height: 110),
+                    // Its lamp is lit while a prize waits to be claimed.
                     button("Winnings", "Sweepstakes.OnOpenLifetimeWinningsDialog", Palette.Orange, width: 340, height: 110)
+                        .with(sprite(SweepstakesArt.WinningsPlain, 40, 40).showing_sprite("Sweepstakes.YourWinningsSprite").at(-144, 2, -1))
                         .when("Sweepstakes.EnabledOrHasHistory")),
                 .. PrizeWords.either(
                     label("Free to enter. Nothing real is paid or sent: prizes are Shover Dollars credited in the game.",
