@@ -1,12 +1,9 @@
 namespace CoinShover;
 
-/// <summary>The testers' pages of the bonus toasts and of the golden offer.</summary>
+/// <summary>The testers' pages of the bonus toasts.</summary>
 public static class ToastsDebugPages
 {
     static BonusTestTimer[] Timers => BonusItemsManager.Instance.live()?.BonusTestTimers ?? [];
-
-    static GoldenBoostPremiumItem? Golden =>
-        BonusItemsManager.Instance.live()?.get_item(GoldenBoostPremiumItem.IDENTIFIER) as GoldenBoostPremiumItem;
 
     /// <summary>A page for each placement: what it shows, when it next chooses, and each of its toasts.</summary>
     public static void toasts_menu() => DebugPage.open(toasts_menu, page =>
@@ -39,20 +36,6 @@ public static class ToastsDebugPages
             page.insert_info($" {condition.Identifier}: {answer(condition)}");
         page.insert_action("Show Now", () => timer.debug_show_specific_test(test));
     }, refresh_seconds: 0.5f, identifier: $"Toasts.{timer.ToastPlacement}.{test.Identifier}");
-
-    /// <summary>The golden offer: its period, its purchases and its draw.</summary>
-    public static void boost_system_menu() => DebugPage.open(boost_system_menu, page =>
-    {
-        if (Golden is not { } golden)
-            return;
-        page.insert_info("Golden Boost Offer");
-        page.insert_info($" Can Purchase: {PlinthPage.flag(golden.CanPurchase)}  Bought: {golden.TimesPurchased}");
-        page.insert_info($" Period Start: {golden.LastResetDate}");
-        page.insert_info($" Time Remaining: {golden.TimeRemaining}");
-        page.insert_info($" Server Time: {PlinthPage.flag(golden.ServerTimeEnabled)}  Member: {PlinthPage.flag(golden.IsMember)}");
-        page.insert_info($" Member Grants: {golden.MembershipReward?.AccumulationCount ?? 0}");
-        page.insert_action("Force Expire", () => golden.debug_force_expire(0));
-    }, refresh_seconds: 1);
 
     static string answer(BonusTest.ShowConditionalInfo condition)
     {
