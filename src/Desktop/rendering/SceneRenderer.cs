@@ -7,7 +7,8 @@ namespace CoinShover.Desktop;
 sealed class SceneRenderer : IDisposable
 {
     readonly SurfaceShaders m_shaders = new();
-    readonly EdgeSmoother m_smoother = new();
+    /// <summary>Made when a camera first draws aside, which a multisampled window at full quality never does.</summary>
+    EdgeSmoother? m_smoother;
     readonly ModelDrawer m_models;
     readonly IDrawSource[] m_sources;
     readonly IOverlay[] m_overlays;
@@ -72,7 +73,7 @@ sealed class SceneRenderer : IDisposable
         Portrait.Photographer = null;
         foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
             part.Dispose();
-        m_smoother.Dispose();
+        m_smoother?.Dispose();
         m_shadows?.Dispose();
         m_shaders.Dispose();
         GpuTextures.clear_all();
@@ -98,7 +99,7 @@ sealed class SceneRenderer : IDisposable
         // Flat cameras are left alone: their pictures have smooth edges already, and text must not be blurred.
         bool smooth = m_quality!.SmoothEdges;
         var smoother = camera is { Orthographic: false, ClearFlags: ClearFlags.SolidColor } && (!m_quality.Multisampled || !smooth)
-            ? m_smoother : null;
+            ? m_smoother ??= new() : null;
         Gl.bind(smoother?.stand_in_for(screen) ?? screen);
         if (camera.ClearFlags == ClearFlags.SolidColor)
             Gl.clear(camera.BackgroundColor);
