@@ -359,7 +359,8 @@ static class WheelContent
                         label("Spin to earn festival points!", Lettering.LightBody.sized(32), 520, 46),
                         label("", Lettering.LightBody.sized(28), 520, 40)
                             .showing(SpinWheelEventManager.POINTS_TO_NEXT, "Next prize in {0} points")
-                            .when(SpinWheelEventManager.POINTS_TO_NEXT))
+                            .when(SpinWheelEventManager.POINTS_TO_NEXT)
+                            .when_below(SpinWheelEventManager.POINTS_TO_NEXT, SpinWheelEventManager.NO_NEXT_PRIZE))
                     .at(-60, 0),
             button(claim ? "Claim" : "Prizes", SpinWheelEventManager.OPEN_OBJECTIVES_CALLBACK, claim ? Palette.Green : Palette.Pink,
                     width: 200, height: 90)
