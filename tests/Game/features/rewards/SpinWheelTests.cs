@@ -221,7 +221,7 @@ public sealed class SpinWheelTests : IDisposable
             until {MANAGER}.IsOpen True 2
             expect {MANAGER}.WasAutoShown True
             expect SpinWheel.IsDaily True
-            call {MANAGER}.on_purchase_completed currency.wheeltokens.premium.p10
+            call {MANAGER}.on_purchase_completed Currency.WheelTokens.Premium.P10
             call {MANAGER}.on_purchase_completed someone.else
             expect PlayerResource.PremiumSpinWheelSpins.Amount 10
             call DefaultCallbackRegistry.call SpinWheel.on_hide_screen_receiver 0 null

@@ -200,7 +200,7 @@ public sealed partial class PuzzleManagerUI
     /// <summary>The store's offer pays whenever its purchase completes, shown or not.</summary>
     private void on_purchase_completed_listener(IAPOffer offer, string? game_info)
     {
-        if (m_current_puzzle_spawn_iap_offer != "" && offer.Name == m_current_puzzle_spawn_iap_offer)
+        if (offer.is_named(m_current_puzzle_spawn_iap_offer))
             purchase_puzzle_spawn();
     }
 

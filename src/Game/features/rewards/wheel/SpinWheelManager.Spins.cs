@@ -50,14 +50,15 @@ public sealed partial class SpinWheelManager
 
     /// <summary>
     /// Grants the spins of a completed purchase when it is one of the three offers; false for any other offer, which is
-    /// another feature's to grant.
+    /// another feature's to grant. Names match in any case, as the store's lookup found the offer.
     /// </summary>
     public bool on_purchase_completed(string? offer_name)
     {
+        bool named(string? name) => !string.IsNullOrEmpty(name) && string.Equals(offer_name, name, StringComparison.OrdinalIgnoreCase);
         (PlayerResourceType Spins, int Amount)? grant = offer_name is null ? null
-            : offer_name == m_daily_spins_iap_offer_name ? (PlayerResourceType.SpinWheelSpins, m_spin_reward.get_value())
-            : offer_name == m_premium_spins_iap_offer_name ? (PlayerResourceType.PremiumSpinWheelSpins, m_premium_spin_reward.get_value())
-            : offer_name == m_event_spins_iap_offer_name ? (PlayerResourceType.FestivalWheelSpins, m_event_spin_reward.get_value())
+            : named(m_daily_spins_iap_offer_name) ? (PlayerResourceType.SpinWheelSpins, m_spin_reward.get_value())
+            : named(m_premium_spins_iap_offer_name) ? (PlayerResourceType.PremiumSpinWheelSpins, m_premium_spin_reward.get_value())
+            : named(m_event_spins_iap_offer_name) ? (PlayerResourceType.FestivalWheelSpins, m_event_spin_reward.get_value())
             : null;
         if (grant is { } spins)
             Wallet.add_amount(spins.Spins, spins.Amount, PlayerResourceChangeType.InAppPurchase);
