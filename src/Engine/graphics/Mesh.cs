@@ -19,6 +19,9 @@ public sealed class Mesh : Asset
 
     readonly System.Threading.Lock m_building = new();
     Geometry? m_geometry;
+
+    /// <summary>The geometry let go of, until the collector takes it: read again meanwhile, it need not be built.</summary>
+    WeakReference<Geometry>? m_let_go;
     Bounds? m_bounds;
 
     public Mesh(Vertex[] vertices, int[] indices) => m_geometry = new(vertices, indices);
@@ -53,8 +56,9 @@ public sealed class Mesh : Asset
     public bool HoldsGeometry => m_geometry is not null;
 
     /// <summary>
-    /// Lets go of the geometry once the graphics card has its copy, keeping the bounds; it is built again from its
-    /// recipe if it is read later, as by physics or a changed copy. A mesh given its arrays keeps them.
+    /// Lets go of the geometry once nothing needs it at hand (the graphics card has its copy, or the changed copies are
+    /// built), keeping the bounds; it is built again from its recipe if it is read after the collector has taken it, as by
+    /// physics or a changed copy. A mesh given its arrays keeps them.
     /// </summary>
     public void let_go_of_geometry()
     {
@@ -65,6 +69,10 @@ public sealed class Mesh : Asset
             if (m_geometry is null)
                 return;
             m_bounds ??= measure();
+            if (m_let_go is null)
+                m_let_go = new(m_geometry);
+            else
+                m_let_go.SetTarget(m_geometry);
             m_geometry = null;
         }
     }
@@ -77,7 +85,7 @@ public sealed class Mesh : Asset
             if (m_geometry is { } held)
                 return held;
             lock (m_building)
-                return m_geometry ??= built(m_build!).Held;
+                return m_geometry ??= m_let_go is not null && m_let_go.TryGetTarget(out var kept) ? kept : built(m_build!).Held;
         }
     }
 
