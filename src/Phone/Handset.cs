@@ -30,7 +30,7 @@ public static class Handset
         Plugins.register(AnalyticsPlugin.CLASS_NAME, Analytics);
         Plugins.register("com.brightmoor.BMNetworkState", Network);
         Plugins.register("com.brightmoor.DeviceUtilities", new DeviceUtilitiesPlugin(Network, Display));
-        Plugins.register("com.brightmoor.BMDevicePermissions", new PermissionsPlugin());
+        Plugins.register("com.brightmoor.BMDevicePermissions", new PermissionsPlugin(Display, page => leave_for(page, acts_before_return: true)));
         Plugins.register("com.brightmoor.MarketUtilities", new MarketPlugin());
         Plugins.register("com.brightmoor.BMUserIDs", new UserIDsPlugin());
         Plugins.register("com.brightmoor.BMAppsFlyer", Attribution);
@@ -74,13 +74,21 @@ public static class Handset
             leave_for(page);
     }
 
-    /// <summary>Shows a sheet of another app; any of its buttons brings the game back before it acts.</summary>
-    static void leave_for(Sheet page)
+    /// <summary>
+    /// Shows a sheet of another app; any of its buttons brings the game back before it acts, or, for a change that the
+    /// game should find on its return (a setting), after.
+    /// </summary>
+    static void leave_for(Sheet page) => leave_for(page, acts_before_return: false);
+
+    static void leave_for(Sheet page, bool acts_before_return)
     {
-        static Action returning(Action? then) => () =>
+        Action returning(Action? then) => () =>
         {
+            if (acts_before_return)
+                then?.Invoke();
             FrameLoop.set_paused(false);
-            then?.Invoke();
+            if (!acts_before_return)
+                then?.Invoke();
         };
         Display.show(page with { Buttons = [.. page.Buttons.Select(button => button with { OnPress = returning(button.OnPress) })] });
         s_is_leaving = true;

@@ -89,6 +89,11 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     [Fact]
+    public void a_notification_timed_by_a_feature_but_missing_from_the_table_is_a_fault() =>
+        Assert.Equal(["Notifications: \"EventEnding\" has a time but no row in the table"],
+            ContentCheck.unsent_notifications(["EventStarted", "EventEnding"], ["EventStarted", "ComeBack"]));
+
+    [Fact]
     public void a_sound_without_a_clip_and_a_component_placed_though_listed_as_unplaced_are_faults()
     {
         Assert.Contains("Sounds: there is no clip for Ambient", ContentCheck.faults_of(node("Quiet"), new Catalog()));

@@ -74,6 +74,29 @@ public sealed class SweepstakesDebugServiceTests() : BackendServerTest(is_develo
         Assert.All(data(Ann, SweepstakesWire.ACTION_GET_USER_INFO)["user_info"]!.AsArray(), each => Assert.Equal(0, (int)each!["total_tickets"]!));
     }
 
+    [Theory]
+    [InlineData("\"maximum_entries\":-1", "\"maximum_entries\" cannot be negative.")]
+    [InlineData("\"seconds_between\":\"-7200\"", "\"seconds_between\" cannot be negative.")]
+    [InlineData("\"reward_type\":\"Doubloons\"", "\"reward_type\" must be one of VirtualCurrency, PremiumCurrency, AmazonGiftCard.")]
+    [InlineData("\"reward_type\":\"\"", "\"reward_type\" must be one of VirtualCurrency, PremiumCurrency, AmazonGiftCard.")]
+    public void a_sweepstake_with_a_negative_count_or_an_unknown_prize_is_refused_in_words_and_not_made(string field, string message)
+    {
+        string now = TestClock.GetUtcNow().ToString(Wire.DATE_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
+        string later = TestClock.GetUtcNow().AddHours(5).ToString(Wire.DATE_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
+        int active = data(Ann, SweepstakesWire.ACTION_GET_ACTIVE)["active"]!.AsArray().Count;
+
+        JsonNode refused = call(Ann, ACTION_CREATE, $$"""
+            "type":"daily","start_date":"{{now}}","end_date":"{{later}}",{{field}}
+            """);
+
+        Assert.Equal(((int)ServerCode.InvalidData, message), (code(refused), $"{refused["err"]!["msg"]}"));
+        Assert.Equal(active, data(Ann, SweepstakesWire.ACTION_GET_ACTIVE)["active"]!.AsArray().Count);
+        // The known prizes and a count of 0 are taken.
+        Assert.Equal(0, code(call(Ann, ACTION_CREATE, $$"""
+            "type":"daily","start_date":"{{now}}","end_date":"{{later}}","reward_type":"PremiumCurrency","seconds_between":0
+            """)));
+    }
+
     [Fact]
     public void another_tags_sweepstake_is_unknown()
     {

@@ -40,6 +40,8 @@ sealed class ContentCheck
             .Select(point => ($"SpawnPoints.{point.Name}", (string)point.GetRawConstantValue()!)));
         check.names();
         check.sounds(catalog);
+        check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
+            LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
             check.placed(SceneObject.find_components<Component>());
         if (check.m_faults.Count > 0)
@@ -57,6 +59,14 @@ sealed class ContentCheck
         check.names();
         check.sounds(catalog);
         return check.m_faults;
+    }
+
+    /// <summary>A notification whose time a feature gives but that the table has no row for is never sent.</summary>
+    internal static IEnumerable<string> unsent_notifications(IEnumerable<string> timed, IEnumerable<string> rows)
+    {
+        HashSet<string> known = [.. rows];
+        return timed.Where(identifier => !known.Contains(identifier)).Order(StringComparer.Ordinal)
+            .Select(identifier => $"Notifications: \"{identifier}\" has a time but no row in the table");
     }
 
     /// <summary>The faults of the placement rule, with those components running as well as all that the game makes.</summary>

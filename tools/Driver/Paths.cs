@@ -74,6 +74,7 @@ static class Paths
         PropertyInfo { GetMethod: { } getter } =>
             getter.Invoke(getter.IsStatic ? null : owner ?? instance_of(type), BindingFlags.DoNotWrapExceptions, null, [], null),
         _ when owner is IList list && int.TryParse(name, out int index) && index < list.Count => list[index],
+        _ when owner is IDictionary map && map.Contains(name) => map[name],
         _ => throw new CommandException($"{type.Name} has no member {name}"),
     };
 

@@ -8,6 +8,9 @@ static class JackpotScreens
     public const string HUD_PATH = "Jackpot/SlotMachineHUD";
     public const string BUY_SPINS_PATH = "Dialogs/JackpotBuySpins";
     public const string KEEP_SPINNING_PATH = "Dialogs/JackpotKeepSpinning";
+
+    /// <summary>What the coin walls cost before any sale, which is what the crowded field's dialog charges.</summary>
+    const string COIN_WALL_PRICE = "Boost.CoinWalls.BaseCost";
     public const string DOUBLE_OR_NOTHING_PATH = "Dialogs/JackpotDoubleOrNothing";
     public const string PAYOUTS_PATH = "Dialogs/JackpotPayouts";
     public const string FIELD_FULL_PATH = "Dialogs/JackpotFieldFull";
@@ -179,6 +182,7 @@ static class JackpotScreens
         dialog("Field Full!", Palette.Orange, "CloseDialog",
                 label("The field is crowded! Raise the walls for a while, so that nothing falls off the sides.",
                     Lettering.Caption.sized(40), CONTENT_WIDTH, 160),
-                button("Raise Walls", "ShoverFull.OnPurchaseCoinWall", Palette.Gold, Icons.ShoverDollar, 460).calls("CloseDialog"))
+                row(12, icon(Icons.ShoverDollar, 80), label("", Lettering.Number.sized(60).golden(), 140).showing(COIN_WALL_PRICE)),
+                button("Raise Walls", JackpotSlotMachineUI.PURCHASE_COIN_WALL_CALLBACK, Palette.Gold, width: 460).calls("CloseDialog"))
             .as_dialog("JackpotFieldFull");
 }

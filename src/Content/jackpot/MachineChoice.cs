@@ -32,14 +32,15 @@ static class MachineChoice
     {
         int index = Array.IndexOf(MachineContent.ALL, card.Machine);
         SceneObject picture = sprite(picture_name(card.Machine), 300, 135).at(-250, 8);
-        SceneObject play = button("Play", null, Palette.Green, width: 210, height: 104).named($"Play{card.Machine}")
-            .calls($"Menus.{JackpotFeature.CHOOSE_MACHINE}", index).calls("CloseDialog").at(262, -40);
-        SceneObject locked = column(0, icon(Icons.Lock, 76), label($"Level {card.Level}", Lettering.Small, 200)).at(262, -30);
-        SceneObject playing = label("Playing", Lettering.Title.sized(40).golden(), 210).at(262, -40);
+        SceneObject play = button("Play", null, Palette.Green, width: 210, height: 96).named($"Play{card.Machine}")
+            .calls($"Menus.{JackpotFeature.CHOOSE_MACHINE}", index).calls("CloseDialog").at(262, -62);
+        SceneObject locked = column(0, icon(Icons.Lock, 76), label($"Level {card.Level}", Lettering.Small, 200)).at(262, -52);
+        SceneObject playing = label("Playing", Lettering.Title.sized(40).golden(), 210).at(262, -62);
         return sprite(Art.Plaque, CONTENT_WIDTH + 16, CARD_HEIGHT).named(card.Name).with(
             picture,
             label(card.Name, Lettering.Number.sized(50).golden(), 330, align: Pivot.Left).at(70, 60),
-            label(card.Description, Lettering.LightBody.sized(30), 330, align: Pivot.Left).at(70, 6),
+            // Above the button, which stands in the card's lower right corner.
+            label(card.Description, Lettering.LightBody.sized(30), 330, align: Pivot.Left).at(70, 14),
             card.Level > 0 ? locked.when_below("Progression.CurrentLevel", card.Level) : null,
             playing.when_equal(MACHINE, (int)card.Type),
             (card.Level > 0 ? play.when_above("Progression.CurrentLevel", card.Level - 1) : play).when_equal(MACHINE, (int)card.Type)

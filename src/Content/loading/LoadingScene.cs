@@ -22,6 +22,7 @@ static class LoadingScene
                 text("Coin Shover needs an internet connection. Please check yours and try again."),
                 button("Retry", "Loading.OnRetryInternetConnection", icon: Icons.Refresh, width: 440),
                 anyway)).at(0, 0, -900);
+        SceneObject? ad_tracking = AdTrackingPrompt.dialog_if_asked();
         SceneObject?[] seasons = LoadingArt.seasons();
         foreach (SceneObject hidden in seasons.Append(offline).OfType<SceneObject>())
             hidden.set_active(false);
@@ -35,7 +36,8 @@ static class LoadingScene
             m_internet_required = Application.setting(INTERNET_SETTING) == "required",
             m_internet_required_dialog = offline,
             m_internet_required_debug_continue_button = anyway,
+            m_ad_tracking_transparency_dialog = ad_tracking,
         };
-        return [node("Loading", loading, new ForceLoadConditions()), ui_root([LoadingArt.poster(), .. seasons, word, connecting, offline])];
+        return [node("Loading", loading, new ForceLoadConditions()), ui_root([LoadingArt.poster(), .. seasons, word, connecting, offline, ad_tracking])];
     }
 }

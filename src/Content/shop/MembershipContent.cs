@@ -80,7 +80,7 @@ static class MembershipContent
                 .named("VIPGoldButton").unless($"{ID}.Membership.Active"),
             sprite(Art.Card, CONTENT_WIDTH, 110).named("VIPGoldActive").with(
                     icon(Icons.Crown, 84).at(56 - (CONTENT_WIDTH / 2), 2),
-                    label("", Lettering.Body.sized(40), CONTENT_WIDTH - 160).showing($"{ID}.Membership.TimeRemaining", "VIP Gold: {0} left")
+                    label("", Lettering.Body.sized(40), CONTENT_WIDTH - 160).showing($"{ID}.Membership.TimeRemaining", "VIP Gold time left: {0}")
                         .at(40, 2))
                 .when($"{ID}.Membership.Active"))
         .when($"{ID}.Membership.Available");

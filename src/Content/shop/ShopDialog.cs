@@ -66,19 +66,29 @@ static class ShopDialog
             label("", number.on(Palette.Red), CARD_WIDTH - 20).showing($"{pack.Name}.SaleValue", "{0:n0}").at(0, -64)
                 .pulsing(0.05f, 0.8f).unless(DISCOUNT).when(SALE),
             label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, -108).unless(DISCOUNT),
-            button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString())
-                .showing($"{pack.Name}.Price").at(0, button_y).unless(DISCOUNT),
+            priced(button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString()),
+                    $"{pack.Name}.Price", tone, 100)
+                .at(0, button_y).unless(DISCOUNT),
             node("Discount",
                 label("", Lettering.Caption.sized(26), CARD_WIDTH - 40).showing($"{pack.Name}.Price", "was {0}")
                     .at(0, DISCOUNT_WAS_Y),
                 sprite(Art.Solid, 66, 4).tinted(Palette.Red.Main).rotated(0, 0, -10).at(22, DISCOUNT_WAS_Y),
-                button("", pack.Name, Palette.Red, width: CARD_WIDTH - 30, height: 84).named(pack.Type.ToString())
-                    .showing($"{pack.Name}.DiscountPrice").at(0, -(CARD_HEIGHT / 2) + 46))
+                priced(button("", pack.Name, Palette.Red, width: CARD_WIDTH - 30, height: 84).named(pack.Type.ToString()),
+                        $"{pack.Name}.DiscountPrice", Palette.Red, 84)
+                    .at(0, -(CARD_HEIGHT / 2) + 46))
                 .when(DISCOUNT),
             sprite(Art.Pill, CARD_WIDTH - 40, 54).tinted(Palette.Red.Main).named("SaleRibbon")
                 .with(label("", Lettering.Small.sized(30).on(Palette.Red), CARD_WIDTH - 70).showing("Shop.SaleText"))
                 .rotated(0, 0, 6).at(0, (CARD_HEIGHT / 2) - 24).when(SALE));
     }
+
+    /// <summary>
+    /// A button that shows the store's price, and says "Buy" while the store has not given one (offline, say), so that it
+    /// never stands blank.
+    /// </summary>
+    static SceneObject priced(SceneObject button, string price, Tone tone, float height) =>
+        button.showing(price).with(label("Buy", Lettering.Button.sized(height * 0.41f).on(tone), CARD_WIDTH - 60, height * 0.66f)
+            .named("NoPrice").at(0, height * 0.07f).unless(price));
 
     /// <summary>How long the discount runs, under its section's title.</summary>
     static SceneObject countdown() =>

@@ -9,7 +9,10 @@ static class SweepstakesBanner
     public static SceneObject build() =>
         pressable("SweepstakesBanner", sprite(Art.Plaque, 840, 150).with(
                 icon(SweepstakesArt.Drum, 130).at(-345, 8).bobbing(6, 1.4f),
-                label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win {0} Shover Dollars!").at(10, 26),
+                label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win {0} Shover Dollars!").at(10, 26)
+                    .for_dollars(),
+                label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win a ${0} gift card!").at(10, 26)
+                    .for_gift_cards(),
                 label("Free sweepstakes: tap to enter", Lettering.LightBody.sized(34), 600).at(10, -30),
                 icon(SweepstakesArt.DailyTicket, 96).at(355, 4).pulsing(0.1f, 0.5f)))
             .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)

@@ -27,10 +27,16 @@ static class SweepstakesContent
             "Winners are shown by name. Pick the one that other players will see when you win."),
     ];
 
+    /// <summary>The first prompt's words while the promotion gives gift cards.</summary>
+    const string GIFT_CARD_INTRO = "Sweepstakes are open! Enter the daily and weekly drawings for free and win simulated gift cards.";
+
     public static void register(Catalog catalog)
     {
         foreach (Hint hint in s_prompts)
-            catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
+        {
+            catalog.add(hint.Path, () => Tutorials.display(hint.Title, [showcase(hint.Icon, 260),
+                .. hint == s_prompts[0] ? PrizeWords.either(text(hint.Text), text(GIFT_CARD_INTRO)) : [text(hint.Text)]]));
+        }
         catalog.add(DAILY_TICKET_PATH, () => FlyoffContent.icon(SweepstakesArt.DailyTicket, 120, landing: Sound.SoundFX.SweepstakesTicketFlyoff));
         catalog.add(WEEKLY_TICKET_PATH, () => FlyoffContent.icon(SweepstakesArt.WeeklyTicket, 120, landing: Sound.SoundFX.SweepstakesTicketFlyoff));
         catalog.add(ENTRIES_PATH, SweepstakesEntriesDialog.build);

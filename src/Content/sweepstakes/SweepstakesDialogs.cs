@@ -38,22 +38,28 @@ static class SweepstakesDialogs
     /// <summary>Three pages of rules, one at a time, picked by the tabs along the top.</summary>
     public static SceneObject how_it_works()
     {
-        (string Tab, string Title, string Text)[] pages =
+        // A page's second text, when it has one, is what it says while the promotion gives gift cards.
+        (string Tab, string Title, string Text, string? GiftCardText)[] pages =
         [
             ("Entering", "Free Entries", "From level 4, claim 10 free entries into the daily drawing, and 10 more every two hours. "
-                + "Watching a video can double a claim. Every 40 daily entries add 10 entries to the weekly drawing."),
+                + "Watching a video can double a claim. Every 40 daily entries add 10 entries to the weekly drawing.", null),
             ("Drawings", "The Drawings", "A drawing takes place a few minutes after its sweepstake ends. Each one has a grand prize, "
-                + "a second and a third prize, three honorable mentions and four consolation prizes, shown by winners' names."),
+                + "a second and a third prize, three honorable mentions and four consolation prizes, shown by winners' names.", null),
             ("Prizes", "Prizes", "Prizes are Shover Dollars, credited in the game once claimed. Nothing real is paid or sent: "
-                + "no money, no card and no mail. A prize must be claimed within seven days of its drawing."),
+                + "no money, no card and no mail. A prize must be claimed within seven days of its drawing.",
+                "Prizes are simulated gift cards: nothing is sent, and no card, money or mail exists. A prize must be claimed "
+                + "within seven days of its drawing."),
         ];
         DialogSweepstakesHowitWorks dialog = new();
         return Kit.dialog("How It Works", Palette.Blue, "CloseDialog", dialog,
                 row(14, [.. pages.Select((page, index) => button(page.Tab, null, Palette.Purple, width: 240, height: 96)
                     .calls("Sweepstakes.HowItWorks.OnShowRulesClick", index))]),
-                area(CONTENT_WIDTH, 520, [.. pages.Select((page, index) => card(
+                area(CONTENT_WIDTH, 520, [.. pages.Select((page, index) => card([
                         label(page.Title, Lettering.Heading, CONTENT_WIDTH - 80),
-                        label(page.Text, Lettering.Body, CONTENT_WIDTH - 80, 380))
+                        .. page.GiftCardText is { } gift_cards
+                            ? PrizeWords.either(label(page.Text, Lettering.Body, CONTENT_WIDTH - 80, 380),
+                                label(gift_cards, Lettering.Body, CONTENT_WIDTH - 80, 380))
+                            : [label(page.Text, Lettering.Body, CONTENT_WIDTH - 80, 380)]])
                     .when_equal(RULES_MODE, index))]),
                 label("", Lettering.Caption.sized(28), CONTENT_WIDTH, 100).showing("Sweepstakes.Disclosure"),
                 button("Official Rules", null, Palette.Orange, width: 420, height: 110)
@@ -96,7 +102,7 @@ static class SweepstakesDialogs
         const string PREFIX = "InternalInterstitial." + InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER + ".";
         SceneObject back = node("Back", new TweenAlpha { From = 0, Duration = 0.5f },
             button("No thanks", PREFIX + "Dismiss", Palette.Gray, width: 330, height: 110)).when(PREFIX + "DismissButtonActive");
-        return Kit.dialog("Free Sweepstakes!", Palette.Gold, null,
+        return Kit.dialog("Free Sweepstakes!", Palette.Gold, null, [
                 area(CONTENT_WIDTH, 320,
                     rays(620, Palette.Gold.Light.with_alpha(0.45f)),
                     showcase(SweepstakesArt.Drum, 300).bobbing(8, 1.8f),
@@ -105,10 +111,13 @@ static class SweepstakesDialogs
                     sticker("FREE", 150).at(190, 110)),
                 label("", Lettering.Heading.sized(50), CONTENT_WIDTH, 80)
                     .showing(InternalInterstitialPromoSweepstakes.SWEEPSTAKES_TYPE_VALUE, "Your {0} entries are waiting!"),
-                text("Claim 10 free entries into the drawing and win Shover Dollars. No purchase, money or mail is involved.",
-                    Lettering.Body, CONTENT_WIDTH - 40),
+                .. PrizeWords.either(
+                    text("Claim 10 free entries into the drawing and win Shover Dollars. No purchase, money or mail is involved.",
+                        Lettering.Body, CONTENT_WIDTH - 40),
+                    text("Claim 10 free entries into the drawing and win a simulated gift card. No purchase, money or mail is involved.",
+                        Lettering.Body, CONTENT_WIDTH - 40)),
                 button("Enter Now", PREFIX + "Activate", Palette.Green, width: 460).named("SweepstakesPromoEnter"),
-                area(CONTENT_WIDTH, 110, back))
+                area(CONTENT_WIDTH, 110, back)])
             .as_dialog(InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER, back_stop: true);
     }
 

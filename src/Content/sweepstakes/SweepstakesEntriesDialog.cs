@@ -45,15 +45,20 @@ static class SweepstakesEntriesDialog
                     label("", Lettering.Small.sized(32), 520).showing_all("{0} / {1}", "Sweepstakes.WeeklyAutoEntryProgress",
                         "Sweepstakes.WeeklyAutoEntryRequirement").at(0, 3))));
 
-        return dialog("Sweepstakes", Palette.Gold, "CloseDialog", flights,
+        return dialog("Sweepstakes", Palette.Gold, "CloseDialog", [flights,
                 label("Free drawings every day and every week", Lettering.Heading.sized(44), PANEL_WIDTH),
                 daily, weekly,
                 row(24,
                     button("How It Works", "Sweepstakes.OnOpenHelpDialog", Palette.Blue, width: 380, height: 110),
+                    // Its lamp is lit while a prize waits to be claimed.
                     button("Winnings", "Sweepstakes.OnOpenLifetimeWinningsDialog", Palette.Orange, width: 340, height: 110)
+                        .with(sprite(SweepstakesArt.WinningsPlain, 40, 40).showing_sprite("Sweepstakes.YourWinningsSprite").at(-144, 2, -1))
                         .when("Sweepstakes.EnabledOrHasHistory")),
-                label("Free to enter. Nothing real is paid or sent: prizes are Shover Dollars credited in the game.",
-                    Lettering.Caption.sized(30), PANEL_WIDTH, 84))
+                .. PrizeWords.either(
+                    label("Free to enter. Nothing real is paid or sent: prizes are Shover Dollars credited in the game.",
+                        Lettering.Caption.sized(30), PANEL_WIDTH, 84),
+                    label("Free to enter. Nothing real is paid or sent: prizes are simulated gift cards, and none is sent.",
+                        Lettering.Caption.sized(30), PANEL_WIDTH, 84))])
             .as_dialog("SweepstakesEntries");
     }
 
@@ -62,10 +67,12 @@ static class SweepstakesEntriesDialog
         card(
             row(18,
                 icon(ticket, 110).bobbing(6, 1.6f),
-                column(2,
+                column(2, [
                     label(title, Lettering.Heading.sized(50).colored(tone.Dark), 520, align: Pivot.Left).showing(values + "Title"),
-                    label("", Lettering.Body.sized(40), 520, align: Pivot.Left).showing_all("Grand prize: {0} Shover Dollars", values + "GrandPrizeAmount"),
-                    label("", Lettering.Caption, 520, align: Pivot.Left).showing(values + "NextDrawingTimer", "Drawing in {0}"))),
+                    .. PrizeWords.either(
+                        label("", Lettering.Body.sized(40), 520, align: Pivot.Left).showing_all("Grand prize: {0} Shover Dollars", values + "GrandPrizeAmount"),
+                        label("", Lettering.Body.sized(40), 520, align: Pivot.Left).showing_all("Grand prize: ${0} gift card", values + "GrandPrizeAmount")),
+                    label("", Lettering.Caption, 520, align: Pivot.Left).showing(values + "NextDrawingTimer", "Drawing in {0}")])),
             area(PANEL_WIDTH - 60, 110,
                 glow(420, tone.Light).pulsing(0.12f, 0.4f).when(glow_value),
                 counter),

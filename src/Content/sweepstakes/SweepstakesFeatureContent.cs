@@ -16,6 +16,28 @@ sealed class SweepstakesFeatureContent : ContentFeature
                 .at(0, 190).when("Sweepstakes.Unlocked"))),
     ];
 
+    /// <summary>
+    /// The menu's way to the drawings, marked while entries, results or prizes wait, and to the winnings, marked while a
+    /// prize waits to be claimed.
+    /// </summary>
+    public override IEnumerable<SceneObject> menu_tiles() =>
+    [
+        MenuDialog.tile("Sweepstakes", SweepstakesArt.Drum, Palette.Gold)
+            .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
+            .with(MenuDialog.mark(MenuNotifications.Badge.Sweepstakes, MENU_TILE, MENU_TILE))
+            .when("Sweepstakes.Unlocked"),
+        // Once the drawings are open to the player; and while they are switched off, for as long as there is a history.
+        winnings_tile().when("Sweepstakes.Unlocked"),
+        winnings_tile().when("Sweepstakes.EnabledOrHasHistory").unless("Sweepstakes.Enabled"),
+    ];
+
+    static SceneObject winnings_tile() =>
+        MenuDialog.tile("Winnings", Icons.Trophy, Palette.Orange)
+            .calls("Sweepstakes.OnOpenLifetimeWinningsDialog", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")
+            .with(Kit.area(MENU_TILE, MENU_TILE, Kit.badge().pulsing(0.15f)).when("Sweepstakes.HasUnclaimedPrizes"));
+
+    const float MENU_TILE = 244;
+
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
     [
         new() { m_unlock_type = ProgressionUnlockType.Sweepstakes, m_sprite_name = SweepstakesArt.Drum, m_text = "Sweepstakes" },

@@ -79,11 +79,15 @@ static class SweepstakesResultsScreens
                 ParticlePresets.burst(Palette.Gold.Light).scaled(700).at(0, 260, -10).when(RESULTS + "ShowImpactFX"),
                 column(8,
                     label("Your entries are going in!", Lettering.Title.sized(60).golden(), 860),
-                    label("", Lettering.Number.sized(64), 600).showing(RESULT + "UserEntryCount", "{0} entries")).at(0, -360).when(RESULTS + "AddEntries"),
+                    // The count empties as the tickets fly in, and then says no more.
+                    label("", Lettering.Number.sized(64), 600).showing(RESULT + "UserEntryCount", "{0} entries").when(RESULT + "UserEntryCount"))
+                    .at(0, -360).when(RESULTS + "AddEntries"),
                 column(10,
                     label("", Lettering.Title.sized(64).golden(), 860).showing(RESULTS + "RewardTierName"),
-                    row(16, sprite(SweepstakesArt.DailyDollarCard, 200, 125).showing_sprite(RESULTS + "CurrentTierSprite"),
-                        label("", Lettering.Number.sized(60), 420).showing(RESULT + "PrizeAmount", "{0} Shover Dollars")))
+                    row(16, [sprite(SweepstakesArt.DailyDollarCard, 200, 125).showing_sprite(RESULTS + "CurrentTierSprite"),
+                        .. PrizeWords.either(
+                            label("", Lettering.Number.sized(60), 420).showing(RESULT + "PrizeAmount", "{0} Shover Dollars"),
+                            label("", Lettering.Number.sized(60), 420).showing(RESULT + "PrizeAmount", "${0} gift card"))]))
                     .at(0, -300).when_above(RESULTS + "CurrentTier", 0),
                 label("Drawing the winner...", Lettering.Title.sized(60), 860).at(0, -300).when_below(RESULTS + "CurrentTier", 0).unless(RESULTS + "AddEntries"),
                 ParticlePresets.burst(Palette.Gold.Light).scaled(900).at(0, -40, -12).when(RESULTS + "ShowRewardExplosionFX"),

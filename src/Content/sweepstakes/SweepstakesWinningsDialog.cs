@@ -33,8 +33,10 @@ static class SweepstakesWinningsDialog
                     m_winner_affidavit_dialog = Ids.of(SweepstakesClaimDialogs.CLAIM_PATH),
                     m_claimed_prize_processing_dialog = Ids.of(SweepstakesClaimDialogs.CLAIMED_PRIZE_PATH),
                 },
+                // The year's gift cards, for a player who has won any.
                 label("", Lettering.Heading.sized(44), CONTENT_WIDTH).showing_all("Gift cards won in {0}: ${1}",
-                    "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal"),
+                        "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal")
+                    .when_equal("Sweepstakes.MenuButtonType", SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD),
                 scroll_view(CONTENT_WIDTH, 980, table),
                 label("Simulated prizes: nothing is sent. Shover Dollars are credited in the game when claimed.",
                     Lettering.Caption.sized(30), CONTENT_WIDTH, 84))
@@ -48,13 +50,14 @@ static class SweepstakesWinningsDialog
     /// <summary>A drawing's card: its prize and date, the time left to claim, and what the row offers.</summary>
     static SceneObject row_of(string kind, Tone tone, SceneObject action)
     {
-        SceneObject title = label("", Lettering.Heading.sized(44).colored(tone.Dark), 420, align: Pivot.Left);
+        // Picture, words and action together stay inside the scrolling list's width, the card's padding included.
+        SceneObject title = label("", Lettering.Heading.sized(44).colored(tone.Dark), 340, align: Pivot.Left);
         SceneObject date = label("", Lettering.Caption, 200, align: Pivot.Left), timer = label("", Lettering.Caption, 200, align: Pivot.Left);
         SceneObject amount = label("", Lettering.Number.sized(40), 120), shadow = label("", Lettering.Number.sized(40), 120);
         SceneObject dollars = node("Dollars", icon(Icons.ShoverDollar, 100), shadow.at(2, -34, 1).tinted(Palette.Night.Edge), amount.at(0, -32));
         SceneObject card_sprite = sprite(SweepstakesArt.DailyDollarCard, 120, 75);
         SceneObject gift = node("GiftCard", card_sprite);
-        return card(row(16,
+        return card(row(12,
                     area(130, 110, dollars, gift),
                     column(2, title, row(8, label("Drawn", Lettering.Caption, 100, align: Pivot.Left), date),
                         row(8, label("Left", Lettering.Caption, 100, align: Pivot.Left), timer)),

@@ -21,6 +21,7 @@ static class StartSettings
         ("store", "on, fail or absent", one_of("on", "fail", "absent")),
         ("store_delay", "seconds, 0 to 600", value => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture,
             out float seconds) && seconds is >= 0 and <= 600),
+        ("phone", "android or iphone", one_of("android", "iphone")),
         ("ads", "on or absent", one_of("on", "absent")),
         ("ad_nofill", "all, or ad networks separated by commas", value => value.Split(',').All(is_text)),
         ("ad_delay", "seconds, 0 to 600", value => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture,

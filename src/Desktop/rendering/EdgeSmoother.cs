@@ -2,10 +2,14 @@ using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
-/// <summary>Anti-aliasing for where multisampling costs too much: a camera draws aside and is then filtered.</summary>
+/// <summary>
+/// Anti-aliasing for where multisampling costs too much: a camera draws aside and is then filtered. With smoothing off a
+/// camera draws aside all the same, so that a multisampled window shows its edges unsmoothed, and is copied as it is.
+/// </summary>
 sealed class EdgeSmoother : IDisposable
 {
     readonly ScreenFilter m_filter = new("smooth_edges.frag");
+    readonly ScreenFilter m_copy = new("copy.frag");
     RenderTexture? m_picture;
 
     /// <summary>Where to draw instead of the screen.</summary>
@@ -19,12 +23,13 @@ sealed class EdgeSmoother : IDisposable
         return m_picture.Target;
     }
 
-    public void show_on(RenderTarget screen) =>
-        m_filter.apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height));
+    public void show_on(RenderTarget screen, bool smooth) =>
+        (smooth ? m_filter : m_copy).apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height));
 
     public void Dispose()
     {
         m_filter.Dispose();
+        m_copy.Dispose();
         m_picture?.Dispose();
     }
 }

@@ -20,6 +20,9 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> r
 
     public bool holds(TAsset asset) => m_copies.ContainsKey(asset);
 
+    /// <summary>The copies on the card now.</summary>
+    public IEnumerable<TCopy> Copies => m_copies.Values.Select(entry => entry.copy);
+
     public void drop(TAsset asset)
     {
         if (m_copies.Remove(asset, out var entry))

@@ -70,11 +70,23 @@ static class GpuTextures
         if (s_chain.Length > KEPT_BYTES)
             s_chain = [];
 
-        bool fine = Quality.Current.FineFiltering;
-        Gl.set_sampling(id, fine ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);
-        if (fine)
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, ANISOTROPY);
+        Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);
+        filter(id, Quality.Current.FineFiltering);
         return (id, texture.Version);
+    }
+
+    /// <summary>Fine filtering blends between mipmap levels and keeps a slanted texture sharp.</summary>
+    static void filter(uint id, bool fine)
+    {
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, fine ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, fine ? ANISOTROPY : 1);
+    }
+
+    /// <summary>Filters every texture on the card anew, when the quality changes.</summary>
+    public static void filter_all(bool fine)
+    {
+        foreach ((uint id, _) in Cache.Copies)
+            filter(id, fine);
     }
 
     /// <summary>One transparent pixel, in place of a picture that waits for its turn.</summary>

@@ -7,8 +7,8 @@ namespace CoinShover.Desktop;
 sealed class SceneRenderer : IDisposable
 {
     readonly SurfaceShaders m_shaders = new();
-    readonly ShadowMap m_shadows = new(Quality.Current.ShadowSize);
-    readonly EdgeSmoother? m_smoother = Quality.Current.Multisampled ? null : new();
+    /// <summary>Made when a camera first draws aside, which a multisampled window at full quality never does.</summary>
+    EdgeSmoother? m_smoother;
     readonly ModelDrawer m_models;
     readonly IDrawSource[] m_sources;
     readonly IOverlay[] m_overlays;
@@ -17,6 +17,12 @@ sealed class SceneRenderer : IDisposable
 
     /// <summary>The light whose shadows the map holds in this frame.</summary>
     Light? m_shadowed;
+
+    /// <summary>None while the quality has no shadows.</summary>
+    ShadowMap? m_shadows;
+
+    /// <summary>The quality that the frame is drawn in; a new one is taken at the start of a frame.</summary>
+    Quality? m_quality;
 
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
@@ -31,6 +37,7 @@ sealed class SceneRenderer : IDisposable
     /// <param name="screen">The part of it that the game fills.</param>
     public void draw(RenderTarget window, RenderTarget screen)
     {
+        take(Quality.Current);
         foreach (var source in m_sources)
             source.begin_frame();
         m_cameras.Clear();
@@ -67,7 +74,7 @@ sealed class SceneRenderer : IDisposable
         foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
             part.Dispose();
         m_smoother?.Dispose();
-        m_shadows.Dispose();
+        m_shadows?.Dispose();
         m_shaders.Dispose();
         GpuTextures.clear_all();
         GpuMesh.Cache.clear();
@@ -79,18 +86,20 @@ sealed class SceneRenderer : IDisposable
             source.collect(camera, m_list);
 
         var view = new CameraView(camera.View, camera.Projection, Light.for_camera(camera));
-        if (view.Light is { ShadowStrength: > 0 } light)
+        if (view.Light is { ShadowStrength: > 0 } light && m_shadows is { } shadows)
         {
             // Once a frame, from what the first camera that it lights sees: a camera that draws a part over the others
             // takes the shadows that fall on the whole.
             if (light != m_shadowed)
-                m_shadows.render(light, m_models);
+                shadows.render(light, m_models);
             m_shadowed = light;
-            view = view with { Shadows = m_shadows };
+            view = view with { Shadows = shadows };
         }
 
         // Flat cameras are left alone: their pictures have smooth edges already, and text must not be blurred.
-        var smoother = camera is { Orthographic: false, ClearFlags: ClearFlags.SolidColor } ? m_smoother : null;
+        bool smooth = m_quality!.SmoothEdges;
+        var smoother = camera is { Orthographic: false, ClearFlags: ClearFlags.SolidColor } && (!m_quality.Multisampled || !smooth)
+            ? m_smoother ??= new() : null;
         Gl.bind(smoother?.stand_in_for(screen) ?? screen);
         if (camera.ClearFlags == ClearFlags.SolidColor)
             Gl.clear(camera.BackgroundColor);
@@ -98,6 +107,22 @@ sealed class SceneRenderer : IDisposable
             Gl.clear_depth();
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
-        smoother?.show_on(screen);
+        smoother?.show_on(screen, smooth);
+    }
+
+    /// <summary>A shadow map of the quality's size, or none, and textures filtered as finely as it asks.</summary>
+    void take(Quality quality)
+    {
+        if (ReferenceEquals(quality, m_quality))
+            return;
+        if (quality.ShadowSize != m_quality?.ShadowSize)
+        {
+            m_shadows?.Dispose();
+            m_shadows = quality.ShadowSize > 0 ? new ShadowMap(quality.ShadowSize) : null;
+            m_shadowed = null;
+        }
+        if (m_quality is not null && quality.FineFiltering != m_quality.FineFiltering)
+            GpuTextures.filter_all(quality.FineFiltering);
+        m_quality = quality;
     }
 }

@@ -122,8 +122,8 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, TITLE);
 
         // Multisampling must be asked for before a window opens, and only an open window tells whether it is affordable.
-        Quality.Current = Quality.for_renderer(RaylibLog.RendererName);
-        if (Quality.Current.Multisampled)
+        Quality.Chosen = Quality.for_renderer(RaylibLog.RendererName);
+        if (Quality.Chosen.Multisampled)
         {
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);

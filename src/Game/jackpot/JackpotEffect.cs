@@ -102,15 +102,17 @@ public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
         : 0;
 
     /// <summary>Drops the items through the chute one after another, the slot machine raised meanwhile.</summary>
-    public IEnumerator slot_machine_reward_routine(IReadOnlyList<ItemCollectableID> items)
+    /// <param name="on_dropped">Told how many of the items have dropped, after each.</param>
+    public IEnumerator slot_machine_reward_routine(IReadOnlyList<ItemCollectableID> items, Action<int>? on_dropped = null)
     {
         float started = Time.Now;
         JackpotMachineAnimation.Instance.live()?.move_slot_machine_up();
         m_chute_active?.set_value(true);
-        foreach (ItemCollectableID id in items)
+        for (int i = 0; i < items.Count; i++)
         {
             yield return new WaitForSeconds(m_time_between_item_spawn);
-            drop(id);
+            drop(items[i]);
+            on_dropped?.Invoke(i + 1);
         }
 
         float up = JackpotMachineAnimation.Instance.live()?.MachineUpAnimationLength ?? 0;

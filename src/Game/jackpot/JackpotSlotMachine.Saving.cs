@@ -21,6 +21,13 @@ public sealed partial class JackpotSlotMachine
     const string UNPAID_PRIMARY_KEY = "SlotMachine::UnpaidPrimaryCurrency";
     const string UNPAID_PREMIUM_KEY = "SlotMachine::UnpaidPremiumCurrency";
 
+    /// <summary>The board items of a win not yet dropped, each as its system, group and variant.</summary>
+    const string UNPAID_ITEMS_KEY = "SlotMachine::UnpaidItems";
+
+    /// <summary>The free spins of a sequence that had not yet spun.</summary>
+    const string UNSPUN_FREE_SPINS_KEY = "SlotMachine::UnspunFreeSpins";
+    const char ITEM_SEPARATOR = '\n', FIELD_SEPARATOR = '\t';
+
     /// <summary>Adds spins to the saved count, for a reward earned while another machine is loaded.</summary>
     public static void add_saved_spins(int num_spins)
     {
@@ -30,12 +37,18 @@ public sealed partial class JackpotSlotMachine
         on_jackpot_slot_machine_spins_changed_event?.Invoke(num_spins);
     }
 
-    /// <summary>The winnings that a kill left unpaid, taken once.</summary>
-    public (int Primary, int Premium) take_unpaid_winnings()
+    /// <summary>Whether a kill left anything owed, which waits at the slot machine.</summary>
+    public static bool IsAnythingOwed => SaveSystemHelper.get_int(UNPAID_PRIMARY_KEY) > 0 || SaveSystemHelper.get_int(UNPAID_PREMIUM_KEY) > 0
+        || read_items(SaveSystemHelper.get_string(UNPAID_ITEMS_KEY)).Count > 0 || SaveSystemHelper.get_int(UNSPUN_FREE_SPINS_KEY) > 0;
+
+    /// <summary>What a kill left owed, taken once: winnings, items not yet dropped, and free spins not yet spun.</summary>
+    public (int Primary, int Premium, List<ItemCollectableID> Items, int FreeSpins) take_unpaid_winnings()
     {
-        var unpaid = (Math.Max(0, SaveSystemHelper.get_int(UNPAID_PRIMARY_KEY)), Math.Max(0, SaveSystemHelper.get_int(UNPAID_PREMIUM_KEY)));
-        SaveSystemHelper.delete_key(UNPAID_PRIMARY_KEY);
-        SaveSystemHelper.delete_key(UNPAID_PREMIUM_KEY);
+        var unpaid = (Math.Max(0, SaveSystemHelper.get_int(UNPAID_PRIMARY_KEY)), Math.Max(0, SaveSystemHelper.get_int(UNPAID_PREMIUM_KEY)),
+            read_items(SaveSystemHelper.get_string(UNPAID_ITEMS_KEY)),
+            Math.Clamp(SaveSystemHelper.get_int(UNSPUN_FREE_SPINS_KEY), 0, NUM_FREE_SPINS));
+        winnings_paid();
+        free_spins_owed(0);
         return unpaid;
     }
 
@@ -44,12 +57,51 @@ public sealed partial class JackpotSlotMachine
     {
         SaveSystemHelper.set_int(UNPAID_PRIMARY_KEY, WinningsPrimaryCurrency);
         SaveSystemHelper.set_int(UNPAID_PREMIUM_KEY, WinningsPremiumCurrency);
+        items_owed(WinningsItems);
+    }
+
+    /// <summary>The items of a payout that are still to drop; the winnings now stand in them alone.</summary>
+    public void items_owed(IEnumerable<ItemCollectableID> items)
+    {
+        SaveSystemHelper.set_string(UNPAID_ITEMS_KEY, string.Join(ITEM_SEPARATOR,
+            items.Select(item => string.Join(FIELD_SEPARATOR, item.SystemID, item.GroupID, item.ItemID))));
+    }
+
+    /// <summary>A payout that now holds only items: the currency that they stand for is no longer owed besides them.</summary>
+    public void payout_started(IEnumerable<ItemCollectableID> items)
+    {
+        SaveSystemHelper.delete_key(UNPAID_PRIMARY_KEY);
+        SaveSystemHelper.delete_key(UNPAID_PREMIUM_KEY);
+        items_owed(items);
+    }
+
+    /// <summary>Free spins of the running sequence that have not yet spun; 0 once its last has.</summary>
+    public static void free_spins_owed(int free_spins)
+    {
+        if (free_spins > 0)
+            SaveSystemHelper.set_int(UNSPUN_FREE_SPINS_KEY, free_spins);
+        else
+            SaveSystemHelper.delete_key(UNSPUN_FREE_SPINS_KEY);
     }
 
     public void winnings_paid()
     {
         SaveSystemHelper.delete_key(UNPAID_PRIMARY_KEY);
         SaveSystemHelper.delete_key(UNPAID_PREMIUM_KEY);
+        SaveSystemHelper.delete_key(UNPAID_ITEMS_KEY);
+    }
+
+    /// <summary>A saved item list; a damaged entry is dropped.</summary>
+    static List<ItemCollectableID> read_items(string? saved)
+    {
+        List<ItemCollectableID> items = [];
+        foreach (string entry in (saved ?? "").Split(ITEM_SEPARATOR, StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] fields = entry.Split(FIELD_SEPARATOR);
+            if (fields.Length == 3 && fields[0].Length > 0)
+                items.Add(new(fields[0], fields[1], fields[2]));
+        }
+        return items;
     }
 
     void load()

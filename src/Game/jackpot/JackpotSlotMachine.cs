@@ -239,6 +239,8 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
 
         if (queued == null)
             count_for_tuning(won, line);
+        // Owed from the moment the spin is spent, so that no save holds the one without the other.
+        winnings_owed();
         m_last_payout = won ? line : null;
         on_spin_result?.Invoke(won, false, m_last_payout, end_kind);
     }
@@ -284,6 +286,7 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
         }
 
         JackpotMachineAnimation.Instance.live()?.spin(generate_spin_icons(FinalIcons, end), end_kind);
+        winnings_owed();
         on_spin_result?.Invoke(won, true, won ? line : null, end_kind);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class JackpotSlotMachineUI
 
         TouchResult touch = touches[0];
         float height = NormalizedScreenCoordinates.from_pixel(touch.ScreenTouchPosition.X, touch.ScreenTouchPosition.Y).Y;
-        bool on_lever = is_part_of(touch.TouchedObject ?? UICamera.object_at(touch.ScreenTouchPosition), button);
+        // The lever stands on the screen's layer, over the field, whose drop zone the touch may also have found.
+        bool on_lever = is_part_of(UICamera.object_at(touch.ScreenTouchPosition) ?? touch.TouchedObject, button);
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -67,9 +68,11 @@ public sealed partial class JackpotSlotMachineUI
         if (model.Spins < JackpotSlotMachine.SPIN_COST)
         {
             close_dialog(ref m_keep_spinning_dialog);
-            if (!PremiumPurchase.can_afford(JackpotSlotMachine.SPIN_COST, PURCHASE_SOURCE_KEEP_SPINNING))
+            bool had_bar = m_resource_bar.is_live();
+            hide_resource_bar_later();
+            if (!PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, JackpotSlotMachine.SPIN_COST))
             {
-                show_keep_spinning_dialog();
+                offer_more_currency(had_bar);
                 return;
             }
             buy_spin(PURCHASE_SOURCE_KEEP_SPINNING);
@@ -78,13 +81,65 @@ public sealed partial class JackpotSlotMachineUI
         model.spin();
     }
 
+    Subscription? m_more_currency;
+
+    /// <summary>Short of a spin's price: the offer of more, and when it goes, back to the slot machine or away with it.</summary>
+    void offer_more_currency(bool purchases_only)
+    {
+        (m_more_currency ??= subscription(
+            () => NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_dismissed_event += on_more_currency_dismissed_listener,
+            () => NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_dismissed_event -= on_more_currency_dismissed_listener)).on();
+        PremiumPurchase.refuse(JackpotSlotMachine.SPIN_COST, PURCHASE_SOURCE_KEEP_SPINNING, purchases_only);
+        if (NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true })
+        {
+            this.start_routine(offer_gone_routine(), ref m_after_offer);
+            return;
+        }
+        // Nothing was offered (only a message): the choice stays, once the lever has swung back from the pull.
+        m_more_currency.off();
+        this.wait_to_call(show_keep_spinning_dialog, ref m_later);
+    }
+
+    void on_more_currency_dismissed_listener(string dialog, NotEnoughCurrencyDialogManager.CurrencyType currency,
+        NotEnoughCurrencyDialogManager.ButtonType button, ShopProductType product, bool has_left_caller)
+    {
+        m_more_currency?.off();
+        // A card that leads on to an offer opens it once the dialog has gone, which is leaving as much as a button that says so.
+        this.wait_to_call(() => back_from_offer(has_left_caller || DialogManager.Instance.live() is { NumDialogs: > 0 } dialogs
+            && !dialogs.is_top_dialog(NotEnoughCurrencyDialogManager.DIALOG_NAME)), ref m_after_offer);
+    }
+
+    /// <summary>The offer can also go without a word, for a video say: then it is as if it had been turned down.</summary>
+    IEnumerator offer_gone_routine()
+    {
+        yield return new WaitWhile(() => NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true });
+        if (m_more_currency is not { IsOn: true })
+            yield break;
+        m_more_currency.off();
+        back_from_offer(left: false);
+    }
+
+    void back_from_offer(bool left)
+    {
+        if (left)
+            CameraMove?.play_slot_machine_to_main_screen(false);
+        else if (Model is { Spins: < JackpotSlotMachine.SPIN_COST })
+            show_keep_spinning_dialog();
+        else
+            Lever?.show_lever();
+    }
+
+    Routine? m_after_offer;
+
     /// <summary>One spin for one premium coin; with the camera on the field, it then goes to the slot machine.</summary>
     void buy_spin_from_hud()
     {
         hide_resource_bar_later();
-        if (!PremiumPurchase.can_afford(JackpotSlotMachine.SPIN_COST, "BuySpin"))
+        // The same offer stands at the slot machine, in the dialog that asks to keep spinning.
+        string source = CameraMove is { IsViewingSlotMachine: true } ? PURCHASE_SOURCE_KEEP_SPINNING : PURCHASE_SOURCE_BUY_SPIN;
+        if (!PremiumPurchase.can_afford(JackpotSlotMachine.SPIN_COST, source))
             return;
-        buy_spin("BuySpin");
+        buy_spin(source);
         m_moving_after_purchase = CameraMove is { IsViewingSlotMachine: false };
         DialogManager.Instance.live()?.close_all_dialogs();
         if (CameraMove is { IsViewingSlotMachine: false })
@@ -99,12 +154,7 @@ public sealed partial class JackpotSlotMachineUI
         Model?.add_spins(1);
     }
 
-    void on_spin_finished_listener()
-    {
-        // The win is owed from here until it has dropped, so that a kill cannot take it.
-        Model?.winnings_owed();
-        this.start_routine(result_display_routine(), ref m_display);
-    }
+    void on_spin_finished_listener() => this.start_routine(result_display_routine(), ref m_display);
 
     IEnumerator result_display_routine()
     {
@@ -275,11 +325,13 @@ public sealed partial class JackpotSlotMachineUI
             : [];
         rewards.AddRange(model.WinningsItems);
         model.WinningsItems.Clear();
+        // From here the win is owed as the items still to drop, one fewer as each comes down.
+        model.payout_started(rewards);
         Sound.Instance.play_sfx(Sound.SoundFX.SlotWinning);
         Cabinet?.play_fireworks(m_firework_duration);
         Cabinet?.play_lights(SlotMachineLightsType.CelebrationLarge, SlotMachineLightsType.Idle);
         if (JackpotEffect.Instance.live() is { } effect)
-            yield return effect.slot_machine_reward_routine(rewards);
+            yield return effect.slot_machine_reward_routine(rewards, dropped => model.items_owed(rewards.Skip(dropped)));
         (model.WinningsPrimaryCurrency, model.WinningsPremiumCurrency) = (0, 0);
         model.winnings_paid();
         yield return new WaitForSeconds(m_payout_resolved_delay);
@@ -303,6 +355,7 @@ public sealed partial class JackpotSlotMachineUI
         if (model.HasFreeSpins)
         {
             model.use_free_spins();
+            JackpotSlotMachine.free_spins_owed(JackpotSlotMachine.NUM_FREE_SPINS);
             m_free_spins?.set_value(JackpotSlotMachine.NUM_FREE_SPINS);
             m_is_free_spins_sequence_active?.set_value(true);
             Cabinet?.display_bonus_letters();
@@ -321,6 +374,7 @@ public sealed partial class JackpotSlotMachineUI
         IsBusy = false;
         if (ItemStorage.Instance.CollectablesOnField.Count >= m_too_many_items_threshold)
         {
+            register_coin_wall_purchase();
             m_shover_full_dialog = DialogManager.Instance.live()?.open_from_id(m_too_many_items_dialog_resource_id);
             if (m_shover_full_dialog?.get_component<DialogBase>() is { } dialog)
                 dialog.on_hidden_event += on_shover_full_hidden_listener;
@@ -335,7 +389,17 @@ public sealed partial class JackpotSlotMachineUI
     void on_shover_full_hidden_listener(DialogBase dialog)
     {
         dialog.on_hidden_event -= on_shover_full_hidden_listener;
+        DefaultCallbackRegistry.Instance.unregister_callback(PURCHASE_COIN_WALL_CALLBACK);
         m_shover_full_dialog = null;
+        // The zoom back out may still run, and the camera leaves only from rest.
+        this.start_routine(leave_when_still(), ref m_leaving);
+    }
+
+    Routine? m_leaving;
+
+    IEnumerator leave_when_still()
+    {
+        yield return new WaitWhile(() => CameraMove is { IsAnimating: true });
         CameraMove?.play_slot_machine_to_main_screen(false);
     }
 
@@ -384,6 +448,7 @@ public sealed partial class JackpotSlotMachineUI
         Model?.spin_free_spins_sequence();
         int left = Math.Max(0, (m_free_spins?.get_value() ?? 1) - 1);
         m_free_spins?.set_value(left);
+        JackpotSlotMachine.free_spins_owed(left);
         if (left == 0)
         {
             hide_ui();
@@ -397,7 +462,7 @@ public sealed partial class JackpotSlotMachineUI
         yield return new WaitWhile(() => CameraMove is { IsAnimating: true });
         if (BonusItemsManager.Instance.live()?.get_item("CoinWalls") is not { } walls)
             yield break;
-        int cost = walls.PremiumCurrencyCost;
+        int cost = walls.PremiumCurrencyBaseCost;
         if (!PremiumPurchase.can_afford(cost, "CoinWallsSlotMachine", purchases_only: true))
             yield break;
         PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, cost,

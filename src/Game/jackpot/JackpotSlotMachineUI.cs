@@ -4,7 +4,7 @@ namespace CoinShover;
 /// The slot machine's screen: the lever that the player drags down, a spin bought when none are left, the show of each
 /// result, double or nothing, the winnings dropped on the field, the five free spins, and the way back to the field.
 /// </summary>
-public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlotMachineUI>
+public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlotMachineUI>, ICallbackProvider
 {
     public const float PERCENT_DRAG_TO_ROTATE_LEVER = 0.3f;
     public const float MIN_TOUCH_DRAG_TO_ACTIVATE_LEVER = 0.15f;
@@ -17,6 +17,10 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     public const string WINNINGS_PREMIUM = "JackpotSlotMachine.WinningsPremiumCurrency";
     public const string BUY_SPIN_CALLBACK = "HUDJackpot.OnBuySpinButtonClicked";
     const string PURCHASE_SOURCE_KEEP_SPINNING = "KeepSpinning";
+    const string PURCHASE_SOURCE_BUY_SPIN = "BuySpin";
+
+    /// <summary>The field-full dialog's purchase, answered only while that dialog is open.</summary>
+    public const string PURCHASE_COIN_WALL_CALLBACK = "ShoverFull.OnPurchaseCoinWall";
 
     /// <summary>Which currencies the winnings hold.</summary>
     public enum CurrencyWinningsType { Primary, Premium, Both }
@@ -129,7 +133,9 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
             if (m_lever.live() is { } lever)
                 return lever;
             var parent = UICamera.Main?.Root.SceneObject ?? SceneObject;
-            m_hud_loader ??= ResourceLoader.create_new_loader("JackpotSlotMachineHUD", parent, m_slot_machine_hud_resource_id);
+            // A loader of our own goes with what it unloads, so each visit makes a new one.
+            if (!m_hud_loader.is_live())
+                m_hud_loader = ResourceLoader.create_new_loader("JackpotSlotMachineHUD", parent, m_slot_machine_hud_resource_id);
             m_lever = m_hud_loader.load()?.get_component_in_children<Lever>(true);
             m_lever_button = m_lever?.LeverButton;
             m_lever.live()?.on_lever_visible_event += on_lever_visible_listener;
@@ -185,7 +191,6 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
             ("JackpotSlotMachine.OnSinglePayoutClicked", (screen, sender) => screen.on_single_payout_clicked(sender)),
             ("JackpotSlotMachine.OnDoubleOrNothingClicked", (screen, sender) => screen.on_double_or_nothing_clicked(sender)),
             (BUY_SPIN_CALLBACK, (screen, _) => screen.buy_spin_from_hud()),
-            ("ShoverFull.OnPurchaseCoinWall", (screen, _) => screen.start_routine(screen.purchase_coin_wall_routine())),
         ];
         foreach ((string name, Action<JackpotSlotMachineUI, SceneObject?> act) in buttons)
             DefaultCallbackRegistry.Instance.register_callback(name, (_, sender) =>
@@ -195,12 +200,28 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
             });
     }
 
-    /// <summary>The HUD's spin button on this machine: to the slot machine with a spin in hand, else to buy one.</summary>
+    public void register_callbacks(bool for_validation)
+    {
+        if (for_validation)
+            register_coin_wall_purchase();
+    }
+
+    void register_coin_wall_purchase() => DefaultCallbackRegistry.Instance.register_callback(PURCHASE_COIN_WALL_CALLBACK,
+        (_, _) =>
+        {
+            if (Instance.live() is { } screen)
+                screen.start_routine(screen.purchase_coin_wall_routine());
+        });
+
+    /// <summary>
+    /// The HUD's spin button on this machine: to the slot machine with a spin in hand, or a win that waits there, else to
+    /// buy a spin.
+    /// </summary>
     public void on_hud_spin_button()
     {
         if (Model is not { } model)
             return;
-        if (model.Spins >= 1)
+        if (model.Spins >= 1 || JackpotSlotMachine.IsAnythingOwed)
         {
             CameraMove?.play_main_screen_to_slot_machine(false);
             return;
@@ -271,15 +292,24 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         (m_down_button, m_touch_start_position, m_touch_delta_position) = (null, 0, 0);
     }
 
-    /// <summary>The phone's back key at the slot machine: the payout table closes first; free spins are not left.</summary>
+    /// <summary>
+    /// The phone's back key at the slot machine: the payout table closes first; a spin and free spins are not left. The
+    /// lever need not show: after an offer of more currency, say, the player may only want to go.
+    /// </summary>
     public bool on_hardware_back_button_pressed()
     {
-        if (m_lever.live() is not { IsVisible: true } || IsFreeSpinsSequenceActive || IsBusy)
+        if (!m_lever.is_live() || IsFreeSpinsSequenceActive || IsBusy)
             return true;
         if (m_payout_table_dialog.is_live())
         {
             DialogManager.Instance.live()?.close(m_payout_table_dialog);
             m_payout_table_dialog = null;
+            return true;
+        }
+        // The crowded field's dialog takes the player back as it goes.
+        if (m_shover_full_dialog.is_live())
+        {
+            DialogManager.Instance.live()?.close(m_shover_full_dialog);
             return true;
         }
         on_back_button_clicked();
@@ -290,6 +320,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     {
         if (!m_keep_spinning_dialog.is_live())
             m_keep_spinning_dialog = DialogManager.Instance.live()?.open_from_id(m_keep_spinning_dialog_resource_id);
+        show_resource_bar();
         Lever?.show_lever();
     }
 
@@ -347,6 +378,8 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     protected override void on_destroyed()
     {
+        if (m_shover_full_dialog is not null)
+            DefaultCallbackRegistry.Instance.unregister_callback(PURCHASE_COIN_WALL_CALLBACK);
         m_hud_loader.live()?.unload();
         foreach (JackpotSlotWinUX level in m_slot_win_ux)
             level.IsActive = false;
@@ -358,17 +391,31 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         m_can_pull_lever = true;
         if (Model is not { } model)
             return;
-        var (primary, premium) = model.take_unpaid_winnings();
-        if (primary > 0 || premium > 0)
+        // What a kill left owed: the rest of a free-spins sequence, with what it had won so far, or a payout.
+        var (primary, premium, items, free_spins) = model.take_unpaid_winnings();
+        if (free_spins == 0 && primary == 0 && premium == 0 && items.Count == 0)
+            return;
+        (model.WinningsPrimaryCurrency, model.WinningsPremiumCurrency) = (primary, premium);
+        model.WinningsItems.AddRange(items);
+        model.winnings_owed();
+        IsBusy = true;
+        if (free_spins > 0)
         {
-            (model.WinningsPrimaryCurrency, model.WinningsPremiumCurrency) = (primary, premium);
-            IsBusy = true;
-            this.start_routine(reward_payout_routine(), ref m_display);
+            JackpotSlotMachine.free_spins_owed(free_spins);
+            m_free_spins?.set_value(free_spins);
+            m_is_free_spins_sequence_active?.set_value(true);
+            Cabinet?.display_bonus_letters();
+            this.wait_to_call(() => start_routine(auto_spin_routine()), ref m_later, m_free_spins_started_wait);
+            return;
         }
+        this.start_routine(reward_payout_routine(), ref m_display);
     }
 
     void on_moving_out_listener()
     {
+        // Nothing that was waiting for the slot machine's screen comes up over the field: the choice to keep spinning, say.
+        this.stop_routine(ref m_later);
+        m_more_currency?.off();
         close_win_popup();
         hide_ui();
         m_can_pull_lever = false;
@@ -380,7 +427,10 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         if (IsBusy || IsFreeSpinsSequenceActive)
             return;
         close_dialog(ref m_keep_spinning_dialog);
-        CameraMove?.play_slot_machine_to_main_screen(false);
+        this.stop_routine(ref m_bar_later);
+        m_resource_bar.live()?.dismiss();
+        m_resource_bar = null;
+        this.start_routine(leave_when_still(), ref m_leaving);
     }
 
     void on_payout_button_clicked() =>

@@ -23,6 +23,13 @@ public sealed class MachineJackpot : Machine
         m_scratch_off_loader.load()?.get_component_in_children<ScratchOffManager>()?.init();
     }
 
+    /// <summary>The other two machines are chosen from here, the first of them open from the start.</summary>
+    public override void register_named_values()
+    {
+        base.register_named_values();
+        NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, true);
+    }
+
     public override void shutdown()
     {
         base.shutdown();

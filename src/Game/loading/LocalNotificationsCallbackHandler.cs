@@ -21,6 +21,9 @@ public static class LocalNotificationsCallbackHandler
     public static void set_notification_expire_time_callback(string identifier, Func<DateTime> callback) =>
         s_expire_time_callbacks[identifier] = callback;
 
+    /// <summary>The notifications whose fire time a feature gives.</summary>
+    public static IEnumerable<string> FireTimeIdentifiers => s_fire_time_callbacks.Keys;
+
     /// <summary>Now, for an identifier that no feature has registered.</summary>
     public static DateTime get_notification_fire_time(string identifier, string? group_id) =>
         s_fire_time_callbacks.GetValueOrDefault(identifier)?.Invoke() ?? BMDateTime.Now;

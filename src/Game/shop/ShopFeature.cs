@@ -103,18 +103,19 @@ public sealed class ShopFeature : GameFeature
         };
     }
 
-    /// <summary>A day of VIP Gold from support comes with half a day more, so that it is not short by the time it takes to arrive.</summary>
+    /// <summary>
+    /// A day of VIP Gold from support comes with half a day more, so that it is not short by the time it takes to arrive.
+    /// Days that cannot be added yet (no network date, or below the unlock level) are kept, as paid time is, until they can.
+    /// </summary>
     public override bool grant_from_customer_service(ItemMetaDataTypeID item, int amount)
     {
         if (item != ItemMetaDataTypeID.VIPGold)
             return false;
-        if (TimeBasedMembershipManager.VIPGold?.add_time_to_membership(TimeSpan.FromHours((amount * 24.0) + 12)) == true)
-        {
-            ItemMetaData names = ItemMetaData.get_item_meta_data(item);
-            StatusMessage.show_message($"+{amount} {(amount == 1 ? names.NameSingular : names.NamePlural)}");
-        }
-        else
-            Log.error($"ShopFeature: {amount} VIP Gold days from support could not be added: no network date, or not unlocked");
+        if (TimeBasedMembershipManager.VIPGold is not { } vip)
+            return true;
+        vip.add_purchased_hours((int)Math.Min((amount * 24L) + 12, int.MaxValue));
+        ItemMetaData names = ItemMetaData.get_item_meta_data(item);
+        StatusMessage.show_message($"+{amount} {(amount == 1 ? names.NameSingular : names.NamePlural)}");
         return true;
     }
 

@@ -18,6 +18,9 @@ public sealed class DeviceUtilitiesPlugin(NetworkStatePlugin network, Display di
     public string get_current_network_type() => !network.IsConnected ? "Invalid" : network.IsMetered ? "Mobile" : "NonMobile";
     public float get_media_volume_percentage() => 1;
 
+    /// <summary>The version of the phone's system, which some rules compare with the one that brought them in.</summary>
+    public string get_system_version() => Application.Platform == RuntimePlatform.IPhone ? "17.5" : "14";
+
     public string get_player_prefs_and_metadata() =>
         Json.encode(Preferences.KeyTypes.ToDictionary(entry => entry.Key, entry => new Dictionary<string, string> { ["type"] = entry.Value }));
 

@@ -17,6 +17,14 @@ public static class SweepstakesDebugWire
         KEY_EXTENDED_EXPIRE_IN_SECONDS = "extended_expire_in_seconds", KEY_SECONDS_BETWEEN = "seconds_between",
         KEY_REWARD_TYPE = "reward_type";
 
+    /// <summary>The settings of a created sweepstake that count entries or seconds, none of which may be negative.</summary>
+    public static readonly string[] CREATE_COUNTS = [KEY_ENTRY_REWARD, KEY_VIDEO_MULTIPLIER, KEY_REQUIRED_ENTRIES, KEY_MAXIMUM_ENTRIES,
+        KEY_RESULTS_EXPIRE_IN_SECONDS, KEY_CLAIM_EXPIRE_IN_SECONDS, KEY_EXTENDED_EXPIRE_IN_SECONDS, KEY_SECONDS_BETWEEN];
+
+    /// <summary>The prizes that a created sweepstake may name: a set of virtual currency, premium currency or gift cards.</summary>
+    public static readonly string[] CREATE_REWARD_TYPES =
+        [SweepstakesWire.REWARD_SET_VIRTUAL_CURRENCY, SweepstakesWire.REWARD_PREMIUM_CURRENCY, SweepstakesWire.REWARD_GIFT_CARD];
+
     public const string KEY_SWEEPSTAKE = "sweepstake";
     public const string KEY_NUMBER_OF_USERS = "number_of_users", KEY_NUMBER_OF_PARTICIPANTS = "number_of_participants";
 

@@ -51,7 +51,8 @@ public sealed class EventsPageTests : ComponentTest
         Assert.Equal([AssetBundleType.Invalid, AssetBundleType.SeasonalShared, AssetBundleType.CraftingEventShared],
             DebugMenuOptionsEvents.get_asset_bundles_from_attribute_type("generic"));
         Assert.Empty(DebugMenuOptionsEvents.get_asset_bundles_from_attribute_type(""));
-        Assert.Empty(DebugMenuOptionsEvents.get_asset_bundles_from_attribute_type("machine"));
+        Assert.Equal([AssetBundleType.MachineThemeChipShover], DebugMenuOptionsEvents.get_asset_bundles_from_attribute_type("machine"));
+        Assert.Empty(DebugMenuOptionsEvents.get_asset_bundles_from_attribute_type("jackpot"));
     }
 
     [Theory]

@@ -108,6 +108,30 @@ public sealed class SweepstakesDebugTests : ConfigTest
     }
 
     [Theory]
+    [InlineData("MaxEntries", -1, "MaxEntries cannot be negative.")]
+    [InlineData("SecondsBetweenClaims", -4, "SecondsBetweenClaims cannot be negative.")]
+    [InlineData("RepeatAmount", -2, "RepeatAmount cannot be negative.")]
+    [InlineData("RewardType", 0, "RewardType must be one of VirtualCurrency, PremiumCurrency, AmazonGiftCard.")]
+    [InlineData("Type", 0, "Type must be daily or weekly.")]
+    [InlineData("EndDate", 0, "EndDate must come after StartDate.")]
+    [InlineData("", 0, "")]
+    public void a_record_that_the_backend_would_refuse_is_refused_on_the_device_naming_its_field(string field, int value, string message)
+    {
+        DebugCreateSweepstakesInfo sent = record("daily", new DateTime(2026, 3, 1), TimeSpan.FromDays(1)) with { SecondsBetweenClaims = 0 };
+        sent = field switch
+        {
+            "MaxEntries" => sent with { MaxEntries = value },
+            "SecondsBetweenClaims" => sent with { SecondsBetweenClaims = value },
+            "RepeatAmount" => sent with { RepeatAmount = value },
+            "RewardType" => sent with { RewardType = "Doubloons" },
+            "Type" => sent with { Type = "monthly" },
+            "EndDate" => sent with { EndDate = sent.StartDate },
+            _ => sent,
+        };
+        Assert.Equal(message, DebugCreateSweepstakes.refusal_of(sent));
+    }
+
+    [Theory]
     [InlineData(12.0, 12)]
     [InlineData(12.9, 12)]
     [InlineData(-3.5, -3)]

@@ -132,6 +132,42 @@ public sealed class JackpotSlotMachineTests : EngineTest
         Assert.Equal([new JackpotSlotMachineResult(JackpotSlotMachineResultType.Spin, LetterJ)], machine.QueuedSpins);
     }
 
+    [Fact]
+    public void what_a_kill_leaves_owed_is_taken_once_from_the_winnings_to_the_last_items_and_free_spins()
+    {
+        JackpotSlotMachine machine = model();
+        ItemCollectableID letter = new("JackpotLetters", "J", ""), stack = new("Rizi", "ChipStack4", "");
+
+        // A spun line is owed at once, with its items.
+        machine.add_spins(1);
+        machine.WinningsItems.Add(letter);
+        machine.spin(line_of(machine, "Bells"));
+        int bells = machine.WinningsPrimaryCurrency;
+        var owed = machine.take_unpaid_winnings();
+        Assert.Equal((bells, 0, 0), (owed.Primary, owed.Premium, owed.FreeSpins));
+        Assert.Equal([letter], owed.Items);
+        Assert.Equal((0, 0, 0, 0), count(machine.take_unpaid_winnings()));
+
+        // Once the payout starts, only the items still to drop are owed; a sequence owes the spins it has not spun.
+        machine.winnings_owed();
+        machine.payout_started([stack, stack, letter]);
+        machine.items_owed(new[] { stack, stack, letter }.Skip(2));
+        JackpotSlotMachine.free_spins_owed(3);
+        owed = machine.take_unpaid_winnings();
+        Assert.Equal((0, 0, 3), (owed.Primary, owed.Premium, owed.FreeSpins));
+        Assert.Equal([letter], owed.Items);
+
+        // A damaged list keeps what it can read; too many free spins read as a whole sequence.
+        SaveSystemHelper.set_string("SlotMachine::UnpaidItems", "Rizi\tChipStack4\t\nbroken\n\tno system\t");
+        JackpotSlotMachine.free_spins_owed(40);
+        owed = machine.take_unpaid_winnings();
+        Assert.Equal([stack], owed.Items);
+        Assert.Equal(JackpotSlotMachine.NUM_FREE_SPINS, owed.FreeSpins);
+
+        static (int, int, int, int) count((int Primary, int Premium, List<ItemCollectableID> Items, int FreeSpins) owed) =>
+            (owed.Primary, owed.Premium, owed.Items.Count, owed.FreeSpins);
+    }
+
     [Theory]
     [InlineData(0, 160)]
     [InlineData(0, 30)]

@@ -109,16 +109,53 @@ public sealed class MembershipTests : EngineTest
         Assert.True(m_vip.add_time_to_membership(TimeSpan.MaxValue));
         Assert.Equal(DateTime.MaxValue, m_vip.EndDate);
 
-        online(false);
-        Assert.True(shop.grant_from_customer_service(ItemMetaDataTypeID.VIPGold, 1));
-        Assert.Single(take_logged(LogType.Error));
+        // Support's largest grant, more hours than a span holds, stops there too.
+        SaveSystemHelper.delete_key(string.Format(TimeBasedMembership.END_DATE_SAVE_KEY, "VIPGold"));
+        restart_with(NOW);
+        Assert.False(TimeBasedMembershipManager.VIPGold!.IsActive);
+        TimeBasedMembership again = TimeBasedMembershipManager.VIPGold!;
+        Assert.True(shop.grant_from_customer_service(ItemMetaDataTypeID.VIPGold, int.MaxValue));
+        Assert.Equal((DateTime.MaxValue, 0), (again.EndDate, again.OwedHours));
+
     }
 
-    void restart_with(DateTime now)
+    [Fact]
+    public void days_from_support_that_come_offline_or_below_the_unlock_level_are_kept_and_added_once_they_can_be()
+    {
+        var shop = GameFeature.All.OfType<ShopFeature>().Single();
+        online(false);
+        Assert.Equal("Not Connected", m_vip.TimeRemaining);
+        Assert.True(shop.grant_from_customer_service(ItemMetaDataTypeID.VIPGold, 1));
+        Assert.Equal((36, DateTime.MinValue), (m_vip.OwedHours, m_vip.EndDate));
+        Assert.Empty(take_logged(LogType.Error));
+
+        // Started offline, a member is told the time left is unknown, not that it ran out.
+        restart_with(null);
+        TimeBasedMembership offline = TimeBasedMembershipManager.VIPGold!;
+        Assert.Equal("Not Connected", NamedValueRegistry.Root.get_string("VIPGold.Membership.TimeRemaining"));
+        Assert.Equal(36, offline.OwedHours);
+
+        // Below the unlock level the days wait for the level, then run from that moment.
+        NamedValueRegistry.Root.set_int("Progression.CurrentLevel", 3);
+        online(true);
+        raise(typeof(NetworkTime), nameof(NetworkTime.on_date_query_success_event), NOW);
+        Assert.Equal((36, false), (offline.OwedHours, offline.IsActive));
+        Assert.True(shop.grant_from_customer_service(ItemMetaDataTypeID.VIPGold, 2));
+        Assert.Equal(96, offline.OwedHours);
+        NamedValueRegistry.Root.set_int("Progression.CurrentLevel", 6);
+        raise(typeof(Progression), nameof(Progression.on_level_change_event), 6, 3);
+        Assert.Equal((0, NOW, NOW.AddHours(96)), (offline.OwedHours, offline.StartDate, offline.EndDate));
+    }
+
+    static void raise(Type owner, string name, params object[] arguments) =>
+        ((Delegate?)owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null))?.DynamicInvoke(arguments);
+
+    /// <summary>Starts the manager again, on a network date, or offline without one.</summary>
+    void restart_with(DateTime? now)
     {
         m_managers.destroy();
         frames();
-        online(true, now);
+        online(now is not null, now);
         m_managers = started();
     }
 }

@@ -77,6 +77,7 @@ public sealed class PricingTests : EngineTest
     [InlineData("1.99|4.99|9.99|19.99", 9.99f, "1.99|4.99|9.99|19.99")]
     [InlineData("1|2|3|4|5|100", 4f, "2|3|4|5|100")]
     [InlineData("1| |cheap|3|", 3f, "1|3")]
+    [InlineData("NaN|2|Infinity|1e39|-Infinity", 2f, "2")]
     public void the_expected_next_purchase_is_the_median_of_the_last_five_upper_of_two(string saved, float expected, string kept)
     {
         SaveSystem.set_string(ENPManager.IAP_HISTORY_SAVE_KEY, saved);

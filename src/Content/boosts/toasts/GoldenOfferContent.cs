@@ -88,8 +88,12 @@ static class GoldenOfferContent
         return Kit.dialog("Golden Offer", Palette.Gold, "CloseDialog",
                 label("Three boosts in one!", Lettering.Heading.sized(46), CONTENT_WIDTH, 120),
                 row(24, Enumerable.Range(0, 3).Select(card)),
+                // Until the network gives a date the countdown cannot run, and the offer says so in its own words.
                 label("", Lettering.Body.sized(40), CONTENT_WIDTH, 60).showing(VALUES + "TimeRemaining", "New offer in {0}")
-                    .named("GoldenCountdown"),
+                    .named("GoldenCountdown").when_equal(VALUES + "TimeRemaining", GoldenBoostPremiumItem.CONNECTING_TEXT)
+                    .change<ValueEnableBinding>(binding => binding.m_invert = true),
+                label("", Lettering.Body.sized(40), CONTENT_WIDTH, 60).showing(VALUES + "TimeRemaining")
+                    .named("GoldenConnecting").when_equal(VALUES + "TimeRemaining", GoldenBoostPremiumItem.CONNECTING_TEXT),
                 area(CONTENT_WIDTH, 150, seller,
                     buy.when(VALUES + "CanPurchase").unless(MEMBER),
                     button("Claim", GoldenBoostPremiumItem.CLAIM_CALLBACK, Palette.Green, Icons.Crown, 420, 140).named("ClaimGoldenOffer")

@@ -26,7 +26,10 @@ sealed class CraftingFeatureContent : ContentFeature
 
     public override IEnumerable<SceneObject> rewarded_chests(MachineNames machine) => CraftingContent.chests(machine);
 
-    /// <summary>A chest that can be had is told of a few hours after the player leaves; a tap opens the workshop.</summary>
+    /// <summary>
+    /// A chest that can be had is told of a few hours after the player leaves, and so are the crafting event's start, its
+    /// days, its end and its chests left to claim; a tap opens the workshop.
+    /// </summary>
     public override IEnumerable<string> notification_rows() =>
     [
         """
@@ -34,6 +37,18 @@ sealed class CraftingFeatureContent : ContentFeature
           "Title": "A chest is waiting!", "Text": "Your keys will open a chest. Come and claim it!",
           "Action": "OpenDialog", "ActionParameter": "Crafting" }
         """,
+        .. EVENT_NOTIFICATIONS.Select(row => $$"""
+            { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
+              "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "Crafting" }
+            """),
+    ];
+
+    static readonly (string Id, int Offset, string Title, string Text)[] EVENT_NOTIFICATIONS =
+    [
+        ("CraftingEventStarted", 0, "The crafting event has begun!", "Event keys are falling. Open the event's chests for its grand prize!"),
+        ("CraftingEventActive", 86400, "Event keys are waiting!", "Collect event keys and open the next chest in the workshop."),
+        ("CraftingEventEnding", 0, "The crafting event ends now!", "Claim the event chests you have opened."),
+        ("CraftingEventClaimsPending", 3600, "Event chests to claim!", "Your crafting event rewards wait for you in the workshop."),
     ];
 
     public override IEnumerable<BundleContent.Bundle> bundles() => CraftingEventContent.bundles();

@@ -8,7 +8,8 @@ static class WheelContent
 {
     public const string DIALOG_PATH = "Dialogs/SpinWheel", DAILY_FOOTER_PATH = "Dialogs/SpinWheelDailyFooter",
         PREMIUM_FOOTER_PATH = "Dialogs/SpinWheelPremiumFooter", MEMBERSHIP_FOOTER_PATH = "Dialogs/SpinWheelMembershipFooter",
-        FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter";
+        FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter",
+        VIDEO_FAILED_PATH = "Dialogs/SpinWheelVideoFailed";
 
     const int WEDGES = 12;
     const int BULBS = 24;
@@ -20,12 +21,15 @@ static class WheelContent
     static readonly Hint s_spin_lesson = new("SpinWheel", "ScreenButton", "Give It a Spin", Icons.Wheel,
         "Here is a free spin on us. Where will it stop?");
 
+    static readonly Hint s_video_lesson = new("SpinWheel", "WatchVideo", "Free Spins", Icons.Video,
+        "Out of spins? The fortune wheel gives you a free spin for watching a short video.");
+
     /// <summary>The daily face's first spins: ten coins, two Shover Dollars, then twenty coins.</summary>
     static readonly int[] FIRST_TIME = [3, 1, 7];
 
     public static void register(Catalog catalog)
     {
-        foreach (var hint in (Hint[])[s_lesson, s_spin_lesson])
+        foreach (var hint in (Hint[])[s_lesson, s_spin_lesson, s_video_lesson])
             catalog.add(hint.Path, () => Tutorials.display(hint.Title, showcase(hint.Icon, 260), text(hint.Text)));
         catalog.add(DIALOG_PATH, dialog);
         SpinWheelEventContent.register(catalog);
@@ -34,6 +38,11 @@ static class WheelContent
         catalog.add(FESTIVAL_ACTIVE_FOOTER_PATH, () => festival_footer("FestivalFooter", claim: false));
         catalog.add(FESTIVAL_CLAIM_FOOTER_PATH, () => festival_footer("FestivalClaimFooter", claim: true));
         catalog.add(WELCOME_BACK_PATH, welcome_back_premium_wheel);
+        catalog.add(VIDEO_FAILED_PATH, () => Kit.dialog("No Video", Palette.Blue, "CloseDialog",
+                showcase(Icons.Wheel, 220),
+                text("No video could be shown right now, so no spin this time. Please try again in a little while."),
+                button("OK", "CloseDialog", width: 300))
+            .as_dialog("SpinWheelVideoFailed"));
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
             label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
@@ -62,17 +71,19 @@ static class WheelContent
             m_festival_spin_rewards = festival,
             m_ftue_rewards = [.. FIRST_TIME.Select(index => daily[index])],
             m_spin_wheel_tutorial_prompt = s_lesson.prompt(),
-            m_spin_wheel_screen_button_tutorial_prompt = screen_button_prompt(),
+            m_spin_wheel_screen_button_tutorial_prompt = over_the_wheel(s_spin_lesson),
+            m_spin_wheel_watch_video_tutorial_prompt = over_the_wheel(s_video_lesson),
             m_welcome_back_premium_wheel = Ids.of(WELCOME_BACK_PATH),
+            m_video_failed_dialog = Ids.of(VIDEO_FAILED_PATH),
         };
         return node("SpinWheelManager", manager).with(daily.Concat(premium).Concat(festival).Select(wedge => node(wedge.Identifier, wedge)))
             .with(SpinWheelEventContent.manager());
     }
 
     /// <summary>Shown over the wheel's own dialog.</summary>
-    static TutorialPrompt screen_button_prompt()
+    static TutorialPrompt over_the_wheel(Hint hint)
     {
-        var prompt = s_spin_lesson.prompt();
+        var prompt = hint.prompt();
         prompt.MainScreenNoDialogsOnly = false;
         return prompt;
     }
@@ -132,7 +143,8 @@ static class WheelContent
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
             premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
             festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240),
-            quest_tokens = counter(Icons.Tasks, width: 200), keys = counter(Icons.Key, width: 200);
+            quest_tokens = counter(Icons.Tasks, width: 200), keys = counter(Icons.Key, width: 200),
+            seasonal_points = counter(Icons.Star, width: 200);
         var no_spins = badge();
         spins.with(no_spins);
         Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
@@ -151,6 +163,8 @@ static class WheelContent
             m_festival_points_widget = widget(festival_points, PlayerResourceType.FestivalWheelEventCurrency),
             m_quest_token_widget = widget(quest_tokens, PlayerResourceType.QuestTokens),
             m_crafting_keys_widget = widget(keys, PlayerResourceType.CraftingItemCommon),
+            m_seasonal_points_widget = widget(seasonal_points, PlayerResourceType.SeasonalPoints),
+            m_flyoff_seasonal_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
             m_flyoff_festival_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
             m_flyoff_quest_token_reward = Ids.of(FlyoffContent.QUEST_TOKEN),
             m_flyoff_crafting_keys_reward = Ids.of(FlyoffContent.CRAFTING_KEY),
@@ -196,7 +210,7 @@ static class WheelContent
                 row(14, coins, dollars.when("SpinWheel.IsPremium"), spins.when("SpinWheel.IsDaily"),
                     premium_spins.when("SpinWheel.IsPremium"), festival_spins.when("SpinWheel.IsFestival"),
                     festival_points.when("SpinWheel.IsFestival"), quest_tokens.when("SpinWheel.PaysQuestTokens"),
-                    keys.when("SpinWheel.PaysCraftingKeys")),
+                    keys.when("SpinWheel.PaysCraftingKeys"), seasonal_points.when("SpinWheel.PaysSeasonalPoints")),
                 wheel,
                 area(CONTENT_WIDTH, 150,
                     idle,
@@ -345,7 +359,8 @@ static class WheelContent
                         label("Spin to earn festival points!", Lettering.LightBody.sized(32), 520, 46),
                         label("", Lettering.LightBody.sized(28), 520, 40)
                             .showing(SpinWheelEventManager.POINTS_TO_NEXT, "Next prize in {0} points")
-                            .when(SpinWheelEventManager.POINTS_TO_NEXT))
+                            .when(SpinWheelEventManager.POINTS_TO_NEXT)
+                            .when_below(SpinWheelEventManager.POINTS_TO_NEXT, SpinWheelEventManager.NO_NEXT_PRIZE))
                     .at(-60, 0),
             button(claim ? "Claim" : "Prizes", SpinWheelEventManager.OPEN_OBJECTIVES_CALLBACK, claim ? Palette.Green : Palette.Pink,
                     width: 200, height: 90)

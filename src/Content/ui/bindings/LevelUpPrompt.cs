@@ -60,7 +60,7 @@ static class LevelUpPrompt
                 icon("", 124).at(0, 40).showing_sprite($"{entry}.Sprite"),
                 Bind.display($"{entry}.Object", 0.72f, DisplayTransformType.LevelUpDialog).at(0, 40),
                 label("", Lettering.Number.sized(44), 80).at(52, 0).showing($"{entry}.Amount"),
-                label("", Lettering.Body.sized(32), 162, 76).at(0, -64).showing($"{entry}.Text"))
+                label("", Lettering.Body.sized(32), 176, 76).at(0, -64).showing($"{entry}.Text"))
             .when_above(ProgressionUI.UNLOCK_COUNT, index);
     }
 }

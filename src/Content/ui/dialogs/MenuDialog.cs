@@ -28,7 +28,9 @@ static class MenuDialog
                 machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo)
                     .when_equal(MACHINE, (int)MachineType.First),
                 machine_card("Coin Shover", "The fairground machine", Icons.Coins, Badge.MachineOne)
-                    .when_equal(MACHINE, (int)MachineType.Second)),
+                    .when_equal(MACHINE, (int)MachineType.Second),
+                machine_card("Machines", "Fairground or casino", Icons.Coins, Badge.MachineOne)
+                    .when_equal(MACHINE, (int)MachineType.Third)),
             row(24,
                 button("Settings", "Menus.settings_button_pressed_receiver", Palette.Blue, Icons.Gear, width: 400),
                 button("Play", "CloseDialog", icon: Icons.Play, width: 356)

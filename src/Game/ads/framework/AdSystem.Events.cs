@@ -2,7 +2,8 @@ using ServiceType = CoinShover.AdMediation.ServiceType;
 
 namespace CoinShover;
 
-// The ad system's events, most of them kept by the core; the failed events also carry the facade's own refusals.
+// The ad system's events, most of them kept by the core. The failed events are the facade's own: they carry its refusals
+// and the core's failures, which reach them only after the busy lock is free, however early their handlers came.
 public sealed partial class AdSystem
 {
     public static event Action OnInitializationCompleteEvent
@@ -13,8 +14,8 @@ public sealed partial class AdSystem
 
     public static event Action<string, string> OnInterstitialFailedEvent
     {
-        add { on_interstitial_failed_event += value; AdSystemCore.on_interstitial_failed_event += value; }
-        remove { on_interstitial_failed_event -= value; AdSystemCore.on_interstitial_failed_event -= value; }
+        add => on_interstitial_failed_event += value;
+        remove => on_interstitial_failed_event -= value;
     }
 
     public static event Action<string, string> OnInterstitialLoadedEvent
@@ -37,8 +38,8 @@ public sealed partial class AdSystem
 
     public static event Action<string, string> OnIncentVideoFailedEvent
     {
-        add { on_incent_video_failed_event += value; AdSystemCore.on_incent_video_failed_event += value; }
-        remove { on_incent_video_failed_event -= value; AdSystemCore.on_incent_video_failed_event -= value; }
+        add => on_incent_video_failed_event += value;
+        remove => on_incent_video_failed_event -= value;
     }
 
     public static event Action<string, string> OnIncentVideoLoadedEvent
@@ -61,8 +62,8 @@ public sealed partial class AdSystem
 
     public static event Action<string, string> OnOfferwallFailedEvent
     {
-        add { on_offerwall_failed_event += value; AdSystemCore.on_offerwall_failed_event += value; }
-        remove { on_offerwall_failed_event -= value; AdSystemCore.on_offerwall_failed_event -= value; }
+        add => on_offerwall_failed_event += value;
+        remove => on_offerwall_failed_event -= value;
     }
 
     public static event Action<string, string> OnOfferwallLoadedEvent

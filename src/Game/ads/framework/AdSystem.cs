@@ -71,14 +71,26 @@ public sealed partial class AdSystem : Component
         ImplementsOfferwalls = core.ImplementsOfferwalls;
         ImplementsBanners = core.ImplementsBanners;
 
-        // Any display or failure frees the lock.
-        AdSystemCore.on_interstitial_displayed_event += free_lock;
-        AdSystemCore.on_interstitial_failed_event += free_lock;
-        AdSystemCore.on_incent_video_displayed_event += free_lock;
-        AdSystemCore.on_incent_video_failed_event += free_lock;
-        AdSystemCore.on_offerwall_displayed_event += free_lock;
-        AdSystemCore.on_offerwall_failed_event += free_lock;
+        // Any display or failure frees the lock; then the failure goes on to the facade's handlers, which may show again.
+        AdSystemCore.on_incent_video_displayed_event += clear_ad_system_busy;
+        AdSystemCore.on_incent_video_failed_event += clear_ad_system_busy;
+        AdSystemCore.on_offerwall_displayed_event += clear_ad_system_busy;
+        AdSystemCore.on_offerwall_failed_event += clear_ad_system_busy;
+        AdSystemCore.on_interstitial_displayed_event += clear_ad_system_busy;
+        AdSystemCore.on_interstitial_failed_event += clear_ad_system_busy;
+        AdSystemCore.on_interstitial_failed_event += forward_interstitial_failed;
+        AdSystemCore.on_incent_video_failed_event += forward_incent_video_failed;
+        AdSystemCore.on_offerwall_failed_event += forward_offerwall_failed;
     }
+
+    static void forward_interstitial_failed(string provider, string placement_alias) =>
+        on_interstitial_failed_event?.Invoke(provider, placement_alias);
+
+    static void forward_incent_video_failed(string provider, string placement_alias) =>
+        on_incent_video_failed_event?.Invoke(provider, placement_alias);
+
+    static void forward_offerwall_failed(string provider, string placement_alias) =>
+        on_offerwall_failed_event?.Invoke(provider, placement_alias);
 
     public static bool is_adapter_initialized(string adapter_identity) => Core?.is_sdk_initialized(adapter_identity) == true;
     public static IReadOnlyList<string> AdapterNames => Core?.AdapterNames ?? [];
@@ -157,7 +169,7 @@ public sealed partial class AdSystem : Component
         return false;
     }
 
-    /// <summary>The checks in order; the lock is taken after the second, so a later refusal keeps it until it times out.</summary>
+    /// <summary>The checks in order; the second takes the lock, so a later refusal keeps it until it times out.</summary>
     static bool passes_early_checks(ServiceType type, string placement_alias, Dictionary<string, object?>? event_data)
     {
         (string provider, string error, Dictionary<string, object?>? data)? failure = null;
@@ -167,7 +179,6 @@ public sealed partial class AdSystem : Component
             failure = (PROVIDER_IS_BUSY, AdSystemCore.ERROR_BM_SYSTEM_IS_BUSY, null);
         else
         {
-            Instance.take_lock();
             if (type == ServiceType.Interstitial && Instance.m_interstitials_disabled_ref_count >= 1)
                 failure = (PROVIDER_DISABLED, AdSystemCore.ERROR_BM_SYSTEM_DISABLED, null);
             else if (!NetworkStateManager.IsConnected)
@@ -180,24 +191,29 @@ public sealed partial class AdSystem : Component
         return false;
     }
 
-    public static bool ad_system_is_busy() => IsBusy;
-
-    void take_lock()
+    /// <summary>True while another request holds the lock; otherwise the asking takes it, for at most the busy timeout.</summary>
+    public static bool ad_system_is_busy()
     {
+        if (IsBusy)
+            return true;
+        AdSystem system = Instance;
         IsBusy = true;
-        stop_routine(m_timeout_routine);
-        m_timeout_routine = start_routine(busy_timeout_routine());
+        system.stop_routine(system.m_timeout_routine);
+        system.m_timeout_routine = system.start_routine(system.ad_system_busy_waiter());
+        return false;
     }
 
-    IEnumerator busy_timeout_routine()
+    IEnumerator ad_system_busy_waiter()
     {
         yield return new WaitForSeconds(m_ad_system_busy_timeout);
         IsBusy = false;
         m_timeout_routine = null;
     }
 
-    static void free_lock(string provider, string placement_alias)
+    static void clear_ad_system_busy(string provider, string placement_alias)
     {
+        if (!IsBusy)
+            return;
         IsBusy = false;
         if (s_instance.is_live())
         {
@@ -222,12 +238,15 @@ public sealed partial class AdSystem : Component
         s_initialized = false;
         IsBusy = false;
         (DebugFailInterstitials, DebugFailIncentVideo, DebugFailOfferwall) = (false, false, false);
-        AdSystemCore.on_interstitial_displayed_event -= free_lock;
-        AdSystemCore.on_interstitial_failed_event -= free_lock;
-        AdSystemCore.on_incent_video_displayed_event -= free_lock;
-        AdSystemCore.on_incent_video_failed_event -= free_lock;
-        AdSystemCore.on_offerwall_displayed_event -= free_lock;
-        AdSystemCore.on_offerwall_failed_event -= free_lock;
+        AdSystemCore.on_interstitial_displayed_event -= clear_ad_system_busy;
+        AdSystemCore.on_interstitial_failed_event -= clear_ad_system_busy;
+        AdSystemCore.on_incent_video_displayed_event -= clear_ad_system_busy;
+        AdSystemCore.on_incent_video_failed_event -= clear_ad_system_busy;
+        AdSystemCore.on_offerwall_displayed_event -= clear_ad_system_busy;
+        AdSystemCore.on_offerwall_failed_event -= clear_ad_system_busy;
+        AdSystemCore.on_interstitial_failed_event -= forward_interstitial_failed;
+        AdSystemCore.on_incent_video_failed_event -= forward_incent_video_failed;
+        AdSystemCore.on_offerwall_failed_event -= forward_offerwall_failed;
         AdSystemCore.reset_quit_state();
         s_instance.live()?.SceneObject.destroy_now();
         s_instance = null;

@@ -38,10 +38,13 @@ public sealed partial class AdSystemCore
         set => m_offerwall_rewarded_history = value;
     }
 
-    /// <summary>A report that is no object carries empty names, and no amount.</summary>
+    public const string REWARD_REPORT_UNREADABLE_MESSAGE = "Reward report is not a JSON object.";
+
+    /// <summary>A report that is no object carries empty names and no amount, and counts as a failed reward.</summary>
     public RewardInfo parse_incent_video_reward_info(string? json_data)
     {
-        var report = Json.decode_dictionary(json_data) ?? [];
+        var decoded = Json.decode_dictionary(json_data);
+        var report = decoded ?? [];
         string provider = text_of(report, JSON_KEY_PROVIDER_NAME), alias = text_of(report, JSON_KEY_PLACEMENT_ALIAS);
         string placement_id = report.TryGetValue(JSON_KEY_PLACEMENT_ID, out object? id)
             ? id as string ?? ""
@@ -58,7 +61,8 @@ public sealed partial class AdSystemCore
             return new RewardInfo(provider, alias, placement_id, 0,
                 message is string { Length: > 0 } reason ? reason : "Unknown reward error; failure message was not provided");
         }
-        return new RewardInfo(provider, alias, placement_id, 0, "");
+        // Nothing readable came: no completed view to report, and no reward to give.
+        return new RewardInfo(provider, alias, placement_id, 0, decoded is null ? REWARD_REPORT_UNREADABLE_MESSAGE : "");
     }
 
     public void incent_video_reward_granted_listener(string json)

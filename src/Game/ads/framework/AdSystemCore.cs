@@ -103,14 +103,7 @@ public sealed partial class AdSystemCore : Component
         foreach (AdWrapperBase sdk in sdks)
         {
             // A network that cannot start (its plugin missing) stays pending; the others start all the same.
-            try
-            {
-                sdk.initialize();
-            }
-            catch (Exception failed) when (failed is InvalidOperationException or MissingMethodException)
-            {
-                Log.warning($"AdSystemCore: init_sdks: {sdk.get_identity()} could not start: {failed.Message}");
-            }
+            sdk.start_or_stay_pending(sdk.initialize);
             if (m_test_mode)
                 sdk.enable_test_mode();
             if (m_ad_sdk_wrappers.Remove(sdk.get_identity(), out var replaced))

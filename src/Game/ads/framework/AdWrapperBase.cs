@@ -15,6 +15,22 @@ public abstract class AdWrapperBase : Asset
     public virtual void enable_test_mode() { }
 
     protected void finish_initialize() => on_sdk_initialize_complete?.Invoke(this);
+
+    /// <summary>
+    /// Starts the network, or leaves it pending when its plugin is not on the phone, so that whoever asked (the core's
+    /// start, or the connection's news, which others hear too) goes on.
+    /// </summary>
+    internal void start_or_stay_pending(Action start)
+    {
+        try
+        {
+            start();
+        }
+        catch (Exception failed) when (failed is InvalidOperationException or MissingMethodException)
+        {
+            Log.warning($"{get_identity()} could not start: {failed.Message}");
+        }
+    }
 }
 
 /// <summary>Where a banner stands.</summary>

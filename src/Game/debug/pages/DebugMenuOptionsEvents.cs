@@ -18,6 +18,7 @@ public static partial class DebugMenuOptionsEvents
         [CRAFTING] = typeof(CraftingAttribute),
         [SPIN_WHEEL] = typeof(SpinWheelAttribute),
         [GENERIC] = typeof(GenericAttribute),
+        [MACHINE] = typeof(MachineAttribute),
     };
 
     /// <summary>Where the theme last chosen stands in its list; -1 until an event page starts from its event's own.</summary>

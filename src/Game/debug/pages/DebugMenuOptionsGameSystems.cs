@@ -10,6 +10,9 @@ public static partial class DebugMenuOptionsGameSystems
     const float SIMULATION_REFRESH_SECONDS = 0.5f;
     const float SPIN_SIMULATION_REFRESH_SECONDS = 0.25f;
     const string SHOW_WHEEL_CALLBACK = "SpinWheel.on_show_spin_wheel_screen_receiver";
+    public const string NO_COIN_WEIGHTS = "No weighted coin selector on this machine";
+    public const string NO_GOLDEN_OFFER = "No golden offer";
+    const float BOOST_SYSTEM_REFRESH_SECONDS = 1f;
 
     static readonly int[] s_costs_to_drop = [1, 2, 3, 5, 10, 20, 50, 100, 1000];
 
@@ -26,7 +29,7 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_action($"Rizi Conversion: {(CoinConverter.IsEnabled ? "Enabled" : "Disabled")}",
             () => CoinConverter.debug_enable_conversion(!CoinConverter.IsEnabled));
         page.insert_menu("Rizi Economy", coin_economy_menu);
-        page.insert_menu("Boost System", ToastsDebugPages.boost_system_menu);
+        page.insert_menu("Boost System", boost_system_menu);
         page.insert_menu("Bonus System", bonus_system_menu);
         page.insert_menu("Mystery Box", mystery_box_menu);
         page.insert_menu("Spin Wheel", spin_wheel_menu);
@@ -58,10 +61,37 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_menu("Rizi Weights", coin_weights_menu);
     });
 
-    /// <summary>Each coin that the machine's selector weighs.</summary>
+    /// <summary>Whether coin walls are sold, and the golden offer's period and purchases.</summary>
+    public static void boost_system_menu() => DebugPage.open(boost_system_menu, page =>
+    {
+        if (BonusItemsManager.Instance.live() is not { } boosts)
+            return;
+        page.insert_action($"CoinWallPurcahseEnabled = {PlinthPage.flag(boosts.CoinWallPurchaseEnabled)}",
+            boosts.debug_toggle_coin_wall_purchase_enabled);
+        page.insert_info(DebugPage.SEPARATOR);
+        page.insert_info("Golden Offer");
+        if (boosts.get_item(GoldenBoostPremiumItem.IDENTIFIER) is not GoldenBoostPremiumItem golden)
+        {
+            page.insert_info(NO_GOLDEN_OFFER);
+            return;
+        }
+        page.insert_info("Server Time Enabled: " + PlinthPage.flag(golden.ServerTimeEnabled));
+        page.insert_info($"Times Purchased: {golden.TimesPurchased}");
+        page.insert_info("Can Purchase: " + PlinthPage.flag(golden.CanPurchase));
+        page.insert_info("Time Remaining: " + golden.TimeRemaining);
+        page.insert_info("LastResetDate: " + golden.LastResetDate.ToShortDateString());
+        page.insert_action("Force Expire", () => golden.debug_force_expire(0));
+    }, BOOST_SYSTEM_REFRESH_SECONDS);
+
+    /// <summary>Each coin that the machine's selector weighs; a machine that draws its special coins from fixed tables says so.</summary>
     public static void coin_weights_menu() => DebugPage.open(coin_weights_menu, page =>
     {
-        foreach (var (coin, item) in Current?.RandomCoinSelector?.WeightTable ?? [])
+        if (Current?.RandomCoinSelector is not { WeightTable.Count: > 0 } selector)
+        {
+            page.insert_info(NO_COIN_WEIGHTS);
+            return;
+        }
+        foreach (var (coin, item) in selector.WeightTable)
             page.insert_menu(coin, () => coin_specific_weights_menu(coin, item));
     });
 
@@ -202,18 +232,18 @@ public static partial class DebugMenuOptionsGameSystems
 
         page.insert_action("Skip FTUE rewards", () =>
             RewardedChestManager.Instance.live()?.debug_skip_ftue_chest_reward(RewardedChestSource.DailyQuest));
-        page.insert_action("Expire in 1 minute", () => quests.debug_set_expire_timer_to_remaining_minutes(1));
-        page.insert_action("Expire in 5 minutes", () => quests.debug_set_expire_timer_to_remaining_minutes(5));
-        page.insert_action($"Set Active Day to 1 (now {quests.ActiveTier + 1})", quests.debug_set_active_day_to_one);
+        page.insert_action("Set Expire Timer to 1 min", () => quests.debug_set_expire_timer_to_remaining_minutes(1));
+        page.insert_action("Set Expire Timer to 5 min", () => quests.debug_set_expire_timer_to_remaining_minutes(5));
+        page.insert_action("Set Active Day to 1", quests.debug_set_active_day_to_one);
         page.insert_action("Show Reward Dialog", () =>
         {
             DebugMenuDisplay.close_open_menu();
             quests.debug_show_reward_dialog();
         });
-        page.insert_action($"Use Debug Quests: {PlinthPage.flag(quests.UseDebugQuests)}", () => quests.UseDebugQuests = !quests.UseDebugQuests);
-        page.insert_action($"Easy: {quests.DebugQuestEasy}", () => quests.DebugQuestEasy = next_quest_type(quests.DebugQuestEasy));
-        page.insert_action($"Medium: {quests.DebugQuestMed}", () => quests.DebugQuestMed = next_quest_type(quests.DebugQuestMed));
-        page.insert_action($"Hard: {quests.DebugQuestHard}", () => quests.DebugQuestHard = next_quest_type(quests.DebugQuestHard));
+        page.insert_action($"UseDebugQuests: {PlinthPage.flag(quests.UseDebugQuests)}", () => quests.UseDebugQuests = !quests.UseDebugQuests);
+        page.insert_action($"DebugQuestEasy: {quests.DebugQuestEasy}", () => quests.DebugQuestEasy = next_quest_type(quests.DebugQuestEasy));
+        page.insert_action($"DebugQuestMed: {quests.DebugQuestMed}", () => quests.DebugQuestMed = next_quest_type(quests.DebugQuestMed));
+        page.insert_action($"DebugQuestHard: {quests.DebugQuestHard}", () => quests.DebugQuestHard = next_quest_type(quests.DebugQuestHard));
     });
 
     /// <summary>The next kind of quest, round to none after the last.</summary>

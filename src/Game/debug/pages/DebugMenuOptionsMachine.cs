@@ -152,12 +152,20 @@ public static class DebugMenuOptionsMachine
         page.insert_action("Skip Cooldown", () => letters?.debug_skip_cooldown());
     }, 1f);
 
-    /// <summary>The slot machine's light programmes, each played once before the idle one.</summary>
+    /// <summary>The slot machine's light programmes that a tester plays, by the names the page gives them.</summary>
+    static readonly (string Label, SlotMachineLightsType Lights)[] s_lights =
+    [
+        ("Celebration Small", SlotMachineLightsType.CelebrationSmall), ("Celebration medium", SlotMachineLightsType.CelebrationMedium),
+        ("Celebration large", SlotMachineLightsType.CelebrationLarge), ("Idle", SlotMachineLightsType.Idle),
+        ("Spinning", SlotMachineLightsType.Spinning), ("Slot Machine In", SlotMachineLightsType.MainToSlotMachine),
+        ("Slot Machine Out", SlotMachineLightsType.SlotMachineToMain),
+    ];
+
+    /// <summary>Each light programme, played once before the idle one, so that the cabinet is not left on a celebration.</summary>
     public static void jackpot_lights_menu() => DebugPage.open(jackpot_lights_menu, page =>
     {
-        foreach (SlotMachineLightsType lights in Enum.GetValues<SlotMachineLightsType>().Where(type => type != SlotMachineLightsType.Invalid))
-            page.insert_action(lights.ToString(),
-                () => JackpotMachineAnimation.Instance.live()?.play_lights(lights, SlotMachineLightsType.Idle));
+        foreach ((string label, SlotMachineLightsType lights) in s_lights)
+            page.insert_action(label, () => JackpotMachineAnimation.Instance.live()?.play_lights(lights, SlotMachineLightsType.Idle));
     });
 
     public static void toggle_gravity()

@@ -24,8 +24,9 @@ public static partial class DebugMenuOptionsPlugins
     /// <summary>The game's own interstitial that stands for a placement, by the placement's alias.</summary>
     static readonly Dictionary<string, string> s_internal_interstitial_aliases = new(StringComparer.Ordinal)
     {
-        ["idle"] = "ChestPackOne", ["game_quit"] = "OfflineRegenBoost", ["game_launch"] = "BonusMode",
-        ["puzzle_piece_collected"] = "PuzzleSpawn", ["prize_tier_complete"] = "RarePrizeChest", ["shop_exit"] = "ChestPackTwo",
+        [AdSystemCoinShover.PLACEMENT_IDLE] = "ChestPackOne", [AdSystemCore.DEFAULT_QUIT_GAME_INTERSTITIAL_PLACEMENT] = "OfflineRegenBoost",
+        [AdSystemCoinShover.PLACEMENT_GAME_LAUNCH] = "BonusMode", [AdSystemCoinShover.PLACEMENT_PUZZLE_PIECE] = "PuzzleSpawn",
+        [AdSystemCoinShover.PLACEMENT_PRIZE_TIER] = "RarePrizeChest", [AdSystemCoinShover.PLACEMENT_SHOP_EXIT] = "ChestPackTwo",
     };
 
     static SceneObject? s_debug_opened_dialog;

@@ -31,7 +31,7 @@ public static class DebugMenuOptionsResources
         page.insert_menu("Free Coins", free_coin_resource_menu);
         page.insert_menu("Shake", shake_menu);
         page.insert_menu("Rizi Dropping", coin_dropping_menu);
-        page.insert_menu("Crafting Keys", CraftingKeysDebugPage.crafting_keys_menu);
+        page.insert_menu("Crafting Keys", DebugMenuOptionsGameSystems.crafting_keys_menu);
     });
 
     public static void resources_prizes_submenu_menu() => DebugPage.open(resources_prizes_submenu_menu, page =>

@@ -110,9 +110,9 @@ public static class DebugMenuOptionsSystem
         page.insert_info($"ProjectedNetworkDate {NetworkTime.ProjectedDate}");
         page.insert_info($"CurrentDeviceDate {TimeManager.DeviceDate}");
         page.insert_info($"InstallDate {TimeManager.InstallDate}");
-        page.insert_info($"SecondsCurrentSession {TimeManager.SecondsCurrentSession:F}");
-        page.insert_info($"SecondsInGame {TimeManager.SecondsInGame:F}");
-        page.insert_info($"TotalSecondsInGame {TimeManager.TotalSecondsInGame:F}");
-        page.insert_info($"SecondsUntilMidnight {TimeManager.SecondsUntilMidnight:F}");
+        page.insert_info($"SecondsCurrentSession {TimeManager.SecondsCurrentSession:F2}");
+        page.insert_info($"SecondsInGame {TimeManager.SecondsInGame:F2}");
+        page.insert_info($"TotalSecondsInGame {TimeManager.TotalSecondsInGame:F2}");
+        page.insert_info($"SecondsUntilMidnight {TimeManager.SecondsUntilMidnight:F2}");
     });
 }

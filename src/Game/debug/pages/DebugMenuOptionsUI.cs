@@ -14,7 +14,7 @@ public static class DebugMenuOptionsUI
     {
         page.insert_menu("Jackpot Plaque", jackpot_plaque_menu,
             allowed_state: () => MachineProxy.CurrentMachineNameEnum == MachineNames.Jackpot);
-        page.insert_menu("Toasts", ToastsDebugPages.toasts_menu);
+        page.insert_menu("Toasts", ui_toasts_menu);
         page.insert_menu("Welcome Back", welcome_back_menu);
         page.insert_menu("Not Enough Currency", not_enough_currency_menu);
         page.insert_menu("Level Up Dialog", level_up_dialog_menu);
@@ -61,6 +61,87 @@ public static class DebugMenuOptionsUI
         }
     });
 
+    static BonusTestTimer[] ToastTimers => BonusItemsManager.Instance.live()?.BonusTestTimers ?? [];
+
+    /// <summary>A page for each place on the screen where a bonus toast shows.</summary>
+    public static void ui_toasts_menu() => DebugPage.open(ui_toasts_menu, page =>
+    {
+        foreach (BonusTestTimer timer in ToastTimers)
+            page.insert_menu(timer.ToastPlacement.ToString(), () => ui_toast_placement_sub_menu(timer));
+    });
+
+    /// <summary>The toast a place shows, the rules that let it show one, and its toasts: those that may show first.</summary>
+    public static void ui_toast_placement_sub_menu(BonusTestTimer timer) => DebugPage.open(() => ui_toast_placement_sub_menu(timer), page =>
+    {
+        if (timer.ActiveTestId is not { Length: > 0 } active)
+        {
+            page.insert_info("Current Toast: None");
+        }
+        else
+        {
+            page.insert_action("Current Toast: " + active, () =>
+            {
+                if (timer.get_bonus_test_by_name(active) is { } shown)
+                    ui_toast_sub_menu(timer, shown);
+            }, refresh_on_action: false);
+            page.insert_action("Hide", timer.hide_current_bonus);
+            page.insert_info($"Time Remaining: {timer.ActiveTestTimeRemaining}");
+        }
+        if (OfferPackManager.Instance.live() is { CurrentPack: { } pack } packs)
+        {
+            page.insert_action($"Increment Visual Index: {pack.VisualIndex}", () =>
+            {
+                pack.debug_increment_visual_index();
+                packs.update_offer_bundle();
+            });
+        }
+        page.insert_info("----- SHOW RULES");
+        page.insert_info($"  Poll Time: {timer.NextTestPollTimeRemaining}");
+        foreach ((string name, Func<bool> allowed) in timer.ShowConditionals)
+            page.insert_info($"  {name}: {PlinthPage.flag(allowed())}");
+        page.insert_info("----- PLACEMENTS");
+        var tests = timer.BonusTests.Where(test => test.is_live()).Select(test => (Test: test, Met: test.conditions_are_met()))
+            .OrderByDescending(entry => entry.Met).ThenBy(entry => entry.Test.Priority).ThenByDescending(entry => entry.Test.LegacyPriority);
+        foreach ((BonusTest test, bool met) in tests)
+            page.insert_menu(DebugPage.greyed(met, test.Identifier), () => ui_toast_sub_menu(timer, test), indent_level: 2);
+    }, identifier: nameof(ui_toast_placement_sub_menu));
+
+    /// <summary>One toast: a way to show it now, its settings and the rules that let it show.</summary>
+    public static void ui_toast_sub_menu(BonusTestTimer timer, BonusTest test) => DebugPage.open(() => ui_toast_sub_menu(timer, test), page =>
+    {
+        if (timer.ActiveTestId == test.Identifier)
+            page.insert_info("Show <Already Showing>");
+        else
+            page.insert_action("Show", () => timer.debug_show_specific_test(test));
+        page.insert_info("----- INFO");
+        page.insert_info("CanBeRepeated: " + PlinthPage.flag(test.CanBeRepeated));
+        page.insert_info($"Priority: {test.Priority}");
+        page.insert_info($"LegacyPriority: {test.LegacyPriority}");
+        page.insert_info($"Duration: {test.Duration}");
+        page.insert_info("AllowsOverride: " + PlinthPage.flag(test.AllowsOverride));
+        page.insert_info($"DisplayCooldown: {test.DisplayCooldown}");
+        page.insert_info($"CooldownRemaining: {test.CooldownDisplaysRemaining}");
+        page.insert_info("ForceShowActive: " + PlinthPage.flag(test.is_force_show_active()));
+        page.insert_info("----- CAN SHOW RULES");
+        foreach (BonusTest.ShowConditionalInfo condition in test.ShowConditionals)
+            page.insert_info($"  {condition.Identifier}: {answer(condition)}");
+    }, identifier: nameof(ui_toast_sub_menu));
+
+    /// <summary>A rule that gives no answer lets the toast show; one whose feature is missing shows no answer.</summary>
+    static string answer(BonusTest.ShowConditionalInfo condition)
+    {
+        try
+        {
+            return PlinthPage.flag(condition.BooleanFunction() != false);
+        }
+#pragma warning disable CA1031 // A rule whose feature is missing has no answer to show, and the page must still stand.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            return "";
+        }
+    }
+
     public static void welcome_back_menu() => DebugPage.open(welcome_back_menu, page =>
     {
         if (!DialogWelcomeBack.IsDisplayed)
@@ -92,7 +173,7 @@ public static class DebugMenuOptionsUI
     public static void welcome_back_placements_menu() => DebugPage.open(welcome_back_placements_menu, page =>
     {
         foreach (var info in DialogWelcomeBack.ActiveItemConditionalInfo)
-            page.insert_menu(DebugPage.greyed(info.can_show() != false, $"[{info.ItemType}]"), () => welcome_back_placement_menu(info));
+            page.insert_menu(DebugPage.greyed(info.can_show() != false, $"{info.ItemType}"), () => welcome_back_placement_menu(info));
     });
 
     public static void welcome_back_placement_menu(DialogWelcomeBack.ShowConditionalInfo info) =>

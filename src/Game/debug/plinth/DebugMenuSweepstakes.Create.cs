@@ -65,6 +65,8 @@ public static partial class DebugMenuSweepstakes
             CreateCustomSweepstakeInfo = [default_record()];
         DebugCreateSweepstakesInfo[] records = CreateCustomSweepstakeInfo ?? [];
         page.insert_action("Create", () => DebugCreateSweepstakes.debug_create_sweepstake(CreateCustomSweepstakeInfo));
+        if (DebugCreateSweepstakes.LastMessage is { Length: > 0 } refused)
+            page.insert_info("Not created: " + refused);
         for (int index = 0; index < records.Length; index++)
         {
             DebugCreateSweepstakesInfo record = records[index];

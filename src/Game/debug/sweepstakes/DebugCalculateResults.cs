@@ -18,6 +18,8 @@ public static class DebugCalculateResults
     static string s_pending_sweepstake_guid = "";
     static int s_pending_winner_tier;
     static bool s_in_flight;
+    /// <summary>This run's entries were asked for; until then an award run's end is another's.</summary>
+    static bool s_awarding;
 
     /// <summary>The sweepstake's guid, when its results expire (the latest date on a failure), and the code.</summary>
     public static event Action<string, DateTime, ErrorCode>? on_end_sweepstakes_finished_event;
@@ -42,15 +44,30 @@ public static class DebugCalculateResults
             .Any(held => held.SweepstakeGUID == sweepstake_guid && held.CurrentEntryCount == 0);
         if (winner_tier > 0 && without_entries)
         {
+            // An award run already under way would drop ours, so ours starts when that one has finished.
             DebugAwardEntries.on_award_entries_finished_event += on_award_entries_finished_listener;
-            DebugAwardEntries.debug_award_entries(sweepstake_guid, ENTRIES_BEFORE_A_WIN);
+            if (!DebugAwardEntries.IsRunning)
+                award();
         }
         else
             send();
     }
 
+    static void award()
+    {
+        s_awarding = true;
+        DebugAwardEntries.debug_award_entries(s_pending_sweepstake_guid, ENTRIES_BEFORE_A_WIN);
+    }
+
     static void on_award_entries_finished_listener(ErrorCode code)
     {
+        if (!s_awarding)
+        {
+            if (!DebugAwardEntries.IsRunning)
+                award();
+            return;
+        }
+        s_awarding = false;
         DebugAwardEntries.on_award_entries_finished_event -= on_award_entries_finished_listener;
         if (code != ErrorCode.None)
             on_end_sweepstakes_finished(DateTime.MaxValue, code);

@@ -16,11 +16,16 @@ public static class DebugCreateSweepstakes
     static readonly List<string> s_created_sweepstake_guids = [];
     static ErrorCode s_error_code;
     static bool s_in_flight;
+    /// <summary>What the failed run switches off; kept as the last run's guids when switching them off fails too.</summary>
+    static string[] s_undo = [];
 
     public static event Action<ErrorCode>? on_create_sweepstake_finished_event;
 
     /// <summary>A run is under way; another start is dropped until it ends.</summary>
     public static bool IsRunning => s_in_flight;
+
+    /// <summary>Why the last run failed, in words for the tester; empty after a run that succeeded.</summary>
+    public static string LastMessage { get; private set; } = "";
 
     /// <summary>The guids that the last run created; one empty guid when none are kept.</summary>
     public static string[] LastCreatedSweepstakes
@@ -36,14 +41,17 @@ public static class DebugCreateSweepstakes
         ErrorCode code = DebugSweepstakesCall.refusal();
         if (code == ErrorCode.None && records is not [_, ..])
             code = ErrorCode.ClientMissingData;
+        string message = "";
+        if (code == ErrorCode.None && records!.Select(refusal_of).FirstOrDefault(refused => refused != "") is { } refused)
+            (code, message) = (ErrorCode.ClientInvalidData, refused);
         List<Dictionary<string, object?>>? requests = null;
         if (code == ErrorCode.None && (requests = requests_of(records!)) is null)
-            code = ErrorCode.ClientInvalidData;
+            (code, message) = (ErrorCode.ClientInvalidData, "A repeated sweepstake would end past the last date.");
         if (code == ErrorCode.None && requests is [])
             code = ErrorCode.ClientMissingData;
         if (code != ErrorCode.None)
         {
-            on_create_sweepstake_finished(code);
+            on_create_sweepstake_finished(code, message);
             return;
         }
         foreach (Dictionary<string, object?> request in requests!)
@@ -76,6 +84,34 @@ public static class DebugCreateSweepstakes
         return requests;
     }
 
+    /// <summary>Why the backend would refuse the record, naming the field; empty when it may be sent or is skipped.</summary>
+    public static string refusal_of(DebugCreateSweepstakesInfo record)
+    {
+        if (string.IsNullOrEmpty(record.Type))
+            return "";
+        if (record.Type is not (TYPE_DAILY or TYPE_WEEKLY))
+            return $"Type must be {TYPE_DAILY} or {TYPE_WEEKLY}.";
+        (string Name, int Value)[] counts =
+        [
+            (nameof(record.NumEntriesAwardedPerClaim), record.NumEntriesAwardedPerClaim),
+            (nameof(record.EntryVideoMultiplierValue), record.EntryVideoMultiplierValue),
+            (nameof(record.RequiredEntriesForAutoClaim), record.RequiredEntriesForAutoClaim),
+            (nameof(record.MaxEntries), record.MaxEntries),
+            (nameof(record.ResultExpirationSeconds), record.ResultExpirationSeconds),
+            (nameof(record.ClaimExpirationSeconds), record.ClaimExpirationSeconds),
+            (nameof(record.ExtendedClaimExpirationSeconds), record.ExtendedClaimExpirationSeconds),
+            (nameof(record.SecondsBetweenClaims), record.SecondsBetweenClaims),
+            (nameof(record.RepeatAmount), record.RepeatAmount),
+        ];
+        if (counts.FirstOrDefault(count => count.Value < 0) is { Name: { } negative })
+            return $"{negative} cannot be negative.";
+        if (!CREATE_REWARD_TYPES.Contains(record.RewardType))
+            return $"RewardType must be one of {string.Join(", ", CREATE_REWARD_TYPES)}.";
+        if (record.EndDate <= record.StartDate)
+            return "EndDate must come after StartDate.";
+        return "";
+    }
+
     static bool fits(Int128 ticks) => ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks;
 
     static Dictionary<string, object?> request_of(DebugCreateSweepstakesInfo record, DateTime starts, DateTime ends) =>
@@ -104,6 +140,7 @@ public static class DebugCreateSweepstakes
         if (code != ErrorCode.None)
         {
             s_error_code = code;
+            LastMessage = relay?.ResponseErrorMessage is { Length: > 0 } said ? said : $"{code}";
             cancel_sweepstakes();
         }
         else if (s_sweepstakes.Count > 0)
@@ -124,23 +161,44 @@ public static class DebugCreateSweepstakes
             ? guid
             : null;
 
-    /// <summary>Switches off what this run created, and ends it with the failure kept once that is done.</summary>
+    /// <summary>
+    /// Switches off what this run created, and ends it with the failure kept once that is done. A disable run already under
+    /// way would drop ours, so ours starts when that one has finished.
+    /// </summary>
     static void cancel_sweepstakes()
     {
-        string[] created = [.. s_created_sweepstake_guids];
+        s_undo = [.. s_created_sweepstake_guids];
         s_created_sweepstake_guids.Clear();
+        if (s_undo is [])
+        {
+            on_create_sweepstake_finished(s_error_code, LastMessage);
+            return;
+        }
         DebugDisableSweepstake.on_disable_sweepstake_finished_event += on_disable_sweepstake_finished_listener;
-        DebugDisableSweepstake.debug_disable_sweepstake(created);
+        if (!DebugDisableSweepstake.IsRunning)
+            DebugDisableSweepstake.debug_disable_sweepstake(s_undo);
     }
 
     static void on_disable_sweepstake_finished_listener(string[]? guids, ErrorCode code)
     {
+        // Another run's end: ours may start now.
+        if (!ReferenceEquals(guids, s_undo))
+        {
+            if (!DebugDisableSweepstake.IsRunning)
+                DebugDisableSweepstake.debug_disable_sweepstake(s_undo);
+            return;
+        }
         DebugDisableSweepstake.on_disable_sweepstake_finished_event -= on_disable_sweepstake_finished_listener;
-        on_create_sweepstake_finished(s_error_code);
+        // What could not be switched off stays the last run's, for the tester to switch off later.
+        if (code != ErrorCode.None)
+            s_created_sweepstake_guids.AddRange(s_undo);
+        s_undo = [];
+        on_create_sweepstake_finished(s_error_code, LastMessage);
     }
 
-    static void on_create_sweepstake_finished(ErrorCode code)
+    static void on_create_sweepstake_finished(ErrorCode code, string message = "")
     {
+        LastMessage = message;
         SweepstakesManager.Instance.get_active_sweepstakes();
         LastCreatedSweepstakes = [.. s_created_sweepstake_guids];
         s_created_sweepstake_guids.Clear();

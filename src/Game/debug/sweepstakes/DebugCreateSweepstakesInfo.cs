@@ -19,10 +19,10 @@ public record struct DebugCreateSweepstakesInfo
     public int ResultExpirationSeconds { get; set; }
     public int ClaimExpirationSeconds { get; set; }
     public int ExtendedClaimExpirationSeconds { get; set; }
-    /// <summary>0 or less is sent as 1.</summary>
+    /// <summary>0 is sent as 1.</summary>
     public int SecondsBetweenClaims { get; set; }
-    /// <summary>How many back-to-back sweepstakes of the record's length to create; below 2, one.</summary>
+    /// <summary>How many back-to-back sweepstakes of the record's length to create; 0 or 1, one. None of the counts may be negative.</summary>
     public int RepeatAmount { get; set; }
-    /// <summary>Such as "VirtualCurrency" or "AmazonGiftCard".</summary>
+    /// <summary>One of SweepstakesDebugWire.CREATE_REWARD_TYPES, such as "VirtualCurrency" or "AmazonGiftCard".</summary>
     public string RewardType { get; set; } = "";
 }

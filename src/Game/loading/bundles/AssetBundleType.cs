@@ -25,7 +25,7 @@ public enum AssetBundleType
     [Crafting] CraftingEventSuperGiantCoin = 102,
     [Crafting] CraftingEventSuperCoinShower = 103,
     [Crafting] CraftingEventSuperSilverBurst = 104,
-    MachineThemeChipShover = 201,
+    [Machine("machine")] MachineThemeChipShover = 201,
 }
 
 /// <summary>Marks a bundle type that belongs to no one event.</summary>

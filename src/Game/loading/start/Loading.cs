@@ -229,7 +229,22 @@ public partial class Loading : Component, ICallbackProvider
             return;
         }
         CurrentStage = Stage.AdTracking;
-        load_scene();
+        // Only an iPhone asks for leave to track, with the scene's prompt; elsewhere the flow would end at once anyway.
+        if (!Platforms.IsiOS || s_scene.live()?.m_ad_tracking_transparency_dialog is not { } prompt)
+        {
+            load_scene();
+            return;
+        }
+        IOSAdTrackingManager.on_show_finished_event += on_ad_tracking_finished;
+        IOSAdTrackingManager.Instance.initialize(prompt);
+        IOSAdTrackingManager.Instance.show_launch_placement();
+    }
+
+    static void on_ad_tracking_finished()
+    {
+        IOSAdTrackingManager.on_show_finished_event -= on_ad_tracking_finished;
+        if (s_scene.live() is { } scene)
+            scene.on_ad_tracking_show_finished_listener();
     }
 
     static void load_scene()

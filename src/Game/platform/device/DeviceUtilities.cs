@@ -33,6 +33,14 @@ public static class DeviceUtilities
     public static void simulate_back_button_press() => s_plugin.call("simulate_back_button");
     public static string? get_player_prefs_and_metadata() => s_plugin.call<string>("get_player_prefs_and_metadata");
     public static float get_media_volume_percentage() => s_plugin.call<float>("get_media_volume_percentage");
+
+    /// <summary>The phone system's version ("17.5", or "14" for 14.0); null when the phone does not say.</summary>
+    public static Version? get_system_version()
+    {
+        string text = s_plugin.call<string>("get_system_version") ?? "";
+        return Version.TryParse(text.Contains('.') ? text : text + ".0", out Version? version) ? version : null;
+    }
+
     public static Vector2 transform_engine_to_device_coordinates(float point_x, float point_y) => new(point_x, Screen.Height - point_y);
 
     public static NetworkType get_current_network_type()

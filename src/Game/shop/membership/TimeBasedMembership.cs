@@ -111,6 +111,11 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
             resume_membership();
             add_owed_hours();
         }
+        else
+        {
+            // Until the network gives a date the time left cannot be known, and saying "0 seconds" would tell a member it ran out.
+            m_time_remaining.set_value(TimeRemaining);
+        }
     }
 
     bool m_resumed;
@@ -280,11 +285,16 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
         Sound.Instance.live()?.play_sfx(Sound.SoundFX.PrizeReceived);
     }
 
-    /// <summary>Hours paid for: added now, or, while no time can be added, saved and added with the next trusted date.</summary>
-    public void add_purchased_hours(int hours)
+    /// <summary>
+    /// Hours paid for: added now, or, while no time can be added (no network date yet, or below the unlock level), saved and
+    /// added with the next trusted date or the level that unlocks it. False when they were saved for later.
+    /// </summary>
+    public bool add_purchased_hours(int hours)
     {
-        if (!add_time_to_membership(TimeSpan.FromHours(hours)))
-            OwedHours += hours;
+        if (add_time_to_membership(span_of(hours)))
+            return true;
+        OwedHours = (int)Math.Min((long)OwedHours + hours, int.MaxValue);
+        return false;
     }
 
     void on_purchase_failed_listener(IAPTransactionInfo transaction) => IsWaitingForMembershipPurchaseResults = false;
@@ -321,9 +331,12 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
 
     void add_owed_hours()
     {
-        if (OwedHours is > 0 and var owed && add_time_to_membership(TimeSpan.FromHours(owed)))
+        if (OwedHours is > 0 and var owed && add_time_to_membership(span_of(owed)))
             OwedHours = 0;
     }
+
+    /// <summary>So many hours, or the longest span there is for more than it holds.</summary>
+    static TimeSpan span_of(int hours) => hours >= TimeSpan.MaxValue.TotalHours ? TimeSpan.MaxValue : TimeSpan.FromHours(hours);
 
     public void debug_force_expire(int seconds)
     {

@@ -178,7 +178,7 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
         return best.Button;
     }
 
-    /// <summary>A new player's first few dialogs offer a rewarded video for the currency, ahead of everything else.</summary>
+    /// <summary>A new player's first few dialogs offer a rewarded video for the currency, whatever the priorities say.</summary>
     public void consider_onboarding_video(Action<ButtonType, bool, int> consider)
     {
         if (IncentiveManager.Instance.live() is not { IsVideoOnboardingEnabled: true } || !IncentiveManager.IsCachedVideoAvailable
@@ -186,12 +186,12 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
             return;
         if (!m_is_premium_mode.get_value() && OnboardingPrimaryOfferDisplays < OnboardingPrimaryOfferLimit)
         {
-            consider(ButtonType.FreePrimaryCurrencyVideo, true, 0);
+            consider(ButtonType.FreePrimaryCurrencyVideo, true, int.MinValue);
             SaveSystemHelper.set_int(PRIMARY_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY, ++OnboardingPrimaryOfferDisplays);
         }
         else if (m_is_premium_mode.get_value() && OnboardingPremiumOfferDisplays < OnboardingPremiumOfferLimit)
         {
-            consider(ButtonType.FreePremiumCurrencyVideo, true, 0);
+            consider(ButtonType.FreePremiumCurrencyVideo, true, int.MinValue);
             SaveSystemHelper.set_int(PREMIUM_VIDEO_OFFER_DISPLAY_COUNT_SAVE_KEY, ++OnboardingPremiumOfferDisplays);
         }
     }

@@ -18,8 +18,8 @@ public abstract partial class OfferPackBase
     /// <summary>The cooldown after the reference; the themed sale's end when that sale touches the pack's run from then.</summary>
     protected static DateTime after_cooldown(DateTime reference, TimeSpan duration)
     {
-        DateTime candidate = reference.AddHours(CooldownHours);
-        DateTime end = candidate + duration;
+        DateTime candidate = later(reference, hours(CooldownHours));
+        DateTime end = later(candidate, duration);
         return ShopSaleManager.Instance.live() is { } sales && sales.is_during_seasonal_sale(candidate, end)
             ? sales.ThemedSaleEndDate : candidate;
     }

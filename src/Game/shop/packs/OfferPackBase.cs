@@ -102,7 +102,17 @@ public abstract partial class OfferPackBase : Component
     public virtual string TimeRemainingText => ShopSaleManager.format_time(TimeRemaining);
 
     public virtual TimeSpan DefaultDuration =>
-        TimeSpan.FromHours(ABVariables.get_float(key(ABVariables.STARTER_PACK_SYSTEM_DURATION_FORMAT_KEY)));
+        hours(ABVariables.get_float(key(ABVariables.STARTER_PACK_SYSTEM_DURATION_FORMAT_KEY)));
+
+    /// <summary>The longest span that a configured number of hours makes: a century.</summary>
+    const double MAX_CONFIGURED_HOURS = 24 * 36525.0;
+
+    /// <summary>
+    /// Configured hours as a span: none for a negative or unreadable number, and at most a century, so that the dates reckoned
+    /// from it stay on the calendar whatever the configuration says.
+    /// </summary>
+    protected static TimeSpan hours(float value) =>
+        float.IsNaN(value) || value <= 0 ? TimeSpan.Zero : TimeSpan.FromHours(Math.Min(value, MAX_CONFIGURED_HOURS));
 
     public virtual DateTime NextActivationDate => DateTime.MinValue;
 
@@ -110,7 +120,13 @@ public abstract partial class OfferPackBase : Component
 
     public string Identifier => m_save_key;
     public bool IsWaitingForActivation => StartDate == DateTime.MinValue;
-    public bool IsTimerExpired => StartDate + DefaultDuration < BMDateTime.Now;
+    public bool IsTimerExpired => RunEndDate < BMDateTime.Now;
+
+    /// <summary>When a run that started at <see cref="StartDate"/> ends; the calendar's last moment for a start too late for that.</summary>
+    public DateTime RunEndDate => later(StartDate, DefaultDuration);
+
+    /// <summary>A date moved on by a span, kept on the calendar: a saved date can be wild after a damaged save.</summary>
+    protected static DateTime later(DateTime date, TimeSpan span) => LocalNotificationScheduler.add_clamped(date, span);
 
     public TimeSpan TimeRemaining
     {

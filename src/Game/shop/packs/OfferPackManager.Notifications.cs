@@ -50,16 +50,16 @@ public sealed partial class OfferPackManager
     {
         if (NonIAPGracePeriodEnabled || RunningPack is not { } pack)
             return DateTime.MaxValue;
-        DateTime end = pack.StartDate + pack.DefaultDuration;
+        DateTime end = pack.RunEndDate;
         DateTime warning = end - ENDING_WARNING;
         return warning > BMDateTime.Now ? warning : BMDateTime.Now;
     }
 
     /// <summary>A reminder of a pack's start is of no use once its first day has passed.</summary>
     public DateTime notification_offer_pack_started_expire_time() =>
-        NonIAPGracePeriodEnabled || NextPackToStart is not { } next ? DateTime.MaxValue : next.NextActivationDate.AddDays(1);
+        NonIAPGracePeriodEnabled || NextPackToStart is not { } next ? DateTime.MaxValue : LocalNotificationScheduler.add_clamped(next.NextActivationDate, TimeSpan.FromDays(1));
 
     /// <summary>A reminder of the running pack goes when the pack ends.</summary>
     public DateTime notification_offer_pack_active_expire_time() =>
-        NonIAPGracePeriodEnabled || RunningPack is not { } pack ? DateTime.MaxValue : pack.StartDate + pack.DefaultDuration;
+        NonIAPGracePeriodEnabled || RunningPack is not { } pack ? DateTime.MaxValue : pack.RunEndDate;
 }

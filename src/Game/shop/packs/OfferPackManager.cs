@@ -273,9 +273,10 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     {
         if (IsNonIAPGracePeriodActive)
             ConvertedDuringNonIAPGracePeriod = true;
-        foreach (OfferPackBase pack in m_offer_packs_by_priority)
+        // The shop sells the default pack while none runs; it is on no priority list, so it comes last.
+        foreach (OfferPackBase? candidate in m_offer_packs_by_priority.Append(m_default_shop_pack))
         {
-            if (pack.OfferPackIAPElement.CurrentOffer is not { } sold || pack.UsesCustomRewards
+            if (candidate.live() is not { } pack || pack.OfferPackIAPElement.CurrentOffer is not { } sold || pack.UsesCustomRewards
                 || !string.Equals(sold.Name, offer.Name, StringComparison.OrdinalIgnoreCase))
                 continue;
             pack.award_product(m_converted_before_purchase);

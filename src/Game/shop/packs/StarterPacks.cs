@@ -93,7 +93,7 @@ public sealed class ValuePack01 : OfferPackBase
             if (manager?.LastExpiredPack is not { } last)
                 return DateTime.MinValue;
             DateTime reference = manager.CurrentPack is not { } current ? last.ExpireDate
-                : current.IsTimerExpired ? BMDateTime.Now : current.StartDate + current.DefaultDuration;
+                : current.IsTimerExpired ? BMDateTime.Now : current.RunEndDate;
             return after_cooldown(reference, DefaultDuration);
         }
     }

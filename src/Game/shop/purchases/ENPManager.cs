@@ -29,13 +29,14 @@ public sealed class ENPManager : Singleton<ENPManager>
         }
     }
 
-    /// <remarks>A part of the saved history that is not a number is skipped.</remarks>
+    /// <remarks>A part of the saved history that is not a number, or no finite one, is skipped.</remarks>
     public void load()
     {
         m_iap_history = new CircularBuffer<float>(IAP_HISTORY_COUNT);
         foreach (string part in (SaveSystem.get_string(IAP_HISTORY_SAVE_KEY) ?? "").Split('|'))
         {
-            if (!string.IsNullOrWhiteSpace(part) && float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out float price))
+            if (!string.IsNullOrWhiteSpace(part) && float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out float price)
+                && float.IsFinite(price))
                 m_iap_history.Add(price);
         }
         update_enp();

@@ -90,6 +90,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>
 
         SessionManager.OnApplicationResumeEvent -= on_resume_listener;
         SessionManager.OnApplicationResumeEvent += on_resume_listener;
+        StatusReport.subscribe(on_request_status_listener);
         if (NetworkStateManager.IsConnected)
         {
             platform.init();
@@ -206,6 +207,14 @@ public sealed partial class IAPManager : Singleton<IAPManager>
     {
         if (new_session)
             m_has_made_purchase_this_session = false;
+    }
+
+    /// <summary>The purchase history, oldest first, for the report a player sends with feedback.</summary>
+    void on_request_status_listener(out string system, out string subsystem, out string status, out List<FileInfo>? files)
+    {
+        (system, subsystem, files) = (StatusReport.REPORTING_SYSTEM_NAME_PLINTH, nameof(IAPManager), null);
+        status = "\tPurchase History:\n"
+            + string.Concat(IAPHistory.Where(entry => !string.IsNullOrEmpty(entry)).Select(entry => $"\t\t{entry}\n"));
     }
 
     void on_connected_listener(bool connected)

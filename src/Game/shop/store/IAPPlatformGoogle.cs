@@ -176,10 +176,7 @@ public sealed class IAPPlatformGoogle : IAPPlatformImpl
         }
         // The store says why it cannot consume, and asking again at once would get the same answer.
         if (++m_consume_failures >= CONSUME_TRIES)
-        {
-            m_consume_failures = 0;
-            m_unconsumed_pending_transactions.Dequeue();
-        }
+            dequeue_head();
         RoutineManager.Instance.start_routine(this, nameof(retry_consume), retry_consume());
     }
 
@@ -205,7 +202,14 @@ public sealed class IAPPlatformGoogle : IAPPlatformImpl
     {
         if (m_unconsumed_pending_transactions.TryPeek(out IAPTransactionInfo? head)
             && (head.Offer?.OfferID ?? "") == (transaction.Offer?.OfferID ?? ""))
-            m_unconsumed_pending_transactions.Dequeue();
+            dequeue_head();
+    }
+
+    // Each purchase found at start-up has its own tries: the count goes with the head it was counting.
+    void dequeue_head()
+    {
+        m_consume_failures = 0;
+        m_unconsumed_pending_transactions.Dequeue();
     }
 
     public override void debug_consume_product(IAPOffer? offer)

@@ -29,7 +29,7 @@ sealed partial class SweepstakesActions
 
     /// <summary>
     /// A sweepstake of the caller's tag over the dates given. It runs by the service's own rules of entries and prizes;
-    /// the other settings of the request are read for their form only.
+    /// the other settings of the request are checked for their form only: whole numbers, none negative, and a known prize.
     /// </summary>
     JsonObject debug_create(Call call, Caller caller)
     {
@@ -39,12 +39,13 @@ sealed partial class SweepstakesActions
         long starts = seconds_of(call, KEY_START_DATE), ends = seconds_of(call, KEY_END_DATE);
         if (ends <= starts)
             throw Call.invalid(KEY_END_DATE);
-        foreach (string key in (string[])[KEY_ENTRY_REWARD, KEY_VIDEO_MULTIPLIER, KEY_REQUIRED_ENTRIES, KEY_MAXIMUM_ENTRIES,
-                     KEY_RESULTS_EXPIRE_IN_SECONDS, KEY_CLAIM_EXPIRE_IN_SECONDS, KEY_EXTENDED_EXPIRE_IN_SECONDS, KEY_SECONDS_BETWEEN])
+        foreach (string key in CREATE_COUNTS)
         {
-            if (call.Body[key] is not null)
-                integer(call, key);
+            if (call.Body[key] is not null && integer(call, key) < 0)
+                throw new Refusal(ServerCode.InvalidData, $"\"{key}\" cannot be negative.");
         }
+        if (call.Body[KEY_REWARD_TYPE] is not null && !CREATE_REWARD_TYPES.Contains(call.optional_text(KEY_REWARD_TYPE)))
+            throw new Refusal(ServerCode.InvalidData, $"\"{KEY_REWARD_TYPE}\" must be one of {string.Join(", ", CREATE_REWARD_TYPES)}.");
         string guid = Secrets.random();
         m_database.execute("INSERT INTO sweepstakes (guid, filter_tag, type, starts, ends) VALUES ($1, $2, $3, $4, $5)",
             guid, caller.Tag, type, starts, ends);

@@ -214,7 +214,7 @@ sealed partial class SweepstakesActions
                 {
                     [KEY_PROMOTION_ID] = $"CoinShover-{caller.Tag}",
                     [KEY_PROMOTION_RULES] = m_rules_url() ?? "",
-                    [KEY_PROMOTION_DISCLOSURE] = DISCLOSURE,
+                    [KEY_PROMOTION_DISCLOSURE] = Disclosure,
                     [KEY_PROMOTION_START_DATE] = date(each.Starts),
                     [KEY_PROMOTION_END_DATE] = date(each.Ends),
                     [KEY_PROMOTION_UNLOCK_LEVEL] = SweepstakesRules.UNLOCK_LEVEL,
@@ -233,8 +233,9 @@ sealed partial class SweepstakesActions
         };
     }
 
-    public const string DISCLOSURE = "No purchase necessary. This is a game's simulated drawing: no money, card or mail is ever "
-        + "sent, and Shover Dollars are credited in the game.";
+    /// <summary>The promotion's disclosure, which names its prizes as they are.</summary>
+    string Disclosure => "No purchase necessary. This is a game's simulated drawing: no money, card or mail is ever sent"
+        + (m_rules.GiftCards ? ", and its gift cards are simulated." : ", and Shover Dollars are credited in the game.");
 
     JsonArray rewards(string type, int tier) =>
         new(new JsonObject { [KEY_TYPE] = m_rules.RewardType, [KEY_AMOUNT] = m_rules.prize(type, tier) });

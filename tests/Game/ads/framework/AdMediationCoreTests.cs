@@ -89,6 +89,30 @@ public sealed class AdMediationCoreTests : EngineTest
     }
 
     [Fact]
+    public void a_failure_handler_that_came_before_the_start_may_show_again_at_once()
+    {
+        AdSystem.reset_for_tests();
+        var seen = new List<string>();
+        Action<string, string> again = (provider, alias) =>
+        {
+            seen.Add(provider);
+            if (seen.Count == 1)
+                AdSystem.show_incent_video(alias);
+        };
+        AdSystem.OnIncentVideoFailedEvent += again;
+        try
+        {
+            AdSystem.initialize();
+            AdSystem.show_incent_video("Toast");
+            Assert.Equal(["NoProfile", "NoProfile"], seen);
+        }
+        finally
+        {
+            AdSystem.OnIncentVideoFailedEvent -= again;
+        }
+    }
+
+    [Fact]
     public void a_video_whose_display_never_ended_is_reported_once_by_the_next_start()
     {
         AdSystem.show_incent_video("Toast");

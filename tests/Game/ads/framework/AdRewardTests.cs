@@ -32,6 +32,9 @@ public sealed class AdRewardTests
         Assert.Equal("Unknown reward error; failure message was not provided", read("""{"REWARD_FAILED_MESSAGE":""}""").m_error_message);
         Assert.Equal("no fill", read("""{"REWARD_FAILED_MESSAGE":"no fill"}""").m_error_message);
         RewardInfo bare = read("not json");
-        Assert.Equal(("", "", "unknown", 0, ""), (bare.m_provider_name, bare.m_placement_alias, bare.m_placement_id, bare.m_reward_amount, bare.m_error_message));
+        Assert.Equal(("", "", "unknown", 0, AdSystemCore.REWARD_REPORT_UNREADABLE_MESSAGE),
+            (bare.m_provider_name, bare.m_placement_alias, bare.m_placement_id, bare.m_reward_amount, bare.m_error_message));
+        Assert.Equal(AdSystemCore.REWARD_REPORT_UNREADABLE_MESSAGE, read("[1]").m_error_message);
+        Assert.Equal((0, ""), (read("{}").m_reward_amount, read("{}").m_error_message));
     }
 }

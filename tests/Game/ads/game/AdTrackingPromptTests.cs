@@ -94,6 +94,19 @@ public sealed class AdTrackingPromptTests : ConfigTest
         Assert.Equal((int)DevicePermissionState.Authorized, Preferences.get_int(IOSAdTrackingManager.SAVE_KEY_LAST_PERMISSION_STATE));
     }
 
+    [Fact]
+    public void a_loading_scene_made_again_in_the_same_run_hears_the_system_answer_once()
+    {
+        Application.Platform = RuntimePlatform.IPhone;
+        IOSAdTrackingManager prompt = new() { m_current_device_version = new Version(17, 5) };
+        prompt.initialize(new SceneObject("Dialog"));
+        prompt.initialize(new SceneObject("Dialog again"));
+        prompt.show_launch_placement();
+        press(IOSAdTrackingManager.ON_DISPLAY_RESULT, 1);
+        BMDevicePermissions.on_request_permission_result((int)DevicePermissions.AD_TRACKING, (int)DevicePermissionState.Authorized);
+        Assert.Equal(["start FirstLaunch Custom", "Custom Ok", "start FirstLaunch AppleNative", "AppleNative Allow", "finished"], m_seen);
+    }
+
     sealed class Permissions
     {
         public DevicePermissionState State = DevicePermissionState.NotDetermined;

@@ -92,6 +92,31 @@ public sealed class CraftingTests : IDisposable
             """);
     }
 
+    /// <summary>
+    /// Each purchase of the boost of the day within its day costs more, by its rarity's step, and what was bought runs only
+    /// once the workshop has closed.
+    /// </summary>
+    [Fact]
+    public void each_purchase_of_the_boost_of_the_day_costs_more_and_the_boost_runs_when_the_workshop_closes()
+    {
+        m_drive.run($"""
+            {AT_LEVEL_8}back_out
+            call CraftingManager.show_crafting_screen MenuCraftingButton
+            until CraftingManager.CraftingScreenShowing True 3
+            expect CraftingSystem.BoostOfTheDay.DisplayName "Key Doubler"
+            expect CraftingManager.BoostOfTheDay.Cost.Common 10
+            call PlayerResourceManager.add_amount CraftingItemCommon 100 Reward
+            call DefaultCallbackRegistry.call CraftingSystem.BoostOfTheDay.purchase 0 null
+            call DefaultCallbackRegistry.call CraftingSystem.BoostOfTheDay.purchase 0 null
+            expect CraftingManager.BoostOfTheDay.Cost.Common 26
+            expect CraftingManager.BoostOfTheDay.Cost.Uncommon 0
+            expect PlayerResource.CraftingItemCommon.Amount 72
+            expect ActiveBoosts.Count 0
+            back_out
+            until ActiveBoosts.Count 1 2
+            """);
+    }
+
     [Fact]
     public void a_chest_takes_its_keys_only_when_all_are_held_and_shows_two_seconds_later_over_the_hidden_workshop()
     {

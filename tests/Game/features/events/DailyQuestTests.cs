@@ -140,6 +140,25 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Contains(seen, line => line.Contains("Shake-Easy [0/1],  CoinCollect-Easy [17/40],  MysteryBoxCollect-Easy [Complete]"));
     }
 
+    /// <summary>A clock set back three days leaves a set that would begin later: it lasts a day from then, not four.</summary>
+    [Fact]
+    public void a_set_begun_ahead_of_a_clock_set_back_lasts_one_day_from_the_next_start()
+    {
+        m_drive.run($"""
+            {STARTED}call {MANAGER}.CurrentQuests.1.set_CurrentValue 7
+            clock -259200
+            quit
+            """);
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            expect {MANAGER}.IsQuestExpired False
+            expect DailyQuests.Quest1.FillString 7/40
+            clock 86460
+            expect {MANAGER}.IsQuestExpired True
+            {VISIT}expect {MANAGER}.IsQuestExpired False
+            """);
+    }
+
     /// <summary>The history keeps the last thirty sets: the thirtieth drops the oldest and leaves the one before it empty.</summary>
     [Fact]
     public void the_history_keeps_the_last_thirty_sets()

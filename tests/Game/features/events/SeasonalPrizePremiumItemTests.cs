@@ -35,6 +35,18 @@ public sealed class SeasonalPrizePremiumItemTests : ComponentTest
             NamedValueRegistry.Root.get_named_value_data_as_string($"Boost.{SeasonalPrizePremiumItem.IDENTIFIER}.BaseCost")));
     }
 
+    /// <summary>A window opened days ahead of a clock that was set back counts from now, and closes after its own length.</summary>
+    [Fact]
+    public void a_window_opened_ahead_of_a_clock_set_back_closes_after_its_length_from_now()
+    {
+        var item = made();
+        item.purchase_completed();
+        TestClock.shift_date(-TimeSpan.FromDays(3));
+        Assert.Equal(15, item.PremiumCurrencyBaseCost);
+        TestClock.shift_date(TimeSpan.FromHours(18) + TimeSpan.FromSeconds(1));
+        Assert.Equal(10, item.PremiumCurrencyBaseCost);
+    }
+
     [Fact]
     public void the_window_and_its_count_survive_a_restart()
     {

@@ -81,6 +81,24 @@ public sealed class PuzzleBoardTests : EngineTest
         Assert.Equal(0, manager.SpawnCounter);
     }
 
+    /// <summary>The clock's saved count is kept when it is a true count, and starts afresh when it cannot be one.</summary>
+    [Theory]
+    [InlineData(600f, 600f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-900f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void a_board_clock_keeps_a_saved_count_and_starts_afresh_from_one_below_zero(float saved, float loaded)
+    {
+        SaveSystemHelper.set_float("Puzzle.test.Timer", saved);
+        var timer = new PuzzleBoardSpawnTimer { m_save_key = "Puzzle.test.Timer" };
+        small_board([10, 10], beside: timer);
+
+        frames(1);
+
+        Assert.Equal(loaded, timer.SpawnTimer.TimeCounter, 0.1f);
+        Assert.Equal(1800f, timer.SpawnTimer.get_remaining_time() + timer.SpawnTimer.TimeCounter, 0.1f);
+    }
+
     [Theory]
     [InlineData(0.0898982f, 17f, 15f)]
     [InlineData(-1.0f, 11.30f, 15f)]
@@ -120,7 +138,8 @@ public sealed class PuzzleBoardTests : EngineTest
         Assert.Equal(["carnivala", "carnivalb", "carnivalc"], set.BonusSpawnBoards.Select(each => each.Identifier));
     }
 
-    static PuzzleBoard small_board(int[] maxima, bool random = false, int legacy_board_id = PuzzleBoard.DEFAULT_LEGACY_ID)
+    static PuzzleBoard small_board(int[] maxima, bool random = false, int legacy_board_id = PuzzleBoard.DEFAULT_LEGACY_ID,
+        Component? beside = null)
     {
         string[] names = ["bear", "boy", "crocodile", "dolphin"];
         var pieces = maxima.Select((maximum, index) => node(names[index], new PuzzlePiece
@@ -130,11 +149,12 @@ public sealed class PuzzleBoardTests : EngineTest
             m_max_collected = maximum,
             m_resource_id = Ids.of(PuzzlePieceModels.item_path("coinshover", names[index])),
         })).ToArray();
-        var board = node("Board", new PuzzleBoard
+        Component[] components = [new PuzzleBoard
         {
             m_identifier = "test", m_puzzle_board_id = legacy_board_id, m_spawns_random_piece = random,
             m_puzzle_pieces = [.. pieces.Select(piece => piece.the<PuzzlePiece>())],
-        }).with(pieces).place().the<PuzzleBoard>();
+        }, .. beside is null ? [] : (Component[])[beside]];
+        var board = node("Board", components).with(pieces).place().the<PuzzleBoard>();
         board.init();
         return board;
     }

@@ -37,7 +37,10 @@ public sealed class PuzzleJourneyTests : IDisposable
             expect PuzzleManager.IsPuzzleSystemLocked False
             expect PuzzleManager.ArePiecesOnField True
             board
-            tap_until 0.5 0.74 coinshover.PercentComplete 10 120
+            play_until 0.5 0.74 coinshover.PercentComplete 10 120 OpenBox Collect
+
+            # The level's mystery box may have gone in with the piece: its dialog comes first, and the board after it.
+            play_until 0.02 0.5 MysteryBoxManager.IsDialogOpen False 20 OpenBox Collect
             until Menus.CurrentScreen 2 3
             until DialogManager.VisibleDialog Puzzle.coinshover 3
             expect PuzzleManagerUI.HasEverOpenedPuzzleScreen True
@@ -47,6 +50,49 @@ public sealed class PuzzleJourneyTests : IDisposable
             """);
 
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.bear ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A piece collected behind a dialog waits for it to go before its board opens, rather than opening over it; one
+    /// collected while the shop is open leaves the player shopping.
+    /// </summary>
+    [Fact]
+    public void a_piece_collected_behind_a_dialog_opens_its_board_only_once_the_dialog_has_gone()
+    {
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            wait 1
+            call TutorialManager.dismiss_all_tutorials True
+            until PopupManager.Instance.IsPopupShowing False 5
+            expect PuzzleManager.ArePiecesOnField True
+            call Menus.open_boosts_dialog Journey
+            until DialogManager.VisibleDialog Boosts 3
+            call PuzzleManager.debug_collect_pieces_on_field
+            expect coinshover.PercentComplete 10
+            wait 2
+            expect DialogManager.VisibleDialog Boosts
+            expect Menus.CurrentScreen 1
+            expect PuzzleManagerUI.Instance.IsRedirectWaiting True
+            key Escape
+            until Menus.CurrentScreen 2 3
+            until DialogManager.VisibleDialog Puzzle.coinshover 3
+            expect PuzzleManagerUI.Instance.IsRedirectWaiting False
+            back_out
+            call PuzzleManager.Instance.spawn_next_puzzle_item Reward
+            press Shop
+            until DialogManager.VisibleDialog ShopDialog 3
+            call PuzzleManager.debug_collect_pieces_on_field
+            expect coinshover.PercentComplete 20
+            expect PuzzleManagerUI.Instance.IsRedirectWaiting False
+            key Escape
+            wait 2
+            expect Menus.CurrentScreen 1
+            """);
+
+        Assert.Empty(seen);
     }
 
     /// <summary>
@@ -174,11 +220,19 @@ public sealed class PuzzleJourneyTests : IDisposable
             expect PuzzleManagerUI.Instance.IsFooterCycling False
             wait 8
             expect PuzzleManagerUI.ShowPuzzleFooter False
+            call PuzzleManagerUI.Instance.debug_show_premium_spent_footer
+            get AdSystemCoinShover.BannerTempDisabledReason
+            call PuzzleManagerUI.Instance.toggle_footer False False 0 0
+            call PuzzleManagerUI.Instance.debug_show_iap_promo_footer
+            get AdSystemCoinShover.BannerTempDisabledReason
             """);
 
-        Assert.Equal(2, seen.Length);
+        Assert.Equal(4, seen.Length);
         Assert.NotEqual("", seen[0]);
         Assert.Equal("10", seen[1]);
+
+        // The testers' two footers hold the banner under their own reasons, the premium-spent one as it is spelt.
+        Assert.Equal(["PuzlesFooter", "PuzzlesFooter"], seen[2..]);
     }
 
     /// <summary>

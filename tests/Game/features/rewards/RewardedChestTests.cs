@@ -68,6 +68,26 @@ public sealed class RewardedChestTests : IDisposable
         Assert.Equal("1", counts[^1]);
     }
 
+    /// <summary>A chest whose dialog something else closes still pays once, and gives the game back.</summary>
+    [Fact]
+    public void a_chest_closed_from_outside_drops_its_rewards_once_and_gives_the_game_back()
+    {
+        string[] counts = m_drive.run($"""
+            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
+            wait 0.5
+            call DialogManager.Instance.close_all_dialogs
+            until {MANAGER}.RewardsAreSpawning True 2
+            until {MANAGER}.RewardsAreSpawning False 5
+            expect {MANAGER}.HasPendingRewards False
+            expect MachineProxy.CurrentMachine.IsPaused False
+            expect HUDManager.IsHUDHidden False
+            expect Menus.IsScreenLocked False
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
+            """);
+
+        Assert.Equal("1", counts[^1]);
+    }
+
     [Fact]
     public void a_second_chest_waits_for_the_first_claim_and_a_double_tap_claims_once()
     {

@@ -115,6 +115,69 @@ public sealed class SpinWheelTests : IDisposable
             """);
     }
 
+    /// <summary>The wheel's button opens the face that was open at the last save, the festival's too while it runs.</summary>
+    [Fact]
+    public void the_wheel_button_opens_the_festival_face_that_was_open_at_the_last_save()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level_to 9
+            wait 1
+            """);
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            until SpinWheelEventManager.CurrentPhase Active 5
+            wait 1
+            back_out
+            call {MANAGER}.show_spin_wheel_screen Festival False
+            until {MANAGER}.IsOpen True 3
+            expect SpinWheel.IsFestival True
+            call Main.Instance.save_game True
+            kill
+            """);
+        m_drive.run($"""
+            until Main.IsDoneInitializing True
+            until SpinWheelEventManager.CurrentPhase Active 5
+            wait 1
+            back_out
+            press Wheel
+            until {MANAGER}.IsOpen True 3
+            expect SpinWheel.IsFestival True
+            """);
+    }
+
+    /// <summary>While the holiday event runs, a daily wedge also pays its amount in seasonal points, which fly to a counter.</summary>
+    [Fact]
+    public void during_the_holiday_event_a_daily_wedge_also_pays_seasonal_points()
+    {
+        string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level_to 6
+            wait 1
+            back_out
+            call Progression.debug_increase_level_to 7
+            until SeasonalContentManager.CurrentPhase Active 5
+            wait 1
+            back_out
+            call PlayerResourceManager.add_amount SpinWheelSpins 1 Reward
+            call {MANAGER}.show_spin_wheel_screen Standard False
+            until {MANAGER}.IsOpen True 3
+            expect SpinWheel.PaysSeasonalPoints True
+            get PlayerResource.SeasonalPoints.Amount
+            press Spin!
+            wait 0.2
+            get {MANAGER}.PendingReward.Reward.AmountPerLevel.0
+            until SpinWheel.IsSpinning False 12
+            get PlayerResource.SeasonalPoints.Amount
+            """);
+
+        Assert.Equal(int.Parse(seen[^3]) + int.Parse(seen[^2]), int.Parse(seen[^1]));
+    }
+
     [Fact]
     public void a_table_that_can_pay_nothing_takes_no_spin()
     {
@@ -158,7 +221,7 @@ public sealed class SpinWheelTests : IDisposable
             until {MANAGER}.IsOpen True 2
             expect {MANAGER}.WasAutoShown True
             expect SpinWheel.IsDaily True
-            call {MANAGER}.on_purchase_completed currency.wheeltokens.premium.p10
+            call {MANAGER}.on_purchase_completed Currency.WheelTokens.Premium.P10
             call {MANAGER}.on_purchase_completed someone.else
             expect PlayerResource.PremiumSpinWheelSpins.Amount 10
             call DefaultCallbackRegistry.call SpinWheel.on_hide_screen_receiver 0 null

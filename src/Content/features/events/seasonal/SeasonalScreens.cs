@@ -197,11 +197,11 @@ static class SeasonalScreens
                 "The walls cost {0} Shover Dollars."))
         .as_dialog("SeasonalShoverFull");
 
-    /// <summary>Gifts in a row: lift one, then claim what is uncovered or pay to lift another.</summary>
+    /// <summary>Gifts in two rows, three over two: lift one, then claim what is uncovered or pay to lift another.</summary>
     static SceneObject hunt()
     {
-        const int ITEMS = 5;
-        const float WIDTH = 150;
+        const int ITEMS = 5, FIRST_ROW = 3;
+        const float WIDTH = 220;
         var covers = Enumerable.Range(0, ITEMS).Select(item => hunt_item(item, WIDTH)).ToArray();
         var screen = new DialogSeasonalContentRewardHunt
         {
@@ -213,8 +213,10 @@ static class SeasonalScreens
                 area(CONTENT_WIDTH, 90,
                     label("Pick a gift!", Lettering.Body.sized(46), CONTENT_WIDTH).pulsing(0.04f, 0.8f).when(DialogSeasonalContentRewardHunt.REVEALERS_UNLOCKED),
                     label("Claim your rewards, or pick one more!", Lettering.Body.sized(42), CONTENT_WIDTH).when(DialogSeasonalContentRewardHunt.SHOW_CLAIM_PLAY_ON)),
-                row(6, covers),
+                column(8, row(20, covers[..FIRST_ROW]), row(20, covers[FIRST_ROW..])),
                 area(CONTENT_WIDTH, 150,
+                    label("Each gift hides a holiday reward!", Lettering.Caption.sized(38), CONTENT_WIDTH)
+                        .when(DialogSeasonalContentRewardHunt.REVEALERS_UNLOCKED),
                     row(24,
                         button("Claim", DialogSeasonalContentRewardHunt.CLAIM_CALLBACK, Palette.Green, width: 320).named("ClaimHunt").ignoring_double_clicks(),
                         button("Pick One", DialogSeasonalContentRewardHunt.REPLAY_BUY_CALLBACK, Palette.Gold, Icons.ShoverDollar, 340)
@@ -236,16 +238,16 @@ static class SeasonalScreens
         (string Icon, string Format)[] active = [(Icons.Star, "+{0}"), (Icons.Coins, "{0}"), (Icons.Star, "+{0}"), (Icons.ShoverDollar, "{0}"), (Icons.GiantCoin, "x{0}")];
         (string Icon, string Format)[] finished = [(Icons.Coins, "{0}"), (Icons.Coins, "{0}"), (Icons.Coins, "{0}"), (Icons.ShoverDollar, "{0}"), (Icons.GiantCoin, "x{0}")];
         SceneObject shown((string Icon, string Format)[] set, int j) => column(4,
-            icon(set[j].Icon, 96), label("", Lettering.Number.sized(40), width).showing(reward(j), set[j].Format)).when_equal(index, j);
+            icon(set[j].Icon, 130), label("", Lettering.Number.sized(50), width).showing(reward(j), set[j].Format)).when_equal(index, j);
         var prize = node("Prize",
-            glow(170, Palette.Gold.Light.with_alpha(0.7f)),
+            glow(230, Palette.Gold.Light.with_alpha(0.7f)),
             node("Active", Enumerable.Range(0, 5).Select(j => shown(active, j))).when($"{DialogSeasonalContentRewardHunt.PREFIX}.IsMyThemeActive"),
             node("Finished", Enumerable.Range(0, 5).Select(j => shown(finished, j))).unless($"{DialogSeasonalContentRewardHunt.PREFIX}.IsMyThemeActive"))
             .popping_in().when(SeasonalContentRewardHunt.item_value(item, "RewardDisplayed"));
-        var cover = pressable($"Gift{item}", node("Gift", glow(160, Palette.Pink.Light.with_alpha(0.5f)), icon(Icons.Gift, 130).bobbing(6, 1.4f + item * 0.1f)),
+        var cover = pressable($"Gift{item}", node("Gift", glow(220, Palette.Pink.Light.with_alpha(0.5f)), icon(Icons.Gift, 180).bobbing(8, 1.4f + item * 0.1f)),
                 null).calls(DialogSeasonalContentRewardHunt.REVEAL_CALLBACK, item)
             .when(DialogSeasonalContentRewardHunt.revealer_value(item));
-        return area(width, 220, prize, cover).named($"Item{item}");
+        return area(width, 250, prize, cover).named($"Item{item}");
     }
 }
 

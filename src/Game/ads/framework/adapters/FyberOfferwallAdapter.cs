@@ -46,7 +46,7 @@ public sealed class FyberOfferwallAdapter : AdWrapperBase, IOfferwall
             return;
         NetworkStateManager.OnConnectedEvent -= on_connected_listener;
         m_waiting_for_connection = false;
-        internal_setup();
+        start_or_stay_pending(internal_setup);
     }
 
     void internal_setup()
@@ -75,8 +75,8 @@ public sealed class FyberOfferwallAdapter : AdWrapperBase, IOfferwall
 
     void on_user_id_changed(UserIDType type)
     {
-        // The sign-in that changed the id goes on, whatever the plugin does.
-        if (type == UserIDType.PlayerID)
+        // The sign-in that changed the id goes on, whatever the plugin does; one that never set up hears nothing.
+        if (type == UserIDType.PlayerID && s_offerwall_initialized)
             Log.guard(() => BMFyberOfferwall.set_user_id(UserIDs.get_user_id(UserIDType.PlayerID)));
     }
 

@@ -68,7 +68,7 @@ public sealed class IronSourceAdapter : AdWrapperBase, IIncentVideo, IOfferwall,
         if (!connected)
             return;
         NetworkStateManager.OnConnectedEvent -= on_connected_changed_listener;
-        internal_setup();
+        start_or_stay_pending(internal_setup);
     }
 
     void internal_setup()
@@ -167,9 +167,10 @@ public sealed class IronSourceAdapter : AdWrapperBase, IIncentVideo, IOfferwall,
         BMIronSourceAndroidCallback.BannerClickedEvent += banner_clicked_listener;
     }
 
+    /// <summary>Only a plugin that has been set up hears of it: one missing from the phone must not stop the change.</summary>
     public void on_user_id_changed_listener(UserIDType user_id_type)
     {
-        if (user_id_type == UserIDType.PlayerID)
+        if (user_id_type == UserIDType.PlayerID && BMIronSource.IsInitialized)
             set_user_id(UserIDs.get_user_id(UserIDType.PlayerID));
     }
 

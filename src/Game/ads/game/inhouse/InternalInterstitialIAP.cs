@@ -126,8 +126,10 @@ public abstract partial class InternalInterstitialIAP : InternalInterstitialBase
         update_reward_visuals();
     }
 
+    // In any case, as the store's lookup found the offer: a bought offer whose name differs in case is still rewarded.
     InternalInterstitalIAPRewardData? record_of(string? offer_name) =>
-        m_internal_interstitial_iap_rewards.FirstOrDefault(record => record.IAPOfferName == offer_name);
+        m_internal_interstitial_iap_rewards.FirstOrDefault(record =>
+            !string.IsNullOrEmpty(offer_name) && string.Equals(record.IAPOfferName, offer_name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The rung of the ladder that the expected next purchase points at; the first while a starter pack runs.</summary>
     IAPOffer? enp_offer()

@@ -60,7 +60,15 @@ public class IOSAdTrackingManager : Singleton<IOSAdTrackingManager>
     {
         if (!Platforms.IsiOS || att_dialog is null)
             return;
+        // A loading scene made again in the same run brings its own dialog; the listeners are there already.
+        bool again = s_current == this;
         m_ad_tracking_transparency_dialog = att_dialog;
+        if (again)
+        {
+            refresh_state();
+            return;
+        }
+        m_current_device_version ??= DeviceUtilities.get_system_version();
         s_current = this;
         m_current_state_native = (DevicePermissionState)Preferences.get_int(SAVE_KEY_LAST_PERMISSION_STATE, -1);
         refresh_state();

@@ -59,7 +59,8 @@ public sealed class GoldenBoostPremiumItem : PremiumItem, ICallbackProvider
 
     public bool ServerTimeEnabled => ABVariables.SERVERTIME_GOLDENBOOST_ENABLED.Value;
 
-    public int OfferDuration => ABVariables.BOOST_GOLDEN_OFFER_RESET_TIME.Value;
+    /// <summary>Seconds of a period; a negative setting counts as none, which would end a period before it began.</summary>
+    public int OfferDuration => Math.Max(0, ABVariables.BOOST_GOLDEN_OFFER_RESET_TIME.Value);
 
     public MembershipReward? MembershipReward => m_membership_golden_offer_reward;
 
@@ -71,7 +72,9 @@ public sealed class GoldenBoostPremiumItem : PremiumItem, ICallbackProvider
         ? CONNECTING_TEXT
         : DateTimeUtilities.get_formatted_time_remaining(Now, PeriodEnd, true);
 
-    DateTime PeriodEnd => LastResetDate == DateTime.MinValue ? DateTime.MinValue : LastResetDate.AddSeconds(OfferDuration);
+    /// <remarks>A saved start too late for its end to be on the calendar (a damaged save) ends at the calendar's last moment.</remarks>
+    DateTime PeriodEnd => LastResetDate == DateTime.MinValue ? DateTime.MinValue
+        : LocalNotificationScheduler.add_clamped(LastResetDate, TimeSpan.FromSeconds(OfferDuration));
 
     RewardGoldenOfferEffect? Reward => m_reward as RewardGoldenOfferEffect;
 
@@ -185,9 +188,8 @@ public sealed class GoldenBoostPremiumItem : PremiumItem, ICallbackProvider
     {
         m_offer_timer ??= new();
         m_offer_time_counter ??= new();
-        float left = (float)Math.Max(0, (LastResetDate.Add(m_offer_duration) - Now).TotalSeconds);
-        if (LastResetDate == DateTime.MinValue)
-            left = 0;
+        float left = LastResetDate == DateTime.MinValue ? 0
+            : (float)Math.Max(0, (LocalNotificationScheduler.add_clamped(LastResetDate, m_offer_duration) - Now).TotalSeconds);
         m_offer_timer.init_one_shot_timer(left, on_offer_timer_expired_listener);
         m_offer_time_counter.init_repeating_timer(1, on_offer_time_counter_elapsed_listener);
         m_time_remaining.set_value(TimeRemaining);
@@ -258,10 +260,11 @@ public sealed class GoldenBoostPremiumItem : PremiumItem, ICallbackProvider
         m_icon_atlases[icon].set_value(reward?.Atlas);
     }
 
-    /// <summary>On the network's clock, nothing is timed until its date is known.</summary>
+    /// <summary>On the network's clock, nothing is timed until its date is known, and the offer says it is waiting for one.</summary>
     void wait_for_date()
     {
         m_connected_to_server.set_value(false);
+        m_time_remaining.set_value(TimeRemaining);
         m_waiting_for_date = true;
     }
 

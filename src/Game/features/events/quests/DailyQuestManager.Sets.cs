@@ -59,6 +59,13 @@ public sealed partial class DailyQuestManager
         save();
     }
 
+    /// <summary>A set that would begin later (the clock was set back) begins now, so that it lasts no more than its day.</summary>
+    private void begin_no_later_than_now()
+    {
+        if (m_start_date > BMDateTime.Now)
+            m_start_date = BMDateTime.Now;
+    }
+
     private QuestBase?[] first_set() =>
         [.. FirstSet.Select((type, slot) => first_row_of(type) is { } row ? QuestBase.create(row, QuestDifficulty.Easy, slot, 0) : null)];
 
@@ -143,6 +150,7 @@ public sealed partial class DailyQuestManager
             return;
 
         m_start_date = SaveSystemHelper.get_date(START_DATE_SAVE_KEY);
+        begin_no_later_than_now();
         ActiveTier = SaveSystemHelper.get_int(ACTIVE_TIER_SAVE_KEY, 0);
         AreRewardsClaimed = SaveSystemHelper.load_bool(ARE_REWARDS_CLAIMED_SAVE_KEY);
         var quests = new QuestBase?[QUEST_COUNT];

@@ -69,7 +69,7 @@ public sealed partial class SeasonalContentManager
 
     /// <summary>
     /// For a player who began as a new player, once: not while the calendar's seasonal event is open to them; a window
-    /// that is over marks the event shown.
+    /// whose claim date has passed marks the event shown.
     /// </summary>
     public bool can_show_preloaded_event(AssetBundleType theme, int unlock_level, bool enabled)
     {
@@ -83,7 +83,8 @@ public sealed partial class SeasonalContentManager
         if (preview == DateTime.MinValue || claim == DateTime.MinValue)
             return (Progression.Instance.live()?.CurrentLevel ?? 0) < ABVariables.SEASONAL_CONTENT_UNLOCK_LEVEL.Value
                 || !(PreviewStartDate <= now && now <= ClaimEndDate);
-        if (preview <= now && now <= claim)
+        // Still running, or not yet begun again under a clock that was set back: only its claim date ends it.
+        if (now <= claim)
             return true;
 
         SaveSystemHelper.save_bool(preloaded_key(theme, "HasBeenShown"), true);

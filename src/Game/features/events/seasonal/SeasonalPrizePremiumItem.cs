@@ -20,6 +20,11 @@ public sealed class SeasonalPrizePremiumItem : PremiumItem
         {
             // In hours, so that a window of any length the configuration gives cannot overflow a date.
             double window_hours = ABVariables.SEASONAL_CONTENT_PURCHASE_RESET_TIME_IN_HOURS.Value;
+
+            // A window opened later than now (the clock was set back) counts from now, so that it lasts no longer than its
+            // length.
+            if (m_last_purchase_reset_date > BMDateTime.Now)
+                m_last_purchase_reset_date = BMDateTime.Now;
             if (m_last_purchase_reset_date == DateTime.MinValue
                 || (BMDateTime.Now - m_last_purchase_reset_date).TotalHours > window_hours)
                 m_purchase_counter = 0;

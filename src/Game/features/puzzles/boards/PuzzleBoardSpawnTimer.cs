@@ -93,7 +93,9 @@ public sealed class PuzzleBoardSpawnTimer : Component
     private void load()
     {
         SpawnTimer.load(GameSaveKeys.get_save_key(m_legacy_save_key_id));
-        if (SpawnTimer.TimeCounter == 0)
+
+        // A count below zero, or one that is not a number, would hold the clock back for ever: it starts afresh.
+        if (!(SpawnTimer.TimeCounter > 0))
             init_new_timer();
         update_paused_status();
         if (m_cached_puzzle_board is not { } board)

@@ -120,12 +120,12 @@ public sealed partial class PuzzleManagerUI
     }
 
     // Each hold of the banner is released once, and a cycle's later showings hold it again.
-    private void hold_banner()
+    private void hold_banner(string reason = "PuzzlesFooter")
     {
         if (m_holds_banner)
             return;
         m_holds_banner = true;
-        AdSystemCoinShover.disable_banner("PuzzlesFooter");
+        AdSystemCoinShover.disable_banner(reason);
     }
 
     private void release_banner()
@@ -159,7 +159,9 @@ public sealed partial class PuzzleManagerUI
     private void debug_show_footer(bool iap_look)
     {
         stop_footer_routine();
-        hold_banner();
+
+        // The banner's log names the testers' premium-spent footer as it always has.
+        hold_banner(iap_look ? "PuzzlesFooter" : "PuzlesFooter");
         m_show_iap_promo_visual.set_value(iap_look);
         m_show_puzzle_footer.set_value(true);
     }
@@ -198,7 +200,7 @@ public sealed partial class PuzzleManagerUI
     /// <summary>The store's offer pays whenever its purchase completes, shown or not.</summary>
     private void on_purchase_completed_listener(IAPOffer offer, string? game_info)
     {
-        if (m_current_puzzle_spawn_iap_offer != "" && offer.Name == m_current_puzzle_spawn_iap_offer)
+        if (offer.is_named(m_current_puzzle_spawn_iap_offer))
             purchase_puzzle_spawn();
     }
 

@@ -15,6 +15,13 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
 
     private PuzzleBoard? m_board_to_open_after_screen_change;
 
+    /// <summary>The last piece collected while something stood in front of the machine; its board opens once nothing does.</summary>
+    private (string Board, string Piece)? m_waiting_redirect;
+    private Routine? m_waiting_redirect_routine;
+
+    /// <summary>A quarter of a second between looks at whether the machine is clear for a waiting piece's board.</summary>
+    private static readonly WaitForSeconds s_redirect_wait = new(0.25f);
+
     /// <summary>A collected piece has taken the player to its board; the board list scrolls to it.</summary>
     public event Action<PuzzlePiece>? piece_collected_scrolling_event;
 
@@ -83,14 +90,50 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         IgnorePlayerRedirects = mode != AutoCoinDropper.DropMode.Off;
 
     private static bool CanRedirectPlayer => !IgnorePlayerRedirects && !Progression.Instance.IsPendingLevelUp
-        && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed
+        && !GameFeature.any_holds_back(Hold.PrizeRedirect) && !DialogWelcomeBack.IsDisplayed && !DialogShop.IsVisible
         && !TutorialManager.IsAnyTutorialShowing;
+
+    /// <summary>A dialog, lesson or game in front of the machine, or a screen held where it is.</summary>
+    public static bool IsAnythingInFront => DialogManager.IsAnyDialogOpen || TutorialManager.IsAnyTutorialShowing
+        || MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing || Menus.IsScreenLocked;
+
+    public bool IsRedirectWaiting => m_waiting_redirect is not null;
 
     private void puzzle_piece_collected_listener(string board_id, string piece_id, int count, bool ride, string metrics_id)
     {
         Sound.Instance.play_sfx(Sound.SoundFX.PrizeReceived);
         if (!CanRedirectPlayer)
             return;
+
+        // A board opened now would stand over what the player is looking at; it waits until that has gone.
+        if (IsAnythingInFront)
+        {
+            m_waiting_redirect = (board_id, piece_id);
+            if (m_waiting_redirect_routine is not { IsDone: false })
+                m_waiting_redirect_routine = start_routine(wait_to_redirect_routine());
+            return;
+        }
+
+        redirect_to_board(board_id, piece_id);
+    }
+
+    private IEnumerator wait_to_redirect_routine()
+    {
+        while (m_waiting_redirect is not null && (IsAnythingInFront || Menus.IsScreenChanging))
+            yield return s_redirect_wait;
+
+        m_waiting_redirect_routine = null;
+        if (m_waiting_redirect is not { } waiting)
+            yield break;
+        m_waiting_redirect = null;
+
+        // A player who has gone to another screen, or to the puzzles already, is left there.
+        if (Menus.CurrentScreen == ScreenType.Main && CanRedirectPlayer)
+            redirect_to_board(waiting.Board, waiting.Piece);
+    }
+
+    private void redirect_to_board(string board_id, string piece_id)
+    {
         Menus.try_to_open_puzzle_screen();
         if (!Menus.IsScreenChanging)
             return;
@@ -111,6 +154,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
 
     private void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)
     {
+        if (new_screen == ScreenType.Puzzle)
+            m_waiting_redirect = null;
         if (new_screen == ScreenType.Puzzle && !HasEverOpenedPuzzleScreen)
         {
             HasEverOpenedPuzzleScreen = true;

@@ -193,7 +193,6 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         return true;
     }
 
-    /// <summary>Takes the back key: it closes the dialog when the chest allows a way back, and is swallowed otherwise.</summary>
     /// <summary>
     /// The back key leaves where the chest has a way back. Once the chest lies open and its Collect button shows, it
     /// collects, as the mystery box's dialog pays once its boxes are open, so that the key always leads back to the

@@ -205,8 +205,41 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
         }
 
         m_reward_dialog.set_values(normal, golden, chest);
+        watch_for_unclaimed_close(m_reward_dialog, source, chest_type);
         if (source is RewardedChestSource.DailyQuest or RewardedChestSource.Crafting or RewardedChestSource.CraftingEvent)
             send_reward_metric(chest_type, normal, source);
+    }
+
+    /// <summary>
+    /// Something else may close the chest's dialog, as a screen change closes every dialog. The chest then ends as its
+    /// way back or its claim would have ended it, rather than leaving the game paused behind a hidden HUD; a claim or a
+    /// way back taken in the same frame comes first.
+    /// </summary>
+    private void watch_for_unclaimed_close(RewardedChestDialogUI dialog, RewardedChestSource source, string chest_type)
+    {
+        if (dialog.get_component<DialogBase>() is not { } frame)
+            return;
+
+        void hidden(DialogBase _)
+        {
+            frame.on_hidden_event -= hidden;
+            this.wait_to_call(() =>
+            {
+                if (!dialog.take_claim())
+                    return;
+                if (get_chest(source, chest_type) is { AllowBackButton: true })
+                {
+                    on_claim_reward_back_button_clicked_event?.Invoke(source, chest_type);
+                    finish_chest();
+                }
+                else
+                {
+                    handle_claim_click(source, chest_type);
+                }
+            }, 0f);
+        }
+
+        frame.on_hidden_event += hidden;
     }
 
     /// <summary>The chest in progress has ended: the next one asked for shows now, or the game comes back.</summary>

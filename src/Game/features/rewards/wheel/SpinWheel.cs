@@ -18,9 +18,11 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     /// <summary>The counters in the dialog that the prizes fly to.</summary>
     [EditorField] internal WidgetPlayerResource? m_primary_currency_widget, m_premium_currency_widget, m_standard_spins_widget,
-        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget, m_quest_token_widget, m_crafting_keys_widget;
+        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget, m_quest_token_widget, m_crafting_keys_widget,
+        m_seasonal_points_widget;
     [EditorField] internal ResourceID? m_flyoff_primary_currency_reward, m_flyoff_premium_currency_reward,
-        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward, m_flyoff_quest_token_reward, m_flyoff_crafting_keys_reward;
+        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward, m_flyoff_quest_token_reward, m_flyoff_crafting_keys_reward,
+        m_flyoff_seasonal_points_reward;
 
     /// <summary>Shown for a while when a spin is asked for without a token.</summary>
     [EditorField] internal UITweener[] m_out_of_spins_tweens = [];
@@ -64,7 +66,7 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
     private NamedValueBool? m_is_premium, m_is_daily, m_is_festival, m_is_spinning, m_out_of_spins;
 
     /// <summary>The face has a wedge of quest tokens, or of common keys: their counters show beside the others.</summary>
-    private NamedValueBool? m_pays_quest_tokens, m_pays_crafting_keys;
+    private NamedValueBool? m_pays_quest_tokens, m_pays_crafting_keys, m_pays_seasonal_points;
     private NamedValueTexture? m_texture;
     private NamedValueObject? m_active_footer_object;
 
@@ -100,8 +102,13 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         m_out_of_spins = values.set_bool("SpinWheel.OutOfSpins", false);
         m_pays_quest_tokens = values.set_bool("SpinWheel.PaysQuestTokens", false);
         m_pays_crafting_keys = values.set_bool("SpinWheel.PaysCraftingKeys", false);
+        m_pays_seasonal_points = values.set_bool("SpinWheel.PaysSeasonalPoints", false);
         register_membership_named_values(values);
     }
+
+    /// <summary>While the holiday event runs, every payout but the festival's also counts as seasonal points.</summary>
+    private bool PaysSeasonalPoints =>
+        Mode != SpinWheelMode.Festival && SeasonalContentManager.Instance.live() is { IsPhaseActive: true };
 
     static bool pays(SpinWheelReward wedge, PlayerResourceType resource) =>
         wedge.Reward is RewardPlayerResource paid && paid.m_player_resource_type == resource;
@@ -117,6 +124,7 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         var wedges = SpinWheelManager.Instance.live()?.rewards_of(mode) ?? [];
         m_pays_quest_tokens.set_value(Array.Exists(wedges, wedge => pays(wedge, PlayerResourceType.QuestTokens)));
         m_pays_crafting_keys.set_value(Array.Exists(wedges, wedge => pays(wedge, PlayerResourceType.CraftingItemCommon)));
+        m_pays_seasonal_points.set_value(PaysSeasonalPoints);
         on_spin_wheel_mode_changed_event?.Invoke(mode);
         if (previous != SpinWheelMode.Invalid)
             MetricsManagerBase.track_ui_interaction($"{mode}Wheel", "Displayed", "Screen", null, $"{previous}Wheel");
@@ -310,6 +318,12 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         };
         var duration = counter is null ? 0f : Math.Max(0f, FlyoffManager.Instance.show_resource_flyoffs(
             flyoff, amount, counter, 0f, m_flyoff_start_position, is_premium_currency: premium));
+        if (counter is not null && PaysSeasonalPoints && m_seasonal_points_widget is { } points)
+        {
+            m_pays_seasonal_points.set_value(true);
+            duration = Math.Max(duration, FlyoffManager.Instance.show_resource_flyoffs(
+                m_flyoff_seasonal_points_reward, amount, points, 0f, m_flyoff_start_position, is_premium_currency: false));
+        }
         wedge.FlyoffDuration = duration;
         if (wedge.ShouldShowFireworks && m_fireworks_particle_system.live() is { } fireworks)
         {

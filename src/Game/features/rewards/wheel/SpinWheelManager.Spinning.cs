@@ -119,11 +119,16 @@ public sealed partial class SpinWheelManager
             m_spin_wheel!.play_jackpot_animation();
     }
 
-    /// <summary>The lesson about video spins comes after the first spin.</summary>
+    /// <summary>
+    /// The lesson about video spins comes after the first daily spin, the face that videos give spins of. It joins the
+    /// lessons only then: waiting in line from the unlock, it would hold back every later lesson for a player who leaves
+    /// the wheel before a spin has ended.
+    /// </summary>
     private void on_spin_finished_listener(SpinWheelMode mode)
     {
-        if (m_spin_wheel_watch_video_tutorial_prompt is { } lesson && !TutorialManager.Instance.get_has_been_shown(lesson))
-            TutorialManager.Instance.show_tutorial(lesson);
+        if (mode == SpinWheelMode.Standard && m_spin_wheel_watch_video_tutorial_prompt is { } lesson
+            && !TutorialManager.Instance.get_has_been_shown(lesson))
+            TutorialManager.Instance.add_and_show_tutorial(lesson);
         update_arrow_visibility();
     }
 
@@ -141,12 +146,18 @@ public sealed partial class SpinWheelManager
             m_spin_wheel?.set_starting_rotation(wedges[Rng.range(0, wedges.Length)].RotationAdjustmentTarget);
     }
 
+    /// <summary>
+    /// Opens the face asked for, or the one open at the last save; the festival's only while it can be spun or claimed,
+    /// not in its preview.
+    /// </summary>
     private void on_show_spin_wheel_screen_receiver(int index, SceneObject? sender)
     {
         var mode = !IsPremiumModeAvailable ? SpinWheelMode.Standard
             : m_last_mode != SpinWheelMode.Invalid ? m_last_mode
             : (SpinWheelMode)index;
-        show_spin_wheel_screen(mode is SpinWheelMode.Premium ? mode : SpinWheelMode.Standard, false);
+        var festival_open = SpinWheelEventManager.Instance.live() is { IsVisible: true, CurrentPhase: not EventContentPhase.Preview };
+        show_spin_wheel_screen(mode is SpinWheelMode.Premium || mode == SpinWheelMode.Festival && festival_open
+            ? mode : SpinWheelMode.Standard, false);
     }
 
     private void on_hide_screen_receiver(int index, SceneObject? sender)
@@ -172,6 +183,8 @@ public sealed partial class SpinWheelManager
     {
         if (type == PlayerResourceType.SpinWheelPrizes && new_amount > 0)
             start_routine(reward_prizes_routine());
+        if (type == PlayerResourceType.FestivalWheelSpins)
+            refresh_can_afford();
         if (type != PlayerResourceType.PremiumSpinWheelSpins)
             return;
 

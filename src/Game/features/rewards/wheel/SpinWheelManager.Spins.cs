@@ -10,6 +10,9 @@ public sealed partial class SpinWheelManager
     /// <summary>The welcome back's item for a player who holds a gold spin, whose button leads to the gold wheel.</summary>
     [EditorField] internal ResourceID m_welcome_back_premium_wheel = new();
 
+    /// <summary>Says that a video brought no spin; the welcome back says so itself.</summary>
+    [EditorField] internal ResourceID? m_video_failed_dialog;
+
     public const string WELCOME_BACK_PREMIUM_SPIN_CALLBACK = "SpinWheel.on_welcome_back_premium_spin";
 
     /// <summary>Seconds after the welcome back has gone before the gold wheel opens, as the machine comes back.</summary>
@@ -47,14 +50,15 @@ public sealed partial class SpinWheelManager
 
     /// <summary>
     /// Grants the spins of a completed purchase when it is one of the three offers; false for any other offer, which is
-    /// another feature's to grant.
+    /// another feature's to grant. Names match in any case, as the store's lookup found the offer.
     /// </summary>
     public bool on_purchase_completed(string? offer_name)
     {
+        bool named(string? name) => !string.IsNullOrEmpty(name) && string.Equals(offer_name, name, StringComparison.OrdinalIgnoreCase);
         (PlayerResourceType Spins, int Amount)? grant = offer_name is null ? null
-            : offer_name == m_daily_spins_iap_offer_name ? (PlayerResourceType.SpinWheelSpins, m_spin_reward.get_value())
-            : offer_name == m_premium_spins_iap_offer_name ? (PlayerResourceType.PremiumSpinWheelSpins, m_premium_spin_reward.get_value())
-            : offer_name == m_event_spins_iap_offer_name ? (PlayerResourceType.FestivalWheelSpins, m_event_spin_reward.get_value())
+            : named(m_daily_spins_iap_offer_name) ? (PlayerResourceType.SpinWheelSpins, m_spin_reward.get_value())
+            : named(m_premium_spins_iap_offer_name) ? (PlayerResourceType.PremiumSpinWheelSpins, m_premium_spin_reward.get_value())
+            : named(m_event_spins_iap_offer_name) ? (PlayerResourceType.FestivalWheelSpins, m_event_spin_reward.get_value())
             : null;
         if (grant is { } spins)
             Wallet.add_amount(spins.Spins, spins.Amount, PlayerResourceChangeType.InAppPurchase);
@@ -134,10 +138,14 @@ public sealed partial class SpinWheelManager
             return;
         IncentiveManager.Instance.live()?.show_incent_video((IncentVideoPlacement)index, reward_type);
         MetricsManagerBase.track_ui_interaction(IsOpen ? $"{Mode}Wheel" : "InvalidWheel", "VideoRequested", "Screen",
-            sender.live()?.Name is { Length: > 0 } name ? name : null, DialogWelcomeBack.IsDisplayed ? "WelcomeBack" : null);
+            sender.live()?.Name is { Length: > 0 } name ? name : null, AnalyticsSource);
     }
 
-    const string VIDEO_FAILED_MESSAGE = "No video right now. Please try again later.";
+    /// <summary>Which dialog in front led to the wheel or its video, for the analytics.</summary>
+    private static string? AnalyticsSource =>
+        DialogWelcomeBack.IsDisplayed ? "WelcomeBack"
+        : NotEnoughCurrencyDialogManager.Instance.live() is { IsDialogOpen: true } ? MetricsKeysCore.VALUE_NEC
+        : null;
 
     /// <param name="index">The placement that offers the video.</param>
     void on_watch_video_receiver(int index, SceneObject? sender) => request_video(index, sender, IncentiveRewardType.SpinWheel);
@@ -145,8 +153,8 @@ public sealed partial class SpinWheelManager
     /// <summary>Unless the welcome-back dialog is in front, which says so itself.</summary>
     void on_video_failed_listener()
     {
-        if (!DialogWelcomeBack.IsDisplayed)
-            StatusMessage.show_message(VIDEO_FAILED_MESSAGE, 3);
+        if (!DialogWelcomeBack.IsDisplayed && m_video_failed_dialog is { IsValid: true } failed)
+            DialogManager.Instance.open_from_id(failed);
         update_video_status();
     }
 

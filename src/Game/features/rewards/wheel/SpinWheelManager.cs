@@ -40,7 +40,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     private SpinWheelMode m_pending_mode;
     private SpinWheelMode m_last_mode;
     private DateTime m_first_spin_time, m_next_spin_time;
-    private NamedValueBool? m_is_daily_mode_available, m_is_premium_mode_available, m_can_afford_premium_spin;
+    private NamedValueBool? m_is_daily_mode_available, m_is_premium_mode_available, m_can_afford_premium_spin, m_can_afford_festival_spin;
     private NamedValueBool? m_screen_button_visible, m_arrow_visible;
     private NamedValueInt? m_unlock_level;
     private NamedValueString? m_jackpot_reward_text;
@@ -64,6 +64,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
     public SpinWheelMode Mode => m_spin_wheel.live()?.Mode ?? SpinWheelMode.Invalid;
 
     public SpinWheelReward[] SpinRewards => rewards_of(Mode);
+
+    /// <summary>Whether a wedge of the face in view pays quest tokens.</summary>
+    public bool RewardsCanGrantQuestTokens => Array.Exists(SpinRewards, wedge => wedge.Type == SpinWheelReward.RewardType.QuestToken);
 
     public bool IsPremiumModeAvailable => m_is_premium_mode_available.get_value();
 
@@ -148,6 +151,14 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         m_is_daily_mode_available = values.set_bool("SpinWheel.IsDailyModeAvailable", false);
         m_is_premium_mode_available = values.set_bool("SpinWheel.IsPremiumModeAvailable", true);
         m_can_afford_premium_spin = values.set_bool("SpinWheel.CanAffordPremiumSpin", false);
+        m_can_afford_festival_spin = values.set_bool("SpinWheel.CanAffordFestivalSpin", false);
+
+        // The wheel has no cooldown of its own; these two stay as they are for the layouts that name them.
+        values.set_bool("SpinWheel.OnCooldown", false);
+        values.set_string("SpinWheel.CooldownTimer", "");
+        var value_texts = ABVariables.SPIN_WHEEL_VALUE_TEXT.Value ?? [];
+        values.set_string("SpinWheel.ValueTest0", value_texts.ElementAtOrDefault(0) ?? "");
+        values.set_string("SpinWheel.ValueTest1", value_texts.ElementAtOrDefault(1) ?? "");
         m_unlock_level = values.set_int("SpinWheel.UnlockLevel", 0);
         m_screen_button_visible = values.set_bool("SpinWheel.SpinWheelScreenButtonVisible", false);
         m_arrow_visible = values.set_bool("SpinWheel.ArrowVisible", false);
@@ -198,6 +209,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         if (!IsUnlocked || Menus.IsScreenLocked || IsOpen || GameFeature.any_holds_back(Hold.SpinWheel))
             return;
 
+        // Taken before the wheel opens, while the dialog that led here is still in front.
+        var source = AnalyticsSource;
         if (DialogManager.Instance.open_from_id(m_spin_wheel_screen_resource_id) is not { } dialog
             || dialog.get_component<SpinWheel>() is not { } wheel)
         {
@@ -226,8 +239,7 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
         on_spin_wheel_screen_shown_event?.Invoke();
         if (wheel.Mode == SpinWheelMode.Festival)
             SpinWheelEventManager.Instance.live()?.show_spin_prompt_ftue();
-        MetricsManagerBase.track_ui_interaction($"{Mode}Wheel", "Displayed", "Screen",
-            ui_source: DialogWelcomeBack.IsDisplayed ? "WelcomeBack" : null);
+        MetricsManagerBase.track_ui_interaction($"{Mode}Wheel", "Displayed", "Screen", ui_source: source);
         if (m_pending_reward is not null)
             wheel.spin(m_pending_reward);
     }
@@ -304,6 +316,9 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
             wedge.update_reward_values();
     }
 
-    private void refresh_can_afford() =>
+    private void refresh_can_afford()
+    {
         m_can_afford_premium_spin.set_value(Wallet.get_amount(PlayerResourceType.PremiumSpinWheelSpins) >= 1);
+        m_can_afford_festival_spin.set_value(Wallet.get_amount(PlayerResourceType.FestivalWheelSpins) >= 1);
+    }
 }

@@ -48,6 +48,7 @@ public sealed class SpinWheelReward : Component, IWeightedObject, INamedValuePro
     public float RotationAdjustmentTarget => m_rotation_adjustment_target;
     public RewardBase? Reward => m_reward?.Reward;
     public bool HasReward => m_reward is not null;
+    public RewardType Type => m_reward?.RewardType ?? RewardType.Invalid;
     public string RewardName => m_reward?.Reward.get_reward_text(0) ?? "Invalid";
 
     public string SpriteName => m_reward?.RewardType switch

@@ -1,0 +1,48 @@
+namespace CoinShover.Tests;
+
+/// <summary>The fortune wheel's festival face while the festival runs, in the whole game.</summary>
+[Collection("Festival wheel face")]
+public sealed class FestivalWheelFaceTests : IDisposable
+{
+    readonly Drive m_drive = new();
+
+    public void Dispose() => m_drive.Dispose();
+
+    /// <summary>The footer names the points to the next prize, and none once every prize of the ladder is within reach.</summary>
+    [Fact]
+    public void the_footer_names_the_next_prize_only_while_one_lies_ahead()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level_to 9
+            wait 1
+            back_out
+            """);
+        string[] ahead = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            until SpinWheelEventManager.CurrentPhase Active 5
+            wait 1
+            back_out
+            call SpinWheelManager.show_spin_wheel_screen Festival False
+            wait 2
+            texts
+            key Escape
+            wait 1
+            call PlayerResourceManager.add_amount FestivalWheelEventCurrency 100000 Reward
+            wait 1.5
+            get FestivalSpinWheel.PointsToNextValue
+            call SpinWheelManager.show_spin_wheel_screen Festival False
+            wait 2
+            texts
+            """);
+
+        // The points to the next prize, printed between the two looks, are those of none.
+        int second = Array.IndexOf(ahead, $"{SpinWheelEventManager.NO_NEXT_PRIZE}");
+        Assert.True(second > 0, string.Join('\n', ahead));
+        Assert.Contains(ahead[..second], line => line.StartsWith("Next prize in ", StringComparison.Ordinal));
+        Assert.DoesNotContain(ahead[second..], line => line.StartsWith("Next prize in ", StringComparison.Ordinal));
+    }
+}
