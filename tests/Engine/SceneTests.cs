@@ -60,7 +60,11 @@ public sealed class SceneTests : EngineTest
     public void a_template_is_inert_and_its_copy_refers_to_itself()
     {
         SceneObject outside = new("Outside"), lamp = node("Lamp");
-        Probe original = new() { m_diary = m_diary, m_links = [lamp, outside], m_action = () => lamp.Name = "Lit", m_state = 7 };
+        Probe original = new()
+        {
+            m_diary = m_diary, m_links = [lamp, outside], m_action = () => lamp.Name = "Lit", m_state = 7,
+            m_speed = 2.5f, m_tint = new Color(1, 0.5f, 0), m_easing = Easing.Spring,
+        };
         SceneObject template = node("Template", original, lamp).at(1, 2, 3);
         frames();
         Assert.Equal("", m_diary.take());
@@ -70,6 +74,13 @@ public sealed class SceneTests : EngineTest
         Assert.Equal([copy.Transform.get_child(0).SceneObject, outside], copy.the<Probe>().m_links);
         Assert.Equal(("Lit", "Lamp"), (copy.Transform.get_child(0).Name, lamp.Name));
         Assert.Equal((0, new Vector3(1, 2, 3)), (copy.the<Probe>().m_state, copy.Transform.Position));
+        Assert.Equal((2.5f, new Color(1, 0.5f, 0), Easing.Spring),
+            (copy.the<Probe>().m_speed, copy.the<Probe>().m_tint, copy.the<Probe>().m_easing));
+
+        // A second copy refers to itself, not to the first.
+        SceneObject again = template.copy();
+        Assert.Equal([again.Transform.get_child(0).SceneObject, outside], again.the<Probe>().m_links);
+        Assert.Equal(2.5f, again.the<Probe>().m_speed);
     }
 
     [Fact]
@@ -139,6 +150,9 @@ public sealed class SceneTests : EngineTest
         [EditorField] internal Diary? m_diary;
         [EditorField] internal List<SceneObject> m_links = [];
         [EditorField] internal Action? m_action;
+        [EditorField] internal float m_speed;
+        [EditorField] internal Color m_tint;
+        [EditorField] internal Easing m_easing;
 
         // Running state, though anyone may see it: only a marked field is a setting.
         public int m_state;

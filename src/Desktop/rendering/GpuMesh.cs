@@ -57,6 +57,8 @@ sealed unsafe class GpuMesh : IDisposable
         start_part();
         if (vertices.Length > KEPT_VERTICES)
             let_go_of_scratch();
+        // The card's copy is what is drawn; whatever reads the geometry later has it built again.
+        mesh.let_go_of_geometry();
     }
 
     public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());

@@ -14,13 +14,20 @@ public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 UV, Color 
 /// </summary>
 public sealed class Mesh : Asset
 {
-    readonly Lazy<(Vertex[] vertices, int[] indices)> m_geometry;
+    /// <summary>How the geometry is made again once it has been let go of; none for a mesh given its arrays.</summary>
+    readonly Func<Mesh>? m_build;
+
+    readonly System.Threading.Lock m_building = new();
+    Geometry? m_geometry;
+
+    /// <summary>The geometry let go of, until the collector takes it: read again meanwhile, it need not be built.</summary>
+    WeakReference<Geometry>? m_let_go;
     Bounds? m_bounds;
 
-    public Mesh(Vertex[] vertices, int[] indices) => m_geometry = new((vertices, indices));
+    public Mesh(Vertex[] vertices, int[] indices) => m_geometry = new(vertices, indices);
 
     /// <summary>A mesh that is built when its geometry is first read, so that unseen models cost nothing.</summary>
-    public Mesh(Func<Mesh> build) => m_geometry = new(() => built(build).m_geometry.Value);
+    public Mesh(Func<Mesh> build) => m_build = build;
 
     /// <summary>A square of side 1 in the xy plane, facing -z.</summary>
     public static Mesh Quad { get; } = new(
@@ -36,14 +43,53 @@ public sealed class Mesh : Asset
     /// </summary>
     public Mesh built_ahead()
     {
-        Ahead.run(() => _ = m_geometry.Value);
+        Ahead.run(() => _ = Held);
         return this;
     }
 
-    public ReadOnlySpan<Vertex> Vertices => m_geometry.Value.vertices;
+    public ReadOnlySpan<Vertex> Vertices => Held.Vertices;
 
     /// <summary>Three vertex numbers for each triangle.</summary>
-    public ReadOnlySpan<int> Indices => m_geometry.Value.indices;
+    public ReadOnlySpan<int> Indices => Held.Indices;
+
+    /// <summary>Whether the geometry is held now, rather than to be built when it is next read.</summary>
+    public bool HoldsGeometry => m_geometry is not null;
+
+    /// <summary>
+    /// Lets go of the geometry once nothing needs it at hand (the graphics card has its copy, or the changed copies are
+    /// built), keeping the bounds; it is built again from its recipe if it is read after the collector has taken it, as by
+    /// physics or a changed copy. A mesh given its arrays keeps them.
+    /// </summary>
+    public void let_go_of_geometry()
+    {
+        if (m_build is null)
+            return;
+        lock (m_building)
+        {
+            if (m_geometry is null)
+                return;
+            m_bounds ??= measure();
+            if (m_let_go is null)
+                m_let_go = new(m_geometry);
+            else
+                m_let_go.SetTarget(m_geometry);
+            m_geometry = null;
+        }
+    }
+
+    /// <summary>Read once into a local by each reader, so that letting go on another thread cannot split it.</summary>
+    Geometry Held
+    {
+        get
+        {
+            if (m_geometry is { } held)
+                return held;
+            lock (m_building)
+                return m_geometry ??= m_let_go is not null && m_let_go.TryGetTarget(out var kept) ? kept : built(m_build!).Held;
+        }
+    }
+
+    sealed record Geometry(Vertex[] Vertices, int[] Indices);
 
     /// <summary>A plainer mesh of the same outline that casts this one's shadow.</summary>
     public Mesh? ShadowMesh { get; init; }

@@ -30,7 +30,14 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public Component? get_component(Type type) => m_components.Find(type.IsInstanceOfType).live();
+    public Component? get_component(Type type)
+    {
+        foreach (Component component in m_components)
+            if (type.IsInstanceOfType(component))
+                return component.live();
+        return null;
+    }
+
     /// <summary>Every one of that type, present or not; most objects have none, which costs nothing to say.</summary>
     public T[] get_components<T>() where T : class
     {

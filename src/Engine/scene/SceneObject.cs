@@ -23,6 +23,13 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Makes an object outside the scene, such as a template: no callback runs until it joins the scene.</summary>
     public static SceneObject inert(string name) => new(name, in_scene: false);
 
+    /// <summary>Makes room ahead for a known number of components, the transform among them, and of children.</summary>
+    internal void reserve(int components, int children)
+    {
+        m_components.EnsureCapacity(components);
+        Transform.reserve_children(children);
+    }
+
     public string Name { get; set; }
     public string Tag { get; set; } = UNTAGGED;
 

@@ -12,6 +12,8 @@ internal interface IDrawPose
 public sealed class Transform : Component
 {
     readonly List<Transform> m_children = [];
+
+    internal void reserve_children(int count) => m_children.EnsureCapacity(count);
     Vector3 m_local_position, m_local_scale = Vector3.One;
     Quaternion m_local_rotation = Quaternion.Identity, m_rotation;
     Matrix4x4 m_matrix;

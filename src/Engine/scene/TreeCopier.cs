@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace CoinShover.Engine;
@@ -12,17 +13,70 @@ internal sealed class TreeCopier
 
     static readonly Dictionary<Type, bool> s_shared_types = [];
 
+    /// <summary>Per type of component, what copies its plain settings at once, and the settings that are left.</summary>
+    static readonly Dictionary<Type, (Action<Component, Component>? plain, FieldInfo[] rest)> s_setting_copiers = [];
+
+    /// <summary>Kept between copies, so that a dialog opened again does not grow its tables anew; null while in use.</summary>
+    static TreeCopier? s_spare;
+
     readonly Dictionary<object, object> m_copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> m_components = [];
 
     public static SceneObject copy(SceneObject source)
     {
-        TreeCopier copier = new();
-        SceneObject root = copier.copy_objects(source);
-        foreach ((Component from, Component to) in copier.m_components)
-            foreach (FieldInfo field in Settings.of(from.GetType()))
-                field.SetValue(to, copier.copy_value(field.GetValue(from)));
-        return root;
+        TreeCopier copier = System.Threading.Interlocked.Exchange(ref s_spare, null) ?? new();
+        try
+        {
+            SceneObject root = copier.copy_objects(source);
+            foreach ((Component from, Component to) in copier.m_components)
+            {
+                var (plain, rest) = setting_copier(from.GetType());
+                plain?.Invoke(from, to);
+                foreach (FieldInfo field in rest)
+                    field.SetValue(to, copier.copy_value(field.GetValue(from)));
+            }
+            return root;
+        }
+        finally
+        {
+            copier.m_copies.Clear();
+            copier.m_components.Clear();
+            s_spare = copier;
+        }
+    }
+
+    /// <summary>
+    /// Settings of plain values (numbers, flags, choices, colours) are copied by code made for the type, which boxes
+    /// nothing; the others go through <see cref="copy_value"/>.
+    /// </summary>
+    static (Action<Component, Component>? plain, FieldInfo[] rest) setting_copier(Type type)
+    {
+        lock (s_setting_copiers)
+        {
+            if (s_setting_copiers.TryGetValue(type, out var known))
+                return known;
+            FieldInfo[] settings = Settings.of(type);
+            FieldInfo[] plain = [.. settings.Where(field => field.FieldType.IsValueType && is_shared(field.FieldType))];
+            FieldInfo[] rest = [.. settings.Except(plain)];
+            return s_setting_copiers[type] = (plain.Length == 0 ? null : plain_copier(type, plain), rest);
+        }
+    }
+
+    static Action<Component, Component> plain_copier(Type type, FieldInfo[] fields)
+    {
+        DynamicMethod method = new($"copy_{type.Name}", null, [typeof(Component), typeof(Component)], typeof(TreeCopier), skipVisibility: true);
+        ILGenerator code = method.GetILGenerator();
+        foreach (FieldInfo field in fields)
+        {
+            code.Emit(OpCodes.Ldarg_1);
+            code.Emit(OpCodes.Castclass, type);
+            code.Emit(OpCodes.Ldarg_0);
+            code.Emit(OpCodes.Castclass, type);
+            code.Emit(OpCodes.Ldfld, field);
+            code.Emit(OpCodes.Stfld, field);
+        }
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, Component>>();
     }
 
     SceneObject copy_objects(SceneObject source)
@@ -36,14 +90,18 @@ internal sealed class TreeCopier
         m_copies[source] = copy;
         m_copies[source.Transform] = copy.Transform;
 
-        foreach (Component component in source.Components.Skip(1))
+        IReadOnlyList<Component> components = source.Components;
+        copy.reserve(components.Count, source.Transform.Children.Count);
+        for (int i = 1; i < components.Count; i++)
         {
+            Component component = components[i];
             Component twin = copy.add_component(component.GetType());
             m_copies[component] = twin;
             m_components.Add((component, twin));
         }
-        foreach (Transform child in source.Transform.Children)
-            copy_objects(child.SceneObject).Transform.set_parent(copy.Transform, keep_world: false);
+        IReadOnlyList<Transform> children = source.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            copy_objects(children[i].SceneObject).Transform.set_parent(copy.Transform, keep_world: false);
         return copy;
     }
 

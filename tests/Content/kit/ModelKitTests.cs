@@ -90,4 +90,28 @@ public sealed class ModelKitTests
         Assert.Equal(in_turn.Vertices.ToArray(), chained.Vertices.ToArray());
         Assert.Equal(in_turn.Indices.ToArray(), chained.Indices.ToArray());
     }
+
+    /// <summary>
+    /// Once the graphics card holds a mesh, its geometry is let go of and built again when read: by a changed copy made
+    /// later, or by the mesh itself. A mesh given its arrays keeps them.
+    /// </summary>
+    [Fact]
+    public void a_mesh_let_go_of_is_built_again_the_same()
+    {
+        var source = Meshes.sphere(1).moved(0, 2, 0);
+        var (vertices, indices, bounds) = (source.Vertices.ToArray(), source.Indices.ToArray(), source.Bounds);
+        var copy_before = source.painted(new Color(1, 0, 0)).Vertices.ToArray();
+        var given = new Mesh(vertices, indices);
+
+        source.let_go_of_geometry();
+        given.let_go_of_geometry();
+
+        Assert.False(source.HoldsGeometry);
+        Assert.True(given.HoldsGeometry);
+        Assert.Equal(bounds, source.Bounds);
+        Assert.False(source.HoldsGeometry);
+        Assert.Equal(copy_before, source.painted(new Color(1, 0, 0)).Vertices.ToArray());
+        Assert.Equal(vertices, source.Vertices.ToArray());
+        Assert.Equal(indices, source.Indices.ToArray());
+    }
 }

@@ -60,6 +60,9 @@ public static partial class Meshes
                 parts.Sum(part => part.Source.Vertices.Length), parts.Sum(part => part.Source.Indices.Length));
             foreach (var part in parts)
                 builder.add(part.Source, part.Change);
+            // A source serves many copies, most of them built soon after one another; it is kept until collected.
+            foreach (var part in parts)
+                part.Source.let_go_of_geometry();
             return builder.build();
         });
         s_recipes.Add(mesh, parts);
