@@ -135,7 +135,7 @@ static class MysteryBoxContent
                     row(
                         button("Collect", CLAIM_NO_DOUBLE_CALLBACK).popping_in(0.3f).when(REWARD_CLAIM_IS_READY),
                         button("Double", WATCH_VIDEO_CALLBACK, Palette.Blue, Icons.Video).named("WatchVideo").popping_in(0.3f)
-                            .when(REWARD_CLAIM_IS_READY).when(DOUBLE_VIDEO_AVAILABLE).unless(VIDEO_PROMPTED))))
+                            .when(REWARD_CLAIM_IS_READY).when(DOUBLE_VIDEO_AVAILABLE))))
             .as_dialog("MysteryBox");
     }
 

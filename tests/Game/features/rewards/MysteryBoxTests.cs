@@ -27,14 +27,19 @@ public sealed class MysteryBoxTests : IDisposable
     public void the_first_box_comes_with_its_level_and_its_dialog_pays_the_first_time_reward_when_it_closes()
     {
         string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            expect {MANAGER}.SystemStatus "Locked Until L3"
             {AT_LEVEL_3}expect {MANAGER}.IsBoxOnField True
             expect {MANAGER}.CoinCounter 0
+            until IncentiveManager.IsCachedVideoAvailable True 15
             call {MANAGER}.debug_collect_mystery_box -1
             until DialogManager.VisibleDialog MysteryBox 1.5
+            expect {MANAGER}.DoubleVideoAvailable True
+            expect {MANAGER}.VideoPrompted True
             expect {MANAGER}.IsBoxOnField False
             expect {MANAGER}.RewardClaimIsReady False
             call DefaultCallbackRegistry.Instance.call MysteryBoxManager.WatchVideo 0 null
-            expect MysteryBoxManager.VideoPrompted False
+            expect {MANAGER}.VideoSucceeded False
             press OpenBox
             wait 0.6
             texts

@@ -15,12 +15,12 @@ public sealed partial class MysteryBoxManager
         {
             var cooldown = ABVariables.MYSTERY_BOX_COIN_DROP_COOLDOWN.Value;
             var limit = ABVariables.MYSTERY_BOX_COLLECTION_LIMIT.Value;
+            if (Progression.Instance.CurrentLevel < UnlockLevel)
+                return $"Locked Until L{UnlockLevel}";
             if (!IncentiveManager.IsCachedVideoAvailable)
                 return "Video Not Available";
             if (!IncentivizedInfo.placement_available(IncentVideoPlacement.MysteryBox))
                 return "Video limit exceeded";
-            if (Progression.Instance.CurrentLevel < UnlockLevel)
-                return $"Locked Until L{UnlockLevel}";
             if (m_coin_counter < cooldown)
                 return $"Counting {m_coin_counter}/{cooldown}";
             if (m_rewards_collected_count >= limit)

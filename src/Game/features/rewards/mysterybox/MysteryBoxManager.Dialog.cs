@@ -44,6 +44,9 @@ public sealed partial class MysteryBoxManager
     private Vector3 m_flyoff_start_pos;
     private bool m_routine_running;
 
+    /// <summary>A doubling video has been asked for and has not yet answered: one request at a time.</summary>
+    private bool m_video_requested;
+
     private SceneObject? m_mystery_box_dialog;
 
     public bool IsDialogOpen => m_mystery_box_dialog.is_live();
@@ -101,10 +104,12 @@ public sealed partial class MysteryBoxManager
         if (CurrentGoldenReward is { } golden)
             m_golden_reward_description.set_value(get_win_text(golden, 0));
 
-        m_double_video_available.set_value(IncentiveManager.IsCachedVideoAvailable
-            && IncentivizedInfo.placement_available(IncentVideoPlacement.MysteryBox));
-        m_video_prompted.set_value(false);
+        var video = IncentiveManager.IsCachedVideoAvailable
+            && IncentivizedInfo.placement_available(IncentVideoPlacement.MysteryBox);
+        m_double_video_available.set_value(video);
+        m_video_prompted.set_value(video);
         m_video_succeeded.set_value(false);
+        m_video_requested = false;
 
         var dialog = DialogManager.Instance.open_from_id(m_reward_dialog);
         if (dialog?.get_component<DialogBase>() is not { } dialog_base)
@@ -160,7 +165,7 @@ public sealed partial class MysteryBoxManager
 
     private void on_click_watch_video_listener(int index, SceneObject? sender)
     {
-        if (!IsDialogOpen || !m_reward_claim_is_ready.get_value() || m_video_prompted.get_value())
+        if (!IsDialogOpen || !m_reward_claim_is_ready.get_value() || m_video_requested)
             return;
         if (!NetworkStateManager.IsConnected)
         {
@@ -169,7 +174,7 @@ public sealed partial class MysteryBoxManager
             StatusMessage.require_connection();
             return;
         }
-        m_video_prompted.set_value(true);
+        m_video_requested = true;
         MetricsManagerBase.track_ui_interaction("MysteryBox", "VideoRequested", "Popup", "MysteryBoxVideoBtn", "MysteryBox");
         IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.MysteryBox, IncentiveRewardType.MysteryBox);
     }
@@ -206,7 +211,7 @@ public sealed partial class MysteryBoxManager
 
     private void on_video_failed_listener()
     {
-        m_video_prompted.set_value(false);
+        m_video_requested = false;
         m_video_succeeded.set_value(false);
         m_double_video_available.set_value(false);
         if (m_mystery_box_dialog.live() is { } dialog)
