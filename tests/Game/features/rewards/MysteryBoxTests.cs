@@ -54,6 +54,34 @@ public sealed class MysteryBoxTests : IDisposable
     }
 
     [Fact]
+    public void a_watched_video_doubles_the_win_once_and_the_claim_pays_the_doubled_amount()
+    {
+        string[] seen = m_drive.run($"""
+            {AT_LEVEL_3}until IncentiveManager.IsCachedVideoAvailable True 15
+            expect PlayerResource.PremiumCurrency.Amount 5
+            call {MANAGER}.debug_collect_mystery_box -1
+            until DialogManager.VisibleDialog MysteryBox 1.5
+            press OpenBox
+            wait 0.6
+            press WatchVideo
+            until_text "Rewarded video" 2
+            wait 5
+            press Close
+            until {MANAGER}.VideoSucceeded True 2
+            expect {MANAGER}.DoubleVideoAvailable False
+            call DefaultCallbackRegistry.Instance.call MysteryBoxManager.WatchVideo 0 null
+            wait 0.5
+            expect IncentiveManager.IsLoadingScreenShown False
+            texts
+            press Collect
+            until {MANAGER}.IsDialogOpen False 2
+            expect PlayerResource.PremiumCurrency.Amount 11
+            """);
+
+        Assert.Contains("You won 6 Shover Dollars!", seen);
+    }
+
+    [Fact]
     public void spending_counts_towards_a_box_only_while_one_can_come_and_five_claims_close_the_period()
     {
         m_drive.run($"""
