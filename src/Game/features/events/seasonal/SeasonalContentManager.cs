@@ -124,8 +124,14 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
     public bool IsContentReadyForActiveDateRange =>
         IsCurrentAssetBundleDownloaded && IsUnlocked && IsWithinActiveDateRange && LastMachine != MachineNames.ChipShover.ToString();
 
+    /// <summary>The longest spawn period the configuration may give, a century; a negative one is none.</summary>
+    const int MAX_SPAN_HOURS = 24 * 36525;
+
+    /// <summary>The spawn period's end, kept on the calendar whatever length the configuration or a saved date gives it.</summary>
     public DateTime NextSpawnResetDate =>
-        LastSpawnDate == DateTime.MinValue ? DateTime.MinValue : LastSpawnDate.AddHours(ABVariables.SEASONAL_CONTENT_PURCHASE_RESET_TIME_IN_HOURS.Value);
+        LastSpawnDate == DateTime.MinValue ? DateTime.MinValue
+            : LocalNotificationScheduler.add_clamped(LastSpawnDate,
+                TimeSpan.FromHours(Math.Clamp(ABVariables.SEASONAL_CONTENT_PURCHASE_RESET_TIME_IN_HOURS.Value, 0, MAX_SPAN_HOURS)));
 
     public bool CanSpawnDailySeasonalPrize =>
         CurrentPhase == EventContentPhase.Active && CurrentSeasonalContent is { } content && content.is_valid_for_machine(LastMachine)
