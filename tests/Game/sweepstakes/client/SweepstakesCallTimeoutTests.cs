@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using CoinShover.Phone;
 using static CoinShover.Protocol.SweepstakesWire;
 using ErrorCode = CoinShover.BMServerCall.ErrorCode;
 
@@ -45,5 +47,38 @@ public sealed class SweepstakesCallTimeoutTests : BackendTest
         play(45);
         Assert.Equal([ErrorCode.ClientTimedOut], ended);
         Assert.False(ClaimEntry.Instance.IsCallActive);
+    }
+}
+
+/// <summary>The same stall in the running game: the player is told, and the analytics say the call timed out.</summary>
+public sealed class SweepstakesStalledClaimDriveTests
+{
+    [Fact]
+    public void a_stalled_claim_is_reported_once_as_timed_out()
+    {
+        using Drive drive = new();
+        drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            until Sweepstakes.State 5 30
+            call AccountsManager.set_display_name Ann
+            until AccountsManager.BMDisplayName Ann 10
+            backend_stall sweepstakes/claim_entry
+            press Sweepstakes
+            until DialogClaimEntries.IsDisplayed True 5
+            press "Claim 10 Entries"
+            wait 20
+            expect Sweepstakes.EntriesNotReady False
+            until Sweepstakes.EntriesNotReady True 50
+            """, "--set", "ad_nofill=all");
+
+        var claims = File.ReadLines(Path.Combine(drive.DataFolder, AnalyticsPlugin.EVENTS_FILE))
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(line => $"{line["eventName"]}" == "externalRequest" && $"{line["eventParams"]!["systemAction"]}" == "ClaimEntry")
+            .Select(line => JsonNode.Parse($"{line["eventParams"]!["additionalData"]}")!)
+            .ToArray();
+        Assert.Equal("ClientTimedOut", $"{Assert.Single(claims)["errorCode"]}");
     }
 }
