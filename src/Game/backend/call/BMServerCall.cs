@@ -37,6 +37,9 @@ public sealed partial class BMServerCall(
 
     public static bool SessionTokenRenewPending { get; set; }
 
+    /// <summary>The sender ends the call itself after its own time-out, so the transfer is given no limit of its own.</summary>
+    public bool SenderTimesOut { get; init; }
+
     /// <summary>Stands in for the session token in a secure call; otherwise empty.</summary>
     public string SecureCallNonce { get; } = secure_call_nonce ?? "";
 
@@ -72,6 +75,8 @@ public sealed partial class BMServerCall(
         }
 
         HttpCallRequest request = new() { HttpMethod = HttpCallRequest.HttpMethods.POST };
+        if (SenderTimesOut)
+            request.ConnectTimeout = -1;
         if (encrypt_data)
             write_encrypted_body(request);
         else

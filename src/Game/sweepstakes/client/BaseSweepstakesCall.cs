@@ -85,7 +85,7 @@ public abstract class BaseSweepstakesCall<T> where T : BaseSweepstakesCall<T>, n
         if (SweepstakesManager.FilterTag is { Length: > 0 } tag)
             data[KEY_FILTER_TAG] = tag;
 
-        EndpointsRelay relay = new() { RequiresNonce = requires_nonce };
+        EndpointsRelay relay = new() { RequiresNonce = requires_nonce, SenderTimesOut = true };
         MessageObject = relay;
         relay.on_call_finished_event += on_call_finished_internal;
         Queue<Dictionary<string, object?>> canned = SweepstakesManager.Instance.UnitTestResponseData;

@@ -119,7 +119,9 @@ public sealed class SweepstakesHistoryWidget : Component
     {
         PriorWin = prior_win;
         m_end_date = prior_win.ExpireDate;
-        m_drawing_date_label?.Text = prior_win.DrawingDate.ToString("d", System.Globalization.CultureInfo.InvariantCulture);
+        // The backend's dates are universal time; the player reads the day of the drawing on their own calendar.
+        m_drawing_date_label?.Text = DateTime.SpecifyKind(prior_win.DrawingDate, DateTimeKind.Utc).ToLocalTime()
+            .ToString("d", System.Globalization.CultureInfo.CurrentCulture);
         if (prior_win.Awards is not [var award])
             return;
         bool gift_card = award.RewardType == SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD;

@@ -46,7 +46,7 @@ public sealed partial class SweepstakesClientManager
             HUDDisplayed = true;
             m_hud = HUDManager.Instance.open_bottom_hud(m_sweepstakes_hud);
             MetricsManagerBase.track_ui_interaction("SweepstakesBanner", "Displayed", "Footer", "HudFooterBtn", "Hud");
-            AdSystemCoinShover.disable_banner("SweepstakesHUD");
+            AdSystemCoinShover.disable_banner(BANNER_REASON);
             hide_sweepstakes_toasts();
             yield return new WaitForSeconds(HUDDuration);
             HUDDisplayed = false;
@@ -81,12 +81,14 @@ public sealed partial class SweepstakesClientManager
         {
             HUDDisplayed = true;
             m_hud = HUDManager.Instance.open_bottom_hud(m_sweepstakes_hud);
+            AdSystemCoinShover.disable_banner(BANNER_REASON);
             hide_sweepstakes_toasts();
         }
         else if (HUDManager.Instance.CurrentHUDBottom == Banner)
         {
             (HUDDisplayed, m_hud) = (false, null);
             HUDManager.Instance.close_bottom_hud();
+            AdSystemCoinShover.enable_banner(false);
         }
     }
 

@@ -18,6 +18,12 @@ public abstract class BMServerRelay
     /// <summary>Makes this a secure call, which fetches a one-time nonce first.</summary>
     public bool RequiresNonce { get; set; }
 
+    /// <summary>
+    /// The sender gives up on the request after a time-out of its own; the transfer's shorter limit then does not apply, so
+    /// a slow answer ends as the sender's time-out rather than as a failed transfer.
+    /// </summary>
+    public bool SenderTimesOut { get; set; }
+
     public string? Nonce { get; set; }
     public int NumGetNonceAttemptsAllowed { get; set; } = NUM_GET_NONCE_ATTEMPTS;
 

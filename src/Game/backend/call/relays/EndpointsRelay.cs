@@ -44,6 +44,7 @@ public class EndpointsRelay : BMServerRelay
         m_dispatch.set_control(DispatchBMServer.CONTROL_SYSTEM_VERSION, BMServerCall.SYSTEM_VERSION);
         m_dispatch.set_control(DispatchBMServer.CONTROL_ENCRYPTION, m_is_encrypted);
         m_dispatch.set_control(DispatchBMServer.CONTROL_NONCE, Nonce);
+        m_dispatch.set_control(DispatchBMServer.CONTROL_SENDER_TIMES_OUT, SenderTimesOut);
         m_server_data[KEY_INSTALL_ID] = UserIDs.InstallID;
 
         if (test_response is not null)

@@ -7,6 +7,7 @@ public sealed class DispatchBMServer : Dispatch
     public const string CONTROL_SYSTEM_VERSION = "BMServerCallSystemVersion";
     public const string CONTROL_ENCRYPTION = "BMServerCallEncryptionFlag";
     public const string CONTROL_NONCE = "BMServerCallSecureCallNonceFlag";
+    public const string CONTROL_SENDER_TIMES_OUT = "BMServerCallSenderTimesOutFlag";
 
     public override IReadOnlyList<string> URISchemes { get; } = ["bm", "bms"];
     public string ServerUrl { get; private init; } = "";
@@ -25,7 +26,10 @@ public sealed class DispatchBMServer : Dispatch
             data,
             m_controls.GetValueOrDefault(CONTROL_ENCRYPTION) is true,
             m_controls.GetValueOrDefault(CONTROL_SYSTEM_VERSION) as int? ?? BMServerCall.SYSTEM_VERSION,
-            m_controls.text_at(CONTROL_NONCE));
+            m_controls.text_at(CONTROL_NONCE))
+        {
+            SenderTimesOut = m_controls.GetValueOrDefault(CONTROL_SENDER_TIMES_OUT) is true,
+        };
         server_call.on_call_finished_event += (_, result) => callback(result);
         server_call.connect();
     }
