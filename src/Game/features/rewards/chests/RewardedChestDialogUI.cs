@@ -55,6 +55,9 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
 
     public static event Action<RewardedChestSource, string>? on_claim_reward_back_button_clicked_event;
     public static event Action<RewardedChestSource, string, bool>? on_open_chest_clicked_event;
+
+    /// <summary>The crafting event's value naming the clip its own chest plays while this dialog shows one of its chests.</summary>
+    public const string CRAFTING_EVENT_CHEST_ANIMATION = "RewardedChest.CraftingEvent.ChestAnimation";
     public static event Action<RewardedChestSource, string>? on_claim_rewards_clicked_event;
 
     /// <summary>Raised when a dialog goes without its claim or its way back, swept away by something else.</summary>
@@ -136,6 +139,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         m_seasonal_coin_reward_amount.set_value(RewardedChestManager.SeasonalCoinsPay ? normal.NumSeasonalCoins : 0);
         m_vignette_enabled.set_value(chest.IsVignetteEnabled);
         m_crafting_event_fx_enabled.set_value(chest.IsCraftingEventFXEnabled);
+        reset_crafting_event_chest_animation();
         m_background.set_value(chest.RewardBackground);
         m_chest_object.set_value(chest.ChestObject);
 
@@ -312,6 +316,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         m_tap_to_open_enabled.set_value(false);
         on_open_chest_clicked_event?.Invoke(m_current_chest.Source, m_current_chest.ChestType, false);
         m_chest_animation_clip.set_value(m_chest_open_animation?.Name ?? "");
+        if (crafting_event_content() is { } content)
+            set_crafting_event_chest_clip(content.CraftingEventChestOpenAnimation);
         var clip = opening_clip();
         if (clip is not null)
         {
@@ -379,8 +385,33 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     private void on_claim_rewards_button_clicked(int index, SceneObject? button)
     {
         if (m_current_chest is not null && m_box_opened.get_value())
+        {
             on_claim_rewards_clicked_event?.Invoke(m_current_chest.Source, m_current_chest.ChestType);
+            reset_crafting_event_chest_animation();
+        }
     }
+
+    /// <summary>The crafting event's content, while a chest of that event shows and the event has its content.</summary>
+    private CraftingEventContentBase? crafting_event_content() =>
+        m_current_chest is { Source: RewardedChestSource.CraftingEvent }
+            && CraftingEventManager.Instance.live() is { IsCurrentEventContentAvailable: true } manager
+            ? manager.CurrentCraftingEventContent : null;
+
+    /// <summary>
+    /// The crafting event's own chest goes back to its idle clip and may animate again, once this dialog no longer plays
+    /// it (shown afresh, claimed or left).
+    /// </summary>
+    private void reset_crafting_event_chest_animation()
+    {
+        if (crafting_event_content() is not { } content)
+            return;
+        CraftingEventManager.Instance.CraftingEventChestCanAnimate = true;
+        set_crafting_event_chest_clip(content.CraftingEventChestIdleAnimation);
+    }
+
+    /// <summary>The crafting event owns the value of its chest's clip: it is set here only while the event is live.</summary>
+    private static void set_crafting_event_chest_clip(AnimationClip? clip) =>
+        NamedValueRegistry.Root.set_string(CRAFTING_EVENT_CHEST_ANIMATION, clip?.Name ?? "");
 
     private void on_back_button_clicked(int index, SceneObject? button)
     {
@@ -394,5 +425,6 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         DialogManager.Instance.close(SceneObject);
         if (m_current_chest is not null)
             on_claim_reward_back_button_clicked_event?.Invoke(m_current_chest.Source, m_current_chest.ChestType);
+        reset_crafting_event_chest_animation();
     }
 }
