@@ -101,7 +101,7 @@ public sealed partial class CraftingManager
             return;
 
         var now = BMDateTime.Now;
-        var longest = TimeSpan.FromHours(Math.Max(ABVariables.CRAFTING_SPECIAL_OFFERS_MAX_HOURS.Value, 1));
+        var longest = TimeSpan.FromHours(Math.Clamp(ABVariables.CRAFTING_SPECIAL_OFFERS_MAX_HOURS.Value, 1, MAX_OFFER_HOURS));
         if (SpecialOfferCooldownExpireDate == DateTime.MinValue || SpecialOfferCooldownExpireDate - now > longest)
         {
             SpecialOfferCooldownExpireDate = next_special_offer_date(now);
@@ -130,11 +130,15 @@ public sealed partial class CraftingManager
         TimeUtility.save_date_with_key(CRAFTING_SPECIAL_OFFER_EXPIRE_DATE, SpecialOfferCooldownExpireDate);
     }
 
+    /// <summary>The longest wait the configuration may give, a century, so that the offer's dates stay on the calendar.</summary>
+    const int MAX_OFFER_HOURS = 24 * 36525;
+
     /// <summary>Some whole hours ahead, between the remote bounds; bounds given the wrong way round count as the lower.</summary>
     static DateTime next_special_offer_date(DateTime now)
     {
-        int min = Math.Max(0, ABVariables.CRAFTING_SPECIAL_OFFERS_MIN_HOURS.Value), max = ABVariables.CRAFTING_SPECIAL_OFFERS_MAX_HOURS.Value;
-        return now.AddHours(min >= max ? min : Rng.range(min, max));
+        int min = Math.Clamp(ABVariables.CRAFTING_SPECIAL_OFFERS_MIN_HOURS.Value, 0, MAX_OFFER_HOURS),
+            max = Math.Clamp(ABVariables.CRAFTING_SPECIAL_OFFERS_MAX_HOURS.Value, 0, MAX_OFFER_HOURS);
+        return LocalNotificationScheduler.add_clamped(now, TimeSpan.FromHours(min >= max ? min : Rng.range(min, max)));
     }
 
     /// <summary>For testers: the next new boost of the day turns the offer on or off.</summary>
