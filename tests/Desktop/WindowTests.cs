@@ -22,7 +22,8 @@ public sealed class WindowTests : IDisposable
     /// <summary>
     /// Starts the game ($@), waits for its window, takes a picture of it and asks it to end. The window is found by its
     /// process, since another test's virtual display may be this one; it is shown before its first frame is drawn, which
-    /// on a loaded machine can take some seconds.
+    /// on a loaded machine can take some seconds. The game's exit status is also written beside the picture, since the
+    /// virtual display's wrapper gives its own when it fails to clear its temporary folder after the game.
     /// </summary>
     const string REFUSED = """
         "$@" & game=$!
@@ -31,6 +32,9 @@ public sealed class WindowTests : IDisposable
         import -window $window "$SHOT"
         kill $game
         wait $game
+        code=$?
+        echo $code > "$SHOT.status"
+        exit $code
         """;
 
     readonly Drive m_drive = new();
@@ -94,7 +98,7 @@ public sealed class WindowTests : IDisposable
             ["xvfb-run", "-a", "-s", $"-screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused",
                 .. Drive.program("Desktop"), "--data", folder],
             time_limit: TimeSpan.FromMinutes(1));
-        Assert.Equal(1, outcome.ExitCode);
+        Assert.Equal("1", File.ReadAllText(shot + ".status").Trim());
         Assert.Contains(words, Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
 
         // The message is written on the window, in light letters on a dark ground, above a green button.
