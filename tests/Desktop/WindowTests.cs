@@ -48,6 +48,15 @@ public sealed class WindowTests : IDisposable
         Assert.True(coins_after_clicking(20) < STARTING_COINS || coins_after_clicking(100) < STARTING_COINS);
     }
 
+    /// <summary>Pictures are still being painted ahead into the temporary folder's cache as the script ends.</summary>
+    [Fact]
+    public void a_window_on_a_temporary_folder_ends_cleanly_while_pictures_are_still_being_painted()
+    {
+        Drive.Outcome outcome = Drive.execute(Drive.on_display([.. Drive.program("Driver"), "--window", "-"]),
+            UNTIL_PLAYABLE + "wait 2.9\n", m_drive.WorkingFolder);
+        Assert.True(outcome is { ExitCode: 0, Errors: "" }, $"Exit code {outcome.ExitCode}\n{outcome.Errors}");
+    }
+
     [Fact]
     public void a_screenshot_shows_gold_coins_on_the_board()
     {

@@ -73,6 +73,7 @@ sealed class Session : IDisposable
     public void kill()
     {
         keep_date();
+        Ahead.stop(s_patience);
         m_folder.Dispose();
         Environment.Exit(0);
     }
@@ -81,6 +82,8 @@ sealed class Session : IDisposable
     {
         quit();
         Window?.Dispose();
+        // Pictures painted ahead are still being written into the folder's cache.
+        Ahead.stop(s_patience);
         m_folder.Dispose();
     }
 

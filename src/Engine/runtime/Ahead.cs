@@ -1,4 +1,5 @@
 using System.Threading.Tasks;
+using System.Threading;
 
 namespace CoinShover.Engine;
 
@@ -22,6 +23,10 @@ public static class Ahead
     /// <summary>Workers at work on the queue; under its lock.</summary>
     static int s_working;
     static bool s_is_started;
+    /// <summary>Set by <see cref="stop"/>: work not yet begun is dropped.</summary>
+    static int s_is_stopping;
+    /// <summary>Pieces of work under way.</summary>
+    static int s_busy;
 
     /// <summary>Only for work that touches nothing else, and that is done again where it is needed if it has not been.</summary>
     public static void run(Action work)
@@ -61,6 +66,7 @@ public static class Ahead
     public static void start()
     {
         Action[] waiting;
+        Interlocked.Exchange(ref s_is_stopping, 0);
         lock (s_waiting)
         {
             s_is_started = true;
@@ -92,15 +98,36 @@ public static class Ahead
         }
     }
 
+    /// <summary>
+    /// Drops the work not yet begun, and waits for what is under way to end, so that nothing writes into the game's
+    /// folders once this returns, unless a piece outlasts <paramref name="patience"/>.
+    /// </summary>
+    /// <returns>False when something was still at work after that long.</returns>
+    public static bool stop(TimeSpan patience)
+    {
+        Interlocked.Exchange(ref s_is_stopping, 1);
+        lock (s_waiting)
+            s_waiting.Clear();
+        lock (s_queue)
+            s_queue.Clear();
+        return SpinWait.SpinUntil(() => Volatile.Read(ref s_busy) == 0, patience);
+    }
+
     /// <summary>A failure shows where the work is done again, on the thread that needs it.</summary>
     static void do_work(Action work)
     {
+        Interlocked.Increment(ref s_busy);
         try
         {
-            work();
+            if (Volatile.Read(ref s_is_stopping) == 0)
+                work();
         }
         catch (Exception)
         {
+        }
+        finally
+        {
+            Interlocked.Decrement(ref s_busy);
         }
     }
 

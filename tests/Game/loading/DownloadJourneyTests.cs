@@ -6,6 +6,7 @@ public sealed class DownloadJourneyTests : IDisposable
 {
     const string BUNDLE = "machine_theme_chipshover-v1.0";
     const string ARRIVE = "until ChipShoverTheme.IsDownloaded True 10\n";
+    const string UPDATED = "until ChipShoverTheme.IsDownloadInProgress False 10\nexpect ChipShoverTheme.IsDownloaded True\n";
     const string AT_THE_OFFER = "until ChipShoverTheme.ShowManualDownload True\n";
 
     /// <summary>The offer's toast, which comes once toasts may show, from the second level on; pressed, it opens the offer.</summary>
@@ -99,7 +100,27 @@ public sealed class DownloadJourneyTests : IDisposable
         string ledger = Path.Combine(Server, "Ledger.json");
         File.WriteAllText(ledger, File.ReadAllText(ledger).Replace("\"MD5\":\"", "\"MD5\":\"older"));
 
-        m_drive.run($"{ARRIVE}expect DownloadManager.CurrentManifestVersion 3");
+        m_drive.run($"until DownloadManager.CurrentManifestVersion 3 10\n{UPDATED}");
+        m_drive.run("wait 1");
+        Assert.Equal(["machine_theme_chipshover-v1.1"], CachedBundles);
+    }
+
+    [Fact]
+    public void the_old_version_stays_in_play_until_the_new_one_has_arrived_whole()
+    {
+        m_drive.run(ARRIVE);
+        string ledger = Path.Combine(Server, "Ledger.json");
+        File.WriteAllText(ledger, File.ReadAllText(ledger).Replace("\"MD5\":\"", "\"MD5\":\"older"));
+
+        // The game closes while the new version is still on its way.
+        m_drive.run("until ChipShoverTheme.IsDownloadInProgress True 10\nwait 0.05");
+        Assert.Contains(BUNDLE, CachedBundles);
+        m_drive.run("until DownloadManager.CurrentManifestVersion 3 10\nwait 1\nexpect ChipShoverTheme.IsDownloaded True",
+            "--set", "network=mobile");
+        Assert.Contains(BUNDLE, CachedBundles);
+
+        m_drive.run(UPDATED);
+        m_drive.run("wait 1");
         Assert.Equal(["machine_theme_chipshover-v1.1"], CachedBundles);
     }
 }

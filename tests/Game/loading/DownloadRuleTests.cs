@@ -37,7 +37,7 @@ public sealed class DownloadRuleTests : EngineTest
     [InlineData("x-v1.2 x-v1.2-part1", "x-v1.2")]
     [InlineData("x-v1.1 x-v1.2-part1", "x-v1.1 x-v1.2-part1")]
     [InlineData("x-v1.2-part0", "")]
-    [InlineData("x-v1.1-part1 x-v0.9 y-v1.0", "")]
+    [InlineData("x-v1.1-part1 x-v0.9 y-v1.0", "x-v0.9")]
     [InlineData("x-v1 x-v1.2-partA x-v2.0", "x-v1 x-v1.2-partA x-v2.0")]
     public void the_cache_keeps_only_what_is_still_of_use(string before, string after)
     {

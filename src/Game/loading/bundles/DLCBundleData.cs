@@ -110,7 +110,9 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
     {
         if (!IsAvailableOnCurrentManifest)
             return;
-        if (has_new_version(AssetBundleType) || ArePrerequisiteBundleDownloadsNeeded)
+        // An older version stays in play until the new one has arrived whole.
+        bool is_outdated = has_new_version(AssetBundleType);
+        if (ArePrerequisiteBundleDownloadsNeeded)
             delete_asset_bundle(AssetBundleType);
 
         // A file that turns out damaged is deleted by the attempt to load it, so the question is asked afterwards.
@@ -120,13 +122,18 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
             get_asset_bundle(AssetBundleType);
         }
         IsDownloaded = is_available_on_disk(AssetBundleType);
+        bool is_on_wifi = DeviceUtilities.get_current_network_type() == DeviceUtilities.NetworkType.NonMobile;
+        bool may_download_itself = is_on_wifi && !ManualDownloadOnly && !CoinShoverDLCManager.IsForceManualDownloadsEnabled;
         if (!IsDownloaded)
         {
-            bool is_on_wifi = DeviceUtilities.get_current_network_type() == DeviceUtilities.NetworkType.NonMobile;
-            if (is_on_wifi && !ManualDownloadOnly && !CoinShoverDLCManager.IsForceManualDownloadsEnabled)
+            if (may_download_itself)
                 download_bundle(is_auto_download: true);
             else
                 request_manual_download();
+        }
+        else if (is_outdated && may_download_itself)
+        {
+            download_bundle(is_auto_download: true);
         }
         m_is_downloaded_or_in_progress.set_value(IsDownloaded || IsDownloadInProgress);
     }

@@ -139,13 +139,10 @@ public sealed partial class DownloadManager
     }
 
     /// <summary>
-    /// 0, which is not verified, for a file that is a minor version behind: the manifest no longer describes it.
+    /// 0, which is not verified, for a file that is behind the offered version: the manifest no longer describes it.
     /// </summary>
     uint checksum_for(BundleMetadata file) =>
-        available(file.BundleID) is { engine_crc: { } crc, Version: var offered }
-        && !(file.Version.Major == offered.Major && file.Version.Minor < offered.Minor)
-            ? crc
-            : 0;
+        available(file.BundleID) is { engine_crc: { } crc, Version: var offered } && file.Version >= offered ? crc : 0;
 
     void release(string bundle_id, bool unload_all_loaded_objects = false)
     {

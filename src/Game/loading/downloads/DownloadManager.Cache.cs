@@ -86,17 +86,17 @@ public sealed partial class DownloadManager
         prune_partially_cached_bundles_using_manifest_info();
     }
 
-    /// <summary>Deletes the bundles that are a major version behind, and those no longer offered.</summary>
+    /// <summary>
+    /// Deletes the bundles no longer offered. One that is behind the offered version stays until its replacement
+    /// has arrived whole, so that its content is not lost if the game closes in between.
+    /// </summary>
     public void prune_fully_cached_bundles_using_manifest_info()
     {
         foreach (BundleMetadata file in m_cached_asset_bundles.Values.ToArray())
         {
-            if (available(file.BundleID) is { } info)
+            if (available(file.BundleID) is not null)
             {
-                if (file.Version.Major >= info.major_bundle_version)
-                    continue;
-                release(file.BundleID);
-                discard(file);
+                continue;
             }
             else if (is_bundle_loaded(file.BundleID))
             {

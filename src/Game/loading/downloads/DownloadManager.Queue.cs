@@ -31,7 +31,7 @@ public sealed partial class DownloadManager
         {
             refuse(bundle_id, "", IsSystemReady ? ErrorStatus.UnavailableBundleId : ErrorStatus.SystemNotReady);
         }
-        else if (is_bundle_downloaded(bundle_id))
+        else if (is_bundle_downloaded(bundle_id) && !has_new_version(bundle_id))
         {
             on_bundle_download_succeeded_event?.Invoke(bundle_id);
             if (auto_load)
@@ -204,28 +204,33 @@ public sealed partial class DownloadManager
         string id = request.BundleID, path = path_of(id, request.VersionString);
         m_partially_cached_asset_bundles.Remove(id);
         m_active_download_requests.Remove(id);
+
+        // The older version stays on disk until the new file is whole and renamed into place.
+        if (part.Length != request.TotalSizeInBytes)
+        {
+            discard(part);
+            stop(request, ErrorStatus.FilesizeMismatch);
+            return;
+        }
         if (!write(request, path, () => File.Move(part.FileInfo.FullName, path, overwrite: true)))
             return;
 
         BundleMetadata whole = part with { CurrentChunk = BundleMetadata.COMPLETE, FileInfo = new FileInfo(path) };
-        if (whole.Length != request.TotalSizeInBytes)
-        {
-            delete_file(path);
-            stop(request, ErrorStatus.FilesizeMismatch);
-            return;
-        }
+        BundleMetadata? older = cached(id);
+        m_cached_asset_bundles[id] = whole;
 
-        // While an older version is in use, the new file waits for the scan that follows its unloading.
+        // While an older version is in use, its file goes in the scan that follows its unloading.
         if (is_bundle_loaded(id))
             m_need_to_recheck_files_on_disk = true;
-        else
-            m_cached_asset_bundles[id] = whole;
+        else if (older is not null && older.FileInfo.FullName != path)
+            delete_file(older.FileInfo);
 
         on_bundle_download_succeeded_event?.Invoke(id);
         record(request, "Success");
         update_file_cache_history(id, request.VersionString);
         track(EVENT_CLOSE, "Succeeded", id, request.VersionString, options_of(request));
-        if (request.AutoLoad && !is_bundle_loaded(id))
+        // With an older version still in use, this reports that one, which the new file follows after its unloading.
+        if (request.AutoLoad)
             load_bundle_async(id);
     }
 
