@@ -42,6 +42,7 @@ public static class GameContent
         BundleContent.register(catalog);
         ConfigContent.register(catalog);
         OfferWallsContent.register(catalog);
+        OfferWallLessons.register(catalog);
         InHouseContent.register(catalog);
         return catalog;
     }

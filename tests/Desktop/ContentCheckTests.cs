@@ -31,6 +31,10 @@ public sealed class ContentCheckTests : EngineTest
     public static TheoryData<string, Func<SceneObject>, string> Faulty => new()
     {
         { "sprite", () => node("Row", new LevelBonus { m_sprite_name = "NoSuchSprite" }), "there is no sprite \"NoSuchSprite\"" },
+        { "sprite of a picture", () => node("Icon", new UISprite { SpriteName = "NoSuchPicture" }),
+            "there is no sprite \"NoSuchPicture\"" },
+        { "font", () => node("Title", new UILabel { Style = TextStyle.Plain with { Font = new Font(400, "No Such Face") } }),
+            "the font \"No Such Face\" is not installed" },
         { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
             "there is no variable \"Rewards.NoSuchCoin\"" },
         { "configuration key of another type",
@@ -82,6 +86,14 @@ public sealed class ContentCheckTests : EngineTest
     {
         IReadOnlyCollection<string> faults = ContentCheck.faults_of(template(), GameContent.catalog());
         Assert.True(faults.Any(found => found.EndsWith(fault)), $"{rule}: {string.Join('\n', faults)}");
+    }
+
+    [Fact]
+    public void a_sound_without_a_clip_and_a_component_placed_though_listed_as_unplaced_are_faults()
+    {
+        Assert.Contains("Sounds: there is no clip for Ambient", ContentCheck.faults_of(node("Quiet"), new Catalog()));
+        Assert.Contains("Components: ScrollingPanel is placed now; strike it from those that only tests place",
+            ContentCheck.placement_faults([new ScrollingPanel()]));
     }
 
     [Fact]

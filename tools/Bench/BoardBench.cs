@@ -18,8 +18,10 @@ static class BoardBench
             player.frame();
         }
 
+        // Only the periodic save counts: a card that a dropped token opens saves in the same frame as it builds its screen,
+        // and that frame is the card's cost, not the save's.
         bool has_saved = false;
-        Main.on_before_save_event += () => has_saved = true;
+        Main.on_before_save_event += () => has_saved |= Main.IsSavingPeriodically;
         List<Frame> frames = [];
         for (int i = 0; i < SECONDS * Player.FRAMES_PER_SECOND; i++)
         {

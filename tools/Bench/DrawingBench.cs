@@ -13,10 +13,11 @@ static class DrawingBench
 
         const int FRAMES = SECONDS * Player.FRAMES_PER_SECOND;
         List<double> frames = new(FRAMES);
-        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        // What the player allocates to read the screen and aim is left out: it is the tester's, not the game's.
+        (long allocated, long players) = (GC.GetTotalAllocatedBytes(precise: true), player.OwnAllocation);
         for (int i = 0; i < FRAMES; i++)
             frames.Add(player.frame() + player.draw());
-        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated - (player.OwnAllocation - players);
 
         // By turns, so that whatever else the computer does weighs on both alike.
         List<double> whole = [], coins = [];

@@ -50,11 +50,21 @@ sealed class Player : IDisposable
     /// <inheritdoc cref="Session.LastFrameAllocation"/>
     public long LastFrameAllocation => m_session.LastFrameAllocation;
 
+    /// <summary>
+    /// Bytes that the player itself has allocated on the main thread so far, reading the screen to aim its taps: the
+    /// tester's, not the game's.
+    /// </summary>
+    public long OwnAllocation { get; private set; }
+
     /// <summary>Plays one frame, and returns how many milliseconds it took.</summary>
     public double frame()
     {
         if (IsTapping)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             tap_when_due();
+            OwnAllocation += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         m_session.wait_for_services();
         long start = Stopwatch.GetTimestamp();
         m_session.frames(1);

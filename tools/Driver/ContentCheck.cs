@@ -59,6 +59,14 @@ sealed class ContentCheck
         return check.m_faults;
     }
 
+    /// <summary>The faults of the placement rule, with those components running as well as all that the game makes.</summary>
+    internal static IReadOnlyCollection<string> placement_faults(IEnumerable<Component> running)
+    {
+        ContentCheck check = new();
+        check.placed(running);
+        return check.m_faults;
+    }
+
     void tree(string origin, SceneObject root, bool is_template)
     {
         if (!m_seen.Add(root))

@@ -44,7 +44,15 @@ static class BoostsDialog
             .calls($"Toast.{offer.Identifier}.WatchAdButtonClicked", (int)IncentVideoPlacement.BonusDialog)
             .when($"Boost.{offer.Identifier}.VideoAvailable");
 
-    static SceneObject balance() => counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
+    /// <summary>The Shover Dollars held, and a "+" that opens the shop over the list.</summary>
+    static SceneObject balance()
+    {
+        const float WIDTH = 330;
+        SceneObject held = counter(Icons.ShoverDollar, width: WIDTH).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
+        held.part("Value").change<UILabel>(value => value.Width = WIDTH - 172).at(22, 3);
+        return held.with(icon_button(Icons.Plus, tone: Palette.Green, size: 72).named("BuyShoverDollars")
+            .with(new OnClickBuyShoverDollars { m_source = ShopDisplaySource.BonusDialog }).at((WIDTH / 2) - 34, -1));
+    }
 
     static SceneObject offer_row(BoostOffer offer)
     {
@@ -56,13 +64,14 @@ static class BoostsDialog
         {
             button_resource_id = Ids.of(offer.ButtonPath), header_text = offer.Name, secondary_header_text = offer.Details,
         };
-        return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT).named($"{offer.Identifier}Row").with(
+        var row = sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT).named($"{offer.Identifier}Row").with(
             button, new CloseDialogOnPurchase(),
             glow(ICON * 1.4f).at(LEFT + (ICON / 2), 4),
             icon(offer.Icon, ICON).at(LEFT + (ICON / 2), 4),
             label(offer.Name, Lettering.Heading.sized(50), ROOM, align: Pivot.Left).at(TEXT_X, 32),
             label(offer.Blurb, Lettering.Caption.sized(33), ROOM, align: Pivot.Left).at(TEXT_X, -24),
             price_button(offer.Identifier, offer, PRICE_WIDTH, 116).at(-LEFT - (PRICE_WIDTH / 2), 2));
+        return offer.ShownWhen is { } shown ? row.when(shown) : row;
     }
 
     static BonusItemButton seller(BoostOffer offer) =>

@@ -10,7 +10,9 @@ static class JackpotCabinet
     public const float WIDTH = 2.5f, HEIGHT = 3.7f, DEPTH = 1.2f;
     const float WINDOW_Y = 2.15f, WINDOW_WIDTH = 2.04f, WINDOW_HEIGHT = 0.92f, FRONT = -DEPTH / 2;
     const float REEL_GAP = 0.68f, FACE_WIDTH = 0.6f, FACE_HEIGHT = 0.5f;
-    const int FACES = 8, CIRCUITS = 3;
+    /// <summary>The pictures around a reel's drum.</summary>
+    public const int FACES = 8;
+    const int CIRCUITS = 3;
     public const float MARQUEE_Y = 3.22f, METER_Y = 1.4f, METER_WIDTH = 1.7f;
 
     static readonly Color s_midnight = Color.hex(0x0F0C34), s_ink = Color.hex(0x1E1860), s_neon = Color.hex(0x3FF0FF),
@@ -90,27 +92,61 @@ static class JackpotCabinet
             m_drum = drum.Transform,
             m_faces = [.. faces.Select(face => face.the<MeshRenderer>())],
         };
-        return node(name, reel, drum).at(x, WINDOW_Y, FRONT + 0.06f + radius);
+        // Streaks over the front of the drum, which its clips bring up as it runs fast and clear as it slows.
+        SceneObject blur = Models.part(BLUR, Meshes.panel(face_width, WINDOW_HEIGHT), new Material(Shader.Transparent) { MainTexture = Streaks },
+            casts_shadows: false).at(0, 0, -radius - 0.01f);
+        blur.the<MeshRenderer>().Tint = Color.White.with_alpha(0);
+        return node(name, reel, drum, blur).at(x, WINDOW_Y, FRONT + 0.06f + radius);
     }
+
+    /// <summary>The name of a reel's streaks, which its clips fade.</summary>
+    public const string BLUR = "Blur";
+
+    /// <summary>A face's cream washed down in soft vertical streaks, fading out toward the window's edges.</summary>
+    static Texture Streaks => field ??= Texture.from_svg("JackpotReelStreaks", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="128" viewBox="0 0 64 128">
+          <defs>
+            <linearGradient id="fade" x1="0" y1="0" x2="0" y2="1">
+              <stop offset="0" stop-color="#FFF6E0" stop-opacity="0"/>
+              <stop offset="0.22" stop-color="#FFF6E0" stop-opacity="0.92"/>
+              <stop offset="0.78" stop-color="#FFF6E0" stop-opacity="0.92"/>
+              <stop offset="1" stop-color="#FFF6E0" stop-opacity="0"/>
+            </linearGradient>
+            <linearGradient id="streak" x1="0" y1="0" x2="0" y2="1">
+              <stop offset="0" stop-color="#C9342E" stop-opacity="0"/>
+              <stop offset="0.5" stop-color="#C9342E" stop-opacity="0.28"/>
+              <stop offset="1" stop-color="#C9342E" stop-opacity="0"/>
+            </linearGradient>
+          </defs>
+          <rect width="64" height="128" fill="url(#fade)"/>
+          <rect x="14" y="10" width="5" height="108" fill="url(#streak)"/>
+          <rect x="27" y="4" width="9" height="120" fill="url(#streak)"/>
+          <rect x="44" y="14" width="4" height="100" fill="url(#streak)"/>
+        </svg>
+        """, 64, 128);
 
     public static IEnumerable<SceneObject> reels(Texture resting) =>
         Enumerable.Range(0, 3).Select(i => reel($"Reel {i}", (i - 1) * REEL_GAP, resting));
 
-    /// <summary>The meter of free-spins points under the window; its fill grows from the left.</summary>
-    public static SceneObject meter(out Transform fill)
+    /// <summary>The meter of free-spins points under the window; its fill grows from the left, and its label swells.</summary>
+    public static SceneObject meter(out Transform fill, out TweenScale pulse)
     {
         SceneObject bar = Models.part("Fill", Meshes.rounded_box(METER_WIDTH, 0.1f, 0.04f, 0.03f).moved(METER_WIDTH / 2, 0, 0),
             new Material(Materials.plastic(s_neon)) { Emission = 0.9f }, casts_shadows: false);
         SceneObject pivot = node("Fill Pivot", bar).at(-METER_WIDTH / 2, 0, -0.03f);
         fill = pivot.Transform;
+        pulse = new TweenScale { To = new Vector3(1.25f), Duration = 0.22f, Style = UITweener.PlayStyle.PingPong, Enabled = false };
+        SceneObject label = node("Free Spins Symbol", pulse,
+                Models.part("Label", Meshes.text("FREE SPINS", 0.09f, 0.02f, 0.004f), new Material(Materials.plastic(s_pink)) { Emission = 0.6f },
+                    casts_shadows: false))
+            .at(0, -0.19f, -0.02f);
         return node("Meter",
                 Models.part("Track", Meshes.rounded_box(METER_WIDTH + 0.08f, 0.16f, 0.04f, 0.05f), Materials.plastic(Color.hex(0x06051A)),
                     casts_shadows: false),
                 Models.part("Frame", Meshes.rounded_box(METER_WIDTH + 0.16f, 0.22f, 0.02f, 0.06f).moved(0, 0, 0.03f), Materials.Chrome,
                     casts_shadows: false),
                 pivot,
-                Models.part("Label", Meshes.text("FREE SPINS", 0.09f, 0.02f, 0.004f).moved(0, -0.19f, -0.02f),
-                    new Material(Materials.plastic(s_pink)) { Emission = 0.6f }, casts_shadows: false))
+                label)
             .at(0, METER_Y, FRONT - 0.03f);
     }
 

@@ -130,7 +130,7 @@ static class JackpotContent
     {
         SceneObject[] reels = [.. JackpotCabinet.reels(pictures[Cherry])];
         SceneObject double_reel = JackpotCabinet.reel("Double Reel", 0, pictures[JackpotSlotMachineIconType.Double], face_width: 1.9f);
-        SceneObject meter = JackpotCabinet.meter(out Transform fill);
+        SceneObject meter = JackpotCabinet.meter(out Transform fill, out TweenScale pulse);
         SceneObject bulbs = JackpotCabinet.bulbs(out Animation lights);
         SceneObject[] fireworks = JackpotCabinet.fireworks();
         SceneObject[] sparks = [.. Enumerable.Range(0, 3).Select(JackpotCabinet.reel_sparks)];
@@ -150,6 +150,13 @@ static class JackpotContent
                     .scale("Cabinet/Marquee/Face/Word", (0, 1), (0.25f, 0, Easing.In))
                     .scale("Cabinet/Marquee/Face/Bonus", (0.25f, 0), (0.5f, 1, Easing.Overshoot)),
                 // The dice leave the launchers as the cabinet recoils.
+                // The three reels sink into the window as the double-or-nothing reel springs up in their place, and back.
+                new AnimationClip(JackpotMachineAnimation.TRANSITION_IN_DOUBLE_OR_NOTHING, 0.5f)
+                    .scale("Cabinet/Reels", (0, Vector3.One), (0.25f, new Vector3(1, 0.01f, 1), Easing.In))
+                    .scale("Cabinet/Double Reel", (0, new Vector3(1, 0.01f, 1)), (0.2f, new Vector3(1, 0.01f, 1)), (0.5f, Vector3.One, Easing.Overshoot)),
+                new AnimationClip(JackpotMachineAnimation.TRANSITION_OUT_DOUBLE_OR_NOTHING, 0.5f)
+                    .scale("Cabinet/Double Reel", (0, Vector3.One), (0.25f, new Vector3(1, 0.01f, 1), Easing.In))
+                    .scale("Cabinet/Reels", (0, new Vector3(1, 0.01f, 1)), (0.2f, new Vector3(1, 0.01f, 1)), (0.5f, Vector3.One, Easing.Overshoot)),
                 new AnimationClip(JackpotMachineAnimation.DICE_LAUNCH, 0.4f)
                     .scale("Cabinet", (0, Vector3.One), (0.1f, new Vector3(1.03f, 0.97f, 1)), (0.4f, Vector3.One, Easing.Overshoot))
                     .send(0.15f, nameof(CallbackRegistryAnimationEventReceiver.on_animation_event_receiver),
@@ -158,7 +165,9 @@ static class JackpotContent
         };
 
         SceneObject reel_set = node("Reels", reels);
-        SceneObject cabinet = node("Cabinet", JackpotCabinet.body(), marquee, reel_set, double_reel, meter, bulbs,
+        Animation turning = JackpotReelClips.animation(s_ends.Select(end => (end.End, end.Rows)));
+        SceneObject cabinet = node("Cabinet", turning, new CallbackRegistryAnimationEventReceiver { m_use_default_registry = true },
+            JackpotCabinet.body(), marquee, reel_set, double_reel, meter, bulbs,
             node("Fireworks", fireworks), node("Sparks", sparks), win, meter_sparks,
             node("Light", new Light { ShadowStrength = 0 }).rotated(25, -20, 0));
 
@@ -171,6 +180,15 @@ static class JackpotContent
             m_spin_game_objects = [reel_set],
             m_double_or_nothing_spin_game_objects = [double_reel],
             m_lights_animation = lights,
+            m_reel_animation = turning,
+            m_slot_spin = JackpotReelClips.SPIN,
+            m_slot_end_data = [.. s_ends.Select(end => new JackpotMachineAnimation.SlotEndAnimationData
+            {
+                EndType = end.End, Clip = JackpotReelClips.end_clip(end.End),
+            })],
+            m_slot_spin_double_or_nothing_win = JackpotReelClips.DOUBLE_OR_NOTHING_WIN,
+            m_slot_spin_double_or_nothing_loss = JackpotReelClips.DOUBLE_OR_NOTHING_LOSS,
+            m_double_or_nothing_turns = JackpotReelClips.DOUBLE_OR_NOTHING_TURNS,
             m_machine_lights_data = [.. Enum.GetValues<SlotMachineLightsType>().Where(type => type != SlotMachineLightsType.Invalid)
                 .Select(type => new JackpotMachineAnimation.MachineLightsAnimationData
                 {
@@ -189,11 +207,23 @@ static class JackpotContent
             m_reel_win_effect = win.the<ParticleSystem>(),
             m_free_spins_particle_system = meter_sparks.the<ParticleSystem>(),
             m_free_spins_meter_fill = fill,
+            m_free_spins_icon_tween = pulse,
         };
         return node("Slot Machine", animation, moves, new CallbackRegistryAnimationEventReceiver { m_use_default_registry = true },
                 cabinet, model(pictures))
             .at(s_slot_machine_at);
     }
+
+    /// <summary>
+    /// How the reels stop, how often, and the row of the grid on which each reel comes to rest: the model puts the final
+    /// symbols there, and the end's clip turns each reel that far.
+    /// </summary>
+    static readonly (SlotMachineAnimationEndType End, float Weight, int[] Rows)[] s_ends =
+    [
+        (SlotMachineAnimationEndType.Default, 8, [12, 17, 22]),
+        (SlotMachineAnimationEndType.Anticipation01, 1, [12, 17, 29]),
+        (SlotMachineAnimationEndType.Anticipation02, 1, [12, 26, 29]),
+    ];
 
     /// <summary>The symbols, the lines, and the rules of a spin.</summary>
     static SceneObject model(Dictionary<JackpotSlotMachineIconType, Texture> pictures)
@@ -209,12 +239,10 @@ static class JackpotContent
         JackpotSlotMachine machine = new()
         {
             m_payout_parent = payouts,
-            m_spin_end_type_weights =
-            [
-                new() { m_end_type = SlotMachineAnimationEndType.Default, m_weight = 8, m_final_icon_rows = [12, 17, 22] },
-                new() { m_end_type = SlotMachineAnimationEndType.Anticipation01, m_weight = 1, m_final_icon_rows = [12, 17, 29] },
-                new() { m_end_type = SlotMachineAnimationEndType.Anticipation02, m_weight = 1, m_final_icon_rows = [12, 26, 29] },
-            ],
+            m_spin_end_type_weights = [.. s_ends.Select(end => new JackpotSlotMachine.EndTypeData
+            {
+                m_end_type = end.End, m_weight = end.Weight, m_final_icon_rows = end.Rows,
+            })],
             m_free_spins_weights = [.. free.Select((entry, count) => new JackpotSlotMachine.FreeSpinsWeight
             {
                 NumIcons = count, LeanplumID = entry.Name, m_weight = entry.Weight, Payout = count == 0 ? null : free_lines[count - 1],

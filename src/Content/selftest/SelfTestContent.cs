@@ -13,6 +13,7 @@ public static class SelfTestContent
         catalog.add(EMPTY, () => node("Empty"));
         catalog.add(MACHINE, machine);
         catalog.add(UIOverrides_UnitTest.MANAGER_ASSET_FILE_PATH, ui_overrides);
+        EventSelfTestTemplates.register(catalog);
         catalog.add_scene(SCENE, () =>
         [
             node("UnitTestRunner",

@@ -2,8 +2,11 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>One offer pack: its identifier, its class, what the player reads, and which packs come before it.</summary>
-sealed record OfferPack(string Id, Func<OfferPackBase> Make, string Title, string Offer, string UsdPrice)
+/// <summary>
+/// One offer pack: its identifier, its class, what the player reads, its offer (none for a pack whose offer only the
+/// published configuration can give) and which packs come before it.
+/// </summary>
+sealed record OfferPack(string Id, Func<OfferPackBase> Make, string Title, string? Offer, string UsdPrice)
 {
     public bool DuringOnboarding { get; init; } = true;
     public ConversionCheck Conversion { get; init; } = ConversionCheck.Ignore;
@@ -47,7 +50,7 @@ static class OfferPackContent
             { DuringOnboarding = false },
         new("SpinWheelEventPack", () => new SpinWheelEventPack(), "Festival Pack", ABVariables.SPIN_WHEEL_EVENT_PACK_PRODUCT_ID_DEFAULT, "14.99")
             { DuringOnboarding = false },
-        new("SeasonalSalePack", () => new SeasonalSalePack(), "Sale Pack", ABVariables.SEASONAL_SALE_PACK_PRODUCT_ID_DEFAULT, "4.99")
+        new("SeasonalSalePack", () => new SeasonalSalePack(), "Sale Pack", null, "")
             { DuringOnboarding = false },
         new("WeekendPack02", () => new MegaWeekendPack(), "Mega Weekend Pack", ABVariables.WEEKEND_PACK_02_PRODUCT_ID_DEFAULT, "2.99")
             { DuringOnboarding = false },
@@ -60,7 +63,8 @@ static class OfferPackContent
     ];
 
     public static IEnumerable<(string Name, string Product, string UsdPrice)> Offers =>
-        PACKS.Prepend(DEFAULT).Select(pack => (pack.Offer, $"pack.{pack.Id.ToLowerInvariant()}", pack.UsdPrice));
+        PACKS.Prepend(DEFAULT).Where(pack => pack.Offer is not null)
+            .Select(pack => (pack.Offer!, $"pack.{pack.Id.ToLowerInvariant()}", pack.UsdPrice));
 
     static string path(string part, OfferPack pack, int look) => $"Dialogs/OfferPacks/{pack.Id}/{part}{look}";
 
@@ -192,11 +196,21 @@ static class OfferPackContent
         column(0,
             area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display("Shop.FreeCurrencyTutorialObject")).named("FreeCurrencyOffer")
                 .when("Shop.FreeCurrencyOfferActive"),
-            column(0,
+            packs(
                 area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display($"{M}.CurrentOfferBundleObject")).named("CurrentOfferPack")
                     .when($"{M}.IsOfferActive"),
                 widget(LOOKS[0], "Shop.Sale.IsDiscountSaleActive").named("DefaultOfferPack").unless($"{M}.IsOfferActive"))
                 .unless("Shop.FreeCurrencyOfferActive"));
+
+    /// <summary>The packs' grid, which lays itself out again when a pack starts and takes the default pack's place.</summary>
+    static SceneObject packs(params SceneObject[] children)
+    {
+        UIGrid grid = new() { Vertical = true, CellWidth = CONTENT_WIDTH, CellHeight = WIDGET_HEIGHT, Pivot = Pivot.Center };
+        SceneObject holder = node("SpecialOfferPacks", new UIWidget { Width = CONTENT_WIDTH, Height = WIDGET_HEIGHT }, grid,
+            new WidgetSpecialOfferPacks { m_grid = grid }).with(children);
+        grid.reposition();
+        return holder;
+    }
 
     /// <summary>The pack in the shop, above the currencies: its picture, title and contents, its price and its worth.</summary>
     static SceneObject widget(

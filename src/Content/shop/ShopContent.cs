@@ -47,6 +47,9 @@ static class ShopContent
 
     public const string FREE_PACK_PATH = "Dialogs/Shop/FreeCoins";
 
+    /// <summary>The currencies' pictures, which the shop's sections wear beside their titles.</summary>
+    public const string PRIMARY_CURRENCY_PATH = "Dialogs/Shop/PrimaryCurrency", PREMIUM_CURRENCY_PATH = "Dialogs/Shop/PremiumCurrency";
+
     /// <summary>The popup that greets Shover Dollars as they arrive.</summary>
     public const string DOLLARS_POPUP = "ShoverDollarsAdded";
 
@@ -63,6 +66,8 @@ static class ShopContent
         catalog.add(FREE_PACK_HINT.Path, () => Tutorials.display(FREE_PACK_HINT.Title, showcase(FREE_PACK_HINT.Icon, 260),
             text(FREE_PACK_HINT.Text)));
         catalog.add(FREE_PACK_PATH, free_pack);
+        catalog.add(PRIMARY_CURRENCY_PATH, () => icon(Icons.Coin, 64).bobbing(3, 2.6f));
+        catalog.add(PREMIUM_CURRENCY_PATH, () => icon(Icons.ShoverDollar, 64).bobbing(3, 2.6f));
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         NotEnoughCurrencyContent.register(catalog);
         OfferPackContent.register(catalog);
@@ -75,6 +80,7 @@ static class ShopContent
         node("ShopManager", new ShopManager
         {
             m_shop_dialog_resource_id = Ids.of(ShopDialog.PATH), m_free_currency_tutorial_offer_resource_id = Ids.of(FREE_PACK_PATH),
+            m_primary_currency_resource_id = Ids.of(PRIMARY_CURRENCY_PATH), m_premium_currency_resource_id = Ids.of(PREMIUM_CURRENCY_PATH),
         }).with(PACKS.Select(product)),
         node("ShopSaleManager", new ShopSaleManager { m_shop_theme_data = [.. THEMES.Select(theme => new ShopSaleManager.ShopThemeData
         {

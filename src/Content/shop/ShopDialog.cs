@@ -23,16 +23,18 @@ static class ShopDialog
             new DialogShop(),
             OfferPackContent.shop_slot(),
             countdown(),
-            section("Coins", Icons.Coin, Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
+            section("Coins", Icons.Coin, "Shop.PrimaryCurrencyObject", Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
                 free("FreeCoinsShop", OfferWallPlacement.ShopFreeCoins, "OfferwallManager.IsFreePrimaryAvailable")),
-            section("Shover Dollars", Icons.ShoverDollar, Palette.Green, ShopContent.PACKS.Where(pack => !pack.IsCoins),
+            section("Shover Dollars", Icons.ShoverDollar, "Shop.PremiumCurrencyObject", Palette.Green,
+                ShopContent.PACKS.Where(pack => !pack.IsCoins),
                 free("FreeDollarsShop", OfferWallPlacement.ShopFreePremiumCurrency, "OfferwallManager.IsFreePremiumAvailable")),
             MembershipContent.shop_banner())
         .as_dialog(NAME, back_stop: true);
 
-    static SceneObject section(string title, string icon_name, Tone tone, IEnumerable<ShopPack> packs, SceneObject extra) =>
+    /// <summary>A currency's title, beside the shop's picture of that currency, over its packs.</summary>
+    static SceneObject section(string title, string icon_name, string picture, Tone tone, IEnumerable<ShopPack> packs, SceneObject extra) =>
         column(10,
-            row(12, icon(icon_name, 64), words(title, Lettering.Heading), extra),
+            row(12, area(64, 64, Bind.display(picture)), words(title, Lettering.Heading), extra),
             row(GAP, packs.Select(pack => card(pack, icon_name, tone))));
 
     /// <summary>An offer wall's free currency beside the section's title, while the walls have some.</summary>
@@ -41,6 +43,9 @@ static class ShopDialog
             .calls(OfferWallsFeatureContent.BUTTON, (int)placement).when(available));
 
     const string SALE = "Shop.SaleEnabled", DISCOUNT = "Shop.Sale.IsDiscountSaleActive";
+
+    /// <summary>In a discount the amount rises a little, so that the old price fits between it and a lower button.</summary>
+    const float DISCOUNT_VALUE_Y = -44, DISCOUNT_WAS_Y = -95;
 
     /// <summary>
     /// A pack on its card. In a sale it wears the sale's ribbon: an extra-currency sale shows the larger amount, a discount
@@ -57,19 +62,19 @@ static class ShopDialog
         return sprite(Art.Card, CARD_WIDTH, CARD_HEIGHT).named($"{pack.Type}Card").with(
             pile.bobbing(4, 2f + (0.3f * pack.Height)),
             label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64).unless(SALE),
-            label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64).when(DISCOUNT),
+            label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, DISCOUNT_VALUE_Y).when(DISCOUNT),
             label("", number.on(Palette.Red), CARD_WIDTH - 20).showing($"{pack.Name}.SaleValue", "{0:n0}").at(0, -64)
                 .pulsing(0.05f, 0.8f).unless(DISCOUNT).when(SALE),
             label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, -108).unless(DISCOUNT),
             button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString())
                 .showing($"{pack.Name}.Price").at(0, button_y).unless(DISCOUNT),
             node("Discount",
-                label("", Lettering.Caption.sized(30), CARD_WIDTH - 40).showing($"{pack.Name}.Price", "was {0}")
-                    .at(0, 116),
-                sprite(Art.Solid, 74, 4).tinted(Palette.Red.Main).rotated(0, 0, -10).at(24, 116),
-                button("", pack.Name, Palette.Red, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString())
-                    .showing($"{pack.Name}.DiscountPrice"))
-                .at(0, button_y).when(DISCOUNT),
+                label("", Lettering.Caption.sized(26), CARD_WIDTH - 40).showing($"{pack.Name}.Price", "was {0}")
+                    .at(0, DISCOUNT_WAS_Y),
+                sprite(Art.Solid, 66, 4).tinted(Palette.Red.Main).rotated(0, 0, -10).at(22, DISCOUNT_WAS_Y),
+                button("", pack.Name, Palette.Red, width: CARD_WIDTH - 30, height: 84).named(pack.Type.ToString())
+                    .showing($"{pack.Name}.DiscountPrice").at(0, -(CARD_HEIGHT / 2) + 46))
+                .when(DISCOUNT),
             sprite(Art.Pill, CARD_WIDTH - 40, 54).tinted(Palette.Red.Main).named("SaleRibbon")
                 .with(label("", Lettering.Small.sized(30).on(Palette.Red), CARD_WIDTH - 70).showing("Shop.SaleText"))
                 .rotated(0, 0, 6).at(0, (CARD_HEIGHT / 2) - 24).when(SALE));

@@ -68,18 +68,13 @@ public sealed class DiceManager : ComponentSingleton<DiceManager>
 
     public void discard_item(ItemCollectable? item)
     {
-        item?.SceneObject.destroy();
-        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
+        if (item is not null)
+            ItemStorage.discard(item);
     }
 
     protected override void on_create() => Instance = this;
 
-    static void take_off_the_board(ItemCollectable item)
-    {
-        ItemStorage.Instance.remove_item_collectable(item);
-        item.SceneObject.destroy();
-        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
-    }
+    static void take_off_the_board(ItemCollectable item) => ItemStorage.Instance.take_off_the_board(item);
 
 }
 

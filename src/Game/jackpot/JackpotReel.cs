@@ -1,8 +1,9 @@
 namespace CoinShover;
 
 /// <summary>
-/// A reel of the slot machine: a drum of pictures turning about its x axis. As each picture passes out of sight at the
-/// back it takes the symbol of the next row of the grid, so the picture that comes to rest in front is the final row's.
+/// A reel of the slot machine: a drum of pictures about its x axis, which the cabinet's clips turn one face at a time from
+/// its resting angle. Each face that passes out of sight at the back takes the symbol that it will show when it comes round
+/// to the front, so the picture that comes to rest in front is the last one the clip's events asked for.
 /// </summary>
 public sealed class JackpotReel : Component
 {
@@ -10,60 +11,60 @@ public sealed class JackpotReel : Component
     [EditorField] internal Renderer[] m_faces = [];
     [EditorField] internal Transform m_drum = null!;
 
-    /// <summary>Rows a second at the start of the spin, which eases down onto its last row.</summary>
-    [EditorField] internal float m_rows_per_second = 18;
+    /// <summary>Faces turned since the drum last stood at its resting angle, as the clips' events counted them.</summary>
+    int m_turned;
 
-    float m_steps, m_elapsed, m_duration, m_start_angle;
-    int m_assigned;
-    Texture?[] m_column = [];
-    Action? m_stopped;
+    int Count => Math.Max(1, m_faces.Length);
 
-    public bool IsSpinning { get; private set; }
+    int Front => m_turned % Count;
 
-    float StepDegrees => 360f / Math.Max(1, m_faces.Length);
+    /// <summary>How many faces a picture set at the back turns before it is in front.</summary>
+    public int LookAhead => m_faces.Length / 2;
 
-    int Front => (int)MathF.Round(m_start_angle / StepDegrees) % Math.Max(1, m_faces.Length);
+    /// <summary>
+    /// Brings the drum back to its resting angle, where the clips begin, with the same pictures where they were, so that the
+    /// player sees no jump.
+    /// </summary>
+    public void rewind()
+    {
+        if (Front != 0)
+        {
+            Texture?[] pictures = [.. m_faces.Select(face => face.live()?.Material.MainTexture)];
+            for (int i = 0; i < m_faces.Length; i++)
+                set_face(i, pictures[(i + Front) % Count]);
+        }
+        m_turned = 0;
+        m_drum.LocalRotation = Quaternion.Identity;
+    }
 
     /// <summary>Shows a symbol in front without turning, and the other on the faces either side.</summary>
     public void set_resting(Texture? front, Texture? neighbours)
     {
+        rewind();
         for (int i = 0; i < m_faces.Length; i++)
-            set_face((Front + i) % m_faces.Length, i == 0 ? front : neighbours);
+            set_face(i, i == 0 ? front : neighbours);
     }
 
-    /// <summary>Turns through the column's rows and stops with <paramref name="final_row"/> in front, calling back then.</summary>
-    /// <param name="speed">Multiplies the pace: 1 is the scene's.</param>
-    public void spin(Texture?[] column, int final_row, float speed, Action stopped)
+    /// <summary>The drum has turned one face on: the face now at the back takes its coming picture, when there is one.</summary>
+    public void advance(Texture? coming)
     {
-        m_column = column;
-        m_steps = Math.Max(1, final_row - 1);
-        m_duration = m_steps / Math.Max(1, m_rows_per_second * speed) * 2;
-        (m_elapsed, m_assigned, m_stopped, IsSpinning) = (0, 0, stopped, true);
+        m_turned++;
+        set_face((Front + LookAhead) % Count, coming);
     }
 
-    protected override void on_frame()
+    /// <summary>
+    /// Readies a turn of <paramref name="faces"/> faces that a clip will make without events: the front keeps what it shows,
+    /// the face that will come to rest in front shows <paramref name="result"/>, and the others alternate the two.
+    /// </summary>
+    public void prepare_turn(int faces, Texture? result, Texture? other)
     {
-        if (!IsSpinning)
-            return;
-        m_elapsed += Time.Delta;
-        float t = Math.Min(1, m_elapsed / m_duration);
-        float eased = 1 - (1 - t) * (1 - t);
-        float position = m_steps * Easing.Overshoot.at(t) * 0.15f + m_steps * eased * 0.85f;
-        int half = m_faces.Length / 2;
-        // The face half a turn away is out of sight: it takes the row that it will show when it comes round.
-        while (m_assigned <= (int)position)
-        {
-            int row = m_assigned + 1 + half;
-            set_face((Front + m_assigned + half) % m_faces.Length, row < m_column.Length ? m_column[row] : null);
-            m_assigned++;
-        }
-        m_drum.LocalRotation = Rotations.euler(-(m_start_angle + position * StepDegrees), 0, 0);
-        if (t < 1)
-            return;
-        m_start_angle = (m_start_angle + m_steps * StepDegrees) % 360;
-        m_drum.LocalRotation = Rotations.euler(-m_start_angle, 0, 0);
-        IsSpinning = false;
-        m_stopped?.Invoke();
+        rewind();
+        int landing = faces % Count;
+        for (int i = 1; i < m_faces.Length; i++)
+            set_face(i, i == landing || (i - landing) % 2 == 0 ? result : other);
+        if (landing == 0)
+            set_face(0, result);
+        m_turned = faces;
     }
 
     void set_face(int index, Texture? picture)

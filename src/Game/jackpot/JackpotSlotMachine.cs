@@ -229,7 +229,7 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
             FinalIcons = queued?.Icons ?? get_random_free_spins_icons(anticipation);
         }
 
-        JackpotMachineAnimation.Instance.live()?.spin(generate_spin_icons(FinalIcons, end), end_kind, final_rows(end));
+        JackpotMachineAnimation.Instance.live()?.spin(generate_spin_icons(FinalIcons, end), end_kind);
         CameraZoomOutType = zoom_out_type;
         JackpotCameraAnimation.Instance.live()?.play_slot_machine_zoom_in(zoom_in_type);
 
@@ -283,7 +283,7 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
             FinalIcons = queued?.Icons ?? generate_losing_payout_icons();
         }
 
-        JackpotMachineAnimation.Instance.live()?.spin(generate_spin_icons(FinalIcons, end), end_kind, final_rows(end));
+        JackpotMachineAnimation.Instance.live()?.spin(generate_spin_icons(FinalIcons, end), end_kind);
         on_spin_result?.Invoke(won, true, won ? line : null, end_kind);
     }
 
@@ -428,19 +428,6 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
                 grid[column, row] = Array.Find(m_icons, icon => icon.IconType == final_icons[i]);
         }
         return grid;
-    }
-
-    /// <summary>For each reel, the row on which it stops.</summary>
-    static int[] final_rows(EndTypeData? end)
-    {
-        EndTypeData place = end ?? new EndTypeData();
-        int[] rows = [12, 17, 22];
-        for (int i = 0; i < place.m_final_icon_columns.Length && i < place.m_final_icon_rows.Length; i++)
-        {
-            if (place.m_final_icon_columns[i] is >= 0 and < 3)
-                rows[place.m_final_icon_columns[i]] = Math.Clamp(place.m_final_icon_rows[i], 2, JackpotMachineAnimation.SLOT_MACHINE_ICONS_ROWS - 1);
-        }
-        return rows;
     }
 
     Texture?[] sprites(JackpotSlotMachineIconType[] types) =>

@@ -184,9 +184,16 @@ public sealed partial class JackpotSlotMachineUI
             yield return new WaitForSeconds(m_winning_icon_effect_wait);
         }
         yield return new WaitForSeconds(m_winning_icon_glow_wait);
-        if (icons.Contains(JackpotSlotMachineIconType.FreeSpins) && !full_match)
+        if (!icons.Contains(JackpotSlotMachineIconType.FreeSpins))
+            yield break;
+        if (full_match)
+        {
+            Cabinet?.pulse_free_spin_icon(m_free_spins_fill_duration);
+        }
+        else
         {
             Cabinet?.play_free_spin_icon_effect(m_free_spins_effect_duration);
+            Cabinet?.pulse_free_spin_icon(m_free_spins_fill_duration);
             yield return meter_fill_routine();
         }
     }

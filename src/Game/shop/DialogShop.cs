@@ -11,6 +11,10 @@ public sealed class DialogShop : Component, IDialogCallbacks, ICallbackProvider
     static SceneObject? s_dialog_obj;
     bool m_was_closed_from_free_currency_tutorial;
 
+    /// <summary>The shop's first scroll view, if its layout has one, and every grid and table in it.</summary>
+    UIScrollView? m_scroll_view;
+    UILayout[] m_layouts = [];
+
     /// <summary>
     /// Raised twice for each close, as the dialog stack tells of it twice: first with the opening's source while
     /// <see cref="IsVisible"/> still holds, then with <see cref="ShopDisplaySource.Invalid"/>.
@@ -34,10 +38,13 @@ public sealed class DialogShop : Component, IDialogCallbacks, ICallbackProvider
         }
         on_shop_opened_event?.Invoke(s_dialog_obj.live()?.get_component<DialogBase>()?.Name ?? "", source);
         PopupManager.Instance.live()?.disable_popups();
-        // The coin bank's lesson opens the shop on its free pack; the shop's list does not scroll, so it stays in view.
-        if (source == ShopDisplaySource.CoinBankFTUE && ShopManager.Instance.live() is { IsFreeCurrencyTutorialActive: false } manager
-            && !CoinManagerUI.CoinBankBalanceFreeOfferClaimed)
-            manager.initialize_free_currency_tutorial_offer();
+        // The coin bank's lesson points at its free pack, so the list holds still until the pack is taken.
+        if (source == ShopDisplaySource.CoinBankFTUE)
+        {
+            s_current_shop_dialog.live()?.set_scrolling(false);
+            if (ShopManager.Instance.live() is { IsFreeCurrencyTutorialActive: false } manager && !CoinManagerUI.CoinBankBalanceFreeOfferClaimed)
+                manager.initialize_free_currency_tutorial_offer();
+        }
     }
 
     public static void close_shop(int index, SceneObject? button)
@@ -59,6 +66,7 @@ public sealed class DialogShop : Component, IDialogCallbacks, ICallbackProvider
     {
         ShopManager.Instance.dismiss_free_currency_tutorial_offer();
         m_was_closed_from_free_currency_tutorial = true;
+        set_scrolling(true);
         close_shop(index, button);
         int amount = ABVariables.COIN_BANK_TUTORIAL_SPECIAL_PACK_COIN_AMOUNT.Value;
         PlayerResourceManager.Instance.add_amount(PlayerResourceType.PrimaryCurrency, amount, PlayerResourceChangeType.GeneralFTUE);
@@ -70,9 +78,27 @@ public sealed class DialogShop : Component, IDialogCallbacks, ICallbackProvider
         SaveSystemHelper.save_bool(COIN_BANK_BALANCE_FREE_OFFER_CLICKED_SAVE_KEY, true);
     }
 
-    void IDialogCallbacks.on_create() => register_callbacks(false);
+    void set_scrolling(bool enabled)
+    {
+        if (m_scroll_view.live() is { } view)
+            view.ScrollEnabled = enabled;
+    }
 
-    void IDialogCallbacks.on_enable() => AdSystemCoinShover.disable_banner("ShowShopDialog");
+    void IDialogCallbacks.on_create()
+    {
+        register_callbacks(false);
+        m_scroll_view = get_component_in_children<UIScrollView>(include_inactive: true);
+        m_layouts = [.. get_components_in_children<UILayout>(include_inactive: true).Where(layout => layout is UIGrid or UITable)];
+    }
+
+    /// <summary>The banner goes while the shop is up, and its lists are laid out afresh for what is on sale now.</summary>
+    void IDialogCallbacks.on_enable()
+    {
+        AdSystemCoinShover.disable_banner("ShowShopDialog");
+        foreach (UILayout layout in m_layouts)
+            layout.RepositionNow = true;
+        m_scroll_view.live()?.reset_position();
+    }
 
     void IDialogCallbacks.on_disable()
     {

@@ -156,9 +156,3 @@ public sealed class ShopFeature : GameFeature
 
     static CallbackRegistryDelegate opens(ShopDisplaySource source) => Menus.paced((_, _) => DialogShop.open_shop(source));
 }
-
-// The points that wait for the rest of the shop:
-//
-// TODO(shop): in this folder, OnClickBuyShoverDollars : OnClickBase: DialogShop.open_shop(m_source), then close the button's own dialog unless it is a back stop; and WidgetSpecialOfferPacks, which sets m_grid.repositionNow on OfferPackManager.on_offer_activated_event
-// TODO(shop): in this folder, the machine's ActiveToasts, the non-blank active test ids of the BonusTestTimers (null when there is none)
-// TODO(shop): in this folder, StateScript's spending quota, get_spending_quota_complete(): the purchase manager's has-ever-purchased flag

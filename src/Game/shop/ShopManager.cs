@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover;
 
 /// <summary>
@@ -12,13 +14,20 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     /// <summary>The coin bank's free pack, which the shop shows in place of the offer pack while its lesson runs.</summary>
     [EditorField] internal ResourceID m_free_currency_tutorial_offer_resource_id = new();
 
+    /// <summary>The pictures of the two currencies that the shop's screens show, as the named values below hold them.</summary>
+    [EditorField] internal ResourceID m_primary_currency_resource_id = new();
+    [EditorField] internal ResourceID m_premium_currency_resource_id = new();
+
     public const string FREE_CURRENCY_TUTORIAL_HAS_BEEN_COLLECTED_SAVE_KEY = "FreeCurrencyTutorialHasBeenCollected";
 
     /// <summary>A purchase is posted to the cloud save at once.</summary>
     static readonly Action<IAPOffer, string?> s_cloud_save_after_purchase = (_, _) => CloudSaveHandler.on_purchase_completed_listener();
 
     NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open, m_free_currency_tutorial_offer_active;
-    NamedValueObject? m_free_currency_tutorial_offer_object;
+    NamedValueObject? m_free_currency_tutorial_offer_object, m_primary_currency_object, m_premium_currency_object;
+
+    /// <summary>The pack's price in the offers file is in US dollars, written the American way.</summary>
+    CultureInfo m_culture_en_us = CultureInfo.InvariantCulture;
 
     public static event Action? on_shop_status_updated_event;
 
@@ -46,14 +55,23 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         Products = [.. get_components_in_children<ShopProductBase>(include_inactive: true)];
     }
 
+    /// <summary>The ad layer's remove-ads purchase of older versions of the game.</summary>
+    public static bool RemoveAdsPurchased => AdSystemCoinShover.LegacyRemoveAdsPurchased;
+
+    /// <summary>For testers: the banner comes back at once, whatever holds it away.</summary>
+    public static void debug_reset_remove_ads() => AdSystemCoinShover.enable_banner(true);
+
     public void init()
     {
+        m_culture_en_us = CultureInfo.GetCultureInfo("en-US");
         listen(() => IAPManager.on_purchase_attempt_failed_event += on_purchase_attempt_failed_listener,
             () => IAPManager.on_purchase_attempt_failed_event -= on_purchase_attempt_failed_listener);
         IAPManager.Instance.initialize();
         foreach (ShopProductBase product in Products)
             product.init();
         register_named_values();
+        m_primary_currency_object.set_value(ResourceManager.Instance.load_template(m_primary_currency_resource_id));
+        m_premium_currency_object.set_value(ResourceManager.Instance.load_template(m_premium_currency_resource_id));
         listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,
             () => IAPManager.on_purchase_completed_event -= on_purchase_completed_listener);
         listen(() => DialogShop.on_shop_opened_event += on_shop_opened_listener,
@@ -81,6 +99,8 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         NamedValueRegistry.Root.set_int("Shop.FreeCurrencyTutorialAmount", ABVariables.COIN_BANK_TUTORIAL_SPECIAL_PACK_COIN_AMOUNT.Value);
         m_free_currency_tutorial_offer_object = NamedValueRegistry.Root.set_object("Shop.FreeCurrencyTutorialObject", null);
         m_free_currency_tutorial_offer_active = NamedValueRegistry.Root.set_bool("Shop.FreeCurrencyOfferActive", false);
+        m_primary_currency_object = NamedValueRegistry.Root.set_object("Shop.PrimaryCurrencyObject", null);
+        m_premium_currency_object = NamedValueRegistry.Root.set_object("Shop.PremiumCurrencyObject", null);
     }
 
     /// <summary>The coin bank's free pack takes the offer pack's place in the shop, and no pack starts meanwhile.</summary>
@@ -131,10 +151,35 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         : get_product_currency_by_type(ShopProductType.PremiumCurrencyTwo)?.Value >= cost ? ShopProductType.PremiumCurrencyTwo
         : ShopProductType.PremiumCurrencyThree;
 
+    /// <summary>Whether a currency pack's regular or sale offer, or the running offer pack, sells under that id.</summary>
     public bool is_product_id_managed(string? id) =>
-        !string.IsNullOrEmpty(id) && Products.OfType<ShopProductCurrencyBase>().Any(product =>
+        !string.IsNullOrEmpty(id) && (Products.OfType<ShopProductCurrencyBase>().Any(product =>
             string.Equals(product.OfferName, id, StringComparison.OrdinalIgnoreCase)
-            || string.Equals(product.SaleOfferName, id, StringComparison.OrdinalIgnoreCase));
+            || string.Equals(product.SaleOfferName, id, StringComparison.OrdinalIgnoreCase))
+            || OfferPackManager.Instance.live()?.CurrentPack?.OfferPackIAPElement.CurrentOffer?.is_named(id) == true);
+
+    /// <summary>
+    /// What the shop offers now: whether a pack runs and, if so, its offer, US price, whether it is on sale and its three
+    /// amounts; whether a sale runs, its whole seconds left, and its type.
+    /// </summary>
+    public List<object?> get_shop_data()
+    {
+        OfferPackManager? packs = OfferPackManager.Instance.live();
+        bool pack_active = packs?.IsOfferActive == true;
+        List<object?>? pack = null;
+        if (pack_active && packs?.CurrentPack?.OfferPackIAPElement is { } element)
+        {
+            double usd = double.TryParse(element.USDPrice, NumberStyles.Currency, m_culture_en_us, out double price) ? price : 0;
+            pack = [element.OfferName, usd, element.IsEnabled, element.PrimaryCurrency, element.PremiumCurrency, element.SecondaryCurrency];
+        }
+        ShopSaleManager? sales = ShopSaleManager.Instance.live();
+        return
+        [
+            pack_active, pack, IsSaleEnabled,
+            IsSaleEnabled && sales is not null ? (int)sales.SaleTimeRemaining.TotalSeconds : 0,
+            (int)(sales?.CurrentSaleType ?? default),
+        ];
+    }
 
     public void set_sale_enabled(bool enabled)
     {

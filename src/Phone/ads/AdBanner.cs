@@ -46,6 +46,12 @@ sealed class AdBanner(string network)
         if (m_view.is_live() && m_built == m_creative)
             return;
         take_down();
+        build();
+    }
+
+    /// <summary>Apart from <see cref="update"/>, whose every call would otherwise make the closure over the click.</summary>
+    void build()
+    {
         var (product, line) = m_creative!.Value;
         Action click = m_on_click!;
         m_view = SheetView.strip(network, product, line, CANVAS_WIDTH * HEIGHT_PER_WIDTH, m_edge, () => click())

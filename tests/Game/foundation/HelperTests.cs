@@ -41,6 +41,33 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void a_running_countdown_does_not_push_out_the_text_of_one_that_stands_still()
+    {
+        string standing = DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(4 * 3600));
+        for (int seconds = 500; seconds > 450; seconds--)
+            Assert.Equal($"00:{seconds / 60:00}:{seconds % 60:00}", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds)));
+        Assert.Same(standing, DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(4 * 3600 + 0.5)));
+    }
+
+    [Theory]
+    [InlineData(90_000, "1 day")]
+    [InlineData(200_000, "2 days")]
+    [InlineData(7_300, "2 hours")]
+    [InlineData(61, "1 minute")]
+    [InlineData(59.5, "59 seconds")]
+    [InlineData(0, "0 seconds")]
+    public void a_countdown_in_words_names_its_largest_unit_and_is_kept_while_it_reads_the_same(double seconds, string text)
+    {
+        string first = DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds), verbose: true);
+        Assert.Equal(text, first);
+        // A moment later it reads the same, and is the same text.
+        Assert.Same(first, DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds + 0.2), verbose: true));
+        // Other units with the same number do not take its place.
+        Assert.Equal("2 minutes", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(150), verbose: true));
+        Assert.Equal("2 hours", DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(7_300), verbose: true));
+    }
+
+    [Fact]
     public void scene_objects_sort_by_name_and_compare_with_nothing_else()
     {
         ComparableSceneObject[] sorted = [.. new[] { "Chute", "Ball", "Drum" }.Select(name => new ComparableSceneObject(new SceneObject(name)))];

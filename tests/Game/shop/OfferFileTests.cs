@@ -25,4 +25,17 @@ public sealed class OfferFileTests : EngineTest
         Assert.Subset(offers.Select(offer => offer.Name).ToHashSet(),
             new HashSet<string> { "offer.sale.pack.p20", "offer.wheeltokens.all.p15", "currency.wheeltokens.daily.p5", "offer.rarekey.pack.10" });
     }
+
+    /// <summary>The features grant by the name that they find the offer by, so a case that differs still pays out.</summary>
+    [Theory]
+    [InlineData("offer.rarekey.pack.10", true)]
+    [InlineData("Offer.RareKey.Pack.10", true)]
+    [InlineData("offer.rarekey.pack.1", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void an_offer_answers_to_its_name_as_the_lookup_finds_it(string? name, bool expected)
+    {
+        var offer = new IAPOffer(new Dictionary<string, object?> { ["Name"] = "offer.rarekey.pack.10", ["OfferID"] = "keys" });
+        Assert.Equal(expected, offer.is_named(name));
+    }
 }

@@ -11,11 +11,17 @@ static class AdsContent
     /// <summary>In front of the dialogs, behind the status bar and the phone's own screens.</summary>
     const float LOADING_Z = DialogsContent.STATUS_Z + 100;
 
+    /// <summary>Shown once, when the giant coin's video toast first slides in.</summary>
+    static readonly Hint s_giant_coin_video = new("Video", "GiantCoin", "Free Giant Coin!", Icons.GiantCoin,
+        "Tap the Giant Coin offer at the side of the machine to watch a short video, and a giant coin drops for free.");
+
     public static void register(Catalog catalog)
     {
         catalog.add(AdSystemConfig.ASSET_FILE_NAME, configuration);
         AdProfiles.register(catalog);
         catalog.add(VIDEO_LOADING_PATH, video_loading);
+        catalog.add(s_giant_coin_video.Path,
+            () => Tutorials.display(s_giant_coin_video.Title, showcase(s_giant_coin_video.Icon, 260), text(s_giant_coin_video.Text)));
     }
 
     static AdSystemConfig configuration() => new()
@@ -52,7 +58,11 @@ static class AdsContent
                 m_ab_variable_name = "SpecialCollectInterstitial",
             })),
         node("IncentivizedInfo", new IncentivizedInfo()).with(INCENTIVIZED.Select(incentivized)),
-        node("IncentiveManager", new IncentiveManager { m_loading_video_blocker_resource_id = Ids.of(VIDEO_LOADING_PATH) })
+        node("IncentiveManager", new IncentiveManager
+            {
+                m_loading_video_blocker_resource_id = Ids.of(VIDEO_LOADING_PATH),
+                m_giant_coin_video_offer_tutorial = s_giant_coin_video.prompt(),
+            })
             .with(REWARDS.Select(reward => node(reward().GetType().Name, reward()))));
 
     static SceneObject placement<T>(string name) where T : Interstitial, new() =>

@@ -7,7 +7,7 @@ namespace CoinShover.Content;
 /// <summary>The game's rewarded videos in the shared screens.</summary>
 sealed class AdsFeatureContent : ContentFeature
 {
-    /// <summary>The welcome back's videos: coins, a spin of the wheel, and the crafting event's keys.</summary>
+    /// <summary>The welcome back's videos: coins, a spin of the wheel, the crafting event's keys and festival spins.</summary>
     public override IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() =>
     [
         (DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, () =>
@@ -23,5 +23,9 @@ sealed class AdsFeatureContent : ContentFeature
             pressable("SpinWheelVideo", WelcomeBackDialog.item(icon(Icons.Wheel, 180), heading("Fortune Wheel"),
                     text("Spin the wheel for a prize. Tap here!")))
                 .calls(AdsFeature.WELCOME_BACK_SPIN_WHEEL_CALLBACK)),
+        (DialogWelcomeBack.ActiveItem.FestivalWheelSpinOfferVideo, () =>
+            pressable("FestivalSpinVideo", WelcomeBackDialog.item(icon(Icons.Wheel, 180).with(sticker("FREE", 124).at(52, 58)),
+                    heading("Festival Wheel"), text("Watch a video for extra festival spins. Tap here!")))
+                .calls(AdsFeature.WELCOME_BACK_FESTIVAL_SPIN_CALLBACK)),
     ];
 }

@@ -48,12 +48,28 @@ static class GoldenOfferContent
                     m_use_random_spawn_location = true,
                 }))))];
         RewardBase[] of(int slot) => [.. slots[slot].get_components_in_children<RewardBase>(include_inactive: true)];
+
+        // While a live event runs, the third is its own: the holiday's prize, event keys, or festival spins.
+        RewardSeasonalPrize seasonal = new() { m_identifier = "GoldenOfferSeasonalPrize", m_item_meta_data_type_id = ItemMetaDataTypeID.CurrentSeasonalPrize };
+        RewardSpawnCraftingKeys crafting = new()
+        {
+            m_identifier = "GoldenOfferEventKeys", m_item_meta_data_type_id = ItemMetaDataTypeID.SpecialEventCraftingKey,
+            m_key_type = KeySpawnManager.KeyType.SpecialEvent, m_amount_per_level = [3], m_metrics_source = "GoldenOffer",
+        };
+        RewardPlayerResource festival = new()
+        {
+            m_identifier = "GoldenOfferFestivalSpins", m_item_meta_data_type_id = ItemMetaDataTypeID.FestivalSpinWheelToken,
+            m_player_resource_type = PlayerResourceType.FestivalWheelSpins, m_amount_per_level = [2],
+        };
+        SceneObject events = node("EventRewards", node("SeasonalPrize", seasonal), node("EventKeys", crafting),
+            node("FestivalSpins", festival));
         RewardGoldenOfferEffect reward = new()
         {
             m_identifier = "GoldenOffer", m_item_meta_data_type_id = ItemMetaDataTypeID.BoostGoldenOfferEffect,
             m_item_1_random_reward_list = of(0), m_item_2_random_reward_list = of(1), m_item_3_non_event_random_reward_list = of(2),
+            m_seasonal_reward = seasonal, m_crafting_reward = crafting, m_spin_wheel_festival_reward = festival,
         };
-        return (slots, reward);
+        return ([.. slots, events], reward);
     }
 
     /// <summary>Three golden cards, the time left in the offer, and the price, or a member's free claim.</summary>

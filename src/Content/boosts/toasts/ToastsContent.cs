@@ -88,9 +88,26 @@ static class ToastsContent
         new(OfferWallManagerCoinShover.PREMIUM_OFFERWALL, BonusToastPlacement.UpperLeft, () => new BonusTestFreePremiumCurrency(),
             Icons.ShoverDollar, Palette.Green, "Free Shover $", "Complete an offer", Callback: OfferWallsFeatureContent.BUTTON,
             Parameter: (int)OfferWallPlacement.ToastFreePremiumCurrency),
-        // TODO(crafting): BonusTestCraftingEventKeySpawnDoubler, its video twin, and BonusTestCraftingEventPreview
-        // TODO(events): BonusTestSeasonalBurstVideo, BonusTestSeasonalPrizeVideo and BonusTestSeasonalRewardAvailable
-        // TODO(events): BonusTestSpinWheelEventClaimPrize and BonusTestSpinWheelEventVideoOffer, the spin-wheel festival's
+        new("CraftingEventKeySpawnDoubler", BonusToastPlacement.UpperRight, () => new BonusTestCraftingEventKeySpawnDoubler
+            {
+                m_bonus_duration = 10, m_can_be_repeated = false,
+            },
+            Icons.Key, Palette.Purple, "Double Keys", Premium: CraftingEventContent.KEY_DOUBLER_ITEM),
+        new("CraftingEventKeySpawnDoublerVideo", BonusToastPlacement.UpperRight, () => new BonusTestCraftingEventKeySpawnDoublerVideo(),
+            Icons.Key, Palette.Teal, "Double Keys", "Free for a video", Video: CraftingEventContent.KEY_DOUBLER_ITEM),
+        new("CraftingEventPreview", BonusToastPlacement.UpperLeft, () => new BonusTestCraftingEventPreview(), Icons.Calendar,
+            Palette.Blue, "Coming soon!", "A crafting event", Callback: CraftingEventManager.SHOW_PREVIEW_CALLBACK),
+        new("SeasonalBurstVideo", BonusToastPlacement.UpperRight, () => new BonusTestSeasonalBurstVideo(), Icons.Shower,
+            Palette.Teal, "Holiday Burst", "Free for a video", Video: SeasonalBurstPremiumItem.IDENTIFIER),
+        new("SeasonalPrizeVideo", BonusToastPlacement.UpperRight, () => new BonusTestSeasonalPrizeVideo(), Icons.Gift,
+            Palette.Teal, "Holiday Prize", "Free for a video", Video: SeasonalPrizePremiumItem.IDENTIFIER),
+        new("SeasonalRewardAvailable", BonusToastPlacement.UpperLeft, () => new BonusTestSeasonalRewardAvailable(), Icons.Star,
+            Palette.Red, "Holiday Rewards", "Claim them now!", Callback: SeasonalContentManager.OPEN_OBJECTIVES_SCREEN_CALLBACK),
+        new("SpinWheelEventClaimPrize", BonusToastPlacement.UpperLeft, () => new BonusTestSpinWheelEventClaimPrize(), Icons.Wheel,
+            Palette.Pink, "Festival Wheel", "Prizes are waiting!", Callback: SpinWheelEventManager.OPEN_OBJECTIVES_CALLBACK),
+        new("SpinWheelEventVideoOffer", BonusToastPlacement.UpperLeft, () => new BonusTestSpinWheelEventVideoOffer(), Icons.Video,
+            Palette.Pink, "Festival Spins", "Free for a video", Callback: "SpinWheel.on_watch_festival_video_receiver",
+            Parameter: (int)IncentVideoPlacement.Toast),
     ];
 
     public static void register(Catalog catalog) => GoldenOfferContent.register(catalog);

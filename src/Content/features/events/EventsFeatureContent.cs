@@ -50,17 +50,36 @@ sealed class EventsFeatureContent : ContentFeature
     public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
         [("offer.seasonpass.p5", "seasonpass.5", "4.99"), ("offer.seasonpass.p10", "seasonpass.10", "9.99")];
 
-    /// <summary>The holiday's prize, sold on the seasonal objectives screen.</summary>
+    /// <summary>A burst of the holiday's coins, which a toast offers for a video.</summary>
     public override IEnumerable<SceneObject> premium_items()
     {
-        RewardSeasonalPrize prize = new() { m_item_meta_data_type_id = ItemMetaDataTypeID.RarePrize };
-        return [node(SeasonalPrizePremiumItem.IDENTIFIER, new SeasonalPrizePremiumItem
-        {
-            m_identifier = SeasonalPrizePremiumItem.IDENTIFIER, m_reward = prize, m_incentive_reward_type = IncentiveRewardType.SeasonalPrize,
-            m_valid_machines = [MachineNames.RovIdide, MachineNames.Jackpot], m_can_be_on_sale = false,
-            m_video_failed_dialog = Ids.of(SeasonalScreens.VIDEO_FAILED_PATH),
-        }, prize)];
+        RewardSeasonalBurst burst = new() { m_item_meta_data_type_id = ItemMetaDataTypeID.SeasonalCurrency };
+        return
+        [
+            node(SeasonalBurstPremiumItem.IDENTIFIER, new SeasonalBurstPremiumItem
+            {
+                m_identifier = SeasonalBurstPremiumItem.IDENTIFIER, m_reward = burst,
+                m_incentive_reward_type = IncentiveRewardType.SeasonalBurst, m_valid_machines = [MachineNames.RovIdide, MachineNames.Jackpot],
+                m_can_be_on_sale = false, m_video_failed_dialog = Ids.of(SeasonalScreens.VIDEO_FAILED_PATH),
+            }, burst),
+        ];
     }
+
+    /// <summary>
+    /// The holiday's prize, sold on the seasonal objectives screen and, while the event lets it, in the boosts dialog.
+    /// </summary>
+    public override IEnumerable<BoostOffer> boost_offers() =>
+    [
+        new(SeasonalPrizePremiumItem.IDENTIFIER, "Holiday Prize", Icons.Gift, "Today's holiday prize.",
+            "The holiday's own prize drops onto the field at once.", IncentiveRewardType.SeasonalPrize,
+            () => new SeasonalPrizePremiumItem
+            {
+                m_valid_machines = [MachineNames.RovIdide, MachineNames.Jackpot], m_can_be_on_sale = false,
+                m_video_failed_dialog = Ids.of(SeasonalScreens.VIDEO_FAILED_PATH),
+            },
+            () => new RewardSeasonalPrize { m_item_meta_data_type_id = ItemMetaDataTypeID.RarePrize },
+            ShownWhen: "SeasonalContent.CanAcquireViaBoosts"),
+    ];
 
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.LifecycleEvent, m_sprite_name = Icons.Star, m_text = "Seasonal Events" }];

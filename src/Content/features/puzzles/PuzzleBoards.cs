@@ -5,9 +5,10 @@ namespace CoinShover.Content;
 /// <param name="Ride">Its pieces are whole fairground rides, and heavy.</param>
 /// <param name="After">The board that must be full before this one opens; null for one that opens with the puzzles.</param>
 /// <param name="Paid">How it may be bought open early, and the clock that then gives its pieces.</param>
+/// <param name="Pays">The coins and experience that a full board pays, for a board whose pay no remote value names.</param>
 sealed record PuzzleBoardInfo(
     string Id, string Name, int LegacyId, Tone Tone, string Rewards, GameSaveKeys.Ids? Lock, bool Ride = false,
-    string? After = null, PaidBoard? Paid = null)
+    string? After = null, PaidBoard? Paid = null, int[]? Pays = null)
 {
     /// <summary>Its pieces, in the catalogue's order.</summary>
     public ItemMetaData[] Pieces => s_pieces.TryGetValue(Id, out var pieces) ? pieces : [];
@@ -78,8 +79,21 @@ static class PuzzleBoards
         new("casinomapa", "Casino Rides", 5, Palette.Pink, CHIPSHOVER + "Ride1", null, Ride: true),
     ];
 
+    /// <summary>The jackpot machine's Las Vegas: a night out from the hotel room to the chapel, and a map of wonders.</summary>
+    public static readonly PuzzleBoardInfo[] JACKPOT_BOARDS =
+    [
+        new("HotelRoom", "Hotel Room", 0, Palette.Red, "", GameSaveKeys.Ids.HotelRoomPuzzleBoardFeatureLock, Pays: [0, 100]),
+        new("PoolParty", "Pool Party", 1, Palette.Teal, "", GameSaveKeys.Ids.PoolPartyPuzzleBoardFeatureLock,
+            After: "HotelRoom", Pays: [0, 150]),
+        new("VegasShow", "Vegas Show", 2, Palette.Purple, "", GameSaveKeys.Ids.VegasShowPuzzleBoardFeatureLock,
+            After: "PoolParty", Pays: [0, 200]),
+        new("WeddingChapel", "Wedding Chapel", 3, Palette.Pink, "", GameSaveKeys.Ids.WeddingChapelPuzzleBoardFeatureLock,
+            After: "VegasShow", Pays: [0, 300]),
+        new("JackpotMap00", "World Wonders", 4, Palette.Gold, "", null, Ride: true, Pays: [150, 0]),
+    ];
+
     public static readonly (MachineNames Machine, PuzzleBoardInfo[] Boards)[] MACHINES =
-        [(MachineNames.RovIdide, ROVIDIDE_BOARDS), (MachineNames.ChipShover, CHIPSHOVER_BOARDS)];
+        [(MachineNames.RovIdide, ROVIDIDE_BOARDS), (MachineNames.ChipShover, CHIPSHOVER_BOARDS), (MachineNames.Jackpot, JACKPOT_BOARDS)];
 
     public static IEnumerable<(MachineNames Machine, PuzzleBoardInfo Board)> All =>
         MACHINES.SelectMany(entry => entry.Boards, (entry, board) => (entry.Machine, board));

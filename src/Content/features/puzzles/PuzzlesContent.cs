@@ -94,7 +94,7 @@ static class PuzzlesContent
 
     static SceneObject board_object(MachineNames machine, PuzzleBoardInfo board)
     {
-        var defaults = ABVariables.default_of<int[]?>(board.Rewards, null) ?? [0, 0];
+        var defaults = board.Pays ?? ABVariables.default_of<int[]?>(board.Rewards, null) ?? [0, 0];
         var pieces = board.Pieces.Select((piece, index) => node(piece.ItemCollectableID!.ItemID, new PuzzlePiece
         {
             m_legacy_piece_id = index,

@@ -18,7 +18,12 @@ sealed class PuzzlesFeatureContent : ContentFeature
     [
         new(ImpulseSpawnPremiumItem.IDENTIFIER, "Puzzle Piece", Icons.Puzzle, "A puzzle piece now.",
             "The next piece of your puzzles drops onto the field at once.",
-            IncentiveRewardType.ImpulseSpawn, () => new ImpulseSpawnPremiumItem()),
+            IncentiveRewardType.Invalid, () => new ImpulseSpawnPremiumItem()),
+
+        // The cheap one, which a video also gives.
+        new(AnyPuzzlePrizePremiumItem.IDENTIFIER, "Puzzle Prize", Icons.Puzzle, "Free with a video.",
+            "A prize for your puzzles: their next piece drops onto the field.",
+            IncentiveRewardType.AnyPuzzlePrize, () => new AnyPuzzlePrizePremiumItem(), () => new RewardPuzzlePieceSpawn()),
     ];
 
     /// <summary>The piece that the puzzle screen's footer and the boards' clocks sell; each one bought costs more.</summary>

@@ -131,7 +131,8 @@ static class WheelContent
         var glow_behind = glow(FACE * 1.3f, Palette.Gold.Light);
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
             premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
-            festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240);
+            festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240),
+            quest_tokens = counter(Icons.Tasks, width: 200), keys = counter(Icons.Key, width: 200);
         var no_spins = badge();
         spins.with(no_spins);
         Animation turntable = new() { Clips = [transition("Outro", 1, 0.05f, 0.22f), transition("Intro", 0.05f, 1, 0.4f)] };
@@ -148,7 +149,11 @@ static class WheelContent
             m_premium_spins_widget = widget(premium_spins, PlayerResourceType.PremiumSpinWheelSpins),
             m_festival_spins_widget = widget(festival_spins, PlayerResourceType.FestivalWheelSpins),
             m_festival_points_widget = widget(festival_points, PlayerResourceType.FestivalWheelEventCurrency),
+            m_quest_token_widget = widget(quest_tokens, PlayerResourceType.QuestTokens),
+            m_crafting_keys_widget = widget(keys, PlayerResourceType.CraftingItemCommon),
             m_flyoff_festival_points_reward = Ids.of(FlyoffContent.SEASONAL_POINT),
+            m_flyoff_quest_token_reward = Ids.of(FlyoffContent.QUEST_TOKEN),
+            m_flyoff_crafting_keys_reward = Ids.of(FlyoffContent.CRAFTING_KEY),
             m_flyoff_primary_currency_reward = Ids.of(FlyoffContent.COIN),
             m_flyoff_premium_currency_reward = Ids.of(FlyoffContent.DOLLAR),
             m_flyoff_standard_spin_reward = Ids.of(FlyoffContent.COIN),
@@ -171,7 +176,7 @@ static class WheelContent
             m_festival_claim_footer_widget_resource_id = Ids.of(FESTIVAL_CLAIM_FOOTER_PATH),
         };
 
-        var wheel = area(CONTENT_WIDTH, FACE + 110,
+        var wheel = area(CONTENT_WIDTH, FACE + 84,
             glow_behind.with(brighter), stars,
             node("Turntable", turntable, face_node.with(spin)), lights, start, spin_start, fireworks,
             sprite(Pointer, 96, 128).at(0, FACE / 2 - 20, -5),
@@ -179,17 +184,19 @@ static class WheelContent
                 .when("SpinWheel.IsDaily"),
             banner);
         return Kit.dialog("Fortune Wheel", Palette.Purple, "SpinWheel.on_hide_screen_receiver", view,
-                row(20, button("Daily", "SpinWheel.on_select_spin_mode_receiver", Palette.Blue, width: 300, height: 110)
+                // Three faces' buttons within the dialog's width, so that it keeps its frame and close button in the window.
+                row(12, button("Daily", "SpinWheel.on_select_spin_mode_receiver", Palette.Blue, width: 248, height: 104)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Standard),
-                    button("Premium", null, Palette.Gold, width: 300, height: 110)
+                    button("Premium", null, Palette.Gold, width: 248, height: 104)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Premium)
                         .when("SpinWheel.IsPremiumModeAvailable"),
-                    button("Festival", null, Palette.Pink, width: 300, height: 110)
+                    button("Festival", null, Palette.Pink, width: 248, height: 104)
                         .calls("SpinWheel.on_select_spin_mode_receiver", (int)SpinWheelMode.Festival)
                         .when(SpinWheelEventManager.IS_VISIBLE)),
                 row(14, coins, dollars.when("SpinWheel.IsPremium"), spins.when("SpinWheel.IsDaily"),
                     premium_spins.when("SpinWheel.IsPremium"), festival_spins.when("SpinWheel.IsFestival"),
-                    festival_points.when("SpinWheel.IsFestival")),
+                    festival_points.when("SpinWheel.IsFestival"), quest_tokens.when("SpinWheel.PaysQuestTokens"),
+                    keys.when("SpinWheel.PaysCraftingKeys")),
                 wheel,
                 area(CONTENT_WIDTH, 150,
                     idle,
@@ -198,8 +205,8 @@ static class WheelContent
                     button("Spin!", SpinWheelManager.FESTIVAL_SPIN_CALLBACK, Palette.Pink, width: 420).named("FestivalSpin")
                         .when("SpinWheel.IsFestival"),
                     pointing_hand(150).at(170, -40).when("SpinWheel.ArrowVisible")),
-                area(CONTENT_WIDTH, 60,
-                    label("Out of spins! Come back for more.", Lettering.Caption, height: 60).when("SpinWheel.OutOfSpins")),
+                area(CONTENT_WIDTH, 50,
+                    label("Out of spins! Come back for more.", Lettering.Caption, height: 50).when("SpinWheel.OutOfSpins")),
                 area(CONTENT_WIDTH, 120,
                     row(20,
                         button("Free Spin", null, Palette.Blue, Icons.Video, 420, 110).named("WatchVideo")

@@ -29,7 +29,10 @@ static class LevelBonuses
         {
             bonuses.with(bonus(ChanceChip,
                 new RewardMiniGameConsumable { m_target_mini_game = ChipShoverMachine.CHANCE_CHIP_GAME_NAME },
-                Item.ChanceChipEffect, Icons.Crown, "Chance Chip", "A free roll of the prize drum!"));
+                Item.ChanceChipEffect, Icons.Crown, "Chance Chip", "A free roll of the prize drum!"),
+                bonus(SlotChip,
+                    new RewardMiniGameConsumable { m_target_mini_game = ChipShoverMachine.SLOT_GAME_NAME },
+                    Item.SlotCoinEffect, SlotsContent.SPIN_ICON, "Slot Spin", "A free pull of the slot machine!"));
         }
         return bonuses;
     }

@@ -6,6 +6,7 @@ static class FlyoffContent
     public const string TEXT = "Flyoffs/Text";
     public const string COIN = "Flyoffs/Coin", DOLLAR = "Flyoffs/Dollar", SEASONAL_POINT = "Flyoffs/SeasonalPoint";
     public const string BOUGHT_COIN = "Flyoffs/BoughtCoin", BOUGHT_DOLLAR = "Flyoffs/BoughtDollar";
+    public const string QUEST_TOKEN = "Flyoffs/QuestToken", CRAFTING_KEY = "Flyoffs/CraftingKey";
 
     /// <summary>What a special coin that went over the ledge has paid.</summary>
     public const string WON_DOLLAR = "Flyoffs/WonDollar", WON_XP = "Flyoffs/WonXp";
@@ -33,6 +34,8 @@ static class FlyoffContent
         catalog.add(COIN, () => icon(Icons.Coin));
         catalog.add(DOLLAR, () => icon(Icons.ShoverDollar));
         catalog.add(SEASONAL_POINT, () => icon(Icons.Star, depth: FlyoffDepth.Screens));
+        catalog.add(QUEST_TOKEN, () => icon(Icons.Tasks, landing: Sound.SoundFX.CoinClink, loudness: 0.5f));
+        catalog.add(CRAFTING_KEY, () => icon(Icons.Key, landing: Sound.SoundFX.CoinClink, loudness: 0.5f));
         catalog.add(BOUGHT_COIN, () => icon(Icons.Coin, size: 140));
         catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
         catalog.add(WON_DOLLAR, won_dollar);

@@ -9,10 +9,15 @@ readonly record struct Patch(uint Texture, Box Area);
 /// Keeps rasters on the graphics card. Small ones are packed on shelves in one texture, which starts afresh when it is
 /// full; a large one has a texture of its own for as long as it is in use.
 /// </summary>
-sealed class RasterSheet : IDisposable
+/// <param name="tallest_packed">
+/// A taller raster has a texture of its own. For art: every height of a glow or a burst of rays that grows and shrinks
+/// would otherwise take a shelf across the whole sheet, fill it within seconds, and have everything painted again.
+/// </param>
+sealed class RasterSheet(int tallest_packed = RasterSheet.SIDE) : IDisposable
 {
-    const int SIDE = 2048;
+    public const int SIDE = 2048;
     const int LARGEST_PACKED_AREA = 400 * 400;
+
     const int SHELF_STEP = 16;
 
     /// <summary>Clear pixels around each raster, so that filtering does not reach its neighbour.</summary>
@@ -23,14 +28,14 @@ sealed class RasterSheet : IDisposable
 
     readonly Dictionary<Raster, Patch> m_packed = [];
     readonly Dictionary<Raster, (Patch patch, long last_frame)> m_large = [];
-    readonly Dictionary<int, (int x, int y)> m_shelves = [];
+    readonly ShelfPacker m_shelves = new(SIDE, SHELF_STEP);
     uint m_texture;
-    int m_used_height;
     long m_frame;
 
     public Patch patch_of(Raster raster)
     {
-        if (raster.Width * raster.Height <= LARGEST_PACKED_AREA && Math.Max(raster.Width, raster.Height) < SIDE - SHELF_STEP)
+        if (raster.Width * raster.Height <= LARGEST_PACKED_AREA && raster.Height <= tallest_packed
+            && Math.Max(raster.Width, raster.Height) < SIDE - SHELF_STEP)
             return m_packed.TryGetValue(raster, out Patch packed) ? packed : m_packed[raster] = pack(raster);
         Patch patch = m_large.TryGetValue(raster, out var known) ? known.patch : upload_alone(raster);
         m_large[raster] = (patch, m_frame);
@@ -45,8 +50,13 @@ sealed class RasterSheet : IDisposable
             unused += last_frame < m_frame ? 1 : 0;
         if (unused > SPARE_LARGE)
         {
-            var (raster, oldest) = m_large.MinBy(entry => entry.Value.last_frame);
-            m_large.Remove(raster);
+            (Raster raster, Patch patch, long last_frame) oldest = (default, default, long.MaxValue);
+            foreach (var (raster, (patch, last_frame)) in m_large)
+            {
+                if (last_frame < oldest.last_frame)
+                    oldest = (raster, patch, last_frame);
+            }
+            m_large.Remove(oldest.raster);
             Rlgl.UnloadTexture(oldest.patch.Texture);
         }
         m_frame++;
@@ -87,16 +97,10 @@ sealed class RasterSheet : IDisposable
 
     (int x, int y) reserve(int width, int height)
     {
-        int shelf_height = (height + SHELF_STEP - 1) / SHELF_STEP * SHELF_STEP;
-        if (!m_shelves.TryGetValue(shelf_height, out var place) || place.x + width > SIDE)
-        {
-            if (m_used_height + shelf_height > SIDE)
-                start_afresh();
-            place = (0, m_used_height);
-            m_used_height += shelf_height;
-        }
-        m_shelves[shelf_height] = (place.x + width, place.y);
-        return place;
+        if (m_shelves.reserve(width, height) is { } place)
+            return place;
+        start_afresh();
+        return m_shelves.reserve(width, height)!.Value;
     }
 
     void start_afresh()
@@ -104,6 +108,52 @@ sealed class RasterSheet : IDisposable
         // Quads that wait in the batch still point at the old contents.
         Rlgl.DrawRenderBatchActive();
         m_packed.Clear();
+        m_shelves.clear();
+    }
+}
+
+/// <summary>
+/// Places rectangles left to right on shelves, one above the other, in a square. A rectangle takes the lowest shelf that
+/// it fits, if that is not much taller than it, so that rasters of nearly the same height share a shelf.
+/// </summary>
+sealed class ShelfPacker(int side, int step)
+{
+    readonly List<Shelf> m_shelves = [];
+    int m_used_height;
+
+    sealed class Shelf(int height, int y)
+    {
+        public int Height => height;
+        public int Y => y;
+        public int X { get; set; }
+    }
+
+    /// <summary>The top left corner of the room reserved, or null when the square holds no more of this size.</summary>
+    public (int x, int y)? reserve(int width, int height)
+    {
+        int rounded = (height + step - 1) / step * step;
+        int tallest = Math.Max(rounded, height * 5 / 4);
+        Shelf? best = null;
+        foreach (Shelf shelf in m_shelves)
+        {
+            if (shelf.Height >= height && shelf.Height <= tallest && shelf.X + width <= side
+                && (best is null || shelf.Height < best.Height))
+                best = shelf;
+        }
+        if (best is null)
+        {
+            if (m_used_height + rounded > side || width > side)
+                return null;
+            m_shelves.Add(best = new Shelf(rounded, m_used_height));
+            m_used_height += rounded;
+        }
+        (int x, int y) place = (best.X, best.Y);
+        best.X += width;
+        return place;
+    }
+
+    public void clear()
+    {
         m_shelves.Clear();
         m_used_height = 0;
     }

@@ -6,7 +6,7 @@ namespace CoinShover.Desktop;
 sealed class StrokeDrawer : IDisposable
 {
     // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
-    readonly RasterSheet m_art = new(), m_text = new();
+    readonly RasterSheet m_art = new(tallest_packed: 128), m_text = new();
 
     public void begin_frame()
     {

@@ -8,6 +8,7 @@ public sealed class AdsFeature : GameFeature
     public const string WELCOME_BACK_ADD_COINS_CALLBACK = "WelcomeBack.on_add_coins_watch_video";
     public const string WELCOME_BACK_SPIN_WHEEL_CALLBACK = "WelcomeBack.on_spin_wheel_video";
     public const string WELCOME_BACK_CRAFTING_EVENT_KEYS_CALLBACK = "WelcomeBack.on_spawn_crafting_event_keys_watch_video";
+    public const string WELCOME_BACK_FESTIVAL_SPIN_CALLBACK = "WelcomeBack.on_double_festival_spin_wheel_video";
     const string WELCOME_BACK_CLOSE_CALLBACK = "WelcomeBack.on_close_click";
 
     /// <summary>Who waits on a video of each reward type: the request's two answers.</summary>
@@ -26,6 +27,7 @@ public sealed class AdsFeature : GameFeature
             DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_ADD_COINS_CALLBACK, on_add_coins_watch_video);
             DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_SPIN_WHEEL_CALLBACK, on_spin_wheel_video);
             DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_CRAFTING_EVENT_KEYS_CALLBACK, on_crafting_event_keys_video);
+            DefaultCallbackRegistry.Instance.register_callback(WELCOME_BACK_FESTIVAL_SPIN_CALLBACK, on_festival_spin_video);
             IncentiveRewardAddCoinsVideo.on_video_complete_event -= on_add_coins_video_complete;
             IncentiveRewardAddCoinsVideo.on_video_complete_event += on_add_coins_video_complete;
             IncentiveRewardSpinWheel.on_video_complete_event -= close_welcome_back;
@@ -73,7 +75,23 @@ public sealed class AdsFeature : GameFeature
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack)),
             ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),
+        DialogWelcomeBack.entry(11, DialogWelcomeBack.ActiveItem.FestivalWheelSpinOfferVideo, ABVariables.WELCOME_BACK_PRIORITY_FESTIVAL_WHEEL_SPIN,
+            ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBackSpinWheelEvent)),
+            ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
+            ("Festival Wheel Unlocked", () => SpinWheelEventManager.Instance.live() is { IsUnlocked: true }),
+            ("Festival Wheel is in Active Date Range", () => SpinWheelEventManager.Instance.live() is { IsWithinActiveDateRange: true })),
     ];
+
+    /// <summary>The festival wheel's item: more festival spins for a video, which the wheel pays; the welcome back goes at once.</summary>
+    static void on_festival_spin_video(int index, SceneObject? sender)
+    {
+        if (!StatusMessage.require_connection())
+            return;
+        IncentiveManager.Instance.live()?.show_incent_video(
+            IncentVideoPlacement.WelcomeBackSpinWheelEvent, IncentiveRewardType.WelcomeBackSpinWheelEvent);
+        MetricsManagerBase.track_ui_interaction("WelcomeBack", "VideoRequested", "Screen", null, nameof(IncentiveRewardType.WelcomeBackSpinWheelEvent));
+        DefaultCallbackRegistry.Instance.call(WELCOME_BACK_CLOSE_CALLBACK, 1, null);
+    }
 
     /// <summary>
     /// The fortune wheel's item: a video spin while the wheel's placement may show one; else, for a holder of a gold token,
@@ -182,6 +200,11 @@ public sealed class AdsFeature : GameFeature
         IncentiveRewardType.MysteryBox => IncentVideoPlacement.MysteryBox,
         IncentiveRewardType.SpinWheel => IncentVideoPlacement.SpinWheel,
         IncentiveRewardType.NotEnoughCurrencyPrimary or IncentiveRewardType.NotEnoughCurrencyPremium => IncentVideoPlacement.NotEnoughCurrency,
+        IncentiveRewardType.SeasonalPrize => IncentVideoPlacement.SeasonalPrize,
+        IncentiveRewardType.SeasonalMiniGamePlayOn => IncentVideoPlacement.SeasonalMiniGamePlayOn,
+        IncentiveRewardType.SpinWheelEvent => IncentVideoPlacement.SpinWheelEvent,
+        IncentiveRewardType.WelcomeBackSpinWheelEvent => IncentVideoPlacement.WelcomeBackSpinWheelEvent,
+        IncentiveRewardType.WelcomeDialogCraftingEventKey => IncentVideoPlacement.WelcomeBackCraftingEvent,
         _ => IncentVideoPlacement.Toast,
     };
 

@@ -205,6 +205,16 @@ public sealed class BonusTestTimer : Component, INamedValueProvider
             start_show_routine(test, m_active_test.is_live() ? HIDE_TOAST_DELAY : 0);
     }
 
+    /// <summary>Shows the toast of that identifier now, whatever its rules say; false when this corner has none.</summary>
+    public bool debug_show_test_named(string name)
+    {
+        ensure_bonus_tests();
+        if (get_bonus_test_by_name(name) is not { } test)
+            return false;
+        debug_show_specific_test(test);
+        return true;
+    }
+
     /// <summary>The choice of the next toast without the global rules.</summary>
     public void debug_force_show_next_valid_test()
     {

@@ -106,12 +106,19 @@ public static partial class ABVariables
 
     public static readonly ABVariableArrayString
         GAME_BALANCE_LEVEL_REWARDS_ROVIDIDE = new("GameBalance.LevelRewards.RovIdide", LevelRewards),
-        GAME_BALANCE_LEVEL_REWARDS_CHIPSHOVER = new("GameBalance.LevelRewards.ChipShover", LevelRewards),
+        GAME_BALANCE_LEVEL_REWARDS_CHIPSHOVER = new("GameBalance.LevelRewards.ChipShover", ChipShoverLevelRewards),
         GAME_BALANCE_LEVEL_REWARDS_JACKPOT = new("GameBalance.LevelRewards.Jackpot", LevelRewards);
 
     static string[] LevelRewards =>
     [
         "CoinWall", "GiantCoin", "SilverBurst", "CoinWall", "GiftCoin",
         "GiantCoin", "SilverBurst", "CoinWall", "GiantCoin", "RegenLimitIncrease",
+    ];
+
+    /// <summary>The chip machine's cycle also hands out plays of its prize drum and its slot machine.</summary>
+    static string[] ChipShoverLevelRewards =>
+    [
+        "CoinWall", "ChanceChip", "GiantCoin", "SlotChip", "SilverBurst", "CoinWall", "GiftCoin",
+        "ChanceChip", "GiantCoin", "SlotChip", "SilverBurst", "RegenLimitIncrease",
     ];
 }

@@ -15,8 +15,7 @@ public static partial class ABVariables
         LIFE_CYCLE_EVENT_PACK_PRODUCT_ID_DEFAULT = "offer.event.pack.p10",
         SEASONAL_EVENT_PACK_PRODUCT_ID_DEFAULT = "offer.sale.pack.p20",
         SEASONAL_EVENT_PACK_2_PRODUCT_ID_DEFAULT = "offer.last.pack.p10",
-        SPIN_WHEEL_EVENT_PACK_PRODUCT_ID_DEFAULT = "offer.wheeltokens.all.p15",
-        SEASONAL_SALE_PACK_PRODUCT_ID_DEFAULT = "offer.themed.sale.pack.p5";
+        SPIN_WHEEL_EVENT_PACK_PRODUCT_ID_DEFAULT = "offer.wheeltokens.all.p15";
 
     public static readonly ABVariableBool
         STARTER_PACK_NONIAP_GRACE_PERIOD_ENABLED = new("StarterPackSystem.NonIAPGracePeriod.Enabled", false);
@@ -166,18 +165,6 @@ public static partial class ABVariables
     public static readonly ABVariableArrayString
         SPIN_WHEEL_EVENT_PACK_PRODUCT_ID =
             new("StarterPackSystem.SpinWheelEventPack.ProductID", [SPIN_WHEEL_EVENT_PACK_PRODUCT_ID_DEFAULT]);
-
-    // The themed sale's pack.
-    public static readonly ABVariableInt
-        SEASONAL_SALE_PACK_FREE_VALUE = new("StarterPackSystem.SeasonalSalePack.FreeValue", 0),
-        SEASONAL_SALE_PACK_PAID_VALUE = new("StarterPackSystem.SeasonalSalePack.PaidValue", 0),
-        SEASONAL_SALE_PACK_VISUAL = new("StarterPackSystem.SeasonalSalePack.Visual", 1);
-    public static readonly ABVariableString
-        SEASONAL_SALE_PACK_PRICE_SYSTEM = new("StarterPackSystem.SeasonalSalePack.PriceSystem", "Static"),
-        SEASONAL_SALE_PACK_OFFER_VALUE = new("StarterPackSystem.SeasonalSalePack.OfferValue", "150%");
-    public static readonly ABVariableArrayString
-        SEASONAL_SALE_PACK_PRODUCT_ID =
-            new("StarterPackSystem.SeasonalSalePack.ProductID", [SEASONAL_SALE_PACK_PRODUCT_ID_DEFAULT]);
 
     public static readonly ABVariableFloat
         ONBOARDING_CYCLE_COOLDOWN = new("StarterPackSystem.OnBoardingCycleCooldownHours", 2);

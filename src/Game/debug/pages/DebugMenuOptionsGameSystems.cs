@@ -197,8 +197,31 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_action("+1 Token", () => DebugPage.add(PlayerResourceType.QuestTokens, 1));
         page.insert_action("+3 Tokens", () => DebugPage.add(PlayerResourceType.QuestTokens, 3));
         page.insert_action("Set 0 Tokens", () => DebugPage.zero(PlayerResourceType.QuestTokens));
-        // TODO(events): "Skip FTUE rewards", the expiry timer at 1 and 5 minutes, "Set Active Day to 1", the reward dialog, and the debug quests (UseDebugQuests and the easy, medium and hard quest types)
+        if (DailyQuestManager.Instance.live() is not { } quests)
+            return;
+
+        page.insert_action("Skip FTUE rewards", () =>
+            RewardedChestManager.Instance.live()?.debug_skip_ftue_chest_reward(RewardedChestSource.DailyQuest));
+        page.insert_action("Expire in 1 minute", () => quests.debug_set_expire_timer_to_remaining_minutes(1));
+        page.insert_action("Expire in 5 minutes", () => quests.debug_set_expire_timer_to_remaining_minutes(5));
+        page.insert_action($"Set Active Day to 1 (now {quests.ActiveTier + 1})", quests.debug_set_active_day_to_one);
+        page.insert_action("Show Reward Dialog", () =>
+        {
+            DebugMenuDisplay.close_open_menu();
+            quests.debug_show_reward_dialog();
+        });
+        page.insert_action($"Use Debug Quests: {PlinthPage.flag(quests.UseDebugQuests)}", () => quests.UseDebugQuests = !quests.UseDebugQuests);
+        page.insert_action($"Easy: {quests.DebugQuestEasy}", () => quests.DebugQuestEasy = next_quest_type(quests.DebugQuestEasy));
+        page.insert_action($"Medium: {quests.DebugQuestMed}", () => quests.DebugQuestMed = next_quest_type(quests.DebugQuestMed));
+        page.insert_action($"Hard: {quests.DebugQuestHard}", () => quests.DebugQuestHard = next_quest_type(quests.DebugQuestHard));
     });
+
+    /// <summary>The next kind of quest, round to none after the last.</summary>
+    static QuestType next_quest_type(QuestType type)
+    {
+        var kinds = Enum.GetValues<QuestType>();
+        return kinds[(Array.IndexOf(kinds, type) + 1) % kinds.Length];
+    }
 
     public static void scratch_off_menu() => DebugPage.open(scratch_off_menu, page =>
     {

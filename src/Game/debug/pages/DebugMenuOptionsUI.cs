@@ -34,15 +34,15 @@ public static class DebugMenuOptionsUI
             return;
         if (nec.IsDialogOpen)
         {
-            page.insert_action($"Button: {nec.ActiveButton}", nec.debug_goto_next_dynamic_content);
-            page.insert_action($"Quick Purchase: {nec.QuickIAPProduct}", nec.debug_goto_next_quick_iap_product_type);
+            page.insert_action($"Active Button: {nec.ActiveButton}", nec.debug_goto_next_dynamic_content);
+            page.insert_action($"Active QuickIAP: {nec.QuickIAPProduct}", nec.debug_goto_next_quick_iap_product_type);
         }
         else
         {
-            page.insert_action("Open for Coins", () => nec.open_not_enough_currency_dialog(
+            page.insert_action("Display Premium NEC", () => nec.open_not_enough_currency_dialog(
+                NotEnoughCurrencyDialogManager.CurrencyType.Premium, "Debug", -1, false, null));
+            page.insert_action("Display Primary NEC", () => nec.open_not_enough_currency_dialog(
                 NotEnoughCurrencyDialogManager.CurrencyType.Primary, "Debug", -1, false, null));
-            page.insert_action("Open for Shover Dollars", () => nec.open_not_enough_currency_dialog(
-                NotEnoughCurrencyDialogManager.CurrencyType.Premium, "Debug", 10, false, null));
         }
         page.insert_action("Reset Coins Video Count", nec.debug_reset_nec_primary_video_onboarding_values);
         page.insert_action("Reset Shover Dollars Video Count", nec.debug_reset_nec_premium_video_onboarding_values);

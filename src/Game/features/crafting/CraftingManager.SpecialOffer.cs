@@ -174,9 +174,9 @@ public sealed partial class CraftingManager
     /// <summary>A completed store purchase grants its keys by the offer's name alone, shown or not.</summary>
     void on_purchase_completed_listener(IAPOffer offer, string? game_info)
     {
-        if (offer.Name == m_keys_iap_offer_name)
+        if (offer.is_named(m_keys_iap_offer_name))
             grant_special_offer(PlayerResourceChangeType.InAppPurchase, null);
-        else if (offer.Name == m_event_keys_iap_offer_name)
+        else if (offer.is_named(m_event_keys_iap_offer_name))
             PlayerResourceManager.Instance.add_amount(PlayerResourceType.CraftingItemSpecialEvent, m_event_keys_iap_offer_amt,
                 PlayerResourceChangeType.InAppPurchase);
     }

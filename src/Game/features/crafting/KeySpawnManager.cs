@@ -279,8 +279,7 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         if (!item.is_live())
             return;
 
-        item!.SceneObject.destroy();
-        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
+        ItemStorage.discard(item!);
     }
 
     /// <summary>For testers: credits the first key on the field as if it had gone over the ledge.</summary>
@@ -306,12 +305,7 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         }
     }
 
-    static void take_off_the_board(ItemCollectable key)
-    {
-        ItemStorage.Instance.remove_item_collectable(key);
-        key.SceneObject.destroy();
-        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
-    }
+    static void take_off_the_board(ItemCollectable key) => ItemStorage.Instance.take_off_the_board(key);
 
     protected override void on_create() => Instance = this;
 }

@@ -31,8 +31,7 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
     readonly NamedValueInt[] m_array_amount = new NamedValueInt[COST_ITEM_TYPES_MAX], m_array_cost = new NamedValueInt[COST_ITEM_TYPES_MAX];
     readonly NamedValueString[] m_array_sprite_name = new NamedValueString[COST_ITEM_TYPES_MAX];
     NamedValueBool m_can_purchase = null!;
-    float m_impact_delay;
-    int m_num_active_impacts;
+    readonly KeyImpact m_impact = new();
     IHasCraftingCost? m_subscribed;
 
     /// <summary>The item's name in the named values: "CraftingSystem.{Identifier}.…".</summary>
@@ -49,8 +48,7 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
     protected override void on_create()
     {
         register_named_values();
-        var durations = m_flyoffs.Select(data => FlyoffManager.Instance.live()?.get_flyoff_duration(data.m_flyoff, 1) ?? 0f).ToList();
-        m_impact_delay = (durations.Count > 0 ? durations.Min() : 0f) + m_impact_delay_offset;
+        m_impact.time_flights(m_flyoffs, m_impact_delay_offset);
         m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         m_subscriptions.add(() => CraftingManager.on_super_rare_lock_state_changed_event += refresh,
@@ -69,8 +67,7 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
 
     protected override void on_disable()
     {
-        m_num_active_impacts = 0;
-        stop_impact();
+        m_impact.stop(m_tween_impact, m_fx_impact);
     }
 
     public void register_named_values()
@@ -146,32 +143,13 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
         }
 
         if (CraftingManager.Instance.live() is { CraftingScreenShowing: true })
-            start_routine(impact_routine(impact_duration(most)));
+            start_routine(m_impact.landing(m_tween_impact, m_fx_impact, impact_duration(most)));
         on_purchased();
     }
 
     /// <summary>The impact of that many keys: one key's, and a flight's spacing more for each further key.</summary>
     public float impact_duration(int flyoff_count) =>
         flyoff_count < 1 ? 0f : m_base_impact_duration + (Math.Min(flyoff_count, m_max_flyoffs_per_resource) - 1) * m_delay_between_flyoffs;
-
-    IEnumerator impact_routine(float duration)
-    {
-        yield return new WaitForSeconds(m_impact_delay);
-        m_tween_impact?.play_forward();
-        m_fx_impact?.play();
-        m_num_active_impacts++;
-        yield return new WaitForSeconds(duration);
-        m_num_active_impacts = Math.Max(0, m_num_active_impacts - 1);
-        if (m_num_active_impacts == 0)
-            stop_impact();
-    }
-
-    void stop_impact()
-    {
-        m_tween_impact?.reset_to_beginning();
-        m_tween_impact?.Enabled = false;
-        m_fx_impact?.stop();
-    }
 }
 
 /// <summary>The price of one of the crafting chests.</summary>

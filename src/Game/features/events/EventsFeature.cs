@@ -30,7 +30,14 @@ public sealed class EventsFeature : GameFeature
         badges.watch(QUESTS, () => DailyQuestManager.Instance.live() is { } quests
                 && (quests.AreQuestsCompleted ? !quests.AreRewardsClaimed : quests.IsNewQuestAvailable),
             0f);
-        // TODO(boosts): a row of the boosts dialog for the holiday prize while SeasonalContentManager.CanAcquireViaBoosts, then the Boosts badge on its on_availability_updated_event
+
+        // The boosts dialog sells the holiday's prize while the event lets it, and its badge says so.
+        const MenuNotifications.Badge BOOSTS = MenuNotifications.Badge.Boosts;
+        Action available = () => badges.refresh(BOOSTS);
+        badges.listen_for(() => SeasonalContentManager.on_availability_updated_event += available,
+            () => SeasonalContentManager.on_availability_updated_event -= available);
+        badges.watch(BOOSTS, () => SeasonalContentManager.Instance.live() is { CanAcquireViaBoosts: true },
+            ABVariables.TOAST_NOTIFICATION_BADGE_SEASONAL_PRIZE_COOLDOWN.Value);
     }
 
     public override IEnumerable<(string Parameter, Action Open)> notification_dialogs() =>
@@ -54,7 +61,7 @@ public sealed class EventsFeature : GameFeature
             yield return $"\n{entry}";
     }
 
-    /// <summary>The back key while a reward game is open goes to it, and no further.</summary>
+    /// <summary>The back key while a reward game is open goes to it, and no further; it closes the quests' reward dialog.</summary>
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [
         (BackKeyOrder.EVENT_REWARD_GAME, () =>
@@ -64,6 +71,7 @@ public sealed class EventsFeature : GameFeature
             seasonal.on_hardware_back_button_pressed();
             return true;
         }),
+        (BackKeyOrder.EVENT_REWARD_GAME, () => DailyQuestManager.Instance.live()?.close_reward_dialog() ?? false),
     ];
 
     /// <summary>The menu key waits while a reward game is open.</summary>
@@ -81,7 +89,6 @@ public sealed class EventsFeature : GameFeature
             Template = () => SeasonalContentManager.Instance.live()?.WelcomeBackItem,
         },
     ];
-    // TODO(ads): welcome_back_items: FestivalWheelSpinOfferVideo at row 11, while its placement is free and a video cached, the festival wheel unlocked and in its active dates
 
     /// <summary>The puzzles' redirect waits while a reward game is open.</summary>
     public override bool holds_back(Hold moment) =>

@@ -61,6 +61,3 @@ public sealed class PuzzlesFeature : GameFeature
             () => PuzzleManager.on_puzzle_board_completed_event -= completed)];
     }
 }
-
-
-// TODO(ads): in this folder, AnyPuzzlePrizePremiumItem : PremiumItem, priced by ABVariables' "PremiumCurrency.Cost.MiscItem.AnyPrize.Base" and earned by IncentiveRewardAnyPuzzlePrize's video, with IsVideoAvailable from IncentiveManager.IsCachedVideoAvailable and the BonusDialog placement

@@ -70,8 +70,21 @@ public static class DateTimeUtilities
             _ => (time_span.TotalSeconds, "second"),
         };
         double whole = Math.Floor(amount);
-        return $"{whole} {unit}{(whole == 1 ? "" : "s")}";
+        foreach (WordText? kept in s_word_texts)
+        {
+            if (kept is not null && kept.Whole == whole && ReferenceEquals(kept.Unit, unit))
+                return kept.Text;
+        }
+        string text = $"{whole} {unit}{(whole == 1 ? "" : "s")}";
+        s_word_texts[(uint)++s_next_word_text % s_word_texts.Length] = new WordText(whole, unit, text);
+        return text;
     }
+
+    /// <summary>The last few texts in words, kept as the clock's are: "1 day" stays the same for a whole day.</summary>
+    sealed record WordText(double Whole, string Unit, string Text);
+
+    static readonly WordText?[] s_word_texts = new WordText?[8];
+    static int s_next_word_text;
 
     /// <summary>
     /// Countdowns ask for their text many times a second, and several run at once: the last few texts are kept, so that a
@@ -93,8 +106,22 @@ public static class DateTimeUtilities
                 return kept.Text;
         }
         string text = format_clock(time_span);
-        s_clock_texts[(uint)++s_next_clock_text % s_clock_texts.Length] = new ClockText(seconds, text);
+        s_clock_texts[slot_for(seconds)] = new ClockText(seconds, text);
         return text;
+    }
+
+    /// <summary>
+    /// A running countdown takes the place of the second that it has just left, so that it does not push out the texts of
+    /// those that stand still; any other text takes the places in turn.
+    /// </summary>
+    static int slot_for(long seconds)
+    {
+        for (int i = 0; i < s_clock_texts.Length; i++)
+        {
+            if (s_clock_texts[i]?.Seconds == seconds + 1)
+                return i;
+        }
+        return (int)((uint)++s_next_clock_text % s_clock_texts.Length);
     }
 
     static string format_clock(TimeSpan time_span) =>

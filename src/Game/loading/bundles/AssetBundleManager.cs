@@ -90,14 +90,15 @@ public static class AssetBundleManager
     public static bool do_asset_bundle_type_and_id_match(string? bundle_id, AssetBundleType type) =>
         bundle_id is not null && get_asset_bundle_id(type) == bundle_id;
 
+    /// <summary>A type linked to a built-in loader is always there, whether or not it also has a bundle.</summary>
     public static bool is_available_on_disk(AssetBundleType type) =>
-        id_of(type) is { } id ? Downloads.is_bundle_downloaded(id) : is_built_in(type);
+        is_built_in(type) || id_of(type) is { } id && Downloads.is_bundle_downloaded(id);
 
     public static bool is_available_on_disk(AssetBundleType type, string? asset_path) =>
         is_valid(type, asset_path) && Downloads.is_bundle_downloaded(id_of(type));
 
     public static bool is_bundle_loaded(AssetBundleType type) =>
-        id_of(type) is { } id ? Downloads.is_bundle_loaded(id) : is_built_in(type);
+        is_built_in(type) || id_of(type) is { } id && Downloads.is_bundle_loaded(id);
     public static bool is_bundle_loading(AssetBundleType type) => Downloads.is_bundle_loading(id_of(type));
     public static bool is_download_in_progress(AssetBundleType type) =>
         Downloads.is_bundle_download_active_or_queued(id_of(type));
@@ -121,12 +122,11 @@ public static class AssetBundleManager
         return Downloads.load_bundle(id);
     }
 
-    /// <summary>A new copy of a template of the type's bundle or, without a bundle, the linked loader's instance.</summary>
+    /// <summary>The linked loader's instance or, without a link, a new copy of a template of the type's bundle.</summary>
     /// <param name="bundle_definition_path">"{0}" stands for the type's name.</param>
     public static SceneObject? get_bundle_definition(AssetBundleType type, string bundle_definition_path) =>
-        get_asset_bundle(type) is { } bundle
-            ? bundle.load_asset<SceneObject>(string.Format(bundle_definition_path, type))?.copy()
-            : m_non_dlc_resources.GetValueOrDefault(type).live()?.load();
+        is_built_in(type) ? m_non_dlc_resources[type].live()?.load()
+        : get_asset_bundle(type)?.load_asset<SceneObject>(string.Format(bundle_definition_path, type))?.copy();
 
     public static void download_asset_bundle(AssetBundleType type, bool wifi_only)
     {
@@ -159,13 +159,16 @@ public static class AssetBundleManager
             s_asset_bundle_auto_download_list.Add(type);
     }
 
-    /// <summary>The first link of a type stays.</summary>
-    public static void link_bundle_type_to_non_dlc_resource(AssetBundleType type, ResourceLoader loader) =>
-        m_non_dlc_resources.TryAdd(type, loader);
+    /// <summary>The first link of a type stays while its loader lives.</summary>
+    public static void link_bundle_type_to_non_dlc_resource(AssetBundleType type, ResourceLoader loader)
+    {
+        if (!m_non_dlc_resources.GetValueOrDefault(type).is_live())
+            m_non_dlc_resources[type] = loader;
+    }
 
     static string? id_of(AssetBundleType type) => type == Invalid ? null : get_asset_bundle_id(type);
 
-    static bool is_built_in(AssetBundleType type) => is_valid_bundle_type(type) && m_non_dlc_resources.ContainsKey(type);
+    static bool is_built_in(AssetBundleType type) => is_valid_bundle_type(type) && m_non_dlc_resources.GetValueOrDefault(type).is_live();
 
     static void on_new_manifest_downloaded_listener()
     {

@@ -19,6 +19,8 @@ public static class OfferPackDebugPages
         page.insert_info("IsNonIAPGracePeriodActive: " + PlinthPage.flag(OfferPackManager.IsNonIAPGracePeriodActive));
         page.insert_info("ConvertedDuringNonIAPGracePeriod: " + PlinthPage.flag(OfferPackManager.ConvertedDuringNonIAPGracePeriod));
         page.insert_info("Current: " + (packs.CurrentPack?.Name ?? "None"));
+        if (ShopManager.Instance.live() is { } shop)
+            page.insert_info("ShopData: " + Json.encode(shop.get_shop_data()));
         if (packs.CurrentPack is { } current)
         {
             page.insert_info(" Title: " + current.Title);

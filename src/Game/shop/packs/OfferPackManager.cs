@@ -18,6 +18,9 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     /// <summary>Seconds between refreshes of the countdown.</summary>
     [EditorField] internal float m_time_remaining_update_frequency = 0.9f;
 
+    /// <summary>The countdown's wait, made once: the routine runs as long as the game.</summary>
+    WaitForSeconds? m_countdown_wait;
+
     /// <summary>What the shop shows when no pack is current; never started.</summary>
     [EditorField] internal OfferPackBase? m_default_shop_pack;
 
@@ -129,11 +132,13 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
     IEnumerator activation_check_routine()
     {
         m_routine_active = true;
+        // The wait is made once: the check runs every few seconds until a pack is taken.
+        WaitForSeconds wait = new(m_activation_routine_frequency);
         while (true)
         {
             if (!BlockOfferActivation && IsReadyForActivation)
             {
-                OfferPackBase? ready = Array.Find(m_offer_packs_by_priority, pack => pack.live()?.IsActivationRequirementMet == true);
+                OfferPackBase? ready = Array.Find(m_offer_packs_by_priority, static pack => pack.live()?.IsActivationRequirementMet == true);
                 if (ready is not null)
                 {
                     activate_pack(ready);
@@ -141,7 +146,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
                     yield break;
                 }
             }
-            yield return new WaitForSeconds(m_activation_routine_frequency);
+            yield return wait;
         }
     }
 
@@ -252,7 +257,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
         Array.Find(m_offer_packs_by_priority, pack => pack.Identifier == identifier);
 
     public OfferPackBase? find_offer_pack_by_offer_name(string? offer_name) =>
-        Array.Find(m_offer_packs_by_priority, pack => pack.OfferPackIAPElement.CurrentOffer?.Name == offer_name);
+        Array.Find(m_offer_packs_by_priority, pack => pack.OfferPackIAPElement.CurrentOffer?.is_named(offer_name) == true);
 
     public void purchase_current_pack(IAPPurchaseSource source)
     {
@@ -324,7 +329,7 @@ public sealed partial class OfferPackManager : ComponentSingleton<OfferPackManag
                 revenue_disabled = RevenueDisabled;
                 on_noniap_revenue_state_changed_event?.Invoke(revenue_disabled);
             }
-            yield return new WaitForSeconds(m_time_remaining_update_frequency);
+            yield return m_countdown_wait ??= new WaitForSeconds(m_time_remaining_update_frequency);
         }
     }
 

@@ -132,24 +132,15 @@ public sealed partial class PrizesFooterOffers
 
     public void move_price_point_down()
     {
-        if (m_price_point_identifier.Length == 0)
-            return;
-        int views = s_num_views_without_purchase + 1;
-        if (views >= s_max_views_before_price_point_shift)
-        {
-            IAPPricePointManager.Instance.move_price_point(m_price_point_identifier, -1);
-            update_offer();
-            views = 0;
-        }
-        NumViewsWithoutPurchase = views;
+        if (IAPPricePointManager.Instance.viewed_without_purchase(m_price_point_identifier, s_num_views_without_purchase,
+                s_max_views_before_price_point_shift, update_offer) is { } views)
+            NumViewsWithoutPurchase = views;
     }
 
     public void move_price_point_up()
     {
-        if (m_price_point_identifier.Length == 0)
+        if (!IAPPricePointManager.Instance.purchased_on(m_price_point_identifier, update_offer))
             return;
-        IAPPricePointManager.Instance.move_price_point(m_price_point_identifier, 1);
-        update_offer();
         update_max_views_before_price_point_change();
         NumViewsWithoutPurchase = 0;
     }

@@ -29,6 +29,12 @@ public sealed class IAPOffer
     /// <summary>What the game's features compare against.</summary>
     public string? Name { get; private set; } = "";
 
+    /// <summary>
+    /// Whether this is the offer of that name, compared as <see cref="IAPManager.get_offer_by_name"/> finds it, so that an
+    /// offer bought under a name that differs in case is granted too.
+    /// </summary>
+    public bool is_named(string? name) => !string.IsNullOrEmpty(name) && string.Equals(Name, name, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The store's product id.</summary>
     public string? OfferID { get; private set; } = "";
 

@@ -116,6 +116,32 @@ public sealed class IAPPricePointManager : Singleton<IAPPricePointManager>
     public IAPOffer? get_default_price_point_offer(string? identifier) =>
         find(identifier) is { } ladder ? IAPManager.Instance.get_offer_by_name(ladder.DefaultOffer) : null;
 
+    /// <summary>
+    /// One more view without a purchase of an offer on that ladder, counted on from <paramref name="views"/>: when the
+    /// views reach <paramref name="limit"/> the ladder steps down, <paramref name="moved"/> is called and the count starts
+    /// again. The new count, or null for an offer on no ladder, which counts nothing.
+    /// </summary>
+    public int? viewed_without_purchase(string identifier, int views, int limit, Action moved)
+    {
+        if (identifier.Length == 0)
+            return null;
+        if (++views < limit)
+            return views;
+        move_price_point(identifier, -1);
+        moved();
+        return 0;
+    }
+
+    /// <summary>A purchase of an offer on that ladder steps it up and calls <paramref name="moved"/>; false for an offer on no ladder.</summary>
+    public bool purchased_on(string identifier, Action moved)
+    {
+        if (identifier.Length == 0)
+            return false;
+        move_price_point(identifier, 1);
+        moved();
+        return true;
+    }
+
     public void move_price_point(string? identifier, int amount)
     {
         if (!m_enabled || find(identifier) is not { } ladder)

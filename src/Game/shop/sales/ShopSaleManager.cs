@@ -201,7 +201,7 @@ public sealed class ShopSaleManager : ComponentSingleton<ShopSaleManager>, IName
     {
         load_calendar_sale_dates();
         m_sale_time_remaining.set_value(SaleTimeRemainingText);
-        m_timer_active.set_value(OfferPackManager.Instance.live()?.CurrentPack is { TimeRemaining.Ticks: > 0 });
+        m_timer_active.set_value(OfferPackManager.Instance.live()?.CurrentPack is { TimeRemaining.Ticks: > 0 } && SaleTimeRemaining.Ticks > 0);
     }
 
     public bool is_themed_sale_available() =>

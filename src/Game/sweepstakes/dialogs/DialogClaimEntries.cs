@@ -1,13 +1,15 @@
 namespace CoinShover;
 
 /// <summary>The entries dialog: the claimed tickets fly across it, daily ones to both counters, weekly ones to theirs.</summary>
-public sealed class DialogClaimEntries : DialogComponent
+public sealed class DialogClaimEntries : DialogHoldingPopups
 {
     [EditorField] internal ResourceID m_fly_off_daily_ticket = null!, m_fly_off_weekly_ticket = null!;
     [EditorField] internal Transform m_fly_off_daily_start_position = null!, m_fly_off_daily_end_position1 = null!,
         m_fly_off_daily_end_position2 = null!, m_fly_off_weekly_start_position = null!, m_fly_off_weekly_end_position = null!;
 
     public static bool IsDisplayed { get; private set; }
+
+    protected override bool Displayed { set => IsDisplayed = value; }
 
     public float play_daily_fly_offs(int daily_count)
     {
@@ -25,17 +27,5 @@ public sealed class DialogClaimEntries : DialogComponent
         Choreography.Options options = new() { BezierOptions = new() { Start = start.Position, End = end.Position } };
         Sound.Instance.live()?.play_sfx(Sound.SoundFX.SweepstakesTicketFlyoff, allow_overlap: true);
         return flyoffs.show_flyoffs(flyoff_resource_id, options, Math.Min(count, flyoffs.GlobalMax));
-    }
-
-    public override void on_shown()
-    {
-        IsDisplayed = true;
-        PopupManager.Instance.disable_popups();
-    }
-
-    public override void on_hidden()
-    {
-        IsDisplayed = false;
-        PopupManager.Instance.enable_popups(force_enable: false);
     }
 }

@@ -7,7 +7,7 @@ namespace CoinShover;
 /// ticket slides out for each tier, the player's own shining under fireworks. The show moves on the machine's and the
 /// ticket's clip events only; a tier that shows no ticket, or a result without entries, goes on by itself.
 /// </summary>
-public sealed class DialogScreenRewardMachine : DialogComponent, INamedValueProvider, ICallbackProvider
+public sealed class DialogScreenRewardMachine : DialogHoldingPopups, INamedValueProvider, ICallbackProvider
 {
     public const string TICKET_INTRO = "WinningTicketReveal_Intro", TICKET_IDLE = "WinningTicketReveal_Idle",
         TICKET_EXIT = "WinningTicketReveal_Exit", MACHINE_SLAM = "MachineSlam";
@@ -30,6 +30,8 @@ public sealed class DialogScreenRewardMachine : DialogComponent, INamedValueProv
     NamedValueBool? m_add_entries, m_show_impact, m_show_explosion, m_show_shine, m_show_you_won, m_show_fireworks, m_ticket_visibility;
 
     public static bool IsDisplayed { get; private set; }
+
+    protected override bool Displayed { set => IsDisplayed = value; }
 
     public SweepstakesResultInfo Result { get; private set; }
 
@@ -70,17 +72,10 @@ public sealed class DialogScreenRewardMachine : DialogComponent, INamedValueProv
         callbacks.register_callback("SweepstakesResults.OnWinnerTicketReveal_Exit.Finished", (_, _) => on_ticket_exit_finished());
     }
 
-    public override void on_shown()
-    {
-        IsDisplayed = true;
-        PopupManager.Instance.disable_popups();
-    }
-
     /// <summary>A player who closes the show has seen the result, which is not shown again.</summary>
     public override void on_hidden()
     {
-        IsDisplayed = false;
-        PopupManager.Instance.enable_popups(force_enable: false);
+        base.on_hidden();
         if (Result.IsValidObject && !SweepstakesClientManager.is_result_viewed(Result.SweepstakeGUID ?? ""))
             SweepstakesClientManager.Instance.live()?.acknowledge_result(Result.SweepstakeGUID ?? "", Result.IsWinner);
     }

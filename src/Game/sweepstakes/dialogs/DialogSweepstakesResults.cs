@@ -3,7 +3,7 @@ using System.Globalization;
 namespace CoinShover;
 
 /// <summary>Every tier of a drawing with its winners, one row each.</summary>
-public sealed class DialogSweepstakesResults : DialogComponent, INamedValueProvider
+public sealed class DialogSweepstakesResults : DialogHoldingPopups, INamedValueProvider
 {
     [EditorField] internal Transform m_ui_table = null!;
     [EditorField] internal ResourceID[] m_widget_reward_resources = [];
@@ -12,6 +12,8 @@ public sealed class DialogSweepstakesResults : DialogComponent, INamedValueProvi
     NamedValueInt? m_sweepstake_type;
 
     public static bool IsDisplayed { get; private set; }
+
+    protected override bool Displayed { set => IsDisplayed = value; }
 
     public override void on_dialog_create() => register_named_values();
 
@@ -35,17 +37,5 @@ public sealed class DialogSweepstakesResults : DialogComponent, INamedValueProvi
                 widget.populate(tier, m_ui_table);
         }
         m_ui_table.SceneObject.get_component<UITable>()?.reposition();
-    }
-
-    public override void on_shown()
-    {
-        IsDisplayed = true;
-        PopupManager.Instance.disable_popups();
-    }
-
-    public override void on_hidden()
-    {
-        IsDisplayed = false;
-        PopupManager.Instance.enable_popups(force_enable: false);
     }
 }

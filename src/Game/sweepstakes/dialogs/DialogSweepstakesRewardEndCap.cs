@@ -1,11 +1,13 @@
 namespace CoinShover;
 
 /// <summary>The end of a drawing's show: all its winners, or back to the game.</summary>
-public sealed class DialogSweepstakesRewardEndCap : DialogComponent, ICallbackProvider
+public sealed class DialogSweepstakesRewardEndCap : DialogHoldingPopups, ICallbackProvider
 {
     internal SweepstakesResultInfo m_result;
 
     public static bool IsDisplayed { get; private set; }
+
+    protected override bool Displayed { set => IsDisplayed = value; }
 
     public override void on_dialog_create() => register_callbacks(false);
 
@@ -19,16 +21,9 @@ public sealed class DialogSweepstakesRewardEndCap : DialogComponent, ICallbackPr
 
     public void populate_results(SweepstakesResultInfo result) => m_result = result;
 
-    public override void on_shown()
-    {
-        IsDisplayed = true;
-        PopupManager.Instance.disable_popups();
-    }
-
     public override void on_hidden()
     {
-        IsDisplayed = false;
-        PopupManager.Instance.enable_popups(force_enable: false);
+        base.on_hidden();
         SweepstakesClientManager client = SweepstakesClientManager.Instance;
         client.Enabled = client.HasActiveSweepstakes || client.ActiveResults is [_, ..];
     }

@@ -64,6 +64,21 @@ public sealed class InHouseCooldownTests : ConfigTest
         Assert.Equal(again_after_a_day, kind.can_show());
     }
 
+    [Theory]
+    [InlineData(false, 9, false)]
+    [InlineData(true, 9, true)]
+    [InlineData(true, 12, true)]
+    public void below_the_unlock_level_only_a_starter_pack_that_is_over_lets_an_offer_show(bool unlock_switch, int at_level, bool shows)
+    {
+        ABTestManager.Instance.initialize(RemoteConfig.Instance);
+        ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
+        ABVariables.INTERSTITIAL_INTERNAL_STARTER_PACK_EXPIRED_UNLOCK.Value = unlock_switch;
+        Config.resolve_stack();
+        level(at_level);
+        // No pack offers the starter pack's first rung here, which counts as over.
+        Assert.Equal(shows, new Kind("ChestPackOne").can_show());
+    }
+
     [Fact]
     public void an_offer_holds_the_banner_once_and_every_way_out_lets_go_of_its_own_hold_only()
     {

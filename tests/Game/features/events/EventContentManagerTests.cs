@@ -84,6 +84,11 @@ public sealed class EventContentManagerTests : ComponentTest
     [InlineData(1.5, "1 minute")]
     [InlineData(1, "60 seconds")]
     [InlineData(-5, "0 seconds")]
-    public void what_is_left_is_said_in_its_largest_whole_unit(double minutes, string said) =>
-        Assert.Equal(said, EventTime.verbose(TimeSpan.FromMinutes(minutes)));
+    public void what_is_left_is_said_in_its_largest_whole_unit(double minutes, string said)
+    {
+        string first = EventTime.verbose(TimeSpan.FromMinutes(minutes));
+        Assert.Equal(said, first);
+        // Asked again, as the phases do every second, it is the text already made.
+        Assert.Same(first, EventTime.verbose(TimeSpan.FromMinutes(minutes)));
+    }
 }

@@ -48,6 +48,15 @@ public sealed class RewardHuntTests : ComponentTest
     static int paid_for(SeasonalContentRewardHunt hunt, int item) => hunt.CurrentMiniGameRewards[int.Parse(value($"{HUNT}.Item{item}.RewardIndex"))]
         .get_reward_amount(0);
 
+    /// <summary>A hunt whose screen does not open leaves the pop-ups as they were, for nothing would give them back.</summary>
+    [Fact]
+    public void a_hunt_whose_screen_does_not_open_gives_the_popups_back()
+    {
+        var hunt = made();
+        Assert.Null(hunt.open_reward_minigame());
+        Assert.True(PopupManager.Instance.PopupsEnabled);
+    }
+
     /// <summary>
     /// One gift lifts; taps on other gifts, outside the row, or a second claim change nothing, and the claim pays that gift
     /// alone, once.

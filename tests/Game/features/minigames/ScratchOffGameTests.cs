@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover.Tests;
 
 /// <summary>A scratch-off game on screen, from the token to the chest, in the whole game.</summary>
@@ -110,6 +112,39 @@ public sealed class ScratchOffGameTests : IDisposable
         Assert.Equal(2, cards.Length);
         Assert.Equal(cards[0].Select(square => square.Place).Order(), cards[1].Select(square => square.Place).Order());
         Assert.NotEqual(cards[0].OrderBy(square => square.Field), cards[1].OrderBy(square => square.Field));
+    }
+
+    [Fact]
+    public void a_start_whose_token_has_gone_takes_no_premium_for_double_points_and_leaves_the_start_dialog()
+    {
+        string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 5
+            wait 3
+            call TutorialManager.dismiss_all_tutorials True
+            back_out
+            call PlayerResourceManager.add_amount PremiumCurrency 10 Reward
+            call PlayerResourceManager.add_amount ScratchOffTokens 1 Reward
+            until {MANAGER}.IsStartDialogOpen True 10
+            call PlayerResourceManager.remove_amount ScratchOffTokens 1 ScratchOff
+            get PlayerResource.PremiumCurrency.Amount
+            press ScratchOffDouble
+            press ScratchOffPlay
+            get PlayerResource.PremiumCurrency.Amount
+            expect {MANAGER}.IsStartDialogOpen True
+            expect {MANAGER}.IsCardRunning False
+            expect {MANAGER}.DoublePointsActive False
+            call PlayerResourceManager.add_amount ScratchOffTokens 1 Reward
+            press ScratchOffDouble
+            expect {MANAGER}.IsCardRunning True
+            expect {MANAGER}.DoublePointsActive True
+            get PlayerResource.PremiumCurrency.Amount
+            """);
+
+        int before = int.Parse(seen[^3], CultureInfo.InvariantCulture);
+        Assert.Equal((before, before - 6), (int.Parse(seen[^2], CultureInfo.InvariantCulture), int.Parse(seen[^1], CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -96,4 +96,20 @@ public sealed class ScratchOffTokenTests : IDisposable
             expect {MANAGER}.IsTokenCoinOnField True
             """);
     }
+
+    [Fact]
+    public void a_second_start_of_the_manager_counts_each_drop_once_and_its_shutdown_stops_the_count()
+    {
+        m_drive.run($"""
+            {NEW_PLAYER}call {MANAGER}.Instance.init
+            call PlayerResourceManager.remove_amount PrimaryCurrency 3 CoinDrop
+            expect {MANAGER}.CoinsDropped 3
+            call {MANAGER}.Instance.shutdown
+            call PlayerResourceManager.remove_amount PrimaryCurrency 3 CoinDrop
+            expect {MANAGER}.CoinsDropped 3
+            call {MANAGER}.Instance.init
+            call PlayerResourceManager.remove_amount PrimaryCurrency 2 CoinDrop
+            expect {MANAGER}.CoinsDropped 5
+            """);
+    }
 }

@@ -112,4 +112,25 @@ public sealed class SlotCabinetTests : IDisposable
         Assert.All(lines[..4], line => Assert.True(line.Split(' ').Distinct().Count() > 1, line));
         Assert.Equal("SlotWalls SlotWalls SlotWalls", lines[4]);
     }
+
+    /// <summary>The chip machine's own cycle of level-up bonuses hands out a chance chip and, two levels on, a slot spin.</summary>
+    [Fact]
+    public void the_chip_machine_s_level_ups_give_a_chance_chip_and_then_a_slot_spin()
+    {
+        m_drive.run($"""
+            {ON_CHIP_MACHINE}back_out
+            get Progression.CurrentLevel
+            call Progression.debug_increase_level 1
+            wait 1
+            call Progression.debug_increase_level 1
+            until MiniGameManager.IsMiniGameShowing True 5
+            until MiniGameManager.IsMiniGameShowing False 20
+            call Progression.debug_increase_level 1
+            wait 1
+            expect SlotMachine.ConsumableCount 0
+            call Progression.debug_increase_level 1
+            wait 1
+            expect SlotMachine.ConsumableCount 1
+            """);
+    }
 }

@@ -175,4 +175,77 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.NotEqual("", seen[0]);
         Assert.Equal("10", seen[1]);
     }
+
+    /// <summary>
+    /// The boosts dialog's puzzle prize drops the next piece for two Shover Dollars, or for a watched video at no cost.
+    /// </summary>
+    [Fact]
+    public void the_puzzle_prize_drops_the_next_piece_for_two_dollars_or_for_a_video()
+    {
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 4
+            wait 1
+            call TutorialManager.dismiss_all_tutorials True
+            until PopupManager.Instance.IsPopupShowing False 5
+            call PuzzleManager.debug_discard_pieces_on_field
+            back_out
+            until IncentiveManager.IsCachedVideoAvailable True 15
+            call PlayerResourceManager.add_amount PremiumCurrency 10 Reward
+            get PlayerResource.PremiumCurrency.Amount
+            call Menus.open_boosts_dialog Journey
+            wait 1
+            press AnyPuzzlePrize
+            wait 1
+            press Buy
+            until PuzzleManager.ArePiecesOnField True 3
+            get PlayerResource.PremiumCurrency.Amount
+            call PuzzleManager.debug_discard_pieces_on_field
+            call Menus.open_boosts_dialog Journey
+            wait 1
+            press AnyPuzzlePrize
+            wait 1
+            expect Boost.AnyPuzzlePrize.VideoAvailable True
+            press WatchVideo
+            until_text "Rewarded video" 3
+            wait 5
+            press Close
+            until PuzzleManager.ArePiecesOnField True 5
+            get PlayerResource.PremiumCurrency.Amount
+            """);
+
+        int[] dollars = [.. seen.Where(line => int.TryParse(line, out _)).Select(int.Parse)];
+        Assert.Equal([dollars[0], dollars[0] - 2, dollars[0] - 2], dollars);
+    }
+
+    /// <summary>The jackpot machine has boards of its own, whose first is open with the puzzles.</summary>
+    [Fact]
+    public void the_jackpot_machine_drops_pieces_of_its_own_boards_whose_first_opens_its_screen()
+    {
+        string[] seen = m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level 6
+            wait 2
+            call TutorialManager.dismiss_all_tutorials True
+            wait 1
+            back_out
+            call PuzzleManager.debug_discard_pieces_on_field
+            call MachineProxy.Instance.load_machine Jackpot Debug
+            until MachineProxy.CurrentMachineIdentifier Jackpot 10
+            wait 2
+            back_out
+            expect PuzzleManager.BoardSetIdentifier Jackpot
+            call PuzzleManager.Instance.spawn_next_puzzle_item Reward
+            board
+            tap_until 0.5 0.74 HotelRoom.PercentComplete 10 120
+            until Menus.CurrentScreen 2 3
+            until DialogManager.VisibleDialog Puzzle.HotelRoom 3
+            """, "--flavor", "jackpot");
+
+        Assert.Contains(seen, line => line.StartsWith("Puzzle.HotelRoom.BoxingGloves ", StringComparison.Ordinal));
+    }
 }

@@ -42,6 +42,32 @@ public sealed class RewardedChestTests : IDisposable
         Assert.InRange(seen.Count(line => line.StartsWith("Rizi.Silver.")), 3, 10);
     }
 
+    /// <summary>The back key does nothing while the chest is shut and its rewards spill out, then collects them, once.</summary>
+    [Fact]
+    public void the_back_key_collects_an_open_chest_once_its_claim_shows()
+    {
+        string[] counts = m_drive.run($"""
+            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
+            wait 0.5
+            key Escape
+            expect {MANAGER}.IsRewardDialogOpen True
+            press OpenChest
+            key Escape
+            expect {MANAGER}.IsRewardDialogOpen True
+            expect {MANAGER}.RewardsAreSpawning False
+            until RewardedChest.TapToClaimEnabled True 4
+            key Escape
+            key Escape
+            until {MANAGER}.RewardsAreSpawning True 1
+            until {MANAGER}.RewardsAreSpawning False 5
+            expect {MANAGER}.IsRewardDialogOpen False
+            expect MachineProxy.CurrentMachine.IsPaused False
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
+            """);
+
+        Assert.Equal("1", counts[^1]);
+    }
+
     [Fact]
     public void a_second_chest_waits_for_the_first_claim_and_a_double_tap_claims_once()
     {

@@ -190,4 +190,84 @@ public sealed class SpinWheelTests : IDisposable
         int marker = Array.IndexOf(seen, "7");
         Assert.Equal(prizes(seen[..marker]) + 2, prizes(seen[marker..]));
     }
+
+    /// <summary>
+    /// The festival's prizes open over a festival spin: the spin counts as finished at once, and once they close it plays
+    /// again for its wedge and pays it, once.
+    /// </summary>
+    [Fact]
+    public void a_spin_under_way_when_the_festival_s_prizes_open_is_finished_and_pays_once_they_close()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            wait 0.5
+            call Progression.debug_enable_level_up_dialog False
+            call Progression.debug_increase_level_to 9
+            wait 1
+            back_out
+            quit
+            """);
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            until SpinWheelEventManager.CurrentPhase Active 5
+            wait 1
+            back_out
+            call TutorialManager.set_DebugTutorialsSkipped False
+            quit
+            """);
+
+        // The festival's lessons, as a player of its second session meets them, end on its prizes.
+        string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            until SpinWheelEventManager.CurrentPhase Active 5
+            wait 6
+            key Escape
+            until TutorialManager.IsTutorialShowing True 5
+            wait 1
+            press "Got it!"
+            until SeasonalContentManager.IsObjectivesScreenOpen True 3
+            press Close
+            until DialogManager.IsAnyDialogOpen True 3
+            press Close
+            until TutorialManager.IsTutorialShowing True 5
+            wait 1
+            press "Got it!"
+            until {MANAGER}.IsOpen True 3
+            until TutorialManager.IsTutorialShowing True 3
+            wait 1
+            press "Got it!"
+            until TutorialManager.IsTutorialShowing True 20
+            wait 1
+            press "Got it!"
+            until SpinWheelEventManager.IsObjectivesScreenOpen True 3
+            press Close
+            until SpinWheelEventManager.IsObjectivesScreenOpen False 3
+            back_out
+            press Festival
+            until {MANAGER}.IsOpen True 3
+            call PlayerResourceManager.add_amount FestivalWheelSpins 1 Reward
+            call PlayerResourceManager.add_amount FestivalWheelEventCurrency 100 Reward
+            call {MANAGER}.debug_set_next_wedge SpinWheel.Festival9
+            get PlayerResource.FestivalWheelEventCurrency.Amount
+            press FestivalSpin
+            wait 0.5
+            expect SpinWheel.IsSpinning True
+            call DefaultCallbackRegistry.Instance.call SpinWheelEvent.OpenObjectivesScreenFromHUD 2 null
+            expect SpinWheel.IsSpinning False
+            until SpinWheelEventManager.IsObjectivesScreenOpen True 3
+            wait 1
+            press Close
+            until SpinWheelEventManager.IsObjectivesScreenOpen False 3
+            expect {MANAGER}.PendingReward.Identifier SpinWheel.Festival9
+            until {MANAGER}.PendingReward null 15
+            until SpinWheel.IsSpinning False 10
+            wait 2
+            get PlayerResource.FestivalWheelEventCurrency.Amount
+            """);
+
+        // The wedge pays its fifty points.
+        int[] points = [.. seen.Where(line => int.TryParse(line, out _)).Select(int.Parse)];
+        Assert.Equal(points[^2] + 50, points[^1]);
+    }
 }

@@ -29,4 +29,17 @@ public sealed class FeatureSeamTests
         Assert.Contains(placed, one => one.Name == "CollectionsManager" && !one.IsPlace);
         Assert.Empty(offered.Select(one => one.Name));
     }
+
+    [Fact]
+    public void the_machine_and_the_hud_start_at_their_places_in_start_up()
+    {
+        List<string> names = [.. new Main().start_up_tables().Select(step => step.Name)];
+        string[] order = ["Sound", "MachineSetUp", "FirstPlayerInteraction", "ABTestLog", "NewPlayerHUD", "DebugMenuDisplay"];
+        int sound = names.IndexOf("Sound");
+        Assert.Equal(order, names.Skip(sound).Take(order.Length));
+
+        // A returning player's HUD is the first deferred step, and has a frame to itself before the next.
+        int hud = names.IndexOf("HUDManager");
+        Assert.Equal(["HUDManager", "", "", "GameUpdateManager"], names.Skip(hud).Take(4));
+    }
 }

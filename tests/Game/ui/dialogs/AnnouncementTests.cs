@@ -168,7 +168,8 @@ public sealed class AnnouncementTests : EngineTest
             (1, ActiveItem.CraftingEvent), (2, ActiveItem.SeasonalContent), (3, ActiveItem.NewPrizelineContent),
             (4, ActiveItem.SpecialPacks), (5, ActiveItem.FortuneWheelVideo), (6, ActiveItem.PrimaryCurrencyVideo),
             (7, ActiveItem.PrimaryCurrencyOfferwall), (8, ActiveItem.PremiumCurrencyOfferwall),
-            (9, ActiveItem.SweepstakesOffer), (10, ActiveItem.FortuneWheelVideo), (12, ActiveItem.NewFeaturesUpdate),
+            (9, ActiveItem.SweepstakesOffer), (10, ActiveItem.FortuneWheelVideo), (11, ActiveItem.FestivalWheelSpinOfferVideo),
+            (12, ActiveItem.NewFeaturesUpdate),
         ], ActiveItemConditionalInfo.Select(entry => (entry.Row, entry.ItemType)));
     }
 

@@ -33,11 +33,16 @@ static class DailyQuestContent
         (QuestType.SpinSlotMachine, "Spin the Slots", SlotsContent.SPIN_ICON, 3, 6, 10, QuestPlatform.Jackpot),
     ];
 
-    public static void register(Catalog catalog) => catalog.add(SCREEN_PATH, screen);
+    public static void register(Catalog catalog)
+    {
+        catalog.add(SCREEN_PATH, screen);
+        DailyQuestRewardDialogContent.register(catalog);
+    }
 
     public static SceneObject manager() => node("DailyQuestManager", new DailyQuestManager
     {
         m_daily_quest_screen_id = Ids.of(SCREEN_PATH),
+        m_reward_dialog_id = Ids.of(DailyQuestRewardDialogContent.DIALOG_PATH),
         m_quest_data = [.. QUESTS.Select(quest => new QuestData
         {
             m_quest_type = quest.Type, m_description = quest.Text, m_sprite_name = quest.Icon,

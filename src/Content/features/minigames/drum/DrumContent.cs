@@ -32,7 +32,7 @@ static class DrumContent
         new("ChanceChipGiant", 7, Icons.GiantChip, "Giant Chip", _ => new RewardDropGiant(), (1, 1)),
         new("ChanceChipShowerHuge", 8, Icons.Coins, "", shower, (1, 60), (80, 75), (100, 90)),
         new("ChanceChipWalls", 5, Icons.ChipWalls, "Chip Walls", _ => new RewardRaiseWalls(), (1, 1)),
-        new("ChanceChipJackpot", 2, Icons.Crown, "", amount => new RewardChanceChipCoinShower
+        new("CoinShowerJackpot", 2, Icons.Crown, "", amount => new RewardChanceChipCoinShower
         {
             m_amount_per_level = [amount], m_is_jackpot = true,
         }, (1, 100)),

@@ -85,7 +85,7 @@ static class ScratchOffScreen
         rays(1300, Palette.Purple.Light.with_alpha(0.35f)).at(0, CHEST_Y),
         glow(900, Palette.Gold.Light.with_alpha(0.5f)).at(0, CHEST_Y),
         sprite(Art.Awning, CANVAS_WIDTH, 220).pinned(Pivot.Top, 0, -110),
-        ribbon("Scratch & Win!", Palette.Purple, 760).pinned(Pivot.Top, 0, -150),
+        ribbon("Scratch & Win!", Palette.Purple, 760).pinned(Pivot.Top, 0, -150).unless(ScratchOffManager.RESOURCE_BAR_SHOWN),
         label("", Lettering.Title.sized(46).golden(), 500).showing("ScratchOff.CurrentPointsEarned", "{0} points")
             .pinned(Pivot.Top, 0, -262));
 

@@ -249,6 +249,55 @@ static class SlotsCabinet
         node(name, node("Coin", CoinModels.renderer(look, chip)).rotated(-90, 0, 0).scaled(scale))
             .on_layer(SlotsContent.CABINET_LAYER);
 
+    /// <summary>
+    /// The smear that a spinning reel leaves in the eye, fading where the drum curves away at the window's top and bottom. The
+    /// reel scrolls it and fades it with its speed.
+    /// </summary>
+    public static SceneObject motion_blur(float width, float height)
+    {
+        // Bands of the panel, so that the fade lies in their corners' colours while the texture, laid once over the whole
+        // panel, scrolls through them.
+        const int BANDS = 8;
+        Mesh panel = Meshes.merge(Enumerable.Range(0, BANDS).Select(i =>
+                Meshes.panel(width, height / BANDS).moved(0, ((i + 0.5f) / BANDS - 0.5f) * height, 0)))
+            .painted(at => Color.White.with_alpha(MathF.Pow(MathF.Cos(MathF.PI * at.Y / height), 0.35f)))
+            .changed(vertex => vertex with { UV = vertex.UV with { Y = 0.5f - (vertex.Position.Y / height) } });
+        return Models.part("MotionBlur", panel, new Material(Shader.Transparent) { MainTexture = s_blur }, casts_shadows: false);
+    }
+
+    static readonly Texture s_blur = blur_texture();
+
+    static Texture blur_texture()
+    {
+        Texture texture = Texture.shaded("ReelBlur", 96, 256, streaks);
+        texture.Repeats = true;
+        return texture;
+    }
+
+    /// <summary>
+    /// Smeared along the reel's turn: across it the coins' bright faces, their coloured rims and the ivory drum stay apart, while
+    /// along it the chips passing by blur into long red, green and orange washes, with a soft pulse for each.
+    /// </summary>
+    static Color streaks(Vector2 uv)
+    {
+        float across = MathF.Abs(uv.X - 0.5f) * 2, along = uv.Y;
+        float coins = 1 - Maths.smooth_step(0, 1, Maths.inverse_lerp(0.5f, 0.8f, across));
+        float faces = 1 - Maths.smooth_step(0, 1, Maths.inverse_lerp(0.12f, 0.34f, across));
+
+        // Three chips' colours take turns along the texture, each easing into the next.
+        float turn = along * 3 % 1, which = MathF.Floor(along * 3);
+        Color[] rims = [Color.hex(0xD62A3C), Color.hex(0x2F9E58), Color.hex(0xF08A24)];
+        Color rim = Color.lerp(rims[(int)which % 3], rims[((int)which + 1) % 3], Maths.smooth_step(0, 1, Maths.inverse_lerp(0.6f, 1, turn)));
+        Color colour = Color.lerp(Color.hex(0xFFF6E4), Color.lerp(rim, Color.hex(0xFFE08A), faces * 0.8f), coins);
+
+        float pulse = 0.85f + (0.15f * MathF.Cos(along * MathF.Tau * 3));
+        float hairlines = 0.93f + (0.07f * MathF.Sin(uv.X * MathF.Tau * 11));
+        float light = pulse * hairlines;
+        colour = new Color(colour.R * light, colour.G * light, colour.B * light);
+        float alpha = across > 0.92f ? 0.3f : Maths.lerp(0.88f, 0.97f, coins);
+        return colour.with_alpha(alpha);
+    }
+
     /// <summary>A shimmer over a reel while it spins.</summary>
     public static SceneObject spin_glow() =>
         Models.part("SpinGlow", Meshes.panel(1.7f, 2.6f), Materials.halo(Palette.Gold.Light.with_alpha(0.85f)), casts_shadows: false)

@@ -101,7 +101,9 @@ static class SlotsContent
     /// <summary>The game, its prizes and its cabinet, under the chip machine.</summary>
     public static SceneObject game()
     {
-        Reel[] reels = [.. Enumerable.Range(0, 3).Select(_ => new Reel { m_spin_speed_degrees = 960 })];
+        SceneObject[] blurs = [.. Enumerable.Range(0, 3).Select(i => SlotsCabinet.motion_blur(REEL_WIDTH, WINDOW_HEIGHT)
+            .at((i - 1) * REEL_GAP, 0.35f, -0.05f).inactive())];
+        Reel[] reels = [.. blurs.Select(blur => new Reel { m_spin_speed_degrees = 960, m_motion_blur = blur.the<MeshRenderer>() })];
         SceneObject[] reel_objects = [.. reels.Select((reel, i) => SlotsCabinet.reel(reel, REEL_PLACES, REEL_RADIUS, REEL_WIDTH)
             .at((i - 1) * REEL_GAP, 0.35f, REEL_RADIUS + 0.04f))];
         SceneObject[] spin_effects = [.. reel_objects.Select((_, i) => SlotsCabinet.spin_glow().at((i - 1) * REEL_GAP, 0.35f, -0.2f))];
@@ -134,6 +136,7 @@ static class SlotsContent
                 SlotsCabinet.body(WINDOW_WIDTH, WINDOW_HEIGHT),
                 SlotsCabinet.marquee(),
                 node("Reels", reel_objects),
+                node("Reel Blurs", blurs),
                 node("Spin Glows", spin_effects.Select(effect => effect.inactive())),
                 node("Stop Bursts", stop_effects.Select(effect => effect.inactive())),
                 SlotsCabinet.window_lights(WINDOW_WIDTH, WINDOW_HEIGHT),

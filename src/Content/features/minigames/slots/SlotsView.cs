@@ -22,7 +22,7 @@ static class SlotsView
                     .at(40, 4))
             .pinned(Pivot.Top, 0, -170);
         SceneObject hint = label("Pull the lever!", Lettering.Title.sized(56).golden(), 700).pulsing(0.04f, 0.6f)
-            .pinned(Pivot.Bottom, 0, 190);
+            .pinned(Pivot.Bottom, 0, 190).when(Lever.IS_SHOWN);
 
         // The cover takes every touch that misses the lever, so that none drops a coin behind the cabinet.
         return layer("SlotCabinet",

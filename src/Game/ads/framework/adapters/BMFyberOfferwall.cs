@@ -33,23 +33,15 @@ public static class BMFyberOfferwall
 }
 
 /// <summary>
-/// Calls the plugin "com.brightmoor.BMFyberOfferwallAndroid" by method name. A phone without it answers every call with
-/// nothing, which is not taken for a plugin: the call that needs it throws, and the next tries again.
+/// Calls the plugin "com.brightmoor.BMFyberOfferwallAndroid" by method name (<see cref="NeededPlugin"/>).
 /// </summary>
 public static class BMFyberOfferwallAndroid
 {
     public const string PLUGIN_CLASS = "com.brightmoor.BMFyberOfferwallAndroid";
 
-    static readonly PluginObject s_class = new(PLUGIN_CLASS);
-    static PluginObject? s_plugin_class;
+    static readonly NeededPlugin s_plugin = new(PLUGIN_CLASS);
 
-    static PluginObject plugin_instance()
-    {
-        if (s_plugin_class is not null)
-            return s_plugin_class;
-        _ = s_class.call<object>("instance") ?? throw new InvalidOperationException($"No plugin {PLUGIN_CLASS}");
-        return s_plugin_class = s_class;
-    }
+    static PluginObject plugin_instance() => s_plugin.get();
 
     public static void set_gdpr_consent(bool does_consent) => plugin_instance().call("set_gdpr_consent", does_consent);
 
@@ -61,7 +53,7 @@ public static class BMFyberOfferwallAndroid
     public static void show_offerwall(string? placement_alias, string? placement_id) =>
         plugin_instance().call("show_offerwall", placement_alias, placement_id);
 
-    internal static void forget_plugin() => s_plugin_class = null;
+    internal static void forget_plugin() => s_plugin.forget();
 }
 
 /// <summary>

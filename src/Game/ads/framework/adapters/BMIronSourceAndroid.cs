@@ -1,25 +1,17 @@
 namespace CoinShover;
 
 /// <summary>
-/// Calls the plugin "com.brightmoor.BMIronSourceAndroid" by method name. A phone without it answers every call with
-/// nothing, which this bridge does not take for a plugin: the first call that needs it throws, and the next tries again.
+/// Calls the plugin "com.brightmoor.BMIronSourceAndroid" by method name (<see cref="NeededPlugin"/>).
 /// </summary>
 public static class BMIronSourceAndroid
 {
     public const string PLUGIN_CLASS = "com.brightmoor.BMIronSourceAndroid";
 
-    static readonly PluginObject s_class = new(PLUGIN_CLASS);
-    static PluginObject? s_plugin_class;
+    static readonly NeededPlugin s_plugin = new(PLUGIN_CLASS);
 
-    static PluginObject plugin_instance()
-    {
-        if (s_plugin_class is not null)
-            return s_plugin_class;
-        _ = s_class.call<object>("instance") ?? throw new InvalidOperationException($"No plugin {PLUGIN_CLASS}");
-        return s_plugin_class = s_class;
-    }
+    static PluginObject plugin_instance() => s_plugin.get();
 
-    internal static void forget_plugin() => s_plugin_class = null;
+    internal static void forget_plugin() => s_plugin.forget();
 
     public static void init(string? app_key, string? user_id, BMIronSourceAndroidCallback callback_object) =>
         plugin_instance().call("init", app_key, user_id, callback_object);

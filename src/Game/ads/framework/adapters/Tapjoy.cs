@@ -9,22 +9,16 @@ public static class Tapjoy
 {
     public const string PLUGIN_CLASS = "com.brightmoor.BMTapjoyAndroid";
 
-    static readonly PluginObject s_class = new(PLUGIN_CLASS);
-    static bool s_found;
+    static readonly NeededPlugin s_plugin = new(PLUGIN_CLASS);
 
     public static event Action? on_connect_success, on_connect_failure;
     public static event Action<TJPlacement>? on_content_ready, on_content_show, on_content_dismiss, on_purchase_request;
     public static event Action<TJPlacement, string>? on_request_failure;
 
-    static PluginObject sdk()
-    {
-        if (!s_found)
-            s_found = s_class.call<object>("instance") is not null ? true : throw new InvalidOperationException($"No plugin {PLUGIN_CLASS}");
-        return s_class;
-    }
+    static PluginObject sdk() => s_plugin.get();
 
-    public static bool IsConnected => s_found && s_class.call<bool>("is_connected");
-    public static string SupportURL => s_found ? s_class.call<string>("get_support_url") ?? "" : "";
+    public static bool IsConnected => s_plugin.IsFound && s_plugin.Class.call<bool>("is_connected");
+    public static string SupportURL => s_plugin.IsFound ? s_plugin.Class.call<string>("get_support_url") ?? "" : "";
 
     /// <summary>The SDK's Android binding: nothing to do on this phone but find it.</summary>
     public static void install_android_binding() => sdk();
@@ -47,7 +41,7 @@ public static class Tapjoy
     public sealed class TJPlacement(string name)
     {
         public string Name => name;
-        public bool IsContentReady => s_found && s_class.call<bool>("is_content_ready", name);
+        public bool IsContentReady => s_plugin.IsFound && s_plugin.Class.call<bool>("is_content_ready", name);
         public void request_content() => sdk().call("request_content", name);
         public void show_content() => sdk().call("show_content", name);
     }
@@ -67,7 +61,7 @@ public static class Tapjoy
     /// <summary>Forgets the plugin, as a new run would. For tests.</summary>
     internal static void forget()
     {
-        s_found = false;
+        s_plugin.forget();
         s_placements.Clear();
     }
 }

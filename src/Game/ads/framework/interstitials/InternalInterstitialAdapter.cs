@@ -68,6 +68,14 @@ public sealed class InternalInterstitialAdapter : AdWrapperBase, IInterstitial
         ];
     }
 
+    /// <summary>Serves that kind among those made at start-up, under its identifier. For tests.</summary>
+    internal static void add_kind_for_tests(InternalInterstitial kind)
+    {
+        if (s_id_to_instantiated_interstitial_map is null)
+            setup_internal_interstitials();
+        s_id_to_instantiated_interstitial_map![kind.Identifier] = kind;
+    }
+
     public static IReadOnlyList<InternalInterstitial> get_interstitials_for_placement(string placement) =>
         s_placement_to_waterfall_map.GetValueOrDefault(placement) ?? [];
 
@@ -106,11 +114,19 @@ public sealed class InternalInterstitialAdapter : AdWrapperBase, IInterstitial
         }
     }
 
+    /// <summary>Whether the kind asked to show has said anything yet: that it showed, went or failed.</summary>
+    bool m_answered;
+
     public void show(string placement_alias, string? placement_id)
     {
         if (!try_waterfall(placement_alias, placement_id, out var chosen))
             return;
+        m_answered = false;
         chosen!.show(placement_alias, placement_id);
+        // A kind that found nothing to show at the last moment, and said so to nobody, would leave the ad system waiting
+        // for good, and every later advert with it: that counts as its failure, and the next provider is tried.
+        if (!m_answered)
+            InterstitialFailedToLoadEvent?.Invoke(details(placement_alias, placement_id, ERROR_BM_GAME_GENERAL_ERROR));
     }
 
     public void cache(string placement_alias, string? placement_id)
@@ -141,18 +157,27 @@ public sealed class InternalInterstitialAdapter : AdWrapperBase, IInterstitial
     public void on_unpause() { }
     public void on_quit() { }
 
-    void on_internal_interstitial_show_listener(InternalInterstitial interstitial) =>
+    void on_internal_interstitial_show_listener(InternalInterstitial interstitial)
+    {
+        m_answered = true;
         InterstitialDisplayedEvent?.Invoke(details(interstitial.PlacementAlias, interstitial.PlacementID, null));
+    }
 
     void on_internal_interstitial_click_listener(InternalInterstitial interstitial, string button_identifier) =>
         InterstitialClickedEvent?.Invoke(details(interstitial.PlacementAlias, interstitial.PlacementID, null));
 
-    void on_internal_interstitial_dismiss_listener(InternalInterstitial interstitial) =>
+    void on_internal_interstitial_dismiss_listener(InternalInterstitial interstitial)
+    {
+        m_answered = true;
         InterstitialDismissedEvent?.Invoke(details(interstitial.PlacementAlias, interstitial.PlacementID, null));
+    }
 
-    void on_internal_interstitial_fail_listener(InternalInterstitial interstitial, string? error_bm_ad_system) =>
+    void on_internal_interstitial_fail_listener(InternalInterstitial interstitial, string? error_bm_ad_system)
+    {
+        m_answered = true;
         InterstitialFailedToLoadEvent?.Invoke(details(interstitial.PlacementAlias, interstitial.PlacementID,
             error_bm_ad_system ?? ERROR_BM_GAME_GENERAL_ERROR));
+    }
 
     public static Dictionary<string, object?> get_base_data_dictionary(string? placement_alias, string? placement_id) => new()
     {

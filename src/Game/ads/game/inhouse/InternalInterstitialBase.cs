@@ -96,13 +96,27 @@ public abstract class InternalInterstitialBase : InternalInterstitial
         return m_current_cooldown;
     }
 
+    public const string STARTER_PACK_OFFER_NAME = "offer.starter.pack.p1";
+
+    /// <summary>
+    /// Below the unlock level, with "StarterPackExpiredUnlock" on, they may show once the starter pack is over: no pack
+    /// offers its first rung, or that pack's expiry is not after now.
+    /// </summary>
+    static bool IsStarterPackOver
+    {
+        get
+        {
+            if (!ABVariables.INTERSTITIAL_INTERNAL_STARTER_PACK_EXPIRED_UNLOCK.Value)
+                return false;
+            OfferPackBase? pack = OfferPackManager.Instance.live()?.find_offer_pack_by_offer_name(STARTER_PACK_OFFER_NAME);
+            return pack is null || !(pack.ExpireDate > BMDateTime.Now);
+        }
+    }
+
     public override bool can_show()
     {
-        if (Progression.Instance.CurrentLevel < ABVariables.INTERSTITIAL_INTERNAL_UNLOCK_LEVEL.Value)
-        {
-            // TODO(shop): with "StarterPackExpiredUnlock" on, it may show when the starter pack ("offer.starter.pack.p1") is missing or expired
+        if (Progression.Instance.CurrentLevel < ABVariables.INTERSTITIAL_INTERNAL_UNLOCK_LEVEL.Value && !IsStarterPackOver)
             return false;
-        }
         if (OfferPackManager.Instance.live()?.IsStarterPackDialogDisplayed == true || TutorialManager.IsAnyTutorialShowing || IsShowingAny || DialogWelcomeBack.IsDisplayed
             || (UseGlobalCooldown && GlobalCooldownRemaining > 0) || !InternalInterstitialsEnabled)
             return false;

@@ -136,5 +136,24 @@ public sealed class InternalInterstitialIAPPuzzleSpawn() : InternalInterstitialI
 /// <summary>The prize screen's chest offer, which reads its record from here but never shows as an interstitial.</summary>
 public sealed class InternalInterstitialIAPRarePrizeChest() : InternalInterstitialIAP(RARE_PRIZE_CHEST)
 {
+    NamedValueInt? m_prize_count;
+    NamedValueString? m_decoy;
+
     public override bool UseGlobalCooldown => false;
+
+    protected override void register_named_values()
+    {
+        base.register_named_values();
+        m_prize_count = NamedValueRegistry.Root.set_int("InternalInterstitial.RarePrizeChest.PrizeCount", 0);
+        m_decoy = NamedValueRegistry.Root.set_string("InternalInterstitial.RarePrizeChest.DecoyValue", "");
+    }
+
+    /// <summary>As many prizes as the chest can drop at most: each prize entry's largest count, times its rewards.</summary>
+    protected override void update_reward_visuals()
+    {
+        if (CurrentRewardData is { } record
+            && RewardedChestManager.Instance.live()?.get_chest(RewardedChestSource.IAP, record.RewardedChestType) is { } chest)
+            m_prize_count?.set_value(chest.Rewards.OfType<ChestRewardPrize>().Sum(prize => prize.MaxSpawnNumber) * chest.NumRewards);
+        m_decoy?.set_value(m_iap_offer?.DecoyData ?? "");
+    }
 }

@@ -119,7 +119,8 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
         listen(() => OfferPackManager.on_noniap_revenue_state_changed_event += on_noniap_revenue_state_changed_listener,
             () => OfferPackManager.on_noniap_revenue_state_changed_event -= on_noniap_revenue_state_changed_listener);
         listen_to_videos();
-        // TODO(shop): BonusItemSlideInButtonsManager.on_bonus_button_shown_event: the offer-wall tutorials for "FreeCoins" and "FreePremiumCurrency"
+        listen(() => BonusItemSlideInButtonsManager.on_bonus_button_shown_event += on_bonus_button_shown_listener,
+            () => BonusItemSlideInButtonsManager.on_bonus_button_shown_event -= on_bonus_button_shown_listener);
         m_current_offer_wall_placement = SaveSystemHelper.get_string(LAST_PLACEMENT_SAVE_KEY, "") ?? "";
         listen(() => DialogManager.on_dialog_opened_event += on_dialog_opened_listener,
             () => DialogManager.on_dialog_opened_event -= on_dialog_opened_listener);
@@ -162,7 +163,7 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
             7 or 106 or 206 => ("Toast", null),
             _ => ("Shop", (string?)null),
         };
-        // TODO(shop): with the offer-wall tutorials that the slide-in buttons start, MenuFreeCoins and MenuFreePremiumCurrency mark both prompts of their currency shown
+        mark_tutorials_shown(placement);
         string location = name_of(placement);
         if ((int)placement < 100)
         {

@@ -157,8 +157,12 @@ public sealed class RewardGoldenOfferEffect : RewardBase
         if (m_seasonal_reward.live() is { } seasonal && MachineProxy.CurrentMachineNameEnum == MachineNames.RovIdide
             && SeasonalContentManager.Instance.live() is { IsCurrentEventContentAvailable: true, IsUnlocked: true })
             return seasonal;
-        // TODO(crafting): the crafting event's reward (m_crafting_reward) while its content is available and it is unlocked
-        // TODO(events): the spin-wheel festival's reward (m_spin_wheel_festival_reward) while its content is available and it is unlocked
+        if (m_crafting_reward.live() is { } crafting
+            && CraftingEventManager.Instance.live() is { IsCurrentEventContentAvailable: true, IsUnlocked: true })
+            return crafting;
+        if (m_spin_wheel_festival_reward.live() is { } festival
+            && SpinWheelEventManager.Instance.live() is { IsCurrentEventContentAvailable: true, IsUnlocked: true })
+            return festival;
         return null;
     }
 

@@ -5,8 +5,18 @@ public sealed partial class CraftingEventManager
 {
     AssetBundleType theme_of_group(string group_id) => GroupIDToAssetBundleType.GetValueOrDefault(group_id, AssetBundleType.Invalid);
 
-    string? first_group_of(AssetBundleType theme) =>
-        theme == AssetBundleType.Invalid ? null : GRAND_PRIZE_GROUPS.FirstOrDefault(entry => entry.Theme == theme).GroupId;
+    /// <remarks>A plain loop: the phases ask once a second, and a closure over the theme would be made even for none.</remarks>
+    static string? first_group_of(AssetBundleType theme)
+    {
+        if (theme == AssetBundleType.Invalid)
+            return null;
+        foreach (var (group_id, group_theme) in GRAND_PRIZE_GROUPS)
+        {
+            if (group_theme == theme)
+                return group_id;
+        }
+        return null;
+    }
 
     public bool is_crafting_event_grand_prize_unlocked(string? group_id)
     {

@@ -18,13 +18,11 @@ public sealed class WidgetFlyoffsCraftingEvent : Component
 
     readonly Subscriptions m_subscriptions = new();
     readonly Dictionary<FlyoffBase, bool> m_active_flyoffs = [];
-    float m_impact_delay;
-    int m_num_active_impacts;
+    readonly KeyImpact m_impact = new();
 
     protected override void on_start()
     {
-        var durations = m_flyoffs.Select(data => FlyoffManager.Instance.live()?.get_flyoff_duration(data.m_flyoff, 1) ?? 0f).ToList();
-        m_impact_delay = (durations.Count > 0 ? durations.Min() : 0f) + m_impact_delay_offset;
+        m_impact.time_flights(m_flyoffs, m_impact_delay_offset);
         m_subscriptions.add(() => CraftingChestManager.on_chest_purchased_event += on_chest_purchased_listener,
             () => CraftingChestManager.on_chest_purchased_event -= on_chest_purchased_listener);
         m_subscriptions.add(() => FlyoffBase.s_on_dismiss_event += on_flyoff_dismissed_listener,
@@ -33,8 +31,7 @@ public sealed class WidgetFlyoffsCraftingEvent : Component
 
     protected override void on_disable()
     {
-        m_num_active_impacts = 0;
-        stop_impact();
+        m_impact.stop(m_tween_impact, m_fx_impact);
     }
 
     protected override void on_destroy()
@@ -88,7 +85,7 @@ public sealed class WidgetFlyoffsCraftingEvent : Component
         }
 
         if (counts.Length > 0 && CraftingManager.Instance.live() is { CraftingScreenShowing: true })
-            start_routine(impact_routine(impact_duration(counts.Max())));
+            start_routine(m_impact.landing(m_tween_impact, m_fx_impact, impact_duration(counts.Max())));
     }
 
     /// <summary>The step just bought; once the grand prize is won for good, the step that stays current.</summary>
@@ -101,24 +98,5 @@ public sealed class WidgetFlyoffsCraftingEvent : Component
         if (tiers is not { Count: > 0 })
             return null;
         return tiers[Math.Clamp(content.CurrentTierIndex - 1, 0, tiers.Count - 1)];
-    }
-
-    IEnumerator impact_routine(float duration)
-    {
-        yield return new WaitForSeconds(m_impact_delay);
-        m_tween_impact?.play_forward();
-        m_fx_impact?.play();
-        m_num_active_impacts++;
-        yield return new WaitForSeconds(duration);
-        m_num_active_impacts = Math.Max(0, m_num_active_impacts - 1);
-        if (m_num_active_impacts == 0)
-            stop_impact();
-    }
-
-    void stop_impact()
-    {
-        m_tween_impact?.reset_to_beginning();
-        m_tween_impact?.Enabled = false;
-        m_fx_impact?.stop();
     }
 }

@@ -68,8 +68,18 @@ public sealed class EventCalendar
         && PreviewDate <= date && date <= ClaimEndDate;
 
     /// <summary>The first row open now of the category, or null.</summary>
-    public static EventCalendar? first_open(string category, DateTime now) =>
-        get_active_events_by_date(now).Find(row => row.Category == category);
+    /// <remarks>A plain loop: several managers ask this once a second, and the game idles without allocating.</remarks>
+    public static EventCalendar? first_open(string category, DateTime now)
+    {
+        if (s_event_calendars is null)
+            return null;
+        foreach (EventCalendar row in s_event_calendars)
+        {
+            if (row.is_open(now) && row.Category == category)
+                return row;
+        }
+        return null;
+    }
 
     /// <summary>A row from one element of the schedule; each key that does not read leaves its property as it was.</summary>
     public static EventCalendar from(object? element)

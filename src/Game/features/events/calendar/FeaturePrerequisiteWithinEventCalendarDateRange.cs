@@ -19,8 +19,16 @@ public sealed class FeaturePrerequisiteWithinEventCalendarDateRange : FeaturePre
         get
         {
             var now = BMDateTime.Now;
-            return (EventCalendar.Events ?? []).Any(row => row.Category == m_category && (m_theme == AssetBundleType.Invalid || row.Theme == (int)m_theme)
-                && row.PreviewDate != DateTime.MinValue && row.PreviewDate.AddDays(-1) <= now && now < row.ClaimEndDate);
+            // A plain loop by index, as this is asked every few seconds while the game idles.
+            var rows = EventCalendar.Events ?? [];
+            for (int i = 0; i < rows.Count; i++)
+            {
+                var row = rows[i];
+                if (row.Category == m_category && (m_theme == AssetBundleType.Invalid || row.Theme == (int)m_theme)
+                    && row.PreviewDate != DateTime.MinValue && row.PreviewDate.AddDays(-1) <= now && now < row.ClaimEndDate)
+                    return true;
+            }
+            return false;
         }
     }
 

@@ -16,6 +16,19 @@ public static class EventTime
             : left.TotalMinutes > 60 ? ((int)left.TotalHours, "hour")
             : left.TotalSeconds > 60 ? ((int)left.TotalMinutes, "minute")
             : ((int)left.TotalSeconds, "second");
-        return $"{count} {unit}{(count == 1 ? "" : "s")}";
+        foreach (Text? kept in s_texts)
+        {
+            if (kept is not null && kept.Count == count && ReferenceEquals(kept.Unit, unit))
+                return kept.Value;
+        }
+        string text = $"{count} {unit}{(count == 1 ? "" : "s")}";
+        s_texts[(uint)++s_next % s_texts.Length] = new Text(count, unit, text);
+        return text;
     }
+
+    /// <summary>The last few texts: the events ask once a second, and "3 days" reads the same for a whole day.</summary>
+    sealed record Text(int Count, string Unit, string Value);
+
+    static readonly Text?[] s_texts = new Text?[8];
+    static int s_next;
 }

@@ -186,17 +186,8 @@ public abstract class TieredObjectiveRewardsContent : EventContentBase, ICallbac
     /// <summary>Raises the machine's walls for premium currency, then closes the offer, which lets the rewards drop.</summary>
     private void on_purchase_coin_wall_receiver(int index, SceneObject? sender)
     {
-        if (BonusItemsManager.Instance.live()?.get_item(PuzzleManagerUI.COIN_WALL_PREMIUM_ITEM_IDENTIFIER) is not { } walls)
-            return;
-
-        var price = walls.PremiumCurrencyBaseCost;
-        if (!PremiumPurchase.can_afford(price, COIN_WALL_SOURCE, purchases_only: true))
-            return;
-
-        PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, price,
-            PlayerResourceChangeType.ActivateBonusItem, metrics_id: COIN_WALL_SOURCE);
-        this.wait_to_call(() => MachineProxy.CurrentMachine?.raise_walls(), 1f);
-        DialogManager.Instance.close(m_shover_full_dialog);
+        if (PremiumPurchase.buy_coin_walls(this, COIN_WALL_SOURCE))
+            DialogManager.Instance.close(m_shover_full_dialog);
     }
 
     /// <summary>Every pending reward in ladder order, objectives before their tier and standard before restricted.</summary>

@@ -116,6 +116,13 @@ public sealed partial class DailyQuestManager
         if (!AreQuestsCompleted || AreRewardsClaimed)
             return;
 
+        // A set whose rewards an earlier version saved is claimed in the quests' own dialog, which pays those.
+        if (HasSavedRewards)
+        {
+            show_reward_dialog(m_current_coin_reward, m_current_random_rewards, pays: true);
+            return;
+        }
+
         RewardedChestManager.Instance.show_rewarded_chest(RewardedChestSource.DailyQuest, TierChest);
         on_rewards_claimed();
     }

@@ -69,6 +69,9 @@ public sealed partial class DailyQuestManager
     private QuestBase?[] draw_set()
     {
         m_quest_data.shuffle();
+        if (debug_set() is { } chosen)
+            return chosen;
+
         var quests = new QuestBase?[QUEST_COUNT];
         var slot = 0;
         List<QuestData> used = [];
@@ -160,6 +163,7 @@ public sealed partial class DailyQuestManager
         m_current_quests = quests;
         m_num_quests_complete.set_value(quests.Count(quest => quest?.IsComplete ?? false));
         load_history();
+        load_saved_rewards();
     }
 
     /// <summary>A row that the set does not hold yet, for a slot whose saved quest cannot come back.</summary>

@@ -113,6 +113,7 @@ public sealed partial class DailyQuestManager : ComponentSingleton<DailyQuestMan
     /// <summary>Runs the set-up once; the main object calls it after every machine set.</summary>
     public void init()
     {
+        (DebugQuestEasy, DebugQuestMed, DebugQuestHard) = (QuestType.Invalid, QuestType.Invalid, QuestType.Invalid);
         if (m_is_setup)
             return;
 
@@ -124,6 +125,8 @@ public sealed partial class DailyQuestManager : ComponentSingleton<DailyQuestMan
             () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_clicked_listener);
         listen(() => RewardedChestManager.on_spawn_rewards_finished_event += on_spawn_rewards_finished_listener,
             () => RewardedChestManager.on_spawn_rewards_finished_event -= on_spawn_rewards_finished_listener);
+        listen(() => DailyQuestRewardDialogUI.on_claim_rewards_clicked_event += on_reward_dialog_claim_listener,
+            () => DailyQuestRewardDialogUI.on_claim_rewards_clicked_event -= on_reward_dialog_claim_listener);
         register_callbacks(false);
         register_named_values();
         m_loot_table = new(REWARD_SAVE_KEY_PREFIX);
@@ -203,8 +206,9 @@ public sealed partial class DailyQuestManager : ComponentSingleton<DailyQuestMan
         m_finish_now_cost[slot].set_value(finish_now_text(quest));
         var count = CurrentQuests.Count(each => each?.IsComplete ?? false);
 
-        // The chest is drawn as the set is done, so that the screen can show what it holds before it is opened.
-        if (count == QUEST_COUNT && m_num_quests_complete.get_value() < QUEST_COUNT)
+        // The chest is drawn as the set is done, so that the screen can show what it holds before it is opened; a set
+        // whose rewards an earlier version saved has them already.
+        if (count == QUEST_COUNT && m_num_quests_complete.get_value() < QUEST_COUNT && !HasSavedRewards)
             RewardedChestManager.Instance.live()?.generate_rewards(RewardedChestSource.DailyQuest, TierChest, false);
         m_num_quests_complete.set_value(count);
         if (!was_complete && quest.IsComplete)

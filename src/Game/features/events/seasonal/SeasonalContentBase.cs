@@ -87,7 +87,10 @@ public class SeasonalContentBase : TieredObjectiveRewardsContent
         return base.open_objectives_screen(source);
     }
 
-    /// <summary>Opens the theme's mini-game over the machine, titled with the holiday.</summary>
+    /// <summary>
+    /// Opens the theme's mini-game over the machine, titled with the holiday. A game that does not open gives the pop-ups
+    /// back at once, for nothing will close it.
+    /// </summary>
     public virtual SceneObject? open_reward_minigame()
     {
         PopupManager.Instance.disable_popups();
@@ -95,6 +98,12 @@ public class SeasonalContentBase : TieredObjectiveRewardsContent
         SeasonalContentDialog = m_screen_seasonal_content_reward_hunt is { } template
             ? DialogManager.Instance.open_from_template(template, new() { [DialogParamType.Title] = m_holiday_name })
             : null;
+        if (SeasonalContentDialog is null)
+        {
+            PopupManager.Instance.enable_popups(false);
+            return null;
+        }
+
         on_after_reward_minigame_opened();
         return SeasonalContentDialog;
     }

@@ -222,7 +222,10 @@ public sealed partial class SeasonalContentManager
 
         m_seasonal_pass_dialog = DialogManager.Instance.open_from_id(id);
         if (m_seasonal_pass_dialog is null)
+        {
+            Log.error("SeasonalContentManager: the seasonal pass's dialog did not open");
             return;
+        }
 
         MetricsManagerBase.track_ui_interaction("SeasonalPass", "Displayed", "IAPPromo", CurrentSeasonalPassIAPOffer, "FestivalReward");
         if (!is_interstitial || m_seasonal_pass_dialog.get_component<DialogBase>() is not { } dialog)

@@ -415,8 +415,21 @@ public sealed partial class SpinWheelEventManager : EventContentManager<SpinWhee
     /// <summary>Saved when an occurrence's claims end early, so that its dates do not open it again.</summary>
     const string EARLY_END_SAVE_KEY = "SpinWheelEventEndedEarly";
 
-    static bool is_ended_early(EventCalendar? row) => row is not null && SaveSystemHelper.load_bool(
-        row.StartDate.ToString(EventCalendar.DATE_FORMAT, System.Globalization.CultureInfo.InvariantCulture) + EARLY_END_SAVE_KEY);
+    static bool is_ended_early(EventCalendar? row) => row is not null && SaveSystemHelper.load_bool(early_end_key_of(row));
+
+    /// <summary>The last row's key, kept: the phases ask for it once a second while the row is open.</summary>
+    static (EventCalendar Row, DateTime Start, string Key)? s_early_end_key;
+
+    static string early_end_key_of(EventCalendar row)
+    {
+        if (s_early_end_key is not { } kept || !ReferenceEquals(kept.Row, row) || kept.Start != row.StartDate)
+        {
+            kept = (row, row.StartDate, row.StartDate.ToString(EventCalendar.DATE_FORMAT, System.Globalization.CultureInfo.InvariantCulture)
+                + EARLY_END_SAVE_KEY);
+            s_early_end_key = kept;
+        }
+        return kept.Key;
+    }
 
     protected override void update_phase()
     {

@@ -139,7 +139,7 @@ public sealed class GamblersBox : Component
     {
         IsRolling = true;
         float full_speed = m_x_amount_to_shift_left_per_frame;
-        for (int wrapped = 0; wrapped < m_max_slots_to_pass;)
+        for (int wrapped = 0, passes = full_speed_passes(); wrapped < passes;)
         {
             if (step(full_speed) is not null)
                 wrapped++;
@@ -171,6 +171,12 @@ public sealed class GamblersBox : Component
         }
         stop_on(winner);
     }
+
+    /// <summary>A lone prize crosses the whole window between passes, so it passes as often as the same distance allows.</summary>
+    int full_speed_passes() => m_strip.Count > 1
+        ? m_max_slots_to_pass
+        : Math.Max(1, (int)MathF.Ceiling(m_max_slots_to_pass * m_x_distance_between_sprites
+            / ((2 * m_half_width) + m_max_sprite_scaling)));
 
     void stop_on(GamblersBoxSlot? winner)
     {
@@ -211,16 +217,20 @@ public sealed class GamblersBox : Component
         }
     }
 
+    /// <summary>Moves the slot that has left the window on the left to the back of the strip; a lone slot comes back in on the right.</summary>
     GamblersBoxSlot? wrap_front()
     {
-        if (m_strip.Count < 2)
+        if (m_strip.Count == 0)
             return null;
         GamblersBoxSlot front = m_strip[0];
         if (m_window_left <= x_of(front) + front.HalfWidth)
             return null;
         m_strip.RemoveAt(0);
-        Vector3 last = m_strip[^1].CachedTransform.LocalPosition;
-        front.CachedTransform.LocalPosition = last with { X = last.X + m_x_distance_between_sprites };
+        Vector3 at = front.CachedTransform.LocalPosition;
+        float x = m_strip.Count > 0
+            ? x_of(m_strip[^1]) + m_x_distance_between_sprites
+            : m_window_left + (2 * m_half_width) + front.HalfWidth;
+        front.CachedTransform.LocalPosition = at with { X = x };
         m_strip.Add(front);
         return front;
     }

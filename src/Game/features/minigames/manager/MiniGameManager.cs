@@ -128,6 +128,7 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
 
         // The cabinet's HUD comes and goes with its view; what it binds to is there before it.
         NamedValueRegistry.Root.set_string(MiniGameSlotsHUD.REWARD_AMOUNT, "");
+        NamedValueRegistry.Root.set_bool(Lever.IS_SHOWN, false);
         DefaultCallbackRegistry.Instance.register_callback("OnSpinButtonClicked", on_spin_button_clicked_listener);
     }
 
@@ -147,7 +148,16 @@ public sealed class MiniGameManager : ComponentSingleton<MiniGameManager>
             drum.hide_game();
     }
 
-    bool any(Func<MiniGame, bool> test) => m_mini_games?.Any(game => game.is_live() && test(game!)) ?? false;
+    /// <summary>A plain loop: the HUD's toasts ask this every frame, and a closure would allocate each time.</summary>
+    bool any(Func<MiniGame, bool> test)
+    {
+        foreach (MiniGame? game in m_mini_games ?? [])
+        {
+            if (game.is_live() && test(game))
+                return true;
+        }
+        return false;
+    }
 
     void for_each(Action<MiniGame> action)
     {

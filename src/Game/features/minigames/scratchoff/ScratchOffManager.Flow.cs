@@ -61,6 +61,10 @@ public sealed partial class ScratchOffManager
     private bool m_game_force_killed;
     private SceneObject? m_game_start_dialog;
     private ResourceBar? m_resource_bar;
+
+    /// <summary>Whether the balances stand at the top of the screen, where the booth's sign gives way to them.</summary>
+    public const string RESOURCE_BAR_SHOWN = "ScratchOff.ResourceBarShown";
+    private NamedValueBool? m_resource_bar_shown;
     private Vector3 m_double_points_disabled_fields_position;
     private NamedValueBool? m_scratch_field_active, m_show_info_widget_buttons;
 
@@ -109,6 +113,7 @@ public sealed partial class ScratchOffManager
         root.set_string("ScratchOff.ConsumableDisplayName", m_consumable_token_display_name);
         m_scratch_field_active = root.set_bool("ScratchOff.ScratchFieldActive", false);
         m_show_info_widget_buttons = root.set_bool("ScratchOff.ShowInfoWidgetButtons", false);
+        m_resource_bar_shown = root.set_bool(RESOURCE_BAR_SHOWN, false);
         root.set_string("ScratchOff.KeepPlayingText", "");
         set_color("ScratchOff.ScoreColorNormal", m_normal_point_color);
         set_color("ScratchOff.ScoreColorMultiplied", m_multiplied_point_color);
@@ -195,7 +200,8 @@ public sealed partial class ScratchOffManager
 
     private void on_play_button_clicked(int index, SceneObject? sender)
     {
-        if (m_game_running || !m_accepting_ui_input)
+        // A card needs its token, which may have gone since the dialog opened; without it the dialog stays.
+        if (m_game_running || !m_accepting_ui_input || !CanPlay)
             return;
 
         m_accepting_ui_input = false;
@@ -205,7 +211,8 @@ public sealed partial class ScratchOffManager
 
     private void on_buy_double_points_and_play_button_clicked(int index, SceneObject? sender)
     {
-        if (m_game_running || !m_accepting_ui_input)
+        // Checked before the charge, so that a start that cannot go on takes no premium.
+        if (m_game_running || !m_accepting_ui_input || !CanPlay)
             return;
 
         var cost = DoublePointsCost;
@@ -462,12 +469,14 @@ public sealed partial class ScratchOffManager
             return;
         m_resource_bar = ResourceManager.Instance.create(m_resource_bar_resource_id, root.Transform)?.get_component<ResourceBar>();
         m_resource_bar.live()?.show();
+        m_resource_bar_shown?.set_value(m_resource_bar.is_live());
     }
 
     private void dismiss_resource_bar()
     {
         m_resource_bar.live()?.dismiss();
         m_resource_bar = null;
+        m_resource_bar_shown?.set_value(false);
     }
 
     private void on_buy_replay_button_clicked(int index, SceneObject? sender)

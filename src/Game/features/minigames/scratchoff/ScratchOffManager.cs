@@ -60,24 +60,9 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
     public void init()
     {
         SystemForceDisabled = QAToolkitGameOptions.Instance.try_get_bool(FORCE_DISABLED_QA_OPTION, out bool disabled) && disabled;
-        m_init_listeners =
-        [
-            subscription(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
-                () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener),
-            subscription(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
-                () => Menus.on_after_screen_change_event -= on_after_screen_change_listener),
-            subscription(() => m_game_chest.on_anim_needs_updated_values_event += update_point_values,
-                () => m_game_chest.on_anim_needs_updated_values_event -= update_point_values),
-            subscription(() => RewardedChestManager.on_open_chest_clicked_event += on_open_box_button_clicked_listener,
-                () => RewardedChestManager.on_open_chest_clicked_event -= on_open_box_button_clicked_listener),
-            subscription(
-                () => RewardedChestManager.on_claim_reward_back_button_clicked_event += on_claim_reward_back_button_clicked_listener,
-                () => RewardedChestManager.on_claim_reward_back_button_clicked_event -= on_claim_reward_back_button_clicked_listener),
-            subscription(() => RewardedChestManager.on_claim_rewards_clicked_event += on_claim_rewards_button_clicked_listener,
-                () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_button_clicked_listener),
-            subscription(() => RewardedChestManager.on_spawn_rewards_finished_event += on_spawn_rewards_finished_listener,
-                () => RewardedChestManager.on_spawn_rewards_finished_event -= on_spawn_rewards_finished_listener),
-        ];
+        // Made once, so that a second start listens once, and the shutdown after it stops every one.
+        if (m_init_listeners.Length == 0)
+            m_init_listeners = make_init_listeners();
         foreach (var listener in m_init_listeners)
             listener.on();
 
@@ -103,6 +88,25 @@ public sealed partial class ScratchOffManager : ComponentSingleton<ScratchOffMan
         load_data();
         Initialized = true;
     }
+
+    private Subscription[] make_init_listeners() =>
+    [
+        subscription(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener),
+        subscription(() => Menus.on_after_screen_change_event += on_after_screen_change_listener,
+            () => Menus.on_after_screen_change_event -= on_after_screen_change_listener),
+        subscription(() => m_game_chest.on_anim_needs_updated_values_event += update_point_values,
+            () => m_game_chest.on_anim_needs_updated_values_event -= update_point_values),
+        subscription(() => RewardedChestManager.on_open_chest_clicked_event += on_open_box_button_clicked_listener,
+            () => RewardedChestManager.on_open_chest_clicked_event -= on_open_box_button_clicked_listener),
+        subscription(
+            () => RewardedChestManager.on_claim_reward_back_button_clicked_event += on_claim_reward_back_button_clicked_listener,
+            () => RewardedChestManager.on_claim_reward_back_button_clicked_event -= on_claim_reward_back_button_clicked_listener),
+        subscription(() => RewardedChestManager.on_claim_rewards_clicked_event += on_claim_rewards_button_clicked_listener,
+            () => RewardedChestManager.on_claim_rewards_clicked_event -= on_claim_rewards_button_clicked_listener),
+        subscription(() => RewardedChestManager.on_spawn_rewards_finished_event += on_spawn_rewards_finished_listener,
+            () => RewardedChestManager.on_spawn_rewards_finished_event -= on_spawn_rewards_finished_listener),
+    ];
 
     /// <summary>Stops listening; the machine unloads the manager after this.</summary>
     public void shutdown()

@@ -10,6 +10,9 @@ public sealed class Lever : Component
     public const string LEVER_RETURN_ANIMATION = "LeverReturn";
     public const string LEVER_IDLE_ANIMATION = "LeverIdle";
 
+    /// <summary>Whether the lever is in view, for the hint that asks for a pull.</summary>
+    public const string IS_SHOWN = "SlotMachine.LeverShown";
+
     /// <summary>What the finger takes hold of.</summary>
     [EditorField] internal SceneObject m_lever_button = null!;
     [EditorField] internal Animation m_lever_animation = null!;
@@ -31,12 +34,14 @@ public sealed class Lever : Component
     {
         m_showing_lever = true;
         WidgetTools.set_active(m_tween_controllers, true);
+        NamedValueRegistry.Root.set_bool(IS_SHOWN, true);
     }
 
     public void hide_lever()
     {
         m_showing_lever = false;
         WidgetTools.set_active(m_tween_controllers, false);
+        NamedValueRegistry.Root.set_bool(IS_SHOWN, false);
     }
 
     public void lever_tween_complete()

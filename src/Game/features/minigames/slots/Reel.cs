@@ -22,6 +22,20 @@ public sealed class Reel : Component
     /// <summary>Share of the slow-down after which the stop sounds.</summary>
     [EditorField] internal float m_percent_before_sound = 0.6f;
 
+    /// <summary>Streaks before the reel that show as its speed does, and scroll with it; none for a reel that stays sharp.</summary>
+    [EditorField] internal Renderer? m_motion_blur;
+
+    /// <summary>The streaks' opacity at full speed.</summary>
+    [EditorField] internal float m_motion_blur_strength = 1;
+
+    /// <summary>Turns of the reel in which the streaks scroll once.</summary>
+    [EditorField] internal float m_motion_blur_turns_per_scroll = 1.5f;
+
+    /// <summary>Above this share of the free spin's speed the icons are gone into the streaks; below it they show sharp.</summary>
+    [EditorField] internal float m_icons_blurred_above = 0.6f;
+
+    bool m_icons_blurred;
+
     SceneObject?[] m_reel_slot_icons = [];
     int m_next_reward_index;
     bool m_start_spin_down;
@@ -100,7 +114,10 @@ public sealed class Reel : Component
         while (!m_start_spin_down)
         {
             if (Time.Delta > 1e-7f)
+            {
                 reel.LocalRotation = Rotations.euler(-m_spin_speed_degrees * Time.Delta, 0, 0) * reel.LocalRotation;
+                blur(m_spin_speed_degrees * Time.Delta);
+            }
             yield return null;
         }
 
@@ -111,10 +128,13 @@ public sealed class Reel : Component
         while (start - end < 360)
             end -= 360;
         bool sounded = false;
+        float previous = start;
         for (float t = 0; t < 1; t += Time.Delta / m_spin_down_time_seconds)
         {
             float angle = ((end - start) * MathF.Sin(t * MathF.PI / 2)) + start;
             reel.LocalRotation = Rotations.euler(angle % 360, 0, 0);
+            blur(MathF.Abs(angle - previous));
+            previous = angle;
             if (!sounded && t >= m_percent_before_sound)
             {
                 sounded = true;
@@ -124,6 +144,7 @@ public sealed class Reel : Component
             yield return null;
         }
         reel.LocalRotation = m_final_rotation;
+        blur(0);
         IsSpinning = false;
         m_start_spin_down = false;
         on_reel_stopped_event?.Invoke();
@@ -155,9 +176,35 @@ public sealed class Reel : Component
             if (angle < 0)
                 angle += 360;
             Transform.LocalRotation = Rotations.euler(angle, 0, 0);
+            blur(360 * Time.Delta);
             yield return null;
         }
         Transform.LocalRotation = Rotations.euler(start, 0, 0);
+        blur(0);
+    }
+
+    /// <summary>Shows the streaks as strongly as this frame's turn is fast, against the free spin's, and scrolls them by it.</summary>
+    void blur(float degrees_this_frame)
+    {
+        if (m_motion_blur.live() is not { } streaks)
+            return;
+        float full = m_spin_speed_degrees * Math.Max(Time.Delta, 1e-4f);
+        float speed = degrees_this_frame <= 0 ? 0 : Maths.clamp01(degrees_this_frame / full);
+        if (m_icons_blurred != speed > m_icons_blurred_above)
+        {
+            m_icons_blurred = !m_icons_blurred;
+            foreach (SceneObject? icon in m_reel_slot_icons)
+                icon.live()?.set_active(!m_icons_blurred);
+        }
+        bool shown = speed > 0.05f;
+        if (streaks.SceneObject.ActiveSelf != shown)
+            streaks.SceneObject.set_active(shown);
+        if (!shown)
+            return;
+        streaks.Tint = Color.White.with_alpha(m_motion_blur_strength * speed * speed);
+        Material look = streaks.Material;
+        float scroll = degrees_this_frame / (360 * m_motion_blur_turns_per_scroll);
+        look.MainTextureOffset = look.MainTextureOffset with { Y = Maths.repeat(look.MainTextureOffset.Y - scroll, 1) };
     }
 
     SceneObject place_icon(SceneObject template, int place)

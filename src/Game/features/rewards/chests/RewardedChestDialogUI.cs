@@ -194,12 +194,17 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     }
 
     /// <summary>Takes the back key: it closes the dialog when the chest allows a way back, and is swallowed otherwise.</summary>
+    /// <summary>
+    /// The back key leaves where the chest has a way back. Once the chest lies open and its Collect button shows, it
+    /// collects, as the mystery box's dialog pays once its boxes are open, so that the key always leads back to the
+    /// machine; before that it does nothing.
+    /// </summary>
     public bool on_hardware_back_pressed()
     {
-        if (!m_back_button_enabled.get_value())
-            return true;
-
-        leave();
+        if (m_back_button_enabled.get_value())
+            leave();
+        else if (m_tap_to_claim_enabled.get_value())
+            on_claim_rewards_button_clicked(0, null);
         return true;
     }
 

@@ -75,6 +75,20 @@ public sealed partial class RewardedChestManager
     private static SaveableRewardInfo record(ChestReward entry, int count, string prefix) =>
         new(entry.Reward!, count, entry.IsRewardHidden, entry.DisplayOrderPriority, prefix);
 
+    /// <summary>A draw of the chest's contents that nothing holds: for a look at what it may give.</summary>
+    public static RewardInfo draw_rewards(Chest chest) => generate_random_chest_reward("", chest);
+
+    /// <summary>
+    /// Drops a set that a feature drew and showed itself, as an opened chest's: it is pending first, so a kill before it
+    /// lands keeps it.
+    /// </summary>
+    public void award_rewards(RewardedChestSource source, RewardInfo set)
+    {
+        add_rewards_to_pending(set, "");
+        MachineProxy.CurrentMachine?.activate_flush_surface(true);
+        start_routine(spawn_reward_routine(source, ""));
+    }
+
     private void add_rewards_to_pending(RewardInfo set, string key)
     {
         m_pending_basic_coin_reward_amount += set.NumCoins;

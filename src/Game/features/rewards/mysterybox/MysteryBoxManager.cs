@@ -217,8 +217,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         if (!is_box(item))
             return;
 
-        item!.SceneObject.destroy();
-        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
+        ItemStorage.discard(item!);
     }
 
     public void save()
@@ -261,12 +260,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
 
     private static bool is_box(ItemCollectable? item) => item.is_live() && item!.SystemId == ITEM_SYSTEM_IDENTIFIER;
 
-    private static void take_off_the_board(ItemCollectable box)
-    {
-        ItemStorage.Instance.remove_item_collectable(box);
-        box.SceneObject.destroy();
-        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
-    }
+    private static void take_off_the_board(ItemCollectable box) => ItemStorage.Instance.take_off_the_board(box);
 
     private bool is_ftue(RewardBase? reward) => reward is not null && m_ftue_rewards.Contains(reward);
 

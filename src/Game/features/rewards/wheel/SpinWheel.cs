@@ -18,9 +18,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     /// <summary>The counters in the dialog that the prizes fly to.</summary>
     [EditorField] internal WidgetPlayerResource? m_primary_currency_widget, m_premium_currency_widget, m_standard_spins_widget,
-        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget;
+        m_premium_spins_widget, m_festival_spins_widget, m_festival_points_widget, m_quest_token_widget, m_crafting_keys_widget;
     [EditorField] internal ResourceID? m_flyoff_primary_currency_reward, m_flyoff_premium_currency_reward,
-        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward;
+        m_flyoff_standard_spin_reward, m_flyoff_festival_points_reward, m_flyoff_quest_token_reward, m_flyoff_crafting_keys_reward;
 
     /// <summary>Shown for a while when a spin is asked for without a token.</summary>
     [EditorField] internal UITweener[] m_out_of_spins_tweens = [];
@@ -58,7 +58,13 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
 
     private readonly Subscriptions m_subscriptions = new();
     private SpinWheelReward? m_current_reward;
+    /// <summary>A wedge has paid, and the wheel waits for its flyoffs before it is free again.</summary>
+    private bool m_paying;
+
     private NamedValueBool? m_is_premium, m_is_daily, m_is_festival, m_is_spinning, m_out_of_spins;
+
+    /// <summary>The face has a wedge of quest tokens, or of common keys: their counters show beside the others.</summary>
+    private NamedValueBool? m_pays_quest_tokens, m_pays_crafting_keys;
     private NamedValueTexture? m_texture;
     private NamedValueObject? m_active_footer_object;
 
@@ -92,8 +98,13 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         m_active_footer_object = values.set_object("SpinWheel.ActiveFooterObject", null);
         m_is_spinning = values.set_bool("SpinWheel.IsSpinning", false);
         m_out_of_spins = values.set_bool("SpinWheel.OutOfSpins", false);
+        m_pays_quest_tokens = values.set_bool("SpinWheel.PaysQuestTokens", false);
+        m_pays_crafting_keys = values.set_bool("SpinWheel.PaysCraftingKeys", false);
         register_membership_named_values(values);
     }
+
+    static bool pays(SpinWheelReward wedge, PlayerResourceType resource) =>
+        wedge.Reward is RewardPlayerResource paid && paid.m_player_resource_type == resource;
 
     public void set_mode(SpinWheelMode mode)
     {
@@ -103,6 +114,9 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
         m_is_daily.set_value(mode == SpinWheelMode.Standard);
         m_is_festival.set_value(mode == SpinWheelMode.Festival);
         m_texture.set_value(mode == SpinWheelMode.Premium ? m_premium_texture : m_standard_texture);
+        var wedges = SpinWheelManager.Instance.live()?.rewards_of(mode) ?? [];
+        m_pays_quest_tokens.set_value(Array.Exists(wedges, wedge => pays(wedge, PlayerResourceType.QuestTokens)));
+        m_pays_crafting_keys.set_value(Array.Exists(wedges, wedge => pays(wedge, PlayerResourceType.CraftingItemCommon)));
         on_spin_wheel_mode_changed_event?.Invoke(mode);
         if (previous != SpinWheelMode.Invalid)
             MetricsManagerBase.track_ui_interaction($"{mode}Wheel", "Displayed", "Screen", null, $"{previous}Wheel");
@@ -196,7 +210,19 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         m_subscriptions.add(() => SpinWheelEventManager.on_phase_changed_event += update_footer,
             () => SpinWheelEventManager.on_phase_changed_event -= update_footer);
+        m_subscriptions.add(() => SpinWheelEventManager.on_objectives_screen_entered_event += on_objectives_screen_entered_listener,
+            () => SpinWheelEventManager.on_objectives_screen_entered_event -= on_objectives_screen_entered_listener);
         idle();
+    }
+
+    /// <summary>
+    /// The festival's prizes open over the wheel: a spin under way counts as finished at once, so that nothing waits on it
+    /// behind them. It still lands and pays, and says so again when it does.
+    /// </summary>
+    private void on_objectives_screen_entered_listener()
+    {
+        if (IsSpinning)
+            finish();
     }
 
     protected override void on_destroy()
@@ -276,7 +302,10 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
                 (m_flyoff_standard_spin_reward, m_festival_spins_widget, false),
             RewardPlayerResource { m_player_resource_type: PlayerResourceType.FestivalWheelEventCurrency } =>
                 (m_flyoff_festival_points_reward, m_festival_points_widget, false),
-            // TODO(events): quest tokens and keys fly to their counters once the wheel shows them
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.QuestTokens } =>
+                (m_flyoff_quest_token_reward, m_quest_token_widget, false),
+            RewardPlayerResource { m_player_resource_type: PlayerResourceType.CraftingItemCommon } =>
+                (m_flyoff_crafting_keys_reward, m_crafting_keys_widget, false),
             _ => (null, null, false),
         };
         var duration = counter is null ? 0f : Math.Max(0f, FlyoffManager.Instance.show_resource_flyoffs(
@@ -289,11 +318,34 @@ public sealed partial class SpinWheel : Component, ICallbackProvider, INamedValu
             this.wait_to_call(() => fireworks.live()?.SceneObject.set_active(false), Math.Max(duration * m_fireworks_duration_factor, 2f));
         }
 
+        m_paying = true;
         this.wait_to_call(finish, duration + m_post_rewards_delay);
+    }
+
+    /// <summary>
+    /// A dialog over the wheel deactivates it, which stops its routines: a spin cut off before it landed plays again for
+    /// its wedge, and a payout cut off is over.
+    /// </summary>
+    protected override void on_enable()
+    {
+        if (m_current_reward is not null)
+            resume_spin();
+        else if (m_paying)
+            finish();
+    }
+
+    /// <summary>Plays the spin again from its start, for the wedge it was spinning to.</summary>
+    public void resume_spin()
+    {
+        if (m_current_reward is null)
+            return;
+        stop_all_routines();
+        start_routine(spin_routine());
     }
 
     private void finish()
     {
+        m_paying = false;
         IsBusy = false;
         m_is_spinning.set_value(false);
         idle();

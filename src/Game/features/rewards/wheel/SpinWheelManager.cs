@@ -256,7 +256,8 @@ public sealed partial class SpinWheelManager : ComponentSingleton<SpinWheelManag
 
     protected override void on_create() => Instance = this;
 
-    private SpinWheelReward[] rewards_of(SpinWheelMode mode) => mode switch
+    /// <summary>The wedges of a face.</summary>
+    internal SpinWheelReward[] rewards_of(SpinWheelMode mode) => mode switch
     {
         SpinWheelMode.Premium => m_premium_spin_rewards,
         SpinWheelMode.Festival => m_festival_spin_rewards,

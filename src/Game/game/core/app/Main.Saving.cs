@@ -20,6 +20,9 @@ public sealed partial class Main
         set => SaveSystem.set_float(APP_VERSION_SAVE_KEY, value);
     }
 
+    /// <summary>Whether the save under way is the periodic one, which leaves the file to a worker.</summary>
+    public static bool IsSavingPeriodically { get; private set; }
+
     /// <summary>While false, nothing is saved. Loading a cloud save turns it off.</summary>
     public bool EnableSaving { get; set; }
 
@@ -75,11 +78,24 @@ public sealed partial class Main
     private void start_automatic_saves()
     {
         m_save_game_timer = new Timer(null, null);
-        m_save_game_timer.init_repeating_timer(SAVE_GAME_INTERVAL_SEC, () => save_game(false, in_background: true));
+        m_save_game_timer.init_repeating_timer(SAVE_GAME_INTERVAL_SEC, save_periodically);
         listen(() => SessionManager.OnApplicationPauseEvent += on_pause_listener,
             () => SessionManager.OnApplicationPauseEvent -= on_pause_listener);
         listen(() => SessionManager.OnApplicationQuitEvent += on_quit_listener,
             () => SessionManager.OnApplicationQuitEvent -= on_quit_listener);
+    }
+
+    void save_periodically()
+    {
+        IsSavingPeriodically = true;
+        try
+        {
+            save_game(false, in_background: true);
+        }
+        finally
+        {
+            IsSavingPeriodically = false;
+        }
     }
 
     void on_pause_listener(bool paused) => save_game(false);

@@ -1,7 +1,7 @@
 namespace CoinShover;
 
 /// <summary>Facts about this session: whether the player is new, and when the game was first started today.</summary>
-public sealed class StateScript : ComponentSingleton<StateScript>
+public sealed partial class StateScript : ComponentSingleton<StateScript>
 {
     private static bool s_are_new_player_values_loaded;
     private static bool s_is_new_player;

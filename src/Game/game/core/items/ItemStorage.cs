@@ -61,6 +61,20 @@ public sealed partial class ItemStorage : ComponentSingleton<ItemStorage>
             NumCoinsOnBoard--;
     }
 
+    /// <summary>Takes an item that its system collected or guttered off the board, and discards it.</summary>
+    public void take_off_the_board(ItemCollectable item)
+    {
+        remove_item_collectable(item);
+        discard(item);
+    }
+
+    /// <summary>Destroys an item, and frees what it alone used at the end of the frame.</summary>
+    public static void discard(ItemCollectable item)
+    {
+        item.SceneObject.destroy();
+        ResourceManager.Instance.live()?.unload_unused_assets_next_frame();
+    }
+
     /// <summary>Takes an item off the board and destroys it, unless it is to be kept for a pool.</summary>
     public void destroy_item(SceneObject item_object, bool skip_destroy = false)
     {

@@ -51,6 +51,7 @@ public sealed class RailNudge : Component
     {
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
+        // Plain loops over kept collections: a stroke ends every few seconds, also while the game idles.
         m_found.Clear();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {

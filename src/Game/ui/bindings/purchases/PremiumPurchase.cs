@@ -14,6 +14,25 @@ static class PremiumPurchase
         return false;
     }
 
+    /// <summary>
+    /// Raises the machine's walls a second from now, on the routines of <paramref name="owner"/>, for the coin-wall premium
+    /// item's price; true when the player could pay.
+    /// </summary>
+    public static bool buy_coin_walls(Component owner, string source)
+    {
+        if (BonusItemsManager.Instance.live()?.get_item(PuzzleManagerUI.COIN_WALL_PREMIUM_ITEM_IDENTIFIER) is not { } walls)
+            return false;
+
+        var price = walls.PremiumCurrencyBaseCost;
+        if (!can_afford(price, source, purchases_only: true))
+            return false;
+
+        PlayerResourceManager.Instance.remove_amount(PlayerResourceType.PremiumCurrency, price,
+            PlayerResourceChangeType.ActivateBonusItem, metrics_id: source);
+        owner.wait_to_call(() => MachineProxy.CurrentMachine?.raise_walls(), 1f);
+        return true;
+    }
+
     public static void refuse(int cost, string source, bool purchases_only = false)
     {
         const PlayerResourceType PREMIUM = PlayerResourceType.PremiumCurrency;
