@@ -62,6 +62,16 @@ public sealed class Drive : IDisposable
         File.Copy(Path.Combine(Root, "tests", "configurations", $"{name}.rcfg"), Path.Combine(folder, $"{name}.rcfg"));
     }
 
+    /// <summary>Lays remote settings, given as the members of a JSON object, over the configuration from the next run on.</summary>
+    public void configure_values(string contents) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(DataFolder, "rconfigs")).FullName, "extreme.rcfg"),
+            $$$"""{"order": 20, "contents": { {{{contents}}} }}""");
+
+    /// <summary>A script's opening: a player raised to the level, with the lessons skipped and no level-up dialog.</summary>
+    public static string at_level(int level) =>
+        "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\n"
+        + $"call Progression.debug_enable_level_up_dialog False\ncall Progression.debug_increase_level_to {level}\n";
+
     /// <summary>Runs a script that must succeed and log no error, and returns the lines that it printed.</summary>
     public string[] run(string script, params string[] options)
     {

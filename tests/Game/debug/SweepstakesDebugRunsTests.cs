@@ -8,26 +8,12 @@ namespace CoinShover.Tests;
 /// The testers' sweepstakes runs that start another action's run, against a development backend: a run already under way
 /// must delay theirs, never swallow it.
 /// </summary>
-public sealed class SweepstakesDebugRunsTests : BackendTest
+public sealed class SweepstakesDebugRunsTests : SweepstakesBackendTest
 {
-    public SweepstakesDebugRunsTests()
-    {
-        ABTestManager.Instance.initialize(RemoteConfig.Instance);
-        ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
-        ABVariables.SWEEPSTAKES_FILTER_TAG.Value = "test";
-        ABVariables.SWEEPSTAKES_ENABLED.Value = true;
-        ABVariables.SWEEPSTAKES_ENABLED_GLOBAL.Value = true;
-        RemoteConfig.Instance.resolve_stack();
-    }
-
     public override void Dispose()
     {
         Preferences.delete_key(DebugCreateSweepstakes.LAST_CREATED_KEY);
         base.Dispose();
-        RemoteConfig.Instance = new();
-        ABTestManager.Instance = new();
-        ABVariableBase.set_remote_config(null);
-        RemoteConfig.init();
     }
 
     static DebugCreateSweepstakesInfo daily(DateTime starts) => new()

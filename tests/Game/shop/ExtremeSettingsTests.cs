@@ -11,9 +11,7 @@ public sealed class ExtremeSettingsTests : IDisposable
     public void Dispose() => m_drive.Dispose();
 
     /// <summary>Lays the settings over the configuration from the first start on.</summary>
-    void lay(string contents) =>
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName, "extreme.rcfg"),
-            $$$"""{"order": 20, "contents": { {{{contents}}} }}""");
+    void lay(string contents) => m_drive.configure_values(contents);
 
     [Fact]
     public void a_golden_offer_of_a_negative_period_starts_with_the_first_network_date()

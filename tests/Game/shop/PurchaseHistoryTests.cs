@@ -2,12 +2,8 @@ namespace CoinShover.Tests;
 
 /// <summary>What a player's feedback report says of their purchases.</summary>
 [Collection("Purchase history")]
-public sealed class PurchaseHistoryTests : IDisposable
+public sealed class PurchaseHistoryTests : DriveTest
 {
-    readonly Drive m_drive = new();
-
-    public void Dispose() => m_drive.Dispose();
-
     [Fact]
     public void the_report_lists_each_purchase_oldest_first_a_cancelled_one_as_failed_and_keeps_them_over_a_restart()
     {

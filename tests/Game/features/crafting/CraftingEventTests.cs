@@ -5,11 +5,7 @@ namespace CoinShover.Tests;
 public sealed class CraftingEventTests : IDisposable
 {
     /// <summary>A player of the eighth level, the day before the event; the event opens from the next session on.</summary>
-    const string BEFORE_THE_EVENT = """
-        until Main.IsDoneInitializing True
-        call TutorialManager.debug_skip_tutorials
-        call Progression.debug_enable_level_up_dialog False
-        call Progression.debug_increase_level_to 8
+    static readonly string BEFORE_THE_EVENT = Drive.at_level(8) + """
         wait 1
         back_out
         call CraftingEventManager.set_HasOpenedChest True
@@ -49,11 +45,7 @@ public sealed class CraftingEventTests : IDisposable
     [Fact]
     public void the_event_stays_shut_to_a_player_who_never_claimed_a_workshop_chest_and_opens_with_the_first_claimed()
     {
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 8
+        m_drive.run(Drive.at_level(8) + """
             wait 1
             back_out
             clock 691200

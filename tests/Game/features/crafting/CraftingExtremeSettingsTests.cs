@@ -2,24 +2,15 @@ namespace CoinShover.Tests;
 
 /// <summary>The special offer's wait out of all measure: the offer still comes and its next date stays on the calendar.</summary>
 [Collection("Crafting settings")]
-public sealed class CraftingExtremeSettingsTests : IDisposable
+public sealed class CraftingExtremeSettingsTests : DriveTest
 {
-    readonly Drive m_drive = new();
-
-    public void Dispose() => m_drive.Dispose();
-
     [Theory]
     [InlineData(72, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue)]
     public void a_special_offer_wait_of_endless_hours_still_turns_the_offer_on(int min, int max)
     {
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName, "extreme.rcfg"),
-            $$$"""{"order": 20, "contents": { "int:Crafting.SpecialOffers.Min": {{{min}}}, "int:Crafting.SpecialOffers.Max": {{{max}}} }}""");
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 8
+        m_drive.configure_values($"\"int:Crafting.SpecialOffers.Min\": {min}, \"int:Crafting.SpecialOffers.Max\": {max}");
+        m_drive.run(Drive.at_level(8) + """
             wait 1
             call TutorialManager.dismiss_all_tutorials true
             back_out

@@ -2,21 +2,13 @@ namespace CoinShover.Tests;
 
 /// <summary>The fortune wheel's festival face while the festival runs, in the whole game.</summary>
 [Collection("Festival wheel face")]
-public sealed class FestivalWheelFaceTests : IDisposable
+public sealed class FestivalWheelFaceTests : DriveTest
 {
-    readonly Drive m_drive = new();
-
-    public void Dispose() => m_drive.Dispose();
-
     /// <summary>The footer names the points to the next prize, and none once every prize of the ladder is within reach.</summary>
     [Fact]
     public void the_footer_names_the_next_prize_only_while_one_lies_ahead()
     {
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 9
+        m_drive.run(Drive.at_level(9) + """
             wait 1
             back_out
             """);

@@ -4,17 +4,13 @@ namespace CoinShover.Tests;
 [Collection("Life-cycle event")]
 public sealed class LifeCycleEventTests : IDisposable
 {
-    const string AT_THE_SIXTH_LEVEL = """
-        until Main.IsDoneInitializing True
-        call TutorialManager.debug_skip_tutorials
-        call Progression.debug_enable_level_up_dialog False
-        call Progression.debug_increase_level_to 6
+    static readonly string AT_THE_SIXTH_LEVEL = Drive.at_level(6) + """
         wait 1
         back_out
 
         """;
 
-    const string STARTED = $"""
+    static readonly string STARTED = $"""
         {AT_THE_SIXTH_LEVEL}call Progression.debug_increase_level_to 7
         until SeasonalContentManager.CurrentPhase Active 5
 

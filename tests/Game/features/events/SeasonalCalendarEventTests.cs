@@ -32,11 +32,7 @@ public sealed class SeasonalCalendarEventTests : IDisposable
     [Fact]
     public void a_holiday_walks_from_its_preview_through_its_days_and_claim_to_its_end()
     {
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 9
+        m_drive.run(Drive.at_level(9) + """
             wait 2
             back_out
             """);

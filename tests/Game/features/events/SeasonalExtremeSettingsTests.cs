@@ -5,27 +5,18 @@ namespace CoinShover.Tests;
 /// the next reset stays on the calendar.
 /// </summary>
 [Collection("Seasonal settings")]
-public sealed class SeasonalExtremeSettingsTests : IDisposable
+public sealed class SeasonalExtremeSettingsTests : DriveTest
 {
     /// <summary>Seconds from the game's first day into Halloween's first active day.</summary>
     const int INTO_THE_HOLIDAY = 11988000 + 64810;
-
-    readonly Drive m_drive = new();
-
-    public void Dispose() => m_drive.Dispose();
 
     [Theory]
     [InlineData(int.MaxValue)]
     [InlineData(-int.MaxValue)]
     public void a_prize_reset_period_beyond_the_calendar_schedules_and_welcomes_back(int hours)
     {
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName, "extreme.rcfg"),
-            $$$"""{"order": 20, "contents": { "int:SeasonalContent.PurchaseSpawn.ResetTimeInHours": {{{hours}}} }}""");
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 9
+        m_drive.configure_values($"\"int:SeasonalContent.PurchaseSpawn.ResetTimeInHours\": {hours}");
+        m_drive.run(Drive.at_level(9) + """
             wait 2
             back_out
             """);

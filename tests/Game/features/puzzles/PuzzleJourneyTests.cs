@@ -8,8 +8,8 @@ public sealed class PuzzleJourneyTests : IDisposable
 {
     readonly Drive m_drive = new();
 
-    /// <summary>A player who has just reached the fifth level, with no lesson shown and no piece on the field.</summary>
-    const string AT_THE_FIFTH_LEVEL = """
+    /// <summary>A player who has just reached the fifth level, with no lesson shown and the level's first piece on the field.</summary>
+    const string REACHING_THE_FIFTH_LEVEL = """
         until Main.IsDoneInitializing True
         call TutorialManager.debug_skip_tutorials
         call Progression.debug_enable_level_up_dialog False
@@ -17,9 +17,11 @@ public sealed class PuzzleJourneyTests : IDisposable
         wait 1
         call TutorialManager.dismiss_all_tutorials True
         until PopupManager.Instance.IsPopupShowing False 5
-        call PuzzleManager.debug_discard_pieces_on_field
 
         """;
+
+    /// <summary>The same player, with no piece on the field.</summary>
+    const string AT_THE_FIFTH_LEVEL = REACHING_THE_FIFTH_LEVEL + "call PuzzleManager.debug_discard_pieces_on_field\n";
 
     public void Dispose() => m_drive.Dispose();
 
@@ -59,14 +61,7 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void a_piece_collected_behind_a_dialog_opens_its_board_only_once_the_dialog_has_gone()
     {
-        string[] seen = m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level 4
-            wait 1
-            call TutorialManager.dismiss_all_tutorials True
-            until PopupManager.Instance.IsPopupShowing False 5
+        string[] seen = m_drive.run(REACHING_THE_FIFTH_LEVEL + """
             expect PuzzleManager.ArePiecesOnField True
             call Menus.open_boosts_dialog Journey
             until DialogManager.VisibleDialog Boosts 3
@@ -157,14 +152,7 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void a_board_s_padlock_on_the_puzzle_screen_goes_as_the_board_opens()
     {
-        string[] seen = m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level 4
-            wait 1
-            call TutorialManager.dismiss_all_tutorials True
-            until PopupManager.Instance.IsPopupShowing False 5
+        string[] seen = m_drive.run(REACHING_THE_FIFTH_LEVEL + """
             call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
             call Menus.try_to_open_puzzle_screen
             until Menus.CurrentScreen 2 3

@@ -119,11 +119,7 @@ public sealed class SpinWheelTests : IDisposable
     [Fact]
     public void the_wheel_button_opens_the_festival_face_that_was_open_at_the_last_save()
     {
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 9
+        m_drive.run(Drive.at_level(9) + """
             wait 1
             """);
         m_drive.run($"""
@@ -152,11 +148,7 @@ public sealed class SpinWheelTests : IDisposable
     [Fact]
     public void during_the_holiday_event_a_daily_wedge_also_pays_seasonal_points()
     {
-        string[] seen = m_drive.run($"""
-            until Main.IsDoneInitializing True
-            call TutorialManager.debug_skip_tutorials
-            call Progression.debug_enable_level_up_dialog False
-            call Progression.debug_increase_level_to 6
+        string[] seen = m_drive.run(Drive.at_level(6) + $"""
             wait 1
             back_out
             call Progression.debug_increase_level_to 7

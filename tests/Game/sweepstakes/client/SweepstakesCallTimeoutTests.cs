@@ -6,26 +6,12 @@ using ErrorCode = CoinShover.BMServerCall.ErrorCode;
 namespace CoinShover.Tests;
 
 /// <summary>A sweepstakes request that the backend never answers ends by the call's own minute, not the transfer's limit.</summary>
-public sealed class SweepstakesCallTimeoutTests : BackendTest
+public sealed class SweepstakesCallTimeoutTests : SweepstakesBackendTest
 {
-    public SweepstakesCallTimeoutTests()
-    {
-        ABTestManager.Instance.initialize(RemoteConfig.Instance);
-        ABTestManager.create_override_layer(ABTestManager.OVERRIDE_LAYER_ORDER);
-        ABVariables.SWEEPSTAKES_FILTER_TAG.Value = "test";
-        ABVariables.SWEEPSTAKES_ENABLED.Value = true;
-        ABVariables.SWEEPSTAKES_ENABLED_GLOBAL.Value = true;
-        RemoteConfig.Instance.resolve_stack();
-    }
-
     public override void Dispose()
     {
         ClaimEntry.Instance.cancel_call();
         base.Dispose();
-        RemoteConfig.Instance = new();
-        ABTestManager.Instance = new();
-        ABVariableBase.set_remote_config(null);
-        RemoteConfig.init();
     }
 
     [Fact]
