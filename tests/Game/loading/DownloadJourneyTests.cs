@@ -127,36 +127,37 @@ public sealed class DownloadJourneyTests : IDisposable
     }
 
     /// <summary>
-    /// A holiday's theme needs the shared seasonal bundle. A new version of the shared one leaves both old files in play
-    /// until it has arrived whole: on a phone network, where it waits for the player's word, and when the game closes on
-    /// the way.
+    /// A holiday's theme needs the shared seasonal bundle. A new version of either leaves both old files in play until it
+    /// has arrived whole: on a phone network, where it waits for the player's word, and when the game closes on the way.
     /// </summary>
-    [Fact]
-    public void a_theme_keeps_its_bundle_while_a_new_version_of_one_that_it_needs_is_on_its_way()
+    [Theory]
+    [InlineData("seasonal_shared")]
+    [InlineData("seasonal_halloween")]
+    public void a_theme_stays_in_play_while_a_new_version_of_it_or_of_what_it_needs_is_on_its_way(string changed)
     {
-        const string THEME = "seasonal_halloween-v1.0", SHARED = "seasonal_shared-v1.0";
+        string[] before = ["seasonal_halloween-v1.0", "seasonal_shared-v1.0"];
         const string HALLOWEEN = "until Main.IsDoneInitializing True\nuntil SeasonalSeasonalHalloween.IsDownloaded True 30\n";
         string[] seasonal() => [.. Directory.GetFiles(Cache, "seasonal*").Select(path => Path.GetFileName(path)).Order()];
 
         m_drive.run(Drive.at_level(9) + "wait 2\nback_out");
         m_drive.run("until Main.IsDoneInitializing True\nclock 12355200\nwait 2");
         m_drive.run(HALLOWEEN);
-        Assert.Equal([THEME, SHARED], seasonal());
+        Assert.Equal(before, seasonal());
         string ledger = Path.Combine(Server, "Ledger.json");
         JsonNode published = JsonNode.Parse(File.ReadAllText(ledger))!;
-        published["Bundles"]!["seasonal_shared"]!["MD5"] = "older";
+        published["Bundles"]![changed]!["MD5"] = "older";
         File.WriteAllText(ledger, published.ToJsonString());
 
         m_drive.run($"until DownloadManager.CurrentManifestVersion 3 10\n{HALLOWEEN}wait 1\n"
             + "until SeasonalContentManager.AreCurrentAssetBundlesLoaded True 5", "--set", "network=mobile");
-        Assert.Equal([THEME, SHARED], seasonal());
+        Assert.Equal(before, seasonal());
         m_drive.run("until SeasonalSeasonalHalloween.IsDownloadInProgress True 10\nwait 0.05");
-        Assert.Contains(THEME, seasonal());
-        Assert.Contains(SHARED, seasonal());
+        Assert.Subset(seasonal().ToHashSet(), before.ToHashSet());
 
         m_drive.run($"{HALLOWEEN}until SeasonalSeasonalHalloween.IsDownloadInProgress False 10\nwait 1\n"
             + "until SeasonalContentManager.AreCurrentAssetBundlesLoaded True 5");
         m_drive.run("wait 1");
-        Assert.Equal([THEME, "seasonal_shared-v1.1"], seasonal());
+        Assert.Equal([.. before.Select(file => file.StartsWith(changed + "-", StringComparison.Ordinal) ? $"{changed}-v1.1" : file)],
+            seasonal());
     }
 }
