@@ -24,6 +24,9 @@ public sealed class RewardedChestTests : IDisposable
 
     public void Dispose() => m_drive.Dispose();
 
+    /// <summary>Shows the first daily chest, takes these steps, and checks that it paid once and gave the game back.</summary>
+    void claims_once(string steps) => Assert.Equal("1", m_drive.run(SHOWN + steps + GAVE_BACK)[^1]);
+
     [Fact]
     public void a_chest_stills_the_game_and_its_claim_drops_its_coins_then_its_items_and_gives_the_game_back()
     {
@@ -52,8 +55,8 @@ public sealed class RewardedChestTests : IDisposable
     [Fact]
     public void the_back_key_collects_an_open_chest_once_its_claim_shows()
     {
-        string[] counts = m_drive.run($"""
-            {SHOWN}key Escape
+        claims_once($"""
+            key Escape
             expect {MANAGER}.IsRewardDialogOpen True
             press OpenChest
             key Escape
@@ -63,23 +66,19 @@ public sealed class RewardedChestTests : IDisposable
             key Escape
             key Escape
             until {MANAGER}.RewardsAreSpawning True 1
-            {GAVE_BACK}
-            """);
 
-        Assert.Equal("1", counts[^1]);
+            """);
     }
 
     /// <summary>A chest whose dialog something else closes still pays once, and gives the game back.</summary>
     [Fact]
     public void a_chest_closed_from_outside_drops_its_rewards_once_and_gives_the_game_back()
     {
-        string[] counts = m_drive.run($"""
-            {SHOWN}call DialogManager.Instance.close_all_dialogs
+        claims_once($"""
+            call DialogManager.Instance.close_all_dialogs
             until {MANAGER}.RewardsAreSpawning True 2
-            {GAVE_BACK}
-            """);
 
-        Assert.Equal("1", counts[^1]);
+            """);
     }
 
     [Fact]
