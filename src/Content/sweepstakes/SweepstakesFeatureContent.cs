@@ -5,15 +5,19 @@ namespace CoinShover.Content;
 /// <summary>The sweepstakes in the game's shared screens: the HUD's drum button, the level-up row and the notifications.</summary>
 sealed class SweepstakesFeatureContent : ContentFeature
 {
-    /// <summary>The drum floats above the dock, between the prizes and the shake meter, while the feature is unlocked; it opens the entries or the results.</summary>
+    /// <summary>
+    /// The drum floats above the dock, between the prizes and the shake meter, while the feature is unlocked; it opens the
+    /// entries or the results. It stands just before the shake meter, halfway between the free coins' button over the
+    /// prizes and the festival wheel's over the meter's middle, so that neither covers it.
+    /// </summary>
     public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.PRIZES + 1, Kit.area(0, Hud.TILE,
+        (Hud.DockOrder.SHAKE_METER - 1, Kit.area(0, Hud.TILE,
             Kit.icon_button(SweepstakesArt.Drum, null, Palette.Gold, 150).named("Sweepstakes")
                 .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
                 .with(Kit.label("Draw", Lettering.Small.sized(34), 140).at(0, -62))
                 .with(Kit.badge().at(54, 54).when("Sweepstakes.ResultsPendingOrEntriesAvailable"))
-                .at(0, 190).when("Sweepstakes.Unlocked"))),
+                .at(60, 190).when("Sweepstakes.Unlocked"))),
     ];
 
     /// <summary>

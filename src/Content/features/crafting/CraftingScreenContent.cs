@@ -29,8 +29,9 @@ static class CraftingScreenContent
         var shelves = column(GAP,
             area(WIDE_CARD, 580, event_card().at(0, -40)).named("Event").when(CraftingEventManager.IS_VISIBLE),
             chest_card(CraftingContent.CHESTS[0], WIDE_CARD, 440),
-            area(WIDE_CARD, 440, boost_card().unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER),
-                special_offer_card().when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
+            // Room above the card for its ribbon, which would otherwise lie over the key chest's card.
+            area(WIDE_CARD, 520, boost_card().at(0, -40).unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER),
+                special_offer_card().at(0, -40).when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
             grid(2, GAP, CraftingContent.CHESTS.Skip(1).Select(kind => chest_card(kind, CARD_WIDTH, CARD_HEIGHT))),
             ribbon("Key Packs", Palette.Green, 700),
             key_panel());
