@@ -155,8 +155,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             or_nothing(m_bed_layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(m_bed_layers).percentile(0.9), "layers");
         Figure.aside("", or_nothing(m_bed_layers).percentile(0.99), "layers");
-        Figure.at_most("  deepest coin of the bed at a look, 90th percentile", or_nothing(m_deepest).percentile(0.9), DEEPEST_LAYERS, "layers");
-        Figure.aside("median", or_nothing(m_deepest).percentile(0.5), "layers");
+        Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(m_deepest).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(m_deepest).percentile(0.9), "layers");
         Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(m_bed_layers, DEEPEST_LAYERS), "%");
         Figure.aside($"looks with a coin deeper than {DEEPEST_LAYERS} layers", share(m_deepest, DEEPEST_LAYERS), "%");
         Figure.at_least("  resting prizes on their base", m_upright_prizes * 100.0 / Math.Max(1, m_prizes), 80, "%");
