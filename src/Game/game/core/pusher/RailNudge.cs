@@ -38,7 +38,7 @@ public sealed class RailNudge : Component
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
     /// <summary>Units per second, across the rail, up and toward the ledge, that a coin shaken off it is given.</summary>
-    [EditorField] internal float m_hop_across = 0.66f, m_hop_up = 1.58f, m_hop_forward = 0.66f;
+    [EditorField] internal float m_hop_across = 0.5f, m_hop_up = 1.2f, m_hop_forward = 0.5f;
 
     /// <summary>The coins found on the rail at the last thump, with the thumps running that found them there.</summary>
     Dictionary<Rizi, int> m_on_rail = [], m_found = [];
