@@ -103,7 +103,7 @@ static class DailyQuestRewardDialogContent
     /// <summary>A reward: its item turning on a card, with its count and name.</summary>
     static SceneObject row(int index) => node($"Row{index}",
             sprite(Art.Card, 720, ROW_HEIGHT - 8).with(
-                Bind.display(REWARD_OBJECT + index, 170, DisplayTransformType.PrizelineScreen).at(-270, -16, -60).rotated(-40, 0, 0),
+                Bind.display(REWARD_OBJECT + index, 170, DisplayTransformType.PrizelineScreen).at(-270, -6, -60).rotated(-40, 0, 0),
                 label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(REWARD_TEXT + index))
             .when(REWARD_AMOUNT + index))
         .at(0, CHEST_Y - 250 - (index - 1) * ROW_HEIGHT);
