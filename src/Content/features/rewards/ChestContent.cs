@@ -237,7 +237,7 @@ static class ChestContent
         return Kit.dialog("Reward Chest", Palette.Orange, null, ui, stage,
                 area(CONTENT_WIDTH, 140,
                     row_of(button("Back", BACK_CALLBACK, Palette.Blue).when(PREFIX + "BackButtonEnabled"),
-                        button("Open Vault", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown).named("OpenVaultButton").popping_in()
+                        button("Open Vault", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown, 460).named("OpenVaultButton").popping_in()
                             .when(VAULT_BUTTON).unless(BUY_MEMBERSHIP),
                         button("VIP Gold", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown).named("VaultMembership").popping_in()
                             .when(VAULT_BUTTON).when(BUY_MEMBERSHIP),
