@@ -47,7 +47,8 @@ static class DailyQuestRewardDialogContent
         AnimationClip[] clips = [.. Enumerable.Range(1, MAX_NUM_POSSIBLE_REWARDS).Select(reveal)];
         Animation animation = new() { Clips = clips };
         var stage = area(CONTENT_WIDTH, 1000,
-                label("All three quests done!", Lettering.Body.sized(44), CONTENT_WIDTH, 70).at(0, CHEST_Y + 230))
+                // Clear of the ribbon; the open lid rises where it stood, so it goes once the box opens.
+                label("All three quests done!", Lettering.Body.sized(44), CONTENT_WIDTH, 70).at(0, CHEST_Y + 196).unless(BOX_OPENED))
             .with(TIER_TONES.Select((tone, tier) => box(tier, tone, boxes[tier])))
             .with(label("Tap the box to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 250).when(TAP_TO_OPEN_ENABLED)
                 .unless(BOX_OPENED))
