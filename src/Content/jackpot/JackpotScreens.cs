@@ -102,13 +102,20 @@ static class JackpotScreens
                     .pinned(pin, x, y))
             .on_layer(UI_LAYER);
 
-    static SceneObject spin_offer(string blurb) => column(24,
-        row(20, glow(200).with(icon(SPIN_ICON, 170)),
-            label(blurb, Lettering.Caption.sized(40), 520, 200, align: Pivot.Left)),
-        button("1 Spin", JackpotSlotMachineUI.BUY_SPIN_CALLBACK, Palette.Gold, Icons.ShoverDollar, 420, 130).named("BuySpin")
-            .with(label("1", Lettering.Number.sized(44), 60).at(150, 6).when(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE),
+    /// <summary>The spin for sale: what it is at the left of its button, and its price in Shover Dollars at the right.</summary>
+    static SceneObject spin_offer(string blurb)
+    {
+        SceneObject buy = button("1 Spin", JackpotSlotMachineUI.BUY_SPIN_CALLBACK, Palette.Gold, width: 420, height: 130).named("BuySpin")
+            .with(icon(Icons.ShoverDollar, 64).at(96, 6),
+                label("1", Lettering.Number.sized(44), 60).at(150, 6).when(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE),
                 // Short of the price, it shows in red.
-                label("1", Lettering.Number.sized(44).colored(Palette.Red.Main), 60).at(150, 6).unless(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE)));
+                label("1", Lettering.Number.sized(44).colored(Palette.Red.Main), 60).at(150, 6).unless(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE));
+        buy.part("Label").at(-64, 9);
+        return column(24,
+            row(20, glow(200).with(icon(SPIN_ICON, 170)),
+                label(blurb, Lettering.Caption.sized(40), 520, 200, align: Pivot.Left)),
+            buy);
+    }
 
     static SceneObject buy_spins() =>
         dialog("Slot Spins", Palette.Purple, "CloseDialog",

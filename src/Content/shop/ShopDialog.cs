@@ -90,8 +90,8 @@ static class ShopDialog
         button.showing(price).with(label("Buy", Lettering.Button.sized(height * 0.41f).on(tone), CARD_WIDTH - 60, height * 0.66f)
             .named("NoPrice").at(0, height * 0.07f).unless(price));
 
-    /// <summary>How long the discount runs, under its section's title.</summary>
+    /// <summary>How long the discount runs, above the sections: it names the sale, so that it is not taken for the pack's own.</summary>
     static SceneObject countdown() =>
-        row(8, icon(Icons.Clock, 44), label("", Lettering.Caption.sized(32), 300).showing("ShopSaleManager.SaleTimeRemaining", "Ends in {0}"))
+        row(8, icon(Icons.Clock, 44), words("", Lettering.Caption.sized(32)).showing("ShopSaleManager.SaleTimeRemaining", "Sale ends in {0}"))
             .when(DISCOUNT);
 }

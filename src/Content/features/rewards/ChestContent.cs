@@ -129,13 +129,13 @@ static class ChestContent
             sprite(Art.Card, 200, ROW_HEIGHT - 16).tinted(Palette.Gold.Light),
             icon(Icons.Lock, 56).named("Locked").tinted(Palette.Gold.Dark),
             node("Reveal", node("Golden",
-                    Bind.display(GOLDEN_OBJECT + index, 150, DisplayTransformType.PrizelineScreen).at(-50, -22, -60).rotated(-40, 0, 0),
+                    Bind.display(GOLDEN_OBJECT + index, 150, DisplayTransformType.PrizelineScreen).at(-50, -4, -60).rotated(-40, 0, 0),
                     label("", Lettering.Number.sized(40), 80, align: Pivot.Left).at(25, 0).showing(GOLDEN_AMOUNT + index, "x{0}"))
                 .when(GOLDEN_AMOUNT + index)).inactive())
             .at(TWIN_X, 0).when(VAULT);
         SceneObject row(int index) => node($"Row{index}", node("Shown",
             sprite(Art.Card, 720, ROW_HEIGHT - 8).with(
-                    Bind.display(ROW_OBJECT + index, 190, DisplayTransformType.PrizelineScreen).at(-270, -30, -60).rotated(-40, 0, 0),
+                    Bind.display(ROW_OBJECT + index, 190, DisplayTransformType.PrizelineScreen).at(-270, -6, -60).rotated(-40, 0, 0),
                     label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(ROW_TEXT + index).unless(VAULT),
                     label("", Lettering.Body.sized(38), 310, align: Pivot.Left).at(-10, 0).showing(ROW_TEXT + index).when(VAULT)),
                 twin(index))
@@ -237,7 +237,7 @@ static class ChestContent
         return Kit.dialog("Reward Chest", Palette.Orange, null, ui, stage,
                 area(CONTENT_WIDTH, 140,
                     row_of(button("Back", BACK_CALLBACK, Palette.Blue).when(PREFIX + "BackButtonEnabled"),
-                        button("Open Vault", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown).named("OpenVaultButton").popping_in()
+                        button("Open Vault", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown, 460).named("OpenVaultButton").popping_in()
                             .when(VAULT_BUTTON).unless(BUY_MEMBERSHIP),
                         button("VIP Gold", FREE_CLAIM_CALLBACK, Palette.Gold, Icons.Crown).named("VaultMembership").popping_in()
                             .when(VAULT_BUTTON).when(BUY_MEMBERSHIP),

@@ -61,9 +61,12 @@ static class WelcomeBackDialog
         return dialog("Welcome Back!", Palette.Red, null,
                 rules,
                 area(CONTENT_WIDTH, 250, coins.at(-190, 0), balance.at(170, 0).with(gain)),
-                area(CONTENT_WIDTH, 170,
-                    report("").showing("RegenManagerUI.CoinsRegeneratedText").when("RegenManagerUI.CoinsRegeneratedText"),
-                    coin_bank_report().unless("RegenManagerUI.CoinsRegeneratedText").when(BANK)),
+                // Each report takes its room only while it has something to say, so that an absence too short for a
+                // coin leaves no gap.
+                area(CONTENT_WIDTH, 170, report("").showing("RegenManagerUI.CoinsRegeneratedText"))
+                    .when("RegenManagerUI.CoinsRegeneratedText"),
+                coin_bank_gain().unless("RegenManagerUI.CoinsRegeneratedText").when(BANK),
+                coin_bank_full().unless("RegenManagerUI.CoinsRegeneratedText").when(BANK),
                 well(area(ITEM_WIDTH, ITEM_HEIGHT,
                     Items[default]().when_equal("WelcomeBack.ActiveItem", 0),
                     node("Item", new ValueObjectBinding { m_named_value = "WelcomeBack.ActiveItemObject" })
@@ -87,14 +90,17 @@ static class WelcomeBackDialog
 
     static SceneObject report(string words) => label(words, Lettering.Body.sized(54), CONTENT_WIDTH, 170);
 
-    /// <summary>With the coin bank on, regeneration has no sentence of its own.</summary>
-    static SceneObject coin_bank_report() =>
-        node("CoinBank",
-            report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}")
-                .when("RegenManagerUI.CoinRegenAmount").unless(AT_LIMIT),
-            node("Full",
+    /// <summary>With the coin bank on, regeneration has no sentence of its own: the free coins gained...</summary>
+    static SceneObject coin_bank_gain() =>
+        area(CONTENT_WIDTH, 170, report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}"))
+            .named("CoinBank").when("RegenManagerUI.CoinRegenAmount").unless(AT_LIMIT);
+
+    /// <summary>...or that they are full.</summary>
+    static SceneObject coin_bank_full() =>
+        area(CONTENT_WIDTH, 170,
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
-                report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING)).when(AT_LIMIT));
+                report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING))
+            .named("Full").when(AT_LIMIT);
 
     /// <summary>An item's picture, at its left, beside its title and words.</summary>
     public static SceneObject item(SceneObject picture, SceneObject title, SceneObject description)

@@ -86,8 +86,9 @@ static class DailyQuestContent
         return sprite(Art.Card, WIDTH, HEIGHT).named($"Quest{slot}").with(
             glow(200, Palette.Teal.Light.with_alpha(0.5f)).at(-WIDTH / 2 + 100, 0),
             icon(Icons.Star, 130).showing_sprite(value("SpriteName")).at(-WIDTH / 2 + 100, 4),
-            label("", Lettering.Body.sized(42), 340, 60, Pivot.Left).showing(value("Description")).at(-WIDTH / 2 + 360, 42),
-            bar(0, Palette.Green, 340, 56).filling(value("FillValue")).at(-WIDTH / 2 + 360, -34)
+            // Room for two lines, so that a long quest wraps instead of shrinking out of reach.
+            label("", Lettering.Body.sized(38), 350, 88, Pivot.Left).showing(value("Description")).at(-WIDTH / 2 + 365, 52),
+            bar(0, Palette.Green, 340, 56).filling(value("FillValue")).at(-WIDTH / 2 + 360, -40)
                 .with(label("", Lettering.Small.sized(32), 320).showing(value("FillString")).at(0, 3)),
             finish.at(WIDTH / 2 - 120, 0).unless(value("Complete")),
             node("Done", glow(170, Palette.Green.Light.with_alpha(0.8f)), icon(Icons.Check, 120))

@@ -47,7 +47,8 @@ static class DailyQuestRewardDialogContent
         AnimationClip[] clips = [.. Enumerable.Range(1, MAX_NUM_POSSIBLE_REWARDS).Select(reveal)];
         Animation animation = new() { Clips = clips };
         var stage = area(CONTENT_WIDTH, 1000,
-                label("All three quests done!", Lettering.Body.sized(44), CONTENT_WIDTH, 70).at(0, CHEST_Y + 230))
+                // Clear of the ribbon; the open lid rises where it stood, so it goes once the box opens.
+                label("All three quests done!", Lettering.Body.sized(44), CONTENT_WIDTH, 70).at(0, CHEST_Y + 196).unless(BOX_OPENED))
             .with(TIER_TONES.Select((tone, tier) => box(tier, tone, boxes[tier])))
             .with(label("Tap the box to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 250).when(TAP_TO_OPEN_ENABLED)
                 .unless(BOX_OPENED))
@@ -103,7 +104,7 @@ static class DailyQuestRewardDialogContent
     /// <summary>A reward: its item turning on a card, with its count and name.</summary>
     static SceneObject row(int index) => node($"Row{index}",
             sprite(Art.Card, 720, ROW_HEIGHT - 8).with(
-                Bind.display(REWARD_OBJECT + index, 170, DisplayTransformType.PrizelineScreen).at(-270, -16, -60).rotated(-40, 0, 0),
+                Bind.display(REWARD_OBJECT + index, 170, DisplayTransformType.PrizelineScreen).at(-270, -6, -60).rotated(-40, 0, 0),
                 label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(REWARD_TEXT + index))
             .when(REWARD_AMOUNT + index))
         .at(0, CHEST_Y - 250 - (index - 1) * ROW_HEIGHT);

@@ -219,15 +219,24 @@ static class SeasonalScreens
                         .when(DialogSeasonalContentRewardHunt.REVEALERS_UNLOCKED),
                     row(24,
                         button("Claim", DialogSeasonalContentRewardHunt.CLAIM_CALLBACK, Palette.Green, width: 320).named("ClaimHunt").ignoring_double_clicks(),
-                        button("Pick One", DialogSeasonalContentRewardHunt.REPLAY_BUY_CALLBACK, Palette.Gold, Icons.ShoverDollar, 340)
-                            .showing($"{SeasonalContentRewardHunt.PREFIX}.ReplayPremiumCurrencyCost", "Pick {0}").named("PickAnother")
-                            .ignoring_double_clicks().when(DialogSeasonalContentRewardHunt.PRIZES_REMAINING))
+                        pick_another().ignoring_double_clicks().when(DialogSeasonalContentRewardHunt.PRIZES_REMAINING))
                         .when(DialogSeasonalContentRewardHunt.SHOW_CLAIM_PLAY_ON)),
                 area(CONTENT_WIDTH, 120,
                     button("Free Pick", DialogSeasonalContentRewardHunt.VIDEO_CALLBACK, Palette.Blue, Icons.Video, 380, 110).named("PickWithVideo")
                         .ignoring_double_clicks().when(DialogSeasonalContentRewardHunt.IS_VIDEO_AVAILABLE)
                         .when(DialogSeasonalContentRewardHunt.PRIZES_REMAINING).when(DialogSeasonalContentRewardHunt.SHOW_CLAIM_PLAY_ON)))
             .as_dialog("SeasonalRewardHunt");
+    }
+
+    /// <summary>One more pick, its price in Shover Dollars after the word, so that it does not read as a number of picks.</summary>
+    static SceneObject pick_another()
+    {
+        SceneObject pick = button("Pick", DialogSeasonalContentRewardHunt.REPLAY_BUY_CALLBACK, Palette.Gold, width: 340).named("PickAnother")
+            .with(icon(Icons.ShoverDollar, 64).at(46, 6),
+                label("", Lettering.Number.sized(46), 90, align: Pivot.Left)
+                    .showing($"{SeasonalContentRewardHunt.PREFIX}.ReplayPremiumCurrencyCost").at(130, 6));
+        pick.part("Label").at(-66, 9);
+        return pick;
     }
 
     /// <summary>A gift that flips away to show what it hid: points while the event runs, coins for a prize found after.</summary>

@@ -215,10 +215,11 @@ static class BalloonPopScreen
 
     /// <summary>The darts in hand: one picture for each, up to five, and how many.</summary>
     static SceneObject quiver() => node("Quiver",
-        sprite(Art.Plaque, 640, 190),
+        // Tall enough that the count sits inside the rim, under the darts.
+        sprite(Art.Plaque, 640, 220),
         node("Darts", Enumerable.Range(0, 5).Select(dart =>
-            icon(Icons.Dart, 96).rotated(0, 0, -45).at((dart - 2) * 86f, 22).when_above("BalloonPop.CurrentTotalDarts", dart))),
-        label("", Lettering.Small.sized(32), 300).showing("BalloonPop.CurrentTotalDarts", "Darts: {0}").at(0, -66),
+            icon(Icons.Dart, 96).rotated(0, 0, -45).at((dart - 2) * 86f, 26).when_above("BalloonPop.CurrentTotalDarts", dart))),
+        label("", Lettering.Small.sized(34), 300).showing("BalloonPop.CurrentTotalDarts", "Darts: {0}").at(0, -62),
         node("Dart0", new FlyoffTarget { m_identifier = "DartLoaded00" }).at(-172, 0),
         node("Dart1", new FlyoffTarget { m_identifier = "DartLoaded01" }).at(-86, 0),
         node("Dart2", new FlyoffTarget { m_identifier = "DartLoaded02" }).at(0, 0),
