@@ -30,6 +30,13 @@ public sealed class ConsentTests : ConfigTest
         Assert.Equal(4, TermsOfServiceManager.TotalGDPRRequests);
     }
 
+    [Theory]
+    [InlineData("", "Coin Shover is a free game")]
+    [InlineData("Gold", "Coin Shover Gold is a free game")]
+    [InlineData("7 Seas", "Coin Shover7 Seas is a free game")]
+    public void a_flavour_named_with_a_letter_is_set_apart_by_a_blank(string flavor, string expected) =>
+        Assert.Equal(expected, TermsOfServiceManager.consent_text("Coin Shover", flavor, " is a free game"));
+
     static void start(int version, string advertising_id)
     {
         ABVariables.GDPR_MESSAGE_VERSION.Value = version;

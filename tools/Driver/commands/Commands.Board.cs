@@ -14,12 +14,17 @@ sealed partial class Commands
         }
     }
 
-    /// <summary>Lets go of a coin of the machine, named by its type, at that place. It costs nothing.</summary>
-    public void coin(string type, float x, float y, float z)
+    /// <summary>
+    /// Lets go of a coin of the machine, named by its type, at that place: face up, turned by TURN degrees about the
+    /// vertical (clockwise seen from above) and then tipped by TILT toward the player. It costs nothing.
+    /// </summary>
+    public void coin(string type, float x, float y, float z, float turn = 0, float tilt = 0)
     {
         Rizi template = MachineProxy.CurrentMachine?.CoinList.FirstOrDefault(kind => kind.CoinType == type)
             ?? throw new CommandException($"this machine has no coin of the type {type}");
-        Rizi.spawn(template.SceneObject, new Vector3(x, y, z), Quaternion.Identity, CoinSpawnType.DEBUG);
+        Quaternion rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
+        Rizi.spawn(template.SceneObject, new Vector3(x, y, z), rotation, CoinSpawnType.DEBUG);
     }
 
     /// <summary>Drops a prize, named as in "Bear.Pink", straight into the chute, and plays until it has been collected.</summary>

@@ -231,13 +231,19 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
             canvas.DrawPath(placed, pen(raised, 2));
         }
 
-        // A lone numeral lies on a bar, as on a billiard ball, so that a turned 2 reads as no Z or N, nor a 6 as a 9.
+        if (look.Emblem is ['"', var digit, '"'] && char.IsAsciiDigit(digit))
+        {
+            stamp_numeral(canvas, digit, room, raised, pen);
+            return;
+        }
         var emblem = look.Emblem switch
         {
-            ['"', var digit, '"'] when char.IsAsciiDigit(digit) => Outlines.underlined(Outlines.lettering(digit.ToString())),
             ['"', .. var words, '"'] => Outlines.lettering(words),
             _ => Outlines.parse(look.Emblem),
         };
+        // Shapes that overlap, as a cloud's puffs do, are made one, so that the outline drawn round them has no seams inside.
+        using (var parts = emblem)
+            emblem = parts.Simplify() ?? new SKPath(parts);
         if (look.Heading is null)
         {
             stamp(look.Emblem, emblem, 0, room);
@@ -245,6 +251,28 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         }
         stamp(look.Heading, Outlines.lettering(look.Heading), -room * 0.58f, room * (look.Heading.Length > 2 ? 0.68f : 0.52f));
         stamp(look.Emblem, emblem, room * 0.3f, room * (look.Emblem.Length == 5 ? 0.88f : 0.72f));
+    }
+
+    /// <summary>
+    /// A lone numeral sits a little high, over an arc that follows the rim beneath it, so that at any turn the arc shows
+    /// which way is down: a turned 2 reads as no Z or N, nor a 6 as a 9. Being curved with the rim, the arc never reads as
+    /// a stroke of another glyph beside it, as a straight bar would once turned on its side.
+    /// </summary>
+    void stamp_numeral(SKCanvas canvas, char digit, float room, Finish raised, Func<Finish, float, SKPaint> pen)
+    {
+        const float SWEEP = 84, STROKE = 7.5f;
+        float radius = room + 5;
+        using var glyph = Outlines.lettering(digit.ToString());
+        using var placed = fitted($"\"{digit}\"", glyph, -room * 0.06f, room * 0.8f);
+        var (from, to) = (MathF.SinCos((90 - SWEEP / 2) * MathF.PI / 180), MathF.SinCos((90 + SWEEP / 2) * MathF.PI / 180));
+        using var arc = Outlines.parse(FormattableString.Invariant(
+            $"M{radius * from.Cos} {radius * from.Sin}A{radius} {radius} 0 0 1 {radius * to.Cos} {radius * to.Sin}"));
+        using var rim = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = STROKE, StrokeCap = SKStrokeCap.Round };
+        using var band = rim.GetFillPath(arc);
+        // Made one shape, as the glyph's own outlines may overlap and would otherwise leave holes where they do.
+        using var whole = placed.Op(band, SKPathOp.Union) ?? new SKPath(placed);
+        canvas.DrawPath(whole, pen(raised, 0));
+        canvas.DrawPath(whole, pen(raised, 2));
     }
 
     /// <summary>

@@ -14,9 +14,13 @@ static class CoinLooks
     public const int LARGEST_STACK = 14;
 
     const string CROWN = "M8 70L0 18L28 40L50 2L72 40L100 18L92 70ZM8 77H92V92H8Z";
-    /// <summary>A broad cloud over slanting streaks of rain: round drops under it read as a paw print when turned.</summary>
-    const string CLOUD = "M20 60A18 18 0 0 1 18 26A24 24 0 0 1 62 14A20 20 0 0 1 88 34A14 14 0 0 1 84 60Z"
-        + "M30 68H40L30 94H20ZM52 68H62L52 94H42ZM74 68H84L74 94H64Z";
+    /// <summary>
+    /// A wide cloud with a flat base and four puffs, alone. Wide and flat it stays a cloud when turned, where a compact
+    /// one reads as a fist; and rain under it would read as a paw print's toes or, in streaks, as speed lines.
+    /// </summary>
+    const string CLOUD = "M20 52H80A9 9 0 0 1 80 70H20A9 9 0 0 1 20 52Z"
+        + "M8 56a12 12 0 1 1 24 0a12 12 0 1 1 -24 0ZM22 42a16 16 0 1 1 32 0a16 16 0 1 1 -32 0Z"
+        + "M42 36a18 18 0 1 1 36 0a18 18 0 1 1 -36 0ZM68 52a12 12 0 1 1 24 0a12 12 0 1 1 -24 0Z";
     const string WALL = "M0 0H24V16H38V0H62V16H76V0H100V36H0Z"
         + "M0 43H46V64H0ZM54 43H100V64H54ZM0 71H21V92H0ZM29 71H71V92H29ZM79 71H100V92H79Z";
     const string GIFT = "M0 30H44V50H0ZM56 30H100V50H56ZM7 56H44V100H7ZM56 56H93V100H56Z"

@@ -17,17 +17,6 @@ static class Outlines
         return font.GetTextPath(words, SKPoint.Empty);
     }
 
-    /// <summary>The shape over a bar as wide as it is; the shape given is let go.</summary>
-    public static SKPath underlined(SKPath shape)
-    {
-        var bounds = shape.TightBounds;
-        float top = bounds.Bottom + bounds.Height * 0.22f, bottom = top + bounds.Height * 0.13f;
-        using var bar = parse(polygon([new(bounds.Left, top), new(bounds.Right, top), new(bounds.Right, bottom), new(bounds.Left, bottom)]));
-        var whole = shape.Op(bar, SKPathOp.Union) ?? new SKPath(shape);
-        shape.Dispose();
-        return whole;
-    }
-
     /// <summary>Path data for a star about the origin, with one point straight up.</summary>
     public static string star(int points, float outer, float inner) => polygon(Enumerable.Range(0, points * 2).Select(i =>
         Vector2.Transform(new Vector2(0, i % 2 == 0 ? -outer : -inner), Matrix3x2.CreateRotation(MathF.PI * i / points))));

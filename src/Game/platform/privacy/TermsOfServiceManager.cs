@@ -74,7 +74,7 @@ public static class TermsOfServiceManager
 
     public static void request_gdpr_permission()
     {
-        if (IsGDPRPromptPending || !ABTestManager.Instance.IsInitialized)
+        if (IsGDPRPromptPending || !NativeUtilitiesCallbackManager.Instance.is_live() || !ABTestManager.Instance.IsInitialized)
             return;
         TotalGDPRRequests++;
         IsGDPRPromptPending = true;
@@ -96,10 +96,12 @@ public static class TermsOfServiceManager
     {
         if (Preferences.get_int(VERSION_KEY, NOT_ACCEPTED) != NOT_ACCEPTED)
             return ABVariables.GDPR_UPDATE_TEXT.Value;
-        string flavor = AppInfo.Instance.ProductFlavorName;
-        string gap = flavor is [var first, ..] && char.IsLetter(first) ? " " : "";
-        return AppInfo.Instance.ProductName + gap + flavor + ABVariables.GDPR_MESSAGE_TEXT.Value;
+        return consent_text(AppInfo.Instance.ProductName, AppInfo.Instance.ProductFlavorName, ABVariables.GDPR_MESSAGE_TEXT.Value);
     }
+
+    /// <summary>The product's name and its flavour's, which is set apart by a blank only when it begins with a letter.</summary>
+    internal static string consent_text(string product, string flavor, string text) =>
+        product + (flavor is [var first, ..] && char.IsLetter(first) ? " " : "") + flavor + text;
 
     static void store_approval()
     {

@@ -112,7 +112,8 @@ static class MachineContent
     /// </summary>
     static SceneObject collector()
     {
-        SceneObject sparks = waiting(ParticlePresets.burst()).at(0f, CHUTE_Y, LEDGE_Z - 0.3f);
+        // Over the chute's lid, just in front of the slot that takes the winnings.
+        SceneObject sparks = waiting(ParticlePresets.burst()).at(0f, 0.05f, LEDGE_Z - 0.22f);
         var effect = sparks.the<ParticleSystem>();
         return trigger("Collector", span((-3f, 3f), (COLLECTOR_Y - 2f, COLLECTOR_Y), (-4.5f, 3f)),
             new DetectorCollection { m_item_collection_fx = effect }).with(sparks,

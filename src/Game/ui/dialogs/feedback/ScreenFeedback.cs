@@ -68,6 +68,9 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
         {
             case UserFeedback.ErrorCodes.Valid:
                 MetricsManagerBase.track_ui_interaction("SendFeedback", "Pressed", "Screen", null, SystemTrigger.ToString());
+                // Said over the form while it waits to close, so that the line goes with it rather than lingering over
+                // what lies behind.
+                StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT, COMPLETED_DISMISS_DELAY);
                 this.wait_to_call(close_after_sending, COMPLETED_DISMISS_DELAY);
                 break;
             case UserFeedback.ErrorCodes.SendFailed:
@@ -97,6 +100,7 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
         DefaultCallbackRegistry.Instance.unregister_callback(ERROR_CALLBACK, on_error_message_clicked_listener);
         Sending.off();
         IsShowing = false;
+        StatusMessage.take_down(StatusMessage.MESSAGE_SENT_TEXT);
     }
 
     void show_error(UserFeedback.ErrorCodes code, string message)
@@ -114,6 +118,5 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
             DialogManager.Instance.close_parent_dialog(SceneObject);
         else
             DialogManager.Instance.close_all_dialogs();
-        StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT);
     }
 }

@@ -56,6 +56,16 @@ public class StatusMessage : Component, INamedValueProvider
         return NetworkStateManager.IsConnected;
     }
 
+    /// <summary>Takes the bar down now if it shows that message, as when what it spoke of goes.</summary>
+    public static void take_down(string message)
+    {
+        if (s_instance.live() is { m_is_showing: true } bar && bar.m_message == message)
+        {
+            bar.stop_routine(bar.m_display);
+            bar.take_down();
+        }
+    }
+
     /// <summary>Holds the next message up. Resuming restarts its time.</summary>
     public static void pause(bool should_pause)
     {

@@ -38,13 +38,34 @@ sealed class Cabinet
     }
 
     /// <summary>All that stands still.</summary>
-    public SceneObject body() => node("Cabinet",
-        Models.part("Paintwork", paintwork(), m_paint, casts_shadows: false),
-        Models.part("Chute", PaintSheet.Pit.panel().turned(90, 0, 0).moved(0, PIT_Y, -1.6f),
-            new Material(Shader.Unlit) { MainTexture = m_paint.MainTexture }, casts_shadows: false),
-        Models.part("Brasswork", brasswork(), Materials.Brass, casts_shadows: false),
-        marquee(),
-        Bulbs.chasing(m_livery.Lamp, 0.04f, rail_bulbs(-1), rail_bulbs(1), ledge_bulbs(-1), ledge_bulbs(1)));
+    public SceneObject body()
+    {
+        var lit = new Material(Shader.Unlit) { MainTexture = m_paint.MainTexture };
+        return node("Cabinet",
+            Models.part("Paintwork", paintwork(), m_paint, casts_shadows: false),
+            Models.part("Chute", PaintSheet.Pit.panel().turned(90, 0, 0).moved(0, PIT_Y, -1.6f), lit, casts_shadows: false),
+            Models.part("Chute Lid", chute_lid(), lit, casts_shadows: false),
+            Models.part("Brasswork", brasswork(), Materials.Brass, casts_shadows: false),
+            marquee(),
+            Bulbs.chasing(m_livery.Lamp, 0.04f, rail_bulbs(-1), rail_bulbs(1), ledge_bulbs(-1), ledge_bulbs(1)));
+    }
+
+    /// <summary>
+    /// The chute's lid, just under the floor and a slot's width in front of the ledge, so that what goes over the ledge
+    /// drops through the slot out of sight, not hanging in front of the ledge over the controls below it. It has no
+    /// collider. It shows the bottom of the chute as the camera saw it through the open top, so the machine looks the same:
+    /// both are level, so the camera's rays carry one onto the other by a scaling about the camera.
+    /// </summary>
+    static Mesh chute_lid()
+    {
+        const float SLOT = 0.12f, LID_Y = -0.012f, NEAREST_Z = -3.8f;
+        float scale = (CAMERA_POSITION.Y - PIT_Y) / (CAMERA_POSITION.Y - LID_Y);
+        Mesh lid = flat((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (NEAREST_Z, LEDGE_Z - SLOT)).moved(0, LID_Y, 0);
+        Mesh seen_on_the_pit =
+            lid.changed(vertex => vertex with { Position = CAMERA_POSITION + (vertex.Position - CAMERA_POSITION) * scale });
+        return PaintSheet.Pit.laid_on(seen_on_the_pit, back_z: 0)
+            .changed(vertex => vertex with { Position = CAMERA_POSITION + (vertex.Position - CAMERA_POSITION) / scale });
+    }
 
     /// <summary>The parts of the body that dim in bonus mode. The machine gives them one material to share.</summary>
     public Renderer[] fading_renderers(SceneObject body) =>
