@@ -1,10 +1,14 @@
+using System.Buffers;
 using System.Reflection;
 
 namespace CoinShover.Engine;
 
 public sealed partial class SceneObject
 {
-    static readonly Dictionary<(Type, string), MethodInfo[]> s_receivers = [];
+    /// <summary>A method that a message reaches, and the type of its one parameter; null when it takes none.</summary>
+    readonly record struct Receiver(MethodInfo Method, Type? Wanted);
+
+    static readonly Dictionary<(Type, string), Receiver[]> s_receivers = [];
 
     /// <summary>
     /// Calls the method of that name, public or not, on every component that has one taking the argument or nothing.
@@ -14,9 +18,21 @@ public sealed partial class SceneObject
     {
         if (!ActiveInHierarchy)
             return false;
+        // A receiver may add or remove components: those that were there when the message came hear it. Widgets send
+        // messages at every touch, so the copy is lent rather than made.
+        int count = m_components.Count;
+        Component[] present = ArrayPool<Component>.Shared.Rent(count);
+        m_components.CopyTo(present);
         bool received = false;
-        foreach (Component component in m_components.ToArray())
-            received |= component.IsPresent && deliver(component, method, argument);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                received |= present[i].IsPresent && deliver(present[i], method, argument);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(present, clearArray: true);
+        }
         return received;
     }
 
@@ -30,14 +46,13 @@ public sealed partial class SceneObject
 
     /// <summary>Whether a component of this type has a method that a message of this name and argument reaches.</summary>
     public static bool takes(Type component, string method, Type? argument) =>
-        Array.Exists(receivers(component, method), receiver => receiver.GetParameters() is not [var wanted]
-            || (argument is null ? !wanted.ParameterType.IsValueType : wanted.ParameterType.IsAssignableFrom(argument)));
+        Array.Exists(receivers(component, method), receiver => receiver.Wanted is not { } wanted
+            || (argument is null ? !wanted.IsValueType : wanted.IsAssignableFrom(argument)));
 
     static bool deliver(Component component, string method, object? argument)
     {
-        foreach (MethodInfo receiver in receivers(component.GetType(), method))
+        foreach (var (receiver, wanted) in receivers(component.GetType(), method))
         {
-            Type? wanted = receiver.GetParameters().FirstOrDefault()?.ParameterType;
             if (wanted is not null && !(argument is null ? !wanted.IsValueType : wanted.IsInstanceOfType(argument)))
                 continue;
             try
@@ -56,14 +71,18 @@ public sealed partial class SceneObject
         return false;
     }
 
-    static MethodInfo[] receivers(Type type, string method)
+    static Receiver[] receivers(Type type, string method)
     {
         const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        if (s_receivers.TryGetValue((type, method), out MethodInfo[]? known))
+        if (s_receivers.TryGetValue((type, method), out Receiver[]? known))
             return known;
         List<MethodInfo> found = [];
         for (Type? t = type; t is not null; t = t.BaseType)
             found.AddRange(t.GetMethods(OWN).Where(m => m.Name == method && m.GetParameters().Length <= 1));
-        return s_receivers[(type, method)] = [.. found.OrderByDescending(m => m.GetParameters().Length)];
+        return s_receivers[(type, method)] =
+        [
+            .. found.OrderByDescending(m => m.GetParameters().Length)
+                .Select(m => new Receiver(m, m.GetParameters().FirstOrDefault()?.ParameterType)),
+        ];
     }
 }

@@ -19,6 +19,9 @@ public sealed class UICamera : Component
 
     const float DOUBLE_CLICK_SECONDS = 0.35f;
 
+    /// <summary>The arguments of the press and hover messages, boxed once rather than at every touch.</summary>
+    static readonly object s_true = true, s_false = false;
+
     SceneObject? m_hovered, m_pressed, m_selected, m_last_clicked;
     UIScrollView? m_scroll_view;
     Vector2 m_press_position, m_last_position;
@@ -120,8 +123,8 @@ public sealed class UICamera : Component
         if (previous == next)
             return;
         holder = next;
-        previous.live()?.send_message(message, false);
-        next.live()?.send_message(message, true);
+        previous.live()?.send_message(message, s_false);
+        next.live()?.send_message(message, s_true);
     }
 
     void press(SceneObject? target, Vector2 position)
@@ -134,7 +137,7 @@ public sealed class UICamera : Component
         m_scroll_view?.press(true);
         SelectedObject = target;
         if (target.is_live() && !is_switched_off(target))
-            target.send_message("on_press", true);
+            target.send_message("on_press", s_true);
     }
 
     void drag(SceneObject? target, Vector2 position, Vector2 delta)
@@ -156,7 +159,7 @@ public sealed class UICamera : Component
         var pressed = m_pressed;
         m_scroll_view.live()?.press(false);
         (m_pressed, m_scroll_view) = (null, null);
-        pressed.live()?.send_message("on_press", false);
+        pressed.live()?.send_message("on_press", s_false);
 
         // A finger that stays put clicks what it pressed even when that has moved from under it, as in a dialog that
         // is still growing in.

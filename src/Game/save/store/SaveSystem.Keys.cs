@@ -3,8 +3,11 @@ namespace CoinShover;
 public static partial class SaveSystem
 {
     /// <summary>Whether every key of a value of that shape exists, in any of the maps.</summary>
+    /// <remarks>Asked on many reads of a value, as of the experience at every gain: a plain key is looked up directly.</remarks>
     public static bool has_key(string? save_key, SaveKeyType type = SaveKeyType.Other) =>
-        is_valid(save_key) && keys_of(save_key, type) is [_, ..] keys && keys.All(State.has);
+        is_valid(save_key) && (type == SaveKeyType.Other
+            ? State.has(save_key)
+            : keys_of(save_key, type) is [_, ..] keys && keys.All(State.has));
 
     public static void delete_key(string? save_key, SaveKeyType type = SaveKeyType.Other)
     {
