@@ -24,7 +24,7 @@ abstract class ContentFeature
     /// <summary>How the welcome-back dialog shows the feature's items, one template for each kind (<see cref="WelcomeBackDialog.item"/>).</summary>
     public virtual IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() => [];
 
-    /// <summary>Rows of the local-notification table, each a JSON object.</summary>
+    /// <summary>Rows of the local-notification table, each a JSON object (<see cref="NotificationTable.row"/> writes one).</summary>
     public virtual IEnumerable<string> notification_rows() => [];
 
     /// <summary>Screens that cover the machine, each with its template's path.</summary>

@@ -72,6 +72,16 @@ public sealed class Drive : IDisposable
         "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\n"
         + $"call Progression.debug_enable_level_up_dialog False\ncall Progression.debug_increase_level_to {level}\n";
 
+    /// <summary>A restart's opening: past the welcome back, on the main screen, with the lessons put away.</summary>
+    public const string BACK_ON_MAIN = """
+        until Main.IsDoneInitializing True
+        wait 1
+        call DialogWelcomeBack.debug_skip_dismiss_timer
+        until Menus.CurrentScreen 1
+        call TutorialManager.dismiss_all_tutorials True
+
+        """;
+
     /// <summary>Runs a script that must succeed and log no error, and returns the lines that it printed.</summary>
     public string[] run(string script, params string[] options)
     {

@@ -4,8 +4,8 @@ namespace CoinShover.Bench;
 
 /// <summary>
 /// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
-/// stands in front of the pusher, the share of resting prizes that stand on their base, and how long a dropped coin takes to
-/// come to rest; and the longest that a coin lies on a lane rail, out of the pusher's reach.
+/// stands in front of the pusher and across the whole bed, the share of resting prizes that stand on their base, and how long
+/// a dropped coin takes to come to rest; and the longest that a coin lies on a lane rail, out of the pusher's reach.
 /// </summary>
 sealed class BedWatch(Plow plow, RailNudge[] rails)
 {
@@ -14,6 +14,12 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     /// <summary>Slower than this, in units and radians per second, and the body is still, or moves only with the pusher.</summary>
     const float STILL_SPEED = 0.1f, STILL_SPIN = 0.6f;
+
+    /// <summary>
+    /// A shingled bed is two or three coins deep, a little more where one leans on a wall or stands on edge; a coin deeper
+    /// than this lies on a heap.
+    /// </summary>
+    const int DEEPEST_LAYERS = 4;
 
     /// <summary>Units a second up or down below which a dropped coin has stopped bouncing.</summary>
     const float SETTLED_RISE = 0.05f;
@@ -28,7 +34,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
-    readonly List<double> m_layers = [];
+    readonly List<double> m_layers = [], m_bed_layers = [], m_deepest = [];
     readonly Dictionary<Rizi, double> m_on_rail_since = [];
     double m_longest_on_rail;
     int m_coins, m_steep_coins, m_prizes, m_upright_prizes;
@@ -66,6 +72,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     public void look()
     {
         look_at_rails();
+        look_at_depth();
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
@@ -87,6 +94,39 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                     m_layers.Add(Math.Floor(at.Y / CoinModels.THICKNESS) + 1);
             }
         }
+    }
+
+    /// <summary>
+    /// How deep the settled coins lie, over the whole bed: the side lanes, the pusher's top and the pile that it shoves
+    /// along. A heap grows where drops fall faster than the pusher spreads them, and moves with it.
+    /// </summary>
+    void look_at_depth()
+    {
+        Vector3 pusher = m_pusher.Velocity;
+        int deepest = 0;
+        foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
+        {
+            Vector3 at = item.Transform.Position;
+            if (item is not Rizi || item.get_component<RigidBody>() is not { IsKinematic: false } body || !is_settled(body, pusher)
+                || at.Y < 0 || at.Z < MachineGeometry.LEDGE_Z || Math.Abs(at.X) > MachineGeometry.REAR_HALF_WIDTH)
+                continue;
+            int layer = layer_of(at, item.Transform.WorldScale.X, plow.CurrentZ);
+            m_bed_layers.Add(layer);
+            deepest = Math.Max(deepest, layer);
+        }
+        if (deepest > 0)
+            m_deepest.Add(deepest);
+    }
+
+    /// <summary>
+    /// The layer, from 1, that a coin of this scale whose middle is <paramref name="at"/> lies in, counted in plain coins'
+    /// thicknesses from what bears the pile there: the floor, or the pusher's top behind its face.
+    /// </summary>
+    public static int layer_of(Vector3 at, float scale, float pusher_face_z)
+    {
+        float ground = at.Z > pusher_face_z && at.Y > MachineGeometry.PUSHER_HEIGHT ? MachineGeometry.PUSHER_HEIGHT : 0;
+        float bottom = at.Y - ground - (scale * CoinModels.THICKNESS / 2);
+        return Math.Max(1, (int)MathF.Round(bottom / CoinModels.THICKNESS) + 1);
     }
 
     void look_at_rails()
@@ -111,6 +151,12 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             or_nothing(m_layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(m_layers).percentile(0.9), "layers");
         Figure.aside("", or_nothing(m_layers).percentile(0.99), "layers");
+        Figure.aside("layer of the settled coins over the whole bed, 50th / 90th / 99th percentile",
+            or_nothing(m_bed_layers).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(m_bed_layers).percentile(0.9), "layers");
+        Figure.aside("", or_nothing(m_bed_layers).percentile(0.99), "layers");
+        Figure.at_most("  deepest coin of the bed at a look, 90th percentile", or_nothing(m_deepest).percentile(0.9), DEEPEST_LAYERS, "layers");
+        Figure.aside("median", or_nothing(m_deepest).percentile(0.5), "layers");
         Figure.at_least("  resting prizes on their base", m_upright_prizes * 100.0 / Math.Max(1, m_prizes), 80, "%");
         Figure.aside("resting prizes looked at", m_prizes, "");
         Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");

@@ -20,5 +20,5 @@ static class Figure
         samples.Order().ElementAt((int)(share * (samples.Count - 1)));
 
     static void print(string what, double value, string unit, string verdict) =>
-        Console.WriteLine($"{what,-66}{value,8:F2} {unit,-6}{verdict}".TrimEnd());
+        Console.WriteLine($"{what,-66}{value,8:F2} {unit,-7}{verdict}".TrimEnd());
 }

@@ -21,6 +21,17 @@ install_missing() {
   ${sudo[@]+"${sudo[@]}"} env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2
 }
 
+# Builds share their output folders, so commands started together build one at a time: this waits for the others. The
+# lock is held on file descriptor 9 until unlock_builds, or until the command ends. Without flock it does nothing.
+lock_builds() {
+  command -v flock >/dev/null || return 0
+  mkdir -p "$ROOT/artifacts"
+  exec 9>"$ROOT/artifacts/.build.lock"
+  flock 9
+}
+
+unlock_builds() { exec 9>&-; }
+
 # run_project FOLDER ARGUMENT...: builds the project unless it is up to date, then becomes it.
 # --dev among the arguments picks the development build.
 run_project() {
@@ -28,6 +39,7 @@ run_project() {
   shift
   for argument in "$@"; do [ "$argument" != --dev ] || configuration=debug; done
   local bin=$ROOT/artifacts/bin/$name/$configuration
+  lock_builds
   if [ ! -f "$bin/.built" ] ||
     [ -n "$(find "$ROOT/src" "$ROOT/tools" "$ROOT"/*.props -newer "$bin/.built" -print -quit)" ]; then
     command -v dotnet >/dev/null || { echo "Coin Shover needs the .NET 10 SDK." >&2; exit 1; }
@@ -35,5 +47,7 @@ run_project() {
       { echo "$output" >&2; exit 1; }
     touch "$bin/.built"
   fi
+  # The game runs without the lock, so that others may build meanwhile.
+  unlock_builds
   exec dotnet "$bin/CoinShover.$name.dll" "$@"
 }

@@ -7,9 +7,11 @@ namespace CoinShover.Content;
 /// <param name="Details">What the confirmation says.</param>
 /// <param name="Reward">None for an item that acts by itself.</param>
 /// <param name="ShownWhen">A named value that the dialog's row shows only while it holds; null for a row always shown.</param>
+/// <param name="ShownOn">The only machine whose list has the row, for an item sold on no other; null for every machine.</param>
 sealed record BoostOffer(
     string Identifier, string Name, string Icon, string Blurb, string Details,
-    IncentiveRewardType Video, Func<PremiumItem> Item, Func<RewardBase>? Reward = null, string? ShownWhen = null)
+    IncentiveRewardType Video, Func<PremiumItem> Item, Func<RewardBase>? Reward = null, string? ShownWhen = null,
+    MachineType? ShownOn = null)
 {
     /// <summary>The button inside the confirmation dialog.</summary>
     public string ButtonPath => $"Boosts/{Identifier}Button";

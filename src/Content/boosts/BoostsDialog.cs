@@ -9,14 +9,15 @@ static class BoostsDialog
     public const string CONFIRMATION_PATH = "Dialogs/BoostConfirmation";
 
     const string SALE = "Boost.SaleActive";
-    const float ROW_HEIGHT = 176, PRICE_WIDTH = 220, ICON = 132, MARGIN = 22;
+    // Rows low enough that the longest list, with every feature's boost, leaves the dialog inside the screen.
+    const float ROW_HEIGHT = 146, PRICE_WIDTH = 220, ICON = 116, MARGIN = 22;
 
     public static SceneObject build() =>
         dialog("Boosts", Palette.Orange, "CloseDialog",
             row(balance(), words("", Lettering.Heading).showing("Boost.SalePercentage", "{0}% off!").when(SALE),
                 button("Golden Offer", GoldenBoostPremiumItem.OPEN_DIALOG_CALLBACK, Palette.Gold, Icons.Crown, 330, 100)
                     .named("GoldenOffer")),
-            column(14, BoostsContent.OFFERS.Select(offer_row)))
+            column(10, BoostsContent.OFFERS.Select(offer_row)))
         .as_dialog("Boosts", back_stop: true);
 
     public static SceneObject confirmation()
@@ -68,9 +69,11 @@ static class BoostsDialog
             button, new CloseDialogOnPurchase(),
             glow(ICON * 1.4f).at(LEFT + (ICON / 2), 4),
             icon(offer.Icon, ICON).at(LEFT + (ICON / 2), 4),
-            label(offer.Name, Lettering.Heading.sized(50), ROOM, align: Pivot.Left).at(TEXT_X, 32),
-            label(offer.Blurb, Lettering.Caption.sized(33), ROOM, align: Pivot.Left).at(TEXT_X, -24),
-            price_button(offer.Identifier, offer, PRICE_WIDTH, 116).at(-LEFT - (PRICE_WIDTH / 2), 2));
+            label(offer.Name, Lettering.Heading.sized(48), ROOM, align: Pivot.Left).at(TEXT_X, 28),
+            label(offer.Blurb, Lettering.Caption.sized(32), ROOM, align: Pivot.Left).at(TEXT_X, -24),
+            price_button(offer.Identifier, offer, PRICE_WIDTH, 104).at(-LEFT - (PRICE_WIDTH / 2), 2));
+        if (offer.ShownOn is { } machine)
+            row = row.when_equal("Machine.MachineIndex", (int)machine);
         return offer.ShownWhen is { } shown ? row.when(shown) : row;
     }
 

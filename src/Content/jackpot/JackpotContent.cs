@@ -339,7 +339,8 @@ static class JackpotContent
         })],
     });
 
-    static SceneObject effect()
+    /// <summary>What a win drops: the coins and stacks that make up its amounts, and the jackpot's own shower.</summary>
+    internal static SceneObject effect()
     {
         static ItemCollectableID id(ItemMetaDataTypeID item) => ItemMetaData.get_item_meta_data(item).ItemCollectableID!;
         return node("Effect", new JackpotEffect

@@ -47,7 +47,7 @@ static class JackpotScreens
             string title = SPIN_BUTTON_HINTS[i];
             catalog.add(string.Format(SPIN_BUTTON_HINT_PATH, i), () => hint(title, SPIN_ICON,
                 "The slot machine's button over the dock takes you back to the reels whenever you hold a spin.",
-                JackpotTutorialManager.SPIN_BUTTON_HINT_CLICKED, Pivot.Bottom, 0, 560));
+                JackpotTutorialManager.SPIN_BUTTON_HINT_CLICKED, Pivot.Bottom, 0, 760));
         }
     }
 
@@ -65,6 +65,8 @@ static class JackpotScreens
         SceneObject free = sprite(Art.Pill, 460, 110).named("FreeSpins").with(
                 label("", Lettering.Title.sized(50).golden(), 420).showing(JackpotSlotMachineUI.FREE_SPINS, "Free spins: {0}"))
             .when(JackpotSlotMachineUI.IS_FREE_SPINS_SEQUENCE_ACTIVE).pinned(Pivot.Top, 0, -300);
+        // The winnings stand on the floor below the cabinet, where the lever's hint is, and a big win's ribbon above them
+        // on the cabinet's foot, clear of its sign.
         SceneObject won = column(0,
                 label("YOU WIN", Lettering.Title.sized(50).golden(), 500),
                 row(12, icon(Icons.Coins, 80),
@@ -72,11 +74,11 @@ static class JackpotScreens
                 row(12, icon(Icons.ShoverDollar, 70),
                     label("", Lettering.Number.sized(70).golden(), 300).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS))
                     .when(JackpotSlotMachineUI.WINNINGS_PREMIUM))
-            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, -60, 420);
+            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, -60, 150);
         SceneObject big = node("BigWins", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
                 ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" }, i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 700)
                     .pulsing(0.06f, 0.5f).when(level.Flag)))
-            .pinned(Pivot.Bottom, 0, 640);
+            .pinned(Pivot.Bottom, 0, 350);
         SceneObject hint = label("Pull the lever!", Lettering.Title.sized(56).golden(), 700).pulsing(0.04f, 0.6f)
             .unless(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, 0, 190);
 
@@ -95,7 +97,7 @@ static class JackpotScreens
                 sprite(Art.Plaque, CONTENT_WIDTH, 440).with(
                         glow(160).at(-320, 125), icon(icon_name, 110).at(-320, 125),
                         label(title, Lettering.Number.sized(52).golden(), 560, align: Pivot.Left).at(60, 120),
-                        label(text, Lettering.LightBody.sized(34), 780, 140).at(0, -5),
+                        label(text, Lettering.LightBody.sized(34), CONTENT_WIDTH - 100, 140).at(0, -5),
                         button("Got it!", callback, Palette.Green, width: 320).at(0, -150))
                     .pinned(pin, x, y))
             .on_layer(UI_LAYER);

@@ -7,29 +7,41 @@ static class NotificationTable
     /// Offsets and repeats are seconds. They count from the time that the feature registered under the identifier gives, or
     /// from the moment of leaving when it gives "now" or none is registered; such a row needs a positive offset to be in time.
     /// </summary>
-    const string ROWS = """
-        [
-          { "Identifier": "MaxRegen", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-            "Title": "Your coins are back!", "Text": "A full stack is waiting to be dropped." },
-          { "Identifier": "OverMaxRegen", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
-            "Title": "Pockets full of coins", "Text": "They won't push themselves. Come and play!" },
-          { "Identifier": "ComeBack", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 86400, "TextVariables": [],
-            "RepeatTimes": [172800, 518400],
-            "Title": "Right on the edge!", "Text": "One more coin might tip your prizes over." }
-        ]
-        """;
+    static IEnumerable<string> own_rows() =>
+    [
+        row("MaxRegen", 0, "Your coins are back!", "A full stack is waiting to be dropped."),
+        row("OverMaxRegen", 14400, "Pockets full of coins", "They won't push themselves. Come and play!"),
+        row("ComeBack", 86400, "Right on the edge!", "One more coin might tip your prizes over.", repeats: [172800, 518400]),
+    ];
 
     public static void register(Catalog catalog)
     {
         catalog.add(LocalNotificationsSettings.RESOURCE_PATH, () => new LocalNotificationsSettings());
         catalog.add(LocalNotificationsManager.RESOURCE_PATH, () => new LocalNotificationsManager());
-        catalog.add_text(LocalNotificationsManager.TABLE_RESOURCE_PATH, with_features(ROWS));
+        catalog.add_text(LocalNotificationsManager.TABLE_RESOURCE_PATH, table());
     }
 
-    /// <summary>The table with the features' rows after its own.</summary>
-    static string with_features(string rows)
+    /// <summary>
+    /// One reminder: its offset (and repeats) in seconds, its title, and its text, whose {0}, {1}… show those named values;
+    /// a tap on it opens that dialog, or only the game.
+    /// </summary>
+    public static string row(
+        string identifier, int offset, string title, string text, string? opens = null, string[]? values = null, int[]? repeats = null)
     {
-        string[] extra = [.. ContentFeature.All.SelectMany(feature => feature.notification_rows())];
-        return extra is [] ? rows : $"{rows.TrimEnd()[..^1].TrimEnd()},\n{string.Join(",\n", extra)}\n]";
+        Dictionary<string, object?> row = new()
+        {
+            ["Identifier"] = identifier, ["GroupID"] = "A", ["Enabled"] = true, ["CalculatedTimeOffset"] = offset,
+            ["TextVariables"] = values ?? [],
+        };
+        if (repeats is not null)
+            row["RepeatTimes"] = repeats;
+        (row["Title"], row["Text"]) = (title, text);
+        if (opens is not null)
+            (row["Action"], row["ActionParameter"]) = ("OpenDialog", opens);
+        return Json.encode(row);
     }
+
+    /// <summary>The table: its own rows, then the features'.</summary>
+    static string table() =>
+        $"[\n{string.Join(",\n", own_rows().Concat(ContentFeature.All.SelectMany(feature => feature.notification_rows())))}\n]";
 }

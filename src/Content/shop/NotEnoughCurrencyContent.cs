@@ -13,11 +13,11 @@ static class NotEnoughCurrencyContent
     /// <summary>The templates of the kinds of button that are built, by kind; the others wait for what they offer.</summary>
     static readonly (NEC.ButtonType Kind, Func<SceneObject> Build)[] BUTTONS =
     [
-        (NEC.ButtonType.SpinWheelCurrency, () => spin_offer("SpinWheelCurrency", "Spin the Wheel", "Your daily spin is waiting!",
+        (NEC.ButtonType.SpinWheelCurrency, () => spin_offer(NEC.ButtonType.SpinWheelCurrency, "Spin the Wheel", "Your daily spin is waiting!",
             Palette.Blue, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)),
-        (NEC.ButtonType.SlotCurrency, () => spin_offer("SlotCurrency", "Play the Slots", "You have a spin of the slots!",
+        (NEC.ButtonType.SlotCurrency, () => spin_offer(NEC.ButtonType.SlotCurrency, "Play the Slots", "You have a spin of the slots!",
             Palette.Purple, "OnSpinButtonClicked", 0)),
-        (NEC.ButtonType.PremiumSpinWheel, () => spin_offer("PremiumSpinWheel", "Spin the Gold Wheel",
+        (NEC.ButtonType.PremiumSpinWheel, () => spin_offer(NEC.ButtonType.PremiumSpinWheel, "Spin the Gold Wheel",
             "A spin of the gold wheel is yours!", Palette.Gold, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Premium)),
         (NEC.ButtonType.QuickIAP, quick_purchase),
         (NEC.ButtonType.SpecialOffer, () => OfferPackContent.special_offer(0)),
@@ -25,11 +25,11 @@ static class NotEnoughCurrencyContent
             NEC.PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Coins")),
         (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Icons.ShoverDollar,
             NEC.PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Shover Dollars")),
-        (NEC.ButtonType.FreePrimaryCurrency, () => free_offer("FreePrimaryCurrency", Icons.Coins, "Free Coins",
+        (NEC.ButtonType.FreePrimaryCurrency, () => free_offer(NEC.ButtonType.FreePrimaryCurrency, Icons.Coins, "Free Coins",
             "Complete an offer for free coins!", Palette.Gold, OfferWallPlacement.OutOfCurrencyFreeCoins)),
-        (NEC.ButtonType.FreePremiumCurrency, () => free_offer("FreePremiumCurrency", Icons.ShoverDollar, "Free Dollars",
+        (NEC.ButtonType.FreePremiumCurrency, () => free_offer(NEC.ButtonType.FreePremiumCurrency, Icons.ShoverDollar, "Free Dollars",
             "Complete an offer for free Shover Dollars!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
-        (NEC.ButtonType.SpinWheelVideo, () => spin_offer("SpinWheelVideo", "Watch & Spin", "Watch a video for a spin of the wheel!",
+        (NEC.ButtonType.SpinWheelVideo, () => spin_offer(NEC.ButtonType.SpinWheelVideo, "Watch & Spin", "Watch a video for a spin of the wheel!",
             Palette.Pink, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)),
     ];
 
@@ -68,12 +68,15 @@ static class NotEnoughCurrencyContent
             button("No Thanks", NEC.DISMISS_CALLBACK, Palette.Gray, width: 360, height: 110).named("NoThanks"))
         .as_dialog(NEC.DIALOG_NAME);
 
-    /// <summary>A card that closes the dialog and takes the player to spins already held.</summary>
-    static SceneObject spin_offer(string name, string action, string pitch, Tone tone, string callback, int parameter) =>
-        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(name).with(
+    /// <summary>
+    /// A card that takes the player to spins already held. It dismisses with its own kind, which is above 0: the player
+    /// leaves whatever the dialog was opened over.
+    /// </summary>
+    static SceneObject spin_offer(NEC.ButtonType kind, string action, string pitch, Tone tone, string callback, int parameter) =>
+        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(kind.ToString()).with(
             icon(Icons.Wheel, 150).spinning(6).at(-250, 30),
             label(pitch, Lettering.Body.sized(42), 420, 120).at(90, 50),
-            button(action, null, tone, Icons.Wheel, 520, 110).named(name + "Button").calls(NEC.DISMISS_CALLBACK)
+            button(action, null, tone, Icons.Wheel, 520, 110).named($"{kind}Button").calls(NEC.DISMISS_CALLBACK, (int)kind)
                 .with(new OnClickUseCallbackRegistry
                 {
                     m_callback_name = callback, m_callback_parameter = parameter, m_use_default_registry = true,
@@ -89,12 +92,13 @@ static class NotEnoughCurrencyContent
             button("Watch", null, Palette.Blue, Icons.Video, 400, 110).named("WatchVideo")
                 .calls(NEC.BUTTON_CALLBACK, (int)kind).at(90, -80));
 
-    /// <summary>An offer wall's free currency: the dialog goes, and the wall opens.</summary>
-    static SceneObject free_offer(string name, string icon_name, string action, string pitch, Tone tone, OfferWallPlacement placement) =>
-        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(name).with(
+    /// <summary>An offer wall's free currency: the dialog goes, with what it was opened over, and the wall opens.</summary>
+    static SceneObject free_offer(
+        NEC.ButtonType kind, string icon_name, string action, string pitch, Tone tone, OfferWallPlacement placement) =>
+        sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named(kind.ToString()).with(
             icon(icon_name, 120).at(-270, 50),
             label(pitch, Lettering.Body.sized(42), 420, 120).at(90, 50),
-            button(action, null, tone, icon_name, 520, 110).named(name + "Button").calls(NEC.DISMISS_CALLBACK)
+            button(action, null, tone, icon_name, 520, 110).named($"{kind}Button").calls(NEC.DISMISS_CALLBACK, (int)kind)
                 .calls(OfferWallsFeatureContent.BUTTON, (int)placement).at(0, -80));
 
     /// <summary>The smallest pack that covers the cost, bought at once; one variant for each pack that it may be.</summary>

@@ -16,30 +16,16 @@ sealed class ShopFeatureContent : ContentFeature
 
     public override IEnumerable<string> notification_rows() =>
     [
-        """
-        { "Identifier": "MaxRegenMember", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "VIP Gold: your coins are back!", "Text": "Twice the coins came back while you were away. Come and drop them!" }
-        """,
-        """
-        { "Identifier": "SpinWheelMember", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "Your VIP Gold spin is here!", "Text": "A free spin of the fortune wheel is waiting for you.",
-          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
-        """,
-        """
-        { "Identifier": "OfferPackStarted", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0,
-          "TextVariables": ["OfferPackManager.NextOfferTitle"],
-          "Title": "A new offer is here!", "Text": "The {0} has just opened in the shop. Come and see what it holds!" }
-        """,
-        """
-        { "Identifier": "OfferPackActive", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400,
-          "TextVariables": ["OfferPackManager.OfferTitle"],
-          "Title": "Your offer is waiting", "Text": "The {0} is still in the shop, with coins and Shover Dollars inside." }
-        """,
-        """
-        { "Identifier": "OfferPackEnding", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0,
-          "TextVariables": ["OfferPackManager.OfferTitle"],
-          "Title": "Last chance!", "Text": "The {0} leaves the shop in a few hours. Don't miss it!" }
-        """,
+        NotificationTable.row("MaxRegenMember", 0, "VIP Gold: your coins are back!",
+            "Twice the coins came back while you were away. Come and drop them!"),
+        NotificationTable.row("SpinWheelMember", 0, "Your VIP Gold spin is here!",
+            "A free spin of the fortune wheel is waiting for you.", opens: "SpinWheel"),
+        NotificationTable.row("OfferPackStarted", 0, "A new offer is here!",
+            "The {0} has just opened in the shop. Come and see what it holds!", values: ["OfferPackManager.NextOfferTitle"]),
+        NotificationTable.row("OfferPackActive", 14400, "Your offer is waiting",
+            "The {0} is still in the shop, with coins and Shover Dollars inside.", values: ["OfferPackManager.OfferTitle"]),
+        NotificationTable.row("OfferPackEnding", 0, "Last chance!", "The {0} leaves the shop in a few hours. Don't miss it!",
+            values: ["OfferPackManager.OfferTitle"]),
     ];
 
     /// <summary>The coin bank's lesson for a player out of coins: a free pack waits in the shop, which its prompt opens.</summary>

@@ -29,10 +29,7 @@ static class SweepstakesClaimDialogs
 
     static SceneObject claim()
     {
-        SceneObject full_name = input("FullName", DialogSweepstakesWinnerAffidavit.FULL_NAME_PLACEHOLDER, 700),
-            email = input("Email", DialogSweepstakesWinnerAffidavit.EMAIL_PLACEHOLDER, 700);
-        full_name.the<UIInput>().CharacterLimit = 128;
-        email.the<UIInput>().CharacterLimit = 128;
+        var (full_name, email) = details();
         DialogSweepstakesWinnerAffidavit form = new()
         {
             m_full_name_input_field = full_name.the<UIInput>(),
@@ -62,20 +59,15 @@ static class SweepstakesClaimDialogs
                 agreement,
                 label("Please tick the box and check your details.", Lettering.Caption.colored(Palette.Red.Main), 700)
                     .when(AFFIDAVIT + "IsDataInvalid"),
-                area(CONTENT_WIDTH, 130,
-                    button("Submit", AFFIDAVIT + "OnSubmitPersonalInfoClick", Palette.Green, width: 420).unless(AFFIDAVIT + "WaitingOnServer"),
-                    spinner(110).when(AFFIDAVIT + "WaitingOnServer")),
-                label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90))
+                or_spinner(button("Submit", AFFIDAVIT + "OnSubmitPersonalInfoClick", Palette.Green, width: 420), AFFIDAVIT + "WaitingOnServer"),
+                kept_here())
             .as_dialog("SweepstakesWinnerAffidavit");
     }
 
     /// <summary>A prize whose claim is under way or done, with the details on record and the two resends.</summary>
     static SceneObject claimed_prize()
     {
-        SceneObject full_name = input("FullName", DialogSweepstakesWinnerAffidavit.FULL_NAME_PLACEHOLDER, 700),
-            email = input("Email", DialogSweepstakesWinnerAffidavit.EMAIL_PLACEHOLDER, 700);
-        full_name.the<UIInput>().CharacterLimit = 128;
-        email.the<UIInput>().CharacterLimit = 128;
+        var (full_name, email) = details();
         DialogSweepstakesClaimedPrize prize = new()
         {
             m_input_email = email.the<UIInput>(),
@@ -84,9 +76,7 @@ static class SweepstakesClaimDialogs
         };
         const string STATE = CLAIMED + "CurrentState", WAITING = DialogSweepstakesClaimedPrize.WAITING_FOR_SERVER;
         SceneObject resend(string text, string callback, string name) =>
-            area(CONTENT_WIDTH, 130,
-                button(text, callback, Palette.Green, width: 520).named(name).unless(WAITING),
-                spinner(110).when(WAITING));
+            or_spinner(button(text, callback, Palette.Green, width: 520).named(name), WAITING);
         return dialog("Your Prize", Palette.Orange, "CloseDialog", prize,
                 row(20,
                     icon(Icons.ShoverDollar, 120).when_equal(CLAIMED + "RewardType", SweepstakesClientManager.AWARD_TYPE_PREMIUM_CURRENCY),
@@ -105,7 +95,7 @@ static class SweepstakesClaimDialogs
                     .when_below(STATE, (int)ClaimState.Claimed),
                 resend("Resend Prize Receipt", "Sweepstakes.OnResendClaimedPrizeEmailClick", "ResendPrize")
                     .when_equal(STATE, (int)ClaimState.Claimed),
-                label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90))
+                kept_here())
             .as_dialog("SweepstakesClaimedPrize");
     }
 
@@ -117,6 +107,23 @@ static class SweepstakesClaimDialogs
                     CONFIRMATION + "ResentText", CONFIRMATION + "StoredEmail"),
                 button("OK", "CloseDialog", Palette.Green, width: 280))
             .as_dialog("SweepstakesClaimedPrizeConfirmation");
+
+    /// <summary>The winner's name and address, as long as the form takes them.</summary>
+    static (SceneObject FullName, SceneObject Email) details()
+    {
+        SceneObject full_name = input("FullName", DialogSweepstakesWinnerAffidavit.FULL_NAME_PLACEHOLDER, 700),
+            email = input("Email", DialogSweepstakesWinnerAffidavit.EMAIL_PLACEHOLDER, 700);
+        full_name.the<UIInput>().CharacterLimit = 128;
+        email.the<UIInput>().CharacterLimit = 128;
+        return (full_name, email);
+    }
+
+    /// <summary>A button that gives way to a spinner while the backend's answer is awaited.</summary>
+    static SceneObject or_spinner(SceneObject button, string waiting) =>
+        area(CONTENT_WIDTH, 130, button.unless(waiting), spinner(110).when(waiting));
+
+    static SceneObject kept_here() =>
+        label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90);
 
     static SceneObject field(string caption, SceneObject input, string dismiss, string invalid, string problem) =>
         column(4,

@@ -97,7 +97,7 @@ static class SweepstakesResultsScreens
                     label("You won!", Lettering.Hero.sized(110), 860),
                     button("Claim Prize", "SweepstakesResults.OnClaimPrizeClick", Palette.Green, Icons.Gift, 560).pulsing())
                     .at(0, -640, -16).when(RESULTS + "ShowYouWonUI"),
-                close_button().pinned(Pivot.TopRight, -40, -40),
+                close_button().pinned(Pivot.TopRight, -75, -80),
                 daily_start, weekly_start, drum_mouth)
             .with(show)
             .as_dialog("SweepstakesResultsMachine");

@@ -21,8 +21,13 @@ static class SweepstakesWinningsDialog
 
     static SceneObject build()
     {
-        SceneObject table = column(12).named("Rows");
-        table.attach(new UITable { Columns = 1, Padding = new Vector2(0, 6) });
+        // The rows hang from the top of the list, however few there are.
+        const float LIST_HEIGHT = 980;
+        SceneObject table = column(12).named("Rows").at(0, LIST_HEIGHT / 2).change<UITable>(rows =>
+        {
+            (rows.Pivot, rows.Padding, rows.ClampsScrollView) = (Pivot.Top, new Vector2(0, 6), true);
+            rows.reposition();
+        });
         return dialog("Your Winnings", Palette.Orange, "CloseDialog",
                 new DialogSweepstakesLifetimeWinnings
                 {
@@ -37,7 +42,7 @@ static class SweepstakesWinningsDialog
                 label("", Lettering.Heading.sized(44), CONTENT_WIDTH).showing_all("Gift cards won in {0}: ${1}",
                         "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal")
                     .when_equal("Sweepstakes.MenuButtonType", SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD),
-                scroll_view(CONTENT_WIDTH, 980, table),
+                scroll_view(CONTENT_WIDTH, LIST_HEIGHT, table),
                 label("Simulated prizes: nothing is sent. Shover Dollars are credited in the game when claimed.",
                     Lettering.Caption.sized(30), CONTENT_WIDTH, 84))
             .as_dialog(DialogSweepstakesLifetimeWinnings.DIALOG_NAME);

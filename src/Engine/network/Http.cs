@@ -20,30 +20,36 @@ public static class Http
 
     /// <summary>Calls back once, on the main thread in a later frame, however the request ends.</summary>
     /// <param name="time_limit">On the game's clock; the transfer is then broken off.</param>
-    public static void send(HttpRequestMessage request, Action<HttpAnswer> on_done, TimeSpan? time_limit = null)
+    /// <param name="abandon">Breaks the transfer off when the caller no longer waits for it.</param>
+    public static void send(
+        HttpRequestMessage request, Action<HttpAnswer> on_done, TimeSpan? time_limit = null, CancellationToken abandon = default)
     {
         CancellationTokenSource deadline = new(time_limit ?? Timeout.InfiniteTimeSpan, Clock.Provider);
-        MainThread.when_done(Task.Run(() => transfer(request, deadline.Token)), work =>
+        CancellationTokenSource ended = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, abandon);
+        MainThread.when_done(Task.Run(() => transfer(request, ended.Token, abandon)), work =>
         {
+            ended.Dispose();
             deadline.Dispose();
             on_done(work.Result);
         });
     }
 
-    static async Task<HttpAnswer> transfer(HttpRequestMessage request, CancellationToken deadline)
+    static async Task<HttpAnswer> transfer(HttpRequestMessage request, CancellationToken ended, CancellationToken abandon)
     {
         try
         {
-            using HttpResponseMessage response = await s_client.SendAsync(request, deadline);
+            using HttpResponseMessage response = await s_client.SendAsync(request, ended);
             Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
                 headers[name] = string.Join(", ", values);
-            return new HttpAnswer((int)response.StatusCode, headers, await response.Content.ReadAsByteArrayAsync(deadline));
+            return new HttpAnswer((int)response.StatusCode, headers, await response.Content.ReadAsByteArrayAsync(ended));
         }
         catch (Exception failure) when (failure
             is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)
         {
-            return new HttpAnswer(0, [], [], deadline.IsCancellationRequested ? "Request timeout" : failure.Message);
+            string error = abandon.IsCancellationRequested ? "Request abandoned"
+                : ended.IsCancellationRequested ? "Request timeout" : failure.Message;
+            return new HttpAnswer(0, [], [], error);
         }
     }
 }

@@ -39,8 +39,17 @@ public sealed partial class BonusItemsManager : ComponentSingleton<BonusItemsMan
     public void register_named_values() => CoinWallPurchaseEnabled = true;
 
     /// <summary>The first item of that identifier that exists on the current machine.</summary>
-    public PremiumItem? get_item(string? name) =>
-        Array.Find(get_items(MachineProxy.CurrentMachineNameEnum), item => item.Identifier == name);
+    public PremiumItem? get_item(string? name)
+    {
+        // Asked by every button at each change of the premium balance: a loop, with nothing made.
+        var machine = MachineProxy.CurrentMachineNameEnum;
+        foreach (var item in m_available_items)
+        {
+            if (item.Identifier == name && item.is_valid_for_machine(machine))
+                return item;
+        }
+        return null;
+    }
 
     public PremiumItem[] get_items(MachineNames machine) =>
         Array.FindAll(m_available_items, item => item.is_valid_for_machine(machine));

@@ -26,8 +26,11 @@ public abstract class PremiumItem : Component, INamedValueProvider
     private NamedValueInt? m_base_cost;
     private NamedValueBool? m_video_enabled;
 
-    /// <summary>Raised by every item, at each change of the premium balance.</summary>
+    /// <summary>Raised once at each change of the premium balance, while any item is alive.</summary>
     public static event Action? on_premium_currency_updated_event;
+
+    /// <summary>The items alive. The first listens to the balance for all of them, so that a change is announced once.</summary>
+    private static int s_live_items;
 
     /// <summary>The item's identifier, and its price.</summary>
     public static event Action<string, int>? on_after_premium_item_apply_effects_event;
@@ -147,8 +150,16 @@ public abstract class PremiumItem : Component, INamedValueProvider
 
     protected override void on_create()
     {
-        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
-            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
+        m_subscriptions.add(() =>
+            {
+                if (s_live_items++ == 0)
+                    PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener;
+            },
+            () =>
+            {
+                if (--s_live_items == 0)
+                    PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener;
+            });
         m_subscriptions.add(() => BonusItemsSale.on_boost_sale_changed_event += update_cost,
             () => BonusItemsSale.on_boost_sale_changed_event -= update_cost);
     }
@@ -158,7 +169,7 @@ public abstract class PremiumItem : Component, INamedValueProvider
         m_subscriptions.undo_all();
     }
 
-    private void on_player_resource_changed_listener(
+    private static void on_player_resource_changed_listener(
         PlayerResourceType type, int amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
     {
         if (type == PlayerResourceType.PremiumCurrency)

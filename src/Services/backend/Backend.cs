@@ -130,7 +130,7 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
         byte[]? body = await read_body(context.Request);
         if (locked(() => answer(context.Request, body)) is not { } reply)
         {
-            await Task.Delay(Timeout.Infinite, context.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await Faults.hold_open(context.RequestAborted);
             return;
         }
         (context.Response.StatusCode, context.Response.ContentType) = (reply.Status, reply.ContentType);

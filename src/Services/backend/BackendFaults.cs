@@ -1,4 +1,5 @@
 using System.Threading;
+using System.Threading.Tasks;
 
 namespace CoinShover.Services;
 
@@ -13,6 +14,10 @@ public sealed class BackendFaults
 
     readonly Lock m_lock = new();
     readonly Dictionary<string, (int Code, int Times)> m_faults = [];
+    int m_held_open;
+
+    /// <summary>Stalled calls whose connection is still open: their caller has not given up on them yet.</summary>
+    public int HeldOpen => Volatile.Read(ref m_held_open);
 
     /// <summary>Answers the action's next calls with a protocol error or, for a code from 400 to 599, that HTTP status.</summary>
     public void fail(string action, int code, int times = int.MaxValue)
@@ -27,6 +32,20 @@ public sealed class BackendFaults
     {
         lock (m_lock)
             m_faults.Clear();
+    }
+
+    /// <summary>Holds a stalled call until its caller breaks the connection off.</summary>
+    internal async Task hold_open(CancellationToken aborted)
+    {
+        Interlocked.Increment(ref m_held_open);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, aborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref m_held_open);
+        }
     }
 
     /// <summary>The code that this call is to meet, if any.</summary>

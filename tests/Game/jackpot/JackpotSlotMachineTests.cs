@@ -177,17 +177,7 @@ public sealed class JackpotSlotMachineTests : EngineTest
     [InlineData(0, 0)]
     public void the_items_of_a_win_are_worth_the_win(int premium, int primary)
     {
-        static ItemCollectableID id(ItemMetaDataTypeID item) => ItemMetaData.get_item_meta_data(item).ItemCollectableID!;
-        var effect = node("Effect", new JackpotEffect
-        {
-            m_premium_currency_coin_id = id(ItemMetaDataTypeID.ShoverDollarCoin),
-            m_primary_currency_stack_4_id = id(ItemMetaDataTypeID.ChipStack4),
-            m_primary_currency_stack_3_id = id(ItemMetaDataTypeID.ChipStack3),
-            m_primary_currency_stack_2_id = id(ItemMetaDataTypeID.ChipStack2),
-            m_primary_currency_coin_id = id(ItemMetaDataTypeID.BasicCoin1),
-            m_premium_currency_10k_coin_id = id(ItemMetaDataTypeID.Gem10k),
-            m_primary_currency_10k_coin_id = id(ItemMetaDataTypeID.Coin10k),
-        }).place().the<JackpotEffect>();
+        var effect = JackpotContent.effect().place().the<JackpotEffect>();
 
         List<ItemCollectableID> items = effect.generate_reward_objects(premium, primary);
 

@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
+
 namespace CoinShover.Tests;
 
-/// <summary>The second machine's bundle, between the real content server and the real cache.</summary>
+/// <summary>Downloaded themes, the second machine's above all, between the real content server and the real cache.</summary>
 [Collection(nameof(DownloadJourneyTests))]
 public sealed class DownloadJourneyTests : IDisposable
 {
@@ -122,5 +124,40 @@ public sealed class DownloadJourneyTests : IDisposable
         m_drive.run(UPDATED);
         m_drive.run("wait 1");
         Assert.Equal(["machine_theme_chipshover-v1.1"], CachedBundles);
+    }
+
+    /// <summary>
+    /// A holiday's theme needs the shared seasonal bundle. A new version of either leaves both old files in play until it
+    /// has arrived whole: on a phone network, where it waits for the player's word, and when the game closes on the way.
+    /// </summary>
+    [Theory]
+    [InlineData("seasonal_shared")]
+    [InlineData("seasonal_halloween")]
+    public void a_theme_stays_in_play_while_a_new_version_of_it_or_of_what_it_needs_is_on_its_way(string changed)
+    {
+        string[] before = ["seasonal_halloween-v1.0", "seasonal_shared-v1.0"];
+        const string HALLOWEEN = "until Main.IsDoneInitializing True\nuntil SeasonalSeasonalHalloween.IsDownloaded True 30\n";
+        string[] seasonal() => [.. Directory.GetFiles(Cache, "seasonal*").Select(path => Path.GetFileName(path)).Order()];
+
+        m_drive.run(Drive.at_level(9) + "wait 2\nback_out");
+        m_drive.run("until Main.IsDoneInitializing True\nclock 12355200\nwait 2");
+        m_drive.run(HALLOWEEN);
+        Assert.Equal(before, seasonal());
+        string ledger = Path.Combine(Server, "Ledger.json");
+        JsonNode published = JsonNode.Parse(File.ReadAllText(ledger))!;
+        published["Bundles"]![changed]!["MD5"] = "older";
+        File.WriteAllText(ledger, published.ToJsonString());
+
+        m_drive.run($"until DownloadManager.CurrentManifestVersion 3 10\n{HALLOWEEN}wait 1\n"
+            + "until SeasonalContentManager.AreCurrentAssetBundlesLoaded True 5", "--set", "network=mobile");
+        Assert.Equal(before, seasonal());
+        m_drive.run("until SeasonalSeasonalHalloween.IsDownloadInProgress True 10\nwait 0.05");
+        Assert.Subset(seasonal().ToHashSet(), before.ToHashSet());
+
+        m_drive.run($"{HALLOWEEN}until SeasonalSeasonalHalloween.IsDownloadInProgress False 10\nwait 1\n"
+            + "until SeasonalContentManager.AreCurrentAssetBundlesLoaded True 5");
+        m_drive.run("wait 1");
+        Assert.Equal([.. before.Select(file => file.StartsWith(changed + "-", StringComparison.Ordinal) ? $"{changed}-v1.1" : file)],
+            seasonal());
     }
 }

@@ -201,14 +201,18 @@ static class ToastsContent
             second = node("Captions", cases.Select(@case =>
                 label(@case.Caption, Lettering.Small.sized(31).on(offer.Tone), TEXT_WIDTH, 44).when_equal(value, @case.When)))
                 .at(TEXT_X, -22);
+        SceneObject timer = bar(1, Palette.Gold, 280, 24).filling(BonusTestTimer.TOAST_TIMER_FILL);
+
+        // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it covers the pill,
+        // whose words show only until it has come, and the time left runs out beneath it.
+        if (offer.Promotes)
+            return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
+                title, second, picture(null, WIDTH, HEIGHT).named("Promotion"), timer.at(0, -HEIGHT / 2 - 8));
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
             glow(190, Palette.Gold.Light).at(-WIDTH / 2 + 84, 6).pulsing(0.08f, 0.9f),
-            offer.Promotes ? null : icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
-            offer.Promotes
-                ? sprite(Art.Card, 140, 140).at(-WIDTH / 2 + 84, 6).with(picture(null, 120, 120).named("Promotion"))
-                : null,
+            icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
             title,
             second,
-            bar(1, Palette.Gold, 280, 24).at(TEXT_X, -64).filling(BonusTestTimer.TOAST_TIMER_FILL));
+            timer.at(TEXT_X, -64));
     }
 }

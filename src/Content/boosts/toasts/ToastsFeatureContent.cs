@@ -14,20 +14,11 @@ sealed class ToastsFeatureContent : ContentFeature
     /// <summary>The golden offer's reminders, which open the boosts dialog and its way to the offer.</summary>
     public override IEnumerable<string> notification_rows() =>
     [
-        """
-        { "Identifier": "GoldenBoostOfferAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "A new Golden Offer!", "Text": "Three boosts in one are waiting for you.",
-          "Action": "OpenDialog", "ActionParameter": "Boost" }
-        """,
-        """
-        { "Identifier": "GoldenBoostOfferForgotRewardMember", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "Your Golden Offer is waiting!", "Text": "VIP Gold: your free Golden Offer is still there. Claim it!",
-          "Action": "OpenDialog", "ActionParameter": "Boost" }
-        """,
-        """
-        { "Identifier": "GoldenBoostOfferAvailableMember", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "A free Golden Offer!", "Text": "VIP Gold: today's Golden Offer is yours. Come and claim it!",
-          "Action": "OpenDialog", "ActionParameter": "Boost" }
-        """,
+        NotificationTable.row("GoldenBoostOfferAvailable", 0, "A new Golden Offer!", "Three boosts in one are waiting for you.",
+            opens: "Boost"),
+        NotificationTable.row("GoldenBoostOfferForgotRewardMember", 0, "Your Golden Offer is waiting!",
+            "VIP Gold: your free Golden Offer is still there. Claim it!", opens: "Boost"),
+        NotificationTable.row("GoldenBoostOfferAvailableMember", 0, "A free Golden Offer!",
+            "VIP Gold: today's Golden Offer is yours. Come and claim it!", opens: "Boost"),
     ];
 }

@@ -32,15 +32,9 @@ sealed class CraftingFeatureContent : ContentFeature
     /// </summary>
     public override IEnumerable<string> notification_rows() =>
     [
-        """
-        { "Identifier": "CraftingChestReady", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
-          "Title": "A chest is waiting!", "Text": "Your keys will open a chest. Come and claim it!",
-          "Action": "OpenDialog", "ActionParameter": "Crafting" }
-        """,
-        .. EVENT_NOTIFICATIONS.Select(row => $$"""
-            { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
-              "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "Crafting" }
-            """),
+        NotificationTable.row("CraftingChestReady", 14400, "A chest is waiting!",
+            "Your keys will open a chest. Come and claim it!", opens: "Crafting"),
+        .. EVENT_NOTIFICATIONS.Select(row => NotificationTable.row(row.Id, row.Offset, row.Title, row.Text, opens: "Crafting")),
     ];
 
     static readonly (string Id, int Offset, string Title, string Text)[] EVENT_NOTIFICATIONS =

@@ -29,8 +29,9 @@ static class CraftingScreenContent
         var shelves = column(GAP,
             area(WIDE_CARD, 580, event_card().at(0, -40)).named("Event").when(CraftingEventManager.IS_VISIBLE),
             chest_card(CraftingContent.CHESTS[0], WIDE_CARD, 440),
-            area(WIDE_CARD, 440, boost_card().unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER),
-                special_offer_card().when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
+            // Room above the card for its ribbon, which would otherwise lie over the key chest's card.
+            area(WIDE_CARD, 520, boost_card().at(0, -40).unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER),
+                special_offer_card().at(0, -40).when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
             grid(2, GAP, CraftingContent.CHESTS.Skip(1).Select(kind => chest_card(kind, CARD_WIDTH, CARD_HEIGHT))),
             ribbon("Key Packs", Palette.Green, 700),
             key_panel());
@@ -71,22 +72,9 @@ static class CraftingScreenContent
             rays(360, kind.Tone.Light.with_alpha(0.7f)).when(can),
             glow(380, kind.Tone.Light),
             icon(CraftingChestModel.icon_name(kind.Type), wide ? 300 : 270).bobbing(8, 1.6f));
-        UITweener shake = new TweenScale
-        {
-            From = Vector3.One, To = new(1.14f, 0.9f, 1), Duration = 0.09f, Style = UITweener.PlayStyle.PingPong, Enabled = false,
-        };
+        UITweener shake = impact_tween(new(1.14f, 0.9f, 1));
         var impact = ParticlePresets.burst(kind.Tone.Light).scaled(420).at(picture_x, picture_y, -10);
-        WidgetCraftingCostChest widget = new()
-        {
-            m_chest_type = kind.Type,
-            m_flyoffs = [.. slots.Select(slot => new WidgetCraftingCost.FlyoffData
-            {
-                m_flyoff = Ids.of(CraftingContent.COST_KEY_FLYOFF), m_origin = slot.part("Icon").Transform,
-            })],
-            m_flyoff_destination = destination.Transform,
-            m_tween_impact = shake,
-            m_fx_impact = impact.the<ParticleSystem>(),
-        };
+        var widget = flying_keys(new WidgetCraftingCostChest { m_chest_type = kind.Type }, slots, destination, shake, impact);
         return sprite(Art.Plaque, width, height).named(kind.Type.ToString()).with(
             widget,
             node("Shaking", shake, picture).at(picture_x, picture_y),
@@ -113,21 +101,9 @@ static class CraftingScreenContent
         string can = CraftingEventManager.CAN_PURCHASE_CHEST;
         var destination = node("Destination", new FlyoffTarget { m_identifier = CraftingEventManager.CHEST_FLYOFF_POINT }).at(-300, 10);
         var slots = Enumerable.Range(0, WidgetFlyoffsCraftingEvent.COST_ITEM_TYPES_MAX).Select(event_cost_slot).ToArray();
-        UITweener shake = new TweenScale
-        {
-            From = Vector3.One, To = new(1.14f, 0.9f, 1), Duration = 0.09f, Style = UITweener.PlayStyle.PingPong, Enabled = false,
-        };
+        UITweener shake = impact_tween(new(1.14f, 0.9f, 1));
         var impact = ParticlePresets.burst(Palette.Gold.Light).scaled(420).at(-300, 10, -10);
-        WidgetFlyoffsCraftingEvent widget = new()
-        {
-            m_flyoffs = [.. slots.Select(slot => new WidgetCraftingCost.FlyoffData
-            {
-                m_flyoff = Ids.of(CraftingContent.COST_KEY_FLYOFF), m_origin = slot.part("Icon").Transform,
-            })],
-            m_flyoff_destination = destination.Transform,
-            m_tween_impact = shake,
-            m_fx_impact = impact.the<ParticleSystem>(),
-        };
+        var widget = flying_keys(new WidgetFlyoffsCraftingEvent(), slots, destination, shake, impact);
         var chest = node("Shaking", shake,
             rays(380, Palette.Gold.Light.with_alpha(0.7f)).when(can),
             glow(400, Palette.Purple.Light),
@@ -176,6 +152,26 @@ static class CraftingScreenContent
             .named($"EventCost{slot}").when(name("SpriteName"));
     }
 
+    /// <summary>A widget's keys fly from the icons of its price's slots to the destination, which shakes and bursts as they land.</summary>
+    static T flying_keys<T>(T widget, SceneObject[] slots, SceneObject destination, UITweener shake, SceneObject impact)
+        where T : KeyFlightWidget
+    {
+        widget.m_flyoffs = [.. slots.Select(slot => new WidgetCraftingCost.FlyoffData
+        {
+            m_flyoff = Ids.of(CraftingContent.COST_KEY_FLYOFF), m_origin = slot.part("Icon").Transform,
+        })];
+        widget.m_flyoff_destination = destination.Transform;
+        widget.m_tween_impact = shake;
+        widget.m_fx_impact = impact.the<ParticleSystem>();
+        return widget;
+    }
+
+    /// <summary>The quick squash of what the keys land in, stretched to that scale and back; it waits for its first key.</summary>
+    static UITweener impact_tween(Vector3 to) => new TweenScale
+    {
+        From = Vector3.One, To = to, Duration = 0.09f, Style = UITweener.PlayStyle.PingPong, Enabled = false,
+    };
+
     /// <summary>
     /// The boost of the day: its picture and name, what it does and for how long, the time left to buy it, and its price,
     /// which rises with each purchase. What is bought is given when the player leaves.
@@ -186,21 +182,9 @@ static class CraftingScreenContent
         string can = WidgetCraftingCost.can_purchase_name(ID);
         var slots = Enumerable.Range(0, WidgetCraftingCost.COST_ITEM_TYPES_MAX).Select(slot => cost_slot(ID, slot)).ToArray();
         var destination = node("Destination").at(-330, 10);
-        UITweener punch = new TweenScale
-        {
-            From = Vector3.One, To = new(1.16f, 1.16f, 1), Duration = 0.09f, Style = UITweener.PlayStyle.PingPong, Enabled = false,
-        };
+        UITweener punch = impact_tween(new(1.16f, 1.16f, 1));
         var impact = ParticlePresets.burst(Palette.Gold.Light).scaled(380).at(-330, 10, -10);
-        WidgetCraftingCostBoostOfTheDay widget = new()
-        {
-            m_flyoffs = [.. slots.Select(slot => new WidgetCraftingCost.FlyoffData
-            {
-                m_flyoff = Ids.of(CraftingContent.COST_KEY_FLYOFF), m_origin = slot.part("Icon").Transform,
-            })],
-            m_flyoff_destination = destination.Transform,
-            m_tween_impact = punch,
-            m_fx_impact = impact.the<ParticleSystem>(),
-        };
+        var widget = flying_keys(new WidgetCraftingCostBoostOfTheDay(), slots, destination, punch, impact);
         return sprite(Art.Plaque, WIDE_CARD, 440).named("BoostOfTheDay").with(
             widget,
             ribbon("Boost of the Day", Palette.Orange, 560).at(0, 200),

@@ -26,24 +26,14 @@ sealed class EventsFeatureContent : ContentFeature
     /// <summary>A new set when the claimed one's day is over, and a reminder of a chest left unopened.</summary>
     public override IEnumerable<string> notification_rows() =>
     [
-        """
-        { "Identifier": "DailyQuestAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 0, "TextVariables": [],
-          "Title": "New daily quests!", "Text": "Three new quests are here. Keep your streak going!",
-          "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
-        """,
-        """
-        { "Identifier": "DailyQuestForgotReward", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 3600, "TextVariables": [],
-          "Title": "Your chest is waiting!", "Text": "Your daily quests are done. Come open your chest!",
-          "Action": "OpenDialog", "ActionParameter": "DailyQuest" }
-        """,
-        .. FESTIVAL_NOTIFICATIONS.Select(row => $$"""
-            { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
-              "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "FestivalObjective" }
-            """),
-        .. SEASONAL_NOTIFICATIONS.Select(row => $$"""
-            { "Identifier": "{{row.Id}}", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": {{row.Offset}}, "TextVariables": [],
-              "Title": "{{row.Title}}", "Text": "{{row.Text}}", "Action": "OpenDialog", "ActionParameter": "SeasonalObjective" }
-            """),
+        NotificationTable.row("DailyQuestAvailable", 0, "New daily quests!", "Three new quests are here. Keep your streak going!",
+            opens: "DailyQuest"),
+        NotificationTable.row("DailyQuestForgotReward", 3600, "Your chest is waiting!",
+            "Your daily quests are done. Come open your chest!", opens: "DailyQuest"),
+        .. FESTIVAL_NOTIFICATIONS.Select(row =>
+            NotificationTable.row(row.Id, row.Offset, row.Title, row.Text, opens: "FestivalObjective")),
+        .. SEASONAL_NOTIFICATIONS.Select(row =>
+            NotificationTable.row(row.Id, row.Offset, row.Title, row.Text, opens: "SeasonalObjective")),
     ];
 
     /// <summary>The seasonal pass, at the two prices that the configuration chooses between.</summary>

@@ -30,6 +30,8 @@ sealed class MiniGamesFeatureContent : ContentFeature
     [
         new(ChanceChipPremiumItem.IDENTIFIER, "Chance Chip", Icons.Crown, "A roll of the prize drum.",
             "The prize drum rolls at once, and every roll wins: chips, Shover Dollars or the jackpot!",
-            IncentiveRewardType.Invalid, () => new ChanceChipPremiumItem { m_valid_machines = [MachineNames.ChipShover] }),
+            // Elsewhere there is no drum to roll: the row would offer it for nothing, and do nothing.
+            IncentiveRewardType.Invalid, () => new ChanceChipPremiumItem { m_valid_machines = [MachineNames.ChipShover] },
+            ShownOn: MachineType.Second),
     ];
 }

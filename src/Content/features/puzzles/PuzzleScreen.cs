@@ -89,20 +89,24 @@ static class PuzzleScreen
     static SceneObject card(PuzzleBoardInfo board, int index)
     {
         var first = board.Pieces.Select(piece => piece.ItemCollectableID!.ItemID).FirstOrDefault("");
+        SceneObject name() => label(board.Name, Lettering.Title.sized(44).golden(), 260, align: Pivot.Left).at(95, 56);
         var looks = sprite(Art.Plaque, CARD_WIDTH, CARD_HEIGHT).named(board.Id).with(
             glow(230, board.Tone.Light).at(-140, 4),
             icon(PuzzlePieceModels.icon_name(board.Id, first), 180).at(-140, 10),
-            label(board.Name, Lettering.Title.sized(44).golden(), 260, align: Pivot.Left).at(95, 56),
+            name(),
             bar(0, board.Tone, 250, 46).filling($"{board.Id}.PercentComplete", 100).at(95, -14),
             label("", Lettering.Small.sized(32), 250).showing($"{board.Id}.PercentComplete", "{0}% complete").at(95, -68),
             row(6, Enumerable.Range(0, PuzzleBoardSet.MAXIMUM_PUZZLE_MASTERY).Select(level => node("Star",
                     icon(Icons.Star, 40).tinted(Color.Black.with_alpha(0.25f)),
                     icon(Icons.Star, 44).when_above($"{board.Id}.MasteryCount", level))))
                 .at(-140, -92),
+            // A closed board keeps its name in sight; the padlock sits on its token, and a plate takes the place of its
+            // progress, which would only say 0 %.
             node("Locked",
-                sprite(Art.Solid, CARD_WIDTH - 24, CARD_HEIGHT - 24).tinted(Palette.Shade),
-                icon(Icons.Lock, 110).at(0, 10),
-                label("Locked", Lettering.Small.sized(34), 300).at(0, -80),
+                sprite(Art.Plaque, CARD_WIDTH, CARD_HEIGHT).tinted(Palette.Shade),
+                name(),
+                icon(Icons.Lock, 110).at(-140, 10),
+                sprite(Art.Pill, 250, 100).at(95, -40).with(label("Locked", Lettering.Small.sized(38), 200).at(0, 2)),
                 new PuzzleUnlockCallbackDisableObject()));
         return pressable(board.Id, looks, "OnPuzzleClicked").calls("OnPuzzleClicked", index);
     }

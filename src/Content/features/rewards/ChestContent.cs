@@ -88,7 +88,8 @@ static class ChestContent
         ];
         Chest chest = new()
         {
-            m_display_name = $"{(source == RewardedChestSource.DailyQuest ? "Daily Chest" : "Scratch Chest")} {tier.Type[4..]}",
+            // Counted from one, as the streak's stars are: the first is "Daily Chest 1".
+            m_display_name = $"{(source == RewardedChestSource.DailyQuest ? "Daily Chest" : "Scratch Chest")} {int.Parse(tier.Type[4..], System.Globalization.CultureInfo.InvariantCulture) + 1}",
             m_source = source,
             m_chest_type = tier.Type,
             m_allow_back_button = back,

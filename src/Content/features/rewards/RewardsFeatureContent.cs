@@ -39,15 +39,9 @@ sealed class RewardsFeatureContent : ContentFeature
     /// </summary>
     public override IEnumerable<string> notification_rows() =>
     [
-        """
-        { "Identifier": "SpinWheel", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 14400, "TextVariables": [],
-          "Title": "A free spin for you!", "Text": "Watch a short video and spin the fortune wheel for free.",
-          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
-        """,
-        """
-        { "Identifier": "SpinWheelAvailable", "GroupID": "A", "Enabled": true, "CalculatedTimeOffset": 10800, "TextVariables": [],
-          "Title": "Your free spin is waiting!", "Text": "The fortune wheel is ready. Where will it stop this time?",
-          "Action": "OpenDialog", "ActionParameter": "SpinWheel" }
-        """,
+        NotificationTable.row("SpinWheel", 14400, "A free spin for you!",
+            "Watch a short video and spin the fortune wheel for free.", opens: "SpinWheel"),
+        NotificationTable.row("SpinWheelAvailable", 10800, "Your free spin is waiting!",
+            "The fortune wheel is ready. Where will it stop this time?", opens: "SpinWheel"),
     ];
 }

@@ -13,7 +13,8 @@ static class MenuDialog
 
     public static SceneObject build() =>
         dialog("Menu",
-            grid(2, 24, [
+            // Three to a row, so that every feature's tile still leaves the dialog inside the screen.
+            grid(3, 24, [
                 // Also from the prize screen itself, where the menu only has to get out of the way.
                 tile("Prizes", Icons.Teddy, Palette.Pink)
                     .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.MenuScreen).calls("CloseDialog")

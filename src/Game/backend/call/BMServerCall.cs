@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Threading;
 using CoinShover.Protocol;
 using static CoinShover.Protocol.Wire;
 
@@ -57,8 +58,28 @@ public sealed partial class BMServerCall(
 
     bool IsSecure => SecureCallNonce.Length > 0;
 
+    /// <summary>Breaks off the transfer in flight.</summary>
+    Action? m_break_off;
+
+    bool m_is_abandoned;
+
+    /// <summary>
+    /// For a sender that has given up: the transfer is broken off, or never begins if the call still waits for a token.
+    /// The call then ends as failed.
+    /// </summary>
+    public void abandon()
+    {
+        m_is_abandoned = true;
+        m_break_off?.Invoke();
+    }
+
     public void connect()
     {
+        if (m_is_abandoned)
+        {
+            fail(ErrorCode.ClientTimedOut, "The sender no longer waits for this call.");
+            return;
+        }
         SendTime = Time.RealtimeSinceStartup;
         if (SessionTokenRenewPending && encrypt_data && !IsSecure)
         {
@@ -83,8 +104,24 @@ public sealed partial class BMServerCall(
             write_plain_body(request);
         request.UrlStr = $"{m_base_server_url}?{build_query_params()}";
         request.set_header("Accept", JSON_CONTENT_TYPE);
-        request.on_call_succeeded_event += server_call_succeeded;
-        request.on_call_failed_event += response => fail((ErrorCode)response.ErrorCode, response.ErrorStr);
+        CancellationTokenSource abandon = new();
+        request.Abandoned = abandon.Token;
+        m_break_off = abandon.Cancel;
+        void ended()
+        {
+            m_break_off = null;
+            abandon.Dispose();
+        }
+        request.on_call_succeeded_event += response =>
+        {
+            ended();
+            server_call_succeeded(response);
+        };
+        request.on_call_failed_event += response =>
+        {
+            ended();
+            fail((ErrorCode)response.ErrorCode, response.ErrorStr);
+        };
         request.connect();
     }
 

@@ -93,8 +93,11 @@ public class BonusItemButton : Component, ICallbackRegistry, ICallbackProvider, 
 
         BaseCost = item.PremiumCurrencyBaseCost;
         m_cost.set_value(item.PremiumCurrencyCost);
-        m_item_affordable.set_value(item.can_afford());
-        m_text_color.set_value(new ComparableColor(item.can_afford() ? Color.White : Color.Red));
+        bool affordable = item.can_afford();
+        m_item_affordable.set_value(affordable);
+        var color = affordable ? Color.White : Color.Red;
+        if (m_text_color.get_value()?.Color != color)
+            m_text_color.set_value(new ComparableColor(color));
     }
 
     /// <param name="index">A <see cref="ClickCallbackSource"/>.</param>

@@ -4,10 +4,8 @@ namespace CoinShover;
 /// An item's key price on the crafting screen: up to three slots, each a key, its price and how many are held. Bought,
 /// the keys fly from the slots into the item and it shakes with the impact.
 /// </summary>
-public abstract class WidgetCraftingCost : Component, INamedValueProvider
+public abstract class WidgetCraftingCost : KeyFlightWidget, INamedValueProvider
 {
-    public const int COST_ITEM_TYPES_MAX = 3;
-
     /// <summary>One slot's flight: what flies and where from.</summary>
     public sealed class FlyoffData
     {
@@ -15,23 +13,11 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
         [EditorField] internal Transform m_origin = null!;
     }
 
-    [EditorField] internal FlyoffData[] m_flyoffs = [];
-    [EditorField] internal Transform m_flyoff_destination = null!;
-    [EditorField] internal int m_max_flyoffs_per_resource = 5;
-    [EditorField] internal float m_delay_between_flyoffs = 0.2f;
-    [EditorField] internal UITweener? m_tween_impact;
-    [EditorField] internal ParticleSystem? m_fx_impact;
-
-    /// <summary>Seconds added to the shortest flight before the impact, and how long one key's impact lasts.</summary>
-    [EditorField] internal float m_impact_delay_offset, m_base_impact_duration = 0.2f;
-
-    readonly Subscriptions m_subscriptions = new();
     readonly NamedValueBool[] m_array_meets_requirement = new NamedValueBool[COST_ITEM_TYPES_MAX],
         m_array_is_unlocked = new NamedValueBool[COST_ITEM_TYPES_MAX];
     readonly NamedValueInt[] m_array_amount = new NamedValueInt[COST_ITEM_TYPES_MAX], m_array_cost = new NamedValueInt[COST_ITEM_TYPES_MAX];
     readonly NamedValueString[] m_array_sprite_name = new NamedValueString[COST_ITEM_TYPES_MAX];
     NamedValueBool m_can_purchase = null!;
-    readonly KeyImpact m_impact = new();
     IHasCraftingCost? m_subscribed;
 
     /// <summary>The item's name in the named values: "CraftingSystem.{Identifier}.…".</summary>
@@ -48,7 +34,7 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
     protected override void on_create()
     {
         register_named_values();
-        m_impact.time_flights(m_flyoffs, m_impact_delay_offset);
+        time_flights();
         m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
         m_subscriptions.add(() => CraftingManager.on_super_rare_lock_state_changed_event += refresh,
@@ -61,13 +47,6 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
         }
 
         refresh();
-    }
-
-    protected override void on_destroy() => m_subscriptions.undo_all();
-
-    protected override void on_disable()
-    {
-        m_impact.stop(m_tween_impact, m_fx_impact);
     }
 
     public void register_named_values()
@@ -122,7 +101,7 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
     /// <summary>Flies up to so many keys from each priced slot to the item, one after another, then the impact.</summary>
     void on_purchase_listener()
     {
-        var slots = Math.Min(m_flyoffs.Length, COST_ITEM_TYPES_MAX);
+        var slots = FlightSlots;
         if (slots < 1 || m_array_cost[0].get_value() < 1 || FlyoffManager.Instance.live() is not { } flyoffs)
             return;
 
@@ -131,19 +110,11 @@ public abstract class WidgetCraftingCost : Component, INamedValueProvider
         {
             var count = Math.Min(m_array_cost[slot].get_value(), m_max_flyoffs_per_resource);
             for (var k = 0; k < count; k++)
-            {
-                flyoffs.show_flyoff(m_flyoffs[slot].m_flyoff, new()
-                {
-                    ShowDelay = k * m_delay_between_flyoffs,
-                    SpriteName = m_array_sprite_name[slot].get_value(),
-                    BezierOptions = new() { Start = m_flyoffs[slot].m_origin, End = m_flyoff_destination, IsEndMoving = true },
-                });
-            }
+                fly_key(flyoffs, slot, k, m_array_sprite_name[slot].get_value());
             most = Math.Max(most, count);
         }
 
-        if (CraftingManager.Instance.live() is { CraftingScreenShowing: true })
-            start_routine(m_impact.landing(m_tween_impact, m_fx_impact, impact_duration(most)));
+        land(impact_duration(most));
         on_purchased();
     }
 

@@ -61,7 +61,9 @@ public partial class DLCBundleData
     {
         if (!counts(bundle_id))
             return;
-        delete_asset_bundle(AssetBundleType);
+        // The file that did not load is gone already; a prerequisite's takes nothing of this bundle with it.
+        if (do_asset_bundle_type_and_id_match(bundle_id, AssetBundleType))
+            delete_asset_bundle(AssetBundleType);
         on_download_failed(bundle_id, ErrorStatus.UnknownError);
     }
 
@@ -69,7 +71,9 @@ public partial class DLCBundleData
     {
         if (!bundle_id_matches_or_matches_prerequisites(bundle_id))
             return;
-        if (ArePrerequisiteBundleDownloadsNeeded)
+        // Prerequisites are fetched one after another while a download is under way; without one, an older version
+        // on disk serves until the player or the network lets a new one come.
+        if (ArePrerequisiteBundleDownloadsNeeded && (IsDownloadUnderWay || !m_prerequisite_bundles.All(is_available_on_disk)))
         {
             download_prerequisite_bundles();
             return;

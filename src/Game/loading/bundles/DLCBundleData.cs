@@ -69,13 +69,17 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
     public bool RequiresPrerequisiteDLC => m_prerequisite_bundles.Length > 0;
     public bool ArePrerequisiteBundlesLoaded => m_prerequisite_bundles.All(is_bundle_loaded);
 
-    /// <summary>Asking deletes a prerequisite that has a new version.</summary>
-    public bool ArePrerequisiteBundleDownloadsNeeded => m_prerequisite_bundles.Any(type =>
-    {
-        if (has_new_version(type))
-            delete_asset_bundle(type);
-        return !is_available_on_disk(type);
-    });
+    /// <summary>
+    /// A prerequisite is missing, or the manifest offers a newer version of one. An older version stays on disk, and in
+    /// play, until its replacement has arrived whole.
+    /// </summary>
+    public bool ArePrerequisiteBundleDownloadsNeeded =>
+        m_prerequisite_bundles.Any(type => !is_available_on_disk(type) || has_new_version(type));
+
+    /// <summary>The bundle and every prerequisite are on disk, in some version: enough to play with.</summary>
+    bool IsUsableOnDisk => is_available_on_disk(AssetBundleType) && m_prerequisite_bundles.All(is_available_on_disk);
+
+    bool IsDownloadUnderWay => m_download_began_automatically || m_download_began_manually;
 
     IEnumerable<AssetBundleType> AllBundles => m_prerequisite_bundles.Append(AssetBundleType);
 
@@ -110,18 +114,17 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
     {
         if (!IsAvailableOnCurrentManifest)
             return;
-        // An older version stays in play until the new one has arrived whole.
-        bool is_outdated = has_new_version(AssetBundleType);
-        if (ArePrerequisiteBundleDownloadsNeeded)
-            delete_asset_bundle(AssetBundleType);
+        // Older versions, of the bundle or of what it needs, stay in play until the new ones have arrived whole; a bundle
+        // whose prerequisites are missing stays on disk for when they come.
+        bool is_outdated = has_new_version(AssetBundleType) || ArePrerequisiteBundleDownloadsNeeded;
 
         // A file that turns out damaged is deleted by the attempt to load it, so the question is asked afterwards.
-        if (is_available_on_disk(AssetBundleType))
+        if (IsUsableOnDisk)
         {
             load_prerequisite_bundles();
             get_asset_bundle(AssetBundleType);
         }
-        IsDownloaded = is_available_on_disk(AssetBundleType);
+        IsDownloaded = IsUsableOnDisk;
         bool is_on_wifi = DeviceUtilities.get_current_network_type() == DeviceUtilities.NetworkType.NonMobile;
         bool may_download_itself = is_on_wifi && !ManualDownloadOnly && !CoinShoverDLCManager.IsForceManualDownloadsEnabled;
         if (!IsDownloaded)
@@ -162,10 +165,11 @@ public partial class DLCBundleData : Component, IComparable<DLCBundleData>
         on_download_begun_event?.Invoke(this, is_auto_download);
     }
 
-    /// <summary>Requests the first one that is missing. The next follows when this one has loaded.</summary>
+    /// <summary>Requests the first one that is missing or out of date. The next follows when this one has loaded.</summary>
     public void download_prerequisite_bundles()
     {
-        foreach (AssetBundleType missing in m_prerequisite_bundles.Where(type => !is_available_on_disk(type)).Take(1))
+        foreach (AssetBundleType missing in m_prerequisite_bundles
+            .Where(type => !is_available_on_disk(type) || has_new_version(type)).Take(1))
         {
             download_asset_bundle(missing, wifi_only: false);
             show_in_progress(is_download_in_progress(missing));

@@ -269,7 +269,6 @@ public sealed class LifeCycleEventPack : OfferPackBase, INamedValueProvider
 {
     NamedValueBool? m_life_cycle_event_pack_active;
     TimeSpan m_time_left_in_event;
-    bool m_listening;
 
     static SeasonalContentManager? Seasonal => SeasonalContentManager.Instance.live();
 
@@ -316,16 +315,9 @@ public sealed class LifeCycleEventPack : OfferPackBase, INamedValueProvider
         base.init();
         register_named_values();
         m_life_cycle_event_pack_active?.set_value(IsOfferActive);
-        if (!m_listening)
-        {
-            m_listening = true;
-            SeasonalContentManager.on_phase_changed_event += on_phase_changed_listener;
-        }
         if (!IsWaitingForActivation && IsTimerExpired)
             reset();
     }
-
-    static void on_phase_changed_listener() { }
 
     public override void activate()
     {
@@ -339,14 +331,6 @@ public sealed class LifeCycleEventPack : OfferPackBase, INamedValueProvider
         base.deactivate();
         m_life_cycle_event_pack_active?.set_value(IsOfferActive);
         reset();
-    }
-
-    protected override void on_destroy()
-    {
-        if (m_listening)
-            SeasonalContentManager.on_phase_changed_event -= on_phase_changed_listener;
-        m_listening = false;
-        base.on_destroy();
     }
 }
 

@@ -54,7 +54,10 @@ public abstract class BaseSweepstakesCall<T> where T : BaseSweepstakesCall<T>, n
             return false;
         clear_data();
         if (MessageObject is not null)
+        {
             MessageObject.on_call_finished_event -= on_call_finished_internal;
+            MessageObject.abandon();
+        }
         track_metric(ErrorCode.ClientTimedOut, "Call cancelled due to internal timeout check.");
         IsCallActive = false;
         on_cancelled();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace CoinShover;
 
@@ -33,47 +34,42 @@ public static class SweepstakesReading
         [.. (list ?? []).OfType<object>().Select(each => Convert.ToString(each, CultureInfo.InvariantCulture) ?? "")];
 
     /// <summary>Missing or null gives 0; a number rounds half to even; a text must hold a whole number.</summary>
-    public static bool to_int(object? value, out int result)
-    {
-        result = 0;
-        switch (value)
+    public static bool to_int(object? value, out int result) =>
+        to_number(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, static number =>
         {
-            case null:
-                return true;
-            case bool flag:
-                result = flag ? 1 : 0;
-                return true;
-            case string text:
-                return int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out result);
-            case IConvertible number when Json.is_numeric(value):
-                double rounded = Math.Round(number.ToDouble(CultureInfo.InvariantCulture), MidpointRounding.ToEven);
-                if (rounded is < int.MinValue or > int.MaxValue || double.IsNaN(rounded))
-                    return false;
-                result = (int)rounded;
-                return true;
-            default:
-                return false;
-        }
-    }
+            double rounded = Math.Round(number, MidpointRounding.ToEven);
+            return rounded is < int.MinValue or > int.MaxValue || double.IsNaN(rounded) ? null : (int)rounded;
+        }, out result);
 
     public static bool int_at(this Dictionary<string, object?> fields, string key, out int result) =>
         to_int(fields.GetValueOrDefault(key), out result);
 
     /// <summary>As <see cref="int_at"/>, into a float; a text may hold a decimal number.</summary>
-    public static bool float_at(this Dictionary<string, object?> fields, string key, out float result)
+    public static bool float_at(this Dictionary<string, object?> fields, string key, out float result) =>
+        to_number(fields.GetValueOrDefault(key), NumberStyles.Float, CultureInfo.CurrentCulture, static number => (float)number,
+            out result);
+
+    /// <summary>
+    /// The leniency that every number shares: missing or null gives 0, a flag 1 or 0, a text parses in that style, and a
+    /// number converts, or fails where <paramref name="convert"/> gives none.
+    /// </summary>
+    static bool to_number<T>(object? value, NumberStyles text_style, CultureInfo text_culture, Func<double, T?> convert, out T result)
+        where T : struct, INumber<T>
     {
-        result = 0;
-        switch (fields.GetValueOrDefault(key))
+        result = T.Zero;
+        switch (value)
         {
             case null:
                 return true;
             case bool flag:
-                result = flag ? 1 : 0;
+                result = flag ? T.One : T.Zero;
                 return true;
             case string text:
-                return float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.CurrentCulture, out result);
+                return T.TryParse(text.Trim(), text_style, text_culture, out result);
             case IConvertible number when Json.is_numeric(number):
-                result = (float)number.ToDouble(CultureInfo.InvariantCulture);
+                if (convert(number.ToDouble(CultureInfo.InvariantCulture)) is not { } converted)
+                    return false;
+                result = converted;
                 return true;
             default:
                 return false;

@@ -23,15 +23,6 @@ public sealed class BalloonPopTests : IDisposable
 
         """;
 
-    const string BACK_ON_MAIN = """
-        until Main.IsDoneInitializing True
-        wait 1
-        call DialogWelcomeBack.debug_skip_dismiss_timer
-        until Menus.CurrentScreen 1
-        call TutorialManager.dismiss_all_tutorials True
-
-        """;
-
     /// <summary>A token opens a game, which waits for its first dart.</summary>
     const string PLAYING = $"""
         call PlayerResourceManager.add_amount ScratchOffTokens 1 Reward
@@ -272,7 +263,7 @@ public sealed class BalloonPopTests : IDisposable
             """);
 
         string[] round_two = m_drive.run($"""
-            {BACK_ON_MAIN}until BalloonPopManager.IsGameShowing True 10
+            {Drive.BACK_ON_MAIN}until BalloonPopManager.IsGameShowing True 10
             expect {BP}.CurrentRound 2
             expect {BP}.IsRoundRewardDialogVisible False
             get PlayerResource.PrimaryCurrency.Amount
@@ -288,7 +279,7 @@ public sealed class BalloonPopTests : IDisposable
         Assert.Equal(before[0], round_two[0]);
 
         string[] resumed = m_drive.run($"""
-            {BACK_ON_MAIN}until BalloonPopManager.IsGameShowing True 10
+            {Drive.BACK_ON_MAIN}until BalloonPopManager.IsGameShowing True 10
             expect PlayerResource.ScratchOffTokens.Amount 1
             expect {BP}.CurrentRound 2
             get {BP}.CurrentRoundTicketValues

@@ -8,15 +8,6 @@ public sealed class PrizeDrumTests : IDisposable
 {
     const string DRUM = "MiniGameManager.Instance.ChanceChipGame";
 
-    const string BACK_ON_MAIN = """
-        until Main.IsDoneInitializing True
-        wait 1
-        call DialogWelcomeBack.debug_skip_dismiss_timer
-        until Menus.CurrentScreen 1
-        call TutorialManager.dismiss_all_tutorials True
-
-        """;
-
     readonly Drive m_drive = new();
 
     public void Dispose() => m_drive.Dispose();
@@ -65,7 +56,7 @@ public sealed class PrizeDrumTests : IDisposable
         int dollars = int.Parse(before[^1]);
 
         string[] after = m_drive.run($"""
-            {BACK_ON_MAIN}until MiniGameManager.IsMiniGameShowing True 5
+            {Drive.BACK_ON_MAIN}until MiniGameManager.IsMiniGameShowing True 5
             expect {DRUM}.PendingReward ChanceChipDollars
             until {DRUM}.Box.IsRolling True 3
             expect ChanceChip.ConsumableCount 1
@@ -95,7 +86,7 @@ public sealed class PrizeDrumTests : IDisposable
             """);
 
         m_drive.run($"""
-            {BACK_ON_MAIN}until MiniGameManager.IsMiniGameShowing True 5
+            {Drive.BACK_ON_MAIN}until MiniGameManager.IsMiniGameShowing True 5
             expect ChanceChip.ConsumableCount 2
             until {DRUM}.Box.IsRolling True 3
             expect {DRUM}.PendingReward ChanceChipWalls

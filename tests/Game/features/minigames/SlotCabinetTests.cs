@@ -68,13 +68,8 @@ public sealed class SlotCabinetTests : IDisposable
             kill
             """);
 
-        m_drive.run("""
-            until Main.IsDoneInitializing True
-            wait 1
-            call DialogWelcomeBack.debug_skip_dismiss_timer
-            until Menus.CurrentScreen 1
-            call TutorialManager.dismiss_all_tutorials True
-            expect SlotMachine.ConsumableCount 1
+        m_drive.run($"""
+            {Drive.BACK_ON_MAIN}expect SlotMachine.ConsumableCount 1
             press Slots
             until MiniGameManager.Instance.SlotsGame.Lever.IsVisible True 5
             wait 1

@@ -6,18 +6,32 @@ public sealed class RewardedChestTests : IDisposable
 {
     const string MANAGER = "RewardedChestManager", DAILY = "DailyQuest Tier0";
     const string STARTED = "until Main.IsDoneInitializing True\ncall TutorialManager.debug_skip_tutorials\nwait 1\n";
+    const string SHOWN = $"{STARTED}call {MANAGER}.show_rewarded_chest {DAILY}\nwait 0.5\n";
+
+    /// <summary>What a claimed chest leaves once its rewards are down: nothing owed, the game given back, and its count.</summary>
+    const string GAVE_BACK = $"""
+        until {MANAGER}.RewardsAreSpawning False 5
+        expect {MANAGER}.HasPendingRewards False
+        expect {MANAGER}.IsRewardDialogOpen False
+        expect MachineProxy.CurrentMachine.IsPaused False
+        expect HUDManager.IsHUDHidden False
+        expect Menus.IsScreenLocked False
+        call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
+
+        """;
 
     readonly Drive m_drive = new();
 
     public void Dispose() => m_drive.Dispose();
 
+    /// <summary>Shows the first daily chest, takes these steps, and checks that it paid once and gave the game back.</summary>
+    void claims_once(string steps) => Assert.Equal("1", m_drive.run(SHOWN + steps + GAVE_BACK)[^1]);
+
     [Fact]
     public void a_chest_stills_the_game_and_its_claim_drops_its_coins_then_its_items_and_gives_the_game_back()
     {
         string[] seen = m_drive.run($"""
-            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
-            wait 0.5
-            expect MachineProxy.CurrentMachine.IsPaused True
+            {SHOWN}expect MachineProxy.CurrentMachine.IsPaused True
             expect HUDManager.IsHUDHidden True
             expect {MANAGER}.HasPendingRewards True
             press OpenChest
@@ -27,12 +41,7 @@ public sealed class RewardedChestTests : IDisposable
             until {MANAGER}.RewardsAreSpawning True 1
             wait 0.3
             expect {MANAGER}.HasPendingRewards True
-            until {MANAGER}.RewardsAreSpawning False 5
-            expect {MANAGER}.HasPendingRewards False
-            expect MachineProxy.CurrentMachine.IsPaused False
-            expect HUDManager.IsHUDHidden False
-            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
-            board
+            {GAVE_BACK}board
             """);
 
         // The first daily chest pays its first-time set: a prize, three silver coins and ten coins.
@@ -46,9 +55,7 @@ public sealed class RewardedChestTests : IDisposable
     [Fact]
     public void the_back_key_collects_an_open_chest_once_its_claim_shows()
     {
-        string[] counts = m_drive.run($"""
-            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
-            wait 0.5
+        claims_once($"""
             key Escape
             expect {MANAGER}.IsRewardDialogOpen True
             press OpenChest
@@ -59,33 +66,19 @@ public sealed class RewardedChestTests : IDisposable
             key Escape
             key Escape
             until {MANAGER}.RewardsAreSpawning True 1
-            until {MANAGER}.RewardsAreSpawning False 5
-            expect {MANAGER}.IsRewardDialogOpen False
-            expect MachineProxy.CurrentMachine.IsPaused False
-            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
-            """);
 
-        Assert.Equal("1", counts[^1]);
+            """);
     }
 
     /// <summary>A chest whose dialog something else closes still pays once, and gives the game back.</summary>
     [Fact]
     public void a_chest_closed_from_outside_drops_its_rewards_once_and_gives_the_game_back()
     {
-        string[] counts = m_drive.run($"""
-            {STARTED}call {MANAGER}.show_rewarded_chest {DAILY}
-            wait 0.5
+        claims_once($"""
             call DialogManager.Instance.close_all_dialogs
             until {MANAGER}.RewardsAreSpawning True 2
-            until {MANAGER}.RewardsAreSpawning False 5
-            expect {MANAGER}.HasPendingRewards False
-            expect MachineProxy.CurrentMachine.IsPaused False
-            expect HUDManager.IsHUDHidden False
-            expect Menus.IsScreenLocked False
-            call SaveSystemHelper.get_int Chest::DailyQuest_Tier0::TimesCollected
-            """);
 
-        Assert.Equal("1", counts[^1]);
+            """);
     }
 
     [Fact]

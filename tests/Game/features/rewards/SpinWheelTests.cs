@@ -177,12 +177,7 @@ public sealed class SpinWheelTests : IDisposable
         m_drive.configure("wheel-unpayable");
 
         m_drive.run($"""
-            until Main.IsDoneInitializing True
-            wait 1
-            call DialogWelcomeBack.debug_skip_dismiss_timer
-            until Menus.CurrentScreen 1
-            call TutorialManager.dismiss_all_tutorials True
-            expect {MANAGER}.IsUnlocked True
+            {Drive.BACK_ON_MAIN}expect {MANAGER}.IsUnlocked True
             call PlayerResourceManager.add_amount PremiumSpinWheelSpins 2 Reward
             call {MANAGER}.show_spin_wheel_screen Premium False
             wait 1

@@ -5,7 +5,10 @@ using ErrorCode = CoinShover.BMServerCall.ErrorCode;
 
 namespace CoinShover.Tests;
 
-/// <summary>A sweepstakes request that the backend never answers ends by the call's own minute, not the transfer's limit.</summary>
+/// <summary>
+/// A sweepstakes request that the backend never answers ends by the call's own minute, not the transfer's limit, and the
+/// request is then broken off rather than left open.
+/// </summary>
 public sealed class SweepstakesCallTimeoutTests : SweepstakesBackendTest
 {
     public override void Dispose()
@@ -15,7 +18,7 @@ public sealed class SweepstakesCallTimeoutTests : SweepstakesBackendTest
     }
 
     [Fact]
-    public void a_stalled_claim_outlives_the_transfer_limit_and_ends_timed_out_after_a_minute()
+    public void a_stalled_claim_outlives_the_transfer_limit_and_ends_timed_out_after_a_minute_with_its_request()
     {
         List<ErrorCode> ended = [];
         hear(typeof(ClaimEntry), nameof(ClaimEntry.on_claim_entry_finished),
@@ -29,10 +32,15 @@ public sealed class SweepstakesCallTimeoutTests : SweepstakesBackendTest
             frames();
         Assert.Empty(ended);
         Assert.True(ClaimEntry.Instance.IsCallActive);
+        Assert.Equal(1, Server.Faults.HeldOpen);
 
         play(45);
         Assert.Equal([ErrorCode.ClientTimedOut], ended);
         Assert.False(ClaimEntry.Instance.IsCallActive);
+        for (int i = 0; i < 500 && Server.Faults.HeldOpen > 0; i++, System.Threading.Thread.Sleep(10))
+            frames();
+        Assert.Equal(0, Server.Faults.HeldOpen);
+        Assert.Equal([ErrorCode.ClientTimedOut], ended);
     }
 }
 

@@ -28,8 +28,8 @@ public static class CrossPromoContent
 
         add_text("FileVersions.json", $$"""
             { "file_versions": {
-                "{{TIKI_TUMBLE}}": { "{{TIKI_TUMBLE}}_toaster.png": "3" },
-                "{{CRAB_CLAW}}": { "{{CRAB_CLAW}}_toaster.png": "2" } } }
+                "{{TIKI_TUMBLE}}": { "{{TIKI_TUMBLE}}_toaster.png": "4" },
+                "{{CRAB_CLAW}}": { "{{CRAB_CLAW}}_toaster.png": "3" } } }
             """);
         // The first ends its turn after two impressions; the second for the rest of the day after three sessions.
         add_text($"{TIKI_TUMBLE}/{TIKI_TUMBLE}.json", campaign("Tiki Tumble", "com.brightmoor.tikitumble", 1,
@@ -54,7 +54,10 @@ public static class CrossPromoContent
             "package_names": { "google": "{{package}}", "ios": "{{package}}", "ipad": "{{package}}" } } }
         """;
 
-    /// <summary>The shared frame: a glossy card with the app's icon on the left and a "Play free" button.</summary>
+    /// <summary>
+    /// The shared frame: a glossy card with the app's icon on the left and a "Play free" button. It is shown at half its
+    /// size in the toast, so its words stay large.
+    /// </summary>
     static string toast(string sky_top, string sky_bottom, string icon, string title, string tagline, string accent, int title_size = 40) => $$"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 480 160">
           <defs>
@@ -72,14 +75,13 @@ public static class CrossPromoContent
           <rect x="4" y="2" width="472" height="148" rx="26" fill="url(#sky)" stroke="#fff6dc" stroke-width="5"/>
           <rect x="14" y="10" width="452" height="56" rx="20" fill="url(#gloss)"/>
           {{icon}}
-          <text x="172" y="66" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="{{title_size}}" fill="#fff"
+          <text x="172" y="58" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="{{title_size}}" fill="#fff"
                 stroke="#3a1c10" stroke-width="7" paint-order="stroke" stroke-linejoin="round">{{title}}</text>
-          <text x="174" y="96" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="20" fill="{{accent}}">{{tagline}}</text>
-          <rect x="300" y="108" width="156" height="34" rx="17" fill="#235c16"/>
-          <rect x="300" y="104" width="156" height="34" rx="17" fill="url(#button)" stroke="#fff6dc" stroke-width="3"/>
-          <text x="378" y="128" text-anchor="middle" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="20"
-                fill="#fff" stroke="#235c16" stroke-width="4" paint-order="stroke">PLAY FREE</text>
-          <text x="174" y="130" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="16" fill="#fff" opacity="0.9">NEW GAME</text>
+          <text x="173" y="88" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="23" fill="{{accent}}">{{tagline}}</text>
+          <rect x="172" y="104" width="284" height="40" rx="20" fill="#235c16"/>
+          <rect x="172" y="100" width="284" height="40" rx="20" fill="url(#button)" stroke="#fff6dc" stroke-width="3"/>
+          <text x="314" y="129" text-anchor="middle" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="27"
+                fill="#fff" stroke="#235c16" stroke-width="5" paint-order="stroke">PLAY FREE</text>
         </svg>
         """;
 

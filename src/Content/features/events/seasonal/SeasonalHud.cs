@@ -8,7 +8,11 @@ static class SeasonalHud
 {
     public const string POINTS_TARGET = "HUD.Seasonal";
 
-    /// <summary>It floats above the prizes' tile while the event shows, pulsing while something waits to be claimed.</summary>
+    /// <summary>
+    /// It floats above the dock while the event shows, pulsing while something waits to be claimed: just before the boosts,
+    /// halfway between the festival wheel's button over the shake meter's middle and the quests' over the boosts, since the
+    /// chip machine's slot cabinet takes the place above the last tile.
+    /// </summary>
     public static (int Order, SceneObject Tile) tile()
     {
         var points = label("0", Lettering.Small.sized(34), 110).named("Points");
@@ -22,6 +26,6 @@ static class SeasonalHud
                 sprite(Art.Plaque, 150, 56).at(0, -78).with(row(4, icon(Icons.Star, 40), points)),
                 new FlyoffTarget { m_identifier = POINTS_TARGET }, counter, new SeasonalPointsCounter { m_points = counter })
             .when(IS_VISIBLE);
-        return (Hud.DockOrder.SPEED + 1, area(0, Hud.TILE, holder.at(-(Hud.TILE / 2 + 6), 190)));
+        return (Hud.DockOrder.BOOSTS - 1, area(0, Hud.TILE, holder.at(-60, 190)));
     }
 }

@@ -60,16 +60,18 @@ public class Incentivized : Component
         string group = m_ab_variable_name;
         bool grouped = group != "";
         string key(string value) => $"IncentivizedValues.{group}.{value}";
-        GlobalCapIncrementEnabled = grouped ? ABVariables.get_bool(key("GlobalCapIncrementEnabled"), m_global_cap_increment_enabled) : m_global_cap_increment_enabled;
-        GlobalFrequencyCapEnabled = grouped ? ABVariables.get_bool(key("GlobalFrequencyCapEnabled"), m_global_frequency_cap_enabled) : m_global_frequency_cap_enabled;
-        GlobalCooldownEnabled = grouped ? ABVariables.get_bool(key("GlobalCoolDownEnabled"), m_global_cooldown_enabled) : m_global_cooldown_enabled;
-        FrequencyCap = grouped ? ABVariables.get_int(key("FrequencyCap"), m_frequency_cap) : m_frequency_cap;
-        FrequencyCapTimeBlock = TimeSpan.FromSeconds(grouped ? ABVariables.get_int(key("FrequencyCapResetTime"), m_frequency_cap_reset_time) : m_frequency_cap_reset_time);
-        Cooldown = TimeSpan.FromSeconds(grouped ? ABVariables.get_int(key("Cooldown"), m_cooldown) : m_cooldown);
+        bool flag(string value, bool own) => grouped ? ABVariables.get_bool(key(value), own) : own;
+        int number(string value, int own) => grouped ? ABVariables.get_int(key(value), own) : own;
+        GlobalCapIncrementEnabled = flag("GlobalCapIncrementEnabled", m_global_cap_increment_enabled);
+        GlobalFrequencyCapEnabled = flag("GlobalFrequencyCapEnabled", m_global_frequency_cap_enabled);
+        GlobalCooldownEnabled = flag("GlobalCoolDownEnabled", m_global_cooldown_enabled);
+        FrequencyCap = number("FrequencyCap", m_frequency_cap);
+        FrequencyCapTimeBlock = TimeSpan.FromSeconds(number("FrequencyCapResetTime", m_frequency_cap_reset_time));
+        Cooldown = TimeSpan.FromSeconds(number("Cooldown", m_cooldown));
         FrequencyCapTimesShown = SaveSystemHelper.get_int(TimesShownKey, 0);
         FrequencyCapResetDate = SaveSystemHelper.get_date(ResetDateKey, DateTime.MinValue);
         LastShownDate = SaveSystemHelper.get_date(LastShownKey, DateTime.MinValue);
-        IsPlacementEnabled = grouped ? ABVariables.get_bool(key("Enabled"), m_enabled) : m_enabled;
+        IsPlacementEnabled = flag("Enabled", m_enabled);
     }
 
     public virtual bool validity_checks()

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Threading;
 
 namespace CoinShover;
 
@@ -85,6 +86,9 @@ public sealed class HttpCallRequest()
         transfer.connect(this, new HttpCallResponse(this, transfer));
         return true;
     }
+
+    /// <summary>Breaks the transfer off once set, for a caller that no longer waits for it; the request then ends as failed.</summary>
+    public CancellationToken Abandoned { get; set; }
 
     public void invoke_on_call_succeeded(HttpCallResponse response) => on_call_succeeded_event?.Invoke(response);
     public void invoke_on_call_failed(HttpCallResponse response) => on_call_failed_event?.Invoke(response);

@@ -22,7 +22,8 @@ public sealed class WWWHttpCall : INativeHttpCall
         else if (make_message(request) is not { } message)
             fail(response, "Failed to create the www object");
         else
-            Http.send(message, on_answer, request.ConnectTimeout < 0 ? null : TimeSpan.FromSeconds(request.ConnectTimeout));
+            Http.send(message, on_answer, request.ConnectTimeout < 0 ? null : TimeSpan.FromSeconds(request.ConnectTimeout),
+                request.Abandoned);
 
         void on_answer(HttpAnswer answer)
         {

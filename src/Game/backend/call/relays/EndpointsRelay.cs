@@ -10,6 +10,7 @@ public class EndpointsRelay : BMServerRelay
     Dispatch? m_dispatch;
     bool m_is_encrypted;
     string? m_system_id;
+    bool m_is_abandoned;
 
     /// <summary>Sends a new relay. The listener runs whenever it finishes, which is again after each resend.</summary>
     public static void call(
@@ -19,6 +20,16 @@ public class EndpointsRelay : BMServerRelay
         EndpointsRelay relay = new();
         relay.on_call_finished_event += _ => on_finished(relay);
         relay.send(system_id, server_data, encrypted, test_response);
+    }
+
+    /// <summary>
+    /// For a sender that has given up on the relay: the request in flight is broken off, and a later send (after a nonce
+    /// or a renewed token) fails at once, so that nothing of it stays open at the backend.
+    /// </summary>
+    public void abandon()
+    {
+        m_is_abandoned = true;
+        m_dispatch?.abandon();
     }
 
     /// <summary>Sends again what was sent before.</summary>
@@ -32,6 +43,11 @@ public class EndpointsRelay : BMServerRelay
         Dictionary<string, object?>? test_response = null)
     {
         (ResponseErrorCode, ResponseErrorMessage) = (ErrorCode.None, "");
+        if (m_is_abandoned)
+        {
+            process_server_response(CallResult.failure((int)ErrorCode.ClientTimedOut, "The sender no longer waits for this call."));
+            return;
+        }
         (m_system_id, m_server_data, m_is_encrypted) = (system_id, server_data ?? m_server_data, encrypted ?? m_is_encrypted);
         m_dispatch ??= Dispatch.connect(NetworkEnvironmentManager.get_current_url(system_id));
         if (m_dispatch is null)

@@ -40,6 +40,9 @@ public abstract class Dispatch
     public abstract void send(Dictionary<string, object?> data, Action<Dictionary<string, object?>> callback);
     public virtual void update() { }
 
+    /// <summary>Breaks off the sends in flight, for a sender that no longer waits; their callbacks still come, as failures.</summary>
+    public virtual void abandon() { }
+
     /// <summary>No value removes the control.</summary>
     public virtual void set_control(string key, object? value)
     {

@@ -9,6 +9,8 @@ public sealed class DispatchBMServer : Dispatch
     public const string CONTROL_NONCE = "BMServerCallSecureCallNonceFlag";
     public const string CONTROL_SENDER_TIMES_OUT = "BMServerCallSenderTimesOutFlag";
 
+    readonly List<BMServerCall> m_in_flight = [];
+
     public override IReadOnlyList<string> URISchemes { get; } = ["bm", "bms"];
     public string ServerUrl { get; private init; } = "";
 
@@ -30,7 +32,18 @@ public sealed class DispatchBMServer : Dispatch
         {
             SenderTimesOut = m_controls.GetValueOrDefault(CONTROL_SENDER_TIMES_OUT) is true,
         };
-        server_call.on_call_finished_event += (_, result) => callback(result);
+        m_in_flight.Add(server_call);
+        server_call.on_call_finished_event += (_, result) =>
+        {
+            m_in_flight.Remove(server_call);
+            callback(result);
+        };
         server_call.connect();
+    }
+
+    public override void abandon()
+    {
+        foreach (BMServerCall server_call in m_in_flight.ToArray())
+            server_call.abandon();
     }
 }

@@ -4,39 +4,22 @@ namespace CoinShover;
 /// The event chest on the crafting screen: when a step is bought, its keys fly from the step's price into the chest,
 /// which shakes with the impact.
 /// </summary>
-public sealed class WidgetFlyoffsCraftingEvent : Component
+public sealed class WidgetFlyoffsCraftingEvent : KeyFlightWidget
 {
-    public const int COST_ITEM_TYPES_MAX = 3;
-
-    [EditorField] internal WidgetCraftingCost.FlyoffData[] m_flyoffs = [];
-    [EditorField] internal Transform m_flyoff_destination = null!;
-    [EditorField] internal int m_max_flyoffs_per_resource = 5;
-    [EditorField] internal float m_delay_between_flyoffs = 0.2f;
-    [EditorField] internal UITweener? m_tween_impact;
-    [EditorField] internal ParticleSystem? m_fx_impact;
-    [EditorField] internal float m_impact_delay_offset, m_base_impact_duration = 0.2f;
-
-    readonly Subscriptions m_subscriptions = new();
     readonly Dictionary<FlyoffBase, bool> m_active_flyoffs = [];
-    readonly KeyImpact m_impact = new();
 
     protected override void on_start()
     {
-        m_impact.time_flights(m_flyoffs, m_impact_delay_offset);
+        time_flights();
         m_subscriptions.add(() => CraftingChestManager.on_chest_purchased_event += on_chest_purchased_listener,
             () => CraftingChestManager.on_chest_purchased_event -= on_chest_purchased_listener);
         m_subscriptions.add(() => FlyoffBase.s_on_dismiss_event += on_flyoff_dismissed_listener,
             () => FlyoffBase.s_on_dismiss_event -= on_flyoff_dismissed_listener);
     }
 
-    protected override void on_disable()
-    {
-        m_impact.stop(m_tween_impact, m_fx_impact);
-    }
-
     protected override void on_destroy()
     {
-        m_subscriptions.undo_all();
+        base.on_destroy();
         foreach (var flyoff in m_active_flyoffs.Keys)
             flyoff.live()?.SceneObject.set_active(false);
         m_active_flyoffs.Clear();
@@ -51,9 +34,8 @@ public sealed class WidgetFlyoffsCraftingEvent : Component
     /// <summary>How many keys fly from each slot of a price: as many as it asks, up to the most, until a slot asks none.</summary>
     public int[] flights_of(CraftingEventRewardTier tier)
     {
-        var slots = Math.Min(m_flyoffs.Length, COST_ITEM_TYPES_MAX);
         List<int> counts = [];
-        for (var slot = 0; slot < slots && tier.get_key_cost(slot) >= 1; slot++)
+        for (var slot = 0; slot < FlightSlots && tier.get_key_cost(slot) >= 1; slot++)
             counts.Add(Math.Min(tier.get_key_cost(slot), m_max_flyoffs_per_resource));
         return [.. counts];
     }
@@ -73,19 +55,13 @@ public sealed class WidgetFlyoffsCraftingEvent : Component
             var sprite = NamedValueRegistry.Root.get_named_value_data_as_string(CraftingEventManager.key_slot_name(slot, "SpriteName"));
             for (var k = 0; k < counts[slot]; k++)
             {
-                var flyoff = flyoffs.show_flyoff(m_flyoffs[slot].m_flyoff, new()
-                {
-                    ShowDelay = k * m_delay_between_flyoffs,
-                    SpriteName = sprite,
-                    BezierOptions = new() { Start = m_flyoffs[slot].m_origin, End = m_flyoff_destination, IsEndMoving = true },
-                });
-                if (flyoff is not null)
+                if (fly_key(flyoffs, slot, k, sprite) is { } flyoff)
                     m_active_flyoffs[flyoff] = true;
             }
         }
 
-        if (counts.Length > 0 && CraftingManager.Instance.live() is { CraftingScreenShowing: true })
-            start_routine(m_impact.landing(m_tween_impact, m_fx_impact, impact_duration(counts.Max())));
+        if (counts.Length > 0)
+            land(impact_duration(counts.Max()));
     }
 
     /// <summary>The step just bought; once the grand prize is won for good, the step that stays current.</summary>

@@ -29,8 +29,8 @@ public abstract partial class EventContentManager<T>
     }
 
     /// <summary>
-    /// From a day before the preview until the claim's end, a downloadable theme downloads on its own; a newer version
-    /// replaces the one on disk.
+    /// From a day before the preview until the claim's end, a downloadable theme downloads on its own. A newer version
+    /// replaces the one on disk once it has arrived whole, which the theme's record sees to.
     /// </summary>
     public void add_current_asset_bundle_to_auto_download()
     {
@@ -38,8 +38,6 @@ public abstract partial class EventContentManager<T>
         if (StartDate == DateTime.MinValue || AssetBundleManager.get_asset_bundle_id(AssetBundle) is null)
             return;
 
-        if (AssetBundleManager.has_new_version(AssetBundle))
-            AssetBundleManager.delete_asset_bundle(AssetBundle);
         var now = BMDateTime.Now;
         if (PreviewStartDate.AddDays(-1) <= now && now < ClaimEndDate && !IsCurrentAssetBundleDownloaded)
             AssetBundleManager.add_bundle_to_auto_download_list(AssetBundle);

@@ -26,14 +26,9 @@ public sealed class RewardSeasonalPass : RewardBase
 }
 
 /// <summary>Bursts of seasonal coins on the board, one for each of its amount.</summary>
-public sealed class RewardSeasonalBurst : RewardBase
+public sealed class RewardSeasonalBurst : RewardNamedByItself
 {
     protected override (string Singular, string Plural) NamesWithoutItem => ("Seasonal Burst", "Seasonal Bursts");
-
-    /// <summary>Its own name, whatever item pictures it.</summary>
-    public override string NameSingular => NamesWithoutItem.Singular;
-
-    public override string NamePlural => NamesWithoutItem.Plural;
 
     protected override void give_reward_internal(int level)
     {
@@ -43,13 +38,9 @@ public sealed class RewardSeasonalBurst : RewardBase
 }
 
 /// <summary>Seconds off the offline regeneration period, for good.</summary>
-public sealed class RewardSeasonalContentOfflineRegen : RewardBase
+public sealed class RewardSeasonalContentOfflineRegen : RewardNamedByItself
 {
     protected override (string Singular, string Plural) NamesWithoutItem => ("Second Off Offline Rizi", "Seconds Off Offline Rizi");
-
-    public override string NameSingular => NamesWithoutItem.Singular;
-
-    public override string NamePlural => NamesWithoutItem.Plural;
 
     protected override void give_reward_internal(int level)
     {
@@ -59,13 +50,9 @@ public sealed class RewardSeasonalContentOfflineRegen : RewardBase
 }
 
 /// <summary>Seconds off the online regeneration period, for good.</summary>
-public sealed class RewardSeasonalContentOnlineRegen : RewardBase
+public sealed class RewardSeasonalContentOnlineRegen : RewardNamedByItself
 {
     protected override (string Singular, string Plural) NamesWithoutItem => ("Second Off Each Rizi", "Seconds Off Each Rizi");
-
-    public override string NameSingular => NamesWithoutItem.Singular;
-
-    public override string NamePlural => NamesWithoutItem.Plural;
 
     protected override void give_reward_internal(int level)
     {
@@ -75,13 +62,9 @@ public sealed class RewardSeasonalContentOnlineRegen : RewardBase
 }
 
 /// <summary>Coins more in the regeneration limit, for good, announced with its pop-up.</summary>
-public sealed class RewardSeasonalContentRegenLimit : RewardBase
+public sealed class RewardSeasonalContentRegenLimit : RewardNamedByItself
 {
     protected override (string Singular, string Plural) NamesWithoutItem => ("Extra Regen Rizi", "Extra Regen Rizi");
-
-    public override string NameSingular => NamesWithoutItem.Singular;
-
-    public override string NamePlural => NamesWithoutItem.Plural;
 
     protected override void give_reward_internal(int level)
     {
@@ -95,16 +78,19 @@ public sealed class RewardSeasonalContentRegenLimit : RewardBase
 }
 
 /// <summary>Drops the seasonal prize of the content with that event id onto the machine; of the active content for none.</summary>
-public sealed class RewardSeasonalPrize : RewardBase
+public sealed class RewardSeasonalPrize : RewardNamedByItself
 {
     [EditorField] internal string m_theme_id = "";
 
     protected override (string Singular, string Plural) NamesWithoutItem => ("Holiday Prize", "Holiday Prizes");
 
-    /// <summary>Its own name, whatever item pictures it.</summary>
-    public override string NameSingular => NamesWithoutItem.Singular;
-
-    public override string NamePlural => NamesWithoutItem.Plural;
-
     protected override void give_reward_internal(int level) => SeasonalPrizeManager.Instance.live()?.spawn_seasonal_prize(m_theme_id);
+}
+
+/// <summary>A reward with a name of its own, whatever item pictures it.</summary>
+public abstract class RewardNamedByItself : RewardBase
+{
+    public sealed override string NameSingular => NamesWithoutItem.Singular;
+
+    public sealed override string NamePlural => NamesWithoutItem.Plural;
 }
