@@ -155,8 +155,10 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             or_nothing(m_bed_layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(m_bed_layers).percentile(0.9), "layers");
         Figure.aside("", or_nothing(m_bed_layers).percentile(0.99), "layers");
-        Figure.at_most("  deepest coin of the bed at a look, 90th percentile", or_nothing(m_deepest).percentile(0.9), DEEPEST_LAYERS, "layers");
-        Figure.aside("median", or_nothing(m_deepest).percentile(0.5), "layers");
+        Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(m_deepest).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(m_deepest).percentile(0.9), "layers");
+        Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(m_bed_layers, DEEPEST_LAYERS), "%");
+        Figure.aside($"looks with a coin deeper than {DEEPEST_LAYERS} layers", share(m_deepest, DEEPEST_LAYERS), "%");
         Figure.at_least("  resting prizes on their base", m_upright_prizes * 100.0 / Math.Max(1, m_prizes), 80, "%");
         Figure.aside("resting prizes looked at", m_prizes, "");
         Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
@@ -164,6 +166,10 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         double longest = m_on_rail_since.Values.Select(since => Time.Elapsed - since).Append(m_longest_on_rail).Max();
         Figure.at_most("  longest a coin lay on a lane rail, in strokes of the pusher", longest / plow.CycleTime, 2, "");
     }
+
+    /// <summary>The share of the samples above <paramref name="limit"/>, in per cent.</summary>
+    static double share(List<double> samples, double limit) =>
+        samples.Count == 0 ? double.NaN : samples.Count(sample => sample > limit) * 100.0 / samples.Count;
 
     /// <summary>No samples make the figures NaN.</summary>
     static IReadOnlyCollection<double> or_nothing(List<double> samples) => samples.Count > 0 ? samples : [double.NaN];

@@ -6,7 +6,13 @@ namespace CoinShover.Content;
 /// </summary>
 static class Frictions
 {
-    public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.12f, 0.11f, 0.1f, 0.08f, 0.06f);
+    /// <summary>
+    /// Metal slides on metal. A pair of bodies takes the larger of their frictions, so these hold only between two coins:
+    /// a coin on the floor grips by the floor's. A coin that lands on a stack, or rides on the pile that the pusher shoves,
+    /// slides off the coin under it; grippier, the top of the pile moves with it as one block and heaps up where drops fall.
+    /// Only a thin board keeps a little more grip, so that it fills again.
+    /// </summary>
+    public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.1f, 0.08f, 0.08f, 0.08f, 0.06f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
 
