@@ -82,6 +82,24 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void the_second_click_of_a_double_click_presses_nothing_that_the_first_brought_under_the_pointer()
+    {
+        SceneObject opener = show(target("Opener"));
+        tap();
+        // As a dialog that the first click opened, with a button where the opener was and another beside it.
+        SceneObject confirm = show(target("Confirm").at(0, 0, -50)), other = show(target("Other").at(300, 0, -50));
+        tap();
+        Assert.Equal("down up", heard(confirm));
+
+        tap(300, 0);
+        Assert.Equal("down up click", heard(other));
+        play(0.4f);
+        tap();
+        Assert.Equal("down up down up click", heard(confirm));
+        Assert.Equal("down up click", heard(opener));
+    }
+
+    [Fact]
     public void a_list_follows_a_drag_that_starts_on_a_row_within_its_limits_and_the_row_is_not_clicked()
     {
         SceneObject list = show(Kit.scroll_list(400, 600, Enumerable.Range(0, 5).Select(n => target($"Row{n}"))));

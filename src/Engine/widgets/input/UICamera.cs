@@ -24,7 +24,7 @@ public sealed class UICamera : Component
 
     SceneObject? m_hovered, m_pressed, m_selected, m_last_clicked;
     UIScrollView? m_scroll_view;
-    Vector2 m_press_position, m_last_position;
+    Vector2 m_press_position, m_last_position, m_last_click_position;
     double m_last_click_time;
     bool m_owns_pointer, m_is_scrolling, m_is_outside;
 
@@ -167,9 +167,16 @@ public sealed class UICamera : Component
         if (!pressed.is_live() || pressed != target && !stayed || m_is_scrolling || is_switched_off(pressed))
             return;
 
-        var is_double = pressed == m_last_clicked && Time.RealtimeSinceStartup - m_last_click_time < DOUBLE_CLICK_SECONDS;
-        (m_last_clicked, m_last_click_time) = (is_double ? null : pressed, Time.RealtimeSinceStartup);
-        if (is_double && pressed.get_component<UIButton>() is { IgnoresDoubleClicks: true })
+        bool is_quick = Time.RealtimeSinceStartup - m_last_click_time < DOUBLE_CLICK_SECONDS;
+        var is_double = pressed == m_last_clicked && is_quick;
+        // The second click of a double click whose first brought something else under the pointer, as a dialog that grows
+        // in with a button where the first one was, presses nothing: the player meant the first button twice. A tap that
+        // is no such echo reaches a dialog still growing in.
+        bool is_echo = m_last_clicked is not null && pressed != m_last_clicked && is_quick
+            && Vector2.Distance(position, m_last_click_position) <= DRAG_THRESHOLD * Root.PixelsPerUnit;
+        (m_last_clicked, m_last_click_time, m_last_click_position) =
+            (is_double || is_echo ? null : pressed, Time.RealtimeSinceStartup, position);
+        if (is_echo || is_double && pressed.get_component<UIButton>() is { IgnoresDoubleClicks: true })
             return;
         pressed.send_message("on_click");
         if (is_double)

@@ -71,6 +71,7 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
                 // Said over the form while it waits to close, so that the line goes with it rather than lingering over
                 // what lies behind.
                 StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT, COMPLETED_DISMISS_DELAY);
+                m_display_message.set_value(StatusMessage.MESSAGE_SENT_TEXT);
                 this.wait_to_call(close_after_sending, COMPLETED_DISMISS_DELAY);
                 break;
             case UserFeedback.ErrorCodes.SendFailed:
