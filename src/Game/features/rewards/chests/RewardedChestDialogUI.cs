@@ -50,6 +50,11 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     private int m_current_num_rewards, m_num_golden_coins, m_num_golden_seasonal_coins;
     private bool m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed, m_registered_named_values;
     private float m_time_since_display;
+
+    // Seconds left of the chest's and of the vault's opening, negative when none is under way. They are counted down in
+    // on_frame rather than waited for in a routine, because a dialog covering this one deactivates it, which would stop
+    // such a routine and leave the chest half open for good.
+    private float m_box_opening_left = -1f, m_vault_opening_left = -1f;
     private readonly Subscriptions m_subscriptions = new();
     private Subscription? m_membership_activations;
 
@@ -129,6 +134,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
             () => TimeBasedMembership.on_new_membership_activated -= on_new_membership_activated_listener);
         m_membership_activations.on();
         (m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed) = (false, false, false, false);
+        (m_box_opening_left, m_vault_opening_left) = (-1f, -1f);
         m_vault_animation_clip.set_value(m_vault_fall_animation?.Name ?? "");
         m_box_opened.set_value(false);
         m_enable_dismiss_button.set_value(false);
@@ -240,6 +246,11 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
 
     protected override void on_frame()
     {
+        if (count_down(ref m_box_opening_left))
+            m_box_opened.set_value(true);
+        if (count_down(ref m_vault_opening_left))
+            set_ui_after_vault_finishes_opening();
+
         if (!m_box_open_started)
         {
             m_time_since_display += Time.Delta;
@@ -293,6 +304,20 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         }
     }
 
+    /// <summary>True on the frame the opening under way ends.</summary>
+    private static bool count_down(ref float left)
+    {
+        if (left < 0f)
+            return false;
+
+        left -= Time.Delta;
+        if (left > 0f)
+            return false;
+
+        left = -1f;
+        return true;
+    }
+
     private AnimationClip? opening_clip() =>
         m_open_animation_clips.ElementAtOrDefault(Math.Clamp(m_current_num_rewards - 1, 0, m_open_animation_clips.Length - 1));
 
@@ -326,7 +351,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         }
 
         Sound.Instance.play_sfx(Sound.SoundFX.ScratchOffLowLevelChestOpen);
-        this.wait_to_call(() => m_box_opened.set_value(true), clip?.Length ?? 0f);
+        m_box_opening_left = clip?.Length ?? 0f;
     }
 
     /// <summary>A member opens the vault; anyone else is offered the membership.</summary>
@@ -361,7 +386,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         }
 
         Sound.Instance.play_sfx(Sound.SoundFX.ScratchOffLowLevelChestOpen);
-        this.wait_to_call(set_ui_after_vault_finishes_opening, opening_clip()?.Length ?? 0f);
+        m_vault_opening_left = opening_clip()?.Length ?? 0f;
     }
 
     private void set_ui_after_vault_finishes_opening()
