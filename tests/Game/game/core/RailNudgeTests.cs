@@ -32,23 +32,4 @@ public sealed class RailNudgeTests
 
         Assert.True(rests == RailNudge.rests_on(s_from, s_to, middle, axis, RADIUS, HALF_THICKNESS), name);
     }
-
-    public static TheoryData<string, float, float, float, bool> Neighbours => new()
-    {
-        // name, the other's middle across, up and along from the coin's; lies on it
-        { "lying on it, shingled a little", 0.15f, 2 * HALF_THICKNESS, 0.1f, true },
-        { "lying on it, two coins up", 0, 4 * HALF_THICKNESS, 0, true },
-        { "beside it, level with it", 0.3f, 0, 0, false },
-        { "under it", 0.1f, -2 * HALF_THICKNESS, 0, false },
-        { "higher, but clear of it across", 0.35f, 2 * HALF_THICKNESS, 0.35f, false },
-    };
-
-    [Theory]
-    [MemberData(nameof(Neighbours))]
-    public void the_hop_lifts_only_what_lies_on_the_coin(string name, float across, float up, float along, bool lies)
-    {
-        Vector3 coin = new(0.6f, TOP + HALF_THICKNESS, 0);
-
-        Assert.True(lies == RailNudge.lies_on(coin, coin + new Vector3(across, up, along), 2 * RADIUS, HALF_THICKNESS), name);
-    }
 }

@@ -4,8 +4,7 @@ namespace CoinShover;
 /// The thump of the pusher at each end of its stroke shakes off a coin that rests on its lane rail: one that lies across its
 /// top, or leans on it, is held up clear of the pile, where the pusher only drags it along the rail, and would stay there
 /// for minutes. It gets a hop off the rail, toward the side that its middle lies on and a little toward the ledge, and falls
-/// into a lane. The hop is as hard as it must be to lift whatever lies on the coin as well, and harder at each thump that
-/// finds it still there.
+/// into a lane; one that the pile holds there gets a harder hop at each thump that finds it still there.
 /// </summary>
 public sealed class RailNudge : Component
 {
@@ -21,9 +20,6 @@ public sealed class RailNudge : Component
     /// </summary>
     const float STEEPEST_DEGREES = 60;
 
-    /// <summary>In coins of its own mass: more than this on it, and the hop would launch the coin once it slips free.</summary>
-    const float MOST_CARRIED = 3;
-
     static readonly float s_steepest_cosine = MathF.Cos(STEEPEST_DEGREES * MathF.PI / 180);
 
     readonly Subscriptions m_subscriptions = new();
@@ -38,7 +34,7 @@ public sealed class RailNudge : Component
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
     /// <summary>Units per second, across the rail, up and toward the ledge, that a coin shaken off it is given.</summary>
-    [EditorField] internal float m_hop_across = 0.5f, m_hop_up = 1.2f, m_hop_forward = 0.5f;
+    [EditorField] internal float m_hop_across = 0.8f, m_hop_up = 1.2f, m_hop_forward = 0.5f;
 
     /// <summary>The coins found on the rail at the last thump, with the thumps running that found them there.</summary>
     Dictionary<Rizi, int> m_on_rail = [], m_found = [];
@@ -61,7 +57,7 @@ public sealed class RailNudge : Component
             if (item is not Rizi coin || !is_on_rail(coin))
                 continue;
             int thumps = m_on_rail.GetValueOrDefault(coin) + 1;
-            hop_off(coin, thumps, weight_on(coin, storage.CollectablesOnField));
+            hop_off(coin, thumps);
             m_found[coin] = thumps;
         }
         (m_on_rail, m_found) = (m_found, m_on_rail);
@@ -117,42 +113,13 @@ public sealed class RailNudge : Component
         return false;
     }
 
-    /// <summary>
-    /// The mass that the coin carries besides its own: whatever lies on it. The hop has to lift that too, and the contacts
-    /// share it out, so that a hop of the coin's mass alone under two others barely stirs it.
-    /// </summary>
-    float weight_on(Rizi coin, List<ItemCollectable> items)
-    {
-        Vector3 at = coin.Transform.Position;
-        float reach = 2 * m_coin_radius * coin.Transform.WorldScale.X;
-        float weight = 0;
-        foreach (ItemCollectable item in items)
-        {
-            if (item != coin && lies_on(at, item.Transform.Position, reach, m_coin_half_thickness)
-                && item.get_component<RigidBody>() is { IsKinematic: false } body)
-                weight += body.Mass;
-        }
-        return weight;
-    }
-
-    /// <summary>
-    /// Whether something with its middle at <paramref name="other"/> lies on the coin with its middle at
-    /// <paramref name="coin"/>: above its top face and within <paramref name="reach"/> of it across.
-    /// </summary>
-    public static bool lies_on(Vector3 coin, Vector3 other, float reach, float half_thickness)
-    {
-        float apart_x = other.X - coin.X, apart_z = other.Z - coin.Z;
-        return other.Y > coin.Y + half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < reach * reach;
-    }
-
     /// <param name="times">How hard, from 1: the thumps running that have found it on the rail.</param>
-    /// <param name="carried">The mass lying on it, which it takes along.</param>
-    void hop_off(Rizi coin, int times, float carried)
+    void hop_off(Rizi coin, int times)
     {
         RigidBody body = coin.get_component<RigidBody>()!;
         Vector3 across = m_rail.Transform.Right;
         float side = Vector3.Dot(coin.Transform.Position - m_rail.Transform.transform_point(m_rail.Center), across) >= 0 ? 1 : -1;
         Vector3 hop = (((across * (side * m_hop_across)) + (Vector3.UnitY * m_hop_up)) * times) - (Vector3.UnitZ * m_hop_forward);
-        body.add_force(hop * (body.Mass + Math.Min(carried, MOST_CARRIED * body.Mass)), ForceMode.Impulse);
+        body.add_force(hop * body.Mass, ForceMode.Impulse);
     }
 }
