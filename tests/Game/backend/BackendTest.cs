@@ -10,6 +10,7 @@ public abstract class BackendTest : EngineTest
 {
     readonly LoopbackWebServer m_web;
     readonly List<(EventInfo Event, Delegate Listener)> m_listeners = [];
+    readonly List<Action> m_clean_ups = [];
 
     protected BackendTest()
     {
@@ -37,6 +38,8 @@ public abstract class BackendTest : EngineTest
 
     public override void Dispose()
     {
+        for (int i = m_clean_ups.Count - 1; i >= 0; i--)
+            m_clean_ups[i]();
         m_listeners.ForEach(entry => entry.Event.RemoveEventHandler(null, entry.Listener));
         Accounts.Account.clear_login_credentials();
         SocialManager.Instance.IsEnabled = true;
@@ -48,6 +51,9 @@ public abstract class BackendTest : EngineTest
     }
 
     protected virtual void map(IEndpointRouteBuilder routes) => Server.map(routes);
+
+    /// <summary>Runs when the test ends, while the client and the backend still stand; the last one given runs first.</summary>
+    protected void clean_up(Action undo) => m_clean_ups.Add(undo);
 
     /// <summary>Listens to a static event until the test ends.</summary>
     protected void hear(Type owner, string event_name, Delegate listener)

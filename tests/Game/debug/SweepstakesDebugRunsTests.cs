@@ -10,11 +10,7 @@ namespace CoinShover.Tests;
 /// </summary>
 public sealed class SweepstakesDebugRunsTests : SweepstakesBackendTest
 {
-    public override void Dispose()
-    {
-        Preferences.delete_key(DebugCreateSweepstakes.LAST_CREATED_KEY);
-        base.Dispose();
-    }
+    public SweepstakesDebugRunsTests() => clean_up(() => Preferences.delete_key(DebugCreateSweepstakes.LAST_CREATED_KEY));
 
     static DebugCreateSweepstakesInfo daily(DateTime starts) => new()
     {

@@ -11,11 +11,7 @@ namespace CoinShover.Tests;
 /// </summary>
 public sealed class SweepstakesCallTimeoutTests : SweepstakesBackendTest
 {
-    public override void Dispose()
-    {
-        ClaimEntry.Instance.cancel_call();
-        base.Dispose();
-    }
+    public SweepstakesCallTimeoutTests() => clean_up(() => ClaimEntry.Instance.cancel_call());
 
     [Fact]
     public void a_stalled_claim_outlives_the_transfer_limit_and_ends_timed_out_after_a_minute_with_its_request()
