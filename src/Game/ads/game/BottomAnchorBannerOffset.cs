@@ -2,7 +2,7 @@ namespace CoinShover;
 
 /// <summary>
 /// Keeps a bottom-anchored part of the layout clear of the banner: raised by the banner's height while a banner stands at
-/// the bottom, at its own place otherwise (a player who bought anything never has one).
+/// the bottom (the advertising banner, or a feature's panel in its place), at its own place otherwise.
 /// </summary>
 public sealed class BottomAnchorBannerOffset : Component
 {
@@ -19,11 +19,20 @@ public sealed class BottomAnchorBannerOffset : Component
     {
         if (m_rect?.Anchor is not { } anchor || UICamera.Main?.Root is not { } root)
             return;
-        float raise = AdSystemCoinShover.BannerBottomPixels > 0
-            ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
+        float raise = is_bottom_taken() ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
         if (raise == m_applied)
             return;
         m_applied = raise;
         anchor.Bottom = m_base + raise;
+    }
+
+    static bool is_bottom_taken()
+    {
+        foreach (GameFeature feature in GameFeature.Each)
+        {
+            if (feature.ScreenBottomTaken > 0)
+                return true;
+        }
+        return false;
     }
 }
