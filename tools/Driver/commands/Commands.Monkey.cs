@@ -31,7 +31,7 @@ sealed partial class Commands
     }
 
     /// <summary>The buttons that take a reward which the back key leaves in front of the machine.</summary>
-    static readonly string[] s_reward_buttons = ["ClaimHunt", "Gift0", "Gift1", "Gift2", "OpenBox", "OpenGoldenBox", "Collect"];
+    static readonly string[] s_reward_buttons = ["ClaimHunt", "Gift0", "Gift1", "Gift2", "OpenBox", "Collect"];
 
     /// <summary>Taps a shown button that takes such a reward; false when none shows.</summary>
     bool take_shown_reward()
