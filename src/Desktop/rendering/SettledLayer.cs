@@ -75,6 +75,9 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>Off, every model is drawn each frame; for comparing the two.</summary>
     public static bool IsEnabled { get; set; } = true;
 
+    /// <summary>How many models the picture held in the last frame drawn, for testers.</summary>
+    public static int ModelsInPicture { get; private set; }
+
     /// <summary>What to draw into the picture when it is drawn anew in this frame.</summary>
     public DrawList List { get; } = new();
 
@@ -184,6 +187,7 @@ sealed partial class SettledLayer : IDisposable
         IsRedrawn = m_scene is null || leaves || (joins && m_frame - m_drawn_frame >= JOINING_FRAMES);
         if (m_draw % FINISHES_SWEEP == 0)
             forget_unused_finishes();
+        ModelsInPicture = m_joined;
         if (!IsRedrawn)
             return;
         m_joined = 0;
@@ -197,6 +201,7 @@ sealed partial class SettledLayer : IDisposable
         m_scene = m_last_scene;
         m_drawn_frame = m_frame;
         IsRedrawn = m_joined > 0;
+        ModelsInPicture = m_joined;
     }
 
     /// <summary>Whether a model seen in this frame is in the picture.</summary>
@@ -236,7 +241,7 @@ sealed partial class SettledLayer : IDisposable
     void forget()
     {
         m_scene = null;
-        m_joined = 0;
+        m_joined = ModelsInPicture = 0;
         m_tracks.Clear();
         m_finishes.Clear();
         List.clear();
