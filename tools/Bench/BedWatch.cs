@@ -38,6 +38,9 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly Dictionary<Rizi, double> m_on_rail_since = [];
     double m_longest_on_rail;
     int m_coins, m_steep_coins, m_prizes, m_upright_prizes;
+
+    // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
+    int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
     readonly RigidBody m_pusher = plow.get_component<RigidBody>()!;
 
     public void dropped(Rizi coin) => m_falling[coin] = (Time.Elapsed, null);
@@ -76,10 +79,14 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
-            if (item.get_component<RigidBody>() is not { } body || !is_still(body, Vector3.Zero) || at.Y < 0
+            if (item.get_component<RigidBody>() is not { } body || at.Y < 0
                 || at.Z < MachineGeometry.LEDGE_Z || Math.Abs(at.X) > MachineGeometry.FLOOR_HALF_WIDTH)
                 continue;
             float up = Vector3.Dot(item.Transform.Up, Vector3.UnitY);
+            if (!body.IsKinematic)
+                look_at_any(item, up, body);
+            if (!is_still(body, Vector3.Zero))
+                continue;
             if (item is ItemTypePrize)
             {
                 m_prizes++;
@@ -92,6 +99,27 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
                 if (at.Z < plow.CurrentZ)
                     m_layers.Add(Math.Floor(at.Y / CoinModels.THICKNESS) + 1);
+            }
+        }
+    }
+
+    /// <summary>Counts an item on the bed whether or not it moves; a giant coin that has landed, whether or not it rests.</summary>
+    void look_at_any(ItemCollectable item, float up, RigidBody body)
+    {
+        bool steep = Math.Abs(up) < s_steep_cosine;
+        if (item is ItemTypePrize)
+        {
+            m_all_prizes++;
+            m_all_upright_prizes += up >= s_steep_cosine ? 1 : 0;
+        }
+        else if (item is Rizi)
+        {
+            m_all_coins++;
+            m_all_steep_coins += steep ? 1 : 0;
+            if (item.Transform.WorldScale.X > 1.5f && Math.Abs(body.Velocity.Y) < SETTLED_RISE)
+            {
+                m_giants++;
+                m_steep_giants += steep ? 1 : 0;
             }
         }
     }
@@ -159,8 +187,15 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Figure.aside("", or_nothing(m_deepest).percentile(0.9), "layers");
         Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(m_bed_layers, DEEPEST_LAYERS), "%");
         Figure.aside($"looks with a coin deeper than {DEEPEST_LAYERS} layers", share(m_deepest, DEEPEST_LAYERS), "%");
+        Figure.aside("coins on the bed tilted more than 45 degrees, moving ones too",
+            m_all_steep_coins * 100.0 / Math.Max(1, m_all_coins), "%");
+        Figure.aside("giant coins on the bed tilted more than 45 degrees",
+            m_steep_giants * 100.0 / Math.Max(1, m_giants), "%");
+        Figure.aside("giant coins looked at", m_giants, "");
         Figure.at_least("  resting prizes on their base", m_upright_prizes * 100.0 / Math.Max(1, m_prizes), 80, "%");
         Figure.aside("resting prizes looked at", m_prizes, "");
+        Figure.aside("prizes on the bed on their base, moving ones too",
+            m_all_upright_prizes * 100.0 / Math.Max(1, m_all_prizes), "%");
         Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
         Figure.aside("median", or_nothing(m_rest_times).percentile(0.5), "s");
         double longest = m_on_rail_since.Values.Select(since => Time.Elapsed - since).Append(m_longest_on_rail).Max();

@@ -25,7 +25,9 @@ static class Program
     /// <summary>
     /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim (naming both
     /// compares them), and a new player's first drops, <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with
-    /// <c>-ten</c> just ten, watched for two strokes.
+    /// <c>-ten</c> just ten, watched for two strokes; and how prizes of every line lie on a played board,
+    /// <c>prizes-MACHINE-SEED</c>, with <c>-heavy</c> for a seasoned player's heavier ones; and how giant coins lie,
+    /// <c>giants-MACHINE-SEED</c>.
     /// </summary>
     static readonly Dictionary<string, Action<Conditions>> s_balance = new((
         from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
@@ -41,7 +43,17 @@ static class Program
             {
                 "-ten" => _ => BalanceBench.first_coin_of_ten(seed),
                 _ => _ => BalanceBench.first_coin(seed, way == "-slow" ? 1f : null),
-            })));
+            }))
+        .Concat(
+            from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
+            from seed in new[] { 1, 2, 3 }
+            from heavy in new[] { false, true }
+            select KeyValuePair.Create<string, Action<Conditions>>(
+                $"prizes-{machine}-{seed}{(heavy ? "-heavy" : "")}", _ => PrizeBench.run(machine, seed, heavy)))
+        .Concat(
+            from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
+            from seed in new[] { 1, 2, 3 }
+            select KeyValuePair.Create<string, Action<Conditions>>($"giants-{machine}-{seed}", _ => GiantBench.run(machine, seed))));
 
     static int Main(string[] arguments)
     {

@@ -68,7 +68,8 @@ sealed partial class Actor
     void measure_parts()
     {
         var moment = Vector3.Zero;
-        float total_volume = 0, bottom = float.MaxValue;
+        float total_volume = 0;
+        float low = float.MaxValue;
         for (int i = 0; i < m_parts.Count; i++)
         {
             var collider = m_parts[i].Collider;
@@ -78,11 +79,40 @@ sealed partial class Actor
             moment += offset.shifted(center).Position * volume;
             total_volume += volume;
             collider.Shape.CalculateBoundingBox(offset.Rotation, offset.Position, out var box);
-            bottom = Math.Min(bottom, box.Min.Y);
+            low = Math.Min(low, box.Min.Y);
         }
         m_center_of_mass = total_volume > 0 ? moment / total_volume : Vector3.Zero;
         if (Owner is { BaseWeight: > 0 and var weight } && m_parts.Count > 0)
-            m_center_of_mass.Y += (bottom - m_center_of_mass.Y) * Math.Min(weight, 1);
+            m_center_of_mass = Vector3.Lerp(m_center_of_mass, base_middle(low), Math.Min(weight, 1));
+    }
+
+    /// <summary>
+    /// The middle of what the colliders stand on, in the body's axes: the weight of a toy sits over the middle of its base,
+    /// wherever its bulk leans out, as a trunk or a neck does. Found from the points that reach furthest down and out all
+    /// round, which lie on the rim of its underside.
+    /// </summary>
+    Vector3 base_middle(float bottom)
+    {
+        const int AROUND = 12;
+        const float OUT = 0.05f;
+        var sum = Vector2.Zero;
+        for (int i = 0; i < AROUND; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / AROUND);
+            var direction = Vector3.Normalize(new Vector3(cos * OUT, -1, sin * OUT));
+            Vector3 furthest = Vector3.Zero;
+            float reach = float.MinValue;
+            foreach (var (collider, offset) in m_parts)
+            {
+                var local = Vector3.Transform(direction, Quaternion.Conjugate(offset.Rotation));
+                collider.Shape.SupportMap(local, out var support);
+                var point = offset.Position + Vector3.Transform(support, offset.Rotation);
+                if (Vector3.Dot(point, direction) > reach)
+                    (reach, furthest) = (Vector3.Dot(point, direction), point);
+            }
+            sum += new Vector2(furthest.X, furthest.Z);
+        }
+        return new Vector3(sum.X / AROUND, bottom, sum.Y / AROUND);
     }
 
     void attach_shapes()

@@ -51,8 +51,9 @@ public sealed class RigidBody : Component
     public bool UseGravity { get; set => change(ref field, value); } = true;
 
     /// <summary>
-    /// From 0 to 1, how far its centre of mass lies below the middle of its colliders, toward their bottom in its own axes.
-    /// A weight in a toy's base keeps it upright on a slope that would tip it over.
+    /// From 0 to 1, how far its centre of mass lies from the middle of its colliders' bulk toward the middle of their bottom,
+    /// in its own axes. A weight in a toy's base keeps it upright on a slope that would tip it over, even where its bulk
+    /// leans out over its base.
     /// </summary>
     [field: EditorField]
     public float BaseWeight

@@ -8,8 +8,15 @@ static class PrizeTemplates
     /// <summary>A little more than a coin: the pile carries it, and it does not plough through the pile.</summary>
     const float MASS = 0.13f;
 
-    /// <summary>Most of its weight is in its base, so that it lands on its feet and stands on the slope of the bed.</summary>
-    const float BASE_WEIGHT = 0.75f;
+    /// <summary>
+    /// Its weight is in its base, as a weighted toy's is, so that it lands on its feet, stands on the slope of the bed, and
+    /// rocks back onto its base when it is knocked over. Any higher, and the slope under its waist, which is wider than its
+    /// base, held a toy as long as a dinosaur on its side.
+    /// </summary>
+    const float BASE_WEIGHT = 1;
+
+    /// <summary>Little enough that a knocked toy swings back up before it comes to rest.</summary>
+    const float ANGULAR_DRAG = 2;
 
     /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
     static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);
@@ -62,20 +69,15 @@ static class PrizeTemplates
         {
             m_transform_type = DisplayTransformType.PrizelineScreen, m_rotation_override = new(-toy.Recline, 0, 0),
         };
-        return node($"{line.Id}.{colour.Id}",
-            new ItemTypePrize
-            {
-                m_item_meta_data_type_id = record.Identifier,
-                m_display_name = record.NameSingular,
-                m_item_rarity = colour.Rarity,
-                m_base_weight = colour.Weight,
-                m_sell_value = colour.SellValue,
-            },
-            new RigidBody
-            {
-                Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate, BaseWeight = BASE_WEIGHT,
-            },
-            new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
+        ItemTypePrize prize = new()
+        {
+            m_item_meta_data_type_id = record.Identifier,
+            m_display_name = record.NameSingular,
+            m_item_rarity = colour.Rarity,
+            m_base_weight = colour.Weight,
+            m_sell_value = colour.SellValue,
+        };
+        return node($"{line.Id}.{colour.Id}", [prize, .. body(hull),
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.PrizeReceived),
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(flyoff_path(line, colour)) },
@@ -85,10 +87,21 @@ static class PrizeTemplates
             // A shake leaves a prize alone while it is new, so that one that has just dropped in is not thrown off at once.
             new IsNew(),
             toy.at_rest().built_ahead().model(),
-            colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null)
+            colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null])
                 .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
                 .the<ItemTypePrize>();
     }
+
+    /// <summary>How a prize of that outline lies and moves on the playfield.</summary>
+    internal static Component[] body(Hull hull) =>
+    [
+        new RigidBody
+        {
+            Mass = MASS, Drag = 0.1f, AngularDrag = ANGULAR_DRAG, Interpolation = RigidBodyInterpolation.Interpolate,
+            BaseWeight = BASE_WEIGHT,
+        },
+        new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
+    ];
 
     static string flyoff_path(PrizeLine line, PrizeColour colour) => $"Flyoffs/Prizes/{line.Id}{colour.Id}";
 

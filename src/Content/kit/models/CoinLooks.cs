@@ -15,12 +15,14 @@ static class CoinLooks
 
     const string CROWN = "M8 70L0 18L28 40L50 2L72 40L100 18L92 70ZM8 77H92V92H8Z";
     /// <summary>
-    /// A wide cloud with a flat base and four puffs, alone. Wide and flat it stays a cloud when turned, where a compact
-    /// one reads as a fist; and rain under it would read as a paw print's toes or, in streaks, as speed lines.
+    /// A puffy cloud, wider than it is tall, with puffs above and below alike. A cloud with a flat base reads as a mitten
+    /// or a fist once the coin lies turned on its side; puffed all round, it stays a cloud at any turn. Rain under it
+    /// would read as a paw print's toes or, in streaks, as speed lines.
     /// </summary>
-    const string CLOUD = "M20 52H80A9 9 0 0 1 80 70H20A9 9 0 0 1 20 52Z"
-        + "M8 56a12 12 0 1 1 24 0a12 12 0 1 1 -24 0ZM22 42a16 16 0 1 1 32 0a16 16 0 1 1 -32 0Z"
-        + "M42 36a18 18 0 1 1 36 0a18 18 0 1 1 -36 0ZM68 52a12 12 0 1 1 24 0a12 12 0 1 1 -24 0Z";
+    const string CLOUD = "M14 38H86V62H14Z"
+        + "M2 50a12 12 0 1 1 24 0a12 12 0 1 1 -24 0ZM74 50a12 12 0 1 1 24 0a12 12 0 1 1 -24 0Z"
+        + "M18 36a15 15 0 1 1 30 0a15 15 0 1 1 -30 0ZM44 30a19 19 0 1 1 38 0a19 19 0 1 1 -38 0Z"
+        + "M20 64a14 14 0 1 1 28 0a14 14 0 1 1 -28 0ZM48 66a16 16 0 1 1 32 0a16 16 0 1 1 -32 0Z";
     const string WALL = "M0 0H24V16H38V0H62V16H76V0H100V36H0Z"
         + "M0 43H46V64H0ZM54 43H100V64H54ZM0 71H21V92H0ZM29 71H71V92H29ZM79 71H100V92H79Z";
     const string GIFT = "M0 30H44V50H0ZM56 30H100V50H56ZM7 56H44V100H7ZM56 56H93V100H56Z"
@@ -40,12 +42,20 @@ static class CoinLooks
     static readonly Color s_red = Color.hex(0xE81E32), s_blue = Color.hex(0x1673F0), s_violet = Color.hex(0x8A2BE2);
     static readonly string s_star = Outlines.star(5, 50, 24), s_burst = Outlines.star(10, 50, 25);
 
+    /// <summary>
+    /// Worth two plain coins, the silver coin shows two of their stars, side by side and each with a point out, which read
+    /// as two at any turn; a numeral 2 turned over reads as a Z.
+    /// </summary>
+    static readonly string s_two_stars = string.Concat(((float[])[-1, 1]).Select(side => Outlines.polygon(
+        Enumerable.Range(0, 10).Select(i => Vector2.Transform(new Vector2(0, i % 2 == 0 ? -44 : -19),
+            Matrix3x2.CreateRotation(MathF.PI * i / 5 + side * MathF.PI / 2) * Matrix3x2.CreateTranslation(side * 46, 0))))));
+
     public static IReadOnlyDictionary<string, CoinLook> All { get; } = new Dictionary<string, CoinLook>(numbered())
     {
         ["Basic"] = new(s_gold, s_star),
         ["Giant"] = new(s_gold, CROWN),
         ["SuperGiantCoin"] = new(Color.hex(0xFFA57A), CROWN),
-        ["Silver"] = new(s_silver, "\"2\"", Color.hex(0x3A4866)),
+        ["Silver"] = new(s_silver, s_two_stars, Color.hex(0x3A4866), s_ivory),
         ["SilverBurst"] = new(s_silver, s_burst, Color.hex(0x27304F), s_ivory),
         ["Blue"] = new(s_silver, CLOUD, s_blue, s_ivory),
         ["Red"] = new(s_gold, CROWN, s_red),

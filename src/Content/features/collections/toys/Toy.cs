@@ -41,13 +41,24 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
     /// <summary>
     /// The outline of the toy, with its lower half carried down to a flat base. On that base it stays as it was posed and
     /// slides with the coins, where its round body would roll. It is slimmer than the toy, so that it cannot bridge a gutter.
+    /// From the base it widens to its waist, as a weighted toy's skirt does: however it lies on its side, its weight hangs
+    /// beyond the edge that it rests on and rocks it back onto its base, where a toy narrower above than below would lie
+    /// on its side for good, as a cone does.
     /// </summary>
     public IEnumerable<Vector3> collision_points()
     {
         var whole = Whole;
         var (floor, waist) = (whole.Bounds.Min.Y, whole.Bounds.Center.Y);
         foreach (var point in whole.Vertices.ToArray().Select(vertex => vertex.Position))
-            yield return point.Y < waist ? (point * 0.68f) with { Y = floor } : (point * 0.85f) with { Y = point.Y };
+        {
+            if (point.Y >= waist)
+                yield return (point * 0.85f) with { Y = point.Y };
+            else
+            {
+                yield return (point * 0.68f) with { Y = floor };
+                yield return (point * 0.85f) with { Y = waist };
+            }
+        }
     }
 
     Mesh Whole => Metal is null ? Plastic : Meshes.merge(Plastic, Metal);

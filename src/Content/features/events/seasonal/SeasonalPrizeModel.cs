@@ -5,26 +5,19 @@ namespace CoinShover.Content;
 /// <summary>A theme's seasonal prize on the field: a toy of the collections in the theme's colours, sparkling as it rides.</summary>
 static class SeasonalPrizeModel
 {
-    /// <summary>As heavy as a prize, so that the pile carries it to the ledge.</summary>
-    const float MASS = 0.13f, BASE_WEIGHT = 0.75f;
-
     public static SceneObject item(SeasonalTheme theme)
     {
         var toy = theme.Toy(theme.Coat);
         var hull = Hull.around(toy.at_rest().collision_points()).built_ahead();
         return node($"{theme.Type}Prize",
-                new ItemCollectable { m_item_meta_data_type_id = theme.Prize, m_display_name = theme.PrizeName },
-                new RigidBody
-                {
-                    Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate, BaseWeight = BASE_WEIGHT,
-                },
-                new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
+                [new ItemCollectable { m_item_meta_data_type_id = theme.Prize, m_display_name = theme.PrizeName },
+                .. PrizeTemplates.body(hull),
                 sound(OnSpawn, Sound.SoundFX.Seasonal07PrizeSpawn),
                 sound(OnCollection, Sound.SoundFX.PrizeReceived),
                 sound(OnGutter, Sound.SoundFX.GutterPrize),
                 toy.at_rest().built_ahead().model(),
                 ParticlePresets.glint(theme.Coat.Light).at(0, 0.3f),
-                ParticlePresets.sparkle(Palette.Gold.Light).at(0, 0.1f))
+                ParticlePresets.sparkle(Palette.Gold.Light).at(0, 0.1f)])
             .on_layer(Layers.IGNORE_RAYCAST).at(0, 0, 0.1f);
     }
 

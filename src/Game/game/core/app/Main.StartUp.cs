@@ -224,6 +224,7 @@ public sealed partial class Main
 
         qa_log("--- Deferred Initializations End ---");
         IsDoneInitializing = true;
+        Log.info($"Load Time: Ready to play: {Time.RealtimeSinceStartup}");
         SaveRecoveryNotice.Instance.tell_if_needed();
         // The common sprites that start-up did not show are read on the worker too, before play first shows them.
         foreach (Sprite sprite in UIAtlas.Common.Sprites)

@@ -1,0 +1,108 @@
+using CoinShover.Content;
+
+namespace CoinShover.Bench;
+
+/// <summary>
+/// Prizes of every line of a machine, dropped one after another onto a board that the automatic dropper keeps playing:
+/// the share of looks, once each has landed, at which it stands on its base, whether it rests or is being shoved along,
+/// and the lines that fare worst. With <c>heavy</c>, every bonus is unlocked, as a seasoned player's are, which makes a
+/// settled prize heavier and slower.
+/// </summary>
+static class PrizeBench
+{
+    /// <summary>Each prize of each line is dropped this many times.</summary>
+    const int ROUNDS = 2;
+
+    /// <summary>Game seconds between two prizes; at most <see cref="MOST_ON_FIELD"/> lie on the bed at once.</summary>
+    const double SPAWN_EVERY = 5;
+    const int MOST_ON_FIELD = 3;
+
+    /// <summary>A prize is looked at from this long after it was dropped, once it has had time to land.</summary>
+    const double LANDED_AFTER = 2.5;
+
+    const int CHECK_FRAMES = 30;
+
+    static readonly float s_steep_cosine = MathF.Cos(45 * MathF.PI / 180);
+
+    public static void run(MachineNames machine, int seed, bool heavy)
+    {
+        using Player player = new(windowed: false, seed: seed) { IsTapping = false };
+        if (machine != MachineNames.RovIdide)
+        {
+            player.open_every_machine();
+            player.switch_machine(machine);
+        }
+        if (heavy)
+        {
+            foreach (string bonus in new[] { "CoinRegenRateOne", "BarrierDuration", "SpecialCoinReward",
+                "SpecialDropFrequencyModifier", "SaveFromGutter", "CoinRegenLimitOne", "CoinShower", "PuzzleSpawnRateModifier",
+                "PremiumCoinSpawnModifier", "RareKeySpawnChance", "RareKeyChestChance", "RarePrizeChestChance",
+                "RareBoostChestChance", "ScratchOffRareChance" })
+            {
+                BonusSystem.Instance.set_bonus_level(bonus, 1);
+            }
+        }
+        Application.IsDevelopmentBuild = true;
+        Machine current = MachineProxy.CurrentMachine!;
+        current.AutodropMode = AutoCoinDropper.DropMode.Random;
+        player.play_for(60);
+
+        var prizes = CollectionsManager.Instance.Collections.Where(line => line.MachineName == machine.ToString())
+            .SelectMany(line => Enumerable.Range(0, line.ItemTemplates.Count).Select(index => (line.PrizeLineIdentifier, index)))
+            .ToList();
+        var queue = new Queue<(string Line, int Index)>(Enumerable.Repeat(prizes, ROUNDS).SelectMany(all => all));
+        Dictionary<ItemTypePrize, (string Line, double Dropped)> dropped = [];
+        Dictionary<string, (int Looks, int Upright, int Resting, int RestingUpright)> by_line = [];
+        double last_spawn = double.MinValue;
+        for (int frame = 0; queue.Count > 0 || dropped.Count > 0; frame++)
+        {
+            player.frame();
+            if (DialogManager.IsAnyDialogOpen)
+                player.Commands.key(Key.Escape);
+            double now = Time.Elapsed;
+            foreach (var prize in dropped.Keys.Where(prize => !prize.is_live() || !prize.SceneObject.ActiveSelf
+                || !ItemStorage.Instance.CollectablesOnField.Contains(prize)).ToList())
+            {
+                dropped.Remove(prize);
+            }
+            if (queue.Count > 0 && now - last_spawn > SPAWN_EVERY && dropped.Count < MOST_ON_FIELD)
+            {
+                var (line, index) = queue.Dequeue();
+                if (CollectionsManager.Instance.spawn_specific_prize(line, index, CollectionsManager.PrizeSpawnType.Debug)
+                    ?.get_component<ItemTypePrize>() is { } spawned)
+                {
+                    dropped[spawned] = (line, now);
+                }
+                last_spawn = now;
+            }
+            if (frame % CHECK_FRAMES != 0)
+                continue;
+            foreach (var (prize, (line, since)) in dropped)
+            {
+                if (now - since < LANDED_AFTER || prize.Transform.Position.Z < MachineGeometry.LEDGE_Z)
+                    continue;
+                bool upright = Vector3.Dot(prize.Transform.Up, Vector3.UnitY) >= s_steep_cosine;
+                var body = prize.get_component<RigidBody>()!;
+                bool resting = body.IsSleeping || (body.Velocity.Length() < 0.1f && body.AngularVelocity.Length() < 0.6f);
+                var (looks, up, rest, rest_up) = by_line.GetValueOrDefault(line);
+                by_line[line] = (looks + 1, up + (upright ? 1 : 0), rest + (resting ? 1 : 0), rest_up + (resting && upright ? 1 : 0));
+            }
+            // A prize that lies on for minutes would hold up the next ones; after a while it is taken away.
+            foreach (var (prize, (_, since)) in dropped.Where(pair => now - pair.Value.Dropped > 60).ToList())
+            {
+                ItemStorage.Instance.remove_item_collectable(prize);
+                prize.SceneObject.destroy();
+                dropped.Remove(prize);
+            }
+        }
+
+        Console.WriteLine($"Prizes on {machine}, seed {seed}{(heavy ? ", every bonus unlocked" : "")}:");
+        int all = by_line.Values.Sum(line => line.Looks), upright_all = by_line.Values.Sum(line => line.Upright);
+        int resting_all = by_line.Values.Sum(line => line.Resting), resting_up = by_line.Values.Sum(line => line.RestingUpright);
+        Figure.at_least("  looks at a landed prize that found it on its base", upright_all * 100.0 / Math.Max(1, all), 80, "%");
+        Figure.aside("looks", all, "");
+        Figure.aside("resting ones on their base", resting_up * 100.0 / Math.Max(1, resting_all), "%");
+        foreach (var (line, (looks, up, _, _)) in by_line.OrderBy(pair => pair.Value.Upright / (double)pair.Value.Looks))
+            Figure.aside($"{line}, on its base", up * 100.0 / Math.Max(1, looks), "%");
+    }
+}
