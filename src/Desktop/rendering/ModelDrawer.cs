@@ -53,8 +53,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         if (settled is not null)
         {
             settled.settle();
-            foreach (var model in settled.Seen)
-                add_mesh(model, model.Mesh!, model.Transform.DrawMatrix, settled.holds(model));
+            var seen = settled.Seen;
+            for (int i = 0; i < seen.Count; i++)
+                add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled.holds(seen[i]));
         }
         end(list, settled is { IsRedrawn: true } ? settled.List : null);
     }

@@ -125,17 +125,40 @@ public sealed class SettledLayerTests : EngineTest
             draw();
     }
 
+    [Fact]
+    public void a_frame_of_what_stands_still_and_what_moves_allocates_nothing()
+    {
+        settle();
+        for (int i = 0; i < 3; i++)
+        {
+            frames();
+            m_block.Transform.Position += new Vector3(0.01f, 0, 0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            take();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     /// <summary>Plays a frame and takes the camera's models as the renderer does; whether the layer served it.</summary>
     bool draw()
     {
         frames();
+        return take();
+    }
+
+    bool take()
+    {
         m_layer.begin_frame();
         var view = new CameraView(m_camera.View, m_camera.Projection, m_light);
         if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(0.02f), new RenderTarget(0, 0, 0, 540, 960),
             Quality.Software))
             return false;
-        foreach (var model in Renderer.Active.OfType<MeshRenderer>())
-            m_layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is MeshRenderer model)
+                m_layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
+        }
         m_layer.settle();
         return true;
     }
