@@ -10,11 +10,24 @@ public sealed class WindowTests : IDisposable
     const int STARTING_COINS = 40;
     const string UNTIL_PLAYABLE = "until Main.IsDoneInitializing True\n";
 
-    /// <summary>Starts the game ($2...), widens its window, clicks the drop zone $1 times, and asks the game to end.</summary>
+    /// <summary>
+    /// Starts the game ($2...), widens its window, waits until the game says in its log that it can be played, clicks the
+    /// drop zone $1 times, and asks the game to end. Each step waits for what it needs rather than for a time, since a
+    /// loaded machine may take far longer than usual to start; the window is found by its process, since another test's
+    /// virtual display may be this one.
+    /// </summary>
     const string CLICKING = """
-        "${@:2}" & game=$!
-        window=$(timeout 60 xdotool search --sync --onlyvisible --name 'Coin Shover')
-        xdotool windowsize $window 1000 480 mousemove --window $window 500 125 click --repeat $1 --delay 400 1
+        log=$(mktemp)
+        trap 'rm -f "$log"' EXIT
+        "${@:2}" --set log=all 2>"$log" & game=$!
+        window=$(timeout 120 xdotool search --sync --onlyvisible --pid $game --name 'Coin Shover')
+        xdotool windowsize --sync $window 1000 480
+        for second in $(seq 400); do
+          grep -q 'Load Time: Ready to play' "$log" && break
+          kill -0 $game || break
+          sleep 0.5
+        done
+        xdotool mousemove --window $window 500 125 click --repeat $1 --delay 400 1
         kill $game
         wait $game
         """;
@@ -44,8 +57,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void a_real_click_in_a_resized_window_drops_a_coin_and_quitting_saves_it()
     {
-        // The game gives no sign of being ready, so a slow machine gets a second, longer try.
-        Assert.True(coins_after_clicking(20) < STARTING_COINS || coins_after_clicking(100) < STARTING_COINS);
+        Assert.InRange(coins_after_clicking(20), 0, STARTING_COINS - 1);
     }
 
     /// <summary>Pictures are still being painted ahead into the temporary folder's cache as the script ends.</summary>

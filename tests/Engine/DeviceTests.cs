@@ -28,6 +28,23 @@ public sealed class DeviceTests : EngineTest
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(DataFolder, "Preferences.json")));
     }
 
+    /// <summary>The file is written as the serializer would write it, long and escaped texts included.</summary>
+    [Fact]
+    public void preferences_are_written_as_texts_after_the_names_of_their_types()
+    {
+        string text = new string('x', 600) + "\u2603\"<";
+        Preferences.set_int("i", -12);
+        Preferences.set_float("f", 1.5e-7f);
+        Preferences.set_string("s", text);
+        Preferences.flush();
+
+        string written = File.ReadAllText(Path.Combine(DataFolder, "Preferences.json"));
+        var read = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(written)!;
+        Assert.Equal(("int:-12", "float:" + 1.5e-7f.ToString(System.Globalization.CultureInfo.InvariantCulture), "string:" + text),
+            (read["i"], read["f"], read["s"]));
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(read), written);
+    }
+
     [Theory, InlineData(""), InlineData("null"), InlineData("{\"a\":\"int:x\"}"), InlineData("{\"a\":1")]
     public void damaged_preferences_are_kept_aside(string text)
     {

@@ -36,6 +36,26 @@ public sealed class SceneTests : EngineTest
         Assert.Null(SceneObject.find("Child"));
     }
 
+    /// <summary>Destroying gathers the tree in lists that it keeps for the next: one destroyed meanwhile needs its own.</summary>
+    [Fact]
+    public void a_tree_destroyed_while_another_is_taken_down_goes_whole_and_the_first_goes_on_in_tree_order()
+    {
+        SceneObject other = node("Other", probe(), node("OtherChild", probe())).place();
+        SceneObject first = node("First", probe(), node("Off", probe()).inactive(),
+            node("Last", new Probe { m_diary = m_diary, m_on_destroy = () => other.destroy_now() }, node("Deep", probe()))).place();
+        frames();
+        m_diary.take();
+
+        first.destroy_now();
+
+        Assert.Equal("First disable, Last disable, Deep disable, First destroy, Last destroy, Other disable, OtherChild disable, "
+            + "Other destroy, OtherChild destroy, Deep destroy", m_diary.take());
+        Assert.All(new[] { first, other, SceneObject.find("Deep"), SceneObject.find("OtherChild") }, tree => Assert.Null(tree.live()));
+        node("Again", probe(), node("AgainChild", probe())).place().destroy_now();
+        Assert.Equal("Again create, Again enable, AgainChild create, AgainChild enable, Again disable, AgainChild disable, "
+            + "Again destroy, AgainChild destroy", m_diary.take());
+    }
+
     [Fact]
     public void a_search_below_an_object_goes_in_tree_order_and_passes_over_inactive_children_unless_asked()
     {
@@ -150,6 +170,7 @@ public sealed class SceneTests : EngineTest
         [EditorField] internal Diary? m_diary;
         [EditorField] internal List<SceneObject> m_links = [];
         [EditorField] internal Action? m_action;
+        [EditorField] internal Action? m_on_destroy;
         [EditorField] internal float m_speed;
         [EditorField] internal Color m_tint;
         [EditorField] internal Easing m_easing;
@@ -161,7 +182,11 @@ public sealed class SceneTests : EngineTest
         protected override void on_enable() => note("enable");
         protected override void on_start() => note("start");
         protected override void on_disable() => note("disable");
-        protected override void on_destroy() => note("destroy");
+        protected override void on_destroy()
+        {
+            note("destroy");
+            m_on_destroy?.Invoke();
+        }
 
         protected override void on_frame()
         {

@@ -2,8 +2,10 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The banner over the marquee, which invites the player to the drawings while entries or results wait. It
-/// stands to the right of the HUD's running boosts, which share its height at the left edge.</summary>
+/// <summary>
+/// The banner that invites the player to the drawings while entries or results wait. It stands in the advertising banner's
+/// place along the bottom edge, under the dock, which rises for it as for that banner; the marquee stays in sight.
+/// </summary>
 static class SweepstakesBanner
 {
     public static SceneObject build() =>
@@ -16,5 +18,6 @@ static class SweepstakesBanner
                 label("Free sweepstakes: tap to enter", Lettering.LightBody.sized(34), 600).at(10, -30),
                 icon(SweepstakesArt.DailyTicket, 96).at(355, 4).pulsing(0.1f, 0.5f)))
             .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
-            .pinned(Pivot.Top, 84, -310);
+            // In front of the dock's band, which reaches down behind it.
+            .at(0, 0, -10).pinned(Pivot.Bottom, 0, 84);
 }

@@ -31,6 +31,18 @@ sealed class SceneRenderer : IDisposable
         m_sources = [m_models, .. sources];
         m_overlays = overlays;
         Portrait.Photographer = new Photographer(m_shaders).take;
+        Machine.on_machine_shutdown_event += let_go_of_machine;
+    }
+
+    /// <summary>
+    /// A machine that closes would leave its models and pictures on the card for a minute or two, while the next one
+    /// sends as many again: the card lets go of all it holds before the next is built, and the next frame sends again
+    /// whatever it shows.
+    /// </summary>
+    static void let_go_of_machine(Machine _)
+    {
+        GpuTextures.Cache.clear();
+        GpuMesh.Cache.clear();
     }
 
     /// <param name="window">The whole framebuffer.</param>
@@ -70,6 +82,7 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Machine.on_machine_shutdown_event -= let_go_of_machine;
         Portrait.Photographer = null;
         foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
             part.Dispose();

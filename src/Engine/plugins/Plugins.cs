@@ -23,15 +23,43 @@ public static class Plugins
     /// <summary>Calls the method of that name whose parameters fit. What it throws reaches the caller unwrapped.</summary>
     internal static object? invoke(object target, string method, object?[] arguments)
     {
-        const BindingFlags ANY = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        MethodInfo found = target.GetType().GetMethods(ANY).FirstOrDefault(m => m.Name == method && fits(m.GetParameters(), arguments))
-            ?? throw new MissingMethodException(target.GetType().Name, method);
-        return found.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        foreach (var (candidate, parameters) in candidates(target.GetType(), method, arguments.Length))
+        {
+            if (fits(parameters, arguments))
+                return candidate.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        }
+        throw new MissingMethodException(target.GetType().Name, method);
     }
 
-    static bool fits(ParameterInfo[] parameters, object?[] arguments) =>
-        parameters.Length == arguments.Length
-        && parameters.Zip(arguments).All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second));
+    /// <summary>The methods of a type by name and number of parameters, in the order that reflection gives them.</summary>
+    static readonly Dictionary<(Type, string, int), (MethodInfo Method, Type[] Parameters)[]> s_candidates = [];
+
+    /// <summary>Looked up once for each, as plugins are called many times a second and reflection copies what it gives.</summary>
+    static (MethodInfo Method, Type[] Parameters)[] candidates(Type type, string method, int count)
+    {
+        const BindingFlags ANY = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        lock (s_candidates)
+        {
+            if (!s_candidates.TryGetValue((type, method, count), out var found))
+            {
+                s_candidates[(type, method, count)] = found = [.. type.GetMethods(ANY)
+                    .Select(candidate => (candidate, parameters: candidate.GetParameters()))
+                    .Where(pair => pair.candidate.Name == method && pair.parameters.Length == count)
+                    .Select(pair => (pair.candidate, pair.parameters.Select(parameter => parameter.ParameterType).ToArray()))];
+            }
+            return found;
+        }
+    }
+
+    static bool fits(Type[] parameters, object?[] arguments)
+    {
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            if (arguments[i] is { } argument && !parameters[i].IsInstanceOfType(argument))
+                return false;
+        }
+        return true;
+    }
 }
 
 /// <summary>The game's hold on one plugin class. On a host that lacks the plugin, calls do nothing and give the default.</summary>

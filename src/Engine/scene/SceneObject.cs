@@ -117,10 +117,21 @@ public sealed partial class SceneObject : EngineObject
     {
         if (m_destroying)
             return;
-        List<SceneObject> tree = [.. descendants(include_inactive: true)];
+        var spares = s_spare_lists ??= [];
+        var (tree, components, pending) = spares.TryPop(out var spare) ? spare : ([], [], []);
+        // The tree in the order of descendants(): each object before its children, and those in their order.
+        pending.Push(this);
+        while (pending.TryPop(out SceneObject? next))
+        {
+            tree.Add(next);
+            for (int i = next.Transform.ChildCount - 1; i >= 0; i--)
+                pending.Push(next.Transform.get_child(i).SceneObject);
+        }
         foreach (SceneObject member in tree)
+        {
             member.m_destroying = true;
-        List<Component> components = [.. tree.SelectMany(member => member.m_components)];
+            components.AddRange(member.m_components);
+        }
         refresh_activity();
         foreach (Component component in components)
             component.take_down();
@@ -133,7 +144,16 @@ public sealed partial class SceneObject : EngineObject
             foreach (Component component in member.m_components)
                 component.mark_destroyed();
         }
+        tree.Clear();
+        components.Clear();
+        spares.Push((tree, components, pending));
     }
+
+    /// <summary>
+    /// What destroying gathers the tree in, kept for the next: coins and effects are destroyed many times a minute. A
+    /// component's taking down may destroy another tree meanwhile, which takes lists of its own.
+    /// </summary>
+    [ThreadStatic] static Stack<(List<SceneObject>, List<Component>, Stack<SceneObject>)>? s_spare_lists;
 
     public override string ToString() => Name;
 

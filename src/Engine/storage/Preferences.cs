@@ -47,16 +47,57 @@ public static class Preferences
         if (s_flush_due is null)
             return;
         s_flush_due = null;
-        var texts = Values.ToDictionary(e => e.Key, e => string.Create(CultureInfo.InvariantCulture, $"{type_name(e.Value)}:{e.Value}"));
         try
         {
-            AtomicFile.write(FilePath, JsonSerializer.SerializeToUtf8Bytes(texts), owner_only: true);
+            AtomicFile.write(FilePath, encoded(), owner_only: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             note_change();
             Log.warning($"Preferences: flush: {failure.Message}");
         }
+    }
+
+    /// <summary>Kept between writes, which come every few seconds while anything changes.</summary>
+    static readonly System.Buffers.ArrayBufferWriter<byte> s_file = new();
+    static char[] s_text = new char[256];
+
+    /// <summary>Each value as a text after the name of its type, "int:5", written as the serializer would.</summary>
+    static ReadOnlySpan<byte> encoded()
+    {
+        s_file.ResetWrittenCount();
+        using (Utf8JsonWriter writer = new(s_file))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in Values)
+                writer.WriteString(key, text_of(value));
+            writer.WriteEndObject();
+        }
+        return s_file.WrittenSpan;
+    }
+
+    static ReadOnlySpan<char> text_of(object value)
+    {
+        string type = type_name(value);
+        int length = type.Length + 1 + ((value as string)?.Length ?? 0);
+        if (s_text.Length < length + 32)
+            s_text = new char[Math.Max(2 * s_text.Length, length + 32)];
+        type.CopyTo(s_text);
+        s_text[type.Length] = ':';
+        Span<char> rest = s_text.AsSpan(type.Length + 1);
+        int written = value switch
+        {
+            int number => number.TryFormat(rest, out int count, default, CultureInfo.InvariantCulture) ? count : 0,
+            float number => number.TryFormat(rest, out int count, default, CultureInfo.InvariantCulture) ? count : 0,
+            _ => copied((string)value, rest),
+        };
+        return s_text.AsSpan(0, type.Length + 1 + written);
+    }
+
+    static int copied(string text, Span<char> into)
+    {
+        text.CopyTo(into);
+        return text.Length;
     }
 
     internal static void flush_if_due()

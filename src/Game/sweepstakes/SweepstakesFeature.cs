@@ -8,6 +8,11 @@ public sealed class SweepstakesFeature : GameFeature
     const string FIRST_DAILY_CLAIM = "first_sweepstakes_entry_claim_complete";
     const float BADGE_COOLDOWN_SECONDS = 30;
 
+    /// <summary>The banner stands in the advertising banner's place along the bottom, and is as high.</summary>
+    public override float ScreenBottomTaken =>
+        SweepstakesClientManager.Instance.live()?.Banner is { ActiveInHierarchy: true }
+            ? Screen.Width * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
+
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("SweepstakesClientManager", () =>

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Threading.Tasks;
 
@@ -238,15 +240,13 @@ public sealed class IronSourcePlugin(Display display)
                 ],
             });
         }
-        answer("ad_impression_data_received_callback", JsonSerializer.Serialize(new Dictionary<string, object?>
-        {
-            ["adUnit"] = is_video ? "rewarded_video" : "interstitial",
-            ["adNetwork"] = "simulated",
-            ["instanceName"] = showing.Creative.Product,
-            ["placement"] = request.Alias,
-            ["revenue"] = is_video ? 0.012 : 0.006,
-            ["precision"] = "estimated",
-        }));
+        answer("ad_impression_data_received_callback", json(
+            ("adUnit", is_video ? "rewarded_video" : "interstitial"),
+            ("adNetwork", "simulated"),
+            ("instanceName", showing.Creative.Product),
+            ("placement", request.Alias),
+            ("revenue", is_video ? 0.012 : 0.006),
+            ("precision", "estimated")));
     }
 
     /// <summary>A countdown with "Skip", then "Close", which pays.</summary>
@@ -295,28 +295,44 @@ public sealed class IronSourcePlugin(Display display)
             load_video();
     }
 
-    static string details(string alias) => JsonSerializer.Serialize(new Dictionary<string, object?>
-    {
-        ["BM_PROVIDER_NAME"] = NETWORK,
-        ["BM_PLACEMENT_ALIAS"] = alias,
-    });
+    static string details(string alias) => json(
+        ("BM_PROVIDER_NAME", NETWORK),
+        ("BM_PLACEMENT_ALIAS", alias));
 
-    static string failure(string alias, string message) => JsonSerializer.Serialize(new Dictionary<string, object?>
-    {
-        ["BM_PROVIDER_NAME"] = NETWORK,
-        ["BM_PLACEMENT_ALIAS"] = alias,
-        ["ERROR_CODE_BM"] = "ERROR_BM_SDK_REPORTED_ERROR",
-        ["ERROR_CODE_SDK"] = "509",
-        ["SDK_ERROR_MESSAGE"] = message,
-    });
+    static string failure(string alias, string message) => json(
+        ("BM_PROVIDER_NAME", NETWORK),
+        ("BM_PLACEMENT_ALIAS", alias),
+        ("ERROR_CODE_BM", "ERROR_BM_SDK_REPORTED_ERROR"),
+        ("ERROR_CODE_SDK", "509"),
+        ("SDK_ERROR_MESSAGE", message));
 
-    static string reward(Showing video, bool failed) => JsonSerializer.Serialize(new Dictionary<string, object?>
+    static string reward(Showing video, bool failed) => json(
+        ("BM_PROVIDER_NAME", NETWORK),
+        ("BM_PLACEMENT_ALIAS", video.Alias),
+        ("BM_PLACEMENT_ID", video.PlacementId ?? ""),
+        (failed ? "REWARD_FAILED_MESSAGE" : "REWARD_AMOUNT", failed ? "The reward was refused" : "1"));
+
+    /// <summary>
+    /// A flat object of texts and numbers, as the serializer writes it, but without the reflection that its first use
+    /// of each type of value costs.
+    /// </summary>
+    static string json(params ReadOnlySpan<(string Key, object Value)> fields)
     {
-        ["BM_PROVIDER_NAME"] = NETWORK,
-        ["BM_PLACEMENT_ALIAS"] = video.Alias,
-        ["BM_PLACEMENT_ID"] = video.PlacementId ?? "",
-        [failed ? "REWARD_FAILED_MESSAGE" : "REWARD_AMOUNT"] = failed ? "The reward was refused" : "1",
-    });
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in fields)
+            {
+                if (value is double number)
+                    writer.WriteNumber(key, number);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     /// <summary>Calls the game back on a worker thread, after the calls before it; a scripted run waits for it.</summary>
     void answer(string method, string json)

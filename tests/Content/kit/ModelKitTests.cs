@@ -114,4 +114,34 @@ public sealed class ModelKitTests
         Assert.Equal(vertices, source.Vertices.ToArray());
         Assert.Equal(indices, source.Indices.ToArray());
     }
+
+    /// <summary>
+    /// Builders share their working arrays: a mesh built on one thread must not change as others are built on other
+    /// threads meanwhile, and each mesh holds arrays of its own size.
+    /// </summary>
+    [Fact]
+    public void meshes_built_side_by_side_on_several_threads_are_built_as_alone()
+    {
+        Func<Mesh>[] recipes =
+        [
+            () => Meshes.rounded_box(1, 2, 3, 0.2f), () => Meshes.sphere(1, 24), () => Meshes.torus(2, 0.5f),
+            () => Meshes.extrude("M0 0H4V4H0ZM1 1V3H3V1Z", height: 4, depth: 2, bevel: 0.1f),
+            () => Meshes.merge(Meshes.cylinder(1, 2, 0.1f), Meshes.box(1, 1, 1).moved(0, 2, 0)).painted(new Color(0, 1, 0)),
+        ];
+        var alone = recipes.Select(recipe => recipe()).Select(mesh => (mesh.Vertices.ToArray(), mesh.Indices.ToArray())).ToArray();
+
+        var built = new (Mesh Mesh, int Recipe)[400];
+        System.Threading.Tasks.Parallel.For(0, built.Length, new System.Threading.Tasks.ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var mesh = recipes[i % recipes.Length]();
+            _ = mesh.Vertices.Length;
+            built[i] = (mesh, i % recipes.Length);
+        });
+
+        foreach (var (mesh, recipe) in built)
+        {
+            Assert.Equal(alone[recipe].Item1, mesh.Vertices.ToArray());
+            Assert.Equal(alone[recipe].Item2, mesh.Indices.ToArray());
+        }
+    }
 }

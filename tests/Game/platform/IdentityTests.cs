@@ -47,13 +47,17 @@ public sealed class IdentityTests : EngineTest
     {
         Resources.Catalog.add_text("AppIDs/Untidy", """
             [5, {"Name": "internal_game_id", "StringID": "1"}, {"Name": "internal_game_id", "Type": "string", "StringID": "77"},
-             {"Name": "apple_id", "Type": "number", "StringID": "8"}]
+             {"Name": "apple_id", "Type": "number", "StringID": "8"}, {"Name": "gcm_sender_id", "Type": "0", "StringID": "9"},
+             {"Name": "tapjoy_pay_per_action_ids", "Type": "1", "StringIDs": ["a"]}]
             """);
         AppIDs.set_platform("Untidy");
         Assert.Equal(
             ("77", "8", null, ""), (AppIDs.InternalGameID, AppIDs.AppleID, AppIDs.AdMobAppId, AppIDs.GooglePlayGamesWebClientID));
         Assert.Equal(
             (true, false), (AppIDs.has_string_id(ValidAppIDs.InternalGameID), AppIDs.has_string_id(ValidAppIDs.AppleID)));
+        // A type is named, not numbered.
+        Assert.Equal(
+            (false, false), (AppIDs.has_string_id(ValidAppIDs.GCMSenderID), AppIDs.has_string_id_list(ValidAppIDs.TapjoyPayPerActionIDs)));
 
         AppIDs.set_platform("Missing");
         Assert.Equal((null, "Untidy"), (AppIDs.InternalGameID, AppIDs.CurrentSkuName));

@@ -33,8 +33,24 @@ sealed partial class Commands
         SceneObject? spawned = prize.Split('.') is [var line, var colour]
             ? CollectionsManager.Instance.spawn_specific_prize(line, colour, CollectionsManager.PrizeSpawnType.Debug)
             : null;
-        (spawned ?? throw new CommandException($"no prize is called {prize}")).Transform.Position = new Vector3(0, -0.7f, -2.6f);
-        for (int frame = 0; frame < 60 && spawned.is_live(); frame++)
+        drop_into_chute(spawned ?? throw new CommandException($"no prize is called {prize}"));
+    }
+
+    /// <summary>
+    /// Drops the item on the board that <see cref="board"/> names so straight into the chute, and plays until it has been
+    /// collected: for a journey about what its collection does, rather than about the luck of pushing it off.
+    /// </summary>
+    public void collect(string identity)
+    {
+        ItemCollectable item = ItemStorage.Instance?.CollectablesOnField.FirstOrDefault(on_field => $"{on_field.ItemCollectableID}" == identity)
+            ?? throw new CommandException($"no item on the board is {identity}");
+        drop_into_chute(item.SceneObject);
+    }
+
+    void drop_into_chute(SceneObject item)
+    {
+        item.Transform.Position = new Vector3(0, -0.7f, -2.6f);
+        for (int frame = 0; frame < 60 && item.is_live(); frame++)
             wait(1 / 60f);
     }
 

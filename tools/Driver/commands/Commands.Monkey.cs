@@ -8,11 +8,13 @@ sealed partial class Commands
 
     /// <summary>
     /// Clicks and double-clicks buttons and presses keys at random, without waiting for anything to settle. It fails when
-    /// both clicks of a double click cost dollars.
+    /// both clicks of a double click cost dollars. It leaves the testers' menu of a development build alone, which a player
+    /// never has, so that a seed plays the same game in a development build as in a player's.
     /// </summary>
     /// <param name="spared">The names of the buttons that it leaves alone.</param>
     public void monkey(int seed, int actions, string[] spared)
     {
+        spared = [.. spared, DebugMenuDisplay.MAIN_BUTTON_NAME];
         Random random = new(seed);
         for (int i = 0; i < actions && session.IsRunning && session.FirstException is null; i++)
         {

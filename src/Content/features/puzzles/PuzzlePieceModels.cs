@@ -52,32 +52,34 @@ static class PuzzlePieceModels
         .on_layer(Layers.IGNORE_RAYCAST).at(0, board.Ride ? RIDE_HEIGHT / 2 : THICK / 2, 0.1f);
 
     /// <summary>
-    /// The shapes of the pieces, built once: every token of a board shares its tile, every token with the same letter
-    /// its letter, and every ride of a colour its carousel, on the field and in the icons alike.
+    /// The shapes of the pieces, built once: every token shares its tile, which each board's colour tints, and every
+    /// token with the same letter its letter, and every ride of a colour its carousel, on the field and in the icons
+    /// alike. A board's pieces are shown together, so that a tile for each colour would be built many times over.
     /// </summary>
-    static readonly ConcurrentDictionary<Tone, (Mesh body, Mesh face)> s_tiles = [];
     static readonly ConcurrentDictionary<string, Mesh> s_letters = [];
     static readonly ConcurrentDictionary<Tone, (Mesh floor, Mesh canopy)> s_rides = [];
     static readonly Mesh s_knob = Meshes.cylinder(KNOB, THICK, 0.02f);
     static readonly Mesh s_rim = Meshes.torus(SIDE * 0.42f, 0.012f).moved(0, THICK + 0.004f, 0);
+    static readonly Mesh s_body = Meshes.merge(
+        Meshes.rounded_box(SIDE, THICK, SIDE, 0.035f),
+        s_knob.moved(SIDE / 2 + KNOB * 0.55f, 0, 0),
+        s_knob.moved(0, 0, SIDE / 2 + KNOB * 0.55f)).moved(0, THICK / 2, 0);
+    static readonly Mesh s_face = Meshes.rounded_box(SIDE * 0.8f, 0.012f, SIDE * 0.8f, 0.03f);
 
     /// <summary>A rounded tile with two tabs, its letter standing proud on its face, rimmed in gold.</summary>
     static SceneObject token(Tone tone, string name)
     {
-        var (body, face) = s_tiles.GetOrAdd(tone, static tone => (
-            Meshes.merge(
-                Meshes.rounded_box(SIDE, THICK, SIDE, 0.035f),
-                s_knob.moved(SIDE / 2 + KNOB * 0.55f, 0, 0),
-                s_knob.moved(0, 0, SIDE / 2 + KNOB * 0.55f)).painted(tone.Main).moved(0, THICK / 2, 0),
-            Meshes.rounded_box(SIDE * 0.8f, 0.012f, SIDE * 0.8f, 0.03f).moved(0, THICK + 0.006f, 0).painted(tone.Light)));
-        var letter = s_letters.GetOrAdd(name[..1].ToUpperInvariant(), static letter =>
-            Meshes.text(letter, SIDE * 0.55f, 0.03f, 0.008f).turned(90, 0, 0).moved(0, THICK + 0.012f, 0).painted(Palette.Cream.Main));
+        var letter = s_letters.GetOrAdd(name[..1].ToUpperInvariant(), static letter => Meshes.text(letter, SIDE * 0.55f, 0.03f, 0.008f));
         return node("Token",
-            Models.part("Body", body, Materials.Plastic),
-            Models.part("Face", face, Materials.Plastic),
-            Models.part("Letter", letter, Materials.Plastic),
+            tinted("Body", s_body, tone.Main),
+            tinted("Face", s_face, tone.Light).at(0, THICK + 0.006f, 0),
+            tinted("Letter", letter, Palette.Cream.Main).at(0, THICK + 0.012f, 0).rotated(90, 0, 0),
             Models.part("Rim", s_rim, Materials.Gold));
     }
+
+    /// <summary>A plastic part whose renderer multiplies the mesh's white by the colour, as painting the mesh would.</summary>
+    static SceneObject tinted(string name, Mesh mesh, Color color) =>
+        node(name, new MeshRenderer(mesh, Materials.Plastic) { Tint = color });
 
     static readonly Mesh s_horses = Meshes.merge(Enumerable.Range(0, RIDE_POLES).Select(i =>
     {

@@ -2,9 +2,9 @@ namespace CoinShover.Content;
 
 /// <summary>Collects vertices and triangles. Each triangle is wound to face the way its normals point.</summary>
 /// <remarks>
-/// A model is built while the game runs, so that it should leave little behind: the arrays are grown here rather than in
-/// lists, sized ahead where the size is known, and handed to the mesh as they are when they are full. A chain of changes
-/// and merges is built in one pass over the meshes that it starts from (<see cref="Meshes.changed"/>).
+/// A model is built while the game runs, so that it should leave little behind: the vertices and triangles are gathered
+/// in working arrays that go back to <see cref="Scratch"/> for the next model, and the mesh gets arrays of its exact size.
+/// A chain of changes and merges is built in one pass over the meshes that it starts from (<see cref="Meshes.changed"/>).
 /// </remarks>
 sealed class MeshBuilder
 {
@@ -15,7 +15,7 @@ sealed class MeshBuilder
     public int add(Vertex vertex)
     {
         if (m_vertex_count == m_vertices.Length)
-            Array.Resize(ref m_vertices, Math.Max(64, 2 * m_vertex_count));
+            grow(ref m_vertices, m_vertex_count, Math.Max(64, 2 * m_vertex_count));
         m_vertices[m_vertex_count] = vertex;
         return m_vertex_count++;
     }
@@ -44,7 +44,7 @@ sealed class MeshBuilder
         if (Vector3.Dot(facing, p.Normal + q.Normal + r.Normal) < 0)
             (b, c) = (c, b);
         if (m_index_count + 3 > m_indices.Length)
-            Array.Resize(ref m_indices, Math.Max(192, 2 * m_indices.Length));
+            grow(ref m_indices, m_index_count, Math.Max(192, 2 * m_indices.Length));
         (m_indices[m_index_count], m_indices[m_index_count + 1], m_indices[m_index_count + 2]) = (a, b, c);
         m_index_count += 3;
     }
@@ -75,30 +75,90 @@ sealed class MeshBuilder
     /// <summary>Room for this many more, so that adding them grows nothing.</summary>
     public MeshBuilder reserve(int vertices, int indices)
     {
-        reserve(ref m_vertices, m_vertex_count + vertices);
-        reserve(ref m_indices, m_index_count + indices);
+        if (m_vertices.Length < m_vertex_count + vertices)
+            grow(ref m_vertices, m_vertex_count, m_vertex_count + vertices);
+        if (m_indices.Length < m_index_count + indices)
+            grow(ref m_indices, m_index_count, m_index_count + indices);
         return this;
     }
 
     /// <summary>Hands over what was built, and starts again empty.</summary>
     public Mesh build()
     {
-        var mesh = new Mesh(trimmed(m_vertices, m_vertex_count), trimmed(m_indices, m_index_count));
+        var mesh = new Mesh(m_vertices.AsSpan(0, m_vertex_count).ToArray(), m_indices.AsSpan(0, m_index_count).ToArray());
+        Scratch<Vertex>.give_back(m_vertices);
+        Scratch<int>.give_back(m_indices);
         (m_vertices, m_indices, m_vertex_count, m_index_count) = ([], [], 0, 0);
         return mesh;
     }
 
-    static void reserve<T>(ref T[] items, int length)
+    /// <summary>Moves the first items into working arrays that hold at least this many.</summary>
+    static void grow<T>(ref T[] items, int count, int length)
     {
-        if (items.Length < length)
-            Array.Resize(ref items, length);
+        T[] larger = Scratch<T>.take(length);
+        items.AsSpan(0, count).CopyTo(larger);
+        Scratch<T>.give_back(items);
+        items = larger;
     }
 
-    static T[] trimmed<T>(T[] items, int length)
+    /// <summary>
+    /// Working arrays, shared by the builders of every thread. A few of each size are kept, up to a limit, so that
+    /// building a machine's hundred models at once does not leave them all behind.
+    /// </summary>
+    static class Scratch<T>
     {
-        if (items.Length == length)
-            return items;
-        Array.Resize(ref items, length);
-        return items;
+        /// <summary>What the spares may hold together.</summary>
+        const long SPARE_BYTES = 1 << 20;
+
+        static readonly List<T[]> s_spare = [];
+        static long s_spare_bytes;
+
+        static int SizeOf => System.Runtime.CompilerServices.Unsafe.SizeOf<T>();
+
+        /// <summary>An array of at least this length, whose items are left over from before.</summary>
+        public static T[] take(int length)
+        {
+            lock (s_spare)
+            {
+                int best = -1;
+                for (int i = 0; i < s_spare.Count; i++)
+                {
+                    if (s_spare[i].Length >= length && (best < 0 || s_spare[i].Length < s_spare[best].Length))
+                        best = i;
+                }
+                if (best >= 0)
+                {
+                    T[] spare = s_spare[best];
+                    s_spare.RemoveAt(best);
+                    s_spare_bytes -= (long)spare.Length * SizeOf;
+                    return spare;
+                }
+            }
+            return GC.AllocateUninitializedArray<T>((int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)length), Array.MaxLength));
+        }
+
+        /// <summary>Keeps an array for later; beyond the limit the largest spares give way, which most models do not need.</summary>
+        public static void give_back(T[] items)
+        {
+            long bytes = (long)items.Length * SizeOf;
+            if (items.Length == 0 || bytes > SPARE_BYTES)
+                return;
+            lock (s_spare)
+            {
+                s_spare.Add(items);
+                s_spare_bytes += bytes;
+                while (s_spare_bytes > SPARE_BYTES)
+                {
+                    int largest = 0;
+                    for (int i = 1; i < s_spare.Count; i++)
+                    {
+                        if (s_spare[i].Length > s_spare[largest].Length)
+                            largest = i;
+                    }
+                    s_spare_bytes -= (long)s_spare[largest].Length * SizeOf;
+                    s_spare.RemoveAt(largest);
+                }
+            }
+        }
     }
 }

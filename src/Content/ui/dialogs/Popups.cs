@@ -64,12 +64,13 @@ static class Popups
     public static SceneObject manager()
     {
         // The corners lie over the front of the machine, side by side, so that neither covers the other, the coins just won
-        // beside the chute, or the chute's arrows. The middle one's icon keeps below the invitation to drop a coin.
+        // beside the chute, or the chute's arrows; they rise with the dock over a banner at the bottom. The middle one's
+        // icon keeps below the invitation to drop a coin.
         (PopupManager.PopupLocations Location, SceneObject Target)[] places =
         [
             (PopupManager.PopupLocations.Center, node("Center").at(0, 80)),
-            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft").at(-270, -500).scaled(0.66f)),
-            (PopupManager.PopupLocations.BottomRight, node("BottomRight").at(296, -500).scaled(0.6f)),
+            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft", new BottomAnchorBannerOffset()).at(-270, -500).scaled(0.66f)),
+            (PopupManager.PopupLocations.BottomRight, node("BottomRight", new BottomAnchorBannerOffset()).at(296, -500).scaled(0.6f)),
         ];
         PopupManager manager = new()
         {

@@ -9,6 +9,9 @@ public sealed partial class DebugMenuDisplay
     const string BUTTON_LABEL_EXPAND_MENU = ">";
     const string BUTTON_LABEL_SHRINK_MENU = "<";
 
+    /// <summary>The name that the button that opens the menu is pressed by.</summary>
+    public const string MAIN_BUTTON_NAME = "DebugMenu.Button";
+
     readonly BlockedAreas m_blocked = new();
     GuiStyle m_gui_style = new();
 
@@ -41,7 +44,7 @@ public sealed partial class DebugMenuDisplay
 
         GuiStyle style = m_gui_style with { FontSize = Options.MainButtonFontSize };
         Vector2 size = Vector2.Round(style.calc_size(Options.MainButtonText) + 2 * new Vector2(WIDTH_BUFFER, HEIGHT_BUFFER));
-        if (m_blocked.button("DebugMenu.Button", from_anchor(Vector2.Zero, size), Options.MainButtonText, style) && !m_reposition_active)
+        if (m_blocked.button(MAIN_BUTTON_NAME, from_anchor(Vector2.Zero, size), Options.MainButtonText, style) && !m_reposition_active)
         {
             m_menu_open = !m_menu_open;
             if (m_menu_open && ++m_reposition_force_reset_count >= REPOSITION_RESET_TIMES_MENU_OPENED)

@@ -16,8 +16,14 @@ public sealed record AppID(string Name, AppID.DataTypes Type, string? StringID, 
         Dictionary<string, object?> fields = element as Dictionary<string, object?> ?? [];
         return new AppID(
             fields.text_at(nameof(Name)),
-            Enum.TryParse(fields.text_at(nameof(Type)), ignoreCase: true, out DataTypes type) ? type : DataTypes.Invalid,
+            type_named(fields.text_at(nameof(Type))),
             fields.GetValueOrDefault(nameof(StringID), "") as string,
             (fields.GetValueOrDefault(nameof(StringIDs)) as List<object?>)?.ConvertAll(id => id as string));
     }
+
+    /// <summary>The type of that name in any letter case; a number names none, though the parser would take it.</summary>
+    static DataTypes type_named(string? name) =>
+        Enum.GetNames<DataTypes>().FirstOrDefault(known => string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) is { } found
+            ? Enum.Parse<DataTypes>(found)
+            : DataTypes.Invalid;
 }

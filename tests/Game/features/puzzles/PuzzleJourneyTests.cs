@@ -259,7 +259,10 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.Equal([dollars[0], dollars[0] - 2, dollars[0] - 2], dollars);
     }
 
-    /// <summary>The jackpot machine has boards of its own, whose first is open with the puzzles.</summary>
+    /// <summary>
+    /// The jackpot machine has boards of its own, whose first is open with the puzzles. The piece is put into the chute, as
+    /// how long taps take to push it off depends on how the board happens to lie, which differs between the builds.
+    /// </summary>
     [Fact]
     public void the_jackpot_machine_drops_pieces_of_its_own_boards_whose_first_opens_its_screen()
     {
@@ -280,7 +283,8 @@ public sealed class PuzzleJourneyTests : IDisposable
             expect PuzzleManager.BoardSetIdentifier Jackpot
             call PuzzleManager.Instance.spawn_next_puzzle_item Reward
             board
-            tap_until 0.5 0.74 HotelRoom.PercentComplete 10 120
+            collect Puzzle.HotelRoom.BoxingGloves
+            until HotelRoom.PercentComplete 10 5
             until Menus.CurrentScreen 2 3
             until DialogManager.VisibleDialog Puzzle.HotelRoom 3
             """, "--flavor", "jackpot");

@@ -19,6 +19,34 @@ static class SlotsContent
     /// <summary>Where the cabinet stands in the machine's space, and where its camera looks at it from.</summary>
     static readonly Vector3 s_cabinet_at = new(0, 16, 14), s_camera_at = new(0, 16.25f, 0.6f);
 
+    const float FLIGHT_SECONDS = 1.4f;
+
+    /// <summary>
+    /// How far the camera has turned from the main camera's tilt toward looking straight ahead, over the flight: it lifts
+    /// its eyes from the board to the cabinet first, and then keeps them on it as it rises, coming level as it arrives. The
+    /// way back plays it backward, so the cabinet is watched going away and the board comes back at the end. Past 1, the
+    /// camera looks up.
+    /// </summary>
+    static AnimationCurve flight_gaze()
+    {
+        const int STEPS = 10, LIFT_STEPS = 3;
+        const float LIFT = LIFT_STEPS / (float)STEPS;
+        Vector3 from = MachineGeometry.CAMERA_POSITION, gaze_at = s_cabinet_at + new Vector3(0, 0.2f, 0);
+        float share_turned(float t)
+        {
+            // The position's own easing, so that the gaze follows the camera along its path.
+            Vector3 at = Vector3.Lerp(from, s_camera_at, t * t * (3 - 2 * t));
+            float up = MathF.Atan2(gaze_at.Y - at.Y, gaze_at.Z - at.Z) * 180 / MathF.PI;
+            return 1 + up / MachineGeometry.CAMERA_PITCH;
+        }
+        float lifted = share_turned(LIFT);
+        return AnimationCurve.through([.. Enumerable.Range(0, STEPS + 1).Select(step =>
+        {
+            float t = step / (float)STEPS;
+            return (t, step == STEPS ? 1 : step < LIFT_STEPS ? lifted * Easing.Out.at(t / LIFT) : share_turned(t));
+        })]);
+    }
+
     /// <summary>The bonus whose level unlocks the later prizes.</summary>
     const string SLOT_PRIZE_BONUS = "SlotsRewards";
 
@@ -131,8 +159,8 @@ static class SlotsContent
                 ClearFlags = ClearFlags.SolidColor, BackgroundColor = Palette.Night.Edge,
                 CullingMask = 1 | (1 << Layers.IGNORE_RAYCAST) | (1 << CABINET_LAYER),
             },
-            new TweenPosition { To = s_camera_at, Duration = 1.4f, Easing = Easing.InOut, Enabled = false },
-            new TweenRotation { To = Vector3.Zero, Duration = 1.4f, Easing = Easing.InOut, Enabled = false })
+            new TweenPosition { To = s_camera_at, Duration = FLIGHT_SECONDS, Easing = Easing.InOut, Enabled = false },
+            new TweenRotation { To = Vector3.Zero, Duration = FLIGHT_SECONDS, Curve = flight_gaze(), Enabled = false })
             .at(s_camera_at).inactive();
 
         SceneObject cabinet = node("Cabinet", transitions, lights,

@@ -10,6 +10,9 @@ static class SlotsView
 {
     const float LEVER_X = 440, LEVER_Y = -120, ARM = 1.25f, LEVER_SCALE = 230;
 
+    /// <summary>From the lever's place to where it waits, off the right edge.</summary>
+    static readonly Vector3 s_lever_away = new(420, 0, 0);
+
     public static SceneObject build()
     {
         SceneObject lever = lever_parts();
@@ -47,7 +50,7 @@ static class SlotsView
         SceneObject art = node("Art",
                 node("Pivot", model, hub).scaled(LEVER_SCALE).rotated(0, -18, 0),
                 button)
-            .at(LEVER_X, LEVER_Y, -200);
+            .at(new Vector3(LEVER_X, LEVER_Y, -200) + s_lever_away);
 
         AnimationClip pull = new AnimationClip(Lever.LEVER_PULL_ANIMATION)
             .rotation("Art/Pivot/Arm", (0, Vector3.Zero), (0.5f, new Vector3(-165, 0, 0)));
@@ -61,7 +64,7 @@ static class SlotsView
         Lever lever = new() { m_lever_button = button, m_lever_animation = animation };
         SceneObject slide = node("Slide", new LeverSlide
         {
-            m_lever = lever, m_art = art, m_hidden_offset = new Vector3(420, 0, 0),
+            m_lever = lever, m_art = art, m_hidden_offset = s_lever_away,
         }).inactive();
         lever.m_tween_controllers = [slide];
         return node("Lever", lever, animation, art, slide);

@@ -59,13 +59,15 @@ static partial class Hud
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        // A bank at or over its limit has stopped refilling: it says so, not "40/20".
+        // A bank at or over its limit has stopped refilling: it says so and where, not "40/20". It takes the clock's room.
+        const float BANK_WIDTH = 356;
         SceneObject bank = node("Bank",
-            bar(0, Palette.Green, 284, 56, "").at(24, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+            bar(0, Palette.Green, BANK_WIDTH, 56, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
                 .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
-            bar(1, Palette.Gold, 284, 56, "").at(24, -8).showing(DisplayValueManager.FREE_COINS, "Bank {0} · Full")
+            bar(1, Palette.Gold, BANK_WIDTH, 56, "").at(0, -8)
+                .showing_all("Bank {0} · Full at {1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT)
                 .when(RegenManagerUI.BANK_FULL));
-        return tab(400, icon(Icons.Clock, 52).at(-146, -7), timer.unless(BANK), bank.when(BANK));
+        return tab(400, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 
     /// <summary>Won experience flies to the star, and the bar waits for it to land before it fills.</summary>

@@ -8,7 +8,8 @@ public sealed class LeverSlide : Component
 {
     [EditorField] internal Lever m_lever = null!;
 
-    /// <summary>What moves: the lever's picture.</summary>
+    /// <summary>What moves: the lever's picture, which starts where it waits off screen, so that it is not seen before it is
+    /// first switched on.</summary>
     [EditorField] internal SceneObject m_art = null!;
 
     /// <summary>Where the picture waits off screen, from its place in view.</summary>
@@ -21,11 +22,7 @@ public sealed class LeverSlide : Component
     Vector3 m_shown;
     Routine? m_move;
 
-    protected override void on_create()
-    {
-        m_shown = m_art.Transform.LocalPosition;
-        m_art.Transform.LocalPosition = m_shown + m_hidden_offset;
-    }
+    protected override void on_create() => m_shown = m_art.Transform.LocalPosition - m_hidden_offset;
 
     protected override void on_enable() => slide(true);
 

@@ -241,11 +241,15 @@ public sealed partial class MiniGameSlots : MiniGame
             m_slots_hud = view.get_component_in_children<MiniGameSlotsHUD>(true);
             m_slots_hud.live()?.init(this);
         }
+        // On the way up the player watches the cabinet come near; the lever comes once it is reached, rather than hanging
+        // alone in the flight's empty sky.
+        bool flies_in = !IsGameShowing && m_camera_tweens.Length > 0;
         m_slots_camera.set_active(true);
         set_camera_resting(false);
         foreach (UITweener tween in m_camera_tweens)
             tween.play_forward();
-        m_lever.live()?.show_lever();
+        if (!flies_in)
+            m_lever.live()?.show_lever();
         IsGameShowing = true;
     }
 
@@ -358,6 +362,8 @@ public sealed partial class MiniGameSlots : MiniGame
         if (!IsCameraTweeningOut)
         {
             set_camera_resting(true);
+            if (IsGameShowing && m_lever.live() is { IsVisible: false } lever)
+                lever.show_lever();
             return;
         }
         close_view();

@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+
+namespace CoinShover.Tests;
+
+/// <summary>The coin bank's line under the HUD's band, which the configuration switches on.</summary>
+public sealed partial class CoinBankTabTests : DriveTest
+{
+    [GeneratedRegex(@"^Bank (\d+)/(\d+)$")]
+    private static partial Regex Filling();
+
+    [GeneratedRegex(@"^Bank (\d+) · Full at (\d+)$")]
+    private static partial Regex Full();
+
+    /// <summary>
+    /// A bank holding more than its limit says that it is full and where, and never reads as a count over its limit; below
+    /// the limit it counts up toward it.
+    /// </summary>
+    [Fact]
+    public void a_bank_over_its_limit_says_it_is_full_at_the_limit_and_one_below_it_counts_toward_the_limit()
+    {
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            call ABVariables.COIN_BANK_BALANCE_ENABLED.set_Value true
+            call ABTestManager.save_override_layer
+            """);
+        const string OPENING = """
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            wait 2
+            call TutorialManager.dismiss_all_tutorials True
+
+            """;
+        string[] over = m_drive.run(OPENING + """
+            call PlayerResourceManager.add_amount FreePrimaryCurrency 30 Reward
+            wait 4
+            get PlayerResource.FreePrimaryCurrency.Amount
+            get RegenManagerUI.RegenLimit
+            texts
+            """);
+        (string held, int limit) = (over[0], int.Parse(over[1]));
+        Match full = Full().Match(Assert.Single(over, line => Full().IsMatch(line)));
+        Assert.Equal((held, limit), (full.Groups[1].Value, int.Parse(full.Groups[2].Value)));
+        Assert.DoesNotContain(over, line => Filling().IsMatch(line));
+
+        string[] below = m_drive.run(OPENING + $"""
+            call PlayerResourceManager.remove_amount FreePrimaryCurrency {int.Parse(held) - limit + 5} Reward
+            wait 4
+            get RegenManagerUI.RegenLimit
+            texts
+            """);
+        Assert.Equal("true", below[0]);
+        Match filling = Filling().Match(Assert.Single(below, line => Filling().IsMatch(line)));
+        Assert.Equal(limit, int.Parse(below[1]));
+        Assert.Equal(limit, int.Parse(filling.Groups[2].Value));
+        Assert.InRange(int.Parse(filling.Groups[1].Value), 0, limit - 1);
+        Assert.DoesNotContain(below, line => Full().IsMatch(line));
+    }
+}
