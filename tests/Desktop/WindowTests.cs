@@ -81,6 +81,36 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(board.Count(pixel => pixel is { Red: > 180, Green: > 120 and < 230, Blue: < 110 }) * 100 / board.Length, 15, 80);
     }
 
+    /// <summary>
+    /// The board with its pusher at work, drawn twice over with what stands still copied from the settled layer's picture (first as the
+    /// picture is drawn, then from it), and once with everything drawn afresh.
+    /// </summary>
+    [Fact]
+    public void what_stands_still_copied_from_its_picture_looks_as_it_does_drawn_afresh()
+    {
+        string[] shots = [.. new[] { "drawn", "copied", "afresh" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
+        m_drive.run(UNTIL_PLAYABLE + $"""
+            call TutorialManager.debug_skip_tutorials
+            wait 8
+            shot "{shots[0]}"
+            wait 0.1
+            shot "{shots[0]}"
+            wait 1
+            shot "{shots[0]}"
+            expect SettledLayer.ModelsInPicture >=10
+            shot "{shots[1]}"
+            expect SettledLayer.ModelsInPicture >=10
+            call SettledLayer.set_IsEnabled False
+            shot "{shots[2]}"
+            expect SettledLayer.ModelsInPicture 0
+            """, "--window");
+
+        var pictures = shots.Select(SKBitmap.Decode).ToArray();
+        int[] differing = [.. pictures[..2].Select(picture => picture.Pixels.Zip(pictures[2].Pixels).Count(pair => pair.First != pair.Second))];
+        Assert.All(differing, count => Assert.InRange(count, 0, 20));
+        Array.ForEach(pictures, picture => picture.Dispose());
+    }
+
     [Theory]
     [InlineData("DISPLAY=")]
     [InlineData("DISPLAY=:7777")]

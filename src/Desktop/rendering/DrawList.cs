@@ -12,6 +12,8 @@ sealed class DrawList
     public void add(IDrawSource source, int index, int queue, float distance = 0) =>
         m_items.Add(new Item(source, index, queue, distance, m_items.Count));
 
+    public void clear() => m_items.Clear();
+
     /// <summary>Draws everything and empties the list.</summary>
     public void draw(in CameraView view)
     {

@@ -7,12 +7,14 @@ using Shader = CoinShover.Engine.Shader;
 namespace CoinShover.Desktop;
 
 /// <summary>Draws meshes and particles. Everything that shares a mesh, a material and a queue is one instanced call.</summary>
-sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
+/// <param name="layer">Takes what stands still before the camera that it serves.</param>
+sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : IDrawSource, IDisposable
 {
     const int CULL_FRONT = 0, CULL_BACK = 1;
 
     /// <param name="Mirrored">Whether the matrix turns triangles inside out.</param>
-    readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows);
+    /// <param name="Settled">Whether it is drawn into the settled layer's picture.</param>
+    readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows, bool Settled = false);
 
     sealed class Batch
     {
@@ -35,12 +37,27 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
     {
         begin(camera.View, camera.Orthographic ? null : camera.Transform.Position);
         var renderers = Renderer.Active;
+        var settled = layer?.serves(camera) == true ? layer : null;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (camera.sees(renderers[i].SceneObject.Layer))
-                add(renderers[i], renderers[i].Transform.DrawMatrix);
+            if (!camera.sees(renderers[i].SceneObject.Layer))
+                continue;
+            if (settled is not null && renderers[i] is MeshRenderer { Mesh: { } mesh } model)
+            {
+                settled.see(model, mesh, model.SharedMaterial ?? s_missing, model.Transform.DrawMatrix);
+                continue;
+            }
+            settled?.see_drawn(renderers[i].RenderQueue);
+            add(renderers[i], renderers[i].Transform.DrawMatrix);
         }
-        end(list);
+        if (settled is not null)
+        {
+            settled.settle();
+            var seen = settled.Seen;
+            for (int i = 0; i < seen.Count; i++)
+                add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled.holds(seen[i]));
+        }
+        end(list, settled is { IsRedrawn: true } ? settled.List : null);
     }
 
     /// <param name="eye">Where the lines of sight meet, unless they are parallel.</param>
@@ -54,13 +71,15 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
     public void add(Renderer renderer, in Matrix4x4 matrix)
     {
         if (renderer is MeshRenderer { Mesh: { } mesh } model)
-            add_mesh(model, mesh, matrix);
+            add_mesh(model, mesh, matrix, settled: false);
         else if (renderer is ParticleSystem particles)
             add_particles(particles, matrix);
     }
 
     /// <summary>Sends what was added to the graphics card and lists its batches.</summary>
-    public void end(DrawList list)
+    /// <param name="settled">Where the settled layer's batches go when its picture is drawn anew; otherwise they are
+    /// only kept for the shadows.</param>
+    public void end(DrawList list, DrawList? settled = null)
     {
         for (int i = 0; i < m_by_key.Count; i++)
         {
@@ -72,7 +91,13 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
 
             // Small solid things hide parts of large ones, and what is hidden needs no shading.
             bool solid = batch.Key.Material.Shader.Blending == Blending.Opaque;
-            list.add(this, i, batch.Key.Queue, solid ? 1e6f / (1 + batch.Size) : batch.Distance);
+            float distance = solid ? 1e6f / (1 + batch.Size) : batch.Distance;
+            if (!batch.Key.Settled)
+                list.add(this, i, batch.Key.Queue, distance);
+            else if (settled is not null)
+                settled.add(this, i, batch.Key.Queue, distance);
+            else
+                GpuMesh.Cache.get(batch.Key.Mesh); // kept on the card while the picture shows it
         }
         m_instances.upload();
     }
@@ -103,7 +128,7 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
         GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
     }
 
-    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix)
+    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled)
     {
         var material = renderer.SharedMaterial ?? s_missing;
         if (material.Shader == Shader.Halo)
@@ -112,7 +137,7 @@ sealed class ModelDrawer(SurfaceShaders shaders) : IDrawSource, IDisposable
         var bounds = mesh.Bounds.transformed(matrix);
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
         bool casts = renderer.CastsShadows && material.Shader == Shader.Lit;
-        var batch = batch_for(new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts), distance);
+        var batch = batch_for(new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled), distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
         batch.Members.Add((order, new Instance(matrix, renderer.Tint.to_vector())));

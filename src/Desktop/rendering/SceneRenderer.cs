@@ -7,9 +7,11 @@ namespace CoinShover.Desktop;
 sealed class SceneRenderer : IDisposable
 {
     readonly SurfaceShaders m_shaders = new();
+    readonly SettledLayer m_layer = new();
     /// <summary>Made when a camera first draws aside, which a multisampled window at full quality never does.</summary>
     EdgeSmoother? m_smoother;
     readonly ModelDrawer m_models;
+    readonly Photographer m_photographer;
     readonly IDrawSource[] m_sources;
     readonly IOverlay[] m_overlays;
     readonly DrawList m_list = new();
@@ -27,10 +29,11 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
-        m_models = new ModelDrawer(m_shaders);
+        m_models = new ModelDrawer(m_shaders, m_layer);
         m_sources = [m_models, .. sources];
         m_overlays = overlays;
-        Portrait.Photographer = new Photographer(m_shaders).take;
+        m_photographer = new Photographer(m_shaders);
+        Portrait.Photographer = m_photographer.take;
         Machine.on_machine_shutdown_event += let_go_of_machine;
     }
 
@@ -50,6 +53,7 @@ sealed class SceneRenderer : IDisposable
     public void draw(RenderTarget window, RenderTarget screen)
     {
         take(Quality.Current);
+        m_layer.begin_frame();
         foreach (var source in m_sources)
             source.begin_frame();
         m_cameras.Clear();
@@ -84,9 +88,11 @@ sealed class SceneRenderer : IDisposable
     {
         Machine.on_machine_shutdown_event -= let_go_of_machine;
         Portrait.Photographer = null;
+        m_photographer.Dispose();
         foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
             part.Dispose();
         m_smoother?.Dispose();
+        m_layer.Dispose();
         m_shadows?.Dispose();
         m_shaders.Dispose();
         GpuTextures.clear_all();
@@ -95,29 +101,46 @@ sealed class SceneRenderer : IDisposable
 
     void draw(Camera camera, RenderTarget screen)
     {
-        foreach (var source in m_sources)
-            source.collect(camera, m_list);
-
         var view = new CameraView(camera.View, camera.Projection, Light.for_camera(camera));
-        if (view.Light is { ShadowStrength: > 0 } light && m_shadows is { } shadows)
-        {
-            // Once a frame, from what the first camera that it lights sees: a camera that draws a part over the others
-            // takes the shadows that fall on the whole.
-            if (light != m_shadowed)
-                shadows.render(light, m_models);
-            m_shadowed = light;
-            view = view with { Shadows = shadows };
-        }
+        var shadowing = view.Light is { ShadowStrength: > 0 } lit && m_shadows is not null ? lit : null;
 
         // Flat cameras are left alone: their pictures have smooth edges already, and text must not be blurred.
         bool smooth = m_quality!.SmoothEdges;
         var smoother = camera is { Orthographic: false, ClearFlags: ClearFlags.SolidColor } && (!m_quality.Multisampled || !smooth)
             ? m_smoother ??= new() : null;
-        Gl.bind(smoother?.stand_in_for(screen) ?? screen);
-        if (camera.ClearFlags == ClearFlags.SolidColor)
-            Gl.clear(camera.BackgroundColor);
-        else if (camera.ClearFlags == ClearFlags.Depth)
-            Gl.clear_depth();
+        var target = smoother?.stand_in_for(screen) ?? screen;
+
+        // What stands still is copied from the layer's picture where the camera draws aside, as a multisampled window
+        // cannot take a copy.
+        bool layered = smoother is not null && m_layer.begin(camera, view,
+            shadowing is null ? null : ShadowMap.world_to_map(shadowing), shadowing is null ? default : m_shadows!.reach_for(shadowing),
+            target, m_quality);
+
+        foreach (var source in m_sources)
+            source.collect(camera, m_list);
+
+        if (shadowing is not null && m_shadows is { } shadows)
+        {
+            // Once a frame, from what the first camera that it lights sees: a camera that draws a part over the others
+            // takes the shadows that fall on the whole.
+            if (shadowing != m_shadowed)
+                shadows.render(shadowing, m_models);
+            m_shadowed = shadowing;
+            view = view with { Shadows = shadows };
+        }
+
+        if (layered && m_layer.IsShown)
+        {
+            m_layer.show(target, view);
+        }
+        else
+        {
+            Gl.bind(target);
+            if (camera.ClearFlags == ClearFlags.SolidColor)
+                Gl.clear(camera.BackgroundColor);
+            else if (camera.ClearFlags == ClearFlags.Depth)
+                Gl.clear_depth();
+        }
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
         smoother?.show_on(screen, smooth);

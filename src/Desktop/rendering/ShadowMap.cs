@@ -7,13 +7,16 @@ namespace CoinShover.Desktop;
 /// A light's view of the scene, kept as depth and squared depth. Those can be blurred, so a soft shadow costs a surface
 /// one texture read.
 /// </summary>
-sealed class ShadowMap(int size) : IDisposable
+sealed class ShadowMap(int size_in_texels) : IDisposable
 {
     /// <summary>How far the blur reaches, in world units.</summary>
     const float SOFTNESS = 0.017f;
 
-    readonly RenderTexture m_sharp = new(size, size, PixelFormat.UncompressedR32G32B32A32);
-    readonly RenderTexture m_soft = new(size, size, PixelFormat.UncompressedR32G32B32A32);
+    /// <summary>How far off a surface it looks its shadow up, in world units, as surface.vert has it.</summary>
+    public const float LIFT = 0.012f;
+
+    readonly RenderTexture m_sharp = new(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32);
+    readonly RenderTexture m_soft = new(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32);
     readonly GlslProgram m_depth = new("surface.vert", "shadow.frag", "CASTING");
     readonly ScreenFilter m_blur = new("blur.frag");
 
@@ -22,12 +25,31 @@ sealed class ShadowMap(int size) : IDisposable
     /// <summary>From the world to the map's coordinates and depth, each from 0 to 1.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
 
-    public void render(Light light, ModelDrawer models)
+    /// <summary>
+    /// How far a change in the map reaches once blurred and read, in the map's coordinates: the blur's passes, and a
+    /// texel for each filtered read.
+    /// </summary>
+    public Vector2 reach_for(Light light)
     {
-        var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation));
+        var size = light.ShadowBounds.transformed(light_view(light)).Size;
+        return new Vector2(SOFTNESS / size.X, SOFTNESS / size.Y) * 2 + new Vector2(4f / size_in_texels);
+    }
+
+    /// <summary>From the world to the map's coordinates and depth, for a light.</summary>
+    public static Matrix4x4 world_to_map(Light light)
+    {
+        var view = light_view(light);
         var box = light.ShadowBounds.transformed(view);
         var projection = Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
-        WorldToMap = view * projection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+        return view * projection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+    }
+
+    public void render(Light light, ModelDrawer models)
+    {
+        var view = light_view(light);
+        var box = light.ShadowBounds.transformed(view);
+        var projection = Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
+        WorldToMap = world_to_map(light);
 
         Gl.bind(m_sharp.Target);
         Gl.clear(Color.White);
@@ -47,6 +69,8 @@ sealed class ShadowMap(int size) : IDisposable
             m_blur.apply(m_sharp, m_soft.Target, step * 0.35f);
         }
     }
+
+    static Matrix4x4 light_view(Light light) => Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation));
 
     public void Dispose()
     {

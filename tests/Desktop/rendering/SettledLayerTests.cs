@@ -1,0 +1,169 @@
+using CoinShover.Desktop;
+using static CoinShover.Engine.Nodes;
+
+namespace CoinShover.Tests;
+
+/// <summary>
+/// Which models the settled layer takes into its picture, and when it draws the picture anew, over a small scene: a
+/// floor under a block that casts onto it, a tile off to the side, and a pane of glass, lit from straight above.
+/// </summary>
+public sealed class SettledLayerTests : EngineTest
+{
+    const int SETTLING = 30;
+
+    readonly SettledLayer m_layer = new();
+    readonly Camera m_camera;
+    readonly Light m_light;
+    readonly MeshRenderer m_floor, m_block, m_tile, m_glass;
+
+    public SettledLayerTests()
+    {
+        m_camera = node("Camera", new Camera()).at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
+        m_light = node("Light", new Light { ShadowStrength = 0.8f }).rotated(90, 0, 0).place().the<Light>();
+        var solid = new Material(Shader.Lit);
+        m_floor = model("Floor", solid, new Vector3(0, 0, 0), 2);
+        m_block = model("Block", solid, new Vector3(0, 0.5f, 0), 0.3f);
+        m_tile = model("Tile", solid, new Vector3(1.3f, 0, 1.5f), 0.2f);
+        m_glass = model("Glass", new Material(Shader.Glass), new Vector3(-1.3f, 0.2f, 0), 0.3f);
+    }
+
+    public override void Dispose()
+    {
+        SettledLayer.IsEnabled = true;
+        base.Dispose();
+        m_layer.Dispose();
+    }
+
+    [Fact]
+    public void what_stands_still_joins_once_settled_and_the_picture_is_drawn_once_for_it()
+    {
+        Assert.False(draw(), "the first frame has nothing to compare with");
+        for (int i = 0; i < SETTLING; i++)
+            draw();
+        Assert.Empty(held());
+
+        draw();
+        Assert.True(m_layer.IsRedrawn);
+        Assert.Equal(["Floor", "Block", "Tile"], held());
+        draw();
+        Assert.False(m_layer.IsRedrawn, "nothing has changed");
+        Assert.True(m_layer.IsShown);
+    }
+
+    [Fact]
+    public void a_moving_caster_keeps_out_what_it_may_shadow_until_it_has_stood_still_again()
+    {
+        settle();
+
+        m_block.Transform.Position += new Vector3(0.01f, 0, 0);
+        draw();
+        Assert.True(m_layer.IsRedrawn, "a model left the picture");
+        Assert.Equal(["Tile"], held());
+
+        m_block.Transform.Position += new Vector3(0, 0, 1.4f);
+        draw();
+        Assert.Equal(["Tile"], held());
+        Assert.False(m_layer.IsRedrawn, "the tile has not been waiting, and nothing left");
+        for (int i = 1; i < SETTLING; i++)
+            draw();
+        Assert.Equal(["Tile"], held());
+        draw();
+        Assert.Equal(["Floor", "Block", "Tile"], held());
+    }
+
+    [Fact]
+    public void a_caster_that_goes_takes_its_shadow_with_it_and_what_lay_in_it_is_drawn_again()
+    {
+        settle();
+
+        m_block.SceneObject.set_active(false);
+        draw();
+        Assert.True(m_layer.IsRedrawn);
+        Assert.Equal(["Tile"], held());
+    }
+
+    [Fact]
+    public void a_changed_look_or_view_lets_the_picture_go()
+    {
+        settle();
+        m_tile.Tint = Color.Red;
+        draw();
+        Assert.Equal(["Floor", "Block"], held());
+
+        settle();
+        m_camera.Transform.Position += new Vector3(0, 0.1f, 0);
+        Assert.False(draw(), "a view that has just moved is not served");
+        Assert.False(m_layer.IsShown);
+        draw();
+        Assert.Empty(held());
+    }
+
+    [Fact]
+    public void a_model_drawn_before_the_geometry_keeps_the_picture_away_and_the_switch_turns_it_off()
+    {
+        var backdrop = new Material(Shader.Unlit) { RenderQueue = Material.BACKGROUND_QUEUE };
+        var far = model("Backdrop", backdrop, new Vector3(0, -1, 3), 3);
+        settle();
+        Assert.Empty(held());
+
+        far.SceneObject.set_active(false);
+        settle();
+        Assert.Equal(["Floor", "Block", "Tile"], held());
+        SettledLayer.IsEnabled = false;
+        Assert.False(draw());
+        Assert.False(m_layer.serves(m_camera));
+    }
+
+    static MeshRenderer model(string name, Material material, Vector3 at, float size) =>
+        node(name, new MeshRenderer(Mesh.Quad, material)).at(at.X, at.Y, at.Z).rotated(90, 0, 0).scaled(size).place()
+            .the<MeshRenderer>();
+
+    /// <summary>Plays long enough for what stands still to join, after a first frame with nothing to compare with.</summary>
+    void settle()
+    {
+        for (int i = 0; i < SETTLING + 2; i++)
+            draw();
+    }
+
+    [Fact]
+    public void a_frame_of_what_stands_still_and_what_moves_allocates_nothing()
+    {
+        settle();
+        for (int i = 0; i < 3; i++)
+        {
+            frames();
+            m_block.Transform.Position += new Vector3(0.01f, 0, 0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            take();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    /// <summary>Plays a frame and takes the camera's models as the renderer does; whether the layer served it.</summary>
+    bool draw()
+    {
+        frames();
+        return take();
+    }
+
+    bool take()
+    {
+        m_layer.begin_frame();
+        var view = new CameraView(m_camera.View, m_camera.Projection, m_light);
+        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(0.02f), new RenderTarget(0, 0, 0, 540, 960),
+            Quality.Software))
+            return false;
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is MeshRenderer model)
+                m_layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
+        }
+        m_layer.settle();
+        return true;
+    }
+
+    string[] held() =>
+        [.. new[] { m_floor, m_block, m_tile, m_glass }.Where(model => model.IsActiveAndEnabled && m_layer.holds(model))
+            .Select(model => model.SceneObject.Name)];
+}
