@@ -3,8 +3,14 @@ using Raylib_cs;
 namespace CoinShover.Desktop;
 
 /// <summary>Takes portraits of models. It may be asked in the middle of a frame, and leaves the frame as it found it.</summary>
-sealed class Photographer(SurfaceShaders shaders)
+sealed class Photographer(SurfaceShaders shaders) : IDisposable
 {
+    // Kept from one portrait to the next, as a screen of icons takes many at once; a portrait taken while drawing
+    // another has its own.
+    readonly DrawList m_list = new();
+    ModelDrawer? m_models;
+    bool m_is_busy;
+
     /// <summary>Samples along each side of a pixel.</summary>
     const int OVERSAMPLING = 2;
 
@@ -17,18 +23,31 @@ sealed class Photographer(SurfaceShaders shaders)
         Rlgl.DrawRenderBatchActive();
 
         var parts = parts_of(portrait.Model, Matrix4x4.CreateFromQuaternion(portrait.Turn)).ToList();
-        var list = new DrawList();
-        using var models = new ModelDrawer(shaders);
-        models.begin(Matrix4x4.Identity);
-        foreach (var (renderer, matrix) in parts)
-            models.add(renderer, matrix);
-        models.end(list);
-
+        bool is_nested = m_is_busy;
+        m_is_busy = true;
+        var list = is_nested ? new DrawList() : m_list;
+        var models = is_nested ? new ModelDrawer(shaders) : m_models ??= new ModelDrawer(shaders);
         int size = portrait.Size * OVERSAMPLING;
         using var film = new RenderTexture(size, size, PixelFormat.UncompressedR8G8B8A8);
-        Gl.bind(film.Target);
-        Gl.clear(default);
-        list.draw(new CameraView(Matrix4x4.Identity, framing(parts)));
+        try
+        {
+            models.begin(Matrix4x4.Identity);
+            foreach (var (renderer, matrix) in parts)
+                models.add(renderer, matrix);
+            models.end(list);
+
+            Gl.bind(film.Target);
+            Gl.clear(default);
+            list.draw(new CameraView(Matrix4x4.Identity, framing(parts)));
+        }
+        finally
+        {
+            if (is_nested)
+                models.Dispose();
+            else // What the portrait showed is not held on to until the next.
+                models.begin(Matrix4x4.Identity);
+            m_is_busy = is_nested;
+        }
 
         void* samples = Rlgl.ReadTexturePixels(film.TextureId, size, size, PixelFormat.UncompressedR8G8B8A8);
         byte[] pixels = develop(new ReadOnlySpan<byte>(samples, size * size * 4), portrait.Size);
@@ -38,6 +57,8 @@ sealed class Photographer(SurfaceShaders shaders)
         Gl.use_flat_state();
         return pixels;
     }
+
+    public void Dispose() => m_models?.Dispose();
 
     static IEnumerable<(MeshRenderer renderer, Matrix4x4 matrix)> parts_of(SceneObject model, Matrix4x4 matrix)
     {

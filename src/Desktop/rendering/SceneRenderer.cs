@@ -11,6 +11,7 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Made when a camera first draws aside, which a multisampled window at full quality never does.</summary>
     EdgeSmoother? m_smoother;
     readonly ModelDrawer m_models;
+    readonly Photographer m_photographer;
     readonly IDrawSource[] m_sources;
     readonly IOverlay[] m_overlays;
     readonly DrawList m_list = new();
@@ -31,7 +32,8 @@ sealed class SceneRenderer : IDisposable
         m_models = new ModelDrawer(m_shaders, m_layer);
         m_sources = [m_models, .. sources];
         m_overlays = overlays;
-        Portrait.Photographer = new Photographer(m_shaders).take;
+        m_photographer = new Photographer(m_shaders);
+        Portrait.Photographer = m_photographer.take;
         Machine.on_machine_shutdown_event += let_go_of_machine;
     }
 
@@ -87,6 +89,7 @@ sealed class SceneRenderer : IDisposable
     {
         Machine.on_machine_shutdown_event -= let_go_of_machine;
         Portrait.Photographer = null;
+        m_photographer.Dispose();
         foreach (var part in m_sources.Union<object>(m_overlays).OfType<IDisposable>())
             part.Dispose();
         m_smoother?.Dispose();

@@ -45,6 +45,9 @@ sealed partial class Commands
         ItemCollectable item = ItemStorage.Instance?.CollectablesOnField.FirstOrDefault(on_field => $"{on_field.ItemCollectableID}" == identity)
             ?? throw new CommandException($"no item on the board is {identity}");
         drop_into_chute(item.SceneObject);
+        // Rather than go on as if it had been.
+        if (item.is_live())
+            throw new CommandException($"{identity} was not collected from the chute");
     }
 
     void drop_into_chute(SceneObject item)

@@ -66,10 +66,35 @@ static class PuzzlePieceModels
         s_knob.moved(0, 0, SIDE / 2 + KNOB * 0.55f)).moved(0, THICK / 2, 0);
     static readonly Mesh s_face = Meshes.rounded_box(SIDE * 0.8f, 0.012f, SIDE * 0.8f, 0.03f);
 
+    /// <summary>
+    /// Builds every piece's shapes on another thread, some seconds after start-up: the puzzle screen pictures a piece of
+    /// every board at once, which would otherwise build them all in the frame that shows it.
+    /// </summary>
+    public static void build_ahead(IEnumerable<PuzzleBoardInfo> boards)
+    {
+        foreach (var board in boards)
+        {
+            if (board.Ride)
+            {
+                var (floor, canopy) = ride_meshes(board.Tone);
+                floor.built_ahead();
+                canopy.built_ahead();
+                continue;
+            }
+            foreach (var piece in board.Pieces)
+                letter_of(piece.NameSingular).built_ahead();
+        }
+        foreach (var mesh in (Mesh[])[s_body, s_face, s_rim, s_horses, s_poles, s_ride_top])
+            mesh.built_ahead();
+    }
+
+    static Mesh letter_of(string name) =>
+        s_letters.GetOrAdd(name[..1].ToUpperInvariant(), static letter => Meshes.text(letter, SIDE * 0.55f, 0.03f, 0.008f));
+
     /// <summary>A rounded tile with two tabs, its letter standing proud on its face, rimmed in gold.</summary>
     static SceneObject token(Tone tone, string name)
     {
-        var letter = s_letters.GetOrAdd(name[..1].ToUpperInvariant(), static letter => Meshes.text(letter, SIDE * 0.55f, 0.03f, 0.008f));
+        var letter = letter_of(name);
         return node("Token",
             tinted("Body", s_body, tone.Main),
             tinted("Face", s_face, tone.Light).at(0, THICK + 0.006f, 0),
@@ -101,11 +126,7 @@ static class PuzzlePieceModels
     /// <summary>A little carousel: a striped canopy on gold poles over a round floor.</summary>
     static SceneObject ride(Tone tone)
     {
-        var (floor, canopy) = s_rides.GetOrAdd(tone, static tone => (
-            Meshes.cylinder(RIDE_RADIUS, 0.08f, 0.02f, 28).moved(0, 0.04f, 0).painted(tone.Main),
-            Meshes.lathe([(0, RIDE_HEIGHT), (RIDE_RADIUS * 1.05f, RIDE_HEIGHT - 0.13f), (RIDE_RADIUS, RIDE_HEIGHT - 0.15f)], 12)
-                .painted(point => (int)((MathF.Atan2(point.Z, point.X) + MathF.PI) / (MathF.Tau / 12)) % 2 == 0
-                    ? tone.Light : Palette.Cream.Main)));
+        var (floor, canopy) = ride_meshes(tone);
         return node("Ride",
             Models.part("Floor", floor, Materials.Plastic),
             Models.part("Canopy", canopy, Materials.Plastic),
@@ -113,6 +134,12 @@ static class PuzzlePieceModels
             Models.part("Poles", s_poles, Materials.Gold),
             Models.part("Top", s_ride_top, Materials.Gold));
     }
+
+    static (Mesh floor, Mesh canopy) ride_meshes(Tone tone) => s_rides.GetOrAdd(tone, static tone => (
+        Meshes.cylinder(RIDE_RADIUS, 0.08f, 0.02f, 28).moved(0, 0.04f, 0).painted(tone.Main),
+        Meshes.lathe([(0, RIDE_HEIGHT), (RIDE_RADIUS * 1.05f, RIDE_HEIGHT - 0.13f), (RIDE_RADIUS, RIDE_HEIGHT - 0.15f)], 12)
+            .painted(point => (int)((MathF.Atan2(point.Z, point.X) + MathF.PI) / (MathF.Tau / 12)) % 2 == 0
+                ? tone.Light : Palette.Cream.Main)));
 
     static ActivatorRandomSound sound(Activator.TriggerType trigger, Sound.SoundFX sound) =>
         new() { m_trigger_type = trigger, m_sounds_to_play = [sound] };

@@ -62,6 +62,8 @@ static class PuzzlesContent
             m_current_puzzle_spawn_iap_offer = SPAWN_OFFER,
             m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
         };
+        // With a window, once the game has started.
+        PuzzlePieceModels.build_ahead(PuzzleBoards.All.Select(entry => entry.Item2));
         return node("Puzzles", manager, display).with(loaders);
     }
 

@@ -23,8 +23,13 @@ static class CoinLooks
         + "M2 50a12 12 0 1 1 24 0a12 12 0 1 1 -24 0ZM74 50a12 12 0 1 1 24 0a12 12 0 1 1 -24 0Z"
         + "M18 36a15 15 0 1 1 30 0a15 15 0 1 1 -30 0ZM44 30a19 19 0 1 1 38 0a19 19 0 1 1 -38 0Z"
         + "M20 64a14 14 0 1 1 28 0a14 14 0 1 1 -28 0ZM48 66a16 16 0 1 1 32 0a16 16 0 1 1 -32 0Z";
-    const string WALL = "M0 0H24V16H38V0H62V16H76V0H100V36H0Z"
-        + "M0 43H46V64H0ZM54 43H100V64H54ZM0 71H21V92H0ZM29 71H71V92H29ZM79 71H100V92H79Z";
+    /// <summary>
+    /// Three courses of bricks, each laid across the joints of the one below, which read as a wall at any turn; a top of
+    /// battlements read as an E once the coin lay on its side.
+    /// </summary>
+    const string WALL = "M0 0H46V28H0ZM54 0H100V28H54Z"
+        + "M0 36H21V64H0ZM29 36H71V64H29ZM79 36H100V64H79Z"
+        + "M0 72H46V100H0ZM54 72H100V100H54Z";
     const string GIFT = "M0 30H44V50H0ZM56 30H100V50H56ZM7 56H44V100H7ZM56 56H93V100H56Z"
         + "M50 26C14 32 12 -4 32 0C42 2 47 12 50 20C53 12 58 2 68 0C88 -4 86 32 50 26Z";
     const string BOLT = "M58 0L10 58H42L32 100L88 38H54L70 0Z";

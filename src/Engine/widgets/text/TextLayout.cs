@@ -146,8 +146,17 @@ public sealed class TextLayout
         letters.Clear();
         letters.EnsureCapacity(text.Length);
         var is_plain = !(Request.ReadsTags || Request.ReadsMarkup) || text.AsSpan().IndexOfAny('[', '<') < 0;
-        IEnumerable<(string Text, Color? Color)> pieces = is_plain ? [(text, null)] : Request.ReadsTags ? Markup.parse_tags(text) : Markup.parse(text);
-        foreach (var (piece, color) in pieces)
+        // Plain text, as most is, goes straight in, without a list of its one piece.
+        if (is_plain)
+            add(text, null);
+        else
+        {
+            foreach (var (piece, color) in Request.ReadsTags ? Markup.parse_tags(text) : Markup.parse(text))
+                add(piece, color);
+        }
+        return letters;
+
+        void add(string piece, Color? color)
         {
             foreach (var character in piece.Replace('\t', ' ').EnumerateRunes())
             {
@@ -157,7 +166,6 @@ public sealed class TextLayout
                 letters.Add(new Letter(character, face, advance > 0 ? advance + Request.Style.Tracking : 0, color));
             }
         }
-        return letters;
     }
 
     /// <param name="spare">The lines of an earlier try, whose lists are filled anew.</param>

@@ -53,6 +53,33 @@ public sealed class SlotCabinetTests : IDisposable
         Assert.Equal(int.Parse(seen[^2]) + 5, int.Parse(seen[^1]));
     }
 
+    /// <summary>
+    /// While the camera flies up the player watches the cabinet come near, with no lever hanging alone in the sky: it comes,
+    /// and asks for a pull, once the cabinet is reached; after a pull it comes back for the next.
+    /// </summary>
+    [Fact]
+    public void the_lever_comes_once_the_camera_has_reached_the_cabinet_and_comes_back_for_the_next_pull()
+    {
+        m_drive.run($"""
+            {ON_CHIP_MACHINE}call MiniGameManager.Instance.award_mini_game_consumable SlotMachine 2
+            press Slots
+            until MiniGameManager.IsMiniGameShowing True 2
+            wait 0.5
+            expect {SLOTS}.CameraDrawsMachine True
+            expect {SLOTS}.Lever.IsVisible False
+            expect SlotMachine.LeverShown False
+            until {SLOTS}.CameraDrawsMachine False 3
+            expect {SLOTS}.Lever.IsVisible True
+            expect SlotMachine.LeverShown True
+            wait 1
+            {LONG_DRAG}
+            wait 0.2
+            expect {SLOTS}.AreReelsSpinning True
+            until {SLOTS}.AreReelsSpinning False 15
+            until {SLOTS}.Lever.IsVisible True 5
+            """);
+    }
+
     [Fact]
     public void a_kill_mid_spin_gives_the_spin_back_and_the_last_spin_ends_with_the_dialog_that_sells_more()
     {

@@ -100,6 +100,23 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void a_coin_at_a_front_corner_is_won_or_lost_once_by_where_its_middle_fell()
+    {
+        // One falls into the right gutter with its rim over the ledge's line, one over the ledge with its rim over the left
+        // gutter; each lies in both triggers at once.
+        string[] counted = m_drive.run($"""
+            {STARTED}wait 1
+            coin Gold 1.37 -0.35 -1.95
+            coin Gold -1.0 -0.35 -2.2
+            wait 2
+            get Statistics.ReturnToPlayerItemsCollectedLifetime
+            get Statistics.TotalBasicCoinsGutteredLifetime
+            """);
+
+        Assert.Equal(["1", "1"], counted);
+    }
+
+    [Fact]
     public void configuration_scripts_the_first_special_coin_and_calls_for_an_update()
     {
         var folder = Directory.CreateDirectory(Path.Combine(m_drive.DataFolder, "rconfigs")).FullName;

@@ -32,4 +32,24 @@ public sealed class RailNudgeTests
 
         Assert.True(rests == RailNudge.rests_on(s_from, s_to, middle, axis, RADIUS, HALF_THICKNESS), name);
     }
+
+    public static TheoryData<string, float, float, float, float, bool> Others => new()
+    {
+        // name, the other's middle across, up and along from the coin's, its scale; lifted with the coin
+        { "lying on it, off its middle", 0.25f, 2 * HALF_THICKNESS, 0.1f, 1, true },
+        { "a giant lying over it", 0.5f, 3 * HALF_THICKNESS, 0, 2, true },
+        { "beside it, a little higher", 0.45f, HALF_THICKNESS / 2, 0, 1, false },
+        { "under it", 0.1f, -2 * HALF_THICKNESS, 0, 1, false },
+        { "higher in the pile, on others", 0.1f, 8 * HALF_THICKNESS, 0, 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Others))]
+    public void a_coin_hopped_off_a_rail_lifts_only_what_bears_on_it(
+        string name, float across, float up, float along, float scale, bool lifted)
+    {
+        Vector3 coin = new(0.6f, TOP + HALF_THICKNESS, -0.5f);
+
+        Assert.True(lifted == RailNudge.lies_on(coin, 1, coin + new Vector3(across, up, along), scale, RADIUS, HALF_THICKNESS), name);
+    }
 }

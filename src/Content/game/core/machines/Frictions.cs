@@ -13,7 +13,7 @@ static class Frictions
     /// Only a thin board keeps a little more grip, so that it fills again.
     /// </summary>
     public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.1f, 0.08f, 0.08f, 0.08f, 0.06f);
-    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.24f, 0.18f, 0.13f, 0.1f, 0.06f);
+    public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.28f, 0.2f, 0.13f, 0.1f, 0.06f);
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
 
     /// <summary>Plush and plastic: a thrown prize comes to rest where it lands, and does not skate off the bed.</summary>

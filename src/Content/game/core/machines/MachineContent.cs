@@ -118,7 +118,7 @@ static class MachineContent
         return trigger("Collector", span((-3f, 3f), (COLLECTOR_Y - 2f, COLLECTOR_Y), (-4.5f, 3f)),
             new DetectorCollection { m_item_collection_fx = effect }).with(sparks,
             trigger("Chute", span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (COLLECTOR_Y, CHUTE_Y), (FRONT_Z, LEDGE_Z - 0.02f)),
-                new DetectorCollection { m_item_collection_fx = effect }));
+                new DetectorCollection { m_item_collection_fx = effect, m_won_in_front_of_z = LEDGE_Z }));
     }
 
     static SceneObject one_side(string name, int sign, Cabinet cabinet, Plow plow)

@@ -4,6 +4,12 @@ public sealed partial class Main
 {
     private const int SOLVER_ITERATIONS = 4;
 
+    /// <summary>
+    /// Units per second squared. A coin is 0.43 units across; under the usual 9.81 it fell and settled as slowly as a
+    /// saucer would, rode the shoved pile for a second or more before it lay still, and the bed felt light.
+    /// </summary>
+    private const float GRAVITY = 17;
+
     private float m_init_complete_time;
     private List<StartUpStep> m_feature_steps = [];
     private bool m_deffered_initializations_run_once;
@@ -80,6 +86,7 @@ public sealed partial class Main
         new("Physics", () =>
         {
             Physics.SolverIterations = SOLVER_ITERATIONS;
+            Physics.Gravity = new(0, -GRAVITY, 0);
             Application.TargetFrameRate = APP_TARGET_FRAMERATE;
         }),
         new("AutomaticSaves", start_automatic_saves),

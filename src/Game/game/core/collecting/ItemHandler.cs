@@ -8,6 +8,9 @@ public sealed class ItemHandler : Singleton<ItemHandler>
     private readonly Queue<ItemCollectable> m_collection_queue = [];
     private readonly Queue<ItemCollectable> m_gutter_queue = [];
 
+    /// <summary>The items collected by this pass: one that fell through a gutter's trigger as well is not lost too.</summary>
+    private readonly HashSet<ItemCollectable> m_collected = [];
+
     public void init()
     {
         DetectorCollection.on_collection_event += on_collection_listener;
@@ -36,18 +39,22 @@ public sealed class ItemHandler : Singleton<ItemHandler>
 
     public bool is_in_gutter_queue(ItemCollectable item) => m_gutter_queue.Contains(item);
 
-    /// <summary>Routes the collected items, then the guttered ones, skipping any that were destroyed while they waited.</summary>
+    /// <summary>
+    /// Routes the collected items, then the guttered ones, skipping any that were destroyed while they waited; an item
+    /// reported by both is won once.
+    /// </summary>
     public void process_queues()
     {
+        m_collected.Clear();
         while (m_collection_queue.TryDequeue(out var item))
         {
-            if (item.is_live())
+            if (item.is_live() && m_collected.Add(item))
                 ItemCollector.Instance.collect_item(item);
         }
 
         while (m_gutter_queue.TryDequeue(out var item))
         {
-            if (item.is_live())
+            if (item.is_live() && !m_collected.Contains(item))
                 ItemCollector.Instance.gutter_item(item);
         }
     }
