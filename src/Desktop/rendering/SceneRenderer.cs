@@ -79,6 +79,7 @@ sealed class SceneRenderer : IDisposable
         }
         Rlgl.DisableScissorTest();
 
+        m_layer.end_frame();
         GpuTextures.Cache.end_frame();
         GpuMesh.Cache.end_frame();
         Texture.forget_undrawn();

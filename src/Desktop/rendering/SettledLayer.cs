@@ -26,18 +26,18 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>How long models that may join wait for the picture to be drawn anew, in frames of play.</summary>
     const int JOINING_FRAMES = 30;
 
-    /// <summary>How often the materials that are no longer seen are forgotten, in frames drawn.</summary>
-    const int FINISHES_SWEEP = 600;
-
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
 
     /// <summary>What a model looks like in a frame: whatever the surface shader reads of it.</summary>
     readonly record struct Look(Mesh Mesh, Material Material, Finish Finish, Matrix4x4 Matrix, Color Tint, int Queue, bool Casts);
 
-    /// <summary>What the surface shader reads of a material, with its pictures as they stand on the graphics card.</summary>
+    /// <summary>
+    /// What the surface shader reads of a material, with whether its pictures are on the graphics card yet: one that waits
+    /// for its turn to be painted is drawn as nothing until then.
+    /// </summary>
     readonly record struct Finish(
-        Shader Shader, Color Color, Vector4 Tiling, Vector4 Surface, Texture? Texture, int TextureVersion, uint TextureId,
-        Texture? Bumps, int BumpsVersion, uint BumpsId);
+        Shader Shader, Color Color, Vector4 Tiling, Vector4 Surface, Texture? Texture, int TextureVersion, bool TextureShown,
+        Texture? Bumps, int BumpsVersion, bool BumpsShown);
 
     /// <summary>All that the picture's pixels depend on beside its models.</summary>
     readonly record struct Scene(
@@ -60,7 +60,8 @@ sealed partial class SettledLayer : IDisposable
 
     readonly Dictionary<MeshRenderer, Track> m_tracks = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> m_seen = [];
-    readonly Dictionary<Material, (int draw, Finish finish)> m_finishes = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The finishes of the materials seen in this frame.</summary>
+    readonly Dictionary<Material, Finish> m_finishes = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The shadow map's parts where a caster has changed in this frame.</summary>
     readonly List<Box> m_changed_shadows = [];
@@ -70,7 +71,7 @@ sealed partial class SettledLayer : IDisposable
     Matrix4x4? m_world_to_map;
     Vector2 m_shadow_reach;
     int m_draw, m_frame, m_drawn_frame = int.MinValue, m_lowest_queue, m_joined;
-    bool m_serving;
+    bool m_serving, m_begun;
 
     /// <summary>Off, every model is drawn each frame; for comparing the two.</summary>
     public static bool IsEnabled { get; set; } = true;
@@ -94,7 +95,20 @@ sealed partial class SettledLayer : IDisposable
     public bool serves(Camera camera) => m_serving && m_last_scene?.Camera == camera;
 
     /// <summary>Call at the start of each frame, before any camera begins.</summary>
-    public void begin_frame() => m_serving = false;
+    public void begin_frame() => m_serving = m_begun = false;
+
+    /// <summary>
+    /// Call at the end of each frame. After a frame in which no camera began, nothing is held of the scene, which may be
+    /// going away, as a closed machine does.
+    /// </summary>
+    public void end_frame()
+    {
+        if (m_begun)
+            return;
+        forget();
+        m_last_scene = null;
+        m_seen.Clear();
+    }
 
     /// <summary>
     /// Starts a camera's frame. The layer serves the camera when it is on, and the view and the light are as they were
@@ -109,6 +123,7 @@ sealed partial class SettledLayer : IDisposable
             view.Light?.ShadowStrength ?? 0, world_to_map, camera.BackgroundColor, target.Width, target.Height, quality);
         bool steady = m_last_scene == scene;
         m_last_scene = scene;
+        m_begun = true;
         m_serving = IsEnabled && steady;
         if (!m_serving)
         {
@@ -121,6 +136,7 @@ sealed partial class SettledLayer : IDisposable
         m_draw++;
         m_frame = Time.FrameCount;
         m_seen.Clear();
+        m_finishes.Clear();
         m_changed_shadows.Clear();
         m_lowest_queue = int.MaxValue;
         return true;
@@ -185,8 +201,6 @@ sealed partial class SettledLayer : IDisposable
         }
 
         IsRedrawn = m_scene is null || leaves || (joins && m_frame - m_drawn_frame >= JOINING_FRAMES);
-        if (m_draw % FINISHES_SWEEP == 0)
-            forget_unused_finishes();
         ModelsInPicture = m_joined;
         if (!IsRedrawn)
             return;
@@ -247,27 +261,33 @@ sealed partial class SettledLayer : IDisposable
         List.clear();
     }
 
-    void forget_unused_finishes()
-    {
-        foreach (var (material, (draw, _)) in m_finishes)
-        {
-            if (draw != m_draw)
-                m_finishes.Remove(material);
-        }
-    }
 
     Finish finish_of(Material material)
     {
         ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(m_finishes, material, out bool exists);
-        if (exists && known.draw == m_draw)
-            return known.finish;
+        if (exists)
+            return known;
         var shader = material.Shader;
         var (texture, bumps) = (material.MainTexture, shader.IsLit ? material.BumpMap : null);
-        known = (m_draw, new Finish(shader, material.Color,
+        known = new Finish(shader, material.Color,
             new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y),
             new Vector4(material.Metallic, material.Smoothness, material.Emission, material.Brightness),
-            texture, texture?.Version ?? 0, GpuTextures.id_of(texture), bumps, bumps?.Version ?? 0, GpuTextures.id_of(bumps)));
-        return known.finish;
+            texture, texture?.Version ?? 0, shown(texture), bumps, bumps?.Version ?? 0, shown(bumps));
+        return known;
+    }
+
+    /// <summary>
+    /// Asks without painting it: the pictures of the models that are drawn are asked for as they are drawn. One on the card
+    /// is marked as in use, as the picture shows it.
+    /// </summary>
+    static bool shown(Texture? texture)
+    {
+        if (texture is null)
+            return true;
+        if (!GpuTextures.Cache.holds(texture))
+            return false;
+        GpuTextures.Cache.get(texture);
+        return true;
     }
 
     /// <summary>Where a model reads the shadow map, or writes it as a caster, grown by the blur's reach.</summary>
