@@ -47,6 +47,14 @@ public static class Json
     /// <summary>The text as a JSON string, quotes included.</summary>
     public static string quote(string text) => write_string(new StringBuilder(), text).ToString();
 
+    /// <summary>As <see cref="encode"/>, at the end of a builder that the caller keeps between uses.</summary>
+    public static StringBuilder encode_into(StringBuilder json, object? value, bool compact = false) =>
+        write(json, value, compact ? "," : ", ");
+
+    /// <summary>As <see cref="quote"/>, at the end of a builder that the caller keeps between uses; null is written as null.</summary>
+    public static StringBuilder quote_into(StringBuilder json, string? text) =>
+        text is null ? json.Append("null") : write_string(json, text);
+
     static object? loosen(JsonElement element)
     {
         switch (element.ValueKind)

@@ -1,3 +1,6 @@
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
 namespace CoinShover.Phone;
 
 /// <summary>
@@ -15,6 +18,10 @@ public sealed class AnalyticsPlugin(bool online)
     const long FILE_SIZE_LIMIT = 5_000_000;
 
     readonly List<(string Name, string Parameters)> m_events = [];
+    readonly StringBuilder m_line = new();
+    readonly Encoder m_encoder = Encoding.UTF8.GetEncoder();
+    byte[] m_bytes = new byte[1024];
+    string? m_data_folder, m_events_path;
     bool m_has_started;
     string? m_environment_key;
     string? m_user_id;
@@ -22,8 +29,6 @@ public sealed class AnalyticsPlugin(bool online)
 
     /// <summary>The names of this run's events, in order.</summary>
     public string[] EventNames => [.. m_events.Select(recorded => recorded.Name)];
-
-    static string EventsPath => Path.Combine(Application.PersistentDataPath, EVENTS_FILE);
 
     /// <summary>For testers: how many events of that name this run has recorded.</summary>
     public int count(string event_name) => m_events.Count(recorded => recorded.Name == event_name);
@@ -59,16 +64,12 @@ public sealed class AnalyticsPlugin(bool online)
             return false;
 
         m_events.Add((name, parameters_json));
-        var header = Json.encode(
-            new Dictionary<string, object?>
-            {
-                ["eventName"] = name,
-                ["eventTimestamp"] = $"{timestamp:yyyy-MM-dd HH:mm:ss.fff}",
-                ["userID"] = m_user_id,
-                ["environment"] = m_environment_key,
-            },
-            compact: true);
-        append($"{header[..^1]},\"eventParams\":{parameters_json}}}");
+        Json.quote_into(m_line.Clear().Append("{\"eventName\":"), name)
+            .Append(",\"eventTimestamp\":\"").Append($"{timestamp:yyyy-MM-dd HH:mm:ss.fff}").Append("\",\"userID\":");
+        Json.quote_into(m_line, m_user_id).Append(",\"environment\":");
+        Json.quote_into(m_line, m_environment_key).Append(",\"eventParams\":").Append(parameters_json).Append('}')
+            .Append(Environment.NewLine);
+        append();
         return true;
     }
 
@@ -93,19 +94,59 @@ public sealed class AnalyticsPlugin(bool online)
         listener.call("on_session_configured", false);
     }
 
-    static void append(string line)
+    /// <summary>Adds the line that is built to the file, through buffers kept from one event to the next.</summary>
+    void append()
     {
+        int length = encode_line();
         try
         {
-            FileInfo file = new(EventsPath);
-            file.Directory?.Create();
-            if (file is { Exists: true, Length: > FILE_SIZE_LIMIT })
-                File.Move(EventsPath, Path.ChangeExtension(EventsPath, "previous.jsonl"), overwrite: true);
-            File.AppendAllLines(EventsPath, [line]);
+            using SafeFileHandle file = open_events_file(out long end);
+            RandomAccess.Write(file, m_bytes.AsSpan(0, length), end);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.warning($"An analytics event was not written down: {error.Message}");
         }
+    }
+
+    int encode_line()
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(m_line.Length);
+        if (m_bytes.Length < most)
+            m_bytes = new byte[Math.Max(most, 2 * m_bytes.Length)];
+        int length = 0;
+        foreach (ReadOnlyMemory<char> chunk in m_line.GetChunks())
+            length += m_encoder.GetBytes(chunk.Span, m_bytes.AsSpan(length), flush: false);
+        return length + m_encoder.GetBytes([], m_bytes.AsSpan(length), flush: true);
+    }
+
+    /// <summary>Opens the file to write at its end, first setting a full one aside.</summary>
+    SafeFileHandle open_events_file(out long end)
+    {
+        string folder = Application.PersistentDataPath;
+        if (!ReferenceEquals(folder, m_data_folder))
+            (m_data_folder, m_events_path) = (folder, Path.Combine(folder, EVENTS_FILE));
+        string path = m_events_path!;
+
+        SafeFileHandle file;
+        try
+        {
+            file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
+        }
+
+        end = RandomAccess.GetLength(file);
+        if (end > FILE_SIZE_LIMIT)
+        {
+            file.Dispose();
+            File.Move(path, Path.ChangeExtension(path, "previous.jsonl"), overwrite: true);
+            file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
+            end = 0;
+        }
+        return file;
     }
 }

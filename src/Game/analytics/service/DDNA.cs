@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace CoinShover;
 
 /// <summary>Which account of the analytics service to report to, and where.</summary>
@@ -34,6 +36,8 @@ public sealed class DDNA : Singleton<DDNA>
 {
     readonly PluginObject m_plugin = new("com.brightmoor.Analytics");
     Func<DateTime> m_timestamp = () => Clock.UtcNow;
+    readonly StringBuilder m_json = new();
+    EventAction? m_deliver_game_parameters;
 
     /// <summary>Says whether the answer came from a cache.</summary>
     public event Action<bool>? OnSessionConfigured;
@@ -66,9 +70,10 @@ public sealed class DDNA : Singleton<DDNA>
 
     public void clear_persistent_data() => m_plugin.call("clear_persistent_data");
 
+    /// <summary>The parameters go to the plugin as JSON written in a builder kept between events.</summary>
     public EventAction? record_event(string name, Dictionary<string, object?> parameters) =>
-        m_plugin.call<bool>("record_event", name, m_timestamp(), Json.encode(parameters, compact: true))
-            ? new EventAction(deliver_game_parameters)
+        m_plugin.call<bool>("record_event", name, m_timestamp(), Json.encode_into(m_json.Clear(), parameters, compact: true).ToString())
+            ? m_deliver_game_parameters ??= new EventAction(deliver_game_parameters)
             : null;
 
     void deliver_game_parameters()

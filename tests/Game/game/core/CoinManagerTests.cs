@@ -64,6 +64,29 @@ public sealed class CoinManagerTests : EngineTest
     }
 
     [Fact]
+    public void repricing_a_coin_follows_the_column_keeps_its_other_levels_and_leaves_its_template_alone()
+    {
+        var table = Resources.load<CoinRewardTable>(CoinRewardTable.AssetPath)!;
+        table.on_post_machine_set_listener(new RovIdideMachine { m_identifier = "RovIdide" }, "Load");
+        var template = Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Silver"))!;
+        int[] template_levels = [.. template.get_component<RewardCoin>()!.AmountPerLevel];
+        var coin = place(MachineNames.RovIdide, "Silver");
+        var reward = coin.get_component<RewardCoin>()!;
+        reward.AmountPerLevel = [7, 8, 9];
+
+        int[] seen = [.. new[] { 1, 1, 0, 2 }.Select(column =>
+        {
+            table.m_machine_tables[0].RewardIndex = column;
+            table.override_coin_rewards(coin);
+            return reward.get_reward_amount(0);
+        })];
+
+        Assert.Equal([3, 3, 2, 2], seen);
+        Assert.Equal([2, 8, 9], reward.AmountPerLevel);
+        Assert.Equal(template_levels, template.get_component<RewardCoin>()!.AmountPerLevel);
+    }
+
+    [Fact]
     public void no_two_coins_of_a_machine_share_an_identity_which_is_all_that_a_saved_board_keeps() =>
         Assert.All(CoinTemplates.MACHINES, machine =>
             Assert.Distinct(CoinKinds.of(machine).Select(kind => place(machine, kind.Type).ItemCollectableID)));

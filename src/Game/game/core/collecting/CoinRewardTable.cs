@@ -42,20 +42,42 @@ public sealed class CoinRewardTable : Asset
     public void on_post_machine_set_listener(Machine? machine, string load_source) =>
         m_machine_table = m_machine_tables.Find(table => table.m_machine == machine?.MachineNameEnum);
 
+    /// <summary>Prices a coin as it is placed; a coin from the pool that already pays the amount is left as it is.</summary>
     public void override_coin_rewards(Rizi coin)
     {
         if (m_machine_table is not { } table
-            || table.m_coin_tables.Find(row => row.m_coin_type == coin.CoinType)?.m_reward_amounts is not { } amounts
+            || find_amounts(table, coin.CoinType) is not { } amounts
             || !amounts.is_index_valid(table.RewardIndex))
         {
             return;
         }
 
-        foreach (var reward in coin.get_components<RewardCoin>())
+        int amount = amounts[table.RewardIndex];
+        IReadOnlyList<Component> components = coin.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (reward.is_machine_valid_for_this_reward(table.m_machine))
-                reward.AmountPerLevel = [amounts[table.RewardIndex], .. reward.AmountPerLevel.Skip(1)];
+            if (components[i] is not RewardCoin reward || !reward.is_machine_valid_for_this_reward(table.m_machine))
+                continue;
+            int[] current = reward.AmountPerLevel;
+            if (current.Length > 0 && current[0] == amount)
+                continue;
+            // A new array, as a copied coin may share its levels with its template.
+            int[] priced = new int[Math.Max(1, current.Length)];
+            priced[0] = amount;
+            if (current.Length > 1)
+                Array.Copy(current, 1, priced, 1, current.Length - 1);
+            reward.AmountPerLevel = priced;
         }
+    }
+
+    private static int[]? find_amounts(MachineTable table, string coin_type)
+    {
+        foreach (CoinTable row in table.m_coin_tables)
+        {
+            if (row.m_coin_type == coin_type)
+                return row.m_reward_amounts;
+        }
+        return null;
     }
 
     public void validity_checks()

@@ -23,8 +23,15 @@ public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
 
     public IReadOnlyList<PhysicsMaterial> PhysicMaterials => m_physic_materials;
 
-    public PhysicsMaterial? get_physic_material_by_name(string name) =>
-        Array.Find(m_physic_materials, shared => shared.Name == name);
+    public PhysicsMaterial? get_physic_material_by_name(string name)
+    {
+        foreach (PhysicsMaterial shared in m_physic_materials)
+        {
+            if (shared.Name == name)
+                return shared;
+        }
+        return null;
+    }
 
     /// <summary>Gives a new item's mesh collider the shared material that has the name of its own.</summary>
     public void replace_instantiated_physic_material(SceneObject item)
@@ -37,7 +44,7 @@ public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
 
     public void set_total_coins(int total)
     {
-        int level = Array.FindIndex(FRICTION_LEVEL_PER_TOTAL_COINS, threshold => total < threshold);
+        int level = friction_level(total);
         if (level == NO_LEVEL)
         {
             level = 0;
@@ -60,6 +67,16 @@ public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
         {
             set_floor_physic_material(floor_material);
         }
+    }
+
+    private static int friction_level(int total)
+    {
+        for (int level = 0; level < FRICTION_LEVEL_PER_TOTAL_COINS.Length; level++)
+        {
+            if (total < FRICTION_LEVEL_PER_TOTAL_COINS[level])
+                return level;
+        }
+        return NO_LEVEL;
     }
 
     public void set_coin_physic_material(PhysicsMaterial material)
