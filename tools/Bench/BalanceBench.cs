@@ -69,11 +69,7 @@ static class BalanceBench
             + (seconds_apart is { } apart ? $", a drop every {apart} s" : "")
             + (watched_strokes > 0 ? $", {drops} drops and {watched_strokes} strokes watched" : "");
 
-        if (machine != MachineNames.RovIdide)
-        {
-            player.open_every_machine();
-            player.switch_machine(machine);
-        }
+        player.go_to(machine);
         Counts counts = new();
         ItemCollector.Instance.on_item_collected_event += item => counts.collected(item, is_coin: item is Rizi);
         ItemCollector.Instance.on_item_guttered_event += _ => counts.guttered();

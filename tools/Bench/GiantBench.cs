@@ -22,11 +22,7 @@ static class GiantBench
     public static void run(MachineNames machine, int seed)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
-        if (machine != MachineNames.RovIdide)
-        {
-            player.open_every_machine();
-            player.switch_machine(machine);
-        }
+        player.go_to(machine);
         Application.IsDevelopmentBuild = true;
         Machine current = MachineProxy.CurrentMachine!;
         current.AutodropMode = AutoCoinDropper.DropMode.Random;

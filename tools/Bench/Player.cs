@@ -114,6 +114,15 @@ sealed class Player : IDisposable
         Commands.until("ChipShoverMachine.IsThemeOnDisk", "True");
     }
 
+    /// <summary>Moves to that machine, opening every machine first unless it is the one a new player starts on.</summary>
+    public void go_to(MachineNames machine)
+    {
+        if (machine == MachineNames.RovIdide)
+            return;
+        open_every_machine();
+        switch_machine(machine);
+    }
+
     /// <summary>Changes machine through the menu.</summary>
     public void switch_machine(MachineNames machine)
     {

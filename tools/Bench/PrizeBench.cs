@@ -27,11 +27,7 @@ static class PrizeBench
     public static void run(MachineNames machine, int seed, bool heavy)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
-        if (machine != MachineNames.RovIdide)
-        {
-            player.open_every_machine();
-            player.switch_machine(machine);
-        }
+        player.go_to(machine);
         if (heavy)
         {
             foreach (string bonus in new[] { "CoinRegenRateOne", "BarrierDuration", "SpecialCoinReward",
