@@ -16,6 +16,9 @@ sealed class Player : IDisposable
     /// <summary>How long a card may take to play out before a change of machine, in seconds.</summary>
     const int CARD_PATIENCE = 120;
 
+    /// <summary>Times the menu is opened to switch machine before the switch counts as failed.</summary>
+    const int SWITCH_ATTEMPTS = 5;
+
     /// <summary>
     /// What the card asks for, in the order in which it is taken: its hint, its start, a square, the chest over another
     /// card, and the chest's dialog.
@@ -126,14 +129,25 @@ sealed class Player : IDisposable
     /// <summary>Changes machine through the menu.</summary>
     public void switch_machine(MachineNames machine)
     {
-        // A card plays out and its chest pays; a puzzle piece among the chest's rewards leads to its board, left at once.
-        for (int i = 0; is_card_busy() && i < CARD_PATIENCE * FRAMES_PER_SECOND; i++)
-            frame();
-        Commands.back_out();
-        Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
-        Commands.key(Key.Menu);
-        Commands.wait(0.5f);
-        Commands.press("Switch");
+        for (int attempt = 1; ; attempt++)
+        {
+            // A card plays out and its chest pays; a puzzle piece among the chest's rewards leads to its board, left at once.
+            for (int i = 0; is_card_busy() && i < CARD_PATIENCE * FRAMES_PER_SECOND; i++)
+                frame();
+            Commands.back_out();
+            Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
+            Commands.key(Key.Menu);
+            Commands.wait(0.5f);
+            try
+            {
+                Commands.press("Switch");
+                break;
+            }
+            catch (CommandException) when (attempt < SWITCH_ATTEMPTS)
+            {
+                // Something won meanwhile (a scratch-off card, say) came up in front of the menu: take it, and go again.
+            }
+        }
         Commands.until("MachineProxy.CurrentMachineIdentifier", machine.ToString());
     }
 
