@@ -141,7 +141,9 @@ public sealed class WindowTests : IDisposable
                 .. Drive.program("Desktop"), "--data", folder],
             time_limit: TimeSpan.FromMinutes(1));
         Assert.Equal("1", File.ReadAllText(shot + ".status").Trim());
-        Assert.Contains(words, Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        // The display's wrapper may say something of its own as it cleans up; only the game's lines count.
+        Assert.Contains(words, Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries),
+            line => !line.StartsWith("xvfb-run: ", StringComparison.Ordinal)));
 
         // The message is written on the window, in light letters on a dark ground, above a green button.
         using var picture = SKBitmap.Decode(shot);
