@@ -17,16 +17,11 @@ static class GiantBench
     /// <summary>A giant coin is looked at from this long after it was asked for: its whistle, its fall and its landing.</summary>
     const double LANDED_AFTER = 3;
 
-    const int CHECK_FRAMES = 30;
-
     public static void run(MachineNames machine, int seed)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
         player.go_to(machine);
-        Application.IsDevelopmentBuild = true;
-        Machine current = MachineProxy.CurrentMachine!;
-        current.AutodropMode = AutoCoinDropper.DropMode.Random;
-        player.play_for(60);
+        player.let_the_board_fill();
 
         HashSet<Rizi> known = [];
         Dictionary<Rizi, double> giants = [];
@@ -35,16 +30,14 @@ static class GiantBench
         double last_drop = double.MinValue;
         for (int frame = 0; dropped < GIANTS || giants.Count > 0; frame++)
         {
-            player.frame();
-            if (DialogManager.IsAnyDialogOpen)
-                player.Commands.key(Key.Escape);
+            player.frame_past_dialogs();
             double now = Time.Elapsed;
             if (dropped < GIANTS && now - last_drop > DROP_EVERY)
             {
                 CoinEffectDropGiant.Instance.apply_immediately();
                 (dropped, last_drop) = (dropped + 1, now);
             }
-            if (frame % CHECK_FRAMES != 0)
+            if (frame % Player.LOOK_EVERY != 0)
                 continue;
             foreach (Rizi coin in ItemStorage.Instance.CollectablesOnField.OfType<Rizi>().Where(is_giant))
             {
@@ -53,8 +46,7 @@ static class GiantBench
             }
             foreach (var (coin, since) in giants.ToList())
             {
-                if (!coin.is_live() || !coin.SceneObject.ActiveSelf || !ItemStorage.Instance.CollectablesOnField.Contains(coin)
-                    || now - since > 90)
+                if (Player.is_off_board(coin) || now - since > 90)
                 {
                     // A coin is pooled: the same one may come back as the next giant.
                     giants.Remove(coin);

@@ -11,6 +11,9 @@ namespace CoinShover.Bench;
 sealed class Player : IDisposable
 {
     public const int FRAMES_PER_SECOND = 60;
+
+    /// <summary>Frames between two looks over what lies on the board: twice a second.</summary>
+    public const int LOOK_EVERY = 30;
     const int FRAMES_PER_TAP = 20;
 
     /// <summary>How long a card may take to play out before a change of machine, in seconds.</summary>
@@ -125,6 +128,26 @@ sealed class Player : IDisposable
         open_every_machine();
         switch_machine(machine);
     }
+
+    /// <summary>Lets the machine's own dropper play for a minute, at random places, so that a bed lies on the board.</summary>
+    public void let_the_board_fill()
+    {
+        Application.IsDevelopmentBuild = true;
+        MachineProxy.CurrentMachine!.AutodropMode = AutoCoinDropper.DropMode.Random;
+        play_for(60);
+    }
+
+    /// <summary>One frame, sending away whatever dialog has come up.</summary>
+    public void frame_past_dialogs()
+    {
+        frame();
+        if (DialogManager.IsAnyDialogOpen)
+            Commands.key(Key.Escape);
+    }
+
+    /// <summary>Whether the item has left the board: won, lost, pooled or hidden.</summary>
+    public static bool is_off_board(ItemCollectable item) => !item.is_live() || !item.SceneObject.ActiveSelf
+        || !ItemStorage.Instance.CollectablesOnField.Contains(item);
 
     /// <summary>Changes machine through the menu.</summary>
     public void switch_machine(MachineNames machine)

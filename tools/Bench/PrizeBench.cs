@@ -20,8 +20,6 @@ static class PrizeBench
     /// <summary>A prize is looked at from this long after it was dropped, once it has had time to land.</summary>
     const double LANDED_AFTER = 2.5;
 
-    const int CHECK_FRAMES = 30;
-
     static readonly float s_steep_cosine = MathF.Cos(45 * MathF.PI / 180);
 
     public static void run(MachineNames machine, int seed, bool heavy)
@@ -38,10 +36,7 @@ static class PrizeBench
                 BonusSystem.Instance.set_bonus_level(bonus, 1);
             }
         }
-        Application.IsDevelopmentBuild = true;
-        Machine current = MachineProxy.CurrentMachine!;
-        current.AutodropMode = AutoCoinDropper.DropMode.Random;
-        player.play_for(60);
+        player.let_the_board_fill();
 
         var prizes = CollectionsManager.Instance.Collections.Where(line => line.MachineName == machine.ToString())
             .SelectMany(line => Enumerable.Range(0, line.ItemTemplates.Count).Select(index => (line.PrizeLineIdentifier, index)))
@@ -52,12 +47,9 @@ static class PrizeBench
         double last_spawn = double.MinValue;
         for (int frame = 0; queue.Count > 0 || dropped.Count > 0; frame++)
         {
-            player.frame();
-            if (DialogManager.IsAnyDialogOpen)
-                player.Commands.key(Key.Escape);
+            player.frame_past_dialogs();
             double now = Time.Elapsed;
-            foreach (var prize in dropped.Keys.Where(prize => !prize.is_live() || !prize.SceneObject.ActiveSelf
-                || !ItemStorage.Instance.CollectablesOnField.Contains(prize)).ToList())
+            foreach (var prize in dropped.Keys.Where(Player.is_off_board).ToList())
             {
                 dropped.Remove(prize);
             }
@@ -71,7 +63,7 @@ static class PrizeBench
                 }
                 last_spawn = now;
             }
-            if (frame % CHECK_FRAMES != 0)
+            if (frame % Player.LOOK_EVERY != 0)
                 continue;
             foreach (var (prize, (line, since)) in dropped)
             {
