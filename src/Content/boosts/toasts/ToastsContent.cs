@@ -224,11 +224,11 @@ static class ToastsContent
         SceneObject timer = bar(1, Palette.Gold, TEXT_WIDTH - 30, 16).filling(BonusTestTimer.TOAST_TIMER_FILL);
 
         // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it covers the tab,
-        // whose words show only until it has come, and the time left runs out beneath it.
+        // whose words show only until it has come, and the time left runs out under its button.
         if (offer.Promotes)
             return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
                 title, second, picture(null, WIDTH - BEYOND_EDGE, HEIGHT).named("Promotion").at(-side * BEYOND_EDGE / 2, 0),
-                timer.at(-side * BEYOND_EDGE / 2, -HEIGHT / 2 - 6));
+                bar(1, Palette.Gold, TEXT_WIDTH - 30, 12).filling(BonusTestTimer.TOAST_TIMER_FILL).at(text_x, -47));
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
             glow(160, Palette.Gold.Light).at(icon_x, 4).pulsing(0.08f, 0.9f),
             icon(offer.Icon, ICON).at(icon_x, 4),
