@@ -204,7 +204,7 @@ static class ToastsContent
         float icon_x = edge - side * ICON_FROM_EDGE;
         float text_x = -side * (WIDTH / 2 - INNER_MARGIN - TEXT_WIDTH / 2);
         // The key's face stands a little above the middle of its sprite, over its darker side.
-        const float TITLE_Y = 26, SECOND_Y = -8, BAR_Y = -36;
+        const float TITLE_Y = 26, SECOND_Y = -8, BAR_Y = -36, UNDER_CAMPAIGN_BUTTON_Y = -47;
 
         SceneObject title = label(offer.Title, Lettering.Button.sized(30).on(offer.Tone), TEXT_WIDTH).at(text_x, TITLE_Y);
         if (offer.TitleValue is not null)
@@ -221,19 +221,20 @@ static class ToastsContent
             second = node("Captions", cases.Select(@case =>
                 label(@case.Caption, Lettering.Small.sized(27).on(offer.Tone), TEXT_WIDTH).when_equal(value, @case.When)))
                 .at(text_x, SECOND_Y);
-        SceneObject timer = bar(1, Palette.Gold, TEXT_WIDTH - 30, 16).filling(BonusTestTimer.TOAST_TIMER_FILL);
+        SceneObject timer(float height) =>
+            bar(1, Palette.Gold, TEXT_WIDTH - 30, height).filling(BonusTestTimer.TOAST_TIMER_FILL);
 
         // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it covers the tab,
         // whose words show only until it has come, and the time left runs out under its button.
         if (offer.Promotes)
             return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
                 title, second, picture(null, WIDTH - BEYOND_EDGE, HEIGHT).named("Promotion").at(-side * BEYOND_EDGE / 2, 0),
-                bar(1, Palette.Gold, TEXT_WIDTH - 30, 12).filling(BonusTestTimer.TOAST_TIMER_FILL).at(text_x, -47));
+                timer(12).at(text_x, UNDER_CAMPAIGN_BUTTON_Y));
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
             glow(160, Palette.Gold.Light).at(icon_x, 4).pulsing(0.08f, 0.9f),
             icon(offer.Icon, ICON).at(icon_x, 4),
             title,
             second,
-            timer.at(text_x, BAR_Y));
+            timer(16).at(text_x, BAR_Y));
     }
 }
