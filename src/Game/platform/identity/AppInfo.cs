@@ -5,22 +5,22 @@ public sealed class AppInfo : Asset
 {
     public const string RESOURCE_PATH = "AppInfo";
 
-    static AppInfo? s_instance;
+    /// <summary>The asset, with the catalog that it came from: a new run of the game brings its own.</summary>
+    sealed record Kept(AppInfo Info, Catalog From);
 
-    /// <summary>The catalog that <see cref="s_instance"/> came from: a new run of the game brings its own.</summary>
-    static Catalog? s_loaded_from;
+    static Kept? s_kept;
 
     /// <summary>Loaded once, and again only when the catalog has let go of it.</summary>
     public static AppInfo Instance
     {
         get
         {
-            if (s_instance is { IsUnloaded: false } kept && s_loaded_from == Resources.Catalog)
-                return kept;
-            s_instance = Resources.load<AppInfo>(RESOURCE_PATH)
+            if (s_kept is { Info.IsUnloaded: false } kept && kept.From == Resources.Catalog)
+                return kept.Info;
+            AppInfo loaded = Resources.load<AppInfo>(RESOURCE_PATH)
                 ?? throw new InvalidOperationException("The AppInfo asset is missing from the build.");
-            s_loaded_from = Resources.Catalog;
-            return s_instance;
+            s_kept = new(loaded, Resources.Catalog);
+            return loaded;
         }
     }
 
