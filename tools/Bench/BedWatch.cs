@@ -1,11 +1,13 @@
 using CoinShover.Content;
+using CoinShover.Driver;
 
 namespace CoinShover.Bench;
 
 /// <summary>
 /// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
 /// stands in front of the pusher and across the whole bed, the share of resting prizes that stand on their base, and how long
-/// a dropped coin takes to come to rest; and the longest that a coin lies on a lane rail, out of the pusher's reach.
+/// a dropped coin takes to come to rest; and the longest that a coin lies over a lane rail, as the physics world sees it from
+/// above and as the rail's nudge finds it.
 /// </summary>
 sealed class BedWatch(Plow plow, RailNudge[] rails)
 {
@@ -40,8 +42,9 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
     readonly List<double> m_layers = [], m_bed_layers = [], m_deepest = [];
-    readonly Dictionary<Rizi, double> m_on_rail_since = [];
-    double m_longest_on_rail;
+    readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
+    readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
+    double m_longest_over_rail, m_longest_on_rail;
     int m_coins, m_steep_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
@@ -167,19 +170,38 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         return Math.Max(1, (int)MathF.Round(bottom / CoinModels.THICKNESS) + 1);
     }
 
+    /// <summary>
+    /// A coin's time over a rail starts when it is seen there at rest, so that one falling past is not counted, and ends
+    /// only when it is seen off the rail: a coin that a hop leaves over it is still there.
+    /// </summary>
     void look_at_rails()
     {
-        double now = Time.Elapsed;
-        HashSet<Rizi> lying = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
+        HashSet<Rizi> over = m_from_above.look(plow.CurrentZ);
+        time(m_over_rail_since, ref m_longest_over_rail, over, coin => is_still(coin.get_component<RigidBody>()!, m_pusher.Velocity));
+        HashSet<Rizi> found = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
             .Where(coin => rails.Any(rail => rail.is_on_rail(coin)))];
-        foreach (Rizi coin in lying)
-            m_on_rail_since.TryAdd(coin, now);
-        foreach (var (coin, since) in m_on_rail_since.Where(pair => !lying.Contains(pair.Key)).ToList())
+        time(m_on_rail_since, ref m_longest_on_rail, found, _ => true);
+    }
+
+    /// <summary>Starts the time of each coin seen there that <paramref name="starts"/> allows, and ends that of each no longer seen.</summary>
+    static void time(Dictionary<Rizi, double> since, ref double longest, HashSet<Rizi> there, Func<Rizi, bool> starts)
+    {
+        double now = Time.Elapsed;
+        foreach (Rizi coin in there)
         {
-            m_longest_on_rail = Math.Max(m_longest_on_rail, now - since);
-            m_on_rail_since.Remove(coin);
+            if (starts(coin))
+                since.TryAdd(coin, now);
+        }
+        foreach (var (coin, from) in since.Where(pair => !there.Contains(pair.Key) || !pair.Key.is_live()).ToList())
+        {
+            longest = Math.Max(longest, now - from);
+            since.Remove(coin);
         }
     }
+
+    /// <summary>The longest so far, counting those still there.</summary>
+    static double longest_of(Dictionary<Rizi, double> since, double longest) =>
+        since.Values.Select(from => Time.Elapsed - from).Append(longest).Max();
 
     public void print()
     {
@@ -210,8 +232,10 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Figure.aside("resting mystery boxes looked at", m_boxes, "");
         Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
         Figure.aside("median", or_nothing(m_rest_times).percentile(0.5), "s");
-        double longest = m_on_rail_since.Values.Select(since => Time.Elapsed - since).Append(m_longest_on_rail).Max();
-        Figure.at_most("  longest a coin lay on a lane rail, in strokes of the pusher", longest / plow.CycleTime, 2, "");
+        Figure.at_most("  longest a coin lay over a lane rail, seen from above, in strokes of the pusher",
+            longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime, 2, "");
+        Figure.aside("longest a coin lay on a lane rail, as the rail's nudge finds it",
+            longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime, "strokes");
     }
 
     /// <summary>Whether one of a box's three axes stands near the vertical, either way up.</summary>
