@@ -1,19 +1,24 @@
 namespace CoinShover.Tests;
 
-/// <summary>How a dropped coin is let go: its lean and its spin, from the game's generator.</summary>
+/// <summary>How a dropped coin is let go: its lean, its spin, where and how it falls, from the game's generator.</summary>
 public sealed class CoinTossTests : EngineTest
 {
-    /// <summary>Degrees off the flat, spin about a level axis and spin about the vertical, for each of a run of drops.</summary>
-    (float Tilt, float Tumble, float Twist)[] toss_several()
+    /// <summary>
+    /// Degrees off the flat, spin about a level axis and spin about the vertical, and where it was let go, for each of a run
+    /// of drops under one point.
+    /// </summary>
+    (float Tilt, float Tumble, float Twist, Vector3 At)[] toss_several()
     {
         SceneObject template = Nodes.node("Gold", new Rizi(), new RigidBody());
+        Vector3 under_the_finger = new(0.3f, 0.85f, 0.7f);
         return [.. Enumerable.Range(0, 8).Select(_ =>
         {
-            Rizi coin = Rizi.instantiate_coin(template, Vector3.Zero, Quaternion.Identity)!;
+            Rizi coin = Rizi.instantiate_coin(template, under_the_finger, Quaternion.Identity)!;
             CoinToss.toss(coin, Quaternion.Identity);
             Vector3 up = Vector3.Transform(Vector3.UnitY, coin.Transform.Rotation);
             Vector3 spin = coin.SceneObject.get_component<RigidBody>()!.AngularVelocity;
-            return (MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI, new Vector2(spin.X, spin.Z).Length(), spin.Y);
+            return (MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI, new Vector2(spin.X, spin.Z).Length(), spin.Y,
+                coin.Transform.Position - under_the_finger);
         })];
     }
 
@@ -27,12 +32,17 @@ public sealed class CoinTossTests : EngineTest
             Assert.InRange(drop.Tilt, CoinToss.MIN_TILT - 0.01f, CoinToss.MAX_TILT + 0.01f);
             Assert.InRange(drop.Tumble, CoinToss.MIN_TUMBLE - 0.01f, CoinToss.MAX_TUMBLE + 0.01f);
             Assert.InRange(drop.Twist, -CoinToss.MAX_TWIST, CoinToss.MAX_TWIST);
+            // Nearer or further, in the finger's lane.
+            Assert.Equal((0f, 0f), (drop.At.X, drop.At.Y));
+            Assert.InRange(drop.At.Z, -CoinToss.MAX_SCATTER, CoinToss.MAX_SCATTER);
         });
         // No two drops alike, and neither all one way round nor all leaning alike.
         Assert.Equal(first.Length, first.Select(drop => MathF.Round(drop.Tilt, 2)).Distinct().Count());
         Assert.Contains(first, drop => drop.Twist < 0);
         Assert.Contains(first, drop => drop.Twist > 0);
         Assert.True(first.Max(drop => drop.Tilt) - first.Min(drop => drop.Tilt) > 4f);
+        // Drops under one point land apart, not each on the last.
+        Assert.Equal(first.Length, first.Select(drop => MathF.Round(drop.At.Z, 3)).Distinct().Count());
 
         restart_engine();
         Assert.Equal(first, toss_several());

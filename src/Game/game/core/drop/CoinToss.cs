@@ -3,7 +3,9 @@ namespace CoinShover;
 /// <summary>
 /// How a dropped coin leaves the player's fingers: turned any way about the vertical, tipped a little off the flat and
 /// spinning slowly, all drawn from the game's generator, so that a seed repeats its drops. It turns as it falls and lands on
-/// its rim first, which rocks it down flat with a wobble.
+/// its rim first, which rocks it down flat with a wobble. Nor is it let go exactly under the finger: coins dropped in one place
+/// one after another each landed squarely on the last, and stood there in a column until the pusher came; each lands a little
+/// nearer or further than the last instead, and tips off its edge onto the bed. It stays in the lane that the finger chose.
 /// </summary>
 public static class CoinToss
 {
@@ -12,6 +14,9 @@ public static class CoinToss
 
     /// <summary>Radians per second about a level axis, which tips it further as it falls, and about the vertical.</summary>
     public const float MIN_TUMBLE = 0.5f, MAX_TUMBLE = 2, MAX_TWIST = 1.5f;
+
+    /// <summary>How far nearer or further than under the finger it may be let go.</summary>
+    public const float MAX_SCATTER = 0.14f;
 
     /// <summary>Turns the coin from <paramref name="rotation"/> and sets it spinning.</summary>
     public static void toss(Rizi coin, Quaternion rotation)
@@ -22,6 +27,7 @@ public static class CoinToss
         float tilt = Rng.range(MIN_TILT, MAX_TILT) * MathF.PI / 180f;
         coin.Transform.Rotation = Quaternion.CreateFromAxisAngle(lean_axis, tilt)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading) * rotation;
+        coin.Transform.Position += Vector3.UnitZ * Rng.range(-MAX_SCATTER, MAX_SCATTER);
         if (coin.get_component<RigidBody>() is { } body)
         {
             body.AngularVelocity = lean_axis * Rng.range(MIN_TUMBLE, MAX_TUMBLE)
