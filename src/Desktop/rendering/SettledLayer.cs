@@ -153,7 +153,9 @@ sealed partial class SettledLayer : IDisposable
         ref Track track = ref CollectionsMarshal.GetValueRefOrAddDefault(m_tracks, renderer, out bool known);
         if (!known || track.Look != look)
         {
-            if (known && track.Look.Casts)
+            // Only the mesh and where it stands make its shadow: a lamp that changes its colour leaves the map as it was.
+            bool shadow_changed = !known || !casts_alike(track.Look, look);
+            if (known && track.Look.Casts && shadow_changed)
                 m_changed_shadows.Add(track.Footprint);
             track.Changed = m_frame;
             track.Look = look;
@@ -163,7 +165,7 @@ sealed partial class SettledLayer : IDisposable
             track.Footprint = footprint_of(mesh, matrix, casts);
             if (!known)
                 track.Disturbed = m_frame;
-            if (casts)
+            if (casts && shadow_changed)
                 m_changed_shadows.Add(track.Footprint);
         }
         track.Seen = m_draw;
@@ -304,6 +306,9 @@ sealed partial class SettledLayer : IDisposable
         var in_map = bounds.transformed(world_to_map);
         return new Box(new Vector2(in_map.Min.X, in_map.Min.Y) - m_shadow_reach, new Vector2(in_map.Max.X, in_map.Max.Y) + m_shadow_reach);
     }
+
+    static bool casts_alike(in Look one, in Look other) =>
+        one.Casts == other.Casts && (!one.Casts || (one.Mesh == other.Mesh && one.Matrix == other.Matrix));
 
     bool touches_changed_shadow(Box footprint)
     {

@@ -72,6 +72,23 @@ public sealed class SettledLayerTests : EngineTest
     }
 
     [Fact]
+    public void a_caster_that_only_changes_colour_leaves_what_lies_in_its_shadow_in_the_picture()
+    {
+        settle();
+
+        m_block.Tint = Color.Red;
+        draw();
+        Assert.Equal(["Floor", "Tile"], held());
+        m_block.SharedMaterial = new Material(Shader.Lit) { Color = Color.Red };
+        draw();
+        Assert.Equal(["Floor", "Tile"], held());
+
+        m_block.CastsShadows = false;
+        draw();
+        Assert.Equal(["Tile"], held());
+    }
+
+    [Fact]
     public void a_caster_that_goes_takes_its_shadow_with_it_and_what_lay_in_it_is_drawn_again()
     {
         settle();
