@@ -15,6 +15,7 @@ public static class AppIdentity
             VersionString = "24.3",
             RevisionString = "0",
             ReleaseNumber = 1,
+            EditorReleaseNumber = 1,
             ProductName = "Coin Shover",
             ProductFlavorName = PXFlavor.IsJackpot ? "Jackpot" : "",
             DataSyncSKU = SKU,

@@ -8,6 +8,9 @@ public abstract class Asset
 {
     public string Name { get; set; } = "";
 
+    /// <summary>Whether the catalog that made it has forgotten it, so that the next load makes another.</summary>
+    public bool IsUnloaded { get; internal set; }
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 }
 

@@ -43,7 +43,14 @@ public sealed class Catalog
     {
         foreach (string path in m_made.Where(entry => entry.Value == made).Select(entry => entry.Key).ToArray())
             m_made.Remove(path);
+        if (made is Asset asset)
+            asset.IsUnloaded = true;
     }
 
-    public void unload_all() => m_made.Clear();
+    public void unload_all()
+    {
+        foreach (Asset asset in m_made.Values.OfType<Asset>())
+            asset.IsUnloaded = true;
+        m_made.Clear();
+    }
 }

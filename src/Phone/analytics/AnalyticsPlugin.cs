@@ -17,7 +17,12 @@ public sealed class AnalyticsPlugin(bool online)
     /// <summary>Bytes. A fuller file is set aside, in place of the last one that was.</summary>
     const long FILE_SIZE_LIMIT = 5_000_000;
 
-    readonly List<(string Name, string Parameters)> m_events = [];
+    /// <summary>How many of the newest events the testers' view keeps; the file keeps them all.</summary>
+    public const int KEPT_EVENTS = 400;
+
+    /// <summary>The newest events, oldest first from <see cref="m_oldest"/>, as a ring.</summary>
+    readonly (string Name, string Parameters)[] m_events = new (string, string)[KEPT_EVENTS];
+    int m_oldest, m_kept;
     readonly StringBuilder m_line = new();
     readonly Encoder m_encoder = Encoding.UTF8.GetEncoder();
     byte[] m_bytes = new byte[1024];
@@ -27,14 +32,14 @@ public sealed class AnalyticsPlugin(bool online)
     string? m_user_id;
     string? m_game_parameters;
 
-    /// <summary>The names of this run's events, in order.</summary>
-    public string[] EventNames => [.. m_events.Select(recorded => recorded.Name)];
+    /// <summary>The names of this run's newest events (at most <see cref="KEPT_EVENTS"/>), in order.</summary>
+    public string[] EventNames => [.. kept().Select(recorded => recorded.Name)];
 
-    /// <summary>For testers: how many events of that name this run has recorded.</summary>
-    public int count(string event_name) => m_events.Count(recorded => recorded.Name == event_name);
+    /// <summary>For testers: how many of the newest events kept are of that name.</summary>
+    public int count(string event_name) => kept().Count(recorded => recorded.Name == event_name);
 
-    /// <summary>For testers: the parameters of this run's last event of that name, as JSON.</summary>
-    public string? last(string event_name) => m_events.FindLast(recorded => recorded.Name == event_name).Parameters;
+    /// <summary>For testers: the parameters of the newest event of that name that is kept, as JSON.</summary>
+    public string? last(string event_name) => kept().LastOrDefault(recorded => recorded.Name == event_name).Parameters;
 
     /// <summary>For testers: the service answers the next event with these game parameters.</summary>
     public void set_game_parameters(string json) => m_game_parameters = json;
@@ -63,7 +68,7 @@ public sealed class AnalyticsPlugin(bool online)
         if (!m_has_started)
             return false;
 
-        m_events.Add((name, parameters_json));
+        keep(name, parameters_json);
         Json.quote_into(m_line.Clear().Append("{\"eventName\":"), name)
             .Append(",\"eventTimestamp\":\"").Append($"{timestamp:yyyy-MM-dd HH:mm:ss.fff}").Append("\",\"userID\":");
         Json.quote_into(m_line, m_user_id).Append(",\"environment\":");
@@ -71,6 +76,23 @@ public sealed class AnalyticsPlugin(bool online)
             .Append(Environment.NewLine);
         append();
         return true;
+    }
+
+    void keep(string name, string parameters_json)
+    {
+        if (m_kept < KEPT_EVENTS)
+            m_events[(m_oldest + m_kept++) % KEPT_EVENTS] = (name, parameters_json);
+        else
+        {
+            m_events[m_oldest] = (name, parameters_json);
+            m_oldest = (m_oldest + 1) % KEPT_EVENTS;
+        }
+    }
+
+    IEnumerable<(string Name, string Parameters)> kept()
+    {
+        for (int i = 0; i < m_kept; i++)
+            yield return m_events[(m_oldest + i) % KEPT_EVENTS];
     }
 
     /// <summary>The game parameters that the game has not been given yet, or null.</summary>

@@ -11,6 +11,24 @@ public sealed class IdentityTests : EngineTest
         base.Dispose();
     }
 
+    /// <summary>The app's information is kept, and loaded again once the catalog has let go of it or a new run has begun.</summary>
+    [Fact]
+    public void the_app_s_information_is_kept_until_its_catalog_lets_go_of_it()
+    {
+        AppInfo first = AppInfo.Instance;
+        Assert.Same(first, AppInfo.Instance);
+
+        Resources.unload(first);
+        AppInfo second = AppInfo.Instance;
+        Assert.NotSame(first, second);
+        Assert.Same(second, Resources.load<AppInfo>(AppInfo.RESOURCE_PATH));
+        Assert.Equal((first.VersionString, first.DataSyncSKU), (second.VersionString, second.DataSyncSKU));
+
+        restart_engine();
+        Assert.Same(Resources.load<AppInfo>(AppInfo.RESOURCE_PATH), AppInfo.Instance);
+        Assert.NotSame(second, AppInfo.Instance);
+    }
+
     [Fact]
     public void ids_are_made_once_and_older_homes_are_read()
     {

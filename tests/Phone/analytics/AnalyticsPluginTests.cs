@@ -41,5 +41,22 @@ public sealed class AnalyticsPluginTests : EngineTest
         Assert.Equal(5_000_002, new FileInfo(Path.ChangeExtension(EventsPath, "previous.jsonl")).Length);
     }
 
+    /// <summary>Over a long session the testers' view keeps the newest events only, in order, while the file has them all.</summary>
+    [Fact]
+    public void the_testers_view_keeps_the_newest_events_and_the_file_all_of_them()
+    {
+        AnalyticsPlugin plugin = new(online: false);
+        plugin.start("key", "player", new Listener());
+        int sent = AnalyticsPlugin.KEPT_EVENTS + 25;
+        for (int i = 0; i < sent; i++)
+            plugin.record_event(i % 2 == 0 ? "even" : "odd", DateTime.UnixEpoch, $$"""{"i":{{i}}}""");
+
+        Assert.Equal([.. Enumerable.Range(25, AnalyticsPlugin.KEPT_EVENTS).Select(i => i % 2 == 0 ? "even" : "odd")],
+            plugin.EventNames);
+        Assert.Equal((AnalyticsPlugin.KEPT_EVENTS / 2, $$"""{"i":{{sent - 1}}}"""), (plugin.count("even"), plugin.last("even")));
+        Assert.Null(plugin.last("never"));
+        Assert.Equal(sent, File.ReadLines(EventsPath).Count());
+    }
+
     sealed class Listener() : PluginProxy(AnalyticsPlugin.CLASS_NAME + "$SessionListener");
 }

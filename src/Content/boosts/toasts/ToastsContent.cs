@@ -17,20 +17,22 @@ sealed record ToastOffer(
 /// <summary>The bonus toasts: their timers beneath the premium items, and their slide-in buttons below the marquee.</summary>
 static class ToastsContent
 {
-    public const float WIDTH = 480, HEIGHT = 156;
+    /// <summary>
+    /// A toast is a tab that comes out of its side of the screen: its outer end lies beyond the edge, so it takes little room
+    /// and reads as part of the frame.
+    /// </summary>
+    public const float WIDTH = 456, HEIGHT = 112, BEYOND_EDGE = 28;
 
     /// <summary>This app's own package: a campaign for it is not promoted on its own machine.</summary>
     const string REGULAR_APP_PACKAGE_ID = "com.example.coinshover";
 
     /// <summary>
-    /// Where each side's toast rests, from the top edge of the HUD: over the machine's rails, below where the player taps
-    /// to drop coins, and apart enough to leave the middle of the machine free.
+    /// How far below the HUD's top edge the toasts rest: under the marquee, over the cabinet's top corners and side posts,
+    /// so that the field and the prizes on it stay in sight, and above where the player taps to drop coins.
     /// </summary>
-    static readonly Dictionary<BonusToastPlacement, Vector3> s_rest = new()
-    {
-        [BonusToastPlacement.UpperRight] = new(290, -850, 0),
-        [BonusToastPlacement.UpperLeft] = new(-290, -850, 0),
-    };
+    const float REST_BELOW_TOP = 476;
+
+    static readonly BonusToastPlacement[] s_placements = [BonusToastPlacement.UpperRight, BonusToastPlacement.UpperLeft];
 
     public static readonly ToastOffer[] OFFERS =
     [
@@ -117,7 +119,7 @@ static class ToastsContent
 
     /// <summary>One timer per corner, holding that corner's toasts.</summary>
     public static IEnumerable<SceneObject> timers() =>
-        s_rest.Keys.Select(placement => node($"BonusTestTimer{placement}", new BonusTestTimer { m_toast_placement = placement })
+        s_placements.Select(placement => node($"BonusTestTimer{placement}", new BonusTestTimer { m_toast_placement = placement })
             .with(OFFERS.Where(offer => offer.Placement == placement).Select(rule)));
 
     public static IEnumerable<SceneObject> buttons() => OFFERS.Select(slide_in);
@@ -177,42 +179,62 @@ static class ToastsContent
         button.m_button = toast;
         SceneObject pressed = pressable($"{offer.Identifier}Toast", looked, "ButtonClicked")
             .change<OnClickUseCallbackRegistry>(call => call.m_callback_parameter = (int)ClickCallbackSource.Toast)
-            .at(s_rest[offer.Placement])
+            .at(rest(offer.Placement))
             .with(new ActivatorSound { m_trigger_type = Activator.TriggerType.OnEnable, m_sound_to_play = Sound.SoundFX.NewPrizeAppears })
             .as_toast(toast);
         return node($"{offer.Identifier}SlideIn", button, pressed);
     }
 
+    /// <summary>Where its toast rests: at its side of the screen, its outer end beyond the edge.</summary>
+    public static Vector3 rest(BonusToastPlacement placement) =>
+        new(outward(placement) * (CANVAS_WIDTH / 2f - WIDTH / 2 + BEYOND_EDGE), -REST_BELOW_TOP, 0);
+
+    /// <summary>1 for the right side, -1 for the left.</summary>
+    static float outward(BonusToastPlacement placement) => placement == BonusToastPlacement.UpperLeft ? -1 : 1;
+
+    /// <summary>
+    /// The icon stands at the screen's edge and the words beside it, toward the middle: a title, then the price or a line
+    /// more, over a bar that drains as its time runs out.
+    /// </summary>
     static SceneObject looks(ToastOffer offer)
     {
-        const float TEXT_X = 56, TEXT_WIDTH = 300;
-        SceneObject title = label(offer.Title, Lettering.Button.sized(40).on(offer.Tone), TEXT_WIDTH, 58).at(TEXT_X, 30);
+        const float ICON = 100, ICON_FROM_EDGE = 54, TEXT_WIDTH = 304, INNER_MARGIN = 12;
+        float side = outward(offer.Placement);
+        float edge = side * (WIDTH / 2 - BEYOND_EDGE);
+        float icon_x = edge - side * ICON_FROM_EDGE;
+        float text_x = -side * (WIDTH / 2 - INNER_MARGIN - TEXT_WIDTH / 2);
+        // The key's face stands a little above the middle of its sprite, over its darker side.
+        const float TITLE_Y = 26, SECOND_Y = -8, BAR_Y = -36, UNDER_CAMPAIGN_BUTTON_Y = -47;
+
+        SceneObject title = label(offer.Title, Lettering.Button.sized(30).on(offer.Tone), TEXT_WIDTH).at(text_x, TITLE_Y);
         if (offer.TitleValue is not null)
             title.showing(offer.TitleValue);
         SceneObject second = offer.Premium is { } premium
-            ? amount(Icons.ShoverDollar, "", Lettering.Number.sized(40)).at(TEXT_X, -22)
+            ? amount(Icons.ShoverDollar, "", Lettering.Number.sized(30)).at(text_x, SECOND_Y)
                 .with_on("Value", new ValueColorBinding { m_named_value = $"Toast.{premium}.TextColor" })
-            : label(offer.Caption, Lettering.Small.sized(31).on(offer.Tone), TEXT_WIDTH, 44).at(TEXT_X, -22);
+            : label(offer.Caption, Lettering.Small.sized(27).on(offer.Tone), TEXT_WIDTH).at(text_x, SECOND_Y);
         if (offer.Premium is { } item)
             second.part("Value").showing($"Toast.{item}.Cost");
         if (offer.CaptionValue is not null)
             second.showing(offer.CaptionValue);
         if (offer.CaptionCases is var (value, cases))
             second = node("Captions", cases.Select(@case =>
-                label(@case.Caption, Lettering.Small.sized(31).on(offer.Tone), TEXT_WIDTH, 44).when_equal(value, @case.When)))
-                .at(TEXT_X, -22);
-        SceneObject timer = bar(1, Palette.Gold, 280, 24).filling(BonusTestTimer.TOAST_TIMER_FILL);
+                label(@case.Caption, Lettering.Small.sized(27).on(offer.Tone), TEXT_WIDTH).when_equal(value, @case.When)))
+                .at(text_x, SECOND_Y);
+        SceneObject timer(float height) =>
+            bar(1, Palette.Gold, TEXT_WIDTH - 30, height).filling(BonusTestTimer.TOAST_TIMER_FILL);
 
-        // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it covers the pill,
-        // whose words show only until it has come, and the time left runs out beneath it.
+        // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it covers the tab,
+        // whose words show only until it has come, and the time left runs out under its button.
         if (offer.Promotes)
             return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
-                title, second, picture(null, WIDTH, HEIGHT).named("Promotion"), timer.at(0, -HEIGHT / 2 - 8));
+                title, second, picture(null, WIDTH - BEYOND_EDGE, HEIGHT).named("Promotion").at(-side * BEYOND_EDGE / 2, 0),
+                timer(12).at(text_x, UNDER_CAMPAIGN_BUTTON_Y));
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
-            glow(190, Palette.Gold.Light).at(-WIDTH / 2 + 84, 6).pulsing(0.08f, 0.9f),
-            icon(offer.Icon, 128).at(-WIDTH / 2 + 84, 6),
+            glow(160, Palette.Gold.Light).at(icon_x, 4).pulsing(0.08f, 0.9f),
+            icon(offer.Icon, ICON).at(icon_x, 4),
             title,
             second,
-            timer.at(TEXT_X, -64));
+            timer(16).at(text_x, BAR_Y));
     }
 }

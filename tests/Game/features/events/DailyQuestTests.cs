@@ -10,6 +10,8 @@ public sealed class DailyQuestTests : IDisposable
         until Main.IsDoneInitializing True
         call TutorialManager.debug_skip_tutorials
         call Progression.debug_enable_level_up_dialog False
+        # The pusher stands, so that no win from the board raises a level whose unlock comes up in front of a chest.
+        call Plow.disable
         wait 1
 
         """;

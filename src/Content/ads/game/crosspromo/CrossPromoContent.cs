@@ -16,7 +16,8 @@ public static class CrossPromoContent
     /// <summary>In the order of preference that the published configuration gives them.</summary>
     public static readonly string[] WATERFALL = [TIKI_TUMBLE, CRAB_CLAW];
 
-    const int TOAST_WIDTH = 480, TOAST_HEIGHT = 160;
+    /// <summary>Pixels: twice the size of the toast's tab, for a sharp picture.</summary>
+    const int TOAST_WIDTH = 856, TOAST_HEIGHT = 224;
 
     /// <summary>Path below the folder, and the bytes.</summary>
     public static IReadOnlyDictionary<string, byte[]> Files => field ??= build();
@@ -28,8 +29,8 @@ public static class CrossPromoContent
 
         add_text("FileVersions.json", $$"""
             { "file_versions": {
-                "{{TIKI_TUMBLE}}": { "{{TIKI_TUMBLE}}_toaster.png": "4" },
-                "{{CRAB_CLAW}}": { "{{CRAB_CLAW}}_toaster.png": "3" } } }
+                "{{TIKI_TUMBLE}}": { "{{TIKI_TUMBLE}}_toaster.png": "5" },
+                "{{CRAB_CLAW}}": { "{{CRAB_CLAW}}_toaster.png": "4" } } }
             """);
         // The first ends its turn after two impressions; the second for the rest of the day after three sessions.
         add_text($"{TIKI_TUMBLE}/{TIKI_TUMBLE}.json", campaign("Tiki Tumble", "com.brightmoor.tikitumble", 1,
@@ -55,11 +56,11 @@ public static class CrossPromoContent
         """;
 
     /// <summary>
-    /// The shared frame: a glossy card with the app's icon on the left and a "Play free" button. It is shown at half its
-    /// size in the toast, so its words stay large.
+    /// The shared frame: a glossy card with the app's icon on the left, its name and a "Play free" button. It is shown at
+    /// half its size, as the toast's tab, so its words stay large enough to read.
     /// </summary>
-    static string toast(string sky_top, string sky_bottom, string icon, string title, string tagline, string accent, int title_size = 40) => $$"""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 480 160">
+    static string toast(string sky_top, string sky_bottom, string icon, string title, string accent, int title_size = 64) => $$"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {{TOAST_WIDTH}} {{TOAST_HEIGHT}}">
           <defs>
             <linearGradient id="sky" x1="0" y1="0" x2="0" y2="1">
               <stop offset="0" stop-color="{{sky_top}}"/><stop offset="1" stop-color="{{sky_bottom}}"/>
@@ -71,17 +72,17 @@ public static class CrossPromoContent
               <stop offset="0" stop-color="#8fe35a"/><stop offset="1" stop-color="#3f9e2a"/>
             </linearGradient>
           </defs>
-          <rect x="4" y="6" width="472" height="150" rx="26" fill="#3a1c10" opacity="0.45"/>
-          <rect x="4" y="2" width="472" height="148" rx="26" fill="url(#sky)" stroke="#fff6dc" stroke-width="5"/>
-          <rect x="14" y="10" width="452" height="56" rx="20" fill="url(#gloss)"/>
-          {{icon}}
-          <text x="172" y="58" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="{{title_size}}" fill="#fff"
-                stroke="#3a1c10" stroke-width="7" paint-order="stroke" stroke-linejoin="round">{{title}}</text>
-          <text x="173" y="88" font-family="Lato, Quicksand, sans-serif" font-weight="700" font-size="23" fill="{{accent}}">{{tagline}}</text>
-          <rect x="172" y="104" width="284" height="40" rx="20" fill="#235c16"/>
-          <rect x="172" y="100" width="284" height="40" rx="20" fill="url(#button)" stroke="#fff6dc" stroke-width="3"/>
-          <text x="314" y="129" text-anchor="middle" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="27"
-                fill="#fff" stroke="#235c16" stroke-width="5" paint-order="stroke">PLAY FREE</text>
+          <rect x="6" y="12" width="844" height="206" rx="50" fill="#3a1c10" opacity="0.45"/>
+          <rect x="6" y="4" width="844" height="206" rx="50" fill="url(#sky)" stroke="#fff6dc" stroke-width="8"/>
+          <rect x="26" y="16" width="804" height="78" rx="38" fill="url(#gloss)"/>
+          <g transform="translate(118 107) scale(1.3) translate(-86 -80)">{{icon}}</g>
+          <text x="536" y="86" text-anchor="middle" font-family="Quicksand, Lato, sans-serif" font-weight="700"
+                font-size="{{title_size}}" fill="#fff" stroke="#3a1c10" stroke-width="10" paint-order="stroke"
+                stroke-linejoin="round">{{title}}</text>
+          <rect x="236" y="120" width="600" height="78" rx="39" fill="#235c16"/>
+          <rect x="236" y="114" width="600" height="78" rx="39" fill="url(#button)" stroke="{{accent}}" stroke-width="5"/>
+          <text x="536" y="171" text-anchor="middle" font-family="Quicksand, Lato, sans-serif" font-weight="700" font-size="52"
+                fill="#fff" stroke="#235c16" stroke-width="8" paint-order="stroke">PLAY FREE</text>
         </svg>
         """;
 
@@ -98,7 +99,7 @@ public static class CrossPromoContent
           <rect x="-28" y="26" width="56" height="16" rx="6" fill="#fff6dc" stroke="#5a2a0c" stroke-width="3"/>
           <path d="M-18 26 v16 M-6 26 v16 M6 26 v16 M18 26 v16" stroke="#5a2a0c" stroke-width="2"/>
         </g>
-        """, "Tiki Tumble", "Stack the totems sky-high!", "#fff2a8");
+        """, "Tiki Tumble", "#fff2a8");
 
     static string crab_claw() => toast("#ff8a5c", "#c23a4a", """
         <g transform="translate(86 80)">
@@ -114,5 +115,5 @@ public static class CrossPromoContent
           <path d="M-10 36 q10 8 20 0" stroke="#8a1c12" stroke-width="3" fill="none" stroke-linecap="round"/>
           <path d="M-62 52 q31 -12 62 0 t62 0 v10 h-124 z" fill="#ffe3a3"/>
         </g>
-        """, "Crab Claw Catch", "Grab crabs, win the beach!", "#fff2a8", title_size: 33);
+        """, "Crab Claw Catch", "#fff2a8", title_size: 60);
 }

@@ -107,9 +107,13 @@ static class CoinKinds
         };
     }
 
+    /// <summary>
+    /// A giant coin weighs 2.4 plain coins for each time a plain coin's width it is: at three, lying flat as it now lands, it
+    /// shoved so much of the pile over the ledge at a time that the board held too few coins.
+    /// </summary>
     static CoinKind giant(string type, ItemMetaDataTypeID id, float scale, Sound.SoundFX landing) => new(type, id)
     {
-        Build = (scale, 3 * scale, 1), LandingSound = landing, Extras = () => [earthquake(), new RewardEffectGiant()],
+        Build = (scale, 2.4f * scale, 1), LandingSound = landing, Extras = () => [earthquake(), new RewardEffectGiant()],
     };
 
     /// <summary>A coin whose type and look are its group's name.</summary>

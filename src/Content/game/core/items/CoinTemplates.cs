@@ -12,6 +12,13 @@ static class CoinTemplates
     const int SHAKE_POINTS_FOR_GUTTER = 10;
 
     /// <summary>
+    /// A giant coin is thrown in with a hard spin and loses most of it in its fall, so that it lands flat or nearly and lies
+    /// down on the coins under it. With a coin's little drag it landed still turning fast, tumbled onto its rim and stood
+    /// leaning on the coins or a prize beside it.
+    /// </summary>
+    const float GIANT_ANGULAR_DRAG = 3;
+
+    /// <summary>
     /// A square between the one inside the disc and the one around it, so that it shows neither gaps nor overlaps.
     /// </summary>
     const float BOX_SIDE = 1.72f * CoinModels.RADIUS;
@@ -102,7 +109,7 @@ static class CoinTemplates
             {
                 Mass = MASS * kind.Build.Mass,
                 Drag = 0.1f,
-                AngularDrag = 0.8f,
+                AngularDrag = kind.Build.Scale > 1 ? GIANT_ANGULAR_DRAG : 0.8f,
 
                 // Stops the rocking of a coin that lands on the pile, which otherwise lasts a second or more.
                 LevelDrag = 20,
