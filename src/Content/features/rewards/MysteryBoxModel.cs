@@ -67,14 +67,20 @@ static class MysteryBoxModel
             front.turned(90, 0, 0)).moved(0, SIDE / 2, 0);
     }
 
-    /// <summary>A question mark about the middle of a face, standing on the xy plane.</summary>
+    /// <summary>
+    /// A question mark about the middle of a face, standing on the xy plane. Its stroke is a few pixels thick on the
+    /// field, so eight sides and a dot of ten read as round there and in the icon: the box is on the board for many
+    /// frames, and its five marks would otherwise be most of its triangles, drawn twice with the shadow.
+    /// </summary>
     static Mesh question_mark()
     {
         const float R = 0.065f, THICK = 0.022f;
+        const int SIDES = 8, DOT_SEGMENTS = 10;
         var hook = Enumerable.Range(0, 13).Select(i => MathF.PI * (0.95f - 1.35f * i / 12f))
             .Select(angle => new Vector3(R * MathF.Cos(angle), 0.05f + R * MathF.Sin(angle), 0)).ToList();
         hook.AddRange([new Vector3(0, -0.03f, 0), new Vector3(0, -0.05f, 0)]);
-        return Meshes.merge(Meshes.tube(THICK, [.. hook]), Meshes.sphere(THICK * 1.25f).moved(0, -0.1f, 0));
+        return Meshes.merge(Meshes.tube(THICK, SIDES, [.. hook]),
+            Meshes.sphere(THICK * 1.25f, DOT_SEGMENTS).moved(0, -0.1f, 0));
     }
 
     static ActivatorRandomSound sound(Activator.TriggerType trigger, Sound.SoundFX sound) =>

@@ -81,10 +81,15 @@ public static partial class Meshes
     /// <summary>A pipe with round ends that curves smoothly through the points.</summary>
     public static Mesh tube(float radius, params Vector3[] points) => tapered_tube(radius, radius, points);
 
+    /// <summary>The same with as many sides as it needs: a thin pipe that stays small on screen needs fewer.</summary>
+    public static Mesh tube(float radius, int sides, params Vector3[] points) => tube_of(radius, radius, sides, points);
+
     /// <summary>The same, growing evenly from one radius to the other: a horn, a tail, a trunk.</summary>
-    public static Mesh tapered_tube(float first_radius, float last_radius, params Vector3[] points) => new(() =>
+    public static Mesh tapered_tube(float first_radius, float last_radius, params Vector3[] points) =>
+        tube_of(first_radius, last_radius, 10, points);
+
+    static Mesh tube_of(float first_radius, float last_radius, int sides, Vector3[] points) => new(() =>
     {
-        const int SIDES = 10;
         int steps = points.Length == 2 ? 1 : points.Length > 12 ? 2 : 5;
         Vector3 point(int i) => points[Math.Clamp(i, 0, points.Length - 1)];
         Vector3 curve(int i, float t) => point(i) + 0.5f * t * (point(i + 1) - point(i - 1)
@@ -103,13 +108,13 @@ public static partial class Meshes
         }
 
         const int CAP_RINGS = 3;
-        return new MeshBuilder().sheet(SIDES + 1, spine.Length + 2 * CAP_RINGS, (column, row) =>
+        return new MeshBuilder().sheet(sides + 1, spine.Length + 2 * CAP_RINGS, (column, row) =>
         {
             int i = Math.Clamp(row - CAP_RINGS, 0, spine.Length - 1);
             var (lean, girth) = MathF.SinCos((row - CAP_RINGS - i) * MathF.PI / 2 / CAP_RINGS);
-            var (sin, cos) = MathF.SinCos(MathF.Tau * column / SIDES);
+            var (sin, cos) = MathF.SinCos(MathF.Tau * column / sides);
             var normal = Vector3.Transform(new Vector3(cos * girth, sin * girth, lean), frames[i]);
-            var uv = new Vector2((float)column / SIDES, i / (spine.Length - 1f));
+            var uv = new Vector2((float)column / sides, i / (spine.Length - 1f));
             return new Vertex(spine[i] + normal * float.Lerp(first_radius, last_radius, uv.Y), normal, uv);
         }).build();
     });
