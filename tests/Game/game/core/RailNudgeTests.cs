@@ -66,6 +66,36 @@ public sealed class RailNudgeTests
         Assert.True(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, stack, axis, RADIUS, CHIPS * HALF_THICKNESS));
     }
 
+    public static TheoryData<string, float, float, float, float> Hops => new()
+    {
+        // name, the coin's middle across and along, where its middle comes down across and along
+        { "centred on the top, a little to the middle lane's side", 0.549f, 0, 0.55f - 0.02f - 0.255f - 0.05f, -0.12f },
+        { "centred on the top, a little to the side lane's side", 0.551f, 0, 0.55f + 0.02f + 0.255f + 0.05f, -0.12f },
+        { "its middle over the middle lane", 0.45f, -0.5f, 0.55f - 0.02f - 0.255f - 0.05f, -0.62f },
+        { "its middle over the side lane", 0.7f, 0.3f, 0.55f + 0.02f + 0.255f + 0.05f, 0.18f },
+        { "over the front end", 0.56f, -1.05f, 0.56f, -1.1f - 0.255f - 0.05f - 0.12f },
+        { "already clear, its rim held over the top by the pile", 0.9f, 0, 0.9f, -0.12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hops))]
+    public void a_hop_lands_a_coin_just_clear_of_the_rail_at_any_height(string name, float across, float along,
+        float landed_across, float landed_along)
+    {
+        const float GRAVITY = 17, CLEARANCE = 0.05f, AHEAD = 0.12f;
+        Vector3 middle = new(across, TOP + HALF_THICKNESS, along);
+        foreach (float up in (float[])[1.58f, 3.16f, 4.74f])
+        {
+            Vector3 level = RailNudge.hop_across(s_front, Vector3.UnitZ, s_across, middle, RADIUS + HALF_THICKNESS, up, GRAVITY,
+                CLEARANCE, AHEAD);
+            Vector3 landed = middle + (level * (2 * up / GRAVITY));
+
+            Assert.True(MathF.Abs(landed.X - landed_across) < 1e-4f && MathF.Abs(landed.Z - landed_along) < 1e-4f,
+                $"{name}, rising at {up}: came down at {landed.X}, {landed.Z}");
+            Assert.Equal(0, level.Y);
+        }
+    }
+
     public static TheoryData<string, float, float, float, float, bool> Others => new()
     {
         // name, the other's middle across, up and along from the coin's, its scale; lifted with the coin

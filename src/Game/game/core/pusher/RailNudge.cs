@@ -3,11 +3,12 @@ namespace CoinShover;
 /// <summary>
 /// The thump of the pusher at each end of its stroke shakes off a coin that lies over its lane rail: one that lies across its
 /// top, leans on it, or lies over it on the coins in the lanes either side, is held up clear of the lanes' floor, where the
-/// pusher only drags it along the rail or the pile holds it still, and would stay there for minutes. It gets a hop off the
-/// rail, toward the side that its middle lies on and a little toward the ledge, and falls into a lane; one that lies over the
-/// rail's front end hops off that end, toward the ledge. What lies on it is lifted as high, so that it slips out from under,
-/// and no harder, so that nothing is launched. One that the pile still holds there is looked at again as the pusher passes
-/// the middle of its stroke, and gets a harder hop at each look that finds it there.
+/// pusher only drags it along the rail or the pile holds it still, and would stay there for minutes. It hops just clear of
+/// the rail's top, to the side that its middle lies on and a little toward the ledge, and falls into that lane; one that
+/// lies over the rail's front end hops off that end, toward the ledge. What lies on it is lifted as high, so that it slips
+/// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
+/// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, but no further: however
+/// high it rises, it comes down just clear of the rail, and never beyond the lane beside it.
 /// </summary>
 public sealed class RailNudge : Component
 {
@@ -44,8 +45,17 @@ public sealed class RailNudge : Component
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
-    /// <summary>Units per second, across the rail, up and toward the ledge, that a coin shaken off it is given.</summary>
-    [EditorField] internal float m_hop_across = 1.05f, m_hop_up = 1.58f, m_hop_forward = 0.66f;
+    /// <summary>Units per second up that a coin shaken off the rail is given at the first look that finds it there.</summary>
+    [EditorField] internal float m_hop_up = 1.58f;
+
+    /// <summary>
+    /// How far beyond the rail's top a hop carries a coin's outline, in the air: what it slides on landing takes it further
+    /// into its lane.
+    /// </summary>
+    [EditorField] internal float m_hop_clearance = 0.05f;
+
+    /// <summary>How far toward the ledge a hop carries a coin in the air, out of the grip of what held it.</summary>
+    [EditorField] internal float m_hop_ahead = 0.12f;
 
     /// <summary>The coins found on the rail at the last look, with the looks running that found them there.</summary>
     Dictionary<Rizi, int> m_on_rail = [], m_found = [];
@@ -166,18 +176,16 @@ public sealed class RailNudge : Component
         return out_squared + (rise * rise) - (height * height) <= radius * radius;
     }
 
-    /// <param name="times">How hard, from 1: the looks running that have found it on the rail.</param>
+    /// <param name="times">How high, from 1: the looks running that have found it on the rail.</param>
     void hop_off(Rizi coin, int times, List<ItemCollectable> items)
     {
-        (Vector3 middle, float radius, _) = shape_of(coin);
-        Vector3 along = m_rail.Transform.Forward, across = m_rail.Transform.Right;
+        (Vector3 middle, float radius, float half_height) = shape_of(coin);
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
-        Vector3 off = Vector3.Dot(middle - front_end, along) < radius / 2
-            ? -along
-            : Vector3.Dot(middle - m_rail.Transform.transform_point(m_rail.Center), across) >= 0 ? across : -across;
-        float strength = Math.Min(times, HARDEST_HOP);
-        Vector3 lift = Vector3.UnitY * (m_hop_up * strength);
-        give(coin.get_component<RigidBody>()!, (off * (m_hop_across * strength)) + lift - (Vector3.UnitZ * m_hop_forward));
+        Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
+        float up = m_hop_up * Math.Min(times, HARDEST_HOP);
+        Vector3 lift = Vector3.UnitY * up;
+        give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across,
+            middle, radius + half_height, up, -Physics.Gravity.Y, m_hop_clearance, m_hop_ahead));
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
         foreach (ItemCollectable item in items)
@@ -186,6 +194,30 @@ public sealed class RailNudge : Component
                 && lies_on(at, scale, item.Transform.Position, item.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness))
                 give(carried, lift);
         }
+    }
+
+    /// <summary>
+    /// The level part of a hop off the rail that rises at <paramref name="up"/> units a second, under this gravity: in the time
+    /// that it takes to come down to the height it left, it carries the coin's outline, which reaches out
+    /// <paramref name="reach"/> from its middle, <paramref name="clearance"/> beyond the rail's top and
+    /// <paramref name="ahead"/> toward the ledge. It goes to the side of the rail that the middle lies on, or off the front
+    /// end when the middle lies within half of <paramref name="reach"/> behind it. The rail's top ends at
+    /// <paramref name="front_end"/>, in the middle of its width, runs along <paramref name="along"/> and is twice
+    /// <paramref name="across"/> wide.
+    /// </summary>
+    public static Vector3 hop_across(Vector3 front_end, Vector3 along, Vector3 across, Vector3 middle, float reach, float up,
+        float gravity, float clearance, float ahead)
+    {
+        float half_width = across.Length();
+        Vector3 side = across / half_width;
+        Vector3 from_end = middle - front_end;
+        float behind_end = Vector3.Dot(from_end, along), off_middle = Vector3.Dot(from_end, side);
+        (Vector3 off, float distance) = behind_end < reach / 2
+            ? (-along, behind_end + reach + clearance)
+            : (off_middle >= 0 ? side : -side, half_width + reach + clearance - MathF.Abs(off_middle));
+        Vector3 toward_ledge = Vector3.Normalize(new Vector3(along.X, 0, along.Z)) * -ahead;
+        float flight = 2 * up / Math.Max(gravity, 1);
+        return ((off * Math.Max(distance, 0)) + toward_ledge) / flight;
     }
 
     /// <summary>
