@@ -7,8 +7,9 @@ namespace CoinShover;
 /// the rail's top, to the side that its middle lies on and a little toward the ledge, and falls into that lane; one that
 /// lies over the rail's front end hops off that end, toward the ledge. What lies on it is lifted as high, so that it slips
 /// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
-/// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, but no further: however
-/// high it rises, it comes down just clear of the rail, and never beyond the lane beside it.
+/// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, and a little further past
+/// the pile beside the rail that pushed it back: however high it rises, it comes down in the lane beside the rail, and never
+/// beyond it.
 /// </summary>
 public sealed class RailNudge : Component
 {
@@ -28,7 +29,10 @@ public sealed class RailNudge : Component
     /// <summary>An up axis whose square of its level part, or of its rise, is below this is upright, or level.</summary>
     const float FLAT = 1e-6f;
 
-    /// <summary>The hardest hop, in first hops: three rise nine times as high, over the pile that held it.</summary>
+    /// <summary>
+    /// The hardest hop, in first hops: three rise nine times as high, over the pile that held it, and come down two coins'
+    /// radii further into the lane, which is as wide as that beyond the rail at least.
+    /// </summary>
     const int HARDEST_HOP = 3;
 
     /// <summary>Coins' thicknesses above a coin's middle within which a coin over it bears on it, and is lifted with it.</summary>
@@ -49,16 +53,22 @@ public sealed class RailNudge : Component
     [EditorField] internal float m_hop_up = 1.58f;
 
     /// <summary>
-    /// How far beyond the rail's top a hop carries a coin's outline, in the air: what it slides on landing takes it further
-    /// into its lane.
+    /// How far beyond the rail's top a first hop carries a coin's outline, in the air: what it slides on landing takes it
+    /// further into its lane. Each harder hop carries it a radius further, past the pile beside the rail that pushed it back.
     /// </summary>
     [EditorField] internal float m_hop_clearance = 0.05f;
 
     /// <summary>How far toward the ledge a hop carries a coin in the air, out of the grip of what held it.</summary>
     [EditorField] internal float m_hop_ahead = 0.12f;
 
-    /// <summary>The coins found on the rail at the last look, with the looks running that found them there.</summary>
-    Dictionary<Rizi, int> m_on_rail = [], m_found = [];
+    /// <summary>
+    /// The coins found on the rail within the last stroke, each with the looks that found it there since it was first found,
+    /// and the time of the last: one that the pile pushes back onto the rail after a hop hops harder, as one that the pile
+    /// held there does.
+    /// </summary>
+    readonly Dictionary<Rizi, (int Looks, double Found)> m_on_rail = [];
+
+    readonly List<Rizi> m_forgotten = [];
 
     /// <summary>The bodies hopped at this look: a coin that lies on two coins on the rail is lifted once.</summary>
     readonly HashSet<RigidBody> m_hopped = [];
@@ -85,22 +95,32 @@ public sealed class RailNudge : Component
 
     void on_thump(Plow plow) => look(plow, again_only: false);
 
-    /// <param name="again_only">Only the coins that the last look found on the rail are hopped.</param>
+    /// <param name="again_only">Only the coins found on the rail within the last stroke are hopped.</param>
     void look(Plow plow, bool again_only)
     {
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
-        m_found.Clear();
+        double now = Time.Elapsed, stroke = m_plow.CycleTime;
         m_hopped.Clear();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is not Rizi coin || (again_only && !m_on_rail.ContainsKey(coin)) || !is_on_rail(coin))
+            if (item is not Rizi coin)
                 continue;
-            int looks = m_on_rail.GetValueOrDefault(coin) + 1;
+            bool known = m_on_rail.TryGetValue(coin, out var last) && now - last.Found <= stroke;
+            if ((again_only && !known) || !is_on_rail(coin))
+                continue;
+            int looks = (known ? last.Looks : 0) + 1;
             hop_off(coin, looks, storage.CollectablesOnField);
-            m_found[coin] = looks;
+            m_on_rail[coin] = (looks, now);
         }
-        (m_on_rail, m_found) = (m_found, m_on_rail);
+        m_forgotten.Clear();
+        foreach (var (coin, (_, found)) in m_on_rail)
+        {
+            if (!coin.is_live() || now - found > stroke)
+                m_forgotten.Add(coin);
+        }
+        foreach (Rizi coin in m_forgotten)
+            m_on_rail.Remove(coin);
     }
 
     /// <summary>
@@ -176,16 +196,17 @@ public sealed class RailNudge : Component
         return out_squared + (rise * rise) - (height * height) <= radius * radius;
     }
 
-    /// <param name="times">How high, from 1: the looks running that have found it on the rail.</param>
+    /// <param name="times">How high and far, from 1: the looks that have found it on the rail, none a stroke after the last.</param>
     void hop_off(Rizi coin, int times, List<ItemCollectable> items)
     {
         (Vector3 middle, float radius, float half_height) = shape_of(coin);
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
-        float up = m_hop_up * Math.Min(times, HARDEST_HOP);
+        int strength = Math.Min(times, HARDEST_HOP);
+        float up = m_hop_up * strength;
         Vector3 lift = Vector3.UnitY * up;
         give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across,
-            middle, radius + half_height, up, -Physics.Gravity.Y, m_hop_clearance, m_hop_ahead));
+            middle, radius + half_height, up, -Physics.Gravity.Y, m_hop_clearance + ((strength - 1) * radius), m_hop_ahead));
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
         foreach (ItemCollectable item in items)
