@@ -30,6 +30,9 @@ abstract class ContentFeature
     /// <summary>Screens that cover the machine, each with its template's path.</summary>
     public virtual IEnumerable<(ScreenType Screen, string Path)> screens() => [];
 
+    /// <summary>Screens that one machine has of its own, each shown in place of the screen of its type on that machine.</summary>
+    public virtual IEnumerable<(ScreenType Screen, MachineNames Machine, string Path)> machine_screens() => [];
+
     /// <summary>Downloadable bundles, after the game's own.</summary>
     public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
 

@@ -15,8 +15,15 @@ static class DrawingBench
         List<double> frames = new(FRAMES);
         // What the player allocates to read the screen and aim is left out: it is the tester's, not the game's.
         (long allocated, long players) = (GC.GetTotalAllocatedBytes(precise: true), player.OwnAllocation);
+        long[] by_frame = new long[FRAMES];
+        Shown[] shown = new Shown[FRAMES];
         for (int i = 0; i < FRAMES; i++)
+        {
+            (long before, long own) = (GC.GetTotalAllocatedBytes(precise: true), player.OwnAllocation);
             frames.Add(player.frame() + player.draw());
+            by_frame[i] = GC.GetTotalAllocatedBytes(precise: true) - before - (player.OwnAllocation - own);
+            shown[i] = Shown.now();
+        }
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated - (player.OwnAllocation - players);
 
         // By turns, so that whatever else the computer does weighs on both alike.
@@ -38,6 +45,7 @@ static class DrawingBench
         Figure.aside("a frame, 99th percentile", frames.percentile(0.99), "ms");
         Figure.aside("the slowest frame", frames.Max(), "ms");
         Figure.at_most("allocation in steady play, a frame", allocated / 1024.0 / FRAMES, 1, "KB");
+        explain(by_frame, shown);
         if (allocated > 1024 * FRAMES)
         {
             // The listener allocates as it hears, so what it hears is played apart from the figure.
@@ -49,4 +57,28 @@ static class DrawingBench
     }
 
     static double[] draws(Player player) => [.. Enumerable.Range(0, 10).Select(_ => player.draw())];
+
+    /// <summary>
+    /// Where the figure comes from: what the frames cost by what they showed, as each one's share of the figure, and the
+    /// heaviest frame, for a screen or dialog that is built as it opens weighs on one frame only.
+    /// </summary>
+    static void explain(long[] by_frame, Shown[] shown)
+    {
+        double kilobytes(long bytes) => bytes / 1024.0 / by_frame.Length;
+        foreach (var group in Enumerable.Range(0, by_frame.Length).GroupBy(i => shown[i]).OrderByDescending(group => group.Count()))
+            Figure.aside($"of which in {group.Count()} frames {group.Key}", kilobytes(group.Sum(i => by_frame[i])), "KB");
+        int heaviest = Array.IndexOf(by_frame, by_frame.Max());
+        Figure.aside($"of which the heaviest frame, {by_frame[heaviest] / 1024} KB {shown[heaviest]}", kilobytes(by_frame[heaviest]), "KB");
+    }
+
+    /// <summary>What covers the machine at the end of a frame.</summary>
+    readonly record struct Shown(ScreenType Screen, bool Card, bool Dialog)
+    {
+        public static Shown now() => new(Menus.CurrentScreen, ScratchOffManager.IsGameShowing, DialogManager.IsAnyDialogOpen);
+
+        public override string ToString() =>
+            string.Join(", ", new[] { Card ? "the scratch-off card" : "", Dialog ? "a dialog" : "",
+                Screen == ScreenType.Main ? "" : $"the {Screen} screen" }.Where(part => part != "")) is { Length: > 0 } parts
+                ? $"with {parts}" : "of the machine alone";
+    }
 }

@@ -17,9 +17,14 @@ static class PuzzleScreen
 
     public static string board_path(MachineNames machine, PuzzleBoardInfo board) => $"Dialogs/Puzzles/{machine}/{board.Id}";
 
+    /// <summary>The screen of one machine, which holds only that machine's map.</summary>
+    public static string path_of(MachineNames machine) => $"{PATH}/{machine}";
+
     public static void register(Catalog catalog)
     {
-        catalog.add(PATH, build);
+        catalog.add(PATH, () => build(PuzzleBoards.MACHINES));
+        foreach (var entry in PuzzleBoards.MACHINES)
+            catalog.add(path_of(entry.Machine), () => build([entry]));
         foreach (var (machine, board) in PuzzleBoards.All)
             catalog.add(board_path(machine, board), () => board_dialog(board));
         catalog.add(PIECE_COLLECTED, () => piece_dialog("Collected!", Palette.Green, "PuzzlePieceCollected"));
@@ -32,12 +37,14 @@ static class PuzzleScreen
         catalog.add(TIMER_DIALOG, timer_dialog);
     }
 
-    static SceneObject build() => screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
+    /// <summary>The screen with a map for each of these machines, which shows the map of the board set in play.</summary>
+    static SceneObject build((MachineNames Machine, PuzzleBoardInfo[] Boards)[] machines) =>
+        screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
             new PuzzleScrollPanelUI(),
             node("NavigationBar", new NavigationBar(),
                 counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
                 counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664)))
-        .with(PuzzleBoards.MACHINES.Select(entry => map(entry.Machine, entry.Boards)
+        .with(machines.Select(entry => map(entry.Machine, entry.Boards)
             .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
         .with(footer())
         .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);

@@ -7,6 +7,10 @@ sealed class PuzzlesFeatureContent : ContentFeature
 {
     public override IEnumerable<(ScreenType Screen, string Path)> screens() => [(ScreenType.Puzzle, PuzzleScreen.PATH)];
 
+    /// <summary>Each machine's puzzle screen holds only that machine's boards, so that opening it copies no other's.</summary>
+    public override IEnumerable<(ScreenType Screen, MachineNames Machine, string Path)> machine_screens() =>
+        PuzzleBoards.MACHINES.Select(entry => (ScreenType.Puzzle, entry.Machine, PuzzleScreen.path_of(entry.Machine)));
+
     /// <summary>The puzzle screen's footer sells the next piece with a round of coin walls.</summary>
     public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
         [(PuzzlesContent.SPAWN_OFFER, "puzzlepiece.coinwalls", "1.99")];

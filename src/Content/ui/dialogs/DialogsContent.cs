@@ -10,11 +10,13 @@ static class DialogsContent
     /// <summary>The z of each, from back to front. The HUD is at 0, and each further dialog is 50 nearer.</summary>
     public const float POPUPS_Z = -50, SCREENS_Z = -100, DIALOGS_Z = -200, STATUS_Z = -1600;
 
-    /// <summary>The template of each screen that covers the machine.</summary>
-    static readonly (ScreenType Screen, string Path)[] SCREENS =
+    /// <summary>The template of each screen that covers the machine; one that a machine has of its own comes first.</summary>
+    static readonly (ScreenType Screen, string Machine, string Path)[] SCREENS =
     [
-        (ScreenType.NewPrizeScreen, PrizesScreen.PATH),
-        .. ContentFeature.All.SelectMany(feature => feature.screens()),
+        .. ContentFeature.All.SelectMany(feature => feature.machine_screens())
+            .Select(row => (row.Screen, row.Machine.ToString(), row.Path)),
+        (ScreenType.NewPrizeScreen, "", PrizesScreen.PATH),
+        .. ContentFeature.All.SelectMany(feature => feature.screens()).Select(row => (row.Screen, "", row.Path)),
     ];
 
     public static void register(Catalog catalog)
@@ -31,10 +33,14 @@ static class DialogsContent
     {
         SceneObject welcome = lasting_loader("WelcomeBackLoader", WelcomeBackDialog.PATH);
         SceneObject screens = node("Screens").at(0, 0, SCREENS_Z);
-        ScreenResourceData entry(ScreenType screen, SceneObject loader, bool is_dialog = false) =>
-            new() { m_screen = screen, m_or_resource_loader = loader.the<ResourceLoader>(), m_is_dialog = is_dialog };
-        SceneObject screen_loader(ScreenType screen, string path) =>
-            screens.with(lasting_loader($"{screen}Loader", path)).part($"{screen}Loader");
+        ScreenResourceData entry(ScreenType screen, SceneObject loader, bool is_dialog = false, string machine = "") =>
+            new()
+            {
+                m_screen = screen, m_or_resource_loader = loader.the<ResourceLoader>(), m_is_dialog = is_dialog,
+                m_machine_id = machine,
+            };
+        SceneObject screen_loader(ScreenType screen, string machine, string path) =>
+            screens.with(lasting_loader($"{screen}{machine}Loader", path)).part($"{screen}{machine}Loader");
 
         return layer("Interface",
             new Menus
@@ -52,7 +58,7 @@ static class DialogsContent
                 m_screen_resource_data =
                 [
                     entry(ScreenType.Welcome, welcome, is_dialog: true),
-                    .. SCREENS.Select(row => entry(row.Screen, screen_loader(row.Screen, row.Path))),
+                    .. SCREENS.Select(row => entry(row.Screen, screen_loader(row.Screen, row.Machine, row.Path), machine: row.Machine)),
                 ],
             },
             Popups.manager().at(0, 0, POPUPS_Z),

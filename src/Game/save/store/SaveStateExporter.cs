@@ -39,6 +39,9 @@ public static partial class SaveStateExporter
     /// <summary>The write of the save file that a worker thread is doing, or has done.</summary>
     static Task s_writing = Task.CompletedTask;
 
+    /// <summary>What <see cref="read_previous"/> read last.</summary>
+    static byte[] s_previous = [];
+
     /// <summary>
     /// The saves whose file on disk is known to load: this run loaded it or wrote it. Only such a file becomes the save before,
     /// so that a damaged one never takes the place of a good one. Used on the main thread only.
@@ -231,7 +234,7 @@ public static partial class SaveStateExporter
             // The save before is a second chance only: a disk with room for the new save but not for that copy still
             // takes the new one, and keeps the save before as it was.
             if (keeps_previous && File.Exists(path))
-                Files.attempt(() => AtomicFile.write(get_previous_save_file_path(save_file_name), File.ReadAllBytes(path),
+                Files.attempt(() => AtomicFile.write(get_previous_save_file_path(save_file_name), read_previous(path),
                     written_at: File.GetLastWriteTimeUtc(path)));
             File.Move(temp_path, path, overwrite: true);
             return null;
@@ -240,6 +243,20 @@ public static partial class SaveStateExporter
         {
             return new WriteFailure($": {failure.Message}", failure.Message);
         }
+    }
+
+    /// <summary>
+    /// The file on disk, read into a buffer that is kept for the next save: a save is written every half minute, and only
+    /// one write runs at a time (<see cref="prepare"/> waits for the last).
+    /// </summary>
+    static ReadOnlySpan<byte> read_previous(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        int length = checked((int)file.Length);
+        if (s_previous.Length < length)
+            s_previous = new byte[length];
+        file.ReadExactly(s_previous, 0, length);
+        return s_previous.AsSpan(0, length);
     }
 
     static string temp_path_of(string save_file_name) => get_save_file_path($"{save_file_name}_temp");

@@ -147,6 +147,24 @@ public sealed class ScratchOffGameTests : IDisposable
         Assert.Equal((before, before - 6), (int.Parse(seen[^2], CultureInfo.InvariantCulture), int.Parse(seen[^1], CultureInfo.InvariantCulture)));
     }
 
+    /// <summary>A card is played tap by tap: each burst under the finger is one that has played out, not a new copy.</summary>
+    [Fact]
+    public void the_burst_of_a_tap_plays_again_once_the_last_has_played_out()
+    {
+        m_drive.run($"""
+            {AT_THE_START_DIALOG}press Play
+            until {MANAGER}.IsAcceptingTaps True 10
+            press Field0
+            press Field4
+            expect {MANAGER}.Instance.m_tap_fx_pool_parent.Children.Count 2
+            wait 1.5
+            press Field8
+            wait 1.5
+            press Field2
+            expect {MANAGER}.Instance.m_tap_fx_pool_parent.Children.Count 2
+            """);
+    }
+
     [Fact]
     public void a_kill_during_a_card_opens_the_chest_of_the_banked_points_after_the_restart()
     {

@@ -322,14 +322,30 @@ public sealed partial class ScratchOffManager
         reset_time_since_tap();
     }
 
+    /// <summary>A burst under the finger, from the pool of those that have played out: a card is scratched tap by tap.</summary>
     private void play_tap_fx()
     {
         if (m_tap_fx_template is null || m_tap_fx_pool_parent.live() is not { } parent || UICamera.MainCamera is null)
             return;
 
-        var fx = Utility.instantiate_child_to_parent(m_tap_fx_template, parent.SceneObject, true, true, true);
         var point = UICamera.pointer_in(parent);
-        fx.live()?.Transform.LocalPosition = new Vector3(point.X, point.Y, 0);
+        var spare = idle_tap_fx(parent);
+        var fx = spare ?? Utility.instantiate_child_to_parent(m_tap_fx_template, parent.SceneObject, true, true, true);
+        if (fx.live() is not { } shown)
+            return;
+        shown.Transform.LocalPosition = new Vector3(point.X, point.Y, 0);
+        if (spare is not null)
+            shown.get_component<ParticleSystem>()?.play();
+    }
+
+    private static SceneObject? idle_tap_fx(Transform parent)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i].SceneObject.get_component<ParticleSystem>() is { } burst && !burst.is_alive())
+                return burst.SceneObject;
+        }
+        return null;
     }
 
     protected override void on_frame()

@@ -107,13 +107,15 @@ public sealed class PuzzleScrollPanelUI : Component
         return false;
     }
 
+    /// <summary>By index, as a loop over the children as a list would make an enumerator at each object of the screen.</summary>
     private static Transform? named_below(Transform parent, string name)
     {
-        foreach (var child in parent.Children)
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.Name == name)
-                return child;
-            if (named_below(child, name) is { } found)
+            if (children[i].Name == name)
+                return children[i];
+            if (named_below(children[i], name) is { } found)
                 return found;
         }
         return null;

@@ -29,8 +29,13 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
         Sweepstakes,
     }
 
+    static readonly Badge[] s_badges = Enum.GetValues<Badge>();
+
+    /// <summary>Each badge's name, made once: the sum is counted again at every change of the purse.</summary>
+    static readonly string[] s_names = [.. s_badges.Select(badge => $"ScreenMenu.Is{badge}NotificationVisible")];
+
     /// <summary>The name of a badge's value.</summary>
-    public static string name_of(Badge badge) => $"ScreenMenu.Is{badge}NotificationVisible";
+    public static string name_of(Badge badge) => s_names[(int)badge];
 
     public static bool is_visible(Badge badge) => NamedValueRegistry.Root.get_bool(name_of(badge));
 
@@ -89,7 +94,7 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
     public void register_named_values()
     {
         NamedValueRegistry values = NamedValueRegistry.Root;
-        Array.ForEach(Enum.GetValues<Badge>(), badge => values.set_bool(name_of(badge), false));
+        Array.ForEach(s_names, name => values.set_bool(name, false));
         Array.ForEach([TOTAL, SHOP_COUNTER, PRIZE_PUZZLE_COUNTER], counter => values.set_int(counter, 0));
         values.set_bool(NEW_BADGE, false);
     }
@@ -113,7 +118,9 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
     {
         if (!m_is_initialized)
             return;
-        int badges = Enum.GetValues<Badge>().Where(is_counted).Count(is_visible);
+        int badges = 0;
+        foreach (Badge badge in s_badges)
+            badges += is_counted(badge) && is_visible(badge) ? 1 : 0;
         NamedValueRegistry.Root.set_int(TOTAL, badges + NamedValueRegistry.Root.get_int(SHOP_COUNTER));
     }
 

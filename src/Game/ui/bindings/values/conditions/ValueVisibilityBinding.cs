@@ -6,7 +6,9 @@ public sealed class ValueVisibilityBinding : ValueBoolBinding
     protected override void trigger_binding(SceneObject target, bool result)
     {
         apply_visibility(target, result);
-        foreach (var child in target.Transform.Children)
-            trigger_binding(child.SceneObject, child.get_component<ValueVisibilityBinding>()?.calc_parameter_state() ?? result);
+        // By index: a loop over the children as a list would make an enumerator at each object below.
+        var children = target.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            trigger_binding(children[i].SceneObject, children[i].get_component<ValueVisibilityBinding>()?.calc_parameter_state() ?? result);
     }
 }
