@@ -1,11 +1,13 @@
 using CoinShover.Content;
+using CoinShover.Driver;
 
 namespace CoinShover.Bench;
 
 /// <summary>
 /// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
 /// stands in front of the pusher and across the whole bed, the share of resting prizes that stand on their base, and how long
-/// a dropped coin takes to come to rest; and the longest that a coin lies on a lane rail, out of the pusher's reach.
+/// a dropped coin takes to come to rest; and the longest that a coin lies over a lane rail, as the physics world sees it from
+/// above and as the rail's nudge finds it.
 /// </summary>
 sealed class BedWatch(Plow plow, RailNudge[] rails)
 {
@@ -32,12 +34,18 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     static readonly float s_steep_cosine = MathF.Cos(STEEP_DEGREES * MathF.PI / 180);
 
+    /// <summary>A box whose nearest axis to the vertical leans less than this lies on a face; more, on an edge or a corner.</summary>
+    const float FACE_DEGREES = 20;
+
+    static readonly float s_face_cosine = MathF.Cos(FACE_DEGREES * MathF.PI / 180);
+
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
     readonly List<double> m_layers = [], m_bed_layers = [], m_deepest = [];
-    readonly Dictionary<Rizi, double> m_on_rail_since = [];
-    double m_longest_on_rail;
-    int m_coins, m_steep_coins, m_prizes, m_upright_prizes;
+    readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
+    readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
+    double m_longest_over_rail, m_longest_on_rail;
+    int m_coins, m_steep_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
@@ -91,6 +99,11 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             {
                 m_prizes++;
                 m_upright_prizes += up >= s_steep_cosine ? 1 : 0;
+            }
+            else if (item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox)
+            {
+                m_boxes++;
+                m_boxes_on_a_face += lies_on_a_face(item.Transform.Rotation) ? 1 : 0;
             }
             else if (item is Rizi)
             {
@@ -157,19 +170,38 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         return Math.Max(1, (int)MathF.Round(bottom / CoinModels.THICKNESS) + 1);
     }
 
+    /// <summary>
+    /// A coin's time over a rail starts when it is seen there at rest, so that one falling past is not counted, and ends
+    /// only when it is seen off the rail: a coin that a hop leaves over it is still there.
+    /// </summary>
     void look_at_rails()
     {
-        double now = Time.Elapsed;
-        HashSet<Rizi> lying = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
+        HashSet<Rizi> over = m_from_above.look(plow.CurrentZ);
+        time(m_over_rail_since, ref m_longest_over_rail, over, coin => is_still(coin.get_component<RigidBody>()!, m_pusher.Velocity));
+        HashSet<Rizi> found = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
             .Where(coin => rails.Any(rail => rail.is_on_rail(coin)))];
-        foreach (Rizi coin in lying)
-            m_on_rail_since.TryAdd(coin, now);
-        foreach (var (coin, since) in m_on_rail_since.Where(pair => !lying.Contains(pair.Key)).ToList())
+        time(m_on_rail_since, ref m_longest_on_rail, found, _ => true);
+    }
+
+    /// <summary>Starts the time of each coin seen there that <paramref name="starts"/> allows, and ends that of each no longer seen.</summary>
+    static void time(Dictionary<Rizi, double> since, ref double longest, HashSet<Rizi> there, Func<Rizi, bool> starts)
+    {
+        double now = Time.Elapsed;
+        foreach (Rizi coin in there)
         {
-            m_longest_on_rail = Math.Max(m_longest_on_rail, now - since);
-            m_on_rail_since.Remove(coin);
+            if (starts(coin))
+                since.TryAdd(coin, now);
+        }
+        foreach (var (coin, from) in since.Where(pair => !there.Contains(pair.Key) || !pair.Key.is_live()).ToList())
+        {
+            longest = Math.Max(longest, now - from);
+            since.Remove(coin);
         }
     }
+
+    /// <summary>The longest so far, counting those still there.</summary>
+    static double longest_of(Dictionary<Rizi, double> since, double longest) =>
+        since.Values.Select(from => Time.Elapsed - from).Append(longest).Max();
 
     public void print()
     {
@@ -196,10 +228,21 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Figure.aside("resting prizes looked at", m_prizes, "");
         Figure.aside("prizes on the bed on their base, moving ones too",
             m_all_upright_prizes * 100.0 / Math.Max(1, m_all_prizes), "%");
+        Figure.aside("resting mystery boxes on a face", m_boxes_on_a_face * 100.0 / Math.Max(1, m_boxes), "%");
+        Figure.aside("resting mystery boxes looked at", m_boxes, "");
         Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
         Figure.aside("median", or_nothing(m_rest_times).percentile(0.5), "s");
-        double longest = m_on_rail_since.Values.Select(since => Time.Elapsed - since).Append(m_longest_on_rail).Max();
-        Figure.at_most("  longest a coin lay on a lane rail, in strokes of the pusher", longest / plow.CycleTime, 2, "");
+        Figure.at_most("  longest a coin lay over a lane rail, seen from above, in strokes of the pusher",
+            longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime, 2, "");
+        Figure.aside("longest a coin lay on a lane rail, as the rail's nudge finds it",
+            longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime, "strokes");
+    }
+
+    /// <summary>Whether one of a box's three axes stands near the vertical, either way up.</summary>
+    public static bool lies_on_a_face(Quaternion rotation)
+    {
+        Vector3 up = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(rotation));
+        return Math.Max(Math.Abs(up.X), Math.Max(Math.Abs(up.Y), Math.Abs(up.Z))) >= s_face_cosine;
     }
 
     /// <summary>The share of the samples above <paramref name="limit"/>, in per cent.</summary>

@@ -12,6 +12,9 @@ public abstract class Hull : Asset
     /// <summary>The outline around some points, such as a model's vertices, kept to a few dozen corners.</summary>
     public static Hull around(IEnumerable<Vector3> points) => new Cloud(points);
 
+    /// <summary>The radius and height of a cylinder, at a scale of one; nothing for any other outline.</summary>
+    public virtual (float Radius, float Height)? CylinderSize => null;
+
     /// <summary>With a window, works out its corners on another thread (<see cref="Ahead"/>), so that its first body does not.</summary>
     public virtual Hull built_ahead() => this;
 
@@ -19,6 +22,8 @@ public abstract class Hull : Asset
 
     sealed class Cylinder(float radius, float height) : Hull
     {
+        public override (float Radius, float Height)? CylinderSize => (radius, height);
+
         internal override RigidBodyShape make_shape(Vector3 scale, float skin, float min_size) =>
             new RoundedCylinderShape(
                 Math.Max(height * scale.Y, min_size) + 2 * skin,

@@ -14,6 +14,13 @@ sealed partial class Commands
         }
     }
 
+    /// <summary>The coin that <see cref="coin"/> let go of last, whose place a script may wait on.</summary>
+    public static Rizi? LetGo { get; private set; }
+
+    /// <summary>Whether the coin let go of last reaches over a lane rail's bare top, seen from above.</summary>
+    public static bool LetGoOverRail => LetGo is { } coin && MachineProxy.CurrentMachine is { Plow: { } plow } machine
+        && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(coin);
+
     /// <summary>
     /// Lets go of a coin of the machine, named by its type, at that place: face up, turned by TURN degrees about the
     /// vertical (clockwise seen from above) and then tipped by TILT toward the player. It costs nothing.
@@ -24,7 +31,7 @@ sealed partial class Commands
             ?? throw new CommandException($"this machine has no coin of the type {type}");
         Quaternion rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
-        Rizi.spawn(template.SceneObject, new Vector3(x, y, z), rotation, CoinSpawnType.DEBUG);
+        LetGo = Rizi.spawn(template.SceneObject, new Vector3(x, y, z), rotation, CoinSpawnType.DEBUG);
     }
 
     /// <summary>Drops a prize, named as in "Bear.Pink", straight into the chute, and plays until it has been collected.</summary>

@@ -57,7 +57,8 @@ sealed partial class Commands
         for (int i = 0; i < PRESSES; i++)
         {
             session.play(1);
-            string seen = string.Join(" | ", ScreenReader.texts());
+            // A clock or a counter on the screen changes by itself, press or no press: only the words count.
+            string seen = string.Join(" | ", ScreenReader.texts().Where(text => !text.Any(char.IsAsciiDigit)));
             unmoved = seen == last_seen ? unmoved + 1 : 0;
             last_seen = seen;
             // The chip machine's games cover the machine too, and so do the phone's own screens (a video, the store's

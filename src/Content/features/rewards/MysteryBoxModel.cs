@@ -10,6 +10,12 @@ static class MysteryBoxModel
     /// <summary>A crate a little wider than a coin, heavy enough that the pile pushes it and does not ride over it.</summary>
     const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.2f;
 
+    /// <summary>
+    /// Its weight lies in its floor, so that one that lands on the pile, or is tipped by it onto an edge or a corner, rocks
+    /// back onto its base, and does not rest leaning on the coins under one side.
+    /// </summary>
+    const float BASE_WEIGHT = 1;
+
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
         Models.part("Body", body(), Materials.Plastic),
@@ -19,7 +25,11 @@ static class MysteryBoxModel
     /// <summary>The box as it lies on the field: it glows, glitters, and is heard arriving, collected and lost.</summary>
     public static SceneObject item() => node("MysteryBox",
             new ItemCollectable { m_item_meta_data_type_id = ItemMetaDataTypeID.MysteryBox, m_display_name = "Mystery Box" },
-            new RigidBody { Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate },
+            new RigidBody
+            {
+                Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT,
+                Interpolation = RigidBodyInterpolation.Interpolate,
+            },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),

@@ -4,33 +4,96 @@ public sealed class RailNudgeTests
 {
     const float RADIUS = 0.215f, HALF_THICKNESS = 0.04f, TOP = 0.15f;
 
-    // A rail's top edge along the board, 0.55 to the right of the middle.
-    static readonly Vector3 s_from = new(0.55f, TOP, -1.1f), s_to = new(0.55f, TOP, 1.5f);
+    // A rail's top along the board, 0.55 to the right of the middle and 0.04 wide; the pusher's face stands at 0.43.
+    static readonly Vector3 s_front = new(0.55f, TOP, -1.1f), s_back = new(0.55f, TOP, 1.5f), s_across = new(0.02f, 0, 0);
+    const float FACE_Z = 0.43f;
 
     public static TheoryData<string, float, float, float, float, bool> Coins => new()
     {
-        // name, middle across and up, lean toward the middle lane in degrees, along the board; rests on the rail
+        // name, middle across and up, lean toward the middle lane in degrees, along the board; over the rail
         { "lying flat on its top", 0.6f, TOP + HALF_THICKNESS, 0, 0, true },
         { "leaning across it, its far side on the pile", 0.45f, 0.16f, 20, 0, true },
-        { "leaning steeply on it, its rim on the lane's floor", 0.45f, 0.12f, 70, 0, false },
-        { "lying on the pile above the rail's top", 0.55f, TOP + 3 * HALF_THICKNESS, 0, 0, false },
+        { "leaning steeply on it from its lane", 0.45f, 0.12f, 70, 0, true },
+        { "lying on the coins beside it, above its top", 0.55f, TOP + 3 * HALF_THICKNESS, 0, 0, true },
+        { "tipped on the coins beside it, its middle short of the rail's", 0.533f, 0.237f, 8.6f, 0.097f, true },
+        { "inside the pusher's reach, in front of its face", 0.5f, 0.2f, 5, 0.4f, true },
+        { "on the pusher's top, behind its face", 0.55f, 0.26f, 0, 0.7f, false },
         { "lying flat in its lane, touching its side", 0.31f, 0.13f, 0, 0, false },
         { "lying on the floor beside it", 0.3f, HALF_THICKNESS, 0, 0, false },
+        { "its rim barely over the top's edge", 0.53f - RADIUS + 0.003f, 0.17f, 0, 0, false },
         { "standing on its rim on the top", 0.55f, TOP + RADIUS, 90, 0, true },
         { "standing on edge against its side", 0.55f - 0.02f - HALF_THICKNESS, RADIUS, 90, 0, false },
         { "lying across its front end", 0.55f, TOP + HALF_THICKNESS, 0, -1.25f, true },
         { "lying clear of its front end", 0.55f, HALF_THICKNESS, 0, -1.4f, false },
+        { "lying flat off its front corner, slantwise", 0.72f, HALF_THICKNESS, 0, -1.3f, false },
     };
 
     [Theory]
     [MemberData(nameof(Coins))]
-    public void a_coin_rests_on_a_rail_only_when_the_rails_top_bears_it(
-        string name, float across, float up, float lean, float along, bool rests)
+    public void a_coin_is_over_a_rail_when_it_reaches_over_its_bare_top_seen_from_above(
+        string name, float across, float up, float lean, float along, bool over)
     {
         Vector3 axis = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180));
         Vector3 middle = new(across, up, along);
 
-        Assert.True(rests == RailNudge.rests_on(s_from, s_to, middle, axis, RADIUS, HALF_THICKNESS), name);
+        Assert.True(over == RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, middle, axis, RADIUS, HALF_THICKNESS), name);
+    }
+
+    [Fact]
+    public void a_coin_standing_on_edge_across_the_rail_is_over_it_at_any_turn()
+    {
+        for (int degrees = 0; degrees < 180; degrees += 15)
+        {
+            // Its face turned by this much from facing along the rail, its rim on the top.
+            float turn = degrees * MathF.PI / 180;
+            Vector3 axis = new(MathF.Sin(turn), 0, MathF.Cos(turn));
+            Vector3 middle = new(0.55f, TOP + RADIUS, -0.3f);
+
+            Assert.True(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, middle, axis, RADIUS, HALF_THICKNESS), $"{degrees}");
+        }
+    }
+
+    [Fact]
+    public void a_stack_of_chips_tipped_onto_the_rail_is_over_it_where_one_chip_tipped_alike_is_not()
+    {
+        // Its lowest chip lies in the side lane, tipped 16 degrees toward the rail; a stack's middle is over that chip.
+        Vector3 lowest = new(0.805f, 0.118f, -0.6f);
+        Vector3 axis = Vector3.Normalize(new Vector3(-0.27f, 0.96f, 0));
+        const int CHIPS = 5;
+        Vector3 stack = lowest + (axis * ((CHIPS - 1) * HALF_THICKNESS));
+
+        Assert.False(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, lowest, axis, RADIUS, HALF_THICKNESS));
+        Assert.True(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, stack, axis, RADIUS, CHIPS * HALF_THICKNESS));
+    }
+
+    public static TheoryData<string, float, float, float, float> Hops => new()
+    {
+        // name, the coin's middle across and along, where its middle comes down across and along
+        { "centred on the top, a little to the middle lane's side", 0.549f, 0, 0.55f - 0.02f - 0.255f - 0.05f, -0.12f },
+        { "centred on the top, a little to the side lane's side", 0.551f, 0, 0.55f + 0.02f + 0.255f + 0.05f, -0.12f },
+        { "its middle over the middle lane", 0.45f, -0.5f, 0.55f - 0.02f - 0.255f - 0.05f, -0.62f },
+        { "its middle over the side lane", 0.7f, 0.3f, 0.55f + 0.02f + 0.255f + 0.05f, 0.18f },
+        { "over the front end", 0.56f, -1.05f, 0.56f, -1.1f - 0.255f - 0.05f - 0.12f },
+        { "already clear, its rim held over the top by the pile", 0.9f, 0, 0.9f, -0.12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hops))]
+    public void a_hop_lands_a_coin_just_clear_of_the_rail_at_any_height(string name, float across, float along,
+        float landed_across, float landed_along)
+    {
+        const float GRAVITY = 17, CLEARANCE = 0.05f, AHEAD = 0.12f;
+        Vector3 middle = new(across, TOP + HALF_THICKNESS, along);
+        foreach (float up in (float[])[1.58f, 3.16f, 4.74f])
+        {
+            Vector3 level = RailNudge.hop_across(s_front, Vector3.UnitZ, s_across, middle, RADIUS + HALF_THICKNESS, up, GRAVITY,
+                CLEARANCE, AHEAD);
+            Vector3 landed = middle + (level * (2 * up / GRAVITY));
+
+            Assert.True(MathF.Abs(landed.X - landed_across) < 1e-4f && MathF.Abs(landed.Z - landed_along) < 1e-4f,
+                $"{name}, rising at {up}: came down at {landed.X}, {landed.Z}");
+            Assert.Equal(0, level.Y);
+        }
     }
 
     public static TheoryData<string, float, float, float, float, bool> Others => new()

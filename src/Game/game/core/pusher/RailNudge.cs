@@ -1,34 +1,42 @@
 namespace CoinShover;
 
 /// <summary>
-/// The thump of the pusher at each end of its stroke shakes off a coin that rests on its lane rail: one that lies across its
-/// top, or leans on it, is held up clear of the pile, where the pusher only drags it along the rail, and would stay there
-/// for minutes. It gets a hop off the rail, toward the side that its middle lies on and a little toward the ledge, and falls
-/// into a lane; one that lies over the rail's front end hops off that end, toward the ledge. What lies on it is lifted as
-/// high, so that it slips out from under, and no harder, so that nothing is launched. One that the pile still holds there
-/// is looked at again as the pusher passes the middle of its stroke, and gets a harder hop at each look that finds it there.
+/// The thump of the pusher at each end of its stroke shakes off a coin that lies over its lane rail: one that lies across its
+/// top, leans on it, or lies over it on the coins in the lanes either side, is held up clear of the lanes' floor, where the
+/// pusher only drags it along the rail or the pile holds it still, and would stay there for minutes. It hops just clear of
+/// the rail's top, to the side that its middle lies on and a little toward the ledge, and falls into that lane; one that
+/// lies over the rail's front end hops off that end, toward the ledge. What lies on it is lifted as high, so that it slips
+/// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
+/// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, and a little further past
+/// the pile beside the rail that pushed it back: however high it rises, it comes down in the lane beside the rail, and never
+/// beyond it.
 /// </summary>
 public sealed class RailNudge : Component
 {
-    /// <summary>Room allowed for between a coin and the rail's top that it lies on.</summary>
-    const float TOUCH = 0.015f;
+    /// <summary>
+    /// How far a coin must reach over the rail's top, across it or past its front end, to be over it: a coin's rim that
+    /// barely overhangs the top's edge slides off by itself.
+    /// </summary>
+    const float LITTLE = 0.005f;
 
-    /// <summary>Points looked at along each of the rail's top edges, beside a coin.</summary>
-    const int SAMPLES = 5;
+    /// <summary>Between two points looked at along the rail's top: well under a coin's thickness, so that none on edge across
+    /// it slips between them.</summary>
+    const float STEP = 0.02f;
+
+    /// <summary>A coin sinking faster than this, in units a second, is falling past the rail, not lying over it.</summary>
+    const float FALLING_SPEED = 0.5f;
+
+    /// <summary>An up axis whose square of its level part, or of its rise, is below this is upright, or level.</summary>
+    const float FLAT = 1e-6f;
 
     /// <summary>
-    /// A coin whose up axis leans further than this from the vertical stands in its lane, leaning on the rail like a coin
-    /// on edge at a wall, and the pusher reaches it; one that lies flatter across the rail is held up by it.
+    /// The hardest hop, in first hops: three rise nine times as high, over the pile that held it, and come down two coins'
+    /// radii further into the lane, which is as wide as that beyond the rail at least.
     /// </summary>
-    const float STEEPEST_DEGREES = 60;
-
-    /// <summary>The hardest hop, in first hops: three rise nine times as high, over the pile that held it.</summary>
     const int HARDEST_HOP = 3;
 
     /// <summary>Coins' thicknesses above a coin's middle within which a coin over it bears on it, and is lifted with it.</summary>
     const float CARRIED_WITHIN = 3;
-
-    static readonly float s_steepest_cosine = MathF.Cos(STEEPEST_DEGREES * MathF.PI / 180);
 
     readonly Subscriptions m_subscriptions = new();
 
@@ -41,11 +49,26 @@ public sealed class RailNudge : Component
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
-    /// <summary>Units per second, across the rail, up and toward the ledge, that a coin shaken off it is given.</summary>
-    [EditorField] internal float m_hop_across = 1.05f, m_hop_up = 1.58f, m_hop_forward = 0.66f;
+    /// <summary>Units per second up that a coin shaken off the rail is given at the first look that finds it there.</summary>
+    [EditorField] internal float m_hop_up = 1.58f;
 
-    /// <summary>The coins found on the rail at the last look, with the looks running that found them there.</summary>
-    Dictionary<Rizi, int> m_on_rail = [], m_found = [];
+    /// <summary>
+    /// How far beyond the rail's top a first hop carries a coin's outline, in the air: what it slides on landing takes it
+    /// further into its lane. Each harder hop carries it a radius further, past the pile beside the rail that pushed it back.
+    /// </summary>
+    [EditorField] internal float m_hop_clearance = 0.05f;
+
+    /// <summary>How far toward the ledge a hop carries a coin in the air, out of the grip of what held it.</summary>
+    [EditorField] internal float m_hop_ahead = 0.12f;
+
+    /// <summary>
+    /// The coins found on the rail within the last stroke, each with the looks that found it there since it was first found,
+    /// and the time of the last: one that the pile pushes back onto the rail after a hop hops harder, as one that the pile
+    /// held there does.
+    /// </summary>
+    readonly Dictionary<Rizi, (int Looks, double Found)> m_on_rail = [];
+
+    readonly List<Rizi> m_forgotten = [];
 
     /// <summary>The bodies hopped at this look: a coin that lies on two coins on the rail is lifted once.</summary>
     readonly HashSet<RigidBody> m_hopped = [];
@@ -72,97 +95,162 @@ public sealed class RailNudge : Component
 
     void on_thump(Plow plow) => look(plow, again_only: false);
 
-    /// <param name="again_only">Only the coins that the last look found on the rail are hopped.</param>
+    /// <param name="again_only">Only the coins found on the rail within the last stroke are hopped.</param>
     void look(Plow plow, bool again_only)
     {
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
-        m_found.Clear();
+        double now = Time.Elapsed, stroke = m_plow.CycleTime;
         m_hopped.Clear();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is not Rizi coin || (again_only && !m_on_rail.ContainsKey(coin)) || !is_on_rail(coin))
+            if (item is not Rizi coin)
                 continue;
-            int looks = m_on_rail.GetValueOrDefault(coin) + 1;
+            bool known = m_on_rail.TryGetValue(coin, out var last) && now - last.Found <= stroke;
+            if ((again_only && !known) || !is_on_rail(coin))
+                continue;
+            int looks = (known ? last.Looks : 0) + 1;
             hop_off(coin, looks, storage.CollectablesOnField);
-            m_found[coin] = looks;
+            m_on_rail[coin] = (looks, now);
         }
-        (m_on_rail, m_found) = (m_found, m_on_rail);
+        m_forgotten.Clear();
+        foreach (var (coin, (_, found)) in m_on_rail)
+        {
+            if (!coin.is_live() || now - found > stroke)
+                m_forgotten.Add(coin);
+        }
+        foreach (Rizi coin in m_forgotten)
+            m_on_rail.Remove(coin);
     }
 
     /// <summary>
-    /// In front of the pusher's face and resting on the rail's top: lying on it, leaning across it or standing on it. A coin
+    /// In front of the pusher's face, not falling, and over the rail's top seen from above: lying or standing on it, leaning
+    /// on it from its lane, or held up over it by coins in the lanes beside it. Whatever lies over the top is held clear of the
+    /// lanes' floor, where only the pile that the pusher shoves can move it, and the pile may hold it there for good. A coin
     /// that only touches the rail's side stands in its lane, and one carried along the rail by the pile is still on it.
     /// </summary>
     public bool is_on_rail(Rizi coin)
     {
-        if (!coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false }
-            || coin.Transform.Position.Z > m_plow.CurrentZ)
+        if (!coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
+            || coin.Transform.Position.Z > m_plow.CurrentZ || body.Velocity.Y < -FALLING_SPEED)
             return false;
+        (Vector3 middle, float radius, float half_height) = shape_of(coin);
         Vector3 half = m_rail.Size / 2;
-        float scale = coin.Transform.WorldScale.X;
-        for (int side = -1; side <= 1; side++)
+        Vector3 front = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, -half.Z));
+        Vector3 back = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, half.Z));
+        Vector3 across = m_rail.Transform.transform_direction(new Vector3(half.X, 0, 0));
+        return lies_over(front, back, across, m_plow.CurrentZ, middle, coin.Transform.Up, radius, half_height);
+    }
+
+    /// <summary>
+    /// Whether a coin, a cylinder of this radius and half height about its middle and its up axis, reaches more than a little
+    /// over a rail's level top, seen from above: the top runs from <paramref name="front"/> to <paramref name="back"/> along its
+    /// middle, as wide as twice <paramref name="across"/>, and it is bare in front of the pusher's face at
+    /// <paramref name="face_z"/> only.
+    /// </summary>
+    public static bool lies_over(Vector3 front, Vector3 back, Vector3 across, float face_z, Vector3 middle, Vector3 up,
+        float radius, float half_height)
+    {
+        float half_width = across.Length();
+        Vector3 side = across / half_width;
+        float off_middle = MathF.Abs(Vector3.Dot(middle - front, side));
+        float reach = radius + half_height;
+        if (off_middle > reach + half_width)
+            return false;
+        Vector3 along = back - front;
+        float length = along.Length();
+        along /= length;
+        float nearest = Vector3.Dot(middle - front, along);
+        float first = Math.Max(LITTLE, nearest - reach), last = Math.Min(length, nearest + reach);
+        Vector3 inset = side * (half_width - LITTLE);
+        for (float t = first; t <= last; t += STEP)
         {
-            Vector3 from = m_rail.Transform.transform_point(m_rail.Center + new Vector3(side * half.X, half.Y, -half.Z));
-            Vector3 to = m_rail.Transform.transform_point(m_rail.Center + new Vector3(side * half.X, half.Y, half.Z));
-            if (rests_on(from, to, coin.Transform.Position, coin.Transform.Up, m_coin_radius * scale, m_coin_half_thickness * scale))
+            Vector3 point = front + (along * t);
+            if (point.Z > face_z)
+                break;
+            if (covers(point + inset, middle, up, radius, half_height) || covers(point - inset, middle, up, radius, half_height))
                 return true;
         }
         return false;
     }
 
     /// <summary>
-    /// Whether a coin, a disc of this radius and half thickness about its middle and its up axis, rests on the level edge
-    /// from <paramref name="from"/> to <paramref name="to"/>: the edge bears one of its faces while it lies no steeper than
-    /// it can rest there, or bears its rim from below.
+    /// Whether the upright line through <paramref name="point"/> passes through the cylinder: the point lies in its shadow from
+    /// straight above.
     /// </summary>
-    public static bool rests_on(Vector3 from, Vector3 to, Vector3 middle, Vector3 up, float radius, float half_thickness)
+    static bool covers(Vector3 point, Vector3 middle, Vector3 up, float radius, float half_height)
     {
-        Vector3 along = to - from;
-        float length = along.Length();
-        along /= length;
-        float nearest = Vector3.Dot(middle - from, along);
-        for (int i = 0; i < SAMPLES; i++)
-        {
-            float t = Math.Clamp(nearest + ((i - (SAMPLES / 2)) * radius / (SAMPLES / 2)), 0, length);
-            Vector3 point = from + (along * t);
-            Vector3 offset = point - middle;
-            float height = Vector3.Dot(offset, up);
-            float out_from_middle = (offset - (up * height)).Length();
-            bool touches = out_from_middle <= radius
-                ? MathF.Abs(height) <= half_thickness + TOUCH && MathF.Abs(up.Y) >= s_steepest_cosine
-                : point.Y < middle.Y - half_thickness
-                    && (height * height) + ((out_from_middle - radius) * (out_from_middle - radius))
-                        <= (half_thickness + TOUCH) * (half_thickness + TOUCH);
-            if (touches)
-                return true;
-        }
-        return false;
+        float x = point.X - middle.X, z = point.Z - middle.Z;
+        float out_squared = (x * x) + (z * z);
+        float along_up = (x * up.X) + (z * up.Z);
+        float tipped = 1 - (up.Y * up.Y);
+        if (tipped < FLAT)
+            return out_squared <= radius * radius;
+        if (MathF.Abs(up.Y) < FLAT)
+            return MathF.Abs(along_up) <= half_height && out_squared - (along_up * along_up) <= radius * radius;
+        // The point of the line that lies `height` up the coin's axis from its middle lies `rise` above the middle's level,
+        // and its squared distance from the axis, out_squared + rise² - height², is least at along_up / tipped: the nearest
+        // height within the cylinder is the one that decides.
+        float height = Math.Clamp(along_up / tipped, -half_height, half_height);
+        float rise = (height - along_up) / up.Y;
+        return out_squared + (rise * rise) - (height * height) <= radius * radius;
     }
 
-    /// <param name="times">How hard, from 1: the looks running that have found it on the rail.</param>
+    /// <param name="times">How high and far, from 1: the looks that have found it on the rail, none a stroke after the last.</param>
     void hop_off(Rizi coin, int times, List<ItemCollectable> items)
     {
+        (Vector3 middle, float radius, float half_height) = shape_of(coin);
+        Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
+        Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
+        int strength = Math.Min(times, HARDEST_HOP);
+        float up = m_hop_up * strength;
+        Vector3 lift = Vector3.UnitY * up;
+        give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across,
+            middle, radius + half_height, up, -Physics.Gravity.Y, m_hop_clearance + ((strength - 1) * radius), m_hop_ahead));
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
-        Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
-        Vector3 off;
-        if (Vector3.Dot(at - front_end, m_rail.Transform.Forward) < m_coin_radius * scale / 2)
-            off = -m_rail.Transform.Forward;
-        else
-        {
-            Vector3 across = m_rail.Transform.Right;
-            off = Vector3.Dot(at - m_rail.Transform.transform_point(m_rail.Center), across) >= 0 ? across : -across;
-        }
-        float strength = Math.Min(times, HARDEST_HOP);
-        Vector3 lift = Vector3.UnitY * (m_hop_up * strength);
-        give(coin.get_component<RigidBody>()!, (off * (m_hop_across * strength)) + lift - (Vector3.UnitZ * m_hop_forward));
         foreach (ItemCollectable item in items)
         {
             if (item != coin && item is Rizi && item.get_component<RigidBody>() is { IsKinematic: false } carried
                 && lies_on(at, scale, item.Transform.Position, item.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness))
                 give(carried, lift);
         }
+    }
+
+    /// <summary>
+    /// The level part of a hop off the rail that rises at <paramref name="up"/> units a second, under this gravity: in the time
+    /// that it takes to come down to the height it left, it carries the coin's outline, which reaches out
+    /// <paramref name="reach"/> from its middle, <paramref name="clearance"/> beyond the rail's top and
+    /// <paramref name="ahead"/> toward the ledge. It goes to the side of the rail that the middle lies on, or off the front
+    /// end when the middle lies within half of <paramref name="reach"/> behind it. The rail's top ends at
+    /// <paramref name="front_end"/>, in the middle of its width, runs along <paramref name="along"/> and is twice
+    /// <paramref name="across"/> wide.
+    /// </summary>
+    public static Vector3 hop_across(Vector3 front_end, Vector3 along, Vector3 across, Vector3 middle, float reach, float up,
+        float gravity, float clearance, float ahead)
+    {
+        float half_width = across.Length();
+        Vector3 side = across / half_width;
+        Vector3 from_end = middle - front_end;
+        float behind_end = Vector3.Dot(from_end, along), off_middle = Vector3.Dot(from_end, side);
+        (Vector3 off, float distance) = behind_end < reach / 2
+            ? (-along, behind_end + reach + clearance)
+            : (off_middle >= 0 ? side : -side, half_width + reach + clearance - MathF.Abs(off_middle));
+        Vector3 toward_ledge = Vector3.Normalize(new Vector3(along.X, 0, along.Z)) * -ahead;
+        float flight = 2 * up / Math.Max(gravity, 1);
+        return ((off * Math.Max(distance, 0)) + toward_ledge) / flight;
+    }
+
+    /// <summary>
+    /// The middle, radius and half height of a coin's cylinder in the world: a stack of chips is one tall cylinder over its
+    /// lowest chip, and a giant coin a wide one.
+    /// </summary>
+    (Vector3 Middle, float Radius, float HalfHeight) shape_of(Rizi coin)
+    {
+        float scale = coin.Transform.WorldScale.X;
+        return coin.get_component<MeshCollider>() is { Enabled: true, Hull.CylinderSize: var (radius, height) } collider
+            ? (coin.Transform.transform_point(collider.Center), radius * scale, height * scale / 2)
+            : (coin.Transform.Position, m_coin_radius * scale, m_coin_half_thickness * scale);
     }
 
     void give(RigidBody body, Vector3 hop)

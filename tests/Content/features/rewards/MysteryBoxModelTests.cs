@@ -1,0 +1,27 @@
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+/// <summary>How the mystery box lies on the playfield.</summary>
+public sealed class MysteryBoxModelTests : PhysicsTest
+{
+    /// <summary>
+    /// Tipped onto an edge, past the balance onto its side, or onto a corner, the box rocks back onto its base, and does not
+    /// rest leaning on the coins under one side. Degrees about the level x axis, then about the vertical.
+    /// </summary>
+    [Theory]
+    [InlineData(30f, 0f)]
+    [InlineData(60f, 0f)]
+    [InlineData(-50f, 90f)]
+    [InlineData(40f, 45f)]
+    public void a_tipped_box_rocks_back_onto_its_base_over_a_coin_under_one_side(float tip, float turn)
+    {
+        floor();
+        coin(0.2f, THICKNESS / 2, 0);
+        SceneObject box = MysteryBoxModel.item().at(0, 0.5f, 0).copy();
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, tip * MathF.PI / 180);
+        play(4);
+        Assert.True(box.Transform.Up.Y > 0.95f, $"It lies with its up axis at {box.Transform.Up}.");
+    }
+}
