@@ -7,7 +7,8 @@ public sealed class ScratchOffScreenTests : WidgetTest
 {
     /// <summary>
     /// The card shows for as long as the player takes over it, over a machine that is meant to allocate nothing from one
-    /// frame to the next: its clips, labels and bursts must not either, once each has played once.
+    /// frame to the next: its clips, labels, bursts and the hint of a player who waits must not either, once each has
+    /// played once.
     /// </summary>
     [Fact]
     public void the_card_allocates_nothing_from_frame_to_frame_while_its_squares_shudder_its_booth_idles_and_a_tap_bursts()
@@ -24,13 +25,16 @@ public sealed class ScratchOffScreenTests : WidgetTest
                 field.play_animation(ScratchOffFieldAnimationType.FieldShudder, play_sounds: false, override_animation: true);
             burst.play();
         }
+        // Taps count from here, and a player who waits is shown the squares each time the hint's time runs out.
+        manager.start_game();
         idle();
-        play(3);
+        play(manager.m_tutorial_idle_time + 0.5f);
 
         idle();
         Assert.True(manager.m_backdrop_animation.IsPlaying && burst.is_alive());
         long before = GC.GetAllocatedBytesForCurrentThread();
-        play(2);
+        play(manager.m_tutorial_idle_time + 0.5f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(manager.ScratchFieldTutorialActive);
     }
 }

@@ -58,6 +58,9 @@ public sealed partial class ScratchOffManager
     private bool m_accepting_game_input;
     private bool m_is_music_playing;
     private float m_time_since_tap;
+
+    /// <summary>When each square shudders at the idle hint, in game time; not a number for none.</summary>
+    private double[] m_hint_shudders_due = [];
     private bool m_game_force_killed;
     private SceneObject? m_game_start_dialog;
     private ResourceBar? m_resource_bar;
@@ -350,6 +353,7 @@ public sealed partial class ScratchOffManager
 
     protected override void on_frame()
     {
+        shudder_hinted_fields();
         if (!m_accepting_game_input || m_selected_fields.Count >= FIELD_REVEAL_LIMIT)
             return;
 
@@ -359,11 +363,21 @@ public sealed partial class ScratchOffManager
 
         ScratchFieldTutorialActive = true;
         m_time_since_tap = 0;
-        foreach (var field in m_game_fields)
+        if (m_hint_shudders_due.Length != m_game_fields.Length)
+            m_hint_shudders_due = new double[m_game_fields.Length];
+        for (int i = 0; i < m_game_fields.Length; i++)
+            m_hint_shudders_due[i] = m_game_fields[i].IsRevealed ? double.NaN : Time.Elapsed + Rng.range(0f, IDLE_FIELD_SHAKE_TIME_VARIANCE);
+    }
+
+    /// <summary>Each covered square that the idle hint picked shudders at its moment, a little apart from the others.</summary>
+    private void shudder_hinted_fields()
+    {
+        for (int i = 0; i < m_hint_shudders_due.Length; i++)
         {
-            if (!field.IsRevealed)
-                this.wait_to_call(() => field.play_animation(ScratchOffFieldAnimationType.FieldShudder, true, false),
-                    Rng.range(0f, IDLE_FIELD_SHAKE_TIME_VARIANCE));
+            if (m_hint_shudders_due[i] > Time.Elapsed || double.IsNaN(m_hint_shudders_due[i]))
+                continue;
+            m_hint_shudders_due[i] = double.NaN;
+            m_game_fields[i].play_animation(ScratchOffFieldAnimationType.FieldShudder, true, false);
         }
     }
 
