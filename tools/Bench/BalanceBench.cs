@@ -22,15 +22,14 @@ enum Aim
 /// </summary>
 static class BalanceBench
 {
-    const int DROPS = 2000, SETTLING_DROPS = 200, FIRST_COIN_DROPS = 10;
-    const int FEWEST_COINS = 55, MOST_COINS = 90;
+    public const int DROPS = 2000;
+    const int SETTLING_DROPS = 200, FIRST_COIN_DROPS = 10;
 
-    /// <summary>The share of drops, in per cent, after which the board must hold between those many coins.</summary>
-    const double FULL_SHARE = 80;
+    /// <summary>Seeds that a machine's long play may be run with.</summary>
+    public const int SEEDS = 12;
 
-    /// <summary>A machine that pays back less than this feels mean; more than all that was dropped, and the house loses.</summary>
-    const double LEAST_RETURN = 0.9;
-
+    /// <summary>The seeds, from the first, whose play pooled judges a machine's balance.</summary>
+    public const int POOLED_SEEDS = 12;
     /// <summary>Frames between two looks for items that hover or are jammed.</summary>
     const int CHECK_FRAMES = 30;
 
@@ -71,8 +70,31 @@ static class BalanceBench
 
         player.go_to(machine);
         Counts counts = new();
-        ItemCollector.Instance.on_item_collected_event += item => counts.collected(item, is_coin: item is Rizi);
-        ItemCollector.Instance.on_item_guttered_event += _ => counts.guttered();
+        SeedTally tally = new() { Machine = machine, Seed = seed };
+        void happened(BoardEventKind kind, string what = "") => tally.Events.Add(new(Time.Elapsed, counts.Drops, kind, what));
+        ItemCollector.Instance.on_item_collected_event += item =>
+        {
+            counts.collected(item, is_coin: item is Rizi);
+            happened(item switch
+            {
+                Rizi when is_giant(item) => BoardEventKind.GiantOver,
+                Rizi => BoardEventKind.CoinOver,
+                ItemTypePrize => BoardEventKind.PrizeOver,
+                _ => BoardEventKind.OtherOver,
+            }, item is Rizi && !is_giant(item) ? "" : item.MetricsId);
+        };
+        ItemCollector.Instance.on_item_guttered_event += item =>
+        {
+            counts.guttered();
+            happened(BoardEventKind.Guttered, item.MetricsId);
+        };
+        ItemCollectable.on_spawned_event += (item, source) =>
+        {
+            if (item is not Rizi { GroupId: "Basic" } || is_giant(item))
+                happened(BoardEventKind.Arrived, $"{item.MetricsId} {source}".TrimEnd());
+        };
+        ShakeSystem.on_shake_applied_event += level => happened(BoardEventKind.Shake, level.ToString());
+        CoinWall.coin_wall_activated_event += () => happened(BoardEventKind.WallUp);
         ItemCollector.Instance.on_item_discarded_event += item => counts.Discarded.Add(describe(item));
         DetectorCollection.on_collection_event += item =>
         {
@@ -115,7 +137,10 @@ static class BalanceBench
                 counts.look_for_hoverers();
                 jams.look();
                 if (counts.Drops > SETTLING_DROPS)
+                {
                     bed.look();
+                    tally.Looks.Add(look_at_board(current.Plow!, counts.Drops));
+                }
             }
             if (DialogManager.IsAnyDialogOpen)
                 player.Commands.key(Key.Escape);
@@ -140,6 +165,21 @@ static class BalanceBench
 
         float spent = Statistics.ReturnToPlayerCoinsDroppedLifetime - spent_at_settling;
         float won = Statistics.ReturnToPlayerItemsCollectedLifetime - won_at_settling;
+        // A long play anywhere is judged by the process that asked for it, alone or pooled with other seeds.
+        if (aim == Aim.Anywhere && watched_strokes == 0 && drops > SETTLING_DROPS)
+        {
+            tally.CoinsOnBoard = coins_on_board;
+            (tally.ReturnToPlayer, tally.ValuePutIn) = (Statistics.CurrentReturnToPlayer, value_put_in());
+            (tally.Won, tally.Spent) = (won, spent);
+            tally.FirstCoinDrop = counts.FirstCoinDrop ?? drops;
+            (tally.Prizes, tally.Guttered, tally.LongestDrought, tally.DryRuns) = (counts.Prizes, counts.Guttered, counts.LongestDrought, counts.DryRuns);
+            (tally.ShoverDollars, tally.CheapestBoostDrop) = (Statistics.ShoverDollarsEarnedLifetime, cheapest_boost_drop);
+            tally.Strays = [.. counts.Elsewhere, .. counts.Discarded, .. counts.Hovering];
+            (tally.Stuck, tally.InPathSeen) = (jams.Stuck, jams.Seen);
+            tally.Bed = bed.tally();
+            tally.save(folder);
+            return;
+        }
         Console.WriteLine($"{name}:");
         if (watched_strokes > 0)
         {
@@ -153,43 +193,10 @@ static class BalanceBench
             Figure.at_most("  drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, FIRST_COIN_DROPS, "drops");
             return;
         }
-        if (aim == Aim.Anywhere)
-        {
-            // Only the first machine meets a new player, and on its starting bed.
-            if (machine == MachineNames.RovIdide)
-                Figure.at_most("  drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, FIRST_COIN_DROPS, "drops");
-            else
-                Figure.aside("drops before the first coin over the ledge", counts.FirstCoinDrop ?? drops, "drops");
-            Figure.at_least($"  after {SETTLING_DROPS} drops, share of drops with {FEWEST_COINS} to {MOST_COINS} coins",
-                coins_on_board.Count(count => count is >= FEWEST_COINS and <= MOST_COINS) * 100.0 / coins_on_board.Count, FULL_SHARE, "%");
-            Figure.aside("coins on the board, 10th / 50th / 90th percentile",
-                coins_on_board.ConvertAll(count => (double)count).percentile(0.1), "");
-            Figure.aside("", coins_on_board.ConvertAll(count => (double)count).percentile(0.5), "");
-            Figure.aside("", coins_on_board.ConvertAll(count => (double)count).percentile(0.9), "");
-            Figure.between("  return to player at the end", Statistics.CurrentReturnToPlayer, LEAST_RETURN, 1.0, "");
-            Figure.at_least("  prizes won over the ledge", counts.Prizes, 1, "");
-            Figure.aside("items lost in the gutters", counts.Guttered, "");
-            Figure.at_most("  items that left elsewhere, or stayed up in the air", counts.Elsewhere.Count + counts.Discarded.Count + counts.Hovering.Count, 0, "");
-            Figure.aside("longest run of drops that won nothing", counts.LongestDrought, "drops");
-            Figure.aside("Shover Dollars won", Statistics.ShoverDollarsEarnedLifetime, "");
-            Figure.aside($"drops until the {cheapest_boost} Shover Dollars of the cheapest boost",
-                cheapest_boost_drop ?? double.NaN, "drops");
-            foreach (string stray in counts.Elsewhere.Concat(counts.Discarded).Concat(counts.Hovering).Take(10))
-                Console.WriteLine($"    {stray}");
-            Figure.at_most($"  jammed: items still in the pusher's path, runs of {DRY_DROPS} dry drops",
-                jams.Stuck.Count + counts.DryRuns, 0, "");
-            Figure.aside("items that lay in the pusher's path at a look", jams.Seen, "");
-            foreach (string stuck in jams.Stuck.Take(10))
-                Console.WriteLine($"    {stuck}");
-            bed.print();
-        }
         Figure.aside($"paid back after the first {SETTLING_DROPS} drops, value won over value dropped", won / spent, "");
-        if (aim != Aim.Anywhere)
-        {
-            Figure.aside("coins won over the ledge", counts.Coins, "");
-            Figure.aside("items lost in the gutters", counts.Guttered, "");
-            File.WriteAllText(paid_back_file(folder, machine, seed, aim), (won / spent).ToString("R", CultureInfo.InvariantCulture));
-        }
+        Figure.aside("coins won over the ledge", counts.Coins, "");
+        Figure.aside("items lost in the gutters", counts.Guttered, "");
+        File.WriteAllText(paid_back_file(folder, machine, seed, aim), (won / spent).ToString("R", CultureInfo.InvariantCulture));
     }
 
     /// <summary>For each machine and seed that was played at both aims in this run, whether the middle paid better.</summary>
@@ -224,6 +231,36 @@ static class BalanceBench
             _ => (x_min, x_max),
         };
     }
+
+    /// <summary>The value put into the machine that the game's return to player is reckoned over: what a pool weighs it by.</summary>
+    static double value_put_in() => Statistics.ReturnToPlayerShoverDollarsInvestedCoinValueLifetime
+        + (MachineProxy.CurrentMachine?.InitialReturnToPlayerValue ?? 0) + Statistics.ReturnToPlayerCoinsDroppedLifetime;
+
+    /// <summary>How far the pile reaches from the ledge, in units, for a coin to count as near it.</summary>
+    const float NEAR_LEDGE = 0.5f;
+
+    static BoardLook look_at_board(Plow plow, int drop)
+    {
+        int coins = 0, on_top = 0, near_ledge = 0, prizes = 0, giants = 0, boxes = 0;
+        foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
+        {
+            Vector3 at = item.Transform.Position;
+            if (item is ItemTypePrize)
+                prizes++;
+            else if (item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox)
+                boxes++;
+            else if (item is Rizi)
+            {
+                coins++;
+                giants += is_giant(item) ? 1 : 0;
+                on_top += at.Z > plow.CurrentZ && at.Y > MachineGeometry.PUSHER_HEIGHT ? 1 : 0;
+                near_ledge += at.Y >= 0 && at.Z < MachineGeometry.LEDGE_Z + NEAR_LEDGE ? 1 : 0;
+            }
+        }
+        return new BoardLook(Time.Elapsed, drop, coins, on_top, near_ledge, prizes, giants, boxes);
+    }
+
+    static bool is_giant(ItemCollectable item) => item.Transform.WorldScale.X > 1.5f;
 
     static string describe(ItemCollectable item) => $"{item.MetricsId} at {item.Transform.Position:F2}";
 

@@ -17,12 +17,6 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     /// <summary>Slower than this, in units and radians per second, and the body is still, or moves only with the pusher.</summary>
     const float STILL_SPEED = 0.1f, STILL_SPIN = 0.6f;
 
-    /// <summary>
-    /// A shingled bed is two or three coins deep, a little more where one leans on a wall or stands on edge; a coin deeper
-    /// than this lies on a heap.
-    /// </summary>
-    const int DEEPEST_LAYERS = 4;
-
     /// <summary>Units a second up or down below which a dropped coin has stopped bouncing.</summary>
     const float SETTLED_RISE = 0.05f;
 
@@ -41,7 +35,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
-    readonly List<double> m_layers = [], m_bed_layers = [], m_deepest = [];
+    readonly List<int> m_layers = [], m_bed_layers = [], m_deepest = [];
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
@@ -111,7 +105,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 m_coins++;
                 m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
                 if (at.Z < plow.CurrentZ)
-                    m_layers.Add(Math.Floor(at.Y / CoinModels.THICKNESS) + 1);
+                    m_layers.Add((int)(at.Y / CoinModels.THICKNESS) + 1);
             }
         }
     }
@@ -203,40 +197,17 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     static double longest_of(Dictionary<Rizi, double> since, double longest) =>
         since.Values.Select(from => Time.Elapsed - from).Append(longest).Max();
 
-    public void print()
+    /// <summary>What the watch has seen so far, counting the coins still over or on a rail.</summary>
+    public BedTally tally() => new()
     {
-        Figure.at_most("  resting coins tilted more than 45 degrees", m_steep_coins * 100.0 / Math.Max(1, m_coins), 3, "%");
-        Figure.aside("resting coins looked at", m_coins, "");
-        Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
-            or_nothing(m_layers).percentile(0.5), "layers");
-        Figure.aside("", or_nothing(m_layers).percentile(0.9), "layers");
-        Figure.aside("", or_nothing(m_layers).percentile(0.99), "layers");
-        Figure.aside("layer of the settled coins over the whole bed, 50th / 90th / 99th percentile",
-            or_nothing(m_bed_layers).percentile(0.5), "layers");
-        Figure.aside("", or_nothing(m_bed_layers).percentile(0.9), "layers");
-        Figure.aside("", or_nothing(m_bed_layers).percentile(0.99), "layers");
-        Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(m_deepest).percentile(0.5), "layers");
-        Figure.aside("", or_nothing(m_deepest).percentile(0.9), "layers");
-        Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(m_bed_layers, DEEPEST_LAYERS), "%");
-        Figure.aside($"looks with a coin deeper than {DEEPEST_LAYERS} layers", share(m_deepest, DEEPEST_LAYERS), "%");
-        Figure.aside("coins on the bed tilted more than 45 degrees, moving ones too",
-            m_all_steep_coins * 100.0 / Math.Max(1, m_all_coins), "%");
-        Figure.aside("giant coins on the bed tilted more than 45 degrees",
-            m_steep_giants * 100.0 / Math.Max(1, m_giants), "%");
-        Figure.aside("giant coins looked at", m_giants, "");
-        Figure.at_least("  resting prizes on their base", m_upright_prizes * 100.0 / Math.Max(1, m_prizes), 80, "%");
-        Figure.aside("resting prizes looked at", m_prizes, "");
-        Figure.aside("prizes on the bed on their base, moving ones too",
-            m_all_upright_prizes * 100.0 / Math.Max(1, m_all_prizes), "%");
-        Figure.aside("resting mystery boxes on a face", m_boxes_on_a_face * 100.0 / Math.Max(1, m_boxes), "%");
-        Figure.aside("resting mystery boxes looked at", m_boxes, "");
-        Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(m_rest_times).percentile(0.9), 1.5, "s");
-        Figure.aside("median", or_nothing(m_rest_times).percentile(0.5), "s");
-        Figure.at_most("  longest a coin lay over a lane rail, seen from above, in strokes of the pusher",
-            longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime, 2, "");
-        Figure.aside("longest a coin lay on a lane rail, as the rail's nudge finds it",
-            longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime, "strokes");
-    }
+        Coins = m_coins, SteepCoins = m_steep_coins, Prizes = m_prizes, UprightPrizes = m_upright_prizes,
+        Boxes = m_boxes, BoxesOnAFace = m_boxes_on_a_face,
+        AllCoins = m_all_coins, AllSteepCoins = m_all_steep_coins, AllPrizes = m_all_prizes,
+        AllUprightPrizes = m_all_upright_prizes, Giants = m_giants, SteepGiants = m_steep_giants,
+        Layers = m_layers, BedLayers = m_bed_layers, Deepest = m_deepest, RestTimes = m_rest_times,
+        LongestOverRail = longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime,
+        LongestOnRail = longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime,
+    };
 
     /// <summary>Whether one of a box's three axes stands near the vertical, either way up.</summary>
     public static bool lies_on_a_face(Quaternion rotation)
@@ -244,13 +215,6 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Vector3 up = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(rotation));
         return Math.Max(Math.Abs(up.X), Math.Max(Math.Abs(up.Y), Math.Abs(up.Z))) >= s_face_cosine;
     }
-
-    /// <summary>The share of the samples above <paramref name="limit"/>, in per cent.</summary>
-    static double share(List<double> samples, double limit) =>
-        samples.Count == 0 ? double.NaN : samples.Count(sample => sample > limit) * 100.0 / samples.Count;
-
-    /// <summary>No samples make the figures NaN.</summary>
-    static IReadOnlyCollection<double> or_nothing(List<double> samples) => samples.Count > 0 ? samples : [double.NaN];
 
     /// <summary>
     /// Done with its fall: neither spinning nor rising or sinking, and moving across no faster than the pusher, which may

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Threading.Tasks;
 using CoinShover.Desktop;
 
 namespace CoinShover.Bench;
@@ -23,16 +24,17 @@ static class Program
     static readonly Dictionary<string, string> s_needs = new() { ["start-cached"] = "start-uncached" };
 
     /// <summary>
-    /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim (naming both
-    /// compares them), and a new player's first drops, <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with
-    /// <c>-ten</c> just ten, watched for two strokes; and how prizes of every line lie on a played board,
-    /// <c>prizes-MACHINE-SEED</c>, with <c>-heavy</c> for a seasoned player's heavier ones; and how giant coins lie,
-    /// <c>giants-MACHINE-SEED</c>.
+    /// Not taken unless named: a machine's long play at one seed, <c>balance-MACHINE-SEED</c>, and with <c>-middle</c> or
+    /// <c>-sides</c> for one aim at the first three seeds (naming both compares them); a new player's first drops,
+    /// <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with <c>-ten</c> just ten, watched for two strokes; and
+    /// how prizes of every line lie on a played board, <c>prizes-MACHINE-SEED</c>, with <c>-heavy</c> for a seasoned
+    /// player's heavier ones; and how giant coins lie, <c>giants-MACHINE-SEED</c>.
     /// </summary>
     static readonly Dictionary<string, Action<Conditions>> s_balance = new((
         from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
-        from seed in new[] { 1, 2, 3 }
+        from seed in Enumerable.Range(1, BalanceBench.SEEDS)
         from aim in Enum.GetValues<Aim>()
+        where aim == Aim.Anywhere || seed <= 3
         select KeyValuePair.Create<string, Action<Conditions>>(
             $"balance-{machine}-{seed}{(aim == Aim.Anywhere ? "" : $"-{aim.ToString().ToLowerInvariant()}")}",
             conditions => BalanceBench.run(machine, seed, aim, conditions.Folder)))
@@ -55,20 +57,57 @@ static class Program
             from seed in new[] { 1, 2, 3 }
             select KeyValuePair.Create<string, Action<Conditions>>($"giants-{machine}-{seed}", _ => GiantBench.run(machine, seed))));
 
+    /// <summary>A machine's long play at one seed, <c>balance-MACHINE-SEED</c>, which is judged from the record that it leaves.</summary>
+    static readonly Dictionary<string, (MachineNames Machine, int Seed)> s_long_plays = (
+        from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
+        from seed in Enumerable.Range(1, BalanceBench.SEEDS)
+        select ($"balance-{machine}-{seed}", (machine, seed))).ToDictionary();
+
+    /// <summary>
+    /// A machine's long play over the first <see cref="BalanceBench.POOLED_SEEDS"/> seeds, <c>balance-MACHINE</c>, judged
+    /// as one: the balance check of that machine.
+    /// </summary>
+    static readonly Dictionary<string, MachineNames> s_pools = new[] { MachineNames.RovIdide, MachineNames.ChipShover }
+        .ToDictionary(machine => $"balance-{machine}");
+
+    static readonly string s_help = $"""
+        Measures Coin Shover's speed, and its balance when asked.
+
+        With no name, the speed measurements, one after another. The others run together, --jobs at a time.
+        A machine's balance check is balance-RovIdide or balance-ChipShover: the first {BalanceBench.POOLED_SEEDS} seeds' long play of
+        {BalanceBench.DROPS:N0} drops each, judged as one, after a line of each seed's own figures. One seed's figures swing with any
+        change to the board by more than their goals' margins, mostly through a few avalanches of the pile over the
+        ledge: judge a change by the pools, against main's. balance-MACHINE-SEED plays one seed (1 to {BalanceBench.SEEDS}) and
+        judges it alone.
+        """;
+
     static int Main(string[] arguments)
     {
         Option<bool> full = new("--full") { Description = "Plays the whole hour for the memory figures, not ten minutes." };
-        Option<string> child = new("--child") { Description = "Measures in this process, with this folder.", Hidden = true };
-        Argument<string[]> names = new("NAME") { Description = "The measurements to take; all of them by default." };
-        RootCommand command = new("Measures Coin Shover's speed, and its balance when asked.")
+        Option<int> jobs = new("--jobs")
         {
-            full, child, names.AcceptOnlyFromAmong([.. s_measurements.Keys, .. s_balance.Keys]),
+            Description = "How many of the balance measurements run at once, each in a process of its own.",
+            DefaultValueFactory = _ => Math.Min(6, Environment.ProcessorCount),
+        };
+        Option<string> records = new("--records")
+        {
+            Description = "Measures in this folder and keeps it: a long play whose record is already there is judged again "
+                + "without being played.",
+        };
+        Option<string> child = new("--child") { Description = "Measures in this process, with this folder.", Hidden = true };
+        Argument<string[]> names = new("NAME") { Description = "The measurements to take; all of the speed ones by default." };
+        RootCommand command = new(s_help)
+        {
+            full, jobs, records, child, names.AcceptOnlyFromAmong([.. s_measurements.Keys, .. s_pools.Keys, .. s_balance.Keys]),
         };
         command.SetAction(parsed =>
         {
             string[] wanted = parsed.GetValue(names) is [_, ..] some ? some : [.. s_measurements.Keys];
             if (parsed.GetValue(child) is not { } folder)
-                return run_apart(in_needed_order(wanted), parsed.GetValue(full));
+            {
+                return run_apart(
+                    in_needed_order(wanted), parsed.GetValue(full), Math.Max(1, parsed.GetValue(jobs)), parsed.GetValue(records));
+            }
             (s_measurements.GetValueOrDefault(wanted.Single()) ?? s_balance[wanted.Single()])(new Conditions(folder, parsed.GetValue(full)));
             return 0;
         });
@@ -79,22 +118,70 @@ static class Program
     static string[] in_needed_order(string[] names) =>
         [.. names.SelectMany(name => s_needs.TryGetValue(name, out string? need) ? [need, name] : new[] { name }).Distinct()];
 
-    /// <summary>The exit code tells whether all could be measured, not whether the goals were met.</summary>
-    static int run_apart(string[] names, bool is_full)
+    /// <summary>
+    /// Takes the speed measurements one after another, then the others together, <paramref name="jobs"/> at a time, and
+    /// prints what each found in the order named. The exit code tells whether all could be measured, not whether the goals
+    /// were met.
+    /// </summary>
+    static int run_apart(string[] names, bool is_full, int jobs, string? records)
     {
-        using DataFolder folder = DataFolder.temporary();
+        using DataFolder? temporary = records is null ? DataFolder.temporary() : null;
+        string folder = records ?? temporary!.FullPath;
+        Directory.CreateDirectory(folder);
         string[] display = OperatingSystem.IsLinux() ? ["xvfb-run", "-a", "-s", "-screen 0 1200x2000x24"] : [];
-        string[] command = [.. display, "dotnet", typeof(Program).Assembly.Location, "--child", folder.FullPath, $"--full={is_full}"];
+        string[] command = [.. display, "dotnet", typeof(Program).Assembly.Location, "--child", folder, $"--full={is_full}"];
         int exit_code = 0;
-        foreach (string name in names)
+        foreach (string name in names.Where(s_measurements.ContainsKey))
         {
             using Process measuring = Process.Start(command[0], [.. command[1..], name]);
             measuring.WaitForExit();
             exit_code |= measuring.ExitCode;
         }
-        BalanceBench.compare_aims(folder.FullPath);
+
+        string[] plays = [.. names.SelectMany(name => s_pools.TryGetValue(name, out MachineNames machine) ? seeds_of(machine) : [name])
+            .Where(name => !s_measurements.ContainsKey(name)).Distinct()
+            .Where(name => !(s_long_plays.TryGetValue(name, out var play) && File.Exists(SeedTally.file_of(folder, play.Machine, play.Seed))))];
+        Dictionary<string, string> printed = [];
+        Parallel.ForEach(plays, new ParallelOptions { MaxDegreeOfParallelism = jobs }, name =>
+        {
+            ProcessStartInfo start = new(command[0], [.. command[1..], name]) { RedirectStandardOutput = true };
+            using Process measuring = Process.Start(start)!;
+            string output = measuring.StandardOutput.ReadToEnd();
+            measuring.WaitForExit();
+            lock (printed)
+            {
+                printed[name] = output;
+                exit_code |= measuring.ExitCode;
+            }
+        });
+
+        foreach (string name in names.Where(name => !s_measurements.ContainsKey(name)))
+        {
+            if (s_pools.TryGetValue(name, out MachineNames machine))
+                exit_code |= judge(folder, [.. seeds_of(machine).Select(seed => s_long_plays[seed])]);
+            else if (s_long_plays.TryGetValue(name, out var play))
+                exit_code |= judge(folder, [play]);
+            else
+                Console.Write(printed.GetValueOrDefault(name));
+        }
+        BalanceBench.compare_aims(folder);
 
         return exit_code;
+    }
+
+    static IEnumerable<string> seeds_of(MachineNames machine) =>
+        Enumerable.Range(1, BalanceBench.POOLED_SEEDS).Select(seed => $"balance-{machine}-{seed}");
+
+    /// <summary>Prints the figures of those long plays together, or says which left no record.</summary>
+    static int judge(string folder, (MachineNames Machine, int Seed)[] plays)
+    {
+        var missing = plays.Where(play => !File.Exists(SeedTally.file_of(folder, play.Machine, play.Seed))).ToList();
+        foreach (var (machine, seed) in missing)
+            Console.WriteLine($"{machine}, seed {seed}: the run left no record of its play.");
+        if (missing.Count > 0)
+            return 1;
+        BalanceFigures.print([.. plays.Select(play => SeedTally.load(folder, play.Machine, play.Seed))]);
+        return 0;
     }
 
     /// <param name="Folder">Shared by the measurements of one run.</param>

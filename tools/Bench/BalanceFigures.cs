@@ -1,0 +1,174 @@
+namespace CoinShover.Bench;
+
+/// <summary>
+/// Judges a machine's long play, one seed's or several seeds' pooled: a seed's figures swing with any change to the board,
+/// mostly through a few avalanches a run, while a pool's hold still enough to tell a change's effect from chance. A pool's
+/// shares and ratios are those of all its play together, as if it were one long run; its worst cases are its worst seed's.
+/// </summary>
+static class BalanceFigures
+{
+    const int FEWEST_COINS = 55, MOST_COINS = 90;
+
+    /// <summary>The share of drops, in per cent, after which the board must hold between those many coins.</summary>
+    const double FULL_SHARE = 80;
+
+    /// <summary>A machine that pays back less than this feels mean; more than all that was dropped, and the house loses.</summary>
+    const double LEAST_RETURN = 0.9;
+
+    /// <summary>Drops within which a new player's first coin goes over the ledge.</summary>
+    const int FIRST_COIN_DROPS = 10;
+
+    /// <summary>A coin or prize whose up axis leans further than this from the vertical is on edge, or off its base.</summary>
+    const int STEEP_DEGREES = 45;
+
+    /// <summary>
+    /// A shingled bed is two or three coins deep, a little more where one leans on a wall or stands on edge; a coin deeper
+    /// than this lies on a heap.
+    /// </summary>
+    const int DEEPEST_LAYERS = 4;
+
+    /// <summary>Prints the figures of one seed, or of the seeds pooled after a line for each.</summary>
+    public static void print(IReadOnlyList<SeedTally> seeds)
+    {
+        MachineNames machine = seeds[0].Machine;
+        List<Avalanche>[] avalanches = [.. seeds.Select(Avalanche.find_all)];
+        if (seeds.Count == 1)
+            Console.WriteLine($"{machine}, seed {seeds[0].Seed}:");
+        else
+        {
+            Console.WriteLine($"{machine}, {seeds.Count} seeds pooled ({string.Join(", ", seeds.Select(seed => seed.Seed))}):");
+            Console.WriteLine("  seed  55-90 coins  coins p10/p50/p90  return  tilted  on base  rest p90  rail  avalanches");
+            for (int i = 0; i < seeds.Count; i++)
+                print_row(seeds[i], avalanches[i].Count);
+        }
+
+        // Only the first machine meets a new player, and on its starting bed.
+        double first_coin = seeds.Max(seed => seed.FirstCoinDrop);
+        string worst = seeds.Count > 1 ? ", the slowest seed" : "";
+        if (machine == MachineNames.RovIdide)
+            Figure.at_most($"  drops before the first coin over the ledge{worst}", first_coin, FIRST_COIN_DROPS, "drops");
+        else
+            Figure.aside($"drops before the first coin over the ledge{worst}", first_coin, "drops");
+        List<double> coins = [.. seeds.SelectMany(seed => seed.CoinsOnBoard).Select(count => (double)count)];
+        Figure.at_least($"  after the settling drops, share of drops with {FEWEST_COINS} to {MOST_COINS} coins",
+            share_full(seeds), FULL_SHARE, "%");
+        standard_error(seeds, seed => share_full([seed]), "%");
+        Figure.aside("coins on the board, 10th / 50th / 90th percentile", coins.percentile(0.1), "");
+        Figure.aside("", coins.percentile(0.5), "");
+        Figure.aside("", coins.percentile(0.9), "");
+        Figure.between("  return to player at the end", return_to_player(seeds), LEAST_RETURN, 1.0, "");
+        standard_error(seeds, seed => seed.ReturnToPlayer, "");
+        Figure.at_least($"  prizes won over the ledge{(seeds.Count > 1 ? ", the seed that won fewest" : "")}",
+            seeds.Min(seed => seed.Prizes), 1, "");
+        string each = seeds.Count > 1 ? ", a seed's on average" : "";
+        Figure.aside($"items lost in the gutters{each}", seeds.Average(seed => seed.Guttered), "");
+        List<string> strays = [.. seeds.SelectMany(seed => seed.Strays.Select(stray => $"seed {seed.Seed}: {stray}"))];
+        Figure.at_most("  items that left elsewhere, or stayed up in the air", strays.Count, 0, "");
+        foreach (string stray in strays.Take(10))
+            Console.WriteLine($"    {stray}");
+        Figure.aside("longest run of drops that won nothing", seeds.Max(seed => seed.LongestDrought), "drops");
+        Figure.aside($"Shover Dollars won{each}", seeds.Average(seed => seed.ShoverDollars), "");
+        Figure.aside($"drops until the Shover Dollars of the cheapest boost{(seeds.Count > 1 ? ", the median seed" : "")}",
+            seeds.Select(seed => (double)(seed.CheapestBoostDrop ?? int.MaxValue)).ToList().percentile(0.5) is var drop
+                && drop < int.MaxValue ? drop : double.NaN, "drops");
+        List<string> stuck = [.. seeds.SelectMany(seed => seed.Stuck.Select(item => $"seed {seed.Seed}: {item}"))];
+        Figure.at_most($"  jammed: items still in the pusher's path, runs of dry drops",
+            stuck.Count + seeds.Sum(seed => seed.DryRuns), 0, "");
+        Figure.aside($"items that lay in the pusher's path at a look{each}", seeds.Average(seed => seed.InPathSeen), "");
+        foreach (string item in stuck.Take(10))
+            Console.WriteLine($"    {item}");
+        print_bed([.. seeds.Select(seed => seed.Bed)]);
+        Figure.aside("paid back after the settling drops, value won over value dropped",
+            seeds.Sum(seed => seed.Won) / seeds.Sum(seed => seed.Spent), "");
+        Avalanche.print([.. seeds.Zip(avalanches, (seed, found) => (seed, found))]);
+    }
+
+    /// <summary>The share of drops after the settling ones, in per cent, at which the board held enough coins and not too many.</summary>
+    public static double share_full(IReadOnlyList<SeedTally> seeds) =>
+        seeds.Sum(seed => seed.CoinsOnBoard.Count(count => count is >= FEWEST_COINS and <= MOST_COINS)) * 100.0
+            / seeds.Sum(seed => seed.CoinsOnBoard.Count);
+
+    /// <summary>The game's return to player over all the seeds' play: what they won over what they put in.</summary>
+    public static double return_to_player(IReadOnlyList<SeedTally> seeds) =>
+        seeds.Sum(seed => seed.ReturnToPlayer * seed.ValuePutIn) / seeds.Sum(seed => seed.ValuePutIn);
+
+    /// <summary>How far a pool's figure would move with another draw of as many seeds: their spread over the root of their number.</summary>
+    static void standard_error(IReadOnlyList<SeedTally> seeds, Func<SeedTally, double> figure, string unit)
+    {
+        if (seeds.Count < 2)
+            return;
+        List<double> values = [.. seeds.Select(figure)];
+        double mean = values.Average();
+        double spread = Math.Sqrt(values.Sum(value => (value - mean) * (value - mean)) / (values.Count - 1));
+        Figure.aside("its standard error, from the spread between the seeds", spread / Math.Sqrt(values.Count), unit);
+    }
+
+    static void print_row(SeedTally seed, int avalanches)
+    {
+        List<double> coins = [.. seed.CoinsOnBoard.Select(count => (double)count)];
+        Console.WriteLine(
+            $"  {seed.Seed,4}  {share_full([seed]),9:F1} %  {coins.percentile(0.1),7:F0}/{coins.percentile(0.5):F0}/{coins.percentile(0.9):F0}"
+            + $"  {seed.ReturnToPlayer,11:F2}  {tilted(seed.Bed),4:F1} %  {on_base(seed.Bed),5:F0} %"
+            + $"  {or_nothing(seed.Bed.RestTimes).percentile(0.9),6:F2} s  {seed.Bed.LongestOverRail,4:F2}  {avalanches,10}");
+    }
+
+    static double tilted(BedTally bed) => bed.SteepCoins * 100.0 / Math.Max(1, bed.Coins);
+
+    static double on_base(BedTally bed) => bed.UprightPrizes * 100.0 / Math.Max(1, bed.Prizes);
+
+    static void print_bed(IReadOnlyList<BedTally> beds)
+    {
+        BedTally all = new()
+        {
+            Coins = beds.Sum(bed => bed.Coins), SteepCoins = beds.Sum(bed => bed.SteepCoins),
+            Prizes = beds.Sum(bed => bed.Prizes), UprightPrizes = beds.Sum(bed => bed.UprightPrizes),
+        };
+        List<double> layers = samples(beds, bed => bed.Layers), bed_layers = samples(beds, bed => bed.BedLayers);
+        List<double> deepest = samples(beds, bed => bed.Deepest), rest_times = [.. beds.SelectMany(bed => bed.RestTimes)];
+        Figure.at_most($"  resting coins tilted more than {STEEP_DEGREES} degrees", tilted(all), 3, "%");
+        Figure.aside("resting coins looked at", all.Coins, "");
+        Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
+            or_nothing(layers).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(layers).percentile(0.9), "layers");
+        Figure.aside("", or_nothing(layers).percentile(0.99), "layers");
+        Figure.aside("layer of the settled coins over the whole bed, 50th / 90th / 99th percentile",
+            or_nothing(bed_layers).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(bed_layers).percentile(0.9), "layers");
+        Figure.aside("", or_nothing(bed_layers).percentile(0.99), "layers");
+        Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(deepest).percentile(0.5), "layers");
+        Figure.aside("", or_nothing(deepest).percentile(0.9), "layers");
+        Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(bed_layers, DEEPEST_LAYERS), "%");
+        Figure.aside($"looks with a coin deeper than {DEEPEST_LAYERS} layers", share(deepest, DEEPEST_LAYERS), "%");
+        Figure.aside($"coins on the bed tilted more than {STEEP_DEGREES} degrees, moving ones too",
+            beds.Sum(bed => bed.AllSteepCoins) * 100.0 / Math.Max(1, beds.Sum(bed => bed.AllCoins)), "%");
+        Figure.aside($"giant coins on the bed tilted more than {STEEP_DEGREES} degrees",
+            beds.Sum(bed => bed.SteepGiants) * 100.0 / Math.Max(1, beds.Sum(bed => bed.Giants)), "%");
+        Figure.aside("giant coins looked at", beds.Sum(bed => bed.Giants), "");
+        Figure.at_least("  resting prizes on their base", on_base(all), 80, "%");
+        Figure.aside("resting prizes looked at", all.Prizes, "");
+        Figure.aside("prizes on the bed on their base, moving ones too",
+            beds.Sum(bed => bed.AllUprightPrizes) * 100.0 / Math.Max(1, beds.Sum(bed => bed.AllPrizes)), "%");
+        Figure.aside("resting mystery boxes on a face",
+            beds.Sum(bed => bed.BoxesOnAFace) * 100.0 / Math.Max(1, beds.Sum(bed => bed.Boxes)), "%");
+        Figure.aside("resting mystery boxes looked at", beds.Sum(bed => bed.Boxes), "");
+        Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(rest_times).percentile(0.9), 1.5, "s");
+        Figure.aside("median", or_nothing(rest_times).percentile(0.5), "s");
+        // The longest of many seeds' play only grows with their number: a pool is held to its median seed's.
+        List<double> over_rail = [.. beds.Select(bed => bed.LongestOverRail)];
+        Figure.at_most($"  longest a coin lay over a lane rail, seen from above, in strokes of the pusher{(beds.Count > 1 ? ", the median seed" : "")}",
+            over_rail.percentile(0.5), 2, "");
+        if (beds.Count > 1)
+            Figure.aside("the worst seed", over_rail.Max(), "");
+        Figure.aside("longest a coin lay on a lane rail, as the rail's nudge finds it", beds.Max(bed => bed.LongestOnRail), "strokes");
+    }
+
+    static List<double> samples(IReadOnlyList<BedTally> beds, Func<BedTally, List<int>> of) =>
+        [.. beds.SelectMany(of).Select(layer => (double)layer)];
+
+    /// <summary>The share of the samples above <paramref name="limit"/>, in per cent.</summary>
+    static double share(List<double> samples, double limit) =>
+        samples.Count == 0 ? double.NaN : samples.Count(sample => sample > limit) * 100.0 / samples.Count;
+
+    /// <summary>No samples make the figures NaN.</summary>
+    static IReadOnlyCollection<double> or_nothing(List<double> samples) => samples.Count > 0 ? samples : [double.NaN];
+}

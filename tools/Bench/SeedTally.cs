@@ -1,0 +1,118 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace CoinShover.Bench;
+
+/// <summary>
+/// What one seed's long play on a machine gave: enough to print its figures, and to pool them with other seeds' of the
+/// same machine. A run leaves it in the measurements' folder, where the judging process reads it.
+/// </summary>
+sealed class SeedTally
+{
+    static readonly JsonSerializerOptions s_json = new() { Converters = { new JsonStringEnumConverter() } };
+
+    public MachineNames Machine { get; set; }
+    public int Seed { get; set; }
+
+    /// <summary>Coins on the board after each drop past the settling ones.</summary>
+    public List<int> CoinsOnBoard { get; set; } = [];
+
+    /// <summary>The game's return to player at the end, and the value put in that it is reckoned over, which weighs it in a pool.</summary>
+    public double ReturnToPlayer { get; set; }
+    public double ValuePutIn { get; set; }
+
+    /// <summary>Value won and value dropped after the settling drops.</summary>
+    public double Won { get; set; }
+    public double Spent { get; set; }
+
+    /// <summary>Drops before the first coin over the ledge; all of them if none went over.</summary>
+    public int FirstCoinDrop { get; set; }
+
+    public int Prizes { get; set; }
+    public int Guttered { get; set; }
+    public int LongestDrought { get; set; }
+    public int DryRuns { get; set; }
+    public double ShoverDollars { get; set; }
+
+    /// <summary>The drop at which the player first held enough Shover Dollars for the cheapest boost, if ever.</summary>
+    public int? CheapestBoostDrop { get; set; }
+
+    /// <summary>Items that left other than over the ledge or into a gutter, or stayed up in the air.</summary>
+    public List<string> Strays { get; set; } = [];
+
+    /// <summary>Items jammed in the pusher's path, and how many lay in it at some look.</summary>
+    public List<string> Stuck { get; set; } = [];
+    public int InPathSeen { get; set; }
+
+    public BedTally Bed { get; set; } = new();
+
+    /// <summary>The board after the settling drops, looked at twice a second.</summary>
+    public List<BoardLook> Looks { get; set; } = [];
+
+    /// <summary>What went over the ledge or into a gutter, and what came onto the board other than dropped coins.</summary>
+    public List<BoardEvent> Events { get; set; } = [];
+
+    public static string file_of(string folder, MachineNames machine, int seed) => Path.Combine(folder, $"balance-{machine}-{seed}.json");
+
+    public void save(string folder) => File.WriteAllText(file_of(folder, Machine, Seed), JsonSerializer.Serialize(this, s_json));
+
+    public static SeedTally load(string folder, MachineNames machine, int seed) =>
+        JsonSerializer.Deserialize<SeedTally>(File.ReadAllText(file_of(folder, machine, seed)), s_json)
+            ?? throw new InvalidDataException($"No record of {machine}'s seed {seed} in {folder}.");
+}
+
+/// <summary>How the bed lay over one seed's play: counts and samples that pool by adding them up.</summary>
+sealed class BedTally
+{
+    /// <summary>Resting coins, and those of them tilted steeply; the same of prizes, on their base, and of mystery boxes, on a face.</summary>
+    public int Coins { get; set; }
+    public int SteepCoins { get; set; }
+    public int Prizes { get; set; }
+    public int UprightPrizes { get; set; }
+    public int Boxes { get; set; }
+    public int BoxesOnAFace { get; set; }
+
+    /// <summary>The same of everything on the bed, moving or not; and of giant coins that have landed.</summary>
+    public int AllCoins { get; set; }
+    public int AllSteepCoins { get; set; }
+    public int AllPrizes { get; set; }
+    public int AllUprightPrizes { get; set; }
+    public int Giants { get; set; }
+    public int SteepGiants { get; set; }
+
+    /// <summary>Layers of the resting coins in front of the pusher, of the settled coins over the whole bed, and the deepest at each look.</summary>
+    public List<int> Layers { get; set; } = [];
+    public List<int> BedLayers { get; set; } = [];
+    public List<int> Deepest { get; set; } = [];
+
+    /// <summary>Seconds from each drop to the coin at rest.</summary>
+    public List<double> RestTimes { get; set; } = [];
+
+    /// <summary>The longest that a coin lay over a lane rail seen from above, and on one as the rail's nudge finds it, in pusher strokes.</summary>
+    public double LongestOverRail { get; set; }
+    public double LongestOnRail { get; set; }
+}
+
+/// <summary>The board at one look: its coins, those on the pusher's top and those near the ledge, and what else lies on it.</summary>
+readonly record struct BoardLook(double Time, int Drop, int Coins, int OnPusherTop, int NearLedge, int Prizes, int Giants, int Boxes);
+
+/// <summary>Something that left the board or came onto it, when and after which drop.</summary>
+readonly record struct BoardEvent(double Time, int Drop, BoardEventKind Kind, string What);
+
+enum BoardEventKind
+{
+    /// <summary>A coin, a giant coin, a prize or another item went over the ledge.</summary>
+    CoinOver,
+    GiantOver,
+    PrizeOver,
+    OtherOver,
+
+    Guttered,
+
+    /// <summary>An item other than a plain coin came onto the board: a prize, a giant coin, a box, a special coin.</summary>
+    Arrived,
+
+    /// <summary>The board was shaken; a coin wall rose.</summary>
+    Shake,
+    WallUp,
+}
