@@ -6,6 +6,8 @@ namespace CoinShover.Bench;
 /// </summary>
 /// <param name="Peak">The look at which the board held most, in the seconds before it lost them.</param>
 /// <param name="Bottom">The look at which the board held fewest, once it stopped losing them.</param>
+/// <param name="ThinDrops">Drops from the bottom until the board held enough coins again, if it fell under that.</param>
+/// <param name="Before">What may have set it off, in the seconds before its peak.</param>
 readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int Guttered, int ThinDrops, List<BoardEvent> Before)
 {
     /// <summary>Coins that the board loses within <see cref="WITHIN_SECONDS"/> to count as an avalanche.</summary>
@@ -64,15 +66,15 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
             during.Count(happened => happened.Kind == BoardEventKind.Guttered),
             bottom.Coins < THIN ? thin_until - bottom.Drop : 0,
             [.. seed.Events.Where(happened => happened.Time >= peak.Time - CAUSE_SECONDS && happened.Time < peak.Time
-                && happened.Kind is not (BoardEventKind.CoinOver or BoardEventKind.Guttered))]);
+                && s_causes.Any(cause => cause.Is(happened)))]);
     }
 
     /// <summary>What may set one off, as the events that show it.</summary>
     static readonly (string Name, Func<BoardEvent, bool> Is)[] s_causes =
     [
-        ("a prize came onto the board", happened => happened.Kind == BoardEventKind.Arrived && is_prize(happened.What)),
-        ("a giant coin came onto the board", happened => happened.Kind == BoardEventKind.Arrived && happened.What.StartsWith("GiantCoin ", StringComparison.Ordinal)),
-        ("a mystery box came onto the board", happened => happened.Kind == BoardEventKind.Arrived && happened.What.StartsWith("MysteryBox", StringComparison.Ordinal)),
+        ("a prize came onto the board", happened => happened.Kind == BoardEventKind.PrizeCame),
+        ("a giant coin came onto the board", happened => happened.Kind == BoardEventKind.GiantCame),
+        ("a mystery box came onto the board", happened => happened.Kind == BoardEventKind.BoxCame),
         ("a prize went over the ledge", happened => happened.Kind == BoardEventKind.PrizeOver),
         ("a coin wall rose", happened => happened.Kind == BoardEventKind.WallUp),
     ];
@@ -87,7 +89,8 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
         List<Avalanche> all = [.. seeds.SelectMany(seed => seed.Found)];
         List<BoardLook> looks = [.. seeds.SelectMany(seed => seed.Seed.Looks)];
         string each = seeds.Count > 1 ? ", a seed's on average" : "";
-        Figure.aside($"avalanches, the board losing {LOSS} coins or more within {WITHIN_SECONDS} s{each}", all.Count / (double)seeds.Count, "");
+        Figure.aside($"avalanches, the board losing {LOSS} coins or more within {WITHIN_SECONDS} s{each}",
+            all.Count / (double)seeds.Count, "");
         if (seeds.Count == 1)
         {
             foreach (Avalanche found in all)
@@ -97,7 +100,8 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
             return;
         Figure.aside("coins on the board as one began, median; and at any look", median(all.Select(found => found.Peak.Coins)), "");
         Figure.aside("", median(looks.Select(look => look.Coins)), "");
-        Figure.aside("coins near the ledge as one began, median; and at any look", median(all.Select(found => found.Peak.NearLedge)), "");
+        Figure.aside("coins near the ledge as one began, median; and at any look",
+            median(all.Select(found => found.Peak.NearLedge)), "");
         Figure.aside("", median(looks.Select(look => look.NearLedge)), "");
         int thin = seeds.Sum(seed => seed.Seed.CoinsOnBoard.Count(count => count < THIN));
         Figure.aside($"drops with fewer than {THIN} coins that came after an avalanche, before the board filled again",
@@ -114,27 +118,23 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
     public override string ToString()
     {
         double began = Peak.Time;
-        List<string> notable = [.. Before.Where(is_notable)
-            .Select(happened => $"{said(happened)} {began - happened.Time:F0} s before")];
+        List<string> before = [.. Before.Select(happened => $"{said(happened)} {began - happened.Time:F0} s before").Distinct()];
         return $"at drop {Peak.Drop}: {Peak.Coins} to {Bottom.Coins} coins in {Bottom.Time - began:F0} s, {Over} over the ledge and"
             + $" {Guttered} in the gutters, {Peak.NearLedge} near the ledge, {Peak.OnPusherTop} on the pusher's top"
-            + (ThinDrops > 0 ? $", thin for {ThinDrops} drops" : "") + (notable.Count > 0 ? $"; {string.Join(", ", notable)}" : "");
+            + (ThinDrops > 0 ? $", thin for {ThinDrops} drops" : "") + (before.Count > 0 ? $"; {string.Join(", ", before)}" : "");
     }
 
     static string said(BoardEvent happened) => happened.Kind switch
     {
-        BoardEventKind.Arrived => $"{happened.What.Split(' ')[0]} came",
+        BoardEventKind.PrizeCame => $"{happened.What} came",
+        BoardEventKind.GiantCame => "a giant coin came",
+        BoardEventKind.BoxCame => "a mystery box came",
         BoardEventKind.PrizeOver => $"{happened.What} went over",
-        BoardEventKind.WallUp => "the coin walls rose",
-        _ => $"{happened.Kind} {happened.What}",
+        _ => "the coin walls rose",
     };
 
     static bool came_before(List<BoardEvent> events, double time, Func<BoardEvent, bool> is_cause) =>
         events.Any(happened => happened.Time >= time - CAUSE_SECONDS && happened.Time < time && is_cause(happened));
-
-    static bool is_notable(BoardEvent happened) => s_causes.Any(cause => cause.Is(happened));
-
-    static bool is_prize(string what) => what.Contains("Prize", StringComparison.Ordinal);
 
     static double median(IEnumerable<int> values) => values.Select(value => (double)value).ToList().percentile(0.5);
 }

@@ -75,25 +75,25 @@ static class BalanceBench
         ItemCollector.Instance.on_item_collected_event += item =>
         {
             counts.collected(item, is_coin: item is Rizi);
-            happened(item switch
-            {
-                Rizi when is_giant(item) => BoardEventKind.GiantOver,
-                Rizi => BoardEventKind.CoinOver,
-                ItemTypePrize => BoardEventKind.PrizeOver,
-                _ => BoardEventKind.OtherOver,
-            }, item is Rizi && !is_giant(item) ? "" : item.MetricsId);
+            if (item is Rizi)
+                happened(is_giant(item) ? BoardEventKind.GiantOver : BoardEventKind.CoinOver);
+            else if (item is ItemTypePrize)
+                happened(BoardEventKind.PrizeOver, item.MetricsId);
         };
         ItemCollector.Instance.on_item_guttered_event += item =>
         {
             counts.guttered();
-            happened(BoardEventKind.Guttered, item.MetricsId);
+            happened(BoardEventKind.Guttered);
         };
-        ItemCollectable.on_spawned_event += (item, source) =>
+        ItemCollectable.on_spawned_event += (item, _) =>
         {
-            if (item is not Rizi { GroupId: "Basic" } || is_giant(item))
-                happened(BoardEventKind.Arrived, $"{item.MetricsId} {source}".TrimEnd());
+            if (item is ItemTypePrize)
+                happened(BoardEventKind.PrizeCame, item.MetricsId);
+            else if (item.ItemMetaDataType == ItemMetaDataTypeID.GiantCoin)
+                happened(BoardEventKind.GiantCame);
+            else if (item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox)
+                happened(BoardEventKind.BoxCame);
         };
-        ShakeSystem.on_shake_applied_event += level => happened(BoardEventKind.Shake, level.ToString());
         CoinWall.coin_wall_activated_event += () => happened(BoardEventKind.WallUp);
         ItemCollector.Instance.on_item_discarded_event += item => counts.Discarded.Add(describe(item));
         DetectorCollection.on_collection_event += item =>
@@ -172,7 +172,8 @@ static class BalanceBench
             (tally.ReturnToPlayer, tally.ValuePutIn) = (Statistics.CurrentReturnToPlayer, value_put_in());
             (tally.Won, tally.Spent) = (won, spent);
             tally.FirstCoinDrop = counts.FirstCoinDrop ?? drops;
-            (tally.Prizes, tally.Guttered, tally.LongestDrought, tally.DryRuns) = (counts.Prizes, counts.Guttered, counts.LongestDrought, counts.DryRuns);
+            (tally.Prizes, tally.Guttered) = (counts.Prizes, counts.Guttered);
+            (tally.LongestDrought, tally.DryRuns) = (counts.LongestDrought, counts.DryRuns);
             (tally.ShoverDollars, tally.CheapestBoostDrop) = (Statistics.ShoverDollarsEarnedLifetime, cheapest_boost_drop);
             tally.Strays = [.. counts.Elsewhere, .. counts.Discarded, .. counts.Hovering];
             (tally.Stuck, tally.InPathSeen) = (jams.Stuck, jams.Seen);
@@ -260,7 +261,7 @@ static class BalanceBench
         return new BoardLook(Time.Elapsed, drop, coins, on_top, near_ledge, prizes, giants, boxes);
     }
 
-    static bool is_giant(ItemCollectable item) => item.Transform.WorldScale.X > 1.5f;
+    static bool is_giant(ItemCollectable item) => item.ItemMetaDataType == ItemMetaDataTypeID.GiantCoin;
 
     static string describe(ItemCollectable item) => $"{item.MetricsId} at {item.Transform.Position:F2}";
 

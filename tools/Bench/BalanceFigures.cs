@@ -155,7 +155,8 @@ static class BalanceFigures
         Figure.aside("median", or_nothing(rest_times).percentile(0.5), "s");
         // The longest of many seeds' play only grows with their number: a pool is held to its median seed's.
         List<double> over_rail = [.. beds.Select(bed => bed.LongestOverRail)];
-        Figure.at_most($"  longest a coin lay over a lane rail, seen from above, in strokes of the pusher{(beds.Count > 1 ? ", the median seed" : "")}",
+        string median = beds.Count > 1 ? ", the median seed" : "";
+        Figure.at_most($"  longest a coin lay over a lane rail, seen from above, in strokes of the pusher{median}",
             over_rail.percentile(0.5), 2, "");
         if (beds.Count > 1)
             Figure.aside("the worst seed", over_rail.Max(), "");

@@ -140,7 +140,7 @@ static class Program
 
         string[] plays = [.. names.SelectMany(name => s_pools.TryGetValue(name, out MachineNames machine) ? seeds_of(machine) : [name])
             .Where(name => !s_measurements.ContainsKey(name)).Distinct()
-            .Where(name => !(s_long_plays.TryGetValue(name, out var play) && File.Exists(SeedTally.file_of(folder, play.Machine, play.Seed))))];
+            .Where(name => !(s_long_plays.TryGetValue(name, out var play) && is_recorded(folder, play)))];
         Dictionary<string, string> printed = [];
         Parallel.ForEach(plays, new ParallelOptions { MaxDegreeOfParallelism = jobs }, name =>
         {
@@ -172,10 +172,13 @@ static class Program
     static IEnumerable<string> seeds_of(MachineNames machine) =>
         Enumerable.Range(1, BalanceBench.POOLED_SEEDS).Select(seed => $"balance-{machine}-{seed}");
 
+    static bool is_recorded(string folder, (MachineNames Machine, int Seed) play) =>
+        File.Exists(SeedTally.file_of(folder, play.Machine, play.Seed));
+
     /// <summary>Prints the figures of those long plays together, or says which left no record.</summary>
     static int judge(string folder, (MachineNames Machine, int Seed)[] plays)
     {
-        var missing = plays.Where(play => !File.Exists(SeedTally.file_of(folder, play.Machine, play.Seed))).ToList();
+        var missing = plays.Where(play => !is_recorded(folder, play)).ToList();
         foreach (var (machine, seed) in missing)
             Console.WriteLine($"{machine}, seed {seed}: the run left no record of its play.");
         if (missing.Count > 0)

@@ -49,7 +49,7 @@ sealed class SeedTally
     /// <summary>The board after the settling drops, looked at twice a second.</summary>
     public List<BoardLook> Looks { get; set; } = [];
 
-    /// <summary>What went over the ledge or into a gutter, and what came onto the board other than dropped coins.</summary>
+    /// <summary>What went over the ledge or into a gutter, and what came onto the board that may set off a slide.</summary>
     public List<BoardEvent> Events { get; set; } = [];
 
     public static string file_of(string folder, MachineNames machine, int seed) => Path.Combine(folder, $"balance-{machine}-{seed}.json");
@@ -101,18 +101,18 @@ readonly record struct BoardEvent(double Time, int Drop, BoardEventKind Kind, st
 
 enum BoardEventKind
 {
-    /// <summary>A coin, a giant coin, a prize or another item went over the ledge.</summary>
+    /// <summary>A coin, a giant coin or a prize went over the ledge.</summary>
     CoinOver,
     GiantOver,
     PrizeOver,
-    OtherOver,
 
     Guttered,
 
-    /// <summary>An item other than a plain coin came onto the board: a prize, a giant coin, a box, a special coin.</summary>
-    Arrived,
+    /// <summary>A prize, a giant coin or a mystery box came onto the board.</summary>
+    PrizeCame,
+    GiantCame,
+    BoxCame,
 
-    /// <summary>The board was shaken; a coin wall rose.</summary>
-    Shake,
+    /// <summary>The coin walls rose over the gutters.</summary>
     WallUp,
 }
