@@ -242,23 +242,17 @@ static class BalanceBench
 
     static BoardLook look_at_board(Plow plow, int drop)
     {
-        int coins = 0, on_top = 0, near_ledge = 0, prizes = 0, giants = 0, boxes = 0;
+        int on_top = 0, near_ledge = 0;
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
-            if (item is ItemTypePrize)
-                prizes++;
-            else if (item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox)
-                boxes++;
-            else if (item is Rizi)
+            if (item is Rizi)
             {
-                coins++;
-                giants += is_giant(item) ? 1 : 0;
                 on_top += at.Z > plow.CurrentZ && at.Y > MachineGeometry.PUSHER_HEIGHT ? 1 : 0;
                 near_ledge += at.Y >= 0 && at.Z < MachineGeometry.LEDGE_Z + NEAR_LEDGE ? 1 : 0;
             }
         }
-        return new BoardLook(Time.Elapsed, drop, coins, on_top, near_ledge, prizes, giants, boxes);
+        return new BoardLook(Time.Elapsed, drop, ItemStorage.Instance.NumCoinsOnBoard, on_top, near_ledge);
     }
 
     static bool is_giant(ItemCollectable item) => item.ItemMetaDataType == ItemMetaDataTypeID.GiantCoin;

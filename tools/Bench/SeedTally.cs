@@ -93,8 +93,8 @@ sealed class BedTally
     public double LongestOnRail { get; set; }
 }
 
-/// <summary>The board at one look: its coins, those on the pusher's top and those near the ledge, and what else lies on it.</summary>
-readonly record struct BoardLook(double Time, int Drop, int Coins, int OnPusherTop, int NearLedge, int Prizes, int Giants, int Boxes);
+/// <summary>The board at one look: its coins, and of them those on the pusher's top and those near the ledge.</summary>
+readonly record struct BoardLook(double Time, int Drop, int Coins, int OnPusherTop, int NearLedge);
 
 /// <summary>Something that left the board or came onto it, when and after which drop.</summary>
 readonly record struct BoardEvent(double Time, int Drop, BoardEventKind Kind, string What);

@@ -47,7 +47,7 @@ public sealed class AvalancheTests
             var (from, to) = (points[Math.Max(0, after - 1)], points[after]);
             double along = to.Time > from.Time ? (time - from.Time) / (to.Time - from.Time) : 1;
             int coins = (int)Math.Round(from.Coins + (along * (to.Coins - from.Coins)));
-            seed.Looks.Add(new BoardLook(time, look, coins, OnPusherTop: 0, NearLedge: 0, Prizes: 0, Giants: 0, Boxes: 0));
+            seed.Looks.Add(new BoardLook(time, look, coins, OnPusherTop: 0, NearLedge: 0));
         }
         return seed;
     }
