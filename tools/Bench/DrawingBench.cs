@@ -6,6 +6,15 @@ static class DrawingBench
     /// <summary>The measured play is long enough to hold one periodic save.</summary>
     const int WARM_UP_SECONDS = 90, SECONDS = 35;
 
+    /// <summary>
+    /// Rounds of drawing the main screen and then only its coins; the frames measured in each, and those drawn before
+    /// them for a model that stands still to settle into its picture and the picture to be drawn anew.
+    /// </summary>
+    const int ROUNDS = 12, DRAWS = 30, SETTLING_DRAWS = 45;
+
+    /// <summary>Rounds that a card or dialog may put off, and how long one may cover the machine, before the bench gives up.</summary>
+    const int ATTEMPTS = 30, PATIENCE_SECONDS = 180;
+
     public static void run()
     {
         using Player player = new(windowed: true);
@@ -27,20 +36,22 @@ static class DrawingBench
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated - (player.OwnAllocation - players);
 
         // By turns, so that whatever else the computer does weighs on both alike.
-        List<double> whole = [], coins = [];
-        for (int round = 0; round < 10; round++)
+        List<double> whole = [], coins = [], ratios = [];
+        int put_off = 0;
+        for (int round = 0; round < ROUNDS; round++)
         {
-            player.play(1);
-            whole.AddRange(draws(player));
-            Component[] rest = [UICamera.MainCamera!, .. Renderer.Active.Where(one => one.get_component_in_parent<Rizi>() is null)];
-            Array.ForEach(rest, component => component.Enabled = false);
-            coins.AddRange(draws(player));
-            Array.ForEach(rest, component => component.Enabled = true);
+            var (main_screen, its_coins) = measure_round(player, ref put_off);
+            whole.AddRange(main_screen);
+            coins.AddRange(its_coins);
+            ratios.Add(main_screen.percentile(0.5) / its_coins.percentile(0.5));
         }
 
         Figure.at_most("drawing the main screen against only its coins", whole.percentile(0.5) / coins.percentile(0.5), 2.5, "times");
         Figure.aside("the main screen, median", whole.percentile(0.5), "ms");
         Figure.aside("only its coins, median", coins.percentile(0.5), "ms");
+        Figure.aside($"the lowest of {ROUNDS} rounds", ratios.Min(), "times");
+        Figure.aside($"the highest of {ROUNDS} rounds", ratios.Max(), "times");
+        Figure.aside("rounds put off as a card or a dialog came up", put_off, "");
         Figure.at_least("frames played and drawn in software", 1000 / frames.Average(), 30, "/s");
         Figure.aside("a frame, 99th percentile", frames.percentile(0.99), "ms");
         Figure.aside("the slowest frame", frames.Max(), "ms");
@@ -56,7 +67,71 @@ static class DrawingBench
         }
     }
 
-    static double[] draws(Player player) => [.. Enumerable.Range(0, 10).Select(_ => player.draw())];
+    /// <summary>
+    /// One round: the main screen with the machine alone on it, then only its coins, each played and drawn frame by frame
+    /// as a player sees it, so that what stands still is copied from the settled picture as it is in steady play. A card
+    /// or a dialog that comes up meanwhile puts the round off: it is measured again once the machine stands alone.
+    /// </summary>
+    static (List<double> MainScreen, List<double> Coins) measure_round(Player player, ref int put_off)
+    {
+        for (int attempt = 0; attempt < ATTEMPTS; attempt++, put_off++)
+        {
+            wait_for_machine_alone(player);
+            if (draws(player, only_coins: false) is { } main_screen && draws(player, only_coins: true) is { } coins)
+                return (main_screen, coins);
+        }
+        throw new InvalidOperationException($"The machine did not stand alone for a round in {ATTEMPTS} attempts.");
+    }
+
+    /// <summary>Plays on, undrawn, until nothing covers the machine.</summary>
+    static void wait_for_machine_alone(Player player)
+    {
+        for (int i = 0; Shown.now() != Shown.MACHINE_ALONE; i++)
+        {
+            if (i == PATIENCE_SECONDS * Player.FRAMES_PER_SECOND)
+                throw new InvalidOperationException($"Something covered the machine for {PATIENCE_SECONDS} s.");
+            player.frame();
+        }
+    }
+
+    /// <summary>
+    /// Frames played and drawn: first long enough for what stands still to settle into its picture, then those measured;
+    /// none if something came to cover the machine. Only its coins hides all else that shows in each frame, as it comes.
+    /// </summary>
+    static List<double>? draws(Player player, bool only_coins)
+    {
+        List<double> drawn = new(DRAWS);
+        List<Component> hidden = [];
+        try
+        {
+            for (int i = 0; i < SETTLING_DRAWS + DRAWS; i++)
+            {
+                player.frame();
+                if (only_coins)
+                    hide(hidden, [UICamera.MainCamera!, .. Renderer.Active.Where(one => one.get_component_in_parent<Rizi>() is null)]);
+                double milliseconds = player.draw();
+                if (Shown.now() != Shown.MACHINE_ALONE)
+                    return null;
+                if (i >= SETTLING_DRAWS)
+                    drawn.Add(milliseconds);
+            }
+            return drawn;
+        }
+        finally
+        {
+            foreach (var component in hidden.Where(component => component.is_live()))
+                component.Enabled = true;
+        }
+    }
+
+    static void hide(List<Component> hidden, Component[] shown)
+    {
+        foreach (var component in shown.Where(component => component.Enabled))
+        {
+            component.Enabled = false;
+            hidden.Add(component);
+        }
+    }
 
     /// <summary>
     /// Where the figure comes from: what the frames cost by what they showed, as each one's share of the figure, and the
@@ -74,6 +149,8 @@ static class DrawingBench
     /// <summary>What covers the machine at the end of a frame.</summary>
     readonly record struct Shown(ScreenType Screen, bool Card, bool Dialog)
     {
+        public static readonly Shown MACHINE_ALONE = new(ScreenType.Main, Card: false, Dialog: false);
+
         public static Shown now() => new(Menus.CurrentScreen, ScratchOffManager.IsGameShowing, DialogManager.IsAnyDialogOpen);
 
         public override string ToString() =>
