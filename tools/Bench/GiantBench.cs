@@ -5,7 +5,8 @@ namespace CoinShover.Bench;
 /// <summary>
 /// Giant coins, dropped as the giant coin reward drops them, one after another onto a board that the automatic dropper
 /// keeps playing: the share of looks, once each has landed, at which it leans further than a heavy disc on a bed of
-/// coins would, whether it rests or is being shoved along.
+/// coins would, whether it rests or is being shoved along; the longest that one rests propped up; and how many are won
+/// over the ledge and how many lost to the gutters.
 /// </summary>
 static class GiantBench
 {
@@ -17,6 +18,12 @@ static class GiantBench
     /// <summary>A giant coin is looked at from this long after it was asked for: its whistle, its fall and its landing.</summary>
     const double LANDED_AFTER = 3;
 
+    /// <summary>A resting giant coin that leans further than this is propped up on something, not lying on the bed.</summary>
+    const float PROPPED_DEGREES = 25;
+
+    /// <summary>Slower than these, in units and radians per second, a giant coin rests.</summary>
+    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
+
     public static void run(MachineNames machine, int seed)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
@@ -26,7 +33,11 @@ static class GiantBench
         HashSet<Rizi> known = [];
         Dictionary<Rizi, double> giants = [];
         List<float> tilts = [];
-        int dropped = 0;
+        Dictionary<Rizi, double> propped_since = [];
+        double longest_propped = 0;
+        int dropped = 0, won = 0, lost = 0;
+        ItemCollector.Instance.on_item_collected_event += item => won += item is Rizi coin && giants.ContainsKey(coin) ? 1 : 0;
+        ItemCollector.Instance.on_item_guttered_event += item => lost += item is Rizi coin && giants.ContainsKey(coin) ? 1 : 0;
         double last_drop = double.MinValue;
         for (int frame = 0; dropped < GIANTS || giants.Count > 0; frame++)
         {
@@ -51,6 +62,7 @@ static class GiantBench
                     // A coin is pooled: the same one may come back as the next giant.
                     giants.Remove(coin);
                     known.Remove(coin);
+                    end_propped(coin);
                     continue;
                 }
                 if (now - since < LANDED_AFTER - CoinEffectDropGiant.GIANT_COIN_SPAWN_SFX_DELAY
@@ -59,9 +71,16 @@ static class GiantBench
                     continue;
                 }
                 float up = Math.Clamp(Math.Abs(Vector3.Dot(coin.Transform.Up, Vector3.UnitY)), 0, 1);
-                tilts.Add(MathF.Acos(up) * 180 / MathF.PI);
+                float tilt = MathF.Acos(up) * 180 / MathF.PI;
+                tilts.Add(tilt);
+                if (tilt > PROPPED_DEGREES && is_resting(coin.get_component<RigidBody>()!))
+                    propped_since.TryAdd(coin, now);
+                else
+                    end_propped(coin);
             }
         }
+        foreach (Rizi coin in propped_since.Keys.ToList())
+            end_propped(coin);
 
         Console.WriteLine($"Giant coins on {machine}, seed {seed}:");
         Figure.at_most("  looks at a landed giant coin that found it tilted over 45 degrees",
@@ -69,7 +88,19 @@ static class GiantBench
         Figure.aside("tilted over 30 degrees", tilts.Count(tilt => tilt > 30) * 100.0 / Math.Max(1, tilts.Count), "%");
         Figure.aside("tilted over 15 degrees", tilts.Count(tilt => tilt > 15) * 100.0 / Math.Max(1, tilts.Count), "%");
         Figure.aside("looks", tilts.Count, "");
+        Figure.aside($"longest a giant coin rested tilted over {PROPPED_DEGREES} degrees", longest_propped, "s");
+        Figure.aside("giant coins won over the ledge", won, "");
+        Figure.aside("giant coins lost to the gutters", lost, "");
+
+        void end_propped(Rizi coin)
+        {
+            if (propped_since.Remove(coin, out double since))
+                longest_propped = Math.Max(longest_propped, Time.Elapsed - since);
+        }
     }
+
+    static bool is_resting(RigidBody body) =>
+        body.IsSleeping || (body.Velocity.Length() < RESTING_SPEED && body.AngularVelocity.Length() < RESTING_SPIN);
 
     static bool is_giant(Rizi coin) => coin.Transform.WorldScale.X > 1.5f;
 }

@@ -25,6 +25,17 @@ sealed partial class Actor : IDrawPose
 
     static readonly float s_level_cosine = MathF.Cos(LEVEL_DEGREES * MathF.PI / 180);
 
+    /// <summary>Leaning less than this many degrees from flat, a body lies on what is under it, and is not righted.</summary>
+    const float RIGHTED_DEGREES = 10;
+
+    static readonly float s_righted_cosine = MathF.Cos(RIGHTED_DEGREES * MathF.PI / 180);
+
+    /// <summary>
+    /// Faster than these, in units a second up or down and radians a second, a body is falling, bouncing or tumbling, and is
+    /// not righted. Its righting turns it at less than this.
+    /// </summary>
+    const float RIGHTING_RISE = 0.5f, RIGHTING_SPIN = 2.5f;
+
     /// <summary>Bodies turn as if their mass lay further out than it does, which steadies piles of thin ones.</summary>
     const float INERTIA_FACTOR = 2;
 
@@ -208,6 +219,53 @@ sealed partial class Actor : IDrawPose
         Body.AngularVelocity = JVector.Zero;
     }
 
+    /// <summary>
+    /// The spin that turns a body whose up axis is <paramref name="up"/> toward lying flat, face up or face down, whichever is
+    /// nearer, at <paramref name="speed"/> radians a second; none when it lies flat within <see cref="RIGHTED_DEGREES"/>.
+    /// </summary>
+    public static Vector3 righting_spin(Vector3 up, float speed)
+    {
+        up = Vector3.Normalize(up.Y < 0 ? -up : up);
+        if (up.Y >= s_righted_cosine)
+            return Vector3.Zero;
+        return Vector3.Normalize(Vector3.Cross(up, Vector3.UnitY)) * speed;
+    }
+
+    /// <summary>
+    /// Turns the body toward lying flat at the least at this speed, about its lowest point, which is left where it was: its
+    /// middle sinks as it turns, and goes no way sideways, so that a coin propped at a low side is not pushed off toward
+    /// that side. One that topples faster by itself is left to.
+    /// </summary>
+    void right(float speed)
+    {
+        var orientation = (Quaternion)Body.Orientation;
+        Vector3 spin = righting_spin(Vector3.Transform(Vector3.UnitY, orientation), speed);
+        if (spin == Vector3.Zero)
+            return;
+        float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
+        if (short_of <= 0)
+            return;
+        Vector3 added = spin * (short_of / speed);
+        Body.Data.AngularVelocity += added;
+        Body.Data.Velocity += Vector3.UnitY * Vector3.Cross(added, -lowest_point(orientation)).Y;
+    }
+
+    /// <summary>The point of its shapes that lies lowest, from its centre of mass, in the world's axes.</summary>
+    Vector3 lowest_point(Quaternion orientation)
+    {
+        JVector down = Vector3.Transform(-Vector3.UnitY, Quaternion.Conjugate(orientation));
+        Vector3 lowest = Vector3.Zero;
+        bool found = false;
+        foreach (var shape in Body.Shapes)
+        {
+            shape.SupportMap(down, out var support);
+            Vector3 point = Vector3.Transform(support, orientation);
+            if (!found || point.Y < lowest.Y)
+                (lowest, found) = (point, true);
+        }
+        return lowest;
+    }
+
     void push(RigidBody owner, float step)
     {
         if (owner.m_disturbed)
@@ -227,6 +285,8 @@ sealed partial class Actor : IDrawPose
             if (owner.LevelDrag > 0 && Math.Abs(Vector3.Transform(Vector3.UnitY, (Quaternion)Body.Orientation).Y) > s_level_cosine)
                 rate += owner.LevelDrag;
             Body.Data.AngularVelocity *= Math.Max(0, 1 - rate * step);
+            if (owner.Righting > 0 && spin < RIGHTING_SPIN && Math.Abs(Body.Velocity.Y) < RIGHTING_RISE)
+                right(owner.Righting * MathF.PI / 180);
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;

@@ -43,6 +43,15 @@ public sealed class RigidBody : Component
     [field: EditorField]
     public float LevelDrag { get; set; }
 
+    /// <summary>
+    /// Degrees per second at which it turns toward lying flat, either face up, while it touches something, neither falls nor
+    /// tumbles, and leans more than a little: a heavy disc propped on loose coins, a prize or a wall does not stay so, but
+    /// rocks flat or slides off what holds it up. It turns about its lowest point, which stays where it is, so it is not
+    /// pushed sideways.
+    /// </summary>
+    [field: EditorField]
+    public float Righting { get; set; }
+
     /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
     [field: EditorField]
     public float MaxAngularVelocity { get; set; } = 10;

@@ -96,6 +96,21 @@ public sealed class RailNudgeTests
         }
     }
 
+    [Fact]
+    public void a_coin_too_wide_for_the_side_lane_hops_into_the_middle_lane()
+    {
+        // A giant coin in the right side lane, leaning on the wall, its middle beyond the rail: it lands clear on the
+        // rail's other side, as far from it as a coin of its size hopped from the middle lane's side would.
+        const float GRAVITY = 17, UP = 1.58f, GIANT = 2 * (RADIUS + HALF_THICKNESS);
+        Vector3 middle = new(0.9f, 0.36f, -0.5f), to_middle_lane = -Vector3.UnitX;
+        Vector3 level = RailNudge.hop_across(s_front, Vector3.UnitZ, s_across, middle, GIANT, UP, GRAVITY, 0.05f, 0,
+            to_middle_lane);
+        Vector3 landed = middle + (level * (2 * UP / GRAVITY));
+
+        Assert.Equal(0.55f - 0.02f - GIANT - 0.05f, landed.X, 1e-4f);
+        Assert.Equal(middle.Z, landed.Z, 1e-4f);
+    }
+
     public static TheoryData<string, float, float, float, float, bool> Others => new()
     {
         // name, the other's middle across, up and along from the coin's, its scale; lifted with the coin

@@ -61,7 +61,7 @@ static class CoinKinds
             drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
         giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound) with
         {
-            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge(),
+            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge(), into_the_slot(),
                 new ActivatorCraftingEventGiantCoinCracksFX { m_trigger_type = Activator.TriggerType.OnLanding }],
         },
     ];
@@ -113,8 +113,11 @@ static class CoinKinds
     /// </summary>
     static CoinKind giant(string type, ItemMetaDataTypeID id, float scale, Sound.SoundFX landing) => new(type, id)
     {
-        Build = (scale, 2.4f * scale, 1), LandingSound = landing, Extras = () => [earthquake(), new RewardEffectGiant()],
+        Build = (scale, 2.4f * scale, 1), LandingSound = landing,
+        Extras = () => [earthquake(), new RewardEffectGiant(), into_the_slot()],
     };
+
+    static LedgeTip into_the_slot() => new() { m_ledge_z = MachineGeometry.LEDGE_Z };
 
     /// <summary>A coin whose type and look are its group's name.</summary>
     static CoinKind boost_coin<T>(ItemMetaDataTypeID id, Action<T>? set_up = null) where T : RewardBase, new() =>

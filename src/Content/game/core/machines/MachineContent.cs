@@ -130,7 +130,8 @@ static class MachineContent
         SceneObject rail = solid("Lane Rail", span(across(LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS, LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS),
             (-FLOOR_THICKNESS, LANE_RAIL_HEIGHT), (LANE_RAIL_FRONT_Z, BACK_Z)));
         rail.with(new RailNudge { m_plow = plow, m_rail = rail.the<BoxCollider>(), m_coin_radius = CoinModels.RADIUS,
-            m_coin_half_thickness = CoinModels.THICKNESS / 2 });
+            m_coin_half_thickness = CoinModels.THICKNESS / 2,
+            m_side_lane_width = REAR_HALF_WIDTH - LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS });
 
         return node(name,
             solid("Side Wall", span(across(REAR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, TALL), rear)),

@@ -62,6 +62,13 @@ public sealed class RailNudge : Component
     [EditorField] internal float m_hop_ahead = 0.12f;
 
     /// <summary>
+    /// The width of the side lane, between the rail and the side wall. A coin wider than this, a giant one, cannot lie flat
+    /// there: it leans on the wall or lies across the rail for as long as the pile holds it in the lane, so it hops into the
+    /// middle lane, wherever its middle lies.
+    /// </summary>
+    [EditorField] internal float m_side_lane_width = float.MaxValue;
+
+    /// <summary>
     /// The coins found on the rail within the last stroke, each with the looks that found it there since it was first found,
     /// and the time of the last: one that the pile pushes back onto the rail after a hop hops harder, as one that the pile
     /// held there does.
@@ -205,8 +212,13 @@ public sealed class RailNudge : Component
         int strength = Math.Min(times, HARDEST_HOP);
         float up = m_hop_up * strength;
         Vector3 lift = Vector3.UnitY * up;
-        give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across,
-            middle, radius + half_height, up, -Physics.Gravity.Y, m_hop_clearance + ((strength - 1) * radius), m_hop_ahead));
+        // The middle lane lies on the side of the rail toward the machine's middle line.
+        Vector3? to_middle_lane = 2 * radius > m_side_lane_width
+            ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
+            : null;
+        float clearance = m_hop_clearance + ((strength - 1) * radius);
+        give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across, middle,
+            radius + half_height, up, -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
         foreach (ItemCollectable item in items)
@@ -221,21 +233,23 @@ public sealed class RailNudge : Component
     /// The level part of a hop off the rail that rises at <paramref name="up"/> units a second, under this gravity: in the time
     /// that it takes to come down to the height it left, it carries the coin's outline, which reaches out
     /// <paramref name="reach"/> from its middle, <paramref name="clearance"/> beyond the rail's top and
-    /// <paramref name="ahead"/> toward the ledge. It goes to the side of the rail that the middle lies on, or off the front
-    /// end when the middle lies within half of <paramref name="reach"/> behind it. The rail's top ends at
+    /// <paramref name="ahead"/> toward the ledge. It goes to the side of the rail that the middle lies on, or toward
+    /// <paramref name="to_side"/> when that is given, or off the front end when the middle lies within half of
+    /// <paramref name="reach"/> behind it. The rail's top ends at
     /// <paramref name="front_end"/>, in the middle of its width, runs along <paramref name="along"/> and is twice
     /// <paramref name="across"/> wide.
     /// </summary>
     public static Vector3 hop_across(Vector3 front_end, Vector3 along, Vector3 across, Vector3 middle, float reach, float up,
-        float gravity, float clearance, float ahead)
+        float gravity, float clearance, float ahead, Vector3? to_side = null)
     {
         float half_width = across.Length();
         Vector3 side = across / half_width;
         Vector3 from_end = middle - front_end;
-        float behind_end = Vector3.Dot(from_end, along), off_middle = Vector3.Dot(from_end, side);
+        float behind_end = Vector3.Dot(from_end, along);
+        Vector3 to = to_side ?? (Vector3.Dot(from_end, side) >= 0 ? side : -side);
         (Vector3 off, float distance) = behind_end < reach / 2
             ? (-along, behind_end + reach + clearance)
-            : (off_middle >= 0 ? side : -side, half_width + reach + clearance - MathF.Abs(off_middle));
+            : (to, half_width + reach + clearance - Vector3.Dot(from_end, to));
         Vector3 toward_ledge = Vector3.Normalize(new Vector3(along.X, 0, along.Z)) * -ahead;
         float flight = 2 * up / Math.Max(gravity, 1);
         return ((off * Math.Max(distance, 0)) + toward_ledge) / flight;
