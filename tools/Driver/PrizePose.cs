@@ -7,8 +7,8 @@ namespace CoinShover.Driver;
 /// -z, and is then reclined by its own angle before its base is cut, so its base alone says little: a toy reclined far
 /// that rocks back a little more lies on its back with its legs in the air, and one turned away shows its back upside
 /// down. So a prize stands on its base when that base is down, its own up has not gone past the horizontal behind it,
-/// and that up points up the screen. A toy made to lie flat lies on its back already, face up: its base tells alone
-/// whether it has turned over.
+/// and that up points up the screen. A toy made to lie flat lies on its back already, face up, and shows that face from
+/// above however it is turned: its base tells alone whether it has turned over.
 /// </summary>
 static class PrizePose
 {
@@ -47,7 +47,8 @@ static class PrizePose
     {
         Vector3 base_up = Vector3.Transform(Vector3.UnitY, rotation);
         Vector3 own_up = Vector3.Transform(Vector3.UnitY, rotation * Rotations.euler(recline, 0, 0));
-        return base_up.Y >= s_base_cosine && (recline >= FLAT_DEGREES || own_up.Y > 0) && Vector3.Dot(own_up, camera_up) > 0;
+        return base_up.Y >= s_base_cosine
+            && (recline >= FLAT_DEGREES || (own_up.Y > 0 && Vector3.Dot(own_up, camera_up) > 0));
     }
 
     /// <summary>The up of the camera that shows the board, as <see cref="on_its_base"/> takes it.</summary>

@@ -21,7 +21,8 @@ public sealed class PrizePoseTests
         { "a flat toy face up", FLAT, 0, 0, 0, true },
         { "a flat toy face up, turned across the board", FLAT, 0, 90, 0, true },
         { "a flat toy tipped back onto a coin", FLAT, 20, 0, 0, true },
-        { "a flat toy face up, upside down on the screen", FLAT, 0, 180, 0, false },
+        { "a flat toy face up, upside down on the screen", FLAT, 0, 180, 0, true },
+        { "a flat toy on its edge", FLAT, 60, 0, 0, false },
         { "a flat toy face down", FLAT, 0, 0, 180, false },
     };
 

@@ -57,7 +57,8 @@ sealed partial class Commands
         var fallen = (ItemStorage.Instance?.CollectablesOnField ?? [])
             .Where(item => item.Transform.Position.Z >= MachineGeometry.LEDGE_Z && PrizePose.recline_of(item) is { } recline
                 && !PrizePose.on_its_base(item.Transform.Rotation, recline, PrizePose.CameraUp))
-            .Select(item => $"{item.ItemCollectableID} at {item.Transform.Position.X:F2} {item.Transform.Position.Z:F2}").ToList();
+            .Select(item => $"{item.ItemCollectableID} at {item.Transform.Position.X:F2} {item.Transform.Position.Z:F2}")
+            .ToList();
         if (fallen.Count > 0)
             throw new CommandException($"off its base: {string.Join(", ", fallen)}");
     }
