@@ -11,7 +11,7 @@ namespace CoinShover.Bench;
 /// </summary>
 sealed class BedWatch(Plow plow, RailNudge[] rails)
 {
-    /// <summary>A coin or prize whose up axis leans further than this from the vertical is on edge, or off its base.</summary>
+    /// <summary>A coin whose up axis leans further than this from the vertical stands on edge or leans steeply.</summary>
     const float STEEP_DEGREES = 45;
 
     /// <summary>Slower than this, in units and radians per second, and the body is still, or moves only with the pusher.</summary>
@@ -78,6 +78,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     {
         look_at_rails();
         look_at_depth();
+        Vector3 camera_up = PrizePose.CameraUp;
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
@@ -85,14 +86,17 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 || at.Z < MachineGeometry.LEDGE_Z || Math.Abs(at.X) > MachineGeometry.FLOOR_HALF_WIDTH)
                 continue;
             float up = Vector3.Dot(item.Transform.Up, Vector3.UnitY);
+            bool? on_its_base = PrizePose.recline_of(item) is { } recline
+                ? PrizePose.on_its_base(item.Transform.Rotation, recline, camera_up)
+                : null;
             if (!body.IsKinematic)
-                look_at_any(item, up, body);
+                look_at_any(item, up, on_its_base, body);
             if (!is_still(body, Vector3.Zero))
                 continue;
-            if (item is ItemTypePrize)
+            if (on_its_base is { } prize_on_its_base)
             {
                 m_prizes++;
-                m_upright_prizes += up >= s_steep_cosine ? 1 : 0;
+                m_upright_prizes += prize_on_its_base ? 1 : 0;
             }
             else if (item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox)
             {
@@ -110,14 +114,17 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         }
     }
 
-    /// <summary>Counts an item on the bed whether or not it moves; a giant coin that has landed, whether or not it rests.</summary>
-    void look_at_any(ItemCollectable item, float up, RigidBody body)
+    /// <summary>
+    /// Counts an item on the bed whether or not it moves; a giant coin that has landed, whether or not it rests. Whether a
+    /// prize stands on its base is given; it is null for any other item.
+    /// </summary>
+    void look_at_any(ItemCollectable item, float up, bool? on_its_base, RigidBody body)
     {
         bool steep = Math.Abs(up) < s_steep_cosine;
-        if (item is ItemTypePrize)
+        if (on_its_base is { } prize_on_its_base)
         {
             m_all_prizes++;
-            m_all_upright_prizes += up >= s_steep_cosine ? 1 : 0;
+            m_all_upright_prizes += prize_on_its_base ? 1 : 0;
         }
         else if (item is Rizi)
         {

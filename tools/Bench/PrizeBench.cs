@@ -1,4 +1,5 @@
 using CoinShover.Content;
+using CoinShover.Driver;
 
 namespace CoinShover.Bench;
 
@@ -19,8 +20,6 @@ static class PrizeBench
 
     /// <summary>A prize is looked at from this long after it was dropped, once it has had time to land.</summary>
     const double LANDED_AFTER = 2.5;
-
-    static readonly float s_steep_cosine = MathF.Cos(45 * MathF.PI / 180);
 
     public static void run(MachineNames machine, int seed, bool heavy)
     {
@@ -65,11 +64,12 @@ static class PrizeBench
             }
             if (frame % Player.LOOK_EVERY != 0)
                 continue;
+            Vector3 camera_up = PrizePose.CameraUp;
             foreach (var (prize, (line, since)) in dropped)
             {
                 if (now - since < LANDED_AFTER || prize.Transform.Position.Z < MachineGeometry.LEDGE_Z)
                     continue;
-                bool upright = Vector3.Dot(prize.Transform.Up, Vector3.UnitY) >= s_steep_cosine;
+                bool upright = PrizePose.on_its_base(prize.Transform.Rotation, PrizePose.recline_of(prize)!.Value, camera_up);
                 var body = prize.get_component<RigidBody>()!;
                 bool resting = body.IsSleeping || (body.Velocity.Length() < 0.1f && body.AngularVelocity.Length() < 0.6f);
                 var (looks, up, rest, rest_up) = by_line.GetValueOrDefault(line);

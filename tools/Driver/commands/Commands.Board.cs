@@ -1,4 +1,5 @@
 using System.Reflection;
+using CoinShover.Content;
 
 namespace CoinShover.Driver;
 
@@ -32,6 +33,34 @@ sealed partial class Commands
         Quaternion rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
         LetGo = Rizi.spawn(template.SceneObject, new Vector3(x, y, z), rotation, CoinSpawnType.DEBUG);
+    }
+
+    /// <summary>
+    /// Puts a prize, named as in "Bear.Pink", at that place on its base, turned and tipped as <see cref="coin"/> turns and
+    /// tips a coin, at rest. It costs nothing.
+    /// </summary>
+    public void prize(string prize, float x, float y, float z, float turn = 0, float tilt = 0)
+    {
+        SceneObject placed = (prize.Split('.') is [var line, var colour]
+            ? CollectionsManager.Instance.spawn_specific_prize(line, colour, CollectionsManager.PrizeSpawnType.Debug)
+            : null) ?? throw new CommandException($"no prize is called {prize}");
+        placed.Transform.Position = new Vector3(x, y, z);
+        placed.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
+        var body = placed.get_component<RigidBody>()!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+    }
+
+    /// <summary>Fails unless every prize on the bed stands on its base, as the player sees it.</summary>
+    public void upright()
+    {
+        var fallen = (ItemStorage.Instance?.CollectablesOnField ?? [])
+            .Where(item => item.Transform.Position.Z >= MachineGeometry.LEDGE_Z && PrizePose.recline_of(item) is { } recline
+                && !PrizePose.on_its_base(item.Transform.Rotation, recline, PrizePose.CameraUp))
+            .Select(item => $"{item.ItemCollectableID} at {item.Transform.Position.X:F2} {item.Transform.Position.Z:F2}")
+            .ToList();
+        if (fallen.Count > 0)
+            throw new CommandException($"off its base: {string.Join(", ", fallen)}");
     }
 
     /// <summary>Drops a prize, named as in "Bear.Pink", straight into the chute, and plays until it has been collected.</summary>

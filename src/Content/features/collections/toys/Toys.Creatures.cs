@@ -77,11 +77,12 @@ static partial class Toys
             egg(s_leaf, 0.13f, 0.065f, 0.025f).turned(0, 0, -35).moved(-0.62f, 0.19f, -0.03f))) { Size = 0.78f };
     }
 
+    /// <summary>A fish leaping from a wave, which it stands on, showing its flank.</summary>
     public static Toy fish(Tone coat)
     {
         var body = lump(coat, at(0, 0), 0.42f, 0.33f, 0.2f);
         var fin = egg(coat.Dark, 0.22f, 0.12f, 0.05f).moved(0.18f, 0, 0);
-        return new Toy(70, merge(
+        return new Toy(24, merge(
             egg(body),
             merge(fin.turned(0, 0, 42), fin.turned(0, 0, -42)).moved(0.36f, 0, 0),
             fin.turned(0, 0, 24).moved(-0.1f, 0.26f, 0), fin.stretched(0.7f).turned(0, 0, -42).moved(0.02f, -0.24f, 0),
@@ -89,7 +90,8 @@ static partial class Toys
             fin.stretched(0.55f).turned(0, 28, -20).moved(-0.08f, -0.08f, -0.19f),
             wide_eye(0.105f).on(body, -0.52f, 0.24f), wide_eye(0.105f).on(body, -0.52f, 0.24f).stretched(1, 1, -1),
             egg(coat.Light, 0.07f, 0.045f, 0.08f).moved(-0.42f, -0.02f, 0),
-            egg(coat.Light, 0.06f, 0.04f, 0.07f).moved(-0.4f, -0.09f, 0)))
+            egg(coat.Light, 0.06f, 0.04f, 0.07f).moved(-0.4f, -0.09f, 0),
+            wave()))
             .turned(0, -12, 0);
 
         Mesh band(float from, float to) => surface(20, 2, Vector3.Zero, (around, along) =>
@@ -97,6 +99,14 @@ static partial class Toys
             var (x, (sin, cos)) = (float.Lerp(from, to, along), MathF.SinCos(around * MathF.Tau));
             return at(x, sin * MathF.Sqrt(1 - x * x), cos * MathF.Sqrt(1 - x * x)) * body.Radii * 1.02f;
         }).painted(s_white);
+
+        // A swell under the belly, wider than the fish and as deep as its fins are tall, with its crest curling up behind
+        // the tail and foam along its top.
+        static Mesh wave() => merge(
+            egg(s_sea, 0.56f, 0.15f, 0.3f).moved(0, -0.42f, 0),
+            limb(s_sea, 0.12f, 0.035f, at(0.36f, -0.42f), at(0.6f, -0.3f), at(0.62f, -0.12f), at(0.5f, -0.06f)),
+            merge(((Vector3[])[at(-0.44f, -0.34f, -0.14f), at(-0.2f, -0.3f, -0.22f), at(0.2f, -0.31f, -0.2f),
+                at(0.46f, -0.3f, -0.1f), at(-0.3f, -0.32f, 0.16f)]).Select(place => ball(s_white, place, 0.065f))));
     }
 
     public static Toy piggy_bank(Tone coat)

@@ -82,7 +82,7 @@ static partial class Toys
             lathe([(0, 0.03f), (0.34f, 0.03f), (0.41f, 0.08f), (0.42f, 0.14f), (0.38f, 0.2f), (0.3f, 0.23f), (0, 0.24f)], 24)
                 .turned(-90, 0, 0).painted(coat),
             ring(coat.Light, 0.29f, 0.04f).moved(0, 0, -0.225f), star(s_white, 0.34f).moved(0, 0.015f, -0.24f));
-        return new Toy(62, merge(
+        return new Toy(LYING, merge(
             half, half.turned(0, 180, 0), disc(s_cream, 0.27f, 0.08f),
             line(accent(coat), 0.028f, at(0.26f, 0.05f), at(0.3f, 0.4f), at(0.46f, 0.56f), at(0.6f, 0.5f)),
             ring(accent(coat), 0.085f, 0.045f).moved(0.66f, 0.44f, 0))) { Size = 0.62f }.turned(0, 32, 0);
@@ -146,7 +146,7 @@ static partial class Toys
             ball(s_gold, at(0.51f, 0.14f, -0.055f), 0.028f).mirrored()) { Size = 0.73f, IconPitch = 18 }.turned(0, 16, 0);
     }
 
-    public static Toy whistle(Tone coat) => new Toy(48,
+    public static Toy whistle(Tone coat) => new Toy(LYING,
         merge(
             disc(coat, 0.3f, 0.38f, 0.07f), block(coat, at(-0.34f, 0.2f), 0.76f, 0.2f, 0.36f, 0.05f),
             block(s_ink, at(-0.16f, 0.27f), 0.14f, 0.07f, 0.26f, 0.015f),

@@ -8,7 +8,7 @@ static partial class Toys
     static readonly Color s_ink = Color.hex(0x2A1A2E), s_white = Color.hex(0xFFFFFF), s_cream = Color.hex(0xFFF0D8);
     static readonly Color s_blush = Color.hex(0xFF9FB4), s_orange = Color.hex(0xFF8A1E), s_leaf = Color.hex(0x4FC23A);
     static readonly Color s_gold = Color.hex(0xFFC533), s_silver = Color.hex(0xD4DCEA), s_window = Color.hex(0xC8F0FF);
-    static readonly Color s_rubber = Color.hex(0x383044);
+    static readonly Color s_rubber = Color.hex(0x383044), s_sea = Color.hex(0x5CCBEB);
 
     static Vector3 at(float x, float y, float z = 0) => new(x, y, z);
 
