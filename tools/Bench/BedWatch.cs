@@ -178,7 +178,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     {
         HashSet<Rizi> over = m_from_above.look(plow.CurrentZ);
         time(m_over_rail_since, ref m_longest_over_rail, over, coin => is_still(coin.get_component<RigidBody>()!, m_pusher.Velocity));
-        HashSet<Rizi> found = [.. rails.SelectMany(rail => rail.find_on_rail())];
+        HashSet<Rizi> found = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
+            .Where(coin => rails.Any(rail => rail.is_on_rail(coin)))];
         time(m_on_rail_since, ref m_longest_on_rail, found, _ => true);
     }
 

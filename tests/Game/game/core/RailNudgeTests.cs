@@ -36,7 +36,7 @@ public sealed class RailNudgeTests
         Vector3 axis = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180));
         Vector3 middle = new(across, up, along);
 
-        Assert.True(over == first_over_rail((name, middle, axis, HALF_THICKNESS)).Contains(name), name);
+        Assert.True(over == RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, middle, axis, RADIUS, HALF_THICKNESS), name);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class RailNudgeTests
             Vector3 axis = new(MathF.Sin(turn), 0, MathF.Cos(turn));
             Vector3 middle = new(0.55f, TOP + RADIUS, -0.3f);
 
-            Assert.True(first_over_rail(("coin", middle, axis, HALF_THICKNESS)).Count == 1, $"{degrees}");
+            Assert.True(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, middle, axis, RADIUS, HALF_THICKNESS), $"{degrees}");
         }
     }
 
@@ -62,37 +62,8 @@ public sealed class RailNudgeTests
         const int CHIPS = 5;
         Vector3 stack = lowest + (axis * ((CHIPS - 1) * HALF_THICKNESS));
 
-        Assert.Empty(first_over_rail(("chip", lowest, axis, HALF_THICKNESS)));
-        Assert.Single(first_over_rail(("stack", stack, axis, CHIPS * HALF_THICKNESS)));
-    }
-
-    [Fact]
-    public void on_a_pile_that_covers_the_rail_only_what_no_coin_lies_under_is_over_it()
-    {
-        var pile = first_over_rail(
-            ("under the pile, on the top", new(0.55f, TOP + HALF_THICKNESS, -0.5f), Vector3.UnitY, HALF_THICKNESS),
-            ("lying squarely on it", new(0.55f, TOP + (3 * HALF_THICKNESS), -0.5f), Vector3.UnitY, HALF_THICKNESS),
-            ("higher, on that", new(0.55f, TOP + (5 * HALF_THICKNESS), -0.5f), Vector3.UnitY, HALF_THICKNESS),
-            ("on it, reaching past it over the bare top", new(0.55f, TOP + (3 * HALF_THICKNESS), -0.2f), Vector3.UnitY,
-                HALF_THICKNESS),
-            ("in the middle lane", new(0.25f, 0.197f, 0.2f), Vector3.UnitY, HALF_THICKNESS),
-            ("in the side lane", new(0.85f, 0.197f, 0.2f), Vector3.UnitY, HALF_THICKNESS),
-            ("held over the top by both", new(0.55f, 0.277f, 0.2f), Vector3.UnitY, HALF_THICKNESS));
-
-        Assert.True(pile.SetEquals(["under the pile, on the top", "on it, reaching past it over the bare top", "held over the top by both"]),
-            string.Join("; ", pile));
-    }
-
-    /// <summary>The coins that the lines rising from the rail's top meet first.</summary>
-    static HashSet<string> first_over_rail(params (string Name, Vector3 Middle, Vector3 Up, float HalfHeight)[] coins)
-    {
-        RailTop<string> top = new();
-        top.clear(s_front, s_back, s_across, FACE_Z);
-        foreach (var (name, middle, up, half_height) in coins)
-            top.add(name, middle, up, RADIUS, half_height);
-        HashSet<string> found = [];
-        top.find_first(found);
-        return found;
+        Assert.False(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, lowest, axis, RADIUS, HALF_THICKNESS));
+        Assert.True(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, stack, axis, RADIUS, CHIPS * HALF_THICKNESS));
     }
 
     public static TheoryData<string, float, float, float, float> Hops => new()

@@ -6,29 +6,34 @@ namespace CoinShover;
 /// pusher only drags it along the rail or the pile holds it still, and would stay there for minutes. It hops just clear of
 /// the rail's top, to the side that its middle lies on and a little toward the ledge, and falls into that lane; one that
 /// lies over the rail's front end hops off that end, toward the ledge. What lies on it is lifted as high, so that it slips
-/// out from under, and no harder, so that nothing is launched; a coin higher on a pile that covers the rail is held up by
-/// the coins under it, not by the rail, and goes where they go. One that the pile still holds there is looked at again as
-/// the pusher passes the middle of its stroke, and hops higher at the next look that finds it there, and a little further
-/// past the pile beside the rail that pushed it back at each: however high it rises, it comes down in the lane beside the
-/// rail, and never beyond it.
+/// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
+/// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, and a little further past
+/// the pile beside the rail that pushed it back: however high it rises, it comes down in the lane beside the rail, and never
+/// beyond it.
 /// </summary>
 public sealed class RailNudge : Component
 {
+    /// <summary>
+    /// How far a coin must reach over the rail's top, across it or past its front end, to be over it: a coin's rim that
+    /// barely overhangs the top's edge slides off by itself.
+    /// </summary>
+    const float LITTLE = 0.005f;
+
+    /// <summary>Between two points looked at along the rail's top: well under a coin's thickness, so that none on edge across
+    /// it slips between them.</summary>
+    const float STEP = 0.02f;
+
     /// <summary>A coin sinking faster than this, in units a second, is falling past the rail, not lying over it.</summary>
     const float FALLING_SPEED = 0.5f;
 
-    /// <summary>
-    /// The hardest hop, in first hops: it comes down two coins' radii further into the lane, which is as wide as that beyond
-    /// the rail at least.
-    /// </summary>
-    const int HARDEST_HOP = 3;
+    /// <summary>An up axis whose square of its level part, or of its rise, is below this is upright, or level.</summary>
+    const float FLAT = 1e-6f;
 
     /// <summary>
-    /// The fastest rise, in first hops' rises: two rise four times as high as one, over the coins beside the rail. A faster
-    /// one takes the coin and all that it lifts past the speed at which the solver sweeps a body's path for what it might pass
-    /// through, and under a deep pile that costs it several of its usual steps.
+    /// The hardest hop, in first hops: three rise six times as high, over the pile that held it, and come down two coins'
+    /// radii further into the lane, which is as wide as that beyond the rail at least.
     /// </summary>
-    const int FASTEST_RISE = 2;
+    const int HARDEST_HOP = 3;
 
     /// <summary>Coins' thicknesses above a coin's middle within which a coin over it bears on it, and is lifted with it.</summary>
     const float CARRIED_WITHIN = 3;
@@ -46,6 +51,13 @@ public sealed class RailNudge : Component
 
     /// <summary>Units per second up that a coin shaken off the rail is given at the first look that finds it there.</summary>
     [EditorField] internal float m_hop_up = 1.58f;
+
+    /// <summary>
+    /// Units per second up that no hop goes beyond. A faster coin, with all that it lifts, travels further in a solver step
+    /// than the solver lets a body go without sweeping its path for what it might pass through, and under a deep pile that
+    /// sweeping costs it several of its usual steps.
+    /// </summary>
+    [EditorField] internal float m_hop_up_most = 3.9f;
 
     /// <summary>
     /// How far beyond the rail's top a first hop carries a coin's outline, in the air: what it slides on landing takes it
@@ -67,11 +79,6 @@ public sealed class RailNudge : Component
 
     /// <summary>The bodies hopped at this look: a coin that lies on two coins on the rail is lifted once.</summary>
     readonly HashSet<RigidBody> m_hopped = [];
-
-    readonly RailTop<Rizi> m_top = new();
-
-    /// <summary>The coins over the rail when it was last looked at.</summary>
-    readonly HashSet<Rizi> m_found = [];
 
     /// <summary>Whether the pusher's face was in the front half of its stroke at the last step.</summary>
     bool m_in_front_half;
@@ -101,14 +108,13 @@ public sealed class RailNudge : Component
         if (plow != m_plow || ItemStorage.Instance.live() is not { } storage)
             return;
         double now = Time.Elapsed, stroke = m_plow.CycleTime;
-        find_on_rail();
         m_hopped.Clear();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is not Rizi coin || !m_found.Contains(coin))
+            if (item is not Rizi coin)
                 continue;
             bool known = m_on_rail.TryGetValue(coin, out var last) && now - last.Found <= stroke;
-            if (again_only && !known)
+            if ((again_only && !known) || !is_on_rail(coin))
                 continue;
             int looks = (known ? last.Looks : 0) + 1;
             hop_off(coin, looks, storage.CollectablesOnField);
@@ -125,31 +131,76 @@ public sealed class RailNudge : Component
     }
 
     /// <summary>
-    /// The coins over the rail's bare top now, as the pusher's next look would find them: in front of its face, not falling,
-    /// and met first by a line rising from the top, with nothing between them and the rail. Whatever lies there is held clear
-    /// of the lanes' floor, where only the pile that the pusher shoves can move it, and the pile may hold it there for good. A
-    /// coin that only touches the rail's side stands in its lane, and one carried along the rail by the pile is still on it.
+    /// In front of the pusher's face, not falling, and over the rail's top seen from above: lying or standing on it, leaning
+    /// on it from its lane, or held up over it by coins in the lanes beside it. Whatever lies over the top is held clear of the
+    /// lanes' floor, where only the pile that the pusher shoves can move it, and the pile may hold it there for good. A coin
+    /// that only touches the rail's side stands in its lane, and one carried along the rail by the pile is still on it.
     /// </summary>
-    public IReadOnlySet<Rizi> find_on_rail()
+    public bool is_on_rail(Rizi coin)
     {
-        m_found.Clear();
-        if (ItemStorage.Instance.live() is not { } storage)
-            return m_found;
+        if (!coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
+            || coin.Transform.Position.Z > m_plow.CurrentZ || body.Velocity.Y < -FALLING_SPEED)
+            return false;
+        (Vector3 middle, float radius, float half_height) = shape_of(coin);
         Vector3 half = m_rail.Size / 2;
-        m_top.clear(m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, -half.Z)),
-            m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, half.Z)),
-            m_rail.Transform.transform_direction(new Vector3(half.X, 0, 0)), m_plow.CurrentZ);
-        foreach (ItemCollectable item in storage.CollectablesOnField)
+        Vector3 front = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, -half.Z));
+        Vector3 back = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, half.Z));
+        Vector3 across = m_rail.Transform.transform_direction(new Vector3(half.X, 0, 0));
+        return lies_over(front, back, across, m_plow.CurrentZ, middle, coin.Transform.Up, radius, half_height);
+    }
+
+    /// <summary>
+    /// Whether a coin, a cylinder of this radius and half height about its middle and its up axis, reaches more than a little
+    /// over a rail's level top, seen from above: the top runs from <paramref name="front"/> to <paramref name="back"/> along its
+    /// middle, as wide as twice <paramref name="across"/>, and it is bare in front of the pusher's face at
+    /// <paramref name="face_z"/> only.
+    /// </summary>
+    public static bool lies_over(Vector3 front, Vector3 back, Vector3 across, float face_z, Vector3 middle, Vector3 up,
+        float radius, float half_height)
+    {
+        float half_width = across.Length();
+        Vector3 side = across / half_width;
+        float off_middle = MathF.Abs(Vector3.Dot(middle - front, side));
+        float reach = radius + half_height;
+        if (off_middle > reach + half_width)
+            return false;
+        Vector3 along = back - front;
+        float length = along.Length();
+        along /= length;
+        float nearest = Vector3.Dot(middle - front, along);
+        float first = Math.Max(LITTLE, nearest - reach), last = Math.Min(length, nearest + reach);
+        Vector3 inset = side * (half_width - LITTLE);
+        for (float t = first; t <= last; t += STEP)
         {
-            if (item is not Rizi coin || !coin.SceneObject.ActiveSelf
-                || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-                || coin.Transform.Position.Z > m_plow.CurrentZ || body.Velocity.Y < -FALLING_SPEED)
-                continue;
-            (Vector3 middle, float radius, float half_height) = shape_of(coin);
-            m_top.add(coin, middle, coin.Transform.Up, radius, half_height);
+            Vector3 point = front + (along * t);
+            if (point.Z > face_z)
+                break;
+            if (covers(point + inset, middle, up, radius, half_height) || covers(point - inset, middle, up, radius, half_height))
+                return true;
         }
-        m_top.find_first(m_found);
-        return m_found;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the upright line through <paramref name="point"/> passes through the cylinder: the point lies in its shadow from
+    /// straight above.
+    /// </summary>
+    static bool covers(Vector3 point, Vector3 middle, Vector3 up, float radius, float half_height)
+    {
+        float x = point.X - middle.X, z = point.Z - middle.Z;
+        float out_squared = (x * x) + (z * z);
+        float along_up = (x * up.X) + (z * up.Z);
+        float tipped = 1 - (up.Y * up.Y);
+        if (tipped < FLAT)
+            return out_squared <= radius * radius;
+        if (MathF.Abs(up.Y) < FLAT)
+            return MathF.Abs(along_up) <= half_height && out_squared - (along_up * along_up) <= radius * radius;
+        // The point of the line that lies `height` up the coin's axis from its middle lies `rise` above the middle's level,
+        // and its squared distance from the axis, out_squared + rise² - height², is least at along_up / tipped: the nearest
+        // height within the cylinder is the one that decides.
+        float height = Math.Clamp(along_up / tipped, -half_height, half_height);
+        float rise = (height - along_up) / up.Y;
+        return out_squared + (rise * rise) - (height * height) <= radius * radius;
     }
 
     /// <param name="times">How high and far, from 1: the looks that have found it on the rail, none a stroke after the last.</param>
@@ -159,7 +210,7 @@ public sealed class RailNudge : Component
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
         int strength = Math.Min(times, HARDEST_HOP);
-        float up = m_hop_up * Math.Min(strength, FASTEST_RISE);
+        float up = Math.Min(m_hop_up * strength, m_hop_up_most);
         Vector3 lift = Vector3.UnitY * up;
         give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across,
             middle, radius + half_height, up, -Physics.Gravity.Y, m_hop_clearance + ((strength - 1) * radius), m_hop_ahead));
