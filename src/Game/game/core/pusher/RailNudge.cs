@@ -9,7 +9,8 @@ namespace CoinShover;
 /// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
 /// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, and a little further past
 /// the pile beside the rail that pushed it back: however high it rises, it comes down in the lane beside the rail, and never
-/// beyond it.
+/// beyond it. Only a few bodies at each look rise so fast that the solver sweeps their paths: under a pile that covers the
+/// rail, where many coins lie on coins held there, the rest rise a little slower.
 /// </summary>
 public sealed class RailNudge : Component
 {
@@ -35,6 +36,13 @@ public sealed class RailNudge : Component
     /// </summary>
     const int HARDEST_HOP = 3;
 
+    /// <summary>
+    /// The bodies at each look that may rise faster than <see cref="m_unswept_up"/>: a coin at its hardest hop and one that
+    /// lies on it. Sweeping each one's path costs the solver as much as many coins at rest, and under a deep pile a look finds
+    /// a dozen at once.
+    /// </summary>
+    const int SWEPT_AT_ONCE = 2;
+
     /// <summary>Coins' thicknesses above a coin's middle within which a coin over it bears on it, and is lifted with it.</summary>
     const float CARRIED_WITHIN = 3;
 
@@ -51,6 +59,12 @@ public sealed class RailNudge : Component
 
     /// <summary>Units per second up that a coin shaken off the rail is given at the first look that finds it there.</summary>
     [EditorField] internal float m_hop_up = 1.58f;
+
+    /// <summary>
+    /// Units per second up, with what the hop carries across, within which a body travels no further in a solver step than the
+    /// solver lets it go without sweeping its path for what it might pass through.
+    /// </summary>
+    [EditorField] internal float m_unswept_up = 3.9f;
 
     /// <summary>
     /// How far beyond the rail's top a first hop carries a coin's outline, in the air: what it slides on landing takes it
@@ -79,6 +93,9 @@ public sealed class RailNudge : Component
 
     /// <summary>The bodies hopped at this look: a coin that lies on two coins on the rail is lifted once.</summary>
     readonly HashSet<RigidBody> m_hopped = [];
+
+    /// <summary>The bodies at this look that rise faster than <see cref="m_unswept_up"/>.</summary>
+    int m_swept;
 
     /// <summary>Whether the pusher's face was in the front half of its stroke at the last step.</summary>
     bool m_in_front_half;
@@ -109,6 +126,7 @@ public sealed class RailNudge : Component
             return;
         double now = Time.Elapsed, stroke = m_plow.CycleTime;
         m_hopped.Clear();
+        m_swept = 0;
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
             if (item is not Rizi coin)
@@ -210,22 +228,24 @@ public sealed class RailNudge : Component
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
         int strength = Math.Min(times, HARDEST_HOP);
-        float up = m_hop_up * strength;
-        Vector3 lift = Vector3.UnitY * up;
+        // One already lifted with a coin under it at this look keeps that lift, and only lifts what lies on it.
+        RigidBody body = coin.get_component<RigidBody>()!;
+        float up = m_hopped.Contains(body) ? m_hop_up * strength : rise(m_hop_up * strength);
         // The middle lane lies on the side of the rail toward the machine's middle line.
         Vector3? to_middle_lane = 2 * radius > m_side_lane_width
             ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
             : null;
         float clearance = m_hop_clearance + ((strength - 1) * radius);
-        give(coin.get_component<RigidBody>()!, lift + hop_across(front_end, m_rail.Transform.Forward, across, middle,
+        give(body, (Vector3.UnitY * up) + hop_across(front_end, m_rail.Transform.Forward, across, middle,
             radius + half_height, up, -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
         foreach (ItemCollectable item in items)
         {
             if (item != coin && item is Rizi && item.get_component<RigidBody>() is { IsKinematic: false } carried
+                && !m_hopped.Contains(carried)
                 && lies_on(at, scale, item.Transform.Position, item.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness))
-                give(carried, lift);
+                give(carried, Vector3.UnitY * rise(up));
         }
     }
 
@@ -265,6 +285,20 @@ public sealed class RailNudge : Component
         return coin.get_component<MeshCollider>() is { Enabled: true, Hull.CylinderSize: var (radius, height) } collider
             ? (coin.Transform.transform_point(collider.Center), radius * scale, height * scale / 2)
             : (coin.Transform.Position, m_coin_radius * scale, m_coin_half_thickness * scale);
+    }
+
+    /// <summary>
+    /// How fast a body hopped at this look rises when it would rise at <paramref name="up"/>: as fast, unless the bodies that
+    /// may rise so fast that the solver sweeps their paths have all been hopped.
+    /// </summary>
+    float rise(float up)
+    {
+        if (up <= m_unswept_up)
+            return up;
+        if (m_swept == SWEPT_AT_ONCE)
+            return m_unswept_up;
+        m_swept++;
+        return up;
     }
 
     void give(RigidBody body, Vector3 hop)
