@@ -7,14 +7,25 @@ static class MysteryBoxModel
 {
     public const string ICON = "IconMysteryBox";
 
-    /// <summary>A crate a little wider than a coin, heavy enough that the pile pushes it and does not ride over it.</summary>
-    const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.2f;
+    /// <summary>
+    /// A crate a little wider than a coin, that weighs as much as five of them, as a plastic crate of its size would: the pile
+    /// pushes it and does not ride over it, and its weight presses out a coin that the pile shoves under one of its edges.
+    /// At the weight of two coins, the coins shoved against it wedged under it and it rode tipped on them.
+    /// </summary>
+    const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.5f;
 
     /// <summary>
     /// Its weight lies in its floor, so that one that lands on the pile, or is tipped by it onto an edge or a corner, rocks
     /// back onto its base, and does not rest leaning on the coins under one side.
     /// </summary>
     const float BASE_WEIGHT = 1;
+
+    /// <summary>
+    /// Degrees about the vertical by which it comes in, a corner toward the player as its icon shows it. The whole box turns,
+    /// and its collider with it: a crate turned inside its collider poked its corners into the coins and the walls, and
+    /// hung over the pile on corners that it did not show.
+    /// </summary>
+    const float TURN = 30;
 
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
@@ -34,10 +45,10 @@ static class MysteryBoxModel
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
-            node("Model", crate()).at(0, -SIDE / 2, 0).rotated(0, 30, 0),
+            node("Model", crate()).at(0, -SIDE / 2, 0),
             ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
             ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
-        .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);
+        .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f).rotated(0, TURN, 0);
 
     static Mesh body() => Meshes.rounded_box(SIDE - EDGE, SIDE - EDGE, SIDE - EDGE, 0.03f).painted(Palette.Purple.Main)
         .moved(0, SIDE / 2, 0);
