@@ -7,12 +7,8 @@ static class MysteryBoxModel
 {
     public const string ICON = "IconMysteryBox";
 
-    /// <summary>
-    /// A crate a little wider than a coin, that weighs as much as five of them, as a plastic crate of its size would: the pile
-    /// pushes it and does not ride over it, and its weight presses out a coin that the pile shoves under one of its edges.
-    /// At the weight of two coins, the coins shoved against it wedged under it and it rode tipped on them.
-    /// </summary>
-    const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.5f;
+    /// <summary>A crate a little wider than a coin, heavy enough that the pile pushes it and does not ride over it.</summary>
+    const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.2f;
 
     /// <summary>
     /// Its weight lies in its floor, so that one that lands on the pile, or is tipped by it onto an edge or a corner, rocks
