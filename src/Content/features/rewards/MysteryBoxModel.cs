@@ -16,13 +16,6 @@ static class MysteryBoxModel
     /// </summary>
     const float BASE_WEIGHT = 1;
 
-    /// <summary>
-    /// Degrees about the vertical by which it comes in, a corner toward the player as its icon shows it. The whole box turns,
-    /// and its collider with it: a crate turned inside its collider poked its corners into the coins and the walls, and
-    /// hung over the pile on corners that it did not show.
-    /// </summary>
-    const float TURN = 30;
-
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
         Models.part("Body", body(), Materials.Plastic),
@@ -41,10 +34,10 @@ static class MysteryBoxModel
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
-            node("Model", crate()).at(0, -SIDE / 2, 0),
+            node("Model", crate()).at(0, -SIDE / 2, 0).rotated(0, 30, 0),
             ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
             ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
-        .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f).rotated(0, TURN, 0);
+        .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);
 
     static Mesh body() => Meshes.rounded_box(SIDE - EDGE, SIDE - EDGE, SIDE - EDGE, 0.03f).painted(Palette.Purple.Main)
         .moved(0, SIDE / 2, 0);

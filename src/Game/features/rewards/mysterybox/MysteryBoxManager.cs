@@ -157,9 +157,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         Utility.automation_log_spawn_info(ITEM_SYSTEM_IDENTIFIER, box.MetricsId, "MysteryBox");
     }
 
-    /// <summary>
-    /// The box as a saved board needs it, or the template itself for display, turned as the template is. The ids are not used.
-    /// </summary>
+    /// <summary>The box as a saved board needs it, or the template itself for display. The ids are not used.</summary>
     public ItemCollectable? create_item(string? group_id, string? item_id, bool display_only)
     {
         if (MachineProxy.CurrentMachine is not { } machine
@@ -171,7 +169,7 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         if (display_only)
             return template.get_component<ItemCollectable>();
 
-        var box = template.copy(machine.get_named_transform(SPAWN_POINT_NAME).Position, template.Transform.LocalRotation);
+        var box = template.copy(machine.get_named_transform(SPAWN_POINT_NAME).Position, Quaternion.Identity);
         PhysicsMaterialSystem.Instance.live()?.replace_instantiated_physic_material(box);
         return box.get_component<ItemCollectable>();
     }
