@@ -28,7 +28,8 @@ static class Program
     /// <c>-sides</c> for one aim at the first three seeds (naming both compares them); a new player's first drops,
     /// <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with <c>-ten</c> just ten, watched for two strokes; and
     /// how prizes of every line lie on a played board, <c>prizes-MACHINE-SEED</c>, with <c>-heavy</c> for a seasoned
-    /// player's heavier ones; and how giant coins lie, <c>giants-MACHINE-SEED</c>.
+    /// player's heavier ones; how giant coins lie, <c>giants-MACHINE-SEED</c>; and how mystery boxes lie,
+    /// <c>boxes-MACHINE-SEED</c>.
     /// </summary>
     static readonly Dictionary<string, Action<Conditions>> s_balance = new((
         from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
@@ -55,7 +56,11 @@ static class Program
         .Concat(
             from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
             from seed in new[] { 1, 2, 3 }
-            select KeyValuePair.Create<string, Action<Conditions>>($"giants-{machine}-{seed}", _ => GiantBench.run(machine, seed))));
+            select KeyValuePair.Create<string, Action<Conditions>>($"giants-{machine}-{seed}", _ => GiantBench.run(machine, seed)))
+        .Concat(
+            from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
+            from seed in new[] { 1, 2, 3 }
+            select KeyValuePair.Create<string, Action<Conditions>>($"boxes-{machine}-{seed}", _ => BoxBench.run(machine, seed))));
 
     /// <summary>A machine's long play at one seed, <c>balance-MACHINE-SEED</c>, which is judged from the record that it leaves.</summary>
     static readonly Dictionary<string, (MachineNames Machine, int Seed)> s_long_plays = (

@@ -59,14 +59,18 @@ static partial class Hud
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        // A bank at or over its limit has stopped refilling: it says so and where, not "40/20". It takes the clock's room.
+        // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit: it says
+        // what it holds and how far it refills, neither "40/20" nor that a bank holding more than its limit is full at it.
+        // Those words run the bar's length, so that a bank of five figures still reads at the smallest size. It takes the
+        // clock's room.
         const float BANK_WIDTH = 356;
+        SceneObject full = bar(1, Palette.Gold, BANK_WIDTH, 56, "").at(0, -8)
+            .showing_all("Bank {0} · Refills to {1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
+        full.part("Value").change<UILabel>(words => words.Width = BANK_WIDTH - 8);
         SceneObject bank = node("Bank",
             bar(0, Palette.Green, BANK_WIDTH, 56, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
                 .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
-            bar(1, Palette.Gold, BANK_WIDTH, 56, "").at(0, -8)
-                .showing_all("Bank {0} · Full at {1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT)
-                .when(RegenManagerUI.BANK_FULL));
+            full.when(RegenManagerUI.BANK_FULL));
         return tab(400, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 

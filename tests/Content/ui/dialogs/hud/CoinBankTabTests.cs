@@ -8,15 +8,15 @@ public sealed partial class CoinBankTabTests : DriveTest
     [GeneratedRegex(@"^Bank (\d+)/(\d+)$")]
     private static partial Regex Filling();
 
-    [GeneratedRegex(@"^Bank (\d+) · Full at (\d+)$")]
+    [GeneratedRegex(@"^Bank (\d+) · Refills to (\d+)$")]
     private static partial Regex Full();
 
     /// <summary>
-    /// A bank holding more than its limit says that it is full and where, and never reads as a count over its limit; below
-    /// the limit it counts up toward it.
+    /// A bank holding more than its limit says what it holds and that it refills only up to the limit, and never reads as a
+    /// count over its limit; below the limit it counts up toward it.
     /// </summary>
     [Fact]
-    public void a_bank_over_its_limit_says_it_is_full_at_the_limit_and_one_below_it_counts_toward_the_limit()
+    public void a_bank_over_its_limit_says_it_refills_only_to_the_limit_and_one_below_it_counts_toward_the_limit()
     {
         m_drive.run("""
             until Main.IsDoneInitializing True
@@ -54,5 +54,12 @@ public sealed partial class CoinBankTabTests : DriveTest
         Assert.Equal(limit, int.Parse(filling.Groups[2].Value));
         Assert.InRange(int.Parse(filling.Groups[1].Value), 0, limit - 1);
         Assert.DoesNotContain(below, line => Full().IsMatch(line));
+
+        // However much it holds, the line stays in its bar at a size that can be read.
+        m_drive.run(OPENING + """
+            call PlayerResourceManager.add_amount FreePrimaryCurrency 99000 Reward
+            wait 4
+            readable 13
+            """);
     }
 }
