@@ -9,7 +9,7 @@ namespace CoinShover;
 /// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
 /// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, and a little further past
 /// the pile beside the rail that pushed it back: however high it rises, it comes down in the lane beside the rail, and never
-/// beyond it. Only a few bodies at each look rise so fast that the solver sweeps their paths: under a pile that covers the
+/// beyond it. Only one body at each look rises so fast that the solver sweeps its path: under a pile that covers the
 /// rail, where many coins lie on coins held there, the rest rise a little slower.
 /// </summary>
 public sealed class RailNudge : Component
@@ -37,11 +37,11 @@ public sealed class RailNudge : Component
     const int HARDEST_HOP = 3;
 
     /// <summary>
-    /// The bodies at each look that may rise faster than <see cref="m_unswept_up"/>: a coin at its hardest hop and one that
-    /// lies on it. Sweeping each one's path costs the solver as much as many coins at rest, and under a deep pile a look finds
-    /// a dozen at once.
+    /// The bodies at each look that may rise faster than <see cref="m_unswept_up"/>: the first coin found at its hardest hop;
+    /// what lies on it, and any other, rise no faster. Sweeping each one's path costs the solver as much as many coins at
+    /// rest, and under a deep pile a look finds a dozen at once.
     /// </summary>
-    const int SWEPT_AT_ONCE = 2;
+    const int SWEPT_AT_ONCE = 1;
 
     /// <summary>Coins' thicknesses above a coin's middle within which a coin over it bears on it, and is lifted with it.</summary>
     const float CARRIED_WITHIN = 3;
