@@ -37,7 +37,8 @@ static class BalanceFigures
         else
         {
             Console.WriteLine($"{machine}, {seeds.Count} seeds pooled ({string.Join(", ", seeds.Select(seed => seed.Seed))}):");
-            Console.WriteLine("  seed  55-90 coins  coins p10/p50/p90  return  tilted  on base  rest p90  rail  avalanches");
+            Console.WriteLine("  seed  55-90 coins  coins p10/p50/p90  return  tilted  on base  rest p90  rail  avalanches"
+                + "  leaning  column p90");
             for (int i = 0; i < seeds.Count; i++)
                 print_row(seeds[i], avalanches[i].Count);
         }
@@ -106,27 +107,39 @@ static class BalanceFigures
     static void print_row(SeedTally seed, int avalanches)
     {
         List<double> coins = [.. seed.CoinsOnBoard.Select(count => (double)count)];
+        List<double> columns = samples([seed.Bed], bed => bed.TallestColumns);
         Console.WriteLine(
             $"  {seed.Seed,4}  {share_full([seed]),9:F1} %  {coins.percentile(0.1),7:F0}/{coins.percentile(0.5):F0}/{coins.percentile(0.9):F0}"
             + $"  {seed.ReturnToPlayer,11:F2}  {tilted(seed.Bed),4:F1} %  {on_base(seed.Bed),5:F0} %"
-            + $"  {or_nothing(seed.Bed.RestTimes).percentile(0.9),6:F2} s  {seed.Bed.LongestOverRail,4:F2}  {avalanches,10}");
+            + $"  {or_nothing(seed.Bed.RestTimes).percentile(0.9),6:F2} s  {seed.Bed.LongestOverRail,4:F2}  {avalanches,10}"
+            + $"  {leaning(seed.Bed),5:F1} %  {or_nothing(columns).percentile(0.9),10:F0}");
     }
 
     static double tilted(BedTally bed) => bed.SteepCoins * 100.0 / Math.Max(1, bed.Coins);
 
+    static double leaning(BedTally bed) => bed.LeaningCoins * 100.0 / Math.Max(1, bed.Coins);
+
     static double on_base(BedTally bed) => bed.UprightPrizes * 100.0 / Math.Max(1, bed.Prizes);
 
-    static void print_bed(IReadOnlyList<BedTally> beds)
+    /// <summary>How the bed lay, over one seed's play or several pooled.</summary>
+    public static void print_bed(IReadOnlyList<BedTally> beds)
     {
         BedTally all = new()
         {
             Coins = beds.Sum(bed => bed.Coins), SteepCoins = beds.Sum(bed => bed.SteepCoins),
+            LeaningCoins = beds.Sum(bed => bed.LeaningCoins),
             Prizes = beds.Sum(bed => bed.Prizes), UprightPrizes = beds.Sum(bed => bed.UprightPrizes),
         };
         List<double> layers = samples(beds, bed => bed.Layers), bed_layers = samples(beds, bed => bed.BedLayers);
-        List<double> deepest = samples(beds, bed => bed.Deepest), rest_times = [.. beds.SelectMany(bed => bed.RestTimes)];
+        List<double> deepest = samples(beds, bed => bed.Deepest), columns = samples(beds, bed => bed.TallestColumns);
+        List<double> rest_times = [.. beds.SelectMany(bed => bed.RestTimes)];
         Figure.at_most($"  resting coins tilted more than {STEEP_DEGREES} degrees", tilted(all), 3, "%");
         Figure.aside("resting coins looked at", all.Coins, "");
+        Figure.aside($"resting coins tilted more than {BedWatch.LEANING_DEGREES} degrees", leaning(all), "%");
+        Figure.aside("tallest column of coins lying flat at a look, 50th / 90th percentile, most",
+            or_nothing(columns).percentile(0.5), "coins");
+        Figure.aside("", or_nothing(columns).percentile(0.9), "coins");
+        Figure.aside("", or_nothing(columns).percentile(1), "coins");
         Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
             or_nothing(layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(layers).percentile(0.9), "layers");

@@ -25,7 +25,8 @@ static class Program
 
     /// <summary>
     /// Not taken unless named: a machine's long play at one seed, <c>balance-MACHINE-SEED</c>, and with <c>-middle</c> or
-    /// <c>-sides</c> for one aim at the first three seeds (naming both compares them); a new player's first drops,
+    /// <c>-sides</c> for one aim at the first three seeds (naming both compares them), or with <c>-spot</c> for ten drops at
+    /// a time in one place, as a player taps, judged by how the bed lies then; a new player's first drops,
     /// <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with <c>-ten</c> just ten, watched for two strokes; and
     /// how prizes of every line lie on a played board, <c>prizes-MACHINE-SEED</c>, with <c>-heavy</c> for a seasoned
     /// player's heavier ones; how giant coins lie, <c>giants-MACHINE-SEED</c>; and how mystery boxes lie,
@@ -35,7 +36,7 @@ static class Program
         from machine in new[] { MachineNames.RovIdide, MachineNames.ChipShover }
         from seed in Enumerable.Range(1, BalanceBench.SEEDS)
         from aim in Enum.GetValues<Aim>()
-        where aim == Aim.Anywhere || seed <= 3
+        where aim is Aim.Anywhere or Aim.Spot || seed <= 3
         select KeyValuePair.Create<string, Action<Conditions>>(
             $"balance-{machine}-{seed}{(aim == Aim.Anywhere ? "" : $"-{aim.ToString().ToLowerInvariant()}")}",
             conditions => BalanceBench.run(machine, seed, aim, conditions.Folder)))
@@ -83,7 +84,8 @@ static class Program
         {BalanceBench.DROPS:N0} drops each, judged as one, after a line of each seed's own figures. One seed's figures swing with any
         change to the board by more than their goals' margins, mostly through a few avalanches of the pile over the
         ledge: judge a change by the pools, against main's. balance-MACHINE-SEED plays one seed (1 to {BalanceBench.SEEDS}) and
-        judges it alone.
+        judges it alone; balance-MACHINE-SEED-spot plays it ten drops at a time in one place, as a player taps, and prints
+        how the bed lies then.
         """;
 
     static int Main(string[] arguments)

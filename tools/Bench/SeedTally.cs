@@ -72,6 +72,9 @@ sealed class BedTally
     public int Boxes { get; set; }
     public int BoxesOnAFace { get; set; }
 
+    /// <summary>Resting coins that lean further than a shingled one, propped on a rim or a wall.</summary>
+    public int LeaningCoins { get; set; }
+
     /// <summary>The same of everything on the bed, moving or not; and of giant coins that have landed.</summary>
     public int AllCoins { get; set; }
     public int AllSteepCoins { get; set; }
@@ -84,6 +87,9 @@ sealed class BedTally
     public List<int> Layers { get; set; } = [];
     public List<int> BedLayers { get; set; } = [];
     public List<int> Deepest { get; set; } = [];
+
+    /// <summary>The tallest column of coins lying flat at one place, at each look.</summary>
+    public List<int> TallestColumns { get; set; } = [];
 
     /// <summary>Seconds from each drop to the coin at rest.</summary>
     public List<double> RestTimes { get; set; } = [];

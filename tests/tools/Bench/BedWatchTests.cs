@@ -24,4 +24,37 @@ public sealed class BedWatchTests
     [MemberData(nameof(Coins))]
     public void a_coin_is_counted_in_layers_from_what_bears_the_pile_there(string name, float height, float along, float scale, int layer) =>
         Assert.True(layer == BedWatch.layer_of(new Vector3(0.3f, height, along), scale, FACE_Z), name);
+
+    const float RADIUS = 0.215f;
+
+    public static TheoryData<string, Vector3[], int> Beds => new()
+    {
+        // name, middles of the coins lying flat; the tallest column
+        { "none", [], 0 },
+        { "one alone", [new(0, THICKNESS / 2, 0)], 1 },
+        {
+            "three stacked, a little off one another, beside two shingled",
+            [
+                new(0, THICKNESS / 2, 0), new(0.03f, 1.5f * THICKNESS, 0.02f), new(-0.02f, 2.5f * THICKNESS, 0.03f),
+                new(0.5f, THICKNESS / 2, 0), new(0.5f + (0.6f * RADIUS), THICKNESS, 0),
+            ],
+            3
+        },
+        {
+            // Each overlaps the next by less than half a radius across, so none stands over another.
+            "a shingled run along the board",
+            [.. Enumerable.Range(0, 6).Select(index => new Vector3(0, (index + 1) * THICKNESS / 2, index * 0.55f * RADIUS))],
+            1
+        },
+        {
+            "the same place at any height, on the floor and on the pusher's top",
+            [new(0.2f, THICKNESS / 2, 1.2f), new(0.2f, PUSHER_TOP + (THICKNESS / 2), 1.2f), new(0.2f, 0.6f, 1.25f)],
+            3
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Beds))]
+    public void coins_lying_within_half_a_radius_across_stand_in_one_column(string name, Vector3[] flat, int tallest) =>
+        Assert.True(tallest == BedWatch.tallest_column(flat), name);
 }
