@@ -61,8 +61,7 @@ static class BoxBench
             bool on_a_face = BedWatch.lies_on_a_face(box.Transform.Rotation);
             tilts.Add(tilt_from_a_face(box.Transform.Rotation));
             faces += on_a_face ? 1 : 0;
-            var body = box.get_component<RigidBody>()!;
-            if (body.IsSleeping || (body.Velocity.Length() < 0.1f && body.AngularVelocity.Length() < 0.6f))
+            if (Player.is_resting(box.get_component<RigidBody>()!))
                 (resting, resting_on_a_face) = (resting + 1, resting_on_a_face + (on_a_face ? 1 : 0));
         }
 

@@ -21,9 +21,6 @@ static class GiantBench
     /// <summary>A resting giant coin that leans further than this is propped up on something, not lying on the bed.</summary>
     const float PROPPED_DEGREES = 25;
 
-    /// <summary>Slower than these, in units and radians per second, a giant coin rests.</summary>
-    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
-
     public static void run(MachineNames machine, int seed)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
@@ -73,7 +70,7 @@ static class GiantBench
                 float up = Math.Clamp(Math.Abs(Vector3.Dot(coin.Transform.Up, Vector3.UnitY)), 0, 1);
                 float tilt = MathF.Acos(up) * 180 / MathF.PI;
                 tilts.Add(tilt);
-                if (tilt > PROPPED_DEGREES && is_resting(coin.get_component<RigidBody>()!))
+                if (tilt > PROPPED_DEGREES && Player.is_resting(coin.get_component<RigidBody>()!))
                     propped_since.TryAdd(coin, now);
                 else
                     end_propped(coin);
@@ -98,9 +95,6 @@ static class GiantBench
                 longest_propped = Math.Max(longest_propped, Time.Elapsed - since);
         }
     }
-
-    static bool is_resting(RigidBody body) =>
-        body.IsSleeping || (body.Velocity.Length() < RESTING_SPEED && body.AngularVelocity.Length() < RESTING_SPIN);
 
     static bool is_giant(Rizi coin) => coin.Transform.WorldScale.X > 1.5f;
 }

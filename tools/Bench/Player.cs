@@ -149,6 +149,13 @@ sealed class Player : IDisposable
     public static bool is_off_board(ItemCollectable item) => !item.is_live() || !item.SceneObject.ActiveSelf
         || !ItemStorage.Instance.CollectablesOnField.Contains(item);
 
+    /// <summary>Slower than these, in units and radians per second, an item on the board rests.</summary>
+    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
+
+    /// <summary>Whether a body on the board rests: asleep, or barely moving and turning.</summary>
+    public static bool is_resting(RigidBody body) =>
+        body.IsSleeping || (body.Velocity.Length() < RESTING_SPEED && body.AngularVelocity.Length() < RESTING_SPIN);
+
     /// <summary>Changes machine through the menu.</summary>
     public void switch_machine(MachineNames machine)
     {

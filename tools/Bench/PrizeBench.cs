@@ -70,8 +70,7 @@ static class PrizeBench
                 if (now - since < LANDED_AFTER || prize.Transform.Position.Z < MachineGeometry.LEDGE_Z)
                     continue;
                 bool upright = PrizePose.on_its_base(prize.Transform.Rotation, PrizePose.recline_of(prize)!.Value, camera_up);
-                var body = prize.get_component<RigidBody>()!;
-                bool resting = body.IsSleeping || (body.Velocity.Length() < 0.1f && body.AngularVelocity.Length() < 0.6f);
+                bool resting = Player.is_resting(prize.get_component<RigidBody>()!);
                 var (looks, up, rest, rest_up) = by_line.GetValueOrDefault(line);
                 by_line[line] = (looks + 1, up + (upright ? 1 : 0), rest + (resting ? 1 : 0), rest_up + (resting && upright ? 1 : 0));
             }
