@@ -14,6 +14,12 @@ enum Aim
 
     /// <summary>Only in the outer thirds.</summary>
     Sides,
+
+    /// <summary>
+    /// As a player taps: ten drops at one point, then ten at another, each point anywhere on the drop zone. Drops in one
+    /// place land on one another, where the rest land apart.
+    /// </summary>
+    Spot,
 }
 
 /// <summary>
@@ -23,6 +29,9 @@ enum Aim
 static class BalanceBench
 {
     const int DROPS = 2000, SETTLING_DROPS = 200, FIRST_COIN_DROPS = 10;
+
+    /// <summary>Drops that a player aiming at a spot taps there before moving on.</summary>
+    const int SPOT_DROPS = 10;
     const int FEWEST_COINS = 55, MOST_COINS = 90;
 
     /// <summary>The share of drops, in per cent, after which the board must hold between those many coins.</summary>
@@ -84,17 +93,17 @@ static class BalanceBench
         Application.IsDevelopmentBuild = true;
         Machine current = MachineProxy.CurrentMachine!;
         AutoCoinDropper dropper = current.SceneObject.get_components_in_children<AutoCoinDropper>().First();
-        (float x_min, float x_max) = (dropper.m_x_min, dropper.m_x_max);
+        TapZone zone = new((dropper.m_x_min, dropper.m_x_max), (dropper.m_y_min, dropper.m_y_max));
         if (seconds_apart is { } every)
             (dropper.m_min_delay, dropper.m_max_delay) = (every, every);
-        aim_at(dropper, aim, x_min, x_max, aiming);
+        aim_at(dropper, aim, zone, aiming, drops: 0);
         BedWatch bed = new(current.Plow!, current.SceneObject.get_components_in_children<RailNudge>());
         CoinDropSystem.coin_drop_event += coin =>
         {
             counts.Drops++;
             if (counts.Drops > SETTLING_DROPS)
                 bed.dropped(coin);
-            aim_at(dropper, aim, x_min, x_max, aiming);
+            aim_at(dropper, aim, zone, aiming, counts.Drops);
         };
         current.AutodropMode = AutoCoinDropper.DropMode.Random;
 
@@ -181,10 +190,11 @@ static class BalanceBench
             Figure.aside("items that lay in the pusher's path at a look", jams.Seen, "");
             foreach (string stuck in jams.Stuck.Take(10))
                 Console.WriteLine($"    {stuck}");
-            bed.print();
         }
+        if (aim is Aim.Anywhere or Aim.Spot)
+            bed.print();
         Figure.aside($"paid back after the first {SETTLING_DROPS} drops, value won over value dropped", won / spent, "");
-        if (aim != Aim.Anywhere)
+        if (aim is Aim.Middle or Aim.Sides)
         {
             Figure.aside("coins won over the ledge", counts.Coins, "");
             Figure.aside("items lost in the gutters", counts.Guttered, "");
@@ -213,17 +223,32 @@ static class BalanceBench
     static string paid_back_file(string folder, MachineNames machine, int seed, Aim aim) =>
         Path.Combine(folder, $"paid-back-{machine}-{seed}-{aim}");
 
-    /// <summary>Narrows the automatic dropper's touches across to the aim; for the sides, one side or the other at each drop.</summary>
-    static void aim_at(AutoCoinDropper dropper, Aim aim, float x_min, float x_max, Random aiming)
+    /// <summary>
+    /// Narrows the automatic dropper's touches to the aim, within the zone it taps: across, to a third or to one side or the
+    /// other at each drop; for a spot, to a new point after each ten drops.
+    /// </summary>
+    static void aim_at(AutoCoinDropper dropper, Aim aim, TapZone zone, Random aiming, int drops)
     {
-        float third = (x_max - x_min) / 3;
+        float third = (zone.X.Max - zone.X.Min) / 3;
+        if (aim == Aim.Spot)
+        {
+            if (drops % SPOT_DROPS != 0)
+                return;
+            float x = zone.X.Min + (aiming.NextSingle() * (zone.X.Max - zone.X.Min));
+            float y = zone.Y.Min + (aiming.NextSingle() * (zone.Y.Max - zone.Y.Min));
+            (dropper.m_x_min, dropper.m_x_max, dropper.m_y_min, dropper.m_y_max) = (x, x, y, y);
+            return;
+        }
         (dropper.m_x_min, dropper.m_x_max) = aim switch
         {
-            Aim.Middle => (x_min + third, x_max - third),
-            Aim.Sides => aiming.Next(2) == 0 ? (x_min, x_min + third) : (x_max - third, x_max),
-            _ => (x_min, x_max),
+            Aim.Middle => (zone.X.Min + third, zone.X.Max - third),
+            Aim.Sides => aiming.Next(2) == 0 ? (zone.X.Min, zone.X.Min + third) : (zone.X.Max - third, zone.X.Max),
+            _ => zone.X,
         };
     }
+
+    /// <summary>Where the automatic dropper taps, in fractions of the screen.</summary>
+    readonly record struct TapZone((float Min, float Max) X, (float Min, float Max) Y);
 
     static string describe(ItemCollectable item) => $"{item.MetricsId} at {item.Transform.Position:F2}";
 

@@ -5,7 +5,7 @@ namespace CoinShover.Bench;
 
 /// <summary>
 /// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
-/// stands in front of the pusher and across the whole bed, the share of resting prizes that stand on their base, and how long
+/// stands in front of the pusher and across the whole bed, how many coins stand in a column at one place, the share of resting prizes that stand on their base, and how long
 /// a dropped coin takes to come to rest; and the longest that a coin lies over a lane rail, as the physics world sees it from
 /// above and as the rail's nudge finds it.
 /// </summary>
@@ -34,6 +34,19 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     static readonly float s_steep_cosine = MathF.Cos(STEEP_DEGREES * MathF.PI / 180);
 
+    /// <summary>A coin leaning further than this lies propped on another's rim, or on a wall, rather than shingled.</summary>
+    const float LEANING_DEGREES = 30;
+
+    static readonly float s_leaning_cosine = MathF.Cos(LEANING_DEGREES * MathF.PI / 180);
+
+    /// <summary>Coins lying flat whose middles are nearer across than this, in radii, stand in one column.</summary>
+    const float COLUMN_RADII = 0.5f;
+
+    /// <summary>A coin leaning less than this lies flat enough to stand in a column.</summary>
+    const float FLAT_DEGREES = 20;
+
+    static readonly float s_flat_cosine = MathF.Cos(FLAT_DEGREES * MathF.PI / 180);
+
     /// <summary>A box whose nearest axis to the vertical leans less than this lies on a face; more, on an edge or a corner.</summary>
     const float FACE_DEGREES = 20;
 
@@ -41,11 +54,12 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
-    readonly List<double> m_layers = [], m_bed_layers = [], m_deepest = [];
+    readonly List<double> m_layers = [], m_bed_layers = [], m_deepest = [], m_tallest_columns = [];
+    readonly List<Vector3> m_flat = [];
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
-    int m_coins, m_steep_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
+    int m_coins, m_steep_coins, m_leaning_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
@@ -110,6 +124,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 // Either face up is flat.
                 m_coins++;
                 m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
+                m_leaning_coins += Math.Abs(up) < s_leaning_cosine ? 1 : 0;
                 if (at.Z < plow.CurrentZ)
                     m_layers.Add(Math.Floor(at.Y / CoinModels.THICKNESS) + 1);
             }
@@ -145,6 +160,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     {
         Vector3 pusher = m_pusher.Velocity;
         int deepest = 0;
+        m_flat.Clear();
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
@@ -154,9 +170,29 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             int layer = layer_of(at, item.Transform.WorldScale.X, plow.CurrentZ);
             m_bed_layers.Add(layer);
             deepest = Math.Max(deepest, layer);
+            if (Math.Abs(Vector3.Dot(item.Transform.Up, Vector3.UnitY)) >= s_flat_cosine && item.Transform.WorldScale.X < 1.5f)
+                m_flat.Add(at);
         }
         if (deepest > 0)
             m_deepest.Add(deepest);
+        if (m_flat.Count > 0)
+            m_tallest_columns.Add(tallest_column(m_flat));
+    }
+
+    /// <summary>
+    /// The most coins lying flat one over another at one place: those whose middles lie within half a radius across of one
+    /// coin's, itself counted, however high each lies.
+    /// </summary>
+    public static int tallest_column(IReadOnlyList<Vector3> flat)
+    {
+        float near = COLUMN_RADII * CoinModels.RADIUS;
+        int tallest = 0;
+        foreach (Vector3 coin in flat)
+        {
+            int column = flat.Count(other => Vector2.Distance(new(coin.X, coin.Z), new(other.X, other.Z)) < near);
+            tallest = Math.Max(tallest, column);
+        }
+        return tallest;
     }
 
     /// <summary>
@@ -207,6 +243,11 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     {
         Figure.at_most("  resting coins tilted more than 45 degrees", m_steep_coins * 100.0 / Math.Max(1, m_coins), 3, "%");
         Figure.aside("resting coins looked at", m_coins, "");
+        Figure.aside($"resting coins tilted more than {LEANING_DEGREES} degrees", m_leaning_coins * 100.0 / Math.Max(1, m_coins), "%");
+        Figure.aside("tallest column of coins lying flat at a look, 50th / 90th percentile, most",
+            or_nothing(m_tallest_columns).percentile(0.5), "coins");
+        Figure.aside("", or_nothing(m_tallest_columns).percentile(0.9), "coins");
+        Figure.aside("", or_nothing(m_tallest_columns).percentile(1), "coins");
         Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
             or_nothing(m_layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(m_layers).percentile(0.9), "layers");
