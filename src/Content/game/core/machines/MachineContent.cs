@@ -102,7 +102,8 @@ static class MachineContent
         SceneObject back = node("Back").at(0f, 0f, DROP_BACK_Z);
         Bounds plane = span((-DROP_ZONE_HALF_WIDTH, DROP_ZONE_HALF_WIDTH), (DROP_ZONE_Y - 0.01f, DROP_ZONE_Y), (LEDGE_Z, 2.4f));
         return trigger("Drop Zone", plane,
-            new CoinDropButton { m_drop_zone_front = front, m_drop_zone_back = back }, new CoinDropIndicatorConfig(), front, back)
+            new CoinDropButton { m_drop_zone_front = front, m_drop_zone_back = back, m_coin_radius = CoinModels.RADIUS },
+            new CoinDropIndicatorConfig(), front, back)
             .on_layer(0);
     }
 
