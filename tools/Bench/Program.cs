@@ -24,8 +24,9 @@ static class Program
 
     /// <summary>
     /// Not taken unless named: <c>balance-MACHINE-SEED</c>, with <c>-middle</c> or <c>-sides</c> for one aim (naming both
-    /// compares them) or <c>-spot</c> for ten drops at a time in one place, and a new player's first drops, <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with
-    /// <c>-ten</c> just ten, watched for two strokes; and how prizes of every line lie on a played board,
+    /// compares them) or <c>-spot</c> for ten drops at a time in one place, and a new player's first drops,
+    /// <c>first-coin-SEED</c>: with <c>-slow</c> at one a second, with <c>-ten</c> just ten, watched for two strokes; and how
+    /// prizes of every line lie on a played board,
     /// <c>prizes-MACHINE-SEED</c>, with <c>-heavy</c> for a seasoned player's heavier ones; and how giant coins lie,
     /// <c>giants-MACHINE-SEED</c>.
     /// </summary>
