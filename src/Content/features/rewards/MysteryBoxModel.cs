@@ -16,6 +16,12 @@ static class MysteryBoxModel
     /// </summary>
     const float BASE_WEIGHT = 1;
 
+    /// <summary>
+    /// Degrees per second at which one that rests tipped on the pile turns back toward its base, as a giant coin does: its
+    /// weight alone lets it ride tipped on the coins that the pusher shoves under one side, for strokes on end.
+    /// </summary>
+    const float RIGHTING = 60;
+
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
         Models.part("Body", body(), Materials.Plastic),
@@ -27,7 +33,7 @@ static class MysteryBoxModel
             new ItemCollectable { m_item_meta_data_type_id = ItemMetaDataTypeID.MysteryBox, m_display_name = "Mystery Box" },
             new RigidBody
             {
-                Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT,
+                Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT, Righting = RIGHTING,
                 Interpolation = RigidBodyInterpolation.Interpolate,
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
