@@ -37,10 +37,11 @@ static class MysteryBoxModel
                 Interpolation = RigidBodyInterpolation.Interpolate,
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
+            new RailNudged(),
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
-            node("Model", crate()).at(0, -SIDE / 2, 0).rotated(0, 30, 0),
+            node("Model", crate()).at(0, -SIDE / 2, 0),
             ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
             ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
         .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);

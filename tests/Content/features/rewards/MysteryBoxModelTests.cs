@@ -48,4 +48,21 @@ public sealed class MysteryBoxModelTests : PhysicsTest
         Assert.True(rest(righted: false) > 15, "propped without turning back");
         Assert.True(rest(righted: true) < 10, "on its base");
     }
+
+    /// <summary>
+    /// The crate that is drawn fills the box that collides, edge to edge but for the raised marks on its faces, so that it
+    /// neither pokes its corners into the coins and the walls nor hangs over the pile on corners that it does not show.
+    /// </summary>
+    [Fact]
+    public void the_drawn_crate_fills_the_box_that_collides()
+    {
+        SceneObject box = MysteryBoxModel.item().copy();
+        box.Transform.Position = Vector3.Zero;
+        box.Transform.Rotation = Quaternion.Identity;
+        Vector3 half = box.the<BoxCollider>().Size / 2;
+        Bounds drawn = box.get_components_in_children<MeshRenderer>().Select(part => part.Bounds).Aggregate((a, b) => a.including(b));
+        const float MARKS = 0.03f;
+        Assert.True(Vector3.Distance(drawn.Min, -half) < MARKS && Vector3.Distance(drawn.Max, half) < MARKS,
+            $"The crate is drawn from {drawn.Min} to {drawn.Max}, and collides from {-half} to {half}.");
+    }
 }
