@@ -28,7 +28,10 @@ static class MysteryBoxModel
         Models.part("Frame", frame(), Materials.Gold),
         Models.part("Marks", marks(), Materials.bulb(Palette.Gold.Main)));
 
-    /// <summary>The box as it lies on the field: it glows, glitters, and is heard arriving, collected and lost.</summary>
+    /// <summary>
+    /// The box as it lies on the field: it glows, glitters, is shaken off a lane rail as a coin is, and is heard arriving,
+    /// collected and lost.
+    /// </summary>
     public static SceneObject item() => node("MysteryBox",
             new ItemCollectable { m_item_meta_data_type_id = ItemMetaDataTypeID.MysteryBox, m_display_name = "Mystery Box" },
             new RigidBody
