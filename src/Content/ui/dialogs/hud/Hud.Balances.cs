@@ -17,11 +17,11 @@ static partial class Hud
     }
 
     /// <summary>
-    /// The coins of the last few seconds, under the counter that they go to: where no button floats over it, and where it
-    /// stays while the dock slides away.
+    /// The coins of the last few seconds, under the counter that they go to: where no button floats over it, where it stays
+    /// while the dock slides away, and clear of the amount that pops up beside the counter as bought coins land on it.
     /// </summary>
     static SceneObject income() =>
-        amount(Icons.Coin, "", Lettering.Title.golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
+        amount(Icons.Coin, "", Lettering.Title.sized(60).golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
             .when(CoinManagerUI.INCOME);
 
     static SceneObject dollar_counter()
