@@ -74,7 +74,10 @@ public sealed class KitTests : WidgetTest
         Catalog catalog = GameContent.catalog();
         IEnumerable<(string Where, SceneObject Root)> roots =
         [
-            .. from path in catalog.Paths let made = catalog.load<object>(path) where made is SceneObject select (path, (SceneObject)made),
+            .. from path in catalog.Paths
+               let made = catalog.load<object>(path)
+               where made is SceneObject
+               select (path, (SceneObject)made),
             .. catalog.SceneNames.SelectMany(scene => catalog.build_scene(scene).Select(root => (scene, root))),
         ];
         List<(string Where, string Words, string Face)> found =
@@ -88,7 +91,8 @@ public sealed class KitTests : WidgetTest
 
         Assert.All(found, decline => Assert.Equal((decline.Where, decline.Words, Art.button(Palette.Decline)), decline));
         // The walk reaches declines in each of their wordings, so that one that found none would not pass.
-        Assert.Superset(new HashSet<string> { "Later", "No Thanks", "No thanks" }, found.Select(decline => decline.Words).ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "Later", "No Thanks", "No thanks" }, found.Select(decline => decline.Words).ToHashSet());
         Assert.InRange(found.Count, 8, int.MaxValue);
     }
 }

@@ -81,7 +81,8 @@ public sealed class AnnouncementTests : EngineTest
     [Fact]
     public void a_shover_dollar_raises_one_banner_that_says_how_many()
     {
-        SceneObject coin = ResourceManager.Instance.load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!;
+        SceneObject coin =
+            ResourceManager.Instance.load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!;
         Assert.Empty(coin.get_components_in_children<ActivatorPopup>(include_inactive: true));
         PremiumCurrencyUI greeter = ShopContent.managers().First(node => node.get_component<PremiumCurrencyUI>() is not null)
             .place().the<PremiumCurrencyUI>();

@@ -172,7 +172,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
         PopupManager.Instance.request_popup(true, PopupManager.PopupLocations.Center, PUZZLE_COMPLETE_POPUP,
             PopupManager.GENERIC_STYLE);
-        if (premium > 0 && PremiumCurrencyUI.Instance.live() is { } display && display.popup_name(premium) is { Length: > 0 } popup)
+        if (premium > 0 && PremiumCurrencyUI.Instance.live() is { } display
+            && display.popup_name(premium) is { Length: > 0 } popup)
             PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, popup, display.PopupStyle);
     }
 
