@@ -35,7 +35,7 @@ static class Gallery
             heading("Welcome back!"),
             text("While you were away the machine saved up [D95A0B]25 coins[-] for you."),
             row(
-                button("Later", "CloseDialog", Palette.Orange),
+                button("Later", "CloseDialog", Palette.Decline),
                 button("Collect", "CloseDialog")));
 
     static SceneObject settings_dialog() =>

@@ -9,7 +9,7 @@ sealed record Tone(string Name, Color Light, Color Main, Color Dark, Color Edge)
     public static implicit operator Color(Tone tone) => tone.Main;
 }
 
-/// <summary>The game's colours: a fairground at dusk. Green means go, blue is neutral, red closes, gold rewards.</summary>
+/// <summary>The game's colours: a fairground at dusk. Green means go, blue is neutral, red closes, grey declines, gold rewards.</summary>
 static class Palette
 {
     public static readonly Tone Gold = tone("Gold", 0xFFF3A0, 0xFFC82E, 0xE88A0C, 0x7A3A06);
@@ -24,6 +24,12 @@ static class Palette
     public static readonly Tone Ice = tone("Ice", 0xFFFFFF, 0xCDF1FF, 0x7CC6F2, 0x1B4F8F);
     public static readonly Tone Cream = tone("Cream", 0xFFFFFF, 0xFFF4DC, 0xF2D3A0, 0x5A2A22);
     public static readonly Tone Wood = tone("Wood", 0xE3A565, 0xB86F35, 0x86451F, 0x47200F);
+
+    /// <summary>
+    /// A button that turns an offer down or puts it off ("No Thanks", "Later"), alike everywhere: quiet beside the offer, and
+    /// never the red of an action that leaves or overwrites.
+    /// </summary>
+    public static readonly Tone Decline = Gray;
 
     /// <summary>The evening sky: behind light text, and under the bright things.</summary>
     public static readonly Tone Night = tone("Night", 0x7B359B, 0x4E1C72, 0x321050, 0x1D0830);

@@ -42,7 +42,7 @@ static class RatingDialogs
             showcase(Icons.Heart, 240),
             text("").showing(RateUsDialog.DIALOG_TEXT),
             stars,
-            row(button("Later", CLOSE, Palette.Blue, width: 320), button("Rate Us", SUBMIT, width: 420)))
+            row(button("Later", CLOSE, Palette.Decline, width: 320), button("Rate Us", SUBMIT, width: 420)))
         .as_dialog("RateUs");
     }
 
@@ -79,7 +79,7 @@ static class RatingDialogs
     }
 
     static SceneObject choice(string decline, string offer, string accept) =>
-        row(button("No Thanks", decline, Palette.Blue, width: 376), button(offer, accept, width: 376));
+        row(button("No Thanks", decline, Palette.Decline, width: 376), button(offer, accept, width: 376));
 
     static SceneObject star_row() => row(12, Enumerable.Range(1, 5).Select(star));
 

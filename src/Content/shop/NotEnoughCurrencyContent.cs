@@ -65,7 +65,7 @@ static class NotEnoughCurrencyContent
                 icon(Icons.ShoverDollar, 220).bobbing(6, 2.4f).when(PREMIUM)),
             label("", Lettering.Title.sized(62).on(Palette.Orange), CONTENT_WIDTH).showing("NotEnoughCurrency.Header"),
             area(CONTENT_WIDTH, OFFER_HEIGHT, Bind.display("NotEnoughCurrency.DynamicOffer")),
-            button("No Thanks", NEC.DISMISS_CALLBACK, Palette.Gray, width: 360, height: 110).named("NoThanks"))
+            button("No Thanks", NEC.DISMISS_CALLBACK, Palette.Decline, width: 360, height: 110).named("NoThanks"))
         .as_dialog(NEC.DIALOG_NAME);
 
     /// <summary>

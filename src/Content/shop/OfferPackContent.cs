@@ -178,7 +178,7 @@ static class OfferPackContent
                 well(contents(120)),
                 countdown(48).when($"{M}.IsOfferActive"),
                 price(OfferPackManager.PURCHASE_CALLBACK, (int)IAPPurchaseSource.StarterPackDialog, 440, 130),
-                button("No Thanks", "CloseDialog", Palette.Gray, width: 320, height: 100).named("NoThanks")
+                button("No Thanks", "CloseDialog", Palette.Decline, width: 320, height: 100).named("NoThanks")
                     .when($"{M}.MissOutEnabled"))
             .as_dialog(pack.Id);
         SceneObject close = built.part("Close").inactive();

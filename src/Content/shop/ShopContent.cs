@@ -50,8 +50,10 @@ static class ShopContent
     /// <summary>The currencies' pictures, which the shop's sections wear beside their titles.</summary>
     public const string PRIMARY_CURRENCY_PATH = "Dialogs/Shop/PrimaryCurrency", PREMIUM_CURRENCY_PATH = "Dialogs/Shop/PremiumCurrency";
 
-    /// <summary>The popup that greets Shover Dollars as they arrive.</summary>
-    public const string DOLLARS_POPUP = "ShoverDollarsAdded";
+    /// <summary>The popups that greet Shover Dollars as they arrive, and a single one.</summary>
+    public const string DOLLARS_POPUP = "ShoverDollarsAdded", DOLLAR_POPUP = "ShoverDollarAdded";
+
+    static readonly (string Id, string Words)[] DOLLAR_BANNERS = [(DOLLARS_POPUP, "Shover Dollars!"), (DOLLAR_POPUP, "Shover Dollar!")];
 
     public static void register(Catalog catalog)
     {
@@ -71,8 +73,11 @@ static class ShopContent
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         NotEnoughCurrencyContent.register(catalog);
         OfferPackContent.register(catalog);
-        catalog.add(Popups.path(PopupManager.GENERIC_STYLE, DOLLARS_POPUP),
-            () => Popups.banner(DOLLARS_POPUP, "Shover Dollars!", Icons.ShoverDollar, Palette.Green, priority: 20));
+        foreach ((string id, string words) in DOLLAR_BANNERS)
+        {
+            catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id),
+                () => Popups.banner(id, words, Icons.ShoverDollar, Palette.Green, priority: 20));
+        }
     }
 
     public static IEnumerable<SceneObject> managers() =>
@@ -101,6 +106,7 @@ static class ShopContent
         {
             m_premium_currency_sprite_name = Icons.ShoverDollar,
             m_popup_name = DOLLARS_POPUP,
+            m_popup_name_for_one = DOLLAR_POPUP,
             m_popup_style = PopupManager.GENERIC_STYLE,
         }),
     ];

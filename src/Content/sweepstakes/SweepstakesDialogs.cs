@@ -73,7 +73,7 @@ static class SweepstakesDialogs
                 label("", Lettering.Body, CONTENT_WIDTH, 130).showing("SweepstakesUI.daily.BaseEntryAmount",
                     "Watch a short video to double your {0} entries!"),
                 button("Watch", "Sweepstakes.OnWatchDoubleEntryVideo", Palette.Green, Icons.Video, 460),
-                button("No Thanks", "Sweepstakes.OnMissOutDoubleEntryVideo", Palette.Gray, width: 360, height: 110))
+                button("No Thanks", "Sweepstakes.OnMissOutDoubleEntryVideo", Palette.Decline, width: 360, height: 110))
             .as_dialog("SweepstakesDoubleEntry");
 
     public static SceneObject video_not_ready() => notice("Video Not Ready", Icons.Play,
@@ -101,7 +101,7 @@ static class SweepstakesDialogs
     {
         const string PREFIX = "InternalInterstitial." + InternalInterstitialPromoSweepstakes.SWEEPSTAKES_INTERSTITIAL_IDENTIFIER + ".";
         SceneObject back = node("Back", new TweenAlpha { From = 0, Duration = 0.5f },
-            button("No thanks", PREFIX + "Dismiss", Palette.Gray, width: 330, height: 110)).when(PREFIX + "DismissButtonActive");
+            button("No thanks", PREFIX + "Dismiss", Palette.Decline, width: 330, height: 110)).when(PREFIX + "DismissButtonActive");
         return Kit.dialog("Free Sweepstakes!", Palette.Gold, null, [
                 area(CONTENT_WIDTH, 320,
                     rays(620, Palette.Gold.Light.with_alpha(0.45f)),

@@ -10,7 +10,9 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
 
     [EditorField, SpriteName] internal string m_premium_currency_sprite_name = "";
     [EditorField] internal UIAtlas? m_premium_currency_atlas;
-    [EditorField] internal string m_popup_name = "";
+    /// <summary>The popup that greets Shover Dollars, and the one that greets a single one (the first, when unset).</summary>
+    [EditorField] internal string m_popup_name = "", m_popup_name_for_one = "";
+
     [EditorField] internal string m_popup_style = "";
 
     NamedValueInt? m_player_premium_currency;
@@ -27,7 +29,10 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
     public static string PremiumCurrencyNameSingular =>
         PlayerResourceManager.Instance.live()?.get_resource(PlayerResourceType.PremiumCurrency)?.NameSingular ?? "";
 
-    public string PopupName => m_popup_name;
+    /// <summary>The popup that greets that many dollars; empty for none.</summary>
+    public string popup_name(int amount) =>
+        amount == 1 && m_popup_name_for_one.Length > 0 ? m_popup_name_for_one : m_popup_name;
+
     public string PopupStyle => m_popup_style;
     public string PremiumCurrencySpriteName => m_premium_currency_sprite_name;
     public UIAtlas? PremiumCurrencyAtlas => m_premium_currency_atlas;
@@ -93,8 +98,9 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
         }
         Sound.Instance.live()?.play_sfx(Sound.SoundFX.PrizeReceived);
         if (earn_type is not (PlayerResourceChangeType.SpinWheel or PlayerResourceChangeType.PuzzlePieceReward
-            or PlayerResourceChangeType.WheelStandard or PlayerResourceChangeType.WheelPremium) && m_popup_name.Length > 0)
-            PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, m_popup_name, m_popup_style);
+                or PlayerResourceChangeType.WheelStandard or PlayerResourceChangeType.WheelPremium)
+            && popup_name(delta) is { Length: > 0 } popup)
+            PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, popup, m_popup_style);
     }
 
     void on_player_resource_changed_listener(

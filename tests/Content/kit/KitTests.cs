@@ -62,4 +62,37 @@ public sealed class KitTests : WidgetTest
         Assert.Contains($"Sounds: there is no clip for {Enum.GetValues<Sound.SoundFX>()[1]}", faults);
         Assert.Empty(ContentCheck.faults_of(Kit.sprite(Art.Card, 10, 10), GameContent.catalog()));
     }
+
+    /// <summary>
+    /// A button that turns an offer down or puts it off wears one colour in every dialog and screen, however its words are
+    /// cased, so that it never reads as the offer, nor as an action that leaves.
+    /// </summary>
+    [Fact]
+    public void every_decline_in_the_content_wears_the_one_colour_of_declining()
+    {
+        string[] declines = ["no thanks", "later", "not now", "maybe later", "not yet"];
+        Catalog catalog = GameContent.catalog();
+        IEnumerable<(string Where, SceneObject Root)> roots =
+        [
+            .. from path in catalog.Paths
+               let made = catalog.load<object>(path)
+               where made is SceneObject
+               select (path, (SceneObject)made),
+            .. catalog.SceneNames.SelectMany(scene => catalog.build_scene(scene).Select(root => (scene, root))),
+        ];
+        List<(string Where, string Words, string Face)> found =
+        [
+            .. from root in roots
+               from button in root.Root.get_components_in_children<UIButton>(include_inactive: true)
+               let words = button.Target?.get_components_in_children<UILabel>(include_inactive: true).FirstOrDefault()?.Text ?? ""
+               where declines.Contains(words.Trim().ToLowerInvariant())
+               select (root.Where, words, button.NormalSprite),
+        ];
+
+        Assert.All(found, decline => Assert.Equal((decline.Where, decline.Words, Art.button(Palette.Decline)), decline));
+        // The walk reaches declines in each of their wordings, so that one that found none would not pass.
+        Assert.Superset(
+            new HashSet<string> { "Later", "No Thanks", "No thanks" }, found.Select(decline => decline.Words).ToHashSet());
+        Assert.InRange(found.Count, 8, int.MaxValue);
+    }
 }

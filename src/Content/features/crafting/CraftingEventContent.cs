@@ -147,7 +147,7 @@ static class CraftingEventContent
                 text("Event keys are falling! Open the event's chests in the workshop to win its grand prize."),
                 button("To the Workshop", $"InternalInterstitial.{ID}.Activate", Palette.Green, Icons.Chest, 520).named("PromoActivate"),
                 area(CONTENT_WIDTH, 90,
-                    button("No Thanks", $"InternalInterstitial.{ID}.Dismiss", Palette.Blue, width: 300, height: 84).named("PromoDismiss")
+                    button("No Thanks", $"InternalInterstitial.{ID}.Dismiss", Palette.Decline, width: 300, height: 84).named("PromoDismiss")
                         .when($"InternalInterstitial.{ID}.DismissButtonActive")))
             .as_dialog("CraftingEventPromo");
     }

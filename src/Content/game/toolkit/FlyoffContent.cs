@@ -124,21 +124,26 @@ static class FlyoffContent
         return node($"{sprite}Flyoff", flyoff, path.SceneObject, flyer).on_layer(Kit.UI_LAYER);
     }
 
-    /// <summary>An amount that pops up at its origin, rises a little and fades.</summary>
+    /// <summary>
+    /// An amount that pops up at its origin, rises a little, and leaves by swelling and shrinking to nothing, in its own
+    /// colours: faded, its outline would show through its letters, and it would turn into a pale ghost of itself.
+    /// </summary>
     static SceneObject text()
     {
         const float SECONDS = 0.75f;
-        TweenScale pop = new() { From = Vector3.Zero, Curve = AnimationCurve.through((0, 0), (0.1f, 1.25f), (0.2f, 1), (1, 1)) };
-        TweenAlpha fade = new() { From = 1, To = 0, Curve = AnimationCurve.ease_in_out(0.7f, 0, 1, 1) };
-        var label = Kit.label("", Lettering.Title.golden(), width: 640)
-            .with(for_whole_flight(pop, SECONDS), for_whole_flight(fade, SECONDS));
+        TweenScale life = new()
+        {
+            From = Vector3.Zero,
+            Curve = AnimationCurve.through((0, 0), (0.1f, 1.25f), (0.2f, 1), (0.7f, 1), (0.82f, 1.08f), (1, 0)),
+        };
+        var label = Kit.label("", Lettering.Title.golden(), width: 640).with(for_whole_flight(life, SECONDS));
         var path = path_of(label, SECONDS, Vector3.Zero, new(0, 40, 0));
         FlyoffTextUp flyoff = new()
         {
             m_depth = FlyoffDepth.Popups,
             m_bezier = path,
             m_label = label.the<UILabel>(),
-            m_tweens_path = [pop, fade],
+            m_tweens_path = [life],
         };
         return node("TextFlyoff", flyoff, path.SceneObject, label).on_layer(Kit.UI_LAYER);
     }

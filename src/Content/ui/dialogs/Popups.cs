@@ -25,7 +25,6 @@ static class Popups
         ("CoinGift", "Coin Gift!", Icons.Gift, Icons.Gift, Palette.Orange),
         ("CoinShower", "Coin Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
         ("CoinWalls", "Coin Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
-        ("ShoverDollar", "Shover Dollar!", Icons.ShoverDollar, Icons.ShoverDollar, Palette.Green),
     ];
 
     static readonly (string Id, string Words, string Icon, Tone Tone)[] GENERIC =

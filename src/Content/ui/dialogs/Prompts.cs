@@ -27,7 +27,7 @@ static class Prompts
                 showcase(Icons.Rocket, 260),
                 text("A new version of Coin Shover is ready for you in the store."),
                 row(
-                    button("Later", "GameUpdateManager.UpdateDeclined", Palette.Orange).calls("CloseDialog"),
+                    button("Later", "GameUpdateManager.UpdateDeclined", Palette.Decline).calls("CloseDialog"),
                     button("Update", "GameUpdateManager.UpdateClicked").calls("CloseDialog")))
             .as_dialog("GameUpdate"));
     }

@@ -77,6 +77,28 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Contains(null, seen);
     }
 
+    /// <summary>A Shover Dollar won over the ledge has one moment: the banner that greets every dollar, in its number.</summary>
+    [Fact]
+    public void a_shover_dollar_raises_one_banner_that_says_how_many()
+    {
+        SceneObject coin =
+            ResourceManager.Instance.load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!;
+        Assert.Empty(coin.get_components_in_children<ActivatorPopup>(include_inactive: true));
+        PremiumCurrencyUI greeter = ShopContent.managers().First(node => node.get_component<PremiumCurrencyUI>() is not null)
+            .place().the<PremiumCurrencyUI>();
+        string[] words(int dollars)
+        {
+            greeter.show_status_message_and_popups(dollars, PlayerResourceChangeType.SpecialCoin);
+            List<string> seen = [];
+            for (; m_popups.IsPopupShowing; frames())
+                seen.AddRange(m_popups.get_components_in_children<UILabel>().Select(label => label.Text));
+            return [.. seen.Distinct()];
+        }
+
+        Assert.Equal(["Shover Dollar!"], words(1));
+        Assert.Equal(["Shover Dollars!"], words(3));
+    }
+
     [Fact]
     public void disabling_popups_is_counted_and_clears_them()
     {

@@ -97,7 +97,7 @@ public static class InHouseContent
     {
         string prefix = $"InternalInterstitial.{CRAFTING_EVENT_PROMO}.";
         SceneObject back = node("Back", new TweenAlpha { From = 0, Duration = 0.5f },
-            button("No thanks", prefix + "Dismiss", Palette.Gray, width: 330, height: 110)).when(prefix + "DismissButtonActive");
+            button("No thanks", prefix + "Dismiss", Palette.Decline, width: 330, height: 110)).when(prefix + "DismissButtonActive");
         return dialog("Crafting Event!", Palette.Blue, null,
                 area(CONTENT_WIDTH, 300, glow(320), icon("", 280).showing_sprite("CraftingEvent.ChestSprite"),
                     sticker("NOW ON", 150).at(170, 90)),
@@ -113,7 +113,7 @@ public static class InHouseContent
     {
         string prefix = $"InternalInterstitial.{kind.Identifier}.";
         SceneObject back = node("Back", new TweenAlpha { From = 0, Duration = 0.5f },
-            button("No thanks", prefix + "Back", Palette.Gray, width: 330, height: 110)).when(prefix + "DismissButtonActive");
+            button("No thanks", prefix + "Back", Palette.Decline, width: 330, height: 110)).when(prefix + "DismissButtonActive");
         return dialog(kind.Title, kind.Tone, null,
                 area(CONTENT_WIDTH, 300, showcase(kind.Icon, 300), sticker("SALE", 150).at(170, 90)),
                 text(kind.Pitch, Lettering.Body, CONTENT_WIDTH - 40),

@@ -17,7 +17,7 @@ static class AdTrackingPrompt
         face(IOSAdTrackingManager.VisualState.Display, dialog("Keep It Free", Palette.Purple, close: null,
             showcase(Icons.Heart, 240),
             text("").showing(MAIN_TEXT),
-            row(button("No Thanks", IOSAdTrackingManager.ON_DISPLAY_RESULT, Palette.Blue, width: 376)
+            row(button("No Thanks", IOSAdTrackingManager.ON_DISPLAY_RESULT, Palette.Decline, width: 376)
                     .showing("IOSAdTracking.DenyButtonText"),
                 button("Continue", width: 376).calls(IOSAdTrackingManager.ON_DISPLAY_RESULT, 1)
                     .showing("IOSAdTracking.AcceptButtonText")))),

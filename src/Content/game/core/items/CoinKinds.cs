@@ -30,7 +30,8 @@ static class CoinKinds
         new("ShoverDollar", ShoverDollarCoin)
         {
             Look = "Dollar", Coins = 0, CollectedSound = RareCollect,
-            Extras = () => [premium_currency(1), popup("ShoverDollar")],
+            // The banner that greets every dollar as it arrives is its moment, under which it flies: no cheer of its own.
+            Extras = () => [premium_currency(1)],
             Flight = (FlyoffContent.WON_DOLLAR, HUDCounters.DOLLARS_TARGET, typeof(RewardShoverDollar)),
         },
         xp_coin(XP15Coin, 15, from_level: 1),

@@ -2,7 +2,7 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-// The top of the HUD: coins and their refill, the level and its bonus, the dollars, the running boosts.
+// The top of the HUD: coins, their refill and what has just come in, the level and its bonus, the dollars, the running boosts.
 static partial class Hud
 {
     const string AMOUNT = "{0:n0}", BANK = CoinManagerUI.BANK_ENABLED;
@@ -15,6 +15,14 @@ static partial class Hud
         SceneObject total = number.copy_inert().showing(DisplayValueManager.TOTAL_COINS, AMOUNT);
         return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK));
     }
+
+    /// <summary>
+    /// The coins of the last few seconds, under the counter that they go to: where no button floats over it, where it stays
+    /// while the dock slides away, and clear of the amount that pops up beside the counter as bought coins land on it.
+    /// </summary>
+    static SceneObject income() =>
+        amount(Icons.Coin, "", Lettering.Title.sized(60).golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
+            .when(CoinManagerUI.INCOME);
 
     static SceneObject dollar_counter()
     {
@@ -59,18 +67,23 @@ static partial class Hud
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
-        // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit: it says
-        // what it holds and how far it refills, neither "40/20" nor that a bank holding more than its limit is full at it.
-        // Those words run the bar's length, so that a bank of five figures still reads at the smallest size. It takes the
-        // clock's room.
+        // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit: at the limit
+        // it says that it is full, and over it what it holds and how far it refills, neither "40/20" nor that a bank holding
+        // more than its limit is full at it. Those words run the bar's length, so that a bank of five figures still reads at
+        // the smallest size. It takes the clock's room.
         const float BANK_WIDTH = 356;
-        SceneObject full = bar(1, Palette.Gold, BANK_WIDTH, 56, "").at(0, -8)
-            .showing_all("Bank {0} · Refills to {1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
-        full.part("Value").change<UILabel>(words => words.Width = BANK_WIDTH - 8);
+        SceneObject stopped(string words)
+        {
+            SceneObject line = bar(1, Palette.Gold, BANK_WIDTH, 56, "").at(0, -8)
+                .showing_all(words, DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
+            line.part("Value").change<UILabel>(caption => caption.Width = BANK_WIDTH - 8);
+            return line;
+        }
         SceneObject bank = node("Bank",
             bar(0, Palette.Green, BANK_WIDTH, 56, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
                 .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
-            full.when(RegenManagerUI.BANK_FULL));
+            stopped("Bank {0} · Full").when(RegenManagerUI.BANK_FULL).unless(RegenManagerUI.BANK_OVER_LIMIT),
+            stopped("Bank {0} · Refills to {1}").when(RegenManagerUI.BANK_OVER_LIMIT));
         return tab(400, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 

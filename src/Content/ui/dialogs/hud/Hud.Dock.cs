@@ -2,7 +2,7 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-// The bottom of the HUD: the buttons, the shake meter, and what has just been won.
+// The bottom of the HUD: the buttons and the shake meter.
 static partial class Hud
 {
     internal const float TILE = 184;
@@ -71,11 +71,6 @@ static partial class Hud
                 faster)
             .when($"{SPEED}.SpeedMultiplierUnlocked");
     }
-
-    /// <summary>The coins of the last few seconds, beside the chute.</summary>
-    static SceneObject income() =>
-        amount(Icons.Coin, "", Lettering.Title.golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
-            .when(CoinManagerUI.INCOME);
 
     /// <summary>Takes the dock's place while the coin bank asks a new player to drop coins.</summary>
     static SceneObject drop_tutorial() => toast(Icons.Coins, "", 700)

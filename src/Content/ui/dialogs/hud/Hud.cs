@@ -51,13 +51,12 @@ static partial class Hud
             level_tab().with(dimmer(Art.Plaque, 480, 170).at(0, 29)).at(112, -156),
             regen_tab().at(-338, -156),
             band().at(0, 27),
-            coins.at(-382, -66),
+            coins.at(-382, -66), income().at(-222, -252),
             level_meter().at(-28, -66), dollars.at(287, -66), menu_button().at(474, -68),
             dimmer(Art.Solid, 840, 122).at(174, -57, -5),
             // The features' buttons hang down the sides, far below the band, so they go further to leave the screen.
             sliding(HIDE_ALL, 1200, bonus_buttons(ContentFeature.All.SelectMany(feature => feature.hud_top_parts()))));
         SceneObject bottom = sliding(HIDE_ALL, -520,
-            income().at(-330, 300),
             drop_tutorial().at(0, 130),
 
             // Above the corners where cheers and effects spring up, so further away when the HUD slides off.

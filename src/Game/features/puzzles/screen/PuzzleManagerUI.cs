@@ -172,8 +172,9 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
         PopupManager.Instance.request_popup(true, PopupManager.PopupLocations.Center, PUZZLE_COMPLETE_POPUP,
             PopupManager.GENERIC_STYLE);
-        if (premium > 0 && PremiumCurrencyUI.Instance.live() is { PopupName.Length: > 0 } display)
-            PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, display.PopupName, display.PopupStyle);
+        if (premium > 0 && PremiumCurrencyUI.Instance.live() is { } display
+            && display.popup_name(premium) is { Length: > 0 } popup)
+            PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, popup, display.PopupStyle);
     }
 
     private static void on_puzzle_system_unlocked_listener() =>

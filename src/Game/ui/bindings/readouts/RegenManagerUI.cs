@@ -8,6 +8,9 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
     /// <summary>Whether the coin bank holds as many coins as the limit shown, or more, and so does not refill.</summary>
     public const string BANK_FULL = PREFIX + "CoinBankFull";
 
+    /// <summary>Whether the coin bank holds more coins than the limit shown, as a win or a purchase can take it.</summary>
+    public const string BANK_OVER_LIMIT = PREFIX + "CoinBankOverLimit";
+
     const string PREFIX = "RegenManagerUI.", AMOUNT = PREFIX + "CoinRegenAmount";
     const string FORECAST_TEXT = PREFIX + "ExpectedRegenTimeText", GAIN_TEXT = PREFIX + "CoinsRegeneratedText";
     const string LIMIT_TEXT = LIMIT + "Text", OFFLINE_RATE = PREFIX + "OfflineRegenRate";
@@ -125,8 +128,10 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
 
     static void publish_limit(int limit)
     {
+        int held = PlayerResourceManager.Instance.get_amount(PlayerResourceType.FreePrimaryCurrency);
         Values.set_int(LIMIT, limit);
-        Values.set_bool(BANK_FULL, PlayerResourceManager.Instance.get_amount(PlayerResourceType.FreePrimaryCurrency) >= limit);
+        Values.set_bool(BANK_FULL, held >= limit);
+        Values.set_bool(BANK_OVER_LIMIT, held > limit);
     }
 
     /// <summary>The boost lifts the limit while it runs, and the limit falls back when it ends.</summary>

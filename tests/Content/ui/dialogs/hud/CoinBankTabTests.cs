@@ -9,14 +9,17 @@ public sealed partial class CoinBankTabTests : DriveTest
     private static partial Regex Filling();
 
     [GeneratedRegex(@"^Bank (\d+) · Refills to (\d+)$")]
+    private static partial Regex Over();
+
+    [GeneratedRegex(@"^Bank (\d+) · Full$")]
     private static partial Regex Full();
 
     /// <summary>
-    /// A bank holding more than its limit says what it holds and that it refills only up to the limit, and never reads as a
-    /// count over its limit; below the limit it counts up toward it.
+    /// A bank holding more than its limit says what it holds and that it refills only up to the limit, one at the limit says
+    /// that it is full, and neither reads as a count over its limit; below the limit it counts up toward it.
     /// </summary>
     [Fact]
-    public void a_bank_over_its_limit_says_it_refills_only_to_the_limit_and_one_below_it_counts_toward_the_limit()
+    public void a_bank_over_its_limit_says_it_refills_only_to_the_limit_one_at_it_is_full_and_one_below_counts_toward_it()
     {
         m_drive.run("""
             until Main.IsDoneInitializing True
@@ -30,6 +33,9 @@ public sealed partial class CoinBankTabTests : DriveTest
             call TutorialManager.dismiss_all_tutorials True
 
             """;
+        Regex[] lines = [Filling(), Over(), Full()];
+        Regex line_of(string[] texts) => Assert.Single(lines, line => texts.Any(line.IsMatch));
+
         string[] over = m_drive.run(OPENING + """
             call PlayerResourceManager.add_amount FreePrimaryCurrency 30 Reward
             wait 4
@@ -38,22 +44,30 @@ public sealed partial class CoinBankTabTests : DriveTest
             texts
             """);
         (string held, int limit) = (over[0], int.Parse(over[1]));
-        Match full = Full().Match(Assert.Single(over, line => Full().IsMatch(line)));
-        Assert.Equal((held, limit), (full.Groups[1].Value, int.Parse(full.Groups[2].Value)));
-        Assert.DoesNotContain(over, line => Filling().IsMatch(line));
+        Assert.Same(Over(), line_of(over));
+        Match refills = Over().Match(Assert.Single(over, Over().IsMatch));
+        Assert.Equal((held, limit), (refills.Groups[1].Value, int.Parse(refills.Groups[2].Value)));
 
-        string[] below = m_drive.run(OPENING + $"""
-            call PlayerResourceManager.remove_amount FreePrimaryCurrency {int.Parse(held) - limit + 5} Reward
+        string[] full = m_drive.run(OPENING + $"""
+            call PlayerResourceManager.remove_amount FreePrimaryCurrency {int.Parse(held) - limit} Reward
+            wait 4
+            texts
+            """);
+        Assert.Same(Full(), line_of(full));
+        Assert.Equal(limit, int.Parse(Full().Match(Assert.Single(full, Full().IsMatch)).Groups[1].Value));
+
+        string[] below = m_drive.run(OPENING + """
+            call PlayerResourceManager.remove_amount FreePrimaryCurrency 5 Reward
             wait 4
             get RegenManagerUI.RegenLimit
             texts
             """);
         Assert.Equal("true", below[0]);
-        Match filling = Filling().Match(Assert.Single(below, line => Filling().IsMatch(line)));
+        Assert.Same(Filling(), line_of(below));
+        Match filling = Filling().Match(Assert.Single(below, Filling().IsMatch));
         Assert.Equal(limit, int.Parse(below[1]));
         Assert.Equal(limit, int.Parse(filling.Groups[2].Value));
         Assert.InRange(int.Parse(filling.Groups[1].Value), 0, limit - 1);
-        Assert.DoesNotContain(below, line => Full().IsMatch(line));
 
         // However much it holds, the line stays in its bar at a size that can be read.
         m_drive.run(OPENING + """
