@@ -33,6 +33,12 @@ abstract class ContentFeature
     /// <summary>Screens that one machine has of its own, each shown in place of the screen of its type on that machine.</summary>
     public virtual IEnumerable<(ScreenType Screen, MachineNames Machine, string Path)> machine_screens() => [];
 
+    /// <summary>
+    /// Of the feature's screens, those that are built once and shown again whenever they open, rather than built anew: a
+    /// screen that play brings up again and again would otherwise cost all its objects each time.
+    /// </summary>
+    public virtual IEnumerable<ScreenType> kept_screens() => [];
+
     /// <summary>Downloadable bundles, after the game's own.</summary>
     public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
 

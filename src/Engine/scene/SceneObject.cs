@@ -5,15 +5,17 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string UNTAGGED = "Untagged";
 
-    readonly List<Component> m_components = [];
+    readonly List<Component> m_components;
     bool m_destroying, m_destroyed;
 
     /// <summary>Makes an active object at the root of the scene.</summary>
     public SceneObject(string name = "New Scene Object") : this(name, in_scene: true) { }
 
-    SceneObject(string name, bool in_scene)
+    /// <param name="components">Room for this many components, the transform among them: a copy knows how many it takes.</param>
+    SceneObject(string name, bool in_scene, int components = 4)
     {
         Name = name;
+        m_components = new(components);
         Transform = new Transform { SceneObject = this };
         m_components.Add(Transform);
         if (in_scene)
@@ -23,11 +25,12 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Makes an object outside the scene, such as a template: no callback runs until it joins the scene.</summary>
     public static SceneObject inert(string name) => new(name, in_scene: false);
 
-    /// <summary>Makes room ahead for a known number of components, the transform among them, and of children.</summary>
-    internal void reserve(int components, int children)
+    /// <summary>An inert object with room for a known number of components, the transform among them, and of children.</summary>
+    internal static SceneObject inert(string name, int components, int children)
     {
-        m_components.EnsureCapacity(components);
-        Transform.reserve_children(children);
+        SceneObject made = new(name, in_scene: false, components);
+        made.Transform.reserve_children(children);
+        return made;
     }
 
     public string Name { get; set; }
@@ -58,11 +61,12 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Keeps this object's whole tree when another scene loads.</summary>
     public void keep_across_scenes() => Transform.Root.SceneObject.SurvivesSceneLoads = true;
 
+    /// <summary>By index, as a loop over the children as a list would make an enumerator at each object of the tree.</summary>
     public void set_layer_recursively(int layer)
     {
         Layer = layer;
-        foreach (Transform child in Transform.Children)
-            child.SceneObject.set_layer_recursively(layer);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.get_child(i).SceneObject.set_layer_recursively(layer);
     }
 
     public T add_component<T>() where T : Component => (T)add_component(typeof(T));

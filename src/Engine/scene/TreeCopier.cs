@@ -81,7 +81,9 @@ internal sealed class TreeCopier
 
     SceneObject copy_objects(SceneObject source)
     {
-        SceneObject copy = SceneObject.inert(source.Name);
+        IReadOnlyList<Component> components = source.Components;
+        IReadOnlyList<Transform> children = source.Transform.Children;
+        SceneObject copy = SceneObject.inert(source.Name, components.Count, children.Count);
         (copy.Tag, copy.Layer) = (source.Tag, source.Layer);
         copy.set_active(source.ActiveSelf);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
@@ -90,8 +92,6 @@ internal sealed class TreeCopier
         m_copies[source] = copy;
         m_copies[source.Transform] = copy.Transform;
 
-        IReadOnlyList<Component> components = source.Components;
-        copy.reserve(components.Count, source.Transform.Children.Count);
         for (int i = 1; i < components.Count; i++)
         {
             Component component = components[i];
@@ -99,7 +99,6 @@ internal sealed class TreeCopier
             m_copies[component] = twin;
             m_components.Add((component, twin));
         }
-        IReadOnlyList<Transform> children = source.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             copy_objects(children[i].SceneObject).Transform.set_parent(copy.Transform, keep_world: false);
         return copy;

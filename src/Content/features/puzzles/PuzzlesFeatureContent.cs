@@ -11,6 +11,9 @@ sealed class PuzzlesFeatureContent : ContentFeature
     public override IEnumerable<(ScreenType Screen, MachineNames Machine, string Path)> machine_screens() =>
         PuzzleBoards.MACHINES.Select(entry => (ScreenType.Puzzle, entry.Machine, PuzzleScreen.path_of(entry.Machine)));
 
+    /// <summary>A piece that a chest or the board gives takes the player to the puzzle screen many times in a session.</summary>
+    public override IEnumerable<ScreenType> kept_screens() => [ScreenType.Puzzle];
+
     /// <summary>The puzzle screen's footer sells the next piece with a round of coin walls.</summary>
     public override IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() =>
         [(PuzzlesContent.SPAWN_OFFER, "puzzlepiece.coinwalls", "1.99")];

@@ -39,8 +39,11 @@ static class DialogsContent
                 m_screen = screen, m_or_resource_loader = loader.the<ResourceLoader>(), m_is_dialog = is_dialog,
                 m_machine_id = machine,
             };
+        HashSet<ScreenType> kept = [.. ContentFeature.All.SelectMany(feature => feature.kept_screens())];
         SceneObject screen_loader(ScreenType screen, string machine, string path) =>
-            screens.with(lasting_loader($"{screen}{machine}Loader", path)).part($"{screen}{machine}Loader");
+            screens.with(lasting_loader($"{screen}{machine}Loader", path)
+                    .change<ResourceLoader>(loader => loader.m_is_caching = kept.Contains(screen)))
+                .part($"{screen}{machine}Loader");
 
         return layer("Interface",
             new Menus

@@ -260,6 +260,44 @@ public sealed class PuzzleJourneyTests : IDisposable
     }
 
     /// <summary>
+    /// The screen is kept between visits: one after the player has scrolled its list shows the list as the first visit did,
+    /// from where it was built.
+    /// </summary>
+    [Fact]
+    public void the_puzzle_screen_shown_again_starts_its_list_where_the_first_visit_did()
+    {
+        const string LOOK = """
+            until Menus.CurrentScreen 2 3
+            wait 1
+            buttons
+            get Menus.CurrentScreen
+            """;
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + $"""
+            back_out
+            call Menus.try_to_open_puzzle_screen
+            {LOOK}
+            drag 0.5 0.3 0.5 0.8
+            {LOOK}
+            back_out
+            call Menus.try_to_open_puzzle_screen
+            {LOOK}
+            """);
+
+        // The buttons of each look, a name, its label in quotes and its place, up to the screen's number that ends it.
+        List<string> looks = [""];
+        foreach (string line in seen)
+        {
+            if (line == "2")
+                looks.Add("");
+            else if (line.Contains('"', StringComparison.Ordinal))
+                looks[^1] += line + "\n";
+        }
+        Assert.Equal(4, looks.Count);
+        Assert.NotEqual(looks[0], looks[1]);
+        Assert.Equal(looks[0], looks[2]);
+    }
+
+    /// <summary>
     /// The jackpot machine has boards of its own, whose first is open with the puzzles. The piece is put into the chute, as
     /// how long taps take to push it off depends on how the board happens to lie, which differs between the builds.
     /// </summary>

@@ -15,9 +15,17 @@ public sealed class PuzzleScrollPanelUI : Component
     /// <summary>The boards whose lock changes this list hears while it is shown, with what it hears them by.</summary>
     private readonly List<(FeatureLock Lock, Action<bool> Changed)> m_watched_locks = [];
 
+    /// <summary>
+    /// Where each list stood as the screen was built. The screen is kept between visits, and each visit starts its lists
+    /// there, as a screen built anew would.
+    /// </summary>
+    private (UIScrollView View, Vector3 Place)[] m_built_places = [];
+
     protected override void on_create()
     {
         m_scrolling_panel = get_component<ScrollingPanel>();
+        m_built_places = Array.ConvertAll(get_components_in_children<UIScrollView>(include_inactive: true),
+            view => (view, view.Transform.LocalPosition));
         PuzzleManagerUI.Instance.piece_collected_scrolling_event += piece_collected_scrolling_listener;
     }
 
@@ -53,7 +61,16 @@ public sealed class PuzzleScrollPanelUI : Component
             jump_to(PuzzleManagerUI.Instance.ScrollingPanelTarget);
     }
 
-    protected override void on_disable() => stop_watching_locks();
+    protected override void on_disable()
+    {
+        stop_watching_locks();
+        m_pending_target = null;
+        foreach (var (view, place) in m_built_places)
+        {
+            if (view.is_live() && view.Transform.LocalPosition is var now)
+                view.move_relative(new Vector2(place.X - now.X, place.Y - now.Y));
+        }
+    }
 
     private static void call_all(PuzzleUnlockCallback[] callbacks, bool is_unlocked)
     {
