@@ -4,18 +4,28 @@ namespace CoinShover.Driver;
 
 /// <summary>
 /// Whether a prize on the bed stands on its base as the player sees it. A toy is built upright, showing its best side to
-/// -z, and is then reclined by its own angle before its base is cut, so its base alone says little: a toy reclined far
-/// that rocks back a little more lies on its back with its legs in the air, and one turned away shows its back upside
-/// down. So a prize stands on its base when that base is down, its own up has not gone past the horizontal behind it,
-/// and that up points up the screen. A toy made to lie flat lies on its back already, face up, and shows that face from
-/// above however it is turned: its base tells alone whether it has turned over.
+/// -z, and is then reclined by its own angle before its base is cut, so that its base down is the pose in which it was
+/// made to rest. It stands on its base while it leans only a little from that pose: further, and it lies on its side, a
+/// flat toy stands on its rim or its end, and a reclined one has fallen on its back. A toy reclined far lies on its back
+/// long before its base has tipped far, so its own up must besides stay clear of the horizontal; and one turned away
+/// shows its back upside down, so that up must point up the screen. A toy made to lie flat lies on its back already,
+/// face up, and shows that face from above however it is turned: its base tells alone whether it has turned over.
 /// </summary>
 static class PrizePose
 {
-    /// <summary>Its base faces down while it leans less than this from the vertical.</summary>
-    const float BASE_DEGREES = 45;
+    /// <summary>It leans this far at most from its base down.</summary>
+    const float BASE_DEGREES = 30;
 
     static readonly float s_base_cosine = MathF.Cos(BASE_DEGREES * MathF.PI / 180);
+
+    /// <summary>
+    /// Its own up must rise at least this far above the horizontal: a sitting toy tipped back so far lies on its back with
+    /// its legs in the air, as the bear that a giant coin knocks over does, though its base has tipped less than a sitting
+    /// toy's recline.
+    /// </summary>
+    const float SITTING_DEGREES = 15;
+
+    static readonly float s_sitting_sine = MathF.Sin(SITTING_DEGREES * MathF.PI / 180);
 
     /// <summary>A toy that reclines this far or further is made to lie flat.</summary>
     const float FLAT_DEGREES = 75;
@@ -48,7 +58,7 @@ static class PrizePose
         Vector3 base_up = Vector3.Transform(Vector3.UnitY, rotation);
         Vector3 own_up = Vector3.Transform(Vector3.UnitY, rotation * Rotations.euler(recline, 0, 0));
         return base_up.Y >= s_base_cosine
-            && (recline >= FLAT_DEGREES || (own_up.Y > 0 && Vector3.Dot(own_up, camera_up) > 0));
+            && (recline >= FLAT_DEGREES || (own_up.Y >= s_sitting_sine && Vector3.Dot(own_up, camera_up) > 0));
     }
 
     /// <summary>The up of the camera that shows the board, as <see cref="on_its_base"/> takes it.</summary>

@@ -221,25 +221,27 @@ sealed partial class Actor : IDrawPose
 
     /// <summary>
     /// The spin that turns a body whose up axis is <paramref name="up"/> toward lying flat, face up or face down, whichever is
-    /// nearer, at <paramref name="speed"/> radians a second; none when it lies flat within <see cref="RIGHTED_DEGREES"/>.
+    /// nearer, or face up alone <paramref name="onto_base"/>, at <paramref name="speed"/> radians a second; none when it lies
+    /// so within <see cref="RIGHTED_DEGREES"/>. One standing square on its top turns about the x axis.
     /// </summary>
-    public static Vector3 righting_spin(Vector3 up, float speed)
+    public static Vector3 righting_spin(Vector3 up, float speed, bool onto_base = false)
     {
-        up = Vector3.Normalize(up.Y < 0 ? -up : up);
+        up = Vector3.Normalize(up.Y < 0 && !onto_base ? -up : up);
         if (up.Y >= s_righted_cosine)
             return Vector3.Zero;
-        return Vector3.Normalize(Vector3.Cross(up, Vector3.UnitY)) * speed;
+        Vector3 axis = Vector3.Cross(up, Vector3.UnitY);
+        return (axis.LengthSquared() > 1e-6f ? Vector3.Normalize(axis) : Vector3.UnitX) * speed;
     }
 
     /// <summary>
-    /// Turns the body toward lying flat at the least at this speed, about its lowest point, which is left where it was: its
-    /// middle sinks as it turns, and goes no way sideways, so that a coin propped at a low side is not pushed off toward
-    /// that side. One that topples faster by itself is left to.
+    /// Turns the body toward lying flat, or onto its base, at the least at this speed, about its lowest point, which is left
+    /// where it was: its middle sinks or rises as it turns, and goes no way sideways, so that a coin propped at a low side is
+    /// not pushed off toward that side. One that topples faster by itself is left to.
     /// </summary>
-    void right(float speed)
+    void right(float speed, bool onto_base)
     {
         var orientation = (Quaternion)Body.Orientation;
-        Vector3 spin = righting_spin(Vector3.Transform(Vector3.UnitY, orientation), speed);
+        Vector3 spin = righting_spin(Vector3.Transform(Vector3.UnitY, orientation), speed, onto_base);
         if (spin == Vector3.Zero)
             return;
         float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
@@ -286,7 +288,7 @@ sealed partial class Actor : IDrawPose
                 rate += owner.LevelDrag;
             Body.Data.AngularVelocity *= Math.Max(0, 1 - rate * step);
             if (owner.Righting > 0 && spin < RIGHTING_SPIN && Math.Abs(Body.Velocity.Y) < RIGHTING_RISE)
-                right(owner.Righting * MathF.PI / 180);
+                right(owner.Righting * MathF.PI / 180, owner.RightsOntoBase);
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;

@@ -52,6 +52,13 @@ public sealed class RigidBody : Component
     [field: EditorField]
     public float Righting { get; set; }
 
+    /// <summary>
+    /// Its righting turns it onto its base alone, its up axis toward the vertical, as a weighted toy rocks back onto its
+    /// feet, rather than onto whichever flat face is nearer: a toy on its back or its side has no other face to lie on.
+    /// </summary>
+    [field: EditorField]
+    public bool RightsOntoBase { get; set; }
+
     /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
     [field: EditorField]
     public float MaxAngularVelocity { get; set; } = 10;

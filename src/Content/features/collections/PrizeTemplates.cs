@@ -18,6 +18,13 @@ static class PrizeTemplates
     /// <summary>Little enough that a knocked toy swings back up before it comes to rest.</summary>
     const float ANGULAR_DRAG = 2;
 
+    /// <summary>
+    /// Degrees per second at which a toy that lies still on its side or its back, propped by the coins around it, turns back
+    /// onto its base. Its weight alone rocked it back on a flat floor, but on the pile the coins beside it held a dinosaur on
+    /// its side and a bear on its back, legs up, for as long as they stayed.
+    /// </summary>
+    const float RIGHTING = 60;
+
     /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
     static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);
 
@@ -98,7 +105,7 @@ static class PrizeTemplates
         new RigidBody
         {
             Mass = MASS, Drag = 0.1f, AngularDrag = ANGULAR_DRAG, Interpolation = RigidBodyInterpolation.Interpolate,
-            BaseWeight = BASE_WEIGHT,
+            BaseWeight = BASE_WEIGHT, Righting = RIGHTING, RightsOntoBase = true,
         },
         new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
     ];
