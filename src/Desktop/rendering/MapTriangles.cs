@@ -26,7 +26,8 @@ sealed class MapTriangles
     readonly int[] m_taken;
 
     readonly Box m_bounds;
-    readonly Matrix4x4 m_map_to_clip;
+    readonly Mesh m_mesh;
+    readonly Matrix4x4 m_model_to_map, m_map_to_clip;
     readonly Vector2 m_size;
     int m_query;
 
@@ -37,7 +38,7 @@ sealed class MapTriangles
     /// <param name="size">The target's size in pixels.</param>
     public MapTriangles(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size)
     {
-        (m_map_to_clip, m_size) = (map_to_clip, size);
+        (m_mesh, m_model_to_map, m_map_to_clip, m_size) = (mesh, model_to_map, map_to_clip, size);
         bool held = mesh.HoldsGeometry;
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
@@ -68,6 +69,10 @@ sealed class MapTriangles
         if (!held)
             mesh.let_go_of_geometry();
     }
+
+    /// <summary>Whether it is what these would make.</summary>
+    public bool fits(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size) =>
+        mesh == m_mesh && model_to_map == m_model_to_map && map_to_clip == m_map_to_clip && size == m_size;
 
     /// <summary>
     /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map; none if

@@ -90,6 +90,12 @@ sealed partial class SettledLayer : IDisposable
         public MapTriangles? Triangles;
     }
 
+    /// <summary>
+    /// Large models' triangles in the map, kept for as long as the models are seen, past a frame that the layer does not
+    /// serve and a change of colour: a cabinet's are made again only when it moves, or the view or the light does.
+    /// </summary>
+    readonly Dictionary<MeshRenderer, MapTriangles> m_triangles = new(ReferenceEqualityComparer.Instance);
+
     readonly Dictionary<MeshRenderer, Track> m_tracks = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> m_seen = [];
     /// <summary>The finishes of the materials seen in this frame.</summary>
@@ -152,6 +158,7 @@ sealed partial class SettledLayer : IDisposable
         forget();
         m_last_scene = null;
         m_seen.Clear();
+        m_triangles.Clear();
     }
 
     /// <summary>
@@ -236,6 +243,7 @@ sealed partial class SettledLayer : IDisposable
                 m_shadows_moved = m_frame;
             leaves |= track.Joined;
             m_tracks.Remove(renderer);
+            m_triangles.Remove(renderer);
         }
 
         // Models drawn before the geometry queue would be covered by a picture drawn first.
@@ -352,8 +360,7 @@ sealed partial class SettledLayer : IDisposable
             if (!track.Joined || !track.Receives)
                 continue;
             if (track.Triangles is null && track.Look.Mesh.Bounds.transformed(track.Look.Matrix).Size.Length() > LARGE)
-                track.Triangles = new MapTriangles(track.Look.Mesh, track.Look.Matrix * m_world_to_map!.Value, m_map_to_clip,
-                    size);
+                track.Triangles = triangles_of(renderer, track.Look, size);
             // The parts of its footprint under moved shadows, as one: one box of pixels is drawn over in the end.
             Box? under = null;
             foreach (var moved in m_moved_shadows)
@@ -373,6 +380,15 @@ sealed partial class SettledLayer : IDisposable
             if (pixels.Size is { X: > 0, Y: > 0 })
                 track.Patch = pixels;
         }
+    }
+
+    MapTriangles triangles_of(MeshRenderer renderer, in Look look, Vector2 size)
+    {
+        var model_to_map = look.Matrix * m_world_to_map!.Value;
+        ref var triangles = ref CollectionsMarshal.GetValueRefOrAddDefault(m_triangles, renderer, out _);
+        if (triangles is null || !triangles.fits(look.Mesh, model_to_map, m_map_to_clip, size))
+            triangles = new MapTriangles(look.Mesh, model_to_map, m_map_to_clip, size);
+        return triangles;
     }
 
     /// <summary>
