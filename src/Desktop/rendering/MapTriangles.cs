@@ -59,13 +59,13 @@ sealed class MapTriangles
         // Counted, then listed, cell by cell.
         int[] counts = new int[CELLS * CELLS];
         for (int triangle = 0; triangle < triangles; triangle++)
-            for_cells(bounds_of(triangle), cell => counts[cell]++);
+            list(triangle, counts, null);
         for (int cell = 0; cell < counts.Length; cell++)
             m_cell_starts[cell + 1] = m_cell_starts[cell] + counts[cell];
         m_listed = new int[m_cell_starts[^1]];
         Array.Clear(counts);
         for (int triangle = 0; triangle < triangles; triangle++)
-            for_cells(bounds_of(triangle), cell => m_listed[m_cell_starts[cell] + counts[cell]++] = triangle);
+            list(triangle, counts, m_listed);
         if (!held)
             mesh.let_go_of_geometry();
     }
@@ -142,13 +142,20 @@ sealed class MapTriangles
         return (Math.Clamp((int)at.X, 0, CELLS - 1), Math.Clamp((int)at.Y, 0, CELLS - 1));
     }
 
-    void for_cells(Box bounds, Action<int> each)
+    /// <summary>Counts the triangle in each cell that it reaches, and lists it there when there is a list.</summary>
+    void list(int triangle, int[] counts, int[]? listed)
     {
+        var bounds = bounds_of(triangle);
         var (first, last) = (cell_of(bounds.Min), cell_of(bounds.Max));
         for (int y = first.Y; y <= last.Y; y++)
         {
             for (int x = first.X; x <= last.X; x++)
-                each(y * CELLS + x);
+            {
+                int cell = y * CELLS + x;
+                if (listed is not null)
+                    listed[m_cell_starts[cell] + counts[cell]] = triangle;
+                counts[cell]++;
+            }
         }
     }
 
