@@ -38,9 +38,10 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>
     /// How far across a model is, in world units, from which where it lies under a part of the shadow map is found from
-    /// its triangles rather than from its bounds.
+    /// its triangles rather than from its bounds: the cabinet's parts, and not a giant coin, whose triangles would be
+    /// found again wherever it comes to rest.
     /// </summary>
-    const float LARGE = 1;
+    const float LARGE = 2;
 
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
 
