@@ -1,3 +1,5 @@
+using CoinShover.Phone;
+
 namespace CoinShover.Bench;
 
 /// <summary>Steady play on the main screen at 540x960, with every frame drawn.</summary>
@@ -69,8 +71,8 @@ static class DrawingBench
 
     /// <summary>
     /// One round: the main screen with the machine alone on it, then only its coins, each played and drawn frame by frame
-    /// as a player sees it, so that what stands still is copied from the settled picture as it is in steady play. A card
-    /// or a dialog that comes up meanwhile puts the round off: it is measured again once the machine stands alone.
+    /// as a player sees it, so that what stands still is copied from the settled picture as it is in steady play. A card,
+    /// a dialog or an advert that comes up meanwhile puts the round off: it is measured again once the machine stands alone.
     /// </summary>
     static (List<double> MainScreen, List<double> Coins) measure_round(Player player, ref int put_off)
     {
@@ -83,13 +85,18 @@ static class DrawingBench
         throw new InvalidOperationException($"The machine did not stand alone for a round in {ATTEMPTS} attempts.");
     }
 
-    /// <summary>Plays on, undrawn, until nothing covers the machine.</summary>
+    /// <summary>
+    /// Plays on, undrawn, until nothing covers the machine. An advert is closed as a player closes it: it holds the machine
+    /// still for as long as it shows, and it shows until it is closed.
+    /// </summary>
     static void wait_for_machine_alone(Player player)
     {
         for (int i = 0; Shown.now() != Shown.MACHINE_ALONE; i++)
         {
             if (i == PATIENCE_SECONDS * Player.FRAMES_PER_SECOND)
                 throw new InvalidOperationException($"Something covered the machine for {PATIENCE_SECONDS} s.");
+            if (Shown.now().Sheet)
+                player.Commands.key(Key.Escape);
             player.frame();
         }
     }
@@ -147,15 +154,18 @@ static class DrawingBench
     }
 
     /// <summary>What covers the machine at the end of a frame.</summary>
-    readonly record struct Shown(ScreenType Screen, bool Card, bool Dialog)
+    /// <param name="Sheet">Whether one of the phone's own screens is up, as an advert is.</param>
+    readonly record struct Shown(ScreenType Screen, bool Card, bool Dialog, bool Sheet)
     {
-        public static readonly Shown MACHINE_ALONE = new(ScreenType.Main, Card: false, Dialog: false);
+        public static readonly Shown MACHINE_ALONE = new(ScreenType.Main, Card: false, Dialog: false, Sheet: false);
 
-        public static Shown now() => new(Menus.CurrentScreen, ScratchOffManager.IsGameShowing, DialogManager.IsAnyDialogOpen);
+        public static Shown now() => new(Menus.CurrentScreen, ScratchOffManager.IsGameShowing, DialogManager.IsAnyDialogOpen,
+            Handset.Display.Top is not null);
 
         public override string ToString() =>
             string.Join(", ", new[] { Card ? "the scratch-off card" : "", Dialog ? "a dialog" : "",
-                Screen == ScreenType.Main ? "" : $"the {Screen} screen" }.Where(part => part != "")) is { Length: > 0 } parts
+                Sheet ? "the phone's own screen" : "", Screen == ScreenType.Main ? "" : $"the {Screen} screen" }
+                .Where(part => part != "")) is { Length: > 0 } parts
                 ? $"with {parts}" : "of the machine alone";
     }
 }

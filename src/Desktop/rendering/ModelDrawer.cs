@@ -14,7 +14,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     /// <param name="Mirrored">Whether the matrix turns triangles inside out.</param>
     /// <param name="Settled">Whether it is drawn into the settled layer's picture.</param>
-    readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows, bool Settled = false);
+    /// <param name="Patch">Where on the target alone it is drawn, over the settled layer's picture that holds it.</param>
+    readonly record struct BatchKey(
+        Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows, bool Settled = false, Box? Patch = null);
 
     sealed class Batch
     {
@@ -55,7 +57,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             settled.settle();
             var seen = settled.Seen;
             for (int i = 0; i < seen.Count; i++)
+            {
                 add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled.holds(seen[i]));
+                if (settled.patch_of(seen[i]) is { } patch)
+                    add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch);
+            }
         }
         end(list, settled is { IsRedrawn: true } ? settled.List : null);
     }
@@ -106,7 +112,15 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     {
         var batch = m_batches[index];
         shaders.use(batch.Key.Material, view);
+        if (batch.Key.Patch is not { } patch)
+        {
+            draw(batch, batch.Key.Mesh);
+            return;
+        }
+        var target = Gl.Target;
+        Rlgl.Scissor(target.X + (int)patch.Min.X, target.Y + (int)patch.Min.Y, (int)patch.Size.X, (int)patch.Size.Y);
         draw(batch, batch.Key.Mesh);
+        Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
     }
 
     /// <summary>Draws the outlines of the collected shadow casters with whatever shader is in use.</summary>
@@ -128,7 +142,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
     }
 
-    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled)
+    /// <param name="patch">Where alone to draw it, over the settled layer's picture, which holds it and its shadow.</param>
+    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled, Box? patch = null)
     {
         var material = renderer.SharedMaterial ?? s_missing;
         if (material.Shader == Shader.Halo)
@@ -136,8 +151,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
         var bounds = mesh.Bounds.transformed(matrix);
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
-        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit;
-        var batch = batch_for(new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled), distance);
+        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit && patch is null;
+        var key = new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch);
+        var batch = batch_for(key, distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
         batch.Members.Add((order, new Instance(matrix, renderer.Tint.to_vector())));

@@ -9,14 +9,18 @@ namespace CoinShover.Desktop;
 
 /// <summary>
 /// What stands still before a camera, drawn aside once and copied, with its depth, into each frame after, so that only
-/// what moves, blends or may catch a changing shadow is drawn again. Most of a cabinet stands still, and drawing its
-/// thousands of triangles anew each frame was most of a frame's work in software.
+/// what moves or blends is drawn again, and of what lies in a shadow that has moved since, only that part of the screen.
+/// Most of a cabinet stands still, and drawing its thousands of triangles anew each frame was most of a frame's work in
+/// software.
 /// </summary>
 /// <remarks>
-/// A model joins once it has looked the same for <see cref="SETTLING_FRAMES"/> frames of play, and, where it takes
-/// shadows, once no shadow caster that may fall on it has changed for as long. The picture is drawn anew when a member
-/// leaves, when the view or the light changes, and now and then for models that may join. Only solid models of the
-/// geometry queue join: they hide one another by depth alone, so drawing them first leaves the frame as it was.
+/// A model joins once it has looked the same for <see cref="SETTLING_FRAMES"/> frames of play. The picture is drawn anew
+/// when a member leaves, when the view or the light changes, and now and then for models that may join. Only solid
+/// models of the geometry queue join: they hide one another by depth alone, so drawing them first leaves the frame as it
+/// was. A member that takes shadows is drawn again over the picture, clipped to where on the screen it may lie under a
+/// shadow that has come, gone or moved since the picture was drawn: at the same depth it covers itself exactly, so the
+/// frame is as if it had been drawn whole, while the coins moving over the bed no longer keep the whole cabinet that
+/// they shadow out of the picture.
 /// </remarks>
 sealed partial class SettledLayer : IDisposable
 {
@@ -25,6 +29,19 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>How long models that may join wait for the picture to be drawn anew, in frames of play.</summary>
     const int JOINING_FRAMES = 30;
+
+    /// <summary>
+    /// How many casters may go after the picture was drawn before it is drawn anew: the shadow that each cast in it is
+    /// drawn over in every frame until then.
+    /// </summary>
+    const int GONE_SHADOWS = 64;
+
+    /// <summary>
+    /// How far across a model is, in world units, from which where it lies under a part of the shadow map is found from
+    /// its triangles rather than from its bounds: the cabinet's parts, and not a giant coin, whose triangles would be
+    /// found again wherever it comes to rest.
+    /// </summary>
+    const float LARGE = 2;
 
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
 
@@ -47,7 +64,11 @@ sealed partial class SettledLayer : IDisposable
     struct Track
     {
         public Look Look;
-        public int Changed, Disturbed, Seen;
+
+        /// <summary>The frames in which it last looked different, and cast a different shadow.</summary>
+        public int Changed, ShadowMoved;
+
+        public int Seen;
 
         /// <summary>Whether it is in the picture.</summary>
         public bool Joined;
@@ -56,21 +77,51 @@ sealed partial class SettledLayer : IDisposable
 
         /// <summary>Where in the shadow map it casts or reads, in the map's coordinates.</summary>
         public Box Footprint;
+
+        /// <summary>The depths in the map, from 0 to 1, over which it reads the map.</summary>
+        public Vector2 Depths;
+
+        /// <summary>Where it cast in the map from which the picture was drawn; none if it cast nothing there.</summary>
+        public Box? PictureShadow;
+
+        /// <summary>Where on the target, in pixels, it is drawn again over the picture that holds it, in this frame.</summary>
+        public Box? Patch;
+
+        /// <summary>A large model's triangles in the map, once it is in the picture.</summary>
+        public MapTriangles? Triangles;
     }
+
+    /// <summary>
+    /// Large models' triangles in the map, kept for as long as the models are seen, past a frame that the layer does not
+    /// serve and a change of colour: a cabinet's are made again only when it moves, or the view or the light does.
+    /// </summary>
+    readonly Dictionary<MeshRenderer, MapTriangles> m_triangles = new(ReferenceEqualityComparer.Instance);
 
     readonly Dictionary<MeshRenderer, Track> m_tracks = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> m_seen = [];
     /// <summary>The finishes of the materials seen in this frame.</summary>
     readonly Dictionary<Material, Finish> m_finishes = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The shadow map's parts where a caster has changed in this frame.</summary>
-    readonly List<Box> m_changed_shadows = [];
+    /// <summary>
+    /// The shadow map's parts that differ from the map of the picture, as far as is known: where each caster that has moved
+    /// since cast then and casts now, room enough for a full board's.
+    /// </summary>
+    readonly List<Box> m_moved_shadows = new(512);
+
+    /// <summary>Where casters that have gone since the picture was drawn cast in its map.</summary>
+    readonly List<Box> m_gone_shadows = new(GONE_SHADOWS + 1);
 
     RenderTexture? m_picture;
     Scene? m_scene, m_last_scene;
     Matrix4x4? m_world_to_map;
-    Vector2 m_shadow_reach;
+    Matrix4x4 m_map_to_world, m_world_to_clip, m_map_to_clip;
+
+    /// <summary>How far the blur reaches, and how far off a surface it reads its shadow, in the map's coordinates.</summary>
+    Vector2 m_shadow_reach, m_lift;
     int m_draw, m_frame, m_drawn_frame = int.MinValue, m_lowest_queue, m_joined;
+
+    /// <summary>The frame in which a caster last moved, came or went.</summary>
+    int m_shadows_moved;
     bool m_serving, m_begun;
 
     /// <summary>Off, every model is drawn each frame; for comparing the two.</summary>
@@ -108,6 +159,7 @@ sealed partial class SettledLayer : IDisposable
         forget();
         m_last_scene = null;
         m_seen.Clear();
+        m_triangles.Clear();
     }
 
     /// <summary>
@@ -133,11 +185,18 @@ sealed partial class SettledLayer : IDisposable
         if (m_scene != scene)
             m_scene = null;
         (m_world_to_map, m_shadow_reach) = (world_to_map, shadow_reach);
+        m_world_to_clip = view.ViewProjection;
+        if (world_to_map is { } to_map)
+        {
+            Matrix4x4.Invert(to_map, out m_map_to_world);
+            m_map_to_clip = m_map_to_world * m_world_to_clip;
+            m_lift = new Vector2(new Vector3(to_map.M11, to_map.M21, to_map.M31).Length(),
+                new Vector3(to_map.M12, to_map.M22, to_map.M32).Length()) * ShadowMap.LIFT;
+        }
         m_draw++;
         m_frame = Time.FrameCount;
         m_seen.Clear();
         m_finishes.Clear();
-        m_changed_shadows.Clear();
         m_lowest_queue = int.MaxValue;
         return true;
     }
@@ -154,19 +213,15 @@ sealed partial class SettledLayer : IDisposable
         if (!known || track.Look != look)
         {
             // Only the mesh and where it stands make its shadow: a lamp that changes its colour leaves the map as it was.
-            bool shadow_changed = !known || !casts_alike(track.Look, look);
-            if (known && track.Look.Casts && shadow_changed)
-                m_changed_shadows.Add(track.Footprint);
+            if (!known || !casts_alike(track.Look, look))
+                track.ShadowMoved = m_shadows_moved = m_frame;
             track.Changed = m_frame;
             track.Look = look;
+            track.Triangles = null;
             track.MayJoin = material.Shader.Blending == Blending.Opaque && material.Shader != Shader.Halo
                 && renderer.RenderQueue == Material.GEOMETRY_QUEUE;
             track.Receives = material.Shader.IsLit && m_world_to_map is not null;
-            track.Footprint = footprint_of(mesh, matrix, casts);
-            if (!known)
-                track.Disturbed = m_frame;
-            if (casts && shadow_changed)
-                m_changed_shadows.Add(track.Footprint);
+            (track.Footprint, track.Depths) = footprint_of(mesh, matrix, casts);
         }
         track.Seen = m_draw;
         m_seen.Add(renderer);
@@ -183,10 +238,13 @@ sealed partial class SettledLayer : IDisposable
         {
             if (track.Seen == m_draw)
                 continue;
+            if (track.PictureShadow is { } shadow)
+                m_gone_shadows.Add(shadow);
             if (track.Look.Casts)
-                m_changed_shadows.Add(track.Footprint);
+                m_shadows_moved = m_frame;
             leaves |= track.Joined;
             m_tracks.Remove(renderer);
+            m_triangles.Remove(renderer);
         }
 
         // Models drawn before the geometry queue would be covered by a picture drawn first.
@@ -194,34 +252,29 @@ sealed partial class SettledLayer : IDisposable
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
-            if (track.Receives && m_changed_shadows.Count > 0 && touches_changed_shadow(track.Footprint))
-                track.Disturbed = m_frame;
-            bool may = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES
-                && (!track.Receives || m_frame - track.Disturbed >= SETTLING_FRAMES);
+            bool may = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES;
             leaves |= track.Joined && !may;
             joins |= may && !track.Joined;
         }
 
-        IsRedrawn = m_scene is null || leaves || (joins && m_frame - m_drawn_frame >= JOINING_FRAMES);
-        ModelsInPicture = m_joined;
-        if (!IsRedrawn)
-            return;
-        m_joined = 0;
-        foreach (var renderer in m_seen)
-        {
-            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
-            track.Joined = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES
-                && (!track.Receives || m_frame - track.Disturbed >= SETTLING_FRAMES);
-            m_joined += track.Joined ? 1 : 0;
-        }
-        m_scene = m_last_scene;
-        m_drawn_frame = m_frame;
-        IsRedrawn = m_joined > 0;
+        // Once the shadows stand still, what is drawn over the picture for them may as well be in it.
+        bool stale = m_moved_shadows.Count > 0 && m_frame - m_shadows_moved >= SETTLING_FRAMES;
+        IsRedrawn = m_scene is null || leaves || stale || m_gone_shadows.Count > GONE_SHADOWS
+            || (joins && m_frame - m_drawn_frame >= JOINING_FRAMES);
+        if (IsRedrawn)
+            redraw(usable);
+        find_patches();
         ModelsInPicture = m_joined;
     }
 
     /// <summary>Whether a model seen in this frame is in the picture.</summary>
     public bool holds(MeshRenderer renderer) => m_serving && m_tracks[renderer].Joined;
+
+    /// <summary>
+    /// Where a model in the picture is drawn again over it in this frame, in pixels of the target from its bottom left:
+    /// where a shadow may have moved over it since the picture was drawn.
+    /// </summary>
+    public Box? patch_of(MeshRenderer renderer) => m_serving ? m_tracks[renderer].Patch : null;
 
     /// <summary>
     /// Brings the picture into the target in place of clearing it, drawing it anew first if need be. The target must
@@ -260,7 +313,113 @@ sealed partial class SettledLayer : IDisposable
         m_joined = ModelsInPicture = 0;
         m_tracks.Clear();
         m_finishes.Clear();
+        m_gone_shadows.Clear();
+        m_moved_shadows.Clear();
         List.clear();
+    }
+
+    /// <summary>Takes into the picture what may join, and the shadows of this frame's map as the picture's.</summary>
+    void redraw(bool usable)
+    {
+        m_joined = 0;
+        foreach (var renderer in m_seen)
+        {
+            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
+            track.Joined = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES;
+            track.PictureShadow = track.Look.Casts ? track.Footprint : null;
+            m_joined += track.Joined ? 1 : 0;
+        }
+        m_gone_shadows.Clear();
+        m_scene = m_last_scene;
+        m_drawn_frame = m_frame;
+        IsRedrawn = m_joined > 0;
+    }
+
+    /// <summary>
+    /// Where each member that takes shadows must be drawn again: over the parts of the map where a caster cast when the
+    /// picture was drawn, or casts now, having come, gone or moved since.
+    /// </summary>
+    void find_patches()
+    {
+        var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
+        m_moved_shadows.Clear();
+        m_moved_shadows.AddRange(m_gone_shadows);
+        foreach (var renderer in m_seen)
+        {
+            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
+            if (track.ShadowMoved <= m_drawn_frame)
+                continue;
+            if (track.PictureShadow is { } before)
+                m_moved_shadows.Add(before);
+            if (track.Look.Casts)
+                m_moved_shadows.Add(track.Footprint);
+        }
+        foreach (var renderer in m_seen)
+        {
+            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
+            track.Patch = null;
+            if (!track.Joined || !track.Receives)
+                continue;
+            if (track.Triangles is null && track.Look.Mesh.Bounds.transformed(track.Look.Matrix).Size.Length() > LARGE)
+                track.Triangles = triangles_of(renderer, track.Look, size);
+            // The parts of its footprint under moved shadows, as one: one box of pixels is drawn over in the end.
+            Box? under = null;
+            foreach (var moved in m_moved_shadows)
+            {
+                if (moved.overlaps(track.Footprint))
+                    under = under is { } part ? part.joined(moved.cut(track.Footprint)) : moved.cut(track.Footprint);
+            }
+            if (under is not { } area)
+                continue;
+            var read = new Box(area.Min - m_lift, area.Max + m_lift);
+            if ((track.Triangles is { } triangles ? triangles.on_screen(read)
+                    : on_screen(area, track.Depths, size)) is not { } pixels)
+                continue;
+            // A pixel over, for a triangle's edge rounded either way.
+            pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
+                new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
+            if (pixels.Size is { X: > 0, Y: > 0 })
+                track.Patch = pixels;
+        }
+    }
+
+    MapTriangles triangles_of(MeshRenderer renderer, in Look look, Vector2 size)
+    {
+        var model_to_map = look.Matrix * m_world_to_map!.Value;
+        ref var triangles = ref CollectionsMarshal.GetValueRefOrAddDefault(m_triangles, renderer, out _);
+        if (triangles is null || !triangles.fits(look.Mesh, model_to_map, m_map_to_clip, size))
+            triangles = new MapTriangles(look.Mesh, model_to_map, m_map_to_clip, size);
+        return triangles;
+    }
+
+    /// <summary>
+    /// The pixels of the target over which surfaces that read the map over this part of it may lie, between these depths
+    /// in it; all of the target where that part reaches behind the eye.
+    /// </summary>
+    Box on_screen(Box part, Vector2 depths, Vector2 size)
+    {
+        Bounds world = default;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var in_map = new Vector3((corner & 1) == 0 ? part.Min.X : part.Max.X, (corner & 2) == 0 ? part.Min.Y : part.Max.Y,
+                (corner & 4) == 0 ? depths.X : depths.Y);
+            var point = Vector3.Transform(in_map, m_map_to_world);
+            world = corner == 0 ? new Bounds(point, Vector3.Zero) : world.including(point);
+        }
+        // A surface reads its shadow a little way off itself.
+        world = world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) };
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? world.Min.X : world.Max.X, (corner & 2) == 0 ? world.Min.Y : world.Max.Y,
+                (corner & 4) == 0 ? world.Min.Z : world.Max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), m_world_to_clip);
+            if (clip.W <= 1e-4f)
+                return new Box(Vector2.Zero, size);
+            var pixel = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * size;
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+        return new Box(low, high);
     }
 
 
@@ -292,8 +451,11 @@ sealed partial class SettledLayer : IDisposable
         return true;
     }
 
-    /// <summary>Where a model reads the shadow map, or writes it as a caster, grown by the blur's reach.</summary>
-    Box footprint_of(Mesh mesh, in Matrix4x4 matrix, bool casts)
+    /// <summary>
+    /// Where a model reads the shadow map, or writes it as a caster, grown by the blur's reach; and the depths in the map
+    /// that it spans.
+    /// </summary>
+    (Box Footprint, Vector2 Depths) footprint_of(Mesh mesh, in Matrix4x4 matrix, bool casts)
     {
         if (m_world_to_map is not { } world_to_map)
             return default;
@@ -304,21 +466,12 @@ sealed partial class SettledLayer : IDisposable
         bounds = bounds.transformed(matrix);
         bounds = bounds with { Size = bounds.Size + new Vector3(2 * ShadowMap.LIFT) };
         var in_map = bounds.transformed(world_to_map);
-        return new Box(new Vector2(in_map.Min.X, in_map.Min.Y) - m_shadow_reach, new Vector2(in_map.Max.X, in_map.Max.Y) + m_shadow_reach);
+        var footprint = new Box(new Vector2(in_map.Min.X, in_map.Min.Y), new Vector2(in_map.Max.X, in_map.Max.Y));
+        return (new Box(footprint.Min - m_shadow_reach, footprint.Max + m_shadow_reach), new Vector2(in_map.Min.Z, in_map.Max.Z));
     }
 
     static bool casts_alike(in Look one, in Look other) =>
         one.Casts == other.Casts && (!one.Casts || (one.Mesh == other.Mesh && one.Matrix == other.Matrix));
-
-    bool touches_changed_shadow(Box footprint)
-    {
-        foreach (var changed in m_changed_shadows)
-        {
-            if (changed.overlaps(footprint))
-                return true;
-        }
-        return false;
-    }
 
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void blit(int source_x, int source_y, int source_right, int source_top, int x, int y, int right,

@@ -51,24 +51,34 @@ public sealed class SettledLayerTests : EngineTest
     }
 
     [Fact]
-    public void a_moving_caster_keeps_out_what_it_may_shadow_until_it_has_stood_still_again()
+    public void a_moving_caster_leaves_what_it_shadows_in_the_picture_drawn_again_where_its_shadow_was_and_is()
     {
         settle();
+        Assert.Null(m_layer.patch_of(m_floor));
 
         m_block.Transform.Position += new Vector3(0.01f, 0, 0);
         draw();
-        Assert.True(m_layer.IsRedrawn, "a model left the picture");
-        Assert.Equal(["Tile"], held());
+        Assert.True(m_layer.IsRedrawn, "the block left the picture");
+        Assert.Equal(["Floor", "Tile"], held());
+        Assert.Null(m_layer.patch_of(m_floor));
 
-        m_block.Transform.Position += new Vector3(0, 0, 1.4f);
+        // Over the floor's middle, where the block stood, and toward the tile, where it stands now; not the floor's far side.
+        m_block.Transform.Position += new Vector3(0, 0, 0.5f);
         draw();
-        Assert.Equal(["Tile"], held());
-        Assert.False(m_layer.IsRedrawn, "the tile has not been waiting, and nothing left");
-        for (int i = 1; i < SETTLING; i++)
+        Assert.False(m_layer.IsRedrawn, "nothing left or joined");
+        var patch = Assert.NotNull(m_layer.patch_of(m_floor));
+        var (before, now, far) = (on_screen(new Vector3(0.01f, 0, 0)), on_screen(new Vector3(0.01f, 0, 0.5f)),
+            on_screen(new Vector3(-0.8f, 0, -0.8f)));
+        Assert.True(patch.contains(before) && patch.contains(now) && !patch.contains(far), $"{patch}: {before} {now} {far}");
+        Assert.Null(m_layer.patch_of(m_tile));
+
+        // The shadow where the picture has it is drawn over until the picture is drawn anew, though the block has gone.
+        m_block.SceneObject.set_active(false);
+        draw();
+        Assert.True(Assert.NotNull(m_layer.patch_of(m_floor)).contains(before));
+        for (int i = 0; i < SETTLING; i++)
             draw();
-        Assert.Equal(["Tile"], held());
-        draw();
-        Assert.Equal(["Floor", "Block", "Tile"], held());
+        Assert.Null(m_layer.patch_of(m_floor));
     }
 
     [Fact]
@@ -85,18 +95,7 @@ public sealed class SettledLayerTests : EngineTest
 
         m_block.CastsShadows = false;
         draw();
-        Assert.Equal(["Tile"], held());
-    }
-
-    [Fact]
-    public void a_caster_that_goes_takes_its_shadow_with_it_and_what_lay_in_it_is_drawn_again()
-    {
-        settle();
-
-        m_block.SceneObject.set_active(false);
-        draw();
-        Assert.True(m_layer.IsRedrawn);
-        Assert.Equal(["Tile"], held());
+        Assert.Equal(["Floor", "Tile"], held());
     }
 
     [Fact]
@@ -129,6 +128,13 @@ public sealed class SettledLayerTests : EngineTest
         SettledLayer.IsEnabled = false;
         Assert.False(draw());
         Assert.False(m_layer.serves(m_camera));
+    }
+
+    /// <summary>Where a point of the world lies on the camera's target, in pixels from its bottom left.</summary>
+    Vector2 on_screen(Vector3 point)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1), m_camera.View * m_camera.Projection);
+        return (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(540, 960);
     }
 
     static MeshRenderer model(string name, Material material, Vector3 at, float size) =>

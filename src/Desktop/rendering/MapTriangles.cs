@@ -1,0 +1,194 @@
+using Mesh = CoinShover.Engine.Mesh;
+
+namespace CoinShover.Desktop;
+
+/// <summary>
+/// A model's triangles as a shadow map sees them, sorted into the cells of a grid over where they lie in it, to find
+/// where on the screen the surfaces lie that read a small part of the map. Bounds alone would not do for a large model:
+/// the whole cabinet spans every depth of the map, so a coin's shadow would reach down all of it and over the screen.
+/// </summary>
+sealed class MapTriangles
+{
+    const int CELLS = 16;
+
+    /// <summary>Each triangle's corners in the map's coordinates and depth, three to a triangle.</summary>
+    readonly Vector3[] m_corners;
+
+    /// <summary>Where in <see cref="m_listed"/> each cell's triangles start; one more, for the last one's end.</summary>
+    readonly int[] m_cell_starts = new int[CELLS * CELLS + 1];
+
+    readonly int[] m_listed;
+
+    /// <summary>Each triangle's box of the target's pixels, whole; all of the target if it reaches behind the eye.</summary>
+    readonly Box[] m_on_screen;
+
+    /// <summary>The query that last took each triangle, so that one in several cells is taken once.</summary>
+    readonly int[] m_taken;
+
+    readonly Box m_bounds;
+    readonly Mesh m_mesh;
+    readonly Matrix4x4 m_model_to_map, m_map_to_clip;
+    readonly Vector2 m_size;
+    int m_query;
+
+    Box Everywhere => new(Vector2.Zero, m_size);
+
+    /// <summary>Leaves the mesh holding its geometry or not, as it was.</summary>
+    /// <param name="map_to_clip">From the map's coordinates and depth to the camera's clip space.</param>
+    /// <param name="size">The target's size in pixels.</param>
+    public MapTriangles(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size)
+    {
+        (m_mesh, m_model_to_map, m_map_to_clip, m_size) = (mesh, model_to_map, map_to_clip, size);
+        bool held = mesh.HoldsGeometry;
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        m_corners = new Vector3[indices.Length];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < indices.Length; i++)
+        {
+            m_corners[i] = Vector3.Transform(vertices[indices[i]].Position, model_to_map);
+            (low, high) = (Vector2.Min(low, xy(m_corners[i])), Vector2.Max(high, xy(m_corners[i])));
+        }
+        m_bounds = new Box(low, high);
+        int triangles = indices.Length / 3;
+        m_taken = new int[triangles];
+        m_on_screen = new Box[triangles];
+        for (int triangle = 0; triangle < triangles; triangle++)
+            m_on_screen[triangle] = on_screen(m_corners.AsSpan(triangle * 3, 3)) ?? Everywhere;
+
+        // Counted, then listed, cell by cell.
+        int[] counts = new int[CELLS * CELLS];
+        for (int triangle = 0; triangle < triangles; triangle++)
+            list(triangle, counts, null);
+        for (int cell = 0; cell < counts.Length; cell++)
+            m_cell_starts[cell + 1] = m_cell_starts[cell] + counts[cell];
+        m_listed = new int[m_cell_starts[^1]];
+        Array.Clear(counts);
+        for (int triangle = 0; triangle < triangles; triangle++)
+            list(triangle, counts, m_listed);
+        if (!held)
+            mesh.let_go_of_geometry();
+    }
+
+    /// <summary>Whether it is what these would make.</summary>
+    public bool fits(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size) =>
+        mesh == m_mesh && model_to_map == m_model_to_map && map_to_clip == m_map_to_clip && size == m_size;
+
+    /// <summary>
+    /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map; none if
+    /// no triangle lies over it, and all of the target if one reaches behind the eye.
+    /// </summary>
+    public Box? on_screen(Box part)
+    {
+        if (!part.overlaps(m_bounds))
+            return null;
+        m_query++;
+        Box? found = null;
+        Span<Vector3> clipped = stackalloc Vector3[16];
+        var (first, last) = (cell_of(part.Min), cell_of(part.Max));
+        for (int y = first.Y; y <= last.Y; y++)
+        {
+            for (int x = first.X; x <= last.X; x++)
+            {
+                int cell = y * CELLS + x;
+                for (int i = m_cell_starts[cell]; i < m_cell_starts[cell + 1]; i++)
+                {
+                    int triangle = m_listed[i];
+                    var bounds = bounds_of(triangle);
+                    if (m_taken[triangle] == m_query || !bounds.overlaps(part))
+                        continue;
+                    m_taken[triangle] = m_query;
+                    // What lies within what is found already adds nothing, and a triangle within the part is found whole.
+                    var whole = m_on_screen[triangle];
+                    if (found is { } so_far && so_far.cut(whole) == whole)
+                        continue;
+                    int count = bounds.cut(part) == bounds ? -1 : clip(m_corners.AsSpan(triangle * 3, 3), part, clipped);
+                    if (count == 0)
+                        continue;
+                    var seen = count < 0 ? whole : on_screen(clipped[..count]) ?? Everywhere;
+                    found = found is { } before ? before.joined(seen) : seen;
+                }
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The box of the target's pixels that holds these corners; none if one is behind the eye.</summary>
+    Box? on_screen(ReadOnlySpan<Vector3> corners)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var seen = Vector4.Transform(new Vector4(corner, 1), m_map_to_clip);
+            if (seen.W <= 1e-4f)
+                return null;
+            var pixel = (new Vector2(seen.X, seen.Y) / seen.W * 0.5f + new Vector2(0.5f)) * m_size;
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+        return new Box(low, high);
+    }
+
+    static Vector2 xy(Vector3 point) => new(point.X, point.Y);
+
+    Box bounds_of(int triangle)
+    {
+        var (a, b, c) = (xy(m_corners[triangle * 3]), xy(m_corners[triangle * 3 + 1]), xy(m_corners[triangle * 3 + 2]));
+        return new Box(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+    }
+
+    (int X, int Y) cell_of(Vector2 point)
+    {
+        var at = (point - m_bounds.Min) / Vector2.Max(m_bounds.Size, new Vector2(1e-6f)) * CELLS;
+        return (Math.Clamp((int)at.X, 0, CELLS - 1), Math.Clamp((int)at.Y, 0, CELLS - 1));
+    }
+
+    /// <summary>Counts the triangle in each cell that it reaches, and lists it there when there is a list.</summary>
+    void list(int triangle, int[] counts, int[]? listed)
+    {
+        var bounds = bounds_of(triangle);
+        var (first, last) = (cell_of(bounds.Min), cell_of(bounds.Max));
+        for (int y = first.Y; y <= last.Y; y++)
+        {
+            for (int x = first.X; x <= last.X; x++)
+            {
+                int cell = y * CELLS + x;
+                if (listed is not null)
+                    listed[m_cell_starts[cell] + counts[cell]] = triangle;
+                counts[cell]++;
+            }
+        }
+    }
+
+    /// <summary>Cuts a triangle to the part of it over the box, one side of the box at a time; returns its corners.</summary>
+    static int clip(ReadOnlySpan<Vector3> triangle, Box box, Span<Vector3> into)
+    {
+        Span<Vector3> other = stackalloc Vector3[into.Length];
+        triangle.CopyTo(into);
+        int count = 3;
+        for (int side = 0; side < 4 && count > 0; side++)
+        {
+            into[..count].CopyTo(other);
+            int kept = 0;
+            for (int i = 0; i < count; i++)
+            {
+                var (from, to) = (other[i], other[(i + 1) % count]);
+                var (before, after) = (inside(from, box, side), inside(to, box, side));
+                if (before >= 0)
+                    into[kept++] = from;
+                if ((before >= 0) != (after >= 0))
+                    into[kept++] = Vector3.Lerp(from, to, before / (before - after));
+            }
+            count = kept;
+        }
+        return count;
+    }
+
+    /// <summary>How far inside one side of the box a point lies, in the map's coordinates; below 0 outside.</summary>
+    static float inside(Vector3 point, Box box, int side) => side switch
+    {
+        0 => point.X - box.Min.X,
+        1 => box.Max.X - point.X,
+        2 => point.Y - box.Min.Y,
+        _ => box.Max.Y - point.Y,
+    };
+}
