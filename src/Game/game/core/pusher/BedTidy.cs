@@ -6,8 +6,10 @@ namespace CoinShover;
 /// comes after climbs onto those held; and a side lane is not two coins wide, so the pusher's face squeezes the coins in it
 /// against the lane rail and the side wall, and onto one another. Left there, four or five stood one over another at the
 /// back wall and in its corners, and runs of coins leant 40 to 60 degrees on each other's rims in the side lanes, for
-/// strokes on end. A coin that rests two coins or more above the pusher's top, with nothing lying on it, slides off toward
-/// the ledge onto the coins in front of it; the coin that it lay on is the next to go, once it rests again. A coin that rests
+/// strokes on end; and taps in one place stood columns of four or five in front of the face, which it shoved along whole. A
+/// coin that rests two coins or more above the pusher's top, or lying flat squarely over two others anywhere, with nothing
+/// lying on it, slides off toward the ledge onto the coins in front of it; the coin that it lay on is the next to go, once
+/// it rests again. A coin that rests
 /// leaning steeply in a side lane, with nothing lying on it, is righted for a while, as a giant coin always is: turned toward
 /// lying flat about its lowest rim, which stays where it is, so that it comes down on the rim that held it up and shoves that
 /// coin aside. All else is left to the pile.
@@ -26,8 +28,19 @@ public sealed class BedTidy : Component
     /// <summary>A coin this many times a plain one's size or more is a giant, which its own righting lays flat where it lies.</summary>
     const float GIANT_SCALE = 1.5f;
 
+    /// <summary>Coins lying flat whose middles are nearer across than this, in radii, lie one squarely over the other.</summary>
+    const float SQUARELY_RADII = 0.5f;
+
+    /// <summary>Leaning less than this from flat, in degrees, a coin lies flat enough to stand in a column.</summary>
+    const float FLAT_DEGREES = 20;
+
+    static readonly float s_flat_cosine = MathF.Cos(FLAT_DEGREES * MathF.PI / 180);
+
     /// <summary>The pusher's box, whose top carries the coins that land on it.</summary>
     [EditorField] internal BoxCollider m_top = null!;
+
+    /// <summary>The height of the floor's top, which bears the pile in front of the pusher's face.</summary>
+    [EditorField] internal float m_floor_y;
 
     /// <summary>How far from the middle line the side lanes begin: the outer faces of the lane rails.</summary>
     [EditorField] internal float m_side_lane_x = 0.57f;
@@ -78,8 +91,9 @@ public sealed class BedTidy : Component
         double now = Time.Elapsed;
         forget(now);
         float face_z = m_top.Transform.transform_point(m_top.Center - new Vector3(0, 0, m_top.Size.Z / 2)).Z;
-        float too_high = m_top.Transform.transform_point(m_top.Center + new Vector3(0, m_top.Size.Y / 2, 0)).Y
-            + (m_too_high_thicknesses * 2 * m_coin_half_thickness);
+        float above_ground = m_too_high_thicknesses * 2 * m_coin_half_thickness;
+        float too_high_on_top = m_top.Transform.transform_point(m_top.Center + new Vector3(0, m_top.Size.Y / 2, 0)).Y
+            + above_ground;
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
@@ -87,7 +101,9 @@ public sealed class BedTidy : Component
                 continue;
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
-            bool on_column = middle.Z > face_z && lowest_point(middle.Y, up, radius, half_thickness) > too_high;
+            float lowest = lowest_point(middle.Y, up, radius, half_thickness);
+            bool on_column = middle.Z > face_z ? lowest > too_high_on_top
+                : lowest > m_floor_y + above_ground && MathF.Abs(up.Y) > s_flat_cosine && stands_on_two(coin, middle, items);
             bool leaning = MathF.Abs(middle.X) > m_side_lane_x && MathF.Abs(up.Y) < m_steep_cosine;
             if (scale >= GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
@@ -112,6 +128,22 @@ public sealed class BedTidy : Component
     bool rests(RigidBody body) =>
         body.IsSleeping || (body.AngularVelocity.Length() < RESTING_SPIN
             && Math.Min(body.Velocity.Length(), (body.Velocity - m_pusher.Velocity).Length()) < RESTING_SPEED);
+
+    /// <summary>Whether two coins or more lie squarely under this one, one over the other or not.</summary>
+    bool stands_on_two(Rizi coin, Vector3 middle, List<ItemCollectable> items)
+    {
+        float near = SQUARELY_RADII * m_coin_radius;
+        int under = 0;
+        foreach (ItemCollectable other in items)
+        {
+            Vector3 at = other.Transform.Position;
+            float apart_x = at.X - middle.X, apart_z = at.Z - middle.Z;
+            if (other != coin && other is Rizi && at.Y < middle.Y - m_coin_half_thickness
+                && (apart_x * apart_x) + (apart_z * apart_z) < near * near && ++under == 2)
+                return true;
+        }
+        return false;
+    }
 
     bool is_under_another(Rizi coin, Vector3 middle, float scale, List<ItemCollectable> items)
     {
