@@ -106,7 +106,8 @@ public sealed class MachinePlayTests : IDisposable
         const string COLUMN = "coin Seasonal 0 0.27 0.75\ncoin Seasonal 0 0.36 0.75\ncoin Seasonal 0 0.45 0.75\ncoin Seasonal 0 0.54 0.75\n";
         var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\n{COLUMN}wait 0.9\nboard");
         Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
-        Vector3 lowest = coins.MinBy(coin => coin.Y);
+        // What slid off may have fallen onto the floor in front of the face.
+        Vector3 lowest = coins.Where(coin => coin.Y > Content.MachineGeometry.PUSHER_HEIGHT).MinBy(coin => coin.Y);
 
         Assert.Equal(4, coins.Length);
         Assert.Equal(2, coins.Count(coin =>
