@@ -128,10 +128,12 @@ static class BalanceFigures
         {
             Coins = beds.Sum(bed => bed.Coins), SteepCoins = beds.Sum(bed => bed.SteepCoins),
             LeaningCoins = beds.Sum(bed => bed.LeaningCoins),
+            SideCoins = beds.Sum(bed => bed.SideCoins), SideLeaningCoins = beds.Sum(bed => bed.SideLeaningCoins),
             Prizes = beds.Sum(bed => bed.Prizes), UprightPrizes = beds.Sum(bed => bed.UprightPrizes),
         };
         List<double> layers = samples(beds, bed => bed.Layers), bed_layers = samples(beds, bed => bed.BedLayers);
         List<double> deepest = samples(beds, bed => bed.Deepest), columns = samples(beds, bed => bed.TallestColumns);
+        List<double> on_top = samples(beds, bed => bed.TallestOnTop);
         List<double> rest_times = [.. beds.SelectMany(bed => bed.RestTimes)];
         Figure.at_most($"  resting coins tilted more than {STEEP_DEGREES} degrees", tilted(all), 3, "%");
         Figure.aside("resting coins looked at", all.Coins, "");
@@ -140,6 +142,11 @@ static class BalanceFigures
             or_nothing(columns).percentile(0.5), "coins");
         Figure.aside("", or_nothing(columns).percentile(0.9), "coins");
         Figure.aside("", or_nothing(columns).percentile(1), "coins");
+        Figure.aside("tallest column on the pusher's top at a look, 90th percentile, most", or_nothing(on_top).percentile(0.9), "coins");
+        Figure.aside("", or_nothing(on_top).percentile(1), "coins");
+        Figure.aside("looks at the pusher's top with a column over 2 coins there", share(on_top, 2), "%");
+        Figure.aside($"resting coins in the side lanes tilted more than {BedWatch.LEANING_DEGREES} degrees",
+            all.SideLeaningCoins * 100.0 / Math.Max(1, all.SideCoins), "%");
         Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
             or_nothing(layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(layers).percentile(0.9), "layers");

@@ -5,7 +5,8 @@ namespace CoinShover.Bench;
 
 /// <summary>
 /// How the board lies while it is played: the share of resting coins that stand on edge or lean steeply, how deep the pile
-/// stands in front of the pusher and across the whole bed, how many coins lying flat stand in a column at one place, the
+/// stands in front of the pusher and across the whole bed, how many coins lying flat stand in a column at one place, over
+/// the whole bed and on the pusher's top, the share of resting coins in the side lanes that lean steeply, the
 /// share of resting prizes that stand on their base, and how long a dropped coin takes to come to rest; and the longest that a coin lies over a lane rail, as the physics world sees it from
 /// above and as the rail's nudge finds it.
 /// </summary>
@@ -48,12 +49,12 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
-    readonly List<int> m_layers = [], m_bed_layers = [], m_deepest = [], m_tallest_columns = [];
-    readonly List<Vector3> m_flat = [];
+    readonly List<int> m_layers = [], m_bed_layers = [], m_deepest = [], m_tallest_columns = [], m_tallest_on_top = [];
+    readonly List<Vector3> m_flat = [], m_flat_on_top = [];
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
-    int m_coins, m_steep_coins, m_leaning_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
+    int m_coins, m_steep_coins, m_leaning_coins, m_side_coins, m_side_leaning_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
@@ -123,6 +124,11 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 m_coins++;
                 m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
                 m_leaning_coins += Math.Abs(up) < s_leaning_cosine ? 1 : 0;
+                if (Math.Abs(at.X) > MachineGeometry.LANE_RAIL_X)
+                {
+                    m_side_coins++;
+                    m_side_leaning_coins += Math.Abs(up) < s_leaning_cosine ? 1 : 0;
+                }
                 if (at.Z < plow.CurrentZ)
                     m_layers.Add((int)(at.Y / CoinModels.THICKNESS) + 1);
             }
@@ -162,6 +168,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Vector3 pusher = m_pusher.Velocity;
         int deepest = 0;
         m_flat.Clear();
+        m_flat_on_top.Clear();
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
             Vector3 at = item.Transform.Position;
@@ -172,12 +179,18 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             m_bed_layers.Add(layer);
             deepest = Math.Max(deepest, layer);
             if (Math.Abs(Vector3.Dot(item.Transform.Up, Vector3.UnitY)) >= s_flat_cosine && item.Transform.WorldScale.X < 1.5f)
+            {
                 m_flat.Add(at);
+                if (at.Z > plow.CurrentZ && at.Y > MachineGeometry.PUSHER_HEIGHT)
+                    m_flat_on_top.Add(at);
+            }
         }
         if (deepest > 0)
             m_deepest.Add(deepest);
         if (m_flat.Count > 0)
             m_tallest_columns.Add(tallest_column(m_flat));
+        if (m_flat_on_top.Count > 0)
+            m_tallest_on_top.Add(tallest_column(m_flat_on_top));
     }
 
     /// <summary>
@@ -243,11 +256,13 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     /// <summary>What the watch has seen so far, counting the coins still over or on a rail.</summary>
     public BedTally tally() => new()
     {
-        Coins = m_coins, SteepCoins = m_steep_coins, LeaningCoins = m_leaning_coins, Prizes = m_prizes, UprightPrizes = m_upright_prizes,
+        Coins = m_coins, SteepCoins = m_steep_coins, LeaningCoins = m_leaning_coins, SideCoins = m_side_coins,
+        SideLeaningCoins = m_side_leaning_coins, Prizes = m_prizes, UprightPrizes = m_upright_prizes,
         Boxes = m_boxes, BoxesOnAFace = m_boxes_on_a_face,
         AllCoins = m_all_coins, AllSteepCoins = m_all_steep_coins, AllPrizes = m_all_prizes,
         AllUprightPrizes = m_all_upright_prizes, Giants = m_giants, SteepGiants = m_steep_giants,
         Layers = m_layers, BedLayers = m_bed_layers, Deepest = m_deepest, TallestColumns = m_tallest_columns,
+        TallestOnTop = m_tallest_on_top,
         RestTimes = m_rest_times,
         LongestOverRail = longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime,
         LongestOnRail = longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime,

@@ -75,6 +75,10 @@ sealed class BedTally
     /// <summary>Resting coins that lean further than a shingled one, propped on a rim or a wall.</summary>
     public int LeaningCoins { get; set; }
 
+    /// <summary>Resting coins in the side lanes, beyond the lane rails, and those of them that lean as far.</summary>
+    public int SideCoins { get; set; }
+    public int SideLeaningCoins { get; set; }
+
     /// <summary>The same of everything on the bed, moving or not; and of giant coins that have landed.</summary>
     public int AllCoins { get; set; }
     public int AllSteepCoins { get; set; }
@@ -90,6 +94,9 @@ sealed class BedTally
 
     /// <summary>The tallest column of coins lying flat at one place, at each look.</summary>
     public List<int> TallestColumns { get; set; } = [];
+
+    /// <summary>The same of the coins on the pusher's top, at each look that finds one lying flat there.</summary>
+    public List<int> TallestOnTop { get; set; } = [];
 
     /// <summary>Seconds from each drop to the coin at rest.</summary>
     public List<double> RestTimes { get; set; } = [];

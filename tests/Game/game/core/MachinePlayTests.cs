@@ -100,6 +100,21 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void a_column_of_coins_on_the_pusher_s_top_topples_to_two_coins_within_a_second()
+    {
+        // Four coins one on another on the top as it starts back, well short of the back wall.
+        const string COLUMN = "coin Seasonal 0 0.27 0.75\ncoin Seasonal 0 0.36 0.75\ncoin Seasonal 0 0.45 0.75\ncoin Seasonal 0 0.54 0.75\n";
+        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\n{COLUMN}wait 0.9\nboard");
+        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
+        // What slid off may have fallen onto the floor in front of the face.
+        Vector3 lowest = coins.Where(coin => coin.Y > Content.MachineGeometry.PUSHER_HEIGHT).MinBy(coin => coin.Y);
+
+        Assert.Equal(4, coins.Length);
+        Assert.Equal(2, coins.Count(coin =>
+            Vector2.Distance(new(coin.X, coin.Z), new(lowest.X, lowest.Z)) < Content.CoinModels.RADIUS / 2));
+    }
+
+    [Fact]
     public void a_coin_at_a_front_corner_is_won_or_lost_once_by_where_its_middle_fell()
     {
         // One falls into the right gutter with its rim over the ledge's line, one over the ledge with its rim over the left

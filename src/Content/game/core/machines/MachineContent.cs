@@ -86,14 +86,18 @@ static class MachineContent
             node("Named Points", NAMED_POINTS.Select(point => named_point(point.Name, point.IsRandom).at(point.Position))));
     }
 
-    static SceneObject pusher(Cabinet cabinet) =>
-        node("Pusher", new Plow { m_max_z = PUSHER_REACH_Z, m_min_z = PUSHER_START_Z },
+    static SceneObject pusher(Cabinet cabinet)
+    {
+        SceneObject pusher = node("Pusher", new Plow { m_max_z = PUSHER_REACH_Z, m_min_z = PUSHER_START_Z },
             new RigidBody { IsKinematic = true, UseGravity = false },
             box(span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-FLOOR_THICKNESS, PUSHER_HEIGHT), (0f, PUSHER_LENGTH)),
-                Frictions.PUSHER))
+                Frictions.PUSHER));
+        return pusher.with(new BedTidy { m_top = pusher.the<BoxCollider>(), m_coin_radius = CoinModels.RADIUS,
+                m_coin_half_thickness = CoinModels.THICKNESS / 2, m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS })
             .on_layer(Layers.IGNORE_RAYCAST)
             .with(cabinet.pusher())
             .at(0f, 0f, PUSHER_START_Z);
+    }
 
     /// <summary>The only collider that touches can hit. On screen it covers the field and part of the back wall.</summary>
     static SceneObject drop_zone()
