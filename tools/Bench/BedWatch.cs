@@ -213,7 +213,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     /// </summary>
     void look_at_rails()
     {
-        HashSet<Rizi> over = m_from_above.look(plow.CurrentZ);
+        HashSet<Rizi> over = [.. m_from_above.look(plow.CurrentZ).OfType<Rizi>()];
         time(m_over_rail_since, ref m_longest_over_rail, over, coin => is_still(coin.get_component<RigidBody>()!, m_pusher.Velocity));
         HashSet<Rizi> found = [.. ItemStorage.Instance.CollectablesOnField.OfType<Rizi>()
             .Where(coin => rails.Any(rail => rail.is_on_rail(coin)))];

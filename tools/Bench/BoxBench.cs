@@ -1,12 +1,13 @@
 using CoinShover.Content;
+using CoinShover.Driver;
 
 namespace CoinShover.Bench;
 
 /// <summary>
 /// Mystery boxes, let fall as the game lets them, one after another onto a board that the automatic dropper and a tapping
 /// player keep playing: the share of looks, once each has landed, at which it lies on a face rather than leaning on an edge
-/// or a corner, whether it rests or is being shoved along; how often it leans a little, as a box riding on coins does; and
-/// where the boxes went.
+/// or a corner, whether it rests or is being shoved along; how often it leans a little, as a box riding on coins does; how
+/// often and how long it lies over a lane rail's bare top, seen from above; and where the boxes went.
 /// </summary>
 static class BoxBench
 {
@@ -26,9 +27,14 @@ static class BoxBench
         using Player player = new(windowed: false, seed: seed);
         player.go_to(machine);
         player.let_the_board_fill();
+        Plow plow = MachineProxy.CurrentMachine!.Plow!;
+        RailsFromAbove rails = RailsFromAbove.of(MachineProxy.CurrentMachine);
 
         List<float> tilts = [];
-        int faces = 0, resting = 0, resting_on_a_face = 0, won = 0, lost = 0, kept = 0;
+        int faces = 0, resting = 0, resting_on_a_face = 0, won = 0, lost = 0, kept = 0, over_rail = 0;
+        // A box's time over a rail runs from the first look that finds it there to the first that does not, or its leaving.
+        double? over_rail_since = null;
+        double longest_over_rail = 0;
         MysteryBoxManager.on_mystery_box_collected_event += (_, _) => won++;
         MysteryBoxManager.on_mystery_box_guttered_event += () => lost++;
         ItemCollectable? box = null;
@@ -45,7 +51,13 @@ static class BoxBench
             }
             if (box is null || frame % Player.LOOK_EVERY != 0)
                 continue;
-            if (Player.is_off_board(box) || now - since > GIVEN_UP_AFTER)
+            bool leaving = Player.is_off_board(box) || now - since > GIVEN_UP_AFTER;
+            bool over = !leaving && now - since >= LANDED_AFTER && rails.look(plow.CurrentZ).Contains(box);
+            if (over)
+                over_rail_since ??= now;
+            else if (over_rail_since is { } from)
+                (longest_over_rail, over_rail_since) = (Math.Max(longest_over_rail, now - from), null);
+            if (leaving)
             {
                 if (!Player.is_off_board(box))
                 {
@@ -61,6 +73,7 @@ static class BoxBench
             bool on_a_face = BedWatch.lies_on_a_face(box.Transform.Rotation);
             tilts.Add(tilt_from_a_face(box.Transform.Rotation));
             faces += on_a_face ? 1 : 0;
+            over_rail += over ? 1 : 0;
             if (Player.is_resting(box.get_component<RigidBody>()!))
                 (resting, resting_on_a_face) = (resting + 1, resting_on_a_face + (on_a_face ? 1 : 0));
         }
@@ -72,6 +85,8 @@ static class BoxBench
             tilts.Count(tilt => tilt > 10) * 100.0 / Math.Max(1, tilts.Count), "%");
         Figure.aside("tilted from its nearest face over 5 degrees",
             tilts.Count(tilt => tilt > 5) * 100.0 / Math.Max(1, tilts.Count), "%");
+        Figure.aside("looks at which it lay over a lane rail", over_rail * 100.0 / Math.Max(1, tilts.Count), "%");
+        Figure.aside("longest over a lane rail, in strokes", longest_over_rail / plow.CycleTime, "");
         Figure.aside("looks", tilts.Count, "");
         Figure.aside("boxes won over the ledge", won, "");
         Figure.aside("boxes lost in the gutters", lost, "");

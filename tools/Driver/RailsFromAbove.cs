@@ -1,9 +1,10 @@
 namespace CoinShover.Driver;
 
 /// <summary>
-/// The coins over a lane rail's bare top, as the physics world sees them from above: rays are cast up through the rail's top,
-/// and each coin's own collider that they pass through lies over it. It shares nothing with the rail's nudge but the rail, so
-/// that what the nudge misses, this sees: the bench's rail figure and the journeys judge the nudge by it.
+/// The coins and other items over a lane rail's bare top, as the physics world sees them from above: rays are cast up
+/// through the rail's top, and each item's own collider that they pass through lies over it. It shares nothing with the
+/// rail's nudge but the rail, so that what the nudge misses, this sees: the benches' rail figures and the journeys judge
+/// the nudge by it.
 /// </summary>
 sealed class RailsFromAbove(BoxCollider[] rails)
 {
@@ -25,10 +26,10 @@ sealed class RailsFromAbove(BoxCollider[] rails)
     /// <summary>How high over the top a coin is still looked for: above the deepest pile.</summary>
     const float HIGHEST = 0.6f;
 
-    readonly HashSet<Rizi> m_over = [];
+    readonly HashSet<ItemCollectable> m_over = [];
 
-    /// <summary>The coins that reach over the bare top of a rail, in front of the pusher's face at <paramref name="face_z"/>.</summary>
-    public HashSet<Rizi> look(float face_z)
+    /// <summary>The items that reach over the bare top of a rail, in front of the pusher's face at <paramref name="face_z"/>.</summary>
+    public HashSet<ItemCollectable> look(float face_z)
     {
         m_over.Clear();
         foreach (BoxCollider rail in rails)
@@ -56,8 +57,8 @@ sealed class RailsFromAbove(BoxCollider[] rails)
         // Each ray starts just inside what the last one met, which it therefore passes through.
         while (left > 0 && Physics.raycast(new Ray(at, Vector3.UnitY), out RaycastHit hit, left))
         {
-            if (hit.Collider.get_component_in_parent<Rizi>() is { } coin)
-                m_over.Add(coin);
+            if (hit.Collider.get_component_in_parent<ItemCollectable>() is { } item)
+                m_over.Add(item);
             float risen = hit.Distance + 0.001f;
             (at, left) = (at + (Vector3.UnitY * risen), left - risen);
         }

@@ -48,6 +48,22 @@ public sealed class ModelKitTests
         Assert.Equal(CoinModels.Kinds.Count(), faces.Distinct().Count());
     }
 
+    /// <summary>
+    /// A shape cut through an emblem, as the star through the token's ticket or the midrib down the seasonal leaf, shows
+    /// the enamel round it; drawn the same way round as the emblem, it would be lost in it.
+    /// </summary>
+    [Theory]
+    [InlineData("ScratchOff")]
+    [InlineData("Seasonal")]
+    public void a_shape_cut_through_an_emblem_shows_the_enamel(string kind)
+    {
+        const int WIDTH = 256;
+        var pixels = CoinModels.material(kind).MainTexture!.Pixels;
+        int centre = (WIDTH / 2 * WIDTH + WIDTH / 2) * 4;
+
+        Assert.InRange(Math.Min(pixels[centre], Math.Min(pixels[centre + 1], pixels[centre + 2])), 0, 128);
+    }
+
     /// <summary>Coin pictures are painted again, after they let go, into pixels that another one let go of.</summary>
     [Fact]
     public void a_coin_painted_again_looks_the_same()

@@ -36,6 +36,16 @@ sealed partial class Commands
     }
 
     /// <summary>
+    /// Takes every coin but the plain ones off the board, unpaid, so that a script can lay out special coins of its own
+    /// on the bed as it lies.
+    /// </summary>
+    public void clear_special_coins()
+    {
+        foreach (Rizi coin in (ItemStorage.Instance?.CollectablesOnField ?? []).OfType<Rizi>().Where(coin => !coin.IsCategoryBasicCoin).ToList())
+            ItemStorage.Instance!.destroy_item(coin.SceneObject);
+    }
+
+    /// <summary>
     /// Puts a prize, named as in "Bear.Pink", at that place on its base, turned and tipped as <see cref="coin"/> turns and
     /// tips a coin, at rest. It costs nothing.
     /// </summary>

@@ -16,26 +16,36 @@ static class MysteryBoxModel
     /// </summary>
     const float BASE_WEIGHT = 1;
 
+    /// <summary>
+    /// Degrees per second at which one that rests tipped on the pile turns back toward its base, as a giant coin does: its
+    /// weight alone lets it ride tipped on the coins that the pusher shoves under one side, for strokes on end.
+    /// </summary>
+    const float RIGHTING = 60;
+
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
         Models.part("Body", body(), Materials.Plastic),
         Models.part("Frame", frame(), Materials.Gold),
         Models.part("Marks", marks(), Materials.bulb(Palette.Gold.Main)));
 
-    /// <summary>The box as it lies on the field: it glows, glitters, and is heard arriving, collected and lost.</summary>
+    /// <summary>
+    /// The box as it lies on the field: it glows, glitters, is shaken off a lane rail as a coin is, and is heard arriving,
+    /// collected and lost.
+    /// </summary>
     public static SceneObject item() => node("MysteryBox",
             new ItemCollectable { m_item_meta_data_type_id = ItemMetaDataTypeID.MysteryBox, m_display_name = "Mystery Box" },
             new RigidBody
             {
-                Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT,
+                Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT, Righting = RIGHTING,
                 Interpolation = RigidBodyInterpolation.Interpolate,
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
+            new RailNudged(),
             into_the_slot(),
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
-            node("Model", crate()).at(0, -SIDE / 2, 0).rotated(0, 30, 0),
+            node("Model", crate()).at(0, -SIDE / 2, 0),
             ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
             ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
         .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);

@@ -26,6 +26,8 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     const int REEDS_PER_STRIP = 7;
     const int BEADS = 24;
 
+    static readonly string s_small_star = Outlines.star(5, 50, 22);
+
     /// <summary>How steep a change of height looks.</summary>
     const float RELIEF = 1.7f;
 
@@ -223,53 +225,55 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
         var raised = look.Ink is { } ink
             ? new Finish(ink, 1, 0)
             : body with { Color = Color.lerp(body.Color, Color.White, 0.14f) };
-        void stamp(string source, SKPath shape, float y, float reach)
+        void stamp(string source, SKPath shape, float reach, SKPoint at)
         {
-            using var placed = fitted(source, shape, y, reach);
+            using var placed = fitted(source, shape, 0, reach);
             shape.Dispose();
+            placed.Offset(at);
             canvas.DrawPath(placed, pen(raised, 0));
             canvas.DrawPath(placed, pen(raised, 2));
         }
 
-        if (look.Emblem is ['"', var digit, '"'] && char.IsAsciiDigit(digit))
+        if (look.Starred)
         {
-            stamp_numeral(canvas, digit, room, raised, pen);
+            // Set between the emblem and the rim, each star turned to point outward, which reads the same at any turn.
+            const int STARS = 6;
+            for (int i = 0; i < STARS; i++)
+            {
+                var (sin, cos) = MathF.SinCos((i + 0.5f) * MathF.Tau / STARS);
+                using var star = Outlines.parse(s_small_star);
+                star.Transform(SKMatrix.CreateRotationDegrees((i + 0.5f) * 360f / STARS + 90));
+                stamp($"{s_small_star} {i}", star, 13, new SKPoint(room * 0.98f * cos, room * 0.98f * sin));
+            }
+            room *= 0.7f;
+        }
+        if (look.Emblem is ['"', .. var figure, '"'])
+        {
+            stamp_figure(canvas, figure, room, raised, pen);
             return;
         }
-        var emblem = look.Emblem switch
-        {
-            ['"', .. var words, '"'] => Outlines.lettering(words),
-            _ => Outlines.parse(look.Emblem),
-        };
         // Shapes that overlap, as a cloud's puffs do, are made one, so that the outline drawn round them has no seams inside.
-        using (var parts = emblem)
-            emblem = parts.Simplify() ?? new SKPath(parts);
-        if (look.Heading is null)
-        {
-            stamp(look.Emblem, emblem, 0, room);
-            return;
-        }
-        stamp(look.Heading, Outlines.lettering(look.Heading), -room * 0.58f, room * (look.Heading.Length > 2 ? 0.68f : 0.52f));
-        stamp(look.Emblem, emblem, room * 0.3f, room * (look.Emblem.Length == 5 ? 0.88f : 0.72f));
+        using var parts = Outlines.parse(look.Emblem);
+        stamp(look.Emblem, parts.Simplify() ?? new SKPath(parts), room, SKPoint.Empty);
     }
 
     /// <summary>
-    /// A lone numeral sits a little high, over an arc that follows the rim beneath it, so that at any turn the arc shows
-    /// which way is down: a turned 2 reads as no Z or N, nor a 6 as a 9. Being curved with the rim, the arc never reads as
-    /// a stroke of another glyph beside it, as a straight bar would once turned on its side.
+    /// A figure sits a little high, over an arc that follows the rim beneath it, so that at any turn the arc shows which
+    /// way is down: a turned 2 reads as no Z or N, nor a 6 as a 9, nor 15 as 51. Being curved with the rim, the arc never
+    /// reads as a stroke of another glyph beside it, as a straight bar would once turned on its side.
     /// </summary>
-    void stamp_numeral(SKCanvas canvas, char digit, float room, Finish raised, Func<Finish, float, SKPaint> pen)
+    void stamp_figure(SKCanvas canvas, string figure, float room, Finish raised, Func<Finish, float, SKPaint> pen)
     {
         const float SWEEP = 84, STROKE = 7.5f;
         float radius = room + 5;
-        using var glyph = Outlines.lettering(digit.ToString());
-        using var placed = fitted($"\"{digit}\"", glyph, -room * 0.06f, room * 0.8f);
+        using var glyphs = Outlines.lettering(figure);
+        using var placed = fitted($"\"{figure}\"", glyphs, -room * 0.06f, room * 0.8f);
         var (from, to) = (MathF.SinCos((90 - SWEEP / 2) * MathF.PI / 180), MathF.SinCos((90 + SWEEP / 2) * MathF.PI / 180));
         using var arc = Outlines.parse(FormattableString.Invariant(
             $"M{radius * from.Cos} {radius * from.Sin}A{radius} {radius} 0 0 1 {radius * to.Cos} {radius * to.Sin}"));
         using var rim = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = STROKE, StrokeCap = SKStrokeCap.Round };
         using var band = rim.GetFillPath(arc);
-        // Made one shape, as the glyph's own outlines may overlap and would otherwise leave holes where they do.
+        // Made one shape, as the glyphs' own outlines may overlap and would otherwise leave holes where they do.
         using var whole = placed.Op(band, SKPathOp.Union) ?? new SKPath(placed);
         canvas.DrawPath(whole, pen(raised, 0));
         canvas.DrawPath(whole, pen(raised, 2));

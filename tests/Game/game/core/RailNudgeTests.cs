@@ -66,6 +66,34 @@ public sealed class RailNudgeTests
         Assert.True(RailNudge.lies_over(s_front, s_back, s_across, FACE_Z, stack, axis, RADIUS, CHIPS * HALF_THICKNESS));
     }
 
+    public static TheoryData<string, float, float, float, float, float, bool> Crates => new()
+    {
+        // name, middle across and up, turn about the vertical and lean toward the middle lane in degrees, along; over the rail
+        { "lying level across it on the coins either side", 0.5f, TOP + 0.01f + CRATE, 0, 0, 0, true },
+        { "leaning on its top from the middle lane", 0.32f, 0.2f, 0, 20, 0, true },
+        { "turned a corner toward it, only the corner over its top", 0.55f - 0.02f - 0.3f, CRATE, 45, 0, 0, true },
+        { "turned alike, its corner short of the top", 0.55f - 0.02f - 0.36f, CRATE, 45, 0, 0, false },
+        { "lying in its lane, touching its side", 0.55f - 0.02f - CRATE, CRATE, 0, 0, 0, false },
+        { "on the pusher's top, behind its face", 0.5f, 0.22f + CRATE, 0, 0, 0.7f, false },
+        { "lying across its front end", 0.55f, TOP + CRATE, 0, 0, -1.2f, true },
+        { "lying clear of its front end", 0.55f, CRATE, 0, 0, -1.4f, false },
+    };
+
+    /// <summary>Half the side of the mystery box.</summary>
+    const float CRATE = 0.25f;
+
+    [Theory]
+    [MemberData(nameof(Crates))]
+    public void a_crate_is_over_a_rail_when_it_reaches_over_its_bare_top_seen_from_above(
+        string name, float across, float up, float turn, float lean, float along, bool over)
+    {
+        Quaternion rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
+
+        Assert.True(over == RailNudge.crate_lies_over(s_front, s_back, s_across, FACE_Z, new(across, up, along), rotation,
+            new Vector3(CRATE)), name);
+    }
+
     public static TheoryData<string, float, float, float, float> Hops => new()
     {
         // name, the coin's middle across and along, where its middle comes down across and along

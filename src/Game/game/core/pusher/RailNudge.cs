@@ -12,7 +12,7 @@ namespace CoinShover;
 /// beyond it. Only one body at each look rises so fast that the solver sweeps its path: under a pile that covers the
 /// rail, where many coins lie on coins held there, the rest rise a little slower.
 /// </summary>
-public sealed class RailNudge : Component
+public sealed partial class RailNudge : Component
 {
     /// <summary>
     /// How far a coin must reach over the rail's top, across it or past its front end, to be over it: a coin's rim that
@@ -130,7 +130,11 @@ public sealed class RailNudge : Component
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
             if (item is not Rizi coin)
+            {
+                if (item.get_component<RailNudged>() is not null)
+                    look_at_crate(item, now, stroke, again_only);
                 continue;
+            }
             bool known = m_on_rail.TryGetValue(coin, out var last) && now - last.Found <= stroke;
             if ((again_only && !known) || !is_on_rail(coin))
                 continue;
