@@ -54,10 +54,29 @@ sealed partial class Commands
         SceneObject placed = (prize.Split('.') is [var line, var colour]
             ? CollectionsManager.Instance.spawn_specific_prize(line, colour, CollectionsManager.PrizeSpawnType.Debug)
             : null) ?? throw new CommandException($"no prize is called {prize}");
-        placed.Transform.Position = new Vector3(x, y, z);
-        placed.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
+        place(placed, new Vector3(x, y, z), turn, tilt);
+    }
+
+    /// <summary>
+    /// Puts a mystery box at that place on its base, turned and tipped as <see cref="coin"/> turns and tips a coin, at rest,
+    /// however many coins the box's counter holds. It costs nothing.
+    /// </summary>
+    public void box(float x, float y, float z, float turn = 0, float tilt = 0)
+    {
+        if (MysteryBoxManager.Instance.IsBoxOnField)
+            throw new CommandException("a mystery box is on the board already");
+        MysteryBoxManager.Instance.spawn();
+        ItemCollectable placed = ItemStorage.Instance.get_item_by_index(0, MysteryBoxManager.ITEM_SYSTEM_IDENTIFIER)
+            ?? throw new CommandException("no mystery box came");
+        place(placed.SceneObject, new Vector3(x, y, z), turn, tilt);
+    }
+
+    static void place(SceneObject item, Vector3 at, float turn, float tilt)
+    {
+        item.Transform.Position = at;
+        item.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
-        var body = placed.get_component<RigidBody>()!;
+        var body = item.get_component<RigidBody>()!;
         (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
     }
 

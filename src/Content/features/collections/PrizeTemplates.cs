@@ -108,7 +108,18 @@ static class PrizeTemplates
             BaseWeight = BASE_WEIGHT, Righting = RIGHTING, RightsOntoBase = true,
         },
         new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
+        into_the_slot(),
     ];
+
+    /// <summary>
+    /// A toy stands no taller than its size and, outlined slimmer than it is, reaches back from its middle about half its
+    /// width. It is slimmer than a gutter, which takes one pushed off a side.
+    /// </summary>
+    static LedgeTip into_the_slot() => new()
+    {
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnItsBase, m_held_within = Toy.USUAL_SIZE / 2 + 0.1f,
+        m_reach = Toy.USUAL_SIZE * 0.85f / 2,
+    };
 
     static string flyoff_path(PrizeLine line, PrizeColour colour) => $"Flyoffs/Prizes/{line.Id}{colour.Id}";
 

@@ -41,6 +41,7 @@ static class MysteryBoxModel
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
             new RailNudged(),
+            into_the_slot(),
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
@@ -48,6 +49,17 @@ static class MysteryBoxModel
             ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
             ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
         .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);
+
+    /// <summary>
+    /// It is a little wider than a gutter, so one pushed off a side at the front corner bridges the gutter, leaning on its
+    /// outer wall with its front over the slot, until it goes on over the ledge. Turned on the ground, it reaches back from
+    /// its middle as far as half its diagonal.
+    /// </summary>
+    static LedgeTip into_the_slot() => new()
+    {
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnAFace, m_held_within = SIDE / 2 + 0.1f,
+        m_reach = SIDE / 2 * MathF.Sqrt(2), m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH,
+    };
 
     static Mesh body() => Meshes.rounded_box(SIDE - EDGE, SIDE - EDGE, SIDE - EDGE, 0.03f).painted(Palette.Purple.Main)
         .moved(0, SIDE / 2, 0);

@@ -2,33 +2,46 @@ namespace CoinShover.Tests;
 
 public sealed class LedgeTipTests : PhysicsTest
 {
-    public static TheoryData<string, float, float, float> Poses => new()
+    const LedgeTip.Pose ACROSS = LedgeTip.Pose.AcrossTheSlot, BASE = LedgeTip.Pose.OnItsBase, FACE = LedgeTip.Pose.OnAFace;
+
+    public static TheoryData<string, LedgeTip.Pose, float, float, float> Poses => new()
     {
-        // name, degrees tipped about the x axis, then turned about the vertical; degrees it is turned through to stand across
-        { "lying flat", 0, 0, 90 },
-        { "tipping forward", -30, 0, 60 },
-        { "tipped back", 30, 0, 60 },
-        { "tipping forward, turned slantwise", -30, 40, 90 - MathF.Asin(MathF.Cos(40 * MathF.PI / 180) * 0.5f) * 180 / MathF.PI },
-        { "standing across the slot", -90, 0, 0 },
-        { "face down", 180, 0, 90 },
+        // name, pose, degrees tipped about the x axis, then turned about the vertical; degrees it is turned through
+        { "a coin lying flat", ACROSS, 0, 0, 90 },
+        { "a coin tipping forward", ACROSS, -30, 0, 60 },
+        { "a coin tipped back", ACROSS, 30, 0, 60 },
+        {
+            "a coin tipping forward, turned slantwise", ACROSS, -30, 40,
+            90 - MathF.Asin(MathF.Cos(40 * MathF.PI / 180) * 0.5f) * 180 / MathF.PI
+        },
+        { "a coin standing across the slot", ACROSS, -90, 0, 0 },
+        { "a coin face down", ACROSS, 180, 0, 90 },
+        { "a toy on its base", BASE, 0, 30, 0 },
+        { "a toy tipping forward", BASE, -35, 0, 35 },
+        { "a toy on its side, turned", BASE, 90, 60, 90 },
+        { "a box on its base, turned", FACE, 0, 30, 0 },
+        { "a box tipping forward", FACE, -30, 0, 30 },
+        { "a box rolled most of the way onto its front", FACE, -60, 20, 30 },
+        { "a box on its side", FACE, 90, 0, 0 },
+        { "a box upside down", FACE, 180, 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void a_coin_turns_to_stand_across_the_slot_the_nearer_way(string name, float tipped, float turned, float degrees)
+    public void it_turns_to_its_pose_the_nearer_way(string name, LedgeTip.Pose pose, float tipped, float turned, float degrees)
     {
         const float SECONDS = 0.1f;
-        Vector3 up = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turned * MathF.PI / 180)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, tipped * MathF.PI / 180));
+        Quaternion rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turned * MathF.PI / 180)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, tipped * MathF.PI / 180);
 
-        Vector3 spin = LedgeTip.turn_across(up, SECONDS);
+        Vector3 spin = LedgeTip.turn(pose, rotation, SECONDS);
 
         Assert.Equal(degrees * MathF.PI / 180 / SECONDS, spin.Length(), 0.01f);
         if (spin == Vector3.Zero)
             return;
-        // Turned a little, its up axis comes nearer the board's length.
-        Vector3 nearer = Vector3.Normalize(up + (Vector3.Cross(spin, up) * 1e-3f));
-        Assert.True(Math.Abs(nearer.Z) > Math.Abs(up.Z), name);
+        // Turned a little, it has less far to go.
+        Quaternion nearer = Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), spin.Length() * SECONDS * 0.01f) * rotation;
+        Assert.True(LedgeTip.turn(pose, nearer, SECONDS).Length() < spin.Length(), name);
     }
 
     [Fact]
@@ -64,5 +77,66 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(top < 0, $"its top at {top}");
         Assert.True(forward < 2 * THICKNESS, $"{forward} in front of the ledge");
         Assert.True(fall(tipped: false).Top > 0);
+    }
+
+    public static TheoryData<string, float, float, float, float> Overhangs => new()
+    {
+        // name, the body's width across, its height; where its middle lies across the floor, and before the ledge
+        { "a box just past the ledge", 0.5f, 0.5f, 0, 0.06f },
+        { "a toy just past the ledge", 0.3f, 0.5f, 0, 0.04f },
+        { "a box bridging the gutter at the corner, its middle short of the ledge", 0.5f, 0.5f, 1.29f, -0.03f },
+    };
+
+    /// <summary>
+    /// A box, or a toy as tall and as weighted in its base, left at rest overhanging the ledge, its front over the slot:
+    /// rolled over the ledge's edge, it hung there with its top out toward the player, or stood propped on a gutter's wall.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Overhangs))]
+    public void a_box_or_a_toy_over_the_ledge_drops_into_the_slot_on_its_base(string name, float width, float height, float x,
+        float past)
+    {
+        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f;
+        // How high its highest corner stands at the end, the most it leaned on the way, and how far in front of the ledge its
+        // middle went.
+        (float Top, float Lean, float Forward) fall(bool tipped)
+        {
+            restart_engine();
+            // The floor runs back from its ledge at z = 0, its top at height 0; beside it a gutter runs to the ledge, and on
+            // past it the gutter's outer wall.
+            block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
+            block(new(OUTER_WALL_X + 0.2f, 0, 0), new(0.4f, 2, 8));
+            bool toy = width < height;
+            var body = node("Body",
+                new RigidBody { Mass = 0.2f, AngularDrag = 4, BaseWeight = 1 },
+                new BoxCollider { Size = new(width, height, width) },
+                tipped
+                    ? new LedgeTip
+                    {
+                        m_ledge_z = 0, m_pose = toy ? LedgeTip.Pose.OnItsBase : LedgeTip.Pose.OnAFace,
+                        m_held_within = height / 2 + 0.1f, m_reach = width / 2 * MathF.Sqrt(2),
+                        m_gutters_beyond_x = FLOOR_HALF_WIDTH,
+                    }
+                    : null)
+                .at(x, height / 2, -past).copy().the<RigidBody>();
+            float lean = 0, forward = 0, top = 0;
+            for (int frame = 0; frame < 30; frame++)
+            {
+                play(FRAME);
+                Vector3 up = body.Transform.Up;
+                lean = Math.Max(lean, MathF.Acos(Math.Clamp(up.Y, -1, 1)) * 180 / MathF.PI);
+                forward = Math.Max(forward, -body.Position.Z);
+                top = body.Position.Y + (height / 2 * Math.Abs(up.Y)) + (width / 2 * MathF.Sqrt(Math.Max(0, 1 - up.Y * up.Y)));
+            }
+            return (top, lean, forward);
+        }
+
+        // Within half a second it is under the floor, having leaned little, and gone only as far on as it took to clear
+        // the ledge's edge; left alone, it is still in sight.
+        var (top, lean, forward) = fall(tipped: true);
+        Assert.True(top < 0, $"{name}: its top at {top}");
+        Assert.True(lean < 25, $"{name}: it leaned {lean} degrees");
+        Assert.True(forward < width + 0.1f, $"{name}: {forward} in front of the ledge");
+        Assert.True(fall(tipped: false).Top > 0, $"{name}, left alone");
     }
 }

@@ -1,0 +1,108 @@
+namespace CoinShover;
+
+/// <summary>
+/// Drops what tips off the ledge into the slot in front of it, straight down and out of sight under the chute's lid, rather
+/// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a wide coin
+/// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box or a prize turns back onto its
+/// base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the edge, a giant coin turned past
+/// upright and swung its upper half out toward the player, over the controls below the ledge, as large as a hand, before it
+/// fell; a box or a toy rolled over the edge onto its front and hung there leaning out at the player, or swung up over the
+/// HUD as it went. One whose middle is past the ledge but that lies on coins still on it is left to them: turned upright
+/// there, a coin stood on its rim.
+/// </summary>
+public sealed class LedgeTip : Component
+{
+    /// <summary>How it stands as it drops through the slot.</summary>
+    public enum Pose
+    {
+        /// <summary>On its rim, its faces to the front and the back: a coin, whose faces are wider than the slot.</summary>
+        AcrossTheSlot,
+
+        /// <summary>On its base, its own up axis up: a toy.</summary>
+        OnItsBase,
+
+        /// <summary>On whichever of its faces is nearest to lying under it: a box, which shows a face on every side.</summary>
+        OnAFace,
+    }
+
+    /// <summary>The ledge's line, the floor's front edge, along the world's x axis.</summary>
+    [EditorField] internal float m_ledge_z;
+
+    [EditorField] internal Pose m_pose;
+
+    /// <summary>Units below its middle within which whatever lies there holds it up: more than half its height.</summary>
+    [EditorField] internal float m_held_within = 0.2f;
+
+    /// <summary>Seconds in which it turns most of the way to its pose: about two thirds in this long.</summary>
+    [EditorField] internal float m_turn_time = 0.08f;
+
+    /// <summary>Units a second at which it drops into the slot, at the least.</summary>
+    [EditorField] internal float m_drop_speed = 2.5f;
+
+    /// <summary>
+    /// Units that it reaches out from its middle toward the back, standing in its pose: until its middle is this far past
+    /// the ledge, its back still lies on the ledge's edge, and it slides on over it. None for a coin across the slot.
+    /// </summary>
+    [EditorField] internal float m_reach;
+
+    /// <summary>Units a second at which it slides on over the ledge's edge, at the least.</summary>
+    [EditorField] internal float m_slide_speed = 2f;
+
+    /// <summary>
+    /// Beyond this on either side a gutter runs along the floor to the ledge, too narrow for it to fall into: one that
+    /// bridges it at the ledge's corner, its front over the slot, goes on over the ledge as if its middle were past it.
+    /// Left at its default for what a gutter takes.
+    /// </summary>
+    [EditorField] internal float m_gutters_beyond_x = float.MaxValue;
+
+    protected override void on_physics_step()
+    {
+        Vector3 middle = Transform.Position;
+        float past = m_ledge_z - middle.Z;
+        bool at_the_corner = Math.Abs(middle.X) > m_gutters_beyond_x && past > -m_reach;
+        if ((past <= 0 && !at_the_corner) || get_component<RigidBody>() is not { IsKinematic: false } body
+            || Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
+        {
+            return;
+        }
+        body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time);
+        Vector3 velocity = body.Velocity;
+        // Not a step further toward the player once it is clear of the ledge: the slot is only as wide as a giant coin is
+        // thick.
+        float forward = past < m_reach ? Math.Min(velocity.Z, -m_slide_speed) : Math.Max(velocity.Z, 0);
+        body.Velocity = new(velocity.X, Math.Min(velocity.Y, -m_drop_speed), forward);
+    }
+
+    /// <summary>
+    /// The spin, in radians a second about the world's axes, that turns a body of that <paramref name="rotation"/> to stand
+    /// in <paramref name="pose"/> by the nearer way, at a rate that would take it there in <paramref name="seconds"/>; none
+    /// when it stands so.
+    /// </summary>
+    public static Vector3 turn(Pose pose, Quaternion rotation, float seconds)
+    {
+        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        switch (pose)
+        {
+            case Pose.AcrossTheSlot:
+                // A coin lying flat tips forward, as its front edge drops past the ledge.
+                return turn_toward(up, up.Z > 0 ? Vector3.UnitZ : -Vector3.UnitZ, seconds);
+            case Pose.OnItsBase:
+                return turn_toward(up, Vector3.UnitY, seconds);
+            default:
+                Vector3 nearest = new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }
+                    .Select(axis => Vector3.Transform(axis, rotation)).MaxBy(axis => Math.Abs(axis.Y));
+                return turn_toward(nearest.Y > 0 ? nearest : -nearest, Vector3.UnitY, seconds);
+        }
+    }
+
+    /// <summary>
+    /// The spin that turns the direction <paramref name="from"/> onto <paramref name="to"/> by the shortest way; none when it
+    /// points so, or straight away from it, as a toy upside down does, which its own righting turns over.
+    /// </summary>
+    static Vector3 turn_toward(Vector3 from, Vector3 to, float seconds)
+    {
+        Vector3 axis = Vector3.Cross(from, to);
+        float sin = axis.Length(), cos = Vector3.Dot(from, to);
+        return sin < 1e-6f ? Vector3.Zero : axis / sin * (MathF.Atan2(sin, cos) / seconds);
+    }
+}
