@@ -93,6 +93,16 @@ public sealed class ResourceLoader : Component
         return instance;
     }
 
+    /// <summary>
+    /// Builds the instance of a caching loader ahead, inactive, so that its first load only wakes it; with nothing built yet
+    /// and an asset to build it from.
+    /// </summary>
+    public void prepare()
+    {
+        if (m_is_caching && CachedResource is null)
+            CachedResource = ResourceManager.Instance.create_inactive(m_resource_id_new, Transform);
+    }
+
     public void unload()
     {
         if (m_wait_for_end_of_frame_to_unload && SceneObject.ActiveInHierarchy)

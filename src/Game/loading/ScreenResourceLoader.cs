@@ -16,6 +16,19 @@ public sealed class ScreenResourceLoader : ComponentSingleton<ScreenResourceLoad
     public ScreenResourceData? get_data_from_type(ScreenType screen_type) => m_screen_resource_data.FirstOrDefault(data =>
         data.Screen == screen_type && (data.MachineId.Length == 0 || data.MachineId == MachineProxy.CurrentMachineIdentifier));
 
+    /// <summary>
+    /// Builds the kept screens of the machine just loaded, while the player waits for it, so that their first showing
+    /// during play only wakes them.
+    /// </summary>
+    public void prepare_kept_screens()
+    {
+        foreach (ScreenResourceData data in m_screen_resource_data)
+        {
+            if (!data.IsDialog && (data.MachineId.Length == 0 || data.MachineId == MachineProxy.CurrentMachineIdentifier))
+                data.ResourceLoader?.prepare();
+        }
+    }
+
     public void validity_checks()
     {
         if (!m_screen_parent.is_live())

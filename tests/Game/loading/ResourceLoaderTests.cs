@@ -18,6 +18,32 @@ public sealed class ResourceLoaderTests : ToolkitTest
         Assert.Equal((true, new Vector3(1, 2, 0)), (panel.ActiveSelf, panel.Transform.LocalPosition));
     }
 
+    /// <summary>A kept screen is built while the player waits, yet nothing of it runs before it is first shown.</summary>
+    [Fact]
+    public void a_caching_loader_builds_its_instance_ahead_asleep_and_its_first_load_wakes_it()
+    {
+        var id = template("Test/Screen", () => node("Screen", new Waking()));
+        ResourceLoader loader = new() { m_is_caching = true, m_resource_id_new = id };
+        ResourceLoader passing = new() { m_resource_id_new = id };
+        node("Screens", node("ScreenLoader", loader), node("PassingLoader", passing)).place();
+
+        loader.prepare();
+        passing.prepare();
+        frames();
+        var screen = loader.CachedResource!;
+        Assert.Equal((false, false, null), (screen.ActiveSelf, screen.the<Waking>().IsCreated, passing.CachedResource));
+
+        Assert.Same(screen, loader.load());
+        Assert.Equal((true, true, "Screen"), (screen.ActiveInHierarchy, screen.the<Waking>().IsCreated, screen.Name));
+    }
+
+    sealed class Waking : Component
+    {
+        public bool IsCreated { get; private set; }
+
+        protected override void on_create() => IsCreated = true;
+    }
+
     [Fact]
     public void a_created_loader_goes_with_its_instance_and_leaves_its_successor_registered()
     {

@@ -32,6 +32,20 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
         return instance;
     }
 
+    /// <summary>
+    /// An instance of the asset, inactive under <paramref name="parent"/>: none of its callbacks runs until it is first
+    /// activated. For what is built ahead, while the player waits anyway, to be shown later.
+    /// </summary>
+    public SceneObject? create_inactive(ResourceID? id, Transform parent)
+    {
+        if (id is not { IsValid: true } || load_template(id)?.copy_inert() is not { } instance)
+            return null;
+        instance.set_active(false);
+        instance.place(parent);
+        place(instance.Transform, id, reset_transform: false);
+        return instance;
+    }
+
     /// <summary>The component of an instance of the asset, marked with the id so that it can return to the pool.</summary>
     public T? create<T>(ResourceID? id, Transform? parent = null, bool reset_transform = false) where T : Component, IPoolResource
     {
