@@ -4,62 +4,40 @@ public sealed class RightingTests : PhysicsTest
 {
     const float SPEED = 1;
 
-    public static TheoryData<string, float, float, bool> Poses => new()
+    public static TheoryData<string, float, float, bool, bool> Poses => new()
     {
-        // name, degrees tipped about the x axis, then about the z axis; turned toward flat
-        { "flat, face up", 0, 0, false },
-        { "flat, face down", 180, 0, false },
-        { "hardly tipped, on a coin's edge", 6, 0, false },
-        { "hardly tipped, face down", 174, 3, false },
-        { "propped toward the player", 30, 0, true },
-        { "propped to the side", 0, -40, true },
-        { "propped slantwise", 25, 25, true },
-        { "on its rim", 85, 0, true },
-        { "standing on edge", 90, 0, true },
-        { "face down, propped", 140, 0, true },
+        // name, degrees tipped about the x axis, then about the z axis; righted onto its base only; turned
+        { "flat, face up", 0, 0, false, false },
+        { "flat, face down", 180, 0, false, false },
+        { "hardly tipped, on a coin's edge", 6, 0, false, false },
+        { "hardly tipped, face down", 174, 3, false, false },
+        { "propped toward the player", 30, 0, false, true },
+        { "propped to the side", 0, -40, false, true },
+        { "propped slantwise", 25, 25, false, true },
+        { "on its rim", 85, 0, false, true },
+        { "standing on edge", 90, 0, false, true },
+        { "face down, propped", 140, 0, false, true },
+        { "on its base", 0, 0, true, false },
+        { "hardly tipped from its base", 6, 3, true, false },
+        { "leaning on the slope of the pile", 30, 0, true, true },
+        { "on its side", 0, 90, true, true },
+        { "on its back, propped", 140, 0, true, true },
+        { "square on its top", 180, 0, true, true },
     };
 
+    /// <summary>
+    /// A tipped body turns toward the nearer flat, either way up, or onto its base however it lies, at its speed, without
+    /// twisting about the vertical.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Poses))]
-    public void a_tipped_body_turns_toward_the_nearer_flat_at_its_speed(string name, float about_x, float about_z, bool turned)
+    public void a_tipped_body_turns_its_up_toward_the_vertical_at_its_speed(
+        string name, float about_x, float about_z, bool onto_base, bool turned)
     {
         Vector3 up = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, about_z * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, about_x * MathF.PI / 180));
 
-        Vector3 spin = Actor.righting_spin(up, SPEED);
-
-        Assert.True(turned == (spin != Vector3.Zero), name);
-        if (!turned)
-            return;
-        Assert.Equal(SPEED, spin.Length(), 1e-4f);
-        // Its up axis, either way up, comes nearer the vertical at that rate, and it does not twist about the vertical.
-        const float MOMENT = 1e-3f;
-        Vector3 turned_up = Vector3.Normalize(up + (Vector3.Cross(spin, up) * MOMENT));
-        float before = MathF.Acos(Math.Abs(up.Y)), after = MathF.Acos(Math.Abs(turned_up.Y));
-        Assert.Equal(SPEED * MOMENT, before - after, 1e-5f);
-        Assert.Equal(0, spin.Y, 1e-5f);
-    }
-
-    public static TheoryData<string, float, float, bool> BasePoses => new()
-    {
-        // name, degrees tipped about the x axis, then about the z axis; turned onto its base
-        { "on its base", 0, 0, false },
-        { "hardly tipped from its base", 6, 3, false },
-        { "leaning on the slope of the pile", 30, 0, true },
-        { "on its side", 0, 90, true },
-        { "on its back, propped", 140, 0, true },
-        { "square on its top", 180, 0, true },
-    };
-
-    [Theory]
-    [MemberData(nameof(BasePoses))]
-    public void a_body_righted_onto_its_base_turns_its_up_toward_the_vertical_however_it_lies(
-        string name, float about_x, float about_z, bool turned)
-    {
-        Vector3 up = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, about_z * MathF.PI / 180)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, about_x * MathF.PI / 180));
-
-        Vector3 spin = Actor.righting_spin(up, SPEED, onto_base: true);
+        Vector3 spin = Actor.righting_spin(up, SPEED, onto_base);
 
         Assert.True(turned == (spin != Vector3.Zero), name);
         if (!turned)
@@ -67,7 +45,8 @@ public sealed class RightingTests : PhysicsTest
         Assert.Equal(SPEED, spin.Length(), 1e-4f);
         const float MOMENT = 1e-2f;
         Vector3 turned_up = Vector3.Normalize(up + (Vector3.Cross(spin, up) * MOMENT));
-        Assert.Equal(SPEED * MOMENT, MathF.Acos(up.Y) - MathF.Acos(turned_up.Y), 1e-3f);
+        float from_vertical(Vector3 axis) => MathF.Acos(onto_base ? axis.Y : Math.Abs(axis.Y));
+        Assert.Equal(SPEED * MOMENT, from_vertical(up) - from_vertical(turned_up), 1e-3f);
         Assert.Equal(0, spin.Y, 1e-5f);
     }
 

@@ -49,30 +49,15 @@ public sealed partial class RailNudge
     public static bool crate_lies_over(Vector3 front, Vector3 back, Vector3 across, float face_z, Vector3 middle,
         Quaternion rotation, Vector3 half_size)
     {
-        float half_width = across.Length();
-        Vector3 side = across / half_width;
-        Vector3 along = back - front;
-        float length = along.Length();
-        along /= length;
-        float reach = half_size.Length();
-        if (MathF.Abs(Vector3.Dot(middle - front, side)) > reach + half_width)
-            return false;
         // The upright line, in the crate's own axes.
         Quaternion to_own = Quaternion.Inverse(rotation);
-        Vector3 upright = Vector3.Transform(Vector3.UnitY, to_own);
-        float nearest = Vector3.Dot(middle - front, along);
-        float first = Math.Max(LITTLE, nearest - reach), last = Math.Min(length, nearest + reach);
-        Vector3 inset = side * (half_width - LITTLE);
-        for (float t = first; t <= last; t += STEP)
-        {
-            Vector3 point = front + (along * t);
-            if (point.Z > face_z)
-                break;
-            if (crosses(Vector3.Transform(point + inset - middle, to_own), upright, half_size)
-                || crosses(Vector3.Transform(point - inset - middle, to_own), upright, half_size))
-                return true;
-        }
-        return false;
+        return shadow_over(front, back, across, face_z, middle, half_size.Length(),
+            new CrateShadow(middle, to_own, Vector3.Transform(Vector3.UnitY, to_own), half_size));
+    }
+
+    readonly record struct CrateShadow(Vector3 Middle, Quaternion ToOwn, Vector3 Upright, Vector3 HalfSize) : IShadow
+    {
+        public bool covers(Vector3 point) => crosses(Vector3.Transform(point - Middle, ToOwn), Upright, HalfSize);
     }
 
     /// <summary>

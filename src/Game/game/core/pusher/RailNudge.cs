@@ -179,12 +179,30 @@ public sealed partial class RailNudge : Component
     /// </summary>
     public static bool lies_over(Vector3 front, Vector3 back, Vector3 across, float face_z, Vector3 middle, Vector3 up,
         float radius, float half_height)
+        => shadow_over(front, back, across, face_z, middle, radius + half_height, new CoinShadow(middle, up, radius, half_height));
+
+    /// <summary>What a body's shadow from straight above takes in.</summary>
+    interface IShadow
+    {
+        /// <summary>Whether the upright line through <paramref name="point"/> passes through the body.</summary>
+        bool covers(Vector3 point);
+    }
+
+    readonly record struct CoinShadow(Vector3 Middle, Vector3 Up, float Radius, float HalfHeight) : IShadow
+    {
+        public bool covers(Vector3 point) => RailNudge.covers(point, Middle, Up, Radius, HalfHeight);
+    }
+
+    /// <summary>
+    /// Whether a body's shadow, reaching no further than <paramref name="reach"/> from its middle, takes in more than a little of
+    /// the rail's top (see <see cref="lies_over"/>): walked along both its long edges, set in by a little, in front of the face.
+    /// </summary>
+    static bool shadow_over<TShadow>(Vector3 front, Vector3 back, Vector3 across, float face_z, Vector3 middle, float reach,
+        TShadow shadow) where TShadow : IShadow
     {
         float half_width = across.Length();
         Vector3 side = across / half_width;
-        float off_middle = MathF.Abs(Vector3.Dot(middle - front, side));
-        float reach = radius + half_height;
-        if (off_middle > reach + half_width)
+        if (MathF.Abs(Vector3.Dot(middle - front, side)) > reach + half_width)
             return false;
         Vector3 along = back - front;
         float length = along.Length();
@@ -197,7 +215,7 @@ public sealed partial class RailNudge : Component
             Vector3 point = front + (along * t);
             if (point.Z > face_z)
                 break;
-            if (covers(point + inset, middle, up, radius, half_height) || covers(point - inset, middle, up, radius, half_height))
+            if (shadow.covers(point + inset) || shadow.covers(point - inset))
                 return true;
         }
         return false;
