@@ -144,7 +144,12 @@ static class BalanceBench
         double? first_drop_time = null;
         for (int frame = 0, seen = 0; counts.Drops < drops; frame++)
         {
-            player.frame();
+            double took = player.frame();
+            if (counts.Drops > SETTLING_DROPS)
+            {
+                tally.FrameProcessorTimes.add(player.LastFrameProcessorTime);
+                tally.FrameClockTimes.add(took);
+            }
             bed.follow();
             if (frame % CHECK_FRAMES == 0)
             {

@@ -38,7 +38,7 @@ static class BalanceFigures
         {
             Console.WriteLine($"{machine}, {seeds.Count} seeds pooled ({string.Join(", ", seeds.Select(seed => seed.Seed))}):");
             Console.WriteLine("  seed  55-90 coins  coins p10/p50/p90  return  tilted  on base  rest p90  rail  avalanches"
-                + "  leaning  column p90");
+                + "  leaning  column p90  frame p99");
             for (int i = 0; i < seeds.Count; i++)
                 print_row(seeds[i], avalanches[i].Count);
         }
@@ -78,10 +78,28 @@ static class BalanceFigures
         Figure.aside($"items that lay in the pusher's path at a look{each}", seeds.Average(seed => seed.InPathSeen), "");
         foreach (string item in stuck.Take(10))
             Console.WriteLine($"    {item}");
+        print_frames(seeds);
         print_bed([.. seeds.Select(seed => seed.Bed)]);
         Figure.aside("paid back after the settling drops, value won over value dropped",
             seeds.Sum(seed => seed.Won) / seeds.Sum(seed => seed.Spent), "");
         Avalanche.print([.. seeds.Zip(avalanches, (seed, found) => (seed, found))]);
+    }
+
+    /// <summary>
+    /// The game's step in long play, against the budget of a frame on a board of its size. It is judged by the processor
+    /// time of the main thread, which the other runs beside it stretch little; its time on the clock, which they do
+    /// stretch, explains it.
+    /// </summary>
+    static void print_frames(IReadOnlyList<SeedTally> seeds)
+    {
+        double step = FrameTimes.percentile(seeds.Select(seed => seed.FrameProcessorTimes), 0.99);
+        Figure.at_most("  a frame of play without drawing, 99th percentile, over its budget",
+            step / BoardBench.PLAY_FRAME_GOAL, 1, "times");
+        Figure.aside("on the main thread's processor; the budget", step, "ms");
+        Figure.aside("", BoardBench.PLAY_FRAME_GOAL, "ms");
+        Figure.aside("on the clock, which runs beside it stretch",
+            FrameTimes.percentile(seeds.Select(seed => seed.FrameClockTimes), 0.99), "ms");
+        Figure.aside("frames timed", FrameTimes.count(seeds.Select(seed => seed.FrameProcessorTimes)), "");
     }
 
     /// <summary>The share of drops after the settling ones, in per cent, at which the board held enough coins and not too many.</summary>
@@ -112,7 +130,8 @@ static class BalanceFigures
             $"  {seed.Seed,4}  {share_full([seed]),9:F1} %  {coins.percentile(0.1),7:F0}/{coins.percentile(0.5):F0}/{coins.percentile(0.9):F0}"
             + $"  {seed.ReturnToPlayer,11:F2}  {tilted(seed.Bed),4:F1} %  {on_base(seed.Bed),5:F0} %"
             + $"  {or_nothing(seed.Bed.RestTimes).percentile(0.9),6:F2} s  {seed.Bed.LongestOverRail,4:F2}  {avalanches,10}"
-            + $"  {leaning(seed.Bed),5:F1} %  {or_nothing(columns).percentile(0.9),10:F0}");
+            + $"  {leaning(seed.Bed),5:F1} %  {or_nothing(columns).percentile(0.9),10:F0}"
+            + $"  {FrameTimes.percentile([seed.FrameProcessorTimes], 0.99),6:F1} ms");
     }
 
     static double tilted(BedTally bed) => bed.SteepCoins * 100.0 / Math.Max(1, bed.Coins);

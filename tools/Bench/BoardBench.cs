@@ -9,6 +9,12 @@ static class BoardBench
 {
     const int WARM_UP_SECONDS = 25, SECONDS = 72, BARE_SECONDS = 36;
 
+    /// <summary>
+    /// Milliseconds that a frame of play without drawing may take on a board of some 80 items, as a machine holds in long
+    /// play: half of a frame at 60 a second, the rest being the drawing's.
+    /// </summary>
+    public const double PLAY_FRAME_GOAL = 8;
+
     public static void run(int items, double frame_goal)
     {
         using Player player = new(windowed: false);

@@ -62,6 +62,9 @@ sealed class Player : IDisposable
     /// </summary>
     public long OwnAllocation { get; private set; }
 
+    /// <summary>Milliseconds that the last frame ran on the processor, which other work on the computer stretches little.</summary>
+    public double LastFrameProcessorTime { get; private set; }
+
     /// <summary>Plays one frame, and returns how many milliseconds it took.</summary>
     public double frame()
     {
@@ -73,7 +76,9 @@ sealed class Player : IDisposable
         }
         m_session.wait_for_services();
         long start = Stopwatch.GetTimestamp();
+        double processor = ProcessorTime.Milliseconds;
         m_session.frames(1);
+        LastFrameProcessorTime = ProcessorTime.Milliseconds - processor;
         return m_session.FirstException is { } logged
             ? throw new InvalidOperationException($"The game logged {logged}")
             : Stopwatch.GetElapsedTime(start).TotalMilliseconds;

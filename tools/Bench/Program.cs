@@ -10,7 +10,7 @@ static class Program
 {
     static readonly OrderedDictionary<string, Action<Conditions>> s_measurements = new()
     {
-        ["board-80"] = _ => BoardBench.run(items: 80, frame_goal: 8),
+        ["board-80"] = _ => BoardBench.run(items: 80, frame_goal: BoardBench.PLAY_FRAME_GOAL),
         ["board-300"] = _ => BoardBench.run(items: 300, frame_goal: 16),
         ["drawing"] = _ => DrawingBench.run(),
         ["idle"] = _ => IdleBench.run(),

@@ -46,6 +46,13 @@ sealed class SeedTally
 
     public BedTally Bed { get; set; } = new();
 
+    /// <summary>
+    /// How long each frame after the settling drops took without drawing: on the main thread's processor, which other
+    /// runs at once stretch little, and on the clock, which they stretch.
+    /// </summary>
+    public FrameTimes FrameProcessorTimes { get; set; } = new();
+    public FrameTimes FrameClockTimes { get; set; } = new();
+
     /// <summary>The board after the settling drops, looked at twice a second.</summary>
     public List<BoardLook> Looks { get; set; } = [];
 
