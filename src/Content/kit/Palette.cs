@@ -31,6 +31,12 @@ static class Palette
     /// </summary>
     public static readonly Tone Decline = Gray;
 
+    /// <summary>
+    /// A button that overwrites a game, signs out or leaves ("Load", "Sign Out", "Quit"), alike everywhere, so that a player
+    /// learns it once and never meets it on a harmless answer.
+    /// </summary>
+    public static readonly Tone Destructive = Red;
+
     /// <summary>The evening sky: behind light text, and under the bright things.</summary>
     public static readonly Tone Night = tone("Night", 0x7B359B, 0x4E1C72, 0x321050, 0x1D0830);
 

@@ -16,7 +16,7 @@ static class PlayGamesDialogs
                 showcase(Icons.Player, 240),
                 column(0, label("Signed in as", Lettering.Caption), heading("").showing(SocialGamesManager.USERNAME)),
                 button("Leaderboard", SHOW_LEADERBOARDS, Palette.Orange, Icons.Trophy, width: 600),
-                button("Sign Out", "CloseDialog", Palette.Red, width: 400, height: 110)
+                button("Sign Out", "CloseDialog", Palette.Destructive, width: 400, height: 110)
                     .calls("GooglePlayGamesManager.sign_out_button_pressed_receiver"))
             .as_dialog("PlayGames"));
 
@@ -25,7 +25,7 @@ static class PlayGamesDialogs
                 icon(Icons.Warning, 200),
                 text("Your prizes will not reach the leaderboard until you sign in again."),
                 row(
-                    button("Yes", "CloseDialog", Palette.Red)
+                    button("Yes", "CloseDialog", Palette.Destructive)
                         .calls("GooglePlayGamesManager.sign_out_confirmation_button_pressed_receiver"),
                     button("No", "CloseDialog")))
             .as_dialog("PlayGamesSignOut"));

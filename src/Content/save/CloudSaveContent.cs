@@ -52,11 +52,12 @@ static class CloudSaveContent
                     summary(CLOUD_XP, CLOUD_SAVE_TIME).when(CLOUD_DATA_AVAILABLE).unless(IS_FETCHING),
                     text("No save found", Lettering.Caption, CARD_WIDTH).unless(CLOUD_DATA_AVAILABLE).unless(IS_FETCHING))),
             label("The cloud has more progress!", Lettering.Heading.sized(46)).when(CLOUD_IS_HIGHER),
-            button("Save", pressed("save_to_cloud"), icon: Icons.Cloud, width: 440).when(SAVE_MODE),
-            // Each under its own game; loading replaces this device's, so it is red, as overwriting is everywhere.
+            // Saving replaces the cloud's game and loading this device's, so both wear the colour of overwriting.
+            button("Save", pressed("save_to_cloud"), Palette.Destructive, Icons.Cloud, 440).when(SAVE_MODE),
+            // Each under its own game.
             row(
                 button("Keep", pressed("load_from_device"), width: 376),
-                button("Load", pressed("load_from_cloud"), Palette.Red, width: 376)).unless(SAVE_MODE))
+                button("Load", pressed("load_from_cloud"), Palette.Destructive, width: 376)).unless(SAVE_MODE))
         .as_dialog("CloudSaveLoad");
 
     static SceneObject save_card(string title, string icon_name, params IEnumerable<EngineObject?> states) =>
@@ -73,8 +74,12 @@ static class CloudSaveContent
             text("The game in the cloud will be replaced by the one on this device.").when(SAVE_MODE),
             text("The game on this device will be replaced by the one in the cloud.").unless(KEEP_DEVICE_MODE).unless(SAVE_MODE),
             text("You will go on with the game on this device.").when(KEEP_DEVICE_MODE),
-            // As everywhere, the answer that overwrites, signs out or leaves is red and comes first.
-            row(button("Yes", "CloseDialog", Palette.Red).calls(pressed("confirmation_yes_button")), button("No", "CloseDialog")))
+            // As everywhere, the answer that overwrites, signs out or leaves comes first in its colour; keeping this device's
+            // game overwrites nothing, so its answer is a neutral one beside the green of going back.
+            row(
+                button("Yes", "CloseDialog", Palette.Destructive).calls(pressed("confirmation_yes_button")).unless(KEEP_DEVICE_MODE),
+                button("Yes", "CloseDialog", Palette.Blue).calls(pressed("confirmation_yes_button")).when(KEEP_DEVICE_MODE),
+                button("No", "CloseDialog")))
         .as_dialog("CloudConfirmation");
 
     static SceneObject result() =>

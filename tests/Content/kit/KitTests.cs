@@ -71,18 +71,9 @@ public sealed class KitTests : WidgetTest
     public void every_decline_in_the_content_wears_the_one_colour_of_declining()
     {
         string[] declines = ["no thanks", "later", "not now", "maybe later", "not yet"];
-        Catalog catalog = GameContent.catalog();
-        IEnumerable<(string Where, SceneObject Root)> roots =
-        [
-            .. from path in catalog.Paths
-               let made = catalog.load<object>(path)
-               where made is SceneObject
-               select (path, (SceneObject)made),
-            .. catalog.SceneNames.SelectMany(scene => catalog.build_scene(scene).Select(root => (scene, root))),
-        ];
         List<(string Where, string Words, string Face)> found =
         [
-            .. from root in roots
+            .. from root in every_root()
                from button in root.Root.get_components_in_children<UIButton>(include_inactive: true)
                let words = button.Target?.get_components_in_children<UILabel>(include_inactive: true).FirstOrDefault()?.Text ?? ""
                where declines.Contains(words.Trim().ToLowerInvariant())
@@ -94,5 +85,48 @@ public sealed class KitTests : WidgetTest
         Assert.Superset(
             new HashSet<string> { "Later", "No Thanks", "No thanks" }, found.Select(decline => decline.Words).ToHashSet());
         Assert.InRange(found.Count, 8, int.MaxValue);
+    }
+
+    /// <summary>
+    /// A button that overwrites a game, signs out or leaves wears one colour in every dialog and screen, so that it warns
+    /// alike wherever it stands: the cloud's "Save", which replaces the cloud's game, once wore the green of going on beside
+    /// the red "Load" that replaces this device's.
+    /// </summary>
+    [Fact]
+    public void every_action_that_overwrites_signs_out_or_leaves_wears_the_one_colour_of_them()
+    {
+        string[] drastic =
+        [
+            "SocialGamesManager.save_to_cloud_pressed_receiver", "SocialGamesManager.load_from_cloud_pressed_receiver",
+            "GooglePlayGamesManager.sign_out_button_pressed_receiver",
+            "GooglePlayGamesManager.sign_out_confirmation_button_pressed_receiver",
+            "Menus.user_is_quitting", "BalloonPop.CloseBalloonPop",
+        ];
+        List<(string Where, string Callback, string Face)> found =
+        [
+            .. from root in every_root()
+               from button in root.Root.get_components_in_children<UIButton>(include_inactive: true)
+               from click in button.get_components<OnClickUseCallbackRegistry>()
+               where drastic.Contains(click.m_callback_name)
+               select (root.Where, click.m_callback_name, button.NormalSprite),
+        ];
+
+        Assert.All(found, action => Assert.Equal((action.Where, action.Callback, Art.button(Palette.Destructive)), action));
+        // Each of them is found, so that one renamed would not pass unseen.
+        Assert.Equal(drastic.Order(), found.Select(action => action.Callback).Distinct().Order());
+    }
+
+    /// <summary>Every template of the catalog that is an object, and every root of its scenes, each with where it comes from.</summary>
+    static IEnumerable<(string Where, SceneObject Root)> every_root()
+    {
+        Catalog catalog = GameContent.catalog();
+        return
+        [
+            .. from path in catalog.Paths
+               let made = catalog.load<object>(path)
+               where made is SceneObject
+               select (path, (SceneObject)made),
+            .. catalog.SceneNames.SelectMany(scene => catalog.build_scene(scene).Select(root => (scene, root))),
+        ];
     }
 }

@@ -18,7 +18,7 @@ static class Prompts
                 text("The machine saves up coins for you while you are away."),
                 well(label("", Lettering.Heading.sized(50), CONTENT_WIDTH - 52, 190).showing(REGEN_FORECAST))
                     .when(REGEN_FORECAST),
-                row(button("Quit", "Menus.user_is_quitting", Palette.Red), button("Stay", "CloseDialog")))
+                row(button("Quit", "Menus.user_is_quitting", Palette.Destructive), button("Stay", "CloseDialog")))
             .as_dialog(Menus.EXIT_PROMPT_DIALOG_NAME));
 
         catalog.add(UPDATE, () =>

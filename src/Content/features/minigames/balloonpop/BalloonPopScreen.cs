@@ -257,7 +257,7 @@ static class BalloonPopScreen
                         .with(new FlyoffTarget { m_identifier = "OutOfDarts_Start" }),
                     amount(Icons.ShoverDollar, "5").showing("BalloonPop.PremiumCost"))
                 .at(0, -130),
-            button("Give Up", GIVE_UP_CALLBACK, Palette.Red, width: 340, height: 110).named("BalloonPopGiveUp").at(0, -310))
+            button("Give Up", GIVE_UP_CALLBACK, Palette.Destructive, width: 340, height: 110).named("BalloonPopGiveUp").at(0, -310))
         .at(0, BOARD_Y, -140);
 
     static SceneObject exit_panel() => node("ExitConfirmation",
@@ -267,7 +267,7 @@ static class BalloonPopScreen
             text("Your token is spent, and this game's rounds are lost if you leave now.", Lettering.LightBody.sized(42), 720)
                 .at(0, 90),
             button("Keep Playing", CONTINUE_CALLBACK, Palette.Green, width: 460).named("BalloonPopKeepPlaying").at(0, -80),
-            button("Give Up", GIVE_UP_CALLBACK, Palette.Red, width: 340, height: 110).named("BalloonPopLeave").at(0, -230))
+            button("Give Up", GIVE_UP_CALLBACK, Palette.Destructive, width: 340, height: 110).named("BalloonPopLeave").at(0, -230))
         .at(0, BOARD_Y, -160);
 
     /// <summary>Every round won: a mountain of coins in the spotlight.</summary>
