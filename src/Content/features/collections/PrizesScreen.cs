@@ -125,15 +125,19 @@ static class PrizesScreen
         label("They will drop when you return to the machine!", note(), 640, 100).at(150, -132)
             .when("CollectionManagerUI.PrizeBoxOfferPurchased"));
 
+    /// <summary>
+    /// The four prizes for less than they cost: the old price stands struck out on its own between the words and the new
+    /// one, with a thin stroke that leaves its figures legible.
+    /// </summary>
     static SceneObject offer() => sprite(Art.DarkWell, 680, 140).named("Offer").at(150, -130).with(
         Bind.display($"{INFO}PrizeSpawnOffer2", 0.42f).at(-232, 8), Bind.display($"{INFO}PrizeSpawnOffer1", 0.46f).at(-284, -4),
         label("Drop all four!", note(), 170, 104).at(-100, 2),
-        label("", Lettering.Number.sized(42).colored(Palette.Cream), 80).showing($"{INFO}PrizelineSpawnDecoyCost").at(36, 2),
-        sprite(Art.Solid, 80, 9).tinted(Palette.Red).rotated(0, 0, 18).at(36, 0),
-        PrizeDialogs.price_button("BuyOffer", $"{INFO}PrizelineSpawnPremiumCost", $"{INFO}CanAffordPrizelineSpawn", 240, 112)
-            .calls($"{INFO}PrizelineSpawnPurchase").at(206, -2).unless("CollectionManagerUI.ShowPrizeBoxVideoOffer"),
-        button("Free", null, Palette.Blue, Icons.Video, 240, 112).named("WatchVideo")
-            .calls($"{INFO}PrizelineSpawnWatchVideo").at(206, -2).when("CollectionManagerUI.ShowPrizeBoxVideoOffer"));
+        label("", Lettering.Number.sized(44).colored(Palette.Cream), 90).showing($"{INFO}PrizelineSpawnDecoyCost").at(46, 2),
+        sprite(Art.Solid, 72, 5).tinted(Palette.Red).rotated(0, 0, 14).at(46, 2),
+        PrizeDialogs.price_button("BuyOffer", $"{INFO}PrizelineSpawnPremiumCost", $"{INFO}CanAffordPrizelineSpawn", 210, 112)
+            .calls($"{INFO}PrizelineSpawnPurchase").at(228, -2).unless("CollectionManagerUI.ShowPrizeBoxVideoOffer"),
+        button("Free", null, Palette.Blue, Icons.Video, 210, 112).named("WatchVideo")
+            .calls($"{INFO}PrizelineSpawnWatchVideo").at(228, -2).when("CollectionManagerUI.ShowPrizeBoxVideoOffer"));
 
     static SceneObject description(string value) =>
         label("", Lettering.LightBody.sized(42), 690, 140, Pivot.Left).showing(value).at(145, 34);
