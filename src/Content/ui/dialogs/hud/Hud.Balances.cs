@@ -87,9 +87,13 @@ static partial class Hud
         return tab(400, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 
-    /// <summary>Won experience flies to the star, and the bar waits for it to land before it fills.</summary>
+    /// <summary>
+    /// Won experience flies to the star, and the bar waits for it to land before it fills. Its amount pops up under the
+    /// level's tab, as coins' do under theirs, and not over the star's number.
+    /// </summary>
     static SceneObject level_meter()
     {
+        SceneObject below = node("Gain").at(90, -170);
         SceneObject caption = progress_caption();
         SceneObject fill = bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress")
             .with(caption);
@@ -101,11 +105,13 @@ static partial class Hud
             sprite(Art.Pill, 316, 88).at(-6, 0),
             fill,
             star.with(jump),
+            below,
             node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
                 .at(132, 2))
             .with(new FillFlyoffCounter
             {
-                m_fill = fill.the<CountingFillBinding>(), m_destination = star.Transform, m_impact_tween = jump,
+                m_fill = fill.the<CountingFillBinding>(), m_destination = star.Transform, m_text_origin = below.Transform,
+                m_impact_tween = jump,
             });
     }
 

@@ -5,8 +5,11 @@ public sealed class FillFlyoffCounter : Component, IFlyoffCounter
 {
     [EditorField] internal CountingFillBinding m_fill = null!;
 
-    /// <summary>Where the icons land and the amount pops up; this object when unset.</summary>
+    /// <summary>Where the icons land; this object when unset.</summary>
     [EditorField] internal Transform? m_destination;
+
+    /// <summary>Where the amount pops up, clear of the meter's own number; where the icons land when unset.</summary>
+    [EditorField] internal Transform? m_text_origin;
 
     [EditorField] internal UITweener? m_impact_tween;
 
@@ -14,7 +17,7 @@ public sealed class FillFlyoffCounter : Component, IFlyoffCounter
 
     public Transform FlyoffDestination => m_destination.live() ?? Transform;
 
-    public Transform FlyoffTextOrigin => FlyoffDestination;
+    public Transform FlyoffTextOrigin => m_text_origin.live() ?? FlyoffDestination;
 
     public bool IsPaused => m_pause_requests > 0;
 
