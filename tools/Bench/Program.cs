@@ -83,9 +83,9 @@ static class Program
         A machine's balance check is balance-RovIdide or balance-ChipShover: the first {BalanceBench.POOLED_SEEDS} seeds' long play of
         {BalanceBench.DROPS:N0} drops each, judged as one, after a line of each seed's own figures, with the game's step in that
         play against its budget. One seed's figures swing with any change to the board by more than their goals' margins,
-        mostly through a few avalanches of the pile over the ledge: judge a change by the pools, against main's. balance-MACHINE-SEED plays one seed (1 to {BalanceBench.SEEDS}) and
-        judges it alone; balance-MACHINE-SEED-spot plays it ten drops at a time in one place, as a player taps, and prints
-        how the bed lies then.
+        mostly through a few avalanches of the pile over the ledge: judge a change by the pools, against main's.
+        balance-MACHINE-SEED plays one seed (1 to {BalanceBench.SEEDS}) and judges it alone; balance-MACHINE-SEED-spot plays it
+        ten drops at a time in one place, as a player taps, and prints how the bed lies then.
         """;
 
     static int Main(string[] arguments)
