@@ -134,12 +134,14 @@ public sealed class LedgeTipTests : PhysicsTest
         // name, the body's width across, its height; where its middle lies across the floor, and before the ledge
         { "a box just past the ledge", 0.5f, 0.5f, 0, 0.06f },
         { "a toy just past the ledge", 0.3f, 0.5f, 0, 0.04f },
+        { "a flat tile just past the ledge", 0.44f, 0.1f, 0, 0.03f },
         { "a box bridging the gutter at the corner, its middle short of the ledge", 0.5f, 0.5f, 1.29f, -0.03f },
     };
 
     /// <summary>
-    /// A box, or a toy as tall and as weighted in its base, left at rest overhanging the ledge, its front over the slot:
-    /// rolled over the ledge's edge, it hung there with its top out toward the player, or stood propped on a gutter's wall.
+    /// A box, a toy as tall and as weighted in its base, or a flat tile, left at rest overhanging the ledge, its front over
+    /// the slot: rolled over the ledge's edge, it hung there with its top out toward the player, or stood propped on a
+    /// gutter's wall.
     /// </summary>
     [Theory]
     [MemberData(nameof(Overhangs))]

@@ -3,12 +3,12 @@ namespace CoinShover;
 /// <summary>
 /// Drops what tips off the ledge into the slot in front of it, straight down and out of sight under the chute's lid, rather
 /// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a wide coin
-/// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box or a prize turns back onto its
-/// base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the edge, a giant coin turned past
-/// upright and swung its upper half out toward the player, over the controls below the ledge, as large as a hand, before it
-/// fell; a box or a toy rolled over the edge onto its front and hung there leaning out at the player, or swung up over the
-/// HUD as it went. One whose middle is past the ledge but that lies on coins still on it is left to them: turned upright
-/// there, a coin stood on its rim.
+/// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box, a die or a flat piece turns
+/// onto a face and a prize onto its base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the
+/// edge, a giant coin turned past upright and swung its upper half out toward the player, over the controls below the
+/// ledge, as large as a hand, before it fell; a box or a toy rolled over the edge onto its front and hung there leaning out
+/// at the player, or swung up over the HUD as it went; a key stood up on its edge there. One whose middle is past the ledge
+/// but that lies on coins still on it is left to them: turned upright there, a coin stood on its rim.
 /// </summary>
 public sealed class LedgeTip : Component
 {
@@ -82,7 +82,7 @@ public sealed class LedgeTip : Component
             // large as a hand.
             body.AngularVelocity = Vector3.Zero;
             float brisk = Math.Max(m_slide_speed, (m_reach - past) / m_turn_time);
-            body.Velocity = new(velocity.X, Math.Max(velocity.Y, 0), -brisk);
+            body.Velocity = new(velocity.X, 0, -brisk);
             return;
         }
         body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time);
