@@ -44,7 +44,19 @@ static class JackpotDice
                 new ActivatorRandomSound { m_trigger_type = OnCollection, m_sounds_to_play = [Sound.SoundFX.RareCollect] },
                 new ActivatorRandomSound { m_trigger_type = OnGutter, m_sounds_to_play = [Sound.SoundFX.GutterPrize] },
                 Models.part("Cube", Meshes.rounded_box(SIDE, SIDE, SIDE, 0.06f), Materials.plastic(Color.hex(0xFFF8E8))),
-                Models.part("Pips", pips, Materials.plastic(Color.hex(0xD9182E)), casts_shadows: false))
+                Models.part("Pips", pips, Materials.plastic(Color.hex(0xD9182E)), casts_shadows: false),
+                into_the_slot())
             .on_layer(Layers.IGNORE_RAYCAST);
     }
+
+    /// <summary>
+    /// Left to roll off the ledge, a die rolled over the edge onto its front, leaning out at the player, before it fell; it
+    /// drops on a face instead, once clear of the ledge. Turned on the ground, it reaches back from its middle as far as
+    /// half its diagonal.
+    /// </summary>
+    static LedgeTip into_the_slot() => new()
+    {
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnAFace, m_held_within = SIDE / 2 + 0.1f,
+        m_reach = SIDE / 2 * MathF.Sqrt(2),
+    };
 }

@@ -71,6 +71,18 @@ sealed partial class Commands
         place(placed.SceneObject, new Vector3(x, y, z), turn, tilt);
     }
 
+    /// <summary>
+    /// Puts the newest item on the board that <see cref="board"/> names so at that place, turned and tipped as
+    /// <see cref="coin"/> turns and tips a coin, at rest: for an item that a script has a feature put on the board (a key, a
+    /// puzzle piece, a die), wherever that feature puts it.
+    /// </summary>
+    public void lay(string identity, float x, float y, float z, float turn = 0, float tilt = 0)
+    {
+        ItemCollectable item = ItemStorage.Instance?.CollectablesOnField.LastOrDefault(on_field => $"{on_field.ItemCollectableID}" == identity)
+            ?? throw new CommandException($"no item on the board is {identity}");
+        place(item.SceneObject, new Vector3(x, y, z), turn, tilt);
+    }
+
     static void place(SceneObject item, Vector3 at, float turn, float tilt)
     {
         item.Transform.Position = at;

@@ -59,8 +59,22 @@ static class KeyModel
             node("Model", model(kind)).at(0.02f, 0, 0),
             ParticlePresets.glint(kind.Gem.Light).at(-SHAFT / 2, THICK, 0),
             ParticlePresets.sparkle(kind.Gem.Light).scaled(0.6f),
-            kind.Type == KeyType.SpecialEvent ? new FeaturePrerequisiteCraftingSpecialEventKey() : null)
+            kind.Type == KeyType.SpecialEvent ? new FeaturePrerequisiteCraftingSpecialEventKey() : null,
+            into_the_slot())
         .on_layer(Layers.IGNORE_RAYCAST).at(0, THICK / 2, 0.1f);
+
+    /// <summary>
+    /// Left to tip off the ledge, a key turned up onto its edge there, its bow standing out at the player, before it fell; it
+    /// drops flat instead, once clear of the ledge. Turned on the ground, it reaches back from its middle as far as half its
+    /// diagonal, and lying across it is longer than a gutter is wide, so one pushed off a side at the front corner bridges
+    /// the gutter.
+    /// </summary>
+    static LedgeTip into_the_slot() => new()
+    {
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnAFace, m_held_within = THICK / 2 + 0.1f,
+        m_reach = new Vector2(SHAFT + 2 * BOW + RING, 2 * BOW + RING).Length() / 2,
+        m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH,
+    };
 
     /// <summary>The icon: the key from above, tilted so that its gem catches the light.</summary>
     public static Sprite icon(Kind kind) =>

@@ -42,6 +42,7 @@ static class PuzzlePieceModels
                 ? new MeshCollider { Hull = Hull.cylinder(RIDE_RADIUS, RIDE_HEIGHT), SharedMaterial = Frictions.COINS[0] }
                 : new BoxCollider { Size = new(SIDE, THICK, SIDE), SharedMaterial = Frictions.COINS[0] },
             board.Ride ? new RidePieceBehavior() : null,
+            into_the_slot(board.Ride),
             sound(OnSpawn, board.Ride ? Sound.SoundFX.RareSpawn : Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
@@ -50,6 +51,24 @@ static class PuzzlePieceModels
             node("Model", model(board, piece)).at(0, board.Ride ? -RIDE_HEIGHT / 2 : -THICK / 2, 0),
             ParticlePresets.glint(board.Tone.Light).at(0, board.Ride ? RIDE_HEIGHT / 2 : THICK, 0))
         .on_layer(Layers.IGNORE_RAYCAST).at(0, board.Ride ? RIDE_HEIGHT / 2 : THICK / 2, 0.1f);
+
+    /// <summary>
+    /// Left to tip off the ledge, a token tilted its face up at the player as it went, and a ride leaned out over the edge;
+    /// a token drops flat once clear of the ledge, and a ride on its base. Turned on the ground, a token reaches back from
+    /// its middle as far as half its diagonal, and a ride its radius; a ride is wider than a gutter, so one pushed off a
+    /// side at the front corner bridges the gutter.
+    /// </summary>
+    static LedgeTip into_the_slot(bool ride) => ride
+        ? new()
+        {
+            m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnItsBase, m_held_within = RIDE_HEIGHT / 2 + 0.1f,
+            m_reach = RIDE_RADIUS, m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH,
+        }
+        : new()
+        {
+            m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnAFace, m_held_within = THICK / 2 + 0.1f,
+            m_reach = SIDE / 2 * MathF.Sqrt(2),
+        };
 
     /// <summary>
     /// The shapes of the pieces, built once: every token shares its tile, which each board's colour tints, and every

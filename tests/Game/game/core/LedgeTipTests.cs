@@ -79,17 +79,69 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(fall(tipped: false).Top > 0);
     }
 
+    /// <summary>
+    /// A giant coin pushed off the floor's front corner, its middle over the gutter and short of the ledge: it lay tilted
+    /// across the gutter, on the floor's corner and the gutter's outer wall, its front out over the slot, for as long as
+    /// nothing shoved it, over the controls below the ledge.
+    /// </summary>
+    [Theory]
+    [InlineData(1.15f, 0.1f)]
+    [InlineData(1.22f, 0.35f)]
+    [InlineData(1.3f, 0.3f)]
+    public void a_giant_coin_bridging_the_gutter_at_the_corner_goes_on_into_the_slot(float x, float short_of)
+    {
+        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f;
+        // How high the highest point of its outline is at the end, how far in front of the ledge its middle is then, and
+        // what the gutter heard.
+        (float Top, float Forward, List<string> Heard) fall(bool bridging)
+        {
+            restart_engine();
+            // The floor runs back from its ledge at z = 0, its top at height 0; beside it a gutter, which loses what falls
+            // into it, runs back from the ledge, and on past it the gutter's outer wall.
+            block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
+            block(new(OUTER_WALL_X + 0.2f, 0, 0), new(0.4f, 2, 8));
+            Listener gutter = new();
+            const float GUTTER_FROM_X = FLOOR_HALF_WIDTH + 0.05f;
+            block(new((GUTTER_FROM_X + OUTER_WALL_X) / 2, -0.4f, 2), new(OUTER_WALL_X - GUTTER_FROM_X, 0.4f, 4), gutter)
+                .IsTrigger = true;
+            var giant = node("Giant",
+                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
+                new LedgeTip
+                {
+                    m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH,
+                    m_lying_reach = bridging ? 2 * RADIUS : 0,
+                })
+                .at(x, THICKNESS + 0.01f, short_of).scaled(2).copy().the<RigidBody>();
+            play(1);
+            Vector3 up = giant.Transform.Up;
+            float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
+            return (giant.Position.Y + (2 * RADIUS * level) + (THICKNESS * Math.Abs(up.Y)), -giant.Position.Z,
+                [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
+        }
+
+        // Within a second it is under the floor, standing in the slot just in front of the ledge, and never in the gutter;
+        // taken for one whose front is short of the slot, it still hangs there.
+        var (top, forward, heard) = fall(bridging: true);
+        Assert.True(top < 0, $"its top at {top}");
+        Assert.InRange(forward, 0, 2 * THICKNESS);
+        Assert.True(heard.Count == 0, string.Join(",", heard) + $" {forward}");
+        Assert.True(fall(bridging: false).Top > 0);
+    }
+
     public static TheoryData<string, float, float, float, float> Overhangs => new()
     {
         // name, the body's width across, its height; where its middle lies across the floor, and before the ledge
         { "a box just past the ledge", 0.5f, 0.5f, 0, 0.06f },
         { "a toy just past the ledge", 0.3f, 0.5f, 0, 0.04f },
+        { "a flat tile just past the ledge", 0.44f, 0.1f, 0, 0.03f },
         { "a box bridging the gutter at the corner, its middle short of the ledge", 0.5f, 0.5f, 1.29f, -0.03f },
     };
 
     /// <summary>
-    /// A box, or a toy as tall and as weighted in its base, left at rest overhanging the ledge, its front over the slot:
-    /// rolled over the ledge's edge, it hung there with its top out toward the player, or stood propped on a gutter's wall.
+    /// A box, a toy as tall and as weighted in its base, or a flat tile, left at rest overhanging the ledge, its front over
+    /// the slot: rolled over the ledge's edge, it hung there with its top out toward the player, or stood propped on a
+    /// gutter's wall.
     /// </summary>
     [Theory]
     [MemberData(nameof(Overhangs))]

@@ -6,6 +6,8 @@ namespace CoinShover.Content;
 /// <summary>The coins of each machine, and what collecting each of them does.</summary>
 static class CoinKinds
 {
+    const float SUPER_GIANT_SCALE = 2.6f;
+
     // A collected coin is switched off at once, and its routines with it: nothing that it carries may have a delay.
     public static IEnumerable<CoinKind> of(MachineNames machine) => machine switch
     {
@@ -60,9 +62,9 @@ static class CoinKinds
             () => new ActivatorCraftingEventSuperCoinCollectFX { m_trigger_type = Activator.TriggerType.OnCollection }),
         boost_coin<RewardSuperGiantCoin>(InstantBoostSuperGiantCoinRewarder,
             drop => drop.m_super_giant_coin_resource_id = Ids.of(CoinTemplates.path(machine, nameof(SuperGiantCoin)))),
-        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: 2.6f, CraftingEventSuperGiantCoinFallingImpactSound) with
+        giant(nameof(SuperGiantCoin), SuperGiantCoin, scale: SUPER_GIANT_SCALE, CraftingEventSuperGiantCoinFallingImpactSound) with
         {
-            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge(), into_the_slot(),
+            Extras = () => [earthquake(), new RewardEffectGiant(), blast(), lighter_toward_the_ledge(), into_the_slot(SUPER_GIANT_SCALE),
                 new ActivatorCraftingEventGiantCoinCracksFX { m_trigger_type = Activator.TriggerType.OnLanding }],
         },
     ];
@@ -115,10 +117,19 @@ static class CoinKinds
     static CoinKind giant(string type, ItemMetaDataTypeID id, float scale, Sound.SoundFX landing) => new(type, id)
     {
         Build = (scale, 2.4f * scale, 1), LandingSound = landing,
-        Extras = () => [earthquake(), new RewardEffectGiant(), into_the_slot()],
+        Extras = () => [earthquake(), new RewardEffectGiant(), into_the_slot(scale)],
     };
 
-    static LedgeTip into_the_slot() => new() { m_ledge_z = MachineGeometry.LEDGE_Z };
+    /// <summary>
+    /// Standing on its rim in the slot, a giant coin reaches back half its thickness; lying flat, it reaches out its radius.
+    /// It is wider than a gutter, so one pushed off a side at the front corner bridges the gutter, on the floor's corner and
+    /// leaning on the gutter's outer wall, its front over the slot, until it goes on over the ledge.
+    /// </summary>
+    static LedgeTip into_the_slot(float scale) => new()
+    {
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = scale * CoinModels.THICKNESS / 2,
+        m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_lying_reach = scale * CoinModels.RADIUS,
+    };
 
     /// <summary>A coin whose type and look are its group's name.</summary>
     static CoinKind boost_coin<T>(ItemMetaDataTypeID id, Action<T>? set_up = null) where T : RewardBase, new() =>

@@ -3,12 +3,12 @@ namespace CoinShover;
 /// <summary>
 /// Drops what tips off the ledge into the slot in front of it, straight down and out of sight under the chute's lid, rather
 /// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a wide coin
-/// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box or a prize turns back onto its
-/// base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the edge, a giant coin turned past
-/// upright and swung its upper half out toward the player, over the controls below the ledge, as large as a hand, before it
-/// fell; a box or a toy rolled over the edge onto its front and hung there leaning out at the player, or swung up over the
-/// HUD as it went. One whose middle is past the ledge but that lies on coins still on it is left to them: turned upright
-/// there, a coin stood on its rim.
+/// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box, a die or a flat piece turns
+/// onto a face and a prize onto its base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the
+/// edge, a giant coin turned past upright and swung its upper half out toward the player, over the controls below the
+/// ledge, as large as a hand, before it fell; a box or a toy rolled over the edge onto its front and hung there leaning out
+/// at the player, or swung up over the HUD as it went; a key stood up on its edge there. One whose middle is past the ledge
+/// but that lies on coins still on it is left to them: turned upright there, a coin stood on its rim.
 /// </summary>
 public sealed class LedgeTip : Component
 {
@@ -41,7 +41,8 @@ public sealed class LedgeTip : Component
 
     /// <summary>
     /// Units that it reaches out from its middle toward the back, standing in its pose: until its middle is this far past
-    /// the ledge, its back still lies on the ledge's edge, and it slides on over it. None for a coin across the slot.
+    /// the ledge, its back still lies on the ledge's edge, and it slides on over it. Half its thickness for a coin across the
+    /// slot.
     /// </summary>
     [EditorField] internal float m_reach;
 
@@ -55,18 +56,36 @@ public sealed class LedgeTip : Component
     /// </summary>
     [EditorField] internal float m_gutters_beyond_x = float.MaxValue;
 
+    /// <summary>
+    /// Units that it reaches out from its middle toward the player lying on the floor, where that is further than it
+    /// reaches back standing in its pose: a coin lying flat reaches out its radius, and its front is over the slot at a
+    /// gutter's corner while its middle is that far short of the ledge.
+    /// </summary>
+    [EditorField] internal float m_lying_reach;
+
     protected override void on_physics_step()
     {
         Vector3 middle = Transform.Position;
         float past = m_ledge_z - middle.Z;
-        bool at_the_corner = Math.Abs(middle.X) > m_gutters_beyond_x && past > -m_reach;
+        bool over_a_gutter = Math.Abs(middle.X) > m_gutters_beyond_x;
+        bool at_the_corner = over_a_gutter && past > -Math.Max(m_reach, m_lying_reach);
         if ((past <= 0 && !at_the_corner) || get_component<RigidBody>() is not { IsKinematic: false } body
             || Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
         {
             return;
         }
-        body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time);
         Vector3 velocity = body.Velocity;
+        if (over_a_gutter && past < m_reach)
+        {
+            // Over a gutter it is held up and slid briskly clear of the ledge, lying as it lies, before it turns and drops:
+            // dropped sooner, its back fell into the gutter, which loses it; turned sooner, it stood up over the floor, as
+            // large as a hand.
+            body.AngularVelocity = Vector3.Zero;
+            float brisk = Math.Max(m_slide_speed, (m_reach - past) / m_turn_time);
+            body.Velocity = new(velocity.X, 0, -brisk);
+            return;
+        }
+        body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time);
         // Not a step further toward the player once it is clear of the ledge: the slot is only as wide as a giant coin is
         // thick.
         float forward = past < m_reach ? Math.Min(velocity.Z, -m_slide_speed) : Math.Max(velocity.Z, 0);
