@@ -26,4 +26,36 @@ public sealed class IncomeTests : DriveTest
             """);
         Assert.Contains(seen, line => line.StartsWith("FreeCoins ", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A reward that flies its coins to the counter shows their amount once, as they land, whether it pays them before
+    /// their flight sets off or after; a gain of the same kind with no flight still shows among the coins just won.
+    /// </summary>
+    [Theory]
+    [InlineData("""
+        call PlayerResourceManager.add_amount PrimaryCurrency 30 Puzzle
+        call FlyoffManager.show_main_screen_primary_flyoff 30 0,-500,0
+        """)]
+    [InlineData("""
+        call FlyoffManager.show_main_screen_primary_flyoff 30 0,-500,0
+        call PlayerResourceManager.add_amount PrimaryCurrency 30 Puzzle
+        """)]
+    public void coins_that_fly_to_the_counter_show_their_amount_once(string paid_and_flown)
+    {
+        string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call TutorialManager.debug_skip_tutorials
+            call Plow.disable
+            until MachineProxy.CurrentMachine.Plow.IsParked True 10
+            until CoinManagerUI.CoinIncome 0 10
+            {paid_and_flown}
+            expect CoinManagerUI.CoinIncome 0
+            until_text +30 5
+            texts
+            until FlyoffManager.NumActiveFlyoffs 0 5
+            call PlayerResourceManager.add_amount PrimaryCurrency 7 Puzzle
+            expect CoinManagerUI.CoinIncome 7
+            """);
+        Assert.Single(seen, line => line == "+30");
+    }
 }
