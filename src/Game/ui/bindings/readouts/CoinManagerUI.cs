@@ -89,10 +89,14 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
         register_named_values();
     }
 
+    /// <summary>
+    /// What the bar says of coins that came from outside the machine. A mystery box is not among them: its dialog named
+    /// what it gave, and its coins show their amount as they land.
+    /// </summary>
     static string? announcement(PlayerResourceChangeType reason, int coins) => reason switch
     {
         PlayerResourceChangeType.Debug => $"+{coins} Free Coins!(DEBUG)",
-        InAppPurchase or PlayerResourceChangeType.MysteryBox => $"+{coins} Coins!",
+        InAppPurchase => $"+{coins} Coins!",
         GameCenter or OfferWall or IncentiveAd => $"+{coins} Free Coins!",
         _ => null,
     };

@@ -29,11 +29,12 @@ public sealed class IncomeTests : DriveTest
 
     /// <summary>
     /// A reward that flies its coins to the counter shows their amount once, as they land, whether it pays them before
-    /// their flight sets off or after; a gain of the same kind with no flight still shows among the coins just won.
+    /// their flight sets off, as a mystery box does, or after; no bar says it again, and a gain of the same kind with no
+    /// flight still shows among the coins just won.
     /// </summary>
     [Theory]
     [InlineData("""
-        call PlayerResourceManager.add_amount PrimaryCurrency 30 Puzzle
+        call PlayerResourceManager.add_amount PrimaryCurrency 30 MysteryBox
         call FlyoffManager.show_main_screen_primary_flyoff 30 0,-500,0
         """)]
     [InlineData("""
@@ -42,6 +43,8 @@ public sealed class IncomeTests : DriveTest
         """)]
     public void coins_that_fly_to_the_counter_show_their_amount_once(string paid_and_flown)
     {
+        // What shows is read every tenth of a second, from the payment until the amount has popped up and gone.
+        string looks = string.Concat(Enumerable.Repeat("texts\nwait 0.1\n", 30));
         string[] seen = m_drive.run($"""
             until Main.IsDoneInitializing True
             call TutorialManager.debug_skip_tutorials
@@ -50,12 +53,11 @@ public sealed class IncomeTests : DriveTest
             until CoinManagerUI.CoinIncome 0 10
             {paid_and_flown}
             expect CoinManagerUI.CoinIncome 0
-            until_text +30 5
-            texts
+            {looks}
             until FlyoffManager.NumActiveFlyoffs 0 5
             call PlayerResourceManager.add_amount PrimaryCurrency 7 Puzzle
             expect CoinManagerUI.CoinIncome 7
             """);
-        Assert.Single(seen, line => line == "+30");
+        Assert.Equal(["+30"], seen.Where(line => line.StartsWith("+30", StringComparison.Ordinal)).Distinct());
     }
 }
