@@ -81,13 +81,17 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
         on_free_premium_currency_button_highlight_updated_event?.Invoke(available);
     }
 
+    /// <summary>
+    /// The bar tells of dollars that came from outside the machine; a mystery box's dialog named what it gave, and its
+    /// dollars show their amount as they land.
+    /// </summary>
     public void show_status_message_and_popups(int delta, PlayerResourceChangeType earn_type)
     {
         string? message = earn_type switch
         {
             PlayerResourceChangeType.Debug => "+{0} {1}!(DEBUG)",
             PlayerResourceChangeType.InAppPurchase or PlayerResourceChangeType.OfferWall or PlayerResourceChangeType.IncentiveAd
-                or PlayerResourceChangeType.MysteryBox => "+{0} {1}!",
+                => "+{0} {1}!",
             _ => null,
         };
         if (message is not null)

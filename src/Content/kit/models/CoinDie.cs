@@ -26,7 +26,7 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     const int REEDS_PER_STRIP = 7;
     const int BEADS = 24;
 
-    static readonly string s_small_star = Outlines.star(5, 50, 22);
+    static readonly string s_small_star = Outlines.star(5, 50, 26);
 
     /// <summary>How steep a change of height looks.</summary>
     const float RELIEF = 1.7f;
@@ -236,16 +236,29 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
 
         if (look.Starred)
         {
-            // Set between the emblem and the rim, each star turned to point outward, which reads the same at any turn.
+            // Set between the emblem and the rim, each star turned to point outward, which reads the same at any turn. Any
+            // smaller, they were specks on a coin lying on the bed.
             const int STARS = 6;
             for (int i = 0; i < STARS; i++)
             {
                 var (sin, cos) = MathF.SinCos((i + 0.5f) * MathF.Tau / STARS);
                 using var star = Outlines.parse(s_small_star);
                 star.Transform(SKMatrix.CreateRotationDegrees((i + 0.5f) * 360f / STARS + 90));
-                stamp($"{s_small_star} {i}", star, 13, new SKPoint(room * 0.98f * cos, room * 0.98f * sin));
+                stamp($"{s_small_star} {i}", star, 16, new SKPoint(room * 0.94f * cos, room * 0.94f * sin));
             }
-            room *= 0.7f;
+            room *= 0.66f;
+        }
+        if (look.Lettered is { } figure_round)
+        {
+            const int COPIES = 3;
+            for (int i = 0; i < COPIES; i++)
+            {
+                using var round = Outlines.lettering_round(figure_round, radius: room * 0.78f, height: 34);
+                round.Transform(SKMatrix.CreateRotationDegrees(i * 360f / COPIES));
+                canvas.DrawPath(round, pen(raised, 0));
+                canvas.DrawPath(round, pen(raised, 2));
+            }
+            room *= 0.6f;
         }
         if (look.Emblem is ['"', .. var figure, '"'])
         {

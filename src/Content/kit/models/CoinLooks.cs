@@ -9,9 +9,14 @@ namespace CoinShover.Content;
 /// <param name="Enamel">The colour inlaid around the emblem; without one the face is bare metal.</param>
 /// <param name="Ink">The emblem's own enamel; without one it is bare metal.</param>
 /// <param name="Starred">
-/// A ring of small stars round the emblem, which marks the super kind of a boost, and the jackpot's great gem, at any turn.
+/// A ring of stars round the emblem, which marks the super kind of a boost, and the jackpot's great gem, at any turn.
 /// </param>
-sealed record CoinLook(Color Metal, string Emblem, Color? Enamel = null, Color? Ink = null, bool Starred = false);
+/// <param name="Lettered">
+/// A figure lettered round the emblem, three times over, so that one reads upright at the top of the coin whichever way
+/// it lies: a figure of three characters over an arc still read backwards once turned over.
+/// </param>
+sealed record CoinLook(
+    Color Metal, string Emblem, Color? Enamel = null, Color? Ink = null, bool Starred = false, string? Lettered = null);
 
 /// <summary>
 /// Every kind of coin. No two that can meet on a board share both their enamel and their emblem, and every face reads
@@ -105,7 +110,7 @@ static class CoinLooks
         ["PrizeBox"] = new(s_gold, GIFT, Color.hex(0x4630C8)),
         ["ScratchOff"] = new(s_gold, s_ticket, s_violet, s_ivory),
         ["Slots"] = new(s_gold, CHERRIES, s_ivory, s_red),
-        ["Coin10k"] = new(s_gold, "\"10K\"", s_red, s_ivory),
+        ["Coin10k"] = new(s_gold, s_star, s_red, s_ivory, Lettered: "10K"),
         ["Gem10k"] = new(s_silver, GEM, s_violet, Color.hex(0xF0D8FF), Starred: true),
         ["Gambler"] = new(s_gold, DIE, Color.hex(0x201C2C), s_ivory),
         ["InstantBoostFrost"] = new(Color.hex(0xC4F0FF), snowflake(), Color.hex(0x3CBEF5), Color.White),

@@ -17,6 +17,28 @@ static class Outlines
         return font.GetTextPath(words, SKPoint.Empty);
     }
 
+    /// <summary>
+    /// The words set round a circle about the origin, their feet on it and their tops outward, the middle of them at
+    /// its top; a height of 100 is the lettering's full size.
+    /// </summary>
+    public static SKPath lettering_round(string words, float radius, float height)
+    {
+        using var font = new SKFont(s_face.Value, height);
+        ushort[] glyphs = font.GetGlyphs(words);
+        float[] widths = font.GetGlyphWidths(glyphs);
+        using var round = new SKPathBuilder();
+        float along = -widths.Sum() / 2;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            using var glyph = font.GetGlyphPath(glyphs[i]);
+            float degrees = (along + widths[i] / 2) / radius * 180 / MathF.PI;
+            var placement = SKMatrix.CreateTranslation(-widths[i] / 2, -radius).PostConcat(SKMatrix.CreateRotationDegrees(degrees));
+            round.AddPath(glyph, in placement, SKPathAddMode.Append);
+            along += widths[i];
+        }
+        return round.Detach();
+    }
+
     /// <summary>Path data for a star about the origin, with one point straight up.</summary>
     public static string star(int points, float outer, float inner) => polygon(Enumerable.Range(0, points * 2).Select(i =>
         Vector2.Transform(new Vector2(0, i % 2 == 0 ? -outer : -inner), Matrix3x2.CreateRotation(MathF.PI * i / points))));

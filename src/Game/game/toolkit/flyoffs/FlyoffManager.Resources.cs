@@ -57,6 +57,9 @@ public sealed partial class FlyoffManager
         if (widget == null || widget is Component component && !component.is_live())
             return -1f;
 
+        // Their amount pops up as they land, which the coins just won do not show again.
+        if (show_text && ReferenceEquals(widget, m_widget_primary_currency))
+            CoinManagerUI.Instance.live()?.coins_fly_in(amount);
         var icon = icon_options(start, widget.FlyoffDestination, is_premium_currency);
         return show_burst(resource_id, amount, delay, icon, show_text ? widget.FlyoffTextOrigin : null, widget);
     }

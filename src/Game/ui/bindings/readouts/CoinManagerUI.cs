@@ -14,6 +14,13 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
     /// <summary>How many gains are still counted in the income.</summary>
     int m_display_coin_income_counter;
 
+    /// <summary>
+    /// This frame's coins that a burst set off toward the counter, which shows their amount as they land, and those that
+    /// this frame's gains added to the income. A reward pays its coins and sets them flying in one frame, in either order,
+    /// and is shown once, as they land.
+    /// </summary>
+    (int Frame, int Flying, int Counted) m_this_frame = (-1, 0, 0);
+
     /// <summary>Says whether free coins are on offer to a player who is short of coins.</summary>
     public static event Action<bool>? on_free_coins_button_highlight_updated_event;
 
@@ -60,6 +67,19 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
 
     public void increment_display_coin_income_counter(int amount) => pop_up_coin_income(amount);
 
+    /// <summary>Coins that fly to the counter and show their amount as they land: the income takes back what it counted of them.</summary>
+    public void coins_fly_in(int amount)
+    {
+        var (flying, counted) = this_frame();
+        int taken = Math.Min(amount, counted);
+        if (taken > 0)
+            m_coin_income.set_value(m_coin_income.get_value() - taken);
+        m_this_frame = (Time.FrameCount, flying + amount - taken, counted - taken);
+    }
+
+    (int Flying, int Counted) this_frame() =>
+        m_this_frame.Frame == Time.FrameCount ? (m_this_frame.Flying, m_this_frame.Counted) : (0, 0);
+
     /// <summary>Adds to the income, which is cleared a few seconds after the last gain.</summary>
     public void pop_up_coin_income(int amount) => start_routine(pop_up_coin_income_routine(amount));
 
@@ -69,10 +89,14 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
         register_named_values();
     }
 
+    /// <summary>
+    /// What the bar says of coins that came from outside the machine. A mystery box is not among them: its dialog named
+    /// what it gave, and its coins show their amount as they land.
+    /// </summary>
     static string? announcement(PlayerResourceChangeType reason, int coins) => reason switch
     {
         PlayerResourceChangeType.Debug => $"+{coins} Free Coins!(DEBUG)",
-        InAppPurchase or PlayerResourceChangeType.MysteryBox => $"+{coins} Coins!",
+        InAppPurchase => $"+{coins} Coins!",
         GameCenter or OfferWall or IncentiveAd => $"+{coins} Free Coins!",
         _ => null,
     };
@@ -90,7 +114,13 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
             return;
         if (reason is RegenOnline or SellPrize or JackpotDice or PlayerResourceChangeType.Puzzle or AddCoinsIncentive
             or IncentiveAd or PlayerResourceChangeType.MysteryBox)
-            pop_up_coin_income(delta);
+        {
+            var (flying, counted) = this_frame();
+            int flown = Math.Min(delta, flying);
+            m_this_frame = (Time.FrameCount, flying - flown, counted + delta - flown);
+            if (delta > flown)
+                pop_up_coin_income(delta - flown);
+        }
         if (announcement(reason, delta) is not { } message)
             return;
         StatusMessage.show_message(message, CURRENCY_ADDED_MESSAGE_DURATION, activate_reward_glow: true);
