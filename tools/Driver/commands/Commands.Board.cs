@@ -22,6 +22,13 @@ sealed partial class Commands
     public static bool LetGoOverRail => LetGo is { } coin && MachineProxy.CurrentMachine is { Plow: { } plow } machine
         && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(coin);
 
+    /// <summary>The item that <see cref="prize"/> or <see cref="box"/> put down last, whose place a script may wait on.</summary>
+    public static ItemCollectable? PutDown { get; private set; }
+
+    /// <summary>Whether the item put down last reaches over a lane rail's bare top, seen from above.</summary>
+    public static bool PutDownOverRail => PutDown is { } item && MachineProxy.CurrentMachine is { Plow: { } plow } machine
+        && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(item);
+
     /// <summary>
     /// Lets go of a coin of the machine, named by its type, at that place: face up, turned by TURN degrees about the
     /// vertical (clockwise seen from above) and then tipped by TILT toward the player. It costs nothing.
@@ -73,6 +80,7 @@ sealed partial class Commands
 
     static void place(SceneObject item, Vector3 at, float turn, float tilt)
     {
+        PutDown = item.get_component<ItemCollectable>();
         item.Transform.Position = at;
         item.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);

@@ -99,7 +99,10 @@ static class PrizeTemplates
                 .the<ItemTypePrize>();
     }
 
-    /// <summary>How a prize of that outline lies and moves on the playfield.</summary>
+    /// <summary>
+    /// How a prize of that outline lies and moves on the playfield. One that the pile holds across a lane rail, where it
+    /// lies on its side with nothing to rock back onto its base, is shaken off the rail as a coin is.
+    /// </summary>
     internal static Component[] body(Hull hull) =>
     [
         new RigidBody
@@ -108,6 +111,7 @@ static class PrizeTemplates
             BaseWeight = BASE_WEIGHT, Righting = RIGHTING, RightsOntoBase = true,
         },
         new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
+        new RailNudged(),
         into_the_slot(),
     ];
 
