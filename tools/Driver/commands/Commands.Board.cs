@@ -22,7 +22,10 @@ sealed partial class Commands
     public static bool LetGoOverRail => LetGo is { } coin && MachineProxy.CurrentMachine is { Plow: { } plow } machine
         && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(coin);
 
-    /// <summary>The item that <see cref="prize"/> or <see cref="box"/> put down last, whose place a script may wait on.</summary>
+    /// <summary>
+    /// The item that <see cref="prize"/>, <see cref="crafting_key"/> or <see cref="box"/> put down last, whose place a script may
+    /// wait on.
+    /// </summary>
     public static ItemCollectable? PutDown { get; private set; }
 
     /// <summary>Whether the item put down last reaches over a lane rail's bare top, seen from above.</summary>
@@ -75,6 +78,17 @@ sealed partial class Commands
         MysteryBoxManager.Instance.spawn();
         ItemCollectable placed = ItemStorage.Instance.get_item_by_index(0, MysteryBoxManager.ITEM_SYSTEM_IDENTIFIER)
             ?? throw new CommandException("no mystery box came");
+        place(placed.SceneObject, new Vector3(x, y, z), turn, tilt);
+    }
+
+    /// <summary>
+    /// Puts a crafting key of that rarity ("Common", "Rare"...) at that place, turned and tipped as <see cref="coin"/> turns
+    /// and tips a coin, at rest. It costs nothing.
+    /// </summary>
+    public void crafting_key(string type, float x, float y, float z, float turn = 0, float tilt = 0)
+    {
+        Transform placed = KeySpawnManager.Instance.spawn_key(type, "Debug")
+            ?? throw new CommandException($"no key of the rarity {type} came");
         place(placed.SceneObject, new Vector3(x, y, z), turn, tilt);
     }
 
