@@ -59,7 +59,8 @@ static class KeyModel
             new ItemTypeCraftingKey { m_item_meta_data_type_id = kind.Item, m_display_name = kind.Name, m_key_type = kind.Type },
             new RigidBody
             {
-                Mass = MASS, Drag = 0.1f, AngularDrag = 4, Righting = RIGHTING, Interpolation = RigidBodyInterpolation.Interpolate,
+                Mass = MASS, Drag = 0.1f, AngularDrag = 4, Righting = RIGHTING,
+                Interpolation = RigidBodyInterpolation.Interpolate,
             },
             new BoxCollider { Size = new Vector3(SHAFT + 2 * BOW + RING, THICK, 2 * BOW + RING), SharedMaterial = Frictions.COINS[0] },
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
