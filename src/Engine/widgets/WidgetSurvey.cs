@@ -21,7 +21,9 @@ sealed class WidgetSurvey
 {
     const float INVISIBLE = 0.002f;
 
-    /// <summary>Room for what the busiest screen shows, about 400, made with the survey rather than grown as it first shows.</summary>
+    /// <summary>
+    /// Room for what the busiest screen shows, about 400, made with the survey rather than grown as that screen first shows.
+    /// </summary>
     const int ROOM = 512;
 
     readonly List<PlacedWidget> m_found = new(ROOM);
