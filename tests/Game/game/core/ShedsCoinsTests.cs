@@ -46,7 +46,8 @@ public sealed class ShedsCoinsTests : PhysicsTest
         var (lean_after, on_crate) = land(shedding: true);
         Assert.True(lean_after < 15 && !on_crate, $"{name}: leaning {lean_after} degrees, on the crate {on_crate}");
         var alone = land(shedding: false);
-        Assert.True(alone.Lean > 20 || alone.OnCrate, $"{name}, left alone: leaning {alone.Lean} degrees, on the crate {alone.OnCrate}");
+        Assert.True(alone.Lean > 20 || alone.OnCrate,
+            $"{name}, left alone: leaning {alone.Lean} degrees, on the crate {alone.OnCrate}");
     }
 
     /// <summary>

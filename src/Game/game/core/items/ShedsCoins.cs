@@ -19,7 +19,7 @@ public sealed class ShedsCoins : Component
     /// <summary>Slower than this, in radians and units a second up or down, a coin rests where it landed.</summary>
     const float RESTING_SPIN = 0.6f, RESTING_RISE = 0.1f;
 
-    /// <summary>Seconds for which a coin, once found resting on the crate or against it, is sent off it while it touches it.</summary>
+    /// <summary>Seconds for which a coin, once found resting against the crate, is sent off while it touches it.</summary>
     const double SHED_FOR = 0.5;
 
     /// <summary>Nearer to the crate than this, in units, a coin touches it.</summary>
@@ -31,10 +31,10 @@ public sealed class ShedsCoins : Component
     /// <summary>A point of a crate's faces this far up its half height from its middle, or further, lies on its top.</summary>
     const float TOP_FRACTION = 0.8f;
 
-    /// <summary>Points along each rim of a coin at which it is seen to touch the crate or not: a giant's are 0.17 apart.</summary>
+    /// <summary>Points along each rim of a coin at which it is seen to touch the crate: a giant's lie 0.17 apart.</summary>
     const int RIM_POINTS = 16;
 
-    /// <summary>Turns in which the nearest points of a coin and the crate are closed on: within a hair, for a coin a hair away.</summary>
+    /// <summary>Turns in which the nearest points of a coin and the crate are closed on, to within a hair.</summary>
     const int CLOSING_TURNS = 8;
 
     static readonly float s_leaning_cosine = MathF.Cos(LEANING_DEGREES * MathF.PI / 180);
@@ -42,7 +42,7 @@ public sealed class ShedsCoins : Component
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.215f, m_coin_half_thickness = 0.04f;
 
-    /// <summary>Units a second away from the crate's middle at which a coin on it or against it slides off, at the least.</summary>
+    /// <summary>Units a second away from the crate's middle at which a coin on it or against it slides off, at least.</summary>
     [EditorField] internal float m_slide_speed = 0.6f;
 
     /// <summary>
@@ -51,7 +51,7 @@ public sealed class ShedsCoins : Component
     /// </summary>
     [EditorField] internal float m_topple = 180;
 
-    /// <summary>Units a second upward at which a coin propped against the crate's side hops as it comes down, at the least.</summary>
+    /// <summary>Units a second upward at which a coin propped against the crate's side hops as it comes down, at least.</summary>
     [EditorField] internal float m_hop_speed = 0.8f;
 
     /// <summary>
@@ -78,7 +78,8 @@ public sealed class ShedsCoins : Component
             return;
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is Rizi coin && coin.SceneObject.ActiveSelf && coin.get_component<RigidBody>() is { IsKinematic: false } body)
+            if (item is Rizi coin && coin.SceneObject.ActiveSelf
+                && coin.get_component<RigidBody>() is { IsKinematic: false } body)
                 look_at(body, coin.Transform.WorldScale.X);
         }
     }
@@ -166,7 +167,9 @@ public sealed class ShedsCoins : Component
         return (gap, touched);
     }
 
-    /// <summary>The point of a box, this half size about its middle and turned by <paramref name="rotation"/>, nearest to a point.</summary>
+    /// <summary>
+    /// The point of a box, this half size about its middle and turned by <paramref name="rotation"/>, nearest to a point.
+    /// </summary>
     static Vector3 nearest_on_box(Vector3 middle, Quaternion rotation, Vector3 half, Vector3 point)
     {
         Vector3 local = Vector3.Transform(point - middle, Quaternion.Inverse(rotation));
