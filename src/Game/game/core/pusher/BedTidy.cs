@@ -16,7 +16,8 @@ namespace CoinShover;
 /// the next to go, once it rests again. A coin that rests leaning steeply in a side lane or against the face is righted for
 /// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
 /// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
-/// so that a run of them propped each on the next is righted together. All else is left to the pile.
+/// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while the
+/// pusher stands.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -87,17 +88,20 @@ public sealed class BedTidy : Component
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
     RigidBody m_pusher = null!;
+    Plow m_plow = null!;
     float m_steep_cosine;
 
     protected override void on_create()
     {
         m_pusher = get_component<RigidBody>()!;
+        m_plow = get_component<Plow>()!;
         m_steep_cosine = MathF.Cos(m_steep_degrees * MathF.PI / 180);
     }
 
     protected override void on_physics_step()
     {
-        if (ItemStorage.Instance.live() is not { } storage)
+        // While the pusher stands, nothing heaps up, and the bed is left as the player sees it.
+        if (m_plow.Paused || m_plow.IsParked || ItemStorage.Instance.live() is not { } storage)
             return;
         double now = Time.Elapsed;
         forget(now);
