@@ -37,7 +37,10 @@ public sealed class BedTidy : Component
     /// <summary>Coins lying flat whose middles are nearer across than this, in radii, lie one squarely over the other.</summary>
     const float SQUARELY_RADII = 0.5f;
 
-    /// <summary>A coin whose middle lies nearer than this across to that of the coin under it, in units, lies squarely on it.</summary>
+    /// <summary>
+    /// A coin whose middle lies nearer than this across to that of the coin under it, in units, overhangs no side of it, and
+    /// slides off toward the ledge.
+    /// </summary>
     const float LEAST_OVERHANG = 0.01f;
 
     /// <summary>Leaning less than this from flat, in degrees, a coin lies flat enough to stand in a column.</summary>
@@ -178,7 +181,7 @@ public sealed class BedTidy : Component
         return column ? on : null;
     }
 
-    /// <summary>Whether a coin lies squarely under this one, which lies on the coin above it.</summary>
+    /// <summary>Whether a coin other than the one above it lies squarely under this coin, whose middle is here.</summary>
     bool has_squarely_under(ItemCollectable coin, Vector3 middle, ItemCollectable above, List<ItemCollectable> items)
     {
         foreach (ItemCollectable other in items)
