@@ -167,18 +167,18 @@ public sealed class BedTidy : Component
     /// </summary>
     Vector3? column_under(Rizi coin, Vector3 middle, List<ItemCollectable> items)
     {
-        Vector3? on = null;
-        bool column = false;
+        ItemCollectable? on = null;
+        int under = 0;
         foreach (ItemCollectable other in items)
         {
             if (other == coin || !lies_squarely_under(other, middle))
                 continue;
-            Vector3 at = other.Transform.Position;
-            column |= on is not null || has_squarely_under(other, at, coin, items);
-            if (on is not { } highest || at.Y > highest.Y)
-                on = at;
+            under++;
+            if (on is null || other.Transform.Position.Y > on.Transform.Position.Y)
+                on = other;
         }
-        return column ? on : null;
+        return on is not null && (under > 1 || has_squarely_under(on, on.Transform.Position, coin, items))
+            ? on.Transform.Position : null;
     }
 
     /// <summary>Whether a coin other than the one above it lies squarely under this coin, whose middle is here.</summary>
