@@ -161,6 +161,8 @@ static class BalanceFigures
             or_nothing(columns).percentile(0.5), "coins");
         Figure.aside("", or_nothing(columns).percentile(0.9), "coins");
         Figure.aside("", or_nothing(columns).percentile(1), "coins");
+        Figure.aside("looks with a column over 2 coins anywhere, over 3", share(columns, 2), "%");
+        Figure.aside("", share(columns, 3), "%");
         Figure.aside("tallest column on the pusher's top at a look, 90th percentile, most", or_nothing(on_top).percentile(0.9), "coins");
         Figure.aside("", or_nothing(on_top).percentile(1), "coins");
         Figure.aside("looks at the pusher's top with a column over 2 coins there", share(on_top, 2), "%");

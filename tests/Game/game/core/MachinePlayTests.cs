@@ -115,6 +115,34 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void a_column_in_front_of_the_face_whose_coins_each_lie_a_little_aside_loses_its_top_coin()
+    {
+        // Three coins on the floor as the face starts out from the back, each a third of a radius toward the ledge from the one
+        // under it: the top one lies squarely on the middle one only, and that one on the bottom one. The face is still short
+        // of them a second later.
+        const string STAIRS = "coin Seasonal 0 0.045 0.6\ncoin Seasonal 0 0.135 0.53\ncoin Seasonal 0 0.225 0.46\n";
+        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{STAIRS}wait 1\nboard");
+        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position).OrderBy(coin => coin.Y)];
+
+        Assert.Equal(3, coins.Length);
+        Assert.True(Vector2.Distance(new(coins[2].X, coins[2].Z), new(coins[1].X, coins[1].Z)) > Content.CoinModels.RADIUS,
+            $"the top coin is still on the column, at {coins[2]}");
+    }
+
+    [Fact]
+    public void coins_standing_on_edge_against_the_face_are_laid_flat_as_it_shoves_them()
+    {
+        // Two coins on their rims, face to face, just in front of the face as it starts out from the back.
+        const string ON_EDGE = "coin Seasonal 0 0.21 1.2 0 88\ncoin Seasonal 0 0.21 1.3 0 88\n";
+        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{ON_EDGE}wait 1.5\nboard");
+        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
+
+        Assert.Equal(2, coins.Length);
+        // Standing, a coin's middle is a radius up; lying on another, two half thicknesses and a little.
+        Assert.All(coins, coin => Assert.True(coin.Y < 3 * Content.CoinModels.THICKNESS / 2 + 0.01f, $"still standing at {coin}"));
+    }
+
+    [Fact]
     public void a_coin_at_a_front_corner_is_won_or_lost_once_by_where_its_middle_fell()
     {
         // One falls into the right gutter with its rim over the ledge's line, one over the ledge with its rim over the left

@@ -5,14 +5,20 @@ namespace CoinShover;
 /// top ride back with it to the back wall, which holds them while the top slides on under them, so that each one that
 /// comes after climbs onto those held; and a side lane is not two coins wide, so the pusher's face squeezes the coins in it
 /// against the lane rail and the side wall, and onto one another. Left there, four or five stood one over another at the
-/// back wall and in its corners, and runs of coins leant 40 to 60 degrees on each other's rims in the side lanes, for
-/// strokes on end; and taps in one place stood columns of four or five in front of the face, which it shoved along whole. A
-/// coin that rests two coins or more above the pusher's top, or lying flat squarely over two others anywhere, with nothing
-/// lying on it, slides off toward the ledge onto the coins in front of it; the coin that it lay on is the next to go, once
-/// it rests again. A coin that rests
-/// leaning steeply in a side lane, with nothing lying on it, is righted for a while, as a giant coin always is: turned toward
-/// lying flat about its lowest rim, which stays where it is, so that it comes down on the rim that held it up and shoves that
-/// coin aside. All else is left to the pile.
+/// back wall and in its corners, and runs of coins leant 30 to 60 degrees on each other's rims in the side lanes, for
+/// strokes on end; taps in one place stood columns of three to five in front of the face, each coin a little aside of the
+/// one under it, which the face shoved along whole; and coins that fell on their rims against the face stood there, face to
+/// face, for the whole of its stroke.
+/// <para>
+/// A coin that rests two coins or more above the pusher's top, with nothing lying on it, slides off toward the ledge onto
+/// the coins in front of it; one in front of the face that lies flat over a column, squarely over two others or over one
+/// that lies squarely over another, slides off the side on which it overhangs the coin under it. The coin that it lay on is
+/// the next to go, once it rests again. A coin that rests leaning steeply in a side lane or against the face is righted for
+/// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
+/// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
+/// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while the
+/// pusher stands.
+/// </para>
 /// </summary>
 public sealed class BedTidy : Component
 {
@@ -30,6 +36,12 @@ public sealed class BedTidy : Component
 
     /// <summary>Coins lying flat whose middles are nearer across than this, in radii, lie one squarely over the other.</summary>
     const float SQUARELY_RADII = 0.5f;
+
+    /// <summary>
+    /// A coin whose middle lies nearer than this across to that of the coin under it, in units, overhangs no side of it, and
+    /// slides off toward the ledge.
+    /// </summary>
+    const float LEAST_OVERHANG = 0.01f;
 
     /// <summary>Leaning less than this from flat, in degrees, a coin lies flat enough to stand in a column.</summary>
     const float FLAT_DEGREES = 20;
@@ -55,16 +67,19 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_too_high_thicknesses = 1.6f;
 
     /// <summary>
-    /// Units a second toward the ledge that a coin too high on the pusher's top is given: on the slippery face of the coin
-    /// under it, this carries it about a radius and a half, clear of the column and onto the rims of those in front.
+    /// Units a second that a coin too high is given: on the slippery face of the coin under it, this carries it about a radius
+    /// and a half, clear of the column and onto the rims of those beside it.
     /// </summary>
     [EditorField] internal float m_slide_speed = 1.1f;
 
-    /// <summary>Degrees from lying flat beyond which a coin resting in a side lane leans steeply.</summary>
-    [EditorField] internal float m_steep_degrees = 40;
+    /// <summary>
+    /// Degrees from lying flat beyond which a coin resting in a side lane or against the face leans steeply: one shingled over
+    /// a coin or two leans less.
+    /// </summary>
+    [EditorField] internal float m_steep_degrees = 30;
 
     /// <summary>
-    /// Degrees a second toward lying flat at which a coin leaning steeply in a side lane is righted. Given a single turn instead,
+    /// Degrees a second toward lying flat at which a coin leaning steeply is righted. Given a single turn instead,
     /// most of them rocked back onto the rims that held them up.
     /// </summary>
     [EditorField] internal float m_righting = 120;
@@ -76,17 +91,20 @@ public sealed class BedTidy : Component
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
     RigidBody m_pusher = null!;
+    Plow m_plow = null!;
     float m_steep_cosine;
 
     protected override void on_create()
     {
         m_pusher = get_component<RigidBody>()!;
+        m_plow = get_component<Plow>()!;
         m_steep_cosine = MathF.Cos(m_steep_degrees * MathF.PI / 180);
     }
 
     protected override void on_physics_step()
     {
-        if (ItemStorage.Instance.live() is not { } storage)
+        // While the pusher stands, nothing heaps up, and the bed is left as the player sees it.
+        if (m_plow.Paused || m_plow.IsParked || ItemStorage.Instance.live() is not { } storage)
             return;
         double now = Time.Elapsed;
         forget(now);
@@ -102,19 +120,32 @@ public sealed class BedTidy : Component
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
             float lowest = lowest_point(middle.Y, up, radius, half_thickness);
-            bool on_column = middle.Z > face_z ? lowest > too_high_on_top
-                : lowest > m_floor_y + above_ground && MathF.Abs(up.Y) > s_flat_cosine && stands_on_two(coin, middle, items);
-            bool leaning = MathF.Abs(middle.X) > m_side_lane_x && MathF.Abs(up.Y) < m_steep_cosine;
+            Vector3? under = middle.Z > face_z || lowest < m_floor_y + above_ground || MathF.Abs(up.Y) < s_flat_cosine
+                ? null : column_under(coin, middle, items);
+            bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
+            bool leaning = MathF.Abs(up.Y) < m_steep_cosine
+                && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
             if (scale >= GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-                || (!on_column && body.Righting > 0) || !rests(body) || is_under_another(coin, middle, scale, items))
+                || (!on_column && body.Righting > 0) || !rests(body) || is_under_another(coin, middle, scale, items, !on_column))
                 continue;
             if (on_column)
-                body.add_force(-Vector3.UnitZ * m_slide_speed * body.Mass, ForceMode.Impulse);
+                body.add_force(slide_way(middle, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
             else
                 body.Righting = m_righting;
             m_moved[coin] = (now, on_column ? null : body);
         }
+    }
+
+    /// <summary>
+    /// Which way a coin too high slides: on the pusher's top toward the ledge, away from the back wall that holds the column;
+    /// in front of the face toward the side on which it overhangs the coin under it, as it would topple, since the face has
+    /// heaped the pile in front of it as high.
+    /// </summary>
+    static Vector3 slide_way(Vector3 middle, Vector3? under)
+    {
+        Vector3 overhang = under is { } at ? new Vector3(middle.X - at.X, 0, middle.Z - at.Z) : Vector3.Zero;
+        return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang) : -Vector3.UnitZ;
     }
 
     /// <summary>The height of the lowest point of a coin of this radius and half thickness, its middle this high, its up axis this.</summary>
@@ -129,28 +160,58 @@ public sealed class BedTidy : Component
         body.IsSleeping || (body.AngularVelocity.Length() < RESTING_SPIN
             && Math.Min(body.Velocity.Length(), (body.Velocity - m_pusher.Velocity).Length()) < RESTING_SPEED);
 
-    /// <summary>Whether two coins or more lie squarely under this one, one over the other or not.</summary>
-    bool stands_on_two(Rizi coin, Vector3 middle, List<ItemCollectable> items)
+    /// <summary>
+    /// The middle of the coin that this one lies on, when it stands on a column: two coins or more lie squarely under it, or
+    /// one does that has another squarely under it in turn, as in a column whose coins each came down a little aside of the
+    /// one before. Else nothing.
+    /// </summary>
+    Vector3? column_under(Rizi coin, Vector3 middle, List<ItemCollectable> items)
     {
-        float near = SQUARELY_RADII * m_coin_radius;
+        ItemCollectable? on = null;
         int under = 0;
         foreach (ItemCollectable other in items)
         {
-            Vector3 at = other.Transform.Position;
-            float apart_x = at.X - middle.X, apart_z = at.Z - middle.Z;
-            if (other != coin && other is Rizi && at.Y < middle.Y - m_coin_half_thickness
-                && (apart_x * apart_x) + (apart_z * apart_z) < near * near && ++under == 2)
+            if (other == coin || !lies_squarely_under(other, middle))
+                continue;
+            under++;
+            if (on is null || other.Transform.Position.Y > on.Transform.Position.Y)
+                on = other;
+        }
+        return on is not null && (under > 1 || has_squarely_under(on, on.Transform.Position, coin, items))
+            ? on.Transform.Position : null;
+    }
+
+    /// <summary>Whether a coin other than the one above it lies squarely under this coin, whose middle is here.</summary>
+    bool has_squarely_under(ItemCollectable coin, Vector3 middle, ItemCollectable above, List<ItemCollectable> items)
+    {
+        foreach (ItemCollectable other in items)
+        {
+            if (other != coin && other != above && lies_squarely_under(other, middle))
                 return true;
         }
         return false;
     }
 
-    bool is_under_another(Rizi coin, Vector3 middle, float scale, List<ItemCollectable> items)
+    /// <summary>Whether this is a coin lying lower than a coin whose middle is here, within half a radius of it across.</summary>
+    bool lies_squarely_under(ItemCollectable other, Vector3 middle)
+    {
+        float near = SQUARELY_RADII * m_coin_radius;
+        Vector3 at = other.Transform.Position;
+        float apart_x = at.X - middle.X, apart_z = at.Z - middle.Z;
+        return other is Rizi && at.Y < middle.Y - m_coin_half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < near * near;
+    }
+
+    /// <summary>
+    /// Whether another coin lies on this one. For a coin that leans, one that leans as steeply on it is not counted: in a run of
+    /// coins each propped on the rim of the next, each one but the last would else hold up the one before it.
+    /// </summary>
+    bool is_under_another(Rizi coin, Vector3 middle, float scale, List<ItemCollectable> items, bool leaning)
     {
         foreach (ItemCollectable other in items)
         {
             if (other != coin && other is Rizi && RailNudge.lies_on(middle, scale, other.Transform.Position,
-                    other.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness))
+                    other.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness)
+                && !(leaning && MathF.Abs(other.Transform.Up.Y) < m_steep_cosine))
                 return true;
         }
         return false;
