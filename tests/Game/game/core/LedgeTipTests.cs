@@ -191,4 +191,59 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(forward < width + 0.1f, $"{name}: {forward} in front of the ledge");
         Assert.True(fall(tipped: false).Top > 0, $"{name}, left alone");
     }
+
+    public static TheoryData<string, float, float, float> HeldUp => new()
+    {
+        // name, the body's width across, its height, and how far past the ledge its middle is let go
+        { "a box", 0.5f, 0.5f, 0.05f },
+        { "a toy", 0.3f, 0.5f, 0.05f },
+    };
+
+    /// <summary>
+    /// A box or a toy let go with its middle just past the ledge, over coins that overhang it: their rims held it up there,
+    /// its weight past the ledge, for as long as nothing shoved them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldUp))]
+    public void a_box_or_a_toy_on_coins_over_the_ledge_slides_off_them_into_the_slot(string name, float width, float height,
+        float past)
+    {
+        // How high its highest corner stands at the end, and the most it leaned on the way.
+        (float Top, float Lean) fall(bool tipped)
+        {
+            restart_engine();
+            // The floor runs back from its ledge at z = 0, its top at height 0; along the ledge lie coins, each a quarter of
+            // its width over it.
+            block(new(0, -0.25f, 2), new(4, 0.5f, 4));
+            for (float x = -0.45f; x < 0.5f; x += 2 * RADIUS + 0.01f)
+                coin(x, THICKNESS / 2, RADIUS / 2);
+            bool toy = width < height;
+            var body = node("Body",
+                new RigidBody { Mass = 0.2f, AngularDrag = 4, BaseWeight = 1 },
+                new BoxCollider { Size = new(width, height, width) },
+                tipped
+                    ? new LedgeTip
+                    {
+                        m_ledge_z = 0, m_pose = toy ? LedgeTip.Pose.OnItsBase : LedgeTip.Pose.OnAFace,
+                        m_held_within = height / 2 + 0.1f, m_reach = width / 2 * MathF.Sqrt(2),
+                    }
+                    : null)
+                .at(0, THICKNESS + height / 2 + 0.01f, -past).copy().the<RigidBody>();
+            float lean = 0;
+            for (int frame = 0; frame < 60; frame++)
+            {
+                play(FRAME);
+                lean = Math.Max(lean, MathF.Acos(Math.Clamp(body.Transform.Up.Y, -1, 1)) * 180 / MathF.PI);
+            }
+            Vector3 up = body.Transform.Up;
+            return (body.Position.Y + (height / 2 * Math.Abs(up.Y)) + (width / 2 * MathF.Sqrt(Math.Max(0, 1 - up.Y * up.Y))),
+                lean);
+        }
+
+        // Within a second it is under the floor, having leaned little; left alone, it still sits on the coins.
+        var (top, lean) = fall(tipped: true);
+        Assert.True(top < 0, $"{name}: its top at {top}");
+        Assert.True(lean < 25, $"{name}: it leaned {lean} degrees");
+        Assert.True(fall(tipped: false).Top > 0, $"{name}, left alone");
+    }
 }

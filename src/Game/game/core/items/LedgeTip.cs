@@ -7,8 +7,9 @@ namespace CoinShover;
 /// onto a face and a prize onto its base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the
 /// edge, a giant coin turned past upright and swung its upper half out toward the player, over the controls below the
 /// ledge, as large as a hand, before it fell; a box or a toy rolled over the edge onto its front and hung there leaning out
-/// at the player, or swung up over the HUD as it went; a key stood up on its edge there. One whose middle is past the ledge
-/// but that lies on coins still on it is left to them: turned upright there, a coin stood on its rim.
+/// at the player, or swung up over the HUD as it went; a key stood up on its edge there. A coin whose middle is past the
+/// ledge but that lies on coins still on it is left to them: turned upright there, it stood on its rim. Anything else so
+/// held up slides on over them until nothing is under its middle.
 /// </summary>
 public sealed class LedgeTip : Component
 {
@@ -69,12 +70,20 @@ public sealed class LedgeTip : Component
         float past = m_ledge_z - middle.Z;
         bool over_a_gutter = Math.Abs(middle.X) > m_gutters_beyond_x;
         bool at_the_corner = over_a_gutter && past > -Math.Max(m_reach, m_lying_reach);
-        if ((past <= 0 && !at_the_corner) || get_component<RigidBody>() is not { IsKinematic: false } body
-            || Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
+        if ((past <= 0 && !at_the_corner) || get_component<RigidBody>() is not { IsKinematic: false } body)
+            return;
+        Vector3 velocity = body.Velocity;
+        if (Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
         {
+            if (m_pose == Pose.AcrossTheSlot)
+                return;
+            // A box or a toy held up on the rims of coins that overhang the ledge is slid on off them, lying as it lies: its
+            // weight is past the ledge, but the light coins under it held it there for as long as nothing shoved them, over
+            // the controls below the ledge.
+            body.AngularVelocity = Vector3.Zero;
+            body.Velocity = velocity with { Z = Math.Min(velocity.Z, -m_slide_speed) };
             return;
         }
-        Vector3 velocity = body.Velocity;
         if (over_a_gutter && past < m_reach)
         {
             // Over a gutter it is held up and slid briskly clear of the ledge, lying as it lies, before it turns and drops:
