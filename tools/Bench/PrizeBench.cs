@@ -6,7 +6,7 @@ namespace CoinShover.Bench;
 /// <summary>
 /// Prizes of every line of a machine, dropped one after another onto a board that the automatic dropper keeps playing:
 /// the share of looks, once each has landed, at which it stands on its base, whether it rests or is being shoved along,
-/// and the lines that fare worst. With <c>heavy</c>, every bonus is unlocked, as a seasoned player's are, which makes a
+/// how often and how long one lies over a lane rail's bare top, seen from above; and the lines that fare worst. With <c>heavy</c>, every bonus is unlocked, as a seasoned player's are, which makes a
 /// settled prize heavier and slower.
 /// </summary>
 static class PrizeBench
@@ -43,6 +43,12 @@ static class PrizeBench
         var queue = new Queue<(string Line, int Index)>(Enumerable.Repeat(prizes, ROUNDS).SelectMany(all => all));
         Dictionary<ItemTypePrize, (string Line, double Dropped)> dropped = [];
         Dictionary<string, (int Looks, int Upright, int Resting, int RestingUpright)> by_line = [];
+        Plow plow = MachineProxy.CurrentMachine!.Plow!;
+        RailsFromAbove rails = RailsFromAbove.of(MachineProxy.CurrentMachine);
+        // A prize's time over a rail runs from the first look that finds it there to the first that does not, or its leaving.
+        Dictionary<ItemTypePrize, double> over_rail_since = [];
+        double longest_over_rail = 0;
+        int over_rail = 0;
         double last_spawn = double.MinValue;
         for (int frame = 0; queue.Count > 0 || dropped.Count > 0; frame++)
         {
@@ -51,6 +57,7 @@ static class PrizeBench
             foreach (var prize in dropped.Keys.Where(Player.is_off_board).ToList())
             {
                 dropped.Remove(prize);
+                off_the_rail(prize);
             }
             if (queue.Count > 0 && now - last_spawn > SPAWN_EVERY && dropped.Count < MOST_ON_FIELD)
             {
@@ -65,10 +72,18 @@ static class PrizeBench
             if (frame % Player.LOOK_EVERY != 0)
                 continue;
             Vector3 camera_up = PrizePose.CameraUp;
+            HashSet<ItemCollectable> over = rails.look(plow.CurrentZ);
             foreach (var (prize, (line, since)) in dropped)
             {
                 if (now - since < LANDED_AFTER || prize.Transform.Position.Z < MachineGeometry.LEDGE_Z)
                     continue;
+                if (over.Contains(prize))
+                {
+                    over_rail++;
+                    over_rail_since.TryAdd(prize, now);
+                }
+                else
+                    off_the_rail(prize);
                 bool upright = PrizePose.on_its_base(prize.Transform.Rotation, PrizePose.recline_of(prize)!.Value, camera_up);
                 bool resting = Player.is_resting(prize.get_component<RigidBody>()!);
                 var (looks, up, rest, rest_up) = by_line.GetValueOrDefault(line);
@@ -80,6 +95,7 @@ static class PrizeBench
                 ItemStorage.Instance.remove_item_collectable(prize);
                 prize.SceneObject.destroy();
                 dropped.Remove(prize);
+                off_the_rail(prize);
             }
         }
 
@@ -89,7 +105,15 @@ static class PrizeBench
         Figure.at_least("  looks at a landed prize that found it on its base", upright_all * 100.0 / Math.Max(1, all), 80, "%");
         Figure.aside("looks", all, "");
         Figure.aside("resting ones on their base", resting_up * 100.0 / Math.Max(1, resting_all), "%");
+        Figure.aside("looks at which one lay over a lane rail", over_rail * 100.0 / Math.Max(1, all), "%");
+        Figure.aside("longest over a lane rail, in strokes", longest_over_rail / plow.CycleTime, "");
         foreach (var (line, (looks, up, _, _)) in by_line.OrderBy(pair => pair.Value.Upright / (double)pair.Value.Looks))
             Figure.aside($"{line}, on its base", up * 100.0 / Math.Max(1, looks), "%");
+
+        void off_the_rail(ItemTypePrize prize)
+        {
+            if (over_rail_since.Remove(prize, out double from))
+                longest_over_rail = Math.Max(longest_over_rail, Time.Elapsed - from);
+        }
     }
 }

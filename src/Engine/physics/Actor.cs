@@ -30,6 +30,11 @@ sealed partial class Actor : IDrawPose
 
     static readonly float s_righted_cosine = MathF.Cos(RIGHTED_DEGREES * MathF.PI / 180);
 
+    /// <summary>Standing on its base, a body turned further than this many degrees from its facing turns back toward it.</summary>
+    const float FACING_DEGREES = 40;
+
+    static readonly float s_facing_cosine = MathF.Cos(FACING_DEGREES * MathF.PI / 180);
+
     /// <summary>
     /// Faster than these, in units a second up or down and radians a second, a body is falling, bouncing or tumbling, and is
     /// not righted. Its righting turns it at less than this.
@@ -234,22 +239,55 @@ sealed partial class Actor : IDrawPose
     }
 
     /// <summary>
+    /// The spin about the vertical that turns the front, the own -z axis, of a body turned by <paramref name="orientation"/>
+    /// toward the level direction <paramref name="facing"/> at <paramref name="speed"/> radians a second, the shorter way
+    /// round; none while it faces so within <see cref="FACING_DEGREES"/>, or while its front points nearly straight up or down.
+    /// </summary>
+    public static Vector3 facing_spin(Quaternion orientation, Vector3 facing, float speed)
+    {
+        Vector3 front = Vector3.Transform(-Vector3.UnitZ, orientation);
+        var (level, wanted) = (new Vector2(front.X, front.Z), new Vector2(facing.X, facing.Z));
+        if (level.LengthSquared() < 1e-4f || wanted.LengthSquared() < 1e-6f)
+            return Vector3.Zero;
+        (level, wanted) = (Vector2.Normalize(level), Vector2.Normalize(wanted));
+        if (Vector2.Dot(level, wanted) >= s_facing_cosine)
+            return Vector3.Zero;
+        // A spin w about the vertical moves the front by w (front.z, -front.x) in x and z.
+        float toward = (level.Y * wanted.X) - (level.X * wanted.Y);
+        return Vector3.UnitY * (toward >= 0 ? speed : -speed);
+    }
+
+    /// <summary>
     /// Turns the body toward lying flat, or onto its base, at the least at this speed, about its lowest point, which is left
     /// where it was: its middle sinks or rises as it turns, and goes no way sideways, so that a coin propped at a low side is
     /// not pushed off toward that side. One that topples faster by itself is left to.
     /// </summary>
-    void right(float speed, bool onto_base)
+    void right(float speed, bool onto_base, Vector3 facing)
     {
         var orientation = (Quaternion)Body.Orientation;
         Vector3 spin = righting_spin(Vector3.Transform(Vector3.UnitY, orientation), speed, onto_base);
         if (spin == Vector3.Zero)
+        {
+            if (onto_base && facing != Vector3.Zero)
+                turn_toward(facing_spin(orientation, facing, speed), speed);
             return;
+        }
         float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
         if (short_of <= 0)
             return;
         Vector3 added = spin * (short_of / speed);
         Body.Data.AngularVelocity += added;
         Body.Data.Velocity += Vector3.UnitY * Vector3.Cross(added, -lowest_point(orientation)).Y;
+    }
+
+    /// <summary>Turns the body about the vertical through its centre of mass, at the least at this speed.</summary>
+    void turn_toward(Vector3 spin, float speed)
+    {
+        if (spin == Vector3.Zero)
+            return;
+        float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
+        if (short_of > 0)
+            Body.Data.AngularVelocity += spin * (short_of / speed);
     }
 
     /// <summary>The point of its shapes that lies lowest, from its centre of mass, in the world's axes.</summary>
@@ -288,7 +326,7 @@ sealed partial class Actor : IDrawPose
                 rate += owner.LevelDrag;
             Body.Data.AngularVelocity *= Math.Max(0, 1 - rate * step);
             if (owner.Righting > 0 && spin < RIGHTING_SPIN && Math.Abs(Body.Velocity.Y) < RIGHTING_RISE)
-                right(owner.Righting * MathF.PI / 180, owner.RightsOntoBase);
+                right(owner.Righting * MathF.PI / 180, owner.RightsOntoBase, owner.Facing);
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;

@@ -105,6 +105,17 @@ public abstract class Collider : Component
         Shape.CalculateBoundingBox(Pose.Rotation, Pose.Position, out m_box);
     }
 
+    /// <summary>The least and greatest corners of the box along the world's axes that holds it, as the last step left it.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds => (m_box.Min, m_box.Max);
+
+    /// <summary>
+    /// Whether the upright line through <paramref name="point"/> passes through it, as the last step left it: the point lies
+    /// in its shadow from straight above.
+    /// </summary>
+    public bool shadows(Vector3 point) =>
+        point.X >= m_box.Min.X && point.X <= m_box.Max.X && point.Z >= m_box.Min.Z && point.Z <= m_box.Max.Z
+        && raycast(new Ray(point with { Y = m_box.Max.Y + 1 }, -Vector3.UnitY), out _);
+
     internal bool overlaps(Collider other) => overlaps(other.Shape, other.Pose, other.m_box);
 
     internal bool overlaps<T>(in T shape, Pose pose, in JBoundingBox box) where T : ISupportMappable =>

@@ -59,6 +59,14 @@ public sealed class RigidBody : Component
     [field: EditorField]
     public bool RightsOntoBase { get; set; }
 
+    /// <summary>
+    /// A level direction in the world, toward which its righting also turns its front, its own -z axis, about the vertical
+    /// while it stands on its base, once it has been turned further than a little from it: a toy reclined to show its best
+    /// side to the player, turned aside, leans over sideways as far as it reclines. Zero leaves it turned as it lies.
+    /// </summary>
+    [field: EditorField]
+    public Vector3 Facing { get; set; }
+
     /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
     [field: EditorField]
     public float MaxAngularVelocity { get; set; } = 10;

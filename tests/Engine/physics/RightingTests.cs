@@ -50,6 +50,38 @@ public sealed class RightingTests : PhysicsTest
         Assert.Equal(0, spin.Y, 1e-5f);
     }
 
+    public static TheoryData<string, float, bool> Turns => new()
+    {
+        // name, degrees turned about the vertical from facing -z; turned back
+        { "facing its way", 0, false },
+        { "turned a little", 30, false },
+        { "turned a little the other way", -35, false },
+        { "turned aside", 90, true },
+        { "turned aside the other way", -90, true },
+        { "turned most of the way round", 160, true },
+        { "turned away", 180, true },
+    };
+
+    /// <summary>A body standing turned from its facing turns back toward it about the vertical, the shorter way round.</summary>
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void a_body_turned_from_its_facing_turns_back_the_shorter_way(string name, float degrees, bool turned)
+    {
+        Quaternion orientation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
+
+        Vector3 spin = Actor.facing_spin(orientation, -Vector3.UnitZ, SPEED);
+
+        Assert.True(turned == (spin != Vector3.Zero), name);
+        if (!turned)
+            return;
+        Assert.Equal(SPEED, spin.Length(), 1e-5f);
+        const float MOMENT = 1e-2f;
+        float from_facing(Quaternion turn) =>
+            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, turn), -Vector3.UnitZ), -1, 1));
+        Quaternion later = Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), SPEED * MOMENT) * orientation;
+        Assert.True(from_facing(later) < from_facing(orientation) - (SPEED * MOMENT / 2), name);
+    }
+
     [Theory]
     [InlineData(0, 95, false)]
     [InlineData(60, 95, true)]
@@ -64,6 +96,26 @@ public sealed class RightingTests : PhysicsTest
             .at(0, 0.33f, 0).rotated(0, 0, tipped).copy().the<RigidBody>();
         play(4);
         Assert.True(stands == toy.Transform.Up.Y > 0.98f, $"Its up is {toy.Transform.Up}.");
+    }
+
+    [Theory]
+    [InlineData(false, 100, false)]
+    [InlineData(true, 100, true)]
+    [InlineData(true, -150, true)]
+    public void a_toy_on_its_base_turned_aside_turns_back_to_its_facing_when_righted(bool facing, float turned, bool faces)
+    {
+        floor();
+        var toy = node("Toy",
+                new RigidBody
+                {
+                    Mass = 0.13f, AngularDrag = 2, Righting = 60, RightsOntoBase = true,
+                    Facing = facing ? -Vector3.UnitZ : Vector3.Zero,
+                },
+                new BoxCollider { Size = new(0.3f, 0.6f, 0.3f) })
+            .at(0, 0.31f, 0).rotated(0, turned, 0).copy().the<RigidBody>();
+        play(4);
+        Assert.True(faces == Vector3.Dot(-toy.Transform.Forward, -Vector3.UnitZ) > MathF.Cos(45 * MathF.PI / 180),
+            $"Its front is {-toy.Transform.Forward}.");
     }
 
     [Fact]

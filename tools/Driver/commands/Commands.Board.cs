@@ -23,6 +23,16 @@ sealed partial class Commands
         && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(coin);
 
     /// <summary>
+    /// The item that <see cref="prize"/>, <see cref="crafting_key"/> or <see cref="box"/> put down last, whose place a script may
+    /// wait on.
+    /// </summary>
+    public static ItemCollectable? PutDown { get; private set; }
+
+    /// <summary>Whether the item put down last reaches over a lane rail's bare top, seen from above.</summary>
+    public static bool PutDownOverRail => PutDown is { } item && MachineProxy.CurrentMachine is { Plow: { } plow } machine
+        && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(item);
+
+    /// <summary>
     /// Lets go of a coin of the machine, named by its type, at that place: face up, turned by TURN degrees about the
     /// vertical (clockwise seen from above) and then tipped by TILT toward the player. It costs nothing.
     /// </summary>
@@ -83,8 +93,20 @@ sealed partial class Commands
         place(item.SceneObject, new Vector3(x, y, z), turn, tilt);
     }
 
+    /// <summary>
+    /// Puts a crafting key of that rarity ("Common", "Rare"...) at that place, turned and tipped as <see cref="coin"/> turns
+    /// and tips a coin, at rest. It costs nothing.
+    /// </summary>
+    public void crafting_key(string type, float x, float y, float z, float turn = 0, float tilt = 0)
+    {
+        Transform placed = KeySpawnManager.Instance.spawn_key(type, "Debug")
+            ?? throw new CommandException($"no key of the rarity {type} came");
+        place(placed.SceneObject, new Vector3(x, y, z), turn, tilt);
+    }
+
     static void place(SceneObject item, Vector3 at, float turn, float tilt)
     {
+        PutDown = item.get_component<ItemCollectable>();
         item.Transform.Position = at;
         item.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -tilt * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);

@@ -99,15 +99,21 @@ static class PrizeTemplates
                 .the<ItemTypePrize>();
     }
 
-    /// <summary>How a prize of that outline lies and moves on the playfield.</summary>
+    /// <summary>
+    /// How a prize of that outline lies and moves on the playfield. One that the pile holds across a lane rail, where it
+    /// lies on its side with nothing to rock back onto its base, is shaken off the rail as a coin is. One knocked about
+    /// turns back to show the player its best side, as it was made to stand: turned aside, a reclined toy leans over
+    /// sideways on the screen, as if fallen against whatever lies beside it.
+    /// </summary>
     internal static Component[] body(Hull hull) =>
     [
         new RigidBody
         {
             Mass = MASS, Drag = 0.1f, AngularDrag = ANGULAR_DRAG, Interpolation = RigidBodyInterpolation.Interpolate,
-            BaseWeight = BASE_WEIGHT, Righting = RIGHTING, RightsOntoBase = true,
+            BaseWeight = BASE_WEIGHT, Righting = RIGHTING, RightsOntoBase = true, Facing = -Vector3.UnitZ,
         },
         new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
+        new RailNudged(),
         into_the_slot(),
     ];
 

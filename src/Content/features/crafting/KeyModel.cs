@@ -30,6 +30,13 @@ static class KeyModel
         new(KeyType.SpecialEvent, ItemMetaDataTypeID.SpecialEventCraftingKey, "Event Key", Color.hex(0x5FE3D0), Palette.Gold),
     ];
 
+    /// <summary>
+    /// Degrees per second at which a key propped up on the pile, a prize or a wall turns flat. It comes onto the field turned
+    /// any way, and left to itself one that landed on its end or its edge among the coins stood so for minutes, as a flat
+    /// key never does.
+    /// </summary>
+    const float RIGHTING = 60;
+
     public static Kind of(KeyType type) => Array.Find(KINDS, kind => kind.Type == type)!;
 
     /// <summary>The bow, shaft and bit, with the gem, lying on the xz plane, the bow at -x.</summary>
@@ -50,7 +57,11 @@ static class KeyModel
     /// <summary>The key as it lies on the field: it glints, clinks when it lands and when it is collected, and flies to the menu.</summary>
     public static SceneObject item(Kind kind) => node($"{kind.Type}Key",
             new ItemTypeCraftingKey { m_item_meta_data_type_id = kind.Item, m_display_name = kind.Name, m_key_type = kind.Type },
-            new RigidBody { Mass = MASS, Drag = 0.1f, AngularDrag = 4, Interpolation = RigidBodyInterpolation.Interpolate },
+            new RigidBody
+            {
+                Mass = MASS, Drag = 0.1f, AngularDrag = 4, Righting = RIGHTING,
+                Interpolation = RigidBodyInterpolation.Interpolate,
+            },
             new BoxCollider { Size = new Vector3(SHAFT + 2 * BOW + RING, THICK, 2 * BOW + RING), SharedMaterial = Frictions.COINS[0] },
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.CoinClink, Sound.SoundFX.RareCollect),

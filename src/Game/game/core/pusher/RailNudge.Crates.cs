@@ -1,45 +1,72 @@
 namespace CoinShover;
 
-/// <summary>A crate over the rail, such as the mystery box, is shaken off it as a coin is.</summary>
+/// <summary>
+/// A crate over the rail, such as the mystery box, is shaken off it as a coin is, and so is a prize, whose outline the pile
+/// holds across the rail's top on its side or its back, where it cannot turn back onto its base.
+/// </summary>
 public sealed partial class RailNudge
 {
     /// <summary>An axis of a crate that lies along the upright line, or across it, within this much of its length.</summary>
     const float ALONG_AXIS = 1e-4f;
 
     /// <summary>
-    /// The crate found on the rail within the last stroke, with the looks that found it there since it was first found, and
-    /// the time of the last: one crate at a time comes onto the board.
+    /// The crates and prizes found on the rail within the last stroke, each with the looks that found it there since it was
+    /// first found, and the time of the last.
     /// </summary>
-    (ItemCollectable? Crate, int Looks, double Found) m_crate_on_rail;
+    readonly Dictionary<ItemCollectable, (int Looks, double Found)> m_crates_on_rail = [];
+
+    readonly List<ItemCollectable> m_crates_forgotten = [];
 
     void look_at_crate(ItemCollectable crate, double now, double stroke, bool again_only)
     {
-        bool known = m_crate_on_rail.Crate == crate && now - m_crate_on_rail.Found <= stroke;
-        if (!known)
-            m_crate_on_rail = default;
+        bool known = m_crates_on_rail.TryGetValue(crate, out var last) && now - last.Found <= stroke;
         if ((again_only && !known) || !is_crate_on_rail(crate))
             return;
-        int looks = (known ? m_crate_on_rail.Looks : 0) + 1;
+        int looks = (known ? last.Looks : 0) + 1;
         hop_crate_off(crate, looks);
-        m_crate_on_rail = (crate, looks, now);
+        m_crates_on_rail[crate] = (looks, now);
+    }
+
+    /// <summary>Forgets the crates and prizes gone from the board, or not found on the rail within the last stroke.</summary>
+    void forget_crates(double now, double stroke)
+    {
+        m_crates_forgotten.Clear();
+        foreach (var (crate, (_, found)) in m_crates_on_rail)
+        {
+            if (!crate.is_live() || now - found > stroke)
+                m_crates_forgotten.Add(crate);
+        }
+        foreach (ItemCollectable crate in m_crates_forgotten)
+            m_crates_on_rail.Remove(crate);
     }
 
     /// <summary>
     /// In front of the pusher's face, not falling, and over the rail's top seen from above, as <see cref="is_on_rail"/> tells
-    /// of a coin.
+    /// of a coin: a crate by its box, anything else by the shadow of its collider's outline.
     /// </summary>
     public bool is_crate_on_rail(ItemCollectable crate)
     {
         if (!crate.SceneObject.ActiveSelf || crate.get_component<RigidBody>() is not { IsKinematic: false } body
-            || crate.get_component<BoxCollider>() is not { } box
+            || crate.get_component<Collider>() is not { } outline
             || crate.Transform.Position.Z > m_plow.CurrentZ || body.Velocity.Y < -FALLING_SPEED)
             return false;
         Vector3 half = m_rail.Size / 2;
         Vector3 front = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, -half.Z));
         Vector3 back = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, half.Z));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(half.X, 0, 0));
-        return crate_lies_over(front, back, across, m_plow.CurrentZ, box.Transform.transform_point(box.Center),
-            box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2);
+        if (outline is BoxCollider box)
+        {
+            return crate_lies_over(front, back, across, m_plow.CurrentZ, box.Transform.transform_point(box.Center),
+                box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2);
+        }
+        (Vector3 min, Vector3 max) = outline.Bounds;
+        return shadow_over(front, back, across, m_plow.CurrentZ, (min + max) / 2, Vector3.Distance(min, max) / 2,
+            new OutlineShadow(outline));
+    }
+
+    readonly record struct OutlineShadow(Collider Outline) : IShadow
+    {
+        public bool covers(Vector3 point) => Outline.shadows(point);
     }
 
     /// <summary>
@@ -86,22 +113,33 @@ public sealed partial class RailNudge
     /// <param name="times">How high and far, from 1: the looks that have found it on the rail, none a stroke after the last.</param>
     void hop_crate_off(ItemCollectable crate, int times)
     {
-        BoxCollider box = crate.get_component<BoxCollider>()!;
-        Vector3 middle = box.Transform.transform_point(box.Center);
-        Vector3 half_size = box.Size * box.Transform.WorldScale.X / 2;
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
         Vector3 along = m_rail.Transform.Forward;
         int strength = Math.Min(times, HARDEST_HOP);
         // How far its outline reaches from its middle across the rail, or along it off the front end, whichever is further.
-        float reach = Math.Max(extent(box.Transform.Rotation, half_size, Vector3.Normalize(across)),
-            extent(box.Transform.Rotation, half_size, along));
+        (Vector3 middle, float reach) = crate.get_component<Collider>() is BoxCollider box
+            ? (box.Transform.transform_point(box.Center), Math.Max(
+                extent(box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2, Vector3.Normalize(across)),
+                extent(box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2, along)))
+            : bounds_reach(crate.get_component<Collider>()!.Bounds, Vector3.Normalize(across), along);
         Vector3? to_middle_lane = 2 * reach > m_side_lane_width
             ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
             : null;
         float up = rise(m_hop_up * strength), clearance = m_hop_clearance + ((strength - 1) * reach);
         give(crate.get_component<RigidBody>()!, (Vector3.UnitY * up) + hop_across(front_end, along, across, middle, reach, up,
             -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
+    }
+
+    /// <summary>
+    /// The middle of a box along the world's axes, and how far it reaches from there across the rail or along it, whichever
+    /// is further.
+    /// </summary>
+    static (Vector3 Middle, float Reach) bounds_reach((Vector3 Min, Vector3 Max) bounds, Vector3 across, Vector3 along)
+    {
+        Vector3 half_size = (bounds.Max - bounds.Min) / 2;
+        return ((bounds.Min + bounds.Max) / 2,
+            Math.Max(Vector3.Dot(Vector3.Abs(across), half_size), Vector3.Dot(Vector3.Abs(along), half_size)));
     }
 
     /// <summary>How far a box of these half sizes, turned by <paramref name="rotation"/>, reaches from its middle along a direction.</summary>

@@ -150,6 +150,7 @@ public sealed partial class RailNudge : Component
         }
         foreach (Rizi coin in m_forgotten)
             m_on_rail.Remove(coin);
+        forget_crates(now, stroke);
     }
 
     /// <summary>
