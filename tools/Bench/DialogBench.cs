@@ -23,6 +23,36 @@ static class DialogBench
         player.Commands.back_out();
         press("Prizes");
         Figure.aside($"the slowest frame on pressing Prizes again {SECONDS_AWAY} s later", slowest_frame(player, seconds: 1), "ms");
+        player.Commands.key(Key.Escape);
+        first_puzzle_screen(player);
+    }
+
+    /// <summary>
+    /// The puzzle screen's first showing, as a piece that goes over the ledge takes the player to its board: the slowest
+    /// frame, and the most that one frame allocates, the screen's and its board dialog's first frame.
+    /// </summary>
+    static void first_puzzle_screen(Player player)
+    {
+        player.Commands.call("Progression.debug_increase_level", ["4"]);
+        player.play(3);
+        player.Commands.back_out();
+        player.Commands.call("PuzzleManager.debug_discard_pieces_on_field", []);
+        player.Commands.call("PuzzleManager.debug_spawn_and_collect_pieces", ["1"]);
+        player.play(2);
+        player.Commands.call("PuzzleManager.debug_collect_pieces_on_field", []);
+        (double slowest, long most) = (0, 0);
+        for (int i = 0; i < 3 * Player.FRAMES_PER_SECOND; i++)
+        {
+            double milliseconds = player.frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            milliseconds += player.draw();
+            (slowest, most) = (Math.Max(slowest, milliseconds),
+                Math.Max(most, player.LastFrameAllocation + GC.GetAllocatedBytesForCurrentThread() - before));
+        }
+        if (Menus.CurrentScreen != ScreenType.Puzzle || !DialogManager.IsAnyDialogOpen)
+            throw new InvalidOperationException($"The found piece left the player on the {Menus.CurrentScreen} screen.");
+        Figure.aside("the slowest frame as a found piece first shows the puzzle screen", slowest, "ms");
+        Figure.aside("the most that one of its frames allocates", most / 1024.0, "KB");
     }
 
     const int SECONDS_AWAY = 130;

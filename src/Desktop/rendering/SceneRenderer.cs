@@ -34,6 +34,9 @@ sealed class SceneRenderer : IDisposable
         m_overlays = overlays;
         m_photographer = new Photographer(m_shaders);
         Portrait.Photographer = m_photographer.take;
+        // A portrait is developed into spare pixels, which go back once its picture has them: made now, as the game loads,
+        // the first of an icon's size are not made by the frame that first shows a screen of icons in the middle of play.
+        Texture.give_back(Texture.spare_pixels(Portrait.ICON_SIZE * Portrait.ICON_SIZE * 4));
         Machine.on_machine_shutdown_event += let_go_of_machine;
     }
 

@@ -6,6 +6,9 @@ namespace CoinShover.Engine;
 /// <param name="Size">Pixels along each side.</param>
 public sealed record Portrait(SceneObject Model, Quaternion Turn, int Size)
 {
+    /// <summary>Pixels along each side of an icon's portrait, which most portraits are.</summary>
+    public const int ICON_SIZE = 256;
+
     /// <summary>Set by the window; gives pixels in the form of <see cref="Texture.Pixels"/>.</summary>
     public static Func<Portrait, byte[]>? Photographer { get; set; }
 

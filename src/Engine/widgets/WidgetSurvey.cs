@@ -21,9 +21,14 @@ sealed class WidgetSurvey
 {
     const float INVISIBLE = 0.002f;
 
-    readonly List<PlacedWidget> m_found = [];
-    readonly List<PlacedWidget> m_sorted = [];
-    readonly List<(float Nearness, int Depth, int Index)> m_order = [];
+    /// <summary>
+    /// Room for what the busiest screen shows, about 400, made with the survey rather than grown as that screen first shows.
+    /// </summary>
+    const int ROOM = 512;
+
+    readonly List<PlacedWidget> m_found = new(ROOM);
+    readonly List<PlacedWidget> m_sorted = new(ROOM);
+    readonly List<(float Nearness, int Depth, int Index)> m_order = new(ROOM);
 
     public IReadOnlyList<PlacedWidget> take(UIRoot root, Matrix3x2 to_screen)
     {

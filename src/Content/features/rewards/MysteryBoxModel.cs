@@ -29,8 +29,8 @@ static class MysteryBoxModel
         Models.part("Marks", marks(), Materials.bulb(Palette.Gold.Main)));
 
     /// <summary>
-    /// The box as it lies on the field: it glows, glitters, is shaken off a lane rail as a coin is, and is heard arriving,
-    /// collected and lost.
+    /// The box as it lies on the field: it glows, glitters, is shaken off a lane rail as a coin is, lets no coin rest on it or
+    /// against it, and is heard arriving, collected and lost.
     /// </summary>
     public static SceneObject item() => node("MysteryBox",
             new ItemCollectable { m_item_meta_data_type_id = ItemMetaDataTypeID.MysteryBox, m_display_name = "Mystery Box" },
@@ -41,6 +41,7 @@ static class MysteryBoxModel
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
             new RailNudged(),
+            new ShedsCoins { m_coin_radius = CoinModels.RADIUS, m_coin_half_thickness = CoinModels.THICKNESS / 2 },
             into_the_slot(),
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),

@@ -5,7 +5,7 @@ namespace CoinShover.Content;
 /// <summary>Icons that are pictures of the models themselves, taken when they are first shown.</summary>
 public static class ModelIcons
 {
-    const int SIZE = 256, SPRITE_SIZE = 128;
+    const int SIZE = Portrait.ICON_SIZE, SPRITE_SIZE = 128;
 
     /// <summary>For a toy that stands upright and faces -z: a little from above and from its side.</summary>
     public static readonly Quaternion ThreeQuarters = Rotations.euler(-14, 0, 0) * Rotations.euler(0, 24, 0);

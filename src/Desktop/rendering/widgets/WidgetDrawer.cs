@@ -11,7 +11,14 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     /// <summary>Leaves room for materials that put themselves just before or behind a widget.</summary>
     const int QUEUE_STEP = 10;
 
-    readonly Painter m_painter = new();
+    /// <summary>
+    /// Room for the busiest screen's vertices and strokes (a list of cards with a dialog over it takes about 2,800 and
+    /// 300), made with the window: grown as that screen first shows, the lists would leave their smaller arrays behind in
+    /// the middle of play.
+    /// </summary>
+    const int ROOM_FOR_VERTICES = 4096, ROOM_FOR_STROKES = 512;
+
+    readonly Painter m_painter = new(ROOM_FOR_VERTICES, ROOM_FOR_STROKES);
     readonly StrokeDrawer m_strokes = new();
     readonly HashSet<int> m_interruptions = [];
     readonly List<int> m_batch_starts = [];

@@ -16,7 +16,8 @@ public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int F
 /// <summary>
 /// Turns images and text into clipped quads in screen pixels. It needs no window; the window draws its strokes.
 /// </summary>
-public sealed class Painter
+/// <param name="vertices">Room made at the start for so many vertices, and <paramref name="strokes"/> for strokes.</param>
+public sealed class Painter(int vertices = 0, int strokes = 0)
 {
     /// <summary>Pixels. Art that is larger on the screen is soft anyway, and is painted smaller to save the time.</summary>
     const int LARGEST_IMAGE = 800 * 800;
@@ -26,8 +27,8 @@ public sealed class Painter
 
     static readonly Box s_whole = new(Vector2.Zero, Vector2.One);
 
-    readonly List<PaintVertex> m_vertices = [];
-    readonly List<PaintStroke> m_strokes = [];
+    readonly List<PaintVertex> m_vertices = new(vertices);
+    readonly List<PaintStroke> m_strokes = new(strokes);
     Matrix3x2 m_to_screen;
     Box m_clip;
     float m_alpha;

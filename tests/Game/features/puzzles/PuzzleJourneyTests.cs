@@ -54,6 +54,24 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.Contains(seen, line => line.StartsWith("Puzzle.coinshover.bear ", StringComparison.Ordinal));
     }
 
+    /// <summary>A piece tapped on its board tells its name, though nothing of it is on the field.</summary>
+    [Fact]
+    public void a_piece_tapped_on_its_board_names_itself_in_its_dialog()
+    {
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + """
+            call PuzzleManager.debug_spawn_and_collect_pieces 1
+            wait 2
+            call PuzzleManager.debug_collect_pieces_on_field
+            until DialogManager.VisibleDialog Puzzle.coinshover 5
+            wait 1
+            press dolphin
+            until_text "You must collect the" 3
+            texts
+            """);
+
+        Assert.Contains(seen, line => line.Contains("Dolphin Prize", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A piece collected behind a dialog waits for it to go before its board opens, rather than opening over it; one
     /// collected while the shop is open leaves the player shopping.

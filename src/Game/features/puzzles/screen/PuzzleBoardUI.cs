@@ -17,7 +17,6 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
     private readonly CallbackRegistry m_callbacks = new();
     private PuzzleBoard? m_board;
     private PuzzlePiece[] m_pieces = [];
-    private string[] m_piece_names = [];
     private NamedValueBool?[] m_puzzle_locked = [];
 
     public static event Action<bool>? on_puzzle_board_showing_event, on_puzzle_board_hiding_event;
@@ -101,8 +100,6 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
         if (m_board is { } board)
         {
             m_pieces = [.. board.Pieces];
-            m_piece_names = Array.ConvertAll(m_pieces, piece =>
-                ResourceManager.Instance.load_template(piece.ResourceID)?.get_component<ItemCollectable>()?.DisplayName ?? "");
             foreach (var (index, piece) in m_pieces.Index())
                 piece.set_is_collected_value($"{m_board_name}.PieceIsCollected{index}");
         }
@@ -165,12 +162,19 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
             : $"You must collect the\n{piece_name} Piece\nto get the reward.\nThis piece is very heavy!\n\n\n\n\n";
     }
 
+    /// <summary>
+    /// The name that a piece's template gives it, read as the piece is tapped: the templates of every piece of the board,
+    /// built only to name them, would weigh on the frame that shows the board.
+    /// </summary>
+    private static string piece_name(PuzzlePiece piece) =>
+        ResourceManager.Instance.load_template(piece.ResourceID)?.get_component<ItemCollectable>()?.DisplayName ?? "";
+
     private void on_piece_clicked(int index)
     {
         if (m_board is not { } board || index < 0 || index >= m_pieces.Length)
             return;
         var piece = m_pieces[index];
-        var text = piece_text(board, piece, m_piece_names[index]);
+        var text = piece_text(board, piece, piece_name(piece));
         Dictionary<DialogParamType, object?> parameters = new()
         {
             [DialogParamType.DisplayObject] = piece.ResourceID, [DialogParamType.TextMain] = text,
@@ -291,7 +295,7 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
         foreach (var locked in m_puzzle_locked)
             locked?.disconnect();
         m_board = null;
-        (m_pieces, m_piece_names, m_puzzle_locked) = ([], [], []);
+        (m_pieces, m_puzzle_locked) = ([], []);
         ResourceManager.Instance.unload_unused_assets_next_frame();
     }
 }
