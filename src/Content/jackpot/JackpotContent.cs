@@ -65,7 +65,8 @@ static class JackpotContent
     /// <summary>What lives with the scene, so that the letters' and the dice's items come back on any load of the machine.</summary>
     public static SceneObject managers() => node("Jackpot", JackpotLetters.manager(), JackpotDice.manager());
 
-    /// <summary>Among the widgets: the jackpot machine's hints and what loads them.</summary>
+    /// <summary>Among the widgets, in front of the games' views whose buttons they point at: the jackpot machine's hints and what
+    /// loads them.</summary>
     public static SceneObject views()
     {
         SceneObject[] loaders = [.. JackpotScreens.SPIN_BUTTON_HINTS.Select((_, i) =>
@@ -79,7 +80,7 @@ static class JackpotContent
         {
             m_slot_machine_spin_button_tutorial = selector,
             m_jackpot_letter_tutorial_resource_id = Ids.of(JackpotScreens.LETTER_HINT_PATH),
-        }, selector).with(loaders).at(0, 0, DialogsContent.POPUPS_Z - 30);
+        }, selector).with(loaders).at(0, 0, MiniGamesContent.VIEWS_Z - 10);
     }
 
     /// <summary>Coins and stacks of chips in place of silver, the slot coin and the large coins of the big payouts.</summary>

@@ -16,8 +16,13 @@ static class MiniGamesContent
 
     public static SceneObject managers() => node("MiniGameManager", new MiniGameManager());
 
-    /// <summary>The loaders of the games' views, over the machine and under the dialogs.</summary>
-    public static SceneObject views() => node("MiniGameViews", DrumContent.loader(), SlotsContent.loader()).at(0, 0, DialogsContent.POPUPS_Z - 20);
+    /// <summary>
+    /// The loaders of the games' views, over the machine and under the dialogs; as a dialog does, a game covers the wins
+    /// that fly behind dialogs.
+    /// </summary>
+    public const float VIEWS_Z = FlyoffContent.SCREENS_Z - 20;
+
+    public static SceneObject views() => node("MiniGameViews", DrumContent.loader(), SlotsContent.loader()).at(0, 0, VIEWS_Z);
 
     /// <summary>The games that a machine hands to the manager, which it carries beneath it.</summary>
     public static SceneObject games(MachineNames machine, Machine owner)

@@ -46,6 +46,7 @@ public sealed class MiniGamesFeature : GameFeature
         Hold.HudButtons or Hold.RatingPrompt or Hold.PrizeRedirect =>
             MiniGameManager.IsMiniGameShowing || ScratchOffManager.IsGameShowing || BalloonPopManager.IsGameShowing,
         Hold.MachineChange => ScratchOffManager.IsGameShowing || BalloonPopManager.IsGameShowing,
+        Hold.WinMoment => MiniGameManager.IsMiniGameShowing,
         _ => false,
     };
 }

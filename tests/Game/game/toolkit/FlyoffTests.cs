@@ -20,6 +20,18 @@ public sealed class FlyoffTests : ToolkitTest
         public void impact() => Impacts++;
     }
 
+    /// <summary>A game open over the machine, as the prize drum is while it rolls.</summary>
+    sealed class OpenGame : MiniGame
+    {
+        public override void shutdown() { }
+        public override void load_data() { }
+        public override void save_data() { }
+        public override void display_game() { }
+        public override void initiate_game() { }
+        public override void end_game() { }
+        public override void hide_game() { }
+    }
+
     readonly Counter m_counter = new();
 
     public FlyoffTests()
@@ -97,7 +109,9 @@ public sealed class FlyoffTests : ToolkitTest
             Assert.Equal((destination.X, destination.Y), (flyoff.BezierPath.Target!.Position.X, flyoff.BezierPath.Target!.Position.Y)));
     }
 
-    /// <summary>A win flies over the machine, a dollar in a moment of its own; while a dialog is open it flies behind it.</summary>
+    /// <summary>
+    /// A win flies over the machine, a dollar in a moment of its own; while a dialog or a game is open it flies behind it.
+    /// </summary>
     [Theory]
     [InlineData("ShoverDollar", HUDCounters.DOLLARS_TARGET, 1.5f)]
     [InlineData("XP15", HUDCounters.LEVEL_TARGET, FlyoffContent.FLIGHT_SECONDS)]
@@ -125,9 +139,17 @@ public sealed class FlyoffTests : ToolkitTest
         flight.activate();
         var behind = flown();
         stack.close(dialog);
+        play(1f);
+        Assert.False(DialogManager.IsAnyDialogOpen);
+        OpenGame game = new SceneObject().add_component<OpenGame>();
+        game.IsGameShowing = true;
+        new SceneObject().add_component<MiniGameManager>().set_mini_games(new RovIdideMachine(), [game]);
+        flight.activate();
+        var behind_game = flown();
 
         Assert.Equal([(FlyoffDepth.Popups, seconds)], alone.Distinct());
         Assert.Equal([(FlyoffDepth.Screens, FlyoffContent.FLIGHT_SECONDS)], behind.Distinct());
+        Assert.Equal(behind.Distinct(), behind_game.Distinct());
         Assert.False(m_counter.IsPaused);
     }
 

@@ -210,6 +210,9 @@ public enum Hold
 
     /// <summary>Taking the player to the prizes screen, when a line's tier can be upgraded.</summary>
     PrizeRedirect,
+
+    /// <summary>A win's moment of its own over the machine: it flies straight to its counter, behind what is in front.</summary>
+    WinMoment,
 }
 
 /// <summary>The parts of the feedback report to which features add lines.</summary>

@@ -15,11 +15,13 @@ public sealed class ActivatorFlyoff : Activator
     /// <summary>The reward whose amount, at its first level, is shown and sets how many icons fly; one icon without it.</summary>
     [EditorField] internal RewardBase? m_amount_of;
 
-    /// <summary>Flown instead while a dialog is open, for a flyoff whose moment would stand over the dialog; none to fly the
-    /// same.</summary>
+    /// <summary>Flown instead while a dialog or a game is open over the machine, for a flyoff whose moment would stand
+    /// over it; none to fly the same.</summary>
     [EditorField] internal ResourceID? m_flyoff_behind_dialog;
 
-    ResourceID? Flyoff => DialogManager.IsAnyDialogOpen && m_flyoff_behind_dialog != null ? m_flyoff_behind_dialog : m_flyoff;
+    ResourceID? Flyoff => m_flyoff_behind_dialog != null && (DialogManager.IsAnyDialogOpen || GameFeature.any_holds_back(Hold.WinMoment))
+        ? m_flyoff_behind_dialog
+        : m_flyoff;
 
     public override void activate()
     {
