@@ -81,11 +81,14 @@ static class MysteryBoxModel
         return Meshes.merge(box, lid).moved(0, SIDE / 2, 0);
     }
 
-    /// <summary>Gold bars along its uprights and its floor's edges, and a gold trim along the lid's lower edge.</summary>
+    /// <summary>
+    /// Gold bars up its four corners, from the floor to the top of the lid, so that they read as the edges of one cube;
+    /// along its floor's edges; and as a trim along the lid's lower edge.
+    /// </summary>
     static Mesh frame()
     {
-        float half = (SIDE - EDGE) / 2, upright_height = SIDE - LID;
-        Mesh upright = Meshes.rounded_box(EDGE, upright_height, EDGE, 0.018f).moved(-half, (upright_height - SIDE) / 2, -half);
+        float half = (SIDE - EDGE) / 2;
+        Mesh upright = Meshes.rounded_box(EDGE, SIDE, EDGE, 0.018f).moved(-half, 0, -half);
         Mesh floor_edge = Meshes.rounded_box(SIDE, EDGE, EDGE, 0.018f).moved(0, -half, -half);
         Mesh trim = Meshes.rounded_box(SIDE, TRIM, TRIM, 0.008f).moved(0, SIDE / 2 - LID, -(SIDE - TRIM) / 2);
         Mesh side = Meshes.merge(upright, floor_edge, trim);
@@ -93,12 +96,14 @@ static class MysteryBoxModel
             .moved(0, SIDE / 2, 0);
     }
 
-    /// <summary>A raised question mark on the lid, and one on each side in the middle of what the lid leaves of it.</summary>
+    /// <summary>
+    /// A raised question mark on each side, in the middle of what the lid leaves of it, and one on the lid, whose stroke is
+    /// half sunk in it, so as not to stand above the box that collides.
+    /// </summary>
     static Mesh marks()
     {
-        const float RAISED = 0.012f;
-        Mesh side = question_mark().moved(0, (EDGE - LID) / 2, -(SIDE / 2 - EDGE / 2 + RAISED));
-        Mesh lid = question_mark().moved(0, 0, -(SIDE / 2 + RAISED)).turned(90, 0, 0);
+        Mesh side = question_mark().moved(0, (EDGE - LID) / 2, -(SIDE / 2 - EDGE / 2 + 0.012f));
+        Mesh lid = question_mark().moved(0, 0, -SIDE / 2).turned(90, 0, 0);
         return Meshes.merge(side, side.turned(0, 90, 0), side.turned(0, 180, 0), side.turned(0, 270, 0), lid)
             .moved(0, SIDE / 2, 0);
     }
