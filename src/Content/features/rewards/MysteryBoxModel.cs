@@ -97,13 +97,14 @@ static class MysteryBoxModel
     }
 
     /// <summary>
-    /// A raised question mark on each side, in the middle of what the lid leaves of it, and one on the lid, whose stroke is
-    /// half sunk in it, so as not to stand above the box that collides.
+    /// A raised question mark on each side, in the middle of what the lid leaves of it, and one on the lid, sunk as far into
+    /// it as the lid stands out from the sides, so that no mark stands further out of the box that collides than another.
     /// </summary>
     static Mesh marks()
     {
-        Mesh side = question_mark().moved(0, (EDGE - LID) / 2, -(SIDE / 2 - EDGE / 2 + 0.012f));
-        Mesh lid = question_mark().moved(0, 0, -SIDE / 2).turned(90, 0, 0);
+        Mesh front = question_mark().moved(0, 0, -(SIDE / 2 - EDGE / 2 + 0.012f));
+        Mesh side = front.moved(0, (EDGE - LID) / 2, 0);
+        Mesh lid = front.turned(90, 0, 0);
         return Meshes.merge(side, side.turned(0, 90, 0), side.turned(0, 180, 0), side.turned(0, 270, 0), lid)
             .moved(0, SIDE / 2, 0);
     }
