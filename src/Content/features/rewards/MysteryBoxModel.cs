@@ -2,13 +2,18 @@ using static CoinShover.Activator.TriggerType;
 
 namespace CoinShover.Content;
 
-/// <summary>The mystery box: a glowing purple crate with a gold frame and a question mark on every face.</summary>
+/// <summary>
+/// The mystery box: a glowing purple crate with a gold frame under a lighter lid, and a question mark on every face.
+/// </summary>
 static class MysteryBoxModel
 {
     public const string ICON = "IconMysteryBox";
 
     /// <summary>A crate a little wider than a coin, heavy enough that the pile pushes it and does not ride over it.</summary>
     const float SIDE = 0.5f, EDGE = 0.05f, MASS = 0.2f;
+
+    /// <summary>How far the lid runs down the sides, and how thick the gold trim along its lower edge is.</summary>
+    const float LID = 0.1f, TRIM = 0.02f;
 
     /// <summary>
     /// Its weight lies in its floor, so that one that lands on the pile, or is tipped by it onto an edge or a corner, rocks
@@ -62,32 +67,47 @@ static class MysteryBoxModel
         m_reach = SIDE / 2 * MathF.Sqrt(2), m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH,
     };
 
-    static Mesh body() => Meshes.rounded_box(SIDE - EDGE, SIDE - EDGE, SIDE - EDGE, 0.03f).painted(Palette.Purple.Main)
-        .moved(0, SIDE / 2, 0);
+    /// <summary>
+    /// A box darkening toward its floor under a lighter lid that caps its top and runs down over the top of every side, so
+    /// that from above the lid's paint turns over the edge onto the front: the lid and the sides read as one cube, and not
+    /// as the top of one box over the front of another.
+    /// </summary>
+    static Mesh body()
+    {
+        const float INNER = SIDE - EDGE;
+        Mesh box = Meshes.rounded_box(INNER, INNER, INNER, 0.03f).painted(at =>
+            Color.lerp(Palette.Purple.Dark, Palette.Purple.Main, at.Y / INNER + 0.5f));
+        Mesh lid = Meshes.rounded_box(SIDE, LID, SIDE, 0.03f)
+            .painted(Color.lerp(Palette.Purple.Main, Palette.Purple.Light, 0.3f)).moved(0, (SIDE - LID) / 2, 0);
+        return Meshes.merge(box, lid).moved(0, SIDE / 2, 0);
+    }
 
-    /// <summary>The twelve edges of the crate, as gold bars.</summary>
+    /// <summary>
+    /// Gold bars up its four corners, from the floor to the top of the lid, so that they read as the edges of one cube;
+    /// along its floor's edges; and as a trim along the lid's lower edge.
+    /// </summary>
     static Mesh frame()
     {
         float half = (SIDE - EDGE) / 2;
-        Mesh bar = Meshes.rounded_box(EDGE, SIDE, EDGE, 0.018f);
-        (float X, float Z)[] corners = [(-1, -1), (-1, 1), (1, -1), (1, 1)];
-        Mesh[] uprights = [.. corners.Select(corner => bar.moved(corner.X * half, 0, corner.Z * half))];
-        Mesh[] bars =
-        [
-            .. uprights,
-            .. uprights.Select(upright => upright.turned(90, 0, 0)),
-            .. uprights.Select(upright => upright.turned(0, 0, 90)),
-        ];
-        return Meshes.merge(bars).moved(0, SIDE / 2, 0);
+        Mesh upright = Meshes.rounded_box(EDGE, SIDE, EDGE, 0.018f).moved(-half, 0, -half);
+        Mesh floor_edge = Meshes.rounded_box(SIDE, EDGE, EDGE, 0.018f).moved(0, -half, -half);
+        Mesh trim = Meshes.rounded_box(SIDE, TRIM, TRIM, 0.008f).moved(0, SIDE / 2 - LID, -(SIDE - TRIM) / 2);
+        Mesh side = Meshes.merge(upright, floor_edge, trim);
+        return Meshes.merge(side, side.turned(0, 90, 0), side.turned(0, 180, 0), side.turned(0, 270, 0))
+            .moved(0, SIDE / 2, 0);
     }
 
-    /// <summary>A raised question mark on each side and on the lid.</summary>
+    /// <summary>
+    /// A raised question mark on each side, in the middle of what the lid leaves of it, and one on the lid, sunk as far into
+    /// it as the lid stands out from the sides, so that no mark stands further out of the box that collides than another.
+    /// </summary>
     static Mesh marks()
     {
-        float out_of = SIDE / 2 - EDGE / 2 + 0.012f;
-        Mesh front = question_mark().moved(0, 0, -out_of);
-        return Meshes.merge(front, front.turned(0, 90, 0), front.turned(0, 180, 0), front.turned(0, 270, 0),
-            front.turned(90, 0, 0)).moved(0, SIDE / 2, 0);
+        Mesh front = question_mark().moved(0, 0, -(SIDE / 2 - EDGE / 2 + 0.012f));
+        Mesh side = front.moved(0, (EDGE - LID) / 2, 0);
+        Mesh lid = front.turned(90, 0, 0);
+        return Meshes.merge(side, side.turned(0, 90, 0), side.turned(0, 180, 0), side.turned(0, 270, 0), lid)
+            .moved(0, SIDE / 2, 0);
     }
 
     /// <summary>
