@@ -158,19 +158,7 @@ public sealed class LedgeTipTests : PhysicsTest
             // past it the gutter's outer wall.
             block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
             block(new(OUTER_WALL_X + 0.2f, 0, 0), new(0.4f, 2, 8));
-            bool toy = width < height;
-            var body = node("Body",
-                new RigidBody { Mass = 0.2f, AngularDrag = 4, BaseWeight = 1 },
-                new BoxCollider { Size = new(width, height, width) },
-                tipped
-                    ? new LedgeTip
-                    {
-                        m_ledge_z = 0, m_pose = toy ? LedgeTip.Pose.OnItsBase : LedgeTip.Pose.OnAFace,
-                        m_held_within = height / 2 + 0.1f, m_reach = width / 2 * MathF.Sqrt(2),
-                        m_gutters_beyond_x = FLOOR_HALF_WIDTH,
-                    }
-                    : null)
-                .at(x, height / 2, -past).copy().the<RigidBody>();
+            RigidBody body = box_or_toy(width, height, tipped, new(x, height / 2, -past), FLOOR_HALF_WIDTH);
             float lean = 0, forward = 0, top = 0;
             for (int frame = 0; frame < 30; frame++)
             {
@@ -217,18 +205,7 @@ public sealed class LedgeTipTests : PhysicsTest
             block(new(0, -0.25f, 2), new(4, 0.5f, 4));
             for (float x = -0.45f; x < 0.5f; x += 2 * RADIUS + 0.01f)
                 coin(x, THICKNESS / 2, RADIUS / 2);
-            bool toy = width < height;
-            var body = node("Body",
-                new RigidBody { Mass = 0.2f, AngularDrag = 4, BaseWeight = 1 },
-                new BoxCollider { Size = new(width, height, width) },
-                tipped
-                    ? new LedgeTip
-                    {
-                        m_ledge_z = 0, m_pose = toy ? LedgeTip.Pose.OnItsBase : LedgeTip.Pose.OnAFace,
-                        m_held_within = height / 2 + 0.1f, m_reach = width / 2 * MathF.Sqrt(2),
-                    }
-                    : null)
-                .at(0, THICKNESS + height / 2 + 0.01f, -past).copy().the<RigidBody>();
+            RigidBody body = box_or_toy(width, height, tipped, new(0, THICKNESS + height / 2 + 0.01f, -past));
             float lean = 0;
             for (int frame = 0; frame < 60; frame++)
             {
@@ -246,4 +223,22 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(lean < 25, $"{name}: it leaned {lean} degrees");
         Assert.True(fall(tipped: false).Top > 0, $"{name}, left alone");
     }
+
+    /// <summary>
+    /// A box (as wide as it is high) or a toy (higher than wide) at that place in the scene, with the ledge's tip at z = 0
+    /// fitted to it, or left alone when not tipped; gutters lie beyond that far either side.
+    /// </summary>
+    static RigidBody box_or_toy(float width, float height, bool tipped, Vector3 at, float gutters_beyond_x = float.MaxValue) =>
+        node("Body",
+            new RigidBody { Mass = 0.2f, AngularDrag = 4, BaseWeight = 1 },
+            new BoxCollider { Size = new(width, height, width) },
+            tipped
+                ? new LedgeTip
+                {
+                    m_ledge_z = 0, m_pose = width < height ? LedgeTip.Pose.OnItsBase : LedgeTip.Pose.OnAFace,
+                    m_held_within = height / 2 + 0.1f, m_reach = width / 2 * MathF.Sqrt(2),
+                    m_gutters_beyond_x = gutters_beyond_x,
+                }
+                : null)
+            .at(at.X, at.Y, at.Z).copy().the<RigidBody>();
 }

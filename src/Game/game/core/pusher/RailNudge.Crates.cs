@@ -27,17 +27,21 @@ public sealed partial class RailNudge
         m_crates_on_rail[crate] = (looks, now);
     }
 
-    /// <summary>Forgets the crates and prizes gone from the board, or not found on the rail within the last stroke.</summary>
-    void forget_crates(double now, double stroke)
+    /// <summary>
+    /// Forgets the items on a rail that are gone from the board, or not found on the rail within the last stroke, listing
+    /// them first in a list kept for it.
+    /// </summary>
+    static void forget<TItem>(Dictionary<TItem, (int Looks, double Found)> on_rail, List<TItem> forgotten, double now,
+        double stroke) where TItem : EngineObject
     {
-        m_crates_forgotten.Clear();
-        foreach (var (crate, (_, found)) in m_crates_on_rail)
+        forgotten.Clear();
+        foreach (var (item, (_, found)) in on_rail)
         {
-            if (!crate.is_live() || now - found > stroke)
-                m_crates_forgotten.Add(crate);
+            if (!item.is_live() || now - found > stroke)
+                forgotten.Add(item);
         }
-        foreach (ItemCollectable crate in m_crates_forgotten)
-            m_crates_on_rail.Remove(crate);
+        foreach (TItem item in forgotten)
+            on_rail.Remove(item);
     }
 
     /// <summary>

@@ -142,15 +142,8 @@ public sealed partial class RailNudge : Component
             hop_off(coin, looks, storage.CollectablesOnField);
             m_on_rail[coin] = (looks, now);
         }
-        m_forgotten.Clear();
-        foreach (var (coin, (_, found)) in m_on_rail)
-        {
-            if (!coin.is_live() || now - found > stroke)
-                m_forgotten.Add(coin);
-        }
-        foreach (Rizi coin in m_forgotten)
-            m_on_rail.Remove(coin);
-        forget_crates(now, stroke);
+        forget(m_on_rail, m_forgotten, now, stroke);
+        forget(m_crates_on_rail, m_crates_forgotten, now, stroke);
     }
 
     /// <summary>
