@@ -271,25 +271,27 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     }
 
     /// <summary>
-    /// A figure sits a little high, over an arc that follows the rim beneath it, so that at any turn the arc shows which
-    /// way is down: a turned 2 reads as no Z or N, nor a 6 as a 9, nor 15 as 51. Being curved with the rim, the arc never
-    /// reads as a stroke of another glyph beside it, as a straight bar would once turned on its side.
+    /// A number stands on a bar as wide as it is, close under its feet, as numbers are marked on dice and billiard balls,
+    /// so that at any turn the bar shows which way is down: a turned 15 reads as no 51, nor a 6 as a 9, nor 18 as 81. An
+    /// arc along the rim, further off, passed for the rim's own shine. A sign that reads as itself turned over, as "$"
+    /// does, stands alone: on its side, a bar beside it read as a stroke of another glyph.
     /// </summary>
     void stamp_figure(SKCanvas canvas, string figure, float room, Finish raised, Func<Finish, float, SKPaint> pen)
     {
-        const float SWEEP = 84, STROKE = 7.5f;
-        float radius = room + 5;
+        const float GAP = 0.12f, THICKNESS = 0.2f, NARROWEST = 0.7f;
         using var glyphs = Outlines.lettering(figure);
-        using var placed = fitted($"\"{figure}\"", glyphs, -room * 0.06f, room * 0.8f);
-        var (from, to) = (MathF.SinCos((90 - SWEEP / 2) * MathF.PI / 180), MathF.SinCos((90 + SWEEP / 2) * MathF.PI / 180));
-        using var arc = Outlines.parse(FormattableString.Invariant(
-            $"M{radius * from.Cos} {radius * from.Sin}A{radius} {radius} 0 0 1 {radius * to.Cos} {radius * to.Sin}"));
-        using var rim = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = STROKE, StrokeCap = SKStrokeCap.Round };
-        using var band = rim.GetFillPath(arc);
+        var box = glyphs.TightBounds;
+        float width = Math.Max(box.Width, box.Height * NARROWEST), top = box.Bottom + box.Height * GAP;
+        using var builder = new SKPathBuilder();
+        if (figure.Any(char.IsAsciiDigit))
+            builder.AddRoundRect(new SKRect(box.MidX - width / 2, top, box.MidX + width / 2, top + box.Height * THICKNESS),
+                box.Height * THICKNESS / 2, box.Height * THICKNESS / 2);
+        using var bar = builder.Detach();
         // Made one shape, as the glyphs' own outlines may overlap and would otherwise leave holes where they do.
-        using var whole = placed.Op(band, SKPathOp.Union) ?? new SKPath(placed);
-        canvas.DrawPath(whole, pen(raised, 0));
-        canvas.DrawPath(whole, pen(raised, 2));
+        using var whole = glyphs.Op(bar, SKPathOp.Union) ?? new SKPath(glyphs);
+        using var placed = fitted($"\"{figure}\"", whole, 0, room * (bar.IsEmpty ? 0.8f : 0.98f));
+        canvas.DrawPath(placed, pen(raised, 0));
+        canvas.DrawPath(placed, pen(raised, 2));
     }
 
     /// <summary>

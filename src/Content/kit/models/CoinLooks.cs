@@ -3,7 +3,7 @@ namespace CoinShover.Content;
 /// <summary>What one kind of coin looks like.</summary>
 /// <param name="Metal">The colour of its body.</param>
 /// <param name="Emblem">
-/// SVG path data in any units, or a figure of a few characters in quotation marks, which stands over an arc that shows
+/// SVG path data in any units, or a figure of a few characters in quotation marks, which stands on a bar that shows
 /// which way is down. A word is too small to read on a coin lying on the bed, and reads upside down once it turns.
 /// </param>
 /// <param name="Enamel">The colour inlaid around the emblem; without one the face is bare metal.</param>
@@ -13,7 +13,7 @@ namespace CoinShover.Content;
 /// </param>
 /// <param name="Lettered">
 /// A figure lettered round the emblem, three times over, so that one reads upright at the top of the coin whichever way
-/// it lies: a figure of three characters over an arc still read backwards once turned over.
+/// it lies: for a coin large enough that lettering round it is big enough to read.
 /// </param>
 sealed record CoinLook(
     Color Metal, string Emblem, Color? Enamel = null, Color? Ink = null, bool Starred = false, string? Lettered = null);
