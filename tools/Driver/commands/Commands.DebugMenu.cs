@@ -10,17 +10,29 @@ sealed partial class Commands
 
     /// <summary>Opens every page of the debug menu and presses each of its lines once (a toggle twice), but for the lines named, playing a
     /// little after each so that what it starts runs. Prints the path of each line pressed.</summary>
+    /// <remarks>
+    /// Pages link to one another, the framework's to the game's and back, so that many are reached by several ways, some
+    /// in a ring: a page is walked on the first way into it only. Walked on every way, two lines in five were pressed again
+    /// on a page already walked, a purchase page's up to six times, and the walk took twice as long.
+    /// </remarks>
     public void debug_tour(string[] spared)
     {
         var menu = DebugMenuDisplay.Instance;
         if (!Application.IsDevelopmentBuild)
             throw new CommandException("a player's build has no debug menu");
         menu.IsMenuOpen = true;
-        walk(menu, "", 0, [.. spared]);
+        walk(menu, "", 0, [.. spared], [page_seen(menu, "")]);
         menu.IsMenuOpen = false;
     }
 
-    void walk(DebugMenuDisplay menu, string path, int depth, HashSet<string> spared)
+    /// <summary>
+    /// The page shown, as the walk knows it again: the line that opened it, what builds it and the lines that it shows,
+    /// which tell apart the pages that one builder makes for several things (a boost's, an offer's, a key's).
+    /// </summary>
+    static string page_seen(DebugMenuDisplay menu, string opened_by) =>
+        string.Join('\n', menu.AvailableLines.Select(line => line.Name).Prepend(menu.PageIdentifier).Prepend(opened_by));
+
+    void walk(DebugMenuDisplay menu, string path, int depth, HashSet<string> spared, HashSet<string> walked)
     {
         int stack = menu.MenuStackCount;
         for (int i = 0; i < menu.AvailableLines.Count; i++)
@@ -41,8 +53,8 @@ sealed partial class Commands
             }
             if (menu.MenuStackCount > stack)
             {
-                if (depth < DEBUG_MENU_DEPTH)
-                    walk(menu, $"{path}{name} > ", depth + 1, spared);
+                if (depth < DEBUG_MENU_DEPTH && walked.Add(page_seen(menu, name)))
+                    walk(menu, $"{path}{name} > ", depth + 1, spared, walked);
                 while (menu.MenuStackCount > stack)
                     menu.go_back_a_menu();
             }

@@ -125,6 +125,9 @@ public sealed partial class DebugMenuDisplay : Component
 
     internal bool IsMenuOpen { get => m_menu_open; set => m_menu_open = value; }
 
+    /// <summary>What the shown page is built by: the same for every way into it.</summary>
+    internal string PageIdentifier => m_current_menu?.Identifier ?? "";
+
     /// <summary>The lines of the shown page that are not left out, in its order.</summary>
     internal List<MenuFunction> AvailableLines => Lines.FindAll(line => is_function_state_requirement_valid(line));
 
