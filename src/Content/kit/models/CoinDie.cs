@@ -278,6 +278,7 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     /// </summary>
     void stamp_figure(SKCanvas canvas, string figure, float room, Finish raised, Func<Finish, float, SKPaint> pen)
     {
+        // In the figure's heights: the space over the bar, its thickness, and its width under a narrow figure.
         const float GAP = 0.12f, THICKNESS = 0.2f, NARROWEST = 0.7f;
         using var glyphs = Outlines.lettering(figure);
         var box = glyphs.TightBounds;
