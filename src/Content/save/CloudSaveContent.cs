@@ -52,8 +52,11 @@ static class CloudSaveContent
                     summary(CLOUD_XP, CLOUD_SAVE_TIME).when(CLOUD_DATA_AVAILABLE).unless(IS_FETCHING),
                     text("No save found", Lettering.Caption, CARD_WIDTH).unless(CLOUD_DATA_AVAILABLE).unless(IS_FETCHING))),
             label("The cloud has more progress!", Lettering.Heading.sized(46)).when(CLOUD_IS_HIGHER),
-            // Saving replaces the cloud's game and loading this device's, so both wear the colour of overwriting.
-            button("Save", pressed("save_to_cloud"), Palette.Destructive, Icons.Cloud, 440).when(SAVE_MODE),
+            // Saving replaces the cloud's game and loading this device's, so both wear the colour of overwriting; a save into
+            // an empty cloud replaces nothing, and goes on in the plain colour of going on.
+            button("Save", pressed("save_to_cloud"), Palette.Destructive, Icons.Cloud, 440)
+                .when(CLOUD_DATA_AVAILABLE).when(SAVE_MODE),
+            button("Save", pressed("save_to_cloud"), icon: Icons.Cloud, width: 440).unless(CLOUD_DATA_AVAILABLE).when(SAVE_MODE),
             // Each under its own game.
             row(
                 button("Keep", pressed("load_from_device"), width: 376),
@@ -71,14 +74,17 @@ static class CloudSaveContent
         dialog("Are You Sure?", Palette.Orange, "CloseDialog",
             icon(Icons.Warning, 200),
             heading("").showing(CONFIRMATION_HEADER),
-            text("The game in the cloud will be replaced by the one on this device.").when(SAVE_MODE),
+            text("The game in the cloud will be replaced by the one on this device.")
+                .when(CLOUD_DATA_AVAILABLE).when(SAVE_MODE),
+            text("The game on this device will be kept in the cloud.").unless(CLOUD_DATA_AVAILABLE).when(SAVE_MODE),
             text("The game on this device will be replaced by the one in the cloud.").unless(KEEP_DEVICE_MODE).unless(SAVE_MODE),
             text("You will go on with the game on this device.").when(KEEP_DEVICE_MODE),
             // As everywhere, the answer that overwrites, signs out or leaves comes first in its colour; keeping this device's
-            // game overwrites nothing, so its answer is a neutral one beside the green of going back.
+            // game, or saving into an empty cloud, overwrites nothing, so its answer is a neutral one beside the green of going
+            // back.
             row(
-                button("Yes", "CloseDialog", Palette.Destructive).calls(pressed("confirmation_yes_button")).unless(KEEP_DEVICE_MODE),
-                button("Yes", "CloseDialog", Palette.Blue).calls(pressed("confirmation_yes_button")).when(KEEP_DEVICE_MODE),
+                button("Yes", "CloseDialog", Palette.Destructive).calls(pressed("confirmation_yes_button")).when(OVERWRITES),
+                button("Yes", "CloseDialog", Palette.Blue).calls(pressed("confirmation_yes_button")).unless(OVERWRITES),
                 button("No", "CloseDialog")))
         .as_dialog("CloudConfirmation");
 

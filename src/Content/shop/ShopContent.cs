@@ -53,7 +53,14 @@ static class ShopContent
     /// <summary>The popups that greet Shover Dollars as they arrive, and a single one.</summary>
     public const string DOLLARS_POPUP = "ShoverDollarsAdded", DOLLAR_POPUP = "ShoverDollarAdded";
 
-    static readonly (string Id, string Words)[] DOLLAR_BANNERS = [(DOLLARS_POPUP, "Shover Dollars!"), (DOLLAR_POPUP, "Shover Dollar!")];
+    /// <summary>The same for dollars won from a coin, whose own bill rises in its rays under the words and flies on.</summary>
+    public const string WON_DOLLARS_POPUP = "ShoverDollarsWon", WON_DOLLAR_POPUP = "ShoverDollarWon";
+
+    static readonly (string Id, string Words, bool Pictured)[] DOLLAR_BANNERS =
+    [
+        (DOLLARS_POPUP, "Shover Dollars!", true), (DOLLAR_POPUP, "Shover Dollar!", true),
+        (WON_DOLLARS_POPUP, "Shover Dollars!", false), (WON_DOLLAR_POPUP, "Shover Dollar!", false),
+    ];
 
     public static void register(Catalog catalog)
     {
@@ -73,10 +80,10 @@ static class ShopContent
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         NotEnoughCurrencyContent.register(catalog);
         OfferPackContent.register(catalog);
-        foreach ((string id, string words) in DOLLAR_BANNERS)
+        foreach ((string id, string words, bool pictured) in DOLLAR_BANNERS)
         {
             catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id),
-                () => Popups.banner(id, words, Icons.ShoverDollar, Palette.Green, priority: 20));
+                () => Popups.banner(id, words, pictured ? Icons.ShoverDollar : null, Palette.Green, priority: 20));
         }
     }
 
@@ -107,6 +114,8 @@ static class ShopContent
             m_premium_currency_sprite_name = Icons.ShoverDollar,
             m_popup_name = DOLLARS_POPUP,
             m_popup_name_for_one = DOLLAR_POPUP,
+            m_won_popup_name = WON_DOLLARS_POPUP,
+            m_won_popup_name_for_one = WON_DOLLAR_POPUP,
             m_popup_style = PopupManager.GENERIC_STYLE,
         }),
     ];

@@ -13,6 +13,12 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
     /// <summary>The popup that greets Shover Dollars, and the one that greets a single one (the first, when unset).</summary>
     [EditorField] internal string m_popup_name = "", m_popup_name_for_one = "";
 
+    /// <summary>
+    /// The same for dollars that a coin won, whose own bill rises under the popup and flies to the counter, so that the
+    /// popup names the win without a bill of its own beside it (the usual ones, when unset).
+    /// </summary>
+    [EditorField] internal string m_won_popup_name = "", m_won_popup_name_for_one = "";
+
     [EditorField] internal string m_popup_style = "";
 
     NamedValueInt? m_player_premium_currency;
@@ -32,6 +38,14 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
     /// <summary>The popup that greets that many dollars; empty for none.</summary>
     public string popup_name(int amount) =>
         amount == 1 && m_popup_name_for_one.Length > 0 ? m_popup_name_for_one : m_popup_name;
+
+    /// <summary>The popup that greets that many dollars paid for that reason.</summary>
+    string popup_name(int amount, PlayerResourceChangeType earn_type)
+    {
+        if (earn_type != PlayerResourceChangeType.SpecialCoin || m_won_popup_name.Length == 0)
+            return popup_name(amount);
+        return amount == 1 && m_won_popup_name_for_one.Length > 0 ? m_won_popup_name_for_one : m_won_popup_name;
+    }
 
     public string PopupStyle => m_popup_style;
     public string PremiumCurrencySpriteName => m_premium_currency_sprite_name;
@@ -103,7 +117,7 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
         Sound.Instance.live()?.play_sfx(Sound.SoundFX.PrizeReceived);
         if (earn_type is not (PlayerResourceChangeType.SpinWheel or PlayerResourceChangeType.PuzzlePieceReward
                 or PlayerResourceChangeType.WheelStandard or PlayerResourceChangeType.WheelPremium)
-            && popup_name(delta) is { Length: > 0 } popup)
+            && popup_name(delta, earn_type) is { Length: > 0 } popup)
             PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, popup, m_popup_style);
     }
 

@@ -90,7 +90,8 @@ public sealed class KitTests : WidgetTest
     /// <summary>
     /// A button that overwrites a game, signs out or leaves wears one colour in every dialog and screen, so that it warns
     /// alike wherever it stands: the cloud's "Save", which replaces the cloud's game, once wore the green of going on beside
-    /// the red "Load" that replaces this device's.
+    /// the red "Load" that replaces this device's. Where the cloud holds no game, its "Save" replaces nothing, and wears
+    /// that green again rather than warning of nothing.
     /// </summary>
     [Fact]
     public void every_action_that_overwrites_signs_out_or_leaves_wears_the_one_colour_of_them()
@@ -102,18 +103,25 @@ public sealed class KitTests : WidgetTest
             "GooglePlayGamesManager.sign_out_confirmation_button_pressed_receiver",
             "Menus.user_is_quitting", "BalloonPop.CloseBalloonPop",
         ];
-        List<(string Where, string Callback, string Face)> found =
+        List<(string Where, string Callback, bool IntoEmptyCloud, string Face)> found =
         [
             .. from root in every_root()
                from button in root.Root.get_components_in_children<UIButton>(include_inactive: true)
                from click in button.get_components<OnClickUseCallbackRegistry>()
                where drastic.Contains(click.m_callback_name)
-               select (root.Where, click.m_callback_name, button.NormalSprite),
+               let into_empty_cloud = button.SceneObject.get_components_in_parent<ValueEnableBinding>(include_inactive: true)
+                   .Any(shown => shown.m_invert && shown.m_named_value == SocialGamesManager.CLOUD_DATA_AVAILABLE)
+               select (root.Where, click.m_callback_name, into_empty_cloud, button.NormalSprite),
         ];
 
-        Assert.All(found, action => Assert.Equal((action.Where, action.Callback, Art.button(Palette.Destructive)), action));
-        // Each of them is found, so that one renamed would not pass unseen.
+        Assert.All(found, action => Assert.Equal(
+            (action.Where, action.Callback, action.IntoEmptyCloud,
+                Art.button(action.IntoEmptyCloud ? Palette.Green : Palette.Destructive)),
+            action));
+        // Each of them is found, so that one renamed would not pass unseen, and the cloud's "Save" in both colours.
         Assert.Equal(drastic.Order(), found.Select(action => action.Callback).Distinct().Order());
+        Assert.Equal(["SocialGamesManager.save_to_cloud_pressed_receiver"],
+            found.Where(action => action.IntoEmptyCloud).Select(action => action.Callback).Distinct());
     }
 
     /// <summary>Every template of the catalog that is an object, and every root of its scenes, each with where it comes from.</summary>

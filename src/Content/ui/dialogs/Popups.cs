@@ -82,13 +82,16 @@ static class Popups
         return node("Popups", manager).with(places.Select(place => place.Target));
     }
 
-    /// <summary>An icon over a ribbon, which a feature registers at <see cref="path"/> for its own announcements.</summary>
-    public static SceneObject banner(string id, string words, string icon_name, Tone tone, int priority) =>
+    /// <summary>
+    /// An icon over a ribbon, which a feature registers at <see cref="path"/> for its own announcements; the ribbon alone
+    /// for a win whose own picture flies past it.
+    /// </summary>
+    public static SceneObject banner(string id, string words, string? icon_name, Tone tone, int priority) =>
         banner(words, icon_name, tone)
             .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 1.8f, m_override_priority = priority });
 
-    static SceneObject banner(string words, string icon_name, Tone tone) =>
-        node("Banner", showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80));
+    static SceneObject banner(string words, string? icon_name, Tone tone) =>
+        node("Banner", icon_name is null ? null : showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80));
 
     static SceneObject win(string id, string words, string icon_name, Tone tone)
     {

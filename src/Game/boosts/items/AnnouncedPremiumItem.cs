@@ -7,6 +7,9 @@ public abstract class AnnouncedPremiumItem(string popup_name) : PremiumItem
 
     [EditorField] internal string m_popup_name = popup_name;
 
+    /// <summary>Seconds from the purchase to what the pop-up names coming into sight, which the pop-up waits for.</summary>
+    protected virtual float SecondsToEffect => 0f;
+
     public override void apply_effects()
     {
         start_routine(announce_routine());
@@ -16,6 +19,9 @@ public abstract class AnnouncedPremiumItem(string popup_name) : PremiumItem
     /// <summary>No pop-up shows over a dialog, and the one that sold the item takes a moment to close.</summary>
     private IEnumerator announce_routine()
     {
+        if (SecondsToEffect > 0)
+            yield return new WaitForSeconds(SecondsToEffect);
+
         var deadline = Time.RealtimeSinceStartup + LONGEST_WAIT_FOR_DIALOGS;
         while (DialogManager.IsAnyDialogOpen && Time.RealtimeSinceStartup < deadline)
             yield return null;
@@ -28,6 +34,9 @@ public abstract class AnnouncedPremiumItem(string popup_name) : PremiumItem
 public sealed class GiantCoinPremiumItem() : AnnouncedPremiumItem("GiantCoin")
 {
     public override int PremiumCurrencyBaseCost => ABVariables.PREMIUM_CURRENCY_COST_GIANT_COIN.Value;
+
+    /// <summary>The coin is thrown in after the whistle of its fall: its name comes with it, not before it.</summary>
+    protected override float SecondsToEffect => CoinEffectDropGiant.SecondsToThrow;
 }
 
 public sealed class GiftCoinPremiumItem() : AnnouncedPremiumItem("CoinGift")

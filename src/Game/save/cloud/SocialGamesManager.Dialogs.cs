@@ -65,6 +65,7 @@ public sealed partial class SocialGamesManager
     {
         Values.set_bool(SAVE_MODE, save_mode);
         Values.set_bool(KEEP_DEVICE_MODE, keep_device_data);
+        Values.set_bool(OVERWRITES, !keep_device_data && (!save_mode || CloudSaveHandler.HasCloudData));
         Values.set_string(CONFIRMATION_HEADER, header);
         DialogManager.Instance.open_from_id(m_save_load_confirmation_dialog_resource_id);
     }

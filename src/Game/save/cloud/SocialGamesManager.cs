@@ -23,6 +23,9 @@ public sealed partial class SocialGamesManager : ComponentSingleton<SocialGamesM
     public const string CLOUD_IS_HIGHER = "SocialGamesManager.CloudIsHigherLevel";
     public const string SAVE_MODE = "SocialGamesManager.save_to_cloud_mode";
     public const string KEEP_DEVICE_MODE = "SocialGamesManager.keep_device_data_mode";
+
+    /// <summary>Whether the answer being confirmed replaces a game: loading the cloud's, or saving over one in the cloud.</summary>
+    public const string OVERWRITES = "SocialGamesManager.confirmation_overwrites";
     public const string ACTION_SUCCEEDED = "SocialGamesManager.cloud_action_succeeded";
 
     bool m_has_started_routine, m_has_cloud_load_ever_been_seen;
@@ -69,7 +72,7 @@ public sealed partial class SocialGamesManager : ComponentSingleton<SocialGamesM
         string[] flags =
         [
             LOGGED_IN, SOCIAL_LOGGED_IN, CLOUD_DATA_AVAILABLE, IS_FETCHING, CLOUD_IS_HIGHER, SAVE_MODE, KEEP_DEVICE_MODE,
-            ACTION_SUCCEEDED,
+            OVERWRITES, ACTION_SUCCEEDED,
         ];
         foreach (string name in flags)
             Values.set_bool(name, false);

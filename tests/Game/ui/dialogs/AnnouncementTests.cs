@@ -77,7 +77,10 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Contains(null, seen);
     }
 
-    /// <summary>A Shover Dollar won over the ledge has one moment: the banner that greets every dollar, in its number.</summary>
+    /// <summary>
+    /// A Shover Dollar won over the ledge has one moment: the banner that greets every dollar, in its number, with no bill of
+    /// its own beside the coin's, which flies under it; dollars from elsewhere are greeted with the bill.
+    /// </summary>
     [Fact]
     public void a_shover_dollar_raises_one_banner_that_says_how_many()
     {
@@ -86,17 +89,22 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Empty(coin.get_components_in_children<ActivatorPopup>(include_inactive: true));
         PremiumCurrencyUI greeter = ShopContent.managers().First(node => node.get_component<PremiumCurrencyUI>() is not null)
             .place().the<PremiumCurrencyUI>();
-        string[] words(int dollars)
+        (string Words, bool Bill) banner(int dollars, PlayerResourceChangeType reason)
         {
-            greeter.show_status_message_and_popups(dollars, PlayerResourceChangeType.SpecialCoin);
+            greeter.show_status_message_and_popups(dollars, reason);
             List<string> seen = [];
+            bool bill = false;
             for (; m_popups.IsPopupShowing; frames())
+            {
                 seen.AddRange(m_popups.get_components_in_children<UILabel>().Select(label => label.Text));
-            return [.. seen.Distinct()];
+                bill |= m_popups.get_components_in_children<UISprite>().Any(sprite => sprite.SpriteName == Icons.ShoverDollar);
+            }
+            return (string.Join(" | ", seen.Distinct()), bill);
         }
 
-        Assert.Equal(["Shover Dollar!"], words(1));
-        Assert.Equal(["Shover Dollars!"], words(3));
+        Assert.Equal(("Shover Dollar!", false), banner(1, PlayerResourceChangeType.SpecialCoin));
+        Assert.Equal(("Shover Dollars!", false), banner(3, PlayerResourceChangeType.SpecialCoin));
+        Assert.Equal(("Shover Dollars!", true), banner(3, PlayerResourceChangeType.Reward));
     }
 
     [Fact]

@@ -15,6 +15,11 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
     /// <summary>Seconds from <see cref="apply"/> to the sound.</summary>
     public const float GIANT_COIN_SPAWN_DELAY = 0.25f;
 
+    /// <summary>Seconds from <see cref="apply"/> to the coin.</summary>
+    public static float SecondsToThrow => GIANT_COIN_SPAWN_DELAY + SfxDelay;
+
+    static float SfxDelay => Platforms.Platform == Platform.iPhone ? GIANT_COIN_SPAWN_SFX_DELAY_IPHONE : GIANT_COIN_SPAWN_SFX_DELAY;
+
     private readonly MachineRoutines m_routines = new();
 
     public void init() => MachineProxy.on_machine_close_event += on_machine_close_listener;
@@ -38,8 +43,7 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
     /// <param name="on_thrown">Not called when no coin came of it.</param>
     internal static IEnumerator fall_routine(SceneObject template, Action? on_thrown = null)
     {
-        yield return new WaitForSeconds(
-            Platforms.Platform == Platform.iPhone ? GIANT_COIN_SPAWN_SFX_DELAY_IPHONE : GIANT_COIN_SPAWN_SFX_DELAY);
+        yield return new WaitForSeconds(SfxDelay);
         if (MachineProxy.CurrentMachine?.get_named_transform(SpawnPoints.GIANT_ITEM) is not { } point)
             yield break;
 
