@@ -27,6 +27,30 @@ public sealed class WedgedGiantTests : PhysicsTest
         Assert.True(way is null ? toward is null : toward == new Vector3(way.Value, 0, 0), $"{name}: {toward}");
     }
 
+    const float WIDTH = 2 * RADIUS * SCALE, LANE_WIDTH = WALL_X - RAIL_X - RAIL_HALF_WIDTH;
+
+    public static TheoryData<string, float, bool> Tilts => new()
+    {
+        // name, degrees that it rises toward the right wall (less than none: toward the rail); whether it leans on the wall
+        { "wedged, leaning on the wall", 47, true },
+        { "standing nearly on edge at the wall", 76, true },
+        { "as steep as one spanning the lane", 38, false },
+        { "flat on the coins over the rail", 6, false },
+        { "leaning on the rail", -47, false },
+    };
+
+    /// <summary>In the right side lane, face up and face down alike.</summary>
+    [Theory]
+    [MemberData(nameof(Tilts))]
+    public void a_giant_coin_leans_on_the_wall_only_when_steeper_than_the_lane_lets_it_lie(string name, float rise,
+        bool leans)
+    {
+        float radians = rise * MathF.PI / 180;
+        Vector3 up = new(-MathF.Sin(radians), MathF.Cos(radians), 0);
+        foreach (Vector3 face in (Vector3[])[up, -up])
+            Assert.True(RailNudge.leans_on_wall(face, -Vector3.UnitX, WIDTH, LANE_WIDTH) == leans, $"{name}, up {face}");
+    }
+
     /// <summary>
     /// A giant coin wedged between the rail's side and the side wall, leaning on the wall as the pile left one, stays so
     /// whatever its righting; hopped as hard as a second thump hops a coin, toward the middle lane, it clears the rail and lies
@@ -49,7 +73,7 @@ public sealed class WedgedGiantTests : PhysicsTest
         Assert.True(tilt() > 40, $"Left to itself it leans {tilt()} degrees.");
         Vector3 middle = giant.Transform.Position;
         Vector3 toward = RailNudge.to_middle_lane(s_rail, s_across, s_along, middle)!.Value;
-        Assert.True(RailNudge.leans_from(giant.Transform.Up, toward), "It leans on the wall.");
+        Assert.True(RailNudge.leans_on_wall(giant.Transform.Up, toward, WIDTH, LANE_WIDTH), "It leans on the wall.");
         const float UP = 2 * 1.58f, REACH = (RADIUS + (THICKNESS / 2)) * SCALE;
         giant.Velocity = (Vector3.UnitY * UP) + RailNudge.hop_across(s_rail - s_along, Vector3.UnitZ, s_across, middle, REACH,
             UP, 17, 0.05f + (RADIUS * SCALE), 0.12f, toward);

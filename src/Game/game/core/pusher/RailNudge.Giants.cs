@@ -7,6 +7,8 @@ namespace CoinShover;
 /// so, 45 to 70 degrees from flat, for as long as the pusher stood. Once it rests there it hops into the middle lane at once,
 /// as high as a second thump hops a coin that the pile held on the rail, so that its rim clears the rail's top: a first
 /// thump's hop leaves it below. Tipped over the rail instead, it fell back across the rail's top, its far rim in the lane.
+/// One less steep than a coin as wide as the lane is not wedged: it lies over the rail's top, on the coins in the lanes
+/// either side, and is the thumps' to shake off; hopped at once, a giant coin laid flat there for a look leapt out of it.
 /// </summary>
 public sealed partial class RailNudge
 {
@@ -24,11 +26,13 @@ public sealed partial class RailNudge
         Vector3 along = m_rail.Transform.transform_direction(new Vector3(0, 0, m_rail.Size.Z / 2));
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i] is not Rizi coin || 2 * m_coin_radius * coin.Transform.WorldScale.X <= m_side_lane_width
-                || !coin.SceneObject.ActiveSelf || coin.Transform.Position.Z > m_plow.CurrentZ
+            if (items[i] is not Rizi coin)
+                continue;
+            float width = 2 * m_coin_radius * coin.Transform.WorldScale.X;
+            if (width <= m_side_lane_width || !coin.SceneObject.ActiveSelf || coin.Transform.Position.Z > m_plow.CurrentZ
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body)
                 || to_middle_lane(middle_of_rail, across, along, shape_of(coin).Middle) is not { } toward
-                || !leans_from(coin.Transform.Up, toward))
+                || !leans_on_wall(coin.Transform.Up, toward, width, m_side_lane_width))
                 continue;
             m_hopped.Clear();
             m_swept = 0;
@@ -56,8 +60,10 @@ public sealed partial class RailNudge
     }
 
     /// <summary>
-    /// Whether a coin with this up axis rises toward the side away from <paramref name="toward"/>, its upper face turned that
-    /// way, as one leaning on the side wall does.
+    /// Whether a coin <paramref name="width"/> across, with this up axis, leans on the side wall as a wedged one does: it rises
+    /// toward the side away from <paramref name="toward"/>, its upper face turned that way, and steeper than a coin that spans
+    /// the whole <paramref name="lane_width"/>.
     /// </summary>
-    public static bool leans_from(Vector3 up, Vector3 toward) => Vector3.Dot(up * MathF.Sign(up.Y), toward) > 0;
+    public static bool leans_on_wall(Vector3 up, Vector3 toward, float width, float lane_width) =>
+        Vector3.Dot(up * MathF.Sign(up.Y), toward) > 0 && MathF.Abs(up.Y) * width < lane_width;
 }
