@@ -9,16 +9,22 @@ namespace CoinShover;
 /// thump's hop leaves it below. Tipped over the rail instead, it fell back across the rail's top, its far rim in the lane.
 /// One less steep than a coin as wide as the lane is not wedged: it lies over the rail's top, on the coins in the lanes
 /// either side, and is the thumps' to shake off; hopped at once, a giant coin laid flat there for a look leapt out of it.
+/// A prize or crate longer than the lane is wide, that a giant coin's landing throws into it, fares alike: it comes down
+/// turned along the lane, its side to the player, and cannot turn round between the rail and the wall to face them. Once
+/// it rests there, off the rail, it hops into the middle lane as well.
 /// </summary>
 public sealed partial class RailNudge
 {
-    /// <summary>The hop, in first hops, that a wedged giant coin is given.</summary>
+    /// <summary>The hop, in first hops, that a wedged giant coin, prize or crate is given.</summary>
     const int WEDGED_HOP = 2;
 
     /// <summary>Slower than this, in units a second, and in radians a second, a wedged coin rests.</summary>
     const float WEDGED_RESTING_SPEED = 0.1f, WEDGED_RESTING_SPIN = 0.6f;
 
-    /// <summary>Hops each giant coin that rests wedged in this rail's side lane into the middle lane.</summary>
+    /// <summary>
+    /// Hops each giant coin that rests wedged in this rail's side lane, and each prize or crate too long for it that rests
+    /// there off the rail, into the middle lane.
+    /// </summary>
     void hop_wedged(List<ItemCollectable> items)
     {
         Vector3 middle_of_rail = m_rail.Transform.transform_point(m_rail.Center);
@@ -27,7 +33,11 @@ public sealed partial class RailNudge
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i] is not Rizi coin)
+            {
+                if (wedged_crate(items[i], middle_of_rail, across, along))
+                    hop_crate_off(items[i], WEDGED_HOP);
                 continue;
+            }
             float width = 2 * m_coin_radius * coin.Transform.WorldScale.X;
             if (width <= m_side_lane_width || !coin.SceneObject.ActiveSelf || coin.Transform.Position.Z > m_plow.CurrentZ
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body)
@@ -38,6 +48,21 @@ public sealed partial class RailNudge
             m_swept = 0;
             hop_off(coin, WEDGED_HOP, items);
         }
+    }
+
+    /// <summary>
+    /// A prize or crate in front of the pusher's face, at rest in the side lane beside this rail, too long to turn round
+    /// there, and not over the rail's top, where the thumps shake it off.
+    /// </summary>
+    bool wedged_crate(ItemCollectable item, Vector3 middle_of_rail, Vector3 across, Vector3 along)
+    {
+        if (item.get_component<RailNudged>() is null || item.get_component<Collider>() is null || !item.SceneObject.ActiveSelf
+            || item.Transform.Position.Z > m_plow.CurrentZ
+            || item.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body))
+            return false;
+        (Vector3 middle, float reach) = crate_reach(item, across, m_rail.Transform.Forward);
+        return 2 * reach > m_side_lane_width && to_middle_lane(middle_of_rail, across, along, middle) is not null
+            && !is_crate_on_rail(item);
     }
 
     static bool wedged_rests(RigidBody body) =>
