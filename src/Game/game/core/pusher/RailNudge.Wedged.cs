@@ -18,7 +18,7 @@ public sealed partial class RailNudge
     /// <summary>The hop, in first hops, that a wedged giant coin, prize or crate is given.</summary>
     const int WEDGED_HOP = 2;
 
-    /// <summary>Slower than this, in units a second, and in radians a second, a wedged coin rests.</summary>
+    /// <summary>Slower than this, in units a second, and in radians a second, a wedged coin or crate rests.</summary>
     const float WEDGED_RESTING_SPEED = 0.1f, WEDGED_RESTING_SPIN = 0.6f;
 
     /// <summary>
@@ -35,7 +35,11 @@ public sealed partial class RailNudge
             if (items[i] is not Rizi coin)
             {
                 if (wedged_crate(items[i], middle_of_rail, across, along))
+                {
+                    m_hopped.Clear();
+                    m_swept = 0;
                     hop_crate_off(items[i], WEDGED_HOP);
+                }
                 continue;
             }
             float width = 2 * m_coin_radius * coin.Transform.WorldScale.X;
