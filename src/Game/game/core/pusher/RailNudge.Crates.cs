@@ -121,12 +121,7 @@ public sealed partial class RailNudge
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
         Vector3 along = m_rail.Transform.Forward;
         int strength = Math.Min(times, HARDEST_HOP);
-        // How far its outline reaches from its middle across the rail, or along it off the front end, whichever is further.
-        (Vector3 middle, float reach) = crate.get_component<Collider>() is BoxCollider box
-            ? (box.Transform.transform_point(box.Center), Math.Max(
-                extent(box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2, Vector3.Normalize(across)),
-                extent(box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2, along)))
-            : bounds_reach(crate.get_component<Collider>()!.Bounds, Vector3.Normalize(across), along);
+        (Vector3 middle, float reach) = crate_reach(crate, across, along);
         Vector3? to_middle_lane = 2 * reach > m_side_lane_width
             ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
             : null;
@@ -134,6 +129,17 @@ public sealed partial class RailNudge
         give(crate.get_component<RigidBody>()!, (Vector3.UnitY * up) + hop_across(front_end, along, across, middle, reach, up,
             -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
     }
+
+    /// <summary>
+    /// The middle of a crate, and how far its outline reaches from there across the rail, whose half width is
+    /// <paramref name="across"/>, or along it off the front end, whichever is further.
+    /// </summary>
+    static (Vector3 Middle, float Reach) crate_reach(ItemCollectable crate, Vector3 across, Vector3 along) =>
+        crate.get_component<Collider>() is BoxCollider box
+            ? (box.Transform.transform_point(box.Center), Math.Max(
+                extent(box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2, Vector3.Normalize(across)),
+                extent(box.Transform.Rotation, box.Size * box.Transform.WorldScale.X / 2, along)))
+            : bounds_reach(crate.get_component<Collider>()!.Bounds, Vector3.Normalize(across), along);
 
     /// <summary>
     /// The middle of a box along the world's axes, and how far it reaches from there across the rail or along it, whichever

@@ -110,6 +110,8 @@ public sealed partial class RailNudge : Component
 
     protected override void on_physics_step()
     {
+        if (m_side_lane_width < float.MaxValue && ItemStorage.Instance.live() is { } storage)
+            hop_wedged(storage.CollectablesOnField);
         bool in_front_half = m_plow.CurrentZ < (m_plow.MinZ + m_plow.MaxZ) / 2;
         if (in_front_half == m_in_front_half)
             return;
