@@ -10,7 +10,7 @@ namespace CoinShover.Content;
 static class PrizesFooterContent
 {
     const string V = "CollectionsManagerUI.";
-    const float HEIGHT = 300;
+    public const float HEIGHT = 300;
 
     /// <summary>What each rung of the promotion's ladder grants: more boosts the dearer it is.</summary>
     static readonly string[][] RUNG_ITEMS =

@@ -78,6 +78,7 @@ static class PrizesScreen
 
                 // While the info box is open, the last line can be raised clear of it.
                 m_info_box_height = INFO_HEIGHT - LIST_END_MARGIN,
+                m_footer_height = PrizesFooterContent.HEIGHT,
                 m_upgrade_tutorial_prompt1 = prompt(FIRST_PROMPT, "OpenUpgrade"),
                 m_upgrade_tutorial_prompt2 = prompt(SECOND_PROMPT, "FreeUpgrade"),
             },

@@ -151,14 +151,24 @@ static class MachineContent
                 cabinet));
     }
 
-    /// <summary>A wall's origin is level with its top. It waits out of sight, below the gutter's trigger.</summary>
+    /// <summary>
+    /// A wall's origin is level with its top. It waits out of sight, below the gutter's trigger. Raised, only its gate is
+    /// solid, so that a coin thrown over it drops into the gutter instead of lying on a top that nobody sees; the whole
+    /// width over the gutter is solid only as the flush surface, level with the floor.
+    /// </summary>
     static SceneObject coin_wall(Bounds shape, Cabinet cabinet)
     {
-        const float LOWERED_Y = -0.3f;
-        Bounds skirt = span((shape.Min.X, shape.Max.X), (shape.Min.Y - FLOOR_THICKNESS, 0f), (shape.Min.Z, shape.Max.Z));
-        return solid("Coin Wall", skirt)
-            .with(new CoinWall { m_active_position_y = COIN_WALL_HEIGHT, m_inactive_position_y = LOWERED_Y })
-            .with(cabinet.coin_wall(shape))
+        const float LOWERED_Y = -0.3f, GATE_THICKNESS = 0.05f;
+        float inner = MathF.Abs(shape.Min.X) < MathF.Abs(shape.Max.X) ? shape.Min.X : shape.Max.X;
+        (float, float) height = (shape.Min.Y - FLOOR_THICKNESS, 0f), along = (shape.Min.Z, shape.Max.Z);
+        SceneObject flush_surface = solid("Flush Surface", span((shape.Min.X, shape.Max.X), height, along)).inactive();
+        return solid("Coin Wall", span((inner, inner + MathF.Sign(shape.Center.X) * GATE_THICKNESS), height, along))
+            .with(new CoinWall
+            {
+                m_active_position_y = COIN_WALL_HEIGHT, m_inactive_position_y = LOWERED_Y,
+                m_flush_surface_collection_collider = flush_surface,
+            })
+            .with(flush_surface, cabinet.coin_wall(shape))
             .at(0f, LOWERED_Y, 0f);
     }
 

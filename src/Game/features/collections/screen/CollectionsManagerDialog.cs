@@ -13,6 +13,9 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
     /// <summary>Canvas units by which the info box covers the lower end of the list, which may then scroll that much further.</summary>
     [EditorField] internal float m_info_box_height;
 
+    /// <summary>Canvas units by which the offer at the screen's foot covers the lower end of the list while it shows.</summary>
+    [EditorField] internal float m_footer_height;
+
     private readonly CallbackRegistry m_callbacks = new();
     private readonly List<SimpleTextFlyoff> m_sell_flyoff_pool = [];
     private Collection? m_selected_collection;
@@ -108,6 +111,21 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
         this.wait_to_call(jump_to_prize_line);
     }
 
+    /// <summary>The offer at the foot comes and goes on its own clock; the last line may always be raised clear of it.</summary>
+    protected override void on_frame()
+    {
+        if (m_selected_collection is null)
+            set_extra_room();
+    }
+
+    private void set_extra_room()
+    {
+        float room = m_selected_collection is not null ? m_info_box_height
+            : PrizesFooterOffers.Instance.live()?.FooterDisplayed == true ? m_footer_height : 0;
+        if (m_scrollable_base.ExtraRoom != room)
+            m_scrollable_base.ExtraRoom = room;
+    }
+
     protected override void on_disable()
     {
         m_selected_collection = null;
@@ -136,7 +154,7 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
 
         InfoWidget.show(line, State.IsPrizeSelected ? m_selected_prize_index : null);
         State.ShowInfoBox = line is not null;
-        m_scrollable_base.ExtraRoom = line is null ? 0 : m_info_box_height;
+        set_extra_room();
         if (State.IsTierSelected)
             State.show_popup_for_bonus_button_hit(line);
     }
