@@ -1,22 +1,25 @@
 namespace CoinShover;
 
 /// <summary>
-/// A coin wider than the side lane, a giant one, that comes to rest there stands wedged between the rail's side and the side
-/// wall, its lowest rim on the lane's floor against the rail and its top leaning on the wall: its righting, which turns it
-/// about that rim, only presses its top harder on the wall, and while the pusher stands no thump shakes it loose. It rested
-/// so, 45 to 70 degrees from flat, for as long as the pusher stood. Once it rests there it hops into the middle lane at once,
-/// as high as a second thump hops a coin that the pile held on the rail, so that its rim clears the rail's top: a first
-/// thump's hop leaves it below. Tipped over the rail instead, it fell back across the rail's top, its far rim in the lane.
+/// A coin wider than the side lane, a giant one, cannot lie flat there. One that comes to rest there stands wedged between the
+/// rail's side and the side wall, its lowest rim on the lane's floor against the rail and its top leaning on the wall: its
+/// righting, which turns it about that rim, only presses its top harder on the wall, and while the pusher stands no thump
+/// shakes it loose. It rested so, 45 to 70 degrees from flat, for as long as the pusher stood. Or it lies across the rail's
+/// top from the lane, its outer rim on the lane's floor, as still, and as long. Once it rests there, either way, it hops into
+/// the middle lane at once, as high as a second thump hops a coin that the pile held on the rail, so that its rim clears the
+/// rail's top: a first thump's hop leaves it below. Tipped over the rail instead, it fell back across the rail's top, its far
+/// rim in the lane.
 /// </summary>
 public sealed partial class RailNudge
 {
-    /// <summary>The hop, in first hops, that a wedged giant coin is given.</summary>
+    /// <summary>The hop, in first hops, that a wedged giant coin is given, and the least that any giant coin hopped into the
+    /// middle lane is given.</summary>
     const int WEDGED_HOP = 2;
 
     /// <summary>Slower than this, in units a second, and in radians a second, a wedged coin rests.</summary>
     const float WEDGED_RESTING_SPEED = 0.1f, WEDGED_RESTING_SPIN = 0.6f;
 
-    /// <summary>Hops each giant coin that rests wedged in this rail's side lane into the middle lane.</summary>
+    /// <summary>Hops each giant coin that rests in this rail's side lane, wedged or across the rail, into the middle lane.</summary>
     void hop_wedged(List<ItemCollectable> items)
     {
         Vector3 middle_of_rail = m_rail.Transform.transform_point(m_rail.Center);
@@ -27,8 +30,7 @@ public sealed partial class RailNudge
             if (items[i] is not Rizi coin || 2 * m_coin_radius * coin.Transform.WorldScale.X <= m_side_lane_width
                 || !coin.SceneObject.ActiveSelf || coin.Transform.Position.Z > m_plow.CurrentZ
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body)
-                || to_middle_lane(middle_of_rail, across, along, shape_of(coin).Middle) is not { } toward
-                || !leans_from(coin.Transform.Up, toward))
+                || to_middle_lane(middle_of_rail, across, along, shape_of(coin).Middle) is null)
                 continue;
             m_hopped.Clear();
             m_swept = 0;
@@ -54,10 +56,4 @@ public sealed partial class RailNudge
             ? -outward
             : null;
     }
-
-    /// <summary>
-    /// Whether a coin with this up axis rises toward the side away from <paramref name="toward"/>, its upper face turned that
-    /// way, as one leaning on the side wall does.
-    /// </summary>
-    public static bool leans_from(Vector3 up, Vector3 toward) => Vector3.Dot(up * MathF.Sign(up.Y), toward) > 0;
 }
