@@ -27,42 +27,57 @@ public sealed class WedgedGiantTests : PhysicsTest
         Assert.True(way is null ? toward is null : toward == new Vector3(way.Value, 0, 0), $"{name}: {toward}");
     }
 
-    const float WIDTH = 2 * RADIUS * SCALE, LANE_WIDTH = WALL_X - RAIL_X - RAIL_HALF_WIDTH;
-
-    public static TheoryData<string, float, bool> Tilts => new()
+    public static TheoryData<string, float, float, float> Rests => new()
     {
-        // name, degrees that it rises toward the right wall (less than none: toward the rail); whether it leans on the wall
-        { "wedged, leaning on the wall", 47, true },
-        { "standing nearly on edge at the wall", 76, true },
-        { "as steep as one spanning the lane", 38, false },
-        { "flat on the coins over the rail", 6, false },
-        { "leaning on the rail", -47, false },
+        // name, where its middle starts across and how high, its lean from flat toward the wall in degrees
+        { "wedged, leaning on the wall", 0.9f, 0.45f, 47 },
+        { "lying across the rail's top from the lane", 0.8f, 0.2f, -12 },
     };
 
-    /// <summary>In the right side lane, face up and face down alike.</summary>
+    /// <summary>
+    /// A giant coin that comes to rest in the side lane, either way, while the pusher stands at the back of its stroke, where no
+    /// thump shakes it: left so, it stayed there for as long as the pusher stood; across the rail, it did even once it was
+    /// hopped from the wall.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Tilts))]
-    public void a_giant_coin_leans_on_the_wall_only_when_steeper_than_the_lane_lets_it_lie(string name, float rise,
-        bool leans)
+    [MemberData(nameof(Rests))]
+    public void a_giant_coin_at_rest_in_the_side_lane_hops_between_the_rails_while_the_pusher_stands(string name, float x,
+        float y, float lean)
     {
-        float radians = rise * MathF.PI / 180;
-        Vector3 up = new(-MathF.Sin(radians), MathF.Cos(radians), 0);
-        foreach (Vector3 face in (Vector3[])[up, -up])
-            Assert.True(RailNudge.leans_on_wall(face, -Vector3.UnitX, WIDTH, LANE_WIDTH) == leans, $"{name}, up {face}");
+        Physics.Gravity = new(0, -17, 0);
+        floor();
+        var rail = lanes();
+        var plow = node("Pusher", new Plow { Paused = true }).at(0, 0.1f, 1.48f).place().the<Plow>();
+        node("Core", new ItemStorage(),
+                new RailNudge { m_plow = plow, m_rail = rail, m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2,
+                    m_side_lane_width = WALL_X - RAIL_X - RAIL_HALF_WIDTH })
+            .place();
+        var giant = node("Giant", new Rizi(),
+                new RigidBody { Mass = 0.48f, Drag = 0.1f, AngularDrag = 3, LevelDrag = 20, Righting = 60, MaxAngularVelocity = 30 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) })
+            .at(x, y, 0).rotated(0, 0, lean).scaled(SCALE).copy();
+        ItemStorage.Instance.CollectablesOnField.Add(giant.the<Rizi>());
+
+        play(5);
+
+        assert_between_the_rails(name, giant.Transform);
     }
 
     /// <summary>
     /// A giant coin wedged between the rail's side and the side wall, leaning on the wall as the pile left one, stays so
-    /// whatever its righting; hopped as hard as a second thump hops a coin, toward the middle lane, it clears the rail and lies
-    /// down beyond it.
+    /// whatever its righting; hopped toward the middle lane, as it is at rest there or at any look of a thump that finds it
+    /// over the rail, it clears the rail and lies down between the two rails. Hopped a radius further at each harder hop, as a
+    /// plain coin is, it flew over the far rail into the other side lane; hopped as low as a first hop, it slid on over it.
     /// </summary>
-    [Fact]
-    public void a_giant_coin_wedged_in_the_side_lane_stays_so_until_hopped_over_the_rail()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void a_giant_coin_wedged_in_the_side_lane_stays_so_until_hopped_between_the_rails(int looks)
     {
         Physics.Gravity = new(0, -17, 0);
         floor();
-        block(s_rail, new(2 * RAIL_HALF_WIDTH, RAIL_HEIGHT, 2 * s_along.Z));
-        block(new(WALL_X + 0.1f, 1, 0), new(0.2f, 2, 2 * s_along.Z));
+        lanes();
         var giant = node("Giant",
                 new RigidBody { Mass = 0.48f, Drag = 0.1f, AngularDrag = 3, LevelDrag = 20, Righting = 60, MaxAngularVelocity = 30 },
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) })
@@ -73,13 +88,33 @@ public sealed class WedgedGiantTests : PhysicsTest
         Assert.True(tilt() > 40, $"Left to itself it leans {tilt()} degrees.");
         Vector3 middle = giant.Transform.Position;
         Vector3 toward = RailNudge.to_middle_lane(s_rail, s_across, s_along, middle)!.Value;
-        Assert.True(RailNudge.leans_on_wall(giant.Transform.Up, toward, WIDTH, LANE_WIDTH), "It leans on the wall.");
-        const float UP = 2 * 1.58f, REACH = (RADIUS + (THICKNESS / 2)) * SCALE;
-        giant.Velocity = (Vector3.UnitY * UP) + RailNudge.hop_across(s_rail - s_along, Vector3.UnitZ, s_across, middle, REACH,
-            UP, 17, 0.05f + (RADIUS * SCALE), 0.12f, toward);
+        const float REACH = (RADIUS + (THICKNESS / 2)) * SCALE;
+        int strength = RailNudge.strength_of(looks, into_middle_lane: true);
+        float up = strength * 1.58f;
+        giant.Velocity = (Vector3.UnitY * up) + RailNudge.hop_across(s_rail - s_along, Vector3.UnitZ, s_across, middle, REACH,
+            up, 17, RailNudge.clearance_of(0.05f, strength, RADIUS * SCALE, into_middle_lane: true), 0.12f, toward);
         play(3);
 
-        Assert.True(tilt() < 15, $"Hopped, it leans {tilt()} degrees.");
-        Assert.True(giant.Transform.Position.X < RAIL_X - RAIL_HALF_WIDTH, $"Hopped, its middle is at {giant.Transform.Position}.");
+        assert_between_the_rails($"hopped at look {looks}", giant.Transform);
+    }
+
+    /// <summary>Both lane rails and both side walls; the right rail's collider.</summary>
+    static BoxCollider lanes()
+    {
+        BoxCollider right = null!;
+        foreach (float side in (float[])[-1, 1])
+        {
+            right = block(s_rail with { X = side * RAIL_X }, new(2 * RAIL_HALF_WIDTH, RAIL_HEIGHT, 2 * s_along.Z));
+            block(new(side * (WALL_X + 0.1f), 1, 0), new(0.2f, 2, 2 * s_along.Z));
+        }
+        return right;
+    }
+
+    static void assert_between_the_rails(string name, Transform giant)
+    {
+        float tilt = MathF.Acos(Math.Clamp(Math.Abs(giant.Up.Y), 0, 1)) * 180 / MathF.PI;
+        float inner_face = RAIL_X - RAIL_HALF_WIDTH, outline = RADIUS * SCALE * Math.Abs(giant.Up.Y);
+        Assert.True(tilt < 15, $"{name}: it leans {tilt} degrees.");
+        Assert.True(Math.Abs(giant.Position.X) + outline < inner_face, $"{name}: its middle is at {giant.Position}, over a rail.");
     }
 }

@@ -1,29 +1,30 @@
 namespace CoinShover;
 
 /// <summary>
-/// A coin wider than the side lane, a giant one, that comes to rest there stands wedged between the rail's side and the side
-/// wall, its lowest rim on the lane's floor against the rail and its top leaning on the wall: its righting, which turns it
-/// about that rim, only presses its top harder on the wall, and while the pusher stands no thump shakes it loose. It rested
-/// so, 45 to 70 degrees from flat, for as long as the pusher stood. Once it rests there it hops into the middle lane at once,
-/// as high as a second thump hops a coin that the pile held on the rail, so that its rim clears the rail's top: a first
-/// thump's hop leaves it below. Tipped over the rail instead, it fell back across the rail's top, its far rim in the lane.
-/// One less steep than a coin as wide as the lane is not wedged: it lies over the rail's top, on the coins in the lanes
-/// either side, and is the thumps' to shake off; hopped at once, a giant coin laid flat there for a look leapt out of it.
+/// A coin wider than the side lane, a giant one, cannot lie flat there. One that comes to rest there stands wedged between the
+/// rail's side and the side wall, its lowest rim on the lane's floor against the rail and its top leaning on the wall: its
+/// righting, which turns it about that rim, only presses its top harder on the wall, and while the pusher stands no thump
+/// shakes it loose. It rested so, 45 to 70 degrees from flat, for as long as the pusher stood. Or it lies across the rail's
+/// top from the lane, its outer rim on the lane's floor, as still, and as long. Once it rests there, either way, it hops into
+/// the middle lane at once, as high as a second thump hops a coin that the pile held on the rail, so that its rim clears the
+/// rail's top: a first thump's hop leaves it below. Tipped over the rail instead, it fell back across the rail's top, its far
+/// rim in the lane.
 /// A prize or crate longer than the lane is wide, that a giant coin's landing throws into it, fares alike: it comes down
 /// turned along the lane, its side to the player, and cannot turn round between the rail and the wall to face them. Once
 /// it rests there, off the rail, it hops into the middle lane as well.
 /// </summary>
 public sealed partial class RailNudge
 {
-    /// <summary>The hop, in first hops, that a wedged giant coin, prize or crate is given.</summary>
+    /// <summary>The hop, in first hops, that a wedged giant coin, prize or crate is given, and the least that any giant coin
+    /// hopped into the middle lane is given.</summary>
     const int WEDGED_HOP = 2;
 
     /// <summary>Slower than this, in units a second, and in radians a second, a wedged coin or crate rests.</summary>
     const float WEDGED_RESTING_SPEED = 0.1f, WEDGED_RESTING_SPIN = 0.6f;
 
     /// <summary>
-    /// Hops each giant coin that rests wedged in this rail's side lane, and each prize or crate too long for it that rests
-    /// there off the rail, into the middle lane.
+    /// Hops each giant coin that rests in this rail's side lane, wedged or across the rail, and each prize or crate too long
+    /// for it that rests there off the rail, into the middle lane.
     /// </summary>
     void hop_wedged(List<ItemCollectable> items)
     {
@@ -45,8 +46,7 @@ public sealed partial class RailNudge
             float width = 2 * m_coin_radius * coin.Transform.WorldScale.X;
             if (width <= m_side_lane_width || !coin.SceneObject.ActiveSelf || coin.Transform.Position.Z > m_plow.CurrentZ
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body)
-                || to_middle_lane(middle_of_rail, across, along, shape_of(coin).Middle) is not { } toward
-                || !leans_on_wall(coin.Transform.Up, toward, width, m_side_lane_width))
+                || to_middle_lane(middle_of_rail, across, along, shape_of(coin).Middle) is null)
                 continue;
             m_hopped.Clear();
             m_swept = 0;
@@ -87,12 +87,4 @@ public sealed partial class RailNudge
             ? -outward
             : null;
     }
-
-    /// <summary>
-    /// Whether a coin <paramref name="width"/> across, with this up axis, leans on the side wall as a wedged one does: it rises
-    /// toward the side away from <paramref name="toward"/>, its upper face turned that way, and steeper than a coin that spans
-    /// the whole <paramref name="lane_width"/>.
-    /// </summary>
-    public static bool leans_on_wall(Vector3 up, Vector3 toward, float width, float lane_width) =>
-        Vector3.Dot(up * MathF.Sign(up.Y), toward) > 0 && MathF.Abs(up.Y) * width < lane_width;
 }

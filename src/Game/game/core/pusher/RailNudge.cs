@@ -245,15 +245,16 @@ public sealed partial class RailNudge : Component
         (Vector3 middle, float radius, float half_height) = shape_of(coin);
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
-        int strength = Math.Min(times, HARDEST_HOP);
+        bool into_middle_lane = 2 * radius > m_side_lane_width;
+        int strength = strength_of(times, into_middle_lane);
         // One already lifted with a coin under it at this look keeps that lift, and only lifts what lies on it.
         RigidBody body = coin.get_component<RigidBody>()!;
         float up = m_hopped.Contains(body) ? m_hop_up * strength : rise(m_hop_up * strength);
         // The middle lane lies on the side of the rail toward the machine's middle line.
-        Vector3? to_middle_lane = 2 * radius > m_side_lane_width
+        Vector3? to_middle_lane = into_middle_lane
             ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
             : null;
-        float clearance = m_hop_clearance + ((strength - 1) * radius);
+        float clearance = clearance_of(m_hop_clearance, strength, radius, into_middle_lane);
         give(body, (Vector3.UnitY * up) + hop_across(front_end, m_rail.Transform.Forward, across, middle,
             radius + half_height, up, -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
         Vector3 at = coin.Transform.Position;
@@ -266,6 +267,24 @@ public sealed partial class RailNudge : Component
                 give(carried, Vector3.UnitY * rise(up));
         }
     }
+
+    /// <summary>
+    /// How hard, in first hops, a coin is hopped at the <paramref name="looks"/>-th look that finds it on the rail: harder at
+    /// each, up to the hardest. A giant coin hopped <paramref name="into_middle_lane"/> rises at least as a wedged one does:
+    /// after a first hop's it came down so fast across the lane that it slid on over the far rail.
+    /// </summary>
+    public static int strength_of(int looks, bool into_middle_lane) =>
+        Math.Clamp(looks, into_middle_lane ? WEDGED_HOP : 1, HARDEST_HOP);
+
+    /// <summary>
+    /// How far beyond the rail's top a hop of this strength, from 1, carries the outline of a coin of this radius, when a first
+    /// hop carries it <paramref name="clearance"/>: each harder hop a radius further, past the pile beside the rail that pushed
+    /// it back. A giant coin hopped <paramref name="into_middle_lane"/>, which is barely wider than it, goes no further than a
+    /// first hop, which lays it between the two rails: a harder hop carried it over the far rail into the other side lane,
+    /// where it came to rest wedged and hopped back, from lane to lane for as long as the pile held it in each.
+    /// </summary>
+    public static float clearance_of(float clearance, int strength, float radius, bool into_middle_lane) =>
+        into_middle_lane ? clearance : clearance + ((strength - 1) * radius);
 
     /// <summary>
     /// The level part of a hop off the rail that rises at <paramref name="up"/> units a second, under this gravity: in the time
