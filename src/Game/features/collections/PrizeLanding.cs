@@ -9,7 +9,13 @@ namespace CoinShover;
 public static class PrizeLanding
 {
     /// <summary>How far a toy reaches from its middle seen from above, about half its width.</summary>
-    public const float REACH = 0.28f;
+    const float REACH = 0.28f;
+
+    /// <summary>
+    /// How far the middle of a landing prize keeps from the outline of what lies on the bed, seen from above: over half its
+    /// reach, so that most of it comes down on the bed, and it rocks off the rim of what it touches onto its base.
+    /// </summary>
+    public const float CLEARANCE = 0.16f;
 
     /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
     const float LANDING_HEIGHT = 0.3f;
@@ -23,18 +29,20 @@ public static class PrizeLanding
     /// </summary>
     const float FRONT_Z = -1.6f;
 
-    /// <summary>Between two rings of places looked at around the landing, and the furthest that a landing moves.</summary>
+    /// <summary>
+    /// Between two rings of places looked at around the landing, and between two places on a ring; and the furthest that a
+    /// landing moves.
+    /// </summary>
     const float STEP = 0.05f, FURTHEST = 0.9f;
 
-    /// <summary>The places looked at on each ring around the landing.</summary>
-    const int TURNS = 16;
 
     /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
     const float GIANT_SCALE = 1.5f;
 
     /// <summary>
     /// Once its spawner has placed and thrown it, and a physics step has set it moving, turns the level part of a new
-    /// prize's flight toward the nearest place clear of what lies on the bed, if where it would land is not.
+    /// prize's flight toward the nearest place clear of what lies on the bed, if where it would land is not. What is still
+    /// in flight, such as the prize thrown before it, is taken where it will land.
     /// </summary>
     public static IEnumerator steer_routine(ItemCollectable prize, RigidBody body)
     {
@@ -47,24 +55,33 @@ public static class PrizeLanding
             yield break;
         }
 
-        Vector3 position = body.Position, velocity = body.Velocity;
-        float flight = time_to_fall(position.Y - LANDING_HEIGHT, velocity.Y, -Physics.Gravity.Y);
+        Vector3 velocity = body.Velocity;
+        (Vector2 ahead, float flight) = flight_of(body);
         if (flight <= 0)
             yield break;
-        Vector2 landing = new(position.X + (velocity.X * flight), position.Z + (velocity.Z * flight));
+        Vector2 landing = new Vector2(body.Position.X, body.Position.Z) + ahead;
         List<(Vector2 Min, Vector2 Max)> others = [];
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
             if (item != prize && lies_in_the_way(item) && item.get_component<Collider>() is { } outline)
             {
                 (Vector3 min, Vector3 max) = outline.Bounds;
-                others.Add((new(min.X, min.Z), new(max.X, max.Z)));
+                Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
+                others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
             }
         }
-        Vector2 clear = clear_landing(landing, REACH, others, new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH),
-            new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ));
+        Vector2 clear = clear_landing(landing, CLEARANCE, others,
+            new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH), new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ));
         if (clear != landing)
             body.Velocity = velocity + (new Vector3(clear.X - landing.X, 0, clear.Y - landing.Y) / flight);
+    }
+
+    /// <summary>How far, seen from above, a body goes on before it falls to the pile, and in how many seconds.</summary>
+    static (Vector2 Ahead, float Flight) flight_of(RigidBody body)
+    {
+        Vector3 velocity = body.Velocity;
+        float flight = time_to_fall(body.Position.Y - LANDING_HEIGHT, velocity.Y, -Physics.Gravity.Y);
+        return (new Vector2(velocity.X, velocity.Z) * flight, flight);
     }
 
     /// <summary>What a prize would lie on rather than on the bed: anything but an ordinary coin.</summary>
@@ -79,22 +96,23 @@ public static class PrizeLanding
         above <= 0 ? 0 : (up + MathF.Sqrt((up * up) + (2 * gravity * above))) / gravity;
 
     /// <summary>
-    /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), where a body that reaches
-    /// <paramref name="reach"/> from its middle overlaps none of <paramref name="others"/>' boxes, and whose middle lies
-    /// within the bounds: the landing itself when it is clear, and it too when no place near it is.
+    /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), that lies at least
+    /// <paramref name="clearance"/> from all of <paramref name="others"/>' boxes, and within the bounds: the landing itself
+    /// when it is clear, and it too when no place near it is.
     /// </summary>
-    public static Vector2 clear_landing(Vector2 landing, float reach, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
+    public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
         Vector2 bounds_min, Vector2 bounds_max)
     {
-        if (is_clear(landing, reach, others))
+        if (is_clear(landing, clearance, others))
             return landing;
         for (float distance = STEP; distance <= FURTHEST + (STEP / 2); distance += STEP)
         {
-            for (int turn = 0; turn < TURNS; turn++)
+            int turns = (int)MathF.Ceiling(2 * MathF.PI * distance / STEP);
+            for (int turn = 0; turn < turns; turn++)
             {
-                float angle = turn * 2 * MathF.PI / TURNS;
+                float angle = turn * 2 * MathF.PI / turns;
                 Vector2 place = landing + (new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * distance);
-                if (place == Vector2.Clamp(place, bounds_min, bounds_max) && is_clear(place, reach, others))
+                if (place == Vector2.Clamp(place, bounds_min, bounds_max) && is_clear(place, clearance, others))
                 {
                     return place;
                 }
@@ -103,11 +121,11 @@ public static class PrizeLanding
         return landing;
     }
 
-    static bool is_clear(Vector2 place, float reach, IReadOnlyList<(Vector2 Min, Vector2 Max)> others)
+    static bool is_clear(Vector2 place, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others)
     {
         foreach ((Vector2 min, Vector2 max) in others)
         {
-            if (Vector2.DistanceSquared(place, Vector2.Clamp(place, min, max)) < reach * reach)
+            if (Vector2.DistanceSquared(place, Vector2.Clamp(place, min, max)) < clearance * clearance)
                 return false;
         }
         return true;

@@ -2,9 +2,10 @@ namespace CoinShover.Tests;
 
 public sealed class PrizeLandingTests
 {
-    const float REACH = PrizeLanding.REACH;
+    const float CLEARANCE = PrizeLanding.CLEARANCE, REACH = 0.28f;
 
-    // Where a prize's middle may land: the middle lane, from in front of the rails to the pusher's face at its front limit.
+    // Where a prize's middle may land: the middle lane, from in front of the rails to the pusher's face at its front limit,
+    // with its outline clear of the rails and well back from the ledge.
     static readonly Vector2 s_min = new(-0.53f + REACH, -1.6f + REACH), s_max = new(0.53f - REACH, 0.43f);
 
     /// <summary>A giant coin lying flat in the middle of the middle lane, seen from above.</summary>
@@ -31,10 +32,10 @@ public sealed class PrizeLandingTests
         List<(Vector2, Vector2)> others = watch ? [s_giant, s_watch] : [s_giant];
         Vector2 landing = new(across, along);
 
-        Vector2 landed = PrizeLanding.clear_landing(landing, REACH, others, s_min, s_max);
+        Vector2 landed = PrizeLanding.clear_landing(landing, CLEARANCE, others, s_min, s_max);
 
         foreach ((Vector2 min, Vector2 max) in others)
-            Assert.True(Vector2.Distance(landed, Vector2.Clamp(landed, min, max)) >= REACH, $"{name}: lies on another at {landed}");
+            Assert.True(Vector2.Distance(landed, Vector2.Clamp(landed, min, max)) >= CLEARANCE, $"{name}: lies on another at {landed}");
         Assert.True(Vector2.Distance(landed, landing) <= furthest + 1e-4f, $"{name}: moved to {landed}");
         Assert.True(furthest == 0 || landed == Vector2.Clamp(landed, s_min, s_max), $"{name}: off the lane at {landed}");
     }
@@ -45,7 +46,7 @@ public sealed class PrizeLandingTests
         // The whole lane is taken.
         Vector2 landing = new(0, -0.5f);
 
-        Assert.Equal(landing, PrizeLanding.clear_landing(landing, REACH, [(new(-1, -2), new(1, 1))], s_min, s_max));
+        Assert.Equal(landing, PrizeLanding.clear_landing(landing, CLEARANCE, [(new(-1, -2), new(1, 1))], s_min, s_max));
     }
 
     [Fact]
