@@ -153,9 +153,7 @@ public sealed partial class CollectionsManager
         if (prize.get_component<RigidBody>() is { } body)
         {
             start_routine(adjust_trinket_properties_routine(prize, body, sparkle));
-            // One put down by hand lands where it was put.
-            if (spawn_type != PrizeSpawnType.Debug)
-                start_routine(PrizeLanding.steer_routine(prize, body));
+            start_routine(PrizeLanding.steer_routine(prize, body));
         }
         Activator.activate_all_activators(prize, Activator.TriggerType.OnSpawn);
         on_prize_spawned_event?.Invoke(prize.MetricsId, spawn_type, ftue_index);
