@@ -124,7 +124,7 @@ static class PrizeTemplates
     static LedgeTip into_the_slot() => new()
     {
         m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnItsBase, m_held_within = Toy.USUAL_SIZE / 2 + 0.1f,
-        m_reach = Toy.USUAL_SIZE * 0.85f / 2,
+        m_reach = Toy.USUAL_SIZE * 0.85f / 2, m_gutter_edge_x = MachineGeometry.FLOOR_HALF_WIDTH,
     };
 
     static string flyoff_path(PrizeLine line, PrizeColour colour) => $"Flyoffs/Prizes/{line.Id}{colour.Id}";

@@ -151,7 +151,10 @@ public sealed partial class CollectionsManager
         }
 
         if (prize.get_component<RigidBody>() is { } body)
+        {
             start_routine(adjust_trinket_properties_routine(prize, body, sparkle));
+            start_routine(PrizeLanding.steer_routine(prize, body));
+        }
         Activator.activate_all_activators(prize, Activator.TriggerType.OnSpawn);
         on_prize_spawned_event?.Invoke(prize.MetricsId, spawn_type, ftue_index);
         prize.fire_on_spawn_event(spawn_type.ToString());

@@ -225,6 +225,49 @@ public sealed class LedgeTipTests : PhysicsTest
     }
 
     /// <summary>
+    /// A toy let go at rest with its middle just past the floor's side edge, over a gutter in front of the ledge: its righting
+    /// held it level, turning it about the edge as it tipped, so that it hung there over the gutter for good.
+    /// </summary>
+    [Theory]
+    [InlineData(0.04f, 0f, false)]
+    [InlineData(0.1f, 10f, false)]
+    [InlineData(0.1f, 0f, true)]
+    public void a_toy_hanging_off_the_floor_over_a_gutter_drops_into_it(float past_the_edge, float leaning_out, bool shoulder)
+    {
+        const float FLOOR_HALF_WIDTH = 1.12f, WIDTH = 0.5f, HEIGHT = 0.3f;
+        // How high its highest point stands at the end.
+        float fall(bool tipped)
+        {
+            restart_engine();
+            // The floor runs back from its ledge at z = 0, its top at height 0; beside it lies a gutter, open below, or the
+            // shoulder that closes the field behind the gutters, a little lower than the floor.
+            block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
+            if (shoulder)
+                block(new(FLOOR_HALF_WIDTH + 0.25f, -0.254f, 2), new(0.5f, 0.5f, 4));
+            RigidBody toy = node("Toy",
+                new RigidBody { Mass = 0.13f, AngularDrag = 2, BaseWeight = 1, Righting = 60, RightsOntoBase = true },
+                new BoxCollider { Size = new(WIDTH, HEIGHT, WIDTH) },
+                tipped
+                    ? new LedgeTip
+                    {
+                        m_ledge_z = 0, m_pose = LedgeTip.Pose.OnItsBase, m_held_within = HEIGHT / 2 + 0.1f,
+                        m_reach = WIDTH / 2, m_gutter_edge_x = FLOOR_HALF_WIDTH,
+                    }
+                    : null)
+                .at(FLOOR_HALF_WIDTH + past_the_edge, HEIGHT / 2, 1).copy().the<RigidBody>();
+            toy.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -leaning_out * MathF.PI / 180);
+            play(1);
+            Vector3 up = toy.Transform.Up;
+            return toy.Position.Y + (HEIGHT / 2 * Math.Abs(up.Y)) + (WIDTH / 2 * MathF.Sqrt(Math.Max(0, 1 - up.Y * up.Y)));
+        }
+
+        // Within a second it is below the floor, on its way into the gutter; left alone, it still hangs off the edge. On a
+        // shoulder it stays where it lies.
+        Assert.True(fall(tipped: true) < 0 != shoulder, $"{past_the_edge} past the edge: it hangs there, or fell");
+        Assert.True(fall(tipped: false) > 0, $"{past_the_edge} past the edge, left alone");
+    }
+
+    /// <summary>
     /// A box (as wide as it is high) or a toy (higher than wide) at that place in the scene, with the ledge's tip at z = 0
     /// fitted to it, or left alone when not tipped; gutters lie beyond that far either side.
     /// </summary>

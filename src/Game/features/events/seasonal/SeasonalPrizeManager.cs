@@ -39,6 +39,8 @@ public sealed class SeasonalPrizeManager : ComponentSingleton<SeasonalPrizeManag
             return;
 
         ItemStorage.Instance.add_item_collectable(prize);
+        if (prize.get_component<RigidBody>() is { } body)
+            start_routine(PrizeLanding.steer_routine(prize, body));
         Activator.activate_all_activators(prize, Activator.TriggerType.OnSpawn);
         on_seasonal_prize_spawned_event?.Invoke(prize.MetricsId);
         prize.fire_on_spawn_event("Seasonal");

@@ -64,9 +64,31 @@ public sealed class LedgeTip : Component
     /// </summary>
     [EditorField] internal float m_lying_reach;
 
+    /// <summary>
+    /// The floor's side edges, beyond which a gutter that takes it runs along the floor to the ledge: once its middle has
+    /// passed an edge with nothing under it, it drops in. Left to tip off the edge, a toy's righting
+    /// turned it about the edge and held it level there, hanging over the gutter, for good. Left at its default for what a
+    /// gutter cannot take.
+    /// </summary>
+    [EditorField] internal float m_gutter_edge_x = float.MaxValue;
+
+    /// <summary>
+    /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
+    /// floor behind the gutters lie a little lower than the floor.
+    /// </summary>
+    const float BELOW_THE_FLOOR = 0.05f;
+
     protected override void on_physics_step()
     {
         Vector3 middle = Transform.Position;
+        if (Math.Abs(middle.X) > m_gutter_edge_x && middle.Z > m_ledge_z && middle.Y > 0
+            && get_component<RigidBody>() is { IsKinematic: false } falling
+            && !Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, Math.Min(m_held_within, middle.Y + BELOW_THE_FLOOR)))
+        {
+            // Falling this fast, it is past its righting's reach.
+            falling.Velocity = falling.Velocity with { Y = Math.Min(falling.Velocity.Y, -m_drop_speed) };
+            return;
+        }
         float past = m_ledge_z - middle.Z;
         bool over_a_gutter = Math.Abs(middle.X) > m_gutters_beyond_x;
         bool at_the_corner = over_a_gutter && past > -Math.Max(m_reach, m_lying_reach);

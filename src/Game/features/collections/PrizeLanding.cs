@@ -1,0 +1,133 @@
+namespace CoinShover;
+
+/// <summary>
+/// Steers a new prize in flight so that it comes down on the bed beside what already lies where it would land: another
+/// prize, a box or a giant coin. Every spawner lets its prizes go from a few fixed points, so without this they land on
+/// one another, or on a giant coin lying in the middle of the bed, and stay stacked there, lost among each other, until
+/// the pile pushes the whole heap off. A prize whose landing is clear flies as it was thrown.
+/// </summary>
+public static class PrizeLanding
+{
+    /// <summary>How far a toy reaches from its middle seen from above, about half its width.</summary>
+    const float REACH = 0.28f;
+
+    /// <summary>
+    /// How far the middle of a landing prize keeps from the outline of what lies on the bed, seen from above: over half its
+    /// reach, so that most of it comes down on the bed, and it rocks off the rim of what it touches onto its base.
+    /// </summary>
+    public const float CLEARANCE = 0.16f;
+
+    /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
+    const float LANDING_HEIGHT = 0.3f;
+
+    /// <summary>Half the width of the middle lane, between the lane rails' inner faces, where a steered prize lands.</summary>
+    const float MIDDLE_LANE_HALF_WIDTH = 0.53f;
+
+    /// <summary>
+    /// The front of the places where a steered prize's outline may land, well back from the ledge at -2.1, so that it is not
+    /// put close to a gift. Its middle may land as far back as the pusher's face at its front limit, which shoves it on.
+    /// </summary>
+    const float FRONT_Z = -1.6f;
+
+    /// <summary>
+    /// Between two rings of places looked at around the landing, and between two places on a ring; and the furthest that a
+    /// landing moves.
+    /// </summary>
+    const float STEP = 0.05f, FURTHEST = 0.9f;
+
+
+    /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
+    const float GIANT_SCALE = 1.5f;
+
+    /// <summary>
+    /// Once its spawner has placed and thrown it, and a physics step has set it moving, turns the level part of a new
+    /// prize's flight toward the nearest place clear of what lies on the bed, if where it would land is not. What is still
+    /// in flight, such as the prize thrown before it, is taken where it will land.
+    /// </summary>
+    public static IEnumerator steer_routine(ItemCollectable prize, RigidBody body)
+    {
+        // A force asked for at its release moves it in the step after the one that follows it.
+        yield return WaitForPhysicsStep.Instance;
+        yield return WaitForPhysicsStep.Instance;
+        if (!body.is_live() || ItemStorage.Instance.live() is not { } storage
+            || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
+        {
+            yield break;
+        }
+
+        Vector3 velocity = body.Velocity;
+        (Vector2 ahead, float flight) = flight_of(body);
+        if (flight <= 0)
+            yield break;
+        Vector2 landing = new Vector2(body.Position.X, body.Position.Z) + ahead;
+        List<(Vector2 Min, Vector2 Max)> others = [];
+        foreach (ItemCollectable item in storage.CollectablesOnField)
+        {
+            if (item != prize && lies_in_the_way(item) && item.get_component<Collider>() is { } outline)
+            {
+                (Vector3 min, Vector3 max) = outline.Bounds;
+                Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
+                others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
+            }
+        }
+        Vector2 clear = clear_landing(landing, CLEARANCE, others,
+            new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH), new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ));
+        if (clear != landing)
+            body.Velocity = velocity + (new Vector3(clear.X - landing.X, 0, clear.Y - landing.Y) / flight);
+    }
+
+    /// <summary>How far, seen from above, a body goes on before it falls to the pile, and in how many seconds.</summary>
+    static (Vector2 Ahead, float Flight) flight_of(RigidBody body)
+    {
+        Vector3 velocity = body.Velocity;
+        float flight = time_to_fall(body.Position.Y - LANDING_HEIGHT, velocity.Y, -Physics.Gravity.Y);
+        return (new Vector2(velocity.X, velocity.Z) * flight, flight);
+    }
+
+    /// <summary>What a prize would lie on rather than on the bed: anything but an ordinary coin.</summary>
+    static bool lies_in_the_way(ItemCollectable item) =>
+        item.SceneObject.ActiveSelf && (item is not Rizi || item.Transform.WorldScale.X > GIANT_SCALE);
+
+    /// <summary>
+    /// Seconds until a body <paramref name="above"/> over a height, rising at <paramref name="up"/>, falls to it under this
+    /// gravity; zero for one already below it.
+    /// </summary>
+    public static float time_to_fall(float above, float up, float gravity) =>
+        above <= 0 ? 0 : (up + MathF.Sqrt((up * up) + (2 * gravity * above))) / gravity;
+
+    /// <summary>
+    /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), that lies at least
+    /// <paramref name="clearance"/> from all of <paramref name="others"/>' boxes, and within the bounds: the landing itself
+    /// when it is clear, and it too when no place near it is.
+    /// </summary>
+    public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
+        Vector2 bounds_min, Vector2 bounds_max)
+    {
+        if (is_clear(landing, clearance, others))
+            return landing;
+        for (float distance = STEP; distance <= FURTHEST + (STEP / 2); distance += STEP)
+        {
+            int turns = (int)MathF.Ceiling(2 * MathF.PI * distance / STEP);
+            for (int turn = 0; turn < turns; turn++)
+            {
+                float angle = turn * 2 * MathF.PI / turns;
+                Vector2 place = landing + (new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * distance);
+                if (place == Vector2.Clamp(place, bounds_min, bounds_max) && is_clear(place, clearance, others))
+                {
+                    return place;
+                }
+            }
+        }
+        return landing;
+    }
+
+    static bool is_clear(Vector2 place, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others)
+    {
+        foreach ((Vector2 min, Vector2 max) in others)
+        {
+            if (Vector2.DistanceSquared(place, Vector2.Clamp(place, min, max)) < clearance * clearance)
+                return false;
+        }
+        return true;
+    }
+}

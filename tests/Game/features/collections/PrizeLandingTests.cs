@@ -1,0 +1,64 @@
+namespace CoinShover.Tests;
+
+public sealed class PrizeLandingTests
+{
+    const float CLEARANCE = PrizeLanding.CLEARANCE, REACH = 0.28f;
+
+    // Where a prize's middle may land: the middle lane, from in front of the rails to the pusher's face at its front limit,
+    // with its outline clear of the rails and well back from the ledge.
+    static readonly Vector2 s_min = new(-0.53f + REACH, -1.6f + REACH), s_max = new(0.53f - REACH, 0.43f);
+
+    /// <summary>A giant coin lying flat in the middle of the middle lane, seen from above.</summary>
+    static readonly (Vector2, Vector2) s_giant = (new(-0.47f, -0.97f), new(0.47f, -0.03f));
+
+    /// <summary>A watch lying behind it.</summary>
+    static readonly (Vector2, Vector2) s_watch = (new(-0.3f, 0.05f), new(-0.12f, 0.35f));
+
+    public static TheoryData<string, float, float, bool, float> Landings => new()
+    {
+        // name, where it would land across and along, the watch lies there too; how far it moves at most
+        { "on the bare bed", 0.1f, -1.3f, false, 0 },
+        { "on the giant coin's middle", 0, -0.5f, false, 0.75f },
+        { "on the giant coin's back edge", 0, -0.15f, false, 0.45f },
+        { "on the giant coin, with the watch behind it", 0, -0.35f, true, 0.9f },
+        { "on the watch", -0.2f, 0.2f, true, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void a_prize_over_another_body_comes_down_on_the_bed_beside_it(string name, float across, float along,
+        bool watch, float furthest)
+    {
+        List<(Vector2, Vector2)> others = watch ? [s_giant, s_watch] : [s_giant];
+        Vector2 landing = new(across, along);
+
+        Vector2 landed = PrizeLanding.clear_landing(landing, CLEARANCE, others, s_min, s_max);
+
+        foreach ((Vector2 min, Vector2 max) in others)
+            Assert.True(Vector2.Distance(landed, Vector2.Clamp(landed, min, max)) >= CLEARANCE, $"{name}: lies on another at {landed}");
+        Assert.True(Vector2.Distance(landed, landing) <= furthest + 1e-4f, $"{name}: moved to {landed}");
+        Assert.True(furthest == 0 || landed == Vector2.Clamp(landed, s_min, s_max), $"{name}: off the lane at {landed}");
+    }
+
+    [Fact]
+    public void a_prize_with_no_clear_place_near_lands_where_it_was_thrown()
+    {
+        // The whole lane is taken.
+        Vector2 landing = new(0, -0.5f);
+
+        Assert.Equal(landing, PrizeLanding.clear_landing(landing, CLEARANCE, [(new(-1, -2), new(1, 1))], s_min, s_max));
+    }
+
+    [Fact]
+    public void a_prize_falls_to_the_pile_in_the_time_its_flight_takes()
+    {
+        const float GRAVITY = 17;
+        foreach ((float above, float up) in ((float, float)[])[(0.8f, 0), (0.8f, 2.6f), (0.3f, -1)])
+        {
+            float time = PrizeLanding.time_to_fall(above, up, GRAVITY);
+
+            Assert.Equal(0, above + (up * time) - (GRAVITY * time * time / 2), 1e-4f);
+        }
+        Assert.Equal(0, PrizeLanding.time_to_fall(-0.1f, 1, GRAVITY));
+    }
+}
