@@ -52,6 +52,9 @@ public sealed class BedTidy : Component
     /// </summary>
     const float BEARING_LAYERS = 2.5f;
 
+    /// <summary>A coin whose middle lies more than this many layers over that of the highest coin under it does not touch it.</summary>
+    const float TOUCHING_LAYERS = 1.5f;
+
     /// <summary>Leaning less than this from flat, in degrees, a coin lies flat enough to stand in a column.</summary>
     const float FLAT_DEGREES = 20;
 
@@ -204,13 +207,13 @@ public sealed class BedTidy : Component
     /// <summary>
     /// Where the coins that bear this one lie, taken together: the middle of those under it, less than a few layers lower,
     /// whose faces overlap its own as seen from above, each counted by how far they overlap, so that one that only touches
-    /// its rim counts for next to nothing. Nothing, when none does: it lies on a prize or leans on a wall, say, or has only
-    /// just been let go above the pile.
+    /// its rim counts for next to nothing. Nothing, when the highest of them lies too far down to touch it: it lies on a prize
+    /// or leans on a wall, say, or has only just been let go above the pile.
     /// </summary>
     Vector3? heap_under(Rizi coin, Vector3 middle, float radius, List<ItemCollectable> items)
     {
         Vector3 sum = Vector3.Zero;
-        float weight = 0;
+        float weight = 0, nearest = float.PositiveInfinity;
         foreach (ItemCollectable other in items)
         {
             Vector3 at = other.Transform.Position;
@@ -222,8 +225,9 @@ public sealed class BedTidy : Component
                 continue;
             sum += overlap * at;
             weight += overlap;
+            nearest = Math.Min(nearest, below);
         }
-        return weight > 0 ? sum / weight : null;
+        return nearest <= TOUCHING_LAYERS * 2 * m_coin_half_thickness ? sum / weight : null;
     }
 
     /// <summary>Whether a coin other than the one above it lies squarely under this coin, whose middle is here.</summary>
