@@ -130,6 +130,20 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void a_heap_four_coins_deep_in_front_of_the_face_loses_its_top_coin()
+    {
+        // Four coins on the floor as the face starts out from the back, every other one a little over half a radius toward
+        // the ledge: none of them stands on a column, as each has at most one coin squarely under it, and that one none.
+        const string HEAP = "coin Seasonal 0 0.045 0.6\ncoin Seasonal 0 0.135 0.48\ncoin Seasonal 0 0.225 0.6\ncoin Seasonal 0 0.315 0.48\n";
+        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{HEAP}wait 1\nboard");
+        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
+
+        Assert.Equal(4, coins.Length);
+        // In the fourth layer, a coin's middle lies three and a half thicknesses up.
+        Assert.All(coins, coin => Assert.True(coin.Y < 3 * Content.CoinModels.THICKNESS, $"still on the heap at {coin}"));
+    }
+
+    [Fact]
     public void coins_standing_on_edge_against_the_face_are_laid_flat_as_it_shoves_them()
     {
         // Two coins on their rims, face to face, just in front of the face as it starts out from the back.

@@ -7,17 +7,19 @@ namespace CoinShover;
 /// against the lane rail and the side wall, and onto one another. Left there, four or five stood one over another at the
 /// back wall and in its corners, and runs of coins leant 30 to 60 degrees on each other's rims in the side lanes, for
 /// strokes on end; taps in one place stood columns of three to five in front of the face, each coin a little aside of the
-/// one under it, which the face shoved along whole; and coins that fell on their rims against the face stood there, face to
-/// face, for the whole of its stroke.
+/// one under it, which the face shoved along whole; drops that came faster than the face spread them heaped up four and five
+/// deep in front of it, shingled every which way, and stayed so as it shoved the heap on; and coins that fell on their rims
+/// against the face stood there, face to face, for the whole of its stroke.
 /// <para>
 /// A coin that rests two coins or more above the pusher's top, with nothing lying on it, slides off toward the ledge onto
 /// the coins in front of it; one in front of the face that lies flat over a column, squarely over two others or over one
-/// that lies squarely over another, slides off the side on which it overhangs the coin under it. The coin that it lay on is
-/// the next to go, once it rests again. A coin that rests leaning steeply in a side lane or against the face is righted for
-/// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
-/// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
-/// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while the
-/// pusher stands.
+/// that lies squarely over another, slides off the side on which it overhangs the coin under it, and so does one that lies
+/// three coins or more above the floor there, however the coins under it lie, off the side on which it overhangs those that
+/// bear it. The coin that it lay on is the next to go, once it rests again. A coin that rests leaning steeply in a side
+/// lane or against the face is righted for a while, as a giant coin always is: turned toward lying flat about its lowest
+/// rim, which stays where it is, so that it comes down on the rim that held it up and shoves that coin aside. Nothing may
+/// lie on it but coins that lean as steeply, so that a run of them propped each on the next is righted together. All else
+/// is left to the pile, and all of it while the pusher stands.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -43,6 +45,16 @@ public sealed class BedTidy : Component
     /// </summary>
     const float LEAST_OVERHANG = 0.01f;
 
+    /// <summary>
+    /// The coins that bear one on a heap lie less than this many layers under it, middle to middle: those under it and those
+    /// under them, which it overhangs as a whole, but not the floor's layer, which would draw it toward the middle of the
+    /// whole pile.
+    /// </summary>
+    const float BEARING_LAYERS = 2.5f;
+
+    /// <summary>A coin whose middle lies more than this many layers over that of the highest coin under it does not touch it.</summary>
+    const float TOUCHING_LAYERS = 1.5f;
+
     /// <summary>Leaning less than this from flat, in degrees, a coin lies flat enough to stand in a column.</summary>
     const float FLAT_DEGREES = 20;
 
@@ -65,6 +77,14 @@ public sealed class BedTidy : Component
     /// third layer lies two up, and one in the second that lies propped on the rim of another a little over one.
     /// </summary>
     [EditorField] internal float m_too_high_thicknesses = 1.6f;
+
+    /// <summary>
+    /// Coins' thicknesses between the floor and the lowest point of a coin in front of the face that stands too high on the
+    /// pile, wherever the coins under it lie: one in the fourth layer lies three up. The face shoves the pile ahead of it as
+    /// one block, on the floor's grip, and what lies on top rides along; so a heap that drops built stays as high, however
+    /// far it is shoved.
+    /// </summary>
+    [EditorField] internal float m_heaped_thicknesses = 2.6f;
 
     /// <summary>
     /// Units a second that a coin too high is given: on the slippery face of the coin under it, this carries it about a radius
@@ -112,6 +132,7 @@ public sealed class BedTidy : Component
         float above_ground = m_too_high_thicknesses * 2 * m_coin_half_thickness;
         float too_high_on_top = m_top.Transform.transform_point(m_top.Center + new Vector3(0, m_top.Size.Y / 2, 0)).Y
             + above_ground;
+        float too_high_on_floor = m_floor_y + (m_heaped_thicknesses * 2 * m_coin_half_thickness);
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
@@ -122,6 +143,8 @@ public sealed class BedTidy : Component
             float lowest = lowest_point(middle.Y, up, radius, half_thickness);
             Vector3? under = middle.Z > face_z || lowest < m_floor_y + above_ground || MathF.Abs(up.Y) < s_flat_cosine
                 ? null : column_under(coin, middle, items);
+            if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
+                under = heap_under(coin, middle, radius, items);
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             bool leaning = MathF.Abs(up.Y) < m_steep_cosine
                 && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
@@ -179,6 +202,32 @@ public sealed class BedTidy : Component
         }
         return on is not null && (under > 1 || has_squarely_under(on, on.Transform.Position, coin, items))
             ? on.Transform.Position : null;
+    }
+
+    /// <summary>
+    /// Where the coins that bear this one lie, taken together: the middle of those under it, less than a few layers lower,
+    /// whose faces overlap its own as seen from above, each counted by how far they overlap, so that one that only touches
+    /// its rim counts for next to nothing. Nothing, when the highest of them lies too far down to touch it: it lies on a prize
+    /// or leans on a wall, say, or has only just been let go above the pile.
+    /// </summary>
+    Vector3? heap_under(Rizi coin, Vector3 middle, float radius, List<ItemCollectable> items)
+    {
+        Vector3 sum = Vector3.Zero;
+        float weight = 0, nearest = float.PositiveInfinity;
+        foreach (ItemCollectable other in items)
+        {
+            Vector3 at = other.Transform.Position;
+            float overlap = radius + (m_coin_radius * other.Transform.WorldScale.X)
+                - new Vector2(at.X - middle.X, at.Z - middle.Z).Length();
+            float below = middle.Y - at.Y;
+            if (other == coin || other is not Rizi || overlap <= 0 || below < m_coin_half_thickness
+                || below > BEARING_LAYERS * 2 * m_coin_half_thickness)
+                continue;
+            sum += overlap * at;
+            weight += overlap;
+            nearest = Math.Min(nearest, below);
+        }
+        return nearest <= TOUCHING_LAYERS * 2 * m_coin_half_thickness ? sum / weight : null;
     }
 
     /// <summary>Whether a coin other than the one above it lies squarely under this coin, whose middle is here.</summary>
