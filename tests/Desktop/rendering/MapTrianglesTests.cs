@@ -16,7 +16,8 @@ public sealed class MapTrianglesTests
     {
         var mesh = Meshes.rounded_box(1, 0.4f, 0.6f, 0.1f);
         var first = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(-0.3f, 0.1f, 0);
-        var moved = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateScale(0.6f) * Matrix4x4.CreateTranslation(0.25f, -0.2f, 0.1f);
+        var moved = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateScale(0.6f)
+            * Matrix4x4.CreateTranslation(0.25f, -0.2f, 0.1f);
 
         var triangles = new MapTriangles(mesh, first, s_map_to_clip, s_size);
         Assert.True(triangles.refit(mesh, moved, s_map_to_clip, s_size));

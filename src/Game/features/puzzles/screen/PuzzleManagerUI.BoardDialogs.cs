@@ -26,17 +26,26 @@ public sealed partial class PuzzleManagerUI
         {
             if (board.PuzzleBoardUIResource is not { IsValid: true } id)
                 continue;
-            ResourceLoader loader = ResourceLoader.create_new_loader(id.BackupRecoveryPath, dialogs.SceneObject, new ResourceID(id));
+            var loader = ResourceLoader.create_new_loader(id.BackupRecoveryPath, dialogs.SceneObject, new ResourceID(id));
             (loader.DestroyLoaderOnUnload, loader.IsCaching) = (false, true);
             loader.prepare();
             m_board_dialogs.Add(loader);
         }
     }
 
+    /// <summary>A board's dialog that is open as its machine goes is let go of as it closes.</summary>
     private void forget_board_dialogs()
     {
         foreach (ResourceLoader loader in m_board_dialogs)
-            loader.live()?.SceneObject.destroy();
+        {
+            if (!loader.is_live())
+                continue;
+            if (loader.CachedResource?.get_component<DialogBase>() is { } dialog
+                && DialogManager.Instance.live()?.get_dialog(dialog.Name) == dialog)
+                (loader.DestroyLoaderOnUnload, loader.IsCaching) = (true, false);
+            else
+                loader.SceneObject.destroy();
+        }
         m_board_dialogs.Clear();
     }
 }
