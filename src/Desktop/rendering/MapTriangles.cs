@@ -17,7 +17,10 @@ sealed class MapTriangles
     /// <summary>Where in <see cref="m_listed"/> each cell's triangles start; one more, for the last one's end.</summary>
     readonly int[] m_cell_starts = new int[CELLS * CELLS + 1];
 
-    readonly int[] m_listed;
+    /// <summary>How many triangles each cell holds, as they are listed.</summary>
+    readonly int[] m_counts = new int[CELLS * CELLS];
+
+    int[] m_listed = [];
 
     /// <summary>Each triangle's box of the target's pixels, whole; all of the target if it reaches behind the eye.</summary>
     readonly Box[] m_on_screen;
@@ -25,10 +28,10 @@ sealed class MapTriangles
     /// <summary>The query that last took each triangle, so that one in several cells is taken once.</summary>
     readonly int[] m_taken;
 
-    readonly Box m_bounds;
     readonly Mesh m_mesh;
-    readonly Matrix4x4 m_model_to_map, m_map_to_clip;
-    readonly Vector2 m_size;
+    Box m_bounds;
+    Matrix4x4 m_model_to_map, m_map_to_clip;
+    Vector2 m_size;
     int m_query;
 
     Box Everywhere => new(Vector2.Zero, m_size);
@@ -43,31 +46,54 @@ sealed class MapTriangles
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
         m_corners = new Vector3[indices.Length];
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int i = 0; i < indices.Length; i++)
-        {
             m_corners[i] = Vector3.Transform(vertices[indices[i]].Position, model_to_map);
-            (low, high) = (Vector2.Min(low, xy(m_corners[i])), Vector2.Max(high, xy(m_corners[i])));
-        }
-        m_bounds = new Box(low, high);
         int triangles = indices.Length / 3;
         m_taken = new int[triangles];
         m_on_screen = new Box[triangles];
-        for (int triangle = 0; triangle < triangles; triangle++)
+        sort();
+        if (!held)
+            mesh.let_go_of_geometry();
+    }
+
+    /// <summary>
+    /// Makes it what these would make from the same mesh, from the corners that it has: the model moved, or the view or
+    /// the light did. A pusher that stops at a new place in every stroke would otherwise read its mesh again each time,
+    /// and make its triangles anew. False when the old place cannot be undone.
+    /// </summary>
+    public bool refit(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size)
+    {
+        if (mesh != m_mesh || !Matrix4x4.Invert(m_model_to_map, out var back))
+            return false;
+        var change = back * model_to_map;
+        for (int i = 0; i < m_corners.Length; i++)
+            m_corners[i] = Vector3.Transform(m_corners[i], change);
+        (m_model_to_map, m_map_to_clip, m_size) = (model_to_map, map_to_clip, size);
+        sort();
+        return true;
+    }
+
+    /// <summary>Finds each triangle's box on the screen, and lists the triangles in the cells of the grid over them.</summary>
+    void sort()
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in m_corners)
+            (low, high) = (Vector2.Min(low, xy(corner)), Vector2.Max(high, xy(corner)));
+        m_bounds = new Box(low, high);
+        for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
             m_on_screen[triangle] = on_screen(m_corners.AsSpan(triangle * 3, 3)) ?? Everywhere;
 
         // Counted, then listed, cell by cell.
-        int[] counts = new int[CELLS * CELLS];
-        for (int triangle = 0; triangle < triangles; triangle++)
-            list(triangle, counts, null);
-        for (int cell = 0; cell < counts.Length; cell++)
-            m_cell_starts[cell + 1] = m_cell_starts[cell] + counts[cell];
-        m_listed = new int[m_cell_starts[^1]];
-        Array.Clear(counts);
-        for (int triangle = 0; triangle < triangles; triangle++)
-            list(triangle, counts, m_listed);
-        if (!held)
-            mesh.let_go_of_geometry();
+        Array.Clear(m_counts);
+        for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
+            list(triangle, null);
+        for (int cell = 0; cell < m_counts.Length; cell++)
+            m_cell_starts[cell + 1] = m_cell_starts[cell] + m_counts[cell];
+        if (m_listed.Length < m_cell_starts[^1])
+            m_listed = new int[m_cell_starts[^1]];
+        Array.Clear(m_counts);
+        for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
+            list(triangle, m_listed);
     }
 
     /// <summary>Whether it is what these would make.</summary>
@@ -143,7 +169,7 @@ sealed class MapTriangles
     }
 
     /// <summary>Counts the triangle in each cell that it reaches, and lists it there when there is a list.</summary>
-    void list(int triangle, int[] counts, int[]? listed)
+    void list(int triangle, int[]? listed)
     {
         var bounds = bounds_of(triangle);
         var (first, last) = (cell_of(bounds.Min), cell_of(bounds.Max));
@@ -153,8 +179,8 @@ sealed class MapTriangles
             {
                 int cell = y * CELLS + x;
                 if (listed is not null)
-                    listed[m_cell_starts[cell] + counts[cell]] = triangle;
-                counts[cell]++;
+                    listed[m_cell_starts[cell] + m_counts[cell]] = triangle;
+                m_counts[cell]++;
             }
         }
     }

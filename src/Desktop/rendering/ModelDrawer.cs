@@ -25,11 +25,17 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         public int First;
         public float Distance;
         public float Size;
+
+        /// <summary>Where it stands in <see cref="m_batches"/>.</summary>
+        public int Slot;
     }
 
     static readonly Material s_missing = new(Shader.Unlit) { Color = new(1, 0, 1) };
 
-    readonly Dictionary<BatchKey, Batch> m_by_key = [];
+    /// <summary>This frame's batches by what they share, and the last frame's, which lend theirs to the same keys.</summary>
+    Dictionary<BatchKey, Batch> m_by_key = [], m_last_by_key = [];
+
+    /// <summary>This frame's batches first, in the order in which they came; then the spare ones.</summary>
     readonly List<Batch> m_batches = [];
     readonly InstanceBuffer m_instances = new();
     Matrix4x4 m_view;
@@ -70,6 +76,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     public void begin(in Matrix4x4 view, Vector3? eye = null)
     {
         (m_view, m_eye) = (view, eye);
+        (m_last_by_key, m_by_key) = (m_by_key, m_last_by_key);
         m_by_key.Clear();
         m_instances.clear();
     }
@@ -180,9 +187,15 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     {
         if (!m_by_key.TryGetValue(key, out var batch))
         {
-            if (m_by_key.Count == m_batches.Count)
-                m_batches.Add(new Batch());
-            batch = m_batches[m_by_key.Count];
+            // What was drawn in the last frame takes the same batch again, whose list has grown to hold it: taking whichever
+            // came next, a list grew anew each time a larger batch came to it.
+            int next = m_by_key.Count;
+            if (next == m_batches.Count)
+                m_batches.Add(new Batch { Slot = next });
+            if (!m_last_by_key.TryGetValue(key, out batch) || batch.Slot < next)
+                batch = m_batches[next];
+            (m_batches[batch.Slot], m_batches[next]) = (m_batches[next], batch);
+            (m_batches[batch.Slot].Slot, batch.Slot) = (batch.Slot, next);
             (batch.Key, batch.Distance, batch.Size) = (key, distance, 0);
             batch.Members.Clear();
             m_by_key[key] = batch;

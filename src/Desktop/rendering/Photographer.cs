@@ -8,6 +8,7 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
     // Kept from one portrait to the next, as a screen of icons takes many at once; a portrait taken while drawing
     // another has its own.
     readonly DrawList m_list = new();
+    readonly List<(MeshRenderer renderer, Matrix4x4 matrix)> m_parts = [];
     ModelDrawer? m_models;
     bool m_is_busy;
 
@@ -22,9 +23,11 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
         var frame = Gl.Target;
         Rlgl.DrawRenderBatchActive();
 
-        var parts = parts_of(portrait.Model, Matrix4x4.CreateFromQuaternion(portrait.Turn)).ToList();
         bool is_nested = m_is_busy;
         m_is_busy = true;
+        var parts = is_nested ? [] : m_parts;
+        parts.Clear();
+        add_parts(parts, portrait.Model, Matrix4x4.CreateFromQuaternion(portrait.Turn));
         var list = is_nested ? new DrawList() : m_list;
         var models = is_nested ? new ModelDrawer(shaders) : m_models ??= new ModelDrawer(shaders);
         int size = portrait.Size * OVERSAMPLING;
@@ -45,7 +48,10 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
             if (is_nested)
                 models.Dispose();
             else // What the portrait showed is not held on to until the next.
+            {
                 models.begin(Matrix4x4.Identity);
+                parts.Clear();
+            }
             m_is_busy = is_nested;
         }
 
@@ -60,16 +66,19 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
 
     public void Dispose() => m_models?.Dispose();
 
-    static IEnumerable<(MeshRenderer renderer, Matrix4x4 matrix)> parts_of(SceneObject model, Matrix4x4 matrix)
+    static void add_parts(List<(MeshRenderer renderer, Matrix4x4 matrix)> parts, SceneObject model, Matrix4x4 matrix)
     {
         if (model.get_component<MeshRenderer>() is { Enabled: true, Mesh: not null } renderer)
-            yield return (renderer, matrix);
-        foreach (var child in model.Transform.Children.Where(child => child.SceneObject.ActiveSelf))
+            parts.Add((renderer, matrix));
+        var children = model.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
+            if (!child.SceneObject.ActiveSelf)
+                continue;
             var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation)
                 * Matrix4x4.CreateTranslation(child.LocalPosition);
-            foreach (var part in parts_of(child.SceneObject, local * matrix))
-                yield return part;
+            add_parts(parts, child.SceneObject, local * matrix);
         }
     }
 

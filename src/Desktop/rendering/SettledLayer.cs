@@ -387,7 +387,8 @@ sealed partial class SettledLayer : IDisposable
     {
         var model_to_map = look.Matrix * m_world_to_map!.Value;
         ref var triangles = ref CollectionsMarshal.GetValueRefOrAddDefault(m_triangles, renderer, out _);
-        if (triangles is null || !triangles.fits(look.Mesh, model_to_map, m_map_to_clip, size))
+        if (triangles is null || !triangles.fits(look.Mesh, model_to_map, m_map_to_clip, size)
+            && !triangles.refit(look.Mesh, model_to_map, m_map_to_clip, size))
             triangles = new MapTriangles(look.Mesh, model_to_map, m_map_to_clip, size);
         return triangles;
     }

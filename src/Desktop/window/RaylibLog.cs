@@ -7,9 +7,11 @@ namespace CoinShover.Desktop;
 /// <summary>Keeps Raylib's log off standard output, and reads from it what Raylib tells in no other way.</summary>
 static unsafe class RaylibLog
 {
-    const string RENDERER_LABEL = "> Renderer:";
-
-    static readonly string[] s_fatal = ["Failed to initialize GLFW", "Failed to initialize Window"];
+    /// <summary>Read as bytes: Raylib tells of each texture and buffer that it makes or lets go, which play does often.</summary>
+    static ReadOnlySpan<byte> RendererLabel => "> Renderer:"u8;
+    static ReadOnlySpan<byte> NoGlfw => "Failed to initialize GLFW"u8;
+    static ReadOnlySpan<byte> NoWindow => "Failed to initialize Window"u8;
+    static ReadOnlySpan<byte> ShaderLabel => "SHADER"u8;
 
     /// <summary>What the OpenGL driver calls itself, once a window is open.</summary>
     public static string RendererName { get; private set; } = "";
@@ -19,18 +21,18 @@ static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void receive(int level, sbyte* format, sbyte* arguments)
     {
-        string pattern = new(format);
-        if (pattern.Contains(RENDERER_LABEL))
+        var pattern = MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)format);
+        if (pattern.IndexOf(RendererLabel) >= 0)
         {
             RendererName = Logging.GetLogMessage((nint)format, (nint)arguments);
         }
-        else if (s_fatal.Any(pattern.Contains))
+        else if (pattern.IndexOf(NoGlfw) >= 0 || pattern.IndexOf(NoWindow) >= 0)
         {
             // Raylib would carry on without a window and crash, and no exception can pass through its frames.
             Console.Error.WriteLine("Coin Shover could not open a window: it needs a display with OpenGL 3.3.");
             Environment.Exit(1);
         }
-        else if (level >= (int)TraceLogLevel.Warning && pattern.StartsWith("SHADER", StringComparison.Ordinal))
+        else if (level >= (int)TraceLogLevel.Warning && pattern.StartsWith(ShaderLabel))
         {
             Log.warning(Logging.GetLogMessage((nint)format, (nint)arguments));
         }

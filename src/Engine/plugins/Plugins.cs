@@ -34,21 +34,27 @@ public static class Plugins
     /// <summary>The methods of a type by name and number of parameters, in the order that reflection gives them.</summary>
     static readonly Dictionary<(Type, string, int), (MethodInfo Method, Type[] Parameters)[]> s_candidates = [];
 
-    /// <summary>Looked up once for each, as plugins are called many times a second and reflection copies what it gives.</summary>
+    /// <summary>
+    /// Looked up once for each, as plugins are called many times a second and reflection copies what it gives. The search,
+    /// whose query captures the name, is apart, so that a known one allocates nothing.
+    /// </summary>
     static (MethodInfo Method, Type[] Parameters)[] candidates(Type type, string method, int count)
     {
-        const BindingFlags ANY = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         lock (s_candidates)
         {
             if (!s_candidates.TryGetValue((type, method, count), out var found))
-            {
-                s_candidates[(type, method, count)] = found = [.. type.GetMethods(ANY)
-                    .Select(candidate => (candidate, parameters: candidate.GetParameters()))
-                    .Where(pair => pair.candidate.Name == method && pair.parameters.Length == count)
-                    .Select(pair => (pair.candidate, pair.parameters.Select(parameter => parameter.ParameterType).ToArray()))];
-            }
+                s_candidates[(type, method, count)] = found = find_candidates(type, method, count);
             return found;
         }
+    }
+
+    static (MethodInfo Method, Type[] Parameters)[] find_candidates(Type type, string method, int count)
+    {
+        const BindingFlags ANY = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        return [.. type.GetMethods(ANY)
+            .Select(candidate => (candidate, parameters: candidate.GetParameters()))
+            .Where(pair => pair.candidate.Name == method && pair.parameters.Length == count)
+            .Select(pair => (pair.candidate, pair.parameters.Select(parameter => parameter.ParameterType).ToArray()))];
     }
 
     static bool fits(Type[] parameters, object?[] arguments)

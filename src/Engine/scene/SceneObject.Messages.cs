@@ -71,11 +71,13 @@ public sealed partial class SceneObject
         return false;
     }
 
-    static Receiver[] receivers(Type type, string method)
+    /// <remarks>The search, whose query captures the name, is apart, so that a known pair allocates nothing.</remarks>
+    static Receiver[] receivers(Type type, string method) =>
+        s_receivers.TryGetValue((type, method), out Receiver[]? known) ? known : find_receivers(type, method);
+
+    static Receiver[] find_receivers(Type type, string method)
     {
         const BindingFlags OWN = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        if (s_receivers.TryGetValue((type, method), out Receiver[]? known))
-            return known;
         List<MethodInfo> found = [];
         for (Type? t = type; t is not null; t = t.BaseType)
             found.AddRange(t.GetMethods(OWN).Where(m => m.Name == method && m.GetParameters().Length <= 1));

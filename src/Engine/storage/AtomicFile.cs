@@ -21,7 +21,8 @@ public static class AtomicFile
         string path, ReadOnlySpan<byte> bytes, bool owner_only = false, bool durable = true, DateTime? written_at = null)
     {
         string draft = path + ".tmp";
-        FileStreamOptions options = new() { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        // One write of the whole: a buffer of the stream's own would only be made and dropped.
+        FileStreamOptions options = new() { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (owner_only && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 

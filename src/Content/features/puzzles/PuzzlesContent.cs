@@ -61,6 +61,7 @@ static class PuzzlesContent
             m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(PuzzleScreen.TIMER_DIALOG),
             m_current_puzzle_spawn_iap_offer = SPAWN_OFFER,
             m_puzzle_screen_locked_dialog = Ids.of(PuzzleScreen.LOCKED_DIALOG),
+            m_piece_flyoff = Ids.of(PIECE_FLYOFF),
         };
         // With a window, once the game has started.
         PuzzlePieceModels.build_ahead(PuzzleBoards.All.Select(entry => entry.Item2));

@@ -16,9 +16,13 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     /// <summary>Room for the effects, and for accents and tails that leave their line.</summary>
     float Margin => (Style.Boldness + Style.Outline + Style.Shadow + 0.1f) * layout.FontSize + 1;
 
-    // A counter paints a new text at each number it shows, so the paint and the gradient's colours are kept for the next.
+    // A counter paints a new text at each number it shows, so the paint, the gradient's colours, the list of the
+    // lettering and the font of the last face and size are kept for the next.
     [ThreadStatic] static SKPaint? s_paint;
     [ThreadStatic] static SKColor[]? s_gradient;
+    [ThreadStatic] static List<SKTextBlob?>? s_blobs;
+    [ThreadStatic] static SKFont? s_font;
+    [ThreadStatic] static SKTypeface? s_font_face;
 
     public override void paint(SKCanvas canvas)
     {
@@ -27,21 +31,11 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         (paint.IsAntialias, paint.StrokeJoin, paint.Shader) = (true, SKStrokeJoin.Round, null);
         var gradient_colors = s_gradient ??= new SKColor[2];
         var runs = layout.runs();
-        var blobs = new SKTextBlob?[runs.Count];
+        var blobs = s_blobs ??= [];
+        blobs.Clear();
         var edge = Style.Boldness + Style.Outline;
-
-        // The letters of a text nearly always share one face, so one font serves them in turn.
-        SKFont? font = null;
         for (int i = 0; i < runs.Count; i++)
-        {
-            if (font?.Typeface != runs[i].Face)
-            {
-                font?.Dispose();
-                font = Font.sized(runs[i].Face, layout.FontSize);
-            }
-            blobs[i] = SKTextBlob.CreateHorizontal(runs[i].Text, font, runs[i].Lefts, runs[i].Baseline);
-        }
-        font?.Dispose();
+            blobs.Add(SKTextBlob.CreateHorizontal(runs[i].Text, font_of(runs[i].Face), runs[i].Lefts, runs[i].Baseline));
 
         if (Style.Shadow > 0)
         {
@@ -67,7 +61,21 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
             draw(canvas, paint, blobs[i], Style.Boldness);
         }
         paint.Shader = null;
-        Array.ForEach(blobs, blob => blob?.Dispose());
+        foreach (var blob in blobs)
+            blob?.Dispose();
+        blobs.Clear();
+    }
+
+    /// <summary>
+    /// The letters of a text nearly always share one face and size, as do a counter's texts, so one font serves them.
+    /// </summary>
+    SKFont font_of(SKTypeface face)
+    {
+        if (s_font is { } kept && s_font_face == face && kept.Size == layout.FontSize)
+            return kept;
+        s_font?.Dispose();
+        s_font_face = face;
+        return s_font = Font.sized(face, layout.FontSize);
     }
 
     static SKColor to_skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();

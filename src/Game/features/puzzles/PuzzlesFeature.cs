@@ -11,6 +11,7 @@ public sealed class PuzzlesFeature : GameFeature
         new("PuzzleBoardSpawnTimer", PuzzleBoardSpawnTimer.init),
         new("PuzzleManagerUI", () => PuzzleManagerUI.Instance.init()),
         new("PuzzleBoardUI", PuzzleBoardUI.init),
+        new("PuzzleManagerUI.BoardDialogs", () => PuzzleManagerUI.Instance.keep_board_dialogs()),
         new("ItemInterface.Puzzle", () =>
         {
             PuzzleManager puzzles = PuzzleManager.Instance;

@@ -215,7 +215,7 @@ public static partial class SaveStateExporter
         {
             var temp_path = temp_path_of(save_file_name);
             Directory.CreateDirectory(StorageFolder);
-            using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read))
+            using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
             {
                 file.Write(header);
                 file.Write(body);
@@ -247,14 +247,15 @@ public static partial class SaveStateExporter
 
     /// <summary>
     /// The file on disk, read into a buffer that is kept for the next save: a save is written every half minute, and only
-    /// one write runs at a time (<see cref="prepare"/> waits for the last).
+    /// one write runs at a time (<see cref="prepare"/> waits for the last). A save grows a little as play goes on, so the
+    /// buffer grows with room to spare, rather than anew at nearly every save; it is read whole, past the stream's own.
     /// </summary>
     static ReadOnlySpan<byte> read_previous(string path)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         int length = checked((int)file.Length);
         if (s_previous.Length < length)
-            s_previous = new byte[length];
+            s_previous = new byte[length + length / 4];
         file.ReadExactly(s_previous, 0, length);
         return s_previous.AsSpan(0, length);
     }

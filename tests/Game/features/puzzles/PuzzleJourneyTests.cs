@@ -72,6 +72,27 @@ public sealed class PuzzleJourneyTests : IDisposable
         Assert.Contains(seen, line => line.Contains("Dolphin Prize", StringComparison.Ordinal));
     }
 
+    /// <summary>A board's dialog, kept from one showing to the next, shows the pieces found since it last showed.</summary>
+    [Fact]
+    public void a_board_shown_again_shows_what_was_found_since()
+    {
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + """
+            call PuzzleManager.debug_spawn_and_collect_pieces 1
+            wait 2
+            call PuzzleManager.debug_collect_pieces_on_field
+            until DialogManager.VisibleDialog Puzzle.coinshover 5
+            until_text "10% Complete" 3
+            back_out
+            call PuzzleManager.debug_spawn_and_collect_pieces 1
+            wait 2
+            call PuzzleManager.debug_collect_pieces_on_field
+            until DialogManager.VisibleDialog Puzzle.coinshover 5
+            until_text "20% Complete" 3
+            """);
+
+        Assert.Empty(seen);
+    }
+
     /// <summary>
     /// A piece collected behind a dialog waits for it to go before its board opens, rather than opening over it; one
     /// collected while the shop is open leaves the player shopping.

@@ -13,6 +13,9 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
     /// <summary>Tells, on the prizes screen, when the puzzles open.</summary>
     [EditorField] internal ResourceID m_puzzle_screen_locked_dialog = new();
 
+    /// <summary>What flies to the puzzles as a piece is collected.</summary>
+    [EditorField] internal ResourceID m_piece_flyoff = new();
+
     private PuzzleBoard? m_board_to_open_after_screen_change;
 
     /// <summary>The last piece collected while something stood in front of the machine; its board opens once nothing does.</summary>
@@ -55,6 +58,8 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
             () => Menus.on_after_screen_change_event -= on_after_screen_change_listener);
         listen(() => AutoCoinDropper.on_mode_changed_event += on_auto_drop_mode_changed_listener,
             () => AutoCoinDropper.on_mode_changed_event -= on_auto_drop_mode_changed_listener);
+        listen(() => MachineProxy.on_machine_close_event += forget_board_dialogs,
+            () => MachineProxy.on_machine_close_event -= forget_board_dialogs);
         register_named_values();
         register_callbacks(false);
         listen(() => IAPManager.on_purchase_completed_event += on_purchase_completed_listener,

@@ -38,6 +38,7 @@ public sealed partial class Main
         new("ItemStorage.Field", () => ItemStorage.Instance.load_collectables_on_field()),
         new("Machine.FirstTime", () => MachineProxy.CurrentMachine!.first_time_init()),
         new("KeptScreens", () => ScreenResourceLoader.Instance.live()?.prepare_kept_screens()),
+        StartUpStep.place("PuzzleManagerUI.BoardDialogs"),
         StartUpStep.place("DailyQuestManager"),
         StartUpStep.place("RewardedChestManager.Data"),
         new("MachineSetUp", () => this.wait_to_call(() => qa_log("--- Machine Setup End ---"), 0f, false)),

@@ -111,7 +111,7 @@ public sealed partial class Sound : ComponentSingleton<Sound>
             if (progress >= 1f)
                 break;
             source.Volume = float.Lerp(start_volume, end_volume, curve.evaluate(progress));
-            yield return new WaitForPhysicsStep();
+            yield return WaitForPhysicsStep.Instance;
         }
     }
 }

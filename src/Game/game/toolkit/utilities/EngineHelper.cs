@@ -60,9 +60,9 @@ public static class EngineHelper
         if (delay > 0f)
             yield return new WaitForSeconds(delay);
         else if (!end_of_frame)
-            yield return new WaitForPhysicsStep();
+            yield return WaitForPhysicsStep.Instance;
         if (end_of_frame)
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         action();
     }
 }

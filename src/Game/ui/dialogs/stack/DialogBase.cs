@@ -38,6 +38,9 @@ public sealed class DialogBase : DialogComponent
     public bool HandlesHidingInternally { get; set; }
     public bool HandlesCoveringInternally { get; set; }
 
+    /// <summary>Its parts have had their creation callback, which they have once, as the dialog is first opened.</summary>
+    public bool IsCreated { get; set; }
+
     /// <summary>From the start of a close until the dialog is shown again.</summary>
     public bool IsClosing { get; set; }
 

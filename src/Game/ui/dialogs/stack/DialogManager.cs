@@ -86,7 +86,6 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
 
         // Unloaded by a machine switch, the dialog would never be closed, and would keep its place on the stack.
         loader.m_unload_on_machine_switch = false;
-        bool is_new = loader.CachedResource == null;
         if (loader.load() is not { } instance)
             return null;
         if (instance.get_component<DialogBase>() is not { } dialog)
@@ -96,7 +95,7 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
             return null;
         }
 
-        prepare(dialog, is_new);
+        prepare(dialog);
         enable_dialog(dialog);
         return announce(dialog, parameters);
     }
@@ -123,14 +122,15 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager>, I
             open_from_template(sender);
     }
 
-    static void prepare(DialogBase dialog, bool is_new)
+    /// <summary>A dialog is created as it is first opened, also one that was built ahead asleep.</summary>
+    static void prepare(DialogBase dialog)
     {
         dialog.cache_callback_list();
-        if (is_new)
-        {
-            dialog.send(part => part.on_create());
-            dialog.cache_callback_list();
-        }
+        if (dialog.IsCreated)
+            return;
+        dialog.IsCreated = true;
+        dialog.send(part => part.on_create());
+        dialog.cache_callback_list();
     }
 
     SceneObject announce(DialogBase dialog, Dictionary<DialogParamType, object?>? parameters)

@@ -19,14 +19,23 @@ public sealed class ValueEnableBinding : ValueBoolBinding
             Log.error("ValueEnableBinding: there are no behaviours or objects to change.");
     }
 
+    /// <remarks>A binding follows a value that may change every frame in play, so its lists are walked without enumerators.</remarks>
     protected override void trigger_binding(SceneObject target, bool result)
     {
-        foreach (var behavior in m_behaviors_to_enable.Where(Liveness.is_live))
-            enable(behavior!, result);
-        foreach (var shown in m_scene_objects_to_show.Where(Liveness.is_live))
-            apply_visibility(shown!, result);
-        WidgetTools.set_active(m_scene_objects_to_activate, result);
-        WidgetTools.set_active(m_scene_objects_to_deactivate, !result);
+        foreach (var behavior in m_behaviors_to_enable)
+        {
+            if (behavior.is_live())
+                enable(behavior, result);
+        }
+        foreach (var shown in m_scene_objects_to_show)
+        {
+            if (shown.is_live())
+                apply_visibility(shown, result);
+        }
+        foreach (var activated in m_scene_objects_to_activate)
+            WidgetTools.set_active(activated, result);
+        foreach (var deactivated in m_scene_objects_to_deactivate)
+            WidgetTools.set_active(deactivated, !result);
     }
 
     void enable(Component behavior, bool result)
