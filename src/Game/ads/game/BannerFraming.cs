@@ -3,16 +3,13 @@ namespace CoinShover;
 /// <summary>
 /// Keeps the machine's ledge clear of the HUD's buttons while a banner stands at the bottom of the screen. The buttons
 /// rise by the banner's height (<see cref="BottomAnchorBannerOffset"/>); the picture of this camera, and of the cameras
-/// under it, draws smaller toward the top of the screen until the line below the ledge has risen as far, so that the
+/// under it, draws smaller toward the top of the screen by as much as lifts the line below the ledge as far, so that the
 /// marquee keeps its place under the top bar and more of the cabinet comes in at the sides.
 /// </summary>
 public sealed class BannerFraming : Component
 {
     /// <summary>The line that rises with the buttons, as a fraction of the screen's height from its top: the collector's mouth.</summary>
     [EditorField] internal float m_kept_line = 0.8f;
-
-    /// <summary>Seconds that the picture takes to shrink or grow to its new size.</summary>
-    [EditorField] internal float m_seconds = 0.3f;
 
     Camera[] m_cameras = [];
 
@@ -24,10 +21,8 @@ public sealed class BannerFraming : Component
         foreach (GameFeature feature in GameFeature.Each)
             taken = Math.Max(taken, feature.ScreenBottomTaken);
         float wanted = Screen.Height > 0 ? 1 - taken / (Screen.Height * m_kept_line) : 1;
+        // At once, as the buttons move: a picture easing after them would leave the ledge under them meanwhile.
         foreach (Camera camera in m_cameras)
-        {
-            if (camera.TopAnchoredScale != wanted)
-                camera.TopAnchoredScale = Maths.move_towards(camera.TopAnchoredScale, wanted, Time.UnscaledDelta / m_seconds);
-        }
+            camera.TopAnchoredScale = wanted;
     }
 }
