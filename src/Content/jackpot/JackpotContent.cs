@@ -301,7 +301,7 @@ static class JackpotContent
                 move("ZoomOutSnap", s_zoomed_at, slot, slot_turn, slot_turn, SNAP, nameof(JackpotCameraAnimation.on_slot_machine_zoom_out_receiver)),
             ],
         };
-        SceneObject camera = node(CAMERA, new Camera
+        SceneObject camera = node(CAMERA, new BannerFraming(), new Camera
         {
             FieldOfView = MachineGeometry.CAMERA_FIELD_OF_VIEW, NearClip = 0.5f, FarClip = 30, Depth = 5,
             ClearFlags = ClearFlags.SolidColor, BackgroundColor = Color.hex(0x0B0A24),

@@ -55,6 +55,13 @@ public sealed class Camera : Component
     [field: EditorField]
     public float FarClip { get; set; } = 100;
 
+    /// <summary>
+    /// Draws the picture smaller by this factor, toward the middle of the screen's top edge: what stood at the top stays
+    /// there while the rest draws closer to it, and more of the world comes in at the sides and the bottom. At 1 the
+    /// picture is as the field of view gives it.
+    /// </summary>
+    public float TopAnchoredScale { get; set => field = Math.Clamp(value, 0.1f, 1f); } = 1;
+
     public float Aspect => (float)Screen.Width / Screen.Height;
 
     /// <summary>From the world to the camera's own space.</summary>
@@ -71,7 +78,8 @@ public sealed class Camera : Component
                 ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
                 : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
                     float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
-            return projection * Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+            float scale = TopAnchoredScale;
+            return projection * Matrix4x4.CreateScale(scale, scale, 2) * Matrix4x4.CreateTranslation(0, 1 - scale, -1);
         }
     }
 
@@ -83,12 +91,12 @@ public sealed class Camera : Component
     {
         var local = Vector3.Transform(point, View);
         var size = size_at(local.Z == 0 ? 1e-6f : local.Z);
-        return new Vector3(local.X / size.X + 0.5f, local.Y / size.Y + 0.5f, local.Z);
+        return new Vector3(local.X / size.X + Centre.X, local.Y / size.Y + Centre.Y, local.Z);
     }
 
     public Vector3 viewport_to_world_point(Vector3 point)
     {
-        var across = (new Vector2(point.X, point.Y) - new Vector2(0.5f)) * size_at(point.Z);
+        var across = (new Vector2(point.X, point.Y) - Centre) * size_at(point.Z);
         return Transform.Position + Vector3.Transform(new Vector3(across, point.Z), Transform.Rotation);
     }
 
@@ -106,8 +114,11 @@ public sealed class Camera : Component
 
     protected override void on_disable() => s_active.Remove(this);
 
-    /// <summary>The width and height of what the camera sees at a distance.</summary>
+    /// <summary>The viewport point straight ahead of the camera.</summary>
+    Vector2 Centre => new(0.5f, 1 - TopAnchoredScale / 2);
+
+    /// <summary>The width and height that the whole screen spans at a distance.</summary>
     Vector2 size_at(float distance) =>
-        new Vector2(2 * Aspect, 2)
+        new Vector2(2 * Aspect, 2) / TopAnchoredScale
             * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 }

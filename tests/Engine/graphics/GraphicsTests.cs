@@ -3,15 +3,22 @@ namespace CoinShover.Tests;
 public sealed class GraphicsTests : EngineTest
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void a_camera_projects_casts_rays_and_draws_a_point_at_the_same_pixel(bool orthographic)
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.8f)]
+    [InlineData(true, 0.8f)]
+    public void a_camera_projects_casts_rays_and_draws_a_point_at_the_same_pixel(bool orthographic, float top_anchored_scale)
     {
         var camera = node("Camera", new Camera { Orthographic = orthographic })
             .at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
         var point = new Vector3(0.7f, 0.3f, 1);
+        var full_size = camera.world_to_screen_point(point);
+        camera.TopAnchoredScale = top_anchored_scale;
 
         var pixel = camera.world_to_screen_point(point);
+        var top_middle = new Vector2(Screen.Width / 2f, Screen.Height);
+        Assert.InRange(
+            Vector2.Distance(top_middle + (full_size.AsVector2() - top_middle) * top_anchored_scale, pixel.AsVector2()), 0, 0.01f);
         var ray = camera.screen_point_to_ray(new Vector2(pixel.X, pixel.Y));
         var clip = Vector4.Transform(point, camera.View * camera.Projection);
 

@@ -45,7 +45,7 @@ static class CoreContent
         SceneObject bomb_target = node("Bomb Target").at(0f, 0.8f, MachineGeometry.LEDGE_Z - 0.4f);
 
         return node("Core",
-            node("Main Camera", camera, node("Marquee Camera", marquee)).tagged(Camera.MAIN_TAG)
+            node("Main Camera", camera, new BannerFraming(), node("Marquee Camera", marquee)).tagged(Camera.MAIN_TAG)
                 .at(MachineGeometry.CAMERA_POSITION).rotated(MachineGeometry.CAMERA_PITCH, 0f, 0f),
             node("Light", new Light { CullingMask = 1 | 1 << Cabinet.MARQUEE_LAYER }).rotated(64f, 68f, 0f),
             machines(),

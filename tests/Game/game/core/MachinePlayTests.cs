@@ -62,7 +62,7 @@ public sealed class MachinePlayTests : IDisposable
     [Fact]
     public void a_killed_game_comes_back_with_the_board_of_its_periodic_save()
     {
-        var before = items(STARTED + "wait 1\ntap 0.3 0.72\nwait 1.3\ntap 0.7 0.72\nwait 33\nboard\nkill");
+        var before = items(STARTED + "wait 1\ntap 0.35 0.72\nwait 1.3\ntap 0.65 0.72\nwait 33\nboard\nkill");
         var after = items("until MachineProxy.IsMachineLoaded True\nexpect Statistics.CoinsDroppedLifetime 2\nboard");
 
         Assert.Equal(before.Select(item => item.Identity), after.Select(item => item.Identity));
