@@ -23,6 +23,15 @@ public sealed class PuzzleJourneyTests : IDisposable
     /// <summary>The same player, with no piece on the field.</summary>
     const string AT_THE_FIFTH_LEVEL = REACHING_THE_FIFTH_LEVEL + "call PuzzleManager.debug_discard_pieces_on_field\n";
 
+    /// <summary>One piece spawned and collected, and its board's dialog showing.</summary>
+    const string COLLECTING_A_PIECE = """
+        call PuzzleManager.debug_spawn_and_collect_pieces 1
+        wait 2
+        call PuzzleManager.debug_collect_pieces_on_field
+        until DialogManager.VisibleDialog Puzzle.coinshover 5
+
+        """;
+
     public void Dispose() => m_drive.Dispose();
 
     [Fact]
@@ -58,11 +67,7 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void a_piece_tapped_on_its_board_names_itself_in_its_dialog()
     {
-        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + """
-            call PuzzleManager.debug_spawn_and_collect_pieces 1
-            wait 2
-            call PuzzleManager.debug_collect_pieces_on_field
-            until DialogManager.VisibleDialog Puzzle.coinshover 5
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + COLLECTING_A_PIECE + """
             wait 1
             press dolphin
             until_text "You must collect the" 3
@@ -76,17 +81,11 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void a_board_shown_again_shows_what_was_found_since()
     {
-        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + """
-            call PuzzleManager.debug_spawn_and_collect_pieces 1
-            wait 2
-            call PuzzleManager.debug_collect_pieces_on_field
-            until DialogManager.VisibleDialog Puzzle.coinshover 5
+        string[] seen = m_drive.run(AT_THE_FIFTH_LEVEL + COLLECTING_A_PIECE + """
             until_text "10% Complete" 3
             back_out
-            call PuzzleManager.debug_spawn_and_collect_pieces 1
-            wait 2
-            call PuzzleManager.debug_collect_pieces_on_field
-            until DialogManager.VisibleDialog Puzzle.coinshover 5
+
+            """ + COLLECTING_A_PIECE + """
             until_text "20% Complete" 3
             """);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover.Tests;
 
 /// <summary>The machine's rules, in the whole game.</summary>
@@ -121,8 +123,7 @@ public sealed class MachinePlayTests : IDisposable
         // under it: the top one lies squarely on the middle one only, and that one on the bottom one. The face is still short
         // of them a second later.
         const string STAIRS = "coin Seasonal 0 0.045 0.6\ncoin Seasonal 0 0.135 0.53\ncoin Seasonal 0 0.225 0.46\n";
-        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{STAIRS}wait 1\nboard");
-        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position).OrderBy(coin => coin.Y)];
+        Vector3[] coins = [.. laid_as_the_face_starts_out(STAIRS, 1).OrderBy(coin => coin.Y)];
 
         Assert.Equal(3, coins.Length);
         Assert.True(Vector2.Distance(new(coins[2].X, coins[2].Z), new(coins[1].X, coins[1].Z)) > Content.CoinModels.RADIUS,
@@ -135,8 +136,7 @@ public sealed class MachinePlayTests : IDisposable
         // Four coins on the floor as the face starts out from the back, every other one a little over half a radius toward
         // the ledge: none of them stands on a column, as each has at most one coin squarely under it, and that one none.
         const string HEAP = "coin Seasonal 0 0.045 0.6\ncoin Seasonal 0 0.135 0.48\ncoin Seasonal 0 0.225 0.6\ncoin Seasonal 0 0.315 0.48\n";
-        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{HEAP}wait 1\nboard");
-        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
+        Vector3[] coins = laid_as_the_face_starts_out(HEAP, 1);
 
         Assert.Equal(4, coins.Length);
         // In the fourth layer, a coin's middle lies three and a half thicknesses up.
@@ -148,12 +148,22 @@ public sealed class MachinePlayTests : IDisposable
     {
         // Two coins on their rims, face to face, just in front of the face as it starts out from the back.
         const string ON_EDGE = "coin Seasonal 0 0.21 1.2 0 88\ncoin Seasonal 0 0.21 1.3 0 88\n";
-        var board = items($"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{ON_EDGE}wait 1.5\nboard");
-        Vector3[] coins = [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
+        Vector3[] coins = laid_as_the_face_starts_out(ON_EDGE, 1.5f);
 
         Assert.Equal(2, coins.Length);
         // Standing, a coin's middle is a radius up; lying on another, two half thicknesses and a little.
         Assert.All(coins, coin => Assert.True(coin.Y < 3 * Content.CoinModels.THICKNESS / 2 + 0.01f, $"still standing at {coin}"));
+    }
+
+    /// <summary>
+    /// Where the seasonal coins of <paramref name="coins"/> lie <paramref name="seconds"/> after they are laid as the
+    /// pusher's face starts out from the back.
+    /// </summary>
+    Vector3[] laid_as_the_face_starts_out(string coins, float seconds)
+    {
+        var board = items(string.Create(CultureInfo.InvariantCulture,
+            $"{STARTED}wait 1\nuntil Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\n{coins}wait {seconds}\nboard"));
+        return [.. board.Where(item => item.Identity == "Rizi.Seasonal.").Select(item => item.Position)];
     }
 
     [Fact]
