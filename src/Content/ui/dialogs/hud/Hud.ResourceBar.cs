@@ -25,10 +25,13 @@ static partial class Hud
         return node("ResourceBar", rules, looks.at(away)).pinned(Pivot.Top).on_layer(UI_LAYER);
     }
 
-    /// <summary>Sinks and fades each time it is activated, and then deactivates itself.</summary>
+    /// <summary>
+    /// Sinks each time it is activated, leaves by swelling a little and shrinking to nothing in its own colours (faded,
+    /// its outline would show through its letters as a pale ghost), and then deactivates itself.
+    /// </summary>
     static SceneObject spending() => label("", Lettering.Title.on(Palette.Red), 240).with(
         new TweenPosition { To = new(0, -90, 0) },
-        new TweenAlpha { To = 0, Curve = AnimationCurve.through((0, 0), (0.6f, 0), (1, 1)) },
+        new TweenScale { From = Vector3.Zero, Curve = AnimationCurve.through((0, 1), (0.6f, 1), (0.72f, 1.08f), (1, 0)) },
         new UIPlayTweenBM
         {
             trigger = AnimationOrTweenBM.Trigger.OnEnable,
