@@ -4,7 +4,10 @@ namespace CoinShover;
 /// Steers a new prize in flight so that it comes down on the bed beside what already lies where it would land: another
 /// prize, a box or a giant coin. Every spawner lets its prizes go from a few fixed points, so without this they land on
 /// one another, or on a giant coin lying in the middle of the bed, and stay stacked there, lost among each other, until
-/// the pile pushes the whole heap off. A prize whose landing is clear flies as it was thrown.
+/// the pile pushes the whole heap off. A prize whose landing is clear flies as it was thrown. When nothing near it is
+/// clear, as when a giant coin fills the back of the middle lane and prizes lie in front of it, it comes down where it lies
+/// least over what is there: beside the prize before it, over its rim at worst, from which it rocks off, rather than on its
+/// middle.
 /// </summary>
 public static class PrizeLanding
 {
@@ -35,9 +38,10 @@ public static class PrizeLanding
     /// </summary>
     const float STEP = 0.05f, FURTHEST = 0.9f;
 
-
     /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
     const float GIANT_SCALE = 1.5f;
+
+    static readonly List<(Vector2 Min, Vector2 Max)> s_others = [];
 
     /// <summary>
     /// Once its spawner has placed and thrown it, and a physics step has set it moving, turns the level part of a new
@@ -60,21 +64,63 @@ public static class PrizeLanding
         if (flight <= 0)
             yield break;
         Vector2 landing = new Vector2(body.Position.X, body.Position.Z) + ahead;
-        List<(Vector2 Min, Vector2 Max)> others = [];
-        foreach (ItemCollectable item in storage.CollectablesOnField)
-        {
-            if (item != prize && lies_in_the_way(item) && item.get_component<Collider>() is { } outline)
-            {
-                (Vector3 min, Vector3 max) = outline.Bounds;
-                Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
-                others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
-            }
-        }
-        Vector2 clear = clear_landing(landing, CLEARANCE, others,
-            new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH), new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ));
+        List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
+        Vector2 clear = clear_landing(landing, CLEARANCE, others, bounds_min(), bounds_max(plow));
         if (clear != landing)
             body.Velocity = velocity + (new Vector3(clear.X - landing.X, 0, clear.Y - landing.Y) / flight);
     }
+
+    /// <summary>
+    /// Whether the middle lane has a place clear of what lies on the bed, or will once what is in flight has come down, for
+    /// a prize let go now; and so whether it is worth letting one go in the next prize's turn, rather than on top of them.
+    /// </summary>
+    public static bool has_room() =>
+        ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow
+        || has_room(CLEARANCE, what_lies_on_the_bed(storage, except: null), bounds_min(), bounds_max(plow));
+
+    /// <summary>
+    /// Whether any place within the bounds, seen from above as (x, z), lies at least <paramref name="clearance"/> from all of
+    /// <paramref name="others"/>' boxes.
+    /// </summary>
+    public static bool has_room(float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others, Vector2 bounds_min,
+        Vector2 bounds_max)
+    {
+        for (float z = bounds_min.Y; z <= bounds_max.Y + (STEP / 2); z += STEP)
+        {
+            for (float x = bounds_min.X; x <= bounds_max.X + (STEP / 2); x += STEP)
+            {
+                Vector2 place = Vector2.Min(new Vector2(x, z), bounds_max);
+                if (room(place, clearance, others) >= clearance * clearance)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The outlines, seen from above, of all on the bed that a prize would lie on but <paramref name="except"/>, each where
+    /// it comes down when it is in flight: in a list that is filled anew at each call.
+    /// </summary>
+    static List<(Vector2 Min, Vector2 Max)> what_lies_on_the_bed(ItemStorage storage, ItemCollectable? except)
+    {
+        s_others.Clear();
+        foreach (ItemCollectable item in storage.CollectablesOnField)
+        {
+            if (item != except && lies_in_the_way(item) && item.get_component<Collider>() is { } outline)
+            {
+                (Vector3 min, Vector3 max) = outline.Bounds;
+                Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
+                s_others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
+            }
+        }
+        return s_others;
+    }
+
+    /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>
+    static Vector2 bounds_min() => new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH);
+
+    /// <summary>The most of where a steered prize's middle lands: inside the middle lane, and no further back than the face.</summary>
+    static Vector2 bounds_max(Plow plow) => new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ);
 
     /// <summary>How far, seen from above, a body goes on before it falls to the pile, and in how many seconds.</summary>
     static (Vector2 Ahead, float Flight) flight_of(RigidBody body)
@@ -98,13 +144,16 @@ public static class PrizeLanding
     /// <summary>
     /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), that lies at least
     /// <paramref name="clearance"/> from all of <paramref name="others"/>' boxes, and within the bounds: the landing itself
-    /// when it is clear, and it too when no place near it is.
+    /// when it is clear. When no place near it is, the place near it that lies furthest from the nearest of them, and the
+    /// landing if none lies further than it does.
     /// </summary>
     public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
         Vector2 bounds_min, Vector2 bounds_max)
     {
-        if (is_clear(landing, clearance, others))
+        float most = room(landing, clearance, others);
+        if (most >= clearance * clearance)
             return landing;
+        Vector2 roomiest = landing;
         for (float distance = STEP; distance <= FURTHEST + (STEP / 2); distance += STEP)
         {
             int turns = (int)MathF.Ceiling(2 * MathF.PI * distance / STEP);
@@ -112,22 +161,24 @@ public static class PrizeLanding
             {
                 float angle = turn * 2 * MathF.PI / turns;
                 Vector2 place = landing + (new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * distance);
-                if (place == Vector2.Clamp(place, bounds_min, bounds_max) && is_clear(place, clearance, others))
-                {
+                if (place != Vector2.Clamp(place, bounds_min, bounds_max))
+                    continue;
+                float around = room(place, clearance, others);
+                if (around >= clearance * clearance)
                     return place;
-                }
+                if (around > most)
+                    (most, roomiest) = (around, place);
             }
         }
-        return landing;
+        return roomiest;
     }
 
-    static bool is_clear(Vector2 place, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others)
+    /// <summary>The square of how far a place lies from the nearest of the boxes, up to that of <paramref name="enough"/>.</summary>
+    static float room(Vector2 place, float enough, IReadOnlyList<(Vector2 Min, Vector2 Max)> others)
     {
+        float nearest = enough * enough;
         foreach ((Vector2 min, Vector2 max) in others)
-        {
-            if (Vector2.DistanceSquared(place, Vector2.Clamp(place, min, max)) < clearance * clearance)
-                return false;
-        }
-        return true;
+            nearest = MathF.Min(nearest, Vector2.DistanceSquared(place, Vector2.Clamp(place, min, max)));
+        return nearest;
     }
 }

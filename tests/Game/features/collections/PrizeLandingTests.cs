@@ -41,6 +41,25 @@ public sealed class PrizeLandingTests
     }
 
     [Fact]
+    public void with_no_clear_place_in_the_lane_a_prize_comes_down_where_it_lies_least_over_another()
+    {
+        // A giant coin fills the lane's back half, another lies at the front with a dart on it, and the first watch of a
+        // bought line comes down between them; the next is let go over the back giant's left side, on the watch's landing.
+        (Vector2 Min, Vector2 Max)[] others =
+        [
+            (new(-0.53f, -0.48f), new(0.34f, 0.39f)),
+            (new(-0.63f, -2.18f), new(0.25f, -1.3f)),
+            (new(-0.64f, -1.91f), new(0.03f, -1.21f)),
+            (new(-0.48f, -1.07f), new(0.14f, -0.35f)),
+        ];
+
+        Vector2 landed = PrizeLanding.clear_landing(new(-0.45f, -0.44f), CLEARANCE, others, s_min, s_max);
+
+        Assert.Equal(landed, Vector2.Clamp(landed, s_min, s_max));
+        Assert.All(others, other => Assert.InRange(Vector2.Distance(landed, Vector2.Clamp(landed, other.Min, other.Max)), 0.1f, 9));
+    }
+
+    [Fact]
     public void a_prize_with_no_clear_place_near_lands_where_it_was_thrown()
     {
         // The whole lane is taken.
@@ -48,6 +67,20 @@ public sealed class PrizeLandingTests
 
         Assert.Equal(landing, PrizeLanding.clear_landing(landing, CLEARANCE, [(new(-1, -2), new(1, 1))], s_min, s_max));
     }
+
+    public static TheoryData<string, (Vector2, Vector2)[], bool> Lanes => new()
+    {
+        // name, what lies in the lane, whether a prize let go now finds a clear place in it
+        { "a bare lane", [], true },
+        { "a gap between two giant coins, room for one", [(new(-1, -0.5f), new(1, 1)), (new(-1, -2), new(1, -0.84f))], true },
+        { "a gap between two giant coins, too short", [(new(-1, -0.5f), new(1, 1)), (new(-1, -2), new(1, -0.8f))], false },
+        { "its back corner alone clear", [(new(-1, -2), new(0.085f, 1)), (new(-1, -2), new(1, 0.265f))], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lanes))]
+    public void the_lane_has_room_for_a_prize_while_a_place_in_it_is_clear(string name, (Vector2, Vector2)[] others, bool room) =>
+        Assert.True(PrizeLanding.has_room(CLEARANCE, others, s_min, s_max) == room, name);
 
     [Fact]
     public void a_prize_falls_to_the_pile_in_the_time_its_flight_takes()

@@ -81,7 +81,7 @@ public sealed class MachinePlayTests : IDisposable
             wait 0.2
             board
             """);
-        var finished = items(WELCOMED_BACK + "wait 2.5\nexpect PrizelineSpawnEffect.PendingCount 0\nboard");
+        var finished = items(WELCOMED_BACK + "until PrizelineSpawnEffect.PendingCount 0 45\nboard");
 
         Assert.Single(watches(interrupted));
         Assert.Equal(4, watches(finished).Distinct().Count());

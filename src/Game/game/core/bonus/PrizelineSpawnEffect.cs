@@ -11,6 +11,12 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
     /// <summary>Seconds between two prizes.</summary>
     [EditorField] internal float m_delay_between_item_spawns = 0.5f;
 
+    /// <summary>
+    /// Seconds that a prize waits at most, after its turn, for room on the bed: a line's prizes let go one after another
+    /// onto a bed without room for them all came down on each other, or on a giant coin lying in the middle lane.
+    /// </summary>
+    [EditorField] internal float m_most_wait_for_room = 10f;
+
     private Queue<(string Id, bool ExcludeRares)> m_prizelines_to_spawn = [];
     private bool m_routine_is_running;
 
@@ -70,6 +76,11 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
             List<(int Index, ItemTypePrize Prize)> prizes = get_prizes(line.Id, line.ExcludeRares);
             foreach ((int index, _) in prizes)
             {
+                if (!PrizeLanding.has_room())
+                {
+                    double given_up = Time.Elapsed + m_most_wait_for_room;
+                    yield return new WaitUntil(() => Time.Elapsed >= given_up || PrizeLanding.has_room());
+                }
                 CollectionsManager.Instance.spawn_specific_prize(
                     line.Id, index, CollectionsManager.PrizeSpawnType.PrizelineSpawn, use_random_spawn_location: true);
                 if (index != prizes[^1].Index)
