@@ -58,13 +58,14 @@ static class MysteryBoxModel
 
     /// <summary>
     /// It is a little wider than a gutter, so one pushed off a side at the front corner bridges the gutter, leaning on its
-    /// outer wall with its front over the slot, until it goes on over the ledge. Turned on the ground, it reaches back from
-    /// its middle as far as half its diagonal.
+    /// outer wall with its front over the slot, until it goes on over the ledge; one pushed off further back slides along
+    /// the gutter to that corner, slowly enough that the eye follows it there. Turned on the ground, it reaches back from its
+    /// middle as far as half its diagonal.
     /// </summary>
     static LedgeTip into_the_slot() => new()
     {
         m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnAFace, m_held_within = SIDE / 2 + 0.1f,
-        m_reach = SIDE / 2 * MathF.Sqrt(2), m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH,
+        m_reach = SIDE / 2 * MathF.Sqrt(2), m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_bridge_slide_speed = 1,
     };
 
     /// <summary>
