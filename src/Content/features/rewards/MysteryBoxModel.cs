@@ -27,6 +27,12 @@ static class MysteryBoxModel
     /// </summary>
     const float RIGHTING = 60;
 
+    /// <summary>
+    /// Degrees from its base within which it lies square on what is under it: tipped ten degrees on the coins under one
+    /// side, as a coin may lie unseen, its straight edges read as a box standing on a corner.
+    /// </summary>
+    const float SQUARE_WITHIN = 3;
+
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
         Models.part("Body", body(), Materials.Plastic),
@@ -42,7 +48,7 @@ static class MysteryBoxModel
             new RigidBody
             {
                 Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT, Righting = RIGHTING,
-                Interpolation = RigidBodyInterpolation.Interpolate,
+                RightedWithin = SQUARE_WITHIN, Interpolation = RigidBodyInterpolation.Interpolate,
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
             new RailNudged(),
