@@ -25,10 +25,16 @@ sealed partial class Actor : IDrawPose
 
     static readonly float s_level_cosine = MathF.Cos(LEVEL_DEGREES * MathF.PI / 180);
 
-    /// <summary>Leaning less than this many degrees from flat, a body lies on what is under it, and is not righted.</summary>
+    /// <summary>
+    /// Leaning less than this many degrees from flat, a body lies on what is under it, and is not righted, unless it is set
+    /// to lie squarer.
+    /// </summary>
     internal const float RIGHTED_DEGREES = 10;
 
-    /// <summary>Standing on its base, a body turned further than this many degrees from its facing turns back toward it.</summary>
+    /// <summary>
+    /// Standing on its base, a body turned further than this many degrees from its facing turns back toward it, unless it is
+    /// set to keep nearer to it.
+    /// </summary>
     internal const float FACING_DEGREES = 40;
 
     /// <summary>
