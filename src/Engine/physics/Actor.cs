@@ -25,15 +25,17 @@ sealed partial class Actor : IDrawPose
 
     static readonly float s_level_cosine = MathF.Cos(LEVEL_DEGREES * MathF.PI / 180);
 
-    /// <summary>Leaning less than this many degrees from flat, a body lies on what is under it, and is not righted.</summary>
-    const float RIGHTED_DEGREES = 10;
+    /// <summary>
+    /// Leaning less than this many degrees from flat, a body lies on what is under it, and is not righted, unless it is set
+    /// to lie squarer.
+    /// </summary>
+    internal const float RIGHTED_DEGREES = 10;
 
-    static readonly float s_righted_cosine = MathF.Cos(RIGHTED_DEGREES * MathF.PI / 180);
-
-    /// <summary>Standing on its base, a body turned further than this many degrees from its facing turns back toward it.</summary>
-    const float FACING_DEGREES = 40;
-
-    static readonly float s_facing_cosine = MathF.Cos(FACING_DEGREES * MathF.PI / 180);
+    /// <summary>
+    /// Standing on its base, a body turned further than this many degrees from its facing turns back toward it, unless it is
+    /// set to keep nearer to it.
+    /// </summary>
+    internal const float FACING_DEGREES = 40;
 
     /// <summary>
     /// Faster than these, in units a second up or down and radians a second, a body is falling, bouncing or tumbling, and is
@@ -227,12 +229,12 @@ sealed partial class Actor : IDrawPose
     /// <summary>
     /// The spin that turns a body whose up axis is <paramref name="up"/> toward lying flat, face up or face down, whichever is
     /// nearer, or face up alone <paramref name="onto_base"/>, at <paramref name="speed"/> radians a second; none when it lies
-    /// so within <see cref="RIGHTED_DEGREES"/>. One standing square on its top turns about the x axis.
+    /// so within <paramref name="righted_within"/> degrees. One standing square on its top turns about the x axis.
     /// </summary>
-    public static Vector3 righting_spin(Vector3 up, float speed, bool onto_base = false)
+    public static Vector3 righting_spin(Vector3 up, float speed, bool onto_base = false, float righted_within = RIGHTED_DEGREES)
     {
         up = Vector3.Normalize(up.Y < 0 && !onto_base ? -up : up);
-        if (up.Y >= s_righted_cosine)
+        if (up.Y >= MathF.Cos(righted_within * MathF.PI / 180))
             return Vector3.Zero;
         Vector3 axis = Vector3.Cross(up, Vector3.UnitY);
         return (axis.LengthSquared() > 1e-6f ? Vector3.Normalize(axis) : Vector3.UnitX) * speed;
@@ -241,16 +243,17 @@ sealed partial class Actor : IDrawPose
     /// <summary>
     /// The spin about the vertical that turns the front, the own -z axis, of a body turned by <paramref name="orientation"/>
     /// toward the level direction <paramref name="facing"/> at <paramref name="speed"/> radians a second, the shorter way
-    /// round; none while it faces so within <see cref="FACING_DEGREES"/>, or while its front points nearly straight up or down.
+    /// round; none while it faces so within <paramref name="within"/> degrees, or while its front points nearly straight up or
+    /// down.
     /// </summary>
-    public static Vector3 facing_spin(Quaternion orientation, Vector3 facing, float speed)
+    public static Vector3 facing_spin(Quaternion orientation, Vector3 facing, float speed, float within = FACING_DEGREES)
     {
         Vector3 front = Vector3.Transform(-Vector3.UnitZ, orientation);
         var (level, wanted) = (new Vector2(front.X, front.Z), new Vector2(facing.X, facing.Z));
         if (level.LengthSquared() < 1e-4f || wanted.LengthSquared() < 1e-6f)
             return Vector3.Zero;
         (level, wanted) = (Vector2.Normalize(level), Vector2.Normalize(wanted));
-        if (Vector2.Dot(level, wanted) >= s_facing_cosine)
+        if (Vector2.Dot(level, wanted) >= MathF.Cos(within * MathF.PI / 180))
             return Vector3.Zero;
         // A spin w about the vertical moves the front by w (front.z, -front.x) in x and z.
         float toward = (level.Y * wanted.X) - (level.X * wanted.Y);
@@ -258,18 +261,20 @@ sealed partial class Actor : IDrawPose
     }
 
     /// <summary>
-    /// Turns the body toward lying flat, or onto its base, at the least at this speed, about its lowest point, which is left
+    /// Turns the body toward lying flat, or onto its base, at the least at its righting's speed, about its lowest point, which is left
     /// where it was: its middle sinks or rises as it turns, and goes no way sideways, so that a coin propped at a low side is
     /// not pushed off toward that side. One that topples faster by itself is left to.
     /// </summary>
-    void right(float speed, bool onto_base, Vector3 facing)
+    void right(RigidBody owner)
     {
+        float speed = owner.Righting * MathF.PI / 180;
         var orientation = (Quaternion)Body.Orientation;
-        Vector3 spin = righting_spin(Vector3.Transform(Vector3.UnitY, orientation), speed, onto_base);
+        Vector3 spin = righting_spin(Vector3.Transform(Vector3.UnitY, orientation), speed, owner.RightsOntoBase,
+            owner.RightedWithin);
         if (spin == Vector3.Zero)
         {
-            if (onto_base && facing != Vector3.Zero)
-                turn_toward(facing_spin(orientation, facing, speed), speed);
+            if (owner.RightsOntoBase && owner.Facing != Vector3.Zero)
+                turn_toward(facing_spin(orientation, owner.Facing, speed, owner.FacingWithin), speed);
             return;
         }
         float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
@@ -326,7 +331,7 @@ sealed partial class Actor : IDrawPose
                 rate += owner.LevelDrag;
             Body.Data.AngularVelocity *= Math.Max(0, 1 - rate * step);
             if (owner.Righting > 0 && spin < RIGHTING_SPIN && Math.Abs(Body.Velocity.Y) < RIGHTING_RISE)
-                right(owner.Righting * MathF.PI / 180, owner.RightsOntoBase, owner.Facing);
+                right(owner);
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;

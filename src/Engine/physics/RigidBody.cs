@@ -67,6 +67,20 @@ public sealed class RigidBody : Component
     [field: EditorField]
     public Vector3 Facing { get; set; }
 
+    /// <summary>
+    /// Degrees that its front may stand turned from <see cref="Facing"/> before its righting turns it back: a long toy lying
+    /// flat, turned far, points up the screen, and seems to stand up out of what it lies on.
+    /// </summary>
+    [field: EditorField]
+    public float FacingWithin { get; set; } = Actor.FACING_DEGREES;
+
+    /// <summary>
+    /// Degrees from lying flat, or from standing on its base, within which it lies on what is under it and is not righted:
+    /// a crate's straight edges show a lean that a coin's round rim hides.
+    /// </summary>
+    [field: EditorField]
+    public float RightedWithin { get; set; } = Actor.RIGHTED_DEGREES;
+
     /// <summary>Radians per second; any torque on something as light as a coin would make a blur of it otherwise.</summary>
     [field: EditorField]
     public float MaxAngularVelocity { get; set; } = 10;

@@ -118,6 +118,53 @@ public sealed class RightingTests : PhysicsTest
             $"Its front is {-toy.Transform.Forward}.");
     }
 
+    /// <summary>
+    /// A toy lying flat and long, turned a little less than a prize's usual leeway from facing the player, turns back only
+    /// when its own leeway is nearer.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 40, false)]
+    [InlineData(30, 12, true)]
+    [InlineData(-30, 12, true)]
+    [InlineData(8, 12, false)]
+    public void a_toy_turned_within_its_facing_leeway_stays_turned(float turned, float within, bool turns_back)
+    {
+        floor();
+        var toy = node("Toy",
+                new RigidBody
+                {
+                    Mass = 0.13f, AngularDrag = 2, Righting = 60, RightsOntoBase = true, Facing = -Vector3.UnitZ,
+                    FacingWithin = within,
+                },
+                new BoxCollider { Size = new(0.6f, 0.15f, 0.2f) })
+            .at(0, 0.08f, 0).rotated(0, turned, 0).copy().the<RigidBody>();
+        play(3);
+        float now = MathF.Acos(Math.Clamp(Vector3.Dot(-toy.Transform.Forward, -Vector3.UnitZ), -1, 1)) * 180 / MathF.PI;
+        Assert.True(turns_back ? now <= within + 2 : Math.Abs(now - Math.Abs(turned)) < 2, $"It is turned {now} degrees.");
+    }
+
+    /// <summary>
+    /// A crate with its weight in its floor, let down with one side on two loose coins: it rests tipped on them, less than a
+    /// coin's righting reaches, unless it is righted square within fewer degrees, and then presses them aside.
+    /// </summary>
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(3, true)]
+    public void a_crate_tipped_on_coins_lies_square_when_it_is_righted_so(float within, bool square)
+    {
+        floor();
+        const float SIDE = 0.5f;
+        coin(0.15f, THICKNESS / 2, 0);
+        coin(0.2f, THICKNESS * 1.5f, 0);
+        var crate = node("Crate",
+                new RigidBody { Mass = 0.2f, AngularDrag = 4, BaseWeight = 1, Righting = 60, RightedWithin = within },
+                new BoxCollider { Size = new(SIDE) })
+            .at(0, SIDE / 2 + 0.05f, 0).rotated(0, 0, 9).copy().the<RigidBody>();
+        play(3);
+        float tipped = MathF.Acos(Math.Clamp(crate.Transform.Up.Y, -1, 1)) * 180 / MathF.PI;
+        Assert.True(square == tipped < 4, $"It is tipped {tipped} degrees.");
+    }
+
     [Fact]
     public void a_wide_coin_propped_on_a_block_lies_flat_with_righting_and_stays_propped_without()
     {

@@ -42,7 +42,7 @@ sealed partial class Commands
         return true;
     }
 
-    /// <summary>Presses the back key, with patience, until nothing is in front of the machine.</summary>
+    /// <summary>Presses the back key, with patience, until nothing is in front of the machine, nor about to come.</summary>
     public void back_out()
     {
         const int PRESSES = 60;
@@ -63,11 +63,15 @@ sealed partial class Commands
             last_seen = seen;
             // The chip machine's games cover the machine too, and so do the phone's own screens (a video, the store's
             // sheet); the back key closes them all.
-            if (Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !TutorialManager.IsAnyTutorialShowing
-                && !MiniGameManager.IsMiniGameShowing && CoinShover.Phone.Handset.Display.Top is null)
-            {
+            bool clear = Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen
+                && !TutorialManager.IsAnyTutorialShowing && !MiniGameManager.IsMiniGameShowing
+                && CoinShover.Phone.Handset.Display.Top is null;
+            // A puzzle piece won meanwhile takes the player to its board once what stood in front has gone: that board is
+            // left in turn, as a player goes back to the machine, and the back key is not pressed on the machine meanwhile.
+            if (clear && (PuzzleManagerUI.Instance.live() is { IsRedirectWaiting: true } || Menus.IsScreenChanging))
+                continue;
+            if (clear)
                 return;
-            }
             // A reward won meanwhile may take no back key, as a reward hunt or a mystery box: a player picks and collects.
             if (unmoved >= STUCK_PRESSES && take_shown_reward())
                 continue;

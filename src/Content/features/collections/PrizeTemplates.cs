@@ -84,7 +84,7 @@ static class PrizeTemplates
             m_base_weight = colour.Weight,
             m_sell_value = colour.SellValue,
         };
-        return node($"{line.Id}.{colour.Id}", [prize, .. body(hull),
+        return node($"{line.Id}.{colour.Id}", [prize, .. body(hull, toy),
             sound(OnSpawn, Sound.SoundFX.NewPrizeAppears),
             sound(OnCollection, Sound.SoundFX.PrizeReceived),
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(flyoff_path(line, colour)) },
@@ -105,17 +105,17 @@ static class PrizeTemplates
     /// turns back to show the player its best side, as it was made to stand: turned aside, a reclined toy leans over
     /// sideways on the screen, as if fallen against whatever lies beside it.
     /// </summary>
-    internal static Component[] body(Hull hull) =>
-    [
-        new RigidBody
+    internal static Component[] body(Hull hull, Toy toy)
+    {
+        RigidBody body = new()
         {
             Mass = MASS, Drag = 0.1f, AngularDrag = ANGULAR_DRAG, Interpolation = RigidBodyInterpolation.Interpolate,
             BaseWeight = BASE_WEIGHT, Righting = RIGHTING, RightsOntoBase = true, Facing = -Vector3.UnitZ,
-        },
-        new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE },
-        new RailNudged(),
-        into_the_slot(),
-    ];
+        };
+        if (toy.FacingWithin is { } within)
+            body.FacingWithin = within;
+        return [body, new MeshCollider { Hull = hull, SharedMaterial = Frictions.PRIZE }, new RailNudged(), into_the_slot()];
+    }
 
     /// <summary>
     /// A toy stands no taller than its size and, outlined slimmer than it is, reaches back from its middle about half its

@@ -27,6 +27,12 @@ static class MysteryBoxModel
     /// </summary>
     const float RIGHTING = 60;
 
+    /// <summary>
+    /// Degrees from its base within which it lies square on what is under it: tipped ten degrees on the coins under one
+    /// side, as a coin may lie unseen, its straight edges read as a box standing on a corner.
+    /// </summary>
+    const float SQUARE_WITHIN = 3;
+
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
     public static SceneObject crate() => node("Crate",
         Models.part("Body", body(), Materials.Plastic),
@@ -42,7 +48,7 @@ static class MysteryBoxModel
             new RigidBody
             {
                 Mass = MASS, Drag = 0.1f, AngularDrag = 4, BaseWeight = BASE_WEIGHT, Righting = RIGHTING,
-                Interpolation = RigidBodyInterpolation.Interpolate,
+                RightedWithin = SQUARE_WITHIN, Interpolation = RigidBodyInterpolation.Interpolate,
             },
             new BoxCollider { Size = new Vector3(SIDE), SharedMaterial = Frictions.COINS[0] },
             new RailNudged(),
@@ -58,13 +64,14 @@ static class MysteryBoxModel
 
     /// <summary>
     /// It is a little wider than a gutter, so one pushed off a side at the front corner bridges the gutter, leaning on its
-    /// outer wall with its front over the slot, until it goes on over the ledge. Turned on the ground, it reaches back from
-    /// its middle as far as half its diagonal.
+    /// outer wall with its front over the slot, until it goes on over the ledge; one pushed off further back slides along
+    /// the gutter to that corner, slowly enough that the eye follows it there. Turned on the ground, it reaches back from its
+    /// middle as far as half its diagonal.
     /// </summary>
     static LedgeTip into_the_slot() => new()
     {
         m_ledge_z = MachineGeometry.LEDGE_Z, m_pose = LedgeTip.Pose.OnAFace, m_held_within = SIDE / 2 + 0.1f,
-        m_reach = SIDE / 2 * MathF.Sqrt(2), m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH,
+        m_reach = SIDE / 2 * MathF.Sqrt(2), m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_bridge_slide_speed = 1,
     };
 
     /// <summary>

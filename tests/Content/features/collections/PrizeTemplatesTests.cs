@@ -30,7 +30,7 @@ public sealed class PrizeTemplatesTests : PhysicsTest
     {
         floor();
         var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue).at_rest();
-        var prize = node(line, PrizeTemplates.body(Hull.around(toy.collision_points()))).at(0, 0.5f, 0).copy();
+        var prize = node(line, PrizeTemplates.body(Hull.around(toy.collision_points()), toy)).at(0, 0.5f, 0).copy();
         var axis = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2));
         prize.Transform.Rotation = Quaternion.CreateFromAxisAngle(axis, MathF.PI * 90 / 180);
         play(4);

@@ -129,6 +129,42 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(fall(bridging: false).Top > 0);
     }
 
+    /// <summary>
+    /// A box, a little wider than the gutter, pushed off the floor's side behind the front corner: it lay bridging the gutter
+    /// on the floor's edge and the gutter's outer wall, hanging out over the cabinet's side, for as long as nothing shoved it.
+    /// </summary>
+    [Theory]
+    [InlineData(1.31f, 0.5f)]
+    [InlineData(1.2f, 1.1f)]
+    public void a_box_bridging_the_gutter_behind_the_corner_slides_on_into_the_slot(float x, float short_of)
+    {
+        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f, SIDE = 0.5f;
+        // How high its highest corner stands at the end, and what the gutter heard.
+        (float Top, List<string> Heard) fall(bool sliding)
+        {
+            restart_engine();
+            block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
+            block(new(OUTER_WALL_X + 0.2f, 0, 0), new(0.4f, 2, 8));
+            Listener gutter = new();
+            const float GUTTER_FROM_X = FLOOR_HALF_WIDTH + 0.05f;
+            block(new((GUTTER_FROM_X + OUTER_WALL_X) / 2, -0.4f, 2), new(OUTER_WALL_X - GUTTER_FROM_X, 0.4f, 4), gutter)
+                .IsTrigger = true;
+            RigidBody box = box_or_toy(SIDE, SIDE, tipped: true, new(x, SIDE / 2, short_of), FLOOR_HALF_WIDTH);
+            box.Righting = 60;
+            box.get_component<LedgeTip>()!.m_bridge_slide_speed = sliding ? 1 : 0;
+            play(3);
+            Vector3 up = box.Transform.Up;
+            return (box.Position.Y + (SIDE / 2 * (Math.Abs(up.Y) + MathF.Sqrt(Math.Max(0, 1 - up.Y * up.Y)))),
+                [.. gutter.Heard.Where(heard => heard.Contains("Body"))]);
+        }
+
+        // Within three seconds it is under the floor, in the slot, and never in the gutter; left alone, it still hangs there.
+        var (top, heard) = fall(sliding: true);
+        Assert.True(top < 0, $"its top at {top}");
+        Assert.True(heard.Count == 0, string.Join(",", heard));
+        Assert.True(fall(sliding: false).Top > 0);
+    }
+
     public static TheoryData<string, float, float, float, float> Overhangs => new()
     {
         // name, the body's width across, its height; where its middle lies across the floor, and before the ledge

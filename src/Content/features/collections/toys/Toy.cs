@@ -12,6 +12,13 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
     /// <summary>Degrees from above at which its icon is taken.</summary>
     public float IconPitch { get; init; } = 10;
 
+    /// <summary>
+    /// Degrees that it may lie turned from showing the player its best side before it turns back, where that is nearer than
+    /// a prize's usual leeway: a long toy lying flat, turned far one way, points up the screen and seems to stand up out of
+    /// the pile. Null for the usual.
+    /// </summary>
+    public float? FacingWithin { get; init; }
+
     public Toy turned(float x, float y, float z) => changed(mesh => mesh.turned(x, y, z));
 
     /// <summary>Reclined, brought to its size and centred on the origin.</summary>

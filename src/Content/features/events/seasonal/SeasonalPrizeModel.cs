@@ -11,7 +11,7 @@ static class SeasonalPrizeModel
         var hull = Hull.around(toy.at_rest().collision_points()).built_ahead();
         return node($"{theme.Type}Prize",
                 [new ItemCollectable { m_item_meta_data_type_id = theme.Prize, m_display_name = theme.PrizeName },
-                .. PrizeTemplates.body(hull),
+                .. PrizeTemplates.body(hull, toy),
                 sound(OnSpawn, Sound.SoundFX.Seasonal07PrizeSpawn),
                 sound(OnCollection, Sound.SoundFX.PrizeReceived),
                 sound(OnGutter, Sound.SoundFX.GutterPrize),

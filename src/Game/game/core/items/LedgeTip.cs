@@ -9,7 +9,8 @@ namespace CoinShover;
 /// ledge, as large as a hand, before it fell; a box or a toy rolled over the edge onto its front and hung there leaning out
 /// at the player, or swung up over the HUD as it went; a key stood up on its edge there. A coin whose middle is past the
 /// ledge but that lies on coins still on it is left to them: turned upright there, it stood on its rim. Anything else so
-/// held up slides on over them until nothing is under its middle.
+/// held up slides on over them until nothing is under its middle. One too wide for a gutter, bridging it further back, slides
+/// along it to the corner.
 /// </summary>
 public sealed class LedgeTip : Component
 {
@@ -73,6 +74,14 @@ public sealed class LedgeTip : Component
     [EditorField] internal float m_gutter_edge_x = float.MaxValue;
 
     /// <summary>
+    /// Units a second at which it slides along a gutter toward the ledge while it bridges the gutter behind the front corner,
+    /// its middle over it: too wide to fall in, it lay there on the floor's edge and the gutter's outer wall, beyond the
+    /// pile's reach and hanging out over the cabinet's side, for good. Carried on so to the corner, it goes on over the
+    /// ledge. Left at zero for what a gutter takes, or nothing bridges.
+    /// </summary>
+    [EditorField] internal float m_bridge_slide_speed;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
@@ -92,7 +101,13 @@ public sealed class LedgeTip : Component
         float past = m_ledge_z - middle.Z;
         bool over_a_gutter = Math.Abs(middle.X) > m_gutters_beyond_x;
         bool at_the_corner = over_a_gutter && past > -Math.Max(m_reach, m_lying_reach);
-        if ((past <= 0 && !at_the_corner) || get_component<RigidBody>() is not { IsKinematic: false } body)
+        if (past <= 0 && !at_the_corner)
+        {
+            if (over_a_gutter && m_bridge_slide_speed > 0)
+                slide_along_the_gutter(middle);
+            return;
+        }
+        if (get_component<RigidBody>() is not { IsKinematic: false } body)
             return;
         Vector3 velocity = body.Velocity;
         if (Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
@@ -121,6 +136,20 @@ public sealed class LedgeTip : Component
         // thick.
         float forward = past < m_reach ? Math.Min(velocity.Z, -m_slide_speed) : Math.Max(velocity.Z, 0);
         body.Velocity = new(velocity.X, Math.Min(velocity.Y, -m_drop_speed), forward);
+    }
+
+    /// <summary>
+    /// Slides it on toward the ledge while nothing under its middle holds it up, lying as it lies, so that it neither tips
+    /// into the gutter's mouth nor rolls back onto the floor.
+    /// </summary>
+    void slide_along_the_gutter(Vector3 middle)
+    {
+        if (get_component<RigidBody>() is not { IsKinematic: false } body
+            || Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
+            return;
+        Vector3 velocity = body.Velocity;
+        body.AngularVelocity = Vector3.Zero;
+        body.Velocity = velocity with { Z = Math.Min(velocity.Z, -m_bridge_slide_speed) };
     }
 
     /// <summary>
