@@ -184,7 +184,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 || item.get_component<RigidBody>() is not { IsKinematic: false } body || !is_settled(body, pusher)
                 || at.Y < 0 || at.Z < MachineGeometry.LEDGE_Z || Math.Abs(at.X) > MachineGeometry.REAR_HALF_WIDTH)
                 continue;
-            Vector3 lowest = lowest_chip(at, item.Transform.Up, (item.get_component<MeshCollider>()?.Center.Y ?? 0) * item.Transform.WorldScale.Y);
+            float rise = (item.get_component<MeshCollider>()?.Center.Y ?? 0) * item.Transform.WorldScale.Y;
+            Vector3 lowest = lowest_chip(at, item.Transform.Up, rise);
             int layer = layer_of(lowest, item.Transform.WorldScale.X, plow.CurrentZ);
             m_bed_layers.Add(layer);
             deepest = Math.Max(deepest, layer);
