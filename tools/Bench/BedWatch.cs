@@ -51,6 +51,9 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly List<double> m_rest_times = [];
     readonly List<int> m_layers = [], m_bed_layers = [], m_deepest = [], m_tallest_columns = [], m_tallest_on_top = [];
     readonly List<Vector3> m_flat = [], m_flat_on_top = [];
+
+    /// <summary>The items on the bed at the last look of its depth, and at this one.</summary>
+    HashSet<ItemCollectable> m_on_bed_before = [], m_on_bed = [];
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
@@ -161,7 +164,9 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     /// <summary>
     /// How deep the settled coins lie, over the whole bed: the side lanes, the pusher's top and the pile that it shoves
-    /// along. A heap grows where drops fall faster than the pusher spreads them, and moves with it.
+    /// along. A heap grows where drops fall faster than the pusher spreads them, and moves with it. A coin that has come onto
+    /// the board since the last look is not counted: one let go high above the bed hangs still for a moment as it starts to
+    /// fall, and would count as lying a dozen layers up.
     /// </summary>
     void look_at_depth()
     {
@@ -169,13 +174,19 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         int deepest = 0;
         m_flat.Clear();
         m_flat_on_top.Clear();
+        (m_on_bed_before, m_on_bed) = (m_on_bed, m_on_bed_before);
+        m_on_bed.Clear();
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
+            m_on_bed.Add(item);
             Vector3 at = item.Transform.Position;
-            if (item is not Rizi || item.get_component<RigidBody>() is not { IsKinematic: false } body || !is_settled(body, pusher)
+            if (item is not Rizi || !m_on_bed_before.Contains(item)
+                || item.get_component<RigidBody>() is not { IsKinematic: false } body || !is_settled(body, pusher)
                 || at.Y < 0 || at.Z < MachineGeometry.LEDGE_Z || Math.Abs(at.X) > MachineGeometry.REAR_HALF_WIDTH)
                 continue;
-            int layer = layer_of(at, item.Transform.WorldScale.X, plow.CurrentZ);
+            float rise = (item.get_component<MeshCollider>()?.Center.Y ?? 0) * item.Transform.WorldScale.Y;
+            Vector3 lowest = lowest_chip(at, item.Transform.Up, rise);
+            int layer = layer_of(lowest, item.Transform.WorldScale.X, plow.CurrentZ);
             m_bed_layers.Add(layer);
             deepest = Math.Max(deepest, layer);
             if (Math.Abs(Vector3.Dot(item.Transform.Up, Vector3.UnitY)) >= s_flat_cosine && item.Transform.WorldScale.X < 1.5f)
@@ -208,6 +219,13 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         }
         return tallest;
     }
+
+    /// <summary>
+    /// The middle of the lowest chip of a stack whose place, the middle of the chip at the foot of its model, is
+    /// <paramref name="at"/>, and whose middle lies <paramref name="rise"/> from there along its up axis: the stack lies as
+    /// deep as that chip, whichever way up it lies. A coin is a stack of one, whose middle is its place.
+    /// </summary>
+    public static Vector3 lowest_chip(Vector3 at, Vector3 up, float rise) => up.Y < 0 ? at + (2 * rise * up) : at;
 
     /// <summary>
     /// The layer, from 1, that a coin of this scale whose middle is <paramref name="at"/> lies in, counted in plain coins'

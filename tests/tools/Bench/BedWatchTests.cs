@@ -25,6 +25,21 @@ public sealed class BedWatchTests
     public void a_coin_is_counted_in_layers_from_what_bears_the_pile_there(string name, float height, float along, float scale, int layer) =>
         Assert.True(layer == BedWatch.layer_of(new Vector3(0.3f, height, along), scale, FACE_Z), name);
 
+    public static TheoryData<string, float, float, float, int> Stacks => new()
+    {
+        // name, the height of its place, the middle chip's of its model, and its up axis's rise; layer
+        { "a coin flat on the floor", THICKNESS / 2, 0f, 1f, 1 },
+        { "four chips upright on the floor", THICKNESS / 2, 1.5f * THICKNESS, 1f, 1 },
+        { "four chips upside down on the floor", 3.5f * THICKNESS, 1.5f * THICKNESS, -1f, 1 },
+        { "four chips upside down on two coins", 5.5f * THICKNESS, 1.5f * THICKNESS, -1f, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stacks))]
+    public void a_stack_of_chips_lies_as_deep_as_its_lowest_chip(string name, float height, float rise, float up, int layer) =>
+        Assert.True(layer == BedWatch.layer_of(
+            BedWatch.lowest_chip(new Vector3(0.3f, height, 0), new Vector3(0, up, 0), rise), 1f, FACE_Z), name);
+
     const float RADIUS = 0.215f;
 
     public static TheoryData<string, Vector3[], int> Beds => new()

@@ -144,6 +144,21 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void a_column_against_a_side_wall_whose_coins_each_lie_nearer_the_wall_loses_its_top_coin()
+    {
+        // Four coins in the right side lane as the face starts out from the back, each a little nearer the side wall than the
+        // one under it, the top one against the wall: it overhangs the column toward the wall. The face is still short of
+        // them a second later.
+        const string TOWARD_THE_WALL =
+            "coin Seasonal 0.8 0.045 0.6\ncoin Seasonal 0.88 0.135 0.6\ncoin Seasonal 0.96 0.225 0.6\ncoin Seasonal 1.02 0.315 0.6\n";
+        Vector3[] coins = [.. laid_as_the_face_starts_out(TOWARD_THE_WALL, 1).OrderBy(coin => coin.Y)];
+
+        Assert.Equal(4, coins.Length);
+        Assert.True(Vector2.Distance(new(coins[3].X, coins[3].Z), new(coins[2].X, coins[2].Z)) > Content.CoinModels.RADIUS,
+            $"the top coin is still on the column, at {coins[3]}");
+    }
+
+    [Fact]
     public void coins_standing_on_edge_against_the_face_are_laid_flat_as_it_shoves_them()
     {
         // Two coins on their rims, face to face, just in front of the face as it starts out from the back.

@@ -93,7 +93,8 @@ static class MachineContent
             box(span((-CABINET_HALF_WIDTH, CABINET_HALF_WIDTH), (-FLOOR_THICKNESS, PUSHER_HEIGHT), (0f, PUSHER_LENGTH)),
                 Frictions.PUSHER));
         return pusher.with(new BedTidy { m_top = pusher.the<BoxCollider>(), m_coin_radius = CoinModels.RADIUS,
-                m_coin_half_thickness = CoinModels.THICKNESS / 2, m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS })
+                m_coin_half_thickness = CoinModels.THICKNESS / 2, m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS,
+                m_side_wall_x = REAR_HALF_WIDTH })
             .on_layer(Layers.IGNORE_RAYCAST)
             .with(cabinet.pusher())
             .at(0f, 0f, PUSHER_START_Z);

@@ -15,11 +15,12 @@ namespace CoinShover;
 /// the coins in front of it; one in front of the face that lies flat over a column, squarely over two others or over one
 /// that lies squarely over another, slides off the side on which it overhangs the coin under it, and so does one that lies
 /// three coins or more above the floor there, however the coins under it lie, off the side on which it overhangs those that
-/// bear it. The coin that it lay on is the next to go, once it rests again. A coin that rests leaning steeply in a side
-/// lane or against the face is righted for a while, as a giant coin always is: turned toward lying flat about its lowest
-/// rim, which stays where it is, so that it comes down on the rim that held it up and shoves that coin aside. Nothing may
-/// lie on it but coins that lean as steeply, so that a run of them propped each on the next is righted together. All else
-/// is left to the pile, and all of it while the pusher stands.
+/// bear it; one against a side wall that overhangs them toward the wall slides along it instead. The coin that it lay on is
+/// the next to go, once it rests again. A coin that rests leaning steeply in a side lane or against the face is righted for
+/// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
+/// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
+/// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while
+/// the pusher stands.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -68,6 +69,9 @@ public sealed class BedTidy : Component
 
     /// <summary>How far from the middle line the side lanes begin: the outer faces of the lane rails.</summary>
     [EditorField] internal float m_side_lane_x = 0.57f;
+
+    /// <summary>How far from the middle line the side walls stand: their inner faces.</summary>
+    [EditorField] internal float m_side_wall_x = 1.24f;
 
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
@@ -153,7 +157,7 @@ public sealed class BedTidy : Component
                 || (!on_column && body.Righting > 0) || !rests(body) || is_under_another(coin, middle, scale, items, !on_column))
                 continue;
             if (on_column)
-                body.add_force(slide_way(middle, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
+                body.add_force(slide_way(middle, radius, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
             else
                 body.Righting = m_righting;
             m_moved[coin] = (now, on_column ? null : body);
@@ -163,11 +167,16 @@ public sealed class BedTidy : Component
     /// <summary>
     /// Which way a coin too high slides: on the pusher's top toward the ledge, away from the back wall that holds the column;
     /// in front of the face toward the side on which it overhangs the coin under it, as it would topple, since the face has
-    /// heaped the pile in front of it as high.
+    /// heaped the pile in front of it as high. Drops that fall against a side wall come down each a little nearer to it than
+    /// the one under it, as far as the wall lets them: the top one overhangs the column toward the wall, and pushed into it,
+    /// stayed there, four and five high, for the next drop to land on. It slides along the wall instead, the way it overhangs
+    /// the column along it, else toward the ledge.
     /// </summary>
-    static Vector3 slide_way(Vector3 middle, Vector3? under)
+    Vector3 slide_way(Vector3 middle, float radius, Vector3? under)
     {
         Vector3 overhang = under is { } at ? new Vector3(middle.X - at.X, 0, middle.Z - at.Z) : Vector3.Zero;
+        if (MathF.Abs(middle.X) + radius > m_side_wall_x - LEAST_OVERHANG && MathF.Sign(overhang.X) == MathF.Sign(middle.X))
+            overhang.X = 0;
         return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang) : -Vector3.UnitZ;
     }
 
