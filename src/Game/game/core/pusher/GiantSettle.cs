@@ -1,12 +1,14 @@
 namespace CoinShover;
 
 /// <summary>
-/// Lays down a giant coin that has come to rest tilted on the coins under it. Its own righting stops short of flat, where a
-/// disc lies on what is under it, but a giant spans coins of two or three layers at once: one side came down on a coin a
-/// layer higher than those under the other, and there it lay, tilted across the pile, for as long as the pusher's strokes
-/// left that coin under it, often for minutes on the heap's top, where no stroke reaches. Once it rests so, with nothing on
-/// it, it slides toward its lower side, as it would tip, while it turns toward lying flat: its higher side comes off the
-/// coin that held it up and down onto those beside it.
+/// Lays down a giant coin that has come to rest tilted on the coins under it. Its righting stops short of flat, where a
+/// disc lies on what is under it, but a giant spans coins of two layers at once: one side came down on a coin a layer
+/// higher than those under the other, and there it lay, 5 to 10 degrees from flat across the pile, on metal too slippery to
+/// hold it steeper and not so slippery that it slid off by itself, until a stroke shoved that coin from under it; on the
+/// heap's top, where strokes do not reach, it lay so for as long as the heap stood. Once it rests so, with nothing on it, it
+/// slides toward its lower side, as it would tip, while it turns toward lying flat: its higher side comes off the coin that
+/// held it up and down onto those beside it. This is its own settling, as its righting is, and goes on while the pusher
+/// stands.
 /// </summary>
 public sealed class GiantSettle : Component
 {
@@ -26,6 +28,14 @@ public sealed class GiantSettle : Component
     const int MOST_SLIDES = 3;
 
     const double TRIED_FOR = 6;
+
+    /// <summary>
+    /// Leaning further than this from flat, in degrees, a giant stands on its rim against what holds it up, a wall, a rail or
+    /// a crate, which its righting and the rules of each see to.
+    /// </summary>
+    const float STANDING_DEGREES = 60;
+
+    static readonly float s_standing_cosine = MathF.Cos(STANDING_DEGREES * MathF.PI / 180);
 
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
@@ -71,7 +81,7 @@ public sealed class GiantSettle : Component
             Vector3 up = coin.Transform.Up;
             if (up.Y < 0)
                 up = -up;
-            if (up.Y < 0.5f || up.Y > m_tilted_cosine || !rests(body) || !lies_on_coins(coin, items)
+            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !rests(body) || !lies_on_coins(coin, items)
                 || is_under_another(coin, items))
                 continue;
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
