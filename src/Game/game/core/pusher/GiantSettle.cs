@@ -94,7 +94,7 @@ public sealed class GiantSettle : Component
     /// <paramref name="speed"/> and turns it toward lying flat at <paramref name="turn"/> radians a second, each at the least.
     /// Its lower side lies the way that the up axis leans.
     /// </summary>
-    public static void slide(RigidBody body, Vector3 up, float speed, float turn)
+    static void slide(RigidBody body, Vector3 up, float speed, float turn)
     {
         Vector3 level = up with { Y = 0 };
         if (level.LengthSquared() < 1e-8f)
