@@ -21,6 +21,9 @@ static class GiantBench
     /// <summary>A resting giant coin that leans further than this is propped up on something, not lying on the bed.</summary>
     const float PROPPED_DEGREES = 25;
 
+    /// <summary>A resting giant coin that leans further than this lies tilted across coins of two layers, not on one.</summary>
+    const float ACROSS_DEGREES = 5;
+
     public static void run(MachineNames machine, int seed)
     {
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
@@ -29,7 +32,7 @@ static class GiantBench
 
         HashSet<Rizi> known = [];
         Dictionary<Rizi, double> giants = [];
-        List<float> tilts = [];
+        List<float> tilts = [], resting_tilts = [];
         Dictionary<Rizi, double> propped_since = [];
         double longest_propped = 0;
         int dropped = 0, won = 0, lost = 0;
@@ -70,7 +73,10 @@ static class GiantBench
                 float up = Math.Clamp(Math.Abs(Vector3.Dot(coin.Transform.Up, Vector3.UnitY)), 0, 1);
                 float tilt = MathF.Acos(up) * 180 / MathF.PI;
                 tilts.Add(tilt);
-                if (tilt > PROPPED_DEGREES && Player.is_resting(coin.get_component<RigidBody>()!))
+                bool resting = Player.is_resting(coin.get_component<RigidBody>()!);
+                if (resting)
+                    resting_tilts.Add(tilt);
+                if (tilt > PROPPED_DEGREES && resting)
                     propped_since.TryAdd(coin, now);
                 else
                     end_propped(coin);
@@ -85,6 +91,9 @@ static class GiantBench
         Figure.aside("tilted over 30 degrees", tilts.Count(tilt => tilt > 30) * 100.0 / Math.Max(1, tilts.Count), "%");
         Figure.aside("tilted over 15 degrees", tilts.Count(tilt => tilt > 15) * 100.0 / Math.Max(1, tilts.Count), "%");
         Figure.aside("looks", tilts.Count, "");
+        Figure.aside($"looks at a resting one that found it tilted over {ACROSS_DEGREES} degrees",
+            resting_tilts.Count(tilt => tilt > ACROSS_DEGREES) * 100.0 / Math.Max(1, resting_tilts.Count), "%");
+        Figure.aside("resting looks", resting_tilts.Count, "");
         Figure.aside($"longest a giant coin rested tilted over {PROPPED_DEGREES} degrees", longest_propped, "s");
         Figure.aside("giant coins won over the ledge", won, "");
         Figure.aside("giant coins lost to the gutters", lost, "");

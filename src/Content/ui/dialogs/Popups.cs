@@ -18,13 +18,17 @@ static class Popups
         ("CoinAttack", "Coin Attack!", Palette.Red, 5),
     ];
 
-    /// <summary>What a special coin has set off. The casino machine says "Chip" for "Coin", and shows its chips.</summary>
+    /// <summary>
+    /// What a special coin has set off. The casino machine says "Chip" for "Coin", and shows its chips. The speed boost's
+    /// coin has its banner too: a pusher that races shows nothing else of the gain.
+    /// </summary>
     static readonly (string Id, string Words, string Icon, string CasinoIcon, Tone Tone)[] EFFECTS =
     [
         ("GiantCoin", "Giant Coin!", Icons.GiantCoin, Icons.GiantChip, Palette.Red),
         ("CoinGift", "Coin Gift!", Icons.Gift, Icons.Gift, Palette.Orange),
         ("CoinShower", "Coin Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
         ("CoinWalls", "Coin Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
+        ("SpeedShover", "Speed Shover!", Icons.Lightning, Icons.Lightning, Palette.Orange),
     ];
 
     static readonly (string Id, string Words, string Icon, Tone Tone)[] GENERIC =

@@ -50,7 +50,7 @@ static class CoinKinds
     static IEnumerable<CoinKind> boosts(MachineNames machine) =>
     [
         boost_coin<RewardInstantBoostFrostEffect>(InstantBoostFrostCoin),
-        boost_coin<RewardInstantBoostSpeedShover>(InstantBoostSpeedShoverCoin),
+        adding(boost_coin<RewardInstantBoostSpeedShover>(InstantBoostSpeedShoverCoin), () => popup("SpeedShover")),
         boost_coin<RewardInstantBoostGiantCoinShower>(InstantBoostGiantCoinShowerCoin),
         boost_coin<RewardInstantBoostMegaPushWithCoinWave>(InstantBoostMegaPushWithCoinWaveCoin),
         boost_coin<RewardInstantBoostJackpotSequence>(InstantBoostJackpotSequenceCoin),

@@ -1,0 +1,66 @@
+namespace CoinShover.Tests;
+
+public sealed class GiantSettleTests : PhysicsTest
+{
+    const float SCALE = 2, GIANT_MASS = 0.48f;
+
+    static readonly PhysicsMaterial s_metal = new("Coin") { DynamicFriction = 0.1f, Bounciness = 0.3f };
+
+    /// <summary>A coin that lies on the giant keeps its place there, however the giant tilts.</summary>
+    static readonly PhysicsMaterial s_grip = new("Grip") { DynamicFriction = 1 };
+
+    public static TheoryData<string, bool, bool, bool> Beds => new()
+    {
+        // name, whether it is laid down, whether a coin lies on it; whether it comes to lie flat
+        { "left to its righting", false, false, false },
+        { "laid down", true, false, true },
+        { "laid down, a coin on it", true, true, false },
+    };
+
+    /// <summary>
+    /// A giant coin let go flat over a bed of one layer with one coin of a second under its side comes to rest tilted across
+    /// them, where its own righting leaves it: laid down, it slides off that coin and lies flat on the bed, unless a coin
+    /// lies on it, which it would carry off with it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Beds))]
+    public void a_giant_coin_resting_tilted_across_two_layers_is_laid_flat_unless_something_lies_on_it(string name,
+        bool laid_down, bool covered, bool flat)
+    {
+        Physics.Gravity = new(0, -17, 0);
+        floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 0.28f };
+        node("Core", new ItemStorage()).place();
+        if (laid_down)
+        {
+            node("Pusher", new RigidBody { IsKinematic = true, UseGravity = false },
+                    new GiantSettle { m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2 })
+                .at(0, 0, 5).place();
+        }
+        for (int x = -1; x <= 1; x++)
+        {
+            for (int z = -1; z <= 1; z++)
+                lay(x * 2 * RADIUS, THICKNESS / 2, z * 2 * RADIUS);
+        }
+        lay(0.5f, 1.5f * THICKNESS, 0);
+        var giant = lay(0, 0.35f, 0, SCALE, GIANT_MASS, righting: 60);
+        if (covered)
+            lay(-0.1f, 0.5f, 0, material: s_grip);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(6);
+
+        Assert.True(flat == tilt() < 2.5f, $"{name}: it rests {tilt()} degrees from flat.");
+    }
+
+    /// <summary>A coin's body of this scale, mass and righting, lying flat here, that the storage counts on the field.</summary>
+    static RigidBody lay(float x, float y, float z, float scale = 1, float mass = 0.1f, float righting = 0,
+        PhysicsMaterial? material = null)
+    {
+        var coin = node("Coin", new Rizi(),
+                new RigidBody { Mass = mass, Drag = 0.1f, AngularDrag = 3, LevelDrag = 20, Righting = righting },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS), SharedMaterial = material ?? s_metal })
+            .at(x, y, z).scaled(scale).copy();
+        ItemStorage.Instance.CollectablesOnField.Add(coin.the<Rizi>());
+        return coin.the<RigidBody>();
+    }
+}
