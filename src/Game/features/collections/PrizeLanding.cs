@@ -79,6 +79,23 @@ public static class PrizeLanding
         || has_room(CLEARANCE, what_lies_on_the_bed(storage, except: null), bounds_min(), bounds_max(plow));
 
     /// <summary>
+    /// The nearest place to where a prize at rest lies, seen from above as (x, z), in the middle lane and in front of the
+    /// pusher's face as it stands, that is clear of all else on the bed that a prize would lie on; nothing when no place
+    /// within reach is.
+    /// </summary>
+    public static Vector2? clear_place_near(ItemCollectable prize, Plow plow)
+    {
+        if (ItemStorage.Instance.live() is not { } storage)
+            return null;
+        List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
+        Vector2 at = new(prize.Transform.Position.X, prize.Transform.Position.Z);
+        Vector2 bounds_max = PrizeLanding.bounds_max(plow);
+        bounds_max.Y = MathF.Min(bounds_max.Y, plow.CurrentZ - REACH);
+        Vector2 place = clear_landing(at, CLEARANCE, others, bounds_min(), bounds_max);
+        return room(place, CLEARANCE, others) >= CLEARANCE * CLEARANCE ? place : null;
+    }
+
+    /// <summary>
     /// Whether any place within the bounds, seen from above as (x, z), lies at least <paramref name="clearance"/> from all of
     /// <paramref name="others"/>' boxes.
     /// </summary>

@@ -96,6 +96,7 @@ static class MachineContent
                 m_coin_half_thickness = CoinModels.THICKNESS / 2, m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS,
                 m_side_wall_x = REAR_HALF_WIDTH })
             .with(new GiantSettle { m_coin_radius = CoinModels.RADIUS, m_coin_half_thickness = CoinModels.THICKNESS / 2 })
+            .with(new PrizePerch(), new GiantReach { m_coin_radius = CoinModels.RADIUS })
             .on_layer(Layers.IGNORE_RAYCAST)
             .with(cabinet.pusher())
             .at(0f, 0f, PUSHER_START_Z);

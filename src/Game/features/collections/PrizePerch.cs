@@ -1,0 +1,102 @@
+namespace CoinShover;
+
+/// <summary>
+/// Lifts a prize off what it came to rest on, a giant coin or another prize, onto the bed beside it. The steering of a
+/// prize in flight finds no clear place when a giant coin fills the middle lane, and the pile shoves prizes onto giant coins
+/// and onto each other: a bear stood on a giant coin, a watch lay on another's back edge, and there they stayed, lost over
+/// one another, for as long as the pile took to push the whole heap off. One at rest there, whose middle lies over the
+/// other's outline, hops a little toward the nearest clear place in the middle lane in front of the face, and comes down
+/// there on the bed, where it rights itself onto its base. Where nothing near is clear, it is left where it lies; and all
+/// is left while the pusher stands.
+/// </summary>
+public sealed class PrizePerch : Component
+{
+    /// <summary>Slower than this, in units a second, and in radians a second, a prize rests.</summary>
+    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
+
+    /// <summary>Seconds after a hop before the same prize may hop again: enough for it to come down and settle.</summary>
+    const double AGAIN_AFTER = 1;
+
+    /// <summary>A coin this many times a plain one's size or more is a giant, which a prize would lie on.</summary>
+    const float GIANT_SCALE = 1.5f;
+
+    /// <summary>
+    /// How far above the top of what lies under it the lowest point of a prize may be and still lie on it, in units: about
+    /// what the solver lets bodies at rest stand apart.
+    /// </summary>
+    const float TOUCHING = 0.03f;
+
+    /// <summary>
+    /// Units a second up that a prize lifted off is given: enough to clear the rim of a giant coin, no more, so that it comes
+    /// down near where it is aimed and hardly slides on.
+    /// </summary>
+    [EditorField] internal float m_hop_up = 1.6f;
+
+    /// <summary>The prizes lifted lately, and when.</summary>
+    readonly Dictionary<ItemCollectable, double> m_hopped = [];
+    readonly List<ItemCollectable> m_forgotten = [];
+    Plow m_plow = null!;
+
+    protected override void on_create() => m_plow = get_component<Plow>()!;
+
+    protected override void on_physics_step()
+    {
+        if (m_plow.Paused || m_plow.IsParked || ItemStorage.Instance.live() is not { } storage)
+            return;
+        double now = Time.Elapsed;
+        forget(now);
+        List<ItemCollectable> items = storage.CollectablesOnField;
+        foreach (ItemCollectable item in items)
+        {
+            if (item is not ItemTypePrize prize || m_hopped.ContainsKey(prize) || !prize.SceneObject.ActiveSelf
+                || prize.Transform.Position.Z > m_plow.CurrentZ || prize.get_component<Collider>() is not { } outline
+                || prize.get_component<RigidBody>() is not { IsKinematic: false } body || !rests(body)
+                || perch_of(prize, outline, items) is not { } perch
+                || PrizeLanding.clear_place_near(prize, m_plow) is not { } place)
+                continue;
+            Vector3 at = prize.Transform.Position;
+            float gravity = -Physics.Gravity.Y;
+            float flight = PrizeLanding.time_to_fall(perch.Max.Y - perch.Min.Y, m_hop_up, gravity);
+            Vector3 across = new Vector3(place.X - at.X, 0, place.Y - at.Z) / flight;
+            body.add_force(((Vector3.UnitY * m_hop_up) + across - body.Velocity) * body.Mass, ForceMode.Impulse);
+            m_hopped[prize] = now;
+        }
+    }
+
+    static bool rests(RigidBody body) =>
+        body.IsSleeping || (body.Velocity.Length() < RESTING_SPEED && body.AngularVelocity.Length() < RESTING_SPIN);
+
+    /// <summary>
+    /// The outline of what a prize lies on, when that is a giant coin or another prize: its lowest point touches the top of
+    /// the other's outline, above the other's middle, and its middle lies over that outline, seen from above.
+    /// </summary>
+    static (Vector3 Min, Vector3 Max)? perch_of(ItemCollectable prize, Collider outline, List<ItemCollectable> items)
+    {
+        (Vector3 min, Vector3 max) = outline.Bounds;
+        Vector3 middle = (min + max) / 2;
+        foreach (ItemCollectable other in items)
+        {
+            if (other == prize || !other.SceneObject.ActiveSelf
+                || !(other is ItemTypePrize || (other is Rizi && other.Transform.WorldScale.X >= GIANT_SCALE))
+                || other.get_component<Collider>() is not { } under)
+                continue;
+            (Vector3 low, Vector3 high) = under.Bounds;
+            if (min.Y > (low.Y + high.Y) / 2 && min.Y < high.Y + TOUCHING
+                && middle.X > low.X && middle.X < high.X && middle.Z > low.Z && middle.Z < high.Z)
+                return (low, high);
+        }
+        return null;
+    }
+
+    void forget(double now)
+    {
+        m_forgotten.Clear();
+        foreach (var (prize, hopped) in m_hopped)
+        {
+            if (!prize.is_live() || now - hopped > AGAIN_AFTER)
+                m_forgotten.Add(prize);
+        }
+        foreach (ItemCollectable prize in m_forgotten)
+            m_hopped.Remove(prize);
+    }
+}

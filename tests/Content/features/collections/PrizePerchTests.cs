@@ -1,0 +1,95 @@
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+/// <summary>A prize that comes to rest on a giant coin or on another prize.</summary>
+public sealed class PrizePerchTests : PhysicsTest
+{
+    const float GIANT = 2;
+
+    public static TheoryData<string, string, float, string?, float[], bool> Perches => new()
+    {
+        // name, the prize, where its middle starts along; the prize under it, else a giant coin; where other giant coins
+        // lie along; whether it comes down on the bed
+        { "a bear on a giant coin's middle", "Bear", 0, null, [], true },
+        { "a watch on a giant coin's back edge", "Watch", 0.3f, null, [], true },
+        { "a dinosaur on a watch", "Dinosaur", 0, "Watch", [], true },
+        { "a bear on a giant coin in a row of them, with no room beside it", "Bear", 0, null, [-0.9f, 0.9f], false },
+    };
+
+    /// <summary>
+    /// Left to itself, a prize that comes to rest over a giant coin or another prize rights itself onto its base there and
+    /// stays, lost over the other; lifted off, it comes down on the bed beside it, on its base, unless the bed beside it is
+    /// taken.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Perches))]
+    public void a_prize_resting_on_a_giant_coin_or_a_prize_comes_down_on_the_bed_beside_it(string name, string line, float z,
+        string? under, float[] others, bool comes_down)
+    {
+        Assert.Equal((comes_down, true), (!perched(name, line, z, under, others, lifting: true),
+            perched($"{name}, left alone", line, z, under, others, lifting: false)));
+    }
+
+    /// <summary>Whether the prize still lies over what it was put on, two seconds and a half after.</summary>
+    bool perched(string name, string line, float z, string? under, float[] others, bool lifting)
+    {
+        restart_engine();
+        Physics.Gravity = new(0, -17, 0);
+        floor();
+        // Far behind the fixture and standing, with the middle lane's front limit well ahead of it.
+        var plow = node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }).at(0, 0, 5);
+        if (lifting)
+            plow.with(new PrizePerch());
+        plow.place();
+        node("Core", new ItemStorage()).place();
+        float top;
+        ItemCollectable perch;
+        if (under is null)
+        {
+            foreach (float along in others)
+                giant(along);
+            perch = giant(0);
+            top = GIANT * THICKNESS;
+        }
+        else
+        {
+            perch = prize(under, 0, 0);
+            steps(20);
+            top = perch.get_component<Collider>()!.Bounds.Max.Y;
+        }
+        ItemCollectable item = prize(line, z, top + 0.02f);
+        steps(93);
+        (Vector3 low, Vector3 high) = perch.get_component<Collider>()!.Bounds;
+        (Vector3 min, Vector3 max) = item.get_component<Collider>()!.Bounds;
+        Vector3 middle = (min + max) / 2;
+        bool over = middle.X > low.X && middle.X < high.X && middle.Z > low.Z && middle.Z < high.Z;
+        if (!over)
+        {
+            Assert.True(min.Y < 0.02f && item.Transform.Up.Y > 0.9f,
+                $"{name}: off its perch, its lowest point is at {min.Y} and its up axis {item.Transform.Up}.");
+        }
+        return over;
+    }
+
+    static ItemCollectable giant(float z)
+    {
+        var giant = node("Giant", new Rizi(),
+                new RigidBody { Mass = 0.48f, Drag = 0.1f, AngularDrag = 3, LevelDrag = 20, Righting = 60, MaxAngularVelocity = 30 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) })
+            .at(0, GIANT * THICKNESS / 2, z).scaled(GIANT).copy().the<Rizi>();
+        ItemStorage.Instance.CollectablesOnField.Add(giant);
+        return giant;
+    }
+
+    static ItemCollectable prize(string line, float z, float lowest)
+    {
+        var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue).at_rest();
+        var points = toy.collision_points();
+        var prize = node(line, [new ItemTypePrize(), .. PrizeTemplates.body(Hull.around(points))])
+            .at(0, lowest - points.Min(point => point.Y), z).copy();
+        var item = prize.the<ItemTypePrize>();
+        ItemStorage.Instance.CollectablesOnField.Add(item);
+        return item;
+    }
+}
