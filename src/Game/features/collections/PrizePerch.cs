@@ -11,14 +11,8 @@ namespace CoinShover;
 /// </summary>
 public sealed class PrizePerch : Component
 {
-    /// <summary>Slower than this, in units a second, and in radians a second, a prize rests.</summary>
-    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
-
     /// <summary>Seconds after a hop before the same prize may hop again: enough for it to come down and settle.</summary>
     const double AGAIN_AFTER = 1;
-
-    /// <summary>A coin this many times a plain one's size or more is a giant, which a prize would lie on.</summary>
-    const float GIANT_SCALE = 1.5f;
 
     /// <summary>
     /// How far above the top of what lies under it the lowest point of a prize may be and still lie on it, in units: about
@@ -50,7 +44,7 @@ public sealed class PrizePerch : Component
         {
             if (item is not ItemTypePrize prize || m_hopped.ContainsKey(prize) || !prize.SceneObject.ActiveSelf
                 || prize.Transform.Position.Z > m_plow.CurrentZ || prize.get_component<Collider>() is not { } outline
-                || prize.get_component<RigidBody>() is not { IsKinematic: false } body || !rests(body)
+                || prize.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
                 || perch_of(prize, outline, items) is not { } perch
                 || PrizeLanding.clear_place_near(prize, m_plow) is not { } place)
                 continue;
@@ -63,9 +57,6 @@ public sealed class PrizePerch : Component
         }
     }
 
-    static bool rests(RigidBody body) =>
-        body.IsSleeping || (body.Velocity.Length() < RESTING_SPEED && body.AngularVelocity.Length() < RESTING_SPIN);
-
     /// <summary>
     /// The outline of what a prize lies on, when that is a giant coin or another prize: its lowest point touches the top of
     /// the other's outline, above the other's middle, and its middle lies over that outline, seen from above.
@@ -77,7 +68,7 @@ public sealed class PrizePerch : Component
         foreach (ItemCollectable other in items)
         {
             if (other == prize || !other.SceneObject.ActiveSelf
-                || !(other is ItemTypePrize || (other is Rizi && other.Transform.WorldScale.X >= GIANT_SCALE))
+                || !(other is ItemTypePrize || BedRest.is_giant(other))
                 || other.get_component<Collider>() is not { } under)
                 continue;
             (Vector3 low, Vector3 high) = under.Bounds;

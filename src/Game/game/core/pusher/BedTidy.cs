@@ -25,17 +25,11 @@ namespace CoinShover;
 /// </summary>
 public sealed class BedTidy : Component
 {
-    /// <summary>Slower than this, in units a second, still or apart from the pusher, and in radians a second, a coin rests.</summary>
-    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
-
     /// <summary>
     /// Seconds after a slide, or of righting, before the same coin may be moved again: enough for it to come down, so that one
     /// that what stands beside it holds where it was is moved again, and not at every step.
     /// </summary>
     const double AGAIN_AFTER = 0.5;
-
-    /// <summary>A coin this many times a plain one's size or more is a giant, which its own righting lays flat where it lies.</summary>
-    const float GIANT_SCALE = 1.5f;
 
     /// <summary>Coins lying flat whose middles are nearer across than this, in radii, lie one squarely over the other.</summary>
     const float SQUARELY_RADII = 0.5f;
@@ -152,9 +146,10 @@ public sealed class BedTidy : Component
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             bool leaning = MathF.Abs(up.Y) < m_steep_cosine
                 && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
-            if (scale >= GIANT_SCALE || !(on_column || leaning)
+            if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-                || (!on_column && body.Righting > 0) || !rests(body) || is_under_another(coin, middle, scale, items, !on_column))
+                || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
+                || is_under_another(coin, middle, scale, items, !on_column))
                 continue;
             if (on_column)
                 body.add_force(slide_way(middle, radius, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
@@ -186,11 +181,6 @@ public sealed class BedTidy : Component
         float upright = MathF.Abs(up.Y);
         return middle_y - (half_thickness * upright) - (radius * MathF.Sqrt(Math.Max(0, 1 - (upright * upright))));
     }
-
-    /// <summary>Not spinning, and still, held by the back wall as the top slides under it, or carried by the pusher; or asleep.</summary>
-    bool rests(RigidBody body) =>
-        body.IsSleeping || (body.AngularVelocity.Length() < RESTING_SPIN
-            && Math.Min(body.Velocity.Length(), (body.Velocity - m_pusher.Velocity).Length()) < RESTING_SPEED);
 
     /// <summary>
     /// The middle of the coin that this one lies on, when it stands on a column: two coins or more lie squarely under it, or

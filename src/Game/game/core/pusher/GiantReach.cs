@@ -11,9 +11,6 @@ namespace CoinShover;
 /// </summary>
 public sealed class GiantReach : Component
 {
-    /// <summary>A coin this many times a plain one's size or more is a giant.</summary>
-    const float GIANT_SCALE = 1.5f;
-
     /// <summary>The radius of a plain coin.</summary>
     [EditorField] internal float m_coin_radius = 0.2f;
 
@@ -35,7 +32,7 @@ public sealed class GiantReach : Component
         float width = 2 * m_coin_radius, speed = came / Time.FixedStep;
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is not Rizi || item.Transform.WorldScale.X < GIANT_SCALE || !item.SceneObject.ActiveSelf
+            if (!BedRest.is_giant(item) || !item.SceneObject.ActiveSelf
                 || item.get_component<Collider>() is not { } outline
                 || item.get_component<RigidBody>() is not { IsKinematic: false } body)
                 continue;

@@ -12,12 +12,6 @@ namespace CoinShover;
 /// </summary>
 public sealed class GiantSettle : Component
 {
-    /// <summary>A coin this many times a plain one's size or more is a giant.</summary>
-    const float GIANT_SCALE = 1.5f;
-
-    /// <summary>Slower than this, in units a second, still or apart from the pusher, and in radians a second, a giant rests.</summary>
-    const float RESTING_SPEED = 0.1f, RESTING_SPIN = 0.6f;
-
     /// <summary>Seconds after a slide before the same giant may slide again: enough for it to come down where it slid.</summary>
     const double AGAIN_AFTER = 0.6;
 
@@ -74,14 +68,15 @@ public sealed class GiantSettle : Component
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
-            if (item is not Rizi coin || coin.Transform.WorldScale.X < GIANT_SCALE || !coin.SceneObject.ActiveSelf
+            if (item is not Rizi coin || !BedRest.is_giant(coin) || !coin.SceneObject.ActiveSelf
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (m_slid.TryGetValue(coin, out var slid) && (now - slid.When < AGAIN_AFTER || slid.Slides >= MOST_SLIDES)))
                 continue;
             Vector3 up = coin.Transform.Up;
             if (up.Y < 0)
                 up = -up;
-            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !rests(body) || !lies_on_coins(coin, items)
+            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, m_pusher.Velocity)
+                || !lies_on_coins(coin, items)
                 || is_under_another(coin, items))
                 continue;
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
@@ -106,11 +101,6 @@ public sealed class GiantSettle : Component
         Vector3 spin = body.AngularVelocity;
         body.AngularVelocity = spin + (axis * Math.Max(0, turn - Vector3.Dot(spin, axis)));
     }
-
-    /// <summary>Not spinning, and still or carried along by the pusher; or asleep.</summary>
-    bool rests(RigidBody body) =>
-        body.IsSleeping || (body.AngularVelocity.Length() < RESTING_SPIN
-            && Math.Min(body.Velocity.Length(), (body.Velocity - m_pusher.Velocity).Length()) < RESTING_SPEED);
 
     /// <summary>Whether a coin lies under the giant, lower than its middle and within its outline seen from above.</summary>
     bool lies_on_coins(Rizi giant, List<ItemCollectable> items)

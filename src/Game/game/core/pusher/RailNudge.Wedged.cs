@@ -19,9 +19,6 @@ public sealed partial class RailNudge
     /// hopped into the middle lane is given.</summary>
     const int WEDGED_HOP = 2;
 
-    /// <summary>Slower than this, in units a second, and in radians a second, a wedged coin or crate rests.</summary>
-    const float WEDGED_RESTING_SPEED = 0.1f, WEDGED_RESTING_SPIN = 0.6f;
-
     /// <summary>
     /// Hops each giant coin that rests in this rail's side lane, wedged or across the rail, and each prize or crate too long
     /// for it that rests there off the rail, into the middle lane.
@@ -45,7 +42,7 @@ public sealed partial class RailNudge
             }
             float width = 2 * m_coin_radius * coin.Transform.WorldScale.X;
             if (width <= m_side_lane_width || !coin.SceneObject.ActiveSelf || coin.Transform.Position.Z > m_plow.CurrentZ
-                || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body)
+                || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
                 || to_middle_lane(middle_of_rail, across, along, shape_of(coin).Middle) is null)
                 continue;
             m_hopped.Clear();
@@ -62,15 +59,12 @@ public sealed partial class RailNudge
     {
         if (item.get_component<RailNudged>() is null || item.get_component<Collider>() is null || !item.SceneObject.ActiveSelf
             || item.Transform.Position.Z > m_plow.CurrentZ
-            || item.get_component<RigidBody>() is not { IsKinematic: false } body || !wedged_rests(body))
+            || item.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body))
             return false;
         (Vector3 middle, float reach) = crate_reach(item, across, m_rail.Transform.Forward);
         return 2 * reach > m_side_lane_width && to_middle_lane(middle_of_rail, across, along, middle) is not null
             && !is_crate_on_rail(item);
     }
-
-    static bool wedged_rests(RigidBody body) =>
-        body.IsSleeping || (body.Velocity.Length() < WEDGED_RESTING_SPEED && body.AngularVelocity.Length() < WEDGED_RESTING_SPIN);
 
     /// <summary>
     /// The level way from the side lane to the middle lane, when a middle at <paramref name="middle"/> lies in the side lane
