@@ -86,7 +86,7 @@ public sealed class PrizePerchTests : PhysicsTest
     {
         var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue).at_rest();
         var points = toy.collision_points();
-        var prize = node(line, [new ItemTypePrize(), .. PrizeTemplates.body(Hull.around(points))])
+        var prize = node(line, [new ItemTypePrize(), .. PrizeTemplates.body(Hull.around(points), toy)])
             .at(0, lowest - points.Min(point => point.Y), z).copy();
         var item = prize.the<ItemTypePrize>();
         ItemStorage.Instance.CollectablesOnField.Add(item);
