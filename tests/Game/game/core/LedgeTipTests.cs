@@ -96,14 +96,7 @@ public sealed class LedgeTipTests : PhysicsTest
         (float Top, float Forward, List<string> Heard) fall(bool bridging)
         {
             restart_engine();
-            // The floor runs back from its ledge at z = 0, its top at height 0; beside it a gutter, which loses what falls
-            // into it, runs back from the ledge, and on past it the gutter's outer wall.
-            block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
-            block(new(OUTER_WALL_X + 0.2f, 0, 0), new(0.4f, 2, 8));
-            Listener gutter = new();
-            const float GUTTER_FROM_X = FLOOR_HALF_WIDTH + 0.05f;
-            block(new((GUTTER_FROM_X + OUTER_WALL_X) / 2, -0.4f, 2), new(OUTER_WALL_X - GUTTER_FROM_X, 0.4f, 4), gutter)
-                .IsTrigger = true;
+            var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
             var giant = node("Giant",
                 new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
@@ -143,12 +136,7 @@ public sealed class LedgeTipTests : PhysicsTest
         (float Top, List<string> Heard) fall(bool sliding)
         {
             restart_engine();
-            block(new(0, -0.25f, 2), new(2 * FLOOR_HALF_WIDTH, 0.5f, 4));
-            block(new(OUTER_WALL_X + 0.2f, 0, 0), new(0.4f, 2, 8));
-            Listener gutter = new();
-            const float GUTTER_FROM_X = FLOOR_HALF_WIDTH + 0.05f;
-            block(new((GUTTER_FROM_X + OUTER_WALL_X) / 2, -0.4f, 2), new(OUTER_WALL_X - GUTTER_FROM_X, 0.4f, 4), gutter)
-                .IsTrigger = true;
+            var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
             RigidBody box = box_or_toy(SIDE, SIDE, tipped: true, new(x, SIDE / 2, short_of), FLOOR_HALF_WIDTH);
             box.Righting = 60;
             box.get_component<LedgeTip>()!.m_bridge_slide_speed = sliding ? 1 : 0;
@@ -320,4 +308,19 @@ public sealed class LedgeTipTests : PhysicsTest
                 }
                 : null)
             .at(at.X, at.Y, at.Z).copy().the<RigidBody>();
+
+    /// <summary>
+    /// The floor, running back from its ledge at z = 0 with its top at height 0; beside it a gutter, which hears what falls
+    /// into it, running back from the ledge, and on past it the gutter's outer wall.
+    /// </summary>
+    static Listener floor_beside_a_gutter(float floor_half_width, float outer_wall_x)
+    {
+        block(new(0, -0.25f, 2), new(2 * floor_half_width, 0.5f, 4));
+        block(new(outer_wall_x + 0.2f, 0, 0), new(0.4f, 2, 8));
+        Listener gutter = new();
+        float gutter_from_x = floor_half_width + 0.05f;
+        block(new((gutter_from_x + outer_wall_x) / 2, -0.4f, 2), new(outer_wall_x - gutter_from_x, 0.4f, 4), gutter)
+            .IsTrigger = true;
+        return gutter;
+    }
 }

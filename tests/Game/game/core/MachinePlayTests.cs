@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace CoinShover.Tests;
 
@@ -81,10 +82,12 @@ public sealed class MachinePlayTests : IDisposable
             wait 0.2
             board
             """);
-        var finished = items(WELCOMED_BACK + "until PrizelineSpawnEffect.PendingCount 0 45\nboard");
+        // Counted as spawned, not as on the board, from which the bed may push one off before the last has dropped.
+        var finished = m_drive.run(
+            WELCOMED_BACK + "until PrizelineSpawnEffect.PendingCount 0 45\nget Statistics.ItemsSpawnedLifetimeData").Single();
 
         Assert.Single(watches(interrupted));
-        Assert.Equal(4, watches(finished).Distinct().Count());
+        Assert.Equal(4, Regex.Count(finished, @"\[Prize\.Watch\.\w+:PrizelineSpawn, \d+\]"));
 
         static IEnumerable<string> watches(Item[] board) => special(board).Where(name => name.StartsWith("Prize.Watch."));
     }
