@@ -1,5 +1,6 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace CoinShover.Engine;
 
@@ -9,6 +10,9 @@ namespace CoinShover.Engine;
 /// </summary>
 sealed class Contacts
 {
+    /// <summary>Units a second at which two surfaces must close to rebound at all.</summary>
+    const float REBOUND_SPEED = 1;
+
     readonly Dictionary<ulong, Collider> m_colliders_by_shape = [];
     /// <summary>The pairs begun during the physics step under way, reported at its end.</summary>
     readonly List<(Actor Actor, Collider Other, float Speed)> m_begun = [];
@@ -23,6 +27,7 @@ sealed class Contacts
     public void begin(Actor actor, Arbiter arbiter)
     {
         var (first, second) = apply_surfaces(arbiter);
+        rebound(ref arbiter.Handle.Data);
         var other = first.Actor == actor ? second : first;
         // As they moved when the physics step began: the solver has already begun to answer the blow.
         float speed = ((actor.Owner?.Velocity ?? Vector3.Zero) - (other.Actor?.Owner?.Velocity ?? Vector3.Zero)).Length();
@@ -73,6 +78,37 @@ sealed class Contacts
                 Component.notify(actor.Owner!, other, PhysicsEvent.CollisionEnter, speed);
         }
         m_begun.Clear();
+    }
+
+    /// <summary>
+    /// Gives the points at which a pair first touches the rebound of its surfaces. The solver finds them before it tells of
+    /// the pair, and sets them to rebound with the bodies' own restitution, which is none: a coin landed dead on whatever it
+    /// had not been touching, and only the points that a touch found later gave anything back. As the solver does, a touch
+    /// slower than <see cref="REBOUND_SPEED"/> gives nothing back.
+    /// </summary>
+    static void rebound(ref ContactData contact)
+    {
+        if ((contact.UsageMask & ContactData.MaskContact0) != 0)
+            rebound(ref contact.Contact0, ref contact);
+        if ((contact.UsageMask & ContactData.MaskContact1) != 0)
+            rebound(ref contact.Contact1, ref contact);
+        if ((contact.UsageMask & ContactData.MaskContact2) != 0)
+            rebound(ref contact.Contact2, ref contact);
+        if ((contact.UsageMask & ContactData.MaskContact3) != 0)
+            rebound(ref contact.Contact3, ref contact);
+    }
+
+    static void rebound(ref ContactData.Contact point, ref ContactData contact)
+    {
+        if ((point.Flag & ContactData.Contact.Flags.NewContact) == 0)
+            return;
+        ref var a = ref contact.Body1.Data;
+        ref var b = ref contact.Body2.Data;
+        JVector closing = b.Velocity + (b.AngularVelocity % point.RelativePosition2)
+            - a.Velocity - (a.AngularVelocity % point.RelativePosition1);
+        float along = JVector.Dot(closing, point.Normal);
+        if (along < -REBOUND_SPEED)
+            point.Bias = -contact.Restitution * along;
     }
 
     (Collider, Collider) apply_surfaces(Arbiter arbiter)

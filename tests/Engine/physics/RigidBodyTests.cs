@@ -47,6 +47,31 @@ public sealed class RigidBodyTests : PhysicsTest
         Assert.Equal(2 * MathF.Exp(-2), body.Velocity.Z, 0.02f);
     }
 
+    /// <summary>
+    /// A flat coin let fall from a unit above a floor, both of one surface, rises again by about the square of their
+    /// bounciness, from the very blow that first brings them into touch; with none it stays down.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0.03f)]
+    [InlineData(0.5f, 0.15f, 0.35f)]
+    public void a_coin_rebounds_from_its_first_blow_by_the_bounciness_of_the_two_surfaces(float bounciness, float least, float most)
+    {
+        var surface = new PhysicsMaterial("Sprung") { Bounciness = bounciness };
+        floor().SharedMaterial = surface;
+        var body = coin(0, 1 + THICKNESS / 2, 0);
+        body.SceneObject.get_component<MeshCollider>()!.SharedMaterial = surface;
+        float highest = 0;
+        bool landed = false;
+        for (int step = 0; step < 60; step++)
+        {
+            steps(1);
+            landed |= body.Velocity.Y > 0;
+            if (landed)
+                highest = Math.Max(highest, body.Position.Y - THICKNESS / 2);
+        }
+        Assert.InRange(highest, least, most);
+    }
+
     [Fact]
     public void friction_follows_materials_changed_during_a_contact()
     {

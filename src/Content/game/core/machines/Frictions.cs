@@ -14,7 +14,11 @@ static class Frictions
     /// </summary>
     public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.1f, 0.08f, 0.08f, 0.08f, 0.06f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.28f, 0.2f, 0.13f, 0.1f, 0.06f);
-    public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f };
+    /// <summary>
+    /// The pusher's top is a steel plate: a coin dropped on it rings off it, hops and rocks onto its other rim before it
+    /// lies still. With no bounce of its own, the mean of the two halved the coin's, and a coin dropped on it lay flat at once.
+    /// </summary>
+    public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f, Bounciness = PUSHER_BOUNCE };
 
     /// <summary>Plush and plastic: a thrown prize comes to rest where it lands, and does not skate off the bed.</summary>
     public static readonly PhysicsMaterial PRIZE = new("Prize") { DynamicFriction = 0.35f };
@@ -22,7 +26,7 @@ static class Frictions
         new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 
     /// <summary>Metal rebounds a little from metal, and the sheet of the floor gives a little.</summary>
-    const float COIN_BOUNCE = 0.3f, FLOOR_BOUNCE = 0.2f;
+    const float COIN_BOUNCE = 0.3f, FLOOR_BOUNCE = 0.2f, PUSHER_BOUNCE = 0.6f;
 
     static PhysicsMaterial[] levels(string name, float bounce, params float[] frictions) =>
         [.. frictions.Select((friction, level) =>
