@@ -15,12 +15,12 @@ namespace CoinShover;
 /// the coins in front of it; one in front of the face that lies flat over a column, squarely over two others or over one
 /// that lies squarely over another, slides off the side on which it overhangs the coin under it, and so does one that lies
 /// three coins or more above the floor there, however the coins under it lie, off the side on which it overhangs those that
-/// bear it; one against a side wall that overhangs them toward the wall slides along it instead. The coin that it lay on is
-/// the next to go, once it rests again. A coin that rests leaning steeply in a side lane or against the face is righted for
-/// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
-/// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
-/// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while
-/// the pusher stands.
+/// bear it; one against a side wall that overhangs them toward the wall slides along it instead, and so does one there that
+/// leans on the rim of the coin beside it, too steeply for a shingle. The coin that it lay on is the next to go, once it
+/// rests again. A coin that rests leaning steeply in a side lane or against the face is righted for a while, as a giant coin
+/// always is: turned toward lying flat about its lowest rim, which stays where it is, so that it comes down on the rim that
+/// held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply, so that a run of them
+/// propped each on the next is righted together. All else is left to the pile, and all of it while the pusher stands.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
