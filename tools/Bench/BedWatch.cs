@@ -60,7 +60,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
-    readonly List<int> m_layers = [], m_bed_layers = [], m_wall_layers = [], m_deepest = [], m_tallest_columns = [], m_tallest_on_top = [];
+    readonly List<int> m_layers = [], m_bed_layers = [], m_wall_layers = [], m_deepest = [], m_tallest_columns = [],
+        m_tallest_on_top = [];
     readonly List<Vector3> m_flat = [], m_flat_on_top = [];
 
     /// <summary>The items on the bed at the last look of its depth, and at this one.</summary>
@@ -68,7 +69,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
-    int m_coins, m_steep_coins, m_leaning_coins, m_side_coins, m_side_leaning_coins, m_wall_coins, m_wall_propped_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
+    int m_coins, m_steep_coins, m_leaning_coins, m_side_coins, m_side_leaning_coins, m_wall_coins, m_wall_propped_coins,
+        m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
