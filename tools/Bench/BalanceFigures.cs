@@ -148,11 +148,12 @@ static class BalanceFigures
             Coins = beds.Sum(bed => bed.Coins), SteepCoins = beds.Sum(bed => bed.SteepCoins),
             LeaningCoins = beds.Sum(bed => bed.LeaningCoins),
             SideCoins = beds.Sum(bed => bed.SideCoins), SideLeaningCoins = beds.Sum(bed => bed.SideLeaningCoins),
+            WallCoins = beds.Sum(bed => bed.WallCoins), WallProppedCoins = beds.Sum(bed => bed.WallProppedCoins),
             Prizes = beds.Sum(bed => bed.Prizes), UprightPrizes = beds.Sum(bed => bed.UprightPrizes),
         };
         List<double> layers = samples(beds, bed => bed.Layers), bed_layers = samples(beds, bed => bed.BedLayers);
         List<double> deepest = samples(beds, bed => bed.Deepest), columns = samples(beds, bed => bed.TallestColumns);
-        List<double> on_top = samples(beds, bed => bed.TallestOnTop);
+        List<double> on_top = samples(beds, bed => bed.TallestOnTop), wall_layers = samples(beds, bed => bed.WallLayers);
         List<double> rest_times = [.. beds.SelectMany(bed => bed.RestTimes)];
         Figure.at_most($"  resting coins tilted more than {STEEP_DEGREES} degrees", tilted(all), 3, "%");
         Figure.aside("resting coins looked at", all.Coins, "");
@@ -168,6 +169,13 @@ static class BalanceFigures
         Figure.aside("looks at the pusher's top with a column over 2 coins there", share(on_top, 2), "%");
         Figure.aside($"resting coins in the side lanes tilted more than {BedWatch.LEANING_DEGREES} degrees",
             all.SideLeaningCoins * 100.0 / Math.Max(1, all.SideCoins), "%");
+        Figure.aside($"resting coins against the side walls tilted more than {BedWatch.PROPPED_DEGREES} degrees",
+            all.WallProppedCoins * 100.0 / Math.Max(1, all.WallCoins), "%");
+        Figure.aside("resting coins against the side walls looked at", all.WallCoins, "");
+        Figure.aside("layer of the settled coins against the side walls, 90th / 99th percentile",
+            or_nothing(wall_layers).percentile(0.9), "layers");
+        Figure.aside("", or_nothing(wall_layers).percentile(0.99), "layers");
+        Figure.aside("settled coins against the side walls deeper than 2 layers", share(wall_layers, 2), "%");
         Figure.aside("layer of the resting coins in front of the pusher, 50th / 90th / 99th percentile",
             or_nothing(layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(layers).percentile(0.9), "layers");

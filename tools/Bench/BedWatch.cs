@@ -34,6 +34,17 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     static readonly float s_leaning_cosine = MathF.Cos(LEANING_DEGREES * MathF.PI / 180);
 
+    /// <summary>
+    /// A coin leaning further than this lies on more than one coin's thickness under one rim: one shingled over a single coin
+    /// leans about 12 degrees.
+    /// </summary>
+    public const float PROPPED_DEGREES = 15;
+
+    static readonly float s_propped_cosine = MathF.Cos(PROPPED_DEGREES * MathF.PI / 180);
+
+    /// <summary>A coin in a side lane whose middle lies within this many radii of the side wall lies against it.</summary>
+    const float AT_THE_WALL_RADII = 1.2f;
+
     /// <summary>Coins lying flat whose middles are nearer across than this, in radii, stand in one column.</summary>
     const float COLUMN_RADII = 0.5f;
 
@@ -49,7 +60,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
     readonly List<double> m_rest_times = [];
-    readonly List<int> m_layers = [], m_bed_layers = [], m_deepest = [], m_tallest_columns = [], m_tallest_on_top = [];
+    readonly List<int> m_layers = [], m_bed_layers = [], m_wall_layers = [], m_deepest = [], m_tallest_columns = [],
+        m_tallest_on_top = [];
     readonly List<Vector3> m_flat = [], m_flat_on_top = [];
 
     /// <summary>The items on the bed at the last look of its depth, and at this one.</summary>
@@ -57,7 +69,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
-    int m_coins, m_steep_coins, m_leaning_coins, m_side_coins, m_side_leaning_coins, m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
+    int m_coins, m_steep_coins, m_leaning_coins, m_side_coins, m_side_leaning_coins, m_wall_coins, m_wall_propped_coins,
+        m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
@@ -132,6 +145,11 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                     m_side_coins++;
                     m_side_leaning_coins += Math.Abs(up) < s_leaning_cosine ? 1 : 0;
                 }
+                if (is_at_a_wall(at) && item.Transform.WorldScale.X < 1.5f)
+                {
+                    m_wall_coins++;
+                    m_wall_propped_coins += Math.Abs(up) < s_propped_cosine ? 1 : 0;
+                }
                 if (at.Z < plow.CurrentZ)
                     m_layers.Add((int)(at.Y / CoinModels.THICKNESS) + 1);
             }
@@ -188,6 +206,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             Vector3 lowest = lowest_chip(at, item.Transform.Up, rise);
             int layer = layer_of(lowest, item.Transform.WorldScale.X, plow.CurrentZ);
             m_bed_layers.Add(layer);
+            if (is_at_a_wall(at))
+                m_wall_layers.Add(layer);
             deepest = Math.Max(deepest, layer);
             if (Math.Abs(Vector3.Dot(item.Transform.Up, Vector3.UnitY)) >= s_flat_cosine && item.Transform.WorldScale.X < 1.5f)
             {
@@ -275,16 +295,20 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     public BedTally tally() => new()
     {
         Coins = m_coins, SteepCoins = m_steep_coins, LeaningCoins = m_leaning_coins, SideCoins = m_side_coins,
-        SideLeaningCoins = m_side_leaning_coins, Prizes = m_prizes, UprightPrizes = m_upright_prizes,
+        SideLeaningCoins = m_side_leaning_coins, WallCoins = m_wall_coins, WallProppedCoins = m_wall_propped_coins, Prizes = m_prizes, UprightPrizes = m_upright_prizes,
         Boxes = m_boxes, BoxesOnAFace = m_boxes_on_a_face,
         AllCoins = m_all_coins, AllSteepCoins = m_all_steep_coins, AllPrizes = m_all_prizes,
         AllUprightPrizes = m_all_upright_prizes, Giants = m_giants, SteepGiants = m_steep_giants,
-        Layers = m_layers, BedLayers = m_bed_layers, Deepest = m_deepest, TallestColumns = m_tallest_columns,
+        Layers = m_layers, BedLayers = m_bed_layers, WallLayers = m_wall_layers, Deepest = m_deepest, TallestColumns = m_tallest_columns,
         TallestOnTop = m_tallest_on_top,
         RestTimes = m_rest_times,
         LongestOverRail = longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime,
         LongestOnRail = longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime,
     };
+
+    /// <summary>Whether a coin whose middle is here lies in a side lane against its wall, short of the lane rail's front end.</summary>
+    static bool is_at_a_wall(Vector3 at) => at.Z > MachineGeometry.LANE_RAIL_FRONT_Z
+        && Math.Abs(at.X) > MachineGeometry.REAR_HALF_WIDTH - (AT_THE_WALL_RADII * CoinModels.RADIUS);
 
     /// <summary>Whether one of a box's three axes stands near the vertical, either way up.</summary>
     public static bool lies_on_a_face(Quaternion rotation)

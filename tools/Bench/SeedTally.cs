@@ -86,6 +86,10 @@ sealed class BedTally
     public int SideCoins { get; set; }
     public int SideLeaningCoins { get; set; }
 
+    /// <summary>Resting coins in the side lanes against their walls, and those of them propped more than a shingle leans.</summary>
+    public int WallCoins { get; set; }
+    public int WallProppedCoins { get; set; }
+
     /// <summary>The same of everything on the bed, moving or not; and of giant coins that have landed.</summary>
     public int AllCoins { get; set; }
     public int AllSteepCoins { get; set; }
@@ -97,6 +101,9 @@ sealed class BedTally
     /// <summary>Layers of the resting coins in front of the pusher, of the settled coins over the whole bed, and the deepest at each look.</summary>
     public List<int> Layers { get; set; } = [];
     public List<int> BedLayers { get; set; } = [];
+
+    /// <summary>Layers of the settled coins in the side lanes against their walls.</summary>
+    public List<int> WallLayers { get; set; } = [];
     public List<int> Deepest { get; set; } = [];
 
     /// <summary>The tallest column of coins lying flat at one place, at each look.</summary>

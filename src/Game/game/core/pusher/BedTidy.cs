@@ -15,12 +15,12 @@ namespace CoinShover;
 /// the coins in front of it; one in front of the face that lies flat over a column, squarely over two others or over one
 /// that lies squarely over another, slides off the side on which it overhangs the coin under it, and so does one that lies
 /// three coins or more above the floor there, however the coins under it lie, off the side on which it overhangs those that
-/// bear it; one against a side wall that overhangs them toward the wall slides along it instead. The coin that it lay on is
-/// the next to go, once it rests again. A coin that rests leaning steeply in a side lane or against the face is righted for
-/// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
-/// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
-/// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while
-/// the pusher stands.
+/// bear it; one against a side wall that overhangs them toward the wall slides along it instead, and so does one there that
+/// leans on the rim of the coin beside it, too steeply for a shingle. The coin that it lay on is the next to go, once it
+/// rests again. A coin that rests leaning steeply in a side lane or against the face is righted for a while, as a giant coin
+/// always is: turned toward lying flat about its lowest rim, which stays where it is, so that it comes down on the rim that
+/// held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply, so that a run of them
+/// propped each on the next is righted together. All else is left to the pile, and all of it while the pusher stands.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -50,6 +50,9 @@ public sealed class BedTidy : Component
     /// <summary>A coin whose middle lies more than this many layers over that of the highest coin under it does not touch it.</summary>
     const float TOUCHING_LAYERS = 1.5f;
 
+    /// <summary>A coin whose middle lies within this many radii of a side wall lies against it.</summary>
+    const float AT_THE_WALL_RADII = 1.2f;
+
     /// <summary>Leaning less than this from flat, in degrees, a coin lies flat enough to stand in a column.</summary>
     const float FLAT_DEGREES = 20;
 
@@ -66,6 +69,9 @@ public sealed class BedTidy : Component
 
     /// <summary>How far from the middle line the side walls stand: their inner faces.</summary>
     [EditorField] internal float m_side_wall_x = 1.24f;
+
+    /// <summary>From here back, along the board, the side walls close the field; in front of it the gutters open.</summary>
+    [EditorField] internal float m_side_wall_front_z = -0.885f;
 
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
@@ -97,6 +103,12 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_steep_degrees = 30;
 
     /// <summary>
+    /// Degrees from lying flat beyond which a coin against a side wall lies propped on the rim of the coin beside it rather
+    /// than shingled over it: one shingled over a single coin leans about 12 degrees.
+    /// </summary>
+    [EditorField] internal float m_propped_degrees = 15;
+
+    /// <summary>
     /// Degrees a second toward lying flat at which a coin leaning steeply is righted. Given a single turn instead,
     /// most of them rocked back onto the rims that held them up.
     /// </summary>
@@ -110,13 +122,14 @@ public sealed class BedTidy : Component
     readonly List<Rizi> m_forgotten = [];
     RigidBody m_pusher = null!;
     Plow m_plow = null!;
-    float m_steep_cosine;
+    float m_steep_cosine, m_propped_cosine;
 
     protected override void on_create()
     {
         m_pusher = get_component<RigidBody>()!;
         m_plow = get_component<Plow>()!;
         m_steep_cosine = MathF.Cos(m_steep_degrees * MathF.PI / 180);
+        m_propped_cosine = MathF.Cos(m_propped_degrees * MathF.PI / 180);
     }
 
     protected override void on_physics_step()
@@ -144,6 +157,8 @@ public sealed class BedTidy : Component
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
                 under = heap_under(coin, middle, radius, items);
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
+            if (!on_column && is_propped_at_a_wall(middle, up, radius))
+                (on_column, under) = (true, heap_under(coin, middle, radius, items));
             bool leaning = MathF.Abs(up.Y) < m_steep_cosine
                 && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
@@ -174,6 +189,16 @@ public sealed class BedTidy : Component
             overhang.X = 0;
         return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang) : -Vector3.UnitZ;
     }
+
+    /// <summary>
+    /// Whether a coin, its middle here and its up axis this, lies against a side wall propped on the rim of the coin beside it.
+    /// A side lane is not two coins wide: the coin at the rail and the one at the wall overlap by less than half a radius, so
+    /// that the one whose rim lies on the other's leans 20 degrees and more, which is no shingle, and stays so while the face
+    /// shoves them both along. It slides along the wall off that rim, as one too high on a column does.
+    /// </summary>
+    bool is_propped_at_a_wall(Vector3 middle, Vector3 up, float radius) =>
+        middle.Z > m_side_wall_front_z && MathF.Abs(middle.X) > m_side_wall_x - (AT_THE_WALL_RADII * radius)
+        && MathF.Abs(up.Y) < m_propped_cosine && MathF.Abs(up.Y) >= m_steep_cosine;
 
     /// <summary>The height of the lowest point of a coin of this radius and half thickness, its middle this high, its up axis this.</summary>
     public static float lowest_point(float middle_y, Vector3 up, float radius, float half_thickness)
