@@ -20,7 +20,14 @@ namespace CoinShover;
 /// a while, as a giant coin always is: turned toward lying flat about its lowest rim, which stays where it is, so that it
 /// comes down on the rim that held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply,
 /// so that a run of them propped each on the next is righted together. All else is left to the pile, and all of it while
-/// the pusher stands.
+/// the machine holds the pusher, behind a dialog or a game of its own.
+/// </para>
+/// <para>
+/// Parked, the pusher heaps nothing up, but what comes down meanwhile, drops tapped in one place and the chips of a shower,
+/// piles where it falls, three and four deep, with nothing to spread it. So while it stands parked, a coin that rests in the
+/// third layer or higher slides off the coins that bear it as above, and nothing else is moved: no coin is righted, and none
+/// is slid that lies near the ledge, or near a prize or any other item, so that the bed that the player, or a script, has
+/// stopped lies as it was left but for its heaps.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -85,6 +92,22 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_heaped_thicknesses = 2.6f;
 
     /// <summary>
+    /// Coins' thicknesses between the floor and the lowest point of a coin that stands too high while the pusher stands parked:
+    /// one in the third layer lies two up. Nothing shoves the pile then, so the bed may lie as low as the drops let it.
+    /// </summary>
+    [EditorField] internal float m_parked_heaped_thicknesses = 1.6f;
+
+    /// <summary>The ledge's line along the x axis, the floor's front edge.</summary>
+    [EditorField] internal float m_ledge_z;
+
+    /// <summary>
+    /// Coins' radii from the ledge, and from any item that is not a coin, within which a coin is not slid while the pusher
+    /// stands parked: a slide carries one about a radius and a half, and the coins that it lands on and shoves a little
+    /// further.
+    /// </summary>
+    [EditorField] internal float m_parked_clear_radii = 4;
+
+    /// <summary>
     /// Units a second that a coin too high is given: on the slippery face of the coin under it, this carries it about a radius
     /// and a half, clear of the column and onto the rims of those beside it.
     /// </summary>
@@ -121,16 +144,18 @@ public sealed class BedTidy : Component
 
     protected override void on_physics_step()
     {
-        // While the pusher stands, nothing heaps up, and the bed is left as the player sees it.
-        if (m_plow.Paused || m_plow.IsParked || ItemStorage.Instance.live() is not { } storage)
+        // While the machine holds the pusher, the bed is left as the player sees it behind what holds it.
+        if (m_plow.Paused || ItemStorage.Instance.live() is not { } storage)
             return;
+        bool parked = m_plow.IsParked;
         double now = Time.Elapsed;
         forget(now);
         float face_z = m_top.Transform.transform_point(m_top.Center - new Vector3(0, 0, m_top.Size.Z / 2)).Z;
         float above_ground = m_too_high_thicknesses * 2 * m_coin_half_thickness;
         float too_high_on_top = m_top.Transform.transform_point(m_top.Center + new Vector3(0, m_top.Size.Y / 2, 0)).Y
             + above_ground;
-        float too_high_on_floor = m_floor_y + (m_heaped_thicknesses * 2 * m_coin_half_thickness);
+        float too_high_on_floor = m_floor_y
+            + ((parked ? m_parked_heaped_thicknesses : m_heaped_thicknesses) * 2 * m_coin_half_thickness);
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
@@ -144,12 +169,13 @@ public sealed class BedTidy : Component
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
                 under = heap_under(coin, middle, radius, items);
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
-            bool leaning = MathF.Abs(up.Y) < m_steep_cosine
+            bool leaning = !parked && MathF.Abs(up.Y) < m_steep_cosine
                 && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
-                || is_under_another(coin, middle, scale, items, !on_column))
+                || is_under_another(coin, middle, scale, items, !on_column)
+                || (parked && !is_clear(middle, items)))
                 continue;
             if (on_column)
                 body.add_force(slide_way(middle, radius, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
@@ -173,6 +199,21 @@ public sealed class BedTidy : Component
         if (MathF.Abs(middle.X) + radius > m_side_wall_x - LEAST_OVERHANG && MathF.Sign(overhang.X) == MathF.Sign(middle.X))
             overhang.X = 0;
         return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang) : -Vector3.UnitZ;
+    }
+
+    /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be slid.</summary>
+    bool is_clear(Vector3 middle, List<ItemCollectable> items)
+    {
+        float clear = m_parked_clear_radii * m_coin_radius;
+        if (middle.Z - m_ledge_z < clear)
+            return false;
+        foreach (ItemCollectable other in items)
+        {
+            Vector3 at = other.Transform.Position;
+            if (other is not Rizi && new Vector2(at.X - middle.X, at.Z - middle.Z).LengthSquared() < clear * clear)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The height of the lowest point of a coin of this radius and half thickness, its middle this high, its up axis this.</summary>
