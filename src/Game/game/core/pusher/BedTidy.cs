@@ -101,11 +101,16 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_ledge_z;
 
     /// <summary>
-    /// Coins' radii from the ledge, and from any item that is not a coin, within which a coin is not slid while the pusher
-    /// stands parked: a slide carries one about a radius and a half, and the coins that it lands on and shoves a little
-    /// further.
+    /// Coins' radii from any item that is not a coin within which a coin is not slid while the pusher stands parked: a slide
+    /// carries one about a radius and a half, and the coins that it lands on a little further.
     /// </summary>
     [EditorField] internal float m_parked_clear_radii = 4;
+
+    /// <summary>
+    /// Coins' radii from the ledge within which a coin is not slid while the pusher stands parked: further than from an item,
+    /// since a slide toward the ledge shoves on the coins that it lands on, and they the next, over the ledge at its edge.
+    /// </summary>
+    [EditorField] internal float m_parked_ledge_radii = 8;
 
     /// <summary>
     /// Units a second that a coin too high is given: on the slippery face of the coin under it, this carries it about a radius
@@ -204,9 +209,9 @@ public sealed class BedTidy : Component
     /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be slid.</summary>
     bool is_clear(Vector3 middle, List<ItemCollectable> items)
     {
-        float clear = m_parked_clear_radii * m_coin_radius;
-        if (middle.Z - m_ledge_z < clear)
+        if (middle.Z - m_ledge_z < m_parked_ledge_radii * m_coin_radius)
             return false;
+        float clear = m_parked_clear_radii * m_coin_radius;
         foreach (ItemCollectable other in items)
         {
             Vector3 at = other.Transform.Position;
