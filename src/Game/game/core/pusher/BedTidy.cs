@@ -24,10 +24,11 @@ namespace CoinShover;
 /// </para>
 /// <para>
 /// Parked, the pusher heaps nothing up, but what comes down meanwhile, drops tapped in one place and the chips of a shower,
-/// piles where it falls, three and four deep, with nothing to spread it. So while it stands parked, a coin that rests in the
-/// third layer or higher slides off the coins that bear it as above, and nothing else is moved: no coin is righted, and none
-/// is slid that lies near the ledge, or near a prize or any other item, so that the bed that the player, or a script, has
-/// stopped lies as it was left but for its heaps.
+/// piles where it falls, three and four deep, with nothing to spread it. So while it stands parked, a coin that has come onto
+/// the board since it parked and rests in the third layer or higher slides off the coins that bear it as above, and nothing
+/// else is moved: no coin is righted, none that lay there when it parked is slid, and none that lies near the ledge, or near
+/// a prize or any other item, so that the bed that the player, or a script, has stopped lies as it was left but for the
+/// heaps that came down on it.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -136,6 +137,10 @@ public sealed class BedTidy : Component
     /// </summary>
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
+
+    /// <summary>What lay on the board when the pusher last parked, for as long as it stands there and each stays on the board.</summary>
+    readonly HashSet<ItemCollectable> m_there_when_parked = [];
+    bool m_was_parked;
     RigidBody m_pusher = null!;
     Plow m_plow = null!;
     float m_steep_cosine;
@@ -155,13 +160,14 @@ public sealed class BedTidy : Component
         bool parked = m_plow.IsParked;
         double now = Time.Elapsed;
         forget(now);
+        List<ItemCollectable> items = storage.CollectablesOnField;
+        note_what_was_there(parked, items);
         float face_z = m_top.Transform.transform_point(m_top.Center - new Vector3(0, 0, m_top.Size.Z / 2)).Z;
         float above_ground = m_too_high_thicknesses * 2 * m_coin_half_thickness;
         float too_high_on_top = m_top.Transform.transform_point(m_top.Center + new Vector3(0, m_top.Size.Y / 2, 0)).Y
             + above_ground;
         float too_high_on_floor = m_floor_y
             + ((parked ? m_parked_heaped_thicknesses : m_heaped_thicknesses) * 2 * m_coin_half_thickness);
-        List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
             if (item is not Rizi coin || m_moved.ContainsKey(coin))
@@ -180,7 +186,7 @@ public sealed class BedTidy : Component
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
                 || is_under_another(coin, middle, scale, items, !on_column)
-                || (parked && !is_clear(middle, items)))
+                || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items))))
                 continue;
             if (on_column)
                 body.add_force(slide_way(middle, radius, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
@@ -204,6 +210,21 @@ public sealed class BedTidy : Component
         if (MathF.Abs(middle.X) + radius > m_side_wall_x - LEAST_OVERHANG && MathF.Sign(overhang.X) == MathF.Sign(middle.X))
             overhang.X = 0;
         return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang) : -Vector3.UnitZ;
+    }
+
+    /// <summary>
+    /// Keeps what lay on the board as the pusher parked, until it goes on; one that leaves the board meanwhile is let go of,
+    /// since the pool hands it out again as a new drop.
+    /// </summary>
+    void note_what_was_there(bool parked, List<ItemCollectable> items)
+    {
+        if (parked && !m_was_parked)
+            m_there_when_parked.UnionWith(items);
+        else if (parked)
+            m_there_when_parked.RemoveWhere(static item => !item.is_live() || !item.SceneObject.ActiveSelf);
+        else
+            m_there_when_parked.Clear();
+        m_was_parked = parked;
     }
 
     /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be slid.</summary>
