@@ -24,11 +24,11 @@ namespace CoinShover;
 /// </para>
 /// <para>
 /// Parked, the pusher heaps nothing up, but what comes down meanwhile, drops tapped in one place and the chips of a shower,
-/// piles where it falls, three and four deep, with nothing to spread it. So while it stands parked, a coin that has come onto
-/// the board since it parked and rests in the third layer or higher slides off the coins that bear it as above, and nothing
-/// else is moved: no coin is righted, none that lay there when it parked is slid, and none that lies near the ledge, or near
-/// a prize or any other item, so that the bed that the player, or a script, has stopped lies as it was left but for the
-/// heaps that came down on it.
+/// piles where it falls, three and four deep, with nothing to spread it, leant steeply every which way. So while it stands
+/// parked, a coin that has come onto the board since it parked and rests in the third layer or higher slides off the coins
+/// that bear it as above, and one that rests leaning steeply anywhere in front of the face is righted; nothing else is
+/// moved: none that lay there when it parked, and none that lies near the ledge, or near a prize or any other item, so that
+/// the bed that the player, or a script, has stopped lies as it was left but for the heaps that came down on it.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -102,13 +102,13 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_ledge_z;
 
     /// <summary>
-    /// Coins' radii from any item that is not a coin within which a coin is not slid while the pusher stands parked: a slide
+    /// Coins' radii from any item that is not a coin within which a coin is not moved while the pusher stands parked: a slide
     /// carries one about a radius and a half, and the coins that it lands on a little further.
     /// </summary>
     [EditorField] internal float m_parked_clear_radii = 4;
 
     /// <summary>
-    /// Coins' radii from the ledge within which a coin is not slid while the pusher stands parked: further than from an item,
+    /// Coins' radii from the ledge within which a coin is not moved while the pusher stands parked: further than from an item,
     /// since a slide toward the ledge shoves on the coins that it lands on, and they the next, over the ledge at its edge.
     /// </summary>
     [EditorField] internal float m_parked_ledge_radii = 8;
@@ -120,8 +120,8 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_slide_speed = 1.1f;
 
     /// <summary>
-    /// Degrees from lying flat beyond which a coin resting in a side lane or against the face leans steeply: one shingled over
-    /// a coin or two leans less.
+    /// Degrees from lying flat beyond which a coin resting in a side lane or against the face, or anywhere in front of the face
+    /// while the pusher stands parked, leans steeply: one shingled over a coin or two leans less.
     /// </summary>
     [EditorField] internal float m_steep_degrees = 30;
 
@@ -180,8 +180,8 @@ public sealed class BedTidy : Component
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
                 under = heap_under(coin, middle, radius, items);
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
-            bool leaning = !parked && MathF.Abs(up.Y) < m_steep_cosine
-                && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
+            bool leaning = MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
+                : MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
@@ -227,7 +227,7 @@ public sealed class BedTidy : Component
         m_was_parked = parked;
     }
 
-    /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be slid.</summary>
+    /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be moved.</summary>
     bool is_clear(Vector3 middle, List<ItemCollectable> items)
     {
         if (middle.Z - m_ledge_z < m_parked_ledge_radii * m_coin_radius)
