@@ -20,7 +20,16 @@ namespace CoinShover;
 /// rests again. A coin that rests leaning steeply in a side lane or against the face is righted for a while, as a giant coin
 /// always is: turned toward lying flat about its lowest rim, which stays where it is, so that it comes down on the rim that
 /// held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply, so that a run of them
-/// propped each on the next is righted together. All else is left to the pile, and all of it while the pusher stands.
+/// propped each on the next is righted together. All else is left to the pile, and all of it while the machine holds the
+/// pusher, behind a dialog or a game of its own.
+/// </para>
+/// <para>
+/// Parked, the pusher heaps nothing up, but what comes down meanwhile, drops tapped in one place and the chips of a shower,
+/// piles where it falls, three and four deep, with nothing to spread it, leant steeply every which way. So while it stands
+/// parked, a coin that has come onto the board since it parked and rests in the third layer or higher slides off the coins
+/// that bear it as above, and one that rests leaning steeply anywhere in front of the face is righted; nothing else is
+/// moved: none that lay there when it parked, and none that lies near the ledge, or near a prize or any other item, so that
+/// the bed that the player, or a script, has stopped lies as it was left but for the heaps that came down on it.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -91,14 +100,35 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_heaped_thicknesses = 2.6f;
 
     /// <summary>
+    /// Coins' thicknesses between the floor and the lowest point of a coin that stands too high while the pusher stands parked:
+    /// one in the third layer lies two up. Nothing shoves the pile then, so the bed may lie as low as the drops let it.
+    /// </summary>
+    [EditorField] internal float m_parked_heaped_thicknesses = 1.6f;
+
+    /// <summary>The ledge's line along the x axis, the floor's front edge.</summary>
+    [EditorField] internal float m_ledge_z;
+
+    /// <summary>
+    /// Coins' radii from any item that is not a coin within which a coin is not moved while the pusher stands parked: a slide
+    /// carries one about a radius and a half, and the coins that it lands on a little further.
+    /// </summary>
+    [EditorField] internal float m_parked_clear_radii = 4;
+
+    /// <summary>
+    /// Coins' radii from the ledge within which a coin is not moved while the pusher stands parked: further than from an item,
+    /// since a slide toward the ledge shoves on the coins that it lands on, and they the next, over the ledge at its edge.
+    /// </summary>
+    [EditorField] internal float m_parked_ledge_radii = 8;
+
+    /// <summary>
     /// Units a second that a coin too high is given: on the slippery face of the coin under it, this carries it about a radius
     /// and a half, clear of the column and onto the rims of those beside it.
     /// </summary>
     [EditorField] internal float m_slide_speed = 1.1f;
 
     /// <summary>
-    /// Degrees from lying flat beyond which a coin resting in a side lane or against the face leans steeply: one shingled over
-    /// a coin or two leans less.
+    /// Degrees from lying flat beyond which a coin resting in a side lane or against the face, or anywhere in front of the face
+    /// while the pusher stands parked, leans steeply: one shingled over a coin or two leans less.
     /// </summary>
     [EditorField] internal float m_steep_degrees = 30;
 
@@ -120,6 +150,10 @@ public sealed class BedTidy : Component
     /// </summary>
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
+
+    /// <summary>What lay on the board when the pusher last parked, for as long as it stands there and each stays on the board.</summary>
+    readonly HashSet<ItemCollectable> m_there_when_parked = [];
+    bool m_was_parked;
     RigidBody m_pusher = null!;
     Plow m_plow = null!;
     float m_steep_cosine, m_propped_cosine;
@@ -134,17 +168,20 @@ public sealed class BedTidy : Component
 
     protected override void on_physics_step()
     {
-        // While the pusher stands, nothing heaps up, and the bed is left as the player sees it.
-        if (m_plow.Paused || m_plow.IsParked || ItemStorage.Instance.live() is not { } storage)
+        // While the machine holds the pusher, the bed is left as the player sees it behind what holds it.
+        if (m_plow.Paused || ItemStorage.Instance.live() is not { } storage)
             return;
+        bool parked = m_plow.IsParked;
         double now = Time.Elapsed;
         forget(now);
+        List<ItemCollectable> items = storage.CollectablesOnField;
+        note_what_was_there(parked, items);
         float face_z = m_top.Transform.transform_point(m_top.Center - new Vector3(0, 0, m_top.Size.Z / 2)).Z;
         float above_ground = m_too_high_thicknesses * 2 * m_coin_half_thickness;
         float too_high_on_top = m_top.Transform.transform_point(m_top.Center + new Vector3(0, m_top.Size.Y / 2, 0)).Y
             + above_ground;
-        float too_high_on_floor = m_floor_y + (m_heaped_thicknesses * 2 * m_coin_half_thickness);
-        List<ItemCollectable> items = storage.CollectablesOnField;
+        float too_high_on_floor = m_floor_y
+            + ((parked ? m_parked_heaped_thicknesses : m_heaped_thicknesses) * 2 * m_coin_half_thickness);
         foreach (ItemCollectable item in items)
         {
             if (item is not Rizi coin || m_moved.ContainsKey(coin))
@@ -159,12 +196,13 @@ public sealed class BedTidy : Component
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
                 (on_column, under) = (true, heap_under(coin, middle, radius, items));
-            bool leaning = MathF.Abs(up.Y) < m_steep_cosine
-                && (MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
+            bool leaning = MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
+                : MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
-                || is_under_another(coin, middle, scale, items, !on_column))
+                || is_under_another(coin, middle, scale, items, !on_column)
+                || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items))))
                 continue;
             if (on_column)
                 body.add_force(slide_way(middle, radius, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
@@ -199,6 +237,36 @@ public sealed class BedTidy : Component
     bool is_propped_at_a_wall(Vector3 middle, Vector3 up, float radius) =>
         middle.Z > m_side_wall_front_z && MathF.Abs(middle.X) > m_side_wall_x - (AT_THE_WALL_RADII * radius)
         && MathF.Abs(up.Y) < m_propped_cosine && MathF.Abs(up.Y) >= m_steep_cosine;
+
+    /// <summary>
+    /// Keeps what lay on the board as the pusher parked, until it goes on; one that leaves the board meanwhile is let go of,
+    /// since the pool hands it out again as a new drop.
+    /// </summary>
+    void note_what_was_there(bool parked, List<ItemCollectable> items)
+    {
+        if (parked && !m_was_parked)
+            m_there_when_parked.UnionWith(items);
+        else if (parked)
+            m_there_when_parked.RemoveWhere(static item => !item.is_live() || !item.SceneObject.ActiveSelf);
+        else
+            m_there_when_parked.Clear();
+        m_was_parked = parked;
+    }
+
+    /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be moved.</summary>
+    bool is_clear(Vector3 middle, List<ItemCollectable> items)
+    {
+        if (middle.Z - m_ledge_z < m_parked_ledge_radii * m_coin_radius)
+            return false;
+        float clear = m_parked_clear_radii * m_coin_radius;
+        foreach (ItemCollectable other in items)
+        {
+            Vector3 at = other.Transform.Position;
+            if (other is not Rizi && new Vector2(at.X - middle.X, at.Z - middle.Z).LengthSquared() < clear * clear)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>The height of the lowest point of a coin of this radius and half thickness, its middle this high, its up axis this.</summary>
     public static float lowest_point(float middle_y, Vector3 up, float radius, float half_thickness)
