@@ -28,7 +28,8 @@ public static class PrizeLanding
 
     /// <summary>
     /// The front of the places where a steered prize's outline may land, well back from the ledge at -2.1, so that it is not
-    /// put close to a gift. Its middle may land as far back as the pusher's face at its front limit, which shoves it on.
+    /// put close to a gift. Its middle may land as far back as the pusher's face at its front limit, which shoves it on; while
+    /// the pusher stands, as far back as its face where it stands, which shoves it on once it runs again.
     /// </summary>
     const float FRONT_Z = -1.6f;
 
@@ -136,8 +137,13 @@ public static class PrizeLanding
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>
     static Vector2 bounds_min() => new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH);
 
-    /// <summary>The most of where a steered prize's middle lands: inside the middle lane, and no further back than the face.</summary>
-    static Vector2 bounds_max(Plow plow) => new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ);
+    /// <summary>
+    /// The most of where a steered prize's middle lands: inside the middle lane, and no further back than the face at its
+    /// front limit, or, while the pusher stands, than its face where it stands. A parked pusher stands at its back limit,
+    /// and the bed between there and its front limit is the room that a line of prizes bought meanwhile comes down in.
+    /// </summary>
+    static Vector2 bounds_max(Plow plow) =>
+        new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.Paused || plow.IsParked ? plow.CurrentZ - REACH : plow.MaxZ);
 
     /// <summary>How far, seen from above, a body goes on before it falls to the pile, and in how many seconds.</summary>
     static (Vector2 Ahead, float Flight) flight_of(RigidBody body)
