@@ -91,6 +91,30 @@ public sealed class PrizePerchTests : PhysicsTest
         return over;
     }
 
+    /// <summary>
+    /// The place found for a prize beside another prize leaves room for its own reach, a toy's half width: one put with its
+    /// middle just clear of the other's outline, as beside a giant coin's rim, came down with its face on the other's strap.
+    /// </summary>
+    [Fact]
+    public void a_place_beside_a_prize_leaves_room_for_the_prize()
+    {
+        const float REACH = 0.28f;
+        restart_engine();
+        floor();
+        var plow = node("Pusher", new Plow { m_max_z = FRONT_LIMIT, m_min_z = 1.3f, Enabled = false }).at(0, 0, FRONT_LIMIT)
+            .place().the<Plow>();
+        node("Core", new ItemStorage()).place();
+        ItemCollectable lying = prize("Watch", -0.6f, 0);
+        ItemCollectable next = prize("Watch", -0.4f, 0);
+        steps(1);
+
+        Vector2 place = PrizeLanding.clear_place_near(next, plow) ?? throw new Xunit.Sdk.XunitException("no place beside it");
+
+        (Vector3 min, Vector3 max) = lying.get_component<Collider>()!.Bounds;
+        Vector2 nearest = Vector2.Clamp(place, new(min.X, min.Z), new(max.X, max.Z));
+        Assert.True(Vector2.Distance(place, nearest) >= REACH - 1e-3f, $"put at {place}, {Vector2.Distance(place, nearest)} from the other");
+    }
+
     static ItemCollectable giant(float z)
     {
         var giant = node("Giant", new Rizi(),
