@@ -21,12 +21,13 @@ public static class PrizeLanding
     public const float CLEARANCE = 0.16f;
 
     /// <summary>
-    /// How much further the middle of a landing prize keeps from another prize's outline than from a giant coin's or a box's:
-    /// with this, a toy's reach. A prize landing on another's rim does not rock off it as off a coin's edge; a watch came
-    /// down with its face on the strap of the one before it, and a line of them lay in a heap over one another's straps.
-    /// Beside another prize, it lies beside it.
+    /// How much further along the lane the middle of a landing prize keeps from another prize's outline than from a giant
+    /// coin's or a box's: with this, a toy's reach. A prize landing on another's rim does not rock off it as off a coin's
+    /// edge, and one that lies just in front of another covers it from the player's view: a watch came down with its face on
+    /// the strap of the one before it, and a line of them lay in a heap over one another's straps. Across the lane, which
+    /// holds two toys abreast at most, it keeps no further than from anything else.
     /// </summary>
-    const float BESIDE_A_PRIZE = REACH - CLEARANCE;
+    const float ALONG_FROM_A_PRIZE = REACH - CLEARANCE;
 
     /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
     const float LANDING_HEIGHT = 0.3f;
@@ -136,7 +137,7 @@ public static class PrizeLanding
             {
                 (Vector3 min, Vector3 max) = outline.Bounds;
                 Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
-                Vector2 apart = new(item is ItemTypePrize ? BESIDE_A_PRIZE : 0);
+                Vector2 apart = new(0, item is ItemTypePrize ? ALONG_FROM_A_PRIZE : 0);
                 s_others.Add((new Vector2(min.X, min.Z) + on - apart, new Vector2(max.X, max.Z) + on + apart));
             }
         }

@@ -92,11 +92,12 @@ public sealed class PrizePerchTests : PhysicsTest
     }
 
     /// <summary>
-    /// The place found for a prize beside another prize leaves room for its own reach, a toy's half width: one put with its
-    /// middle just clear of the other's outline, as beside a giant coin's rim, came down with its face on the other's strap.
+    /// The place found for a prize next to another prize, in a lane too narrow for the two abreast, leaves room for its own
+    /// reach, a toy's half width, in front of or behind the other: one put with its middle just clear of the other's outline,
+    /// as beside a giant coin's rim, came down with its face on the other's strap.
     /// </summary>
     [Fact]
-    public void a_place_beside_a_prize_leaves_room_for_the_prize()
+    public void a_place_next_to_a_prize_leaves_room_for_the_prize()
     {
         const float REACH = 0.28f;
         restart_engine();
@@ -108,11 +109,11 @@ public sealed class PrizePerchTests : PhysicsTest
         ItemCollectable next = prize("Watch", -0.4f, 0);
         steps(1);
 
-        Vector2 place = PrizeLanding.clear_place_near(next, plow) ?? throw new Xunit.Sdk.XunitException("no place beside it");
+        Vector2 place = PrizeLanding.clear_place_near(next, plow) ?? throw new Xunit.Sdk.XunitException("no place near it");
 
         (Vector3 min, Vector3 max) = lying.get_component<Collider>()!.Bounds;
-        Vector2 nearest = Vector2.Clamp(place, new(min.X, min.Z), new(max.X, max.Z));
-        Assert.True(Vector2.Distance(place, nearest) >= REACH - 1e-3f, $"put at {place}, {Vector2.Distance(place, nearest)} from the other");
+        Assert.True(place.Y <= min.Z - REACH + 1e-3f || place.Y >= max.Z + REACH - 1e-3f,
+            $"put at {place}, next to the other's outline from {min.Z} to {max.Z} along the lane");
     }
 
     static ItemCollectable giant(float z)
