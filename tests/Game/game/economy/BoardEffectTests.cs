@@ -33,6 +33,9 @@ public sealed class BoardEffectTests : IDisposable
     static int shower_coins(string record) =>
         Regex.Match(record, @"\[Rizi\.Basic\.:ShowerEffect, (\d+)\]") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
 
+    static int box_prizes(string record) =>
+        Regex.Matches(record, @"\[Prize\.[^\]]*:BonusItemPrizeBox, (\d+)\]").Sum(match => int.Parse(match.Groups[1].Value));
+
     static int burst_silver_coins(string record) =>
         Regex.Match(record, @"\[Rizi\.Silver\.:BurstEffect, (\d+)\]") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
 
@@ -73,12 +76,14 @@ public sealed class BoardEffectTests : IDisposable
     [Fact]
     public void the_prize_box_lands_its_prizes_on_the_field_and_finishes_an_opening_that_was_cut_short()
     {
-        const string PRIZES = "call ItemStorage.count_items Prize\n";
-        var counts = m_drive.run($"{STARTED}{PRIZES}call CoinEffectPrizeBox.apply_effects\nwait 1.3\n{PRIZES}"
+        // Counted as spawned by the box, none before it, not as on the board, from which the bed may push one over the
+        // ledge meanwhile.
+        const string PRIZES = "get Statistics.ItemsSpawnedLifetimeData\n";
+        var counts = m_drive.run($"{STARTED}call CoinEffectPrizeBox.apply_effects\nwait 1.3\n{PRIZES}"
             + $"{AWAY}expect CoinEffectPrizeBox.IsInProgress False\n{BACK}until CoinEffectPrizeBox.IsInProgress False 4\n"
-            + $"wait 2\n{PRIZES}").Select(int.Parse).ToArray();
+            + $"wait 2\n{PRIZES}").Select(box_prizes).ToArray();
 
-        Assert.Equal([0, 1, 3], counts.Select(prizes => prizes - counts[0]));
+        Assert.Equal([1, 3], counts);
     }
 
     [Fact]
