@@ -20,6 +20,15 @@ public static class PrizeLanding
     /// </summary>
     public const float CLEARANCE = 0.16f;
 
+    /// <summary>
+    /// How much further along the lane the middle of a landing prize keeps from another prize's outline than from a giant
+    /// coin's or a box's: with this, a toy's reach. A prize landing on another's rim does not rock off it as off a coin's
+    /// edge, and one that lies just in front of another covers it from the player's view: a watch came down with its face on
+    /// the strap of the one before it, and a line of them lay in a heap over one another's straps. Across the lane, which
+    /// holds two toys abreast at most, it keeps no further than from anything else.
+    /// </summary>
+    const float ALONG_FROM_A_PRIZE = REACH - CLEARANCE;
+
     /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
     const float LANDING_HEIGHT = 0.3f;
 
@@ -28,7 +37,8 @@ public static class PrizeLanding
 
     /// <summary>
     /// The front of the places where a steered prize's outline may land, well back from the ledge at -2.1, so that it is not
-    /// put close to a gift. Its middle may land as far back as the pusher's face at its front limit, which shoves it on.
+    /// put close to a gift. Its middle may land as far back as the pusher's face at its front limit, which shoves it on; while
+    /// the pusher stands, as far back as its face where it stands, which shoves it on once it runs again.
     /// </summary>
     const float FRONT_Z = -1.6f;
 
@@ -127,7 +137,8 @@ public static class PrizeLanding
             {
                 (Vector3 min, Vector3 max) = outline.Bounds;
                 Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
-                s_others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
+                Vector2 apart = new(0, item is ItemTypePrize ? ALONG_FROM_A_PRIZE : 0);
+                s_others.Add((new Vector2(min.X, min.Z) + on - apart, new Vector2(max.X, max.Z) + on + apart));
             }
         }
         return s_others;
@@ -136,8 +147,13 @@ public static class PrizeLanding
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>
     static Vector2 bounds_min() => new(-MIDDLE_LANE_HALF_WIDTH + REACH, FRONT_Z + REACH);
 
-    /// <summary>The most of where a steered prize's middle lands: inside the middle lane, and no further back than the face.</summary>
-    static Vector2 bounds_max(Plow plow) => new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.MaxZ);
+    /// <summary>
+    /// The most of where a steered prize's middle lands: inside the middle lane, and no further back than the face at its
+    /// front limit, or, while the pusher stands, than its face where it stands. A parked pusher stands at its back limit,
+    /// and the bed between there and its front limit is the room that a line of prizes bought meanwhile comes down in.
+    /// </summary>
+    static Vector2 bounds_max(Plow plow) =>
+        new(MIDDLE_LANE_HALF_WIDTH - REACH, plow.Paused || plow.IsParked ? plow.CurrentZ - REACH : plow.MaxZ);
 
     /// <summary>How far, seen from above, a body goes on before it falls to the pile, and in how many seconds.</summary>
     static (Vector2 Ahead, float Flight) flight_of(RigidBody body)

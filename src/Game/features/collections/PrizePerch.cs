@@ -6,8 +6,10 @@ namespace CoinShover;
 /// and onto each other: a bear stood on a giant coin, a watch lay on another's back edge, and there they stayed, lost over
 /// one another, for as long as the pile took to push the whole heap off. One at rest there, whose middle lies over the
 /// other's outline, hops a little toward the nearest clear place in the middle lane in front of the face, and comes down
-/// there on the bed, where it rights itself onto its base. Where nothing near is clear, it is left where it lies; and all
-/// is left while the pusher stands.
+/// there on the bed, where it rights itself onto its base. Where nothing near is clear, it is left where it lies. It acts
+/// while the pusher stands too, held by a dialog or parked: no stroke comes then to shove the heap off, and a prize line
+/// bought meanwhile comes down among the prizes already there, which a player who stopped the pusher would see stacked on
+/// one another for as long as it stands.
 /// </summary>
 public sealed class PrizePerch : Component
 {
@@ -35,7 +37,7 @@ public sealed class PrizePerch : Component
 
     protected override void on_physics_step()
     {
-        if (m_plow.Paused || m_plow.IsParked || ItemStorage.Instance.live() is not { } storage)
+        if (ItemStorage.Instance.live() is not { } storage)
             return;
         double now = Time.Elapsed;
         forget(now);

@@ -7,15 +7,28 @@ public sealed class PrizePerchTests : PhysicsTest
 {
     const float GIANT = 2;
 
-    public static TheoryData<string, string, float, string?, float[], bool> Perches => new()
+    /// <summary>Where the pusher's face turns back, as on the machines.</summary>
+    const float FRONT_LIMIT = 0.43f;
+
+    public static TheoryData<string, string, float, string?, float[], Pusher, bool> Perches => new()
     {
         // name, the prize, where its middle starts along; the prize under it, else a giant coin; where other giant coins
-        // lie along; whether it comes down on the bed
-        { "a bear on a giant coin's middle", "Bear", 0, null, [], true },
-        { "a watch on a giant coin's back edge", "Watch", 0.3f, null, [], true },
-        { "a dinosaur on a watch", "Dinosaur", 0, "Watch", [], true },
-        { "a bear on a giant coin in a row of them, with no room beside it", "Bear", 0, null, [-0.9f, 0.9f], false },
+        // lie along; the pusher; whether it comes down on the bed
+        { "a bear on a giant coin's middle", "Bear", 0, null, [], Pusher.FarBehind, true },
+        { "a watch on a giant coin's back edge", "Watch", 0.3f, null, [], Pusher.FarBehind, true },
+        { "a dinosaur on a watch", "Dinosaur", 0, "Watch", [], Pusher.FarBehind, true },
+        { "a bear on a giant coin in a row of them, with no room beside it", "Bear", 0, null, [-0.9f, 0.9f], Pusher.FarBehind, false },
+        { "a bear on a giant coin's middle, while the pusher stands", "Bear", 0, null, [], Pusher.StandsFarBehind, true },
+        // The only room is behind the giant, which the face's stroke sweeps, until the pusher stands back there.
+        { "a bear on a giant coin with another in front, while the pusher runs", "Bear", 0, null, [-0.9f], Pusher.RunsAtItsBackLimit, false },
+        { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [-0.9f], Pusher.StandsAtItsBackLimit, true },
     };
+
+    /// <summary>
+    /// Where the pusher's face is and whether it stands. Far behind, its front limit is well behind the fixture too; at its
+    /// back limit, its front limit is the machines', just behind a giant coin lying at the fixture's middle.
+    /// </summary>
+    public enum Pusher { FarBehind, StandsFarBehind, RunsAtItsBackLimit, StandsAtItsBackLimit }
 
     /// <summary>
     /// Left to itself, a prize that comes to rest over a giant coin or another prize rights itself onto its base there and
@@ -25,20 +38,26 @@ public sealed class PrizePerchTests : PhysicsTest
     [Theory]
     [MemberData(nameof(Perches))]
     public void a_prize_resting_on_a_giant_coin_or_a_prize_comes_down_on_the_bed_beside_it(string name, string line, float z,
-        string? under, float[] others, bool comes_down)
+        string? under, float[] others, Pusher pusher, bool comes_down)
     {
-        Assert.Equal((comes_down, true), (!perched(name, line, z, under, others, lifting: true),
-            perched($"{name}, left alone", line, z, under, others, lifting: false)));
+        Assert.Equal((comes_down, true), (!perched(name, line, z, under, others, pusher, lifting: true),
+            perched($"{name}, left alone", line, z, under, others, pusher, lifting: false)));
     }
 
     /// <summary>Whether the prize still lies over what it was put on, two seconds and a half after.</summary>
-    bool perched(string name, string line, float z, string? under, float[] others, bool lifting)
+    bool perched(string name, string line, float z, string? under, float[] others, Pusher pusher, bool lifting)
     {
         restart_engine();
         Physics.Gravity = new(0, -17, 0);
         floor();
-        // Far behind the fixture and standing, with the middle lane's front limit well ahead of it.
-        var plow = node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }).at(0, 0, 5);
+        // It does not move, whether it stands or runs as the rules see it.
+        bool far = pusher is Pusher.FarBehind or Pusher.StandsFarBehind;
+        var plow = node("Pusher", new Plow
+            {
+                m_max_z = far ? 5 : FRONT_LIMIT, m_min_z = far ? 6 : 1.3f, Enabled = false,
+                Paused = pusher is Pusher.StandsFarBehind or Pusher.StandsAtItsBackLimit,
+            })
+            .at(0, 0, far ? 5 : 1.3f);
         if (lifting)
             plow.with(new PrizePerch());
         plow.place();
@@ -70,6 +89,31 @@ public sealed class PrizePerchTests : PhysicsTest
                 $"{name}: off its perch, its lowest point is at {min.Y} and its up axis {item.Transform.Up}.");
         }
         return over;
+    }
+
+    /// <summary>
+    /// The place found for a prize next to another prize, in a lane too narrow for the two abreast, leaves room for its own
+    /// reach, a toy's half width, in front of or behind the other: one put with its middle just clear of the other's outline,
+    /// as beside a giant coin's rim, came down with its face on the other's strap.
+    /// </summary>
+    [Fact]
+    public void a_place_next_to_a_prize_leaves_room_for_the_prize()
+    {
+        const float REACH = 0.28f;
+        restart_engine();
+        floor();
+        var plow = node("Pusher", new Plow { m_max_z = FRONT_LIMIT, m_min_z = 1.3f, Enabled = false }).at(0, 0, FRONT_LIMIT)
+            .place().the<Plow>();
+        node("Core", new ItemStorage()).place();
+        ItemCollectable lying = prize("Watch", -0.6f, 0);
+        ItemCollectable next = prize("Watch", -0.4f, 0);
+        steps(1);
+
+        Vector2 place = PrizeLanding.clear_place_near(next, plow) ?? throw new Xunit.Sdk.XunitException("no place near it");
+
+        (Vector3 min, Vector3 max) = lying.get_component<Collider>()!.Bounds;
+        Assert.True(place.Y <= min.Z - REACH + 1e-3f || place.Y >= max.Z + REACH - 1e-3f,
+            $"put at {place}, next to the other's outline from {min.Z} to {max.Z} along the lane");
     }
 
     static ItemCollectable giant(float z)
