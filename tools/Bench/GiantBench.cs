@@ -33,6 +33,7 @@ static class GiantBench
         HashSet<Rizi> known = [];
         Dictionary<Rizi, double> giants = [];
         List<float> tilts = [], resting_tilts = [];
+        Dictionary<string, int> cases = [];
         Dictionary<Rizi, double> propped_since = [];
         double longest_propped = 0;
         int dropped = 0, won = 0, lost = 0;
@@ -75,7 +76,14 @@ static class GiantBench
                 tilts.Add(tilt);
                 bool resting = Player.is_resting(coin.get_component<RigidBody>()!);
                 if (resting)
+                {
                     resting_tilts.Add(tilt);
+                    if (tilt > ACROSS_DEGREES)
+                    {
+                        string why = case_of(coin);
+                        cases[why] = cases.GetValueOrDefault(why) + 1;
+                    }
+                }
                 if (tilt > PROPPED_DEGREES && resting)
                     propped_since.TryAdd(coin, now);
                 else
@@ -94,6 +102,8 @@ static class GiantBench
         Figure.aside($"looks at a resting one that found it tilted over {ACROSS_DEGREES} degrees",
             resting_tilts.Count(tilt => tilt > ACROSS_DEGREES) * 100.0 / Math.Max(1, resting_tilts.Count), "%");
         Figure.aside("resting looks", resting_tilts.Count, "");
+        foreach (var (what, count) in cases.OrderByDescending(pair => pair.Value))
+            Figure.aside($"  of those tilted, {what}", count * 100.0 / Math.Max(1, resting_tilts.Count), "%");
         Figure.aside($"longest a giant coin rested tilted over {PROPPED_DEGREES} degrees", longest_propped, "s");
         Figure.aside("giant coins won over the ledge", won, "");
         Figure.aside("giant coins lost to the gutters", lost, "");
@@ -106,4 +116,43 @@ static class GiantBench
     }
 
     static bool is_giant(Rizi coin) => coin.Transform.WorldScale.X > 1.5f;
+
+    /// <summary>
+    /// Why a giant coin rests tilted: something lies on it, it lies on another giant, on the pusher's top, against a prize or
+    /// on no coin; else it lies free on the coins, where its settling has yet to lay it flat.
+    /// </summary>
+    static string case_of(Rizi giant)
+    {
+        Vector3 middle = giant.Transform.Position;
+        float scale = giant.Transform.WorldScale.X, radius = CoinModels.RADIUS * scale;
+        bool covered = false, on_giant = false, on_coins = false, on_prize = false;
+        foreach (ItemCollectable other in ItemStorage.Instance.CollectablesOnField)
+        {
+            if (other == giant || !other.SceneObject.ActiveSelf)
+                continue;
+            Vector3 at = other.Transform.Position;
+            float other_scale = other is Rizi ? other.Transform.WorldScale.X : 1;
+            if (RailNudge.lies_on(middle, scale, at, other_scale, CoinModels.RADIUS, CoinModels.THICKNESS / 2))
+                covered = true;
+            float across = new Vector2(at.X - middle.X, at.Z - middle.Z).Length();
+            if (at.Y >= middle.Y)
+                continue;
+            if (other is Rizi coin && is_giant(coin) && across < radius + (CoinModels.RADIUS * other_scale))
+                on_giant = true;
+            else if (other is Rizi && across < radius)
+                on_coins = true;
+            else if (other is ItemTypePrize && across < radius + 0.3f)
+                on_prize = true;
+        }
+        Plow plow = MachineProxy.CurrentMachine!.Plow!;
+        return (covered, on_giant, middle.Z > plow.CurrentZ, on_prize, on_coins) switch
+        {
+            (true, _, _, _, _) => "something on it",
+            (_, true, _, _, _) => "on another giant",
+            (_, _, true, _, _) => "on the pusher",
+            (_, _, _, true, _) => "by a prize",
+            (_, _, _, _, false) => "on no coin",
+            _ => "free on coins",
+        };
+    }
 }

@@ -9,23 +9,27 @@ public sealed class GiantSettleTests : PhysicsTest
     /// <summary>A coin that lies on the giant keeps its place there, however the giant tilts.</summary>
     static readonly PhysicsMaterial s_grip = new("Grip") { DynamicFriction = 1 };
 
-    public static TheoryData<string, bool, bool, bool> Beds => new()
+    public static TheoryData<string, bool, bool, bool, bool> Beds => new()
     {
-        // name, whether it is laid down, whether a coin lies on it; whether it comes to lie flat
-        { "left to its righting", false, false, false },
-        { "laid down", true, false, true },
-        { "laid down, a coin on it", true, true, false },
+        // name, whether it is laid down, whether a coin lies on it, whether a wall stands at its lower rim; whether it comes
+        // to lie flat
+        { "left to its righting", false, false, false, false },
+        { "laid down", true, false, false, true },
+        { "laid down, a coin on it", true, true, false, true },
+        { "laid down, a wall at its lower rim", true, false, true, true },
+        { "left to its righting, a wall at its lower rim", false, false, true, false },
     };
 
     /// <summary>
     /// A giant coin let go flat over a bed of one layer with one coin of a second under its side comes to rest tilted across
-    /// them, where its own righting leaves it: laid down, it slides off that coin and lies flat on the bed, unless a coin
-    /// lies on it, which it would carry off with it.
+    /// them, where its own righting leaves it: laid down, it lies flat on the bed, whether it slides off that coin or, held
+    /// where it lies by what stands at its lower rim, the coin is eased out from under it; a coin lying on it is eased off
+    /// it first.
     /// </summary>
     [Theory]
     [MemberData(nameof(Beds))]
-    public void a_giant_coin_resting_tilted_across_two_layers_is_laid_flat_unless_something_lies_on_it(string name,
-        bool laid_down, bool covered, bool flat)
+    public void a_giant_coin_resting_tilted_across_two_layers_is_laid_flat(string name, bool laid_down, bool covered,
+        bool blocked, bool flat)
     {
         Physics.Gravity = new(0, -17, 0);
         floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 0.28f };
@@ -42,6 +46,8 @@ public sealed class GiantSettleTests : PhysicsTest
                 lay(x * 2 * RADIUS, THICKNESS / 2, z * 2 * RADIUS);
         }
         lay(0.5f, 1.5f * THICKNESS, 0);
+        if (blocked)
+            block(new(-(SCALE * RADIUS) - 0.07f, THICKNESS + 0.16f, 0), new(0.1f, 0.3f, 2));
         var giant = lay(0, 0.35f, 0, SCALE, GIANT_MASS, righting: 60);
         if (covered)
             lay(-0.1f, 0.5f, 0, material: s_grip);

@@ -95,7 +95,8 @@ static class MachineContent
         return pusher.with(new BedTidy { m_top = pusher.the<BoxCollider>(), m_coin_radius = CoinModels.RADIUS,
                 m_coin_half_thickness = CoinModels.THICKNESS / 2, m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS,
                 m_side_wall_x = REAR_HALF_WIDTH, m_side_wall_front_z = GUTTER_START_Z, m_ledge_z = LEDGE_Z })
-            .with(new GiantSettle { m_coin_radius = CoinModels.RADIUS, m_coin_half_thickness = CoinModels.THICKNESS / 2 })
+            .with(new GiantSettle { m_coin_radius = CoinModels.RADIUS, m_coin_half_thickness = CoinModels.THICKNESS / 2,
+                m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS })
             .with(new PrizePerch(), new GiantReach { m_coin_radius = CoinModels.RADIUS })
             .on_layer(Layers.IGNORE_RAYCAST)
             .with(cabinet.pusher())

@@ -9,6 +9,16 @@ namespace CoinShover;
 /// slides toward its lower side, as it would tip, while it turns toward lying flat: its higher side comes off the coin that
 /// held it up and down onto those beside it. This is its own settling, as its righting is, and goes on while the pusher
 /// stands.
+/// <para>
+/// Given a single shove, most still leant: the coins heaped against the lower rim, leaning on it, stopped it within a
+/// step or two, and the coin that held its higher side up came along under it. So it is eased on toward its lower side for
+/// a while, as far as it goes without climbing, and the coins of the higher layer under its higher side are eased out from
+/// under it meanwhile, each the way it lies from the giant's middle, so that side comes down where they were. And a coin or
+/// two that came to lie on a tilted giant held it down, so that it was never slid at all: plain coins lying on it are eased
+/// off toward its lower side first, as they would slide off, and once they are off it settles as any other. A prize or
+/// another giant lying on it is left.
+/// </para>
+/// </para>
 /// </summary>
 public sealed class GiantSettle : Component
 {
@@ -31,6 +41,9 @@ public sealed class GiantSettle : Component
 
     static readonly float s_standing_cosine = MathF.Cos(STANDING_DEGREES * MathF.PI / 180);
 
+    /// <summary>What lies on a giant: nothing, only plain coins, which are eased off it, or something that is left there.</summary>
+    enum Cover { None, Coins, Other }
+
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
     [EditorField] internal float m_coin_radius = 0.2f, m_coin_half_thickness = 0.04f;
 
@@ -40,14 +53,39 @@ public sealed class GiantSettle : Component
     /// </summary>
     [EditorField] internal float m_tilted_degrees = 4;
 
+    /// <summary>
+    /// How far from the middle line the side lanes begin: the outer faces of the lane rails. A giant whose lower rim reaches
+    /// over a side lane is given its shove alone, not eased on: eased on, now and then one went down the lane into the gutter.
+    /// </summary>
+    [EditorField] internal float m_side_lane_x = 0.57f;
+
     /// <summary>Units a second toward its lower side that a tilted giant is given.</summary>
     [EditorField] internal float m_slide_speed = 0.5f;
 
     /// <summary>Degrees a second toward lying flat at which a tilted giant turns as it slides, at the least.</summary>
     [EditorField] internal float m_turn = 40;
 
+    /// <summary>
+    /// Units a second at which a coin is eased out from under a giant or off it, at the least: against the weight of the giant
+    /// on it and the grip of the coins around it, a push once given stopped within its own width.
+    /// </summary>
+    [EditorField] internal float m_ease_speed = 0.8f;
+
+    /// <summary>
+    /// Seconds for which a giant is eased on toward its lower side, and a coin out from under it or off it: enough to carry a
+    /// coin its own width, out from under the giant's rim or off it. Whatever rises a coin's half thickness meanwhile is
+    /// climbing onto what stands in its way, and is left there.
+    /// </summary>
+    [EditorField] internal float m_ease_for = 0.5f;
+
     /// <summary>The giants slid lately: when last, and how many times since they were last left alone for a while.</summary>
     readonly Dictionary<Rizi, (double When, int Slides)> m_slid = [];
+
+    /// <summary>
+    /// The giants being eased on, and the coins being eased from under a giant or off one: which way, how fast, until when, and
+    /// from what height.
+    /// </summary>
+    readonly Dictionary<Rizi, (RigidBody Body, Vector3 Way, float Speed, double Until, float From)> m_eased = [];
 
     readonly List<Rizi> m_forgotten = [];
     RigidBody m_pusher = null!;
@@ -76,12 +114,108 @@ public sealed class GiantSettle : Component
             if (up.Y < 0)
                 up = -up;
             if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, m_pusher.Velocity)
-                || !lies_on_coins(coin, items)
-                || is_under_another(coin, items))
+                || !lies_on_coins(coin, items))
                 continue;
+            Cover cover = ease_off(coin, up, items, now);
+            if (cover != Cover.None)
+            {
+                // Once the coins on it are off, it may slide.
+                if (cover == Cover.Coins)
+                    m_slid[coin] = (now, slid.Slides);
+                continue;
+            }
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
+            Vector3 lower = Vector3.Normalize(up with { Y = 0 });
+            if (MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X)) < m_side_lane_x)
+                m_eased[coin] = (body, lower, m_slide_speed, now + m_ease_for, coin.Transform.Position.Y);
+            ease_from_under(coin, up, items, now);
             m_slid[coin] = (now, slid.Slides + 1);
         }
+        ease(now);
+    }
+
+    /// <summary>
+    /// Eases the plain coins that lie on a giant, whose up axis is <paramref name="up"/>, off toward its lower side, and says
+    /// what lay on it.
+    /// </summary>
+    Cover ease_off(Rizi giant, Vector3 up, List<ItemCollectable> items, double now)
+    {
+        Vector3 middle = giant.Transform.Position;
+        float scale = giant.Transform.WorldScale.X;
+        Vector3 lower = Vector3.Normalize(up with { Y = 0 });
+        var cover = Cover.None;
+        foreach (ItemCollectable other in items)
+        {
+            if (other == giant || !RailNudge.lies_on(middle, scale, other.Transform.Position,
+                    other is Rizi ? other.Transform.WorldScale.X : 1, m_coin_radius, m_coin_half_thickness))
+                continue;
+            if (other is Rizi coin && !BedRest.is_giant(coin) && coin.get_component<RigidBody>() is { IsKinematic: false } body)
+            {
+                m_eased[coin] = (body, lower, m_ease_speed, now + m_ease_for, coin.Transform.Position.Y);
+                cover = cover == Cover.None ? Cover.Coins : cover;
+            }
+            else
+                cover = Cover.Other;
+        }
+        return cover;
+    }
+
+    /// <summary>
+    /// Eases out from under a giant, whose up axis is <paramref name="up"/>, the coins under its higher side that lie a layer
+    /// or more above the lowest coin under it: those that hold that side up, most of them with their middles just outside its
+    /// rim.
+    /// </summary>
+    void ease_from_under(Rizi giant, Vector3 up, List<ItemCollectable> items, double now)
+    {
+        Vector3 middle = giant.Transform.Position;
+        float radius = m_coin_radius * giant.Transform.WorldScale.X, lowest = float.PositiveInfinity;
+        foreach (ItemCollectable other in items)
+        {
+            if (under(giant, middle, radius, other) is not null)
+                lowest = Math.Min(lowest, other.Transform.Position.Y);
+        }
+        var lower = new Vector2(up.X, up.Z);
+        foreach (ItemCollectable other in items)
+        {
+            if (other is not Rizi coin || BedRest.is_giant(coin) || coin.Transform.Position.Y < lowest + m_coin_half_thickness
+                || under(giant, middle, radius + (m_coin_radius * coin.Transform.WorldScale.X), coin) is not { } across
+                || Vector2.Dot(across, lower) >= 0 || coin.get_component<RigidBody>() is not { IsKinematic: false } body)
+                continue;
+            across = Vector2.Normalize(across);
+            m_eased[coin] = (body, new Vector3(across.X, 0, across.Y), m_ease_speed, now + m_ease_for, coin.Transform.Position.Y);
+        }
+    }
+
+    /// <summary>
+    /// How far across from the giant's middle a coin lies, when it lies under the giant: lower than its middle and, seen from
+    /// above, nearer its middle than <paramref name="radius"/>.
+    /// </summary>
+    static Vector2? under(Rizi giant, Vector3 middle, float radius, ItemCollectable other)
+    {
+        Vector3 at = other.Transform.Position;
+        var across = new Vector2(at.X - middle.X, at.Z - middle.Z);
+        return other != giant && other is Rizi && at.Y < middle.Y && across.LengthSquared() < radius * radius ? across : null;
+    }
+
+    /// <summary>
+    /// Keeps what is being eased going its way at its speed at the least, until its time is up or it has begun to climb.
+    /// </summary>
+    void ease(double now)
+    {
+        m_forgotten.Clear();
+        foreach (var (coin, (body, way, speed, until, from)) in m_eased)
+        {
+            if (!coin.is_live() || !coin.SceneObject.ActiveSelf || now > until
+                || coin.Transform.Position.Y > from + m_coin_half_thickness)
+            {
+                m_forgotten.Add(coin);
+                continue;
+            }
+            Vector3 velocity = body.Velocity;
+            body.Velocity = velocity + (way * Math.Max(0, speed - Vector3.Dot(velocity, way)));
+        }
+        foreach (Rizi coin in m_forgotten)
+            m_eased.Remove(coin);
     }
 
     /// <summary>
@@ -109,23 +243,7 @@ public sealed class GiantSettle : Component
         float radius = m_coin_radius * giant.Transform.WorldScale.X;
         foreach (ItemCollectable other in items)
         {
-            Vector3 at = other.Transform.Position;
-            if (other != giant && other is Rizi && at.Y < middle.Y
-                && new Vector2(at.X - middle.X, at.Z - middle.Z).LengthSquared() < radius * radius)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Whether anything lies on the giant: sliding, it would carry that along, and what bears on it holds it down.</summary>
-    bool is_under_another(Rizi giant, List<ItemCollectable> items)
-    {
-        Vector3 middle = giant.Transform.Position;
-        float scale = giant.Transform.WorldScale.X;
-        foreach (ItemCollectable other in items)
-        {
-            if (other != giant && RailNudge.lies_on(middle, scale, other.Transform.Position,
-                    other is Rizi ? other.Transform.WorldScale.X : 1, m_coin_radius, m_coin_half_thickness))
+            if (under(giant, middle, radius, other) is not null)
                 return true;
         }
         return false;
