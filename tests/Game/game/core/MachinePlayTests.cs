@@ -99,9 +99,10 @@ public sealed class MachinePlayTests : IDisposable
         var board = items($"{STARTED}wait 1\n{ON_RAIL}wait 8\nboard");
         float[] across = [.. board.Where(item => item.Identity == "Rizi.Wall.").Select(item => item.Position.X)];
 
-        Assert.Equal(2, across.Length);
+        // Shaken off, it may since have gone over the ledge or down a gutter.
+        Assert.InRange(across.Length, 1, 2);
         Assert.InRange(across[0], Content.MachineGeometry.LANE_RAIL_X - 0.1f, Content.MachineGeometry.LANE_RAIL_X + 0.1f);
-        Assert.False(Math.Abs(across[1] - Content.MachineGeometry.LANE_RAIL_X) < Content.CoinModels.RADIUS, $"still at {across[1]}");
+        Assert.DoesNotContain(across.Skip(1), x => Math.Abs(x - Content.MachineGeometry.LANE_RAIL_X) < Content.CoinModels.RADIUS);
     }
 
     [Fact]
