@@ -123,14 +123,15 @@ static class BalanceBench
         TapZone zone = new((dropper.m_x_min, dropper.m_x_max), (dropper.m_y_min, dropper.m_y_max));
         if (seconds_apart is { } every)
             (dropper.m_min_delay, dropper.m_max_delay) = (every, every);
-        aim_at(dropper, aim, zone, aiming, drops: 0);
+        CoinDropButton drop_zone = current.SceneObject.get_components_in_children<CoinDropButton>().First();
+        aim_at(dropper, drop_zone, aim, zone, aiming, drops: 0);
         BedWatch bed = new(current.Plow!, current.SceneObject.get_components_in_children<RailNudge>());
         CoinDropSystem.coin_drop_event += coin =>
         {
             counts.Drops++;
             if (counts.Drops > SETTLING_DROPS)
                 bed.dropped(coin);
-            aim_at(dropper, aim, zone, aiming, counts.Drops);
+            aim_at(dropper, drop_zone, aim, zone, aiming, counts.Drops);
         };
         current.AutodropMode = AutoCoinDropper.DropMode.Random;
 
@@ -246,16 +247,21 @@ static class BalanceBench
 
     /// <summary>
     /// Narrows the automatic dropper's touches to the aim, within the zone it taps: across, to a third or to one side or the
-    /// other at each drop; for a spot, to a new point after each ten drops.
+    /// other at each drop; for a spot, to a new point of the drop zone after each ten drops.
     /// </summary>
-    static void aim_at(AutoCoinDropper dropper, Aim aim, TapZone zone, Random aiming, int drops)
+    static void aim_at(AutoCoinDropper dropper, CoinDropButton drop_zone, Aim aim, TapZone zone, Random aiming, int drops)
     {
         if (aim == Aim.Spot)
         {
             if (drops % SPOT_DROPS != 0)
                 return;
-            float x = zone.X.Min + (aiming.NextSingle() * (zone.X.Max - zone.X.Min));
-            float y = zone.Y.Min + (aiming.NextSingle() * (zone.Y.Max - zone.Y.Min));
+            float x, y;
+            do
+            {
+                x = zone.X.Min + (aiming.NextSingle() * (zone.X.Max - zone.X.Min));
+                y = zone.Y.Min + (aiming.NextSingle() * (zone.Y.Max - zone.Y.Min));
+            }
+            while (!on_drop_zone(drop_zone, new Vector2(x, y)));
             (dropper.m_x_min, dropper.m_x_max, dropper.m_y_min, dropper.m_y_max) = (x, x, y, y);
             return;
         }
@@ -266,6 +272,17 @@ static class BalanceBench
             Aim.Sides => aiming.Next(2) == 0 ? (zone.X.Min, zone.X.Min + third) : (zone.X.Max - third, zone.X.Max),
             _ => zone.X,
         };
+    }
+
+    /// <summary>
+    /// Whether a touch at the point, in fractions of the screen, lands on the drop zone. The dropper's rectangle reaches past
+    /// the zone's far corners, where a tap drops nothing: a spot there would stop the play.
+    /// </summary>
+    static bool on_drop_zone(CoinDropButton drop_zone, Vector2 fraction)
+    {
+        Camera eye = Camera.Main!;
+        return GameHelper.get_object_from_screen_position(fraction * new Vector2(Screen.Width, Screen.Height),
+            eye.CullingMask & ~InputManager.Instance.IgnoredLayerMask, eye) == drop_zone.SceneObject;
     }
 
     /// <summary>Where the automatic dropper taps, in fractions of the screen.</summary>
