@@ -20,9 +20,16 @@ public sealed class InputManager : Component
     static float s_time_of_last_touch;
 
     readonly List<IInputLayer> m_input_layers = [];
+
+    /// <summary>
+    /// The touches handed out, and the layers asked about them, filled anew for each touch: a player taps the machine a few
+    /// times a second, and each tap would have made both lists again. A layer may take itself out while it is asked.
+    /// </summary>
+    readonly List<TouchResult> m_touches = [];
+    readonly List<IInputLayer> m_layers_asked = [];
     readonly Dictionary<string, BoundingBox> m_invalid_ui_rects = [];
 
-    /// <summary>The list is new each time; a listener may keep it.</summary>
+    /// <summary>The list is filled anew for each touch: a listener reads it as it is raised, and may keep its touches.</summary>
     public event Action<List<TouchResult>>? on_touch_result_event;
 
     /// <inheritdoc cref="on_touch_result_event"/>
@@ -88,14 +95,17 @@ public sealed class InputManager : Component
             return;
 
         // Loops rather than queries: this runs in every frame that a finger is down.
-        var touches = new List<TouchResult>(Input.Touches.Count + 1);
+        var touches = m_touches;
+        touches.Clear();
         for (int i = 0; i < Input.Touches.Count; i++)
             touches.Add(new TouchResult { ScreenTouchPosition = Input.Touches[i].Position, Phase = Input.Touches[i].Phase });
         touches.add_unique(simulated);
         for (int i = 0; i < touches.Count; i++)
             touches[i].TouchIndex = i;
 
-        foreach (var layer in m_input_layers.ToArray())
+        m_layers_asked.Clear();
+        m_layers_asked.AddRange(m_input_layers);
+        foreach (var layer in m_layers_asked)
         {
             if (!layer.should_continue_processing(touches))
                 return;
