@@ -23,6 +23,13 @@ public sealed class PrizePerch : Component
     const float TOUCHING = 0.03f;
 
     /// <summary>
+    /// How near, seen from above, the middle of a prize may come to another prize's outline before it lies over it, in
+    /// units: half of what the steering keeps a landing prize's middle from it, so that a prize it put down is never taken
+    /// to lie over another, and one lifted from there comes down at least twice as far off.
+    /// </summary>
+    const float OVER = PrizeLanding.CLEARANCE / 2;
+
+    /// <summary>
     /// Units a second up that a prize lifted off is given: enough to clear the rim of a giant coin, no more, so that it comes
     /// down near where it is aimed and hardly slides on.
     /// </summary>
@@ -47,7 +54,7 @@ public sealed class PrizePerch : Component
             if (item is not ItemTypePrize prize || m_hopped.ContainsKey(prize) || !prize.SceneObject.ActiveSelf
                 || prize.Transform.Position.Z > m_plow.CurrentZ || prize.get_component<Collider>() is not { } outline
                 || prize.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
-                || perch_of(prize, outline, items) is not { } perch
+                || (perch_of(prize, outline, items) ?? covered_by(prize, outline, items)) is not { } perch
                 || PrizeLanding.clear_place_near(prize, m_plow) is not { } place)
                 continue;
             Vector3 at = prize.Transform.Position;
@@ -76,6 +83,30 @@ public sealed class PrizePerch : Component
             (Vector3 low, Vector3 high) = under.Bounds;
             if (min.Y > (low.Y + high.Y) / 2 && min.Y < high.Y + TOUCHING
                 && middle.X > low.X && middle.X < high.X && middle.Z > low.Z && middle.Z < high.Z)
+                return (low, high);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The outline of another prize at rest that a prize lies over on the bed: its middle, seen from above, lies within
+    /// <see cref="OVER"/> of the other's outline, and it lies higher than the other, or, as low, in front of it, nearer the
+    /// player. Of two prizes over each other, only that one is lifted, so that they do not both hop apart.
+    /// </summary>
+    (Vector3 Min, Vector3 Max)? covered_by(ItemCollectable prize, Collider outline, List<ItemCollectable> items)
+    {
+        (Vector3 min, Vector3 max) = outline.Bounds;
+        Vector2 middle = new((min.X + max.X) / 2, (min.Z + max.Z) / 2);
+        foreach (ItemCollectable other in items)
+        {
+            if (other == prize || other is not ItemTypePrize || !other.SceneObject.ActiveSelf || m_hopped.ContainsKey(other)
+                || other.get_component<Collider>() is not { } under
+                || other.get_component<RigidBody>() is not { } body || !BedRest.rests(body))
+                continue;
+            (Vector3 low, Vector3 high) = under.Bounds;
+            Vector2 nearest = Vector2.Clamp(middle, new Vector2(low.X, low.Z), new Vector2(high.X, high.Z));
+            bool above = min.Y > low.Y + TOUCHING || (min.Y > low.Y - TOUCHING && middle.Y < (low.Z + high.Z) / 2);
+            if (above && Vector2.DistanceSquared(middle, nearest) < OVER * OVER)
                 return (low, high);
         }
         return null;

@@ -10,6 +10,9 @@ public sealed class PrizePerchTests : PhysicsTest
     /// <summary>Where the pusher's face turns back, as on the machines.</summary>
     const float FRONT_LIMIT = 0.43f;
 
+    /// <summary>How near the middle of a prize comes to another's outline, seen from above, when it lies over it.</summary>
+    const float OVER = 0.08f;
+
     public static TheoryData<string, string, float, string?, float[], Pusher, bool> Perches => new()
     {
         // name, the prize, where its middle starts along; the prize under it, else a giant coin; where other giant coins
@@ -22,6 +25,9 @@ public sealed class PrizePerchTests : PhysicsTest
         // The only room is behind the giant, which the face's stroke sweeps, until the pusher stands back there.
         { "a bear on a giant coin with another in front, while the pusher runs", "Bear", 0, null, [-0.9f], Pusher.RunsAtItsBackLimit, false },
         { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [-0.9f], Pusher.StandsAtItsBackLimit, true },
+        // Over the other's edge rather than on its back: its middle lies just off the other's outline, or just inside it.
+        { "a watch over another's strap", "Watch", -0.16f, "Watch", [], Pusher.FarBehind, true },
+        { "a bear over the tail of a dinosaur behind it", "Bear", -0.12f, "Dinosaur", [], Pusher.StandsFarBehind, true },
     };
 
     /// <summary>
@@ -44,7 +50,10 @@ public sealed class PrizePerchTests : PhysicsTest
             perched($"{name}, left alone", line, z, under, others, pusher, lifting: false)));
     }
 
-    /// <summary>Whether the prize still lies over what it was put on, two seconds and a half after.</summary>
+    /// <summary>
+    /// Whether the prize still lies over what it was put on, two seconds and a half after: its middle, seen from above, lies
+    /// within or near the other's outline.
+    /// </summary>
     bool perched(string name, string line, float z, string? under, float[] others, Pusher pusher, bool lifting)
     {
         restart_engine();
@@ -82,7 +91,8 @@ public sealed class PrizePerchTests : PhysicsTest
         (Vector3 low, Vector3 high) = perch.get_component<Collider>()!.Bounds;
         (Vector3 min, Vector3 max) = item.get_component<Collider>()!.Bounds;
         Vector3 middle = (min + max) / 2;
-        bool over = middle.X > low.X && middle.X < high.X && middle.Z > low.Z && middle.Z < high.Z;
+        Vector2 flat = new(middle.X, middle.Z);
+        bool over = Vector2.Distance(flat, Vector2.Clamp(flat, new Vector2(low.X, low.Z), new Vector2(high.X, high.Z))) < OVER;
         if (!over)
         {
             Assert.True(min.Y < 0.02f && item.Transform.Up.Y > 0.9f,
