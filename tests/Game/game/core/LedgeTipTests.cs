@@ -153,6 +153,47 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(fall(sliding: false).Top > 0);
     }
 
+    /// <summary>
+    /// A giant coin shoved off the floor's side well behind the front corner, as the pile's avalanches do: it lay tilted
+    /// across the gutter, on the floor's edge and leaning on the gutter's outer wall, for many seconds, until it tipped into
+    /// the gutter and was lost.
+    /// </summary>
+    [Theory]
+    [InlineData(1.16f, 0.55f)]
+    [InlineData(1.2f, 1f)]
+    public void a_giant_coin_bridging_the_gutter_behind_the_corner_slides_on_into_the_slot(float x, float short_of)
+    {
+        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f;
+        // How high the highest point of its outline is at the end, and what the gutter heard.
+        (float Top, List<string> Heard) fall(bool sliding)
+        {
+            restart_engine();
+            var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
+            var giant = node("Giant",
+                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
+                new LedgeTip
+                {
+                    m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
+                    m_bridge_slide_speed = sliding ? 1 : 0,
+                })
+                .at(x, THICKNESS + 0.01f, short_of).scaled(2).copy().the<RigidBody>();
+            play(3);
+            Vector3 up = giant.Transform.Up;
+            float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
+            return (giant.Position.Y + (2 * RADIUS * level) + (THICKNESS * Math.Abs(up.Y)),
+                [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
+        }
+
+        // Within three seconds it is under the floor, in the slot, and never in the gutter; left alone, it still hangs there
+        // or has tipped into the gutter.
+        var (top, heard) = fall(sliding: true);
+        Assert.True(top < 0, $"its top at {top}");
+        Assert.True(heard.Count == 0, string.Join(",", heard));
+        var alone = fall(sliding: false);
+        Assert.True(alone.Top > 0 || alone.Heard.Count > 0, $"left alone, its top at {alone.Top}");
+    }
+
     public static TheoryData<string, float, float, float, float> Overhangs => new()
     {
         // name, the body's width across, its height; where its middle lies across the floor, and before the ledge
