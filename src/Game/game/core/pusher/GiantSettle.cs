@@ -18,7 +18,6 @@ namespace CoinShover;
 /// off toward its lower side first, as they would slide off, and once they are off it settles as any other. A prize or
 /// another giant lying on it is left.
 /// </para>
-/// </para>
 /// </summary>
 public sealed class GiantSettle : Component
 {
