@@ -77,6 +77,7 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
         ("a mystery box came onto the board", happened => happened.Kind == BoardEventKind.BoxCame),
         ("a prize went over the ledge", happened => happened.Kind == BoardEventKind.PrizeOver),
         ("a coin wall rose", happened => happened.Kind == BoardEventKind.WallUp),
+        ("a shower's coins came onto the board", happened => happened.Kind == BoardEventKind.ShowerCoinCame),
     ];
 
     /// <summary>
@@ -118,7 +119,9 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
     public override string ToString()
     {
         double began = Peak.Time;
-        List<string> before = [.. Before.Select(happened => $"{said(happened)} {began - happened.Time:F0} s before").Distinct()];
+        // A shower's coins come one by one: the last of them tells when it fell.
+        List<string> before =
+            [.. Before.GroupBy(said).Select(each => $"{each.Key} {began - each.Max(happened => happened.Time):F0} s before")];
         return $"at drop {Peak.Drop}: {Peak.Coins} to {Bottom.Coins} coins in {Bottom.Time - began:F0} s, {Over} over the ledge and"
             + $" {Guttered} in the gutters, {Peak.NearLedge} near the ledge, {Peak.OnPusherTop} on the pusher's top"
             + (ThinDrops > 0 ? $", thin for {ThinDrops} drops" : "") + (before.Count > 0 ? $"; {string.Join(", ", before)}" : "");
@@ -130,6 +133,7 @@ readonly record struct Avalanche(BoardLook Peak, BoardLook Bottom, int Over, int
         BoardEventKind.GiantCame => "a giant coin came",
         BoardEventKind.BoxCame => "a mystery box came",
         BoardEventKind.PrizeOver => $"{happened.What} went over",
+        BoardEventKind.ShowerCoinCame => "a shower fell",
         _ => "the coin walls rose",
     };
 

@@ -90,16 +90,16 @@ static class BalanceBench
         {
             counts.collected(item, is_coin: item is Rizi);
             if (item is Rizi)
-                happened(is_giant(item) ? BoardEventKind.GiantOver : BoardEventKind.CoinOver);
+                happened(is_giant(item) ? BoardEventKind.GiantOver : BoardEventKind.CoinOver, item.MetricsId);
             else if (item is ItemTypePrize)
                 happened(BoardEventKind.PrizeOver, item.MetricsId);
         };
         ItemCollector.Instance.on_item_guttered_event += item =>
         {
             counts.guttered();
-            happened(BoardEventKind.Guttered);
+            happened(BoardEventKind.Guttered, item.MetricsId);
         };
-        ItemCollectable.on_spawned_event += (item, _) =>
+        ItemCollectable.on_spawned_event += (item, source) =>
         {
             if (item is ItemTypePrize)
                 happened(BoardEventKind.PrizeCame, item.MetricsId);
@@ -107,6 +107,8 @@ static class BalanceBench
                 happened(BoardEventKind.GiantCame);
             else if (item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox)
                 happened(BoardEventKind.BoxCame);
+            else if (source == nameof(CoinSpawnType.ShowerEffect))
+                happened(BoardEventKind.ShowerCoinCame);
         };
         CoinWall.coin_wall_activated_event += () => happened(BoardEventKind.WallUp);
         ItemCollector.Instance.on_item_discarded_event += item => counts.Discarded.Add(describe(item));
@@ -159,7 +161,7 @@ static class BalanceBench
                 if (counts.Drops > SETTLING_DROPS)
                 {
                     bed.look();
-                    tally.Looks.Add(look_at_board(current.Plow!, counts.Drops));
+                    tally.Looks.Add(look_at_board(current, counts.Drops));
                 }
             }
             if (DialogManager.IsAnyDialogOpen)
@@ -198,6 +200,7 @@ static class BalanceBench
             tally.Strays = [.. counts.Elsewhere, .. counts.Discarded, .. counts.Hovering];
             (tally.Stuck, tally.InPathSeen) = (jams.Stuck, jams.Seen);
             tally.Bed = bed.tally();
+            tally.SlotPullsLeft = MiniGameManager.Instance.live()?.SlotsGame?.ConsumableCount ?? 0;
             tally.save(folder);
             return;
         }
@@ -295,8 +298,9 @@ static class BalanceBench
     /// <summary>How far the pile reaches from the ledge, in units, for a coin to count as near it.</summary>
     const float NEAR_LEDGE = 0.5f;
 
-    static BoardLook look_at_board(Plow plow, int drop)
+    static BoardLook look_at_board(Machine machine, int drop)
     {
+        Plow plow = machine.Plow!;
         int on_top = 0, near_ledge = 0;
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
@@ -307,7 +311,8 @@ static class BalanceBench
                 near_ledge += at.Y >= 0 && at.Z < MachineGeometry.LEDGE_Z + NEAR_LEDGE ? 1 : 0;
             }
         }
-        return new BoardLook(Time.Elapsed, drop, ItemStorage.Instance.NumCoinsOnBoard, on_top, near_ledge);
+        return new BoardLook(Time.Elapsed, drop, ItemStorage.Instance.NumCoinsOnBoard, on_top, near_ledge,
+            WallsUp: machine.get_coin_wall_remaining_time() > 0);
     }
 
     static bool is_giant(ItemCollectable item) => item.ItemMetaDataType == ItemMetaDataTypeID.GiantCoin;

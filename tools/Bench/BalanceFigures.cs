@@ -63,6 +63,12 @@ static class BalanceFigures
             seeds.Min(seed => seed.Prizes), 1, "");
         string each = seeds.Count > 1 ? ", a seed's on average" : "";
         Figure.aside($"items lost in the gutters{each}", seeds.Average(seed => seed.Guttered), "");
+        Figure.aside("share of the looks at the board with the coin walls up",
+            seeds.Sum(seed => seed.Looks.Count(look => look.WallsUp)) * 100.0 / Math.Max(1, seeds.Sum(seed => seed.Looks.Count)), "%");
+        Figure.aside($"coins that fell in showers{each}",
+            seeds.Average(seed => seed.Events.Count(happened => happened.Kind == BoardEventKind.ShowerCoinCame)), "");
+        if (machine == MachineNames.ChipShover)
+            Figure.aside($"slot machine pulls won that the dropper left unplayed{each}", seeds.Average(seed => seed.SlotPullsLeft), "");
         List<string> strays = [.. seeds.SelectMany(seed => seed.Strays.Select(stray => $"seed {seed.Seed}: {stray}"))];
         Figure.at_most("  items that left elsewhere, or stayed up in the air", strays.Count, 0, "");
         foreach (string stray in strays.Take(10))

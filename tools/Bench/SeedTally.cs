@@ -32,6 +32,9 @@ sealed class SeedTally
     public int Guttered { get; set; }
     public int LongestDrought { get; set; }
     public int DryRuns { get; set; }
+
+    /// <summary>Pulls of the chip machine's slot machine held at the end: the automatic dropper never pulls its lever.</summary>
+    public int SlotPullsLeft { get; set; }
     public double ShoverDollars { get; set; }
 
     /// <summary>The drop at which the player first held enough Shover Dollars for the cheapest boost, if ever.</summary>
@@ -56,7 +59,10 @@ sealed class SeedTally
     /// <summary>The board after the settling drops, looked at twice a second.</summary>
     public List<BoardLook> Looks { get; set; } = [];
 
-    /// <summary>What went over the ledge or into a gutter, and what came onto the board that may set off a slide.</summary>
+    /// <summary>
+    /// What went over the ledge or into a gutter, with the kind of each coin, and what came onto the board that may set off
+    /// a slide.
+    /// </summary>
     public List<BoardEvent> Events { get; set; } = [];
 
     public static string file_of(string folder, MachineNames machine, int seed) => Path.Combine(folder, $"balance-{machine}-{seed}.json");
@@ -120,8 +126,11 @@ sealed class BedTally
     public double LongestOnRail { get; set; }
 }
 
-/// <summary>The board at one look: its coins, and of them those on the pusher's top and those near the ledge.</summary>
-readonly record struct BoardLook(double Time, int Drop, int Coins, int OnPusherTop, int NearLedge);
+/// <summary>
+/// The board at one look: its coins, and of them those on the pusher's top and those near the ledge; and whether the coin
+/// walls stood over the gutters.
+/// </summary>
+readonly record struct BoardLook(double Time, int Drop, int Coins, int OnPusherTop, int NearLedge, bool WallsUp);
 
 /// <summary>Something that left the board or came onto it, when and after which drop.</summary>
 readonly record struct BoardEvent(double Time, int Drop, BoardEventKind Kind, string What);
@@ -142,4 +151,7 @@ enum BoardEventKind
 
     /// <summary>The coin walls rose over the gutters.</summary>
     WallUp,
+
+    /// <summary>A coin of a shower came onto the board.</summary>
+    ShowerCoinCame,
 }

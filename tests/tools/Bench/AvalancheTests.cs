@@ -35,6 +35,17 @@ public sealed class AvalancheTests
         Assert.Equal(30, slide.ThinDrops);
     }
 
+    [Fact]
+    public void a_shower_before_a_slide_is_told_once_by_its_last_coin()
+    {
+        // The slide is found as the board has lost enough, and began at the fullest look of the 10 s before, at 14.5 s.
+        SeedTally seed = seed_of("0:80 20:80 25:50 40:50");
+        seed.Events.AddRange(Enumerable.Range(0, 12).Select(coin => new BoardEvent(5 + (0.1 * coin), coin, BoardEventKind.ShowerCoinCame, "")));
+        seed.Events.Add(new BoardEvent(10.5, 12, BoardEventKind.PrizeCame, "BearPinkPrize"));
+        Avalanche slide = Assert.Single(Avalanche.find_all(seed));
+        Assert.EndsWith("; a shower fell 8 s before, BearPinkPrize came 4 s before", slide.ToString());
+    }
+
     static SeedTally seed_of(string board)
     {
         (double Time, int Coins)[] points = [.. board.Split(' ').Select(point => point.Split(':'))
@@ -47,7 +58,7 @@ public sealed class AvalancheTests
             var (from, to) = (points[Math.Max(0, after - 1)], points[after]);
             double along = to.Time > from.Time ? (time - from.Time) / (to.Time - from.Time) : 1;
             int coins = (int)Math.Round(from.Coins + (along * (to.Coins - from.Coins)));
-            seed.Looks.Add(new BoardLook(time, look, coins, OnPusherTop: 0, NearLedge: 0));
+            seed.Looks.Add(new BoardLook(time, look, coins, OnPusherTop: 0, NearLedge: 0, WallsUp: false));
         }
         return seed;
     }
