@@ -8,6 +8,7 @@ public sealed class MiniGamesFeature : GameFeature
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("MiniGameManager.Resume", () => MiniGameManager.Instance.live()?.resume_if_pending()),
+        new("ScratchOffManager.StartDialog", () => ScratchOffManager.Instance.live()?.keep_start_dialog(), After: "KeptScreens"),
     ];
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>

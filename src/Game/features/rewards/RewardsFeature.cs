@@ -19,6 +19,7 @@ public sealed class RewardsFeature : GameFeature
         new("RewardedChestManager.Chests",
             () => RewardedChestManager.Instance.load_rewarded_chests(MachineProxy.CurrentMachine!)),
         new("RewardedChestManager.Data", () => RewardedChestManager.Instance.load_data()),
+        new("RewardedChestManager.Dialog", () => RewardedChestManager.Instance.keep_dialog(), After: "KeptScreens"),
         new("RewardedChestManager", () => RewardedChestManager.Instance.init()),
         new("SpinWheelManager", () => SpinWheelManager.Instance.init()),
     ];

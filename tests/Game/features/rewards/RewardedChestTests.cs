@@ -81,6 +81,35 @@ public sealed class RewardedChestTests : IDisposable
             """);
     }
 
+    /// <summary>The dialog is kept between chests: the next one shows shut, its hint and claim to come, as the first did.</summary>
+    [Fact]
+    public void a_chest_shown_after_a_claimed_one_starts_shut_and_claims_once()
+    {
+        string[] seen = m_drive.run($"""
+            {SHOWN}press OpenChest
+            until RewardedChest.TapToClaimEnabled True 4
+            press Collect
+            until {MANAGER}.RewardsAreSpawning True 1
+            {GAVE_BACK}call {MANAGER}.show_rewarded_chest DailyQuest Tier3
+            wait 0.5
+            expect {MANAGER}.IsRewardDialogOpen True
+            expect RewardedChest.BoxOpened False
+            expect RewardedChest.TapToOpenEnabled False
+            expect RewardedChest.TapToClaimEnabled False
+            expect RewardedChest.EnableDismiss False
+            until RewardedChest.TapToOpenEnabled True 3
+            press OpenChest
+            until RewardedChest.TapToClaimEnabled True 4
+            press Collect
+            until {MANAGER}.RewardsAreSpawning True 1
+            until {MANAGER}.RewardsAreSpawning False 10
+            expect {MANAGER}.IsRewardDialogOpen False
+            call SaveSystemHelper.get_int Chest::DailyQuest_Tier3::TimesCollected
+            """);
+
+        Assert.Equal("1", seen[^1]);
+    }
+
     [Fact]
     public void a_second_chest_waits_for_the_first_claim_and_a_double_tap_claims_once()
     {

@@ -108,7 +108,7 @@ public sealed partial class ScratchOffManager
 
     public int SelectedFieldCount => m_selected_fields.Count;
 
-    public bool IsStartDialogOpen => m_game_start_dialog.is_live();
+    public bool IsStartDialogOpen => DialogManager.Instance.live()?.is_open(m_game_start_dialog) ?? false;
 
     private void register_flow_values()
     {
@@ -233,10 +233,14 @@ public sealed partial class ScratchOffManager
         close_start_dialog();
     }
 
+    /// <summary>Builds the start dialog ahead, as a machine loads, and keeps it: it opens over the machine in play.</summary>
+    public void keep_start_dialog() => DialogManager.Instance.live()?.keep(m_game_start_dialog_resource_id);
+
     private void close_start_dialog()
     {
-        if (m_game_start_dialog.live() is { } dialog)
-            DialogManager.Instance.close(dialog);
+        // The dialog is kept asleep once it has hidden, and closing it then would wake it to hide again.
+        if (IsStartDialogOpen)
+            DialogManager.Instance.close(m_game_start_dialog);
         m_game_start_dialog = null;
     }
 

@@ -3,9 +3,10 @@ namespace CoinShover;
 /// <summary>
 /// The chest's dialog: a closed chest that the player taps open, the rewards that spill out of it in up to five rows, and
 /// the claim. Below them waits a golden vault with a second set, which a gold member opens and anyone else is offered the
-/// membership for. It reports what the player does to the manager through its three events.
+/// membership for. It reports what the player does to the manager through its three events. It is kept between showings,
+/// and each showing starts it afresh.
 /// </summary>
-public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamedValueProvider
+public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamedValueProvider, IDialogCallbacks
 {
     public const string OPEN_BOX_CALLBACK = "RewardedChest.OnOpenBoxButtonClicked",
         CLAIM_CALLBACK = "RewardedChest.on_claim_rewards_button_clicked",
@@ -48,7 +49,7 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     private Chest? m_current_chest;
     private TimeBasedMembership? m_membership;
     private int m_current_num_rewards, m_num_golden_coins, m_num_golden_seasonal_coins;
-    private bool m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed, m_registered_named_values;
+    private bool m_box_open_started, m_open_box_click_processed, m_vault_open_started, m_claimed;
     private float m_time_since_display;
 
     // Seconds left of the chest's and of the vault's opening, negative when none is under way. They are counted down in
@@ -70,6 +71,9 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
 
     /// <summary>The chest shown, once the dialog has its values.</summary>
     public Chest? Chest => m_current_chest;
+
+    /// <summary>From the showing that gives it its values until it hides.</summary>
+    public bool IsShown { get; private set; }
 
     /// <summary>Whether the player has opened the chest or its vault, which hands their sets to the drop.</summary>
     public bool IsOpened => m_box_open_started;
@@ -115,16 +119,14 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
             m_golden_reward_amounts[i] = values.set_int($"{PREFIX}GoldenRewardAmount_{i + 1}", 0);
             m_golden_reward_texts[i] = values.set_string($"{PREFIX}GoldenRewardText_{i + 1}", "");
         }
-
-        m_registered_named_values = true;
     }
 
-    /// <summary>Fills the dialog with the chest and what it holds, closed.</summary>
+    /// <summary>Fills the dialog with the chest and what it holds, closed, as a new dialog would show it.</summary>
     public void set_values(RewardedChestManager.RewardInfo normal, RewardedChestManager.RewardInfo golden, Chest chest)
     {
-        if (!m_registered_named_values)
-            register_named_values();
-        m_current_chest = chest;
+        register_named_values();
+        (m_current_chest, IsShown) = (chest, true);
+        m_time_since_display = 0;
         m_num_golden_coins = golden.NumCoins;
         m_back_button_enabled.set_value(chest.AllowBackButton);
         m_membership = TimeBasedMembershipManager.VIPGold;
@@ -239,7 +241,21 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
         callbacks.unregister_callback(OPEN_BOX_CALLBACK, on_open_box_clicked);
         callbacks.unregister_callback(CLAIM_CALLBACK, on_claim_rewards_button_clicked);
         callbacks.unregister_callback(FREE_CLAIM_CALLBACK, on_free_claim_clicked_listener);
+        let_go();
         m_subscriptions.undo_all();
+    }
+
+    void IDialogCallbacks.on_disable() => let_go();
+
+    /// <summary>
+    /// The showing has ended, as the dialog hid or went: one that went without its claim or its way back says so, once.
+    /// </summary>
+    private void let_go()
+    {
+        if (!IsShown)
+            return;
+        IsShown = false;
+        m_membership_activations?.off();
         if (!m_claimed && m_current_chest is not null)
             on_gone_unclaimed_event?.Invoke(this);
     }
@@ -447,6 +463,8 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     /// <summary>The way back closes the dialog, whether by its button or by the back key.</summary>
     private void leave()
     {
+        // Taken before the close, which may hide the dialog at once: going back is no dialog gone unclaimed.
+        take_claim();
         DialogManager.Instance.close(SceneObject);
         if (m_current_chest is not null)
             on_claim_reward_back_button_clicked_event?.Invoke(m_current_chest.Source, m_current_chest.ChestType);

@@ -55,9 +55,9 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
 
     public bool IsRewardInProgress => m_reward_in_progress;
 
-    public bool IsRewardDialogOpen => m_reward_dialog.is_live();
+    public bool IsRewardDialogOpen => ShownDialog is not null;
 
-    public int CurrentRewardCoinAmount => m_reward_dialog.live()?.RewardedCoins ?? 0;
+    public int CurrentRewardCoinAmount => ShownDialog?.RewardedCoins ?? 0;
 
     public int QueuedChests => m_queued_chests.Count;
 
@@ -161,9 +161,15 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
     }
 
     /// <summary>Hands the back key to the open dialog.</summary>
-    public bool on_hardware_back_pressed() => m_reward_dialog.live()?.on_hardware_back_pressed() ?? false;
+    public bool on_hardware_back_pressed() => ShownDialog?.on_hardware_back_pressed() ?? false;
+
+    /// <summary>Builds the dialog ahead, as a machine loads, and keeps it: it shows over a card or a quest in play.</summary>
+    public void keep_dialog() => DialogManager.Instance.live()?.keep(m_reward_screen_id);
 
     protected override void on_create() => Instance = this;
+
+    /// <summary>The dialog from its showing until it has hidden; it is kept asleep between showings.</summary>
+    private RewardedChestDialogUI? ShownDialog => m_reward_dialog.live() is { IsShown: true } dialog ? dialog : null;
 
     private static string set_key(RewardedChestSource source, string chest_type) =>
         $"{MachineProxy.CurrentMachineIdentifier}_{source}_{chest_type}";
@@ -337,7 +343,7 @@ public sealed partial class RewardedChestManager : ComponentSingleton<RewardedCh
 
     private void on_claim_reward_back_button_clicked_listener(RewardedChestSource source, string chest_type)
     {
-        m_reward_dialog.live()?.take_claim();
+        ShownDialog?.take_claim();
         on_claim_reward_back_button_clicked_event?.Invoke(source, chest_type);
         finish_chest();
     }
