@@ -29,6 +29,21 @@ public static class PrizeLanding
     /// </summary>
     const float ALONG_FROM_A_PRIZE = REACH - CLEARANCE;
 
+    /// <summary>
+    /// How far back over the bed the player's line of sight runs for each unit that it falls: the camera looks down the lane
+    /// at about 47 degrees over its middle, so that what stands on the bed hides the bed behind it for nearly its height again.
+    /// </summary>
+    const float VIEW_RUN = 0.92f;
+
+    /// <summary>
+    /// The height above the floor up to which the player may lose sight of a prize behind another: the coins under it and
+    /// the foot of the toy. Above it, three quarters of a toy of the usual size show over the one in front.
+    /// </summary>
+    const float SHOWN_ABOVE = 0.15f;
+
+    /// <summary>The height above the floor of the coins that a prize lands on.</summary>
+    const float ON_THE_COINS = 0.08f;
+
     /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
     const float LANDING_HEIGHT = 0.3f;
 
@@ -131,17 +146,57 @@ public static class PrizeLanding
     static List<(Vector2 Min, Vector2 Max)> what_lies_on_the_bed(ItemStorage storage, ItemCollectable? except)
     {
         s_others.Clear();
+        (Vector3 Min, Vector3 Max)? landing = except?.get_component<Collider>()?.Bounds;
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
             if (item != except && lies_in_the_way(item) && item.get_component<Collider>() is { } outline)
             {
                 (Vector3 min, Vector3 max) = outline.Bounds;
-                Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
-                Vector2 apart = new(0, item is ItemTypePrize ? ALONG_FROM_A_PRIZE : 0);
-                s_others.Add((new Vector2(min.X, min.Z) + on - apart, new Vector2(max.X, max.Z) + on + apart));
+                Vector3 on = item.get_component<RigidBody>() is { } other && flight_of(other).Ahead is var ahead
+                    ? new Vector3(ahead.X, 0, ahead.Y) : Vector3.Zero;
+                keep_off(s_others, (min + on, max + on), is_in_sight(item), landing is { } own ? own.Max - own.Min : null);
             }
         }
         return s_others;
+    }
+
+    /// <summary>
+    /// Whether the player looks for the item on the bed, so that what lands in front of it or behind it must leave it in
+    /// sight: a prize of a line, an event's prize, or the mystery box.
+    /// </summary>
+    public static bool is_in_sight(ItemCollectable item) => item is ItemTypePrize
+        || item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox || item.SystemId == SeasonalPrizeManager.ITEM_SYSTEM_IDENTIFIER;
+
+    /// <summary>
+    /// Adds the boxes, seen from above as (x, z), whose <see cref="CLEARANCE"/> the middle of a landing prize of the given
+    /// size keeps clear of, for what lies on the bed with that outline. Its outline, and for what the player looks for,
+    /// more: a toy's reach along the lane, and the bed that it hides from the player behind it, where a prize would lie
+    /// hidden but for its top; and, as far as the landing prize stands tall, the bed in front of it, from where that prize
+    /// would hide it. The camera looks down the lane, so a toy standing 0.4 behind another of the same height, a bear behind
+    /// a bear, showed only its head over it. Neither band reaches across to where the middle of the one behind lies beside the
+    /// one in front: half of it shows there, whatever the other's height.
+    /// </summary>
+    public static void keep_off(List<(Vector2 Min, Vector2 Max)> into, (Vector3 Min, Vector3 Max) outline, bool in_sight,
+        Vector3? landing_size)
+    {
+        (Vector3 min, Vector3 max) = outline;
+        Vector2 low = new(min.X, min.Z), high = new(max.X, max.Z);
+        if (!in_sight)
+        {
+            into.Add((low, high));
+            return;
+        }
+        Vector2 along = new(0, ALONG_FROM_A_PRIZE);
+        into.Add((low - along, high + along));
+        float behind = (VIEW_RUN * (max.Y - SHOWN_ABOVE)) - CLEARANCE;
+        if (behind > 0 && max.X - min.X > 2 * CLEARANCE)
+            into.Add((new Vector2(min.X + CLEARANCE, max.Z), new Vector2(max.X - CLEARANCE, max.Z + behind)));
+        if (landing_size is not { } size || size.X <= 2 * CLEARANCE)
+            return;
+        float before = ((size.Z - (max.Z - min.Z)) / 2) + (VIEW_RUN * (size.Y + ON_THE_COINS - SHOWN_ABOVE)) - CLEARANCE;
+        float middle = (min.X + max.X) / 2, reach = (size.X / 2) - CLEARANCE;
+        if (before > 0)
+            into.Add((new Vector2(middle - reach, min.Z - before), new Vector2(middle + reach, min.Z)));
     }
 
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>

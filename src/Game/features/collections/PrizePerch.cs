@@ -52,7 +52,7 @@ public sealed class PrizePerch : Component
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
-            if (!is_lifted(item) || m_hopped.ContainsKey(item) || !item.SceneObject.ActiveSelf
+            if (!PrizeLanding.is_in_sight(item) || m_hopped.ContainsKey(item) || !item.SceneObject.ActiveSelf
                 || item.Transform.Position.Z > m_plow.CurrentZ || item.get_component<Collider>() is not { } outline
                 || item.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
                 || (perch_of(item, outline, items) ?? covered_by(item, outline, items)) is not { } perch
@@ -68,13 +68,6 @@ public sealed class PrizePerch : Component
     }
 
     /// <summary>
-    /// Whether this lifts the item off what it rests on, and off what it lies on: a prize of a line, an event's prize, or the
-    /// mystery box, which the pile shoves onto giant coins and prizes as it does a prize, and which hides what it lies over.
-    /// </summary>
-    static bool is_lifted(ItemCollectable item) => item is ItemTypePrize
-        || item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox || item.SystemId == SeasonalPrizeManager.ITEM_SYSTEM_IDENTIFIER;
-
-    /// <summary>
     /// The outline of what a prize lies on, when that is a giant coin or another prize: its lowest point touches the top of
     /// the other's outline, above the other's middle, and its middle lies over that outline, seen from above.
     /// </summary>
@@ -85,7 +78,7 @@ public sealed class PrizePerch : Component
         foreach (ItemCollectable other in items)
         {
             if (other == prize || !other.SceneObject.ActiveSelf
-                || !(is_lifted(other) || BedRest.is_giant(other))
+                || !(PrizeLanding.is_in_sight(other) || BedRest.is_giant(other))
                 || other.get_component<Collider>() is not { } under)
                 continue;
             (Vector3 low, Vector3 high) = under.Bounds;
@@ -107,7 +100,7 @@ public sealed class PrizePerch : Component
         Vector2 middle = new((min.X + max.X) / 2, (min.Z + max.Z) / 2);
         foreach (ItemCollectable other in items)
         {
-            if (other == prize || !is_lifted(other) || !other.SceneObject.ActiveSelf || m_hopped.ContainsKey(other)
+            if (other == prize || !PrizeLanding.is_in_sight(other) || !other.SceneObject.ActiveSelf || m_hopped.ContainsKey(other)
                 || other.get_component<Collider>() is not { } under
                 || other.get_component<RigidBody>() is not { } body || !BedRest.rests(body))
                 continue;
