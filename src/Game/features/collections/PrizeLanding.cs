@@ -1,8 +1,8 @@
 namespace CoinShover;
 
 /// <summary>
-/// Steers a new prize in flight so that it comes down on the bed beside what already lies where it would land: another
-/// prize, a box or a giant coin. Every spawner lets its prizes go from a few fixed points, so without this they land on
+/// Steers a new prize, or the mystery box, in flight so that it comes down on the bed beside what already lies where it
+/// would land, another prize, a box or a giant coin, and where neither hides the other from the player. Every spawner lets its prizes go from a few fixed points, so without this they land on
 /// one another, or on a giant coin lying in the middle of the bed, and stay stacked there, lost among each other, until
 /// the pile pushes the whole heap off. A prize whose landing is clear flies as it was thrown. When nothing near it is
 /// clear, as when a giant coin fills the back of the middle lane and prizes lie in front of it, it comes down where it lies
