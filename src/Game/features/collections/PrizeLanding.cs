@@ -1,13 +1,13 @@
 namespace CoinShover;
 
 /// <summary>
-/// Steers a new prize in flight so that it comes down on the bed beside what already lies where it would land: another
-/// prize, a box or a giant coin. Every spawner lets its prizes go from a few fixed points, so without this they land on
-/// one another, or on a giant coin lying in the middle of the bed, and stay stacked there, lost among each other, until
-/// the pile pushes the whole heap off. A prize whose landing is clear flies as it was thrown. When nothing near it is
-/// clear, as when a giant coin fills the back of the middle lane and prizes lie in front of it, it comes down where it lies
-/// least over what is there: beside the prize before it, over its rim at worst, from which it rocks off, rather than on its
-/// middle.
+/// Steers a new prize, or the mystery box, in flight so that it comes down on the bed beside what already lies where it
+/// would land, another prize, a box or a giant coin, and where neither hides the other from the player. Every spawner lets
+/// its prizes go from a few fixed points, so without this they land on one another, or on a giant coin lying in the middle
+/// of the bed, and stay stacked there, lost among each other, until the pile pushes the whole heap off. A prize whose
+/// landing is clear flies as it was thrown. When nothing near it is clear, as when a giant coin fills the back of the
+/// middle lane and prizes lie in front of it, it comes down where it lies least over what is there: beside the prize before
+/// it, over its rim at worst, from which it rocks off, rather than on its middle.
 /// </summary>
 public static class PrizeLanding
 {
@@ -28,6 +28,21 @@ public static class PrizeLanding
     /// holds two toys abreast at most, it keeps no further than from anything else.
     /// </summary>
     const float ALONG_FROM_A_PRIZE = REACH - CLEARANCE;
+
+    /// <summary>
+    /// How far back over the bed the player's line of sight runs for each unit that it falls: the camera looks down the lane
+    /// at about 47 degrees over its middle, so that what stands on the bed hides the bed behind it for nearly its height again.
+    /// </summary>
+    const float VIEW_RUN = 0.92f;
+
+    /// <summary>
+    /// The height above the floor up to which the player may lose sight of a prize behind another: the coins under it and
+    /// the foot of the toy. Above it, three quarters of a toy of the usual size show over the one in front.
+    /// </summary>
+    const float SHOWN_ABOVE = 0.15f;
+
+    /// <summary>The height above the floor of the coins that a prize lands on.</summary>
+    const float ON_THE_COINS = 0.08f;
 
     /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
     const float LANDING_HEIGHT = 0.3f;
@@ -51,7 +66,7 @@ public static class PrizeLanding
     /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
     const float GIANT_SCALE = 1.5f;
 
-    static readonly List<(Vector2 Min, Vector2 Max)> s_others = [];
+    static readonly List<(Vector2 Min, Vector2 Max)> s_others = [], s_seen = [];
 
     /// <summary>
     /// Once its spawner has placed and thrown it, and a physics step has set it moving, turns the level part of a new
@@ -75,7 +90,7 @@ public static class PrizeLanding
             yield break;
         Vector2 landing = new Vector2(body.Position.X, body.Position.Z) + ahead;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
-        Vector2 clear = clear_landing(landing, CLEARANCE, others, bounds_min(), bounds_max(plow));
+        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow));
         if (clear != landing)
             body.Velocity = velocity + (new Vector3(clear.X - landing.X, 0, clear.Y - landing.Y) / flight);
     }
@@ -101,7 +116,7 @@ public static class PrizeLanding
         Vector2 at = new(prize.Transform.Position.X, prize.Transform.Position.Z);
         Vector2 bounds_max = PrizeLanding.bounds_max(plow);
         bounds_max.Y = MathF.Min(bounds_max.Y, plow.CurrentZ - REACH);
-        Vector2 place = clear_landing(at, CLEARANCE, others, bounds_min(), bounds_max);
+        Vector2 place = clear_landing_in_sight(at, others, s_seen, bounds_min(), bounds_max);
         return room(place, CLEARANCE, others) >= CLEARANCE * CLEARANCE ? place : null;
     }
 
@@ -126,22 +141,79 @@ public static class PrizeLanding
 
     /// <summary>
     /// The outlines, seen from above, of all on the bed that a prize would lie on but <paramref name="except"/>, each where
-    /// it comes down when it is in flight: in a list that is filled anew at each call.
+    /// it comes down when it is in flight: in a list that is filled anew at each call. <see cref="s_seen"/> is filled with
+    /// them too, and with the bed that they hide from the player, or from which <paramref name="except"/> would hide them.
     /// </summary>
     static List<(Vector2 Min, Vector2 Max)> what_lies_on_the_bed(ItemStorage storage, ItemCollectable? except)
     {
         s_others.Clear();
+        s_seen.Clear();
+        (Vector3 Min, Vector3 Max)? landing = except?.get_component<Collider>()?.Bounds;
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
             if (item != except && lies_in_the_way(item) && item.get_component<Collider>() is { } outline)
             {
                 (Vector3 min, Vector3 max) = outline.Bounds;
-                Vector2 on = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
-                Vector2 apart = new(0, item is ItemTypePrize ? ALONG_FROM_A_PRIZE : 0);
-                s_others.Add((new Vector2(min.X, min.Z) + on - apart, new Vector2(max.X, max.Z) + on + apart));
+                Vector2 ahead = item.get_component<RigidBody>() is { } other ? flight_of(other).Ahead : Vector2.Zero;
+                Vector3 on = new(ahead.X, 0, ahead.Y);
+                Vector3? size = landing is { } own ? own.Max - own.Min : null;
+                keep_off(s_others, s_seen, (min + on, max + on), is_in_sight(item), size);
             }
         }
         return s_others;
+    }
+
+    /// <summary>
+    /// Whether the player looks for the item on the bed, so that what lands in front of it or behind it must leave it in
+    /// sight: a prize of a line, an event's prize, or the mystery box.
+    /// </summary>
+    public static bool is_in_sight(ItemCollectable item) => item is ItemTypePrize
+        || item.ItemMetaDataType == ItemMetaDataTypeID.MysteryBox || item.SystemId == SeasonalPrizeManager.ITEM_SYSTEM_IDENTIFIER;
+
+    /// <summary>
+    /// Adds the boxes, seen from above as (x, z), whose <see cref="CLEARANCE"/> the middle of a landing prize of the given
+    /// size keeps clear of, for what lies on the bed with that outline, to <paramref name="outlines"/> and to
+    /// <paramref name="seen"/>: its outline, and for what the player looks for, a toy's reach along the lane besides. To
+    /// <paramref name="seen"/> alone, for what the player looks for, the bed that it hides from the player behind it, where a
+    /// prize would lie hidden but for its top; and, as far as the landing prize stands tall, the bed in front of it, from
+    /// where that prize would hide it. The camera looks down the lane, so a toy standing 0.4 behind another of the same
+    /// height, a bear behind a bear, showed only its head over it. Neither band reaches across to where the middle of the one
+    /// behind lies beside the one in front: half of it shows there, whatever the other's height.
+    /// </summary>
+    public static void keep_off(List<(Vector2 Min, Vector2 Max)> outlines, List<(Vector2 Min, Vector2 Max)> seen,
+        (Vector3 Min, Vector3 Max) outline, bool in_sight, Vector3? landing_size)
+    {
+        (Vector3 min, Vector3 max) = outline;
+        Vector2 along = new(0, in_sight ? ALONG_FROM_A_PRIZE : 0);
+        (Vector2, Vector2) kept = (new Vector2(min.X, min.Z) - along, new Vector2(max.X, max.Z) + along);
+        outlines.Add(kept);
+        seen.Add(kept);
+        if (!in_sight)
+            return;
+        float behind = (VIEW_RUN * (max.Y - SHOWN_ABOVE)) - CLEARANCE;
+        if (behind > 0 && max.X - min.X > 2 * CLEARANCE)
+            seen.Add((new Vector2(min.X + CLEARANCE, max.Z), new Vector2(max.X - CLEARANCE, max.Z + behind)));
+        if (landing_size is not { } size || size.X <= 2 * CLEARANCE)
+            return;
+        float before = ((size.Z - (max.Z - min.Z)) / 2) + (VIEW_RUN * (size.Y + ON_THE_COINS - SHOWN_ABOVE)) - CLEARANCE;
+        float middle = (min.X + max.X) / 2, reach = (size.X / 2) - CLEARANCE;
+        if (before > 0)
+            seen.Add((new Vector2(middle - reach, min.Z - before), new Vector2(middle + reach, min.Z)));
+    }
+
+    /// <summary>
+    /// The nearest place to <paramref name="landing"/> within the bounds that is clear of <paramref name="seen"/>, where
+    /// the prize and what it lands by are in the player's sight; when none is, what <see cref="clear_landing"/> finds among
+    /// the <paramref name="outlines"/> alone. The lane holds three toys one behind the other, so a line of them bought at
+    /// once still comes down, and as soon, when the lane has room for them only where one hides part of another.
+    /// </summary>
+    public static Vector2 clear_landing_in_sight(Vector2 landing, IReadOnlyList<(Vector2 Min, Vector2 Max)> outlines,
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max)
+    {
+        Vector2 place = clear_landing(landing, CLEARANCE, seen, bounds_min, bounds_max);
+        return room(place, CLEARANCE, seen) >= CLEARANCE * CLEARANCE
+            ? place
+            : clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max);
     }
 
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>

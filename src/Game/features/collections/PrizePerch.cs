@@ -4,7 +4,8 @@ namespace CoinShover;
 /// Lifts a prize off what it came to rest on, a giant coin or another prize, onto the bed beside it. The steering of a
 /// prize in flight finds no clear place when a giant coin fills the middle lane, and the pile shoves prizes onto giant coins
 /// and onto each other: a bear stood on a giant coin, a watch lay on another's back edge, and there they stayed, lost over
-/// one another, for as long as the pile took to push the whole heap off. One at rest there, whose middle lies over the
+/// one another, for as long as the pile took to push the whole heap off. An event's prize and the mystery box fare alike:
+/// the box, pushed up onto a giant coin, rode on it to the ledge. One at rest there, whose middle lies over the
 /// other's outline, hops a little toward the nearest clear place in the middle lane in front of the face, and comes down
 /// there on the bed, where it rights itself onto its base. Where nothing near is clear, it is left where it lies. It acts
 /// while the pusher stands too, held by a dialog or parked: no stroke comes then to shove the heap off, and a prize line
@@ -51,18 +52,18 @@ public sealed class PrizePerch : Component
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
-            if (item is not ItemTypePrize prize || m_hopped.ContainsKey(prize) || !prize.SceneObject.ActiveSelf
-                || prize.Transform.Position.Z > m_plow.CurrentZ || prize.get_component<Collider>() is not { } outline
-                || prize.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
-                || (perch_of(prize, outline, items) ?? covered_by(prize, outline, items)) is not { } perch
-                || PrizeLanding.clear_place_near(prize, m_plow) is not { } place)
+            if (!PrizeLanding.is_in_sight(item) || m_hopped.ContainsKey(item) || !item.SceneObject.ActiveSelf
+                || item.Transform.Position.Z > m_plow.CurrentZ || item.get_component<Collider>() is not { } outline
+                || item.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
+                || (perch_of(item, outline, items) ?? covered_by(item, outline, items)) is not { } perch
+                || PrizeLanding.clear_place_near(item, m_plow) is not { } place)
                 continue;
-            Vector3 at = prize.Transform.Position;
+            Vector3 at = item.Transform.Position;
             float gravity = -Physics.Gravity.Y;
             float flight = PrizeLanding.time_to_fall(perch.Max.Y - perch.Min.Y, m_hop_up, gravity);
             Vector3 across = new Vector3(place.X - at.X, 0, place.Y - at.Z) / flight;
             body.add_force(((Vector3.UnitY * m_hop_up) + across - body.Velocity) * body.Mass, ForceMode.Impulse);
-            m_hopped[prize] = now;
+            m_hopped[item] = now;
         }
     }
 
@@ -77,7 +78,7 @@ public sealed class PrizePerch : Component
         foreach (ItemCollectable other in items)
         {
             if (other == prize || !other.SceneObject.ActiveSelf
-                || !(other is ItemTypePrize || BedRest.is_giant(other))
+                || !(PrizeLanding.is_in_sight(other) || BedRest.is_giant(other))
                 || other.get_component<Collider>() is not { } under)
                 continue;
             (Vector3 low, Vector3 high) = under.Bounds;
@@ -99,7 +100,7 @@ public sealed class PrizePerch : Component
         Vector2 middle = new((min.X + max.X) / 2, (min.Z + max.Z) / 2);
         foreach (ItemCollectable other in items)
         {
-            if (other == prize || other is not ItemTypePrize || !other.SceneObject.ActiveSelf || m_hopped.ContainsKey(other)
+            if (other == prize || !PrizeLanding.is_in_sight(other) || !other.SceneObject.ActiveSelf || m_hopped.ContainsKey(other)
                 || other.get_component<Collider>() is not { } under
                 || other.get_component<RigidBody>() is not { } body || !BedRest.rests(body))
                 continue;

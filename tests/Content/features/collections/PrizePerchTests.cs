@@ -2,7 +2,7 @@ using CoinShover.Content;
 
 namespace CoinShover.Tests;
 
-/// <summary>A prize that comes to rest on a giant coin or on another prize.</summary>
+/// <summary>A prize or the mystery box that comes to rest on a giant coin, on a prize or on the box.</summary>
 public sealed class PrizePerchTests : PhysicsTest
 {
     const float GIANT = 2;
@@ -28,6 +28,10 @@ public sealed class PrizePerchTests : PhysicsTest
         // Over the other's edge rather than on its back: its middle lies just off the other's outline, or just inside it.
         { "a watch over another's strap", "Watch", -0.16f, "Watch", [], Pusher.FarBehind, true },
         { "a bear over the tail of a dinosaur behind it", "Bear", -0.12f, "Dinosaur", [], Pusher.StandsFarBehind, true },
+        // The mystery box fares as a prize does, on a giant coin or on a prize, and so does a prize on the box.
+        { "a mystery box on a giant coin's middle", "Box", 0, null, [], Pusher.FarBehind, true },
+        { "a mystery box on a bear, while the pusher stands", "Box", 0, "Bear", [], Pusher.StandsFarBehind, true },
+        { "a watch on a mystery box", "Watch", 0, "Box", [], Pusher.FarBehind, true },
     };
 
     /// <summary>
@@ -136,8 +140,16 @@ public sealed class PrizePerchTests : PhysicsTest
         return giant;
     }
 
+    /// <summary>A prize of that line, or the mystery box for "Box", with its lowest point at that height.</summary>
     static ItemCollectable prize(string line, float z, float lowest)
     {
+        if (line == "Box")
+        {
+            var box = MysteryBoxModel.item().at(0, lowest + (MysteryBoxModel.item().the<BoxCollider>().Size.Y / 2), z).copy()
+                .the<ItemCollectable>();
+            ItemStorage.Instance.CollectablesOnField.Add(box);
+            return box;
+        }
         var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue).at_rest();
         var points = toy.collision_points();
         var prize = node(line, [new ItemTypePrize(), .. PrizeTemplates.body(Hull.around(points), toy)])

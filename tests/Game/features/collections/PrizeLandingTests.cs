@@ -40,6 +40,60 @@ public sealed class PrizeLandingTests
         Assert.True(furthest == 0 || landed == Vector2.Clamp(landed, s_min, s_max), $"{name}: off the lane at {landed}");
     }
 
+    /// <summary>Where the player's eye is, over the front of the machine, and the height of the coins that prizes lie on.</summary>
+    static readonly Vector3 s_eye = new(0, 5.9f, -5.07f);
+
+    const float COINS = 0.08f;
+
+    /// <summary>The outlines of a watch and of a bear lying on the bed.</summary>
+    static readonly Vector3 s_watch_size = new(0.68f, 0.3f, 0.72f), s_bear_size = new(0.75f, 0.54f, 0.8f);
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, float, float, bool> Sights => new()
+    {
+        // name, the size of what lies on the bed, and where its outline's middle lies; the size of the prize landing, and
+        // where it would land across and along; whether it moves
+        { "a watch just behind a standing dinosaur", new(0.7f, 0.77f, 0.5f), new(0, 0.46f, -0.65f), s_watch_size, 0, 0, true },
+        { "a watch just behind a bear, off to one side", s_bear_size, new(-0.2f, 0.35f, -0.9f), s_watch_size, -0.1f, -0.2f,
+            true },
+        { "a watch behind a watch", s_watch_size, new(0, 0.23f, -0.9f), s_watch_size, 0, -0.25f, false },
+        { "a bear just in front of a watch", s_watch_size, new(0, 0.23f, 0), s_bear_size, 0, -0.65f, true },
+        { "a bear just in front of the mystery box on the coins", new(0.53f), new(0.1f, 0.5f, 0), s_bear_size, 0, -0.6f, true },
+    };
+
+    /// <summary>
+    /// The camera looks down the lane, so of two prizes one behind the other the one in front hides the foot of the one
+    /// behind, and a tall toy all but the top of a prize close behind it: a bear, the dinosaur and a watch stood in a column,
+    /// each upright toy hiding the one behind it. A landing prize keeps out of the bed that another hides behind it, and out
+    /// of the bed from which it would hide the other, so that the middle of the one behind shows over the one in front, or
+    /// beside it. A prize behind a low one is not moved for it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sights))]
+    public void a_prize_lands_where_it_and_the_prize_beside_it_are_seen(string name, Vector3 lying_size, Vector3 lying_at,
+        Vector3 landing_size, float across, float along, bool moves)
+    {
+        List<(Vector2, Vector2)> outlines = [], seen = [];
+        PrizeLanding.keep_off(outlines, seen, (lying_at - (lying_size / 2), lying_at + (lying_size / 2)), in_sight: true,
+            landing_size);
+        Vector2 landing = new(across, along);
+
+        Vector2 landed = PrizeLanding.clear_landing_in_sight(landing, outlines, seen, s_min, s_max);
+
+        // Of the two, the one further back is seen over the other's top at its middle, or beside the other.
+        bool behind = landed.Y > lying_at.Z;
+        (Vector3 front_size, Vector3 front, Vector3 back_size, Vector3 back) = behind
+            ? (lying_size, lying_at, landing_size, new Vector3(landed.X, COINS + (landing_size.Y / 2), landed.Y))
+            : (landing_size, new Vector3(landed.X, COINS + (landing_size.Y / 2), landed.Y), lying_size, lying_at);
+        Vector3 top = new(back.X, front.Y + (front_size.Y / 2), front.Z + (front_size.Z / 2));
+        float sight = top.Y - ((back.Z - top.Z) * (s_eye.Y - top.Y) / (top.Z - s_eye.Z));
+        bool beside = MathF.Abs(back.X - front.X) >= front_size.X / 2;
+        float foot = back.Y - (back_size.Y / 2);
+        Assert.True(beside || sight <= foot + (back_size.Y / 4),
+            $"{name}: landed at {landed}, the one behind hidden up to {sight}");
+        Assert.True(moves == (landed != landing), $"{name}: moved to {landed}");
+        Assert.Equal(landed, Vector2.Clamp(landed, s_min, s_max));
+    }
+
     [Fact]
     public void with_no_clear_place_in_the_lane_a_prize_comes_down_where_it_lies_least_over_another()
     {

@@ -150,6 +150,9 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
             return;
 
         ItemStorage.Instance.add_item_collectable(box);
+        // It falls where prizes fall, and would come down on one, or just in front of one, hiding it.
+        if (box.get_component<RigidBody>() is { } body)
+            start_routine(PrizeLanding.steer_routine(box, body));
         Activator.activate_all_activators(box, Activator.TriggerType.OnSpawn);
         on_mystery_box_spawned_event?.Invoke();
         box.fire_on_spawn_event();
