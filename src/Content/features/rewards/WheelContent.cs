@@ -44,7 +44,7 @@ static class WheelContent
                 button("OK", "CloseDialog", width: 300))
             .as_dialog("SpinWheelVideoFailed"));
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
-            label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
+            label("", Lettering.Caption.sized(36).on(Palette.Gold), 740, 48).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
         // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
         foreach (var (icon_name, name) in (ValueTuple<string, string>[])[
@@ -194,7 +194,7 @@ static class WheelContent
             glow_behind.with(brighter), stars,
             node("Turntable", turntable, face_node.with(spin)), lights, start, spin_start, fireworks,
             sprite(Pointer, 96, 128).at(0, FACE / 2 - 20, -5),
-            label("", Lettering.Caption.sized(34), 300).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 46)
+            label("", Lettering.Caption.sized(40), 520).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 46)
                 .when("SpinWheel.IsDaily"),
             banner);
         return Kit.dialog("Fortune Wheel", Palette.Purple, "SpinWheel.on_hide_screen_receiver", view,

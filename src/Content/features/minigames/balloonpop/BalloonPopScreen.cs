@@ -173,7 +173,7 @@ static class BalloonPopScreen
             return node($"Marker{marker}",
                 lit ? glow(110, Palette.Gold.Light.with_alpha(marker == round ? 0.9f : 0.4f)) : null,
                 icon(marker == rounds ? Icons.Crown : Icons.Gift, 78).tinted(lit ? Color.White : Palette.Gray.Main.with_alpha(0.7f)),
-                label($"{marker}", Lettering.Small.sized(26), 60).at(0, -44)).at(x, 0);
+                label($"{marker}", Lettering.Small.sized(30), 60).at(0, -42)).at(x, 0);
         })).inactive();
     }
 
