@@ -93,9 +93,9 @@ static class SeasonalScreens
             area(200, 200, rays(240, Palette.Purple.Light), icon(Icons.Star, 170).showing_sprite(PRIZE_SPRITE).bobbing(6, 1.6f))
                 .at(-(CONTENT_WIDTH - 52) / 2 + 110, 0),
             column(6,
-                label("", Lettering.Heading.sized(48), 420, align: Pivot.Left).showing(HOLIDAY_NAME, "{0} Prize!"),
-                label("Today's holiday prize drops onto the machine. Push it off for a reward hunt!", Lettering.Caption.sized(34), 420, 130,
-                    Pivot.Left)).at(90, 0))
+                label("", Lettering.Heading.sized(48), 480, align: Pivot.Left).showing(HOLIDAY_NAME, "{0} Prize!"),
+                label("Today's holiday prize drops onto the machine. Push it off for a reward hunt!", Lettering.Caption.sized(34), 480, 130,
+                    Pivot.Left)).at(112, 0))
         .named("SeasonalPrize");
 
     /// <summary>The pass for sale: what it opens, its points, and its price from the store.</summary>
