@@ -33,7 +33,7 @@ static partial class Kit
         tone ??= Palette.Purple;
         return pressable(text, Art.button, tone, size, size, callback,
             icon(icon_name, size * 0.6f).at(0, size * 0.13f),
-            label(text, Lettering.Small.sized(size * 0.18f).on(tone), size * 0.8f).at(0, -size * 0.26f));
+            label(text, Lettering.Small.sized(size * 0.2f).on(tone), size * 0.8f).at(0, -size * 0.26f));
     }
 
     public static SceneObject close_button(string? callback = "CloseDialog") =>

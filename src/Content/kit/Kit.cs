@@ -131,7 +131,7 @@ static partial class Kit
 
     public static SceneObject sticker(string text, float size = 170) =>
         sprite(Art.Sticker, size, size).rotated(0, 0, 12)
-            .with(label(text, Lettering.Number.sized(size * 0.32f).golden(), size * 0.7f, size * 0.56f).at(0, 4));
+            .with(label(text, Lettering.Number.sized(size * 0.32f).golden(), size * 0.8f, size * 0.56f).at(0, 4));
 
     public static SceneObject glow(float size, Color? color = null) => sprite(Art.Glow, size, size).tinted(color ?? Palette.Gold);
 

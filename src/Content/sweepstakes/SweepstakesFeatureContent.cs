@@ -15,7 +15,7 @@ sealed class SweepstakesFeatureContent : ContentFeature
         (Hud.DockOrder.SHAKE_METER - 1, Kit.area(0, Hud.TILE,
             Kit.icon_button(SweepstakesArt.Drum, null, Palette.Gold, 150).named("Sweepstakes")
                 .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
-                .with(Kit.label("Draw", Lettering.Small.sized(34), 140).at(0, -62))
+                .with(Kit.label("Draw", Lettering.Small.sized(38), 150).at(0, -64))
                 .with(Kit.badge().at(54, 54).when("Sweepstakes.ResultsPendingOrEntriesAvailable"))
                 .at(60, 190).when("Sweepstakes.Unlocked"))),
     ];

@@ -212,14 +212,14 @@ static class ToastsContent
         SceneObject second = offer.Premium is { } premium
             ? amount(Icons.ShoverDollar, "", Lettering.Number.sized(30)).at(text_x, SECOND_Y)
                 .with_on("Value", new ValueColorBinding { m_named_value = $"Toast.{premium}.TextColor" })
-            : label(offer.Caption, Lettering.Small.sized(27).on(offer.Tone), TEXT_WIDTH).at(text_x, SECOND_Y);
+            : label(offer.Caption, Lettering.Small.sized(29).on(offer.Tone), TEXT_WIDTH).at(text_x, SECOND_Y);
         if (offer.Premium is { } item)
             second.part("Value").showing($"Toast.{item}.Cost");
         if (offer.CaptionValue is not null)
             second.showing(offer.CaptionValue);
         if (offer.CaptionCases is var (value, cases))
             second = node("Captions", cases.Select(@case =>
-                label(@case.Caption, Lettering.Small.sized(27).on(offer.Tone), TEXT_WIDTH).when_equal(value, @case.When)))
+                label(@case.Caption, Lettering.Small.sized(29).on(offer.Tone), TEXT_WIDTH).when_equal(value, @case.When)))
                 .at(text_x, SECOND_Y);
         SceneObject timer(float height) =>
             bar(1, Palette.Gold, TEXT_WIDTH - 30, height).filling(BonusTestTimer.TOAST_TIMER_FILL);

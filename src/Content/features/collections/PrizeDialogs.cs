@@ -75,5 +75,5 @@ static class PrizeDialogs
     static SceneObject mark(int tier) => node("Mark",
         empty_star(76),
         icon(Icons.Star, 84).popping_in().when_above(TIER, tier),
-        label($"{tier + 1}", Lettering.Small.sized(28), 40).at(0, -3));
+        label($"{tier + 1}", Lettering.Small.sized(34), 44).at(0, -3));
 }

@@ -233,12 +233,12 @@ static class CraftingScreenContent
     static SceneObject cost_slot(string id, int slot)
     {
         string name(string value) => WidgetCraftingCost.slot_name(id, slot, value);
-        return area(144, 96,
-                sprite(Art.Pill, 144, 80).tinted(Palette.Night.Dark),
-                icon("", 76).named("Icon").at(-38, 4).showing_sprite(name("SpriteName")),
-                label("", Lettering.Small.sized(30).on(Palette.Green), 80).at(26, 0).showing_all("{0}/{1}", name("Amount"), name("Cost"))
+        return area(150, 96,
+                sprite(Art.Pill, 150, 80).tinted(Palette.Night.Dark),
+                icon("", 64).named("Icon").at(-40, 4).showing_sprite(name("SpriteName")),
+                label("", Lettering.Small.sized(34).on(Palette.Green), 84).at(26, 0).showing_all("{0}/{1}", name("Amount"), name("Cost"))
                     .when(name("MeetsRequirement")),
-                label("", Lettering.Small.sized(30).on(Palette.Red), 80).at(26, 0).showing_all("{0}/{1}", name("Amount"), name("Cost"))
+                label("", Lettering.Small.sized(34).on(Palette.Red), 84).at(26, 0).showing_all("{0}/{1}", name("Amount"), name("Cost"))
                     .unless(name("MeetsRequirement")))
             .named($"Cost{slot:00}").when(name("Cost"));
     }

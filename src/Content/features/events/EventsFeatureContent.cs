@@ -16,7 +16,7 @@ sealed class EventsFeatureContent : ContentFeature
                 Kit.rays(260, Palette.Gold.Light).when_equal(DailyQuestManager.TOAST_STRING, DailyQuestManager.REWARDS_UNLOCKED_TEXT),
                 Kit.icon_button(Icons.Tasks, null, Palette.Teal, 150).named("Quests")
                     .calls(DailyQuestManager.SHOW_SCREEN_CALLBACK, (int)DailyQuestDisplaySource.Menu)
-                    .with(Kit.label("Quests", Lettering.Small.sized(34), 140).at(0, -62))
+                    .with(Kit.label("Quests", Lettering.Small.sized(38), 150).at(0, -64))
                     .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.DailyQuests))))
                 .at(-(Hud.TILE / 2 + 6), 190))),
         SeasonalHud.tile(),

@@ -19,8 +19,8 @@ sealed class MiniGamesFeatureContent : ContentFeature
         (Hud.DockOrder.SPEED + 2, Kit.area(0, Hud.TILE,
             Kit.icon_button(SlotsContent.SPIN_ICON, "OnSpinButtonClicked", Palette.Red, 150).named("Slots")
                 .change<OnClickUseCallbackRegistry>(click => click.m_use_default_registry = true)
-                .with(Kit.label("", Lettering.Small.sized(34), 160).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount",
-                    "Slots {0}").at(0, -62))
+                .with(Kit.label("", Lettering.Small.sized(38), 160).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount",
+                    "Slots {0}").at(0, -64))
                 .at(-108, 190).when(MiniGameManager.SLOTS_AVAILABLE))),
     ];
 

@@ -14,7 +14,7 @@ sealed class RewardsFeatureContent : ContentFeature
         (0, Kit.area(0, Hud.TILE,
             Kit.icon_button(Icons.Wheel, null, Palette.Purple, 150).named("Wheel")
                 .calls("SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)
-                .with(Kit.label("Spin", Lettering.Small.sized(34), 140).at(0, -62))
+                .with(Kit.label("Spin", Lettering.Small.sized(38), 150).at(0, -64))
                 .with(Kit.badge().at(54, 54).when(MenuNotifications.name_of(MenuNotifications.Badge.SpinWheel)))
                 .at(108, 190).when("SpinWheel.SpinWheelScreenButtonVisible"))),
     ];

@@ -44,7 +44,7 @@ static class WheelContent
                 button("OK", "CloseDialog", width: 300))
             .as_dialog("SpinWheelVideoFailed"));
         catalog.add(PREMIUM_FOOTER_PATH, () => footer("PremiumFooter", Icons.Coin, "Every gold wedge pays 50 coins or more!",
-            label("", Lettering.Caption.sized(30).on(Palette.Gold), 740, 44).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
+            label("", Lettering.LightBody.sized(34).colored(Palette.Gold.Light), 740, 48).showing("SpinWheel.JackpotRewardText", "Top prize: {0}")));
 
         // The wedges name their pictures as the item catalogue does; these are the kit's own under those names.
         foreach (var (icon_name, name) in (ValueTuple<string, string>[])[
@@ -194,7 +194,7 @@ static class WheelContent
             glow_behind.with(brighter), stars,
             node("Turntable", turntable, face_node.with(spin)), lights, start, spin_start, fireworks,
             sprite(Pointer, 96, 128).at(0, FACE / 2 - 20, -5),
-            label("", Lettering.Caption.sized(34), 300).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 46)
+            label("", Lettering.Caption.sized(40), 520).showing("SpinWheel.JackpotRewardText", "Jackpot: {0}").at(0, -FACE / 2 - 46)
                 .when("SpinWheel.IsDaily"),
             banner);
         return Kit.dialog("Fortune Wheel", Palette.Purple, "SpinWheel.on_hide_screen_receiver", view,
@@ -320,8 +320,8 @@ static class WheelContent
     static SceneObject footer(string name, string icon_name, string text, SceneObject? more = null) =>
         node(name, sprite(Art.Pill, 900, 116).tinted(Palette.Night.Light),
             row(16, icon(icon_name, 84),
-                more is null ? label(text, Lettering.Caption.sized(32), 740, 90)
-                    : column(0, label(text, Lettering.Caption.sized(32), 740, 46), more)));
+                more is null ? label(text, Lettering.LightBody.sized(32), 740, 90)
+                    : column(0, label(text, Lettering.LightBody.sized(32), 740, 46), more)));
 
     /// <summary>
     /// The daily strip while VIP Gold is unlocked: a member's free spins waiting, with the time to the next; anyone else is
@@ -357,7 +357,7 @@ static class WheelContent
                 ? label("The festival is over: claim your prizes!", Lettering.LightBody.sized(32), 520, 90).at(-60, 0)
                 : column(0,
                         label("Spin to earn festival points!", Lettering.LightBody.sized(32), 520, 46),
-                        label("", Lettering.LightBody.sized(28), 520, 40)
+                        label("", Lettering.LightBody.sized(32), 520, 46)
                             .showing(SpinWheelEventManager.POINTS_TO_NEXT, "Next prize in {0} points")
                             .when(SpinWheelEventManager.POINTS_TO_NEXT)
                             .when_below(SpinWheelEventManager.POINTS_TO_NEXT, SpinWheelEventManager.NO_NEXT_PRIZE))

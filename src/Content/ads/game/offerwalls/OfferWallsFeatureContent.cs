@@ -17,7 +17,7 @@ sealed class OfferWallsFeatureContent : ContentFeature
                 Kit.rays(260, Palette.Gold.Light).when(HIGHLIGHT),
                 Kit.icon_button(Icons.Coins, null, Palette.Gold, 150).named("FreeCoins")
                     .calls(BUTTON, (int)OfferWallPlacement.HudFreeCoins)
-                    .with(Kit.label("Free", Lettering.Small.sized(34), 140).at(0, -62))
+                    .with(Kit.label("Free", Lettering.Small.sized(38), 150).at(0, -64))
                     .with(Kit.badge().at(54, 54).when(HIGHLIGHT)))
                 .at(-(Hud.TILE / 2 + 6), 190).when(FREE_COINS))),
     ];

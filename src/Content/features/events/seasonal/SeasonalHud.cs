@@ -15,7 +15,7 @@ static class SeasonalHud
     /// </summary>
     public static (int Order, SceneObject Tile) tile()
     {
-        var points = label("0", Lettering.Small.sized(34), 110).named("Points");
+        var points = label("0", Lettering.Small.sized(38), 100).named("Points");
         SceneObject button(string name) => icon_button(Icons.Star, null, Palette.Purple, 150).named(name)
             .calls(OPEN_OBJECTIVES_SCREEN_CALLBACK, (int)ClickCallbackSource.HUD).showing_sprite(PRIZE_SPRITE);
         var counter = new WidgetPlayerResource { m_resource_type = PlayerResourceType.SeasonalPoints, m_label = points.the<UILabel>() };

@@ -93,9 +93,9 @@ static class SeasonalScreens
             area(200, 200, rays(240, Palette.Purple.Light), icon(Icons.Star, 170).showing_sprite(PRIZE_SPRITE).bobbing(6, 1.6f))
                 .at(-(CONTENT_WIDTH - 52) / 2 + 110, 0),
             column(6,
-                label("", Lettering.Heading.sized(48), 420, align: Pivot.Left).showing(HOLIDAY_NAME, "{0} Prize!"),
-                label("Today's holiday prize drops onto the machine. Push it off for a reward hunt!", Lettering.Caption.sized(34), 420, 130,
-                    Pivot.Left)).at(90, 0))
+                label("", Lettering.Heading.sized(48), 480, align: Pivot.Left).showing(HOLIDAY_NAME, "{0} Prize!"),
+                label("Today's holiday prize drops onto the machine. Push it off for a reward hunt!", Lettering.Caption.sized(34), 480, 130,
+                    Pivot.Left)).at(112, 0))
         .named("SeasonalPrize");
 
     /// <summary>The pass for sale: what it opens, its points, and its price from the store.</summary>
@@ -119,12 +119,12 @@ static class SeasonalScreens
         var revealed = $"{ID}.{name}.IsRevealed";
 
         var own = column(8,
-            label("", Lettering.Small.sized(34), 150).showing(value(0, "CurrentProgress")),
+            label("", Lettering.Small.sized(38), 150).showing(value(0, "CurrentProgress")),
             reward_icon(value(0, "RewardAtlasName"), value(0, "RewardSpriteName"), 100),
             label("", Lettering.Number.sized(40), 150).showing(value(0, "StandardRewardAmount"), "x{0}"),
             claim_or_done(value(0, "IsClaimable"), value(0, "HasClaimed"), claim, 0, 140));
         var cells = row(6, Enumerable.Range(1, 4).Select(entry => column(6,
-            row(4, icon(Icons.Star, 34), label("", Lettering.Small.sized(30), 90).showing(value(entry, "RequiredPoints"))),
+            row(4, icon(Icons.Star, 34), label("", Lettering.Small.sized(34), 96).showing(value(entry, "RequiredPoints"))),
             reward_icon(value(entry, "RewardAtlasName"), value(entry, "RewardSpriteName"), 84),
             label("", Lettering.Number.sized(38), CELL).showing(value(entry, "StandardRewardAmount"), "x{0}"),
             area(CELL, 70,
@@ -133,7 +133,7 @@ static class SeasonalScreens
             pass_cell(value, entry, pass_claim))));
         return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT - 14).named(name).with(
             new WidgetObjectiveTier { m_identifier = ID, m_widget_identifier = name },
-            label("Tier Prize", Lettering.Heading.sized(34), 200).at(-290, 150),
+            label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 150),
             own.at(-290, -18),
             cells.at(88, -6),
             node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 4, ROW_HEIGHT - 12).blocking(),
@@ -141,17 +141,20 @@ static class SeasonalScreens
                 .unless(revealed));
     }
 
-    /// <summary>The pass's reward of an objective: claimable with the pass, else locked; a tap on the lock says how to get it.</summary>
+    /// <summary>
+    /// The pass's reward of an objective: claimable with the pass, else locked; a tap on the lock says how to get it. The
+    /// amount keeps clear of the lock at the cell's end.
+    /// </summary>
     static SceneObject pass_cell(Func<int, string, string> value, int entry, string pass_claim) => sprite(Art.Plaque, CELL - 6, 64).with(
-        row(4, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 46),
-            label("", Lettering.Small.sized(30), 60).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-10, 0),
+        row(2, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 40),
+            label("", Lettering.Small.sized(34), 52).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-14, 0),
         button("", null, Palette.Gold, width: CELL - 6, height: 64).calls(pass_claim, entry).named($"Pass{entry}")
-            .with(row(4, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 42),
-                label("", Lettering.Small.sized(28), 56).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-14, 4))
+            .with(row(2, reward_icon(value(entry, "RestrictedRewardAtlasName"), value(entry, "RestrictedRewardSpriteName"), 40),
+                label("", Lettering.Small.sized(34), 64).showing(value(entry, "RestrictedRewardAmount"), "x{0}")).at(-4, 4))
             .pulsing(0.04f, 0.6f)
             .unless(value(entry, "HasRestrictedRewardBeenClaimed")).when(value(entry, "IsRestrictedRewardClaimable")),
         icon(Icons.Check, 44).at(44, 0).when(value(entry, "HasRestrictedRewardBeenClaimed")),
-        pressable($"PassLocked{entry}", icon(Icons.Lock, 40), $"{SCREEN}.on_show_restricted_reward_text_flyoff").at(48, 0)
+        pressable($"PassLocked{entry}", icon(Icons.Lock, 34), $"{SCREEN}.on_show_restricted_reward_text_flyoff").at(50, 0)
             .unless(PASS_PURCHASED));
 
     internal static SceneObject claim_or_done(string claimable, string claimed, string callback, int entry, float width) => node("Claim",

@@ -28,7 +28,7 @@ static class SpinWheelEventScreens
                 button("Festival").unless(PULSE_HUD_BUTTON),
                 badge().at(54, 54).when(HAS_CLAIMABLE_REWARDS),
                 sprite(Art.Plaque, 150, 56).at(0, -78).with(row(4, icon(Icons.Star, 40),
-                    label("0", Lettering.Small.sized(34), 110).counting(FESTIVAL_POINTS))))
+                    label("0", Lettering.Small.sized(38), 100).counting(FESTIVAL_POINTS))))
             .when(IS_VISIBLE);
         const float SHAKE_METER_WIDTH = 420;
         return (Hud.DockOrder.SHAKE_METER + 1, area(0, Hud.TILE, holder.at(-(SHAKE_METER_WIDTH / 2 + 6), 190)));
@@ -58,7 +58,7 @@ static class SpinWheelEventScreens
         column(4,
             label("Festival Wheel", Lettering.Title.sized(54).golden(), 420),
             row(10, icon(Icons.Clock, 44), label("", Lettering.Small.sized(34), 330, align: Pivot.Left).showing("SpinWheelEvent.TimeRemaining", "Ends in {0}")),
-            label("", Lettering.Small.sized(32), 420).showing(POINTS_TO_NEXT, "{0:n0} points to the next prize").when_below(POINTS_TO_NEXT, NO_NEXT_PRIZE)),
+            label("", Lettering.Small.sized(36), 460).showing(POINTS_TO_NEXT, "{0:n0} points to the next prize").when_below(POINTS_TO_NEXT, NO_NEXT_PRIZE)),
         sprite(Art.Card, 170, 96).with(row(6, icon(Icons.Star, 56), label("", Lettering.Number.sized(46), 100).counting(FESTIVAL_POINTS))));
 
     /// <summary>One tier: its reward and progress at the left, its objectives beside it.</summary>
@@ -69,12 +69,12 @@ static class SpinWheelEventScreens
         var claim = WidgetObjectiveTier.claim_callback(ROW_IDENTIFIER, name);
 
         var own = column(8,
-            label("", Lettering.Small.sized(34), 150).showing(value(0, "CurrentProgress")),
+            label("", Lettering.Small.sized(38), 150).showing(value(0, "CurrentProgress")),
             SeasonalScreens.reward_icon(value(0, "RewardAtlasName"), value(0, "RewardSpriteName"), 100),
             label("", Lettering.Number.sized(40), 150).showing(value(0, "StandardRewardAmount"), "x{0}"),
             SeasonalScreens.claim_or_done(value(0, "IsClaimable"), value(0, "HasClaimed"), claim, 0, 140));
         var cells = row(8, Enumerable.Range(1, OBJECTIVES).Select(entry => column(6,
-            row(4, icon(Icons.Star, 34), label("", Lettering.Small.sized(30), 110).showing(value(entry, "RequiredPoints"))),
+            row(4, icon(Icons.Star, 34), label("", Lettering.Small.sized(34), 110).showing(value(entry, "RequiredPoints"))),
             SeasonalScreens.reward_icon(value(entry, "RewardAtlasName"), value(entry, "RewardSpriteName"), 90),
             label("", Lettering.Number.sized(38), CELL).showing(value(entry, "StandardRewardAmount"), "x{0}"),
             area(CELL, 70,
@@ -86,7 +86,7 @@ static class SpinWheelEventScreens
                 m_identifier = ROW_IDENTIFIER, m_widget_identifier = name, m_num_objectives = OBJECTIVES + 1,
                 m_comparison_resource_type = PlayerResourceType.FestivalWheelEventCurrency,
             },
-            label("Tier Prize", Lettering.Heading.sized(34), 200).at(-290, 126),
+            label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 126),
             own.at(-290, -18),
             cells.at(100, -6),
             node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 4, ROW_HEIGHT - 12).blocking(),

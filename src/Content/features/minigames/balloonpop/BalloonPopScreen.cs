@@ -51,7 +51,7 @@ static class BalloonPopScreen
         var three = Enumerable.Range(1, 3).Select(round => round_track(round, 3)).ToArray();
         var screen = node("Screen",
             booth(),
-            node("Rounds").with(five).with(three).with(gift_points()).at(-80, METER_Y + 92),
+            node("Rounds").with(five).with(three).with(gift_points()).at(-80, METER_Y + 108),
             header(), meter(), prize(),
             node("Board", sprite(Art.Frame, 990, 940), sprite(Art.Well, 900, 850)).at(0, BOARD_Y),
             node("Places").with(anchors.Select(part => part.Place)),
@@ -173,7 +173,7 @@ static class BalloonPopScreen
             return node($"Marker{marker}",
                 lit ? glow(110, Palette.Gold.Light.with_alpha(marker == round ? 0.9f : 0.4f)) : null,
                 icon(marker == rounds ? Icons.Crown : Icons.Gift, 78).tinted(lit ? Color.White : Palette.Gray.Main.with_alpha(0.7f)),
-                label($"{marker}", Lettering.Small.sized(26), 60).at(0, -44)).at(x, 0);
+                label($"{marker}", Lettering.Small.sized(30), 60).at(0, -40)).at(x, 0);
         })).inactive();
     }
 

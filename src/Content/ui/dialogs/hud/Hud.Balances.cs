@@ -55,6 +55,9 @@ static partial class Hud
     static TweenScale landing_jump(float scale) =>
         new() { To = new(scale), Duration = 0.2f, Curve = AnimationCurve.through((0, 0), (0.3f, 1), (1, 0)), Enabled = false };
 
+    /// <summary>The widths of the lines that hang from the band: the coins' on the left, the level's beside it.</summary>
+    const float REGEN_TAB_WIDTH = 420, LEVEL_TAB_WIDTH = 480;
+
     /// <summary>A line that hangs out from under the band.</summary>
     static SceneObject tab(float width, params SceneObject[] parts) =>
         node("Tab", sprite(Art.Plaque, width, 170).at(0, 29)).with(parts);
@@ -69,22 +72,22 @@ static partial class Hud
             line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
         // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit: at the limit
         // it says that it is full, and over it what it holds and how far it refills, neither "40/20" nor that a bank holding
-        // more than its limit is full at it. Those words run the bar's length, so that a bank of five figures still reads at
-        // the smallest size. It takes the clock's room.
-        const float BANK_WIDTH = 356;
+        // more than its limit is full at it. Those words take the bar's length but for its round ends, so that they keep off
+        // its rims and a bank of five figures still reads at the smallest size. It takes the clock's room.
+        const float BANK_WIDTH = 384, BANK_HEIGHT = 56;
         SceneObject stopped(string words)
         {
-            SceneObject line = bar(1, Palette.Gold, BANK_WIDTH, 56, "").at(0, -8)
+            SceneObject line = bar(1, Palette.Gold, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8)
                 .showing_all(words, DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
-            line.part("Value").change<UILabel>(caption => caption.Width = BANK_WIDTH - 8);
+            line.part("Value").change<UILabel>(caption => caption.Width = BANK_WIDTH - 0.8f * BANK_HEIGHT);
             return line;
         }
         SceneObject bank = node("Bank",
-            bar(0, Palette.Green, BANK_WIDTH, 56, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
+            bar(0, Palette.Green, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
                 .showing_all("Bank {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
             stopped("Bank {0} · Full").when(RegenManagerUI.BANK_FULL).unless(RegenManagerUI.BANK_OVER_LIMIT),
             stopped("Bank {0} · Refills to {1}").when(RegenManagerUI.BANK_OVER_LIMIT));
-        return tab(400, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
+        return tab(REGEN_TAB_WIDTH, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 
     /// <summary>
@@ -129,7 +132,7 @@ static partial class Hud
     }
 
     static SceneObject level_tab() =>
-        tab(480, label("", Note, 430).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
+        tab(LEVEL_TAB_WIDTH, label("", Note, LEVEL_TAB_WIDTH - 50).at(0, -6).showing("LevelBonusManager.LevelBonusName", "Next level: {0}"))
             .when("LevelBonusManager.LevelBonusName");
 
     static SceneObject menu_button() => icon_button(Icons.Menu, "Menus.menu_button_pressed_receiver", size: 108)

@@ -54,7 +54,7 @@ static partial class Hud
 
         // With one speed there is nothing to choose yet, so it says when there will be.
         SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
-            label("", Note.sized(34), 164).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
+            label("", Note.sized(38), 150).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
 
         // Just after a step up: how much faster than the first speed the pusher now runs. It stands in for the tier's
         // name, within the tile, since what floats above the dock (an event's button) would hide it there.
@@ -64,7 +64,7 @@ static partial class Hud
                     .showing($"{SPEED}.SpeedPercentIncrease", "+{0}%"))
             .named("SpeedIncrease").at(0, 46).popping_in().when(FEEDBACK);
         return sprite(Art.Plaque, TILE, TILE).with(
-                label("", Note.sized(34), 164).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}").unless(FEEDBACK),
+                label("", Note.sized(38), 150).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}").unless(FEEDBACK),
                 locked.when(IS_MIN).when(IS_MAX),
                 step(Icons.Minus, "Slower", "decrease").at(-39, -24).unless(IS_MIN),
                 step(Icons.Plus, "Faster", "increase").at(39, -24).unless(IS_MAX),

@@ -48,8 +48,8 @@ static partial class Hud
         // While the coin bank is explained, what the lesson is not about is dimmed, and stays in its place.
         SceneObject top = sliding(HIDE_ALL, 480,
             sliding(HIDE_PART, 480, active_boosts().at(-446, -320)),
-            level_tab().with(dimmer(Art.Plaque, 480, 170).at(0, 29)).at(112, -156),
-            regen_tab().at(-338, -156),
+            level_tab().with(dimmer(Art.Plaque, LEVEL_TAB_WIDTH, 170).at(0, 29)).at(132, -156),
+            regen_tab().at(-328, -156),
             band().at(0, 27),
             coins.at(-382, -66), income().at(-222, -252),
             level_meter().at(-28, -66), dollars.at(287, -66), menu_button().at(474, -68),
