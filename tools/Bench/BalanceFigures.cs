@@ -206,8 +206,13 @@ static class BalanceFigures
         Figure.aside("resting mystery boxes on a face",
             beds.Sum(bed => bed.BoxesOnAFace) * 100.0 / Math.Max(1, beds.Sum(bed => bed.Boxes)), "%");
         Figure.aside("resting mystery boxes looked at", beds.Sum(bed => bed.Boxes), "");
-        Figure.at_most("  seconds from a drop to the coin at rest, 90th percentile", or_nothing(rest_times).percentile(0.9), 1.5, "s");
+        Figure.at_most($"  seconds from a drop to the coin at rest, still for {DropRest.STILL_FOR} s, 90th percentile",
+            or_nothing(rest_times).percentile(0.9), BedWatch.SLOW_REST, "s");
         Figure.aside("median", or_nothing(rest_times).percentile(0.5), "s");
+        Figure.aside("to its first still moment, held or not (a hop's top counts), 90th percentile",
+            or_nothing([.. beds.SelectMany(bed => bed.FirstStillTimes)]).percentile(0.9), "s");
+        Figure.aside($"drops at rest after {BedWatch.SLOW_REST} s that a later drop came within a coin's width of first",
+            beds.Sum(bed => bed.StruckSlowRests) * 100.0 / Math.Max(1, beds.Sum(bed => bed.SlowRests)), "%");
         // The longest of many seeds' play only grows with their number: a pool is held to its median seed's.
         List<double> over_rail = [.. beds.Select(bed => bed.LongestOverRail)];
         string median = beds.Count > 1 ? ", the median seed" : "";

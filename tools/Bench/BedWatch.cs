@@ -21,9 +21,6 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     /// <summary>Units a second up or down below which a dropped coin has stopped bouncing.</summary>
     const float SETTLED_RISE = 0.05f;
 
-    /// <summary>A dropped coin is at rest once it has been settled for this long.</summary>
-    const double STILL_FOR = 0.1;
-
     /// <summary>A drop still moving after this long has come to rest nowhere: the figure takes it as this long.</summary>
     const double GIVE_UP = 10;
 
@@ -58,8 +55,11 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     static readonly float s_face_cosine = MathF.Cos(FACE_DEGREES * MathF.PI / 180);
 
-    readonly Dictionary<Rizi, (double Dropped, double? StillSince)> m_falling = [];
-    readonly List<double> m_rest_times = [];
+    /// <summary>A dropped coin that takes longer than this to rest misses the goal, in seconds.</summary>
+    public const double SLOW_REST = 1.5;
+
+    readonly Dictionary<Rizi, DropRest> m_falling = [];
+    readonly List<double> m_rest_times = [], m_first_still_times = [];
     readonly List<int> m_layers = [], m_bed_layers = [], m_wall_layers = [], m_deepest = [], m_tallest_columns = [],
         m_tallest_on_top = [];
     readonly List<Vector3> m_flat = [], m_flat_on_top = [];
@@ -69,6 +69,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly RailsFromAbove m_from_above = new([.. rails.Select(rail => rail.get_component<BoxCollider>()!)]);
     readonly Dictionary<Rizi, double> m_over_rail_since = [], m_on_rail_since = [];
     double m_longest_over_rail, m_longest_on_rail;
+    int m_slow_rests, m_struck_slow_rests;
     int m_coins, m_steep_coins, m_leaning_coins, m_side_coins, m_side_leaning_coins, m_wall_coins, m_wall_propped_coins,
         m_prizes, m_upright_prizes, m_boxes, m_boxes_on_a_face;
 
@@ -76,32 +77,50 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
     readonly RigidBody m_pusher = plow.get_component<RigidBody>()!;
 
-    public void dropped(Rizi coin) => m_falling[coin] = (Time.Elapsed, null);
+    public void dropped(Rizi coin) => m_falling[coin] = new(Time.Elapsed);
 
-    /// <summary>Follows the dropped coins; called every frame.</summary>
+    /// <summary>Follows the dropped coins to their rest; called every frame.</summary>
     public void follow()
     {
         double now = Time.Elapsed;
         Vector3 pusher = m_pusher.Velocity;
-        foreach (var (coin, (dropped, still_since)) in m_falling.ToList())
+        foreach (var (coin, fall) in m_falling.ToList())
         {
-            if (!coin.is_live() || !coin.SceneObject.ActiveSelf || now - dropped > GIVE_UP)
+            if (!coin.is_live() || !coin.SceneObject.ActiveSelf || now - fall.Dropped > GIVE_UP)
             {
                 m_falling.Remove(coin);
-                if (now - dropped > GIVE_UP)
-                    m_rest_times.Add(GIVE_UP);
+                if (now - fall.Dropped > GIVE_UP)
+                    rested(fall, GIVE_UP);
                 continue;
             }
-            if (!is_settled(coin.get_component<RigidBody>()!, pusher))
-                m_falling[coin] = (dropped, null);
-            else if (still_since is not { } since)
-                m_falling[coin] = (dropped, now);
-            else if (now - since >= STILL_FOR)
+            var body = coin.get_component<RigidBody>()!;
+            fall.IsStruck |= is_struck(coin, fall);
+            if (fall.follow(now, is_settled(body, pusher), is_sinking: body.Velocity.Y < -SETTLED_RISE) is { } rest)
             {
-                m_rest_times.Add(since - dropped);
+                rested(fall, rest);
                 m_falling.Remove(coin);
             }
         }
+    }
+
+    void rested(DropRest fall, double seconds)
+    {
+        m_rest_times.Add(seconds);
+        m_first_still_times.Add(fall.FirstStill ?? seconds);
+        if (seconds > SLOW_REST)
+            (m_slow_rests, m_struck_slow_rests) = (m_slow_rests + 1, m_struck_slow_rests + (fall.IsStruck ? 1 : 0));
+    }
+
+    /// <summary>Whether a coin dropped after this one, and not at rest either, has come within a coin's width of it.</summary>
+    bool is_struck(Rizi coin, DropRest fall)
+    {
+        Vector3 at = coin.Transform.Position;
+        foreach (var (other, later) in m_falling)
+        {
+            if (later.Dropped > fall.Dropped && Vector3.Distance(other.Transform.Position, at) < 2 * CoinModels.RADIUS)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Looks over the resting items on the floor.</summary>
@@ -302,6 +321,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Layers = m_layers, BedLayers = m_bed_layers, WallLayers = m_wall_layers, Deepest = m_deepest, TallestColumns = m_tallest_columns,
         TallestOnTop = m_tallest_on_top,
         RestTimes = m_rest_times,
+        FirstStillTimes = m_first_still_times,
+        SlowRests = m_slow_rests, StruckSlowRests = m_struck_slow_rests,
         LongestOverRail = longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime,
         LongestOnRail = longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime,
     };

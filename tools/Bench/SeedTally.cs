@@ -118,8 +118,17 @@ sealed class BedTally
     /// <summary>The same of the coins on the pusher's top, at each look that finds one lying flat there.</summary>
     public List<int> TallestOnTop { get; set; } = [];
 
-    /// <summary>Seconds from each drop to the coin at rest.</summary>
+    /// <summary>Seconds from each drop to the coin at rest, still for a tenth of a second.</summary>
     public List<double> RestTimes { get; set; } = [];
+
+    /// <summary>Seconds from each of the same drops to the coin's first still moment, held or not.</summary>
+    public List<double> FirstStillTimes { get; set; } = [];
+
+    /// <summary>
+    /// Drops that took longer than the goal to rest, and those of them that a later drop came within a coin's width of first.
+    /// </summary>
+    public int SlowRests { get; set; }
+    public int StruckSlowRests { get; set; }
 
     /// <summary>The longest that a coin lay over a lane rail seen from above, and on one as the rail's nudge finds it, in pusher strokes.</summary>
     public double LongestOverRail { get; set; }
