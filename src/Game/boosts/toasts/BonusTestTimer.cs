@@ -23,6 +23,7 @@ public sealed class BonusTestTimer : Component, INamedValueProvider
     bool m_awaiting_confirmation;
     NamedValueFloat? m_toast_timer_fill;
     bool m_show_toast_routine_started;
+    Routine? m_show_toast_routine;
     readonly Subscriptions m_subscriptions = new();
 
     /// <summary>Toasts shown since the start, over all placements. Display cooldowns count these.</summary>
@@ -201,8 +202,12 @@ public sealed class BonusTestTimer : Component, INamedValueProvider
 
     public void debug_show_specific_test(BonusTest test)
     {
-        if (m_bonus_tests is { Count: > 0 } tests && tests.Contains(test))
-            start_show_routine(test, m_active_test.is_live() ? HIDE_TOAST_DELAY : 0);
+        if (m_bonus_tests is not { Count: > 0 } tests || !tests.Contains(test))
+            return;
+        // It takes the place of one that the timer is about to show.
+        stop_routine(m_show_toast_routine);
+        m_show_toast_routine_started = false;
+        start_show_routine(test, m_active_test.is_live() ? HIDE_TOAST_DELAY : 0);
     }
 
     /// <summary>Shows the toast of that identifier now, whatever its rules say; false when this corner has none.</summary>
@@ -263,7 +268,11 @@ public sealed class BonusTestTimer : Component, INamedValueProvider
             start_interval_timer();
     }
 
-    void start_show_routine(BonusTest test, float delay) => start_routine(show_new_toast_routine(test, delay));
+    void start_show_routine(BonusTest test, float delay)
+    {
+        if (!m_show_toast_routine_started)
+            m_show_toast_routine = start_routine(show_new_toast_routine(test, delay));
+    }
 
     IEnumerator show_new_toast_routine(BonusTest test, float delay)
     {

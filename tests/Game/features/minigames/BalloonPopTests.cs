@@ -347,6 +347,9 @@ public sealed class BalloonPopTests : IDisposable
         int[] dropped = [.. seen.Take(3).Select(line => int.Parse(line, CultureInfo.InvariantCulture))];
         Assert.Equal(6, dropped[1] - dropped[0]);
         Assert.Equal(12, dropped[2] - dropped[1]);
-        Assert.Single(seen, line => line.StartsWith("Rizi.ScratchOff.", StringComparison.Ordinal));
+        // The token coin lands on the pile and rides it toward the ledge, and by now may have gone into a gutter; but no
+        // second one falls while it lies there.
+        Assert.True(seen.Count(line => line.StartsWith("Rizi.ScratchOff.", StringComparison.Ordinal)) <= 1,
+            string.Join('\n', seen));
     }
 }

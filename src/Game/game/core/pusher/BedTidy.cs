@@ -20,7 +20,9 @@ namespace CoinShover;
 /// rests again. A coin that rests leaning steeply in a side lane or against the face is righted for a while, as a giant coin
 /// always is: turned toward lying flat about its lowest rim, which stays where it is, so that it comes down on the rim that
 /// held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply, so that a run of them
-/// propped each on the next is righted together. All else is left to the pile, and all of it while the machine holds the
+/// propped each on the next is righted together; but one in front of the face that leans back toward it, on the face or on
+/// the coin behind, by more than a coin in a column leans, slides down its lean toward the ledge instead, the front one of
+/// such a run first. All else is left to the pile, and all of it while the machine holds the
 /// pusher, behind a dialog or a game of its own.
 /// </para>
 /// <para>
@@ -28,8 +30,9 @@ namespace CoinShover;
 /// piles where it falls, three and four deep, with nothing to spread it, leant steeply every which way. So while it stands
 /// parked, a coin that has come onto the board since it parked and rests in the third layer or higher slides off the coins
 /// that bear it as above, and one that rests leaning steeply anywhere in front of the face is righted; nothing else is
-/// moved: none that lay there when it parked, and none that lies near the ledge, or near a prize or any other item, so that
-/// the bed that the player, or a script, has stopped lies as it was left but for the heaps that came down on it.
+/// moved: none that lay there when it parked, and none that lies near a prize or any other item, so that the bed that the
+/// player, or a script, has stopped lies as it was left but for the heaps that came down on it. Near the ledge, where a
+/// shower's chips heap up as high as anywhere, a coin too high slides off only away from it, and none is righted.
 /// </para>
 /// </summary>
 public sealed class BedTidy : Component
@@ -58,6 +61,12 @@ public sealed class BedTidy : Component
 
     /// <summary>A coin whose middle lies more than this many layers over that of the highest coin under it does not touch it.</summary>
     const float TOUCHING_LAYERS = 1.5f;
+
+    /// <summary>
+    /// A coin whose middle lies within this many radii in front of the face may stand in a run folded back on it: four or five
+    /// coins, each a thickness in front of the one behind.
+    /// </summary>
+    const float FOLDED_RADII = 4;
 
     /// <summary>A coin whose middle lies within this many radii of a side wall lies against it.</summary>
     const float AT_THE_WALL_RADII = 1.2f;
@@ -115,8 +124,9 @@ public sealed class BedTidy : Component
     [EditorField] internal float m_parked_clear_radii = 4;
 
     /// <summary>
-    /// Coins' radii from the ledge within which a coin is not moved while the pusher stands parked: further than from an item,
-    /// since a slide toward the ledge shoves on the coins that it lands on, and they the next, over the ledge at its edge.
+    /// Coins' radii from the ledge within which a coin slides only away from it while the pusher stands parked, and none is
+    /// righted: further than from an item, since a slide toward the ledge shoves on the coins that it lands on, and they the
+    /// next, over the ledge at its edge.
     /// </summary>
     [EditorField] internal float m_parked_ledge_radii = 8;
 
@@ -196,19 +206,27 @@ public sealed class BedTidy : Component
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
                 (on_column, under) = (true, heap_under(coin, middle, radius, items));
-            bool leaning = MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
-                : MathF.Abs(middle.X) > m_side_lane_x || (middle.Z < face_z && face_z - middle.Z < 2 * radius));
+            bool at_the_face = middle.Z < face_z && face_z - middle.Z < 2 * radius;
+            Vector3? off_the_face = on_column || middle.Z > face_z || face_z - middle.Z > FOLDED_RADII * radius
+                || MathF.Abs(up.Y) >= s_flat_cosine ? null : leant_back_on_the_face(up);
+            bool leaning = off_the_face is not null || (MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
+                : MathF.Abs(middle.X) > m_side_lane_x || at_the_face));
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
                 || is_under_another(coin, middle, scale, items, !on_column)
-                || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items))))
+                || (off_the_face is not null && is_leant_on(coin, middle, radius, items))
+                || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items)
+                    || (!on_column && is_near_the_ledge(middle)))))
                 continue;
             if (on_column)
-                body.add_force(slide_way(middle, radius, under) * m_slide_speed * body.Mass, ForceMode.Impulse);
+                body.add_force(slide_way(middle, radius, under, parked && is_near_the_ledge(middle)) * m_slide_speed * body.Mass,
+                    ForceMode.Impulse);
+            else if (off_the_face is { } way)
+                body.add_force(way * m_slide_speed * body.Mass, ForceMode.Impulse);
             else
                 body.Righting = m_righting;
-            m_moved[coin] = (now, on_column ? null : body);
+            m_moved[coin] = (now, on_column || off_the_face is not null ? null : body);
         }
     }
 
@@ -218,14 +236,49 @@ public sealed class BedTidy : Component
     /// heaped the pile in front of it as high. Drops that fall against a side wall come down each a little nearer to it than
     /// the one under it, as far as the wall lets them: the top one overhangs the column toward the wall, and pushed into it,
     /// stayed there, four and five high, for the next drop to land on. It slides along the wall instead, the way it overhangs
-    /// the column along it, else toward the ledge.
+    /// the column along it, else toward the ledge; or, kept <paramref name="off_the_ledge"/>, never toward it, and else back.
     /// </summary>
-    Vector3 slide_way(Vector3 middle, float radius, Vector3? under)
+    Vector3 slide_way(Vector3 middle, float radius, Vector3? under, bool off_the_ledge)
     {
         Vector3 overhang = under is { } at ? new Vector3(middle.X - at.X, 0, middle.Z - at.Z) : Vector3.Zero;
         if (MathF.Abs(middle.X) + radius > m_side_wall_x - LEAST_OVERHANG && MathF.Sign(overhang.X) == MathF.Sign(middle.X))
             overhang.X = 0;
-        return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang) : -Vector3.UnitZ;
+        if (off_the_ledge)
+            overhang.Z = Math.Max(0, overhang.Z);
+        return overhang.LengthSquared() > LEAST_OVERHANG * LEAST_OVERHANG ? Vector3.Normalize(overhang)
+            : off_the_ledge ? Vector3.UnitZ : -Vector3.UnitZ;
+    }
+
+    /// <summary>
+    /// The way down a coin's lean, toward the ledge, when it leans back with its high rim toward the face: coins that the face
+    /// shoves into the pile fold back on it, each propped on the face or on the one behind, and stood so for strokes, a
+    /// leaning run that reads from the front as a column five or six high. Turned flat about its low rim, such a coin brings
+    /// its high rim down further back, where the face or the coin behind stands, and stays as it was, or comes to rest just
+    /// short of leaning steeply, as steep as the run lets it; slid down its lean instead, off what holds up its high rim, it
+    /// comes down flat in front of them. So it slides once it leans further than a coin in a column may, steeply or not. Else
+    /// nothing: one that leans the other way, or across the board, is righted.
+    /// </summary>
+    static Vector3? leant_back_on_the_face(Vector3 up)
+    {
+        Vector3 down_the_lean = up.Y < 0 ? -up : up;
+        down_the_lean.Y = 0;
+        return down_the_lean.Z < 0 && -down_the_lean.Z > MathF.Abs(down_the_lean.X) ? Vector3.Normalize(down_the_lean) : null;
+    }
+
+    /// <summary>
+    /// Whether a coin in front of this one, less than a coin's width ahead, leans on it: the front one of a run goes first, so
+    /// that each comes down flat in front of the one behind it, and the run is not shoved along whole.
+    /// </summary>
+    bool is_leant_on(Rizi coin, Vector3 middle, float radius, List<ItemCollectable> items)
+    {
+        foreach (ItemCollectable other in items)
+        {
+            Vector3 at = other.Transform.Position;
+            if (other != coin && other is Rizi && at.Z < middle.Z && middle.Z - at.Z < 2 * radius
+                && MathF.Abs(at.X - middle.X) < radius && MathF.Abs(other.Transform.Up.Y) < s_flat_cosine)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -253,11 +306,12 @@ public sealed class BedTidy : Component
         m_was_parked = parked;
     }
 
-    /// <summary>Whether a coin whose middle is here lies far enough from the ledge, and from every item but the coins, to be moved.</summary>
+    /// <summary>Whether a coin whose middle is here lies near enough to the ledge that, parked, it is kept from sliding toward it.</summary>
+    bool is_near_the_ledge(Vector3 middle) => middle.Z - m_ledge_z < m_parked_ledge_radii * m_coin_radius;
+
+    /// <summary>Whether a coin whose middle is here lies far enough from every item but the coins to be moved.</summary>
     bool is_clear(Vector3 middle, List<ItemCollectable> items)
     {
-        if (middle.Z - m_ledge_z < m_parked_ledge_radii * m_coin_radius)
-            return false;
         float clear = m_parked_clear_radii * m_coin_radius;
         foreach (ItemCollectable other in items)
         {
