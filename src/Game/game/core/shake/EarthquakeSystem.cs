@@ -1,10 +1,20 @@
 namespace CoinShover;
 
-/// <summary>Throws the items on the field up and toward the ledge, in a wave that runs from the back to the front.</summary>
+/// <summary>
+/// Throws the items that lie on the board up and toward the ledge, in a wave that runs from the back to the front. What lies
+/// on the floor, the pusher's top or the side lanes is thrown; what has gone over the ledge or down a gutter is on its way
+/// to the collector and is left alone: thrown up, it came back out of the slot onto the board.
+/// </summary>
 public sealed class EarthquakeSystem : ComponentSingleton<EarthquakeSystem>
 {
     /// <summary>Items at this z, or nearer the front, are not thrown.</summary>
     public const float MIN_Z_FOR_QUAKE = -2.1f;
+
+    /// <summary>
+    /// Items whose middle lies lower than this have fallen below the floor's level, into the slot or a gutter, and are not
+    /// thrown. A little below the floor's top, for the shoulders beside it, which lie a little lower.
+    /// </summary>
+    public const float MIN_Y_FOR_QUAKE = -0.05f;
 
     /// <summary>Where the wave starts.</summary>
     public const float MAX_Z_FOR_QUAKE = 0.3f;
@@ -47,7 +57,7 @@ public sealed class EarthquakeSystem : ComponentSingleton<EarthquakeSystem>
 
     private static bool can_be_thrown(ItemCollectable item) =>
         item.is_live() && item is not ItemTypePuzzle { IsRidePiece: true }
-        && item.SceneObject.ActiveInHierarchy && item.Transform.Position.Z > MIN_Z_FOR_QUAKE;
+        && item.SceneObject.ActiveInHierarchy && item.Transform.Position is { Z: > MIN_Z_FOR_QUAKE, Y: >= MIN_Y_FOR_QUAKE };
 
     private static IEnumerator apply_earthquake_velocity_routine(ItemCollectable item)
     {
