@@ -97,15 +97,11 @@ public sealed class LedgeTipTests : PhysicsTest
         {
             restart_engine();
             var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
-            var giant = node("Giant",
-                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
-                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
-                new LedgeTip
-                {
-                    m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH,
-                    m_lying_reach = bridging ? 2 * RADIUS : 0,
-                })
-                .at(x, THICKNESS + 0.01f, short_of).scaled(2).copy().the<RigidBody>();
+            var giant = giant_coin(x, short_of, new LedgeTip
+            {
+                m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH,
+                m_lying_reach = bridging ? 2 * RADIUS : 0,
+            });
             play(1);
             Vector3 up = giant.Transform.Up;
             float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
@@ -169,15 +165,11 @@ public sealed class LedgeTipTests : PhysicsTest
         {
             restart_engine();
             var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
-            var giant = node("Giant",
-                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
-                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
-                new LedgeTip
-                {
-                    m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
-                    m_bridge_slide_speed = sliding ? 1 : 0,
-                })
-                .at(x, THICKNESS + 0.01f, short_of).scaled(2).copy().the<RigidBody>();
+            var giant = giant_coin(x, short_of, new LedgeTip
+            {
+                m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
+                m_bridge_slide_speed = sliding ? 1 : 0,
+            });
             play(3);
             Vector3 up = giant.Transform.Up;
             float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
@@ -354,6 +346,14 @@ public sealed class LedgeTipTests : PhysicsTest
     /// The floor, running back from its ledge at z = 0 with its top at height 0; beside it a gutter, which hears what falls
     /// into it, running back from the ledge, and on past it the gutter's outer wall.
     /// </summary>
+    /// <summary>A giant coin lying just clear of the floor at <paramref name="x"/>, that far short of the ledge.</summary>
+    static RigidBody giant_coin(float x, float short_of, LedgeTip tip) =>
+        node("Giant",
+                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
+                tip)
+            .at(x, THICKNESS + 0.01f, short_of).scaled(2).copy().the<RigidBody>();
+
     static Listener floor_beside_a_gutter(float floor_half_width, float outer_wall_x)
     {
         block(new(0, -0.25f, 2), new(2 * floor_half_width, 0.5f, 4));
