@@ -63,6 +63,21 @@ public static class PrizeLanding
     /// </summary>
     const float STEP = 0.05f, FURTHEST = 0.9f;
 
+    /// <summary>
+    /// How far from where it lies a place found for a prize lifted off another may be: the length of the lane, so that a
+    /// prize lifted at its front finds the room at its back.
+    /// </summary>
+    const float WHOLE_LANE = 2f;
+
+    /// <summary>
+    /// The least and most of where the middle of a prize lifted off another may come down in front of the lane rails, when
+    /// the middle lane has no room: across the floor, its outline 0.3 in from the gutters' edges at 1.12 so that it does not
+    /// slide on into one, and along, from in front of the rails' front ends at -1.1 to 0.1 back from the ledge, where the
+    /// next strokes take it over.
+    /// </summary>
+    static readonly Vector2 s_front_min = new(-1.12f + 0.3f + REACH, -2.1f + 0.1f + REACH),
+        s_front_max = new(1.12f - 0.3f - REACH, -1.1f - REACH);
+
     /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
     const float GIANT_SCALE = 1.5f;
 
@@ -105,8 +120,10 @@ public static class PrizeLanding
 
     /// <summary>
     /// The nearest place to where a prize at rest lies, seen from above as (x, z), in the middle lane and in front of the
-    /// pusher's face as it stands, that is clear of all else on the bed that a prize would lie on; nothing when no place
-    /// within reach is.
+    /// pusher's face as it stands, that is clear of all else on the bed that a prize would lie on; when the lane has none,
+    /// the nearest such place in front of the lane rails, near the ledge; nothing when neither has one. Where the player
+    /// sees it whole is taken before where it is only clear. The lane holds about three toys: the mega shake and the strokes
+    /// put seven prizes and a giant coin there, and those lifted off the others found no place in it and stayed on them.
     /// </summary>
     public static Vector2? clear_place_near(ItemCollectable prize, Plow plow)
     {
@@ -114,10 +131,18 @@ public static class PrizeLanding
             return null;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
         Vector2 at = new(prize.Transform.Position.X, prize.Transform.Position.Z);
-        Vector2 bounds_max = PrizeLanding.bounds_max(plow);
-        bounds_max.Y = MathF.Min(bounds_max.Y, plow.CurrentZ - REACH);
-        Vector2 place = clear_landing_in_sight(at, others, s_seen, bounds_min(), bounds_max);
-        return room(place, CLEARANCE, others) >= CLEARANCE * CLEARANCE ? place : null;
+        Vector2 lane_max = bounds_max(plow);
+        lane_max.Y = MathF.Min(lane_max.Y, plow.CurrentZ - REACH);
+        Vector2 front = Vector2.Clamp(at, s_front_min, s_front_max);
+        return clear_within(at, s_seen, bounds_min(), lane_max) ?? clear_within(front, s_seen, s_front_min, s_front_max)
+            ?? clear_within(at, others, bounds_min(), lane_max) ?? clear_within(front, others, s_front_min, s_front_max);
+    }
+
+    /// <summary>The nearest place to <paramref name="from"/> within the bounds that is clear of the boxes, if any is.</summary>
+    static Vector2? clear_within(Vector2 from, List<(Vector2 Min, Vector2 Max)> kept, Vector2 min, Vector2 max)
+    {
+        Vector2 place = clear_landing(from, CLEARANCE, kept, min, max, WHOLE_LANE);
+        return room(place, CLEARANCE, kept) >= CLEARANCE * CLEARANCE ? place : null;
     }
 
     /// <summary>
@@ -253,13 +278,13 @@ public static class PrizeLanding
     /// landing if none lies further than it does.
     /// </summary>
     public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
-        Vector2 bounds_min, Vector2 bounds_max)
+        Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST)
     {
         float most = room(landing, clearance, others);
         if (most >= clearance * clearance)
             return landing;
         Vector2 roomiest = landing;
-        for (float distance = STEP; distance <= FURTHEST + (STEP / 2); distance += STEP)
+        for (float distance = STEP; distance <= furthest + (STEP / 2); distance += STEP)
         {
             int turns = (int)MathF.Ceiling(2 * MathF.PI * distance / STEP);
             for (int turn = 0; turn < turns; turn++)

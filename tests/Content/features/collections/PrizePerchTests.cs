@@ -13,18 +13,25 @@ public sealed class PrizePerchTests : PhysicsTest
     /// <summary>How near the middle of a prize comes to another's outline, seen from above, when it lies over it.</summary>
     const float OVER = 0.08f;
 
-    public static TheoryData<string, string, float, string?, float[], Pusher, bool> Perches => new()
+    /// <summary>Where two giant coins lie across the front of the bed, before the lane rails' ends, one each side.</summary>
+    static readonly (float, float)[] s_across_the_front = [(-0.45f, -1.65f), (0.45f, -1.65f)];
+
+    public static TheoryData<string, string, float, string?, (float X, float Z)[], Pusher, bool> Perches => new()
     {
         // name, the prize, where its middle starts along; the prize under it, else a giant coin; where other giant coins
-        // lie along; the pusher; whether it comes down on the bed
+        // lie, across and along; the pusher; whether it comes down on the bed
         { "a bear on a giant coin's middle", "Bear", 0, null, [], Pusher.FarBehind, true },
         { "a watch on a giant coin's back edge", "Watch", 0.3f, null, [], Pusher.FarBehind, true },
         { "a dinosaur on a watch", "Dinosaur", 0, "Watch", [], Pusher.FarBehind, true },
-        { "a bear on a giant coin in a row of them, with no room beside it", "Bear", 0, null, [-0.9f, 0.9f], Pusher.FarBehind, false },
+        // With no room beside it, it goes as far along the lane as the room is.
+        { "a bear on a giant coin in a row of them", "Bear", 0, null, [(0, -0.9f), (0, 0.9f)], Pusher.FarBehind, true },
         { "a bear on a giant coin's middle, while the pusher stands", "Bear", 0, null, [], Pusher.StandsFarBehind, true },
-        // The only room is behind the giant, which the face's stroke sweeps, until the pusher stands back there.
-        { "a bear on a giant coin with another in front, while the pusher runs", "Bear", 0, null, [-0.9f], Pusher.RunsAtItsBackLimit, false },
-        { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [-0.9f], Pusher.StandsAtItsBackLimit, true },
+        // The only room in the lane is behind the giant, which the face's stroke sweeps, until the pusher stands back there;
+        // in front of the lane rails, beside the giant in front, there is room, unless giants fill that too.
+        { "a bear on a giant coin with another in front, while the pusher runs", "Bear", 0, null, [(0, -0.9f)], Pusher.RunsAtItsBackLimit, true },
+        { "a bear on a giant coin with others in front and across the front, while the pusher runs", "Bear", 0, null,
+            [(0, -0.9f), .. s_across_the_front], Pusher.RunsAtItsBackLimit, false },
+        { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [(0, -0.9f)], Pusher.StandsAtItsBackLimit, true },
         // Over the other's edge rather than on its back: its middle lies just off the other's outline, or just inside it.
         { "a watch over another's strap", "Watch", -0.16f, "Watch", [], Pusher.FarBehind, true },
         { "a bear over the tail of a dinosaur behind it", "Bear", -0.12f, "Dinosaur", [], Pusher.StandsFarBehind, true },
@@ -48,7 +55,7 @@ public sealed class PrizePerchTests : PhysicsTest
     [Theory]
     [MemberData(nameof(Perches))]
     public void a_prize_resting_on_a_giant_coin_or_a_prize_comes_down_on_the_bed_beside_it(string name, string line, float z,
-        string? under, float[] others, Pusher pusher, bool comes_down)
+        string? under, (float X, float Z)[] others, Pusher pusher, bool comes_down)
     {
         Assert.Equal((comes_down, true), (!perched(name, line, z, under, others, pusher, lifting: true),
             perched($"{name}, left alone", line, z, under, others, pusher, lifting: false)));
@@ -58,7 +65,7 @@ public sealed class PrizePerchTests : PhysicsTest
     /// Whether the prize still lies over what it was put on, two seconds and a half after: its middle, seen from above, lies
     /// within or near the other's outline.
     /// </summary>
-    bool perched(string name, string line, float z, string? under, float[] others, Pusher pusher, bool lifting)
+    bool perched(string name, string line, float z, string? under, (float X, float Z)[] others, Pusher pusher, bool lifting)
     {
         restart_engine();
         Physics.Gravity = new(0, -17, 0);
@@ -79,9 +86,9 @@ public sealed class PrizePerchTests : PhysicsTest
         ItemCollectable perch;
         if (under is null)
         {
-            foreach (float along in others)
-                giant(along);
-            perch = giant(0);
+            foreach ((float across, float along) in others)
+                giant(across, along);
+            perch = giant(0, 0);
             top = GIANT * THICKNESS;
         }
         else
@@ -130,12 +137,12 @@ public sealed class PrizePerchTests : PhysicsTest
             $"put at {place}, next to the other's outline from {min.Z} to {max.Z} along the lane");
     }
 
-    static ItemCollectable giant(float z)
+    static ItemCollectable giant(float x, float z)
     {
         var giant = node("Giant", new Rizi(),
                 new RigidBody { Mass = 0.48f, Drag = 0.1f, AngularDrag = 3, LevelDrag = 20, Righting = 60, MaxAngularVelocity = 30 },
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) })
-            .at(0, GIANT * THICKNESS / 2, z).scaled(GIANT).copy().the<Rizi>();
+            .at(x, GIANT * THICKNESS / 2, z).scaled(GIANT).copy().the<Rizi>();
         ItemStorage.Instance.CollectablesOnField.Add(giant);
         return giant;
     }
