@@ -64,6 +64,14 @@ public static class PrizeLanding
     const float STEP = 0.05f, FURTHEST = 0.9f;
 
     /// <summary>
+    /// How far the middle of a prize lifted off another keeps from the outline of what lies on the bed when nothing leaves
+    /// it clear: so that it comes down over the rim of another at worst, from which it rocks off, and further than the half
+    /// of <see cref="CLEARANCE"/> within which it would be taken to lie over it again. A full lane held a dinosaur on a
+    /// watch's face and a watch on a dart.
+    /// </summary>
+    const float ON_A_RIM = 0.11f;
+
+    /// <summary>
     /// How far from where it lies a place found for a prize lifted off another may be: the length of the lane, so that a
     /// prize lifted at its front finds the room at its back.
     /// </summary>
@@ -121,8 +129,8 @@ public static class PrizeLanding
     /// <summary>
     /// The nearest place to where a prize at rest lies, seen from above as (x, z), in the middle lane and in front of the
     /// pusher's face as it stands, that is clear of all else on the bed that a prize would lie on; when the lane has none,
-    /// the nearest such place in front of the lane rails, near the ledge; nothing when neither has one. Where the player
-    /// sees it whole is taken before where it is only clear. The lane holds about three toys: the mega shake and the strokes
+    /// the nearest such place in front of the lane rails, near the ledge; then, the nearest place that leaves it over
+    /// another's rim at worst; nothing when none does. Where the player sees it whole is taken before where it is only clear. The lane holds about three toys: the mega shake and the strokes
     /// put seven prizes and a giant coin there, and those lifted off the others found no place in it and stayed on them.
     /// </summary>
     public static Vector2? clear_place_near(ItemCollectable prize, Plow plow)
@@ -134,15 +142,22 @@ public static class PrizeLanding
         Vector2 lane_max = bounds_max(plow);
         lane_max.Y = MathF.Min(lane_max.Y, plow.CurrentZ - REACH);
         Vector2 front = Vector2.Clamp(at, s_front_min, s_front_max);
-        return clear_within(at, s_seen, bounds_min(), lane_max) ?? clear_within(front, s_seen, s_front_min, s_front_max)
-            ?? clear_within(at, others, bounds_min(), lane_max) ?? clear_within(front, others, s_front_min, s_front_max);
+        return clear_within(at, s_seen, bounds_min(), lane_max, CLEARANCE)
+            ?? clear_within(front, s_seen, s_front_min, s_front_max, CLEARANCE)
+            ?? clear_within(at, others, bounds_min(), lane_max, CLEARANCE)
+            ?? clear_within(front, others, s_front_min, s_front_max, CLEARANCE)
+            ?? clear_within(at, others, bounds_min(), lane_max, ON_A_RIM)
+            ?? clear_within(front, others, s_front_min, s_front_max, ON_A_RIM);
     }
 
-    /// <summary>The nearest place to <paramref name="from"/> within the bounds that is clear of the boxes, if any is.</summary>
-    static Vector2? clear_within(Vector2 from, List<(Vector2 Min, Vector2 Max)> kept, Vector2 min, Vector2 max)
+    /// <summary>
+    /// The nearest place to <paramref name="from"/> within the bounds that lies <paramref name="clearance"/> from the boxes,
+    /// if any does.
+    /// </summary>
+    static Vector2? clear_within(Vector2 from, List<(Vector2 Min, Vector2 Max)> kept, Vector2 min, Vector2 max, float clearance)
     {
-        Vector2 place = clear_landing(from, CLEARANCE, kept, min, max, WHOLE_LANE);
-        return room(place, CLEARANCE, kept) >= CLEARANCE * CLEARANCE ? place : null;
+        Vector2 place = clear_landing(from, clearance, kept, min, max, WHOLE_LANE);
+        return room(place, clearance, kept) >= clearance * clearance ? place : null;
     }
 
     /// <summary>

@@ -32,6 +32,9 @@ public sealed class PrizePerchTests : PhysicsTest
         { "a bear on a giant coin with others in front and across the front, while the pusher runs", "Bear", 0, null,
             [(0, -0.9f), .. s_across_the_front], Pusher.RunsAtItsBackLimit, false },
         { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [(0, -0.9f)], Pusher.StandsAtItsBackLimit, true },
+        // Room for it only with its rim over another's, beside the giant behind, from which it rocks off onto the bed.
+        { "a bear on a giant coin with others in front, across the front and behind to one side", "Bear", 0, null,
+            [(0, -0.9f), (-0.3f, 0.9f), .. s_across_the_front], Pusher.StandsAtItsBackLimit, true },
         // Over the other's edge rather than on its back: its middle lies just off the other's outline, or just inside it.
         { "a watch over another's strap", "Watch", -0.16f, "Watch", [], Pusher.FarBehind, true },
         { "a bear over the tail of a dinosaur behind it", "Bear", -0.12f, "Dinosaur", [], Pusher.StandsFarBehind, true },
