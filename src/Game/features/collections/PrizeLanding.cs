@@ -72,8 +72,8 @@ public static class PrizeLanding
     const float ON_A_RIM = 0.11f;
 
     /// <summary>
-    /// How far from where it lies a place found for a prize lifted off another may be: the length of the lane, so that a
-    /// prize lifted at its front finds the room at its back.
+    /// How far from where it lies a place found for a prize lifted off another may be: most of the lane's length, so that
+    /// a prize lifted at its front finds the room at its back.
     /// </summary>
     const float WHOLE_LANE = 2f;
 
@@ -130,8 +130,9 @@ public static class PrizeLanding
     /// The nearest place to where a prize at rest lies, seen from above as (x, z), in the middle lane and in front of the
     /// pusher's face as it stands, that is clear of all else on the bed that a prize would lie on; when the lane has none,
     /// the nearest such place in front of the lane rails, near the ledge; then, the nearest place that leaves it over
-    /// another's rim at worst; nothing when none does. Where the player sees it whole is taken before where it is only clear. The lane holds about three toys: the mega shake and the strokes
-    /// put seven prizes and a giant coin there, and those lifted off the others found no place in it and stayed on them.
+    /// another's rim at worst; nothing when none does. Where the player sees it whole is taken before where it is only
+    /// clear. The lane holds about three toys: the mega shake and the strokes put seven prizes and a giant coin there, and
+    /// those lifted off the others found no place in it and stayed on them.
     /// </summary>
     public static Vector2? clear_place_near(ItemCollectable prize, Plow plow)
     {

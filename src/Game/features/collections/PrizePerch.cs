@@ -8,10 +8,10 @@ namespace CoinShover;
 /// the box, pushed up onto a giant coin, rode on it to the ledge. One at rest there, whose middle lies over the
 /// other's outline, hops toward the nearest clear place in the middle lane in front of the face, or, when the lane is full,
 /// in front of the lane rails near the ledge, and comes down there on the bed, where it rights itself onto its base. Where
-/// nothing is clear, it is left where it lies. It acts
-/// while the pusher stands too, held by a dialog or parked: no stroke comes then to shove the heap off, and a prize line
-/// bought meanwhile comes down among the prizes already there, which a player who stopped the pusher would see stacked on
-/// one another for as long as it stands.
+/// nothing is clear, it comes down beside the nearest rim, from which it rocks off; where not even that is, it is left
+/// where it lies. It acts while the pusher stands too, held by a dialog or parked: no stroke comes then to shove the heap
+/// off, and a prize line bought meanwhile comes down among the prizes already there, which a player who stopped the pusher
+/// would see stacked on one another for as long as it stands.
 /// </summary>
 public sealed class PrizePerch : Component
 {
@@ -38,9 +38,9 @@ public sealed class PrizePerch : Component
     [EditorField] internal float m_hop_up = 1.6f;
 
     /// <summary>
-    /// Units a second at most that a prize lifted off is carried across the bed: no faster than a short hop, so that it hardly
-    /// slides on from where it comes down. One sent to the far end of the lane hops higher and longer instead: sent there
-    /// in the time of a short hop, one slid on toward the gutter, and now and then into it.
+    /// Units a second at most that a prize lifted off is carried across the bed: no faster than a short hop, so that it
+    /// hardly slides on from where it comes down. One sent to the far end of the lane hops higher and longer instead: sent
+    /// there in the time of a short hop, one slid on toward the gutter, and now and then into it.
     /// </summary>
     [EditorField] internal float m_most_across = 3f;
 
@@ -63,20 +63,19 @@ public sealed class PrizePerch : Component
             if (!PrizeLanding.is_in_sight(item) || m_hopped.ContainsKey(item) || !item.SceneObject.ActiveSelf
                 || item.Transform.Position.Z > m_plow.CurrentZ || item.get_component<Collider>() is not { } outline
                 || item.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
-                || (perch_of(item, outline, items) ?? covered_by(item, outline, items)) is not { } perch)
-                continue;
-            if (PrizeLanding.clear_place_near(item, m_plow) is not { } place)
+                || (perch_of(item, outline, items) ?? covered_by(item, outline, items)) is not { } perch
+                || PrizeLanding.clear_place_near(item, m_plow) is not { } place)
                 continue;
             Vector3 at = item.Transform.Position;
             Vector3 way = new(place.X - at.X, 0, place.Y - at.Z);
             float gravity = -Physics.Gravity.Y, height = perch.Max.Y - perch.Min.Y;
-            float fall = PrizeLanding.time_to_fall(height, m_hop_up, gravity), flight = MathF.Max(fall, way.Length() / m_most_across);
+            float fall = PrizeLanding.time_to_fall(height, m_hop_up, gravity);
+            float flight = MathF.Max(fall, way.Length() / m_most_across);
             float up = flight > fall ? ((gravity * flight * flight / 2) - height) / flight : m_hop_up;
             body.add_force(((Vector3.UnitY * up) + (way / flight) - body.Velocity) * body.Mass, ForceMode.Impulse);
             m_hopped[item] = now;
         }
     }
-
 
     /// <summary>
     /// The outline of what a prize lies on, when that is a giant coin or another prize: its lowest point touches the top of

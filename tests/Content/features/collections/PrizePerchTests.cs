@@ -28,10 +28,12 @@ public sealed class PrizePerchTests : PhysicsTest
         { "a bear on a giant coin's middle, while the pusher stands", "Bear", 0, null, [], Pusher.StandsFarBehind, true },
         // The only room in the lane is behind the giant, which the face's stroke sweeps, until the pusher stands back there;
         // in front of the lane rails, beside the giant in front, there is room, unless giants fill that too.
-        { "a bear on a giant coin with another in front, while the pusher runs", "Bear", 0, null, [(0, -0.9f)], Pusher.RunsAtItsBackLimit, true },
+        { "a bear on a giant coin with another in front, while the pusher runs", "Bear", 0, null, [(0, -0.9f)],
+            Pusher.RunsAtItsBackLimit, true },
         { "a bear on a giant coin with others in front and across the front, while the pusher runs", "Bear", 0, null,
             [(0, -0.9f), .. s_across_the_front], Pusher.RunsAtItsBackLimit, false },
-        { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [(0, -0.9f)], Pusher.StandsAtItsBackLimit, true },
+        { "a bear on a giant coin with another in front, while the pusher stands back", "Bear", 0, null, [(0, -0.9f)],
+            Pusher.StandsAtItsBackLimit, true },
         // Room for it only with its rim over another's, beside the giant behind, from which it rocks off onto the bed.
         { "a bear on a giant coin with others in front, across the front and behind to one side", "Bear", 0, null,
             [(0, -0.9f), (-0.3f, 0.9f), .. s_across_the_front], Pusher.StandsAtItsBackLimit, true },
