@@ -61,6 +61,33 @@ public sealed class GiantSettleTests : PhysicsTest
     }
 
     /// <summary>
+    /// A giant coin let go flat on the floor over the rim of a single coin there, whose middle lies outside its outline, comes
+    /// to rest leaning on it; laid down, it lies flat on the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void a_giant_coin_propped_at_its_rim_on_a_coin_is_laid_flat(bool laid_down, bool flat)
+    {
+        Physics.Gravity = new(0, -17, 0);
+        floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 0.28f };
+        node("Core", new ItemStorage()).place();
+        if (laid_down)
+        {
+            node("Pusher", new RigidBody { IsKinematic = true, UseGravity = false },
+                    new GiantSettle { m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2 })
+                .at(0, 0, 5).place();
+        }
+        lay((SCALE * RADIUS) + (0.6f * RADIUS), THICKNESS / 2, 0);
+        var giant = lay(0, 0.15f, 0, SCALE, GIANT_MASS, righting: 60);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(6);
+
+        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
+    }
+
+    /// <summary>
     /// A coin's body, or a key's as thin and wide, of this scale, mass and righting, lying flat here, that the storage counts
     /// on the field.
     /// </summary>

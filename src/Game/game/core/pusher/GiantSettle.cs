@@ -8,7 +8,7 @@ namespace CoinShover;
 /// heap's top, where strokes do not reach, it lay so for as long as the heap stood. Once it rests so, with nothing on it, it
 /// slides toward its lower side, as it would tip, while it turns toward lying flat: its higher side comes off the coin that
 /// held it up and down onto those beside it. This is its own settling, as its righting is, and goes on while the pusher
-/// stands.
+/// stands. So does one that lies on the floor or a single layer with its rim up on a coin beside it.
 /// <para>
 /// Given a single shove, most still leant: the coins heaped against the lower rim, leaning on it, stopped it within a
 /// step or two, and the coin that held its higher side up came along under it. So it is eased on toward its lower side for
@@ -248,11 +248,15 @@ public sealed class GiantSettle : Component
         body.AngularVelocity = spin + (axis * Math.Max(0, turn - Vector3.Dot(spin, axis)));
     }
 
-    /// <summary>Whether a coin lies under the giant, lower than its middle and within its outline seen from above.</summary>
+    /// <summary>
+    /// Whether a coin lies under the giant, lower than its middle and, seen from above, within its outline or under its rim: a
+    /// giant on the floor whose rim came down on a coin beside it leant on that coin alone, its middle outside the giant's
+    /// outline, and lay so until something shoved it.
+    /// </summary>
     bool lies_on_coins(Rizi giant, List<ItemCollectable> items)
     {
         Vector3 middle = giant.Transform.Position;
-        float radius = m_coin_radius * giant.Transform.WorldScale.X;
+        float radius = m_coin_radius * (giant.Transform.WorldScale.X + 1);
         foreach (ItemCollectable other in items)
         {
             if (under(giant, middle, radius, other) is not null)
