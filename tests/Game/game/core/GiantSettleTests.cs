@@ -33,15 +33,7 @@ public sealed class GiantSettleTests : PhysicsTest
     public void a_giant_coin_resting_tilted_across_two_layers_is_laid_flat(string name, bool laid_down, bool covered,
         bool blocked, bool keys, bool flat)
     {
-        Physics.Gravity = new(0, -17, 0);
-        floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 0.28f };
-        node("Core", new ItemStorage()).place();
-        if (laid_down)
-        {
-            node("Pusher", new RigidBody { IsKinematic = true, UseGravity = false },
-                    new GiantSettle { m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2 })
-                .at(0, 0, 5).place();
-        }
+        floor_with_storage(laid_down);
         for (int x = -1; x <= 1; x++)
         {
             for (int z = -1; z <= 1; z++)
@@ -69,6 +61,19 @@ public sealed class GiantSettleTests : PhysicsTest
     [InlineData(true, true)]
     public void a_giant_coin_propped_at_its_rim_on_a_coin_is_laid_flat(bool laid_down, bool flat)
     {
+        floor_with_storage(laid_down);
+        lay((SCALE * RADIUS) + (0.6f * RADIUS), THICKNESS / 2, 0);
+        var giant = lay(0, 0.15f, 0, SCALE, GIANT_MASS, righting: 60);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(6);
+
+        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
+    }
+
+    /// <summary>A floor, the storage that counts what lies on the field and, <paramref name="laid_down"/>, the rule.</summary>
+    static void floor_with_storage(bool laid_down)
+    {
         Physics.Gravity = new(0, -17, 0);
         floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 0.28f };
         node("Core", new ItemStorage()).place();
@@ -78,13 +83,6 @@ public sealed class GiantSettleTests : PhysicsTest
                     new GiantSettle { m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2 })
                 .at(0, 0, 5).place();
         }
-        lay((SCALE * RADIUS) + (0.6f * RADIUS), THICKNESS / 2, 0);
-        var giant = lay(0, 0.15f, 0, SCALE, GIANT_MASS, righting: 60);
-        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
-
-        play(6);
-
-        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
     }
 
     /// <summary>
