@@ -9,27 +9,70 @@ public sealed class GiantSettleTests : PhysicsTest
     /// <summary>A coin that lies on the giant keeps its place there, however the giant tilts.</summary>
     static readonly PhysicsMaterial s_grip = new("Grip") { DynamicFriction = 1 };
 
-    public static TheoryData<string, bool, bool, bool, bool> Beds => new()
+    public static TheoryData<string, bool, bool, bool, bool, bool> Beds => new()
     {
-        // name, whether it is laid down, whether a coin lies on it, whether a wall stands at its lower rim; whether it comes
-        // to lie flat
-        { "left to its righting", false, false, false, false },
-        { "laid down", true, false, false, true },
-        { "laid down, a coin on it", true, true, false, true },
-        { "laid down, a wall at its lower rim", true, false, true, true },
-        { "left to its righting, a wall at its lower rim", false, false, true, false },
+        // name, whether it is laid down, whether a coin lies on it, whether a wall stands at its lower rim, whether a key
+        // stands for the coin under its higher side and the one on it; whether it comes to lie flat
+        { "left to its righting", false, false, false, false, false },
+        { "laid down", true, false, false, false, true },
+        { "laid down, a coin on it", true, true, false, false, true },
+        { "laid down, a wall at its lower rim", true, false, true, false, true },
+        { "left to its righting, a wall at its lower rim", false, false, true, false, false },
+        { "laid down, a wall at its lower rim, a key under its higher side", true, false, true, true, true },
+        { "laid down, a key on it", true, true, false, true, true },
     };
 
     /// <summary>
     /// A giant coin let go flat over a bed of one layer with one coin of a second under its side comes to rest tilted across
     /// them, where its own righting leaves it: laid down, it lies flat on the bed, whether it slides off that coin or, held
     /// where it lies by what stands at its lower rim, the coin is eased out from under it; a coin lying on it is eased off
-    /// it first.
+    /// it first. A key, as loose as a coin, is eased out from under it or off it as a coin is.
     /// </summary>
     [Theory]
     [MemberData(nameof(Beds))]
     public void a_giant_coin_resting_tilted_across_two_layers_is_laid_flat(string name, bool laid_down, bool covered,
-        bool blocked, bool flat)
+        bool blocked, bool keys, bool flat)
+    {
+        floor_with_storage(laid_down);
+        for (int x = -1; x <= 1; x++)
+        {
+            for (int z = -1; z <= 1; z++)
+                lay(x * 2 * RADIUS, THICKNESS / 2, z * 2 * RADIUS);
+        }
+        lay(0.5f, 1.5f * THICKNESS, 0, key: keys);
+        if (blocked)
+            block(new(-(SCALE * RADIUS) - 0.07f, THICKNESS + 0.16f, 0), new(0.1f, 0.3f, 2));
+        var giant = lay(0, 0.35f, 0, SCALE, GIANT_MASS, righting: 60);
+        if (covered)
+            lay(-0.1f, 0.5f, 0, material: s_grip, key: keys);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(6);
+
+        Assert.True(flat == tilt() < 2.5f, $"{name}: it rests {tilt()} degrees from flat.");
+    }
+
+    /// <summary>
+    /// A giant coin let go flat on the floor over the rim of a single coin there, whose middle lies outside its outline, comes
+    /// to rest leaning on it; laid down, it lies flat on the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void a_giant_coin_propped_at_its_rim_on_a_coin_is_laid_flat(bool laid_down, bool flat)
+    {
+        floor_with_storage(laid_down);
+        lay((SCALE * RADIUS) + (0.6f * RADIUS), THICKNESS / 2, 0);
+        var giant = lay(0, 0.15f, 0, SCALE, GIANT_MASS, righting: 60);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(6);
+
+        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
+    }
+
+    /// <summary>A floor, the storage that counts what lies on the field and, <paramref name="laid_down"/>, the rule.</summary>
+    static void floor_with_storage(bool laid_down)
     {
         Physics.Gravity = new(0, -17, 0);
         floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 0.28f };
@@ -40,33 +83,20 @@ public sealed class GiantSettleTests : PhysicsTest
                     new GiantSettle { m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2 })
                 .at(0, 0, 5).place();
         }
-        for (int x = -1; x <= 1; x++)
-        {
-            for (int z = -1; z <= 1; z++)
-                lay(x * 2 * RADIUS, THICKNESS / 2, z * 2 * RADIUS);
-        }
-        lay(0.5f, 1.5f * THICKNESS, 0);
-        if (blocked)
-            block(new(-(SCALE * RADIUS) - 0.07f, THICKNESS + 0.16f, 0), new(0.1f, 0.3f, 2));
-        var giant = lay(0, 0.35f, 0, SCALE, GIANT_MASS, righting: 60);
-        if (covered)
-            lay(-0.1f, 0.5f, 0, material: s_grip);
-        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
-
-        play(6);
-
-        Assert.True(flat == tilt() < 2.5f, $"{name}: it rests {tilt()} degrees from flat.");
     }
 
-    /// <summary>A coin's body of this scale, mass and righting, lying flat here, that the storage counts on the field.</summary>
+    /// <summary>
+    /// A coin's body, or a key's as thin and wide, of this scale, mass and righting, lying flat here, that the storage counts
+    /// on the field.
+    /// </summary>
     static RigidBody lay(float x, float y, float z, float scale = 1, float mass = 0.1f, float righting = 0,
-        PhysicsMaterial? material = null)
+        PhysicsMaterial? material = null, bool key = false)
     {
-        var coin = node("Coin", new Rizi(),
+        var coin = node(key ? "Key" : "Coin", key ? new ItemTypeCraftingKey() : new Rizi(),
                 new RigidBody { Mass = mass, Drag = 0.1f, AngularDrag = 3, LevelDrag = 20, Righting = righting },
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS), SharedMaterial = material ?? s_metal })
             .at(x, y, z).scaled(scale).copy();
-        ItemStorage.Instance.CollectablesOnField.Add(coin.the<Rizi>());
+        ItemStorage.Instance.CollectablesOnField.Add(coin.the<ItemCollectable>());
         return coin.the<RigidBody>();
     }
 }

@@ -8,7 +8,7 @@ namespace CoinShover;
 /// heap's top, where strokes do not reach, it lay so for as long as the heap stood. Once it rests so, with nothing on it, it
 /// slides toward its lower side, as it would tip, while it turns toward lying flat: its higher side comes off the coin that
 /// held it up and down onto those beside it. This is its own settling, as its righting is, and goes on while the pusher
-/// stands.
+/// stands. So does one that lies on the floor or a single layer with its rim up on a coin beside it.
 /// <para>
 /// Given a single shove, most still leant: the coins heaped against the lower rim, leaning on it, stopped it within a
 /// step or two, and the coin that held its higher side up came along under it. So it is eased on toward its lower side for
@@ -17,6 +17,11 @@ namespace CoinShover;
 /// two that came to lie on a tilted giant held it down, so that it was never slid at all: plain coins lying on it are eased
 /// off toward its lower side first, as they would slide off, and once they are off it settles as any other. A prize or
 /// another giant lying on it is left.
+/// </para>
+/// <para>
+/// A key is as small and flat as a coin, and as loose: one lying on a giant is eased off it as a coin is, and one under its
+/// higher side eased out as a coin is. Left alone, a key there held the giant up after all its slides, and one on it kept it
+/// from sliding at all, each for as long as the key lay there.
 /// </para>
 /// </summary>
 public sealed class GiantSettle : Component
@@ -40,7 +45,9 @@ public sealed class GiantSettle : Component
 
     static readonly float s_standing_cosine = MathF.Cos(STANDING_DEGREES * MathF.PI / 180);
 
-    /// <summary>What lies on a giant: nothing, only plain coins, which are eased off it, or something that is left there.</summary>
+    /// <summary>
+    /// What lies on a giant: nothing, only plain coins and keys, which are eased off it, or something that is left there.
+    /// </summary>
     enum Cover { None, Coins, Other }
 
     /// <summary>The radius and half the thickness of a coin at a scale of one.</summary>
@@ -81,12 +88,12 @@ public sealed class GiantSettle : Component
     readonly Dictionary<Rizi, (double When, int Slides)> m_slid = [];
 
     /// <summary>
-    /// The giants being eased on, and the coins being eased from under a giant or off one: which way, how fast, until when, and
-    /// from what height.
+    /// The giants being eased on, and the coins and keys being eased from under a giant or off one: which way, how fast, until
+    /// when, and from what height.
     /// </summary>
-    readonly Dictionary<Rizi, (RigidBody Body, Vector3 Way, float Speed, double Until, float From)> m_eased = [];
+    readonly Dictionary<ItemCollectable, (RigidBody Body, Vector3 Way, float Speed, double Until, float From)> m_eased = [];
 
-    readonly List<Rizi> m_forgotten = [];
+    readonly List<ItemCollectable> m_forgotten = [];
     RigidBody m_pusher = null!;
     float m_tilted_cosine;
 
@@ -148,9 +155,9 @@ public sealed class GiantSettle : Component
             if (other == giant || !RailNudge.lies_on(middle, scale, other.Transform.Position,
                     other is Rizi ? other.Transform.WorldScale.X : 1, m_coin_radius, m_coin_half_thickness))
                 continue;
-            if (other is Rizi coin && !BedRest.is_giant(coin) && coin.get_component<RigidBody>() is { IsKinematic: false } body)
+            if (is_loose(other) && other.get_component<RigidBody>() is { IsKinematic: false } body)
             {
-                m_eased[coin] = (body, lower, m_ease_speed, now + m_ease_for, coin.Transform.Position.Y);
+                m_eased[other] = (body, lower, m_ease_speed, now + m_ease_for, other.Transform.Position.Y);
                 cover = cover == Cover.None ? Cover.Coins : cover;
             }
             else
@@ -160,9 +167,9 @@ public sealed class GiantSettle : Component
     }
 
     /// <summary>
-    /// Eases out from under a giant, whose up axis is <paramref name="up"/>, the coins under its higher side that lie a layer
-    /// or more above the lowest coin under it: those that hold that side up, most of them with their middles just outside its
-    /// rim.
+    /// Eases out from under a giant, whose up axis is <paramref name="up"/>, the coins and keys under its higher side that lie a
+    /// layer or more above the lowest coin under it: those that hold that side up, most of them with their middles just outside
+    /// its rim.
     /// </summary>
     void ease_from_under(Rizi giant, Vector3 up, List<ItemCollectable> items, double now)
     {
@@ -176,25 +183,31 @@ public sealed class GiantSettle : Component
         var lower = new Vector2(up.X, up.Z);
         foreach (ItemCollectable other in items)
         {
-            if (other is not Rizi coin || BedRest.is_giant(coin) || coin.Transform.Position.Y < lowest + m_coin_half_thickness
-                || under(giant, middle, radius + (m_coin_radius * coin.Transform.WorldScale.X), coin) is not { } across
-                || Vector2.Dot(across, lower) >= 0 || coin.get_component<RigidBody>() is not { IsKinematic: false } body)
+            if (!is_loose(other) || other.Transform.Position.Y < lowest + m_coin_half_thickness
+                || under(giant, middle, radius + (m_coin_radius * (other is Rizi ? other.Transform.WorldScale.X : 1)), other,
+                    loose: true) is not { } across
+                || Vector2.Dot(across, lower) >= 0 || other.get_component<RigidBody>() is not { IsKinematic: false } body)
                 continue;
             across = Vector2.Normalize(across);
-            m_eased[coin] = (body, new Vector3(across.X, 0, across.Y), m_ease_speed, now + m_ease_for, coin.Transform.Position.Y);
+            var way = new Vector3(across.X, 0, across.Y);
+            m_eased[other] = (body, way, m_ease_speed, now + m_ease_for, other.Transform.Position.Y);
         }
     }
 
     /// <summary>
-    /// How far across from the giant's middle a coin lies, when it lies under the giant: lower than its middle and, seen from
-    /// above, nearer its middle than <paramref name="radius"/>.
+    /// How far across from the giant's middle a coin lies, or, <paramref name="loose"/>, a coin or a key, when it lies under the
+    /// giant: lower than its middle and, seen from above, nearer its middle than <paramref name="radius"/>.
     /// </summary>
-    static Vector2? under(Rizi giant, Vector3 middle, float radius, ItemCollectable other)
+    static Vector2? under(Rizi giant, Vector3 middle, float radius, ItemCollectable other, bool loose = false)
     {
         Vector3 at = other.Transform.Position;
         var across = new Vector2(at.X - middle.X, at.Z - middle.Z);
-        return other != giant && other is Rizi && at.Y < middle.Y && across.LengthSquared() < radius * radius ? across : null;
+        return other != giant && (other is Rizi || (loose && other is ItemTypeCraftingKey)) && at.Y < middle.Y
+            && across.LengthSquared() < radius * radius ? across : null;
     }
+
+    /// <summary>Whether the item is a plain coin or a key: small, flat and loose, as easily shoved aside.</summary>
+    static bool is_loose(ItemCollectable item) => item is ItemTypeCraftingKey || (item is Rizi && !BedRest.is_giant(item));
 
     /// <summary>
     /// Keeps what is being eased going its way at its speed at the least, until its time is up or it has begun to climb.
@@ -202,19 +215,19 @@ public sealed class GiantSettle : Component
     void ease(double now)
     {
         m_forgotten.Clear();
-        foreach (var (coin, (body, way, speed, until, from)) in m_eased)
+        foreach (var (item, (body, way, speed, until, from)) in m_eased)
         {
-            if (!coin.is_live() || !coin.SceneObject.ActiveSelf || now > until
-                || coin.Transform.Position.Y > from + m_coin_half_thickness)
+            if (!item.is_live() || !item.SceneObject.ActiveSelf || now > until
+                || item.Transform.Position.Y > from + m_coin_half_thickness)
             {
-                m_forgotten.Add(coin);
+                m_forgotten.Add(item);
                 continue;
             }
             Vector3 velocity = body.Velocity;
             body.Velocity = velocity + (way * Math.Max(0, speed - Vector3.Dot(velocity, way)));
         }
-        foreach (Rizi coin in m_forgotten)
-            m_eased.Remove(coin);
+        foreach (ItemCollectable item in m_forgotten)
+            m_eased.Remove(item);
     }
 
     /// <summary>
@@ -235,11 +248,15 @@ public sealed class GiantSettle : Component
         body.AngularVelocity = spin + (axis * Math.Max(0, turn - Vector3.Dot(spin, axis)));
     }
 
-    /// <summary>Whether a coin lies under the giant, lower than its middle and within its outline seen from above.</summary>
+    /// <summary>
+    /// Whether a coin lies under the giant, lower than its middle and, seen from above, within its outline or under its rim: a
+    /// giant on the floor whose rim came down on a coin beside it leant on that coin alone, its middle outside the giant's
+    /// outline, and lay so until something shoved it.
+    /// </summary>
     bool lies_on_coins(Rizi giant, List<ItemCollectable> items)
     {
         Vector3 middle = giant.Transform.Position;
-        float radius = m_coin_radius * giant.Transform.WorldScale.X;
+        float radius = m_coin_radius * (giant.Transform.WorldScale.X + 1);
         foreach (ItemCollectable other in items)
         {
             if (under(giant, middle, radius, other) is not null)
@@ -256,7 +273,7 @@ public sealed class GiantSettle : Component
             if (!coin.is_live() || !coin.SceneObject.ActiveSelf || now - when > TRIED_FOR)
                 m_forgotten.Add(coin);
         }
-        foreach (Rizi coin in m_forgotten)
-            m_slid.Remove(coin);
+        foreach (ItemCollectable item in m_forgotten)
+            m_slid.Remove((Rizi)item);
     }
 }
