@@ -22,7 +22,9 @@ namespace CoinShover;
 /// held it up and shoves that coin aside. Nothing may lie on it but coins that lean as steeply, so that a run of them
 /// propped each on the next is righted together; but one in front of the face that leans back toward it, on the face or on
 /// the coin behind, by more than a coin in a column leans, slides down its lean toward the ledge instead, the front one of
-/// such a run first. All else is left to the pile, and all of it while the machine holds the
+/// such a run first. Out in the field, away from the face and the side lanes, and short of the ledge, where a slide would
+/// shove the coins that it lands on over it, one that leans as far, propped on the rims of the coins under it, slides down its
+/// lean off them while the pusher runs. All else is left to the pile, and all of it while the machine holds the
 /// pusher, behind a dialog or a game of its own.
 /// </para>
 /// <para>
@@ -125,8 +127,8 @@ public sealed class BedTidy : Component
 
     /// <summary>
     /// Coins' radii from the ledge within which a coin slides only away from it while the pusher stands parked, and none is
-    /// righted: further than from an item, since a slide toward the ledge shoves on the coins that it lands on, and they the
-    /// next, over the ledge at its edge.
+    /// righted, nor slid down its lean in the field while it runs: further than from an item, since a slide toward the ledge
+    /// shoves on the coins that it lands on, and they the next, over the ledge at its edge.
     /// </summary>
     [EditorField] internal float m_parked_ledge_radii = 8;
 
@@ -207,10 +209,14 @@ public sealed class BedTidy : Component
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
                 (on_column, under) = (true, heap_under(coin, middle, radius, items));
             bool at_the_face = middle.Z < face_z && face_z - middle.Z < 2 * radius;
+            bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
             Vector3? off_the_face = on_column || middle.Z > face_z || face_z - middle.Z > FOLDED_RADII * radius
                 || MathF.Abs(up.Y) >= s_flat_cosine ? null : leant_back_on_the_face(up);
-            bool leaning = off_the_face is not null || (MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
-                : MathF.Abs(middle.X) > m_side_lane_x || at_the_face));
+            Vector3? off_its_prop = on_column || parked || off_the_face is not null || middle.Z > face_z || at_the_face
+                || in_a_lane || is_near_the_ledge(middle) ? null : propped_in_the_field(up);
+            Vector3? down_its_lean = off_the_face ?? off_its_prop;
+            bool leaning = down_its_lean is not null || (MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
+                : in_a_lane || at_the_face));
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
@@ -222,11 +228,11 @@ public sealed class BedTidy : Component
             if (on_column)
                 body.add_force(slide_way(middle, radius, under, parked && is_near_the_ledge(middle)) * m_slide_speed * body.Mass,
                     ForceMode.Impulse);
-            else if (off_the_face is { } way)
+            else if (down_its_lean is { } way)
                 body.add_force(way * m_slide_speed * body.Mass, ForceMode.Impulse);
             else
                 body.Righting = m_righting;
-            m_moved[coin] = (now, on_column || off_the_face is not null ? null : body);
+            m_moved[coin] = (now, on_column || down_its_lean is not null ? null : body);
         }
     }
 
@@ -263,6 +269,23 @@ public sealed class BedTidy : Component
         Vector3 down_the_lean = up.Y < 0 ? -up : up;
         down_the_lean.Y = 0;
         return down_the_lean.Z < 0 && -down_the_lean.Z > MathF.Abs(down_the_lean.X) ? Vector3.Normalize(down_the_lean) : null;
+    }
+
+    /// <summary>
+    /// The way down a coin's lean, toward its low rim, when it stands propped on the pile out in the field, away from the face,
+    /// the side lanes and the ledge, further than a coin in a column leans: the face shoves each coin of a run up onto the rim
+    /// of the one ahead, and a run of them, each higher in front than behind, reads from the camera as a column; and a coin
+    /// that lands on the rim of another stands on it as on edge. Nothing shoves either down there: turned flat about its low
+    /// rim, it only presses its high rim on the coins that hold it up, and stays. Slid toward its low rim, off them, it comes
+    /// down flat. Else nothing.
+    /// </summary>
+    static Vector3? propped_in_the_field(Vector3 up)
+    {
+        if (MathF.Abs(up.Y) >= s_flat_cosine)
+            return null;
+        Vector3 down_the_lean = up.Y < 0 ? -up : up;
+        down_the_lean.Y = 0;
+        return Vector3.Normalize(down_the_lean);
     }
 
     /// <summary>
