@@ -36,4 +36,31 @@ public sealed class PrizeTemplatesTests : PhysicsTest
         play(4);
         Assert.True(prize.Transform.Up.Y > 0.95f, $"It lies with its up axis at {prize.Transform.Up}.");
     }
+
+    /// <summary>
+    /// A long toy lying flat lies across the screen, its length as far as it can be from the line along which the player
+    /// looks: the pile turns it either way, and a dart turned by it less than half a right angle pointed up the screen and
+    /// seemed to stand on its tail in the coins. A toy standing up, such as a car on its wheels, may point as it likes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void a_long_toy_lying_flat_lies_across_the_screen(string line)
+    {
+        var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue);
+        if (toy.Recline < 45)
+            return;
+        var points = toy.at_rest().collision_points().Select(point => new Vector2(point.X, point.Z)).ToArray();
+        Vector2 mean = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
+        var (xx, zz, xz) = (0f, 0f, 0f);
+        foreach (var offset in points.Select(point => point - mean))
+            (xx, zz, xz) = (xx + offset.X * offset.X, zz + offset.Y * offset.Y, xz + offset.X * offset.Y);
+        // The spread along the longest line through the points, and across it; and that line's angle from across the screen.
+        float half_sum = (xx + zz) / 2, half_gap = MathF.Sqrt(((xx - zz) / 2 * (xx - zz) / 2) + xz * xz);
+        float degrees = MathF.Abs(0.5f * MathF.Atan2(2 * xz, xx - zz) * 180 / MathF.PI);
+        if (half_sum + half_gap < 4 * (half_sum - half_gap))
+            return;
+        Assert.True(degrees <= 20, $"It lies {degrees} degrees from across the screen.");
+    }
+
+    public static TheoryData<string> Lines => [.. PrizeLines.ALL.Select(line => line.Id)];
 }
