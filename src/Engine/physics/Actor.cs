@@ -286,16 +286,25 @@ sealed partial class Actor : IDrawPose
     }
 
     /// <summary>
-    /// Turns the body about the vertical through its centre of mass as far as that spin turns it in the step, by its pose
-    /// rather than its speed: the grip of what pressed round a toy's base, coins or a giant coin beside it, took all but a
-    /// degree or two a second of a spin, and a toy that the pile had turned aside stayed so, a dart pointing up the screen
-    /// and a dinosaur showing its side. What it turns into is pushed aside by the step.
+    /// Turns the body about the vertical through its centre of mass as far as that spin turns it in the step: by its pose
+    /// while it stands still, since the grip of what pressed round a toy's base, coins or a giant coin beside it, took all
+    /// but a degree or two a second of a spin, and a toy that the pile had turned aside stayed so, a dart pointing up the
+    /// screen and a dinosaur showing its side. What it turns into is pushed aside by the step.
     /// </summary>
     void turn_by(Vector3 spin, Quaternion orientation, float step)
     {
-        if (spin != Vector3.Zero)
-            Body.Orientation = Quaternion.Normalize(
-                Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), spin.Length() * step) * orientation);
+        if (spin == Vector3.Zero)
+            return;
+        if (Body.Velocity.Length() > SLEEP_SPEED)
+        {
+            // Shoved along, it turns by its spin, or what it turns into would push it on across the field.
+            float short_of = spin.Length() - Vector3.Dot(Body.AngularVelocity, Vector3.Normalize(spin));
+            if (short_of > 0)
+                Body.Data.AngularVelocity += Vector3.Normalize(spin) * short_of;
+            return;
+        }
+        Body.Orientation = Quaternion.Normalize(
+            Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), spin.Length() * step) * orientation);
     }
 
     /// <summary>The point of its shapes that lies lowest, from its centre of mass, in the world's axes.</summary>
