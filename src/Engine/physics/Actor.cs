@@ -265,7 +265,7 @@ sealed partial class Actor : IDrawPose
     /// where it was: its middle sinks or rises as it turns, and goes no way sideways, so that a coin propped at a low side is
     /// not pushed off toward that side. One that topples faster by itself is left to.
     /// </summary>
-    void right(RigidBody owner)
+    void right(RigidBody owner, float step)
     {
         float speed = owner.Righting * MathF.PI / 180;
         var orientation = (Quaternion)Body.Orientation;
@@ -274,7 +274,7 @@ sealed partial class Actor : IDrawPose
         if (spin == Vector3.Zero)
         {
             if (owner.RightsOntoBase && owner.Facing != Vector3.Zero)
-                turn_toward(facing_spin(orientation, owner.Facing, speed, owner.FacingWithin), speed);
+                turn_by(facing_spin(orientation, owner.Facing, speed, owner.FacingWithin), orientation, step);
             return;
         }
         float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
@@ -285,14 +285,26 @@ sealed partial class Actor : IDrawPose
         Body.Data.Velocity += Vector3.UnitY * Vector3.Cross(added, -lowest_point(orientation)).Y;
     }
 
-    /// <summary>Turns the body about the vertical through its centre of mass, at the least at this speed.</summary>
-    void turn_toward(Vector3 spin, float speed)
+    /// <summary>
+    /// Turns the body about the vertical through its centre of mass as far as that spin turns it in the step: by its pose
+    /// while it stands still, since the grip of what pressed round a toy's base, coins or a giant coin beside it, took all
+    /// but a degree or two a second of a spin, and a toy that the pile had turned aside stayed so, a dart pointing up the
+    /// screen and a dinosaur showing its side. What it turns into is pushed aside by the step.
+    /// </summary>
+    void turn_by(Vector3 spin, Quaternion orientation, float step)
     {
         if (spin == Vector3.Zero)
             return;
-        float short_of = speed - Vector3.Dot(Body.AngularVelocity, spin / speed);
-        if (short_of > 0)
-            Body.Data.AngularVelocity += spin * (short_of / speed);
+        if (Body.Velocity.Length() > SLEEP_SPEED)
+        {
+            // Shoved along, it turns by its spin, or what it turns into would push it on across the field.
+            float short_of = spin.Length() - Vector3.Dot(Body.AngularVelocity, Vector3.Normalize(spin));
+            if (short_of > 0)
+                Body.Data.AngularVelocity += Vector3.Normalize(spin) * short_of;
+            return;
+        }
+        Body.Orientation = Quaternion.Normalize(
+            Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), spin.Length() * step) * orientation);
     }
 
     /// <summary>The point of its shapes that lies lowest, from its centre of mass, in the world's axes.</summary>
@@ -331,7 +343,7 @@ sealed partial class Actor : IDrawPose
                 rate += owner.LevelDrag;
             Body.Data.AngularVelocity *= Math.Max(0, 1 - rate * step);
             if (owner.Righting > 0 && spin < RIGHTING_SPIN && Math.Abs(Body.Velocity.Y) < RIGHTING_RISE)
-                right(owner);
+                right(owner, step);
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;

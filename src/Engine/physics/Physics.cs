@@ -42,13 +42,18 @@ public static class Physics
 
     internal static Simulation Simulation { get; private set; } = new();
 
-    /// <summary>The nearest collider along a ray, among the layers of a mask. One that the ray starts in is not hit.</summary>
-    public static bool raycast(Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS)
+    /// <summary>
+    /// The nearest collider along a ray, among the layers of a mask; a trigger too, unless <paramref name="solid_only"/>,
+    /// as for asking what holds a body up. One that the ray starts in is not hit.
+    /// </summary>
+    public static bool raycast(
+        Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS, bool solid_only = false)
     {
         hit = default;
         foreach (var collider in Simulation.current_colliders())
         {
-            if (is_in(collider, layer_mask) && collider.raycast(ray, out var met) && met.Distance <= max_distance)
+            if (is_in(collider, layer_mask) && !(solid_only && collider.IsTrigger) && collider.raycast(ray, out var met)
+                && met.Distance <= max_distance)
                 (hit, max_distance) = (met, met.Distance);
         }
         return hit.Collider is not null;

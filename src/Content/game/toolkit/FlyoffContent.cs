@@ -48,22 +48,25 @@ static class FlyoffContent
 
     /// <summary>The rarest win takes its time: it rises over the middle of the machine in its rays and hangs there, under the
     /// banner that names it, dips as if to gather itself, and only then rushes past the banner to its counter, so that
-    /// the banner's words stay clear but for an instant.</summary>
+    /// the banner's words stay clear but for an instant. It sinks into the counter at once, which counts it as it goes:
+    /// resting there for as long as a coin rests on its counter after its short flight, its bill still stood shrinking at
+    /// the counter for a second with the old number beside it, and that number went up as the next dollar won rose.</summary>
     static SceneObject won_dollar()
     {
-        const float SECONDS = 1.5f, SIZE = 240;
+        const float SECONDS = 1.5f, SINKING_SECONDS = 0.25f, SIZE = 240, END = 1 + SINKING_SECONDS / SECONDS;
         SceneObject flyoff = icon(Icons.ShoverDollar, SIZE, seconds: SECONDS, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.8f);
         flyoff.change<FlyoffBase>(flight =>
         {
             (flight.m_random_rotation, flight.m_min_scale, flight.m_max_scale) = (0, 1, 1);
             flight.m_bezier.Points = [new(0, -640, 0), new(0, -210, 0), new(0, -240, 0), new(0, -310, 0), new(0, 860, 0)];
             (flight.m_bezier.m_jitter_start, flight.m_bezier.m_jitter_waypoints) = (Vector3.Zero, Vector3.Zero);
+            flight.m_bezier.m_end = END;
         });
         // Over the whole life, of which the flight is the first part: it shrinks on its rush, so that it comes to the
         // counter no larger than the counter's own bill and sinks into it, rather than standing over the number.
-        const float LANDS = 1 / BezierPath.DEFAULT_T_END, RUSHES = 0.66f * LANDS;
-        flyoff.change<TweenScale>(life => life.Curve = AnimationCurve.through(
-            (0, 0), (0.04f, 1.1f), (0.1f, 1), (RUSHES, 1), (LANDS, 0.45f), (LANDS + 0.6f * (1 - LANDS), 0.3f), (1, 0)));
+        const float LANDS = 1 / END, RUSHES = 0.66f * LANDS;
+        flyoff.change<TweenScale>(life => (life.Duration, life.Curve) = (SECONDS * END, AnimationCurve.through(
+            (0, 0), (0.04f, 1.1f), (0.1f, 1), (RUSHES, 1), (LANDS, 0.45f), (LANDS + 0.6f * (1 - LANDS), 0.3f), (1, 0))));
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
     }
 

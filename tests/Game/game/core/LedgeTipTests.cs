@@ -121,19 +121,27 @@ public sealed class LedgeTipTests : PhysicsTest
     /// <summary>
     /// A box, a little wider than the gutter, pushed off the floor's side behind the front corner: it lay bridging the gutter
     /// on the floor's edge and the gutter's outer wall, hanging out over the cabinet's side, for as long as nothing shoved it.
+    /// Over the floor and the gutters lies the trigger that hears coins land, as in the machine: a box bridging the gutter
+    /// high on the coins along the floor's edge, its middle above that trigger's top, was taken to be held up by it, and
+    /// stayed.
     /// </summary>
     [Theory]
-    [InlineData(1.31f, 0.5f)]
-    [InlineData(1.2f, 1.1f)]
-    public void a_box_bridging_the_gutter_behind_the_corner_slides_on_into_the_slot(float x, float short_of)
+    [InlineData(1.31f, 0.5f, 0f)]
+    [InlineData(1.2f, 1.1f, 0f)]
+    [InlineData(1.2f, 1.1f, 0.12f)]
+    public void a_box_bridging_the_gutter_behind_the_corner_slides_on_into_the_slot(float x, float short_of, float raised)
     {
-        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f, SIDE = 0.5f;
+        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f, SIDE = 0.5f, LANDING_TOP = 0.28f;
         // How high its highest corner stands at the end, and what the gutter heard.
         (float Top, List<string> Heard) fall(bool sliding)
         {
             restart_engine();
             var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
-            RigidBody box = box_or_toy(SIDE, SIDE, tipped: true, new(x, SIDE / 2, short_of), FLOOR_HALF_WIDTH);
+            block(new(0, LANDING_TOP / 2, 2), new(2 * OUTER_WALL_X, LANDING_TOP, 4)).IsTrigger = true;
+            // The coins along the floor's edge that it lies on, when it is raised.
+            if (raised > 0)
+                block(new(FLOOR_HALF_WIDTH - 0.1f, raised / 2, short_of), new(0.2f, raised, 2 * SIDE));
+            RigidBody box = box_or_toy(SIDE, SIDE, tipped: true, new(x, SIDE / 2 + raised, short_of), FLOOR_HALF_WIDTH);
             box.Righting = 60;
             box.get_component<LedgeTip>()!.m_bridge_slide_speed = sliding ? 1 : 0;
             play(3);

@@ -110,6 +110,32 @@ public sealed class FlyoffTests : ToolkitTest
     }
 
     /// <summary>
+    /// The dollar hangs in the middle of the screen on its long way, and then sinks into its counter at once: the counter
+    /// changes, and the ring is heard, as it does, not a second after it has arrived, when the next dollar may be rising.
+    /// </summary>
+    [Fact]
+    public void a_won_dollars_counter_changes_as_its_bill_reaches_it()
+    {
+        node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
+        ResourceManager.Instance.load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!
+            .the<ActivatorFlyoff>().activate();
+        Transform bill = Flyoffs.Single(flyoff => flyoff.SceneObject.ActiveSelf && flyoff is not FlyoffTextUp).BezierPath.Target!;
+        Vector3 counter = m_counter.Transform.Position;
+        int arrived = -1, counted = -1;
+        for (int frame = 0; frame < 300 && counted < 0; frame++)
+        {
+            frames();
+            if (arrived < 0 && Vector2.Distance(new(bill.Position.X, bill.Position.Y), new(counter.X, counter.Y)) < 1)
+                arrived = frame;
+            if (!m_counter.IsPaused)
+                counted = frame;
+        }
+        Assert.True(arrived >= 0);
+        Assert.InRange((counted - arrived) * FRAME, 0, 0.3f);
+        Assert.True(Sound.Instance.is_playing(Sound.SoundFX.DollarFlyoff));
+    }
+
+    /// <summary>
     /// A win flies over the machine, a dollar in a moment of its own; while a dialog or a game is open it flies behind it.
     /// </summary>
     [Theory]

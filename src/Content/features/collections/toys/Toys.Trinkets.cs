@@ -7,6 +7,10 @@ static partial class Toys
 {
     const float LYING = 80;
 
+    /// <summary>
+    /// It lies across the screen, its flights turned half toward the player, so that the pile may turn it far either way
+    /// before it points up the screen, where it seemed to stand on its tail in the coins.
+    /// </summary>
     public static Toy dart(Tone coat)
     {
         var flight = plate(coat, "M0,4 L6,0 Q7.5,0 7.5,2 L7.5,11 L0,20 L-7.5,11 L-7.5,2 Q-7.5,0 -6,0 Z", 0.6f, 0.06f);
@@ -18,7 +22,7 @@ static partial class Toys
             merge(
                 limb(s_silver, 0.055f, 0.012f, at(0, -0.42f), at(0, -0.74f)),
                 merge(((float[])[-0.27f, -0.17f, -0.07f]).Select(y => torus(0.125f, 0.045f, 14).moved(0, y, 0))).painted(s_gold)))
-        { Size = 0.64f, FacingWithin = 12 }.turned(0, 18, 0).turned(0, 0, -42);
+        { Size = 0.64f, FacingWithin = 12 }.turned(0, -35, 0).turned(0, 0, -90);
     }
 
     public static Toy die(Tone coat)

@@ -92,7 +92,8 @@ public sealed class LedgeTip : Component
         Vector3 middle = Transform.Position;
         if (Math.Abs(middle.X) > m_gutter_edge_x && middle.Z > m_ledge_z && middle.Y > 0
             && get_component<RigidBody>() is { IsKinematic: false } falling
-            && !Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, Math.Min(m_held_within, middle.Y + BELOW_THE_FLOOR)))
+            && !Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, Math.Min(m_held_within, middle.Y + BELOW_THE_FLOOR),
+                solid_only: true))
         {
             // Falling this fast, it is past its righting's reach.
             falling.Velocity = falling.Velocity with { Y = Math.Min(falling.Velocity.Y, -m_drop_speed) };
@@ -110,7 +111,7 @@ public sealed class LedgeTip : Component
         if (get_component<RigidBody>() is not { IsKinematic: false } body)
             return;
         Vector3 velocity = body.Velocity;
-        if (Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
+        if (held_up(middle))
         {
             if (m_pose == Pose.AcrossTheSlot)
                 return;
@@ -145,12 +146,20 @@ public sealed class LedgeTip : Component
     void slide_along_the_gutter(Vector3 middle)
     {
         if (get_component<RigidBody>() is not { IsKinematic: false } body
-            || Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within))
+            || held_up(middle))
             return;
         Vector3 velocity = body.Velocity;
         body.AngularVelocity = Vector3.Zero;
         body.Velocity = velocity with { Z = Math.Min(velocity.Z, -m_bridge_slide_speed) };
     }
+
+    /// <summary>
+    /// Whether something solid lies under its middle within reach. The machine's triggers over the floor are not: taken for
+    /// coins under it, the top of the one that hears coins land held up a box bridging a gutter, which then lay there, over
+    /// the cabinet's side, for good.
+    /// </summary>
+    bool held_up(Vector3 middle) =>
+        Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, m_held_within, solid_only: true);
 
     /// <summary>
     /// The spin, in radians a second about the world's axes, that turns a body of that <paramref name="rotation"/> to stand

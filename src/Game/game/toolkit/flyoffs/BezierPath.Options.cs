@@ -13,7 +13,7 @@ public sealed partial class BezierPath
         /// <summary>Ranges per axis; one that is not zero replaces the path's own.</summary>
         public Vector3 JitterStart, JitterWaypoints, JitterEnd;
 
-        /// <summary>The first and last value of the path parameter, which is 1 at the last point; 0 and 1.75 if unset.</summary>
+        /// <summary>The first and last value of the path parameter, which is 1 at the last point; 0 and the path's own end if unset.</summary>
         public float? T_Start, T_End;
 
         /// <summary>Seconds; when above 0 it replaces the path's own.</summary>

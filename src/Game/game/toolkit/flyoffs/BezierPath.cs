@@ -22,6 +22,12 @@ public sealed partial class BezierPath : Component
     /// <summary>Seconds of game time from the first point to the last.</summary>
     [EditorField] internal float m_duration;
 
+    /// <summary>
+    /// Where the path parameter ends when a flight does not say: the target rests on the last point from 1 until then, and
+    /// the flight's end is heard and counted only then.
+    /// </summary>
+    [EditorField] internal float m_end = DEFAULT_T_END;
+
     /// <summary>How far a point may be moved at random, either way along each axis.</summary>
     [EditorField] internal Vector3 m_jitter_start, m_jitter_waypoints, m_jitter_end;
 
@@ -110,7 +116,7 @@ public sealed partial class BezierPath : Component
         apply_waypoint_jitter();
 
         float speed = Duration > 0f ? 1f / Duration : 1f;
-        float t = m_options.T_Start ?? 0f, end_t = m_options.T_End ?? DEFAULT_T_END;
+        float t = m_options.T_Start ?? 0f, end_t = m_options.T_End ?? m_end;
         do
         {
             evaluate(t);
