@@ -1,7 +1,7 @@
 namespace CoinShover.Tests;
 
 /// <summary>Coins that the pusher's face has folded back on itself as it shoves the pile.</summary>
-public sealed class FaceBedTidyTests : PhysicsTest
+public sealed class FaceBedTidyTests : StandingPusherTest
 {
     const float FACE_Z = 0.5f, LEAN = 31;
 
@@ -18,19 +18,7 @@ public sealed class FaceBedTidyTests : PhysicsTest
     [InlineData(3, true)]
     public void a_run_of_coins_leant_back_on_the_face_comes_down_flat(int coins, bool tidied)
     {
-        Physics.Gravity = new(0, -17, 0);
-        floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 1 };
-        node("Core", new ItemStorage()).place();
-        // Standing, its face here.
-        var pusher = node("Pusher", new Plow { m_max_z = FACE_Z, m_min_z = FACE_Z, Enabled = false },
-            new RigidBody { IsKinematic = true, UseGravity = false },
-            new BoxCollider { Center = new(0, 0.11f, 2), Size = new(2.6f, 0.22f, 4) });
-        if (tidied)
-        {
-            pusher.with(new BedTidy { m_top = pusher.the<BoxCollider>(), m_coin_radius = RADIUS,
-                m_coin_half_thickness = THICKNESS / 2 });
-        }
-        pusher.at(0, 0, FACE_Z).place();
+        stand_pusher(FACE_Z, tidied);
         float tip = LEAN * MathF.PI / 180;
         var material = new PhysicsMaterial("Coin") { DynamicFriction = 0.5f };
         // Tipped toward the ledge, so that its high rim lies toward the face; each a thickness in front of the one behind.

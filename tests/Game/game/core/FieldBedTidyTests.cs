@@ -1,7 +1,7 @@
 namespace CoinShover.Tests;
 
 /// <summary>Coins propped on the pile out in the field, between the running pusher's face and the ledge.</summary>
-public sealed class FieldBedTidyTests : PhysicsTest
+public sealed class FieldBedTidyTests : StandingPusherTest
 {
     const float LEDGE_Z = -2.1f, FACE_Z = 1.2f;
 
@@ -27,19 +27,7 @@ public sealed class FieldBedTidyTests : PhysicsTest
     public void a_coin_propped_on_the_pile_in_the_field_comes_down_flat(string name, Vector3 low_rim, float lean, float z,
         bool tidied, bool flat)
     {
-        Physics.Gravity = new(0, -17, 0);
-        floor().SharedMaterial = new PhysicsMaterial("Floor") { DynamicFriction = 1 };
-        node("Core", new ItemStorage()).place();
-        // Standing, its face far behind the coins.
-        var pusher = node("Pusher", new Plow { m_max_z = FACE_Z, m_min_z = FACE_Z, Enabled = false },
-            new RigidBody { IsKinematic = true, UseGravity = false },
-            new BoxCollider { Center = new(0, 0.11f, 2), Size = new(2.6f, 0.22f, 4) });
-        if (tidied)
-        {
-            pusher.with(new BedTidy { m_top = pusher.the<BoxCollider>(), m_coin_radius = RADIUS,
-                m_coin_half_thickness = THICKNESS / 2, m_ledge_z = LEDGE_Z });
-        }
-        pusher.at(0, 0, FACE_Z).place();
+        stand_pusher(FACE_Z, tidied, LEDGE_Z);
         var material = new PhysicsMaterial("Coin") { DynamicFriction = 0.5f };
         float tip = lean * MathF.PI / 180;
         Vector3 foot = new(0, 0, z), up_the_lean = -low_rim;
