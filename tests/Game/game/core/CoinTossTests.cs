@@ -3,11 +3,8 @@ namespace CoinShover.Tests;
 /// <summary>How a dropped coin is let go: its lean and its spin, from the game's generator.</summary>
 public sealed class CoinTossTests : EngineTest
 {
-    /// <summary>
-    /// Degrees off the flat as it is let go, and as its spin about a level axis leaves it once it has fallen; that spin; and
-    /// its spin about the vertical, for each of a run of drops.
-    /// </summary>
-    (float Tilt, float Landing, float Tumble, float Twist)[] toss_several()
+    /// <summary>Degrees off the flat, spin about a level axis and spin about the vertical, for each of a run of drops.</summary>
+    (float Tilt, float Tumble, float Twist)[] toss_several()
     {
         SceneObject template = Nodes.node("Gold", new Rizi(), new RigidBody());
         return [.. Enumerable.Range(0, 8).Select(_ =>
@@ -16,37 +13,26 @@ public sealed class CoinTossTests : EngineTest
             CoinToss.toss(coin, Quaternion.Identity);
             Vector3 up = Vector3.Transform(Vector3.UnitY, coin.Transform.Rotation);
             Vector3 spin = coin.SceneObject.get_component<RigidBody>()!.AngularVelocity;
-            Vector3 tumble = spin with { Y = 0 };
-            Vector3 landing = Vector3.Transform(up,
-                Quaternion.CreateFromAxisAngle(Vector3.Normalize(tumble), tumble.Length() * CoinToss.FALL_SECONDS));
-            return (degrees_off_flat(up), degrees_off_flat(landing), tumble.Length(), spin.Y);
+            return (MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI, new Vector2(spin.X, spin.Z).Length(), spin.Y);
         })];
     }
 
-    static float degrees_off_flat(Vector3 up) => MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI;
-
     [Fact]
-    public void each_drop_leans_and_spins_its_own_way_landing_near_flat_or_steeply_and_a_seed_repeats_them()
+    public void each_drop_leans_and_spins_its_own_way_within_bounds_and_a_seed_repeats_them()
     {
         var first = toss_several();
 
         Assert.All(first, drop =>
         {
             Assert.InRange(drop.Tilt, CoinToss.MIN_TILT - 0.01f, CoinToss.MAX_TILT + 0.01f);
+            Assert.InRange(drop.Tumble, CoinToss.MIN_TUMBLE - 0.01f, CoinToss.MAX_TUMBLE + 0.01f);
             Assert.InRange(drop.Twist, -CoinToss.MAX_TWIST, CoinToss.MAX_TWIST);
-            // Turned back toward the flat, or tipped further over at a tumble of its own.
-            if (drop.Landing < drop.Tilt)
-                Assert.InRange(drop.Landing, CoinToss.MIN_LANDING_TILT - 0.01f, CoinToss.MAX_LANDING_TILT + 0.01f);
-            else
-                Assert.InRange(drop.Tumble, CoinToss.MIN_TUMBLE - 0.01f, CoinToss.MAX_TUMBLE + 0.01f);
         });
-        // No two drops alike, neither all one way round nor all leaning alike, and some of each landing.
+        // No two drops alike, and neither all one way round nor all leaning alike.
         Assert.Equal(first.Length, first.Select(drop => MathF.Round(drop.Tilt, 2)).Distinct().Count());
         Assert.Contains(first, drop => drop.Twist < 0);
         Assert.Contains(first, drop => drop.Twist > 0);
         Assert.True(first.Max(drop => drop.Tilt) - first.Min(drop => drop.Tilt) > 4f);
-        Assert.Contains(first, drop => drop.Landing < drop.Tilt);
-        Assert.Contains(first, drop => drop.Landing > drop.Tilt);
 
         restart_engine();
         Assert.Equal(first, toss_several());

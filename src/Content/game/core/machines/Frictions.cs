@@ -15,10 +15,8 @@ static class Frictions
     public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.1f, 0.08f, 0.08f, 0.08f, 0.06f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.28f, 0.2f, 0.13f, 0.1f, 0.06f);
     /// <summary>
-    /// The pusher's top is a steel plate: a coin dropped on it near flat rings off it at the mean of the two, 0.6, and hops
-    /// about a fifth of its fall, high enough for its shadow to show beneath it; then it rocks onto its other rim before it
-    /// lies still. At 0.45 it rose less than half as high, too little to be seen; one that lands on its rim steeply lies
-    /// dead whatever the steel gives.
+    /// The pusher's top is a steel plate: a coin dropped on it rings off it, hops and rocks onto its other rim before it
+    /// lies still. With no bounce of its own, the mean of the two halved the coin's, and a coin dropped on it lay flat at once.
     /// </summary>
     public static readonly PhysicsMaterial PUSHER = new("Pusher") { DynamicFriction = 0.3f, Bounciness = PUSHER_BOUNCE };
 
@@ -28,7 +26,7 @@ static class Frictions
         new("Wall") { DynamicFriction = 0.05f, FrictionCombine = FrictionCombine.Minimum };
 
     /// <summary>Metal rebounds a little from metal, and the sheet of the floor gives a little.</summary>
-    const float COIN_BOUNCE = 0.3f, FLOOR_BOUNCE = 0.2f, PUSHER_BOUNCE = 0.9f;
+    const float COIN_BOUNCE = 0.3f, FLOOR_BOUNCE = 0.2f, PUSHER_BOUNCE = 0.6f;
 
     static PhysicsMaterial[] levels(string name, float bounce, params float[] frictions) =>
         [.. frictions.Select((friction, level) =>
