@@ -78,10 +78,11 @@ static class SweepstakesArt
         transformed("rotate(-14 64 64)",
             shadow("M10 36H118V54a10 10 0 0 0 0 20V92H10V74a10 10 0 0 0 0-20z", 4, 4),
             solid("M10 36H118V54a10 10 0 0 0 0 20V92H10V74a10 10 0 0 0 0-20z", tone),
-            line(box(30, 46, 68, 36, 5), Color.White, 3, 0.85f),
-            line("M64 38V90", Color.White, 2, 0.5f),
-            fill(star(47, 64, 5, 2, 12, 5.5f), Color.White),
-            $"<text x='81' y='76' font-family='sans-serif' font-weight='bold' font-size='30' text-anchor='middle' fill='white'>{letter}</text>",
+            line(box(24, 44, 80, 40, 5), Color.White, 3, 0.85f),
+            line("M50 38V90", Color.White, 2, 0.5f),
+            fill(star(37, 64, 5, 2, 10, 4.5f), Color.White),
+            // Large enough to read where the ticket is smallest, on the claiming button: most of the stub's height.
+            $"<text x='77' y='79' font-family='sans-serif' font-weight='bold' font-size='40' text-anchor='middle' fill='white'>{letter}</text>",
             glint(26, 44, 8)),
     ];
 }

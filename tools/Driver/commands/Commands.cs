@@ -21,16 +21,18 @@ sealed partial class Commands(Session session)
         session.Window?.save_screenshot(file);
     }
 
-    /// <summary>Fails when a text on the screen has letters under that many pixels high in a 540x960 window. A dialog that
-    /// is growing in or shrinking away, a pop-up that springs up or away, and a text that springs up from nothing (a
-    /// flown amount) are passed over.</summary>
+    /// <summary>
+    /// Fails when a text on the screen, a label's or one that a picture writes, is drawn at a font size under that many
+    /// pixels in a 540x960 window; its capitals stand about seven tenths as high. A dialog that is growing in or shrinking
+    /// away, a pop-up that springs up or away, and a text that springs up from nothing (a flown amount) are passed over.
+    /// </summary>
     public void readable(float pixels)
     {
         float units_per_pixel = (UICamera.Main?.Root.ManualHeight ?? 960) / 960f;
         string[] small =
         [
             .. from found in ScreenReader.text_sizes()
-            where found.Size < pixels * units_per_pixel - 0.01f && !is_springing(found.Label)
+            where found.Size < pixels * units_per_pixel - 0.01f && !is_springing(found.Widget)
             select $"\"{found.Text}\" {found.Size / units_per_pixel:F1} px",
         ];
         if (small.Length > 0)
@@ -44,13 +46,13 @@ sealed partial class Commands(Session session)
     /// Whether the text is on a dialog that grows in or shrinks away, on a pop-up that springs up or away, or grows from
     /// nothing and has not reached its size yet.
     /// </summary>
-    static bool is_springing(UILabel label)
+    static bool is_springing(UIWidget text)
     {
-        if (label.get_component_in_parent<DialogTransition>() is { IsMoving: true })
+        if (text.get_component_in_parent<DialogTransition>() is { IsMoving: true })
             return true;
-        if (label.get_component_in_parent<TweenScale>() is { Enabled: true, From.X: < 0.5f } grow && grow.Value.X < 1)
+        if (text.get_component_in_parent<TweenScale>() is { Enabled: true, From.X: < 0.5f } grow && grow.Value.X < 1)
             return true;
-        return label.get_component_in_parent<Popup>() is { Animation: { IsPlaying: true, States: [var state, ..] } } popup
+        return text.get_component_in_parent<Popup>() is { Animation: { IsPlaying: true, States: [var state, ..] } } popup
             && (state.Time < POPUP_SPRING_SECONDS || state.Time > popup.m_popup_display_time - POPUP_SPRING_SECONDS);
     }
 }

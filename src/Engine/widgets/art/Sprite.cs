@@ -26,6 +26,9 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// <summary>Paints the image, in the sprite's own units, in place of reading its SVG, which is then written only when asked for.</summary>
     public Action<SKCanvas>? Painting { get; init; }
 
+    /// <summary>The words that the image writes with a font, each with its letter size in the sprite's own units.</summary>
+    public IReadOnlyList<(string Text, float Size)> Lettering => field ??= Painting is null ? SvgLettering.read(Svg) : [];
+
     /// <summary>The image as a whole SVG document.</summary>
     public string Svg => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{markup()}</svg>";
 

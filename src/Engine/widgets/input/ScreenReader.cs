@@ -59,19 +59,28 @@ public static class ScreenReader
         over is { Part: UISprite or UITexture or UILabel, Alpha: > 0.5f }
         && !over.Part.Transform.is_child_of(label.Transform) && over.ScreenBox.contains(point);
 
-    /// <summary>Each text on the screen with the height of its letters, in the units of the canvas.</summary>
-    public static List<(UILabel Label, string Text, float Size)> text_sizes()
+    /// <summary>
+    /// Each text on the screen with the size of its letters as drawn, in the units of the canvas: a label's, and the words
+    /// that a picture writes, scaled as far as the picture is.
+    /// </summary>
+    public static List<(UIWidget Widget, string Text, float Size)> text_sizes()
     {
         var per_unit = UICamera.Main?.Root.PixelsPerUnit ?? 1;
-        return
-        [
-            .. from placed in Shown
-            where placed.Part is UILabel && placed.ScreenBox.Size is { X: >= 1, Y: >= 1 }
-            let label = (UILabel)placed.Part
-            let text = label.PlainText.ReplaceLineEndings(" ").Trim()
-            where text.Length > 0
-            select (label, text, label.Layout.FontSize * new Vector2(placed.ToScreen.M21, placed.ToScreen.M22).Length() / per_unit),
-        ];
+        List<(UIWidget, string, float)> found = [];
+        foreach (var placed in Shown)
+        {
+            if (placed.ScreenBox.Size is not { X: >= 1, Y: >= 1 })
+                continue;
+            var upright = new Vector2(placed.ToScreen.M21, placed.ToScreen.M22).Length() / per_unit;
+            if (placed.Part is UILabel label && label.PlainText.ReplaceLineEndings(" ").Trim() is { Length: > 0 } text)
+                found.Add((label, text, label.Layout.FontSize * upright));
+            else if (placed.Part is UISprite { Sprite: { Lettering.Count: > 0 } picture } sprite)
+            {
+                var drawn = sprite.KeepAspect ? Painter.fitted(sprite.LocalBox, picture.Size).Size.Y : sprite.Height;
+                found.AddRange(picture.Lettering.Select(words => ((UIWidget)sprite, words.Text, words.Size * drawn / picture.Size.Y * upright)));
+            }
+        }
+        return found;
     }
 
     static bool is_answering(SceneObject owner) =>
