@@ -36,8 +36,8 @@ static class SweepstakesArt
         LightsDark = Art.plain(64, 512, () => lights(_ => false), "SpriteLightsOff");
 
     /// <summary>The prize cards of Shover Dollars, gold for the daily drawing and purple for the weekly.</summary>
-    public static readonly string DailyDollarCard = Art.plain(256, 160, () => card(Gold, "$", "DAILY"), "ShoverDollarGiftCardDaily"),
-        WeeklyDollarCard = Art.plain(256, 160, () => card(Purple, "$", "WEEKLY"), "ShoverDollarGiftCardWeekly");
+    public static readonly string DailyDollarCard = Art.plain(256, 160, () => card(Gold, "$"), "ShoverDollarGiftCardDaily"),
+        WeeklyDollarCard = Art.plain(256, 160, () => card(Purple, "$"), "ShoverDollarGiftCardWeekly");
 
     /// <summary>Plain simulated gift cards, each showing its value: they stand for no retailer.</summary>
     public static readonly string[] GiftCards =
@@ -46,7 +46,7 @@ static class SweepstakesArt
             ("AmazonGiftCardStroke1", "$1", Teal), ("AmazonGiftCardStroke2", "$2", Teal), ("AmazonGiftCardStroke5", "$5", Blue),
             ("AmazonGiftCardStroke10", "$10", Blue), ("AmazonGiftCardStroke20", "$20", Green), ("AmazonGiftCardStroke40", "$40", Green),
             ("AmazonGiftCardStroke100", "$100", Orange), ("AmazonGiftCardStroke500", "$500", Red), ("AmazonGiftCardStroke1000", "$1000", Purple) }
-            .Select(card_of => Art.plain(256, 160, () => card(card_of.Tone, card_of.Value, "GIFT CARD"), card_of.Name)),
+            .Select(card_of => Art.plain(256, 160, () => card(card_of.Tone, card_of.Value), card_of.Name)),
     ];
 
     /// <summary>The winnings button: lit while a prize waits to be claimed, plain otherwise.</summary>
@@ -63,13 +63,19 @@ static class SweepstakesArt
             : fill(circle(32, 36 + i * 63, 14), Gold.Edge, 0.9f)),
     ];
 
-    static string[] card(Tone tone, string value, string caption) =>
+    /// <summary>The game's own lettering, white and centred on its place.</summary>
+    const string LETTERING = "font-family='Quicksand, Lato, sans-serif' font-weight='bold' text-anchor='middle' fill='white'";
+
+    /// <summary>
+    /// A card that shows its value alone, large enough to read where the card is smallest, beside a prize's name in a list;
+    /// the words around it say what kind of card it is, and its colour which drawing.
+    /// </summary>
+    static string[] card(Tone tone, string value) =>
     [
         shadow(box(8, 10, 240, 142, 18), 5, 4),
         solid(box(8, 6, 240, 142, 18), tone, 5),
         fill(box(20, 100, 216, 16, 4), Color.White, 0.35f),
-        $"<text x='128' y='78' font-family='sans-serif' font-weight='bold' font-size='56' text-anchor='middle' fill='white'>{value}</text>",
-        $"<text x='128' y='138' font-family='sans-serif' font-weight='bold' font-size='20' text-anchor='middle' fill='white' opacity='0.85'>{caption}</text>",
+        $"<text x='128' y='88' font-size='64' {LETTERING}>{value}</text>",
         glint(40, 30, 10),
     ];
 
@@ -82,7 +88,7 @@ static class SweepstakesArt
             line("M50 38V90", Color.White, 2, 0.5f),
             fill(star(37, 64, 5, 2, 10, 4.5f), Color.White),
             // Large enough to read where the ticket is smallest, on the claiming button: most of the stub's height.
-            $"<text x='77' y='79' font-family='sans-serif' font-weight='bold' font-size='40' text-anchor='middle' fill='white'>{letter}</text>",
+            $"<text x='77' y='79' font-size='40' {LETTERING}>{letter}</text>",
             glint(26, 44, 8)),
     ];
 }
