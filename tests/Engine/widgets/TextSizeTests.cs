@@ -33,7 +33,8 @@ public sealed class TextSizeTests : WidgetTest
         Assert.Equal([("D", 20f), ("Daily", 24f)], ticket.Lettering);
 
         // Drawn twice its height, in a box wider than its shape, which it keeps.
-        SceneObject shown = show(node("Ticket", new UISprite { SpriteName = "Ticket", Width = 600, Height = 128, KeepAspect = true }));
+        SceneObject shown =
+            show(node("Ticket", new UISprite { SpriteName = "Ticket", Width = 600, Height = 128, KeepAspect = true }));
         shown.the<UISprite>().Atlas = node("Atlas", new UIAtlas().add(ticket)).the<UIAtlas>();
 
         var sizes = ScreenReader.text_sizes().ToDictionary(found => found.Text, found => found.Size);

@@ -38,7 +38,8 @@ static partial class SvgLettering
             where element.Name.LocalName == "text"
             let words = element.Value.Trim()
             where words.Length > 0
-            select (words, font_size(element) * element.AncestorsAndSelf().Aggregate(1f, (scale, around) => scale * vertical_scale(around))),
+            let scale = element.AncestorsAndSelf().Aggregate(1f, (product, around) => product * vertical_scale(around))
+            select (words, font_size(element) * scale),
         ];
     }
 
@@ -54,7 +55,7 @@ static partial class SvgLettering
         return DEFAULT_SIZE;
     }
 
-    /// <summary>How much an element's transform stretches what it holds up and down; a turn or a move leaves it as it is.</summary>
+    /// <summary>How much an element's transform stretches what it holds up and down; a turn or a move leaves that.</summary>
     static float vertical_scale(XElement element)
     {
         if (element.Attribute("transform") is not { } transform)

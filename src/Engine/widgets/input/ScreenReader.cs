@@ -77,7 +77,8 @@ public static class ScreenReader
             else if (placed.Part is UISprite { Sprite: { Lettering.Count: > 0 } picture } sprite)
             {
                 var drawn = sprite.KeepAspect ? Painter.fitted(sprite.LocalBox, picture.Size).Size.Y : sprite.Height;
-                found.AddRange(picture.Lettering.Select(words => ((UIWidget)sprite, words.Text, words.Size * drawn / picture.Size.Y * upright)));
+                var scale = drawn / picture.Size.Y * upright;
+                found.AddRange(picture.Lettering.Select(words => ((UIWidget)sprite, words.Text, words.Size * scale)));
             }
         }
         return found;
