@@ -67,7 +67,9 @@ sealed partial class Actor
             neighbour.SetActivationState(true);
         foreach (var shape in Body.Shapes)
             m_simulation.Contacts.forget(shape);
-        Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // One by one, in the order in which clearing them all would take them: that call copies the list first.
+        while (Body.Shapes.Count > 0)
+            Body.RemoveShape(Body.Shapes[0], MassInertiaUpdateMode.Preserve);
     }
 
     void measure_parts()
