@@ -27,7 +27,12 @@ sealed partial class Actor
 
     public void remove(Collider collider)
     {
-        m_parts.RemoveAll(part => part.Collider == collider);
+        // Not by a predicate, which would close over the collider: a coin's box collider comes and goes with every drop.
+        for (int i = m_parts.Count - 1; i >= 0; i--)
+        {
+            if (m_parts[i].Collider == collider)
+                m_parts.RemoveAt(i);
+        }
         collider.Actor = null;
         m_parts_changed = true;
     }
@@ -62,7 +67,9 @@ sealed partial class Actor
             neighbour.SetActivationState(true);
         foreach (var shape in Body.Shapes)
             m_simulation.Contacts.forget(shape);
-        Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // One by one, in the order in which clearing them all would take them: that call copies the list first.
+        while (Body.Shapes.Count > 0)
+            Body.RemoveShape(Body.Shapes[0], MassInertiaUpdateMode.Preserve);
     }
 
     void measure_parts()

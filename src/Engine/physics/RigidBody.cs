@@ -144,6 +144,9 @@ public sealed class RigidBody : Component
     /// <summary>The solver's body while this is disabled, kept for when it is enabled again.</summary>
     Actor? m_parked;
 
+    /// <summary>Filled and emptied by each coming and going of a body; physics runs on the main thread alone.</summary>
+    static readonly List<Collider> s_colliders = [];
+
     public void add_force(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (mode == ForceMode.Impulse)
@@ -210,8 +213,10 @@ public sealed class RigidBody : Component
 
     void invalidate_colliders()
     {
-        foreach (var collider in SceneObject.get_components_in_children<Collider>())
+        SceneObject.get_components_in_children(s_colliders);
+        foreach (var collider in s_colliders)
             collider.invalidate();
+        s_colliders.Clear();
     }
 
     void change<T>(ref T setting, T value)

@@ -79,6 +79,17 @@ public sealed partial class SceneObject
         return [.. found];
     }
 
+    /// <summary>
+    /// The same into the caller's list, which it empties first: a pooled coin asks for its colliders each time it comes and
+    /// goes, dozens of times a minute, and a list kept for that makes no garbage.
+    /// </summary>
+    internal void get_components_in_children<T>(List<T> found, bool include_inactive = false) where T : class
+    {
+        found.Clear();
+        if (!m_destroyed)
+            add_components_in_children(found, include_inactive);
+    }
+
     /// <summary>In the order of <see cref="descendants"/>, without a query: coins ask for their colliders whenever they come and go.</summary>
     void add_components_in_children<T>(List<T> found, bool include_inactive) where T : class
     {

@@ -58,6 +58,35 @@ public sealed class CoinPileTests : PhysicsTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// As a pooled coin goes when it is won and comes back as the next drop, sometimes with its other collider: once the
+    /// board's buffers have grown, neither the going nor the coming nor the step that follows leaves garbage.
+    /// </summary>
+    [Fact]
+    public void a_coin_taken_off_the_board_and_dropped_again_allocates_nothing()
+    {
+        build(40);
+        push(seconds: 5);
+        var coin = m_coins[5];
+        for (int i = 0; i < 4; i++)
+            pool_and_drop(coin, box: i % 2 == 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+            pool_and_drop(coin, box: i % 2 == 0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void pool_and_drop(RigidBody body, bool box)
+        {
+            body.SceneObject.set_active(false);
+            steps(3);
+            body.get_component<MeshCollider>()!.Enabled = !box;
+            body.get_component<BoxCollider>()!.Enabled = box;
+            body.Transform.Position = new(0, 1.5f, 1.2f);
+            body.SceneObject.set_active(true);
+            steps(3);
+        }
+    }
+
     void build(int count)
     {
         Time.FixedStep = STEP;
