@@ -119,7 +119,7 @@ public sealed class GiantSettle : Component
             Vector3 up = coin.Transform.Up;
             if (up.Y < 0)
                 up = -up;
-            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, m_pusher.Velocity)
+            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, carrier(coin))
                 || !lies_on_coins(coin, items))
                 continue;
             Cover cover = ease_off(coin, up, items, now);
@@ -139,6 +139,13 @@ public sealed class GiantSettle : Component
         }
         ease(now);
     }
+
+    /// <summary>
+    /// The velocity at which a giant rests while it is carried: the pusher's, on its top. One in front of the face moves with
+    /// the coins that the face shoves at the face's pace, and is not at rest: slid then, it went nowhere, and its slides were
+    /// spent before the face turned back and left it lying tilted.
+    /// </summary>
+    Vector3 carrier(Rizi giant) => giant.Transform.Position.Z > m_pusher.Transform.Position.Z ? m_pusher.Velocity : Vector3.Zero;
 
     /// <summary>
     /// Eases the plain coins that lie on a giant, whose up axis is <paramref name="up"/>, off toward its lower side, and says
