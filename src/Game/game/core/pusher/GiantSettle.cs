@@ -119,7 +119,7 @@ public sealed class GiantSettle : Component
             Vector3 up = coin.Transform.Up;
             if (up.Y < 0)
                 up = -up;
-            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, carrier(coin))
+            if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, m_pusher.Velocity)
                 || !lies_on_coins(coin, items))
                 continue;
             Cover cover = ease_off(coin, up, items, now);
@@ -135,17 +135,18 @@ public sealed class GiantSettle : Component
             if (MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X)) < m_side_lane_x)
                 m_eased[coin] = (body, lower, m_slide_speed, now + m_ease_for, coin.Transform.Position.Y);
             ease_from_under(coin, up, items, now);
-            m_slid[coin] = (now, slid.Slides + 1);
+            m_slid[coin] = (now, slid.Slides + (shoved(coin, body) ? 0 : 1));
         }
         ease(now);
     }
 
     /// <summary>
-    /// The velocity at which a giant rests while it is carried: the pusher's, on its top. One in front of the face moves with
-    /// the coins that the face shoves at the face's pace, and is not at rest: slid then, it went nowhere, and its slides were
-    /// spent before the face turned back and left it lying tilted.
+    /// Whether a giant is being shoved along in front of the pusher's face, at the face's pace with the coins that it shoves:
+    /// its slide then counts for none of its slides. Those spent so carried it nowhere, and once the face turned back it lay
+    /// tilted on the coins, 6 to 9 degrees, until it was tried again seconds later.
     /// </summary>
-    Vector3 carrier(Rizi giant) => giant.Transform.Position.Z > m_pusher.Transform.Position.Z ? m_pusher.Velocity : Vector3.Zero;
+    bool shoved(Rizi giant, RigidBody body) =>
+        giant.Transform.Position.Z < m_pusher.Transform.Position.Z && !BedRest.rests(body);
 
     /// <summary>
     /// Eases the plain coins that lie on a giant, whose up axis is <paramref name="up"/>, off toward its lower side, and says
