@@ -130,12 +130,13 @@ public sealed class GiantSettle : Component
                     m_slid[coin] = (now, slid.Slides);
                 continue;
             }
+            int slides = slid.Slides + (shoved(coin, body) ? 0 : 1);
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
             Vector3 lower = Vector3.Normalize(up with { Y = 0 });
             if (MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X)) < m_side_lane_x)
                 m_eased[coin] = (body, lower, m_slide_speed, now + m_ease_for, coin.Transform.Position.Y);
             ease_from_under(coin, up, items, now);
-            m_slid[coin] = (now, slid.Slides + (shoved(coin, body) ? 0 : 1));
+            m_slid[coin] = (now, slides);
         }
         ease(now);
     }
