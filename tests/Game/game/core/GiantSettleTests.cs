@@ -71,6 +71,40 @@ public sealed class GiantSettleTests : PhysicsTest
         Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
     }
 
+    /// <summary>
+    /// A giant coin lying on the floor in front of the pusher's face with its back half up on a coin against the face, shoved
+    /// along by the face, which then stands: laid down, it lies flat once it rests, its slides kept for then rather than spent
+    /// while it moved at the face's pace.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void a_giant_coin_shoved_tilted_by_the_face_is_laid_flat_once_the_face_stands(bool laid_down, bool flat)
+    {
+        const float SPEED = 0.55f;
+        floor_with_storage(laid_down: false);
+        var face = node("Face", new RigidBody { IsKinematic = true, UseGravity = false },
+            new BoxCollider { Center = new(0, -0.04f, 2), Size = new(2.6f, 0.52f, 4) });
+        if (laid_down)
+            face.with(new GiantSettle { m_coin_radius = RADIUS, m_coin_half_thickness = THICKNESS / 2 });
+        var pusher = face.at(0, 0, (SCALE * RADIUS) + 0.01f).place().the<RigidBody>();
+        lay(0, THICKNESS / 2, (SCALE - 1) * RADIUS);
+        var giant = lay(0, 0.17f, 0, SCALE, GIANT_MASS, righting: 60);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        for (float z = pusher.Transform.Position.Z, end = z - 1.4f; z > end;)
+        {
+            z = MathF.Max(end, z - (SPEED * STEP));
+            pusher.move_position(new(0, 0, z));
+            steps(1);
+        }
+        float shoved = tilt();
+        play(4);
+
+        Assert.True(shoved > 4, $"It was shoved {shoved} degrees from flat.");
+        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
+    }
+
     /// <summary>A floor, the storage that counts what lies on the field and, <paramref name="laid_down"/>, the rule.</summary>
     static void floor_with_storage(bool laid_down)
     {

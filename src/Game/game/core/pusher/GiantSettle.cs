@@ -130,15 +130,24 @@ public sealed class GiantSettle : Component
                     m_slid[coin] = (now, slid.Slides);
                 continue;
             }
+            int slides = slid.Slides + (shoved(coin, body) ? 0 : 1);
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
             Vector3 lower = Vector3.Normalize(up with { Y = 0 });
             if (MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X)) < m_side_lane_x)
                 m_eased[coin] = (body, lower, m_slide_speed, now + m_ease_for, coin.Transform.Position.Y);
             ease_from_under(coin, up, items, now);
-            m_slid[coin] = (now, slid.Slides + 1);
+            m_slid[coin] = (now, slides);
         }
         ease(now);
     }
+
+    /// <summary>
+    /// Whether a giant is being shoved along in front of the pusher's face, at the face's pace with the coins that it shoves:
+    /// its slide then counts for none of its slides. Those spent so carried it nowhere, and once the face turned back it lay
+    /// tilted on the coins, 6 to 9 degrees, until it was tried again seconds later.
+    /// </summary>
+    bool shoved(Rizi giant, RigidBody body) =>
+        giant.Transform.Position.Z < m_pusher.Transform.Position.Z && !BedRest.rests(body);
 
     /// <summary>
     /// Eases the plain coins that lie on a giant, whose up axis is <paramref name="up"/>, off toward its lower side, and says
