@@ -38,6 +38,35 @@ public sealed class CoinManagerTests : EngineTest
         Assert.Same(coin, place(machine, type));
     }
 
+    /// <summary>
+    /// Once the buffers have grown, a plain coin won and dropped again leaves no garbage on its way through its rewards,
+    /// its activators and its pool.
+    /// </summary>
+    [Fact]
+    public void a_coin_won_and_dropped_again_allocates_nothing()
+    {
+        var template = Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Gold"))!;
+        for (int i = 0; i < 12; i++)
+            win_and_drop_again();
+        long allocated = 0;
+        for (int i = 0; i < 4; i++)
+            allocated += win_and_drop_again();
+        Assert.Equal(0, allocated);
+        Assert.Equal(16, Progression.Instance.CurrentXP);
+
+        // A frame after each, as in play, starts the coin that came back.
+        long win_and_drop_again()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            CoinManager.Instance.collect_item(drop());
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames();
+            return bytes;
+        }
+
+        Rizi drop() => Rizi.spawn(template, Vector3.Zero, Quaternion.Identity, CoinSpawnType.Normal)!;
+    }
+
     [Fact]
     public void a_discarded_coin_pays_nothing()
     {

@@ -33,6 +33,31 @@ public sealed class ActivatorTests : ToolkitTest
         Assert.Equal(("++-", ""), (probe.Seen, child.Seen));
     }
 
+    /// <summary>Fires another object's trigger from its activation, and gives its own object one more activator.</summary>
+    sealed class Relay : Activator
+    {
+        public SceneObject? Target { get; set; }
+
+        public override void activate()
+        {
+            Activator.activate_all_activators(Target!, OnRequest);
+            SceneObject.add_component<Probe>();
+        }
+    }
+
+    [Fact]
+    public void a_trigger_fired_from_an_activation_fires_only_that_object_and_the_first_goes_on_with_its_own_as_they_stood()
+    {
+        Probe first = new(), last = new(), other = new();
+        var target = node("Other", other).place();
+        var item = node("Item", first, new Relay { Target = target }, last).place();
+
+        Activator.activate_all_activators(item, OnRequest);
+
+        Assert.Equal(("+", "+", "+"), (first.Seen, last.Seen, other.Seen));
+        Assert.Equal("", item.get_components<Probe>()[^1].Seen);
+    }
+
     [Fact]
     public void a_delayed_action_comes_late_or_is_lost_with_its_object()
     {

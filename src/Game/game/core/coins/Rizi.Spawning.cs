@@ -47,7 +47,7 @@ public partial class Rizi
         coin.HasLanded = false;
         ItemStorage.Instance.add_item_collectable(coin);
         (coin.IsCategoryBasicCoin ? on_basic_coin_spawned_event : on_special_coin_spawned_event)?.Invoke(coin);
-        coin.fire_on_spawn_event(spawn_type.ToString());
+        coin.fire_on_spawn_event(Enum.GetName(spawn_type));
         return coin;
     }
 

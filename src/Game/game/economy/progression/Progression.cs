@@ -4,7 +4,6 @@ namespace CoinShover;
 public sealed partial class Progression : ComponentSingleton<Progression>, INamedValueProvider
 {
     private NamedValueDouble? m_current_xp;
-    private NamedValueString? m_current_xp_string;
     private NamedValueFloat? m_level_progress;
     private NamedValueInt? m_level_progress_percentage;
     private NamedValueInt? m_current_level;
@@ -34,7 +33,6 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
         set
         {
             m_current_xp.set_value(value);
-            m_current_xp_string.set_value($"{value:n0}");
             SaveSystemHelper.set_double(CurrentXpAsDoubleSaveKey, value);
         }
     }
@@ -68,7 +66,6 @@ public sealed partial class Progression : ComponentSingleton<Progression>, IName
     {
         var values = NamedValueRegistry.Root;
         m_current_xp = values.set_double("Progression.CurrentXP", -1);
-        m_current_xp_string = values.set_string("Progression.CurrentXPString", "");
         m_level_progress = values.set_float("Progression.LevelProgress", 0);
         m_level_progress_percentage = values.set_int("Progression.LevelProgressPercentage", 0);
         m_current_level = values.set_int("Progression.CurrentLevel", -1);

@@ -32,15 +32,43 @@ public abstract class Activator : Component
     public static void activate_all_activators(Component component, TriggerType trigger) =>
         activate_all_activators(component.SceneObject, trigger);
 
-    /// <summary>Fires the trigger on the object's own activators. One whose two triggers are equal is only activated.</summary>
+    /// <summary>
+    /// The activators being fired, each call's after those of the calls that it fires from: an activation that fires
+    /// another object's trigger adds that object's at the end and takes them off again before it returns.
+    /// </summary>
+    static readonly List<Activator> s_firing = [];
+
+    /// <summary>
+    /// Fires the trigger on the object's own activators, as they stand when it fires. One whose two triggers are equal is
+    /// only activated.
+    /// </summary>
     public static void activate_all_activators(SceneObject scene_object, TriggerType trigger)
     {
-        foreach (var activator in scene_object.get_components<Activator>())
+        if (!scene_object.is_live())
+            return;
+        int first = s_firing.Count;
+        IReadOnlyList<Component> components = scene_object.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (trigger == activator.m_trigger_type)
-                activator.delayed_activate();
-            else if (trigger == activator.m_untrigger_type)
-                activator.delayed_deactivate();
+            if (components[i] is Activator activator)
+                s_firing.Add(activator);
+        }
+
+        int end = s_firing.Count;
+        try
+        {
+            for (int i = first; i < end; i++)
+            {
+                Activator activator = s_firing[i];
+                if (trigger == activator.m_trigger_type)
+                    activator.delayed_activate();
+                else if (trigger == activator.m_untrigger_type)
+                    activator.delayed_deactivate();
+            }
+        }
+        finally
+        {
+            s_firing.RemoveRange(first, end - first);
         }
     }
 

@@ -70,7 +70,6 @@ public sealed class ProgressionUnitTests : TestCase
         void check(double xp, int level, int percentage)
         {
             Assert.is_equal(xp, Progression.get_current_xp_value());
-            Assert.is_equal($"{xp}", NamedValueRegistry.Root.get_string("Progression.CurrentXPString"));
             Assert.is_equal(level, progression.CurrentLevel);
             Assert.is_equal(percentage, progression.LevelProgressPercentage);
         }
