@@ -67,6 +67,22 @@ public sealed class CoinManagerTests : EngineTest
         Rizi drop() => Rizi.spawn(template, Vector3.Zero, Quaternion.Identity, CoinSpawnType.Normal)!;
     }
 
+    /// <summary>A machine fills the pool of its dropped coin as it opens: drops are taken from it and copy no coin.</summary>
+    [Fact]
+    public void drops_come_from_a_filled_pool()
+    {
+        var template = Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Gold"))!;
+        Rizi.clear_coin_pool();
+        int objects = SceneObject.Roots.Count;
+        Rizi.fill_coin_pool(template, 3);
+        SceneObject[] pooled = [.. SceneObject.Roots.Skip(objects)];
+        SceneObject[] drops = [.. Enumerable.Range(0, 3).Select(_ => place(MachineNames.RovIdide, "Gold").SceneObject)];
+
+        Assert.Equal(3, pooled.Length);
+        Assert.True(pooled.ToHashSet().SetEquals(drops));
+        Assert.Equal(0, Rizi.pooled_coins(template));
+    }
+
     [Fact]
     public void a_discarded_coin_pays_nothing()
     {

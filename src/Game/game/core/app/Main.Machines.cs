@@ -37,6 +37,8 @@ public sealed partial class Main
         new("FTUESpawnManager.SpawnLists", () => FTUESpawnManager.Instance.load_ftue_spawn_lists()),
         new("ItemStorage.Field", () => ItemStorage.Instance.load_collectables_on_field()),
         new("Machine.FirstTime", () => MachineProxy.CurrentMachine!.first_time_init()),
+        new("Machine.CoinPool", () => Rizi.fill_coin_pool(MachineProxy.CurrentMachine!.DefaultCoinTemplate,
+            Rizi.FULL_BOARD_COINS - ItemStorage.Instance.NumCoinsOnBoard)),
         new("KeptScreens", () => ScreenResourceLoader.Instance.live()?.prepare_kept_screens()),
         StartUpStep.place("PuzzleManagerUI.BoardDialogs"),
         StartUpStep.place("DailyQuestManager"),

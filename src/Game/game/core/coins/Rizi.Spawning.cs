@@ -5,6 +5,12 @@ public partial class Rizi
     /// <summary>The share of coins that get a box collider when nobody decides it.</summary>
     private const int BOX_COLLIDER_PERCENT = 21;
 
+    /// <summary>
+    /// Coins that a crowded board holds, with some in the air: as a machine opens, the pool of its dropped coin is filled
+    /// to this many less those on the board, so that a board that grows in play takes its coins from the pool.
+    /// </summary>
+    public const int FULL_BOARD_COINS = 110;
+
     private static readonly Dictionary<string, Stack<SceneObject>> s_coin_pool = [];
 
     /// <summary>Raised for every coin that is made or taken from the pool, laid-out ones included.</summary>
@@ -131,6 +137,37 @@ public partial class Rizi
             pool.Push(coin_object);
         }
     }
+
+    /// <summary>
+    /// Puts away coins of the template until its pool holds that many. They are made inactive, so that none of their
+    /// callbacks runs until one is taken out and starts as a new coin would.
+    /// </summary>
+    public static void fill_coin_pool(SceneObject? template, int count)
+    {
+        if (!template.is_live() || template.get_component<Rizi>()?.PoolKey is not { } key)
+        {
+            return;
+        }
+
+        if (!s_coin_pool.TryGetValue(key, out Stack<SceneObject>? pool))
+        {
+            s_coin_pool[key] = pool = [];
+        }
+
+        while (pool.Count < count)
+        {
+            SceneObject coin_object = template.copy_inert();
+            coin_object.Name += "(Clone)";
+            coin_object.set_active(false);
+            coin_object.place();
+            PhysicsMaterialSystem.Instance.live()?.replace_instantiated_physic_material(coin_object);
+            pool.Push(coin_object);
+        }
+    }
+
+    /// <summary>Coins put away for that template.</summary>
+    public static int pooled_coins(SceneObject template) =>
+        template.get_component<Rizi>()?.PoolKey is { } key && s_coin_pool.TryGetValue(key, out var pool) ? pool.Count : 0;
 
     public static void clear_coin_pool()
     {
