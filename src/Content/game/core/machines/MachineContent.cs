@@ -98,6 +98,7 @@ static class MachineContent
             .with(new GiantSettle { m_coin_radius = CoinModels.RADIUS, m_coin_half_thickness = CoinModels.THICKNESS / 2,
                 m_side_lane_x = LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS })
             .with(new PrizePerch(), new GiantReach { m_coin_radius = CoinModels.RADIUS })
+            .with(new CoinsOffPrizes { m_coin_half_thickness = CoinModels.THICKNESS / 2 })
             .on_layer(Layers.IGNORE_RAYCAST)
             .with(cabinet.pusher())
             .at(0f, 0f, PUSHER_START_Z);
