@@ -2,7 +2,7 @@ namespace CoinShover;
 
 /// <summary>
 /// Drops what tips off the ledge into the slot in front of it, straight down and out of sight under the chute's lid, rather
-/// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a wide coin
+/// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a coin
 /// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box, a die or a flat piece turns
 /// onto a face and a prize onto its base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the
 /// edge, a giant coin turned past upright and swung its upper half out toward the player, over the controls below the
@@ -82,10 +82,20 @@ public sealed class LedgeTip : Component
     [EditorField] internal float m_bridge_slide_speed;
 
     /// <summary>
+    /// Units a second under which it is left alone while its middle, past the ledge, is still above the floor's level: a coin
+    /// that lies so, at rest, is held on the ledge by the coins on its back, or tips off by itself in its own time; one that
+    /// moves faster is sliding or thrown off, and is tipped in. Left at zero for what is tipped in however it lies.
+    /// </summary>
+    [EditorField] internal float m_left_slower_than;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
     const float BELOW_THE_FLOOR = 0.05f;
+
+    /// <summary>The cosine of 30 degrees: a coin whose up axis lies within that of the level stands nearly upright.</summary>
+    static readonly float s_standing_cosine = MathF.Cos(MathF.PI / 6);
 
     protected override void on_physics_step()
     {
@@ -111,6 +121,8 @@ public sealed class LedgeTip : Component
         if (get_component<RigidBody>() is not { IsKinematic: false } body)
             return;
         Vector3 velocity = body.Velocity;
+        if (middle.Y > 0 && velocity.LengthSquared() < m_left_slower_than * m_left_slower_than)
+            return;
         if (held_up(middle))
         {
             if (m_pose == Pose.AcrossTheSlot)
@@ -172,8 +184,11 @@ public sealed class LedgeTip : Component
         switch (pose)
         {
             case Pose.AcrossTheSlot:
-                // A coin lying flat tips forward, as its front edge drops past the ledge.
-                return turn_toward(up, up.Z > 0 ? Vector3.UnitZ : -Vector3.UnitZ, seconds);
+                // A coin lying flat, or tipped back, tips forward, as its front edge drops past the ledge. Tipped back on
+                // toward standing, its lower rim swung back under it onto the floor behind the ledge: a giant coin thrown
+                // over the ledge came down so and stood there on its rim, its face leaning out over the controls below.
+                // Only one that already stands nearly upright, leaning back, is stood up the nearer way.
+                return turn_toward(up, up.Z > s_standing_cosine ? Vector3.UnitZ : -Vector3.UnitZ, seconds);
             case Pose.OnItsBase:
                 return turn_toward(up, Vector3.UnitY, seconds);
             default:
