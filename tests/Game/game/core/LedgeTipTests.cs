@@ -359,7 +359,6 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(fall(tipped: false) > 0, $"{past_the_edge} past the edge, left alone");
     }
 
-
     public static TheoryData<string, float, float, float, float, bool> Throws => new()
     {
         // name; how far short of the ledge its middle lies, how high; its speed up, and toward the player; whether it goes
@@ -371,7 +370,10 @@ public sealed class LedgeTipTests : PhysicsTest
     /// <summary>
     /// A coin sliding off the ledge in an avalanche, or thrown off it: it turned its face to the player as it went over and
     /// went on toward the glass, in sight over the controls below the ledge. One that comes to rest with its middle just
-    /// past the ledge is left there, to the coins that come onto its back or to its own slow tipping.
+    /// past the ledge is left there, to the coins that come onto its back or to its own slow tipping. One that goes is
+    /// turned and dropped no faster than it may move without the solver looking ahead along its path: at full speed it
+    /// looked ahead in every step until it was won, which a score of them in an avalanche made the costliest part of a full
+    /// board's step.
     /// </summary>
     [Theory]
     [MemberData(nameof(Throws))]
@@ -379,20 +381,19 @@ public sealed class LedgeTipTests : PhysicsTest
         float forward_speed, bool goes)
     {
         const float SLOT = 0.12f;
-        // How far in front of the ledge its middle came while any of it was still above the floor, and whether it is
-        // still in sight at the end.
-        (float Forward, bool InSight) fall(bool tipped)
+        // How far in front of the ledge its middle came while any of it was still above the floor, whether it is still in
+        // sight at the end, and the least share of its motion in any frame that it could have taken without looking ahead.
+        (float Forward, bool InSight, float Unhurried) fall(LedgeTip? tip)
         {
             restart_engine();
             // The floor runs back from its ledge at z = 0, its top at height 0.
             block(new(0, -0.25f, 2), new(4, 0.5f, 4));
             var coin = node("Coin",
                 new RigidBody { Mass = 0.1f, AngularDrag = 0.8f, LevelDrag = 20, MaxAngularVelocity = 10 },
-                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
-                tipped ? new LedgeTip { m_ledge_z = 0, m_reach = THICKNESS / 2, m_left_slower_than = 0.3f } : null)
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) }, tip)
                 .at(0, y, short_of).copy().the<RigidBody>();
             coin.Velocity = new(0, up_speed, -forward_speed);
-            (float forward, float top) = (0, 0);
+            (float forward, float top, float unhurried) = (0, 0, 1);
             for (int frame = 0; frame < 20; frame++)
             {
                 play(FRAME);
@@ -400,13 +401,16 @@ public sealed class LedgeTipTests : PhysicsTest
                 top = coin.Position.Y + (RADIUS * MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)))) + (THICKNESS / 2 * Math.Abs(up.Y));
                 if (top > 0)
                     forward = Math.Max(forward, -coin.Position.Z);
+                unhurried = Math.Min(unhurried, coin.unhurried_share(coin.Velocity, coin.AngularVelocity));
             }
-            return (forward, top > 0);
+            return (forward, top > 0, unhurried);
         }
+        LedgeTip tip(bool unhurried) =>
+            new() { m_ledge_z = 0, m_reach = THICKNESS / 2, m_left_slower_than = 0.3f, m_unhurried = unhurried };
 
         // Within a third of a second it is under the floor, having stayed over the slot; left to tumble, it went on past
         // the slot in sight.
-        var (forward, in_sight) = fall(tipped: true);
+        var (forward, in_sight, unhurried) = fall(tip(unhurried: true));
         if (!goes)
         {
             Assert.True(in_sight && forward < SLOT, $"{name}: it went, {forward} in front of the ledge");
@@ -414,7 +418,10 @@ public sealed class LedgeTipTests : PhysicsTest
         }
         Assert.False(in_sight, $"{name}: still in sight");
         Assert.True(forward < SLOT, $"{name}: {forward} in front of the ledge");
-        Assert.True(fall(tipped: false).Forward > 1.5f * SLOT, $"{name}, left to tumble");
+        Assert.True(fall(null).Forward > 1.5f * SLOT, $"{name}, left to tumble");
+        // What gravity adds within a step is all that it moves beyond that.
+        float hurried = fall(tip(unhurried: false)).Unhurried;
+        Assert.True(unhurried > 0.9f && hurried < 0.85f, $"{name}: {unhurried} of its motion unhurried, {hurried} at full speed");
     }
 
     /// <summary>

@@ -143,7 +143,7 @@ static class CoinTemplates
     /// </summary>
     static LedgeTip into_the_slot() => new()
     {
-        m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = CoinModels.THICKNESS / 2, m_left_slower_than = 0.3f,
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = CoinModels.THICKNESS / 2, m_left_slower_than = 0.3f, m_unhurried = true,
     };
 
     static IEnumerable<Component> payout(CoinKind kind)

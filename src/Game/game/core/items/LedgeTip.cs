@@ -89,6 +89,15 @@ public sealed class LedgeTip : Component
     [EditorField] internal float m_left_slower_than;
 
     /// <summary>
+    /// Whether it turns and drops only as fast as it may move without the solver looking ahead along its path: a coin in an
+    /// avalanche over the ledge, turned and dropped at full speed, looked ahead in every step until it was won, and a score of
+    /// them falling together took more of a full board's step than all the coins at rest. In the slot there is nothing thin
+    /// that it could pass through. Left off for a giant coin, a box or a prize, which go over one at a time and must be out
+    /// of sight quickly.
+    /// </summary>
+    [EditorField] internal bool m_unhurried;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
@@ -144,11 +153,14 @@ public sealed class LedgeTip : Component
             body.Velocity = new(velocity.X, 0, -brisk);
             return;
         }
-        body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time);
+        Vector3 spin = turn(m_pose, Transform.Rotation, m_turn_time);
         // Not a step further toward the player once it is clear of the ledge: the slot is only as wide as a giant coin is
         // thick.
         float forward = past < m_reach ? Math.Min(velocity.Z, -m_slide_speed) : Math.Max(velocity.Z, 0);
-        body.Velocity = new(velocity.X, Math.Min(velocity.Y, -m_drop_speed), forward);
+        Vector3 drop = new(velocity.X, Math.Min(velocity.Y, -m_drop_speed), forward);
+        float share = m_unhurried ? body.unhurried_share(drop, spin) : 1;
+        body.AngularVelocity = spin * share;
+        body.Velocity = drop * share;
     }
 
     /// <summary>
