@@ -346,6 +346,19 @@ sealed partial class Actor : IDrawPose
                 right(owner, step);
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
-            || (Body.Velocity.Length() + spin * m_reach) * step / Simulation.SOLVER_STEPS > SAFE_TRAVEL;
+            || Body.Velocity.Length() + (spin * m_reach) > unhurried_speed(step);
+    }
+
+    /// <summary>Units a second at which the body's furthest point may move, in a physics step that long, without looking ahead.</summary>
+    static float unhurried_speed(float step) => SAFE_TRAVEL * Simulation.SOLVER_STEPS / step;
+
+    /// <summary>
+    /// The share of this motion, its velocity and its spin alike, that the body can take in a physics step that long without
+    /// looking ahead: 1 when it can take it all.
+    /// </summary>
+    public float unhurried_share(Vector3 velocity, Vector3 spin, float step)
+    {
+        float speed = velocity.Length() + (spin.Length() * m_reach);
+        return speed > unhurried_speed(step) ? unhurried_speed(step) / speed : 1;
     }
 }

@@ -136,6 +136,14 @@ public sealed class RigidBody : Component
         set => (m_angular_velocity, m_spin_set, m_disturbed) = (value, true, true);
     }
 
+    /// <summary>
+    /// The share of this motion, its velocity and its spin alike, that the body can be given for the next physics step without
+    /// looking ahead along its path for what it would meet there, which costs more than the rest of its step among other
+    /// bodies: 1 when it can take it all, as when it is not in play.
+    /// </summary>
+    public float unhurried_share(Vector3 velocity, Vector3 spin) =>
+        Actor?.unhurried_share(velocity, spin, Time.FixedStep) ?? 1;
+
     /// <summary>It has come to rest with all that it touches, and is not simulated until something disturbs it.</summary>
     public bool IsSleeping => Actor is { IsAwake: false } && !m_disturbed;
 

@@ -53,6 +53,56 @@ public sealed class GiantSettleTests : PhysicsTest
     }
 
     /// <summary>
+    /// A giant coin resting tilted across two layers with a prize lying on its lower side: laid down, it lies flat on the bed
+    /// under the prize, the coin under its higher side eased out from under it rather than the giant slid from under the prize.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void a_giant_coin_resting_tilted_under_a_prize_is_laid_flat(bool laid_down, bool flat)
+    {
+        floor_with_storage(laid_down);
+        for (int x = -1; x <= 1; x++)
+        {
+            for (int z = -1; z <= 1; z++)
+                lay(x * 2 * RADIUS, THICKNESS / 2, z * 2 * RADIUS);
+        }
+        lay(0.5f, 1.5f * THICKNESS, 0);
+        var giant = lay(0, 0.35f, 0, SCALE, GIANT_MASS, righting: 60);
+        var prize = node("Prize", new ItemTypePrize(), new RigidBody { Mass = 0.3f, Drag = 0.1f, AngularDrag = 3 },
+                new BoxCollider { Size = new(0.3f, 0.16f, 0.3f), SharedMaterial = s_grip })
+            .at(-0.15f, 0.5f, 0).copy();
+        ItemStorage.Instance.CollectablesOnField.Add(prize.the<ItemCollectable>());
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(6);
+
+        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
+        Assert.True(prize.Transform.Up.Y > 0.95f, "The prize was tipped over.");
+    }
+
+    /// <summary>
+    /// A giant coin lying on the floor with its higher side up on a coin under it, and its lower rim against a wall, so that
+    /// its slides carry it nowhere: laid down, once they are spent it is pressed flat where it lies, the coin pressed out from
+    /// under it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void a_giant_coin_whose_slides_are_spent_is_pressed_flat(bool laid_down, bool flat)
+    {
+        floor_with_storage(laid_down);
+        lay(0.3f, THICKNESS / 2, 0);
+        block(new(-(SCALE * RADIUS) - 0.07f, 0.15f, 0), new(0.1f, 0.3f, 2));
+        var giant = lay(0, 0.2f, 0, SCALE, GIANT_MASS, righting: 60);
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(giant.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(8);
+
+        Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
+    }
+
+    /// <summary>
     /// A giant coin let go flat on the floor over the rim of a single coin there, whose middle lies outside its outline, comes
     /// to rest leaning on it; laid down, it lies flat on the floor.
     /// </summary>

@@ -9,7 +9,8 @@ public sealed class LedgeTipTests : PhysicsTest
         // name, pose, degrees tipped about the x axis, then turned about the vertical; degrees it is turned through
         { "a coin lying flat", ACROSS, 0, 0, 90 },
         { "a coin tipping forward", ACROSS, -30, 0, 60 },
-        { "a coin tipped back", ACROSS, 30, 0, 60 },
+        { "a coin tipped back", ACROSS, 30, 0, 120 },
+        { "a coin standing, leaning back", ACROSS, 75, 0, 15 },
         {
             "a coin tipping forward, turned slantwise", ACROSS, -30, 40,
             90 - MathF.Asin(MathF.Cos(40 * MathF.PI / 180) * 0.5f) * 180 / MathF.PI
@@ -77,6 +78,32 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(top < 0, $"its top at {top}");
         Assert.True(forward < 2 * THICKNESS, $"{forward} in front of the ledge");
         Assert.True(fall(tipped: false).Top > 0);
+    }
+
+    /// <summary>
+    /// A giant coin thrown in over the pile, flying over the ledge with its front edge a little raised: it tipped back to
+    /// stand on its rim, which came down on the floor behind the ledge, and it stood there leaning out over the slot, its face
+    /// up to the player over the controls below the ledge.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.45f, 3.4f, 5)]
+    [InlineData(0.2f, 0.3f, 2.2f, 12)]
+    public void a_giant_coin_thrown_over_the_ledge_drops_into_the_slot(float short_of, float height, float speed, float tipped_back)
+    {
+        restart_engine();
+        // The floor runs back from its ledge at z = 0, its top at height 0.
+        block(new(0, -0.25f, 2), new(4, 0.5f, 4));
+        var giant = giant_coin(0, short_of, new LedgeTip { m_ledge_z = 0, m_reach = THICKNESS });
+        giant.Transform.Position = giant.Transform.Position with { Y = height };
+        giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tipped_back * MathF.PI / 180);
+        giant.Velocity = new(0, 0, -speed);
+
+        // Within half a second it is under the floor.
+        play(0.5f);
+        Vector3 up = giant.Transform.Up;
+        float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
+        float top = giant.Position.Y + (2 * RADIUS * level) + (THICKNESS * Math.Abs(up.Y));
+        Assert.True(top < 0, $"its top at {top}, {-giant.Position.Z} in front of the ledge");
     }
 
     /// <summary>
@@ -330,6 +357,71 @@ public sealed class LedgeTipTests : PhysicsTest
         // shoulder it stays where it lies.
         Assert.True(fall(tipped: true) < 0 != shoulder, $"{past_the_edge} past the edge: it hangs there, or fell");
         Assert.True(fall(tipped: false) > 0, $"{past_the_edge} past the edge, left alone");
+    }
+
+    public static TheoryData<string, float, float, float, float, bool> Throws => new()
+    {
+        // name; how far short of the ledge its middle lies, how high; its speed up, and toward the player; whether it goes
+        { "a coin of an avalanche", 0.02f, THICKNESS / 2, 0, 1.2f, true },
+        { "a coin thrown off by a giant coin's landing", 0.1f, 1.5f * THICKNESS, 0.7f, 2f, true },
+        { "a coin shoved to rest over the ledge", 0.02f, THICKNESS / 2, 0, 0.4f, false },
+    };
+
+    /// <summary>
+    /// A coin sliding off the ledge in an avalanche, or thrown off it: it turned its face to the player as it went over and
+    /// went on toward the glass, in sight over the controls below the ledge. One that comes to rest with its middle just
+    /// past the ledge is left there, to the coins that come onto its back or to its own slow tipping. One that goes is
+    /// turned and dropped no faster than it may move without the solver looking ahead along its path: at full speed it
+    /// looked ahead in every step until it was won, which a score of them in an avalanche made the costliest part of a full
+    /// board's step.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void a_coin_going_over_the_ledge_drops_into_the_slot(string name, float short_of, float y, float up_speed,
+        float forward_speed, bool goes)
+    {
+        const float SLOT = 0.12f;
+        // How far in front of the ledge its middle came while any of it was still above the floor, whether it is still in
+        // sight at the end, and the least share of its motion in any frame that it could have taken without looking ahead.
+        (float Forward, bool InSight, float Unhurried) fall(LedgeTip? tip)
+        {
+            restart_engine();
+            // The floor runs back from its ledge at z = 0, its top at height 0.
+            block(new(0, -0.25f, 2), new(4, 0.5f, 4));
+            var coin = node("Coin",
+                new RigidBody { Mass = 0.1f, AngularDrag = 0.8f, LevelDrag = 20, MaxAngularVelocity = 10 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) }, tip)
+                .at(0, y, short_of).copy().the<RigidBody>();
+            coin.Velocity = new(0, up_speed, -forward_speed);
+            (float forward, float top, float unhurried) = (0, 0, 1);
+            for (int frame = 0; frame < 20; frame++)
+            {
+                play(FRAME);
+                Vector3 up = coin.Transform.Up;
+                top = coin.Position.Y + (RADIUS * MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)))) + (THICKNESS / 2 * Math.Abs(up.Y));
+                if (top > 0)
+                    forward = Math.Max(forward, -coin.Position.Z);
+                unhurried = Math.Min(unhurried, coin.unhurried_share(coin.Velocity, coin.AngularVelocity));
+            }
+            return (forward, top > 0, unhurried);
+        }
+        LedgeTip tip(bool unhurried) =>
+            new() { m_ledge_z = 0, m_reach = THICKNESS / 2, m_left_slower_than = 0.3f, m_unhurried = unhurried };
+
+        // Within a third of a second it is under the floor, having stayed over the slot; left to tumble, it went on past
+        // the slot in sight.
+        var (forward, in_sight, unhurried) = fall(tip(unhurried: true));
+        if (!goes)
+        {
+            Assert.True(in_sight && forward < SLOT, $"{name}: it went, {forward} in front of the ledge");
+            return;
+        }
+        Assert.False(in_sight, $"{name}: still in sight");
+        Assert.True(forward < SLOT, $"{name}: {forward} in front of the ledge");
+        Assert.True(fall(null).Forward > 1.5f * SLOT, $"{name}, left to tumble");
+        // What gravity adds within a step is all that it moves beyond that.
+        float hurried = fall(tip(unhurried: false)).Unhurried;
+        Assert.True(unhurried > 0.9f && hurried < 0.85f, $"{name}: {unhurried} of its motion unhurried, {hurried} at full speed");
     }
 
     /// <summary>

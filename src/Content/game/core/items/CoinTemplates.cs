@@ -108,6 +108,8 @@ static class CoinTemplates
         if (kind.Build.Discs > 1)
             model.Mesh = model.Mesh!.moved(0, center.Y, 0);
 
+        // A giant coin brings its own tip, wider than a coin's; a stack, whose origin is its lowest disc, tumbles.
+        Component[] tip = kind.Build is { Scale: 1, Discs: 1 } ? [into_the_slot()] : [];
         return
         [
             model,
@@ -130,8 +132,19 @@ static class CoinTemplates
             {
                 Size = new(BOX_SIDE, height, BOX_SIDE), Center = center, SharedMaterial = Surface, Enabled = false,
             },
+            .. tip,
         ];
     }
+
+    /// <summary>
+    /// Standing on its rim in the slot, a coin reaches back half its thickness. Slid off the ledge by an avalanche, or thrown
+    /// off by a giant coin's landing, it turned its face to the player as it went over and sailed on toward the glass, as
+    /// large as a button over the controls below the ledge. One at rest over the ledge is left to the coins on its back.
+    /// </summary>
+    static LedgeTip into_the_slot() => new()
+    {
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = CoinModels.THICKNESS / 2, m_left_slower_than = 0.3f, m_unhurried = true,
+    };
 
     static IEnumerable<Component> payout(CoinKind kind)
     {

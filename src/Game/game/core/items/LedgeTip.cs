@@ -2,7 +2,7 @@ namespace CoinShover;
 
 /// <summary>
 /// Drops what tips off the ledge into the slot in front of it, straight down and out of sight under the chute's lid, rather
-/// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a wide coin
+/// than letting it tumble out toward the player. Once its middle has passed the ledge with nothing under it, a coin
 /// turns to stand on its rim across the slot, faces to the player, and falls; a mystery box, a die or a flat piece turns
 /// onto a face and a prize onto its base, slides on until it is clear of the ledge's edge and falls. Left to tumble off the
 /// edge, a giant coin turned past upright and swung its upper half out toward the player, over the controls below the
@@ -82,10 +82,29 @@ public sealed class LedgeTip : Component
     [EditorField] internal float m_bridge_slide_speed;
 
     /// <summary>
+    /// Units a second under which it is left alone while its middle, past the ledge, is still above the floor's level: a coin
+    /// that lies so, at rest, is held on the ledge by the coins on its back, or tips off by itself in its own time; one that
+    /// moves faster is sliding or thrown off, and is tipped in. Left at zero for what is tipped in however it lies.
+    /// </summary>
+    [EditorField] internal float m_left_slower_than;
+
+    /// <summary>
+    /// Whether it turns and drops only as fast as it may move without the solver looking ahead along its path: a coin in an
+    /// avalanche over the ledge, turned and dropped at full speed, looked ahead in every step until it was won, and a score of
+    /// them falling together took more of a full board's step than all the coins at rest. In the slot there is nothing thin
+    /// that it could pass through. Left off for a giant coin, a box or a prize, which go over one at a time and must be out
+    /// of sight quickly.
+    /// </summary>
+    [EditorField] internal bool m_unhurried;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
     const float BELOW_THE_FLOOR = 0.05f;
+
+    /// <summary>The cosine of 30 degrees: a coin whose up axis lies within that of the level stands nearly upright.</summary>
+    static readonly float s_standing_cosine = MathF.Cos(MathF.PI / 6);
 
     protected override void on_physics_step()
     {
@@ -111,6 +130,8 @@ public sealed class LedgeTip : Component
         if (get_component<RigidBody>() is not { IsKinematic: false } body)
             return;
         Vector3 velocity = body.Velocity;
+        if (middle.Y > 0 && velocity.LengthSquared() < m_left_slower_than * m_left_slower_than)
+            return;
         if (held_up(middle))
         {
             if (m_pose == Pose.AcrossTheSlot)
@@ -132,11 +153,14 @@ public sealed class LedgeTip : Component
             body.Velocity = new(velocity.X, 0, -brisk);
             return;
         }
-        body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time);
+        Vector3 spin = turn(m_pose, Transform.Rotation, m_turn_time);
         // Not a step further toward the player once it is clear of the ledge: the slot is only as wide as a giant coin is
         // thick.
         float forward = past < m_reach ? Math.Min(velocity.Z, -m_slide_speed) : Math.Max(velocity.Z, 0);
-        body.Velocity = new(velocity.X, Math.Min(velocity.Y, -m_drop_speed), forward);
+        Vector3 drop = new(velocity.X, Math.Min(velocity.Y, -m_drop_speed), forward);
+        float share = m_unhurried ? body.unhurried_share(drop, spin) : 1;
+        body.AngularVelocity = spin * share;
+        body.Velocity = drop * share;
     }
 
     /// <summary>
@@ -172,8 +196,11 @@ public sealed class LedgeTip : Component
         switch (pose)
         {
             case Pose.AcrossTheSlot:
-                // A coin lying flat tips forward, as its front edge drops past the ledge.
-                return turn_toward(up, up.Z > 0 ? Vector3.UnitZ : -Vector3.UnitZ, seconds);
+                // A coin lying flat, or tipped back, tips forward, as its front edge drops past the ledge. Tipped back on
+                // toward standing, its lower rim swung back under it onto the floor behind the ledge: a giant coin thrown
+                // over the ledge came down so and stood there on its rim, its face leaning out over the controls below.
+                // Only one that already stands nearly upright, leaning back, is stood up the nearer way.
+                return turn_toward(up, up.Z > s_standing_cosine ? Vector3.UnitZ : -Vector3.UnitZ, seconds);
             case Pose.OnItsBase:
                 return turn_toward(up, Vector3.UnitY, seconds);
             default:

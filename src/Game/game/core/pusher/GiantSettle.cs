@@ -16,7 +16,15 @@ namespace CoinShover;
 /// under it meanwhile, each the way it lies from the giant's middle, so that side comes down where they were. And a coin or
 /// two that came to lie on a tilted giant held it down, so that it was never slid at all: plain coins lying on it are eased
 /// off toward its lower side first, as they would slide off, and once they are off it settles as any other. A prize or
-/// another giant lying on it is left.
+/// another giant lying on it would be carried along by a slide, and lay on it tilted for as long as it stayed: the giant is
+/// not slid, but the coins under its higher side are eased out from under it, so that it comes down flat under what lies
+/// on it.
+/// </para>
+/// <para>
+/// Now and then a giant lay tilted after all its slides, 6 to 12 degrees, its higher side up on a coin that they had not
+/// brought it off, held at its lower rim or the coin carried along under it, until it was tried again seconds later. Once its
+/// slides are spent it is pressed flat where it lies, as a heavy disc settles: it is turned toward lying flat without a slide,
+/// and the coins under its higher side, of whatever layer, are eased out from under it meanwhile.
 /// </para>
 /// <para>
 /// A key is as small and flat as a coin, and as loose: one lying on a giant is eased off it as a coin is, and one under its
@@ -34,6 +42,9 @@ public sealed class GiantSettle : Component
     /// not tried again: among coins lying every which way, one may lie no flatter however it slides.
     /// </summary>
     const int MOST_SLIDES = 3;
+
+    /// <summary>The presses that a giant is given once its slides are spent and it still lies tilted.</summary>
+    const int MOST_PRESSES = 3;
 
     const double TRIED_FOR = 6;
 
@@ -114,7 +125,8 @@ public sealed class GiantSettle : Component
         {
             if (item is not Rizi coin || !BedRest.is_giant(coin) || !coin.SceneObject.ActiveSelf
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-                || (m_slid.TryGetValue(coin, out var slid) && (now - slid.When < AGAIN_AFTER || slid.Slides >= MOST_SLIDES)))
+                || (m_slid.TryGetValue(coin, out var slid)
+                    && (now - slid.When < AGAIN_AFTER || slid.Slides >= MOST_SLIDES + MOST_PRESSES)))
                 continue;
             Vector3 up = coin.Transform.Up;
             if (up.Y < 0)
@@ -123,11 +135,24 @@ public sealed class GiantSettle : Component
                 || !lies_on_coins(coin, items))
                 continue;
             Cover cover = ease_off(coin, up, items, now);
-            if (cover != Cover.None)
+            if (cover == Cover.Coins)
             {
                 // Once the coins on it are off, it may slide.
-                if (cover == Cover.Coins)
-                    m_slid[coin] = (now, slid.Slides);
+                m_slid[coin] = (now, slid.Slides);
+                continue;
+            }
+            if (cover == Cover.Other)
+            {
+                // Slid, it would carry what lies on it along; its higher side comes down under it instead.
+                ease_from_under(coin, up, items, now);
+                m_slid[coin] = (now, slid.Slides + 1);
+                continue;
+            }
+            if (slid.Slides >= MOST_SLIDES)
+            {
+                slide(body, up, 0, m_turn * MathF.PI / 180);
+                ease_from_under(coin, up, items, now, any_layer: true);
+                m_slid[coin] = (now, slid.Slides + 1);
                 continue;
             }
             int slides = slid.Slides + (shoved(coin, body) ? 0 : 1);
@@ -178,9 +203,9 @@ public sealed class GiantSettle : Component
     /// <summary>
     /// Eases out from under a giant, whose up axis is <paramref name="up"/>, the coins and keys under its higher side that lie a
     /// layer or more above the lowest coin under it: those that hold that side up, most of them with their middles just outside
-    /// its rim.
+    /// its rim; or, <paramref name="any_layer"/>, all of those under its higher side.
     /// </summary>
-    void ease_from_under(Rizi giant, Vector3 up, List<ItemCollectable> items, double now)
+    void ease_from_under(Rizi giant, Vector3 up, List<ItemCollectable> items, double now, bool any_layer = false)
     {
         Vector3 middle = giant.Transform.Position;
         float radius = m_coin_radius * giant.Transform.WorldScale.X, lowest = float.PositiveInfinity;
@@ -192,7 +217,7 @@ public sealed class GiantSettle : Component
         var lower = new Vector2(up.X, up.Z);
         foreach (ItemCollectable other in items)
         {
-            if (!is_loose(other) || other.Transform.Position.Y < lowest + m_coin_half_thickness
+            if (!is_loose(other) || (!any_layer && other.Transform.Position.Y < lowest + m_coin_half_thickness)
                 || under(giant, middle, radius + (m_coin_radius * (other is Rizi ? other.Transform.WorldScale.X : 1)), other,
                     loose: true) is not { } across
                 || Vector2.Dot(across, lower) >= 0 || other.get_component<RigidBody>() is not { IsKinematic: false } body)
