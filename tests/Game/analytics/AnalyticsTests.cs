@@ -1,3 +1,5 @@
+using CoinShover.Content;
+
 namespace CoinShover.Tests;
 
 public sealed class AnalyticsTests : EngineTest
@@ -50,6 +52,35 @@ public sealed class AnalyticsTests : EngineTest
         Assert.Equal([0, -5151], Statistics.ResourceChangedLifetimeData["PremiumCurrency:BoostPurchase"]);
         Assert.Empty(Statistics.ResourceChangedLevelData);
         Assert.StartsWith("-2 on BoostPurchase [0]", Statistics.PremiumCurrencyHistory[0]);
+    }
+
+    /// <summary>
+    /// Each item won or lost is counted under its name and toward its category; coins are won many times a second, so
+    /// once a kind has been seen, counting another of it leaves no garbage.
+    /// </summary>
+    [Fact]
+    public void items_won_and_lost_count_by_kind_without_garbage()
+    {
+        Statistics.load();
+        ItemCollectable coin(string type) =>
+            Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, type))!.copy().the<Rizi>();
+        var (gold, silver) = (coin("Gold"), coin("Silver"));
+        Statistics.on_item_collected_listener(gold);
+        Statistics.on_item_guttered_listener(silver);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            Statistics.on_item_collected_listener(gold);
+            Statistics.on_item_guttered_listener(silver);
+            Statistics.on_item_collected_listener(silver);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal([4, 0], Statistics.ItemsLifetimeData[gold.ItemCollectableID.ToString()]);
+        Assert.Equal([3, 4], Statistics.ItemsLifetimeData[silver.ItemCollectableID.ToString()]);
+        Assert.Equal((4, 0, 3, 4), (Statistics.TotalBasicCoinsCollectedLifetime, Statistics.TotalBasicCoinsGutteredLifetime,
+            Statistics.TotalSpecialCoinsCollectedLifetime, Statistics.TotalSpecialCoinsGutteredLifetime));
     }
 
     [Fact]

@@ -4,6 +4,15 @@ public static partial class Statistics
 {
     const string PUZZLE_PIECE_GUTTERED_KEY = KEY_PREFIX + "PuzzlePieceGutteredLifetime";
 
+    /// <summary>The totals that an item counts toward, by the first parts of its name.</summary>
+    enum ItemCategory { Other, BasicCoin, SpecialCoin, Key, Puzzle, Prize }
+
+    /// <summary>
+    /// Each kind of item's name in the records and its category, worked out the first time one is won or lost: coins
+    /// are won many times a second, and writing out and splitting the name each time left garbage behind every one.
+    /// </summary>
+    static readonly Dictionary<ItemCollectableID, (string Name, ItemCategory Category)> s_item_kinds = [];
+
     public static int get_total_items_collected_lifetime() =>
         ItemsLifetimeData.Values.Aggregate(0, (total, counts) => total + counts.ElementAtOrDefault(ITEM_COLLECTED_INDEX));
 
@@ -49,20 +58,31 @@ public static partial class Statistics
         count_one(key, ItemsSpawnedLifetimeData, ItemsSpawnedLevelData);
     }
 
-    static void on_item_collected_listener(ItemCollectable item)
+    internal static void on_item_collected_listener(ItemCollectable item)
     {
-        var id = item.ItemCollectableID.ToString();
+        var (id, category) = kind_of(item);
         add_to_pair(id, ITEM_COLLECTED_INDEX, 1, ItemsLifetimeData, ItemsLevelData);
-        add_to_category(id, collected: 1, guttered: 0);
+        add_to_category(category, collected: 1, guttered: 0);
         ReturnToPlayerItemsCollectedLifetime += item.BaseReturnToPlayerValue;
         s_total_items_collected_lifetime++;
     }
 
-    static void on_item_guttered_listener(ItemCollectable item)
+    internal static void on_item_guttered_listener(ItemCollectable item)
     {
-        var id = item.ItemCollectableID.ToString();
+        var (id, category) = kind_of(item);
         add_to_pair(id, ITEM_GUTTERED_INDEX, 1, ItemsLifetimeData, ItemsLevelData);
-        add_to_category(id, collected: 0, guttered: 1);
+        add_to_category(category, collected: 0, guttered: 1);
+    }
+
+    static (string Name, ItemCategory Category) kind_of(ItemCollectable item)
+    {
+        var identity = item.ItemCollectableID;
+        if (!s_item_kinds.TryGetValue(identity, out var kind))
+        {
+            string name = identity.ToString();
+            s_item_kinds[identity] = kind = (name, category_of(name));
+        }
+        return kind;
     }
 
     internal static void on_prize_collected_listener(ItemTypePrize? prize, int xp_earned, bool rescued_from_gutter)
@@ -92,30 +112,40 @@ public static partial class Statistics
         TotalPuzzlesCollectedLifetime = TotalPuzzlesGutteredLifetime = 0;
         TotalPrizesCollectedLifetime = TotalPrizesGutteredLifetime = 0;
         foreach (var (id, counts) in ItemsLifetimeData)
-            add_to_category(id, counts.ElementAtOrDefault(ITEM_COLLECTED_INDEX), counts.ElementAtOrDefault(ITEM_GUTTERED_INDEX));
+            add_to_category(category_of(id), counts.ElementAtOrDefault(ITEM_COLLECTED_INDEX), counts.ElementAtOrDefault(ITEM_GUTTERED_INDEX));
     }
 
-    static void add_to_category(string id, int collected, int guttered)
+    static ItemCategory category_of(string id) => id.Split('.') switch
     {
-        switch (id.Split('.'))
+        ["Rizi", "Basic", ..] => ItemCategory.BasicCoin,
+        ["Rizi", ..] => ItemCategory.SpecialCoin,
+        ["CraftingKey", ..] => ItemCategory.Key,
+        ["Puzzle", ..] => ItemCategory.Puzzle,
+        ["Prize" or "SeasonalPrize", ..] => ItemCategory.Prize,
+        _ => ItemCategory.Other,
+    };
+
+    static void add_to_category(ItemCategory category, int collected, int guttered)
+    {
+        switch (category)
         {
-            case ["Rizi", "Basic", ..]:
+            case ItemCategory.BasicCoin:
                 TotalBasicCoinsCollectedLifetime += collected;
                 TotalBasicCoinsGutteredLifetime += guttered;
                 break;
-            case ["Rizi", ..]:
+            case ItemCategory.SpecialCoin:
                 TotalSpecialCoinsCollectedLifetime += collected;
                 TotalSpecialCoinsGutteredLifetime += guttered;
                 break;
-            case ["CraftingKey", ..]:
+            case ItemCategory.Key:
                 TotalKeysCollectedLifetime += collected;
                 TotalKeysGutteredLifetime += guttered;
                 break;
-            case ["Puzzle", ..]:
+            case ItemCategory.Puzzle:
                 TotalPuzzlesCollectedLifetime += collected;
                 TotalPuzzlesGutteredLifetime += guttered;
                 break;
-            case ["Prize" or "SeasonalPrize", ..]:
+            case ItemCategory.Prize:
                 TotalPrizesCollectedLifetime += collected;
                 TotalPrizesGutteredLifetime += guttered;
                 break;

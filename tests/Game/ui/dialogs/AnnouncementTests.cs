@@ -78,6 +78,37 @@ public sealed class AnnouncementTests : EngineTest
     }
 
     /// <summary>
+    /// A cheer shows for nearly every coin won: once each has been shown and cached, cheering run after run of coins, from
+    /// request to its end and the next in line, leaves no garbage.
+    /// </summary>
+    [Fact]
+    public void cheering_coin_after_coin_allocates_nothing()
+    {
+        string[] run = [CoinBonusSystem.SINGLE_COIN_POPUP, CoinBonusSystem.DOUBLE_COIN_POPUP, CoinBonusSystem.TRIPLE_COIN_POPUP];
+        long cheer_run(bool replace)
+        {
+            long allocated = 0;
+            foreach (string id in run)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                request(id, replace);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            while (m_popups.IsPopupShowing)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                frames();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return allocated;
+        }
+
+        for (int i = 0; i < 3; i++)
+            cheer_run(replace: i % 2 == 0);
+        Assert.Equal((0, 0), (cheer_run(replace: true), cheer_run(replace: false)));
+    }
+
+    /// <summary>
     /// A Shover Dollar won over the ledge has one moment: the banner that greets every dollar, in its number, with no bill of
     /// its own beside the coin's, which flies under it; dollars from elsewhere are greeted with the bill.
     /// </summary>

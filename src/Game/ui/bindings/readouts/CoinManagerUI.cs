@@ -11,8 +11,8 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
     NamedValueInt? m_coin_income, m_player_coins;
     NamedValueBool? m_is_income_active, m_is_paid_balance_active, m_is_free_coin_highlight_visible;
 
-    /// <summary>How many gains are still counted in the income.</summary>
-    int m_display_coin_income_counter;
+    /// <summary>The game time at which the income is cleared, a few seconds after its last gain; null while there is none.</summary>
+    double? m_income_clears_at;
 
     /// <summary>
     /// This frame's coins that a burst set off toward the counter, which shows their amount as they land, and those that
@@ -80,13 +80,32 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
     (int Flying, int Counted) this_frame() =>
         m_this_frame.Frame == Time.FrameCount ? (m_this_frame.Flying, m_this_frame.Counted) : (0, 0);
 
-    /// <summary>Adds to the income, which is cleared a few seconds after the last gain.</summary>
-    public void pop_up_coin_income(int amount) => start_routine(pop_up_coin_income_routine(amount));
+    /// <summary>
+    /// Adds to the income, which is cleared a few seconds after the last gain. Asked for every coin won, so it moves a
+    /// deadline rather than starting a routine; a screen that is not up counts nothing.
+    /// </summary>
+    public void pop_up_coin_income(int amount)
+    {
+        if (SceneObject is not { ActiveInHierarchy: true })
+            return;
+        m_income_clears_at = Time.Elapsed + COIN_INCOME_PARTICLES_DURATION_IN_SEC;
+        m_coin_income.set_value(m_coin_income.get_value() + amount);
+        m_is_income_active.set_value(true);
+    }
 
     protected override void on_create()
     {
         Instance = this;
         register_named_values();
+    }
+
+    protected override void on_frame()
+    {
+        if (m_income_clears_at is not { } clears_at || Time.Elapsed < clears_at)
+            return;
+        m_income_clears_at = null;
+        m_coin_income.set_value(0);
+        m_is_income_active.set_value(false);
     }
 
     /// <summary>
@@ -125,17 +144,5 @@ public sealed partial class CoinManagerUI : ComponentSingleton<CoinManagerUI>, I
             return;
         StatusMessage.show_message(message, CURRENCY_ADDED_MESSAGE_DURATION, activate_reward_glow: true);
         Sound.Instance.play_sfx(Sound.SoundFX.Sell);
-    }
-
-    IEnumerator pop_up_coin_income_routine(int amount)
-    {
-        m_display_coin_income_counter++;
-        m_coin_income.set_value(m_coin_income.get_value() + amount);
-        m_is_income_active.set_value(true);
-        yield return new WaitForSeconds(COIN_INCOME_PARTICLES_DURATION_IN_SEC);
-        if (--m_display_coin_income_counter > 0)
-            yield break;
-        m_coin_income.set_value(0);
-        m_is_income_active.set_value(false);
     }
 }

@@ -29,12 +29,31 @@ public class Popup : Component
 
     internal Animation? Animation => get_component_in_children<Animation>();
 
+    /// <summary>
+    /// The game times at which it reports that it is done and that its animation is, while they are still to come. A pop-up
+    /// shows for nearly every coin won, so these are deadlines rather than routines.
+    /// </summary>
+    double? m_complete_at, m_animation_done_at;
+
     protected override void on_enable()
     {
-        this.wait_to_call(() => on_popup_complete_event?.Invoke(m_popup_id), m_popup_display_time);
-        if (Animation?.Clip is { Length: > 0 } clip)
-            this.wait_to_call(() => on_popup_default_animation_done_event?.Invoke(m_popup_id), clip.Length);
+        m_complete_at = Time.Elapsed + m_popup_display_time;
+        m_animation_done_at = Animation?.Clip is { Length: > 0 } clip ? Time.Elapsed + clip.Length : null;
     }
 
-    protected override void on_disable() => stop_all_routines();
+    protected override void on_frame()
+    {
+        if (m_animation_done_at <= Time.Elapsed)
+        {
+            m_animation_done_at = null;
+            on_popup_default_animation_done_event?.Invoke(m_popup_id);
+        }
+        if (m_complete_at <= Time.Elapsed)
+        {
+            m_complete_at = null;
+            on_popup_complete_event?.Invoke(m_popup_id);
+        }
+    }
+
+    protected override void on_disable() => m_complete_at = m_animation_done_at = null;
 }

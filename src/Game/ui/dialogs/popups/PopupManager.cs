@@ -77,10 +77,11 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
         Popup shown = slot.Current = cached(source.PopupId) ?? instantiate(source);
         shown.Transform.set_parent(slot.popup_target, keep_world: false);
         shown.SceneObject.set_active(true);
-        if (!shown.AlwaysAnimateFromBeginning)
+        if (!shown.AlwaysAnimateFromBeginning && shown.Animation is { } animation)
         {
-            foreach (AnimationState state in shown.Animation?.States ?? [])
-                state.Time = play_time;
+            // By index: a pop-up shows for nearly every coin won, and the list's enumerator would be boxed.
+            for (int i = 0; i < animation.States.Count; i++)
+                animation.States[i].Time = play_time;
         }
         return shown.SceneObject;
     }
@@ -142,10 +143,13 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             popup.SceneObject.destroy();
     }
 
+    // Heard at the end of nearly every cheer for a coin won, so searched without a closure.
     void on_popup_complete_listener(string popup_id)
     {
-        foreach (PopupLocationData slot in m_popup_location_data.Where(slot => slot.Current?.PopupId == popup_id))
+        foreach (PopupLocationData slot in m_popup_location_data)
         {
+            if (slot.Current?.PopupId != popup_id)
+                continue;
             take_down(slot);
             on_popup_complete_event?.Invoke(popup_id);
 
