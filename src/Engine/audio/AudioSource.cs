@@ -88,7 +88,11 @@ public sealed class AudioSource : Component
     public void stop()
     {
         stop_clip();
-        m_voices.ForEach(entry => entry.Voice.stop());
+        foreach (var (voice, _, _) in m_voices)
+        {
+            voice.stop();
+            Mixer.Current?.release(voice);
+        }
         m_voices.Clear();
     }
 
@@ -98,9 +102,20 @@ public sealed class AudioSource : Component
 
     Voice? add_voice(AudioClip clip, float scale, bool loop, double end)
     {
-        if (Mixer.Current?.play(clip, Volume * scale, Pitch, loop) is not { } voice)
+        if (Mixer.Current is not { } mixer)
             return null;
-        m_voices.RemoveAll(entry => entry.Voice.IsStopped || entry.End < Time.UnscaledElapsed);
+        Voice voice = mixer.play(clip, Volume * scale, Pitch, loop);
+        for (int i = m_voices.Count - 1; i >= 0; i--)
+        {
+            var (old, _, old_end) = m_voices[i];
+            if (!old.IsStopped && old_end >= Time.UnscaledElapsed)
+                continue;
+            m_voices.RemoveAt(i);
+
+            // The clip's voice is still steered through its own handle, though the mixer may have silenced it.
+            if (old != ClipVoice)
+                mixer.release(old);
+        }
         m_voices.Add((voice, scale, end));
         return voice;
     }

@@ -77,6 +77,39 @@ public sealed class MixerTests : EngineTest
         Assert.False(m_source.Clip.IsSynthesised);
     }
 
+    /// <summary>
+    /// A clink rings many times a second: once a few voices have been made, one-shots are played on those that have
+    /// fallen silent and been let go, with no garbage, and a player no longer steers a voice that it has let go.
+    /// </summary>
+    [Fact]
+    public void silent_voices_are_played_again_and_answer_only_their_new_player()
+    {
+        AudioClip clip = steady(0.4f);
+        float[] buffer = new float[2 * TENTH];
+        long ring()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            m_source.play_one_shot(clip);
+            m_mixer.mix(buffer);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            play(1.2f);
+            return bytes;
+        }
+
+        for (int i = 0; i < 3; i++)
+            ring();
+        Assert.Equal(0, ring() + ring() + ring());
+
+        // The first player lets its last voice go as it plays a silent one; the second rings on the voice let go.
+        AudioSource other = new SceneObject().add_component<AudioSource>();
+        m_source.play_one_shot(steady(0f));
+        other.play_one_shot(clip);
+        m_source.stop();
+        m_source.Volume = 0f;
+        play(0.1f);
+        Assert.Equal(0.4f, listen(TENTH / 2)[^1], 0.001f);
+    }
+
     /// <summary>A tenth of a second of one value.</summary>
     static AudioClip steady(float level)
     {
