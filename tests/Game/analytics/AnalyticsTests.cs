@@ -55,31 +55,39 @@ public sealed class AnalyticsTests : EngineTest
     }
 
     /// <summary>
-    /// Each item won or lost is counted under its name and toward its category; coins are won many times a second, so
-    /// once a kind has been seen, counting another of it leaves no garbage.
+    /// Each item won or lost is counted under its name and toward its category, and each change of a balance under its
+    /// resource and reason; coins are won many times a second, so once a kind has been seen, counting another of it leaves
+    /// no garbage.
     /// </summary>
     [Fact]
-    public void items_won_and_lost_count_by_kind_without_garbage()
+    public void items_won_and_lost_and_coins_paid_count_by_kind_without_garbage()
     {
         Statistics.load();
         ItemCollectable coin(string type) =>
             Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, type))!.copy().the<Rizi>();
         var (gold, silver) = (coin("Gold"), coin("Silver"));
-        Statistics.on_item_collected_listener(gold);
-        Statistics.on_item_guttered_listener(silver);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3; i++)
+        void pay(int coins) => Statistics.on_player_resource_changed_listener(
+            PlayerResourceType.PrimaryCurrency, 40, coins, PlayerResourceChangeType.ItemCoin, null, null);
+        void win_and_lose()
         {
             Statistics.on_item_collected_listener(gold);
             Statistics.on_item_guttered_listener(silver);
             Statistics.on_item_collected_listener(silver);
+            pay(2);
         }
+
+        // The first rounds fill the names and the records.
+        for (int i = 0; i < 3; i++)
+            win_and_lose();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+            win_and_lose();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        Assert.Equal([4, 0], Statistics.ItemsLifetimeData[gold.ItemCollectableID.ToString()]);
-        Assert.Equal([3, 4], Statistics.ItemsLifetimeData[silver.ItemCollectableID.ToString()]);
-        Assert.Equal((4, 0, 3, 4), (Statistics.TotalBasicCoinsCollectedLifetime, Statistics.TotalBasicCoinsGutteredLifetime,
+        Assert.Equal([6, 0], Statistics.ItemsLifetimeData[gold.ItemCollectableID.ToString()]);
+        Assert.Equal([6, 6], Statistics.ItemsLifetimeData[silver.ItemCollectableID.ToString()]);
+        Assert.Equal([12, 0], Statistics.ResourceChangedLifetimeData["PrimaryCurrency:ItemCoin"]);
+        Assert.Equal((6, 0, 6, 6), (Statistics.TotalBasicCoinsCollectedLifetime, Statistics.TotalBasicCoinsGutteredLifetime,
             Statistics.TotalSpecialCoinsCollectedLifetime, Statistics.TotalSpecialCoinsGutteredLifetime));
     }
 

@@ -13,6 +13,11 @@ public static partial class Statistics
     static readonly string[] COIN_PRODUCING_ITEMS =
         ["CoinWalls", "CoinShower", "GiantCoin", "GiftCoin", "ChanceChip", "GoldenBoostOffer"];
 
+    /// <summary>
+    /// The record's name for each resource and reason, written out once: coins change hands at every drop and every win.
+    /// </summary>
+    static readonly Dictionary<(int Type, int Reason), string> s_change_names = [];
+
     /// <summary>A line for each of the latest changes of the premium balance, oldest first; unused slots are null.</summary>
     public static string?[] PremiumCurrencyHistory { get; set; } = new string?[MAX_NUM_HISTORY];
 
@@ -30,7 +35,15 @@ public static partial class Statistics
             SpinWheelSpinsEarnedLifetime = saturating_sum(SpinWheelSpinsEarnedLifetime, delta);
 
         var slot = delta > 0 ? RESOURCE_EARNED_INDEX : RESOURCE_SPENT_INDEX;
-        add_to_pair($"{type}:{reason}", slot, delta, ResourceChangedLifetimeData, ResourceChangedLevelData);
+        add_to_pair(change_name(type, reason), slot, delta, ResourceChangedLifetimeData, ResourceChangedLevelData);
+    }
+
+    static string change_name(PlayerResourceType type, PlayerResourceChangeType reason)
+    {
+        // Keyed by number: an enum's own hash would be boxed.
+        if (!s_change_names.TryGetValue(((int)type, (int)reason), out string? name))
+            s_change_names[((int)type, (int)reason)] = name = $"{type}:{reason}";
+        return name;
     }
 
     internal static void on_after_premium_item_apply_effects_listener(string identifier, int premium_value)
