@@ -157,7 +157,8 @@ public static class PrizeLanding
         if (ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
             return true;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, except: null);
-        return has_room(CLEARANCE, others, bounds_min(), bounds_max(plow)) || has_room(CLEARANCE, others, s_front_min, s_front_max);
+        return has_room(CLEARANCE, others, bounds_min(), bounds_max(plow))
+            || has_room(CLEARANCE, others, s_front_min, s_front_max);
     }
 
     /// <summary>

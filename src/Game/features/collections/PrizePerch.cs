@@ -37,7 +37,7 @@ public sealed class PrizePerch : Component
     /// How far, seen from above, the outline of a prize may reach into another prize's along the lane and across it at once
     /// before it crowds it, in units. The outlines are boxes around toys turned every way, so two that meet by less are
     /// mostly apart; the pusher's strokes packed three watches into a column with each one's face on the strap of the one
-    /// before it, and a box of prizes let go in a heap left a watch on another's strap and a dart under both.
+    /// before it.
     /// </summary>
     const float CROWDED = 0.1f;
 
@@ -125,7 +125,8 @@ public sealed class PrizePerch : Component
             Vector3 overlap = Vector3.Min(max, high) - Vector3.Max(min, low);
             bool meet = overlap.X > CROWDED && overlap.Z > CROWDED && overlap.Y > -TOUCHING;
             bool first = min.Y > low.Y + TOUCHING || (min.Y > low.Y - TOUCHING && min.Z + max.Z < low.Z + high.Z);
-            if (moved ? meet || hides((low, high), outline) || hides(outline, (low, high)) : hides((low, high), outline) || (meet && first))
+            bool behind = hides((low, high), outline);
+            if (moved ? meet || behind || hides(outline, (low, high)) : behind || (meet && first))
                 return true;
         }
         return false;

@@ -182,7 +182,8 @@ public sealed class PrizePerchTests : PhysicsTest
             float sight = a_max.Y - ((behind.Y - a_max.Z) * (s_eye.Y - a_max.Y) / (a_max.Z - s_eye.Z));
             bool hidden = behind.X > a_min.X && behind.X < a_max.X && behind.Y > a_max.Z - 0.01f && b_max.Y < sight;
             bool apart = MathF.Min(overlap.X, overlap.Z) < 0.1f && !hidden;
-            Assert.True(apart == lifting, $"{name}{(lifting ? "" : ", left alone")}: outlines {a_min}-{a_max} and {b_min}-{b_max}");
+            Assert.True(apart == lifting,
+                $"{name}{(lifting ? "" : ", left alone")}: outlines {a_min}-{a_max} and {b_min}-{b_max}");
             if (lifting)
             {
                 Assert.All((ItemCollectable[])[front, back], item => Assert.True(
