@@ -355,11 +355,14 @@ public static class PrizeLanding
     /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), that lies at least
     /// <paramref name="clearance"/> from all of <paramref name="others"/>' boxes, and within the bounds: the landing itself
     /// when it is clear. When no place near it is, the place near it that lies furthest from the nearest of them, and the
-    /// landing if none lies further than it does.
+    /// landing if none lies further than it does. A landing beyond the bounds is taken from the nearest place within them:
+    /// a watch let go from the spawn point beside the middle, with nothing where it fell, came down across a lane rail and
+    /// slid into the side lane, and one at rest over a rail, lifted off it, went nowhere.
     /// </summary>
     public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
         Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST)
     {
+        landing = Vector2.Clamp(landing, bounds_min, bounds_max);
         float most = room(landing, clearance, others);
         if (most >= clearance * clearance)
             return landing;

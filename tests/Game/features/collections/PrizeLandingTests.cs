@@ -22,6 +22,7 @@ public sealed class PrizeLandingTests
         { "on the giant coin's back edge", 0, -0.15f, false, 0.45f },
         { "on the giant coin, with the watch behind it", 0, -0.35f, true, 0.9f },
         { "on the watch", -0.2f, 0.2f, true, 0.5f },
+        { "on the bare bed over a lane rail", -0.45f, -1.2f, false, 0.25f },
     };
 
     [Theory]
