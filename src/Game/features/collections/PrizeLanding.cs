@@ -56,6 +56,12 @@ public static class PrizeLanding
     /// </summary>
     const float MOST_STEERED_ACROSS = 1.5f;
 
+    /// <summary>
+    /// Units a second across the bed under which a new prize was set down rather than thrown: its spawner throws it at over
+    /// a unit a second, and one set down on the coins is knocked aside by them at much less.
+    /// </summary>
+    const float SET_DOWN = 0.3f;
+
     /// <summary>Half the width of the middle lane, between the lane rails' inner faces, where a steered prize lands.</summary>
     const float MIDDLE_LANE_HALF_WIDTH = 0.53f;
 
@@ -122,10 +128,15 @@ public static class PrizeLanding
             yield break;
         Vector2 from = new(body.Position.X, body.Position.Z), landing = from + ahead;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
-        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow));
+        float thrown = new Vector2(velocity.X, velocity.Z).Length();
+        (Vector2 min, Vector2 max) = (bounds_min(), bounds_max(plow));
+        // Every spawner throws its prizes; one let fall all but straight was set down by hand, and is not taken off where it
+        // was put into the lane unless something lies there.
+        if (thrown < SET_DOWN)
+            (min, max) = (Vector2.Min(min, landing), Vector2.Max(max, landing));
+        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, min, max);
         if (clear != landing)
         {
-            float thrown = new Vector2(velocity.X, velocity.Z).Length();
             body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
                 MathF.Max(thrown, MOST_STEERED_ACROSS), -Physics.Gravity.Y);
         }
@@ -357,7 +368,7 @@ public static class PrizeLanding
     /// when it is clear. When no place near it is, the place near it that lies furthest from the nearest of them, and the
     /// landing if none lies further than it does. A landing beyond the bounds is taken from the nearest place within them:
     /// a watch let go from the spawn point beside the middle, with nothing where it fell, came down across a lane rail and
-    /// slid into the side lane, and one at rest over a rail, lifted off it, went nowhere.
+    /// slid into the side lane.
     /// </summary>
     public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
         Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST)

@@ -13,8 +13,7 @@ namespace CoinShover;
 /// off, and a prize line bought meanwhile comes down among the prizes already there, which a player who stopped the pusher
 /// would see stacked on one another for as long as it stands. A prize pressed into another on the bed, so that their
 /// outlines reach well into each other, hops where both are seen whole, when the lane or the bed in front of its rails has
-/// such a place; else it is left, seen in part, until the pusher takes it. One at rest across a lane rail hops back into the
-/// middle lane, where the player looks for it and the pusher takes it to the ledge rather than down the side.
+/// such a place; else it is left, seen in part, until the pusher takes it.
 /// </summary>
 public sealed class PrizePerch : Component
 {
@@ -41,19 +40,6 @@ public sealed class PrizePerch : Component
     /// before it.
     /// </summary>
     const float CROWDED = 0.1f;
-
-    /// <summary>
-    /// Where the lane rails stand, either side of the middle line, in units: their middles; how high their tops stand over
-    /// the floor; and where their front ends are, along the board.
-    /// </summary>
-    const float RAIL_X = 0.55f, RAIL_HEIGHT = 0.15f, RAIL_FRONT_Z = -1.1f;
-
-    /// <summary>
-    /// How near, across, to a rail's middle a prize's middle lies when the prize lies over the rail, in units: so near that
-    /// a toy of the usual size, whose outline reaches some 0.3 from its middle, lies on the rail's top with a good part of
-    /// itself on each side. One steered into the middle lane lies further in.
-    /// </summary>
-    const float OVER_A_RAIL = 0.2f;
 
     /// <summary>
     /// Units a second up that a prize lifted off is given: enough to clear the rim of a giant coin, no more, so that it comes
@@ -104,7 +90,7 @@ public sealed class PrizePerch : Component
     ((Vector3 Min, Vector3 Max) Perch, Vector2 Place)? where_from(ItemCollectable prize, Collider outline,
         List<ItemCollectable> items)
     {
-        if ((perch_of(prize, outline, items) ?? covered_by(prize, outline, items) ?? over_a_rail(outline)) is { } perch)
+        if ((perch_of(prize, outline, items) ?? covered_by(prize, outline, items)) is { } perch)
             return PrizeLanding.clear_place_near(prize, m_plow) is { } place ? (perch, place) : null;
         (Vector3 min, Vector3 max) = outline.Bounds;
         if (!crowds(prize, (min, max), items, moved: false) || PrizeLanding.place_in_sight_near(prize, m_plow) is not { } seen)
@@ -115,20 +101,6 @@ public sealed class PrizePerch : Component
             return null;
         // It lies on the bed beside the other, so it hops as from the bed, over no more than the other's rim.
         return ((min, min with { Y = min.Y + TOUCHING }), seen);
-    }
-
-    /// <summary>
-    /// The room under a prize at rest whose middle lies over a lane rail, seen from above, from the bed up to the rail's top;
-    /// nothing for one that does not. A watch let go beside the middle lay across the left rail with its strap in the side
-    /// lane, half hidden by the rail's post, until the pile shoved it down the side to the gutter.
-    /// </summary>
-    static (Vector3 Min, Vector3 Max)? over_a_rail(Collider outline)
-    {
-        (Vector3 min, Vector3 max) = outline.Bounds;
-        float across = MathF.Abs((min.X + max.X) / 2);
-        return MathF.Abs(across - RAIL_X) < OVER_A_RAIL && (min.Z + max.Z) / 2 > RAIL_FRONT_Z
-            ? (min with { Y = 0 }, max with { Y = RAIL_HEIGHT })
-            : null;
     }
 
     /// <summary>

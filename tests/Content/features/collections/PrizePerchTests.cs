@@ -193,45 +193,6 @@ public sealed class PrizePerchTests : PhysicsTest
         }
     }
 
-    public static TheoryData<string, string, float> Rails => new()
-    {
-        // name, the prize, where its middle lies across
-        { "a watch across the left rail, mostly in the side lane", "Watch", -0.62f },
-        { "a dart across the right rail, mostly in the middle lane", "Dart", 0.45f },
-    };
-
-    /// <summary>
-    /// A prize at rest across a lane rail, left alone, stays there, half in the side lane, until the pile shoves it down the
-    /// side; lifted off, it comes down in the middle lane, on its base.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Rails))]
-    public void a_prize_across_a_lane_rail_comes_down_in_the_middle_lane(string name, string line, float x)
-    {
-        const float RAIL_X = 0.55f, RAIL_HEIGHT = 0.15f, IN_THE_LANE = 0.3f;
-        foreach (bool lifting in (bool[])[true, false])
-        {
-            restart_engine();
-            Physics.Gravity = new(0, -17, 0);
-            floor();
-            block(new(MathF.Sign(x) * RAIL_X, RAIL_HEIGHT / 2, 0.2f), new(0.04f, RAIL_HEIGHT, 2.6f));
-            var plow = node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }).at(0, 0, 5);
-            if (lifting)
-                plow.with(new PrizePerch());
-            plow.place();
-            node("Core", new ItemStorage()).place();
-            ItemCollectable item = prize(line, 0, RAIL_HEIGHT + 0.01f, x);
-            steps(120);
-
-            (Vector3 min, Vector3 max) = item.get_component<Collider>()!.Bounds;
-            float across = (min.X + max.X) / 2;
-            Assert.True((MathF.Abs(across) < IN_THE_LANE) == lifting,
-                $"{name}{(lifting ? "" : ", left alone")}: its middle lies at {across} across");
-            if (lifting)
-                Assert.True(min.Y < 0.02f && item.Transform.Up.Y > 0.9f, $"{name}: off its base or off the bed");
-        }
-    }
-
     /// <summary>Where the player's eye is, over the front of the machine.</summary>
     static readonly Vector3 s_eye = new(0, 5.9f, -5.07f);
 
