@@ -129,12 +129,11 @@ public static class PrizeLanding
         Vector2 from = new(body.Position.X, body.Position.Z), landing = from + ahead;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
         float thrown = new Vector2(velocity.X, velocity.Z).Length();
-        (Vector2 min, Vector2 max) = (bounds_min(), bounds_max(plow));
-        // Every spawner throws its prizes; one let fall all but straight was set down by hand, and is not taken off where it
-        // was put into the lane unless something lies there.
-        if (thrown < SET_DOWN)
-            (min, max) = (Vector2.Min(min, landing), Vector2.Max(max, landing));
-        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, min, max);
+        // A line's prize is thrown from one of three points across the lane, and from the two beside the middle one came
+        // down across a lane rail and slid into the side lane, with nothing where it fell; so it is taken into the lane. One
+        // let fall all but straight was set down by hand, and lands where it was put unless something lies there.
+        bool into_the_lane = prize is ItemTypePrize && thrown >= SET_DOWN;
+        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow), into_the_lane);
         if (clear != landing)
         {
             body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
@@ -322,14 +321,15 @@ public static class PrizeLanding
     /// the prize and what it lands by are in the player's sight; when none is, what <see cref="clear_landing"/> finds among
     /// the <paramref name="outlines"/> alone. The lane holds three toys one behind the other, so a line of them bought at
     /// once still comes down, and as soon, when the lane has room for them only where one hides part of another.
+    /// <paramref name="from_within"/> is as <see cref="clear_landing"/> takes it.
     /// </summary>
     public static Vector2 clear_landing_in_sight(Vector2 landing, IReadOnlyList<(Vector2 Min, Vector2 Max)> outlines,
-        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max)
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max, bool from_within = false)
     {
-        Vector2 place = clear_landing(landing, CLEARANCE, seen, bounds_min, bounds_max);
+        Vector2 place = clear_landing(landing, CLEARANCE, seen, bounds_min, bounds_max, from_within: from_within);
         return room(place, CLEARANCE, seen) >= CLEARANCE * CLEARANCE
             ? place
-            : clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max);
+            : clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max, from_within: from_within);
     }
 
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>
@@ -366,14 +366,14 @@ public static class PrizeLanding
     /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), that lies at least
     /// <paramref name="clearance"/> from all of <paramref name="others"/>' boxes, and within the bounds: the landing itself
     /// when it is clear. When no place near it is, the place near it that lies furthest from the nearest of them, and the
-    /// landing if none lies further than it does. A landing beyond the bounds is taken from the nearest place within them:
-    /// a watch let go from the spawn point beside the middle, with nothing where it fell, came down across a lane rail and
-    /// slid into the side lane.
+    /// landing if none lies further than it does. <paramref name="from_within"/>, a landing beyond the bounds is taken from
+    /// the nearest place within them.
     /// </summary>
     public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
-        Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST)
+        Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST, bool from_within = false)
     {
-        landing = Vector2.Clamp(landing, bounds_min, bounds_max);
+        if (from_within)
+            landing = Vector2.Clamp(landing, bounds_min, bounds_max);
         float most = room(landing, clearance, others);
         if (most >= clearance * clearance)
             return landing;

@@ -22,7 +22,6 @@ public sealed class PrizeLandingTests
         { "on the giant coin's back edge", 0, -0.15f, false, 0.45f },
         { "on the giant coin, with the watch behind it", 0, -0.35f, true, 0.9f },
         { "on the watch", -0.2f, 0.2f, true, 0.5f },
-        { "on the bare bed over a lane rail", -0.45f, -1.2f, false, 0.25f },
     };
 
     [Theory]
@@ -110,6 +109,23 @@ public sealed class PrizeLandingTests
 
         Vector2 nearest = Vector2.Clamp(landed, new(-0.79f, -1.26f), new(-0.11f, -0.54f));
         Assert.True(Vector2.Distance(landed, nearest) >= REACH - 1e-4f, $"landed at {landed}");
+    }
+
+    /// <summary>
+    /// A line's prize thrown from a spawn point beside the middle, with nothing where it would fall, came down across a lane
+    /// rail and slid into the side lane: it is taken into the lane. Set down there by hand, it lands where it was put.
+    /// </summary>
+    [Fact]
+    public void a_prize_thrown_over_a_lane_rail_comes_down_in_the_lane()
+    {
+        Vector2 landing = new(-0.45f, -1.2f);
+
+        Vector2 thrown = PrizeLanding.clear_landing_in_sight(landing, [s_giant], [s_giant], s_min, s_max, from_within: true);
+        Vector2 set_down = PrizeLanding.clear_landing_in_sight(landing, [s_giant], [s_giant], s_min, s_max);
+
+        Assert.Equal(thrown, Vector2.Clamp(thrown, s_min, s_max));
+        Assert.True(Vector2.Distance(thrown, landing) <= 0.25f, $"moved to {thrown}");
+        Assert.Equal(landing, set_down);
     }
 
     public static TheoryData<string, Vector2, float> Throws => new()
