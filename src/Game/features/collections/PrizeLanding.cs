@@ -25,9 +25,10 @@ public static class PrizeLanding
     /// coin's or a box's: with this, a toy's reach. A prize landing on another's rim does not rock off it as off a coin's
     /// edge, and one that lies just in front of another covers it from the player's view: a watch came down with its face on
     /// the strap of the one before it, and a line of them lay in a heap over one another's straps. Across the lane, which
-    /// holds two toys abreast at most, it keeps no further than from anything else.
+    /// holds two toys abreast at most, it keeps as far where it can be seen whole, and else no further than from anything
+    /// else.
     /// </summary>
-    const float ALONG_FROM_A_PRIZE = REACH - CLEARANCE;
+    const float FROM_A_PRIZE = REACH - CLEARANCE;
 
     /// <summary>
     /// How far back over the bed the player's line of sight runs for each unit that it falls: the camera looks down the lane
@@ -46,6 +47,20 @@ public static class PrizeLanding
 
     /// <summary>The height above the floor at which a falling prize meets the pile.</summary>
     const float LANDING_HEIGHT = 0.3f;
+
+    /// <summary>
+    /// Units a second across the bed at most that a steered prize comes down with, unless it was thrown faster: about what
+    /// its spawner throws it with. Two watches of a bought line steered toward the front in the time of their fall came
+    /// down at three times that, slid on and went over the ledge before the player saw them; steered further, a prize is
+    /// lobbed higher instead.
+    /// </summary>
+    const float MOST_STEERED_ACROSS = 1.5f;
+
+    /// <summary>
+    /// Units a second across the bed under which a new prize was set down rather than thrown: its spawner throws it at over
+    /// a unit a second, and one set down on the coins is knocked aside by them at much less.
+    /// </summary>
+    const float SET_DOWN = 0.3f;
 
     /// <summary>Half the width of the middle lane, between the lane rails' inner faces, where a steered prize lands.</summary>
     const float MIDDLE_LANE_HALF_WIDTH = 0.53f;
@@ -111,20 +126,50 @@ public static class PrizeLanding
         (Vector2 ahead, float flight) = flight_of(body);
         if (flight <= 0)
             yield break;
-        Vector2 landing = new Vector2(body.Position.X, body.Position.Z) + ahead;
+        Vector2 from = new(body.Position.X, body.Position.Z), landing = from + ahead;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
-        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow));
+        float thrown = new Vector2(velocity.X, velocity.Z).Length();
+        // A line's prize is thrown from one of three points across the lane, and from the two beside the middle one came
+        // down across a lane rail and slid into the side lane, with nothing where it fell; so it is taken into the lane. One
+        // let fall all but straight was set down by hand, and lands where it was put unless something lies there.
+        bool into_the_lane = prize is ItemTypePrize && thrown >= SET_DOWN;
+        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow), into_the_lane);
         if (clear != landing)
-            body.Velocity = velocity + (new Vector3(clear.X - landing.X, 0, clear.Y - landing.Y) / flight);
+        {
+            body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
+                MathF.Max(thrown, MOST_STEERED_ACROSS), -Physics.Gravity.Y);
+        }
+    }
+
+    /// <summary>
+    /// The velocity that carries a body <paramref name="way"/> across the bed, seen from above as (x, z), to come down
+    /// <paramref name="height"/> below where it is: rising at <paramref name="up"/>, unless so short a flight would carry it
+    /// across faster than <paramref name="most_across"/>, when it is thrown higher, so that it takes longer.
+    /// </summary>
+    public static Vector3 throw_over(Vector2 way, float height, float up, float most_across, float gravity)
+    {
+        float fall = time_to_fall(height, up, gravity);
+        float flight = MathF.Max(fall, way.Length() / most_across);
+        if (flight <= 0)
+            return new Vector3(0, up, 0);
+        float rise = flight > fall ? ((gravity * flight * flight / 2) - height) / flight : up;
+        return new Vector3(way.X / flight, rise, way.Y / flight);
     }
 
     /// <summary>
     /// Whether the middle lane has a place clear of what lies on the bed, or will once what is in flight has come down, for
-    /// a prize let go now; and so whether it is worth letting one go in the next prize's turn, rather than on top of them.
+    /// a prize let go now, or else the bed in front of the lane rails, to which one that lands among the others is lifted;
+    /// and so whether it is worth letting one go in the next prize's turn, rather than on top of them. With the lane alone,
+    /// a line bought while two watches and a dart lay in it waited its whole time for each of its prizes.
     /// </summary>
-    public static bool has_room() =>
-        ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow
-        || has_room(CLEARANCE, what_lies_on_the_bed(storage, except: null), bounds_min(), bounds_max(plow));
+    public static bool has_room()
+    {
+        if (ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
+            return true;
+        List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, except: null);
+        return has_room(CLEARANCE, others, bounds_min(), bounds_max(plow))
+            || has_room(CLEARANCE, others, s_front_min, s_front_max);
+    }
 
     /// <summary>
     /// The nearest place to where a prize at rest lies, seen from above as (x, z), in the middle lane and in front of the
@@ -134,7 +179,16 @@ public static class PrizeLanding
     /// clear. The lane holds about three toys: the mega shake and the strokes put seven prizes and a giant coin there, and
     /// those lifted off the others found no place in it and stayed on them.
     /// </summary>
-    public static Vector2? clear_place_near(ItemCollectable prize, Plow plow)
+    public static Vector2? clear_place_near(ItemCollectable prize, Plow plow) => place_near(prize, plow, in_sight_only: false);
+
+    /// <summary>
+    /// The nearest place to where a prize at rest lies, seen from above as (x, z), in the middle lane in front of the
+    /// pusher's face, or else in front of the lane rails, where the player sees it and what lies around it whole; nothing
+    /// when neither has one.
+    /// </summary>
+    public static Vector2? place_in_sight_near(ItemCollectable prize, Plow plow) => place_near(prize, plow, in_sight_only: true);
+
+    static Vector2? place_near(ItemCollectable prize, Plow plow, bool in_sight_only)
     {
         if (ItemStorage.Instance.live() is not { } storage)
             return null;
@@ -143,12 +197,14 @@ public static class PrizeLanding
         Vector2 lane_max = bounds_max(plow);
         lane_max.Y = MathF.Min(lane_max.Y, plow.CurrentZ - REACH);
         Vector2 front = Vector2.Clamp(at, s_front_min, s_front_max);
-        return clear_within(at, s_seen, bounds_min(), lane_max, CLEARANCE)
-            ?? clear_within(front, s_seen, s_front_min, s_front_max, CLEARANCE)
-            ?? clear_within(at, others, bounds_min(), lane_max, CLEARANCE)
-            ?? clear_within(front, others, s_front_min, s_front_max, CLEARANCE)
-            ?? clear_within(at, others, bounds_min(), lane_max, ON_A_RIM)
-            ?? clear_within(front, others, s_front_min, s_front_max, ON_A_RIM);
+        Vector2? seen = clear_within(at, s_seen, bounds_min(), lane_max, CLEARANCE)
+            ?? clear_within(front, s_seen, s_front_min, s_front_max, CLEARANCE);
+        return seen is not null || in_sight_only
+            ? seen
+            : clear_within(at, others, bounds_min(), lane_max, CLEARANCE)
+                ?? clear_within(front, others, s_front_min, s_front_max, CLEARANCE)
+                ?? clear_within(at, others, bounds_min(), lane_max, ON_A_RIM)
+                ?? clear_within(front, others, s_front_min, s_front_max, ON_A_RIM);
     }
 
     /// <summary>
@@ -214,7 +270,9 @@ public static class PrizeLanding
     /// <summary>
     /// Adds the boxes, seen from above as (x, z), whose <see cref="CLEARANCE"/> the middle of a landing prize of the given
     /// size keeps clear of, for what lies on the bed with that outline, to <paramref name="outlines"/> and to
-    /// <paramref name="seen"/>: its outline, and for what the player looks for, a toy's reach along the lane besides. To
+    /// <paramref name="seen"/>: its outline, and for what the player looks for, a toy's reach along the lane besides, and in
+    /// <paramref name="seen"/> across it as well, so that where the lane has room the two do not meet. A watch steered just
+    /// clear of another's side came down with its strap under the other's and knocked it onto a lane rail. To
     /// <paramref name="seen"/> alone, for what the player looks for, the bed that it hides from the player behind it, where a
     /// prize would lie hidden but for its top; and, as far as the landing prize stands tall, the bed in front of it, from
     /// where that prize would hide it. The camera looks down the lane, so a toy standing 0.4 behind another of the same
@@ -225,15 +283,17 @@ public static class PrizeLanding
         (Vector3 Min, Vector3 Max) outline, bool in_sight, Vector3? landing_size)
     {
         (Vector3 min, Vector3 max) = outline;
-        Vector2 along = new(0, in_sight ? ALONG_FROM_A_PRIZE : 0);
-        (Vector2, Vector2) kept = (new Vector2(min.X, min.Z) - along, new Vector2(max.X, max.Z) + along);
+        Vector2 along = new(0, in_sight ? FROM_A_PRIZE : 0), low = new(min.X, min.Z), high = new(max.X, max.Z);
+        (Vector2, Vector2) kept = (low - along, high + along);
         outlines.Add(kept);
-        seen.Add(kept);
         if (!in_sight)
+        {
+            seen.Add(kept);
             return;
-        float behind = (VIEW_RUN * (max.Y - SHOWN_ABOVE)) - CLEARANCE;
-        if (behind > 0 && max.X - min.X > 2 * CLEARANCE)
-            seen.Add((new Vector2(min.X + CLEARANCE, max.Z), new Vector2(max.X - CLEARANCE, max.Z + behind)));
+        }
+        seen.Add((low - new Vector2(FROM_A_PRIZE), high + new Vector2(FROM_A_PRIZE)));
+        if (hidden_behind(outline) is { } hidden)
+            seen.Add(hidden);
         if (landing_size is not { } size || size.X <= 2 * CLEARANCE)
             return;
         float before = ((size.Z - (max.Z - min.Z)) / 2) + (VIEW_RUN * (size.Y + ON_THE_COINS - SHOWN_ABOVE)) - CLEARANCE;
@@ -243,18 +303,33 @@ public static class PrizeLanding
     }
 
     /// <summary>
+    /// The bed, seen from above as (x, z), where the middle of a prize lying behind a prize of that outline, and lower,
+    /// would leave no more than its top in the player's sight, short of <see cref="CLEARANCE"/> at each end and side; nothing
+    /// for a prize too low or too narrow to hide one.
+    /// </summary>
+    public static (Vector2 Min, Vector2 Max)? hidden_behind((Vector3 Min, Vector3 Max) outline)
+    {
+        (Vector3 min, Vector3 max) = outline;
+        float behind = (VIEW_RUN * (max.Y - SHOWN_ABOVE)) - CLEARANCE;
+        return behind > 0 && max.X - min.X > 2 * CLEARANCE
+            ? (new Vector2(min.X + CLEARANCE, max.Z), new Vector2(max.X - CLEARANCE, max.Z + behind))
+            : null;
+    }
+
+    /// <summary>
     /// The nearest place to <paramref name="landing"/> within the bounds that is clear of <paramref name="seen"/>, where
     /// the prize and what it lands by are in the player's sight; when none is, what <see cref="clear_landing"/> finds among
     /// the <paramref name="outlines"/> alone. The lane holds three toys one behind the other, so a line of them bought at
     /// once still comes down, and as soon, when the lane has room for them only where one hides part of another.
+    /// <paramref name="from_within"/> is as <see cref="clear_landing"/> takes it.
     /// </summary>
     public static Vector2 clear_landing_in_sight(Vector2 landing, IReadOnlyList<(Vector2 Min, Vector2 Max)> outlines,
-        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max)
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max, bool from_within = false)
     {
-        Vector2 place = clear_landing(landing, CLEARANCE, seen, bounds_min, bounds_max);
+        Vector2 place = clear_landing(landing, CLEARANCE, seen, bounds_min, bounds_max, from_within: from_within);
         return room(place, CLEARANCE, seen) >= CLEARANCE * CLEARANCE
             ? place
-            : clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max);
+            : clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max, from_within: from_within);
     }
 
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>
@@ -291,11 +366,14 @@ public static class PrizeLanding
     /// The nearest place to <paramref name="landing"/>, seen from above as (x, z), that lies at least
     /// <paramref name="clearance"/> from all of <paramref name="others"/>' boxes, and within the bounds: the landing itself
     /// when it is clear. When no place near it is, the place near it that lies furthest from the nearest of them, and the
-    /// landing if none lies further than it does.
+    /// landing if none lies further than it does. <paramref name="from_within"/>, a landing beyond the bounds is taken from
+    /// the nearest place within them.
     /// </summary>
     public static Vector2 clear_landing(Vector2 landing, float clearance, IReadOnlyList<(Vector2 Min, Vector2 Max)> others,
-        Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST)
+        Vector2 bounds_min, Vector2 bounds_max, float furthest = FURTHEST, bool from_within = false)
     {
+        if (from_within)
+            landing = Vector2.Clamp(landing, bounds_min, bounds_max);
         float most = room(landing, clearance, others);
         if (most >= clearance * clearance)
             return landing;

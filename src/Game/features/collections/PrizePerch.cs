@@ -11,7 +11,9 @@ namespace CoinShover;
 /// nothing is clear, it comes down beside the nearest rim, from which it rocks off; where not even that is, it is left
 /// where it lies. It acts while the pusher stands too, held by a dialog or parked: no stroke comes then to shove the heap
 /// off, and a prize line bought meanwhile comes down among the prizes already there, which a player who stopped the pusher
-/// would see stacked on one another for as long as it stands.
+/// would see stacked on one another for as long as it stands. A prize pressed into another on the bed, so that their
+/// outlines reach well into each other, hops where both are seen whole, when the lane or the bed in front of its rails has
+/// such a place; else it is left, seen in part, until the pusher takes it.
 /// </summary>
 public sealed class PrizePerch : Component
 {
@@ -30,6 +32,14 @@ public sealed class PrizePerch : Component
     /// to lie over another, and one lifted from there comes down at least twice as far off.
     /// </summary>
     const float OVER = PrizeLanding.CLEARANCE / 2;
+
+    /// <summary>
+    /// How far, seen from above, the outline of a prize may reach into another prize's along the lane and across it at once
+    /// before it crowds it, in units. The outlines are boxes around toys turned every way, so two that meet by less are
+    /// mostly apart; the pusher's strokes packed three watches into a column with each one's face on the strap of the one
+    /// before it.
+    /// </summary>
+    const float CROWDED = 0.1f;
 
     /// <summary>
     /// Units a second up that a prize lifted off is given: enough to clear the rim of a giant coin, no more, so that it comes
@@ -63,18 +73,75 @@ public sealed class PrizePerch : Component
             if (!PrizeLanding.is_in_sight(item) || m_hopped.ContainsKey(item) || !item.SceneObject.ActiveSelf
                 || item.Transform.Position.Z > m_plow.CurrentZ || item.get_component<Collider>() is not { } outline
                 || item.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body)
-                || (perch_of(item, outline, items) ?? covered_by(item, outline, items)) is not { } perch
-                || PrizeLanding.clear_place_near(item, m_plow) is not { } place)
+                || where_from(item, outline, items) is not { } lift)
                 continue;
             Vector3 at = item.Transform.Position;
-            Vector3 way = new(place.X - at.X, 0, place.Y - at.Z);
-            float gravity = -Physics.Gravity.Y, height = perch.Max.Y - perch.Min.Y;
-            float fall = PrizeLanding.time_to_fall(height, m_hop_up, gravity);
-            float flight = MathF.Max(fall, way.Length() / m_most_across);
-            float up = flight > fall ? ((gravity * flight * flight / 2) - height) / flight : m_hop_up;
-            body.add_force(((Vector3.UnitY * up) + (way / flight) - body.Velocity) * body.Mass, ForceMode.Impulse);
+            Vector3 hop = PrizeLanding.throw_over(lift.Place - new Vector2(at.X, at.Z), lift.Perch.Max.Y - lift.Perch.Min.Y,
+                m_hop_up, m_most_across, -Physics.Gravity.Y);
+            body.add_force((hop - body.Velocity) * body.Mass, ForceMode.Impulse);
             m_hopped[item] = now;
         }
+    }
+
+    /// <summary>
+    /// What a prize at rest is lifted off and where it comes down: off what it lies on or over, to the nearest clear place;
+    /// or, when it crowds another prize, to a place where both are seen whole, if there is one. Nothing when it is left.
+    /// </summary>
+    ((Vector3 Min, Vector3 Max) Perch, Vector2 Place)? where_from(ItemCollectable prize, Collider outline,
+        List<ItemCollectable> items)
+    {
+        if ((perch_of(prize, outline, items) ?? covered_by(prize, outline, items)) is { } perch)
+            return PrizeLanding.clear_place_near(prize, m_plow) is { } place ? (perch, place) : null;
+        (Vector3 min, Vector3 max) = outline.Bounds;
+        if (!crowds(prize, (min, max), items, moved: false) || PrizeLanding.place_in_sight_near(prize, m_plow) is not { } seen)
+            return null;
+        // Where the outlines, which are boxes around turned toys, still meet it would only hop again.
+        Vector3 at = prize.Transform.Position, shift = new(seen.X - at.X, 0, seen.Y - at.Z);
+        if (crowds(prize, (min + shift, max + shift), items, moved: true))
+            return null;
+        // It lies on the bed beside the other, so it hops as from the bed, over no more than the other's rim.
+        return ((min, min with { Y = min.Y + TOUCHING }), seen);
+    }
+
+    /// <summary>
+    /// Whether a prize with that outline crowds another prize, one at rest unless it has <paramref name="moved"/> there:
+    /// their outlines meet, and seen from above overlap by more than <see cref="CROWDED"/> both along the lane and across it;
+    /// or one lies behind the other and lower, reaching by more than <see cref="CROWDED"/> across into the bed where the
+    /// other hides all but its top from the player, with its middle as far back as that bed. A dart lay so behind a watch,
+    /// under its strap. Where it has not moved, only one of the two hops: the one behind, or of two that meet, the higher,
+    /// or, as low, the one nearer the player.
+    /// </summary>
+    bool crowds(ItemCollectable prize, (Vector3 Min, Vector3 Max) outline, List<ItemCollectable> items, bool moved)
+    {
+        (Vector3 min, Vector3 max) = outline;
+        foreach (ItemCollectable other in items)
+        {
+            if (other == prize || !PrizeLanding.is_in_sight(other) || !other.SceneObject.ActiveSelf
+                || other.get_component<Collider>() is not { } beside
+                || (!moved && (m_hopped.ContainsKey(other) || other.get_component<RigidBody>() is not { } body
+                    || !BedRest.rests(body))))
+                continue;
+            (Vector3 low, Vector3 high) = beside.Bounds;
+            Vector3 overlap = Vector3.Min(max, high) - Vector3.Max(min, low);
+            bool meet = overlap.X > CROWDED && overlap.Z > CROWDED && overlap.Y > -TOUCHING;
+            bool first = min.Y > low.Y + TOUCHING || (min.Y > low.Y - TOUCHING && min.Z + max.Z < low.Z + high.Z);
+            bool behind = hides((low, high), outline);
+            if (moved ? meet || behind || hides(outline, (low, high)) : behind || (meet && first))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a prize with the outline <paramref name="front"/> hides one with the outline <paramref name="back"/>, which
+    /// lies lower, behind it: as <see cref="crowds"/> says.
+    /// </summary>
+    static bool hides((Vector3 Min, Vector3 Max) front, (Vector3 Min, Vector3 Max) back)
+    {
+        float middle = (back.Min.Z + back.Max.Z) / 2;
+        return back.Max.Y < front.Max.Y && PrizeLanding.hidden_behind(front) is { } band
+            && MathF.Min(back.Max.X, band.Max.X) - MathF.Max(back.Min.X, band.Min.X) > CROWDED
+            && middle >= band.Min.Y && middle <= band.Max.Y;
     }
 
     /// <summary>
@@ -101,8 +168,9 @@ public sealed class PrizePerch : Component
 
     /// <summary>
     /// The outline of another prize at rest that a prize lies over on the bed: its middle, seen from above, lies within
-    /// <see cref="OVER"/> of the other's outline, and it lies higher than the other, or, as low, in front of it, nearer the
-    /// player. Of two prizes over each other, only that one is lifted, so that they do not both hop apart.
+    /// <see cref="OVER"/> of the other's outline, and it lies higher than the other, no higher than its top, or, as low, in
+    /// front of it, nearer the player. Of two prizes over each other, only that one is lifted, so that they do not both hop
+    /// apart; a mystery box let go over a watch, still for its first step, is not.
     /// </summary>
     (Vector3 Min, Vector3 Max)? covered_by(ItemCollectable prize, Collider outline, List<ItemCollectable> items)
     {
@@ -117,7 +185,7 @@ public sealed class PrizePerch : Component
             (Vector3 low, Vector3 high) = under.Bounds;
             Vector2 nearest = Vector2.Clamp(middle, new Vector2(low.X, low.Z), new Vector2(high.X, high.Z));
             bool above = min.Y > low.Y + TOUCHING || (min.Y > low.Y - TOUCHING && middle.Y < (low.Z + high.Z) / 2);
-            if (above && Vector2.DistanceSquared(middle, nearest) < OVER * OVER)
+            if (above && min.Y < high.Y + TOUCHING && Vector2.DistanceSquared(middle, nearest) < OVER * OVER)
                 return (low, high);
         }
         return null;

@@ -142,6 +142,60 @@ public sealed class PrizePerchTests : PhysicsTest
             $"put at {place}, next to the other's outline from {min.Z} to {max.Z} along the lane");
     }
 
+    public static TheoryData<string, string, float, float, string, float, float> Crowds => new()
+    {
+        // name, the prize in front and where it lies, across and along; the prize behind it, and where
+        { "a watch with its strap over the strap of the one behind", "Watch", 0.1f, -0.46f, "Watch", -0.1f, 0 },
+        { "a dart just behind a bear, under its back", "Bear", 0, -0.6f, "Dart", 0.05f, -0.22f },
+    };
+
+    /// <summary>
+    /// Two prizes at rest on the bed in the middle lane whose outlines reach well into each other, or one low just behind
+    /// a taller one, which hides it: left alone, they stay so, one lost behind or against the other; one of them hops to
+    /// where the lane shows both whole, and lands there on its base.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void prizes_crowding_each_other_on_the_bed_are_set_apart(string name, string front_line, float front_x,
+        float front_z, string back_line, float back_x, float back_z)
+    {
+        foreach (bool lifting in (bool[])[true, false])
+        {
+            restart_engine();
+            Physics.Gravity = new(0, -17, 0);
+            floor();
+            var plow = node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }).at(0, 0, 5);
+            if (lifting)
+                plow.with(new PrizePerch());
+            plow.place();
+            node("Core", new ItemStorage()).place();
+            ItemCollectable front = prize(front_line, front_z, 0.01f, front_x);
+            ItemCollectable back = prize(back_line, back_z, 0.01f, back_x);
+            steps(93);
+
+            (Vector3 a_min, Vector3 a_max) = front.get_component<Collider>()!.Bounds;
+            (Vector3 b_min, Vector3 b_max) = back.get_component<Collider>()!.Bounds;
+            Vector3 overlap = Vector3.Min(a_max, b_max) - Vector3.Max(a_min, b_min);
+            // Apart: their outlines no longer reach well into each other both ways, and the top of the one behind, at its
+            // middle, rises over the player's line of sight across the other's back.
+            Vector2 behind = new((b_min.X + b_max.X) / 2, (b_min.Z + b_max.Z) / 2);
+            float sight = a_max.Y - ((behind.Y - a_max.Z) * (s_eye.Y - a_max.Y) / (a_max.Z - s_eye.Z));
+            bool hidden = behind.X > a_min.X && behind.X < a_max.X && behind.Y > a_max.Z - 0.01f && b_max.Y < sight;
+            bool apart = MathF.Min(overlap.X, overlap.Z) < 0.1f && !hidden;
+            Assert.True(apart == lifting,
+                $"{name}{(lifting ? "" : ", left alone")}: outlines {a_min}-{a_max} and {b_min}-{b_max}");
+            if (lifting)
+            {
+                Assert.All((ItemCollectable[])[front, back], item => Assert.True(
+                    item.get_component<Collider>()!.Bounds.Min.Y < 0.02f && item.Transform.Up.Y > 0.9f,
+                    $"{name}: {item.SceneObject.Name} off its base or off the bed"));
+            }
+        }
+    }
+
+    /// <summary>Where the player's eye is, over the front of the machine.</summary>
+    static readonly Vector3 s_eye = new(0, 5.9f, -5.07f);
+
     static ItemCollectable giant(float x, float z)
     {
         var giant = node("Giant", new Rizi(),
@@ -153,7 +207,7 @@ public sealed class PrizePerchTests : PhysicsTest
     }
 
     /// <summary>A prize of that line, or the mystery box for "Box", with its lowest point at that height.</summary>
-    static ItemCollectable prize(string line, float z, float lowest)
+    static ItemCollectable prize(string line, float z, float lowest, float x = 0)
     {
         if (line == "Box")
         {
@@ -165,7 +219,7 @@ public sealed class PrizePerchTests : PhysicsTest
         var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue).at_rest();
         var points = toy.collision_points();
         var prize = node(line, [new ItemTypePrize(), .. PrizeTemplates.body(Hull.around(points), toy)])
-            .at(0, lowest - points.Min(point => point.Y), z).copy();
+            .at(x, lowest - points.Min(point => point.Y), z).copy();
         var item = prize.the<ItemTypePrize>();
         ItemStorage.Instance.CollectablesOnField.Add(item);
         return item;

@@ -94,6 +94,68 @@ public sealed class PrizeLandingTests
         Assert.Equal(landed, Vector2.Clamp(landed, s_min, s_max));
     }
 
+    /// <summary>
+    /// Across the lane as well as along it, a landing prize keeps a toy's reach from another prize's outline where the lane
+    /// has room: a watch steered just clear of another's side came down on its strap and knocked it onto a lane rail.
+    /// </summary>
+    [Fact]
+    public void a_prize_lands_a_toys_reach_beside_another()
+    {
+        List<(Vector2, Vector2)> outlines = [], seen = [];
+        PrizeLanding.keep_off(outlines, seen, (new(-0.79f, COINS, -1.26f), new(-0.11f, COINS + 0.3f, -0.54f)), in_sight: true,
+            s_watch_size);
+
+        Vector2 landed = PrizeLanding.clear_landing_in_sight(new(0.1f, -0.9f), outlines, seen, s_min, s_max);
+
+        Vector2 nearest = Vector2.Clamp(landed, new(-0.79f, -1.26f), new(-0.11f, -0.54f));
+        Assert.True(Vector2.Distance(landed, nearest) >= REACH - 1e-4f, $"landed at {landed}");
+    }
+
+    /// <summary>
+    /// A line's prize thrown from a spawn point beside the middle, with nothing where it would fall, came down across a lane
+    /// rail and slid into the side lane: it is taken into the lane. Set down there by hand, it lands where it was put.
+    /// </summary>
+    [Fact]
+    public void a_prize_thrown_over_a_lane_rail_comes_down_in_the_lane()
+    {
+        Vector2 landing = new(-0.45f, -1.2f);
+
+        Vector2 thrown = PrizeLanding.clear_landing_in_sight(landing, [s_giant], [s_giant], s_min, s_max, from_within: true);
+        Vector2 set_down = PrizeLanding.clear_landing_in_sight(landing, [s_giant], [s_giant], s_min, s_max);
+
+        Assert.Equal(thrown, Vector2.Clamp(thrown, s_min, s_max));
+        Assert.True(Vector2.Distance(thrown, landing) <= 0.25f, $"moved to {thrown}");
+        Assert.Equal(landing, set_down);
+    }
+
+    public static TheoryData<string, Vector2, float> Throws => new()
+    {
+        // name, how far it goes across, seen from above; how high above where it comes down it starts
+        { "a short step, in the time of its fall", new(0.1f, -0.2f), 0.7f },
+        { "most of the lane, lobbed", new(0.2f, -1.1f), 0.7f },
+        { "off a giant coin's top to beside it", new(-0.6f, 0), 0.16f },
+        { "straight down", Vector2.Zero, 0.7f },
+    };
+
+    /// <summary>
+    /// A prize steered, or hopped off another, comes down where it is aimed, no faster across than the most it may go, so
+    /// that it does not slide on: two watches steered toward the front in the time of their fall slid over the ledge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void a_prize_thrown_over_the_bed_comes_down_where_it_is_aimed_and_no_faster(string name, Vector2 way, float height)
+    {
+        const float GRAVITY = 17, UP = 0.5f, MOST = 1.5f;
+
+        Vector3 velocity = PrizeLanding.throw_over(way, height, UP, MOST, GRAVITY);
+
+        float flight = PrizeLanding.time_to_fall(height, velocity.Y, GRAVITY);
+        Vector2 across = new(velocity.X, velocity.Z);
+        Assert.True(across.Length() <= MOST + 1e-4f, $"{name}: across at {across}");
+        Assert.True(Vector2.Distance(across * flight, way) < 1e-3f, $"{name}: comes down {across * flight} away");
+        Assert.True(velocity.Y >= UP - 1e-4f, $"{name}: rises at {velocity.Y}");
+    }
+
     [Fact]
     public void with_no_clear_place_in_the_lane_a_prize_comes_down_where_it_lies_least_over_another()
     {
