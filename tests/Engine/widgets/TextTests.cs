@@ -52,8 +52,37 @@ public sealed class TextTests : EngineTest
     {
         TextLayout layout = new(new TextRequest(text, TextStyle.Plain, new Vector2(width, 60), wraps));
         Assert.True(layout.FontSize < TextStyle.Plain.Size);
-        Assert.Equal(text.Replace(" ", ""), string.Concat(layout.runs().Select(run => run.Text)));
-        Assert.All(layout.runs(), run => Assert.True(run.Lefts.SequenceEqual(run.Lefts.Order())));
+        TextLayout.GlyphRuns glyphs = new();
+        layout.runs(glyphs);
+        Assert.Equal(text.Replace(" ", ""), string.Concat(glyphs.Runs.Select(run => new string(glyphs.text_of(run)))));
+        Assert.All(glyphs.Runs, run => Assert.True(glyphs.lefts_of(run).ToArray().SequenceEqual(glyphs.lefts_of(run).ToArray().Order())));
+    }
+
+    /// <summary>
+    /// A counter shows a new number in most frames that it counts: once the first is painted, painting the next leaves
+    /// behind no more than the handle of its lettering, and gathering a layout's runs nothing at all.
+    /// </summary>
+    [Fact]
+    public void a_counters_next_number_is_painted_with_next_to_no_garbage()
+    {
+        using Easel easel = new(256, 64);
+        var style = TextStyle.Plain with { Size = 40, Outline = 0.1f, Shadow = 0.1f };
+        TextPicture number(int value) =>
+            new(new TextLayout(new TextRequest($"{value:N0}", style, new Vector2(400, 100), Wraps: false)), Color.White);
+        var (first, second) = (number(12_345), number(12_346));
+        easel.paint(first, 120, 40, margin: 1);
+        TextLayout.GlyphRuns glyphs = new();
+        first.Layout.runs(glyphs);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.Layout.runs(glyphs);
+        long gathering = GC.GetAllocatedBytesForCurrentThread() - before;
+        easel.paint(second, 120, 40, margin: 1);
+        long painting = GC.GetAllocatedBytesForCurrentThread() - before - gathering;
+
+        Assert.Equal("12,346", string.Concat(glyphs.Runs.Select(run => new string(glyphs.text_of(run)))));
+        Assert.Equal(0, gathering);
+        Assert.InRange(painting, 0, 256);
     }
 
     [Fact]

@@ -9,11 +9,12 @@ readonly record struct Patch(uint Texture, Box Area);
 /// Keeps rasters on the graphics card. Small ones are packed on shelves in one texture, which starts afresh when it is
 /// full; a large one has a texture of its own for as long as it is in use.
 /// </summary>
+/// <param name="easel">Where the small ones are painted, one after another, before they go to the card.</param>
 /// <param name="tallest_packed">
 /// A taller raster has a texture of its own. For art: every height of a glow or a burst of rays that grows and shrinks
 /// would otherwise take a shelf across the whole sheet, fill it within seconds, and have everything painted again.
 /// </param>
-sealed class RasterSheet(int tallest_packed = RasterSheet.SIDE) : IDisposable
+sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : IDisposable
 {
     public const int SIDE = 2048;
     const int LARGEST_PACKED_AREA = 400 * 400;
@@ -87,10 +88,18 @@ sealed class RasterSheet(int tallest_packed = RasterSheet.SIDE) : IDisposable
     {
         if (m_texture == 0)
             m_texture = create_texture(SIDE, SIDE, 0);
-        using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height, MARGIN);
-        var (x, y) = reserve(bitmap.Width, bitmap.Height);
-        Rlgl.UpdateTexture(m_texture, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8,
-            (void*)bitmap.GetPixels());
+        var (width, height) = (raster.Width + 2 * MARGIN, raster.Height + 2 * MARGIN);
+        var (x, y) = reserve(width, height);
+        if (easel.takes(raster.Width, raster.Height, MARGIN))
+        {
+            fixed (byte* rows = easel.paint(raster.Picture, raster.Width, raster.Height, MARGIN))
+                Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, rows);
+        }
+        else
+        {
+            using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height, MARGIN);
+            Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, (void*)bitmap.GetPixels());
+        }
         Vector2 corner = new(x + MARGIN, y + MARGIN);
         return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE));
     }

@@ -5,8 +5,15 @@ namespace CoinShover.Desktop;
 /// <summary>Draws what a <see cref="Painter"/> has painted, in screen pixels, and keeps the pictures that it needs.</summary>
 sealed class StrokeDrawer : IDisposable
 {
+    /// <summary>Room for a line of text across the window and for the tallest packed art; larger ones get bitmaps of their own.</summary>
+    const int EASEL_WIDTH = 1024, EASEL_HEIGHT = 256;
+
+    readonly Easel m_easel = new(EASEL_WIDTH, EASEL_HEIGHT);
+
     // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
-    readonly RasterSheet m_art = new(tallest_packed: 128), m_text = new();
+    readonly RasterSheet m_art, m_text;
+
+    public StrokeDrawer() => (m_art, m_text) = (new(m_easel, tallest_packed: 128), new(m_easel));
 
     public void begin_frame()
     {
@@ -32,6 +39,7 @@ sealed class StrokeDrawer : IDisposable
     {
         m_art.Dispose();
         m_text.Dispose();
+        m_easel.Dispose();
     }
 
     static void draw(ReadOnlySpan<PaintVertex> vertices, Patch patch)

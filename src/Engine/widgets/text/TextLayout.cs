@@ -27,9 +27,34 @@ public sealed class TextLayout
     const float SHRINK_STEP = 0.95f;
 
     /// <summary>
-    /// Letters of one line, face and colour, blanks left out: where each starts on the baseline, from the top left.
+    /// Letters of one line, face and colour, blanks left out, as a stretch of <see cref="GlyphRuns"/>' letters and of where
+    /// each starts on the baseline, from the top left.
     /// </summary>
-    internal sealed record GlyphRun(string Text, float[] Lefts, float Baseline, SKTypeface Face, Color? Color);
+    internal readonly record struct GlyphRun(int Start, int Length, int FirstLeft, int Count, float Baseline, SKTypeface Face, Color? Color);
+
+    /// <summary>The runs of a layout, with their letters and where each starts, in buffers that the next layout fills again.</summary>
+    internal sealed class GlyphRuns
+    {
+        char[] m_text = new char[64];
+        float[] m_lefts = new float[32];
+
+        public List<GlyphRun> Runs { get; } = [];
+
+        public ReadOnlySpan<char> text_of(in GlyphRun run) => m_text.AsSpan(run.Start, run.Length);
+
+        public ReadOnlySpan<float> lefts_of(in GlyphRun run) => m_lefts.AsSpan(run.FirstLeft, run.Count);
+
+        /// <summary>Empties it, with room for this many letters.</summary>
+        public void clear(int letters)
+        {
+            Runs.Clear();
+            if (m_lefts.Length < letters)
+                (m_text, m_lefts) = (new char[2 * letters], new float[letters]);
+        }
+
+        public Span<char> Text => m_text;
+        public Span<float> Lefts => m_lefts;
+    }
 
     readonly record struct Letter(Rune Character, SKTypeface Face, float Advance, Color? Color);
 
@@ -81,21 +106,22 @@ public sealed class TextLayout
 
     int MostLines => (int)Math.Clamp(Request.Room.Y / (FontSize * LINE_HEIGHT) + 0.15f, 0, 10_000);
 
-    internal List<GlyphRun> runs()
+    /// <summary>Fills the runs: a counter lays out a new text at each number it shows, so they are gathered without garbage.</summary>
+    internal void runs(GlyphRuns into)
     {
-        // A counter lays out a new text at each number it shows, so a run's letters are gathered without garbage.
-        int longest = 0;
+        int letters = 0;
         foreach (var line in m_lines)
-            longest = Math.Max(longest, line.Count);
-        Span<char> text = longest <= 128 ? stackalloc char[2 * longest] : new char[2 * longest];
-        Span<float> lefts = longest <= 128 ? stackalloc float[longest] : new float[longest];
-        List<GlyphRun> runs = new(m_lines.Count);
+            letters += line.Count;
+        into.clear(letters);
+        Span<char> text = into.Text;
+        Span<float> lefts = into.Lefts;
+        int length = 0, count = 0;
         for (int row = 0; row < m_lines.Count; row++)
         {
             var line = m_lines[row];
             var position = new Vector2(Request.Style.Tracking / 2, row * LINE_HEIGHT + BASELINE) * FontSize;
             position.X += indent_of(line);
-            int length = 0, count = 0;
+            var (start, first_left) = (length, count);
             for (int i = 0; i < line.Count; i++)
             {
                 var letter = line[i];
@@ -105,14 +131,13 @@ public sealed class TextLayout
                     lefts[count++] = position.X;
                 }
                 position.X += letter.Advance * FontSize;
-                if (count > 0 && (i == line.Count - 1 || line[i + 1].Face != letter.Face || line[i + 1].Color != letter.Color))
+                if (count > first_left && (i == line.Count - 1 || line[i + 1].Face != letter.Face || line[i + 1].Color != letter.Color))
                 {
-                    runs.Add(new GlyphRun(new string(text[..length]), lefts[..count].ToArray(), position.Y, letter.Face, letter.Color));
-                    (length, count) = (0, 0);
+                    into.Runs.Add(new GlyphRun(start, length - start, first_left, count - first_left, position.Y, letter.Face, letter.Color));
+                    (start, first_left) = (length, count);
                 }
             }
         }
-        return runs;
     }
 
     static float width_of(List<Letter> line)

@@ -16,26 +16,32 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     /// <summary>Room for the effects, and for accents and tails that leave their line.</summary>
     float Margin => (Style.Boldness + Style.Outline + Style.Shadow + 0.1f) * layout.FontSize + 1;
 
-    // A counter paints a new text at each number it shows, so the paint, the gradient's colours, the list of the
-    // lettering and the font of the last face and size are kept for the next.
+    // A counter paints a new text at each number it shows, so the paint, the gradient's colours, the runs and the list of
+    // their lettering, the font of the last face and size and the last gradient are kept for the next.
     [ThreadStatic] static SKPaint? s_paint;
     [ThreadStatic] static SKColor[]? s_gradient;
+    [ThreadStatic] static TextLayout.GlyphRuns? s_runs;
     [ThreadStatic] static List<SKTextBlob?>? s_blobs;
     [ThreadStatic] static SKFont? s_font;
     [ThreadStatic] static SKTypeface? s_font_face;
+    [ThreadStatic] static (SKShader? Shader, SKColor Top, SKColor Bottom, float From, float To) s_shading;
 
     public override void paint(SKCanvas canvas)
     {
         canvas.Translate(Margin, Margin);
         var paint = s_paint ??= new SKPaint();
         (paint.IsAntialias, paint.StrokeJoin, paint.Shader) = (true, SKStrokeJoin.Round, null);
-        var gradient_colors = s_gradient ??= new SKColor[2];
-        var runs = layout.runs();
+        var glyphs = s_runs ??= new();
+        layout.runs(glyphs);
+        var runs = glyphs.Runs;
         var blobs = s_blobs ??= [];
         blobs.Clear();
         var edge = Style.Boldness + Style.Outline;
         for (int i = 0; i < runs.Count; i++)
-            blobs.Add(SKTextBlob.CreateHorizontal(runs[i].Text, font_of(runs[i].Face), runs[i].Lefts, runs[i].Baseline));
+        {
+            var run = runs[i];
+            blobs.Add(SKTextBlob.CreateHorizontal(glyphs.text_of(run), font_of(run.Face), glyphs.lefts_of(run), run.Baseline));
+        }
 
         if (Style.Shadow > 0)
         {
@@ -53,11 +59,8 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         for (int i = 0; i < runs.Count; i++)
         {
             var color = runs[i].Color ?? ink;
-            (gradient_colors[0], gradient_colors[1]) = (to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom));
-            using var gradient = SKShader.CreateLinearGradient(
-                new SKPoint(0, runs[i].Baseline - 0.6f * layout.FontSize), new SKPoint(0, runs[i].Baseline),
-                gradient_colors, SKShaderTileMode.Clamp);
-            paint.Shader = gradient;
+            paint.Shader = gradient(to_skia(color * Style.GradientTop), to_skia(color * Style.GradientBottom),
+                runs[i].Baseline - 0.6f * layout.FontSize, runs[i].Baseline);
             draw(canvas, paint, blobs[i], Style.Boldness);
         }
         paint.Shader = null;
@@ -76,6 +79,19 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         s_font?.Dispose();
         s_font_face = face;
         return s_font = Font.sized(face, layout.FontSize);
+    }
+
+    /// <summary>From the top colour to the bottom one, down from one height to another; the last one is kept for the next.</summary>
+    static SKShader gradient(SKColor top, SKColor bottom, float from, float to)
+    {
+        if (s_shading is { Shader: { } kept } && (s_shading.Top, s_shading.Bottom, s_shading.From, s_shading.To) == (top, bottom, from, to))
+            return kept;
+        s_shading.Shader?.Dispose();
+        var colors = s_gradient ??= new SKColor[2];
+        (colors[0], colors[1]) = (top, bottom);
+        var shader = SKShader.CreateLinearGradient(new SKPoint(0, from), new SKPoint(0, to), colors, SKShaderTileMode.Clamp);
+        s_shading = (shader, top, bottom, from, to);
+        return shader;
     }
 
     static SKColor to_skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
