@@ -81,6 +81,36 @@ public sealed class LedgeTipTests : PhysicsTest
     }
 
     /// <summary>
+    /// A giant coin, or one wider than the chute is deep from the ledge to the glass, that a landing flipped face down, its
+    /// middle past the ledge and its back rim still on the floor: turned as a coin face up is turned, its back rim pressed
+    /// into the floor, and it lay across the chute's mouth for a minute, as large as the controls below it.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, 0.3f)]
+    [InlineData(2.6f, 0.43f)]
+    public void a_giant_coin_face_down_over_the_ledge_drops_into_the_slot(float scale, float past)
+    {
+        const float GLASS_Z = -1;
+        restart_engine();
+        // The floor runs back from its ledge at z = 0, its top at height 0; the glass stands that far in front of it.
+        block(new(0, -0.25f, 2), new(4, 0.5f, 4));
+        block(new(0, 0, GLASS_Z - 0.1f), new(4, 2, 0.2f));
+        var giant = node("Giant",
+                new RigidBody { Mass = 0.24f * scale, AngularDrag = 3, MaxAngularVelocity = 30 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
+                new LedgeTip { m_ledge_z = 0, m_reach = scale * THICKNESS / 2 })
+            .at(0, scale * THICKNESS / 2 + 0.01f, -past).scaled(scale).copy().the<RigidBody>();
+        giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+
+        // Within half a second it is under the floor.
+        play(0.5f);
+        Vector3 up = giant.Transform.Up;
+        float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
+        float top = giant.Position.Y + (scale * RADIUS * level) + (scale * THICKNESS / 2 * Math.Abs(up.Y));
+        Assert.True(top < 0, $"its top at {top}, {-giant.Position.Z} in front of the ledge, up {up}");
+    }
+
+    /// <summary>
     /// A giant coin thrown in over the pile, flying over the ledge with its front edge a little raised: it tipped back to
     /// stand on its rim, which came down on the floor behind the ledge, and it stood there leaning out over the slot, its face
     /// up to the player over the controls below the ledge.

@@ -196,11 +196,15 @@ public sealed class LedgeTip : Component
         switch (pose)
         {
             case Pose.AcrossTheSlot:
-                // A coin lying flat, or tipped back, tips forward, as its front edge drops past the ledge. Tipped back on
-                // toward standing, its lower rim swung back under it onto the floor behind the ledge: a giant coin thrown
-                // over the ledge came down so and stood there on its rim, its face leaning out over the controls below.
-                // Only one that already stands nearly upright, leaning back, is stood up the nearer way.
-                return turn_toward(up, up.Z > s_standing_cosine ? Vector3.UnitZ : -Vector3.UnitZ, seconds);
+                // A coin lying flat, or tipped back, tips forward, as its front edge drops past the ledge, whichever face is
+                // up. Tipped back on toward standing, its lower rim swung back under it onto the floor behind the ledge: a
+                // giant coin thrown over the ledge came down so and stood there on its rim, its face leaning out over the
+                // controls below. A giant coin face down, turned as one face up turns, pressed its back rim into the floor
+                // behind the ledge and lay there across the slot, as large as the controls below it. Only one that already
+                // stands nearly upright is stood up the nearer way.
+                Vector3 across = Math.Abs(up.Z) > s_standing_cosine ? MathF.Sign(up.Z) * Vector3.UnitZ
+                    : up.Y < 0 ? Vector3.UnitZ : -Vector3.UnitZ;
+                return turn_toward(up, across, seconds);
             case Pose.OnItsBase:
                 return turn_toward(up, Vector3.UnitY, seconds);
             default:
