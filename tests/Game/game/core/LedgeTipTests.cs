@@ -157,7 +157,7 @@ public sealed class LedgeTipTests : PhysicsTest
             var giant = giant_coin(x, short_of, new LedgeTip
             {
                 m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH,
-                m_lying_reach = bridging ? 2 * RADIUS : 0,
+                m_lying_reach = bridging ? 2 * RADIUS : 0, m_gutter_edge_x = bridging ? FLOOR_HALF_WIDTH : float.MaxValue,
             });
             play(1);
             Vector3 up = giant.Transform.Up;
@@ -216,39 +216,51 @@ public sealed class LedgeTipTests : PhysicsTest
 
     /// <summary>
     /// A giant coin shoved off the floor's side well behind the front corner, as the pile's avalanches do: it lay tilted
-    /// across the gutter, on the floor's edge and leaning on the gutter's outer wall, for many seconds, until it tipped into
-    /// the gutter and was lost.
+    /// across the gutter, on the floor's edge and leaning on the gutter's outer wall, for many seconds, half beyond the
+    /// window's side. Slid along the gutter to the corner, it stayed there half out of the window for most of a second.
     /// </summary>
     [Theory]
-    [InlineData(1.16f, 0.55f)]
-    [InlineData(1.2f, 1f)]
-    public void a_giant_coin_bridging_the_gutter_behind_the_corner_slides_on_into_the_slot(float x, float short_of)
+    [InlineData(1.16f, 0.55f, false)]
+    [InlineData(1.2f, 1f, false)]
+    [InlineData(1.16f, 0.55f, true)]
+    public void a_giant_coin_bridging_the_gutter_behind_the_corner_drops_into_it(float x, float short_of, bool face_down)
     {
         const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f;
-        // How high the highest point of its outline is at the end, and what the gutter heard.
-        (float Top, List<string> Heard) fall(bool sliding)
+        // How high the highest point of its outline is at the end, the highest it rose on the way, the furthest its middle
+        // came in over the floor and toward the player, and what the gutter heard.
+        (float Top, float Highest, float Inward, float Forward, List<string> Heard) fall(bool tipped)
         {
             restart_engine();
             var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
             var giant = giant_coin(x, short_of, new LedgeTip
             {
                 m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
-                m_bridge_slide_speed = sliding ? 1 : 0,
+                m_gutter_edge_x = tipped ? FLOOR_HALF_WIDTH : float.MaxValue,
             });
-            play(3);
-            Vector3 up = giant.Transform.Up;
-            float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
-            return (giant.Position.Y + (2 * RADIUS * level) + (THICKNESS * Math.Abs(up.Y)),
-                [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
+            if (face_down)
+                giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+            float top = 0, highest = 0, inward = 0, forward = 0;
+            for (int frame = 0; frame < 30; frame++)
+            {
+                play(FRAME);
+                Vector3 up = giant.Transform.Up;
+                float level = MathF.Sqrt(Math.Max(0, 1 - (up.Y * up.Y)));
+                top = giant.Position.Y + (2 * RADIUS * level) + (THICKNESS * Math.Abs(up.Y));
+                highest = Math.Max(highest, top);
+                inward = Math.Max(inward, x - giant.Position.X);
+                forward = Math.Max(forward, short_of - giant.Position.Z);
+            }
+            return (top, highest, inward, forward, [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
         }
 
-        // Within three seconds it is under the floor, in the slot, and never in the gutter; left alone, it still hangs there
-        // or has tipped into the gutter.
-        var (top, heard) = fall(sliding: true);
-        Assert.True(top < 0, $"its top at {top}");
-        Assert.True(heard.Count == 0, string.Join(",", heard));
-        var alone = fall(sliding: false);
-        Assert.True(alone.Top > 0 || alone.Heard.Count > 0, $"left alone, its top at {alone.Top}");
+        // Within half a second it is in the gutter, having swung neither up over the floor nor toward the player; left alone,
+        // it still hangs across the gutter.
+        var (top, highest, inward, forward, heard) = fall(tipped: true);
+        Assert.True(heard.Count > 0, $"its top at {top}");
+        Assert.True(highest < 2 * RADIUS, $"its top rose to {highest}");
+        Assert.True(inward < 0.05f && forward < 0.05f, $"it came {inward} in over the floor, {forward} toward the player");
+        var alone = fall(tipped: false);
+        Assert.True(alone.Top > 0 && alone.Heard.Count == 0, $"left alone, its top at {alone.Top}");
     }
 
     public static TheoryData<string, float, float, float, float> Overhangs => new()

@@ -124,14 +124,15 @@ static class CoinKinds
     /// Standing on its rim in the slot, a giant coin reaches back half its thickness; lying flat, it reaches out its radius.
     /// It is wider than a gutter, so one pushed off a side at the front corner bridges the gutter, on the floor's corner and
     /// leaning on the gutter's outer wall, its front over the slot, until it goes on over the ledge; one shoved off further
-    /// back, as the pile's avalanches do, slides along the gutter to that corner, slowly enough that the eye follows it
-    /// there, rather than hanging over the cabinet's side until it tips in.
+    /// back, as the pile's avalanches do, drops into the gutter on its rim and is lost, as any coin shoved off a side is.
+    /// Slid along the gutter to the corner instead, it lay half beyond the window's side for most of a second, where the
+    /// screen shows little more than the floor's width.
     /// </summary>
     static LedgeTip into_the_slot(float scale) => new()
     {
         m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = scale * CoinModels.THICKNESS / 2,
         m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_lying_reach = scale * CoinModels.RADIUS,
-        m_bridge_slide_speed = 1,
+        m_gutter_edge_x = MachineGeometry.FLOOR_HALF_WIDTH,
     };
 
     /// <summary>A coin whose type and look are its group's name.</summary>

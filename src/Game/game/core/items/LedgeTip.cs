@@ -67,9 +67,9 @@ public sealed class LedgeTip : Component
 
     /// <summary>
     /// The floor's side edges, beyond which a gutter that takes it runs along the floor to the ledge: once its middle has
-    /// passed an edge with nothing under it, it drops in. Left to tip off the edge, a toy's righting
-    /// turned it about the edge and held it level there, hanging over the gutter, for good. Left at its default for what a
-    /// gutter cannot take.
+    /// passed an edge with nothing under it, short of the front corner, it drops in, a coin turning onto its rim along the
+    /// gutter as it goes. Left to tip off the edge, a toy's righting turned it about the edge and held it level there,
+    /// hanging over the gutter, for good. Left at its default for what a gutter cannot take.
     /// </summary>
     [EditorField] internal float m_gutter_edge_x = float.MaxValue;
 
@@ -109,18 +109,20 @@ public sealed class LedgeTip : Component
     protected override void on_physics_step()
     {
         Vector3 middle = Transform.Position;
-        if (Math.Abs(middle.X) > m_gutter_edge_x && middle.Z > m_ledge_z && middle.Y > 0
+        float past = m_ledge_z - middle.Z;
+        bool over_a_gutter = Math.Abs(middle.X) > m_gutters_beyond_x;
+        bool at_the_corner = over_a_gutter && past > -Math.Max(m_reach, m_lying_reach);
+        if (Math.Abs(middle.X) > m_gutter_edge_x && middle.Z > m_ledge_z && middle.Y > 0 && !at_the_corner
             && get_component<RigidBody>() is { IsKinematic: false } falling
             && !Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, Math.Min(m_held_within, middle.Y + BELOW_THE_FLOOR),
                 solid_only: true))
         {
             // Falling this fast, it is past its righting's reach.
             falling.Velocity = falling.Velocity with { Y = Math.Min(falling.Velocity.Y, -m_drop_speed) };
+            if (m_pose == Pose.AcrossTheSlot)
+                falling.AngularVelocity = into_the_gutter(Transform.Rotation, middle.X, m_turn_time);
             return;
         }
-        float past = m_ledge_z - middle.Z;
-        bool over_a_gutter = Math.Abs(middle.X) > m_gutters_beyond_x;
-        bool at_the_corner = over_a_gutter && past > -Math.Max(m_reach, m_lying_reach);
         if (past <= 0 && !at_the_corner)
         {
             if (over_a_gutter && m_bridge_slide_speed > 0)
@@ -212,6 +214,18 @@ public sealed class LedgeTip : Component
                     .Select(axis => Vector3.Transform(axis, rotation)).MaxBy(axis => Math.Abs(axis.Y));
                 return turn_toward(nearest.Y > 0 ? nearest : -nearest, Vector3.UnitY, seconds);
         }
+    }
+
+    /// <summary>
+    /// The spin, in radians a second about the world's axes, that stands a coin of that <paramref name="rotation"/> on its rim
+    /// along the gutter on the side of <paramref name="x"/>, faces to the cabinet's sides, by tipping its outer rim down,
+    /// whichever face is up, at a rate that would take it there in <paramref name="seconds"/>. Only so does a coin wider than
+    /// the gutter fit into it; its inner rim, turned up instead, swung up over the floor toward the player.
+    /// </summary>
+    public static Vector3 into_the_gutter(Quaternion rotation, float x, float seconds)
+    {
+        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        return turn_toward(up, (up.Y < 0 ? -1 : 1) * MathF.Sign(x) * Vector3.UnitX, seconds);
     }
 
     /// <summary>
