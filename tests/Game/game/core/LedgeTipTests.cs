@@ -98,7 +98,7 @@ public sealed class LedgeTipTests : PhysicsTest
         var giant = node("Giant",
                 new RigidBody { Mass = 0.24f * scale, AngularDrag = 3, MaxAngularVelocity = 30 },
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
-                new LedgeTip { m_ledge_z = 0, m_reach = scale * THICKNESS / 2 })
+                new LedgeTip { m_ledge_z = 0, m_reach = scale * THICKNESS / 2, m_either_face_up = true })
             .at(0, scale * THICKNESS / 2 + 0.01f, -past).scaled(scale).copy().the<RigidBody>();
         giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
@@ -235,7 +235,7 @@ public sealed class LedgeTipTests : PhysicsTest
             var giant = giant_coin(x, short_of, new LedgeTip
             {
                 m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
-                m_gutter_edge_x = tipped ? FLOOR_HALF_WIDTH : float.MaxValue,
+                m_gutter_edge_x = tipped ? FLOOR_HALF_WIDTH : float.MaxValue, m_either_face_up = true,
             });
             if (face_down)
                 giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

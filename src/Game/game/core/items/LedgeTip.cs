@@ -98,6 +98,14 @@ public sealed class LedgeTip : Component
     [EditorField] internal bool m_unhurried;
 
     /// <summary>
+    /// Whether, face down, it tips its front rim down into the slot as it does face up. A giant coin face down, turned as
+    /// one face up is turned, pressed its back rim into the floor behind the ledge and lay there across the slot, as large
+    /// as the controls below it. Left off for plain coins and chips, of which the board keeps more while those face down
+    /// linger on the ledge's edge.
+    /// </summary>
+    [EditorField] internal bool m_either_face_up;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
@@ -155,7 +163,7 @@ public sealed class LedgeTip : Component
             body.Velocity = new(velocity.X, 0, -brisk);
             return;
         }
-        Vector3 spin = turn(m_pose, Transform.Rotation, m_turn_time);
+        Vector3 spin = turn(m_pose, Transform.Rotation, m_turn_time, m_either_face_up);
         // Not a step further toward the player once it is clear of the ledge: the slot is only as wide as a giant coin is
         // thick.
         float forward = past < m_reach ? Math.Min(velocity.Z, -m_slide_speed) : Math.Max(velocity.Z, 0);
@@ -190,22 +198,20 @@ public sealed class LedgeTip : Component
     /// <summary>
     /// The spin, in radians a second about the world's axes, that turns a body of that <paramref name="rotation"/> to stand
     /// in <paramref name="pose"/> by the nearer way, at a rate that would take it there in <paramref name="seconds"/>; none
-    /// when it stands so.
+    /// when it stands so. A coin tips its front rim down, face up or, <paramref name="either_face_up"/>, face down too.
     /// </summary>
-    public static Vector3 turn(Pose pose, Quaternion rotation, float seconds)
+    public static Vector3 turn(Pose pose, Quaternion rotation, float seconds, bool either_face_up = false)
     {
         Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
         switch (pose)
         {
             case Pose.AcrossTheSlot:
-                // A coin lying flat, or tipped back, tips forward, as its front edge drops past the ledge, whichever face is
-                // up. Tipped back on toward standing, its lower rim swung back under it onto the floor behind the ledge: a
-                // giant coin thrown over the ledge came down so and stood there on its rim, its face leaning out over the
-                // controls below. A giant coin face down, turned as one face up turns, pressed its back rim into the floor
-                // behind the ledge and lay there across the slot, as large as the controls below it. Only one that already
-                // stands nearly upright is stood up the nearer way.
+                // A coin lying flat, or tipped back, tips forward, as its front edge drops past the ledge. Tipped back on
+                // toward standing, its lower rim swung back under it onto the floor behind the ledge: a giant coin thrown
+                // over the ledge came down so and stood there on its rim, its face leaning out over the controls below.
+                // Only one that already stands nearly upright is stood up the nearer way.
                 Vector3 across = Math.Abs(up.Z) > s_standing_cosine ? MathF.Sign(up.Z) * Vector3.UnitZ
-                    : up.Y < 0 ? Vector3.UnitZ : -Vector3.UnitZ;
+                    : up.Y < 0 && either_face_up ? Vector3.UnitZ : -Vector3.UnitZ;
                 return turn_toward(up, across, seconds);
             case Pose.OnItsBase:
                 return turn_toward(up, Vector3.UnitY, seconds);
