@@ -125,7 +125,7 @@ static class CoinKinds
     /// It is wider than a gutter, so one pushed off a side at the front corner bridges the gutter, on the floor's corner and
     /// leaning on the gutter's outer wall, its front over the slot, until it goes on over the ledge; one shoved off further
     /// back, as the pile's avalanches do, drops into the gutter on its rim and is lost, as any coin shoved off a side is.
-    /// Slid along the gutter to the corner instead, it lay half beyond the window's side for most of a second, where the
+    /// Slid along the gutter to the corner instead, it rode there half beyond the window's side for half a second, where the
     /// screen shows little more than the floor's width.
     /// </summary>
     static LedgeTip into_the_slot(float scale) => new()

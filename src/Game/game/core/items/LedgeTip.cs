@@ -226,7 +226,7 @@ public sealed class LedgeTip : Component
     /// The spin, in radians a second about the world's axes, that stands a coin of that <paramref name="rotation"/> on its rim
     /// along the gutter on the side of <paramref name="x"/>, faces to the cabinet's sides, by tipping its outer rim down,
     /// whichever face is up, at a rate that would take it there in <paramref name="seconds"/>. Only so does a coin wider than
-    /// the gutter fit into it; its inner rim, turned up instead, swung up over the floor toward the player.
+    /// the gutter fit into it, going down beside the floor, seen nearly edge on.
     /// </summary>
     public static Vector3 into_the_gutter(Quaternion rotation, float x, float seconds)
     {
