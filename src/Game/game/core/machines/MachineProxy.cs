@@ -6,6 +6,7 @@ namespace CoinShover;
 public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
 {
     private const string UNLOADED = "Unloaded";
+    /// <summary>The longest that the collection after a switch waits for the new machine's models and pictures.</summary>
     private const float SECONDS_TO_BUILD_FOR_A_MACHINE = 8;
 
     /// <summary>Offers each machine of a catalogue of more than two.</summary>
@@ -123,13 +124,25 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
     /// <summary>
     /// Building a machine, and the pictures and models painted and built for it on other threads just after, leaves the
-    /// collector holding several times the memory that stays in use, which it would give back only over minutes.
+    /// collector holding several times the memory that stays in use, which it would give back only over minutes. What the
+    /// build left is given back in the frame after the switch, and what the other threads left once they are done: held
+    /// until then, the build's garbage stood beside the new machine's pictures on their way to the graphics card, and
+    /// made the highest mark of a long play.
     /// </summary>
     private static IEnumerator give_back_what_building_took()
     {
-        yield return RoutineHelper.get_yield(SECONDS_TO_BUILD_FOR_A_MACHINE);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double due = Time.Elapsed + SECONDS_TO_BUILD_FOR_A_MACHINE;
+        // The old machine's objects go at the end of the switch's frame.
+        yield return null;
+        give_back();
+        while (!Ahead.IsIdle && Time.Elapsed < due)
+        {
+            yield return null;
+        }
+        give_back();
     }
+
+    private static void give_back() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private IEnumerator change_machine_when_loaded(MachineInfoData target)
     {
