@@ -6,7 +6,7 @@ namespace CoinShover;
 public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
 {
     private const string UNLOADED = "Unloaded";
-    /// <summary>The longest that the collection after a switch waits for the new machine's models and pictures.</summary>
+    /// <summary>The last collection after a switch, and the longest that one waits for the new machine's models and pictures.</summary>
     private const float SECONDS_TO_BUILD_FOR_A_MACHINE = 8;
 
     /// <summary>Offers each machine of a catalogue of more than two.</summary>
@@ -126,8 +126,9 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     /// Building a machine, and the pictures and models painted and built for it on other threads just after, leaves the
     /// collector holding several times the memory that stays in use, which it would give back only over minutes. What the
     /// build left is given back in the frame after the switch, and what the other threads left once they are done: held
-    /// until then, the build's garbage stood beside the new machine's pictures on their way to the graphics card, and
-    /// made the highest mark of a long play.
+    /// until then, all of it stood beside the new machine's pictures on their way to the graphics card, and made the
+    /// highest mark of a long play. What the first frames drawn left, with the native memory that it holds, goes a few
+    /// seconds later.
     /// </summary>
     private static IEnumerator give_back_what_building_took()
     {
@@ -135,9 +136,20 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         // The old machine's objects go at the end of the switch's frame.
         yield return null;
         give_back();
-        while (!Ahead.IsIdle && Time.Elapsed < due)
+        if (!Ahead.IsIdle)
         {
-            yield return null;
+            while (!Ahead.IsIdle && Time.Elapsed < due)
+            {
+                yield return null;
+            }
+            if (Time.Elapsed < due)
+            {
+                give_back();
+            }
+        }
+        if (Time.Elapsed < due)
+        {
+            yield return RoutineHelper.get_yield(due - Time.Elapsed);
         }
         give_back();
     }
