@@ -27,6 +27,8 @@ public static class Ahead
     static int s_is_stopping;
     /// <summary>Pieces of work under way.</summary>
     static int s_busy;
+    /// <summary>Batches of the work that waited for start-up that are not yet done.</summary>
+    static int s_catching_up;
 
     /// <summary>Only for work that touches nothing else, and that is done again where it is needed if it has not been.</summary>
     public static void run(Action work)
@@ -62,6 +64,25 @@ public static class Ahead
     /// <summary>The first frames of play come first, and then the work that waited.</summary>
     static readonly TimeSpan s_pause = TimeSpan.FromSeconds(3);
 
+    /// <summary>Whether nothing asked for is waiting or under way, so that what it built has been handed over.</summary>
+    public static bool IsIdle
+    {
+        get
+        {
+            lock (s_waiting)
+            {
+                if (s_waiting.Count > 0)
+                    return false;
+            }
+            lock (s_queue)
+            {
+                if (s_queue.Count > 0 || s_working > 0)
+                    return false;
+            }
+            return Volatile.Read(ref s_busy) == 0 && Volatile.Read(ref s_catching_up) == 0;
+        }
+    }
+
     /// <summary>Start-up is over: what waited is done soon, one after another on one worker.</summary>
     public static void start()
     {
@@ -73,12 +94,15 @@ public static class Ahead
             waiting = [.. s_waiting];
             s_waiting.Clear();
         }
-        if (waiting.Length > 0)
-            Task.Delay(s_pause).ContinueWith(_ =>
-            {
-                Array.ForEach(waiting, do_work);
-                give_back_what_building_took();
-            }, TaskScheduler.Default);
+        if (waiting.Length == 0)
+            return;
+        Interlocked.Increment(ref s_catching_up);
+        Task.Delay(s_pause).ContinueWith(_ =>
+        {
+            Array.ForEach(waiting, do_work);
+            give_back_what_building_took();
+            Interlocked.Decrement(ref s_catching_up);
+        }, TaskScheduler.Default);
     }
 
     static void work_through_queue()

@@ -6,6 +6,7 @@ namespace CoinShover;
 public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
 {
     private const string UNLOADED = "Unloaded";
+    /// <summary>The last collection after a switch, and the longest that one waits for the new machine's models and pictures.</summary>
     private const float SECONDS_TO_BUILD_FOR_A_MACHINE = 8;
 
     /// <summary>Offers each machine of a catalogue of more than two.</summary>
@@ -123,13 +124,37 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
     /// <summary>
     /// Building a machine, and the pictures and models painted and built for it on other threads just after, leaves the
-    /// collector holding several times the memory that stays in use, which it would give back only over minutes.
+    /// collector holding several times the memory that stays in use, which it would give back only over minutes. What the
+    /// build left is given back in the frame after the switch, and what the other threads left once they are done: held
+    /// until then, all of it stood beside the new machine's pictures on their way to the graphics card, and made the
+    /// highest mark of a long play. What the first frames drawn left, with the native memory that it holds, goes a few
+    /// seconds later.
     /// </summary>
     private static IEnumerator give_back_what_building_took()
     {
-        yield return RoutineHelper.get_yield(SECONDS_TO_BUILD_FOR_A_MACHINE);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double due = Time.Elapsed + SECONDS_TO_BUILD_FOR_A_MACHINE;
+        // The old machine's objects go at the end of the switch's frame.
+        yield return null;
+        give_back();
+        if (!Ahead.IsIdle)
+        {
+            while (!Ahead.IsIdle && Time.Elapsed < due)
+            {
+                yield return null;
+            }
+            if (Time.Elapsed < due)
+            {
+                give_back();
+            }
+        }
+        if (Time.Elapsed < due)
+        {
+            yield return RoutineHelper.get_yield(due - Time.Elapsed);
+        }
+        give_back();
     }
+
+    private static void give_back() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private IEnumerator change_machine_when_loaded(MachineInfoData target)
     {

@@ -1,0 +1,30 @@
+using System.Threading;
+using CoinShover.Content;
+
+namespace CoinShover.Tests;
+
+public sealed class AheadTests : EngineTest
+{
+    [Fact]
+    public void it_is_idle_only_once_everything_asked_for_is_done()
+    {
+        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true },
+            GameContent.catalog());
+        Assert.True(Ahead.IsIdle);
+
+        // More than the workers take at once, so that one piece is still queued while the others run.
+        using ManualResetEventSlim gate = new();
+        int done = 0;
+        for (int i = 0; i < 3; i++)
+            Ahead.soon(() =>
+            {
+                gate.Wait();
+                Interlocked.Increment(ref done);
+            });
+        Assert.False(Ahead.IsIdle);
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => Ahead.IsIdle, TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, Volatile.Read(ref done));
+    }
+}
