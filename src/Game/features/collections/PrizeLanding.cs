@@ -158,18 +158,20 @@ public static class PrizeLanding
     }
 
     /// <summary>
-    /// Whether the middle lane has a place clear of what lies on the bed, or will once what is in flight has come down, for
-    /// a prize let go now, or else the bed in front of the lane rails, to which one that lands among the others is lifted;
-    /// and so whether it is worth letting one go in the next prize's turn, rather than on top of them. With the lane alone,
-    /// a line bought while two watches and a dart lay in it waited its whole time for each of its prizes.
+    /// Whether the middle lane, or else the bed in front of the lane rails, has a place where a prize let go now comes down
+    /// in the player's sight, with what lies around it, once what is in flight has come down; and so whether it is worth
+    /// letting one go in the next prize's turn, rather than among the others. With the lane alone, a line bought while two
+    /// watches and a dart lay in it waited its whole time for each of its prizes; with room counted where one prize would
+    /// only clear another's outline, a line let go after a prize box came down in a heap, a watch on a watch's strap, and
+    /// the one lifted off them to the ledge went over it unseen.
     /// </summary>
     public static bool has_room()
     {
         if (ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
             return true;
-        List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, except: null);
-        return has_room(CLEARANCE, others, bounds_min(), bounds_max(plow))
-            || has_room(CLEARANCE, others, s_front_min, s_front_max);
+        what_lies_on_the_bed(storage, except: null);
+        return has_room(CLEARANCE, s_seen, bounds_min(), bounds_max(plow))
+            || has_room(CLEARANCE, s_seen, s_front_min, s_front_max);
     }
 
     /// <summary>
