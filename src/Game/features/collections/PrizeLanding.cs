@@ -163,7 +163,7 @@ public static class PrizeLanding
     /// letting one go in the next prize's turn, rather than among the others. With the lane alone, a line bought while two
     /// watches and a dart lay in it waited its whole time for each of its prizes; with room counted where one prize would
     /// only clear another's outline, a line let go after a prize box came down in a heap, a watch on a watch's strap, and
-    /// the one lifted off them to the ledge went over it unseen.
+    /// one of them slid over the ledge within three seconds of landing.
     /// </summary>
     public static bool has_room()
     {
@@ -325,8 +325,8 @@ public static class PrizeLanding
     /// <paramref name="front"/>, if given; and else what <see cref="clear_landing"/> finds among the
     /// <paramref name="outlines"/> alone. The lane holds three toys one behind the other, so a line of them bought at
     /// once still comes down, and as soon, when the lane has room for them only where one hides part of another. A toy
-    /// that came down so, a dinosaur across two watches, was lifted off them to the bed in front of the lane rails half a
-    /// second later, and knocked them about as it went: it lands there in the first place when that is where it is seen.
+    /// that came down so, a dinosaur on a watch, was lifted off it to the bed in front of the lane rails half a second
+    /// later: it lands there in the first place when that is where it is seen.
     /// <paramref name="from_within"/> is as <see cref="clear_landing"/> takes it.
     /// </summary>
     public static Vector2 clear_landing_in_sight(Vector2 landing, IReadOnlyList<(Vector2 Min, Vector2 Max)> outlines,

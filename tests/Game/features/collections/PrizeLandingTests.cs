@@ -142,8 +142,8 @@ public sealed class PrizeLandingTests
     /// <summary>
     /// A bear and a watch fill the lane from rail to rail as the player sees it, though their outlines leave a gap: a prize
     /// thrown in comes down in front of the lane rails, where it is seen, rather than in the gap, from which it would be
-    /// lifted there a moment later, knocking the others about. Where that bed is taken too, or not offered, it comes down
-    /// where it lies least over the others, as before.
+    /// lifted there a moment later. Where that bed is taken too, or not offered, it comes down where it lies least over the
+    /// others, as before.
     /// </summary>
     [Theory]
     [MemberData(nameof(Fronts))]
