@@ -133,7 +133,8 @@ public static class PrizeLanding
         // down across a lane rail and slid into the side lane, with nothing where it fell; so it is taken into the lane. One
         // let fall all but straight was set down by hand, and lands where it was put unless something lies there.
         bool into_the_lane = prize is ItemTypePrize && thrown >= SET_DOWN;
-        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow), into_the_lane);
+        Vector2 clear = clear_landing_in_sight(landing, others, s_seen, bounds_min(), bounds_max(plow), into_the_lane,
+            into_the_lane ? (s_front_min, s_front_max) : null);
         if (clear != landing)
         {
             body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
@@ -157,18 +158,20 @@ public static class PrizeLanding
     }
 
     /// <summary>
-    /// Whether the middle lane has a place clear of what lies on the bed, or will once what is in flight has come down, for
-    /// a prize let go now, or else the bed in front of the lane rails, to which one that lands among the others is lifted;
-    /// and so whether it is worth letting one go in the next prize's turn, rather than on top of them. With the lane alone,
-    /// a line bought while two watches and a dart lay in it waited its whole time for each of its prizes.
+    /// Whether the middle lane, or else the bed in front of the lane rails, has a place where a prize let go now comes down
+    /// in the player's sight, with what lies around it, once what is in flight has come down; and so whether it is worth
+    /// letting one go in the next prize's turn, rather than among the others. With the lane alone, a line bought while two
+    /// watches and a dart lay in it waited its whole time for each of its prizes; with room counted where one prize would
+    /// only clear another's outline, a line let go after a prize box came down in a heap, a watch on a watch's strap, and
+    /// one of them slid over the ledge within three seconds of landing.
     /// </summary>
     public static bool has_room()
     {
         if (ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
             return true;
-        List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, except: null);
-        return has_room(CLEARANCE, others, bounds_min(), bounds_max(plow))
-            || has_room(CLEARANCE, others, s_front_min, s_front_max);
+        what_lies_on_the_bed(storage, except: null);
+        return has_room(CLEARANCE, s_seen, bounds_min(), bounds_max(plow))
+            || has_room(CLEARANCE, s_seen, s_front_min, s_front_max);
     }
 
     /// <summary>
@@ -211,7 +214,7 @@ public static class PrizeLanding
     /// The nearest place to <paramref name="from"/> within the bounds that lies <paramref name="clearance"/> from the boxes,
     /// if any does.
     /// </summary>
-    static Vector2? clear_within(Vector2 from, List<(Vector2 Min, Vector2 Max)> kept, Vector2 min, Vector2 max, float clearance)
+    static Vector2? clear_within(Vector2 from, IReadOnlyList<(Vector2 Min, Vector2 Max)> kept, Vector2 min, Vector2 max, float clearance)
     {
         Vector2 place = clear_landing(from, clearance, kept, min, max, WHOLE_LANE);
         return room(place, clearance, kept) >= clearance * clearance ? place : null;
@@ -318,18 +321,27 @@ public static class PrizeLanding
 
     /// <summary>
     /// The nearest place to <paramref name="landing"/> within the bounds that is clear of <paramref name="seen"/>, where
-    /// the prize and what it lands by are in the player's sight; when none is, what <see cref="clear_landing"/> finds among
-    /// the <paramref name="outlines"/> alone. The lane holds three toys one behind the other, so a line of them bought at
-    /// once still comes down, and as soon, when the lane has room for them only where one hides part of another.
+    /// the prize and what it lands by are in the player's sight; when none is, the nearest such place within
+    /// <paramref name="front"/>, if given; and else what <see cref="clear_landing"/> finds among the
+    /// <paramref name="outlines"/> alone. The lane holds three toys one behind the other, so a line of them bought at
+    /// once still comes down, and as soon, when the lane has room for them only where one hides part of another. A toy
+    /// that came down so, a dinosaur on a watch, was lifted off it to the bed in front of the lane rails half a second
+    /// later: it lands there in the first place when that is where it is seen.
     /// <paramref name="from_within"/> is as <see cref="clear_landing"/> takes it.
     /// </summary>
     public static Vector2 clear_landing_in_sight(Vector2 landing, IReadOnlyList<(Vector2 Min, Vector2 Max)> outlines,
-        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max, bool from_within = false)
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> seen, Vector2 bounds_min, Vector2 bounds_max, bool from_within = false,
+        (Vector2 Min, Vector2 Max)? front = null)
     {
         Vector2 place = clear_landing(landing, CLEARANCE, seen, bounds_min, bounds_max, from_within: from_within);
-        return room(place, CLEARANCE, seen) >= CLEARANCE * CLEARANCE
-            ? place
-            : clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max, from_within: from_within);
+        if (room(place, CLEARANCE, seen) >= CLEARANCE * CLEARANCE)
+            return place;
+        if (front is var (front_min, front_max)
+            && clear_within(Vector2.Clamp(landing, front_min, front_max), seen, front_min, front_max, CLEARANCE) is { } ahead)
+        {
+            return ahead;
+        }
+        return clear_landing(landing, CLEARANCE, outlines, bounds_min, bounds_max, from_within: from_within);
     }
 
     /// <summary>The least of where a steered prize's middle lands: inside the middle lane, and well back from the ledge.</summary>

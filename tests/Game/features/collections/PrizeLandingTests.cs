@@ -128,6 +128,43 @@ public sealed class PrizeLandingTests
         Assert.Equal(landing, set_down);
     }
 
+    /// <summary>The bed in front of the lane rails where a prize may come down, near the ledge.</summary>
+    static readonly (Vector2, Vector2) s_front = (new(-0.54f, -1.72f), new(0.54f, -1.38f));
+
+    public static TheoryData<string, bool, bool, bool> Fronts => new()
+    {
+        // name, whether the bed in front of the lane rails is offered, whether something fills it; whether it lands there
+        { "room there", true, false, true },
+        { "that bed taken too", true, true, false },
+        { "not offered, as to the mystery box", false, false, false },
+    };
+
+    /// <summary>
+    /// A bear and a watch fill the lane from rail to rail as the player sees it, though their outlines leave a gap: a prize
+    /// thrown in comes down in front of the lane rails, where it is seen, rather than in the gap, from which it would be
+    /// lifted there a moment later. Where that bed is taken too, or not offered, it comes down where it lies least over the
+    /// others, as before.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Fronts))]
+    public void with_no_place_in_sight_in_the_lane_a_prize_comes_down_in_sight_in_front_of_the_rails(string name,
+        bool offered, bool taken, bool in_front)
+    {
+        (Vector2, Vector2)[] outlines = [(new(-0.6f, -1.2f), new(0.6f, -0.7f)), (new(-0.6f, 0), new(0.6f, 0.5f))];
+        List<(Vector2, Vector2)> seen = [(new(-0.7f, -1.4f), new(0.7f, 0.9f))];
+        if (taken)
+            seen.Add((new(-1, -2.1f), new(1, -1.3f)));
+        Vector2 landing = new(0.1f, -0.4f);
+
+        Vector2 landed = PrizeLanding.clear_landing_in_sight(landing, outlines, seen, s_min, s_max, from_within: true,
+            offered ? s_front : null);
+
+        Vector2 lane = PrizeLanding.clear_landing(landing, CLEARANCE, outlines, s_min, s_max, from_within: true);
+        Assert.True(in_front ? landed == Vector2.Clamp(landed, s_front.Item1, s_front.Item2)
+            && seen.TrueForAll(box => Vector2.Distance(landed, Vector2.Clamp(landed, box.Item1, box.Item2)) >= CLEARANCE - 1e-4f)
+            : landed == lane, $"{name}: landed at {landed}");
+    }
+
     public static TheoryData<string, Vector2, float> Throws => new()
     {
         // name, how far it goes across, seen from above; how high above where it comes down it starts
