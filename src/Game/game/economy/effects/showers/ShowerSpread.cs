@@ -1,0 +1,104 @@
+namespace CoinShover;
+
+/// <summary>
+/// Where the coins of a shower land, one after another, so that they lie as a bed rather than a heap. The places are cells
+/// over the back two thirds of the field, two abreast in the middle lane and one down each side lane, clear of the lane
+/// rails and, at the front, of the gutters. Each layer takes every cell once, in an order drawn from the game's generator,
+/// as far from the last few as it can; the next layer's cells lie half a row further forward, so that
+/// its coins come down across the rims of the last rather than on them, and shingle.
+/// </summary>
+public sealed class ShowerSpread
+{
+    /// <summary>Across from the centre line: the middle lane's two cells, and the side lanes' one.</summary>
+    public const float MIDDLE_X = 0.26f, SIDE_X = 0.85f;
+
+    /// <summary>From the ledge, the back row's cells: on the pusher's top while its face is forward, in front of it while back.</summary>
+    public const float BACK_ROW_Z = 3.25f;
+
+    public const float ROW_PITCH = 0.45f;
+
+    /// <summary>The middle lane's rows reach to the rails' front ends; the side lanes' stop short of the open gutters.</summary>
+    public const int MIDDLE_ROWS = 6, SIDE_ROWS = 5;
+
+    /// <summary>From the ledge, the nearest that a coin lands in a side lane: behind the side walls, clear of the open gutters.</summary>
+    public const float SIDE_FRONT_Z = 1.25f;
+
+    /// <summary>How far a coin may land from its cell's middle, either way along each axis.</summary>
+    public const float JITTER = 0.05f;
+
+    /// <summary>The landings remembered: about as many coins as are in the air at once.</summary>
+    public const int REMEMBERED = 3;
+
+    /// <summary>A cell nearer than this to a remembered landing is taken only when no other is left in the layer.</summary>
+    public const float APART = 0.65f;
+
+    private static readonly Vector2[] CELLS =
+    [
+        .. from row in Enumerable.Range(0, MIDDLE_ROWS)
+           from x in new[] { -SIDE_X, -MIDDLE_X, MIDDLE_X, SIDE_X }
+           where Math.Abs(x) < SIDE_X || row < SIDE_ROWS
+           select new Vector2(x, BACK_ROW_Z - (row * ROW_PITCH)),
+    ];
+
+    private readonly List<int> m_left = [];
+    private readonly Vector2[] m_recent = new Vector2[REMEMBERED];
+    private int m_layer = -1, m_landings;
+
+    public static int CellsPerLayer => CELLS.Length;
+
+    /// <summary>The next coin's landing place: across from the centre line, and in from the ledge.</summary>
+    public Vector2 next()
+    {
+        if (m_left.Count == 0)
+        {
+            m_layer++;
+            m_left.AddRange(Enumerable.Range(0, CELLS.Length));
+        }
+
+        int pick = pick_apart();
+        Vector2 cell = CELLS[m_left[pick]];
+        m_left.RemoveAt(pick);
+
+        // Odd layers lie half a row further forward, which keeps them off the back wall and the side lanes short of the gutters.
+        float shift = m_layer % 2 == 0 ? 0f : -ROW_PITCH / 2;
+        Vector2 landing = cell + new Vector2(Rng.range(-JITTER, JITTER), shift + Rng.range(-JITTER, JITTER));
+        if (Math.Abs(cell.X) >= SIDE_X)
+            landing.Y = Math.Max(landing.Y, SIDE_FRONT_Z);
+        m_recent[m_landings++ % REMEMBERED] = landing;
+        return landing;
+    }
+
+    /// <summary>A cell of the layer drawn from those clear of the last landings, or when none is, the one furthest from them.</summary>
+    private int pick_apart()
+    {
+        int clear = 0, furthest = 0;
+        float furthest_distance = -1;
+        for (int index = 0; index < m_left.Count; index++)
+        {
+            float distance = distance_to_recent(CELLS[m_left[index]]);
+            clear += distance >= APART ? 1 : 0;
+            if (distance > furthest_distance)
+                (furthest, furthest_distance) = (index, distance);
+        }
+
+        if (clear == 0)
+            return furthest;
+
+        int chosen = Rng.range(0, clear);
+        for (int index = 0; index < m_left.Count; index++)
+        {
+            if (distance_to_recent(CELLS[m_left[index]]) >= APART && chosen-- == 0)
+                return index;
+        }
+
+        return furthest;
+    }
+
+    private float distance_to_recent(Vector2 cell)
+    {
+        float nearest = float.PositiveInfinity;
+        for (int index = 0; index < Math.Min(m_landings, REMEMBERED); index++)
+            nearest = Math.Min(nearest, Vector2.Distance(cell, m_recent[index]));
+        return nearest;
+    }
+}
