@@ -54,7 +54,7 @@ public sealed class ShowerSpreadTests
             Assert.True(in_middle
                 ? across + RADIUS < LANE_RAIL_X - LANE_RAIL_HALF_THICKNESS
                 : across - RADIUS > LANE_RAIL_X + LANE_RAIL_HALF_THICKNESS && across + RADIUS < FLOOR_HALF_WIDTH, $"{at} on a rail");
-            Assert.True(in_middle || at.Y >= GUTTER_START_Z, $"{at} beside an open gutter");
+            Assert.True(in_middle || at.Y >= GUTTER_START_Z + (2 * RADIUS), $"{at} down a side lane near its open gutter");
             // The front row stays clear of the ledge, so that the shower pays by being pushed.
             Assert.InRange(at.Y, LEDGE_Z + (3 * RADIUS), BACK_Z - RADIUS);
         });

@@ -2,8 +2,8 @@ namespace CoinShover;
 
 /// <summary>
 /// Where the coins of a shower land, one after another, so that they lie as a bed rather than a heap. The places are cells
-/// over the back two thirds of the field, two abreast in the middle lane and one down each side lane, clear of the lane
-/// rails and, at the front, of the gutters. Each layer takes every cell once, in an order drawn from the game's generator,
+/// over the back two thirds of the field, two abreast down the middle lane and one in each side lane at the back,
+/// clear of the lane rails. Each layer takes every cell once, in an order drawn from the game's generator,
 /// as far from the last few as it can; the next layer's cells lie half a row further forward, so that
 /// its coins come down across the rims of the last rather than on them, and shingle.
 /// </summary>
@@ -17,11 +17,12 @@ public sealed class ShowerSpread
 
     public const float ROW_PITCH = 0.45f;
 
-    /// <summary>The middle lane's rows reach to the rails' front ends; the side lanes' stop short of the open gutters.</summary>
-    public const int MIDDLE_ROWS = 6, SIDE_ROWS = 5;
-
-    /// <summary>From the ledge, the nearest that a coin lands in a side lane: behind the side walls, clear of the open gutters.</summary>
-    public const float SIDE_FRONT_Z = 1.25f;
+    /// <summary>
+    /// The middle lane's rows reach to the rails' front ends. The side lanes' keep to the pusher's reach and just in front of
+    /// it: a coin that lands further forward there drives its lane's front corner into the gutter, and the shower would
+    /// pay the house.
+    /// </summary>
+    public const int MIDDLE_ROWS = 6, SIDE_ROWS = 3;
 
     /// <summary>How far a coin may land from its cell's middle, either way along each axis.</summary>
     public const float JITTER = 0.05f;
@@ -62,8 +63,6 @@ public sealed class ShowerSpread
         // Odd layers lie half a row further forward, which keeps them off the back wall and the side lanes short of the gutters.
         float shift = m_layer % 2 == 0 ? 0f : -ROW_PITCH / 2;
         Vector2 landing = cell + new Vector2(Rng.range(-JITTER, JITTER), shift + Rng.range(-JITTER, JITTER));
-        if (Math.Abs(cell.X) >= SIDE_X)
-            landing.Y = Math.Max(landing.Y, SIDE_FRONT_Z);
         m_recent[m_landings++ % REMEMBERED] = landing;
         return landing;
     }
