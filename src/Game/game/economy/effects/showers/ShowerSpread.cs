@@ -19,18 +19,21 @@ public sealed class ShowerSpread
 
     /// <summary>
     /// The middle lane's rows reach to the rails' front ends. The side lanes' keep to the pusher's reach and just in front of
-    /// it: a coin that lands further forward there drives its lane's front corner into the gutter, and the shower would
-    /// pay the house.
+    /// it, so that a coin landing there is shoved down its lane as a drop is, rather than tipping the lane's front corner,
+    /// which is open to the gutter, over its edge.
     /// </summary>
     public const int MIDDLE_ROWS = 6, SIDE_ROWS = 3;
 
     /// <summary>How far a coin may land from its cell's middle, either way along each axis.</summary>
     public const float JITTER = 0.05f;
 
-    /// <summary>The landings remembered: about as many coins as are in the air at once.</summary>
+    /// <summary>The landings remembered: those of the coins that may still be rocking where they came down.</summary>
     public const int REMEMBERED = 3;
 
-    /// <summary>A cell nearer than this to a remembered landing is taken only when no other is left in the layer.</summary>
+    /// <summary>
+    /// The next cell is drawn from those of the layer at least this far from every remembered landing; when none is, the
+    /// furthest is taken.
+    /// </summary>
     public const float APART = 0.65f;
 
     private static readonly Vector2[] CELLS =
