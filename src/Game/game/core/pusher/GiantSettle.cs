@@ -136,7 +136,7 @@ public sealed class GiantSettle : Component
             if (up.Y < 0)
                 up = -up;
             if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, m_pusher.Velocity)
-                || !lies_on_coins(coin, items))
+                || !lies_on_coins(coin, items, out bool on_giant))
                 continue;
             Cover cover = ease_off(coin, up, items, now);
             if (cover == Cover.Coins)
@@ -152,8 +152,13 @@ public sealed class GiantSettle : Component
                 m_slid[coin] = (now, slid.Slides + 1);
                 continue;
             }
-            if (slid.Slides >= MOST_SLIDES)
+            Vector3 lower = Vector3.Normalize(up with { Y = 0 });
+            bool toward_lane = MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X))
+                >= m_side_lane_x;
+            if (slid.Slides >= MOST_SLIDES || (on_giant && toward_lane))
             {
+                // One that leans off another giant toward a side lane is pressed flat rather than slid: slid, it may go on down
+                // the lane into the gutter, as one eased on may.
                 slide(body, up, 0, m_turn * MathF.PI / 180);
                 ease_from_under(coin, up, items, now, any_layer: true);
                 m_slid[coin] = (now, slid.Slides + 1);
@@ -161,8 +166,7 @@ public sealed class GiantSettle : Component
             }
             int slides = slid.Slides + (shoved(coin, body) ? 0 : 1);
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
-            Vector3 lower = Vector3.Normalize(up with { Y = 0 });
-            if (MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X)) < m_side_lane_x)
+            if (!toward_lane)
                 m_eased[coin] = (body, lower, m_slide_speed, now + m_ease_for, coin.Transform.Position.Y);
             ease_from_under(coin, up, items, now);
             m_slid[coin] = (now, slides);
@@ -294,18 +298,19 @@ public sealed class GiantSettle : Component
     /// giant on the floor whose rim came down on a coin beside it leant on that coin alone, its middle outside the giant's
     /// outline, and lay so until something shoved it. The rim reaches as far as the coin is wide, so a giant whose side came
     /// down on another giant's rim lies on it too: reached only a plain coin's width, it leant there, 12 to 13 degrees from
-    /// flat, counted as lying on nothing.
+    /// flat, counted as lying on nothing. <paramref name="on_giant"/> says whether one of those is a giant.
     /// </summary>
-    bool lies_on_coins(Rizi giant, List<ItemCollectable> items)
+    bool lies_on_coins(Rizi giant, List<ItemCollectable> items, out bool on_giant)
     {
         Vector3 middle = giant.Transform.Position;
         float radius = m_coin_radius * giant.Transform.WorldScale.X;
+        bool on_coins = on_giant = false;
         foreach (ItemCollectable other in items)
         {
             if (under(giant, middle, radius + (m_coin_radius * other.Transform.WorldScale.X), other) is not null)
-                return true;
+                (on_coins, on_giant) = (true, on_giant || BedRest.is_giant(other));
         }
-        return false;
+        return on_coins;
     }
 
     void forget(double now)
