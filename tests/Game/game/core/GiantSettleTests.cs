@@ -155,6 +155,43 @@ public sealed class GiantSettleTests : PhysicsTest
         Assert.True(flat == tilt() < 2.5f, $"It rests {tilt()} degrees from flat.");
     }
 
+    public static TheoryData<string, bool, bool, bool, bool> Giants => new()
+    {
+        // name, whether it is laid down, whether a wall stands at the upper giant's lower rim, whether its lower rim reaches over
+        // a side lane; whether the upper comes to lie flat
+        { "left to its righting", false, false, false, false },
+        { "laid down", true, false, false, true },
+        { "left to its righting, a wall at its lower rim", false, true, false, false },
+        { "laid down, a wall at its lower rim", true, true, false, true },
+        { "laid down, its lower rim over a side lane", true, false, true, true },
+    };
+
+    /// <summary>
+    /// A giant coin let go with its side over another lying flat on the floor comes to rest leaning on the other's rim:
+    /// laid down, it lies flat on the floor, whether it slides off the other or, held where it lies by what stands at its lower
+    /// rim, the giant under it is eased out from under it; the giant under it stays flat. One leaning toward a side lane is not
+    /// slid toward it, but pressed flat where it lies.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Giants))]
+    public void a_giant_coin_propped_on_another_is_laid_flat(string name, bool laid_down, bool blocked, bool by_lane, bool flat)
+    {
+        floor_with_storage(laid_down);
+        float reach = SCALE * RADIUS, over = (2 * reach) - 0.12f, x = by_lane ? over : 0;
+        var under = lay(x - over, THICKNESS * SCALE / 2, 0, SCALE, GIANT_MASS, righting: 60);
+        if (blocked)
+            block(new(x + reach + 0.07f, 0.15f, 0), new(0.1f, 0.3f, 2));
+        var giant = lay(x, 0.3f, 0, SCALE, GIANT_MASS, righting: 60);
+        static float tilt(RigidBody body) => MathF.Acos(Math.Clamp(Math.Abs(body.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(9);
+
+        Assert.True(flat == tilt(giant) < 2.5f, $"{name}: it rests {tilt(giant)} degrees from flat.");
+        Assert.True(tilt(under) < 2.5f, $"{name}: the giant under it rests {tilt(under)} degrees from flat.");
+        if (by_lane)
+            Assert.True(giant.Transform.Position.X < x + 0.1f, $"{name}: it went {giant.Transform.Position.X - x} toward the lane.");
+    }
+
     /// <summary>A floor, the storage that counts what lies on the field and, <paramref name="laid_down"/>, the rule.</summary>
     static void floor_with_storage(bool laid_down)
     {

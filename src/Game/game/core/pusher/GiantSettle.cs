@@ -27,6 +27,10 @@ namespace CoinShover;
 /// and the coins under its higher side, of whatever layer, are eased out from under it meanwhile.
 /// </para>
 /// <para>
+/// A giant may come down with its side on another giant's rim, and is laid down off it as off a coin: the giant under it is
+/// eased out from under its higher side as a coin is.
+/// </para>
+/// <para>
 /// A key is as small and flat as a coin, and as loose: one lying on a giant is eased off it as a coin is, and one under its
 /// higher side eased out as a coin is. Left alone, a key there held the giant up after all its slides, and one on it kept it
 /// from sliding at all, each for as long as the key lay there.
@@ -132,7 +136,7 @@ public sealed class GiantSettle : Component
             if (up.Y < 0)
                 up = -up;
             if (up.Y < s_standing_cosine || up.Y > m_tilted_cosine || !BedRest.rests(body, m_pusher.Velocity)
-                || !lies_on_coins(coin, items))
+                || !lies_on_coins(coin, items, out bool on_giant))
                 continue;
             Cover cover = ease_off(coin, up, items, now);
             if (cover == Cover.Coins)
@@ -148,8 +152,13 @@ public sealed class GiantSettle : Component
                 m_slid[coin] = (now, slid.Slides + 1);
                 continue;
             }
-            if (slid.Slides >= MOST_SLIDES)
+            Vector3 lower = Vector3.Normalize(up with { Y = 0 });
+            bool toward_lane = MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X))
+                >= m_side_lane_x;
+            if (slid.Slides >= MOST_SLIDES || (on_giant && toward_lane))
             {
+                // One that leans off another giant toward a side lane is pressed flat rather than slid: slid, it may go on down
+                // the lane into the gutter, as one eased on may.
                 slide(body, up, 0, m_turn * MathF.PI / 180);
                 ease_from_under(coin, up, items, now, any_layer: true);
                 m_slid[coin] = (now, slid.Slides + 1);
@@ -157,8 +166,7 @@ public sealed class GiantSettle : Component
             }
             int slides = slid.Slides + (shoved(coin, body) ? 0 : 1);
             slide(body, up, m_slide_speed, m_turn * MathF.PI / 180);
-            Vector3 lower = Vector3.Normalize(up with { Y = 0 });
-            if (MathF.Abs(coin.Transform.Position.X + (lower.X * m_coin_radius * coin.Transform.WorldScale.X)) < m_side_lane_x)
+            if (!toward_lane)
                 m_eased[coin] = (body, lower, m_slide_speed, now + m_ease_for, coin.Transform.Position.Y);
             ease_from_under(coin, up, items, now);
             m_slid[coin] = (now, slides);
@@ -201,9 +209,11 @@ public sealed class GiantSettle : Component
     }
 
     /// <summary>
-    /// Eases out from under a giant, whose up axis is <paramref name="up"/>, the coins and keys under its higher side that lie a
-    /// layer or more above the lowest coin under it: those that hold that side up, most of them with their middles just outside
-    /// its rim; or, <paramref name="any_layer"/>, all of those under its higher side.
+    /// Eases out from under a giant, whose up axis is <paramref name="up"/>, the coins, keys and giants under its higher side that
+    /// lie a layer or more above the lowest coin under it: those that hold that side up, most of them with their middles just
+    /// outside its rim; or, <paramref name="any_layer"/>, all of those under its higher side. A giant under it is eased as a coin
+    /// is: left there, it held the higher side up after all the slides and presses, since a press turns the giant on it but
+    /// moves nothing under it.
     /// </summary>
     void ease_from_under(Rizi giant, Vector3 up, List<ItemCollectable> items, double now, bool any_layer = false)
     {
@@ -217,7 +227,8 @@ public sealed class GiantSettle : Component
         var lower = new Vector2(up.X, up.Z);
         foreach (ItemCollectable other in items)
         {
-            if (!is_loose(other) || (!any_layer && other.Transform.Position.Y < lowest + m_coin_half_thickness)
+            if (!(is_loose(other) || BedRest.is_giant(other))
+                || (!any_layer && other.Transform.Position.Y < lowest + m_coin_half_thickness)
                 || under(giant, middle, radius + (m_coin_radius * (other is Rizi ? other.Transform.WorldScale.X : 1)), other,
                     loose: true) is not { } across
                 || Vector2.Dot(across, lower) >= 0 || other.get_component<RigidBody>() is not { IsKinematic: false } body)
@@ -285,18 +296,21 @@ public sealed class GiantSettle : Component
     /// <summary>
     /// Whether a coin lies under the giant, lower than its middle and, seen from above, within its outline or under its rim: a
     /// giant on the floor whose rim came down on a coin beside it leant on that coin alone, its middle outside the giant's
-    /// outline, and lay so until something shoved it.
+    /// outline, and lay so until something shoved it. The rim reaches as far as the coin is wide, so a giant whose side came
+    /// down on another giant's rim lies on it too: reached only a plain coin's width, it leant there, 12 to 13 degrees from
+    /// flat, counted as lying on nothing. <paramref name="on_giant"/> says whether one of those is a giant.
     /// </summary>
-    bool lies_on_coins(Rizi giant, List<ItemCollectable> items)
+    bool lies_on_coins(Rizi giant, List<ItemCollectable> items, out bool on_giant)
     {
         Vector3 middle = giant.Transform.Position;
-        float radius = m_coin_radius * (giant.Transform.WorldScale.X + 1);
+        float radius = m_coin_radius * giant.Transform.WorldScale.X;
+        bool on_coins = on_giant = false;
         foreach (ItemCollectable other in items)
         {
-            if (under(giant, middle, radius, other) is not null)
-                return true;
+            if (under(giant, middle, radius + (m_coin_radius * other.Transform.WorldScale.X), other) is not null)
+                (on_coins, on_giant) = (true, on_giant || BedRest.is_giant(other));
         }
-        return false;
+        return on_coins;
     }
 
     void forget(double now)
