@@ -18,10 +18,11 @@ static partial class Hud
 
     /// <summary>
     /// The coins of the last few seconds, under the counter that they go to: where no button floats over it, where it stays
-    /// while the dock slides away, and clear of the amount that pops up beside the counter as bought coins land on it.
+    /// while the dock slides away, and clear of the amount that pops up beside the counter as bought coins land on it. It
+    /// sits on the marquee's upper frame, between the bank's tab and the machine's name, over neither's words.
     /// </summary>
     static SceneObject income() =>
-        amount(Icons.Coin, "", Lettering.Title.sized(60).golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
+        amount(Icons.Coin, "", Lettering.Title.sized(52).golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
             .when(CoinManagerUI.INCOME);
 
     static SceneObject dollar_counter()
