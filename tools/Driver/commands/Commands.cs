@@ -39,6 +39,25 @@ sealed partial class Commands(Session session)
             throw new CommandException($"too small to read at 540x960: {string.Join(", ", small)}");
     }
 
+    /// <summary>
+    /// Fails when the letters of an amount that pops up over the screen, a gain beside its counter, lie over the letters of
+    /// another text: they would be read as one. Amounts over one another are left to their counters' places.
+    /// </summary>
+    public void amounts_clear()
+    {
+        var boxes = ScreenReader.text_boxes();
+        bool flown((UILabel Label, string, Box) text) => text.Label.get_component_in_parent<FlyoffBase>() is not null;
+        string[] over =
+        [
+            .. from amount in boxes.Where(flown)
+               from other in boxes.Where(text => !flown(text))
+               where amount.Box.overlaps(other.Box)
+               select $"\"{amount.Text}\" over \"{other.Text}\"",
+        ];
+        if (over.Length > 0)
+            throw new CommandException($"an amount lies over a text: {string.Join(", ", over)}");
+    }
+
     /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;
 

@@ -4,6 +4,13 @@ namespace CoinShover.Content;
 static class FlyoffContent
 {
     public const string TEXT = "Flyoffs/Text";
+
+    /// <summary>
+    /// An amount that pops up in the narrow strip between a tab that hangs from the HUD's band and the marquee's name below
+    /// it: smaller, and rising only a little. The usual amount, as large as a title and rising a line's height, rose from
+    /// the machine's name into the tab's words.
+    /// </summary>
+    public const string TEXT_UNDER_A_TAB = "Flyoffs/TextUnderATab";
     public const string COIN = "Flyoffs/Coin", DOLLAR = "Flyoffs/Dollar", SEASONAL_POINT = "Flyoffs/SeasonalPoint";
     public const string BOUGHT_COIN = "Flyoffs/BoughtCoin", BOUGHT_DOLLAR = "Flyoffs/BoughtDollar";
     public const string QUEST_TOKEN = "Flyoffs/QuestToken", CRAFTING_KEY = "Flyoffs/CraftingKey";
@@ -30,7 +37,8 @@ static class FlyoffContent
 
     public static void register(Catalog catalog)
     {
-        catalog.add(TEXT, text);
+        catalog.add(TEXT, () => text(Lettering.Title, 40));
+        catalog.add(TEXT_UNDER_A_TAB, () => text(Lettering.Title.sized(52), 4));
         catalog.add(COIN, () => icon(Icons.Coin));
         catalog.add(DOLLAR, () => icon(Icons.ShoverDollar));
         catalog.add(SEASONAL_POINT, () => icon(Icons.Star, depth: FlyoffDepth.Screens));
@@ -131,7 +139,8 @@ static class FlyoffContent
     /// An amount that pops up at its origin, rises a little, and leaves by swelling and shrinking to nothing, in its own
     /// colours: faded, its outline would show through its letters, and it would turn into a pale ghost of itself.
     /// </summary>
-    static SceneObject text()
+    /// <param name="rise">Canvas units that it rises over its life.</param>
+    static SceneObject text(Lettering lettering, float rise)
     {
         const float SECONDS = 0.75f;
         TweenScale life = new()
@@ -139,8 +148,8 @@ static class FlyoffContent
             From = Vector3.Zero,
             Curve = AnimationCurve.through((0, 0), (0.1f, 1.25f), (0.2f, 1), (0.7f, 1), (0.82f, 1.08f), (1, 0)),
         };
-        var label = Kit.label("", Lettering.Title.golden(), width: 640).with(for_whole_flight(life, SECONDS));
-        var path = path_of(label, SECONDS, Vector3.Zero, new(0, 40, 0));
+        var label = Kit.label("", lettering.golden(), width: 640).with(for_whole_flight(life, SECONDS));
+        var path = path_of(label, SECONDS, Vector3.Zero, new(0, rise, 0));
         FlyoffTextUp flyoff = new()
         {
             m_depth = FlyoffDepth.Popups,

@@ -72,8 +72,8 @@ static class Popups
         (PopupManager.PopupLocations Location, SceneObject Target)[] places =
         [
             (PopupManager.PopupLocations.Center, node("Center").at(0, 80)),
-            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft", new BottomAnchorBannerOffset()).at(-270, -500).scaled(0.66f)),
-            (PopupManager.PopupLocations.BottomRight, node("BottomRight", new BottomAnchorBannerOffset()).at(296, -500).scaled(0.6f)),
+            (PopupManager.PopupLocations.BottomLeft, node("BottomLeft", new BottomAnchorBannerOffset()).at(-290, -370).scaled(0.58f)),
+            (PopupManager.PopupLocations.BottomRight, node("BottomRight", new BottomAnchorBannerOffset()).at(300, -380).scaled(0.56f)),
         ];
         PopupManager manager = new()
         {

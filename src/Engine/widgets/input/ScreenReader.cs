@@ -84,6 +84,27 @@ public static class ScreenReader
         return found;
     }
 
+    /// <summary>
+    /// Each label's text on the screen with the rectangle that its letters take, in screen pixels: the room of its laid-out
+    /// lines, less the spacing above and below each line, which lies over the next text without hiding any of it.
+    /// </summary>
+    public static List<(UILabel Label, string Text, Box Box)> text_boxes()
+    {
+        List<(UILabel, string, Box)> found = [];
+        foreach (var placed in Shown)
+        {
+            if (placed.Part is not UILabel label || label.PlainText.ReplaceLineEndings(" ").Trim() is not { Length: > 0 } text)
+                continue;
+            Box lines = label.TextBox;
+            float spacing = Math.Max(0, lines.Size.Y - label.Layout.LineCount * label.Layout.FontSize) / 2;
+            Box letters = new(lines.Min + new Vector2(0, spacing), lines.Max - new Vector2(0, spacing));
+            Box box = letters.transformed(placed.ToScreen).cut(placed.Clip);
+            if (box.Size is { X: >= 1, Y: >= 1 })
+                found.Add((label, text, box));
+        }
+        return found;
+    }
+
     static bool is_answering(SceneObject owner) =>
         !UICamera.is_switched_off(owner) && (owner.understands("on_click") || owner.understands("on_press"));
 

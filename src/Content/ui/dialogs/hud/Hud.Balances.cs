@@ -93,11 +93,12 @@ static partial class Hud
 
     /// <summary>
     /// Won experience flies to the star, and the bar waits for it to land before it fills. Its amount pops up under the
-    /// level's tab, as coins' do under theirs, and not over the star's number.
+    /// level's tab, as coins' do under theirs, and not over the star's number: on the marquee's upper frame, small enough to
+    /// keep off both the tab's words above it and the machine's name below.
     /// </summary>
     static SceneObject level_meter()
     {
-        SceneObject below = node("Gain").at(90, -170);
+        SceneObject below = node("Gain").at(90, -164);
         SceneObject caption = progress_caption();
         SceneObject fill = bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress")
             .with(caption);
@@ -115,7 +116,7 @@ static partial class Hud
             .with(new FillFlyoffCounter
             {
                 m_fill = fill.the<CountingFillBinding>(), m_destination = star.Transform, m_text_origin = below.Transform,
-                m_impact_tween = jump,
+                m_text = Ids.of(FlyoffContent.TEXT_UNDER_A_TAB), m_impact_tween = jump,
             });
     }
 

@@ -106,7 +106,7 @@ public sealed partial class FlyoffManager
         if (text_origin != null)
         {
             show_flyoff(
-                m_resource_text_flyoff_resource_id,
+                counter?.FlyoffText ?? m_resource_text_flyoff_resource_id,
                 new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
         }
 

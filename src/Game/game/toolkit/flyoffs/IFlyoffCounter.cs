@@ -9,6 +9,9 @@ public interface IFlyoffCounter
     /// <summary>Where the text of the amount starts.</summary>
     Transform FlyoffTextOrigin { get; }
 
+    /// <summary>The amount's own text, for a counter with little room beside it; the manager's usual text when null.</summary>
+    ResourceID? FlyoffText => null;
+
     bool IsPaused { get; }
 
     /// <summary>Adds one request to hold back an amount that is still on its way.</summary>

@@ -11,6 +11,9 @@ public sealed class FillFlyoffCounter : Component, IFlyoffCounter
     /// <summary>Where the amount pops up, clear of the meter's own number; where the icons land when unset.</summary>
     [EditorField] internal Transform? m_text_origin;
 
+    /// <summary>The text in which the amount pops up, where the usual one has no room; the usual one when unset.</summary>
+    [EditorField] internal ResourceID? m_text;
+
     [EditorField] internal UITweener? m_impact_tween;
 
     int m_pause_requests;
@@ -18,6 +21,8 @@ public sealed class FillFlyoffCounter : Component, IFlyoffCounter
     public Transform FlyoffDestination => m_destination.live() ?? Transform;
 
     public Transform FlyoffTextOrigin => m_text_origin.live() ?? FlyoffDestination;
+
+    public ResourceID? FlyoffText => m_text;
 
     public bool IsPaused => m_pause_requests > 0;
 
