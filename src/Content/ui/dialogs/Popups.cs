@@ -67,8 +67,9 @@ static class Popups
     public static SceneObject manager()
     {
         // The corners lie over the front of the machine, side by side, so that neither covers the other, the coins just won
-        // beside the chute, or the chute's arrows; they rise with the dock over a banner at the bottom. The middle one's
-        // icon keeps below the invitation to drop a coin.
+        // beside the chute, or the chute's arrows; they rise with the dock over a banner at the bottom. Their words stand
+        // above the ledge and the coins lying on it: over the ledge, an effect's banner hid half of it, and the coins going
+        // over it, for as long as it showed. The middle one's icon keeps below the invitation to drop a coin.
         (PopupManager.PopupLocations Location, SceneObject Target)[] places =
         [
             (PopupManager.PopupLocations.Center, node("Center").at(0, 80)),
