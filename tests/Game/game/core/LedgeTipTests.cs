@@ -214,6 +214,9 @@ public sealed class LedgeTipTests : PhysicsTest
         Assert.True(fall(sliding: false).Top > 0);
     }
 
+    /// <summary>Units a second at which the game's giant coins drop into a gutter.</summary>
+    const float GIANT_GUTTER_DROP_SPEED = 10;
+
     /// <summary>
     /// A giant coin shoved off the floor's side well behind the front corner, as the pile's avalanches do: it lay tilted
     /// across the gutter, on the floor's edge and leaning on the gutter's outer wall, for many seconds, half beyond the
@@ -228,7 +231,7 @@ public sealed class LedgeTipTests : PhysicsTest
         const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f;
         // How high the highest point of its outline is at the end, the highest it rose on the way, the furthest its middle
         // came in over the floor and toward the player, and what the gutter heard.
-        (float Top, float Highest, float Inward, float Forward, List<string> Heard) fall(bool tipped)
+        (float Top, float Highest, float Inward, float Forward, int Under, List<string> Heard) fall(bool tipped, float drop_speed = 0)
         {
             restart_engine();
             var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
@@ -236,10 +239,12 @@ public sealed class LedgeTipTests : PhysicsTest
             {
                 m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
                 m_gutter_edge_x = tipped ? FLOOR_HALF_WIDTH : float.MaxValue, m_either_face_up = true,
+                m_gutter_drop_speed = drop_speed,
             });
             if (face_down)
                 giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
             float top = 0, highest = 0, inward = 0, forward = 0;
+            int under = int.MaxValue;
             for (int frame = 0; frame < 30; frame++)
             {
                 play(FRAME);
@@ -249,16 +254,22 @@ public sealed class LedgeTipTests : PhysicsTest
                 highest = Math.Max(highest, top);
                 inward = Math.Max(inward, x - giant.Position.X);
                 forward = Math.Max(forward, short_of - giant.Position.Z);
+                if (top < 0)
+                    under = Math.Min(under, frame);
             }
-            return (top, highest, inward, forward, [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
+            return (top, highest, inward, forward, under, [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
         }
 
         // Within half a second it is in the gutter, having swung neither up over the floor nor toward the player; left alone,
         // it still hangs across the gutter.
-        var (top, highest, inward, forward, heard) = fall(tipped: true);
+        var (top, highest, inward, forward, under, heard) = fall(tipped: true, GIANT_GUTTER_DROP_SPEED);
         Assert.True(heard.Count > 0, $"its top at {top}");
         Assert.True(highest < 2 * RADIUS, $"its top rose to {highest}");
         Assert.True(inward < 0.05f && forward < 0.05f, $"it came {inward} in over the floor, {forward} toward the player");
+        // It is under the floor's level, out of the window's side, within a sixth of a second; dropping only as fast as into
+        // the slot, it took more than a fifth.
+        Assert.True(under <= 10, $"under the floor after {under} frames");
+        Assert.True(fall(tipped: true).Under > 10);
         var alone = fall(tipped: false);
         Assert.True(alone.Top > 0 && alone.Heard.Count == 0, $"left alone, its top at {alone.Top}");
     }

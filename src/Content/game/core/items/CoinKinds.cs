@@ -132,7 +132,7 @@ static class CoinKinds
     {
         m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = scale * CoinModels.THICKNESS / 2,
         m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_lying_reach = scale * CoinModels.RADIUS,
-        m_gutter_edge_x = MachineGeometry.FLOOR_HALF_WIDTH, m_either_face_up = true,
+        m_gutter_edge_x = MachineGeometry.FLOOR_HALF_WIDTH, m_gutter_drop_speed = 10, m_either_face_up = true,
     };
 
     /// <summary>A coin whose type and look are its group's name.</summary>

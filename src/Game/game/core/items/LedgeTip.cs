@@ -74,6 +74,14 @@ public sealed class LedgeTip : Component
     [EditorField] internal float m_gutter_edge_x = float.MaxValue;
 
     /// <summary>
+    /// Units a second at which it drops into a gutter, at the least; at <see cref="m_drop_speed"/> when unset. A giant coin
+    /// that a shove took off the floor's side near the front, dropping as fast as into the slot, still lay half turned
+    /// across the gutter's mouth, partly beyond the window's side, a tenth of a second after it went: the screen shows
+    /// little more than the floor's width there.
+    /// </summary>
+    [EditorField] internal float m_gutter_drop_speed;
+
+    /// <summary>
     /// Units a second at which it slides along a gutter toward the ledge while it bridges the gutter behind the front corner,
     /// its middle over it: too wide to fall in, it lay there on the floor's edge and the gutter's outer wall, beyond the
     /// pile's reach and hanging out over the cabinet's side, for good. Carried on so to the corner, it goes on over the
@@ -126,7 +134,8 @@ public sealed class LedgeTip : Component
                 solid_only: true))
         {
             // Falling this fast, it is past its righting's reach.
-            falling.Velocity = falling.Velocity with { Y = Math.Min(falling.Velocity.Y, -m_drop_speed) };
+            float dropping = m_gutter_drop_speed > 0 ? m_gutter_drop_speed : m_drop_speed;
+            falling.Velocity = falling.Velocity with { Y = Math.Min(falling.Velocity.Y, -dropping) };
             if (m_pose == Pose.AcrossTheSlot)
                 falling.AngularVelocity = into_the_gutter(Transform.Rotation, middle.X, m_turn_time);
             return;
