@@ -190,6 +190,7 @@ static class BalanceFigures
             or_nothing(bed_layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(bed_layers).percentile(0.9), "layers");
         Figure.aside("", or_nothing(bed_layers).percentile(0.99), "layers");
+        Figure.aside("settled coins over the whole bed deeper than 2 layers", share(bed_layers, 2), "%");
         Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(deepest).percentile(0.5), "layers");
         Figure.aside("", or_nothing(deepest).percentile(0.9), "layers");
         Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(bed_layers, DEEPEST_LAYERS), "%");

@@ -64,6 +64,40 @@ public sealed class ModelKitTests
         Assert.InRange(Math.Min(pixels[centre], Math.Min(pixels[centre + 1], pixels[centre + 2])), 0, 128);
     }
 
+    /// <summary>
+    /// A coin lies on the bed at any turn, so a face with a number on it is the same turned half round: the number stands
+    /// twice, head to foot, and never shows only upside down, as a lone 15 did as "SI". Coins and chips alike.
+    /// </summary>
+    [Fact]
+    public void a_numbered_face_is_the_same_turned_half_round()
+    {
+        const int WIDTH = 256, FACE_RADIUS = 124;
+        var faces = CoinModels.Kinds.Where(kind => kind.StartsWith("XP", StringComparison.Ordinal))
+            .SelectMany(kind => new[] { (kind, chip: false), (kind, chip: true) })
+            .Concat(CoinModels.Kinds.Where(kind => kind.StartsWith("ChipStack", StringComparison.Ordinal)).Select(kind => (kind, chip: true)));
+
+        var differences = faces.ToDictionary(face => face.ToString(), face =>
+        {
+            var pixels = CoinModels.material(face.kind, face.chip).MainTexture!.Pixels;
+            long sum = 0, count = 0;
+            for (int y = 0; y < WIDTH; y++)
+            {
+                for (int x = 0; x < WIDTH; x++)
+                {
+                    if ((x + 0.5f - WIDTH / 2) * (x + 0.5f - WIDTH / 2) + (y + 0.5f - WIDTH / 2) * (y + 0.5f - WIDTH / 2) > FACE_RADIUS * FACE_RADIUS)
+                        continue;
+                    int here = (y * WIDTH + x) * 4, turned = ((WIDTH - 1 - y) * WIDTH + WIDTH - 1 - x) * 4;
+                    for (int channel = 0; channel < 3; channel++, count++)
+                        sum += Math.Abs(pixels[here + channel] - pixels[turned + channel]);
+                }
+            }
+            return (float)sum / count;
+        });
+
+        Assert.True(differences.Count >= 20);
+        Assert.All(differences, difference => Assert.InRange(difference.Value, 0, 1.5f));
+    }
+
     /// <summary>Coin pictures are painted again, after they let go, into pixels that another one let go of.</summary>
     [Fact]
     public void a_coin_painted_again_looks_the_same()

@@ -271,28 +271,62 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     }
 
     /// <summary>
-    /// A number stands on a bar as wide as it is, close under its feet, as numbers are marked on dice and billiard balls,
-    /// so that at any turn the bar shows which way is down: a turned 15 reads as no 51, nor a 6 as a 9, nor 18 as 81. An
-    /// arc along the rim, further off, passed for the rim's own shine. A sign that reads as itself turned over, as "$"
-    /// does, stands alone: on its side, a bar beside it read as a stroke of another glyph.
+    /// A number is struck twice, head to foot, each copy with its feet toward the middle of the face, as a playing card's
+    /// corners are printed: whichever way the coin lies, the copy nearer the top of the screen reads upright or nearly. A
+    /// single number read upside down for half the turns a coin lies at, a 15 as "SI". Where the other copy, read the
+    /// wrong way up, is another number too (a 6 turned is a 9), a bar under their feet says which is upright, as dice
+    /// and billiard balls mark theirs; elsewhere a bar between the copies made them read as a fraction. A sign that reads
+    /// as itself turned over, as "$" does, stands alone and larger.
     /// </summary>
     void stamp_figure(SKCanvas canvas, string figure, float room, Finish raised, Func<Finish, float, SKPaint> pen)
     {
-        // In the figure's heights: the space over the bar, its thickness, and its width under a narrow figure.
-        const float GAP = 0.12f, THICKNESS = 0.2f, NARROWEST = 0.7f;
+        bool numbered = figure.Any(char.IsAsciiDigit);
         using var glyphs = Outlines.lettering(figure);
-        var box = glyphs.TightBounds;
-        float width = Math.Max(box.Width, box.Height * NARROWEST), top = box.Bottom + box.Height * GAP;
-        using var builder = new SKPathBuilder();
-        if (figure.Any(char.IsAsciiDigit))
-            builder.AddRoundRect(new SKRect(box.MidX - width / 2, top, box.MidX + width / 2, top + box.Height * THICKNESS),
-                box.Height * THICKNESS / 2, box.Height * THICKNESS / 2);
-        using var bar = builder.Detach();
-        // Made one shape, as the glyphs' own outlines may overlap and would otherwise leave holes where they do.
-        using var whole = glyphs.Op(bar, SKPathOp.Union) ?? new SKPath(glyphs);
-        using var placed = fitted($"\"{figure}\"", whole, 0, room * (bar.IsEmpty ? 0.8f : 0.98f));
+        using var whole = numbered ? head_to_foot(glyphs, single: figure.Length == 1, barred: reads_as_another_number_turned(figure)) : new SKPath(glyphs);
+        // The two copies reach nearly to the field's edge, as only the corners of their tops come near it.
+        float reach = numbered ? room * 1.12f : room * 0.8f;
+        using var placed = fitted($"\"{figure}\"", whole, 0, reach);
         canvas.DrawPath(placed, pen(raised, 0));
         canvas.DrawPath(placed, pen(raised, 2));
+    }
+
+    /// <summary>Whether the figure turned half round is made of figures again, and other ones: 6 and 9, 16 and 91.</summary>
+    static bool reads_as_another_number_turned(string figure)
+    {
+        var turned = figure.Reverse().Select(digit => digit switch
+        {
+            '0' or '1' or '8' => digit,
+            '6' => '9',
+            '9' => '6',
+            _ => (char?)null,
+        }).ToArray();
+        return turned.All(digit => digit is not null) && new string([.. turned.Select(digit => digit!.Value)]) != figure;
+    }
+
+    /// <summary>
+    /// The figure, and the figure again under it, turned half round, with a bar between their feet if asked. A single
+    /// figure stands further apart from its copy, as a 2 over a turned 2, close together, ran into one sign, a Z or an N.
+    /// </summary>
+    static SKPath head_to_foot(SKPath glyphs, bool single, bool barred)
+    {
+        // In the figure's heights: the space between a copy's feet and the middle, the bar's thickness, and its width under
+        // a narrow figure.
+        const float GAP = 0.14f, SINGLE_GAP = 0.3f, BARRED_GAP = 0.24f, THICKNESS = 0.16f, NARROWEST = 0.7f;
+        var box = glyphs.TightBounds;
+        float half = box.Height * (barred ? BARRED_GAP : single ? SINGLE_GAP : GAP);
+        using var upper = new SKPath(glyphs);
+        upper.Transform(SKMatrix.CreateTranslation(-box.MidX, -box.Bottom - half));
+        using var lower = new SKPath(upper);
+        lower.Transform(SKMatrix.CreateRotationDegrees(180));
+        // Made one shape, as the glyphs' own outlines may overlap and would otherwise leave holes where they do.
+        using var copies = upper.Op(lower, SKPathOp.Union) ?? new SKPath(upper);
+        if (!barred)
+            return new SKPath(copies);
+        float width = Math.Max(box.Width, box.Height * NARROWEST), bar = box.Height * THICKNESS;
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(new SKRect(-width / 2, -bar / 2, width / 2, bar / 2), bar / 2, bar / 2);
+        using var bars = builder.Detach();
+        return copies.Op(bars, SKPathOp.Union) ?? new SKPath(copies);
     }
 
     /// <summary>

@@ -21,8 +21,7 @@ static class MenuDialog
                     .with(sticker("NEW", 110).at(90, 96).when("ScreenMenu.IsMenuNewBadgeActive")),
                 tile("Boosts", Icons.Rocket, Palette.Orange).calls("Menus.bonus_items_button_pressed")
                     .with(mark(Badge.Boosts, TILE, TILE)),
-                tile("Puzzles", Icons.Puzzle, Palette.Green).calls("Menus.open_puzzles_screen").calls("CloseDialog")
-                    .with(mark(Badge.PuzzleSystemUnlocked, TILE, TILE)),
+                puzzles_tile(),
                 tile("Ranking", Icons.Trophy, Palette.Teal).calls(PlayGamesDialogs.SHOW_LEADERBOARDS),
                 .. ContentFeature.All.SelectMany(feature => feature.menu_tiles())]),
             node("OtherMachine",
@@ -39,6 +38,25 @@ static class MenuDialog
         .as_dialog("Menu", back_stop: true);
 
     public static SceneObject tile(string name, string icon_name, Tone tone) => tile_button(name, icon_name, tone: tone, size: TILE);
+
+    /// <summary>
+    /// Before the puzzles open, a padlock and the level that opens them stand in the puzzle's place, and a tap says the
+    /// same in a dialog.
+    /// </summary>
+    static SceneObject puzzles_tile()
+    {
+        const string LOCKED = "PuzzleManager.IsPuzzleSystemLocked";
+        SceneObject puzzles = tile("Puzzles", Icons.Puzzle, Palette.Green);
+        SceneObject picture = puzzles.part("Icon");
+        Transform face = picture.Transform.Parent!;
+        picture.unless(LOCKED).Transform.set_parent(face, keep_world: false);
+        return puzzles
+            .with_on("Face", column(0, icon(Icons.Lock, 84),
+                    label("", Lettering.Small.sized(40).on(Palette.Green), TILE * 0.8f).showing("PuzzleSystemUnlockLevel", "Level {0}"))
+                .named("Locked").at(0, 40).when(LOCKED))
+            .calls("Menus.open_puzzles_screen").calls("CloseDialog")
+            .with(mark(Badge.PuzzleSystemUnlocked, TILE, TILE));
+    }
 
     /// <summary>A mark in the corner of a button of that size, while the badge is up.</summary>
     public static SceneObject mark(Badge badge, float width, float height) =>

@@ -24,7 +24,7 @@ public sealed class PuzzlesFeature : GameFeature
         PuzzleManager.Instance.try_to_spawn_item_via_counter();
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
-        [("open_puzzles_screen", (_, _) => Menus.try_to_open_puzzle_screen())];
+        [("open_puzzles_screen", (_, _) => Menus.try_to_open_puzzle_screen(asked: true))];
 
     public override void count_statistics()
     {

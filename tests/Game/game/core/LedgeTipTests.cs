@@ -111,6 +111,52 @@ public sealed class LedgeTipTests : PhysicsTest
     }
 
     /// <summary>
+    /// A giant coin lying over the ledge on the rims of the coins along it, its middle just past it, as the pusher shoves one
+    /// over: it was left to them, and lay there for a quarter of a second and more, its face to the player and its front half
+    /// hanging out over the controls below the ledge.
+    /// </summary>
+    [Fact]
+    public void a_giant_coin_over_the_ledge_on_the_coins_along_it_is_tipped_in_at_once()
+    {
+        // How many frames some of its outline above the floor's level stands well in front of the ledge, over the controls
+        // below it, and how high its outline's top is at the end.
+        (int Out, float Top) fall(bool heavy)
+        {
+            restart_engine();
+            // The floor runs back from its ledge at z = 0, its top at height 0; along the ledge lie coins, held level as the
+            // game's are, each overhanging it by nearly half its width, as the front row lies on a full bed.
+            block(new(0, -0.25f, 2), new(4, 0.5f, 4));
+            for (float x = -0.88f; x < 0.9f; x += 2 * RADIUS + 0.01f)
+                node("Coin", new RigidBody { Mass = 0.1f, AngularDrag = 0.8f, LevelDrag = 20, MaxAngularVelocity = 10 },
+                    new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) }).at(x, THICKNESS / 2, 0.01f).copy();
+            var giant = giant_coin(0, -0.12f,
+                new LedgeTip { m_ledge_z = 0, m_reach = THICKNESS, m_either_face_up = true, m_heavy = heavy });
+            giant.Transform.Position = giant.Transform.Position with { Y = 2 * THICKNESS + 0.005f };
+            int out_front = 0;
+            float top = 0;
+            for (int frame = 0; frame < 30; frame++)
+            {
+                play(FRAME);
+                Quaternion rotation = giant.Transform.Rotation;
+                Vector3 across = Vector3.Transform(Vector3.UnitX, rotation), along = Vector3.Transform(Vector3.UnitZ, rotation);
+                Vector3[] rim = [.. Enumerable.Range(0, 24).Select(i => giant.Position
+                    + (2 * RADIUS * ((MathF.Cos(i * MathF.PI / 12) * across) + (MathF.Sin(i * MathF.PI / 12) * along))))];
+                if (rim.Any(point => point.Y > 0 && point.Z < -0.3f))
+                    out_front++;
+                top = rim.Max(point => point.Y) + THICKNESS;
+            }
+            return (out_front, top);
+        }
+
+        // Within half a second it is under the floor, having hung out for no more than a few frames; left to the coins, it
+        // hung out for a third of a second.
+        var heavy = fall(heavy: true);
+        Assert.True(heavy.Top < 0 && heavy.Out <= 3, $"out {heavy.Out} frames, its top at {heavy.Top}");
+        var light = fall(heavy: false);
+        Assert.True(light.Out >= 20, $"left to the coins: out {light.Out} frames, its top at {light.Top}");
+    }
+
+    /// <summary>
     /// A giant coin thrown in over the pile, flying over the ledge with its front edge a little raised: it tipped back to
     /// stand on its rim, which came down on the floor behind the ledge, and it stood there leaning out over the slot, its face
     /// up to the player over the controls below the ledge.

@@ -28,9 +28,14 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Equal(["SingleCoin", "TripleCoin", "DoubleCoin"], seen.Distinct());
     }
 
+    /// <summary>
+    /// The one kept shows as soon as the dialog has gone, with nothing else asked for; one asked for meanwhile waits
+    /// behind it.
+    /// </summary>
     [Fact]
-    public void a_turn_that_comes_behind_a_dialog_drops_only_the_latest()
+    public void a_turn_that_comes_behind_a_dialog_drops_only_the_latest_and_the_rest_show_once_it_goes()
     {
+        m_popups.init();
         DialogManager stack = new SceneObject().add_component<DialogManager>();
         request("SingleCoin");
         request("DoubleCoin");
@@ -41,11 +46,12 @@ public sealed class AnnouncementTests : EngineTest
 
         stack.close(dialog);
         play(1);
-        Assert.NotNull(request("SingleCoin"));
+        Assert.Equal("DoubleCoin", Showing);
+        Assert.Null(request("SingleCoin"));
         List<string?> seen = [];
         for (; m_popups.IsPopupShowing; frames())
             seen.Add(Showing);
-        Assert.Equal(["SingleCoin", "DoubleCoin"], seen.Distinct());
+        Assert.Equal(["DoubleCoin", "SingleCoin"], seen.Distinct());
     }
 
     [Fact]

@@ -126,11 +126,13 @@ static class CoinKinds
     /// leaning on the gutter's outer wall, its front over the slot, until it goes on over the ledge; one shoved off further
     /// back, as the pile's avalanches do, drops into the gutter on its rim and is lost, as any coin shoved off a side is.
     /// Slid along the gutter to the corner instead, it rode there half beyond the window's side for half a second, where the
-    /// screen shows little more than the floor's width.
+    /// screen shows little more than the floor's width. Its middle past the ledge, it is tipped in on whatever lies under it
+    /// there.
     /// </summary>
     static LedgeTip into_the_slot(float scale) => new()
     {
         m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = scale * CoinModels.THICKNESS / 2,
+        m_heavy = true,
         m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_lying_reach = scale * CoinModels.RADIUS,
         m_gutter_edge_x = MachineGeometry.FLOOR_HALF_WIDTH, m_gutter_drop_speed = 10, m_either_face_up = true,
     };

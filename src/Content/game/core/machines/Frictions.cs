@@ -7,10 +7,16 @@ namespace CoinShover.Content;
 static class Frictions
 {
     /// <summary>
-    /// Metal slides on metal. A pair of bodies takes the larger of their frictions, so these hold only between two coins:
-    /// a coin on the floor grips by the floor's. A coin that lands on a stack, or rides on the pile that the pusher shoves,
-    /// slides off the coin under it; grippier, the top of the pile moves with it as one block and heaps up where drops fall.
-    /// Only a thin board keeps a little more grip, so that it fills again.
+    /// Metal slides on metal. Two touching surfaces take the mean of their frictions, so these hold as they are only between
+    /// two coins, and a coin on the floor grips by the mean of its own and the floor's. A coin that lands on a stack, or rides
+    /// on the pile that the pusher shoves, slides off the coin under it; grippier, the top of the pile moves with it as one
+    /// block and heaps up where drops fall. Only a thin board keeps a little more grip, so that it fills again.
+    /// <para>
+    /// These set how deep the bed stands: with the coins' frictions halved and each floor's raised to keep the mean on the
+    /// floor, a third fewer of the settled coins lay deeper than two layers, but the board held fewer coins, the full pile
+    /// slid over the ledge in avalanches more often, and a new board's bed slid coins over the ledge before it was played;
+    /// halved above the thin level alone, a fifth fewer, at much the same cost to the full board.
+    /// </para>
     /// </summary>
     public static readonly PhysicsMaterial[] COINS = levels("Coin", COIN_BOUNCE, 0.1f, 0.08f, 0.08f, 0.08f, 0.06f);
     public static readonly PhysicsMaterial[] FLOORS = levels("Floor", FLOOR_BOUNCE, 0.28f, 0.2f, 0.13f, 0.1f, 0.06f);

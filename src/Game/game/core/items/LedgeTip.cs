@@ -8,9 +8,9 @@ namespace CoinShover;
 /// edge, a giant coin turned past upright and swung its upper half out toward the player, over the controls below the
 /// ledge, as large as a hand, before it fell; a box or a toy rolled over the edge onto its front and hung there leaning out
 /// at the player, or swung up over the HUD as it went; a key stood up on its edge there. A coin whose middle is past the
-/// ledge but that lies on coins still on it is left to them: turned upright there, it stood on its rim. Anything else so
-/// held up slides on over them until nothing is under its middle. One too wide for a gutter, bridging it further back, slides
-/// along it to the corner.
+/// ledge but that lies on coins still on it is left to them: turned upright there, it stood on its rim. A giant one is
+/// tipped in on them, as its weight would flip them over. Anything else so held up slides on over them until nothing is
+/// under its middle. One too wide for a gutter, bridging it further back, slides along it to the corner.
 /// </summary>
 public sealed class LedgeTip : Component
 {
@@ -114,6 +114,15 @@ public sealed class LedgeTip : Component
     [EditorField] internal bool m_either_face_up;
 
     /// <summary>
+    /// Whether a coin across the slot is tipped in even while what lies under its middle past the ledge holds it up. A giant
+    /// coin that the pusher shoved over the ledge on the rims of the coins along it, which overhang it, was left to them, and
+    /// lay there tipped toward the player for a quarter of a second and more, its face turned up to them over the controls
+    /// below the ledge, where a coin that heavy would have flipped them over. Left off for a light coin, which the coins along
+    /// the ledge may hold.
+    /// </summary>
+    [EditorField] internal bool m_heavy;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
@@ -153,6 +162,11 @@ public sealed class LedgeTip : Component
             return;
         if (held_up(middle))
         {
+            // A heavy coin is tipped in by its turn alone, its weight left to bring the coins under it down as they go: pressed
+            // on at the speed of its drop as well, it took the coins along the ledge over with it, and the board held too
+            // few.
+            if (m_heavy && m_pose == Pose.AcrossTheSlot)
+                body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time, m_either_face_up);
             if (m_pose == Pose.AcrossTheSlot)
                 return;
             // A box or a toy held up on the rims of coins that overhang the ledge is slid on off them, lying as it lies: its

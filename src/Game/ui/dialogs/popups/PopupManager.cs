@@ -40,9 +40,13 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen;
 
-    public void init() =>
+    public void init()
+    {
         listen(() => MachineProxy.on_machine_close_event += clear_cached_popups,
             () => MachineProxy.on_machine_close_event -= clear_cached_popups);
+        listen(() => DialogManager.on_dialog_closed_event += on_dialog_closed_listener,
+            () => DialogManager.on_dialog_closed_event -= on_dialog_closed_listener);
+    }
 
     /// <summary>The pop-up, if it shows now; null when it is refused or has to wait.</summary>
     /// <param name="override_current">Replace what shows and waits there, unless that has a higher priority.</param>
@@ -153,8 +157,23 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             take_down(slot);
             on_popup_complete_event?.Invoke(popup_id);
 
-            // Only the latest is taken: when a dialog is open it is dropped, and those behind it wait for the next turn.
+            // Only the latest is taken: when a dialog is open it is dropped, and those behind it wait for the way to clear.
             if (slot.Waiting.TryPop(out SceneObject? next))
+                display_popup(slot.location, next);
+        }
+    }
+
+    /// <summary>
+    /// Those kept behind a dialog show once the last dialog has gone, the latest first, rather than waiting unseen for
+    /// the next cheer to end.
+    /// </summary>
+    void on_dialog_closed_listener()
+    {
+        if (!CanShow)
+            return;
+        foreach (PopupLocationData slot in m_popup_location_data)
+        {
+            if (slot.Current == null && slot.Waiting.TryPop(out SceneObject? next))
                 display_popup(slot.location, next);
         }
     }
