@@ -23,6 +23,9 @@ public sealed class LandingHop : Component
     /// <summary>Units that its drawing keeps below anything over it; its rays start as far above it, clear of itself.</summary>
     const float ROOM = 0.01f;
 
+    /// <summary>What may stand over it: not the widgets, which share the machine's coordinates but are drawn apart.</summary>
+    const int MACHINE_LAYERS = ~(1 << Physics.OVERLAY_LAYER);
+
     /// <summary>Across its bounds seen from above, the shares of their half-widths at which room above it is looked for.</summary>
     static readonly Vector2[] s_looks = [new(0, 0), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
 
@@ -54,11 +57,7 @@ public sealed class LandingHop : Component
     /// <summary>Has the touches of the coin's first step of touching taken as its landing: called as it is let go.</summary>
     public void arm() => (m_armed, m_armed_at, m_first_touch) = (true, Time.Elapsed, -1);
 
-    protected override void on_create()
-    {
-        m_body = get_component<RigidBody>();
-        m_collider = get_component<Collider>();
-    }
+    protected override void on_create() => m_body = get_component<RigidBody>();
 
     protected override void on_disable()
     {
@@ -84,6 +83,8 @@ public sealed class LandingHop : Component
         if (speed < SOFTEST_LANDING || other.get_component_in_parent<Plow>() is null || Transform.Position.Y <= other.Bounds.Max.Y)
             return;
         m_armed = false;
+        // A coin may be let go with its round shape or with its box.
+        m_collider = Array.Find(get_components<Collider>(), shape => shape.Enabled && !shape.IsTrigger);
         (m_rise, m_landed_at) = (REBOUND * speed, Time.Elapsed);
         Enabled = true;
         show();
@@ -117,7 +118,7 @@ public sealed class LandingHop : Component
         foreach (Vector2 look in s_looks)
         {
             var from = new Vector3(middle.X + (look.X * half.X), max.Y + ROOM, middle.Z + (look.Y * half.Z));
-            if (Physics.raycast(new Ray(from, Vector3.UnitY), out RaycastHit hit, reach, solid_only: true))
+            if (Physics.raycast(new Ray(from, Vector3.UnitY), out RaycastHit hit, reach, MACHINE_LAYERS, solid_only: true))
                 room = MathF.Min(room, hit.Distance);
         }
         return room;
