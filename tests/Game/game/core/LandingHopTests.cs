@@ -136,4 +136,29 @@ public sealed class LandingHopTests : PhysicsTest
         Assert.False(hop.IsHopping, name);
         Assert.Equal(0, body.DrawnLift);
     }
+
+    /// <summary>A coin taken off the board in the middle of its hop, as into a pool, and let go again, hops again.</summary>
+    [Fact]
+    public void a_coin_taken_off_in_the_middle_of_a_hop_hops_when_dropped_again()
+    {
+        var top = pusher();
+        var body = tossed(0, 0.3f, -0.6f, armed: true);
+        body.UseGravity = false;
+        var hop = body.get_component<LandingHop>()!;
+        steps(1);
+        Component.notify(body, top, PhysicsEvent.CollisionEnter, 4);
+        steps(2);
+        Assert.True(body.DrawnLift > 0);
+
+        body.SceneObject.set_active(false);
+        Assert.Equal(0, body.DrawnLift);
+        steps(20);
+        body.SceneObject.set_active(true);
+        hop.arm();
+        steps(1);
+        Component.notify(body, top, PhysicsEvent.CollisionEnter, 4);
+        steps(2);
+
+        Assert.True(body.DrawnLift > 0);
+    }
 }

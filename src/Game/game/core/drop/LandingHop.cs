@@ -26,8 +26,15 @@ public sealed class LandingHop : Component
     /// <summary>What may stand over it: not the widgets, which share the machine's coordinates but are drawn apart.</summary>
     const int MACHINE_LAYERS = ~(1 << Physics.OVERLAY_LAYER);
 
-    /// <summary>Across its bounds seen from above, the shares of their half-widths at which room above it is looked for.</summary>
-    static readonly Vector2[] s_looks = [new(0, 0), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+    /// <summary>
+    /// Across its bounds seen from above, the shares of their half-widths at which room above it is looked for: out to its
+    /// rim, which may pass under a ledge that its middle is clear of.
+    /// </summary>
+    static readonly Vector2[] s_looks =
+    [
+        new(0, 0), new(0.9f, 0), new(-0.9f, 0), new(0, 0.9f), new(0, -0.9f),
+        new(0.65f, 0.65f), new(-0.65f, 0.65f), new(0.65f, -0.65f), new(-0.65f, -0.65f),
+    ];
 
     RigidBody? m_body;
     Collider? m_collider;
@@ -55,7 +62,12 @@ public sealed class LandingHop : Component
     static float Gravity => MathF.Max(1f, -Physics.Gravity.Y);
 
     /// <summary>Has the touches of the coin's first step of touching taken as its landing: called as it is let go.</summary>
-    public void arm() => (m_armed, m_armed_at, m_first_touch) = (true, Time.Elapsed, -1);
+    public void arm()
+    {
+        // One taken off the board in the middle of a hop comes back still enabled, and would end that hop.
+        Enabled = false;
+        (m_armed, m_armed_at, m_first_touch) = (true, Time.Elapsed, -1);
+    }
 
     protected override void on_create() => m_body = get_component<RigidBody>();
 
