@@ -68,7 +68,7 @@ public sealed class LandingHopTests : PhysicsTest
     [Theory]
     [InlineData("on the bare steel", false, 0f, 0.08f, 0.3f)]
     [InlineData("on a coin lying on the steel", true, 0f, 0f, 0f)]
-    [InlineData("under a shelf", false, 0.001f, 0.02f, 0.095f)]
+    [InlineData("under a shelf", false, 0.001f, 0.02f, 0.3f)]
     public void it_is_drawn_hopping_while_its_body_lands_as_before(string name, bool on_a_coin, float shelf, float least,
         float most)
     {
@@ -88,7 +88,10 @@ public sealed class LandingHopTests : PhysicsTest
         Assert.All(left_alone, seen => Assert.Equal(0, seen.Lift));
         Assert.All(left_alone.Zip(hopping), pair => Assert.Equal(pair.First.Drawn + pair.Second.Lift, pair.Second.Drawn, 1e-5f));
         Assert.InRange(hopping.Max(seen => seen.Lift), least, most);
+        // Under the shelf, it rises until it all but touches it, and no further.
         Assert.All(hopping, seen => Assert.True(seen.OverShelf <= 1e-4f, $"{name}: drawn {seen.OverShelf} into the shelf."));
+        if (shelf > 0)
+            Assert.InRange(hopping.Max(seen => seen.OverShelf), -0.015f, 1e-4f);
         int lifted = hopping.Count(seen => seen.Lift > 0);
         Assert.True(lifted * STEP < 0.35f, $"{name}: drawn lifted for {lifted} steps.");
         // It hops once: once down, it stays down.
@@ -127,7 +130,10 @@ public sealed class LandingHopTests : PhysicsTest
         }
 
         Assert.Equal(lifts, hop.IsHopping);
-        Assert.Equal(lifts ? LandingHop.REBOUND * LandingHop.REBOUND * speed * speed / (2 * GRAVITY) : 0, hop.Height, 1e-4f);
+        if (lifts)
+            Assert.InRange(hop.Height, rise(LandingHop.LEANING_REBOUND * speed), rise(LandingHop.FLAT_REBOUND * speed));
+        else
+            Assert.Equal(0, hop.Height);
         // A touch once it has landed is no landing: it hops once.
         Assert.True(!lifts || !hop.IsArmed, name);
         steps((int)MathF.Ceiling(0.5f / STEP));
@@ -135,6 +141,27 @@ public sealed class LandingHopTests : PhysicsTest
         Component.notify(body, top, PhysicsEvent.CollisionEnter, speed);
         Assert.False(hop.IsHopping, name);
         Assert.Equal(0, body.DrawnLift);
+    }
+
+    /// <summary>How high a body thrown up at that speed rises.</summary>
+    static float rise(float speed) => speed * speed / (2 * GRAVITY);
+
+    /// <summary>A coin that lands flatter is seen to hop higher, one landed on its rim at a steep lean least.</summary>
+    [Fact]
+    public void the_flatter_it_lands_the_higher_it_hops()
+    {
+        var top = pusher();
+        float[] heights = [.. new[] { 0f, 20f, 40f, 70f }.Select((degrees, i) =>
+        {
+            var body = tossed(i, 0.3f, -0.6f, armed: true);
+            body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+            Component.notify(body, top, PhysicsEvent.CollisionEnter, 4);
+            return body.get_component<LandingHop>()!.Height;
+        })];
+
+        Assert.Equal(rise(LandingHop.FLAT_REBOUND * 4), heights[0], 1e-4f);
+        Assert.True(heights[0] > heights[1] && heights[1] > heights[2], string.Join(", ", heights));
+        Assert.Equal(rise(LandingHop.LEANING_REBOUND * 4), heights[3], 1e-4f);
     }
 
     /// <summary>A coin taken off the board in the middle of its hop, as into a pool, and let go again, hops again.</summary>

@@ -5,14 +5,20 @@ namespace CoinShover;
 /// rim, and the blow goes into rocking it flat rather than throwing it back up: it rises a few hundredths, a few pixels where
 /// the player looks. Its body lands just as it did, so that where it comes to lie, what it pushes and what the board holds
 /// stay as they were; only its drawing, and its shadow with it, rises over the body and comes back down onto it, as high
-/// and for as long as a coin landed flat on the steel would fly, and never into anything above it. Only the touches of the
+/// and for as long as a coin landed on the steel would fly, the higher the flatter it lands, and never into anything above
+/// it. Only the touches of the
 /// step in which it first touches count: one that lands on a coin, a rail or the pusher's face lands as it is.
 /// </summary>
 /// <remarks>Disabled until it lands, so that the coins lying on the board cost no call in each frame.</remarks>
 public sealed class LandingHop : Component
 {
-    /// <summary>The share of the speed it lands with that it is seen to rise with: the steel's rebound of a coin landed flat.</summary>
-    public const float REBOUND = 0.6f;
+    /// <summary>
+    /// The shares of the speed it lands with that it is seen to rise with, landed flat and landed leaning
+    /// <see cref="STEEPEST_LEAN"/> degrees or more: the steeper it lands on its rim, the more of the blow goes into rocking it.
+    /// </summary>
+    public const float FLAT_REBOUND = 0.68f, LEANING_REBOUND = 0.5f;
+
+    public const float STEEPEST_LEAN = 50;
 
     /// <summary>Slower than this, in units a second, it was set down rather than dropped, and lands as it is.</summary>
     public const float SOFTEST_LANDING = 2;
@@ -97,7 +103,9 @@ public sealed class LandingHop : Component
         m_armed = false;
         // A coin may be let go with its round shape or with its box.
         m_collider = Array.Find(get_components<Collider>(), shape => shape.Enabled && !shape.IsTrigger);
-        (m_rise, m_landed_at) = (REBOUND * speed, Time.Elapsed);
+        float lean = MathF.Acos(Math.Clamp(MathF.Abs(Transform.Up.Y), 0f, 1f)) * 180 / MathF.PI;
+        float rebound = float.Lerp(FLAT_REBOUND, LEANING_REBOUND, Math.Clamp(lean / STEEPEST_LEAN, 0f, 1f));
+        (m_rise, m_landed_at) = (rebound * speed, Time.Elapsed);
         Enabled = true;
         show();
     }
