@@ -6,8 +6,8 @@ namespace CoinShover;
 /// the player looks. Its body lands just as it did, so that where it comes to lie, what it pushes and what the board holds
 /// stay as they were; only its drawing, and its shadow with it, rises over the body and comes back down onto it, as high
 /// and for as long as a coin landed on the steel would fly, the higher the flatter it lands, and never into anything above
-/// it. Only the touches of the
-/// step in which it first touches count: one that lands on a coin, a rail or the pusher's face lands as it is.
+/// it. Only the touches of the step in which it first touches count: one that lands on a coin, a rail or the pusher's face
+/// lands as it is.
 /// </summary>
 /// <remarks>Disabled until it lands, so that the coins lying on the board cost no call in each frame.</remarks>
 public sealed class LandingHop : Component
@@ -18,6 +18,7 @@ public sealed class LandingHop : Component
     /// </summary>
     public const float FLAT_REBOUND = 0.68f, LEANING_REBOUND = 0.5f;
 
+    /// <summary>Degrees off the flat from which it lands on its rim at a steep lean.</summary>
     public const float STEEPEST_LEAN = 50;
 
     /// <summary>Slower than this, in units a second, it was set down rather than dropped, and lands as it is.</summary>
@@ -138,7 +139,8 @@ public sealed class LandingHop : Component
         foreach (Vector2 look in s_looks)
         {
             var from = new Vector3(middle.X + (look.X * half.X), max.Y + ROOM, middle.Z + (look.Y * half.Z));
-            if (Physics.raycast(new Ray(from, Vector3.UnitY), out RaycastHit hit, reach, MACHINE_LAYERS, solid_only: true))
+            // Asked in the frame, even between the solver steps of one physics step, it must leave the board as it is.
+            if (Physics.raycast_as_stepped(new Ray(from, Vector3.UnitY), out RaycastHit hit, reach, MACHINE_LAYERS, solid_only: true))
                 room = MathF.Min(room, hit.Distance);
         }
         return room;
