@@ -125,14 +125,26 @@ sealed partial class Actor : IDrawPose
         return this;
     }
 
-    /// <summary>Between the last two steps, unless the game has put the object elsewhere since.</summary>
-    public Matrix4x4 DrawMatrix =>
-        m_pose == m_drawn_from || Owner?.Interpolation != RigidBodyInterpolation.Interpolate || Pose.of(m_transform) != m_pose
-            ? m_transform.LocalToWorld
-            : Maths.placement(
-                Vector3.Lerp(m_drawn_from.Position, m_pose.Position, Time.StepFraction),
-                Quaternion.Lerp(m_drawn_from.Rotation, m_pose.Rotation, Time.StepFraction),
-                m_transform.WorldScale);
+    /// <summary>
+    /// Between the last two steps, unless the game has put the object elsewhere since; raised by the body's
+    /// <see cref="RigidBody.DrawnLift"/>.
+    /// </summary>
+    public Matrix4x4 DrawMatrix
+    {
+        get
+        {
+            var matrix = m_pose == m_drawn_from || Owner?.Interpolation != RigidBodyInterpolation.Interpolate
+                || Pose.of(m_transform) != m_pose
+                ? m_transform.LocalToWorld
+                : Maths.placement(
+                    Vector3.Lerp(m_drawn_from.Position, m_pose.Position, Time.StepFraction),
+                    Quaternion.Lerp(m_drawn_from.Rotation, m_pose.Rotation, Time.StepFraction),
+                    m_transform.WorldScale);
+            if (Owner is { DrawnLift: > 0 } owner)
+                matrix.Translation += Vector3.UnitY * owner.DrawnLift;
+            return matrix;
+        }
+    }
 
     /// <summary>
     /// Hands the solver all that the game has changed since the last step. What the game asks for after this waits for the

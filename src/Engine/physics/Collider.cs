@@ -59,6 +59,9 @@ public abstract class Collider : Component
     /// <summary>The volume at world scale, about <see cref="Pose"/>.</summary>
     internal RigidBodyShape Shape { get; private set; } = null!;
 
+    /// <summary>Whether it has been given a shape, as it is when it first catches up.</summary>
+    internal bool HasShape => Shape is not null;
+
     /// <summary>Where the centre was at the last <see cref="catch_up"/>.</summary>
     internal Pose Pose { get; private set; }
 

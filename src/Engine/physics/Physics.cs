@@ -47,13 +47,26 @@ public static class Physics
     /// as for asking what holds a body up. One that the ray starts in is not hit.
     /// </summary>
     public static bool raycast(
-        Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS, bool solid_only = false)
+        Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS, bool solid_only = false) =>
+        raycast(Simulation.current_colliders(), ray, out hit, max_distance, layer_mask, solid_only);
+
+    /// <summary>
+    /// As <see cref="raycast(Ray, out RaycastHit, float, int, bool)"/>, among the colliders as the last physics step left them.
+    /// They catch up with their transforms at the next step, as if nothing had asked, so a look that serves only the drawing
+    /// leaves what physics does as it was, even when it comes between the solver steps of one physics step.
+    /// </summary>
+    public static bool raycast_as_stepped(
+        Ray ray, out RaycastHit hit, float max_distance = float.MaxValue, int layer_mask = ALL_LAYERS, bool solid_only = false) =>
+        raycast(Simulation.Colliders, ray, out hit, max_distance, layer_mask, solid_only);
+
+    static bool raycast(
+        List<Collider> colliders, Ray ray, out RaycastHit hit, float max_distance, int layer_mask, bool solid_only)
     {
         hit = default;
-        foreach (var collider in Simulation.current_colliders())
+        foreach (var collider in colliders)
         {
-            if (is_in(collider, layer_mask) && !(solid_only && collider.IsTrigger) && collider.raycast(ray, out var met)
-                && met.Distance <= max_distance)
+            if (collider.HasShape && is_in(collider, layer_mask) && !(solid_only && collider.IsTrigger)
+                && collider.raycast(ray, out var met) && met.Distance <= max_distance)
                 (hit, max_distance) = (met, met.Distance);
         }
         return hit.Collider is not null;

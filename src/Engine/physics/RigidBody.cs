@@ -117,6 +117,12 @@ public sealed class RigidBody : Component
     [field: EditorField]
     public CollisionDetectionMode CollisionDetection { get; set; }
 
+    /// <summary>
+    /// Units above its body at which it and what it carries are drawn, and cast their shadow: a lift that physics never
+    /// sees, so that a body can be seen to rise where the solver has it lie.
+    /// </summary>
+    public float DrawnLift { get; set; }
+
     public Vector3 Position
     {
         get => Transform.Position;

@@ -75,6 +75,9 @@ sealed class Simulation : IDisposable
         return m_colliders;
     }
 
+    /// <summary>The enabled colliders, as the last step left them.</summary>
+    public List<Collider> Colliders => m_colliders;
+
     public void add(Collider collider) => m_colliders.Add(collider);
 
     public void remove(Collider collider)

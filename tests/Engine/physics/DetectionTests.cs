@@ -92,4 +92,28 @@ public sealed class DetectionTests : PhysicsTest
         Assert.Same(body, Assert.Single(Physics.overlap_sphere(new(0.5f, 1, 0), 0.3f)).AttachedBody);
         Assert.Empty(Physics.overlap_sphere(new(0.45f, 1, 0.45f), 0.3f));
     }
+
+    /// <summary>
+    /// A look among the colliders as the last step left them sees a body where the step left it, not where it has been put
+    /// since, and leaves it to the next step to catch up with: a body never stepped is not there to see.
+    /// </summary>
+    [Fact]
+    public void a_look_as_stepped_sees_the_last_step_and_leaves_the_next_one_alone()
+    {
+        floor();
+        var body = coin(0, 1, 0);
+        var down = new Ray(new(0, 3, 0), -Vector3.UnitY);
+        var aside = new Ray(new(2, 3, 0), -Vector3.UnitY);
+        Assert.False(Physics.raycast_as_stepped(down, out var hit));
+        play(0.05f);
+
+        body.Position = new(2, 1, 0);
+        Assert.True(Physics.raycast_as_stepped(down, out hit));
+        Assert.Same(body, hit.Collider.AttachedBody);
+        Assert.True(Physics.raycast_as_stepped(aside, out hit));
+        Assert.Null(hit.Collider.AttachedBody);
+
+        Assert.True(Physics.raycast(aside, out hit));
+        Assert.Same(body, hit.Collider.AttachedBody);
+    }
 }

@@ -18,6 +18,14 @@ sealed partial class Commands
     /// <summary>The coin that <see cref="coin"/> let go of last, whose place a script may wait on.</summary>
     public static Rizi? LetGo { get; private set; }
 
+    /// <summary>The coin that the player dropped last, by a tap or the machine's own dropper, tossed as a drop is.</summary>
+    public static Rizi? Dropped { get; private set; }
+
+    /// <summary>Units above its body at which the coin dropped last is drawn, as it is seen to hop off the steel.</summary>
+    public static float DroppedLift => Dropped?.get_component<LandingHop>()?.Lift ?? 0;
+
+    static Commands() => CoinDropSystem.coin_drop_event += coin => Dropped = coin;
+
     /// <summary>Whether the coin let go of last reaches over a lane rail's bare top, seen from above.</summary>
     public static bool LetGoOverRail => LetGo is { } coin && MachineProxy.CurrentMachine is { Plow: { } plow } machine
         && RailsFromAbove.of(machine).look(plow.CurrentZ).Contains(coin);

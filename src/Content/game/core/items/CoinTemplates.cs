@@ -109,7 +109,8 @@ static class CoinTemplates
             model.Mesh = model.Mesh!.moved(0, center.Y, 0);
 
         // A giant coin brings its own tip, wider than a coin's; a stack, whose origin is its lowest disc, tumbles.
-        Component[] tip = kind.Build is { Scale: 1, Discs: 1 } ? [into_the_slot()] : [];
+        // Only a single coin is dropped by the player, and seen to hop where it lands on the steel.
+        Component[] tip = kind.Build is { Scale: 1, Discs: 1 } ? [into_the_slot(), new LandingHop { Enabled = false }] : [];
         return
         [
             model,

@@ -3,7 +3,8 @@ namespace CoinShover;
 /// <summary>
 /// How a dropped coin leaves the player's fingers: turned any way about the vertical, tipped a little off the flat and
 /// spinning slowly, all drawn from the game's generator, so that a seed repeats its drops. It turns as it falls and lands on
-/// its rim first, which rocks it down flat with a wobble.
+/// its rim first, which rocks it down flat with a wobble; on the pusher's bare steel top it is seen to hop first
+/// (<see cref="LandingHop"/>).
 /// </summary>
 public static class CoinToss
 {
@@ -27,5 +28,6 @@ public static class CoinToss
             body.AngularVelocity = lean_axis * Rng.range(MIN_TUMBLE, MAX_TUMBLE)
                 + Vector3.UnitY * Rng.range(-MAX_TWIST, MAX_TWIST);
         }
+        coin.get_component<LandingHop>()?.arm();
     }
 }
