@@ -65,6 +65,9 @@ public static class PrizeLanding
     /// <summary>Half the width of the middle lane, between the lane rails' inner faces, where a steered prize lands.</summary>
     const float MIDDLE_LANE_HALF_WIDTH = 0.53f;
 
+    /// <summary>How far from the middle line the middle of a prize in the middle lane may lie, its outline clear of the rails.</summary>
+    public const float IN_THE_LANE = MIDDLE_LANE_HALF_WIDTH - REACH;
+
     /// <summary>
     /// The front of the places where a steered prize's outline may land, well back from the ledge at -2.1, so that it is not
     /// put close to a gift. Its middle may land as far back as the pusher's face at its front limit, which shoves it on; while

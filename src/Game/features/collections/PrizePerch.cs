@@ -54,8 +54,8 @@ public sealed class PrizePerch : Component
     /// </summary>
     [EditorField] internal float m_most_across = 3f;
 
-    /// <summary>The prizes lifted lately, and when.</summary>
-    readonly Dictionary<ItemCollectable, double> m_hopped = [];
+    /// <summary>The prizes lifted lately: when, and how far from the middle line their middles may come down.</summary>
+    readonly Dictionary<ItemCollectable, (double When, float Across)> m_hopped = [];
     readonly List<ItemCollectable> m_forgotten = [];
     Plow m_plow = null!;
 
@@ -67,6 +67,7 @@ public sealed class PrizePerch : Component
             return;
         double now = Time.Elapsed;
         forget(now);
+        keep_across();
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
@@ -79,7 +80,7 @@ public sealed class PrizePerch : Component
             Vector3 hop = PrizeLanding.throw_over(lift.Place - new Vector2(at.X, at.Z), lift.Perch.Max.Y - lift.Perch.Min.Y,
                 m_hop_up, m_most_across, -Physics.Gravity.Y);
             body.add_force((hop - body.Velocity) * body.Mass, ForceMode.Impulse);
-            m_hopped[item] = now;
+            m_hopped[item] = (now, MathF.Max(MathF.Abs(lift.Place.X), PrizeLanding.IN_THE_LANE));
         }
     }
 
@@ -191,10 +192,28 @@ public sealed class PrizePerch : Component
         return null;
     }
 
+    /// <summary>
+    /// Stops a prize that is coming down from its hop from going on across, past the side of the lane or of the bed in front
+    /// of the rails where it was aimed. One sent to the lane's back corner came down on the heap there while still going at
+    /// over a unit a second, slid on across, and lay over the lane rail.
+    /// </summary>
+    void keep_across()
+    {
+        foreach (var (prize, (_, across)) in m_hopped)
+        {
+            if (!prize.is_live() || prize.get_component<RigidBody>() is not { IsKinematic: false } body)
+                continue;
+            float x = prize.Transform.Position.X;
+            Vector3 velocity = body.Velocity;
+            if (MathF.Abs(x) >= across && x * velocity.X > 0)
+                body.Velocity = velocity with { X = 0 };
+        }
+    }
+
     void forget(double now)
     {
         m_forgotten.Clear();
-        foreach (var (prize, hopped) in m_hopped)
+        foreach (var (prize, (hopped, _)) in m_hopped)
         {
             if (!prize.is_live() || now - hopped > AGAIN_AFTER)
                 m_forgotten.Add(prize);
