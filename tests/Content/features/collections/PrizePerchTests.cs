@@ -193,6 +193,31 @@ public sealed class PrizePerchTests : PhysicsTest
         }
     }
 
+    /// <summary>
+    /// A prize hopped off a giant coin that is knocked across on its way down, as the heap it came down on knocked one, goes
+    /// no further across than the side of the lane: one slid on over the lane rail and lay across it.
+    /// </summary>
+    [Fact]
+    public void a_prize_knocked_across_as_it_comes_down_from_its_hop_keeps_to_the_lane()
+    {
+        restart_engine();
+        Physics.Gravity = new(0, -17, 0);
+        floor();
+        node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }, new PrizePerch()).at(0, 0, 5).place();
+        node("Core", new ItemStorage()).place();
+        giant(0, 0);
+        ItemCollectable watch = prize("Watch", 0, (GIANT * THICKNESS) + 0.02f);
+        var body = watch.get_component<RigidBody>()!;
+        int step = 0;
+        for (; step < 60 && body.Velocity.Y < 0.5f; step++)
+            steps(1);
+        Assert.True(step < 60, "the watch did not hop");
+        body.Velocity = body.Velocity with { X = 3 };
+        steps(60);
+
+        Assert.InRange(watch.Transform.Position.X, 0, PrizeLanding.IN_THE_LANE + 0.1f);
+    }
+
     /// <summary>Where the player's eye is, over the front of the machine.</summary>
     static readonly Vector3 s_eye = new(0, 5.9f, -5.07f);
 
