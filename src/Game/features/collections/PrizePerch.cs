@@ -54,9 +54,12 @@ public sealed class PrizePerch : Component
     /// </summary>
     [EditorField] internal float m_most_across = 3f;
 
-    /// <summary>The prizes lifted lately: when, and how far from the middle line their middles may come down.</summary>
+    /// <summary>
+    /// The prizes lifted lately: when, and how far from the middle line their middles may go on across before they are
+    /// stopped, which they are once.
+    /// </summary>
     readonly Dictionary<ItemCollectable, (double When, float Across)> m_hopped = [];
-    readonly List<ItemCollectable> m_forgotten = [];
+    readonly List<ItemCollectable> m_forgotten = [], m_stopped = [];
     Plow m_plow = null!;
 
     protected override void on_create() => m_plow = get_component<Plow>()!;
@@ -193,12 +196,14 @@ public sealed class PrizePerch : Component
     }
 
     /// <summary>
-    /// Stops a prize that is coming down from its hop from going on across, past the side of the lane or of the bed in front
-    /// of the rails where it was aimed. One sent to the lane's back corner came down on the heap there while still going at
-    /// over a unit a second, slid on across, and lay over the lane rail.
+    /// Stops a prize that is coming down from its hop from going on across, once, as it reaches the side of the lane or of
+    /// the bed in front of the rails where it was aimed. One sent to the lane's back corner came down on the heap there while
+    /// still going at over a unit a second, slid on across, and lay over the lane rail. Held back for the whole of their hops,
+    /// prizes were found off their base more often.
     /// </summary>
     void keep_across()
     {
+        m_stopped.Clear();
         foreach (var (prize, (_, across)) in m_hopped)
         {
             if (!prize.is_live() || prize.get_component<RigidBody>() is not { IsKinematic: false } body)
@@ -206,8 +211,13 @@ public sealed class PrizePerch : Component
             float x = prize.Transform.Position.X;
             Vector3 velocity = body.Velocity;
             if (MathF.Abs(x) >= across && x * velocity.X > 0)
+            {
                 body.Velocity = velocity with { X = 0 };
+                m_stopped.Add(prize);
+            }
         }
+        foreach (ItemCollectable prize in m_stopped)
+            m_hopped[prize] = (m_hopped[prize].When, float.PositiveInfinity);
     }
 
     void forget(double now)

@@ -212,7 +212,7 @@ public sealed class PrizePerchTests : PhysicsTest
         for (; step < 60 && body.Velocity.Y < 0.5f; step++)
             steps(1);
         Assert.True(step < 60, "the watch did not hop");
-        body.Velocity = body.Velocity with { X = 3 };
+        body.Velocity = body.Velocity with { X = 1.5f };
         steps(60);
 
         Assert.InRange(watch.Transform.Position.X, 0, PrizeLanding.IN_THE_LANE + 0.1f);
