@@ -153,6 +153,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled, Box? patch = null)
     {
         var material = renderer.SharedMaterial ?? s_missing;
+        if (renderer.Upright)
+            matrix = MeshRenderer.upright(matrix, new Vector3(m_view.M12, m_view.M22, m_view.M32));
         if (material.Shader == Shader.Halo)
             matrix = halo_pose(matrix);
 

@@ -65,37 +65,40 @@ public sealed class ModelKitTests
     }
 
     /// <summary>
-    /// A coin lies on the bed at any turn, so a face with a number on it is the same turned half round: the number stands
-    /// twice, head to foot, and never shows only upside down, as a lone 15 did as "SI". Coins and chips alike.
+    /// A special coin's face is drawn turned about the coin's own axis so that the top of its picture leans as far up the
+    /// screen as any turn would lean it, whichever way the coin lies: flat, tilted on the pile, upside down or on its rim
+    /// facing the player. Only that turn changes; where the coin is, its axis and its size stay. Seen along its axis, as a
+    /// coin on its rim from over its top, it is left as it lies.
     /// </summary>
-    [Fact]
-    public void a_numbered_face_is_the_same_turned_half_round()
+    [Theory]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(0, 72, 0, 1)]
+    [InlineData(0, 90, 0, 1)]
+    [InlineData(0, 180, 0, 1.6f)]
+    [InlineData(0, 270, 0, 1)]
+    [InlineData(30, 144, 10, 1)]
+    [InlineData(180, 216, 0, 1)]
+    [InlineData(-80, 288, 0, 1)]
+    [InlineData(90, 45, 0, 1)]
+    public void a_special_coin_is_drawn_with_its_face_upright(float tilt, float turn, float roll, float scale)
     {
-        const int WIDTH = 256, FACE_RADIUS = 124;
-        var faces = CoinModels.Kinds.Where(kind => kind.StartsWith("XP", StringComparison.Ordinal))
-            .SelectMany(kind => new[] { (kind, chip: false), (kind, chip: true) })
-            .Concat(CoinModels.Kinds.Where(kind => kind.StartsWith("ChipStack", StringComparison.Ordinal)).Select(kind => (kind, chip: true)));
+        var screen_up = Vector3.Normalize(new Vector3(0, 0.62f, -0.78f));
+        var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turn * MathF.PI / 180)
+            * Matrix4x4.CreateFromYawPitchRoll(0, tilt * MathF.PI / 180, roll * MathF.PI / 180) * Matrix4x4.CreateTranslation(1, 2, 3);
+        static Vector3 top(in Matrix4x4 matrix) => Vector3.Normalize(new Vector3(matrix.M31, matrix.M32, matrix.M33));
 
-        var differences = faces.ToDictionary(face => face.ToString(), face =>
+        var drawn = MeshRenderer.upright(placement, screen_up);
+
+        var best = Enumerable.Range(0, 720).Select(step => Matrix4x4.CreateRotationY(step * MathF.PI / 360) * placement)
+            .MaxBy(turned => Vector3.Dot(top(turned), screen_up));
+        var axis = Vector3.Normalize(new Vector3(placement.M21, placement.M22, placement.M23));
+        if (MathF.Abs(Vector3.Dot(axis, screen_up)) > 0.98f)
+            best = placement;
+        for (int row = 0; row < 4; row++)
         {
-            var pixels = CoinModels.material(face.kind, face.chip).MainTexture!.Pixels;
-            long sum = 0, count = 0;
-            for (int y = 0; y < WIDTH; y++)
-            {
-                for (int x = 0; x < WIDTH; x++)
-                {
-                    if ((x + 0.5f - WIDTH / 2) * (x + 0.5f - WIDTH / 2) + (y + 0.5f - WIDTH / 2) * (y + 0.5f - WIDTH / 2) > FACE_RADIUS * FACE_RADIUS)
-                        continue;
-                    int here = (y * WIDTH + x) * 4, turned = ((WIDTH - 1 - y) * WIDTH + WIDTH - 1 - x) * 4;
-                    for (int channel = 0; channel < 3; channel++, count++)
-                        sum += Math.Abs(pixels[here + channel] - pixels[turned + channel]);
-                }
-            }
-            return (float)sum / count;
-        });
-
-        Assert.True(differences.Count >= 20);
-        Assert.All(differences, difference => Assert.InRange(difference.Value, 0, 1.5f));
+            for (int column = 0; column < 4; column++)
+                Assert.Equal(best[row, column], drawn[row, column], 0.02f);
+        }
     }
 
     /// <summary>Coin pictures are painted again, after they let go, into pixels that another one let go of.</summary>

@@ -271,62 +271,18 @@ sealed class CoinDie(CoinLook look, CoinStyle style)
     }
 
     /// <summary>
-    /// A number is struck twice, head to foot, each copy with its feet toward the middle of the face, as a playing card's
-    /// corners are printed: whichever way the coin lies, the copy nearer the top of the screen reads upright or nearly. A
-    /// single number read upside down for half the turns a coin lies at, a 15 as "SI". Where the other copy, read the
-    /// wrong way up, is another number too (a 6 turned is a 9), a bar under their feet says which is upright, as dice
-    /// and billiard balls mark theirs; elsewhere a bar between the copies made them read as a fraction. A sign that reads
-    /// as itself turned over, as "$" does, stands alone and larger.
+    /// A figure stands alone, as large as the field lets it: a coin that bears one is drawn turned so that its face reads
+    /// upright at whatever turn it lies at. Struck twice, head to foot, each copy lay sideways as often as not, a "2" as
+    /// an "N", and a bar between them made a 6 over a 9 read as a fraction.
     /// </summary>
     void stamp_figure(SKCanvas canvas, string figure, float room, Finish raised, Func<Finish, float, SKPaint> pen)
     {
-        bool numbered = figure.Any(char.IsAsciiDigit);
         using var glyphs = Outlines.lettering(figure);
-        using var whole = numbered ? head_to_foot(glyphs, single: figure.Length == 1, barred: reads_as_another_number_turned(figure)) : new SKPath(glyphs);
-        // The two copies reach nearly to the field's edge, as only the corners of their tops come near it.
-        float reach = numbered ? room * 1.12f : room * 0.8f;
-        using var placed = fitted($"\"{figure}\"", whole, 0, reach);
+        // Made one shape, as the glyphs' own outlines may overlap and would otherwise leave holes where they do.
+        using var whole = glyphs.Simplify() ?? new SKPath(glyphs);
+        using var placed = fitted($"\"{figure}\"", whole, 0, room * 0.9f);
         canvas.DrawPath(placed, pen(raised, 0));
         canvas.DrawPath(placed, pen(raised, 2));
-    }
-
-    /// <summary>Whether the figure turned half round is made of figures again, and other ones: 6 and 9, 16 and 91.</summary>
-    static bool reads_as_another_number_turned(string figure)
-    {
-        var turned = figure.Reverse().Select(digit => digit switch
-        {
-            '0' or '1' or '8' => digit,
-            '6' => '9',
-            '9' => '6',
-            _ => (char?)null,
-        }).ToArray();
-        return turned.All(digit => digit is not null) && new string([.. turned.Select(digit => digit!.Value)]) != figure;
-    }
-
-    /// <summary>
-    /// The figure, and the figure again under it, turned half round, with a bar between their feet if asked. A single
-    /// figure stands further apart from its copy, as a 2 over a turned 2, close together, ran into one sign, a Z or an N.
-    /// </summary>
-    static SKPath head_to_foot(SKPath glyphs, bool single, bool barred)
-    {
-        // In the figure's heights: the space between a copy's feet and the middle, the bar's thickness, and its width under
-        // a narrow figure.
-        const float GAP = 0.14f, SINGLE_GAP = 0.3f, BARRED_GAP = 0.24f, THICKNESS = 0.16f, NARROWEST = 0.7f;
-        var box = glyphs.TightBounds;
-        float half = box.Height * (barred ? BARRED_GAP : single ? SINGLE_GAP : GAP);
-        using var upper = new SKPath(glyphs);
-        upper.Transform(SKMatrix.CreateTranslation(-box.MidX, -box.Bottom - half));
-        using var lower = new SKPath(upper);
-        lower.Transform(SKMatrix.CreateRotationDegrees(180));
-        // Made one shape, as the glyphs' own outlines may overlap and would otherwise leave holes where they do.
-        using var copies = upper.Op(lower, SKPathOp.Union) ?? new SKPath(upper);
-        if (!barred)
-            return new SKPath(copies);
-        float width = Math.Max(box.Width, box.Height * NARROWEST), bar = box.Height * THICKNESS;
-        using var builder = new SKPathBuilder();
-        builder.AddRoundRect(new SKRect(-width / 2, -bar / 2, width / 2, bar / 2), bar / 2, bar / 2);
-        using var bars = builder.Detach();
-        return copies.Op(bars, SKPathOp.Union) ?? new SKPath(copies);
     }
 
     /// <summary>

@@ -3,9 +3,9 @@ namespace CoinShover.Content;
 /// <summary>What one kind of coin looks like.</summary>
 /// <param name="Metal">The colour of its body.</param>
 /// <param name="Emblem">
-/// SVG path data in any units, or a figure of a few characters in quotation marks. A number is struck twice, head to foot,
-/// so that one copy reads upright whichever way the coin lies. A word is too small to read on a coin lying on the bed,
-/// and reads upside down once it turns.
+/// SVG path data in any units, or a figure of a few characters in quotation marks. On the board the face is drawn turned
+/// upright whichever way the coin lies, so that an emblem and a number are struck once, the right way up. A word is too
+/// small to read on a coin lying on the bed.
 /// </param>
 /// <param name="Enamel">The colour inlaid around the emblem; without one the face is bare metal.</param>
 /// <param name="Ink">The emblem's own enamel; without one it is bare metal.</param>

@@ -105,6 +105,9 @@ static class CoinTemplates
         var height = kind.Build.Discs * CoinModels.THICKNESS;
         var center = Vector3.UnitY * (height - CoinModels.THICKNESS) / 2;
         var model = CoinModels.renderer(kind.Look, is_chip);
+        // A special coin's emblem or number reads at a glance only the right way up: a cloud on its side passed for a paw
+        // print, a "2" for an "N". The plain coin's star and a giant coin's crown turn with them, which shows their spin.
+        model.Upright = !kind.IsPlain && kind.Build.Scale == 1;
         if (kind.Build.Discs > 1)
             model.Mesh = model.Mesh!.moved(0, center.Y, 0);
 
