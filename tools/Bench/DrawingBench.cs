@@ -38,7 +38,7 @@ static class DrawingBench
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated - (player.OwnAllocation - players);
 
         // By turns, so that whatever else the computer does weighs on both alike.
-        List<double> whole = [], coins = [], ratios = [];
+        List<double> whole = [], coins = [], ratios = [], on_board = [];
         int put_off = 0;
         for (int round = 0; round < ROUNDS; round++)
         {
@@ -46,11 +46,15 @@ static class DrawingBench
             whole.AddRange(main_screen);
             coins.AddRange(its_coins);
             ratios.Add(main_screen.percentile(0.5) / its_coins.percentile(0.5));
+            on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
         }
 
         Figure.at_most("drawing the main screen against only its coins", whole.percentile(0.5) / coins.percentile(0.5), 2.5, "times");
         Figure.aside("the main screen, median", whole.percentile(0.5), "ms");
         Figure.aside("only its coins, median", coins.percentile(0.5), "ms");
+        // The figure is divided by what only its coins cost, which grows with the coins on the board: a board that the
+        // course of play has left thinner reads higher for it, with the main screen drawing no more.
+        Figure.aside("coins on the board at the rounds' ends, mean", on_board.Average(), "");
         Figure.aside($"the lowest of {ROUNDS} rounds", ratios.Min(), "times");
         Figure.aside($"the highest of {ROUNDS} rounds", ratios.Max(), "times");
         Figure.aside("rounds put off as a card or a dialog came up", put_off, "");

@@ -19,14 +19,23 @@ static class BoardEffects
     /// </summary>
     public static IEnumerable<Vector3> Wave => [.. layer(across: 5, height: 0.6f), .. layer(across: 4, height: 0.95f)];
 
-    /// <summary>A spiral that winds outward over the middle of the field.</summary>
+    /// <summary>
+    /// A spiral that winds outward over the middle of the field, each coin a golden angle round from the last and as far
+    /// out as keeps the coins evenly spaced, so that they come down side by side in one shingled layer rather than in rings
+    /// that overlap; the field is longer than it is wide, and so is the spiral.
+    /// </summary>
     public static Vector3[] SuperShower =>
     [
-        .. from i in Enumerable.Range(0, 30)
-           let turn = MathF.SinCos(i * 0.62f)
-           let reach = 0.25f + (i * 0.02f)
-           select new Vector3(turn.Cos * reach, 1.3f, -0.45f + (turn.Sin * reach)),
+        .. from i in Enumerable.Range(0, SUPER_SHOWER_COINS)
+           let turn = MathF.SinCos(i * GOLDEN_ANGLE)
+           let reach = MathF.Sqrt((i + 0.5f) / SUPER_SHOWER_COINS)
+           select new Vector3(turn.Cos * reach * 0.8f, 1.3f, -0.4f + (turn.Sin * reach * 1.1f)),
     ];
+
+    const int SUPER_SHOWER_COINS = 30;
+
+    /// <summary>Radians: the turn that never lines a coin up behind an earlier one.</summary>
+    static readonly float GOLDEN_ANGLE = MathF.PI * (3 - MathF.Sqrt(5));
 
     public static SceneObject managers() => node("CoinEffects",
         new CoinEffectWave { m_coin_wave_object_data = [.. Wave.Select(at => new CoinWaveObjectData(at, Quaternion.Identity))] },

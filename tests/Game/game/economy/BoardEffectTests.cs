@@ -40,15 +40,23 @@ public sealed class BoardEffectTests : IDisposable
         Regex.Match(record, @"\[Rizi\.Silver\.:BurstEffect, (\d+)\]") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
 
     [Fact]
-    public void a_shower_falls_in_rows_of_three_two_and_three_over_the_middle_of_the_field()
+    public void a_shower_comes_down_over_every_lane_of_the_field_and_lies_in_one_layer_over_the_bed()
     {
-        var before = m_drive.run($"{STARTED}board").Length;
+        const string PARKED = $"{STARTED}call Plow.disable\n";
+        var before = m_drive.run($"{PARKED}board").Length;
         using Drive again = new();
-        var shower = again.run($"{STARTED}call CoinEffectShower.apply\nwait 0.95\nboard")[before..]
-            .Select(line => float.Parse(line.Split(' ')[1]));
+        var shower = again.run($"{PARKED}call CoinEffectShower.apply {ShowerSpread.CellsPerLayer}\nwait 3\nboard")[before..]
+            .Select(line => line.Split(' ')[1..].Select(float.Parse).ToArray()).ToArray();
 
-        // The outer coins may glance off the lane rails as they land, and move across by a few hundredths.
-        Assert.Equal([-0.46f, 0, 0.46f, -0.21f, 0.21f, -0.46f, 0, 0.46f], shower, (expected, actual) => MathF.Abs(expected - actual) < 0.1f);
+        // Every coin reached the bed, down both side lanes as well as the middle one, none on another of the shower.
+        Assert.Equal(ShowerSpread.CellsPerLayer, shower.Length);
+        Assert.Equal(4, shower.Select(at => Math.Sign(at[0]) * (Math.Abs(at[0]) > Content.MachineGeometry.LANE_RAIL_X ? 2 : 1)).Distinct().Count());
+        for (int index = 0; index < shower.Length; index++)
+        {
+            Assert.All(shower[(index + 1)..], other =>
+                Assert.True(MathF.Sqrt(MathF.Pow(shower[index][0] - other[0], 2) + MathF.Pow(shower[index][2] - other[2], 2))
+                    > Content.CoinModels.RADIUS / 2, $"{string.Join(' ', shower[index])} on {string.Join(' ', other)}"));
+        }
     }
 
     [Fact]

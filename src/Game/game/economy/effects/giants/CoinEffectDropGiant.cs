@@ -28,26 +28,29 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
         m_routines.start("drop_giant_coin_coroutine",
             RoutineHelper.wait_routine(apply_immediately, GIANT_COIN_SPAWN_DELAY, false));
 
-    public void apply_immediately()
+    public void apply_immediately() => apply_immediately(Vector3.Zero);
+
+    /// <param name="offset">From the machine's giant drop point, where this one is let go.</param>
+    public void apply_immediately(Vector3 offset)
     {
         if (MachineProxy.CurrentMachine?.get_coin(ItemMetaDataTypeID.GiantCoin) is not { } giant)
             return;
 
         Sound.Instance.play_sfx(Sound.SoundFX.GiantCoinFalling);
-        m_routines.start("spawn_giant_coin_coroutine", fall_routine(giant.SceneObject));
+        m_routines.start("spawn_giant_coin_coroutine", fall_routine(giant.SceneObject, offset: offset));
     }
 
     public void on_machine_close_listener() => m_routines.stop_all();
 
     /// <summary>Waits out the sound, then throws a coin of the template in with a spin.</summary>
     /// <param name="on_thrown">Not called when no coin came of it.</param>
-    internal static IEnumerator fall_routine(SceneObject template, Action? on_thrown = null)
+    internal static IEnumerator fall_routine(SceneObject template, Action? on_thrown = null, Vector3 offset = default)
     {
         yield return new WaitForSeconds(SfxDelay);
         if (MachineProxy.CurrentMachine?.get_named_transform(SpawnPoints.GIANT_ITEM) is not { } point)
             yield break;
 
-        var coin = Rizi.spawn(template, point.Position, point.Rotation, CoinSpawnType.Normal);
+        var coin = Rizi.spawn(template, point.Position + offset, point.Rotation, CoinSpawnType.Normal);
         if (coin?.get_component<RigidBody>() is not { } body)
             yield break;
 
