@@ -128,6 +128,8 @@ static class BalanceBench
         CoinDropButton drop_zone = current.SceneObject.get_components_in_children<CoinDropButton>().First();
         aim_at(dropper, drop_zone, aim, zone, aiming, drops: 0);
         BedWatch bed = new(current.Plow!, current.SceneObject.get_components_in_children<RailNudge>());
+        ItemCollectable.on_spawned_event += (item, source) =>
+            bed.came(item, source == nameof(CoinSpawnType.ShowerEffect) ? "a shower's coin" : $"a {source} coin");
         CoinDropSystem.coin_drop_event += coin =>
         {
             counts.Drops++;

@@ -191,6 +191,7 @@ static class BalanceFigures
         Figure.aside("", or_nothing(bed_layers).percentile(0.9), "layers");
         Figure.aside("", or_nothing(bed_layers).percentile(0.99), "layers");
         Figure.aside("settled coins over the whole bed deeper than 2 layers", share(bed_layers, 2), "%");
+        print_how_deep(beds, bed_layers.Count);
         Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(deepest).percentile(0.5), "layers");
         Figure.aside("", or_nothing(deepest).percentile(0.9), "layers");
         Figure.aside($"settled coins deeper than {DEEPEST_LAYERS} layers", share(bed_layers, DEEPEST_LAYERS), "%");
@@ -222,6 +223,57 @@ static class BalanceFigures
         if (beds.Count > 1)
             Figure.aside("the worst seed", over_rail.Max(), "");
         Figure.aside("longest a coin lay on a lane rail, as the rail's nudge finds it", beds.Max(bed => bed.LongestOnRail), "strokes");
+    }
+
+    /// <summary>
+    /// How the settled coins deeper than two layers came to lie there, as shares of all the settled coins looked at, with the
+    /// coins that came to; where those that came down on the pile from the air came down; and how often each cell of the bed
+    /// in front of the face lay bare, from the ledge back.
+    /// </summary>
+    static void print_how_deep(IReadOnlyList<BedTally> beds, int settled)
+    {
+        Dictionary<string, (int Looks, int Coins)> how = [], where = [];
+        foreach (BedTally bed in beds)
+        {
+            foreach (var (label, looks) in bed.DeepLooks)
+            {
+                int coins = bed.DeepCoins.GetValueOrDefault(label);
+                string[] parts = label.Split(", ", 3);
+                add(how, parts.Length == 3 ? $"{parts[0]}, {parts[1]}" : label, looks, coins);
+                if (parts.Length == 3)
+                    add(where, parts[2], looks, coins);
+            }
+        }
+        Console.WriteLine("  settled coins deeper than 2 layers, by how they came there, and those coins:");
+        print_shares(how, settled);
+        Console.WriteLine("  of them, those that came down on the pile from the air, by where:");
+        print_shares(where, settled);
+
+        int columns = BedWatch.BARE_COLUMNS.Length;
+        Console.WriteLine("  share of the looks at which a cell of the bed in front of the face lay bare, from the ledge back, "
+            + $"a coin's width apart; across at {string.Join(", ", BedWatch.BARE_COLUMNS)}");
+        for (int row = 0; row < BedWatch.BARE_ROWS; row++)
+        {
+            int[] cells = [.. Enumerable.Range(row * columns, columns)];
+            int seen = beds.Sum(bed => bed.CellLooks.Count > 0 ? bed.CellLooks[cells[0]] : 0);
+            if (seen == 0)
+                break;
+            string shares = string.Join(" ", cells.Select(cell =>
+                $"{beds.Sum(bed => bed.BareCellLooks.Count > 0 ? bed.BareCellLooks[cell] : 0) * 100.0 / seen,5:F1}"));
+            Console.WriteLine($"    row {row}  {shares} %   of {seen} looks in front of the face");
+        }
+
+        static void add(Dictionary<string, (int Looks, int Coins)> to, string key, int looks, int coins)
+        {
+            var (had_looks, had_coins) = to.GetValueOrDefault(key);
+            to[key] = (had_looks + looks, had_coins + coins);
+        }
+
+        static void print_shares(Dictionary<string, (int Looks, int Coins)> shares, int settled)
+        {
+            foreach (var (key, (looks, coins)) in shares.OrderByDescending(pair => pair.Value.Looks))
+                Console.WriteLine($"    {key,-62}{looks * 100.0 / Math.Max(1, settled),6:F2} %  {coins,6}");
+        }
     }
 
     static List<double> samples(IReadOnlyList<BedTally> beds, Func<BedTally, List<int>> of) =>

@@ -58,7 +58,26 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     /// <summary>A dropped coin that takes longer than this to rest misses the goal, in seconds.</summary>
     public const double SLOW_REST = 1.5;
 
+    /// <summary>The bed in front of the face, looked at for bare floor: rows of a coin's width from the ledge, and places across.</summary>
+    public const int BARE_ROWS = 9;
+    public static readonly float[] BARE_COLUMNS = [-0.85f, -0.33f, 0, 0.33f, 0.85f];
+
+    /// <summary>Within this many radii in front of the face, a coin rises as the face runs into it.</summary>
+    const float AT_THE_FACE_RADII = 3;
+
+    /// <summary>Within this many radii across of a lane rail, a coin lies by it.</summary>
+    const float BY_THE_RAIL_RADII = 1.5f;
+
     readonly Dictionary<Rizi, DropRest> m_falling = [];
+
+    /// <summary>How each coin came onto the board, its last settled layer and whether that lay on the pusher's top, and for
+    /// one deeper than two layers, how it came to lie so deep.</summary>
+    readonly Dictionary<ItemCollectable, string> m_came_as = [];
+    readonly Dictionary<Rizi, (int Layer, bool OnTop)> m_last_settled = [];
+    readonly Dictionary<Rizi, string> m_deep_how = [];
+    readonly Dictionary<string, int> m_deep_looks = [], m_deep_coins = [];
+    readonly int[] m_cell_looks = new int[BARE_ROWS * BARE_COLUMNS.Length],
+        m_bare_cell_looks = new int[BARE_ROWS * BARE_COLUMNS.Length];
     readonly List<double> m_rest_times = [], m_first_still_times = [];
     readonly List<int> m_layers = [], m_bed_layers = [], m_wall_layers = [], m_deepest = [], m_tallest_columns = [],
         m_tallest_on_top = [];
@@ -77,7 +96,22 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
     readonly RigidBody m_pusher = plow.get_component<RigidBody>()!;
 
-    public void dropped(Rizi coin) => m_falling[coin] = new(Time.Elapsed);
+    public void dropped(Rizi coin)
+    {
+        m_falling[coin] = new(Time.Elapsed);
+        came(coin, "a drop");
+    }
+
+    /// <summary>An item has come onto the board, from this source: what it was before is forgotten.</summary>
+    public void came(ItemCollectable item, string source)
+    {
+        m_came_as[item] = source;
+        if (item is Rizi coin)
+        {
+            m_last_settled.Remove(coin);
+            m_deep_how.Remove(coin);
+        }
+    }
 
     /// <summary>Follows the dropped coins to their rest; called every frame.</summary>
     public void follow()
@@ -225,6 +259,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             Vector3 lowest = lowest_chip(at, item.Transform.Up, rise);
             int layer = layer_of(lowest, item.Transform.WorldScale.X, plow.CurrentZ);
             m_bed_layers.Add(layer);
+            trace_depth((Rizi)item, at, layer, pusher);
             if (is_at_a_wall(at))
                 m_wall_layers.Add(layer);
             deepest = Math.Max(deepest, layer);
@@ -235,12 +270,105 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                     m_flat_on_top.Add(at);
             }
         }
+        foreach (Rizi gone in m_last_settled.Keys.Where(coin => !m_on_bed.Contains(coin)).ToList())
+        {
+            m_last_settled.Remove(gone);
+            m_deep_how.Remove(gone);
+            m_came_as.Remove(gone);
+        }
+        look_for_bare_floor();
         if (deepest > 0)
             m_deepest.Add(deepest);
         if (m_flat.Count > 0)
             m_tallest_columns.Add(tallest_column(m_flat));
         if (m_flat_on_top.Count > 0)
             m_tallest_on_top.Add(tallest_column(m_flat_on_top));
+    }
+
+    /// <summary>
+    /// Follows a settled coin's layer from look to look, and tells how one that lies deeper than two layers came to: it came
+    /// down there from the air, it fell off the front of the pusher's top onto the pile, or it rose there from a lower layer
+    /// of the bed, at the face, a side wall, a lane rail or out in the field.
+    /// </summary>
+    void trace_depth(Rizi coin, Vector3 at, int layer, Vector3 pusher)
+    {
+        bool on_top = at.Z > plow.CurrentZ && at.Y > MachineGeometry.PUSHER_HEIGHT;
+        bool seen = m_last_settled.TryGetValue(coin, out var last);
+        m_last_settled[coin] = (layer, on_top);
+        if (layer <= 2)
+        {
+            m_deep_how.Remove(coin);
+            return;
+        }
+        if (!m_deep_how.TryGetValue(coin, out string? how))
+        {
+            how = how_deep(seen ? last.OnTop : null, on_top, at, plow.CurrentZ, face_coming: pusher.Z < 0,
+                m_came_as.GetValueOrDefault(coin, "a coin from before the watch"));
+            m_deep_how[coin] = how;
+            m_deep_coins[how] = m_deep_coins.GetValueOrDefault(how) + 1;
+        }
+        m_deep_looks[how] = m_deep_looks.GetValueOrDefault(how) + 1;
+    }
+
+    /// <summary>
+    /// How a coin that has just been seen settled deeper than two layers came there, from where it lay settled last time:
+    /// on the pusher's top (<paramref name="was_on_top"/> true), on the bed no deeper than two layers (false), or nowhere yet
+    /// (null), when it came down on the pile from the air, as <paramref name="came_as"/> tells.
+    /// </summary>
+    public static string how_deep(bool? was_on_top, bool on_top, Vector3 at, float face_z, bool face_coming, string came_as)
+    {
+        float radius = CoinModels.RADIUS;
+        return was_on_top switch
+        {
+            null => $"came down on the pile, {came_as}, {place_of(at, on_top, face_z)}",
+            true when !on_top => "fell off the pusher's top",
+            _ when on_top => "rose on the pusher's top",
+            _ when at.Z > face_z - (AT_THE_FACE_RADII * radius) => $"rose at the face, {(face_coming ? "coming" : "going back")}",
+            _ when is_at_a_wall(at) => "rose at a side wall",
+            _ when at.Z > MachineGeometry.LANE_RAIL_FRONT_Z
+                && MathF.Abs(MathF.Abs(at.X) - MachineGeometry.LANE_RAIL_X) < BY_THE_RAIL_RADII * radius => "rose by a lane rail",
+            _ => "rose in the field",
+        };
+    }
+
+    /// <summary>Where a coin lies: on the pusher's top, or how far in front of its face, and in which lane.</summary>
+    static string place_of(Vector3 at, bool on_top, float face_z)
+    {
+        string lane = MathF.Abs(at.X) > MachineGeometry.LANE_RAIL_X ? "a side lane" : "the middle lane";
+        if (on_top)
+            return $"on the top, {lane}";
+        int radii = (int)((face_z - at.Z) / CoinModels.RADIUS);
+        return $"{(radii < 2 ? "0-2" : radii < 4 ? "2-4" : radii < 8 ? "4-8" : "8+")} radii before the face, {lane}";
+    }
+
+    /// <summary>Counts the cells of the bed in front of the face whose middles no item on the board covers.</summary>
+    void look_for_bare_floor()
+    {
+        float radius = CoinModels.RADIUS;
+        for (int row = 0; row < BARE_ROWS; row++)
+        {
+            float z = MachineGeometry.LEDGE_Z + ((row + 0.5f) * 2 * radius);
+            if (z > plow.CurrentZ - radius)
+                break;
+            for (int column = 0; column < BARE_COLUMNS.Length; column++)
+            {
+                Vector2 middle = new(BARE_COLUMNS[column], z);
+                bool covered = false;
+                foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
+                {
+                    Vector3 at = item.Transform.Position;
+                    float reach = item is Rizi ? radius * item.Transform.WorldScale.X : 2 * radius;
+                    if (at.Y >= 0 && Vector2.Distance(new(at.X, at.Z), middle) < reach)
+                    {
+                        covered = true;
+                        break;
+                    }
+                }
+                int cell = (row * BARE_COLUMNS.Length) + column;
+                m_cell_looks[cell]++;
+                m_bare_cell_looks[cell] += covered ? 0 : 1;
+            }
+        }
     }
 
     /// <summary>
@@ -325,6 +453,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         SlowRests = m_slow_rests, StruckSlowRests = m_struck_slow_rests,
         LongestOverRail = longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime,
         LongestOnRail = longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime,
+        DeepLooks = m_deep_looks, DeepCoins = m_deep_coins,
+        CellLooks = [.. m_cell_looks], BareCellLooks = [.. m_bare_cell_looks],
     };
 
     /// <summary>Whether a coin whose middle is here lies in a side lane against its wall, short of the lane rail's front end.</summary>

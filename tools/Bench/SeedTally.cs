@@ -133,6 +133,20 @@ sealed class BedTally
     /// <summary>The longest that a coin lay over a lane rail seen from above, and on one as the rail's nudge finds it, in pusher strokes.</summary>
     public double LongestOverRail { get; set; }
     public double LongestOnRail { get; set; }
+
+    /// <summary>
+    /// Looks at settled coins deeper than two layers, by how each came to lie so deep (<see cref="BedWatch"/>'s
+    /// <c>HOW_DEEP</c>); and the coins that came to, by the same.
+    /// </summary>
+    public Dictionary<string, int> DeepLooks { get; set; } = [];
+    public Dictionary<string, int> DeepCoins { get; set; } = [];
+
+    /// <summary>
+    /// Looks at each cell of the bed in front of the face (<see cref="BedWatch.BARE_ROWS"/> from the ledge by
+    /// <see cref="BedWatch.BARE_COLUMNS"/> across, row by row), and those of them at which no item covered its middle.
+    /// </summary>
+    public List<int> CellLooks { get; set; } = [];
+    public List<int> BareCellLooks { get; set; } = [];
 }
 
 /// <summary>

@@ -72,4 +72,26 @@ public sealed class BedWatchTests
     [MemberData(nameof(Beds))]
     public void coins_lying_within_half_a_radius_across_stand_in_one_column(string name, Vector3[] flat, int tallest) =>
         Assert.True(tallest == BedWatch.tallest_column(flat), name);
+
+    public static TheoryData<bool?, bool, Vector3, bool, string> DeepCoins => new()
+    {
+        // where it lay settled last (null: nowhere yet), whether it lies on the pusher's top now, where, the face coming; how
+        { null, false, new(0.3f, 0.2f, FACE_Z - 0.3f), true, "came down on the pile, a drop, 0-2 radii before the face, the middle lane" },
+        { null, false, new(0.9f, 0.2f, FACE_Z - 1.2f), true, "came down on the pile, a drop, 4-8 radii before the face, a side lane" },
+        { true, false, new(0.3f, 0.2f, FACE_Z - 0.1f), false, "fell off the pusher's top" },
+        { true, true, new(0.3f, 0.4f, FACE_Z + 0.3f), false, "rose on the pusher's top" },
+        { false, false, new(0.3f, 0.2f, FACE_Z - 0.5f), true, "rose at the face, coming" },
+        { false, false, new(0.3f, 0.2f, FACE_Z - 0.5f), false, "rose at the face, going back" },
+        { false, false, new(1.1f, 0.2f, FACE_Z - 1.5f), true, "rose at a side wall" },
+        { false, false, new(0.6f, 0.2f, FACE_Z - 1.5f), true, "rose by a lane rail" },
+        // In front of the rails' front ends, beside a rail's line is out in the field.
+        { false, false, new(0.6f, 0.2f, -1.5f), true, "rose in the field" },
+        { false, false, new(0f, 0.2f, FACE_Z - 1.5f), true, "rose in the field" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeepCoins))]
+    public void a_coin_deeper_than_two_layers_is_told_by_how_it_came_there(
+        bool? was_on_top, bool on_top, Vector3 at, bool face_coming, string how) =>
+        Assert.Equal(how, BedWatch.how_deep(was_on_top, on_top, at, FACE_Z, face_coming, "a drop"));
 }
