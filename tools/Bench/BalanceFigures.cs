@@ -249,6 +249,19 @@ static class BalanceFigures
         Console.WriteLine("  of them, those that came down on the pile from the air, by where:");
         print_shares(where, settled);
 
+        Console.WriteLine("  settled coins deeper than 2 layers by the coins on the board at the look, and the settled coins looked at:");
+        for (int step = 0; step < BedWatch.FILL_STEPS; step++)
+        {
+            int looked = beds.Sum(bed => bed.SettledByFill.ElementAtOrDefault(step));
+            if (looked > 0)
+            {
+                string coins = $"{step * BedWatch.FILL_STEP}-{((step + 1) * BedWatch.FILL_STEP) - 1}"
+                    + (step == BedWatch.FILL_STEPS - 1 ? " or more" : "");
+                Console.WriteLine($"    {coins + " coins",-62}"
+                    + $"{beds.Sum(bed => bed.DeepByFill.ElementAtOrDefault(step)) * 100.0 / looked,6:F2} %  {looked,6}");
+            }
+        }
+
         int columns = BedWatch.BARE_COLUMNS.Length;
         Console.WriteLine("  share of the looks at which a cell of the bed in front of the face lay bare, from the ledge back, "
             + $"a coin's width apart; across at {string.Join(", ", BedWatch.BARE_COLUMNS)}");

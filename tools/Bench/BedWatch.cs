@@ -62,6 +62,9 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     public const int BARE_ROWS = 9;
     public static readonly float[] BARE_COLUMNS = [-0.85f, -0.33f, 0, 0.33f, 0.85f];
 
+    /// <summary>The board's coins are counted in steps of this many, up to <see cref="FILL_STEPS"/> of them, for the depth by fill.</summary>
+    public const int FILL_STEP = 10, FILL_STEPS = 12;
+
     /// <summary>Within this many radii in front of the face, a coin rises as the face runs into it.</summary>
     const float AT_THE_FACE_RADII = 3;
 
@@ -76,6 +79,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     readonly Dictionary<Rizi, (int Layer, bool OnTop)> m_last_settled = [];
     readonly Dictionary<Rizi, string> m_deep_how = [];
     readonly Dictionary<string, int> m_deep_looks = [], m_deep_coins = [];
+    readonly int[] m_settled_by_fill = new int[FILL_STEPS], m_deep_by_fill = new int[FILL_STEPS];
     readonly int[] m_cell_looks = new int[BARE_ROWS * BARE_COLUMNS.Length],
         m_bare_cell_looks = new int[BARE_ROWS * BARE_COLUMNS.Length];
     readonly List<double> m_rest_times = [], m_first_still_times = [];
@@ -243,6 +247,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     {
         Vector3 pusher = m_pusher.Velocity;
         int deepest = 0;
+        int fill = Math.Min(FILL_STEPS - 1, ItemStorage.Instance.NumCoinsOnBoard / FILL_STEP);
         m_flat.Clear();
         m_flat_on_top.Clear();
         (m_on_bed_before, m_on_bed) = (m_on_bed, m_on_bed_before);
@@ -259,6 +264,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             Vector3 lowest = lowest_chip(at, item.Transform.Up, rise);
             int layer = layer_of(lowest, item.Transform.WorldScale.X, plow.CurrentZ);
             m_bed_layers.Add(layer);
+            m_settled_by_fill[fill]++;
+            m_deep_by_fill[fill] += layer > 2 ? 1 : 0;
             trace_depth((Rizi)item, at, layer, pusher);
             if (is_at_a_wall(at))
                 m_wall_layers.Add(layer);
@@ -454,7 +461,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         LongestOverRail = longest_of(m_over_rail_since, m_longest_over_rail) / plow.CycleTime,
         LongestOnRail = longest_of(m_on_rail_since, m_longest_on_rail) / plow.CycleTime,
         DeepLooks = m_deep_looks, DeepCoins = m_deep_coins,
-        CellLooks = [.. m_cell_looks], BareCellLooks = [.. m_bare_cell_looks],
+        CellLooks = [.. m_cell_looks], SettledByFill = [.. m_settled_by_fill], DeepByFill = [.. m_deep_by_fill], BareCellLooks = [.. m_bare_cell_looks],
     };
 
     /// <summary>Whether a coin whose middle is here lies in a side lane against its wall, short of the lane rail's front end.</summary>

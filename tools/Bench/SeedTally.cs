@@ -146,6 +146,13 @@ sealed class BedTally
     /// <see cref="BedWatch.BARE_COLUMNS"/> across, row by row), and those of them at which no item covered its middle.
     /// </summary>
     public List<int> CellLooks { get; set; } = [];
+
+    /// <summary>
+    /// Settled coins looked at, and those of them deeper than two layers, by how many coins the board held at the look, in
+    /// tens (<see cref="BedWatch.FILL_STEP"/>).
+    /// </summary>
+    public List<int> SettledByFill { get; set; } = [];
+    public List<int> DeepByFill { get; set; } = [];
     public List<int> BareCellLooks { get; set; } = [];
 }
 
