@@ -49,9 +49,8 @@ static class FlyoffContent
         catalog.add(WON_DOLLAR, won_dollar);
         catalog.add(WON_DOLLAR_BEHIND_DIALOG,
             () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
-        catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
-        catalog.add(WON_XP_BEHIND_DIALOG,
-            () => icon(Icons.Star, 120, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
+        catalog.add(WON_XP, () => won_xp(FlyoffDepth.Popups));
+        catalog.add(WON_XP_BEHIND_DIALOG, () => won_xp(FlyoffDepth.Screens));
     }
 
     /// <summary>The rarest win takes its time: it rises over the middle of the machine in its rays and hangs there, under the
@@ -76,6 +75,27 @@ static class FlyoffContent
         flyoff.change<TweenScale>(life => (life.Duration, life.Curve) = (SECONDS * END, AnimationCurve.through(
             (0, 0), (0.04f, 1.1f), (0.1f, 1), (RUSHES, 1), (LANDS, 0.45f), (LANDS + 0.6f * (1 - LANDS), 0.3f), (1, 0))));
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
+    }
+
+    /// <summary>
+    /// Experience comes into the level's star from below, up the narrow way between the words of the two tabs that hang
+    /// under the band (see <see cref="Hud"/>), and so it shrinks as it dives in: coming straight at the star from the
+    /// machine, a burst of stars stood over the end of the coins' tab and the income under it until the last had landed.
+    /// </summary>
+    static SceneObject won_xp(FlyoffDepth depth)
+    {
+        SceneObject flyoff = icon(Icons.Star, 112, depth, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f);
+        flyoff.change<FlyoffBase>(flight =>
+        {
+            (flight.m_min_scale, flight.m_max_scale) = (0.9f, 1.1f);
+            flight.m_bezier.Points = [new(0, -640, 0), new(0, -160, 0), new(0, 560, 0), new(0, 740, 0), new(0, 860, 0)];
+            flight.m_bezier.m_approach_points = 2;
+        });
+        // Over the whole life, of which the flight is the first part (to 0.57): full size while it swings wide, and small by
+        // the time it reaches the tabs, in the last two fifths of its flight.
+        flyoff.change<TweenScale>(life => life.Curve = AnimationCurve.through(
+            (0, 0), (0.08f, 1.12f), (0.22f, 1), (0.36f, 0.55f), (0.57f, 0.45f), (0.8f, 0.32f), (1, 0)));
+        return flyoff;
     }
 
     /// <summary>Goes under the UI root. The HUD hands it the counters: see <see cref="HUDCounters"/>.</summary>

@@ -103,6 +103,9 @@ static partial class Hud
         SceneObject fill = bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress")
             .with(caption);
         fill.the<CountingFillBinding>().m_percentage_label = caption.part("Percentage").the<UILabel>();
+        // The way in for won experience: up between the words of the coins' tab and the level's, right of the income, and
+        // over the band's edge into the star. The two places are the last waypoints of its flight.
+        SceneObject below_tabs = node("ApproachBelowTabs").at(-68, -194), between_tabs = node("ApproachBetweenTabs").at(-88, -30);
         SceneObject star = icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
             .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel"));
         TweenScale jump = landing_jump(1.2f);
@@ -110,13 +113,14 @@ static partial class Hud
             sprite(Art.Pill, 316, 88).at(-6, 0),
             fill,
             star.with(jump),
-            below,
+            below, below_tabs, between_tabs,
             node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
                 .at(132, 2))
             .with(new FillFlyoffCounter
             {
                 m_fill = fill.the<CountingFillBinding>(), m_destination = star.Transform, m_text_origin = below.Transform,
                 m_text = Ids.of(FlyoffContent.TEXT_UNDER_A_TAB), m_impact_tween = jump,
+                m_approach = [below_tabs.Transform, between_tabs.Transform],
             });
     }
 
