@@ -67,7 +67,7 @@ sealed partial class Commands(Session session)
     /// <summary>
     /// Plays that many seconds and fails when the icons that fly to a counter lie over the letters of a text near where they
     /// land for longer than a rush past it takes, all frames counted: a stream of them would stand over words that hang
-    /// beside the counter. The text in which they land, the counter's own number, is theirs to cover.
+    /// beside the counter. The counter's own numbers, which they sink into, are theirs to cover.
     /// </summary>
     public void flights_clear(float seconds)
     {
@@ -89,11 +89,12 @@ sealed partial class Commands(Session session)
                     new Vector2(placed.ToScreen.M21, placed.ToScreen.M22).Length());
                 var box = Box.around(turned.Center, icon.LocalBox.Size * scale);
                 var path = flyoff.BezierPath;
-                var end = icon.Transform.inverse_transform_point(path.Transform.transform_point(path.Points[^1]));
+                var end_in_world = path.Transform.transform_point(path.Points[^1]);
+                var end = icon.Transform.inverse_transform_point(end_in_world);
                 var landing = Vector2.Transform(new Vector2(end.X, end.Y), placed.ToScreen);
                 covered.UnionWith(
                     from text in texts
-                    where text.Box.overlaps(box) && !text.Box.contains(landing)
+                    where text.Box.overlaps(box) && !is_counters_own(text.Label, end_in_world)
                         && Vector2.Distance(Vector2.Clamp(landing, text.Box.Min, text.Box.Max), landing) < near
                     select text.Text);
             }
@@ -105,6 +106,11 @@ sealed partial class Commands(Session session)
         if (stayed.Length > 0)
             throw new CommandException($"flying icons lie over a text beside their counter: {string.Join(", ", stayed)}");
     }
+
+    /// <summary>Whether the text is the number of the counter that icons landing there go to, which they sink into.</summary>
+    static bool is_counters_own(UILabel text, Vector3 landing) =>
+        text.get_component_in_parent<IFlyoffCounter>() is { } counter
+        && Vector2.Distance(new(counter.FlyoffDestination.Position.X, counter.FlyoffDestination.Position.Y), new(landing.X, landing.Y)) < 1;
 
     /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;

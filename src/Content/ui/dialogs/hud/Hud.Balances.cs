@@ -13,7 +13,10 @@ static partial class Hud
     {
         SceneObject coins = balance(PlayerResourceType.PrimaryCurrency, Icons.Coin, 284), number = coins.part("Value");
         SceneObject total = number.copy_inert().showing(DisplayValueManager.TOTAL_COINS, AMOUNT);
-        return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK));
+        // Coins paid to the counter come up the screen's edge, over the tab's clock and left of its words, into the emblem.
+        SceneObject below_tab = node("ApproachBelowTab").at(-114, -194), over_clock = node("ApproachOverClock").at(-110, -44);
+        coins.change<WidgetPlayerResource>(widget => widget.m_approach = [below_tab.Transform, over_clock.Transform]);
+        return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK), below_tab, over_clock);
     }
 
     /// <summary>
@@ -29,9 +32,11 @@ static partial class Hud
     {
         SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 246);
         dollars.part("Icon").with(new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET });
-        return dollars.change<WidgetPlayerResource>(widget =>
-            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) =
-                (dollars.the<UILabel>(), true, 5));
+        // Dollars paid to the counter come up right of the level tab's words, and in over the counter's own number.
+        SceneObject below_tab = node("ApproachBelowTab").at(125, -194), beside_tab = node("ApproachBesideTab").at(117, -34);
+        return dollars.with(below_tab, beside_tab).change<WidgetPlayerResource>(widget =>
+            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta, widget.m_approach) =
+                (dollars.the<UILabel>(), true, 5, [below_tab.Transform, beside_tab.Transform]));
     }
 
     /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
