@@ -71,6 +71,11 @@ sealed partial class Commands
     {
         const int TRIES = 30;
 
+        // Each try is given up to a second, looked at every tenth of one: most of what opens is gone within a few frames of
+        // the back key, and a whole second after each of the walk's hundred and more dialogs and sheets was a third of its
+        // time. Once the screen is clear, it is watched a little longer for what comes in after it (a purchase's reward).
+        const float LOOK_SECONDS = 0.1f, TRY_SECONDS = 1, SETTLE_SECONDS = 0.25f;
+
         // A sheet of the phone's (the store's) is declined by the back key.
         static bool is_clear() => Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen
             && !TutorialManager.IsAnyTutorialShowing && CoinShover.Phone.Handset.Display.Top is null;
@@ -85,7 +90,10 @@ sealed partial class Commands
                 key(Key.Escape);
             else if (!take_shown_reward())
                 tap(0.5f, 0.5f);
-            session.play(1);
+            for (float waited = 0; waited < TRY_SECONDS - 0.01f && !is_clear(); waited += LOOK_SECONDS)
+                session.play(LOOK_SECONDS);
+            if (is_clear())
+                session.play(SETTLE_SECONDS);
         }
         if (!is_clear())
             throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");

@@ -58,6 +58,60 @@ sealed partial class Commands(Session session)
             throw new CommandException($"an amount lies over a text: {string.Join(", ", over)}");
     }
 
+    /// <summary>Pixels of a 540x960 window around the place where a flying icon lands within which the words it crosses count.</summary>
+    const float NEAR_LANDING = 100;
+
+    /// <summary>Seconds for which the icons may lie over one text near where they land: a rush past it, not a stay.</summary>
+    const float PASSING_SECONDS = 0.1f;
+
+    /// <summary>
+    /// Plays that many seconds and fails when the icons that fly to a counter lie over the letters of a text near where they
+    /// land for longer than a rush past it takes, all frames counted: a stream of them would stand over words that hang
+    /// beside the counter. The counter's own numbers, which they sink into, are theirs to cover.
+    /// </summary>
+    public void flights_clear(float seconds)
+    {
+        float units_per_pixel = (UICamera.Main?.Root.ManualHeight ?? 960) / 960f;
+        float pixels_per_unit = UICamera.Main?.Root.PixelsPerUnit ?? 1, near = NEAR_LANDING * units_per_pixel * pixels_per_unit;
+        Dictionary<string, int> covering = [];
+        for (int frame = 0; frame < MathF.Round(seconds / Session.FRAME_SECONDS); frame++)
+        {
+            session.frames(1);
+            var texts = ScreenReader.text_boxes().Where(text => text.Label.get_component_in_parent<FlyoffBase>() is null).ToList();
+            HashSet<string> covered = [];
+            foreach (var placed in UICamera.Main?.Root.survey() ?? [])
+            {
+                if (placed.Part is not UISprite icon || icon.get_component_in_parent<FlyoffBase>() is not { } flyoff
+                    || flyoff.m_icon != icon || placed.ScreenBox is not { Size: { X: >= 1, Y: >= 1 } } turned)
+                    continue;
+                // An icon turns as it flies, and the corners of its turned box are empty: it is taken as it stands upright.
+                var scale = new Vector2(new Vector2(placed.ToScreen.M11, placed.ToScreen.M12).Length(),
+                    new Vector2(placed.ToScreen.M21, placed.ToScreen.M22).Length());
+                var box = Box.around(turned.Center, icon.LocalBox.Size * scale);
+                var path = flyoff.BezierPath;
+                var end_in_world = path.Transform.transform_point(path.Points[^1]);
+                var end = icon.Transform.inverse_transform_point(end_in_world);
+                var landing = Vector2.Transform(new Vector2(end.X, end.Y), placed.ToScreen);
+                covered.UnionWith(
+                    from text in texts
+                    where text.Box.overlaps(box) && !is_counters_own(text.Label, end_in_world)
+                        && Vector2.Distance(Vector2.Clamp(landing, text.Box.Min, text.Box.Max), landing) < near
+                    select text.Text);
+            }
+            foreach (string text in covered)
+                covering[text] = covering.GetValueOrDefault(text) + 1;
+        }
+        string[] stayed = [.. from pair in covering where pair.Value * Session.FRAME_SECONDS > PASSING_SECONDS
+                              select $"\"{pair.Key}\" for {pair.Value * Session.FRAME_SECONDS:F2} s"];
+        if (stayed.Length > 0)
+            throw new CommandException($"flying icons lie over a text beside their counter: {string.Join(", ", stayed)}");
+    }
+
+    /// <summary>Whether the text is the number of the counter that icons landing there go to, which they sink into.</summary>
+    static bool is_counters_own(UILabel text, Vector3 landing) =>
+        text.get_component_in_parent<IFlyoffCounter>() is { } counter
+        && Vector2.Distance(new(counter.FlyoffDestination.Position.X, counter.FlyoffDestination.Position.Y), new(landing.X, landing.Y)) < 1;
+
     /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;
 

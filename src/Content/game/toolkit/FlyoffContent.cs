@@ -13,6 +13,10 @@ static class FlyoffContent
     public const string TEXT_UNDER_A_TAB = "Flyoffs/TextUnderATab";
     public const string COIN = "Flyoffs/Coin", DOLLAR = "Flyoffs/Dollar", SEASONAL_POINT = "Flyoffs/SeasonalPoint";
     public const string BOUGHT_COIN = "Flyoffs/BoughtCoin", BOUGHT_DOLLAR = "Flyoffs/BoughtDollar";
+
+    /// <summary>Coins and dollars paid to the HUD's counters, which come in by their ways past the words under them (see
+    /// <see cref="diving"/>).</summary>
+    public const string COIN_TO_HUD = "Flyoffs/CoinToHud", DOLLAR_TO_HUD = "Flyoffs/DollarToHud";
     public const string QUEST_TOKEN = "Flyoffs/QuestToken", CRAFTING_KEY = "Flyoffs/CraftingKey";
 
     /// <summary>What a special coin that went over the ledge has paid.</summary>
@@ -44,14 +48,15 @@ static class FlyoffContent
         catalog.add(SEASONAL_POINT, () => icon(Icons.Star, depth: FlyoffDepth.Screens));
         catalog.add(QUEST_TOKEN, () => icon(Icons.Tasks, landing: Sound.SoundFX.CoinClink, loudness: 0.5f));
         catalog.add(CRAFTING_KEY, () => icon(Icons.Key, landing: Sound.SoundFX.CoinClink, loudness: 0.5f));
-        catalog.add(BOUGHT_COIN, () => icon(Icons.Coin, size: 140));
-        catalog.add(BOUGHT_DOLLAR, () => icon(Icons.ShoverDollar, size: 140));
+        catalog.add(COIN_TO_HUD, () => diving(icon(Icons.Coin)));
+        catalog.add(BOUGHT_COIN, () => diving(icon(Icons.Coin, size: 140), 140));
+        catalog.add(DOLLAR_TO_HUD, () => diving(icon(Icons.ShoverDollar)));
+        catalog.add(BOUGHT_DOLLAR, () => diving(icon(Icons.ShoverDollar, size: 140), 140));
         catalog.add(WON_DOLLAR, won_dollar);
         catalog.add(WON_DOLLAR_BEHIND_DIALOG,
             () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
-        catalog.add(WON_XP, () => icon(Icons.Star, 120, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
-        catalog.add(WON_XP_BEHIND_DIALOG,
-            () => icon(Icons.Star, 120, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
+        catalog.add(WON_XP, () => won_xp(FlyoffDepth.Popups));
+        catalog.add(WON_XP_BEHIND_DIALOG, () => won_xp(FlyoffDepth.Screens));
     }
 
     /// <summary>The rarest win takes its time: it rises over the middle of the machine in its rays and hangs there, under the
@@ -78,6 +83,33 @@ static class FlyoffContent
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
     }
 
+    /// <summary>Experience comes into the level's star up the narrow way between the words of the two tabs under the band.</summary>
+    static SceneObject won_xp(FlyoffDepth depth) =>
+        diving(icon(Icons.Star, 112, depth, landing: Sound.SoundFX.XpFlyoff, loudness: 0.5f));
+
+    /// <summary>
+    /// An icon that comes into a counter on the band by the way that the counter gives (<see cref="IFlyoffCounter.FlyoffApproach"/>):
+    /// past the words of the tabs that hang under the band, and so it shrinks as it dives in. Coming straight at the level's
+    /// star, the coins' emblem or the dollars' from the machine, a burst stood over the words of the tab under it until the
+    /// last had landed. Flown to a place that gives no way, it goes by the places of its own path.
+    /// </summary>
+    /// <param name="size">The icon's size: a larger one shrinks further, to pass the same way.</param>
+    static SceneObject diving(SceneObject flyoff, float size = 112)
+    {
+        float dived = 112 / size;
+        flyoff.change<FlyoffBase>(flight =>
+        {
+            (flight.m_min_scale, flight.m_max_scale) = (0.9f, 1.1f);
+            flight.m_bezier.Points = [new(0, -640, 0), new(0, -160, 0), new(0, 560, 0), new(0, 740, 0), new(0, 860, 0)];
+            flight.m_bezier.m_approach_points = 2;
+        });
+        // Over the whole life, of which the flight is the first part (to 0.57): full size while it swings wide, and small by
+        // the time it reaches the tabs, in the last two fifths of its flight.
+        flyoff.change<TweenScale>(life => life.Curve = AnimationCurve.through(
+            (0, 0), (0.08f, 1.12f), (0.22f, 1), (0.36f, 0.55f * dived), (0.57f, 0.45f * dived), (0.8f, 0.32f * dived), (1, 0)));
+        return flyoff;
+    }
+
     /// <summary>Goes under the UI root. The HUD hands it the counters: see <see cref="HUDCounters"/>.</summary>
     public static SceneObject manager()
     {
@@ -91,8 +123,8 @@ static class FlyoffContent
             m_collection_bin_flyoff_origin = bin.Transform,
             m_iap_flyoff_spawn_origin = purchase.Transform,
             m_resource_text_flyoff_resource_id = Ids.of(TEXT),
-            m_flyoff_primary_currency_reward = Ids.of(COIN),
-            m_flyoff_premium_currency_reward = Ids.of(DOLLAR),
+            m_flyoff_primary_currency_reward = Ids.of(COIN_TO_HUD),
+            m_flyoff_premium_currency_reward = Ids.of(DOLLAR_TO_HUD),
             m_flyoff_seasonal_points_reward = Ids.of(SEASONAL_POINT),
             m_flyoff_iap_primary_currency = Ids.of(BOUGHT_COIN),
             m_flyoff_iap_premium_currency = Ids.of(BOUGHT_DOLLAR),

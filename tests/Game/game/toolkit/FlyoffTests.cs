@@ -263,6 +263,31 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.Equal([new(0, 0, 0), new(4, 0, 0), new(7, 1, 0), new(8, 8, 0), new(8, 8, 0)], times.Select(path.get_position));
     }
 
+    /// <summary>
+    /// A counter's approach takes the last waypoints of a path that leaves them to it, unjittered, while the waypoints before
+    /// still swing; a flight without one, on the same pooled path, goes by the path's own points again.
+    /// </summary>
+    [Fact]
+    public void icons_come_in_by_their_counters_approach_and_otherwise_by_their_own_path()
+    {
+        Vector3[] authored = [new(0, 0, 0), new(0, 100, 0), new(0, 200, 0), new(0, 300, 0), new(0, 400, 0)];
+        var path = node("Path", new BezierPath { m_duration = 1, m_approach_points = 2 }).place().the<BezierPath>();
+        path.Points = [.. authored];
+        path.m_jitter_waypoints = new(50, 50, 0);
+        Transform below = node("Below").at(40, 320).place().Transform, beside = node("Beside").at(60, 380).place().Transform;
+        Transform far = node("Far").at(-500, -500).place().Transform;
+
+        path.play(new() { Approach = [far, below, beside] });
+        frames();
+        Assert.Equal((new Vector3(40, 320, 0), new Vector3(60, 380, 0)), (path.Points[2], path.Points[3]));
+        Assert.NotEqual(authored[1], path.Points[1]);
+
+        play(2);
+        path.play();
+        frames();
+        Assert.All(path.Points.Zip(authored), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) <= 75));
+    }
+
     [Fact]
     public void a_choreography_finishes_after_its_last_child()
     {

@@ -13,7 +13,10 @@ static partial class Hud
     {
         SceneObject coins = balance(PlayerResourceType.PrimaryCurrency, Icons.Coin, 284), number = coins.part("Value");
         SceneObject total = number.copy_inert().showing(DisplayValueManager.TOTAL_COINS, AMOUNT);
-        return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK));
+        // Coins paid to the counter come up the screen's edge, over the tab's clock and left of its words, into the emblem.
+        SceneObject below_tab = node("ApproachBelowTab").at(-114, -194), over_clock = node("ApproachOverClock").at(-110, -44);
+        coins.change<WidgetPlayerResource>(widget => widget.m_approach = [below_tab.Transform, over_clock.Transform]);
+        return coins.with(number.showing(DisplayValueManager.COINS, AMOUNT).unless(BANK), total.when(BANK), below_tab, over_clock);
     }
 
     /// <summary>
@@ -29,9 +32,11 @@ static partial class Hud
     {
         SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 246);
         dollars.part("Icon").with(new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET });
-        return dollars.change<WidgetPlayerResource>(widget =>
-            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta) =
-                (dollars.the<UILabel>(), true, 5));
+        // Dollars paid to the counter come up right of the level tab's words, and in over the counter's own number.
+        SceneObject below_tab = node("ApproachBelowTab").at(125, -194), beside_tab = node("ApproachBesideTab").at(117, -34);
+        return dollars.with(below_tab, beside_tab).change<WidgetPlayerResource>(widget =>
+            (widget.m_label, widget.m_immediate_update_on_premium_decrease, widget.m_frame_delta, widget.m_approach) =
+                (dollars.the<UILabel>(), true, 5, [below_tab.Transform, beside_tab.Transform]));
     }
 
     /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
@@ -103,6 +108,9 @@ static partial class Hud
         SceneObject fill = bar(0, Palette.Teal, 236, 60).at(-6, 0).filling_smoothly("Progression.LevelProgress")
             .with(caption);
         fill.the<CountingFillBinding>().m_percentage_label = caption.part("Percentage").the<UILabel>();
+        // The way in for won experience: up between the words of the coins' tab and the level's, right of the income, and
+        // over the band's edge into the star. The two places are the last waypoints of its flight.
+        SceneObject below_tabs = node("ApproachBelowTabs").at(-68, -194), between_tabs = node("ApproachBetweenTabs").at(-88, -30);
         SceneObject star = icon(Icons.Star, 122).at(-140, 4).with(new FlyoffTarget { m_identifier = HUDCounters.LEVEL_TARGET })
             .with(label("", Lettering.Number.sized(46), 70).at(0, -5).showing("Progression.CurrentLevel"));
         TweenScale jump = landing_jump(1.2f);
@@ -110,13 +118,14 @@ static partial class Hud
             sprite(Art.Pill, 316, 88).at(-6, 0),
             fill,
             star.with(jump),
-            below,
+            below, below_tabs, between_tabs,
             node("Bonus", glow(130), icon("", 80).showing_sprite("LevelBonusManager.LevelBonusSpriteName").pulsing(0.08f, 0.9f))
                 .at(132, 2))
             .with(new FillFlyoffCounter
             {
                 m_fill = fill.the<CountingFillBinding>(), m_destination = star.Transform, m_text_origin = below.Transform,
                 m_text = Ids.of(FlyoffContent.TEXT_UNDER_A_TAB), m_impact_tween = jump,
+                m_approach = [below_tabs.Transform, between_tabs.Transform],
             });
     }
 

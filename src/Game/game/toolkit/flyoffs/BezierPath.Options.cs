@@ -10,6 +10,12 @@ public sealed partial class BezierPath
         /// <summary>A transform or a boxed world position, in place of the first or the last point.</summary>
         public object? Start, End;
 
+        /// <summary>
+        /// Places beside the end that the flight comes up to, in order, before it turns in: they take the places of the path's
+        /// last waypoints, unjittered, so that a counter can bring its icons in by a way clear of the words around it.
+        /// </summary>
+        public Transform[]? Approach;
+
         /// <summary>Ranges per axis; one that is not zero replaces the path's own.</summary>
         public Vector3 JitterStart, JitterWaypoints, JitterEnd;
 

@@ -28,6 +28,12 @@ public sealed partial class BezierPath : Component
     /// </summary>
     [EditorField] internal float m_end = DEFAULT_T_END;
 
+    /// <summary>
+    /// How many of the last waypoints a flight's approach (<see cref="Options.Approach"/>) may take; the rest keep their
+    /// jitter, so that the icons still swing wide before they come in.
+    /// </summary>
+    [EditorField] internal int m_approach_points;
+
     /// <summary>How far a point may be moved at random, either way along each axis.</summary>
     [EditorField] internal Vector3 m_jitter_start, m_jitter_waypoints, m_jitter_end;
 
@@ -140,7 +146,20 @@ public sealed partial class BezierPath : Component
     {
         if (m_options.End != null)
             refresh_point(ref m_points[^1], m_options.End, jitter_range(m_options.JitterEnd, m_jitter_end));
+        // The waypoints that an approach may take are counted back from the end; a flight without one has them as authored.
+        var approach = m_options.Approach ?? [];
+        for (int back = 1; back <= m_approach_points && m_points.Length - 1 - back >= 1; back++)
+        {
+            int index = m_points.Length - 1 - back;
+            if (back <= approach.Length)
+                refresh_point(ref m_points[index], approach[^back], Vector3.Zero);
+            else if (index < m_transforms.Count)
+                m_points[index] = m_transforms[index].LocalPosition;
+        }
     }
+
+    /// <summary>How many waypoints, counted back from the end, the flight's approach has taken.</summary>
+    int ApproachCount => Math.Min(Math.Min(m_options.Approach?.Length ?? 0, m_approach_points), Math.Max(0, m_points.Length - 2));
 
     void refresh_point(ref Vector3 point, object? place, Vector3 range)
     {
@@ -157,7 +176,7 @@ public sealed partial class BezierPath : Component
     void apply_waypoint_jitter()
     {
         var range = jitter_range(m_options.JitterWaypoints, m_jitter_waypoints);
-        for (int i = 1; i < m_points.Length - 1 && range != Vector3.Zero; i++)
+        for (int i = 1; i < m_points.Length - 1 - ApproachCount && range != Vector3.Zero; i++)
             m_points[i] = m_transforms[i].LocalPosition + jitter(range);
     }
 

@@ -61,6 +61,7 @@ public sealed partial class FlyoffManager
         if (show_text && ReferenceEquals(widget, m_widget_primary_currency))
             CoinManagerUI.Instance.live()?.coins_fly_in(amount);
         var icon = icon_options(start, widget.FlyoffDestination, is_premium_currency);
+        icon.BezierOptions.Approach = widget.FlyoffApproach;
         return show_burst(resource_id, amount, delay, icon, show_text ? widget.FlyoffTextOrigin : null, widget);
     }
 

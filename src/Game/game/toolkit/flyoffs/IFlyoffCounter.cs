@@ -6,6 +6,10 @@ public interface IFlyoffCounter
     /// <summary>Where the icons land.</summary>
     Transform FlyoffDestination { get; }
 
+    /// <summary>Places beside the counter that its icons come up to, in order, before they land: a way in that keeps clear of
+    /// the words around it. None to come in as the flight's path goes.</summary>
+    Transform[]? FlyoffApproach => null;
+
     /// <summary>Where the text of the amount starts.</summary>
     Transform FlyoffTextOrigin { get; }
 

@@ -8,6 +8,9 @@ public sealed class FillFlyoffCounter : Component, IFlyoffCounter
     /// <summary>Where the icons land; this object when unset.</summary>
     [EditorField] internal Transform? m_destination;
 
+    /// <summary>Places that the icons come up to before they land, clear of the words that hang around the meter.</summary>
+    [EditorField] internal Transform[] m_approach = [];
+
     /// <summary>Where the amount pops up, clear of the meter's own number; where the icons land when unset.</summary>
     [EditorField] internal Transform? m_text_origin;
 
@@ -19,6 +22,8 @@ public sealed class FillFlyoffCounter : Component, IFlyoffCounter
     int m_pause_requests;
 
     public Transform FlyoffDestination => m_destination.live() ?? Transform;
+
+    public Transform[]? FlyoffApproach => m_approach.Length > 0 ? m_approach : null;
 
     public Transform FlyoffTextOrigin => m_text_origin.live() ?? FlyoffDestination;
 

@@ -16,6 +16,9 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     /// <summary>This object when unset.</summary>
     [EditorField] internal Transform? m_flyoff_destination, m_flyoff_text_origin;
 
+    /// <summary>Places that the icons come up to before they land, clear of the words that hang under the counter.</summary>
+    [EditorField] internal Transform[] m_approach = [];
+
     [EditorField] internal UITweener? m_impact_tween;
     [EditorField] internal ParticleSystem[] m_impact_particles = [];
     [EditorField] internal TweenColor? m_tween_text_color;
@@ -38,6 +41,8 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     public PlayerResourceType PlayerResourceType => m_resource_type;
 
     public Transform FlyoffDestination => m_flyoff_destination.live() ?? Transform;
+
+    public Transform[]? FlyoffApproach => m_approach.Length > 0 ? m_approach : null;
 
     public Transform FlyoffTextOrigin => m_flyoff_text_origin.live() ?? Transform;
 
