@@ -119,8 +119,9 @@ public sealed class LedgeTipTests : PhysicsTest
     public void a_giant_coin_over_the_ledge_on_the_coins_along_it_is_tipped_in_at_once()
     {
         // How many frames some of its outline above the floor's level stands well in front of the ledge, over the controls
-        // below it, and how high its outline's top is at the end.
-        (int Out, float Top) fall(bool heavy)
+        // below it; how many it stands tipped toward the player, its middle above the floor's level, its face turned up to
+        // the camera; and how high its outline's top is at the end.
+        (int Out, int Facing, float Top) fall(bool heavy, float turn_time)
         {
             restart_engine();
             // The floor runs back from its ledge at z = 0, its top at height 0; along the ledge lie coins, held level as the
@@ -129,10 +130,13 @@ public sealed class LedgeTipTests : PhysicsTest
             for (float x = -0.88f; x < 0.9f; x += 2 * RADIUS + 0.01f)
                 node("Coin", new RigidBody { Mass = 0.1f, AngularDrag = 0.8f, LevelDrag = 20, MaxAngularVelocity = 10 },
                     new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) }).at(x, THICKNESS / 2, 0.01f).copy();
-            var giant = giant_coin(0, -0.12f,
-                new LedgeTip { m_ledge_z = 0, m_reach = THICKNESS, m_either_face_up = true, m_heavy = heavy });
+            var giant = giant_coin(0, -0.12f, new LedgeTip
+            {
+                m_ledge_z = 0, m_reach = THICKNESS, m_either_face_up = true, m_heavy = heavy, m_turn_time = turn_time,
+                m_turned_at_once = turn_time == GIANT_TURN_TIME,
+            });
             giant.Transform.Position = giant.Transform.Position with { Y = 2 * THICKNESS + 0.005f };
-            int out_front = 0;
+            int out_front = 0, facing = 0;
             float top = 0;
             for (int frame = 0; frame < 30; frame++)
             {
@@ -143,18 +147,29 @@ public sealed class LedgeTipTests : PhysicsTest
                     + (2 * RADIUS * ((MathF.Cos(i * MathF.PI / 12) * across) + (MathF.Sin(i * MathF.PI / 12) * along))))];
                 if (rim.Any(point => point.Y > 0 && point.Z < -0.3f))
                     out_front++;
+                Vector3 up = giant.Transform.Up;
+                float tipped = MathF.Atan2(-up.Z, up.Y) * 180 / MathF.PI;
+                if (giant.Position.Y > 0 && tipped is > 15 and < 60)
+                    facing++;
                 top = rim.Max(point => point.Y) + THICKNESS;
             }
-            return (out_front, top);
+            return (out_front, facing, top);
         }
 
-        // Within half a second it is under the floor, having hung out for no more than a few frames; left to the coins, it
-        // hung out for a third of a second.
-        var heavy = fall(heavy: true);
-        Assert.True(heavy.Top < 0 && heavy.Out <= 3, $"out {heavy.Out} frames, its top at {heavy.Top}");
-        var light = fall(heavy: false);
+        // Within half a second it is under the floor, having hung out for no more than a few frames, and stood face up to the
+        // camera for one at the most; turning only as fast as a light coin, it stood so for a tenth of a second, a disc as
+        // large as a hand standing over the controls. Left to the coins, it hung out for a third of a second.
+        var heavy = fall(heavy: true, GIANT_TURN_TIME);
+        Assert.True(heavy.Top < 0 && heavy.Out <= 3 && heavy.Facing <= 1,
+            $"out {heavy.Out} frames, facing {heavy.Facing}, its top at {heavy.Top}");
+        var slow = fall(heavy: true, LIGHT_TURN_TIME);
+        Assert.True(slow.Facing >= 3, $"turning slowly: facing {slow.Facing} frames");
+        var light = fall(heavy: false, LIGHT_TURN_TIME);
         Assert.True(light.Out >= 20, $"left to the coins: out {light.Out} frames, its top at {light.Top}");
     }
+
+    /// <summary>Seconds in which the game's giant coins, and all else, turn most of the way to their pose over the ledge.</summary>
+    const float GIANT_TURN_TIME = 0.02f, LIGHT_TURN_TIME = 0.08f;
 
     /// <summary>
     /// A giant coin thrown in over the pile, flying over the ledge with its front edge a little raised: it tipped back to
@@ -274,10 +289,13 @@ public sealed class LedgeTipTests : PhysicsTest
     [InlineData(1.16f, 0.55f, true)]
     public void a_giant_coin_bridging_the_gutter_behind_the_corner_drops_into_it(float x, float short_of, bool face_down)
     {
-        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f;
+        // The game's gutter takes what reaches down to this.
+        const float FLOOR_HALF_WIDTH = 1.12f, OUTER_WALL_X = 1.6f, GUTTER_Y = -0.2f;
         // How high the highest point of its outline is at the end, the highest it rose on the way, the furthest its middle
-        // came in over the floor and toward the player, and what the gutter heard.
-        (float Top, float Highest, float Inward, float Forward, int Under, List<string> Heard) fall(bool tipped, float drop_speed = 0)
+        // came in over the floor and toward the player, the furthest its outline reached out from its first step on until the
+        // gutter took it, and what the gutter heard.
+        (float Top, float Highest, float Inward, float Forward, int Under, float Outward, List<string> Heard) fall(bool tipped,
+            float drop_speed = 0, bool giant_turn = false)
         {
             restart_engine();
             var gutter = floor_beside_a_gutter(FLOOR_HALF_WIDTH, OUTER_WALL_X);
@@ -285,11 +303,12 @@ public sealed class LedgeTipTests : PhysicsTest
             {
                 m_ledge_z = 0, m_reach = THICKNESS, m_gutters_beyond_x = FLOOR_HALF_WIDTH, m_lying_reach = 2 * RADIUS,
                 m_gutter_edge_x = tipped ? FLOOR_HALF_WIDTH : float.MaxValue, m_either_face_up = true,
-                m_gutter_drop_speed = drop_speed,
+                m_gutter_drop_speed = drop_speed, m_turn_time = giant_turn ? GIANT_TURN_TIME : LIGHT_TURN_TIME,
+                m_turned_at_once = giant_turn,
             });
             if (face_down)
                 giant.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-            float top = 0, highest = 0, inward = 0, forward = 0;
+            float top = 0, highest = 0, inward = 0, forward = 0, outward = 0;
             int under = int.MaxValue;
             for (int frame = 0; frame < 30; frame++)
             {
@@ -302,20 +321,28 @@ public sealed class LedgeTipTests : PhysicsTest
                 forward = Math.Max(forward, short_of - giant.Position.Z);
                 if (top < 0)
                     under = Math.Min(under, frame);
+                if (frame > 0 && giant.Position.Y - (2 * RADIUS * level) - (THICKNESS * Math.Abs(up.Y)) > GUTTER_Y)
+                    outward = Math.Max(outward, giant.Position.X + (2 * RADIUS * MathF.Sqrt(Math.Max(0, 1 - (up.X * up.X))))
+                        + (THICKNESS * Math.Abs(up.X)));
             }
-            return (top, highest, inward, forward, under, [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
+            return (top, highest, inward, forward, under, outward, [.. gutter.Heard.Where(heard => heard.Contains("Giant"))]);
         }
 
-        // Within half a second it is in the gutter, having swung neither up over the floor nor toward the player; left alone,
-        // it still hangs across the gutter.
-        var (top, highest, inward, forward, under, heard) = fall(tipped: true, GIANT_GUTTER_DROP_SPEED);
+        // Within half a second it is in the gutter, having swung toward the player not at all, and up over the floor no higher
+        // than it stands on its rim where it lay; left alone, it still hangs across the gutter.
+        var (top, highest, inward, forward, under, outward, heard) = fall(tipped: true, GIANT_GUTTER_DROP_SPEED, giant_turn: true);
         Assert.True(heard.Count > 0, $"its top at {top}");
-        Assert.True(highest < 2 * RADIUS, $"its top rose to {highest}");
+        Assert.True(highest < THICKNESS + 0.01f + (2 * RADIUS) + 0.01f, $"its top rose to {highest}");
         Assert.True(inward < 0.05f && forward < 0.05f, $"it came {inward} in over the floor, {forward} toward the player");
         // It is under the floor's level, out of the window's side, within a sixth of a second; dropping only as fast as into
         // the slot, it took more than a fifth.
         Assert.True(under <= 10, $"under the floor after {under} frames");
         Assert.True(fall(tipped: true).Under > 10);
+        // From its first step on, it reaches out no further than the window shows beside the floor there, 0.37 beyond the
+        // floor's edge, standing on its rim beside the floor before it drops; dropped as it turned, at a plain coin's pace,
+        // it lay half turned across the gutter's mouth, its outer rim beyond the window's side.
+        Assert.True(outward < FLOOR_HALF_WIDTH + 0.35f, $"its outline reached out to {outward}");
+        Assert.True(fall(tipped: true, GIANT_GUTTER_DROP_SPEED).Outward > FLOOR_HALF_WIDTH + 0.4f);
         var alone = fall(tipped: false);
         Assert.True(alone.Top > 0 && alone.Heard.Count == 0, $"left alone, its top at {alone.Top}");
     }
@@ -548,7 +575,7 @@ public sealed class LedgeTipTests : PhysicsTest
     /// <summary>A giant coin lying just clear of the floor at <paramref name="x"/>, that far short of the ledge.</summary>
     static RigidBody giant_coin(float x, float short_of, LedgeTip tip) =>
         node("Giant",
-                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 30 },
+                new RigidBody { Mass = 0.48f, AngularDrag = 3, MaxAngularVelocity = 60 },
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) },
                 tip)
             .at(x, THICKNESS + 0.01f, short_of).scaled(2).copy().the<RigidBody>();

@@ -127,12 +127,15 @@ static class CoinKinds
     /// back, as the pile's avalanches do, drops into the gutter on its rim and is lost, as any coin shoved off a side is.
     /// Slid along the gutter to the corner instead, it rode there half beyond the window's side for half a second, where the
     /// screen shows little more than the floor's width. Its middle past the ledge, it is tipped in on whatever lies under it
-    /// there.
+    /// there. It turns onto its rim at once, in a single step: tipped in on those coins at a plain coin's pace, it stood
+    /// tipped toward the player, its face turned up to the camera, a disc as large as a hand over the controls below the
+    /// ledge, for a tenth of a second before it went; and dropping into a gutter, it still lay half turned, partly beyond
+    /// the window's side, a twentieth of a second after it went.
     /// </summary>
     static LedgeTip into_the_slot(float scale) => new()
     {
-        m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = scale * CoinModels.THICKNESS / 2,
-        m_heavy = true,
+        m_ledge_z = MachineGeometry.LEDGE_Z, m_reach = scale * CoinModels.THICKNESS / 2, m_turn_time = 0.02f,
+        m_heavy = true, m_turned_at_once = true,
         m_gutters_beyond_x = MachineGeometry.FLOOR_HALF_WIDTH, m_lying_reach = scale * CoinModels.RADIUS,
         m_gutter_edge_x = MachineGeometry.FLOOR_HALF_WIDTH, m_gutter_drop_speed = 10, m_either_face_up = true,
     };

@@ -128,8 +128,10 @@ static class CoinTemplates
                 LevelDrag = 20,
                 Interpolation = RigidBodyInterpolation.Interpolate,
 
-                // A giant coin is spun hard as it is dropped.
-                MaxAngularVelocity = kind.Build.Scale > 1 ? 30 : 10,
+                // A giant coin is spun hard as it is dropped, and turns in a single step onto its rim as it goes over the
+                // ledge or into a gutter: held to half that, it took two, and a frame drawn between them showed its face
+                // standing up to the camera over the controls below the ledge.
+                MaxAngularVelocity = kind.Build.Scale > 1 ? 60 : 10,
             },
             new MeshCollider { Hull = Hull.cylinder(CoinModels.RADIUS, height), Center = center, SharedMaterial = Surface },
             new BoxCollider

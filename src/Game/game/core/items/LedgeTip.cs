@@ -123,6 +123,18 @@ public sealed class LedgeTip : Component
     [EditorField] internal bool m_heavy;
 
     /// <summary>
+    /// Whether it turns onto its rim in a single step, drawn where each step leaves it rather than between the last two, and
+    /// drops into a gutter only once it stands on its rim there. A giant coin turned in two steps, as fast as its spin might
+    /// go, still showed its face standing up to the camera over the controls below the ledge in the frame drawn between
+    /// them; dropping into a gutter as it turned, it lay half turned across the gutter's mouth, partly beyond the window's
+    /// side, and then was gone. Left off for what may be drawn on its way.
+    /// </summary>
+    [EditorField] internal bool m_turned_at_once;
+
+    /// <summary>How it was drawn before it began to turn at once, for as long as it turns so.</summary>
+    RigidBodyInterpolation? m_drawn_before;
+
+    /// <summary>
     /// How far below the floor's level something under it still holds it up: the shoulders that close the field beside the
     /// floor behind the gutters lie a little lower than the floor.
     /// </summary>
@@ -131,7 +143,33 @@ public sealed class LedgeTip : Component
     /// <summary>The cosine of 30 degrees: a coin whose up axis lies within that of the level stands nearly upright.</summary>
     static readonly float s_standing_cosine = MathF.Cos(MathF.PI / 6);
 
+    /// <summary>The sine of 30 degrees: a coin whose up axis lies within that of the level stands on its rim.</summary>
+    static readonly float s_on_its_rim_sine = MathF.Sin(MathF.PI / 6);
+
     protected override void on_physics_step()
+    {
+        bool turning = tip();
+        if (m_turned_at_once && get_component<RigidBody>() is { } body)
+            draw_stepwise(body, turning);
+    }
+
+    protected override void on_disable()
+    {
+        if (get_component<RigidBody>() is { } body)
+            draw_stepwise(body, false);
+    }
+
+    /// <summary>Draws it where each step leaves it while it turns at once, and as it was drawn before once it no longer does.</summary>
+    void draw_stepwise(RigidBody body, bool turning)
+    {
+        if (turning && m_drawn_before is null)
+            (m_drawn_before, body.Interpolation) = (body.Interpolation, RigidBodyInterpolation.None);
+        else if (!turning && m_drawn_before is { } before)
+            (body.Interpolation, m_drawn_before) = (before, null);
+    }
+
+    /// <summary>Turns and drops it as it lies, and tells whether it turned it.</summary>
+    bool tip()
     {
         Vector3 middle = Transform.Position;
         float past = m_ledge_z - middle.Z;
@@ -142,24 +180,30 @@ public sealed class LedgeTip : Component
             && !Physics.raycast(new Ray(middle, -Vector3.UnitY), out _, Math.Min(m_held_within, middle.Y + BELOW_THE_FLOOR),
                 solid_only: true))
         {
+            if (m_pose == Pose.AcrossTheSlot)
+            {
+                falling.AngularVelocity = into_the_gutter(Transform.Rotation, middle.X, m_turn_time);
+                // Standing on its rim beside the floor it is seen edge on, in sight; dropped as it turned, it went under the
+                // gutter's mouth still half turned, its outer half beyond the window's side.
+                if (m_turned_at_once && Math.Abs(Transform.Up.Y) > s_on_its_rim_sine)
+                    return true;
+            }
             // Falling this fast, it is past its righting's reach.
             float dropping = m_gutter_drop_speed > 0 ? m_gutter_drop_speed : m_drop_speed;
             falling.Velocity = falling.Velocity with { Y = Math.Min(falling.Velocity.Y, -dropping) };
-            if (m_pose == Pose.AcrossTheSlot)
-                falling.AngularVelocity = into_the_gutter(Transform.Rotation, middle.X, m_turn_time);
-            return;
+            return m_pose == Pose.AcrossTheSlot;
         }
         if (past <= 0 && !at_the_corner)
         {
             if (over_a_gutter && m_bridge_slide_speed > 0)
                 slide_along_the_gutter(middle);
-            return;
+            return false;
         }
         if (get_component<RigidBody>() is not { IsKinematic: false } body)
-            return;
+            return false;
         Vector3 velocity = body.Velocity;
         if (middle.Y > 0 && velocity.LengthSquared() < m_left_slower_than * m_left_slower_than)
-            return;
+            return false;
         if (held_up(middle))
         {
             // A heavy coin is tipped in by its turn alone, its weight left to bring the coins under it down as they go: pressed
@@ -168,13 +212,13 @@ public sealed class LedgeTip : Component
             if (m_heavy && m_pose == Pose.AcrossTheSlot)
                 body.AngularVelocity = turn(m_pose, Transform.Rotation, m_turn_time, m_either_face_up);
             if (m_pose == Pose.AcrossTheSlot)
-                return;
+                return m_heavy;
             // A box or a toy held up on the rims of coins that overhang the ledge is slid on off them, lying as it lies: its
             // weight is past the ledge, but the light coins under it held it there for as long as nothing shoved them, over
             // the controls below the ledge.
             body.AngularVelocity = Vector3.Zero;
             body.Velocity = velocity with { Z = Math.Min(velocity.Z, -m_slide_speed) };
-            return;
+            return false;
         }
         if (over_a_gutter && past < m_reach)
         {
@@ -184,7 +228,7 @@ public sealed class LedgeTip : Component
             body.AngularVelocity = Vector3.Zero;
             float brisk = Math.Max(m_slide_speed, (m_reach - past) / m_turn_time);
             body.Velocity = new(velocity.X, 0, -brisk);
-            return;
+            return false;
         }
         Vector3 spin = turn(m_pose, Transform.Rotation, m_turn_time, m_either_face_up);
         // Not a step further toward the player once it is clear of the ledge: the slot is only as wide as a giant coin is
@@ -194,6 +238,7 @@ public sealed class LedgeTip : Component
         float share = m_unhurried ? body.unhurried_share(drop, spin) : 1;
         body.AngularVelocity = spin * share;
         body.Velocity = drop * share;
+        return true;
     }
 
     /// <summary>
