@@ -9,7 +9,9 @@ namespace CoinShover;
 /// out from under, and no harder, so that nothing is launched. One that the pile still holds there is looked at again as
 /// the pusher passes the middle of its stroke, and hops higher at each look that finds it there, and a little further past
 /// the pile beside the rail that pushed it back: however high it rises, it comes down in the lane beside the rail, and never
-/// beyond it. Only one body at each look rises so fast that the solver sweeps its path: under a pile that covers the
+/// beyond it. A harder hop is kept going across once it has risen clear of the coins beside it, which took its level part
+/// in its first step when the pile packed them about it, so that it rose straight up and came down where it lay, for strokes
+/// on end. Only one body at each look rises so fast that the solver sweeps its path: under a pile that covers the
 /// rail, where many coins lie on coins held there, the rest rise a little slower.
 /// </summary>
 public sealed partial class RailNudge : Component
@@ -97,6 +99,15 @@ public sealed partial class RailNudge : Component
     /// <summary>The bodies at this look that rise faster than <see cref="m_unswept_up"/>.</summary>
     int m_swept;
 
+    /// <summary>
+    /// The hops under way: the level way and speed at which each carries its body across, until when, and the height that it
+    /// left. The coins packed beside one on the rail stopped its level part in the first step of its hop, so that it rose
+    /// straight up and came down where it had lain, hop after hop: once it has risen clear of them it is kept going across.
+    /// </summary>
+    readonly Dictionary<RigidBody, (Vector3 Way, float Speed, double Until, float From)> m_flights = [];
+
+    readonly List<RigidBody> m_landed = [];
+
     /// <summary>Whether the pusher's face was in the front half of its stroke at the last step.</summary>
     bool m_in_front_half;
 
@@ -110,6 +121,7 @@ public sealed partial class RailNudge : Component
 
     protected override void on_physics_step()
     {
+        keep_flying(Time.Elapsed);
         if (m_side_lane_width < float.MaxValue && ItemStorage.Instance.live() is { } storage)
             hop_wedged(storage.CollectablesOnField);
         bool in_front_half = m_plow.CurrentZ < (m_plow.MinZ + m_plow.MaxZ) / 2;
@@ -255,8 +267,9 @@ public sealed partial class RailNudge : Component
             ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
             : null;
         float clearance = clearance_of(m_hop_clearance, strength, radius, into_middle_lane);
+        // A giant hopped into the middle lane, barely wider than it, is not kept going: it came down over the far rail.
         give(body, (Vector3.UnitY * up) + hop_across(front_end, m_rail.Transform.Forward, across, middle,
-            radius + half_height, up, -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
+            radius + half_height, up, -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane), kept_going: !into_middle_lane);
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
         foreach (ItemCollectable item in items)
@@ -338,10 +351,44 @@ public sealed partial class RailNudge : Component
         return up;
     }
 
-    void give(RigidBody body, Vector3 hop)
+    /// <param name="kept_going">Its level part is kept up once it has risen clear of the coins beside it.</param>
+    void give(RigidBody body, Vector3 hop, bool kept_going = false)
     {
-        if (m_hopped.Add(body))
-            body.add_force(hop * body.Mass, ForceMode.Impulse);
+        if (!m_hopped.Add(body))
+            return;
+        body.add_force(hop * body.Mass, ForceMode.Impulse);
+        Vector3 level = hop with { Y = 0 };
+        float speed = level.Length();
+        if (kept_going && speed > 0 && hop.Y > 0)
+        {
+            double flight = 2 * hop.Y / Math.Max(-Physics.Gravity.Y, 1);
+            m_flights[body] = (level / speed, speed, Time.Elapsed + flight, body.Position.Y);
+        }
+    }
+
+    /// <summary>
+    /// Keeps each hop going its way across at its speed at the least, while its body is a coin's thickness above the height
+    /// that it left, until it comes down: below that, it lies among the coins beside it again, and is left to them.
+    /// </summary>
+    void keep_flying(double now)
+    {
+        if (m_flights.Count == 0)
+            return;
+        m_landed.Clear();
+        foreach (var (body, (way, speed, until, from)) in m_flights)
+        {
+            if (!body.is_live() || body.IsKinematic || now > until)
+            {
+                m_landed.Add(body);
+                continue;
+            }
+            if (body.Position.Y < from + (2 * m_coin_half_thickness))
+                continue;
+            Vector3 velocity = body.Velocity;
+            body.Velocity = velocity + (way * Math.Max(0, speed - Vector3.Dot(velocity, way)));
+        }
+        foreach (RigidBody body in m_landed)
+            m_flights.Remove(body);
     }
 
     /// <summary>
