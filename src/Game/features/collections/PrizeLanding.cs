@@ -104,6 +104,12 @@ public static class PrizeLanding
     static readonly Vector2 s_front_min = new(-1.12f + 0.3f + REACH, -2.1f + 0.1f + REACH),
         s_front_max = new(1.12f - 0.3f - REACH, -1.1f - REACH);
 
+    /// <summary>
+    /// How far the rim of a landing giant coin keeps from the outline of a prize, seen from above: a coin's width, so that
+    /// it does not come down on a toy's foot or a watch's strap, which the outline's box holds only loosely.
+    /// </summary>
+    const float GIANT_CLEARANCE = 0.1f;
+
     /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
     const float GIANT_SCALE = 1.5f;
 
@@ -143,6 +149,59 @@ public static class PrizeLanding
             body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
                 MathF.Max(thrown, MOST_STEERED_ACROSS), -Physics.Gravity.Y);
         }
+    }
+
+    /// <summary>
+    /// Once a giant coin has been thrown in, turns the level part of its flight toward the nearest place in the middle lane
+    /// where it comes down clear of what the player looks for on the bed, if where it would land is not. Giants come down at
+    /// the back of the lane, where a line's prizes are steered to land too: one fell on a dinosaur standing there, knocked it
+    /// onto its side, and lay over it until the pusher shoved both on. It keeps to the middle of the lane, which it all but
+    /// fills across, so it moves along it: in front of the prizes, or, while the pusher's face stands further back, behind
+    /// them. Where no place is clear it comes down where it lies least over them.
+    /// </summary>
+    public static void steer_giant(RigidBody body, Collider outline)
+    {
+        if (ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
+            return;
+        (Vector2 ahead, float flight) = flight_of(body);
+        if (flight <= 0)
+            return;
+        s_others.Clear();
+        foreach (ItemCollectable item in storage.CollectablesOnField)
+        {
+            if (is_in_sight(item) && item.SceneObject.ActiveSelf && item.get_component<Collider>() is { } other)
+            {
+                (Vector3 min, Vector3 max) = other.Bounds;
+                Vector2 on = item.get_component<RigidBody>() is { } moving ? flight_of(moving).Ahead : Vector2.Zero;
+                s_others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
+            }
+        }
+        if (s_others.Count == 0)
+            return;
+        Vector3 velocity = body.Velocity;
+        Vector2 from = new(body.Position.X, body.Position.Z), landing = from + ahead;
+        (Vector3 low, Vector3 high) = outline.Bounds;
+        Vector2 clear = giant_landing(landing, (high.X - low.X) / 2, s_others, plow.CurrentZ);
+        if (clear != landing)
+        {
+            body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
+                MathF.Max(new Vector2(velocity.X, velocity.Z).Length(), MOST_STEERED_ACROSS), -Physics.Gravity.Y);
+        }
+    }
+
+    /// <summary>
+    /// Where the middle of a giant coin of that radius, which would land at <paramref name="landing"/>, comes down, seen from
+    /// above as (x, z), so that its outline keeps <see cref="GIANT_CLEARANCE"/> from the <paramref name="prizes"/>' outlines:
+    /// the landing itself when it is clear, else the nearest such place within the middle lane, from in front of the rails
+    /// to the landing or, further back, the pusher's face at <paramref name="face_z"/>; the place there that lies least over
+    /// them when none is.
+    /// </summary>
+    public static Vector2 giant_landing(Vector2 landing, float radius, IReadOnlyList<(Vector2 Min, Vector2 Max)> prizes,
+        float face_z)
+    {
+        float across = MathF.Max(0, MIDDLE_LANE_HALF_WIDTH - radius);
+        Vector2 min = new(-across, FRONT_Z + radius), max = new(across, MathF.Max(landing.Y, face_z - radius));
+        return clear_landing(landing, radius + GIANT_CLEARANCE, prizes, min, max, WHOLE_LANE);
     }
 
     /// <summary>
