@@ -240,25 +240,36 @@ public sealed class PrizeLandingTests
 
     static readonly (Vector2, Vector2) s_dinosaur = (new(-0.35f, -0.45f), new(0.15f, 0.05f));
 
-    public static TheoryData<string, (Vector2, Vector2)[], Vector2, float, float, float> GiantLandings => new()
+    public static TheoryData<string, (Vector2, Vector2)[], (Vector2, Vector2)[], Vector2, float, float, float> GiantLandings => new()
     {
-        // name, the prizes on the bed, where the giant would land, the pusher's face; the least and most it lands along
-        { "on a bare bed", [], new(0.02f, 0.3f), 0.43f, 0.3f, 0.3f },
-        { "beside a watch at the front", [(new(-0.5f, -1.7f), new(-0.1f, -1.3f))], new(0.02f, 0.3f), 0.43f, 0.3f, 0.3f },
-        { "on the dinosaur, the face forward", [s_dinosaur], new(0.02f, 0.3f), 0.43f, -1.2f, -0.99f },
-        { "on the dinosaur, the face back", [s_dinosaur], new(0.02f, 0.3f), 1.48f, 0.59f, 1.04f },
+        // name, the prizes on the bed, the middles of the other giants, where the giant would land, the pusher's face; the
+        // least and most it lands along
+        { "on a bare bed", [], [], new(0.02f, 0.3f), 0.43f, 0.3f, 0.3f },
+        { "beside a watch at the front", [(new(-0.5f, -1.7f), new(-0.1f, -1.3f))], [], new(0.02f, 0.3f), 0.43f, 0.3f, 0.3f },
+        { "on the dinosaur, the face forward", [s_dinosaur], [], new(0.02f, 0.3f), 0.43f, -1.2f, -0.99f },
+        { "on the dinosaur, the face back", [s_dinosaur], [], new(0.02f, 0.3f), 1.48f, 0.59f, 1.04f },
+        { "clear of the dinosaur, by a giant", [s_dinosaur], [s_behind], new(0.02f, 0.6f), 1.48f, 0.6f, 0.6f },
+        { "on the dinosaur, the giant before it come down behind it", [s_dinosaur], [s_behind], new(0.02f, 0.3f), 1.48f,
+            -1.2f, -0.99f },
+        { "on the dinosaur, a giant lying where it would go", [s_dinosaur], [(new(0.02f, -1.1f), new(0.02f, -1.1f))],
+            new(0.02f, 0.3f), 0.43f, -1.2f, -0.99f },
     };
+
+    /// <summary>Where a giant let go just before came down behind the dinosaur.</summary>
+    static readonly (Vector2, Vector2) s_behind = (new(0.05f, 0.62f), new(0.05f, 0.62f));
 
     /// <summary>
     /// A giant coin thrown in comes down clear of the prizes on the bed, in the middle lane, which it all but fills across:
-    /// one came down on a dinosaur at the back of the lane and knocked it onto its side.
+    /// one came down on a dinosaur at the back of the lane and knocked it onto its side. Moved, it keeps its middle off the
+    /// other giants' too where it can, rather than coming down on one (in front of the dinosaur, where the giant before it
+    /// lies behind it); where it cannot, it keeps off the prize alone; and it is not moved for a giant alone.
     /// </summary>
     [Theory]
     [MemberData(nameof(GiantLandings))]
     public void a_giant_coin_comes_down_clear_of_the_prizes_in_the_middle_lane(string name, (Vector2, Vector2)[] prizes,
-        Vector2 landing, float face, float least, float most)
+        (Vector2, Vector2)[] giants, Vector2 landing, float face, float least, float most)
     {
-        Vector2 landed = PrizeLanding.giant_landing(landing, GIANT, prizes, face);
+        Vector2 landed = PrizeLanding.giant_landing(landing, GIANT, prizes, giants, face);
 
         Assert.All(prizes, prize => Assert.True(
             Vector2.Distance(landed, Vector2.Clamp(landed, prize.Item1, prize.Item2)) >= GIANT + 0.1f - 1e-4f,
