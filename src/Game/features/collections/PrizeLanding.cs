@@ -157,7 +157,8 @@ public static class PrizeLanding
     /// the back of the lane, where a line's prizes are steered to land too: one fell on a dinosaur standing there, knocked it
     /// onto its side, and lay over it until the pusher shoved both on. It keeps to the middle of the lane, which it all but
     /// fills across, so it moves along it: in front of the prizes, or, while the pusher's face stands further back, behind
-    /// them. Where no place is clear it comes down where it lies least over them.
+    /// them. Where no place is clear, it comes down where it lies least over them, if its rim lies over them no further
+    /// than the clearance; else as it was thrown.
     /// </summary>
     public static void steer_giant(RigidBody body, Collider outline)
     {
@@ -202,12 +203,15 @@ public static class PrizeLanding
     /// Where the middle of a giant coin of that radius, which would land at <paramref name="landing"/>, comes down, seen from
     /// above as (x, z), so that its outline keeps <see cref="GIANT_CLEARANCE"/> from the <paramref name="prizes"/>' outlines:
     /// the landing itself when it is clear, else the nearest such place within the middle lane, from in front of the rails
-    /// to the landing or, further back, the pusher's face at <paramref name="face_z"/>; the place there that lies least over
-    /// them when none is. Moved to a clear place, it keeps as far from the middles of the other <paramref name="giants"/>,
-    /// each a point where it lies or comes down, where one does, so that it comes down overlapping one by half its width at
-    /// most, shingled, as a shower lets them go; else it takes the clear place furthest from them. Sent to the nearest clear
-    /// place, a shower's giants thrown in by a dinosaur came down one on another at the back of the lane. Where the landing
-    /// itself is clear of the prizes, it is kept however near a giant it lies.
+    /// to the landing or, further back, the pusher's face at <paramref name="face_z"/>. When none is, the place there that
+    /// lies least over them, if its rim comes no further over their outlines than that clearance, as into a gap between a
+    /// dinosaur and a bear just narrower than the giant's width and its clearance; else the landing again. Sent to where it
+    /// lay least over them however far over that was, one came down half a unit further forward, still on two toys, and
+    /// shoved them over the ledge with the front of the bed. Moved to a clear place, it keeps as far from the middles of the
+    /// other <paramref name="giants"/>, each a point where it lies or comes down, where one does, so that it comes down
+    /// overlapping one by half its width at most, shingled, as a shower lets them go; else it takes the clear place furthest
+    /// from them. Sent to the nearest clear place, a shower's giants thrown in by a dinosaur came down one on another at the
+    /// back of the lane. Where the landing itself is clear of the prizes, it is kept however near a giant it lies.
     /// </summary>
     public static Vector2 giant_landing(Vector2 landing, float radius, IReadOnlyList<(Vector2 Min, Vector2 Max)> prizes,
         IReadOnlyList<(Vector2 Min, Vector2 Max)> giants, float face_z)
@@ -215,7 +219,10 @@ public static class PrizeLanding
         float across = MathF.Max(0, MIDDLE_LANE_HALF_WIDTH - radius), clearance = radius + GIANT_CLEARANCE;
         Vector2 min = new(-across, FRONT_Z + radius), max = new(across, MathF.Max(landing.Y, face_z - radius));
         Vector2 place = clear_landing(landing, clearance, prizes, min, max, WHOLE_LANE);
-        if (place == landing || giants.Count == 0 || room(place, clearance, prizes) < clearance * clearance)
+        float kept = room(place, clearance, prizes), least = MathF.Max(0, radius - GIANT_CLEARANCE);
+        if (kept < clearance * clearance)
+            return kept >= least * least ? place : landing;
+        if (place == landing || giants.Count == 0)
             return place;
         // The nearest place clear of the prizes and apart from the giants; else, of those clear of the prizes, the one
         // furthest from the giants.

@@ -278,6 +278,21 @@ public sealed class PrizeLandingTests
         Assert.True(MathF.Abs(landed.X) <= 0.53f - GIANT + 1e-4f, $"{name}: off the lane at {landed}");
     }
 
+    /// <summary>
+    /// With no place in the lane that leaves its rim off the prizes, or over them by no more than its clearance, a giant coin
+    /// comes down as it was thrown: sent to where it lay least over them, one came down further forward, still on two toys,
+    /// and shoved them over the ledge with the front of the bed.
+    /// </summary>
+    [Fact]
+    public void a_giant_coin_with_no_place_nearly_clear_in_the_lane_comes_down_as_thrown()
+    {
+        (Vector2, Vector2)[] prizes = [(new(-0.27f, -0.18f), new(0.25f, 0.33f)), (new(-0.28f, -0.99f), new(0.32f, -0.56f)),
+            (new(-0.01f, -1.71f), new(0.47f, -1.13f))];
+        Vector2 landing = new(0, 0.16f);
+
+        Assert.Equal(landing, PrizeLanding.giant_landing(landing, GIANT, prizes, [], 0.89f));
+    }
+
     [Fact]
     public void a_prize_falls_to_the_pile_in_the_time_its_flight_takes()
     {
