@@ -104,10 +104,16 @@ public static class PrizeLanding
     static readonly Vector2 s_front_min = new(-1.12f + 0.3f + REACH, -2.1f + 0.1f + REACH),
         s_front_max = new(1.12f - 0.3f - REACH, -1.1f - REACH);
 
+    /// <summary>
+    /// How far the rim of a landing giant coin keeps from the outline of a prize, seen from above: a coin's width, so that
+    /// it does not come down on a toy's foot or a watch's strap, which the outline's box holds only loosely.
+    /// </summary>
+    const float GIANT_CLEARANCE = 0.1f;
+
     /// <summary>A coin wider than this many coins of a scale of one is a giant, which a prize would lie on.</summary>
     const float GIANT_SCALE = 1.5f;
 
-    static readonly List<(Vector2 Min, Vector2 Max)> s_others = [], s_seen = [];
+    static readonly List<(Vector2 Min, Vector2 Max)> s_others = [], s_seen = [], s_giants = [];
 
     /// <summary>
     /// Once its spawner has placed and thrown it, and a physics step has set it moving, turns the level part of a new
@@ -143,6 +149,101 @@ public static class PrizeLanding
             body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
                 MathF.Max(thrown, MOST_STEERED_ACROSS), -Physics.Gravity.Y);
         }
+    }
+
+    /// <summary>
+    /// Once a giant coin has been thrown in, turns the level part of its flight toward the nearest place in the middle lane
+    /// where it comes down clear of what the player looks for on the bed, if where it would land is not. Giants come down at
+    /// the back of the lane, where a line's prizes are steered to land too: one fell on a dinosaur standing there, knocked it
+    /// onto its side, and lay over it until the pusher shoved both on. It keeps to the middle of the lane, which it all but
+    /// fills across, so it moves along it: in front of the prizes, or, while the pusher's face stands further back, behind
+    /// them. Where no place is clear, it comes down where it lies least over them, if its rim lies over them no further
+    /// than the clearance; else as it was thrown.
+    /// </summary>
+    public static void steer_giant(RigidBody body, Collider outline)
+    {
+        if (ItemStorage.Instance.live() is not { } storage || MachineProxy.CurrentMachine?.Plow.live() is not { } plow)
+            return;
+        (Vector2 ahead, float flight) = flight_of(body);
+        if (flight <= 0)
+            return;
+        s_others.Clear();
+        s_giants.Clear();
+        foreach (ItemCollectable item in storage.CollectablesOnField)
+        {
+            if (!item.SceneObject.ActiveSelf)
+                continue;
+            RigidBody? moving = item.get_component<RigidBody>();
+            Vector2 on = moving is not null ? flight_of(moving).Ahead : Vector2.Zero;
+            if (is_in_sight(item) && item.get_component<Collider>() is { } other)
+            {
+                (Vector3 min, Vector3 max) = other.Bounds;
+                s_others.Add((new Vector2(min.X, min.Z) + on, new Vector2(max.X, max.Z) + on));
+            }
+            else if (item is Rizi && item.Transform.WorldScale.X > GIANT_SCALE && moving is not null && moving != body)
+            {
+                Vector2 middle = new Vector2(moving.Position.X, moving.Position.Z) + on;
+                s_giants.Add((middle, middle));
+            }
+        }
+        if (s_others.Count == 0)
+            return;
+        Vector3 velocity = body.Velocity;
+        Vector2 from = new(body.Position.X, body.Position.Z), landing = from + ahead;
+        (Vector3 low, Vector3 high) = outline.Bounds;
+        Vector2 clear = giant_landing(landing, (high.X - low.X) / 2, s_others, s_giants, plow.CurrentZ);
+        if (clear != landing)
+        {
+            body.Velocity = throw_over(clear - from, body.Position.Y - LANDING_HEIGHT, velocity.Y,
+                MathF.Max(new Vector2(velocity.X, velocity.Z).Length(), MOST_STEERED_ACROSS), -Physics.Gravity.Y);
+        }
+    }
+
+    /// <summary>
+    /// Where the middle of a giant coin of that radius, which would land at <paramref name="landing"/>, comes down, seen from
+    /// above as (x, z), so that its outline keeps <see cref="GIANT_CLEARANCE"/> from the <paramref name="prizes"/>' outlines:
+    /// the landing itself when it is clear, else the nearest such place within the middle lane, from in front of the rails
+    /// to the landing or, further back, the pusher's face at <paramref name="face_z"/>. When none is, the place there that
+    /// lies least over them, if its rim comes no further over their outlines than that clearance, as into a gap between a
+    /// dinosaur and a bear just narrower than the giant's width and its clearance; else the landing again. Sent to where it
+    /// lay least over them however far over that was, one came down half a unit further forward, still on two toys, and
+    /// shoved them over the ledge with the front of the bed. Moved to a clear place, it keeps as far from the middles of the
+    /// other <paramref name="giants"/>, each a point where it lies or comes down, where one does, so that it comes down
+    /// overlapping one by half its width at most, shingled, as a shower lets them go; else it takes the clear place furthest
+    /// from them. Sent to the nearest clear place, a shower's giants thrown in by a dinosaur came down one on another at the
+    /// back of the lane. Where the landing itself is clear of the prizes, it is kept however near a giant it lies.
+    /// </summary>
+    public static Vector2 giant_landing(Vector2 landing, float radius, IReadOnlyList<(Vector2 Min, Vector2 Max)> prizes,
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> giants, float face_z)
+    {
+        float across = MathF.Max(0, MIDDLE_LANE_HALF_WIDTH - radius), clearance = radius + GIANT_CLEARANCE;
+        Vector2 min = new(-across, FRONT_Z + radius), max = new(across, MathF.Max(landing.Y, face_z - radius));
+        Vector2 place = clear_landing(landing, clearance, prizes, min, max, WHOLE_LANE);
+        float kept = room(place, clearance, prizes), least = MathF.Max(0, radius - GIANT_CLEARANCE);
+        if (kept < clearance * clearance)
+            return kept >= least * least ? place : landing;
+        if (place == landing || giants.Count == 0)
+            return place;
+        // The nearest place clear of the prizes and apart from the giants; else, of those clear of the prizes, the one
+        // furthest from the giants.
+        (Vector2 best, float most) = (place, room(place, clearance, giants));
+        for (float distance = 0; distance <= WHOLE_LANE + (STEP / 2) && most < clearance * clearance; distance += STEP)
+        {
+            int turns = Math.Max(1, (int)MathF.Ceiling(2 * MathF.PI * distance / STEP));
+            for (int turn = 0; turn < turns; turn++)
+            {
+                float angle = turn * 2 * MathF.PI / turns;
+                Vector2 at = landing + (new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * distance);
+                if (at != Vector2.Clamp(at, min, max) || room(at, clearance, prizes) < clearance * clearance)
+                    continue;
+                float apart = room(at, clearance, giants);
+                if (apart > most)
+                    (best, most) = (at, apart);
+                if (most >= clearance * clearance)
+                    break;
+            }
+        }
+        return best;
     }
 
     /// <summary>

@@ -235,6 +235,64 @@ public sealed class PrizeLandingTests
     public void the_lane_has_room_for_a_prize_while_a_place_in_it_is_clear(string name, (Vector2, Vector2)[] others, bool room) =>
         Assert.True(PrizeLanding.has_room(CLEARANCE, others, s_min, s_max) == room, name);
 
+    /// <summary>A giant coin's radius, and a dinosaur standing at the back of the lane, where a giant is thrown in.</summary>
+    const float GIANT = 0.44f;
+
+    static readonly (Vector2, Vector2) s_dinosaur = (new(-0.35f, -0.45f), new(0.15f, 0.05f));
+
+    public static TheoryData<string, (Vector2, Vector2)[], (Vector2, Vector2)[], Vector2, float, float, float> GiantLandings => new()
+    {
+        // name, the prizes on the bed, the middles of the other giants, where the giant would land, the pusher's face; the
+        // least and most it lands along
+        { "on a bare bed", [], [], new(0.02f, 0.3f), 0.43f, 0.3f, 0.3f },
+        { "beside a watch at the front", [(new(-0.5f, -1.7f), new(-0.1f, -1.3f))], [], new(0.02f, 0.3f), 0.43f, 0.3f, 0.3f },
+        { "on the dinosaur, the face forward", [s_dinosaur], [], new(0.02f, 0.3f), 0.43f, -1.2f, -0.99f },
+        { "on the dinosaur, the face back", [s_dinosaur], [], new(0.02f, 0.3f), 1.48f, 0.59f, 1.04f },
+        { "clear of the dinosaur, by a giant", [s_dinosaur], [s_behind], new(0.02f, 0.6f), 1.48f, 0.6f, 0.6f },
+        { "on the dinosaur, the giant before it come down behind it", [s_dinosaur], [s_behind], new(0.02f, 0.3f), 1.48f,
+            -1.2f, -0.99f },
+        { "on the dinosaur, a giant lying where it would go", [s_dinosaur], [(new(0.02f, -1.1f), new(0.02f, -1.1f))],
+            new(0.02f, 0.3f), 0.43f, -1.2f, -0.99f },
+    };
+
+    /// <summary>Where a giant let go just before came down behind the dinosaur.</summary>
+    static readonly (Vector2, Vector2) s_behind = (new(0.05f, 0.62f), new(0.05f, 0.62f));
+
+    /// <summary>
+    /// A giant coin thrown in comes down clear of the prizes on the bed, in the middle lane, which it all but fills across:
+    /// one came down on a dinosaur at the back of the lane and knocked it onto its side. Moved, it keeps its middle off the
+    /// other giants' too where it can, rather than coming down on one (in front of the dinosaur, where the giant before it
+    /// lies behind it); where it cannot, it keeps off the prize alone; and it is not moved for a giant alone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GiantLandings))]
+    public void a_giant_coin_comes_down_clear_of_the_prizes_in_the_middle_lane(string name, (Vector2, Vector2)[] prizes,
+        (Vector2, Vector2)[] giants, Vector2 landing, float face, float least, float most)
+    {
+        Vector2 landed = PrizeLanding.giant_landing(landing, GIANT, prizes, giants, face);
+
+        Assert.All(prizes, prize => Assert.True(
+            Vector2.Distance(landed, Vector2.Clamp(landed, prize.Item1, prize.Item2)) >= GIANT + 0.1f - 1e-4f,
+            $"{name}: lies over a prize at {landed}"));
+        Assert.InRange(landed.Y, least - 1e-4f, most + 1e-4f);
+        Assert.True(MathF.Abs(landed.X) <= 0.53f - GIANT + 1e-4f, $"{name}: off the lane at {landed}");
+    }
+
+    /// <summary>
+    /// With no place in the lane that leaves its rim off the prizes, or over them by no more than its clearance, a giant coin
+    /// comes down as it was thrown: sent to where it lay least over them, one came down further forward, still on two toys,
+    /// and shoved them over the ledge with the front of the bed.
+    /// </summary>
+    [Fact]
+    public void a_giant_coin_with_no_place_nearly_clear_in_the_lane_comes_down_as_thrown()
+    {
+        (Vector2, Vector2)[] prizes = [(new(-0.27f, -0.18f), new(0.25f, 0.33f)), (new(-0.28f, -0.99f), new(0.32f, -0.56f)),
+            (new(-0.01f, -1.71f), new(0.47f, -1.13f))];
+        Vector2 landing = new(0, 0.16f);
+
+        Assert.Equal(landing, PrizeLanding.giant_landing(landing, GIANT, prizes, [], 0.89f));
+    }
+
     [Fact]
     public void a_prize_falls_to_the_pile_in_the_time_its_flight_takes()
     {

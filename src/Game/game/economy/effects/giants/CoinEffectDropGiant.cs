@@ -61,6 +61,8 @@ public sealed class CoinEffectDropGiant : Singleton<CoinEffectDropGiant>
             var spin = Rng.range(0, 2) == 1 ? -GIANT_COIN_SPAWN_ANGULAR_VELOCITY : GIANT_COIN_SPAWN_ANGULAR_VELOCITY;
             body.Velocity += Vector3.UnitZ * GIANT_COIN_SPAWN_SPEED_BOOST;
             body.AngularVelocity = body.AngularVelocity with { Z = spin };
+            if (coin.get_component<Collider>() is { } outline)
+                PrizeLanding.steer_giant(body, outline);
         }
 
         on_thrown?.Invoke();
