@@ -104,7 +104,10 @@ public sealed partial class DialogWelcomeBack
     static void finish_new_prize_line()
     {
         if (s_new_prize_line is { FeaturedNewPrize: { } prize } line)
-            PrizelineSpawnEffect.Instance.add_free_prize_to_spawn_list(line.PrizeLineIdentifier, line.get_index_from_item_id(prize.ItemId));
+        {
+            PrizelineSpawnEffect.Instance.add_free_prize_to_spawn_list(
+                line.PrizeLineIdentifier, line.get_index_from_item_id(prize.ItemId));
+        }
 
         s_new_prize_line?.FeaturedNewPrizeLineDialogEnabled = false;
         s_new_prize_line = null;
