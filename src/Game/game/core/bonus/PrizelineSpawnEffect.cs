@@ -31,7 +31,7 @@ public sealed class PrizelineSpawnEffect : ComponentSingleton<PrizelineSpawnEffe
     private Queue<(string Id, bool ExcludeRares, int Prize)> m_prizelines_to_spawn = [];
     private bool m_routine_is_running;
 
-    /// <summary>The prize lines still to be spawned.</summary>
+    /// <summary>The prize lines, and free prizes, still to be spawned.</summary>
     internal int PendingCount => m_prizelines_to_spawn.Count;
 
     public void init()
