@@ -295,24 +295,47 @@ public static class PrizeLanding
     /// </summary>
     public static Vector2? place_in_sight_near(ItemCollectable prize, Plow plow) => place_near(prize, plow, in_sight_only: true);
 
+    /// <summary>
+    /// As <see cref="clear_place_near"/> and <see cref="place_in_sight_near"/> find it: first with the places in the lane kept
+    /// as far from its rails as the prize may reach across once it has come down, and only where that finds none, as far as
+    /// a toy's reach.
+    /// </summary>
     static Vector2? place_near(ItemCollectable prize, Plow plow, bool in_sight_only)
     {
         if (ItemStorage.Instance.live() is not { } storage)
             return null;
         List<(Vector2 Min, Vector2 Max)> others = what_lies_on_the_bed(storage, prize);
+        float wider = prize.get_component<Collider>() is { } outline ? wider_across(outline.Bounds) : 0;
+        return place_near(prize, plow, in_sight_only, others, wider)
+            ?? (wider > 0 ? place_near(prize, plow, in_sight_only, others, 0) : null);
+    }
+
+    static Vector2? place_near(ItemCollectable prize, Plow plow, bool in_sight_only,
+        List<(Vector2 Min, Vector2 Max)> others, float wider)
+    {
         Vector2 at = new(prize.Transform.Position.X, prize.Transform.Position.Z);
-        Vector2 lane_max = bounds_max(plow);
+        Vector2 lane_min = bounds_min() + new Vector2(wider, 0), lane_max = bounds_max(plow) - new Vector2(wider, 0);
         lane_max.Y = MathF.Min(lane_max.Y, plow.CurrentZ - REACH);
         Vector2 front = Vector2.Clamp(at, s_front_min, s_front_max);
-        Vector2? seen = clear_within(at, s_seen, bounds_min(), lane_max, CLEARANCE)
+        Vector2? seen = clear_within(at, s_seen, lane_min, lane_max, CLEARANCE)
             ?? clear_within(front, s_seen, s_front_min, s_front_max, CLEARANCE);
         return seen is not null || in_sight_only
             ? seen
-            : clear_within(at, others, bounds_min(), lane_max, CLEARANCE)
+            : clear_within(at, others, lane_min, lane_max, CLEARANCE)
                 ?? clear_within(front, others, s_front_min, s_front_max, CLEARANCE)
-                ?? clear_within(at, others, bounds_min(), lane_max, ON_A_RIM)
+                ?? clear_within(at, others, lane_min, lane_max, ON_A_RIM)
                 ?? clear_within(front, others, s_front_min, s_front_max, ON_A_RIM);
     }
+
+    /// <summary>
+    /// How much further than a toy's reach a prize with this outline may reach across the lane once it has come down, up
+    /// to all of the room that the lane leaves its middle. A toy turns as it hops, so it may come down reaching as far as
+    /// the corners of its outline now, seen from above. A watch lying turned, its strap across the lane, came down turned
+    /// further, reaching a fifth further than a toy; put where a toy of the usual reach clears the rails, it lay with its
+    /// strap on a rail's top, and the rail shook it back toward the place from which it was set down there again.
+    /// </summary>
+    public static float wider_across((Vector3 Min, Vector3 Max) outline) => Math.Clamp(
+        (new Vector2(outline.Max.X - outline.Min.X, outline.Max.Z - outline.Min.Z).Length() / 2) - REACH, 0, IN_THE_LANE);
 
     /// <summary>
     /// The nearest place to <paramref name="from"/> within the bounds that lies <paramref name="clearance"/> from the boxes,

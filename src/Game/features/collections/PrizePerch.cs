@@ -83,7 +83,8 @@ public sealed class PrizePerch : Component
             Vector3 hop = PrizeLanding.throw_over(lift.Place - new Vector2(at.X, at.Z), lift.Perch.Max.Y - lift.Perch.Min.Y,
                 m_hop_up, m_most_across, -Physics.Gravity.Y);
             body.add_force((hop - body.Velocity) * body.Mass, ForceMode.Impulse);
-            m_hopped[item] = (now, MathF.Max(MathF.Abs(lift.Place.X), PrizeLanding.IN_THE_LANE));
+            m_hopped[item] = (now, MathF.Max(MathF.Abs(lift.Place.X),
+                PrizeLanding.IN_THE_LANE - PrizeLanding.wider_across(outline.Bounds)));
         }
     }
 

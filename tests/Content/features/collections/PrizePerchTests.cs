@@ -218,6 +218,38 @@ public sealed class PrizePerchTests : PhysicsTest
         Assert.InRange(watch.Transform.Position.X, 0, PrizeLanding.IN_THE_LANE + 0.1f);
     }
 
+    /// <summary>
+    /// A watch lying turned on a giant coin by the lane's side, its strap across the lane, reaches further across than a
+    /// toy does: lifted off to where a toy of the usual reach clears the lane rails, it came down with its strap on a rail's
+    /// top, which shook it back. It comes down with all of its outline between the rails.
+    /// </summary>
+    [Fact]
+    public void a_prize_lying_turned_comes_down_clear_of_the_lane_rails()
+    {
+        restart_engine();
+        Physics.Gravity = new(0, -17, 0);
+        floor();
+        node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }, new PrizePerch()).at(0, 0, 5).place();
+        node("Core", new ItemStorage()).place();
+        giant(0.1f, 0);
+        ItemCollectable watch = prize("Watch", 0, (GIANT * THICKNESS) + 0.02f, 0.15f, turn: 90);
+        steps(1);
+        float lying = watch.get_component<Collider>()!.Bounds is var (low, high) ? high.X - low.X : 0;
+        steps(92);
+
+        (Vector3 min, Vector3 max) = watch.get_component<Collider>()!.Bounds;
+        Assert.True(lying > 2 * 0.3f, $"the watch lay only {lying} across");
+        Assert.True(min.Y < 0.02f, $"the watch still lies on the giant coin, at {min.Y}");
+        Assert.True(MathF.Max(-min.X, max.X) <= LANE_HALF_WIDTH + BARELY_OVER,
+            $"lay {lying} across; now {min} to {max}, at {watch.Transform.Position}");
+    }
+
+    /// <summary>
+    /// Half the width of the middle lane, between the lane rails' inner faces; and how far an outline may reach over a rail's
+    /// top and still slide off by itself, as the rail's hop leaves it.
+    /// </summary>
+    const float LANE_HALF_WIDTH = 0.53f, BARELY_OVER = 0.005f;
+
     /// <summary>Where the player's eye is, over the front of the machine.</summary>
     static readonly Vector3 s_eye = new(0, 5.9f, -5.07f);
 
@@ -232,7 +264,7 @@ public sealed class PrizePerchTests : PhysicsTest
     }
 
     /// <summary>A prize of that line, or the mystery box for "Box", with its lowest point at that height.</summary>
-    static ItemCollectable prize(string line, float z, float lowest, float x = 0)
+    static ItemCollectable prize(string line, float z, float lowest, float x = 0, float turn = 0)
     {
         if (line == "Box")
         {
@@ -244,7 +276,7 @@ public sealed class PrizePerchTests : PhysicsTest
         var toy = PrizeLines.ALL.Single(prize => prize.Id == line).Toy(Palette.Blue).at_rest();
         var points = toy.collision_points();
         var prize = node(line, [new ItemTypePrize(), .. PrizeTemplates.body(Hull.around(points), toy)])
-            .at(x, lowest - points.Min(point => point.Y), z).copy();
+            .at(x, lowest - points.Min(point => point.Y), z).rotated(0, turn, 0).copy();
         var item = prize.the<ItemTypePrize>();
         ItemStorage.Instance.CollectablesOnField.Add(item);
         return item;

@@ -74,22 +74,29 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
-    public void a_bought_prize_line_is_owed_until_its_last_prize_has_dropped()
+    public void a_bought_prize_line_and_a_new_line_s_free_prize_are_owed_until_they_have_dropped()
     {
+        // The new line is presented and put away while the bought one drops: its free prize waits its turn behind it.
         var interrupted = items($"""
             {STARTED}call PrizelineSpawnEffect.add_prizeline_to_spawn_list Watch False
             call PrizelineSpawnEffect.start_spawn
+            call CollectionsManagerUI.debug_show_new_prizeline_dialog
             wait 0.2
+            press Great!
+            until DialogManager.NumDialogs 0 2
+            expect PrizelineSpawnEffect.PendingCount 2
             board
             """);
         // Counted as spawned, not as on the board, from which the bed may push one off before the last has dropped.
         var finished = m_drive.run(
             WELCOMED_BACK + "until PrizelineSpawnEffect.PendingCount 0 45\nget Statistics.ItemsSpawnedLifetimeData").Single();
 
-        Assert.Single(watches(interrupted));
+        Assert.InRange(of_line(interrupted, "Watch").Count(), 1, 3);
+        Assert.Empty(of_line(interrupted, "Dinosaur"));
         Assert.Equal(4, Regex.Count(finished, @"\[Prize\.Watch\.\w+:PrizelineSpawn, \d+\]"));
+        Assert.Single(Regex.Matches(finished, @"\[Prize\.Dinosaur\.\w+:FeaturedNewPrizeLine, 1\]"));
 
-        static IEnumerable<string> watches(Item[] board) => special(board).Where(name => name.StartsWith("Prize.Watch."));
+        static IEnumerable<string> of_line(Item[] board, string line) => special(board).Where(name => name.StartsWith($"Prize.{line}."));
     }
 
     [Fact]

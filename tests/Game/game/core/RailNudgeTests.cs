@@ -124,6 +124,31 @@ public sealed class RailNudgeTests
         }
     }
 
+    public static TheoryData<string, float, float, int[]> Strengths => new()
+    {
+        // name, the rail's front end across, the crate's middle across; how hard it hops at the first five looks
+        { "in the middle lane, by the right rail", 0.55f, 0.3f, [1, 2, 2, 2, 2] },
+        { "in the middle lane, by the left rail", -0.55f, -0.3f, [1, 2, 2, 2, 2] },
+        { "in the right side lane", 0.55f, 0.8f, [1, 2, 3, 3, 3] },
+        { "in the left side lane", -0.55f, -0.8f, [1, 2, 3, 3, 3] },
+    };
+
+    /// <summary>
+    /// A crate or prize found on the rail look after look hops harder each time, up to a coin's hardest from a side lane,
+    /// where the pile pushes it back, but only to a second hop from the middle lane: at the third, a watch there rose over
+    /// a unit, into the prize coming down from the chute.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Strengths))]
+    public void a_crate_hops_harder_at_each_look_and_less_so_from_the_middle_lane(string name, float rail, float middle,
+        int[] strengths)
+    {
+        Vector3 front = new(rail, TOP, -1.1f), across = new(0.02f, 0, 0);
+        int[] hops = [.. Enumerable.Range(1, strengths.Length)
+            .Select(looks => RailNudge.hop_strength(looks, front, across, new(middle, TOP, 0)))];
+        Assert.True(strengths.SequenceEqual(hops), $"{name}: hopped {string.Join(", ", hops)}");
+    }
+
     [Fact]
     public void a_coin_too_wide_for_the_side_lane_hops_into_the_middle_lane()
     {

@@ -120,8 +120,8 @@ public sealed partial class RailNudge
         Vector3 front_end = m_rail.Transform.transform_point(m_rail.Center - new Vector3(0, 0, m_rail.Size.Z / 2));
         Vector3 across = m_rail.Transform.transform_direction(new Vector3(m_rail.Size.X / 2, 0, 0));
         Vector3 along = m_rail.Transform.Forward;
-        int strength = Math.Min(times, HARDEST_HOP);
         (Vector3 middle, float reach) = crate_reach(crate, across, along);
+        int strength = hop_strength(times, front_end, across, middle);
         Vector3? to_middle_lane = 2 * reach > m_side_lane_width
             ? Vector3.Normalize(across) * -MathF.Sign(Vector3.Dot(front_end, across))
             : null;
@@ -129,6 +129,26 @@ public sealed partial class RailNudge
         give(crate.get_component<RigidBody>()!, (Vector3.UnitY * up) + hop_across(front_end, along, across, middle, reach, up,
             -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane));
     }
+
+    /// <summary>
+    /// How hard a crate or prize found on the rail at this many looks hops, in first hops: harder at each look, as a coin
+    /// does, but no harder than <see cref="HARDEST_HOP_INTO_MIDDLE_LANE"/> when its <paramref name="middle"/> lies on the
+    /// middle lane's side of the rail, which ends at <paramref name="front_end"/> and is twice <paramref name="across"/> wide.
+    /// </summary>
+    public static int hop_strength(int times, Vector3 front_end, Vector3 across, Vector3 middle)
+    {
+        bool into_middle_lane = Vector3.Dot(middle - front_end, across) * Vector3.Dot(-front_end, across) > 0;
+        return Math.Min(times, into_middle_lane ? HARDEST_HOP_INTO_MIDDLE_LANE : HARDEST_HOP);
+    }
+
+    /// <summary>
+    /// The hardest hop, in first hops, of a crate or prize whose middle lies in the middle lane, so that only its outline
+    /// reaches over the rail: it comes down a toy's reach further from the rail than at its first, clear of what put it back,
+    /// and rises no more than four times as high. At a coin's hardest, nine times as high, a watch lying there with its strap
+    /// on the rail rose over a unit at its third look, into the prize coming down from the chute, and knocked that one onto
+    /// the other rail.
+    /// </summary>
+    const int HARDEST_HOP_INTO_MIDDLE_LANE = 2;
 
     /// <summary>
     /// The middle of a crate, and how far its outline reaches from there across the rail, whose half width is

@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-/// <summary>Presents a new prize collection, once, and drops its first prize on the machine afterwards.</summary>
+/// <summary>Presents a new prize collection, once, and drops its first prize on the machine afterwards, once it has room.</summary>
 public sealed class FeaturedNewPrizeLineDialog : DialogComponent
 {
     [EditorField] internal UILabel m_prize_line_name_ui_label = null!;
@@ -19,8 +19,7 @@ public sealed class FeaturedNewPrizeLineDialog : DialogComponent
     {
         if (m_target_prize_line is not { } line)
             return;
-        CollectionsManager.Instance.spawn_specific_prize(line.PrizeLineIdentifier, 0,
-            CollectionsManager.PrizeSpawnType.FeaturedNewPrizeLine, false);
+        PrizelineSpawnEffect.Instance.add_free_prize_to_spawn_list(line.PrizeLineIdentifier, 0);
         line.FeaturedNewPrizeLineDialogEnabled = false;
     }
 }

@@ -100,13 +100,13 @@ public sealed partial class DialogWelcomeBack
         m_prize_line_object.set_value(featured.get_prize_display_template(Math.Max(0, prize_index)));
     }
 
-    /// <summary>Drops the new line's featured prize on the machine; the line is not presented again.</summary>
+    /// <summary>Drops the new line's featured prize on the machine, once it has room; the line is not presented again.</summary>
     static void finish_new_prize_line()
     {
-        if (s_new_prize_line?.FeaturedNewPrize is { } prize)
+        if (s_new_prize_line is { FeaturedNewPrize: { } prize } line)
         {
-            CollectionsManager.Instance.spawn_specific_prize(
-                prize.GroupId, prize.ItemId, CollectionsManager.PrizeSpawnType.FeaturedNewPrizeLine, false);
+            PrizelineSpawnEffect.Instance.add_free_prize_to_spawn_list(
+                line.PrizeLineIdentifier, line.get_index_from_item_id(prize.ItemId));
         }
 
         s_new_prize_line?.FeaturedNewPrizeLineDialogEnabled = false;
