@@ -54,6 +54,23 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Equal(["DoubleCoin", "SingleCoin"], seen.Distinct());
     }
 
+    /// <summary>
+    /// A coin's cheer in a corner, of the same kind as the one in the middle, and a bigger one that replaces it there: the
+    /// middle's still ends in its time, and the next asked for there shows.
+    /// </summary>
+    [Fact]
+    public void a_cheer_of_the_same_kind_in_a_corner_leaves_the_middle_s_one_to_end()
+    {
+        Assert.NotNull(request("SingleCoin"));
+        Assert.NotNull(request("SingleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
+        Assert.NotNull(request("TripleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
+        Assert.Equal(2, m_popups.SceneObject.get_components_in_children<Popup>().Count(popup => popup.SceneObject.ActiveSelf));
+
+        play(5);
+        Assert.False(m_popups.IsPopupShowing);
+        Assert.NotNull(request("DoubleCoin"));
+    }
+
     [Fact]
     public void an_override_needs_the_priority_and_respects_cooldowns()
     {
@@ -240,6 +257,6 @@ public sealed class AnnouncementTests : EngineTest
         ], ActiveItemConditionalInfo.Select(entry => (entry.Row, entry.ItemType)));
     }
 
-    SceneObject? request(string id, bool replace = false) =>
-        m_popups.request_popup(replace, PopupManager.PopupLocations.Center, id, nameof(MachineNames.RovIdide));
+    SceneObject? request(string id, bool replace = false, PopupManager.PopupLocations where = PopupManager.PopupLocations.Center) =>
+        m_popups.request_popup(replace, where, id, nameof(MachineNames.RovIdide));
 }

@@ -24,7 +24,12 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     /// <summary>By id, the game time until which a pop-up is cooling down.</summary>
     readonly Dictionary<string, float> m_display_times = [];
-    readonly Dictionary<string, Popup> m_cached_popups = [];
+    /// <summary>
+    /// One instance of each pop-up at each place: a coin's cheer in a corner that took the one shown in the middle away
+    /// with it, and then went, left the middle holding a hidden pop-up that never ended, and everything asked for there
+    /// waiting behind it.
+    /// </summary>
+    readonly Dictionary<(PopupLocations Location, string Id), Popup> m_cached_popups = [];
 
     int m_disable_counter;
 
@@ -55,7 +60,7 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     {
         if (!CanShow || m_display_times.GetValueOrDefault(popup_id) > Time.Now || slot_at(location) is not { } slot)
             return null;
-        Popup? source = cached(popup_id)
+        Popup? source = cached(location, popup_id)
             ?? ResourceManager.Instance.load_template($"{BASE_RESOURCE_ADDRESS}{style}/{popup_id}")?.get_component<Popup>();
         if (source == null || override_current && slot.Current?.OverridePriority > source.OverridePriority)
             return null;
@@ -78,7 +83,7 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
         float play_time = slot.Current?.Animation is { IsPlaying: true, States: [var first, ..] } ? first.Time : 0;
         take_down(slot);
 
-        Popup shown = slot.Current = cached(source.PopupId) ?? instantiate(source);
+        Popup shown = slot.Current = cached(location, source.PopupId) ?? instantiate(location, source);
         shown.Transform.set_parent(slot.popup_target, keep_world: false);
         shown.SceneObject.set_active(true);
         if (!shown.AlwaysAnimateFromBeginning && shown.Animation is { } animation)
@@ -127,12 +132,12 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
         return null;
     }
 
-    Popup? cached(string popup_id) => m_cached_popups.GetValueOrDefault(popup_id).live();
+    Popup? cached(PopupLocations location, string popup_id) => m_cached_popups.GetValueOrDefault((location, popup_id)).live();
 
-    Popup instantiate(Popup template)
+    Popup instantiate(PopupLocations location, Popup template)
     {
-        Popup popup = m_cached_popups[template.PopupId] = template.SceneObject.copy(Transform).the<Popup>();
-        popup.on_popup_complete_event += on_popup_complete_listener;
+        Popup popup = m_cached_popups[(location, template.PopupId)] = template.SceneObject.copy(Transform).the<Popup>();
+        popup.on_popup_complete_event += id => on_popup_complete_listener(location, id);
         popup.on_popup_default_animation_done_event += id => on_popup_animation_done_event?.Invoke(id);
         return popup;
     }
@@ -143,16 +148,16 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             return;
         slot.Current = null;
         popup.SceneObject.set_active(false);
-        if (cached(popup.PopupId) != popup)
+        if (cached(slot.location, popup.PopupId) != popup)
             popup.SceneObject.destroy();
     }
 
     // Heard at the end of nearly every cheer for a coin won, so searched without a closure.
-    void on_popup_complete_listener(string popup_id)
+    void on_popup_complete_listener(PopupLocations location, string popup_id)
     {
         foreach (PopupLocationData slot in m_popup_location_data)
         {
-            if (slot.Current?.PopupId != popup_id)
+            if (slot.location != location || slot.Current?.PopupId != popup_id)
                 continue;
             take_down(slot);
             on_popup_complete_event?.Invoke(popup_id);
