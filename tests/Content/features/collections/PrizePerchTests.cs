@@ -193,6 +193,16 @@ public sealed class PrizePerchTests : PhysicsTest
         }
     }
 
+    /// <summary>A fresh board at the game's gravity: the floor, and a pusher that stands well back with its perch.</summary>
+    void parked_pusher_over_the_floor()
+    {
+        restart_engine();
+        Physics.Gravity = new(0, -17, 0);
+        floor();
+        node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }, new PrizePerch()).at(0, 0, 5).place();
+        node("Core", new ItemStorage()).place();
+    }
+
     /// <summary>
     /// A prize hopped off a giant coin that is knocked across on its way down, as the heap it came down on knocked one, goes
     /// no further across than the side of the lane: one slid on over the lane rail and lay across it.
@@ -200,11 +210,7 @@ public sealed class PrizePerchTests : PhysicsTest
     [Fact]
     public void a_prize_knocked_across_as_it_comes_down_from_its_hop_keeps_to_the_lane()
     {
-        restart_engine();
-        Physics.Gravity = new(0, -17, 0);
-        floor();
-        node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }, new PrizePerch()).at(0, 0, 5).place();
-        node("Core", new ItemStorage()).place();
+        parked_pusher_over_the_floor();
         giant(0, 0);
         ItemCollectable watch = prize("Watch", 0, (GIANT * THICKNESS) + 0.02f);
         var body = watch.get_component<RigidBody>()!;
@@ -226,11 +232,7 @@ public sealed class PrizePerchTests : PhysicsTest
     [Fact]
     public void a_prize_lying_turned_comes_down_clear_of_the_lane_rails()
     {
-        restart_engine();
-        Physics.Gravity = new(0, -17, 0);
-        floor();
-        node("Pusher", new Plow { m_max_z = 5, m_min_z = 6, Enabled = false }, new PrizePerch()).at(0, 0, 5).place();
-        node("Core", new ItemStorage()).place();
+        parked_pusher_over_the_floor();
         giant(0.1f, 0);
         ItemCollectable watch = prize("Watch", 0, (GIANT * THICKNESS) + 0.02f, 0.15f, turn: 90);
         steps(1);
