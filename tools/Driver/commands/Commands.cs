@@ -14,11 +14,18 @@ sealed partial class Commands(Session session)
     const float SMALLEST_READABLE = 13;
 
     /// <summary>Fails first when a text on the screen is too small to read. Without a window there is nothing to take,
-    /// and the script goes on.</summary>
+    /// and the script goes on. A picture that a script names under /tmp goes to the system's temporary folder
+    /// (TMPDIR), so that two copies of the tour can take their pictures side by side.</summary>
     public void shot(string file)
     {
         readable(SMALLEST_READABLE);
-        session.Window?.save_screenshot(file);
+        session.Window?.save_screenshot(in_temporary_folder(file));
+    }
+
+    static string in_temporary_folder(string file)
+    {
+        const string TMP = "/tmp/";
+        return file.StartsWith(TMP, StringComparison.Ordinal) ? Path.Combine(Path.GetTempPath(), file[TMP.Length..]) : file;
     }
 
     /// <summary>
