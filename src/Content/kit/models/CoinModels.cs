@@ -6,7 +6,7 @@ namespace CoinShover.Content;
 /// </summary>
 public static class CoinModels
 {
-    public const float RADIUS = 0.215f;
+    public const float RADIUS = 0.185f;
     public const float THICKNESS = 0.08f;
 
     /// <summary>A taller stack would topple; the number on top tells what it is worth.</summary>

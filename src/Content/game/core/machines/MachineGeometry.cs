@@ -16,7 +16,7 @@ static class MachineGeometry
     /// Behind this, the side walls close the field; from here to the ledge, both sides are open to a gutter. It is the
     /// main lever on the payout: each tenth that the gutters lose in length saves about four coins in a hundred.
     /// </summary>
-    public const float GUTTER_START_Z = -0.885f;
+    public const float GUTTER_START_Z = -0.5f;
 
     /// <summary>
     /// Two rails split the field into a middle lane and two side lanes, from the back wall, under the pusher that runs
