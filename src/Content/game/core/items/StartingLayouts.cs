@@ -11,7 +11,7 @@ static class StartingLayouts
     /// </summary>
     const float FRONT_ROW_Z = -2.09f;
 
-    /// <summary>Rows of five and four across the whole floor, in front of the lane rails.</summary>
+    /// <summary>Rows of six and five across the whole floor, in front of the lane rails.</summary>
     const int FRONT_ROWS = 3;
 
     /// <summary>The back coins of a lane lie clear of the pusher's face at its reach, so that the pusher alone moves nothing.</summary>
@@ -77,7 +77,7 @@ static class StartingLayouts
         ];
 
     /// <summary>
-    /// Rows of five and four in turn at the front, each nesting in the gaps of the one before; behind them, the lanes, each
+    /// Rows of six and five in turn at the front, each nesting in the gaps of the one before; behind them, the lanes, each
     /// coin all but touching those it nests behind, to the back of the bed.
     /// </summary>
     static List<(float X, float Z)> floor_positions()
