@@ -287,6 +287,9 @@ static class BalanceFigures
         }
 
         int columns = BedWatch.BARE_COLUMNS.Length;
+        // How full the board reads, whatever the coins' size: the cells of the bed in front of the face that a coin covers.
+        Figure.aside("share of the cells of the bed in front of the face that lay covered, over all the looks",
+            100 - (beds.Sum(bed => bed.BareCellLooks.Sum()) * 100.0 / Math.Max(1, beds.Sum(bed => bed.CellLooks.Sum()))), "%");
         Console.WriteLine("  share of the looks at which a cell of the bed in front of the face lay bare, from the ledge back, "
             + $"a coin's width apart; across at {string.Join(", ", BedWatch.BARE_COLUMNS)}");
         for (int row = 0; row < BedWatch.BARE_ROWS; row++)
