@@ -9,7 +9,7 @@ static class StartingLayouts
     /// <summary>
     /// The front row hangs nearly half over the ledge, so that the first shove that reaches the bed tips a coin off.
     /// </summary>
-    const float FRONT_ROW_Z = -2.09f;
+    const float FRONT_ROW_Z = -2.075f;
 
     /// <summary>Rows of six and five across the whole floor, in front of the lane rails.</summary>
     const int FRONT_ROWS = 3;
