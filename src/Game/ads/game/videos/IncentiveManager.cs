@@ -5,8 +5,9 @@ namespace CoinShover;
 /// grant; the manager covers the machine with a loading screen, waits for a cached video, asks the ad system to show it
 /// and hands the outcome to the reward component of that type, whose event the feature grants from. It never refuses:
 /// features ask <see cref="IncentivizedInfo.placement_available"/> and <see cref="IsCachedVideoAvailable"/> first.
-/// When a request comes to nothing (the wait runs out, the player stops it, or the video fails and the feature opens no
-/// dialog of its own about it), the player is told so in a status message, since nothing else on the screen would say it.
+/// When a request comes to nothing (the wait runs out, the player stops it, or the video cannot be shown and the feature
+/// opens no dialog of its own about it), the player is told so in a status message, since nothing else on the screen would
+/// say it. A video that was shown and whose reward was refused is the network's to tell.
 /// </summary>
 public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
 {
@@ -178,21 +179,12 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
 
     static void tell_no_video() => StatusMessage.show_message(NO_VIDEO_MESSAGE, NO_VIDEO_MESSAGE_SECONDS);
 
-    /// <summary>The reward's failure, and the message unless the feature opened a dialog that says it.</summary>
+    /// <summary>The reward's failure when no video could be shown, and the message unless the feature opened a dialog that says it.</summary>
     void fail_reward()
     {
-        bool dialog_opened = false;
-        Action<string> opened = _ => dialog_opened = true;
-        DialogManager.on_dialog_opened_event += opened;
-        try
-        {
-            get_reward()?.on_failure();
-        }
-        finally
-        {
-            DialogManager.on_dialog_opened_event -= opened;
-        }
-        if (!dialog_opened)
+        int dialogs = DialogManager.Instance.live()?.NumDialogs ?? 0;
+        get_reward()?.on_failure();
+        if ((DialogManager.Instance.live()?.NumDialogs ?? 0) <= dialogs)
             tell_no_video();
     }
 
@@ -245,7 +237,7 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
 
     public void on_reward_failure(RewardInfo info)
     {
-        fail_reward();
+        get_reward()?.on_failure();
         clear_values();
     }
 
