@@ -16,7 +16,7 @@ static class PuzzleScenes
     {
         ["coinshover"] = (w, h, tone) => day(w, h, tone) + tent(w * 0.5f, h * 0.86f, h * 0.95f, h * 0.72f, Red)
             + tent(w * 0.16f, h * 0.88f, h * 0.5f, h * 0.4f, Blue) + tent(w * 0.84f, h * 0.88f, h * 0.5f, h * 0.4f, Green)
-            + balloon(w * 0.3f, h * 0.3f, h * 0.09f, Pink) + balloon(w * 0.7f, h * 0.26f, h * 0.08f, Gold) + bunting(w, h * 0.07f),
+            + balloon(w * 0.3f, h * 0.3f, h * 0.09f, Pink) + balloon(w * 0.7f, h * 0.26f, h * 0.08f, Gold) + bunting(w, h, h * 0.07f),
         ["druvel"] = (w, h, tone) => day(w, h, tone) + wheel(w * 0.5f, h * 0.46f, h * 0.4f, Teal)
             + tent(w * 0.15f, h * 0.9f, h * 0.5f, h * 0.42f, Orange) + tent(w * 0.85f, h * 0.9f, h * 0.5f, h * 0.42f, Purple),
         ["tarnwick"] = (w, h, tone) => day(w, h, tone) + carousel(w * 0.5f, h * 0.9f, h * 0.9f, h * 0.8f, Green)
@@ -93,14 +93,19 @@ static class PuzzleScenes
     static string burst(float x, float y, float radius, Color color, float opacity) =>
         fill(star(x, y, 16, 0, radius, radius * 0.02f), color, opacity);
 
-    static string bunting(float w, float y) =>
-        line($"M0 {y}Q{w / 2} {y + 22} {w} {y}", Wood.Dark, 2)
-        + string.Concat(Enumerable.Range(0, 12).Select(i =>
-        {
-            float x = w * (i + 0.5f) / 12, sag = y + 22 * (1 - MathF.Pow(2 * x / w - 1, 2)) - 2;
-            Tone[] tones = [Red, Gold, Blue, Green];
-            return solid($"M{x - 10} {sag}H{x + 10}L{x} {sag + 18}z", tones[i % tones.Length], 1.5f);
-        }));
+    /// <summary>A string of pennants across the top, sized to the picture's height.</summary>
+    static string bunting(float w, float h, float y)
+    {
+        float size = h * 0.045f;
+        int count = (int)(w / (size * 4.4f));
+        return line($"M0 {y}Q{w / 2} {y + size * 2} {w} {y}", Wood.Dark, 2)
+            + string.Concat(Enumerable.Range(0, count).Select(i =>
+            {
+                float x = w * (i + 0.5f) / count, sag = y + size * 2 * (1 - MathF.Pow(2 * x / w - 1, 2)) - 2;
+                Tone[] tones = [Red, Gold, Blue, Green];
+                return solid($"M{x - size} {sag}H{x + size}L{x} {sag + size * 1.8f}z", tones[i % tones.Length], 1.5f);
+            }));
+    }
 
     // The fairground.
 
@@ -190,7 +195,7 @@ static class PuzzleScenes
         return solid(box(x - width / 2, base_y - height * 0.55f, width, height * 0.55f, 4), Cream, 2.5f)
             + solid($"M{x - width / 2 - 8} {base_y - height * 0.55f}L{x} {base_y - height * 0.85f}L{x + width / 2 + 8} {base_y - height * 0.55f}z", Pink, 2.5f)
             + solid(box(x - width * 0.12f, base_y - height, width * 0.24f, height * 0.3f, 3), Cream, 2)
-            + tube($"M{x} {base_y - height * 1.08f}V{base_y - height * 0.98f}M{x - 6} {base_y - height * 1.04f}H{x + 6}", Gold, 2.5f, 1.5f)
+            + solid($"M{x - width * 0.14f} {base_y - height}L{x} {base_y - height * 1.12f}L{x + width * 0.14f} {base_y - height}z", Pink, 2)
             + solid(circle(x, base_y - height * 0.86f, height * 0.05f), Gold, 1.5f)
             + fill($"M{x - width * 0.1f} {base_y}V{base_y - height * 0.24f}a{width * 0.1f} {width * 0.1f} 0 0 1 {width * 0.2f} 0V{base_y}z", Wood.Dark)
             + heart(x - width * 0.3f, base_y - height * 0.32f, height * 0.06f) + heart(x + width * 0.3f, base_y - height * 0.32f, height * 0.06f);
@@ -292,7 +297,7 @@ static class PuzzleScenes
 
     static Scene rides(params Func<float, float, float, string>[] each) => (w, h, tone) =>
         day(w, h, tone) + string.Concat(each.Select((ride, i) => ride(PuzzlePictures.CELL * (i + 0.5f), h * 0.9f, h * 0.8f)))
-        + bunting(w, h * 0.06f);
+        + bunting(w, h, h * 0.05f);
 
     static string carousel_ride(float x, float base_y, float size) => carousel(x, base_y, size * 0.95f, size * 0.85f, Red);
 

@@ -130,7 +130,7 @@ static class PuzzleScreen
                     m_unlock_shader_color = Color.White,
                     m_lock_shader_color = Color.hex(0x5A5266),
                 }));
-        return pressable(board.Id, looks, "OnPuzzleClicked").calls("OnPuzzleClicked", index);
+        return pressable(board.Id, looks).calls("OnPuzzleClicked", index);
     }
 
     /// <summary>The board's picture as far as it is built, within this room: the places faint, the pieces found in them.</summary>

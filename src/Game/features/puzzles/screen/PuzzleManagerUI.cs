@@ -188,25 +188,39 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         // and closes it, as the HUD's counters lie under that screen; otherwise at once, to the HUD's.
         if (m_board_to_open_after_screen_change?.Identifier == board_id)
             m_flights_owed[board_id] = (coins, premium);
-        else if (FlyoffManager.Instance.live() is { } flyoffs)
-        {
-            if (coins > 0)
-                flyoffs.show_main_screen_primary_flyoff(coins, Vector3.Zero);
-            if (premium > 0)
-                flyoffs.show_main_screen_premium_flyoff(premium, Vector3.Zero);
-        }
+        else
+            fly(coins, premium);
     }
 
-    /// <summary>Flies what a full board paid to the puzzle screen's counters, once its dialog has closed.</summary>
+    /// <summary>
+    /// Flies what a full board paid to the puzzle screen's counters once its dialog has closed, or to the HUD's where the
+    /// back key took the player from the screen with it; which, the next frame tells.
+    /// </summary>
     public void pay_owed_flights(string board_id)
     {
-        if (!m_flights_owed.Remove(board_id, out var owed) || FlyoffManager.Instance.live() is not { } flyoffs
-            || NavigationBar.Shown is not { } bar)
+        if (m_flights_owed.Remove(board_id, out var owed))
+            this.wait_to_call(() => fly(owed.Coins, owed.Premium), end_of_frame: true);
+    }
+
+    private static void fly(int coins, int premium)
+    {
+        if (FlyoffManager.Instance.live() is not { } flyoffs)
             return;
-        if (owed.Coins > 0 && bar.CoinCounter.live() is { } coins)
-            flyoffs.show_currency_flyoff_to(false, owed.Coins, coins, Vector3.Zero);
-        if (owed.Premium > 0 && bar.PremiumCounter.live() is { } dollars)
-            flyoffs.show_currency_flyoff_to(true, owed.Premium, dollars, Vector3.Zero);
+        var bar = NavigationBar.Shown.live();
+        if (coins > 0)
+        {
+            if (bar?.CoinCounter.live() is { } counter)
+                flyoffs.show_currency_flyoff_to(false, coins, counter, Vector3.Zero);
+            else
+                flyoffs.show_main_screen_primary_flyoff(coins, Vector3.Zero);
+        }
+        if (premium > 0)
+        {
+            if (bar?.PremiumCounter.live() is { } counter)
+                flyoffs.show_currency_flyoff_to(true, premium, counter, Vector3.Zero);
+            else
+                flyoffs.show_main_screen_premium_flyoff(premium, Vector3.Zero);
+        }
     }
 
     private static void on_puzzle_system_unlocked_listener() =>
