@@ -12,7 +12,9 @@ static class PuzzleScreen
     public const string LOCKED_UNTIL_DIALOG = "Dialogs/Puzzles/LockedUntil", TIMER_DIALOG = "Dialogs/Puzzles/NextPiece";
 
     const float CARD_WIDTH = 480, CARD_HEIGHT = 250, CARD_GAP = 24, LIST_TOP = 570;
-    const float LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f;
+
+    /// <summary>The list stops above the footer's place, so that no card's words pass under the footer when it comes up.</summary>
+    const float LIST_BOTTOM = -720, LIST_HEIGHT = LIST_TOP - LIST_BOTTOM;
     const float TILE = 136;
 
     public static string board_path(MachineNames machine, PuzzleBoardInfo board) => $"Dialogs/Puzzles/{machine}/{board.Id}";

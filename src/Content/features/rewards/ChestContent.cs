@@ -206,8 +206,11 @@ static class ChestContent
                     .scale($"Row{i}", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot));
             }
 
+            // The coins come in right under the last row, however many rows there are.
             var last = 0.45f + 0.18f * rows;
-            return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot));
+            Vector3 under = new(0, CHEST_Y - 250 - rows * ROW_HEIGHT - 10, 0);
+            return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot))
+                .position("Coins", new AnimationKey<Vector3>(0, under), new AnimationKey<Vector3>(last, under));
         }
 
         // The vault bursts open and its rewards drop into the rows' golden twins, one after another.
