@@ -14,7 +14,7 @@ static class PuzzleScreen
     const float CARD_WIDTH = 480, CARD_HEIGHT = 250, CARD_GAP = 24, LIST_TOP = 570;
 
     /// <summary>The list stops above the footer's place, so that no card's words pass under the footer when it comes up.</summary>
-    const float LIST_BOTTOM = -720, LIST_HEIGHT = LIST_TOP - LIST_BOTTOM;
+    const float LIST_BOTTOM = -680, LIST_HEIGHT = LIST_TOP - LIST_BOTTOM;
     const float TILE = 136;
 
     public static string board_path(MachineNames machine, PuzzleBoardInfo board) => $"Dialogs/Puzzles/{machine}/{board.Id}";
