@@ -162,6 +162,7 @@ public sealed class BedTidy : Component
     /// </summary>
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
+    readonly BoardSquares m_squares = new();
 
     /// <summary>What lay on the board when the pusher last parked, for as long as it stands there and each stays on the board.</summary>
     readonly HashSet<ItemCollectable> m_there_when_parked = [];
@@ -194,20 +195,22 @@ public sealed class BedTidy : Component
             + above_ground;
         float too_high_on_floor = m_floor_y
             + ((parked ? m_parked_heaped_thicknesses : m_heaped_thicknesses) * 2 * m_coin_half_thickness);
+        m_squares.fill(items, reach_among(items));
         foreach (ItemCollectable item in items)
         {
             if (item is not Rizi coin || m_moved.ContainsKey(coin))
                 continue;
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
+            List<ItemCollectable> near = m_squares.near(middle);
             float lowest = lowest_point(middle.Y, up, radius, half_thickness);
             Vector3? under = middle.Z > face_z || lowest < m_floor_y + above_ground || MathF.Abs(up.Y) < s_flat_cosine
-                ? null : column_under(coin, middle, items);
+                ? null : column_under(coin, middle, near);
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
-                under = heap_under(coin, middle, radius, items);
+                under = heap_under(coin, middle, radius, near);
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
-                (on_column, under) = (true, heap_under(coin, middle, radius, items));
+                (on_column, under) = (true, heap_under(coin, middle, radius, near));
             bool at_the_face = middle.Z < face_z && face_z - middle.Z < 2 * radius;
             bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
             Vector3? off_the_face = on_column || middle.Z > face_z || face_z - middle.Z > FOLDED_RADII * radius
@@ -220,8 +223,8 @@ public sealed class BedTidy : Component
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
-                || is_under_another(coin, middle, scale, items, !on_column)
-                || (off_the_face is not null && is_leant_on(coin, middle, radius, items))
+                || is_under_another(coin, middle, scale, near, !on_column)
+                || (off_the_face is not null && is_leant_on(coin, middle, radius, near))
                 || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items)
                     || (!on_column && is_near_the_ledge(middle)))))
                 continue;
@@ -234,6 +237,22 @@ public sealed class BedTidy : Component
                 body.Righting = m_righting;
             m_moved[coin] = (now, on_column || down_its_lean is not null ? null : body);
         }
+    }
+
+    /// <summary>
+    /// The furthest across, seen from above, that a coin looks for the coins that it lies on, that bear it, lie on it or lean on
+    /// it, with the largest coin on the board: twice that one's radius, a coin's width ahead of a leaning one and its radius
+    /// aside, or a radius for the coin under the one under it, a little more for the rounding of the sums.
+    /// </summary>
+    float reach_among(List<ItemCollectable> items)
+    {
+        float largest = 0;
+        foreach (ItemCollectable item in items)
+        {
+            if (item is Rizi)
+                largest = Math.Max(largest, item.Transform.WorldScale.X);
+        }
+        return (m_coin_radius * Math.Max(MathF.Sqrt(5) * largest, Math.Max(2 * largest, 2 * SQUARELY_RADII)) * 1.01f) + 1e-4f;
     }
 
     /// <summary>
