@@ -303,6 +303,7 @@ public sealed class SpinWheelTests : IDisposable
             until {MANAGER}.IsOpen True 3
             until TutorialManager.IsTutorialShowing True 3
             wait 1
+            call {MANAGER}.debug_set_next_wedge SpinWheel.Festival5
             press "Got it!"
             until TutorialManager.IsTutorialShowing True 20
             wait 1
