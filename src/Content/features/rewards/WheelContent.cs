@@ -17,7 +17,7 @@ static class WheelContent
     const float FACE = 700, LABEL_RADIUS = 215, SPIN_SECONDS = 4.2f, BULB_RADIUS = FACE / 2 + 22;
 
     static readonly Hint s_lesson = new("SpinWheel", "Unlocked", "Fortune Wheel", Icons.Wheel,
-        "The fortune wheel is open! Spin it every day for coins, Shover Dollars and more.");
+        "The fortune wheel is open! Every spin wins coins, Shover Dollars or more.");
 
     static readonly Hint s_spin_lesson = new("SpinWheel", "ScreenButton", "Give It a Spin", Icons.Wheel,
         "Here is a free spin on us. Where will it stop?");

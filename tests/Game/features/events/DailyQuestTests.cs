@@ -177,6 +177,36 @@ public sealed class DailyQuestTests : IDisposable
         Assert.NotEqual(seen[0], seen[^1]);
     }
 
+    /// <summary>
+    /// A set deals only what may be met: no wheel before the wheel opens, no keys before crafting, never a row of prizes
+    /// without a loss to the gutter, nor another edition's kinds, and puzzle pieces never first nor second at the first tier.
+    /// </summary>
+    [Fact]
+    public void sets_deal_only_the_quests_that_may_be_met()
+    {
+        static string sets(int count) => string.Concat(Enumerable.Repeat(
+            $"{DAY}{VISIT}" + string.Concat(Enumerable.Range(0, 3).Select(slot => $"get {MANAGER}.CurrentQuests.{slot}.QuestType\n")), count));
+        string[] seen = m_drive.run($"""
+            {STARTED}expect SpinWheelManager.IsUnlocked False
+            expect CraftingManager.IsUnlocked False
+            {sets(25)}get Progression.CurrentLevel
+            call Progression.debug_increase_level_to 7
+            wait 1
+            back_out
+            expect SpinWheelManager.IsUnlocked True
+            {sets(25)}
+            """);
+
+        int split = Array.FindIndex(seen, line => int.TryParse(line, out _));
+        string[][] before = [.. seen[..split].Chunk(3)], after = [.. seen[(split + 1)..].Chunk(3)];
+        Assert.Equal((25, 25), (before.Length, after.Length));
+        string[] never = ["PrizeCollectNoGutters", "CollectCraftingKeys", "CollectChipStacks", "Roll", "SpinSlotMachine", "Invalid"];
+        Assert.All(before.Concat(after), set => Assert.Empty(set.Intersect(never)));
+        Assert.All(before.Concat(after), set => Assert.DoesNotContain("PuzzleCollect", set[..2]));
+        Assert.DoesNotContain(before, set => set.Contains("FortuneWheel"));
+        Assert.Contains(after, set => set.Contains("FortuneWheel"));
+    }
+
     /// <summary>The history keeps the last thirty sets: the thirtieth drops the oldest and leaves the one before it empty.</summary>
     [Fact]
     public void the_history_keeps_the_last_thirty_sets()

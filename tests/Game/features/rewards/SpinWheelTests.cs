@@ -34,6 +34,7 @@ public sealed class SpinWheelTests : IDisposable
             wait 1
             until TutorialManager.CurrentTutorial.MetricsFTUEStep Unlocked 3
             wait 0.7
+            until_text "The fortune wheel is open! Every spin wins"
             press "Got it!"
             until {MANAGER}.IsOpen True 3
             expect SpinWheel.IsDaily True
