@@ -14,14 +14,15 @@ public sealed class JackpotSlotMachineTests : EngineTest
     }
 
     /// <summary>Two lines with remote names: a low one worth 8 and a high one worth 12, and symbols for losing draws.</summary>
-    static JackpotSlotMachine model()
+    static JackpotSlotMachine model(params SceneObject[] more_lines)
     {
         static JackpotSlotMachinePayout line(string name, JackpotSlotMachineIconType icon, int value) => new()
         {
             m_winning_icons = [icon, icon, icon], m_leanplum_id = name, m_save_key = name, m_win_value = value,
             m_weight = weight(name), m_default_weight = weight(name),
         };
-        SceneObject payouts = node("Payouts", node("Plums", line("Plums", Plum, 8)), node("Bells", line("Bells", Bell, 12)));
+        SceneObject payouts = node("Payouts", node("Plums", line("Plums", Plum, 8)), node("Bells", line("Bells", Bell, 12)))
+            .with(more_lines);
         JackpotSlotMachine machine = new() { m_payout_parent = payouts, m_spin_end_type_weights = [new()] };
         node("Slots", machine, payouts, node("Symbols",
             new[] { Plum, Bell, Cherry, Clover, FreeSpins }.Select(icon => node($"{icon}", new JackpotSlotMachineIcon { m_icon_type = icon }))))
@@ -71,6 +72,22 @@ public sealed class JackpotSlotMachineTests : EngineTest
         Assert.Equal([Bell, Bell, Bell], machine.FinalIcons);
         Assert.Equal((ABVariables.get_int("Jackpot.SlotMachine.Payouts.Bells.PrimaryCurrency"), 0), (machine.WinningsPrimaryCurrency, machine.SpinCount));
         Assert.Equal((1, 0), (machine.Spins, machine.QueuedSpins.Count));
+    }
+
+    /// <summary>A queued result whose symbols make a line but hold a free-spins symbol loses, and keeps its line.</summary>
+    [Fact]
+    public void a_queued_result_that_makes_a_line_and_loses_keeps_its_line()
+    {
+        JackpotSlotMachinePayout? seen = null;
+        Action<bool, bool, JackpotSlotMachinePayout?, SlotMachineAnimationEndType> heard = (_, _, line, _) => seen = line;
+        JackpotSlotMachine machine = model(node("Cherries", new JackpotSlotMachinePayout { m_winning_icons = [Cherry], m_save_key = "Cherries" }));
+        machine.add_spins(1);
+        machine.enqueue_spin_result(new(JackpotSlotMachineResultType.Spin, Cherry, FreeSpins, Plum));
+        JackpotSlotMachine.on_spin_result += heard;
+        machine.spin();
+        JackpotSlotMachine.on_spin_result -= heard;
+
+        Assert.Equal((0, "Cherries", "Cherries"), (machine.WinningsPrimaryCurrency, machine.LastPayout?.SaveKey, seen?.SaveKey));
     }
 
     [Fact]

@@ -73,6 +73,13 @@ static class ChestContent
         {
             m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 4 + 3 * level, m_display_order_priority = 1,
         };
+
+        // The darts' bonus weighs the rare prizes of the scratch-off game's chests more, tier by tier.
+        if (source == RewardedChestSource.ScratchOff)
+        {
+            rare.m_weight_adjustment_bonus_identifier = nameof(BonusSystem.ScratchOffRareChance);
+            rare.m_weight_adjustment_operation = ChestReward.WeightAdjustmentOperation.Multiplicative;
+        }
         ChestRewardSpecialCoin silver = coin("Silver", 20, 2, 2 + level, 2);
         ChestReward[] entries =
         [

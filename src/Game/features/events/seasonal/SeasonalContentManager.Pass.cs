@@ -119,6 +119,20 @@ public sealed partial class SeasonalContentManager
         SeasonalPassPurchased = stored;
     }
 
+    /// <summary>
+    /// Points belong to their event. An event that ended while the game was closed has not taken its points away, so a
+    /// balance above what the event that is now current has kept is another event's, and goes.
+    /// </summary>
+    private void keep_points_to_their_event()
+    {
+        if (SeasonalPointsSaveKey is not { } key || !SeasonalPointsSaveConversionMade)
+            return;
+
+        var surplus = PlayerResourceManager.Instance.get_amount(PlayerResourceType.SeasonalPoints) - SaveSystemHelper.get_int(key, 0);
+        if (surplus > 0)
+            PlayerResourceManager.Instance.remove_amount(PlayerResourceType.SeasonalPoints, surplus, PlayerResourceChangeType.SeasonalEventEnded);
+    }
+
     /// <summary>The points follow the balance into the event's key; the ladder's flags follow the points.</summary>
     private void on_seasonal_points_changed()
     {
@@ -129,8 +143,11 @@ public sealed partial class SeasonalContentManager
         CurrentSeasonalContent?.update_claimable_state();
     }
 
-    /// <summary>Grants the pass once an event: its rewards open, and its points are added.</summary>
-    public void purchase_seasonal_pass()
+    /// <summary>
+    /// Grants the pass once an event: its rewards open, and its points are added, booked as bought or, for a pass that a
+    /// reward or support gives, as given.
+    /// </summary>
+    public void purchase_seasonal_pass(PlayerResourceChangeType reason = PlayerResourceChangeType.InAppPurchase)
     {
         if (CurrentSeasonalContent is null || SeasonalPassPurchased)
             return;
@@ -139,7 +156,7 @@ public sealed partial class SeasonalContentManager
         update_restricted_reward_availability(true);
         if (SeasonalPassOfferCurrency > 0)
             PlayerResourceManager.Instance.add_amount(PlayerResourceType.SeasonalPoints, SeasonalPassOfferCurrency,
-                PlayerResourceChangeType.InAppPurchase, $"{SEASONAL_PASS_PURCHASED_METRICS}:{m_holiday_name.get_value()}");
+                reason, $"{SEASONAL_PASS_PURCHASED_METRICS}:{m_holiday_name.get_value()}");
         on_seasonal_pass_purchased?.Invoke();
     }
 
