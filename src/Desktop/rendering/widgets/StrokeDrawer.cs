@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace CoinShover.Desktop;
@@ -29,6 +30,17 @@ sealed class StrokeDrawer : IDisposable
         for (int i = first; i < first + count; i++)
         {
             PaintStroke stroke = painter.Strokes[i];
+            // An icon whose photograph is not taken yet shows once its turn comes; the others are drawn meanwhile.
+            if (stroke.Texture is null && stroke.Raster.Picture is Sprite { MayWait: true })
+            {
+                if (!GpuTextures.Turns.may_paint(Time.FrameCount))
+                    continue;
+                long start = Stopwatch.GetTimestamp();
+                Patch taken = patch_of(stroke);
+                GpuTextures.Turns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), taken);
+                continue;
+            }
             draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), patch_of(stroke));
         }
         Rlgl.SetTexture(0);
