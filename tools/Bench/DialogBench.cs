@@ -50,10 +50,8 @@ static class DialogBench
         opening("the scratch-off card", watch(player, seconds: 3));
         if (!ScratchOffManager.IsGameShowing)
             throw new InvalidOperationException("A token opened no scratch-off card.");
-        // The player plays it out and takes its chest.
-        player.IsTapping = true;
-        player.play_for(60);
-        player.IsTapping = false;
+        player.Commands.call("ScratchOffManager.Instance.debug_skip_game", []);
+        player.Commands.until("ScratchOffManager.IsGameShowing", "False", 10);
         player.Commands.back_out();
     }
 

@@ -80,9 +80,14 @@ public partial class Loading : Component, ICallbackProvider
             BMDevicePermissions.request_permission(DevicePermissions.WRITE_EXTERNAL_STORAGE);
         register_callbacks(for_validation: false);
 
+        // A frame apiece, so that the poster keeps moving while the services start.
+        yield return null;
         CrashDetectionManager.initialize();
+        yield return null;
         UserIDs.initialize();
+        yield return null;
         SessionManager.initialize();
+        yield return null;
         NetworkStateManager.Instance.initialize();
         CurrentStage = Stage.ServicesStarted;
 

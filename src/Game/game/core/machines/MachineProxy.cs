@@ -52,6 +52,10 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         m_current_machine_index.set_value((int)(CurrentMachine?.MachineType ?? MachineType.Invalid));
     }
 
+    /// <summary>Makes that machine's template ahead of its load, which then only copies it.</summary>
+    public void prepare_machine(string machine_id) =>
+        m_machine_loaders.FirstOrDefault(loader => loader.LoaderID == machine_id)?.make_template();
+
     public void close_machine()
     {
         on_machine_closing_event?.Invoke();
