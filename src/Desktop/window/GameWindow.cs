@@ -18,8 +18,11 @@ public sealed class GameWindow : IDisposable
     bool m_minimized;
     int m_notifications_in_title;
 
-    /// <summary>Whether the last unseen drawing of a held world left a picture waiting for the graphics card.</summary>
-    bool m_is_picture_waiting = true;
+    /// <summary>
+    /// Whether an unseen drawing of a held world was made since the hold last asked, and left a picture waiting for the
+    /// graphics card. A host that does not draw every frame ends the hold's wait for the picture.
+    /// </summary>
+    bool m_is_picture_waiting;
 
     /// <param name="fits_screen">Makes it smaller, in the same shape, on a screen too low for it, such as a laptop's.</param>
     /// <exception cref="StartupException">There is no display to open it on.</exception>
@@ -31,7 +34,7 @@ public sealed class GameWindow : IDisposable
         open(width, height, fits_screen);
         m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: [new GuiDrawer()]);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
-        WorldHold.IsPictureWaiting = () => m_is_picture_waiting;
+        WorldHold.IsPictureWaiting = () => m_is_picture_waiting && !(m_is_picture_waiting = false);
     }
 
     static RenderTarget WindowArea => new(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

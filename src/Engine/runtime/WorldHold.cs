@@ -58,12 +58,20 @@ public static class WorldHold
             return;
         }
         long start = Stopwatch.GetTimestamp();
-        while (IsHolding && Stopwatch.GetElapsedTime(start).TotalMilliseconds < MILLISECONDS_A_FRAME)
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MILLISECONDS_A_FRAME)
         {
-            if (s_work is null)
-                s_is_warming = !(s_is_starting = World.start_next()) && IsPictureWaiting is not null;
-            else if (!next_step())
-                s_work = null;
+            if (s_work is not null)
+            {
+                if (!next_step())
+                    s_work = null;
+                continue;
+            }
+            if (!(s_is_starting = World.start_next()))
+            {
+                // All has started: where a host draws the world, the hold waits for its picture.
+                s_is_warming = IsPictureWaiting is not null;
+                return;
+            }
         }
     }
 
