@@ -50,8 +50,7 @@ static class DialogBench
         opening("the scratch-off card", watch(player, seconds: 3));
         if (!ScratchOffManager.IsGameShowing)
             throw new InvalidOperationException("A token opened no scratch-off card.");
-        player.Commands.call("ScratchOffManager.Instance.debug_skip_game", []);
-        player.Commands.until("ScratchOffManager.IsGameShowing", "False", 10);
+        put_away_card(player);
         player.Commands.back_out();
     }
 
@@ -116,6 +115,8 @@ static class DialogBench
         foreach (MachineNames machine in new[] { MachineNames.ChipShover, MachineNames.RovIdide })
         {
             player.play(5);
+            // The levels passed pay tokens, whose cards come up in front of the menu.
+            put_away_card(player);
             player.Commands.back_out();
             player.Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
             player.Commands.press("Menu");
@@ -128,6 +129,15 @@ static class DialogBench
         }
         Figure.at_most("a machine switch, there and back: the slowest frame on the processor", slowest.Processor, SWITCH_GOAL, "ms");
         explain(slowest);
+    }
+
+    /// <summary>Ends the scratch-off card that shows, if one does, with whatever tokens are left.</summary>
+    static void put_away_card(Player player)
+    {
+        if (!ScratchOffManager.IsGameShowing)
+            return;
+        player.Commands.call("ScratchOffManager.Instance.debug_skip_game", []);
+        player.Commands.until("ScratchOffManager.IsGameShowing", "False", 10);
     }
 
     static void opening(string what, Stall stall)

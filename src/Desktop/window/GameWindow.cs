@@ -78,6 +78,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>
     public void wait_for_next_frame()
     {
+        // A held world shows nothing new: its pieces follow one another without waiting.
+        if (WorldHold.IsHolding)
+            return;
         long now = Stopwatch.GetTimestamp();
         int rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
         m_frame_due = Math.Max(m_frame_due + Stopwatch.Frequency / rate, now);

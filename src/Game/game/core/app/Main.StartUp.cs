@@ -21,15 +21,23 @@ public sealed partial class Main
     public static event Action<float>? on_first_draw_call_event;
 
     /// <summary>
-    /// Starts every manager that the first frame needs and loads the machine last played. The order matters. The steps are
-    /// spread over frames, some a frame, while the world waits for them (<see cref="WorldHold"/>), so that the picture of the
-    /// loading scene stays up and no one frame holds them all.
+    /// Starts every manager that the first frame needs and loads the machine last played. The order matters. In a window
+    /// the steps are spread over frames, some a frame, while the world waits for them (<see cref="WorldHold"/>), so that
+    /// the picture of the loading scene stays up and no one frame holds them all; without one, they run at once.
     /// </summary>
     public void init()
     {
         EnableSaving = true;
         m_feature_steps = StartUpStep.of_features();
-        WorldHold.start(in_turns(StartUpStep.with_features(start_up_steps(), m_feature_steps)));
+        IEnumerator steps = in_turns(StartUpStep.with_features(start_up_steps(), m_feature_steps));
+        if (Application.HasWindow)
+        {
+            WorldHold.start(steps);
+            return;
+        }
+        while (steps.MoveNext())
+        {
+        }
     }
 
     /// <summary>Each step of start-up a piece of the hold, then the end of it.</summary>

@@ -143,6 +143,8 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     {
         close_machine();
         yield return null;
+        prepare_machine(target.m_machine_id);
+        yield return null;
         switch_to(target, closed: true);
         // Routines resume with the world's first frame after the change.
         start_routine(EngineHelper.wait_routine(veil.lower, 0f));
