@@ -76,9 +76,10 @@ static class PrizesScreen
                 m_sell_text_flyoff_resource_id = Ids.of(SALE_FLYOFF),
                 m_sell_text_flyoff_parent = flyoffs.Transform,
 
-                // While the info box is open, the last line can be raised clear of it.
-                m_info_box_height = INFO_HEIGHT - LIST_END_MARGIN,
-                m_footer_height = PrizesFooterContent.HEIGHT,
+                // While the info box or the offer at the foot is open, the list ends at its top, and its last line can be
+                // raised clear of it.
+                m_info_box_height = INFO_Y + (INFO_HEIGHT + CANVAS_HEIGHT) / 2,
+                m_footer_height = PrizesFooterContent.TOP,
                 m_upgrade_tutorial_prompt1 = prompt(FIRST_PROMPT, "OpenUpgrade"),
                 m_upgrade_tutorial_prompt2 = prompt(SECOND_PROMPT, "FreeUpgrade"),
             },

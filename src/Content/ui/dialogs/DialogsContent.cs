@@ -73,10 +73,15 @@ static class DialogsContent
     static SceneObject lasting_loader(string name, string path) =>
         Ids.loader(name, path).change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false);
 
-    /// <summary>Hangs between the HUD's balances and the title of the tallest dialog.</summary>
+    /// <summary>
+    /// Hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a dialog or a screen,
+    /// whose title hangs there, it shades them while it shows, and lets touches through to them.
+    /// </summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
+            // A shade that lets touches through: the bar holds nothing up.
+            shade().when(StatusMessage.OVER_SCREEN),
             sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived"),
             sprite(Art.Plaque, 1060, 156).with(label("", Lettering.Number.sized(46), 940, 100).at(0, 4).showing("StatusText")));
 }

@@ -66,12 +66,22 @@ public sealed partial class UIScrollableBase : Component
 
     public int CellHeight { get; set; }
 
-    /// <summary>Canvas units that the list may travel past its last item, while something covers that end of it.</summary>
+    /// <summary>
+    /// Canvas units that the list may travel past its last item, while something covers that end of it. The list is cut off
+    /// as far at that end, so that no line shows under what covers it.
+    /// </summary>
     public float ExtraRoom
     {
         get;
         set
         {
+            if (value == field)
+                return;
+            Box before = Panel.LocalBox;
+            Panel.Height = Math.Max(0, Panel.Height - (value - field));
+            Box after = Panel.LocalBox;
+            float kept_end = Onward > 0 ? before.Max.Y - after.Max.Y : before.Min.Y - after.Min.Y;
+            Panel.ClipOffset += new Vector2(0, kept_end);
             field = value;
             set_limits();
         }
