@@ -150,7 +150,9 @@ public static class ScreenReader
             UISprite sprite => SpriteCover.opacity(sprite, local) >= 0.5f,
             UITexture { MainTexture: { } texture } picture =>
                 (picture.KeepAspect ? Painter.fitted(picture.LocalBox, new(texture.Width, texture.Height)) : picture.LocalBox).contains(local),
-            UILabel other => over.Alpha > 0.5f && other.PlainText.Trim().Length > 0 && letter_boxes(other).Any(letters => letters.contains(local)),
+            // The same words over a text are its shadow or its outline.
+            UILabel other => over.Alpha > 0.5f && other.PlainText.Trim() is { Length: > 0 } words && words != label.PlainText.Trim()
+                && letter_boxes(other).Any(letters => letters.contains(local)),
             _ => false,
         };
         return !solid ? Cover.None : over.Alpha >= HIDING || over.Part is UILabel ? Cover.Hides : Cover.Shades;

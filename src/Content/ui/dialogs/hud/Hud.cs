@@ -65,7 +65,8 @@ static partial class Hud
 
             // Above the corners where cheers and effects spring up, so further away when the HUD slides off.
             sliding(HIDE_ALL, -320, out_of_coins().at(0, 720)),
-            sliding(HIDE_PART, -320, band().at(0, -66), dock().at(0, 116)));
+            // Far enough that the round buttons floating over the dock, and their badges, leave the screen with it.
+            sliding(HIDE_PART, -480, band().at(0, -66), dock().at(0, 116)));
         HUDCounters counters = new()
         {
             m_coins = coins.the<WidgetPlayerResource>(), m_dollars = dollars.the<WidgetPlayerResource>(),

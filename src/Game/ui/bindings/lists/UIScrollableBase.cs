@@ -77,11 +77,7 @@ public sealed partial class UIScrollableBase : Component
         {
             if (value == field)
                 return;
-            Box before = Panel.LocalBox;
-            Panel.Height = Math.Max(0, Panel.Height - (value - field));
-            Box after = Panel.LocalBox;
-            float kept_end = Onward > 0 ? before.Max.Y - after.Max.Y : before.Min.Y - after.Min.Y;
-            Panel.ClipOffset += new Vector2(0, kept_end);
+            Panel.shorten(value - field, at_foot: Onward > 0);
             field = value;
             set_limits();
         }
