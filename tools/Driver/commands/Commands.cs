@@ -13,11 +13,14 @@ sealed partial class Commands(Session session)
     /// <summary>The smallest letters that a player is asked to read, in pixels of a 540x960 window.</summary>
     const float SMALLEST_READABLE = 13;
 
-    /// <summary>Fails first when a text on the screen is too small to read. Without a window there is nothing to take,
-    /// and the script goes on. A picture that a script names under /tmp goes to the system's temporary folder
-    /// (TMPDIR), so that two copies of the tour can take their pictures side by side.</summary>
+    /// <summary>
+    /// Fails first when a text on the screen stays covered or is too small to read. Without a window there is nothing to
+    /// take, and the script goes on. A picture that a script names under /tmp goes to the system's temporary folder (TMPDIR),
+    /// so that two copies of the tour can take their pictures side by side.
+    /// </summary>
     public void shot(string file)
     {
+        covers_clear();
         readable(SMALLEST_READABLE);
         session.Window?.save_screenshot(in_temporary_folder(file));
     }
