@@ -67,6 +67,9 @@ static class DialogsContent
             Popups.manager().at(0, 0, POPUPS_Z),
             screens,
             node("Dialogs", new DialogManager(), welcome).at(0, 0, DIALOGS_Z),
+            // The status bar's shade lets touches through, as the bar holds nothing up; it fills the screen from the middle,
+            // where a screen's rectangle is centred for it.
+            shade().when(StatusMessage.OVER_SCREEN).at(0, 0, STATUS_Z),
             status_bar().at(0, 0, STATUS_Z).pinned(Pivot.Top, 0, -172));
     }
 
@@ -75,13 +78,11 @@ static class DialogsContent
 
     /// <summary>
     /// Hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a dialog or a screen,
-    /// whose title hangs there, it shades them while it shows, and lets touches through to them.
+    /// whose title hangs there, a shade of its own darkens them while it shows, and lets touches through to them.
     /// </summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
-            // A shade that lets touches through: the bar holds nothing up.
-            shade().when(StatusMessage.OVER_SCREEN),
             sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived"),
             sprite(Art.Plaque, 1060, 156).with(label("", Lettering.Number.sized(46), 940, 100).at(0, 4).showing("StatusText")));
 }

@@ -28,7 +28,7 @@ static class SpinWheelEventScreens
                 button("Festival").unless(PULSE_HUD_BUTTON),
                 badge().at(54, 54).when(HAS_CLAIMABLE_REWARDS),
                 // Named under it as the other round buttons are, with its points over it.
-                label("Festival", Lettering.Small.sized(38), 184).at(0, -64),
+                label("Festival", Lettering.Small.sized(36), 140).at(0, -64),
                 sprite(Art.Plaque, 150, 56).at(0, 78).with(row(4, icon(Icons.Star, 40),
                     label("0", Lettering.Small.sized(38), 100).counting(FESTIVAL_POINTS))))
             .when(IS_VISIBLE);
