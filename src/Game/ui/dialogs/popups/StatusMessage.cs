@@ -32,7 +32,10 @@ public class StatusMessage : Component, INamedValueProvider
     NamedValueString? m_text;
     NamedValueBool? m_activate_reward_glow;
 
-    /// <summary>Whether the bar stands over a dialog or a screen of the menus rather than the machine, and shades it.</summary>
+    /// <summary>
+    /// Whether the bar stands over a dialog, a screen of the menus or whatever has sent the HUD away (a mini-game, say)
+    /// rather than the machine, and shades it.
+    /// </summary>
     NamedValueBool? m_over_screen;
     string m_message = "";
     float m_start_time, m_duration;
@@ -87,10 +90,11 @@ public class StatusMessage : Component, INamedValueProvider
     public const string OVER_SCREEN = "StatusMessage.OverScreen";
 
     /// <summary>
-    /// Over the machine the bar takes the place of the HUD's lines, which give way; over a dialog or a screen, which has its
-    /// title where the bar hangs, it shades what is behind it for as long as it shows.
+    /// Over the machine the bar takes the place of the HUD's lines, which give way; over a dialog, a screen or a mini-game,
+    /// which has its title where the bar hangs, it shades what is behind it for as long as it shows.
     /// </summary>
-    void note_what_is_behind() => m_over_screen?.set_value(Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen);
+    void note_what_is_behind() => m_over_screen?.set_value(Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen
+        || HUDManager.Instance.live() is { IsHUDHidden: true });
 
     protected override void on_create()
     {
