@@ -167,10 +167,13 @@ static class JackpotScreens
         ? premium > 0 ? $"{primary:n0} +{premium} Gems" : $"{primary:n0}"
         : "";
 
-    /// <summary>A free spin's big win: a plaque that slides down from the top with the level reached and the winnings so far.</summary>
+    /// <summary>
+    /// A free spin's big win: a plaque that slides down from the top with the level reached and the winnings so far. It comes
+    /// to rest over the reels, below the spins held and the free spins left.
+    /// </summary>
     static SceneObject win_popup()
     {
-        Vector3 away = new(0, 700, 0), shown = new(0, -330, 0);
+        Vector3 away = new(0, 700, 0), shown = new(0, -620, 0);
         SceneObject levels = node("Levels", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
             ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" },
                     i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 640)

@@ -417,6 +417,11 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         this.stop_routine(ref m_later);
         m_more_currency?.off();
         close_win_popup();
+        // The balances go with the slot machine's screen: the HUD's own come back over the field, where a lesson may stop the
+        // game before a later dismissal would come.
+        this.stop_routine(ref m_bar_later);
+        m_resource_bar.live()?.dismiss();
+        m_resource_bar = null;
         hide_ui();
         m_can_pull_lever = false;
         unload_ui();

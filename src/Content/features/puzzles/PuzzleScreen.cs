@@ -44,22 +44,26 @@ static class PuzzleScreen
     {
         var coins = counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664);
         var dollars = counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664);
+        SceneObject foot = footer();
         return screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
-            new PuzzleScrollPanelUI(),
-            node("NavigationBar", new NavigationBar { m_coin_counter = coins.Transform, m_premium_counter = dollars.Transform },
-                coins, dollars))
-        .with(machines.Select(entry => map(entry.Machine, entry.Boards)
-            .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
-        .with(footer())
-        .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
+                new PuzzleScrollPanelUI(),
+                node("NavigationBar", new NavigationBar { m_coin_counter = coins.Transform, m_premium_counter = dollars.Transform },
+                    coins, dollars))
+            .with(machines.Select(entry => map(entry.Machine, entry.Boards, foot)
+                .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
+            .with(foot)
+            .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
     }
+
+    /// <summary>How far above the screen's foot the footer stands, and its height.</summary>
+    const float FOOTER_Y = 150, FOOTER_HEIGHT = 250;
 
     /// <summary>
     /// The next piece, on sale at the foot of the screen while the footer is up: for Shover Dollars, or, in the store's
     /// look after a piece has been found, from the store with a round of coin walls.
     /// </summary>
     static SceneObject footer() => node("Footer",
-            sprite(Art.Plaque, CANVAS_WIDTH - 40, 250),
+            sprite(Art.Plaque, CANVAS_WIDTH - 40, FOOTER_HEIGHT),
             glow(240, Palette.Gold.Light).at(-380, 0),
             Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 300, DisplayTransformType.PrizelineScreen).at(-380, 0, -60).rotated(-20, 25, 0),
             node("Premium",
@@ -75,14 +79,16 @@ static class PuzzleScreen
                 button("", PuzzleManagerUI.ON_PUZZLE_SPAWN_IAP_PURCHASED, Palette.Green, width: 280, height: 124)
                     .named("BuyPieceAndWalls").showing(PuzzleManagerUI.SPAWN_IAP_PRICE).at(360, 0))
                 .when(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL))
-        .pinned(Pivot.Bottom, 0, 150).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
+        .pinned(Pivot.Bottom, 0, FOOTER_Y).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
 
     /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
-    static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards)
+    /// <param name="foot">The footer, which the map's list ends above while it shows.</param>
+    static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards, SceneObject foot)
     {
         var rows = (boards.Length + 1) / 2;
         var content = grid(2, CARD_GAP, boards.Select((board, index) => card(board, index)));
         var height = rows * (CARD_HEIGHT + CARD_GAP);
+        var list = scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content.at(0, (LIST_HEIGHT - height) / 2 - CARD_GAP));
         return node($"{machine}Map",
             new PuzzleBoardUI
             {
@@ -94,8 +100,8 @@ static class PuzzleScreen
                 m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(TIMER_DIALOG),
                 m_sub_board_identifiers = [.. boards.Select(board => board.Id)],
             },
-            scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content.at(0, (LIST_HEIGHT - height) / 2 - CARD_GAP))
-                .at(0, LIST_TOP - LIST_HEIGHT / 2));
+            list.at(0, LIST_TOP - LIST_HEIGHT / 2),
+            new PanelEndsAbove { m_panel = list.part("View").the<UIPanel>(), m_cover = foot, m_cover_height = FOOTER_Y + FOOTER_HEIGHT / 2 + 6 });
     }
 
     /// <summary>
