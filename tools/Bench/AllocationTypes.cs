@@ -2,8 +2,11 @@ using System.Diagnostics.Tracing;
 
 namespace CoinShover.Bench;
 
-/// <summary>Samples what is allocated, by type, about once every 100 KB, from the runtime's own events.</summary>
-sealed class AllocationTypes : EventListener
+/// <summary>
+/// Samples what is allocated, by type, about once every 100 KB, from the runtime's own events, but for what the player
+/// allocates on its own thread.
+/// </summary>
+sealed class AllocationTypes(Player player) : EventListener
 {
     const int GC_KEYWORD = 0x1, ALLOCATION_TICK = 10;
 
@@ -19,7 +22,8 @@ sealed class AllocationTypes : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        if (!IsListening || written.EventId != ALLOCATION_TICK || written.Payload is not { } payload)
+        if (!IsListening || written.EventId != ALLOCATION_TICK || written.Payload is not { } payload
+            || (written.OSThreadId == player.OwnThreadId && player.OwnThreadId != 0))
             return;
         int name = written.PayloadNames!.IndexOf("TypeName");
         string type = name >= 0 ? payload[name]?.ToString() ?? "?" : "?";

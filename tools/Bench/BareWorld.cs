@@ -26,7 +26,7 @@ sealed class BareWorld : IDisposable
     public BareWorld()
     {
         object simulation = typeof(Physics).GetProperty("Simulation", INSIDE)!.GetValue(null)!;
-        m_game = (SolverWorld)simulation.GetType().GetProperty("World")!.GetValue(simulation)!;
+        m_game = game_world();
         object contacts = simulation.GetType().GetProperty("Contacts")!.GetValue(simulation)!;
         m_colliders = (Dictionary<ulong, Collider>)contacts.GetType().GetField("m_colliders_by_shape", INSIDE)!.GetValue(contacts)!;
         m_world = new()
@@ -42,14 +42,25 @@ sealed class BareWorld : IDisposable
     /// <summary>Real time spent stepping, so far.</summary>
     public TimeSpan StepTime { get; private set; }
 
+    /// <summary>Milliseconds of processor time spent stepping, so far.</summary>
+    public double StepProcessorTime { get; private set; }
+
+    /// <summary>The solver's world that the game steps.</summary>
+    public static SolverWorld game_world()
+    {
+        object simulation = typeof(Physics).GetProperty("Simulation", INSIDE)!.GetValue(null)!;
+        return (SolverWorld)simulation.GetType().GetProperty("World")!.GetValue(simulation)!;
+    }
+
     /// <summary>Takes on the game's board and takes the steps that the game took since the last call.</summary>
     public void follow()
     {
         copy_board();
-        long start = Stopwatch.GetTimestamp();
+        (long start, double processor) = (Stopwatch.GetTimestamp(), ProcessorTime.Milliseconds);
         foreach (float step in m_steps)
             m_world.Step(step, multiThread: false);
         StepTime += Stopwatch.GetElapsedTime(start);
+        StepProcessorTime += ProcessorTime.Milliseconds - processor;
         m_steps.Clear();
     }
 

@@ -1,5 +1,3 @@
-using CoinShover.Phone;
-
 namespace CoinShover.Bench;
 
 /// <summary>Steady play on the main screen at 540x960, with every frame drawn.</summary>
@@ -17,6 +15,9 @@ static class DrawingBench
     /// <summary>Rounds that a card or dialog may put off, and how long one may cover the machine, before the bench gives up.</summary>
     const int ATTEMPTS = 30, PATIENCE_SECONDS = 180;
 
+    /// <summary>Kilobytes that a frame of steady play may allocate.</summary>
+    const double ALLOCATION_GOAL = 0.5;
+
     public static void run()
     {
         using Player player = new(windowed: true);
@@ -25,17 +26,20 @@ static class DrawingBench
         const int FRAMES = SECONDS * Player.FRAMES_PER_SECOND;
         List<double> frames = new(FRAMES);
         // What the player allocates to read the screen and aim is left out: it is the tester's, not the game's.
-        (long allocated, long players) = (GC.GetTotalAllocatedBytes(precise: true), player.OwnAllocation);
         long[] by_frame = new long[FRAMES];
         Shown[] shown = new Shown[FRAMES];
+        Cover cover = new();
         for (int i = 0; i < FRAMES; i++)
         {
             (long before, long own) = (GC.GetTotalAllocatedBytes(precise: true), player.OwnAllocation);
             frames.Add(player.frame() + player.draw());
             by_frame[i] = GC.GetTotalAllocatedBytes(precise: true) - before - (player.OwnAllocation - own);
-            shown[i] = Shown.now();
+            shown[i] = player.LastFrameShown;
+            cover.add(shown[i]);
         }
-        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated - (player.OwnAllocation - players);
+        // Steady play is what the machine costs in play, with nothing over it: a card or a dialog is told apart below.
+        long[] in_play = [.. by_frame.Where((_, i) => shown[i] == Shown.MACHINE_ALONE)];
+        double allocated = in_play.DefaultIfEmpty().Average() / 1024.0;
 
         // By turns, so that whatever else the computer does weighs on both alike.
         List<double> whole = [], coins = [], ratios = [], on_board = [];
@@ -58,15 +62,17 @@ static class DrawingBench
         Figure.aside($"the lowest of {ROUNDS} rounds", ratios.Min(), "times");
         Figure.aside($"the highest of {ROUNDS} rounds", ratios.Max(), "times");
         Figure.aside("rounds put off as a card or a dialog came up", put_off, "");
-        Figure.at_least("frames played and drawn in software", 1000 / frames.Average(), 30, "/s");
+        Figure.at_least("frames played and drawn in software", 1000 / frames.Average(), 30, "/s", cover);
         Figure.aside("a frame, 99th percentile", frames.percentile(0.99), "ms");
         Figure.aside("the slowest frame", frames.Max(), "ms");
-        Figure.at_most("allocation in steady play, a frame", allocated / 1024.0 / FRAMES, 1, "KB");
+        Figure.at_most("allocation in steady play with the machine shown, a frame", allocated, ALLOCATION_GOAL, "KB", cover);
+        Figure.aside("in every frame, whatever covered the machine", by_frame.Average() / 1024.0, "KB");
+        cover.print();
         explain(by_frame, shown);
-        if (allocated > 1024 * FRAMES)
+        if (allocated > ALLOCATION_GOAL)
         {
             // The listener allocates as it hears, so what it hears is played apart from the figure.
-            using AllocationTypes types = new() { IsListening = true };
+            using AllocationTypes types = new(player) { IsListening = true };
             player.play(SECONDS);
             types.IsListening = false;
             types.print(8);
@@ -121,7 +127,7 @@ static class DrawingBench
                 if (only_coins)
                     hide(hidden, [UICamera.MainCamera!, .. Renderer.Active.Where(one => one.get_component_in_parent<Rizi>() is null)]);
                 double milliseconds = player.draw();
-                if (Shown.now() != Shown.MACHINE_ALONE)
+                if (player.LastFrameShown != Shown.MACHINE_ALONE)
                     return null;
                 if (i >= SETTLING_DRAWS)
                     drawn.Add(milliseconds);
@@ -155,21 +161,5 @@ static class DrawingBench
             Figure.aside($"of which in {group.Count()} frames {group.Key}", kilobytes(group.Sum(i => by_frame[i])), "KB");
         int heaviest = Array.IndexOf(by_frame, by_frame.Max());
         Figure.aside($"of which the heaviest frame, {by_frame[heaviest] / 1024} KB {shown[heaviest]}", kilobytes(by_frame[heaviest]), "KB");
-    }
-
-    /// <summary>What covers the machine at the end of a frame.</summary>
-    /// <param name="Sheet">Whether one of the phone's own screens is up, as an advert is.</param>
-    readonly record struct Shown(ScreenType Screen, bool Card, bool Dialog, bool Sheet)
-    {
-        public static readonly Shown MACHINE_ALONE = new(ScreenType.Main, Card: false, Dialog: false, Sheet: false);
-
-        public static Shown now() => new(Menus.CurrentScreen, ScratchOffManager.IsGameShowing, DialogManager.IsAnyDialogOpen,
-            Handset.Display.Top is not null);
-
-        public override string ToString() =>
-            string.Join(", ", new[] { Card ? "the scratch-off card" : "", Dialog ? "a dialog" : "",
-                Sheet ? "the phone's own screen" : "", Screen == ScreenType.Main ? "" : $"the {Screen} screen" }
-                .Where(part => part != "")) is { Length: > 0 } parts
-                ? $"with {parts}" : "of the machine alone";
     }
 }

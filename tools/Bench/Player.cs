@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using CoinShover.Desktop;
 using CoinShover.Driver;
+using CoinShover.Phone;
 
 namespace CoinShover.Bench;
 
 /// <summary>
 /// A new player with a full purse, who taps the drop zone three times a second, past any banner over it, reads no
-/// hints, and plays out a scratch-off card that a token opens, taking its chest.
+/// hints, closes adverts, and plays out a scratch-off card that a token opens, taking its chest.
 /// </summary>
 sealed class Player : IDisposable
 {
@@ -34,6 +35,10 @@ sealed class Player : IDisposable
 
     readonly Session m_session;
     readonly Random m_aim = new(1);
+    readonly Eyes m_eyes = new();
+
+    /// <summary>Frames played, which go on while the game is paused, as the game's own count does not.</summary>
+    int m_frames;
 
     public Player(bool windowed, int seed = 1)
     {
@@ -57,10 +62,15 @@ sealed class Player : IDisposable
     public long LastFrameAllocation => m_session.LastFrameAllocation;
 
     /// <summary>
-    /// Bytes that the player itself has allocated on the main thread so far, reading the screen to aim its taps: the
-    /// tester's, not the game's.
+    /// Bytes that the player itself has allocated so far, reading the screen to aim its taps: the tester's, not the game's.
     /// </summary>
-    public long OwnAllocation { get; private set; }
+    public long OwnAllocation => m_eyes.Allocated;
+
+    /// <summary>The system's number for the thread on which the player reads the screen, whose allocation is not the game's.</summary>
+    public long OwnThreadId => m_eyes.SystemThreadId;
+
+    /// <summary>What covered the machine at the end of the last frame.</summary>
+    public Shown LastFrameShown { get; private set; }
 
     /// <summary>Milliseconds that the last frame ran on the processor, which other work on the computer stretches little.</summary>
     public double LastFrameProcessorTime { get; private set; }
@@ -69,16 +79,14 @@ sealed class Player : IDisposable
     public double frame()
     {
         if (IsTapping)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            tap_when_due();
-            OwnAllocation += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+            m_eyes.look(tap_when_due);
         m_session.wait_for_services();
         long start = Stopwatch.GetTimestamp();
         double processor = ProcessorTime.Milliseconds;
         m_session.frames(1);
         LastFrameProcessorTime = ProcessorTime.Milliseconds - processor;
+        m_frames++;
+        LastFrameShown = Shown.now();
         return m_session.FirstException is { } logged
             ? throw new InvalidOperationException($"The game logged {logged}")
             : Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -186,13 +194,19 @@ sealed class Player : IDisposable
         Commands.until("MachineProxy.CurrentMachineIdentifier", machine.ToString());
     }
 
-    public void Dispose() => m_session.Dispose();
+    public void Dispose()
+    {
+        m_eyes.Dispose();
+        m_session.Dispose();
+    }
 
     void tap_when_due()
     {
-        if (Time.FrameCount % FRAMES_PER_TAP != 0 || play_card())
+        // The back key closes an advert, one of the phone's own screens, which holds the game still until it is closed.
+        if (m_frames % FRAMES_PER_TAP != 0 || (Handset.Display.Top is null && play_card()))
             return;
-        if (DialogManager.IsAnyDialogOpen || Menus.CurrentScreen != ScreenType.Main || TutorialManager.Instance.IsTutorialShowing)
+        if (Handset.Display.Top is not null || DialogManager.IsAnyDialogOpen || Menus.CurrentScreen != ScreenType.Main
+            || TutorialManager.Instance.IsTutorialShowing)
         {
             Input.feed_key(Key.Escape, down: true);
             Input.feed_key(Key.Escape, down: false);

@@ -10,8 +10,8 @@ static class Program
 {
     static readonly OrderedDictionary<string, Action<Conditions>> s_measurements = new()
     {
-        ["board-80"] = _ => BoardBench.run(items: 80, frame_goal: BoardBench.PLAY_FRAME_GOAL),
-        ["board-300"] = _ => BoardBench.run(items: 300, frame_goal: 16),
+        ["board-80"] = _ => BoardBench.run(items: 80, BoardBench.PLAY),
+        ["board-300"] = _ => BoardBench.run(items: 300, BoardBench.CROWDED),
         ["drawing"] = _ => DrawingBench.run(),
         ["idle"] = _ => IdleBench.run(),
         ["dialogs"] = _ => DialogBench.run(),
@@ -115,7 +115,13 @@ static class Program
                 return run_apart(
                     in_needed_order(wanted), parsed.GetValue(full), Math.Max(1, parsed.GetValue(jobs)), parsed.GetValue(records));
             }
-            (s_measurements.GetValueOrDefault(wanted.Single()) ?? s_balance[wanted.Single()])(new Conditions(folder, parsed.GetValue(full)));
+            if (s_measurements.TryGetValue(wanted.Single(), out var measurement))
+            {
+                Figure.Goals = goals_of(folder);
+                measurement(new Conditions(folder, parsed.GetValue(full)));
+            }
+            else
+                s_balance[wanted.Single()](new Conditions(folder, parsed.GetValue(full)));
             return 0;
         });
         return command.Parse(arguments).Invoke();
@@ -138,11 +144,22 @@ static class Program
         string[] display = OperatingSystem.IsLinux() ? ["xvfb-run", "-a", "-s", "-screen 0 1200x2000x24"] : [];
         string[] command = [.. display, "dotnet", typeof(Program).Assembly.Location, "--child", folder, $"--full={is_full}"];
         int exit_code = 0;
-        foreach (string name in names.Where(s_measurements.ContainsKey))
+        string[] speed = [.. names.Where(s_measurements.ContainsKey)];
+        Figure.Goals = goals_of(folder);
+        File.Delete(Figure.Goals);
+        (long start, string load) = (Stopwatch.GetTimestamp(), load_average());
+        foreach (string name in speed)
         {
             using Process measuring = Process.Start(command[0], [.. command[1..], name]);
             measuring.WaitForExit();
             exit_code |= measuring.ExitCode;
+        }
+        if (speed.Length > 0)
+        {
+            if (speed.Length > 1)
+                Figure.print_goals($"Every goal of {string.Join(", ", speed)}:");
+            Figure.note($"{Stopwatch.GetElapsedTime(start).TotalMinutes:F1} minutes; the computer's load average {load} at the start, "
+                + $"{load_average()} at the end");
         }
 
         string[] plays = [.. names.SelectMany(name => s_pools.TryGetValue(name, out MachineNames machine) ? seeds_of(machine) : [name])
@@ -175,6 +192,12 @@ static class Program
 
         return exit_code;
     }
+
+    static string goals_of(string folder) => Path.Combine(folder, "goals.txt");
+
+    /// <summary>The load averages over one, five and fifteen minutes, where the system tells them.</summary>
+    static string load_average() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
     static IEnumerable<string> seeds_of(MachineNames machine) =>
         Enumerable.Range(1, BalanceBench.POOLED_SEEDS).Select(seed => $"balance-{machine}-{seed}");
