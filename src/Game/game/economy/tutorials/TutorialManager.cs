@@ -32,7 +32,7 @@ public sealed partial class TutorialManager
     /// <summary>While on, dismissing one prompt dismisses all that are queued.</summary>
     public bool IsSkipTutorialsEnabled => m_skip_tutorials_enabled.get_value();
 
-    /// <summary>A win that flies over dialogs is not covered: the level that won experience brings waits for its stars to land.</summary>
+    /// <summary>A win's moment over the machine is not cut into: the level that won experience brings waits for its stars to land.</summary>
     private bool IsPlayerReadyForTutorial =>
         !IgnorePlayerRedirects && (CurrentTutorial is not { MainScreenNoDialogsOnly: true } || IsMainScreenFree)
             && !GameFeature.any_holds_back(Hold.Tutorial) && FlyoffManager.Instance?.IsMomentInFlight != true;

@@ -112,7 +112,7 @@ public sealed partial class FlyoffManager
                 counter?.FlyoffText ?? m_resource_text_flyoff_resource_id,
                 new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
             // A win's amount, which springs up as it lands, is part of its moment.
-            if (text != null && id != null && kind_of(id) is { Moment.Length: > 0, OverDialogs: true })
+            if (text != null && id != null && kind_of(id).Moment.Length > 0)
                 m_moment_texts.Add(text);
         }
 

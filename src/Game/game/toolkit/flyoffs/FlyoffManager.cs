@@ -13,10 +13,8 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
         /// <summary>Seconds; known once an instance has been made.</summary>
         public float? Duration { get; set; }
 
-        /// <summary>The kind of win whose moment it is, empty for none, and whether it flies in front of dialogs; known once an
-        /// instance has been made.</summary>
+        /// <summary>The kind of win whose moment it is, empty for none; known once an instance has been made.</summary>
         public string Moment { get; set; } = "";
-        public bool OverDialogs { get; set; }
     }
 
     /// <summary>A hidden panel stays active, so that its flyoffs still finish.</summary>
@@ -58,11 +56,7 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
         flyoff.clear_listeners();
         flyoff.play(options);
         if (flyoff.Moment.Length > 0)
-        {
             (m_moment_until, m_moment_kind) = (Math.Max(m_moment_until, Time.Now + flyoff.Duration), flyoff.Moment);
-            if (flyoff.Depth == FlyoffDepth.Popups)
-                m_moment_over_dialogs_until = Math.Max(m_moment_over_dialogs_until, m_moment_until);
-        }
         return flyoff;
     }
 
@@ -102,15 +96,12 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
 
     public bool is_active(ResourceID? resource_id) => resource_id != null && kind_of(resource_id).Active.Count > 0;
 
-    /// <summary>
-    /// Whether a win's own moment that flies in front of dialogs is still on its way to its counter, or its amount still
-    /// springs up there: a prompt that came up meanwhile would stand under it.
-    /// </summary>
+    /// <summary>Whether a win's own moment is still flying to its counter, or its amount still springs up there.</summary>
     public bool IsMomentInFlight
     {
         get
         {
-            if (Time.Now < m_moment_over_dialogs_until)
+            if (Time.Now < m_moment_until)
                 return true;
             m_moment_texts.RemoveWhere(m_is_over ??= text => !kind_of(text.ResourceID).Active.Contains(text));
             return m_moment_texts.Count > 0;
@@ -120,8 +111,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     /// <summary>
     /// Seconds that a win's moment of that kind waits for the moment of another kind that flies, so that the two take their
     /// turns over the machine rather than one spot at once; 0 for a burst of the kind that flies, and for any other flyoff.
-    /// Only the wins that fly in front of everything wait: a prize, which flies under the dialogs, goes at once, and the
-    /// others wait for it.
     /// </summary>
     public float moment_wait(ResourceID? resource_id)
     {
@@ -129,15 +118,15 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return 0;
         if (kind_of(resource_id).Duration == null)
             register_flyoff(resource_id);
-        Kind kind = kind_of(resource_id);
-        return kind is { Moment.Length: > 0, OverDialogs: true } && kind.Moment != m_moment_kind ? m_moment_until - Time.Now : 0;
+        string moment = kind_of(resource_id).Moment;
+        return moment.Length > 0 && moment != m_moment_kind ? m_moment_until - Time.Now : 0;
     }
 
     /// <summary>Seconds until the moments that fly have landed.</summary>
     public float MomentWait => Math.Max(0, m_moment_until - Time.Now);
 
     /// <summary>The game time at which the last moment asked for has landed, and its kind.</summary>
-    float m_moment_until, m_moment_over_dialogs_until;
+    float m_moment_until;
     string m_moment_kind = "";
 
     /// <summary>The amounts of the moments, while they may still show.</summary>
@@ -202,8 +191,7 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return null;
         var flyoff = ResourceManager.Instance.create(id, panel_of(template.Depth))!.the<FlyoffBase>();
         flyoff.ResourceID = id;
-        (kind_of(id).Duration, kind_of(id).Moment, kind_of(id).OverDialogs) =
-            (flyoff.Duration, flyoff.Moment, flyoff.Depth == FlyoffDepth.Popups);
+        (kind_of(id).Duration, kind_of(id).Moment) = (flyoff.Duration, flyoff.Moment);
         return flyoff;
     }
 
