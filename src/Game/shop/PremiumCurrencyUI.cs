@@ -118,14 +118,7 @@ public sealed class PremiumCurrencyUI : ComponentSingleton<PremiumCurrencyUI>, I
         if (earn_type is not (PlayerResourceChangeType.SpinWheel or PlayerResourceChangeType.PuzzlePieceReward
                 or PlayerResourceChangeType.WheelStandard or PlayerResourceChangeType.WheelPremium)
             && popup_name(delta, earn_type) is { Length: > 0 } popup)
-        {
-            // A dollar won from a coin is a moment of its own: its banner waits, as its bill does, for one that flies.
-            float wait = earn_type == PlayerResourceChangeType.SpecialCoin ? FlyoffManager.Instance.live()?.MomentWait ?? 0 : 0;
-            if (wait > 0)
-                this.wait_to_call(() => PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, popup, m_popup_style), wait);
-            else
-                PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, popup, m_popup_style);
-        }
+            PopupManager.Instance.live()?.request_popup(false, PopupManager.PopupLocations.Center, popup, m_popup_style);
     }
 
     void on_player_resource_changed_listener(

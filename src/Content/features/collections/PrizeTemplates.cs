@@ -129,7 +129,7 @@ static class PrizeTemplates
 
     static string flyoff_path(PrizeLine line, PrizeColour colour) => $"Flyoffs/Prizes/{line.Id}{colour.Id}";
 
-    static SceneObject flyoff(PrizeLine line, PrizeColour colour) => FlyoffContent.moment(FlyoffContent.icon(Icons.Star, 300, FlyoffDepth.Screens), "Prize")
+    static SceneObject flyoff(PrizeLine line, PrizeColour colour) => FlyoffContent.icon(Icons.Star, 300, FlyoffDepth.Screens)
         .change<FlyoffBase>(flight =>
         {
             flight.m_icon!.Enabled = false;

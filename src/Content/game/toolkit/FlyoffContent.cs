@@ -52,10 +52,10 @@ static class FlyoffContent
         catalog.add(BOUGHT_COIN, () => diving(icon(Icons.Coin, size: 140), 140));
         catalog.add(DOLLAR_TO_HUD, () => diving(icon(Icons.ShoverDollar)));
         catalog.add(BOUGHT_DOLLAR, () => diving(icon(Icons.ShoverDollar, size: 140), 140));
-        catalog.add(WON_DOLLAR, () => moment(won_dollar(), "Dollar"));
+        catalog.add(WON_DOLLAR, won_dollar);
         catalog.add(WON_DOLLAR_BEHIND_DIALOG,
             () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
-        catalog.add(WON_XP, () => moment(won_xp(FlyoffDepth.Popups), "Experience"));
+        catalog.add(WON_XP, () => won_xp(FlyoffDepth.Popups));
         catalog.add(WON_XP_BEHIND_DIALOG, () => won_xp(FlyoffDepth.Screens));
     }
 
@@ -82,12 +82,6 @@ static class FlyoffContent
             (0, 0), (0.04f, 1.1f), (0.1f, 1), (RUSHES, 1), (LANDS, 0.45f), (LANDS + 0.6f * (1 - LANDS), 0.3f), (1, 0))));
         return flyoff.with_on("Body", Kit.rays(2.6f * SIZE).at(0, 0, 2));
     }
-
-    /// <summary>
-    /// A win's moment of its own over the machine: one of another kind that is asked for while it flies waits for it to
-    /// land, and so does a prompt, rather than standing in the same spot at once; those of one kind fly together.
-    /// </summary>
-    public static SceneObject moment(SceneObject flyoff, string kind) => flyoff.change<FlyoffBase>(flight => flight.m_moment = kind);
 
     /// <summary>Experience comes into the level's star up the narrow way between the words of the two tabs under the band.</summary>
     static SceneObject won_xp(FlyoffDepth depth) =>
@@ -134,6 +128,7 @@ static class FlyoffContent
             m_flyoff_seasonal_points_reward = Ids.of(SEASONAL_POINT),
             m_flyoff_iap_primary_currency = Ids.of(BOUGHT_COIN),
             m_flyoff_iap_premium_currency = Ids.of(BOUGHT_DOLLAR),
+            m_moment_flyoffs = [Ids.of(WON_DOLLAR), Ids.of(WON_XP)],
             m_spawn_delay = 0.045f,
             m_count_linear_cap = 10,
             m_count_exponent = 0.5f,

@@ -8,12 +8,6 @@ public class FlyoffBase : Choreography
 {
     [EditorField] internal FlyoffDepth m_depth;
 
-    /// <summary>
-    /// The kind of win whose moment of its own over the machine this is ("Prize", "Dollar"...), empty for none: a moment of
-    /// another kind waits for it to land, and so does a prompt, while those of its own kind fly together.
-    /// </summary>
-    [EditorField] internal string m_moment = "";
-
     public static event Action<FlyoffBase>? s_on_show_event;
     public static event Action<FlyoffBase>? s_on_dismiss_event;
 
@@ -24,8 +18,6 @@ public class FlyoffBase : Choreography
     public ResourceID ResourceID { get; set; } = new();
 
     public FlyoffDepth Depth => m_depth;
-
-    public string Moment => m_moment;
 
     public virtual float Duration => calculate_duration();
 

@@ -103,16 +103,14 @@ public sealed partial class FlyoffManager
         Transform? text_origin, IFlyoffCounter? counter = null)
     {
         int count = Math.Max(1, Math.Min(get_flyoff_count(amount), m_total_resource_max - NumActiveFlyoffs));
-        float wait = moment_wait(id);
-        delay += wait;
-        float duration = get_flyoff_duration(id, count) + wait;
+        float duration = get_flyoff_duration(id, count);
         if (text_origin != null)
         {
             FlyoffBase? text = show_flyoff(
                 counter?.FlyoffText ?? m_resource_text_flyoff_resource_id,
                 new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
             // A win's amount, which springs up as it lands, is part of its moment.
-            if (text != null && id != null && kind_of(id).Moment.Length > 0)
+            if (text != null && is_moment(id))
                 m_moment_texts.Add(text);
         }
 

@@ -12,9 +12,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
 
         /// <summary>Seconds; known once an instance has been made.</summary>
         public float? Duration { get; set; }
-
-        /// <summary>The kind of win whose moment it is, empty for none; known once an instance has been made.</summary>
-        public string Moment { get; set; } = "";
     }
 
     /// <summary>A hidden panel stays active, so that its flyoffs still finish.</summary>
@@ -31,6 +28,9 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
 
     /// <summary>With this many in flight, a new flyoff replays the oldest of its kind. Keep it above the count maximum.</summary>
     [EditorField] internal int m_global_max;
+
+    /// <summary>The wins whose flight is a moment of its own over the machine, which a prompt lets land before it comes up.</summary>
+    [EditorField] internal ResourceID[] m_moment_flyoffs = [];
 
     readonly Dictionary<ResourceID, Kind> m_kinds = [];
     readonly Dictionary<string, Transform> m_flyoff_transforms = [];
@@ -55,8 +55,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return null;
         flyoff.clear_listeners();
         flyoff.play(options);
-        if (flyoff.Moment.Length > 0)
-            (m_moment_until, m_moment_kind) = (Math.Max(m_moment_until, Time.Now + flyoff.Duration), flyoff.Moment);
         return flyoff;
     }
 
@@ -101,37 +99,21 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     {
         get
         {
-            if (Time.Now < m_moment_until)
-                return true;
+            foreach (ResourceID id in m_moment_flyoffs)
+            {
+                if (is_active(id))
+                    return true;
+            }
             m_moment_texts.RemoveWhere(m_is_over ??= text => !kind_of(text.ResourceID).Active.Contains(text));
             return m_moment_texts.Count > 0;
         }
     }
 
-    /// <summary>
-    /// Seconds that a win's moment of that kind waits for the moment of another kind that flies, so that the two take their
-    /// turns over the machine rather than one spot at once; 0 for a burst of the kind that flies, and for any other flyoff.
-    /// </summary>
-    public float moment_wait(ResourceID? resource_id)
-    {
-        if (resource_id == null || Time.Now >= m_moment_until)
-            return 0;
-        if (kind_of(resource_id).Duration == null)
-            register_flyoff(resource_id);
-        string moment = kind_of(resource_id).Moment;
-        return moment.Length > 0 && moment != m_moment_kind ? m_moment_until - Time.Now : 0;
-    }
-
-    /// <summary>Seconds until the moments that fly have landed.</summary>
-    public float MomentWait => Math.Max(0, m_moment_until - Time.Now);
-
-    /// <summary>The game time at which the last moment asked for has landed, and its kind.</summary>
-    float m_moment_until;
-    string m_moment_kind = "";
-
-    /// <summary>The amounts of the moments, while they may still show.</summary>
+    /// <summary>The amounts of the wins in <see cref="m_moment_flyoffs"/>, while they may still show.</summary>
     readonly HashSet<FlyoffBase> m_moment_texts = [];
     Predicate<FlyoffBase>? m_is_over;
+
+    bool is_moment(ResourceID? id) => id != null && Array.IndexOf(m_moment_flyoffs, id) >= 0;
 
     public bool is_any_active(IEnumerable<ResourceID>? exclusions = null) => m_kinds.Keys.Except(exclusions ?? []).Any(is_active);
 
@@ -191,7 +173,7 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return null;
         var flyoff = ResourceManager.Instance.create(id, panel_of(template.Depth))!.the<FlyoffBase>();
         flyoff.ResourceID = id;
-        (kind_of(id).Duration, kind_of(id).Moment) = (flyoff.Duration, flyoff.Moment);
+        kind_of(id).Duration = flyoff.Duration;
         return flyoff;
     }
 

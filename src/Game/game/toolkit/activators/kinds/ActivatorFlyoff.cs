@@ -29,10 +29,7 @@ public sealed class ActivatorFlyoff : Activator
             return;
         if (m_target.Length == 0 || flyoffs.get_flyoff_transform(m_target) is not { } target)
         {
-            flyoffs.show_flyoff(flyoff, m_choreography_options with
-            {
-                ShowDelay = m_choreography_options.ShowDelay + flyoffs.moment_wait(flyoff),
-            });
+            flyoffs.show_flyoff(flyoff, m_choreography_options);
             return;
         }
 
