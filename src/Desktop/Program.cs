@@ -11,11 +11,9 @@ static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         RootCommand command = StartOptions.command("Coin Shover, a coin-pusher arcade game.");
         Option<bool> self_test = new("--self-test") { Description = "Runs the self-tests on throwaway data, then quits." };
-        Option<int?> serve = new("--serve")
-        {
-            Description = "Runs only the services, on this loopback port (0: any), for other copies of the game to share.",
-            HelpName = "PORT",
-        };
+        Option<int?> serve = StartOptions.whole_number("--serve",
+            "Runs only the services, on this loopback port (0: any), for other copies of the game to share.", "PORT",
+            "a port, 0 to 65535", minimum: 0, maximum: ushort.MaxValue);
         command.Add(self_test);
         command.Add(serve);
         command.SetAction(parsed =>
@@ -33,6 +31,6 @@ static class Program
                 return 1;
             }
         });
-        return command.Parse(arguments).Invoke();
+        return StartOptions.invoke(command, arguments);
     }
 }

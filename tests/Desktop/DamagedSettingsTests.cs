@@ -60,6 +60,40 @@ public sealed class DamagedSettingsTests
         Assert.Empty(StartOptions.command("").Parse([.. valid.SelectMany(setting => (string[])["--set", setting])]).Errors);
     }
 
+    /// <summary>Any other value that an option does not take is refused alike, in the option's own words.</summary>
+    [Theory]
+    [InlineData("--seed", "abc", "--seed 'abc': it takes a whole number.")]
+    [InlineData("--seed", "1.5", "--seed '1.5': it takes a whole number.")]
+    [InlineData("--data", "", "--data '': the data folder needs a name that a folder can have.")]
+    [InlineData("--data", " ", "--data ' ': the data folder needs a name that a folder can have.")]
+    [InlineData("--flavor", "bogus", "Argument 'bogus' not recognized. Must be one of:")]
+    public void a_bad_option_is_refused_in_its_words(string option, string value, string message) =>
+        Assert.StartsWith(message, Assert.Single(StartOptions.command("").Parse([option, value]).Errors).Message);
+
+    /// <summary>One plain line, and nothing written: not a trace, nor the help after it, nor a folder.</summary>
+    [Fact]
+    public void the_program_refuses_a_bad_value_in_one_line_and_writes_nothing()
+    {
+        using Drive drive = new();
+        Drive.Outcome outcome = Drive.execute([.. Drive.program("Desktop"), "--data", "", "--seed", "7"]);
+        Assert.Equal((1, ""), (outcome.ExitCode, string.Concat(outcome.Output)));
+        Assert.Equal("--data '': the data folder needs a name that a folder can have.\n", outcome.Errors);
+        Assert.Equal(1, Drive.execute([.. Drive.program("Desktop"), "--seed", "abc", "--data", drive.DataFolder]).ExitCode);
+        Assert.Empty(Directory.GetFileSystemEntries(drive.DataFolder));
+    }
+
+    [Fact]
+    public void the_help_names_the_command_and_every_setting_with_what_it_takes()
+    {
+        Drive.Outcome outcome = Drive.execute(["env", $"{StartOptions.COMMAND_VARIABLE}=./play", .. Drive.program("Desktop"), "--help"]);
+        string help = string.Join('\n', outcome.Output);
+        Assert.Contains("Usage: ./play [options]", help);
+        Assert.DoesNotContain("CoinShover.Desktop", help);
+        Assert.All(StartSettings.Names, name => Assert.Contains($"  {name} ", help));
+        Assert.Contains("store_delay", help);
+        Assert.Contains("seconds, 0 to 600", help);
+    }
+
     [Fact]
     public void the_start_stops_with_the_line()
     {

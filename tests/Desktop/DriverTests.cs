@@ -50,6 +50,20 @@ public sealed class DriverTests : IDisposable
         Assert.Matches("^The data folder .*below cannot be written: .*\n$", outcome.Errors);
     }
 
+    /// <summary>Where the disk is full the run stops at once, rather than on a loading screen or in writing its date.</summary>
+    [Fact]
+    public void a_data_folder_on_a_full_disk_is_named_in_one_line()
+    {
+        using SmallDisk? disk = SmallDisk.mount(m_drive.DataFolder);
+        if (disk is null)
+            return;
+        disk.fill();
+        Drive.Outcome outcome = m_drive.attempt("until Main.IsDoneInitializing True");
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Matches("^The data folder .* has no space left on its disk: free some space there, and start the game again.\n$",
+            outcome.Errors);
+    }
+
     [Fact]
     public void a_data_folder_that_another_copy_holds_is_left_alone()
     {

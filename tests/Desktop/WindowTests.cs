@@ -134,8 +134,24 @@ public sealed class WindowTests : IDisposable
         string folder = held ? m_drive.DataFolder : Path.Combine(m_drive.DataFolder, "file", "below");
         File.WriteAllText(Path.Combine(m_drive.DataFolder, "file"), "");
         using DataFolder? holder = held ? DataFolder.open(folder) : null;
-        string shot = Path.Combine(m_drive.DataFolder, "refused.png");
+        says_why_in_the_window(folder, Path.Combine(m_drive.DataFolder, "refused.png"), words, screen_height);
+    }
 
+    /// <summary>A first start on a disk with no room left, which would otherwise stand on its loading screen for good.</summary>
+    [Fact]
+    public void a_start_on_a_full_disk_says_so_in_the_window()
+    {
+        string folder = Path.Combine(m_drive.DataFolder, "full");
+        using SmallDisk? disk = SmallDisk.mount(Directory.CreateDirectory(folder).FullName);
+        if (disk is null)
+            return;
+        disk.fill();
+        says_why_in_the_window(folder, Path.Combine(m_drive.DataFolder, "refused.png"), "has no space left on its disk", 1000);
+        Assert.Subset(new HashSet<string?> { ".filler", ".lock" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).ToHashSet());
+    }
+
+    static void says_why_in_the_window(string folder, string shot, string words, int screen_height)
+    {
         var outcome = Drive.execute(
             ["xvfb-run", "-a", "-s", $"-screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused",
                 .. Drive.program("Desktop"), "--data", folder],

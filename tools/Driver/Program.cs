@@ -8,7 +8,8 @@ static class Program
     static int Main(string[] arguments)
     {
         Option<bool> window = new("--window") { Description = "Shows the game, so that screenshots can be taken." };
-        Option<int> height = new("--height") { Description = "The screen's height in pixels.", DefaultValueFactory = _ => 960 };
+        Option<int?> height = StartOptions.whole_number(
+            "--height", "The screen's height in pixels (960 unless given).", "PIXELS", "a number of pixels, 100 or more", minimum: 100);
         Argument<string> script = new("SCRIPT")
         {
             Description = "A file of commands, or - for standard input.",
@@ -32,7 +33,7 @@ static class Program
             {
                 string path = parsed.GetRequiredValue(script);
                 using TextReader lines = path == "-" ? Console.In : File.OpenText(path);
-                using Session session = new(StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height));
+                using Session session = new(StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height) ?? 960);
                 return new Script(session).run(lines);
             }
             catch (Exception refusal) when (refusal is StartupException or FileNotFoundException or DirectoryNotFoundException)
@@ -41,6 +42,6 @@ static class Program
                 return 1;
             }
         });
-        return command.Parse(arguments).Invoke();
+        return StartOptions.invoke(command, arguments);
     }
 }

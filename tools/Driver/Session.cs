@@ -87,7 +87,18 @@ sealed class Session : IDisposable
         m_folder.Dispose();
     }
 
-    void keep_date() => File.WriteAllText(DatePath, Clock.GetUtcNow().AddSeconds(1).ToString("O"));
+    /// <summary>A folder that cannot take it (its disk full, say) starts its next run from the first date again.</summary>
+    void keep_date()
+    {
+        try
+        {
+            File.WriteAllText(DatePath, Clock.GetUtcNow().AddSeconds(1).ToString("O"));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The date of this run could not be kept: {failure.Message}");
+        }
+    }
 
     /// <summary>A folder that a person has played in goes on from the real date.</summary>
     DateTimeOffset starting_date() =>

@@ -32,10 +32,40 @@ lock_builds() {
 
 unlock_builds() { exec 9>&-; }
 
+# The projects that a project file needs, itself among them, one path a line.
+projects_of() {
+  local file
+  file=$(realpath "$1")
+  echo "$file"
+  grep -o 'ProjectReference Include="[^"]*"' "$file" | sed 's/.*Include="\(.*\)"/\1/' | while read -r reference; do
+    projects_of "$(dirname "$file")/$reference"
+  done
+}
+
+# build_project FOLDER CONFIGURATION: builds it, saying on standard error how far it has come, as each project is done.
+build_project() {
+  local folder=$1 configuration=$2 log total done=0 now pid
+  total=$(projects_of "$(ls "$ROOT/$folder"/*.csproj)" | sort -u | wc -l)
+  log=$(mktemp)
+  echo "Building Coin Shover ($configuration); the first build takes a minute or so." >&2
+  dotnet build "$ROOT/$folder" -c "$configuration" -v:m -nologo </dev/null >"$log" 2>&1 & pid=$!
+  while kill -0 "$pid" 2>/dev/null; do
+    sleep 1
+    now=$(grep -c ' -> ' "$log" || true)
+    [ "$now" -le "$done" ] || { done=$now; echo "  $((done < total ? done : total)) of $total parts built" >&2; }
+  done
+  if ! wait "$pid"; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
+}
+
 # run_project FOLDER ARGUMENT...: builds the project unless it is up to date, then becomes it.
 # --dev among the arguments picks the development build.
 run_project() {
-  local folder=$1 name=${1##*/} configuration=release argument output
+  local folder=$1 name=${1##*/} configuration=release argument
   shift
   for argument in "$@"; do [ "$argument" != --dev ] || configuration=debug; done
   local bin=$ROOT/artifacts/bin/$name/$configuration
@@ -43,11 +73,10 @@ run_project() {
   if [ ! -f "$bin/.built" ] ||
     [ -n "$(find "$ROOT/src" "$ROOT/tools" "$ROOT"/*.props -newer "$bin/.built" -print -quit)" ]; then
     command -v dotnet >/dev/null || { echo "Coin Shover needs the .NET 10 SDK." >&2; exit 1; }
-    output=$(dotnet build "$ROOT/$folder" -c "$([ $configuration = debug ] && echo Debug || echo Release)" -v:q </dev/null 2>&1) ||
-      { echo "$output" >&2; exit 1; }
+    build_project "$folder" "$([ $configuration = debug ] && echo Debug || echo Release)" || exit 1
     touch "$bin/.built"
   fi
   # The game runs without the lock, so that others may build meanwhile.
   unlock_builds
-  exec dotnet "$bin/CoinShover.$name.dll" "$@"
+  COIN_SHOVER_COMMAND=${COIN_SHOVER_COMMAND:-./$(basename "$0")} exec dotnet "$bin/CoinShover.$name.dll" "$@"
 }

@@ -8,10 +8,11 @@ namespace CoinShover.Content;
 /// <param name="Reward">None for an item that acts by itself.</param>
 /// <param name="ShownWhen">A named value that the dialog's row shows only while it holds; null for a row always shown.</param>
 /// <param name="ShownOn">The only machine whose list has the row, for an item sold on no other; null for every machine.</param>
+/// <param name="VideoBlurb">The list's line instead of the blurb while a video would give the item, for one sold mostly so.</param>
 sealed record BoostOffer(
     string Identifier, string Name, string Icon, string Blurb, string Details,
     IncentiveRewardType Video, Func<PremiumItem> Item, Func<RewardBase>? Reward = null, string? ShownWhen = null,
-    MachineType? ShownOn = null)
+    MachineType? ShownOn = null, string? VideoBlurb = null)
 {
     /// <summary>The button inside the confirmation dialog.</summary>
     public string ButtonPath => $"Boosts/{Identifier}Button";

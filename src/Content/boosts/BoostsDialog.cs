@@ -43,7 +43,7 @@ static class BoostsDialog
     static SceneObject? video_button(BoostOffer offer) => offer.Video == IncentiveRewardType.Invalid ? null
         : button("Free", null, Palette.Blue, Icons.Video, 250, 116).named("WatchVideo")
             .calls($"Toast.{offer.Identifier}.WatchAdButtonClicked", (int)IncentVideoPlacement.BonusDialog)
-            .when($"Boost.{offer.Identifier}.VideoAvailable");
+            .when(video_available(offer));
 
     /// <summary>The Shover Dollars held, and a "+" that opens the shop over the list.</summary>
     static SceneObject balance()
@@ -70,12 +70,18 @@ static class BoostsDialog
             glow(ICON * 1.4f).at(LEFT + (ICON / 2), 4),
             icon(offer.Icon, ICON).at(LEFT + (ICON / 2), 4),
             label(offer.Name, Lettering.Heading.sized(48), ROOM, align: Pivot.Left).at(TEXT_X, 28),
-            label(offer.Blurb, Lettering.Caption.sized(32), ROOM, align: Pivot.Left).at(TEXT_X, -24),
+            offer.VideoBlurb is null ? blurb(offer.Blurb, ROOM).at(TEXT_X, -24)
+                : blurb(offer.Blurb, ROOM).at(TEXT_X, -24).unless(video_available(offer)),
+            offer.VideoBlurb is null ? null : blurb(offer.VideoBlurb, ROOM).at(TEXT_X, -24).when(video_available(offer)),
             price_button(offer.Identifier, offer, PRICE_WIDTH, 104).at(-LEFT - (PRICE_WIDTH / 2), 2));
         if (offer.ShownOn is { } machine)
             row = row.when_equal("Machine.MachineIndex", (int)machine);
         return offer.ShownWhen is { } shown ? row.when(shown) : row;
     }
+
+    static SceneObject blurb(string text, float room) => label(text, Lettering.Caption.sized(32), room, align: Pivot.Left);
+
+    static string video_available(BoostOffer offer) => $"Boost.{offer.Identifier}.VideoAvailable";
 
     static BonusItemButton seller(BoostOffer offer) =>
         new() { m_identifier = offer.Identifier, m_premium_item_identifier = offer.Identifier, m_purchase_source = "BoostMenu" };

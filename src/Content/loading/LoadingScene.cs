@@ -14,7 +14,8 @@ static class LoadingScene
     {
         // Aligned left, so that the word stands still while its dots come and go.
         SceneObject word = label("Loading", Lettering.Title.sized(96), 600, align: Pivot.Left).at(110, -330, -400);
-        SceneObject connecting = label("Still connecting...", Lettering.Small.sized(44), 700).at(0, -440, -400).inactive();
+        // It wraps, for it also tells of a service that cannot be reached.
+        SceneObject connecting = text("Still connecting...", Lettering.Small.sized(44), 760).at(0, -460, -400).inactive();
         SceneObject anyway = button("Continue", "Loading.DebugLoadAnyway", Palette.Gray, width: 440);
         SceneObject offline = layer("InternetRequired", dimmer(),
             dialog("No Connection", Palette.Red, close: null,

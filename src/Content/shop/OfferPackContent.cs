@@ -191,7 +191,10 @@ static class OfferPackContent
         });
     }
 
-    /// <summary>The shop's place for a pack: the current pack's widget, or the default pack's while none runs.</summary>
+    /// <summary>
+    /// The shop's place for a pack: the current pack's widget, or the default pack's while none runs; while the store
+    /// cannot sell, a card that says why and that purchases come back.
+    /// </summary>
     public static SceneObject shop_slot() =>
         column(0,
             area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display("Shop.FreeCurrencyTutorialObject")).named("FreeCurrencyOffer")
@@ -200,7 +203,28 @@ static class OfferPackContent
                 area(CONTENT_WIDTH, WIDGET_HEIGHT, Bind.display($"{M}.CurrentOfferBundleObject")).named("CurrentOfferPack")
                     .when($"{M}.IsOfferActive"),
                 widget(LOOKS[0], "Shop.Sale.IsDiscountSaleActive").named("DefaultOfferPack").unless($"{M}.IsOfferActive"))
-                .unless("Shop.FreeCurrencyOfferActive"));
+                .unless("Shop.FreeCurrencyOfferActive").when("Shop.PurchasesAvailable").unless("Shop.PurchaseOnItsWay"),
+            store_notice("PurchaseOnItsWay", spinner(120), "Your Purchase Is On Its Way",
+                    text_line("The store is still confirming it. Your goods arrive here as soon as it has."))
+                .unless("Shop.FreeCurrencyOfferActive").when("Shop.PurchaseOnItsWay"),
+            store_notice("PurchasesUnavailable", icon(Icons.Shop, 130), "Purchases Unavailable",
+                    text_line("").showing("Shop.PurchasesUnavailableText"))
+                .unless("Shop.FreeCurrencyOfferActive").unless("Shop.PurchasesAvailable").unless("Shop.PurchaseOnItsWay"));
+
+    const float NOTICE_ICON = 130, NOTICE_ROOM = CONTENT_WIDTH - NOTICE_ICON - 90;
+
+    static SceneObject text_line(string text) => label(text, Lettering.Caption.sized(32), NOTICE_ROOM, 130, Pivot.Left);
+
+    /// <summary>A card in the pack's place that says what the store is doing instead.</summary>
+    static SceneObject store_notice(string name, SceneObject picture, string title, SceneObject words)
+    {
+        const float PICTURE_X = (-CONTENT_WIDTH / 2) + 30 + (NOTICE_ICON / 2), TEXT_X = (CONTENT_WIDTH / 2) - 30 - (NOTICE_ROOM / 2);
+        return sprite(Art.Card, CONTENT_WIDTH, WIDGET_HEIGHT).named(name).with(
+            glow(NOTICE_ICON * 1.4f, Palette.Blue.Light).at(PICTURE_X, 0),
+            picture.at(PICTURE_X, 0),
+            label(title, Lettering.Heading.sized(44), NOTICE_ROOM, align: Pivot.Left).at(TEXT_X, 66),
+            words.at(TEXT_X, -30));
+    }
 
     /// <summary>The packs' grid, which lays itself out again when a pack starts and takes the default pack's place.</summary>
     static SceneObject packs(params SceneObject[] children)

@@ -5,6 +5,9 @@ public sealed class DataFolder : IDisposable
 {
     const string LOCK_NAME = ".lock";
 
+    /// <summary>A start writes its identity, preferences and save before it can tell the player anything.</summary>
+    const int ROOM_NEEDED_BYTES = 64 * 1024;
+
     readonly FileStream m_lock;
     readonly bool m_temporary;
 
@@ -15,12 +18,17 @@ public sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(FullPath);
             m_lock = take_lock();
-            File.Create(Path.Combine(FullPath, ".probe"), 1, FileOptions.DeleteOnClose).Dispose();
+            using FileStream probe = new(Path.Combine(FullPath, ".probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose);
+            probe.Write(new byte[ROOM_NEEDED_BYTES]);
+            probe.Flush(flushToDisk: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             m_lock?.Dispose();
-            throw new StartupException($"The data folder {FullPath} cannot be written: {failure.Message}");
+            throw new StartupException(DiskSpace.is_full(failure)
+                ? $"The data folder {FullPath} has no space left on its disk: free some space there, and start the game again."
+                : $"The data folder {FullPath} cannot be written: {failure.Message}");
         }
     }
 

@@ -1,19 +1,36 @@
 using System.CommandLine;
+using System.Globalization;
+using System.Text;
 
 namespace CoinShover.Desktop;
 
 /// <summary>The command-line options that the game and the driver share.</summary>
 public sealed record StartOptions
 {
-    static readonly Option<string> s_data = new("--data") { Description = "The folder that holds the game's data.", HelpName = "DIR" };
-    static readonly Option<int?> s_seed = new("--seed") { Description = "Seeds the random generator.", HelpName = "N" };
+    static readonly Option<string> s_data = new("--data")
+    {
+        Description = "The folder that holds the game's data.",
+        HelpName = "DIR",
+        Validators =
+        {
+            result =>
+            {
+                string folder = result.GetValueOrDefault<string>() ?? "";
+                if (folder.Trim().Length == 0 || folder.IndexOfAny(['\0', .. Path.GetInvalidPathChars()]) >= 0)
+                    result.AddError($"--data '{folder}': the data folder needs a name that a folder can have.");
+            },
+        },
+    };
+
+    static readonly Option<int?> s_seed = whole_number("--seed", "Seeds the random generator.", "N", "a whole number");
     static readonly Option<bool> s_dev = new("--dev") { Description = "Runs the development build." };
     static readonly Option<bool> s_offline = new("--offline") { Description = "Plays with no connection and no services." };
     static readonly Option<bool> s_editor = new("--editor") { Description = "Sets the editor flag." };
 
     static readonly Option<string> s_flavor = new Option<string>("--flavor")
     {
-        Description = "The edition of the game.",
+        Description = "The edition of the game: vanilla, the default, or jackpot.",
+        HelpName = "EDITION",
         DefaultValueFactory = _ => "vanilla",
     }.AcceptOnlyFromAmong("vanilla", "jackpot");
 
@@ -33,6 +50,74 @@ public sealed record StartOptions
             },
         },
     };
+
+    /// <summary>An option that takes a whole number, and says so in its own words when it is given anything else.</summary>
+    public static Option<int?> whole_number(
+        string name, string description, string help_name, string takes, int minimum = int.MinValue, int maximum = int.MaxValue) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = help_name,
+            CustomParser = result =>
+            {
+                string given = result.Tokens is [var token] ? token.Value : "";
+                if (int.TryParse(given, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) && number >= minimum && number <= maximum)
+                    return number;
+                result.AddError($"{name} '{given}': it takes {takes}.");
+                return null;
+            },
+        };
+
+    /// <summary>
+    /// Parses the arguments and runs the command. A mistake is said in one line on standard error, before anything is
+    /// written; help names the program by the command that started it and lists the settings that "--set" takes.
+    /// </summary>
+    public static int invoke(RootCommand command, string[] arguments)
+    {
+        ParseResult parsed = command.Parse(arguments);
+        // An option's own complaint says more than the parser's that a word was left over.
+        if (parsed.Errors.OrderBy(error => error.SymbolResult is null or System.CommandLine.Parsing.CommandResult).FirstOrDefault() is { } first)
+        {
+            Console.Error.WriteLine(first.Message);
+            return 1;
+        }
+        if (arguments.Any(argument => argument is "-h" or "--help" or "-?"))
+        {
+            Console.Out.Write(help(command));
+            return 0;
+        }
+        return parsed.Invoke();
+    }
+
+    /// <summary>The command's own name where a script starts it; else the program's.</summary>
+    static string ProgramName => Environment.GetEnvironmentVariable(COMMAND_VARIABLE) is { Length: > 0 } name ? name
+        : Path.GetFileNameWithoutExtension(Environment.GetCommandLineArgs()[0]);
+
+    /// <summary>Set by the scripts at the project's root to the command that the player typed.</summary>
+    public const string COMMAND_VARIABLE = "COIN_SHOVER_COMMAND";
+
+    static string help(RootCommand command)
+    {
+        StringBuilder text = new();
+        text.Append(CultureInfo.InvariantCulture, $"{command.Description}\n\nUsage: {ProgramName} [options]");
+        foreach (Argument argument in command.Arguments)
+            text.Append(CultureInfo.InvariantCulture, $" {argument.HelpName ?? argument.Name}");
+        text.Append("\n\nOptions:\n");
+        (string Left, string Right)[] rows =
+        [
+            .. command.Options.Where(option => !option.Hidden && option.Name is not "--version").Select(option =>
+                ((option.Name == "--help" ? "-h, " : "") + option.Name + (option.HelpName is { } value ? $" {value}" : ""),
+                    option.Description ?? "")),
+        ];
+        int width = rows.Max(row => row.Left.Length) + 2;
+        foreach ((string left, string right) in rows)
+            text.Append(CultureInfo.InvariantCulture, $"  {left.PadRight(width)}{right}\n");
+        text.Append("\nSettings for --set NAME=VALUE:\n");
+        int name_width = StartSettings.Table.Max(setting => setting.Name.Length) + 2;
+        foreach ((string name, string takes) in StartSettings.Table)
+            text.Append(CultureInfo.InvariantCulture, $"  {name.PadRight(name_width)}{takes}\n");
+        return text.ToString();
+    }
 
     /// <summary>Null leaves the choice to the program.</summary>
     public string? DataFolder { get; init; }

@@ -61,6 +61,9 @@ static class StartSettings
 
     public static IEnumerable<string> Names => SETTINGS.Select(setting => setting.Name);
 
+    /// <summary>Each setting with what it takes, for the help.</summary>
+    public static IEnumerable<(string Name, string Takes)> Table => SETTINGS.Select(setting => (setting.Name, setting.Takes));
+
     /// <summary>The one line that says what is wrong with the setting; null when it is understood.</summary>
     public static string? refusal(string name, string value) =>
         SETTINGS.FirstOrDefault(setting => setting.Name == name) is { Name: not null } known

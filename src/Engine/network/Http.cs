@@ -13,6 +13,9 @@ public static class Http
 {
     const int MAX_BODY_BYTES = 64 << 20;
 
+    /// <summary>The error of a request that had no answer within its time: a host that is silent, rather than one that refused.</summary>
+    public const string TIMEOUT_ERROR = "Request timeout";
+
     static readonly HttpClient s_client = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
     {
         MaxResponseContentBufferSize = MAX_BODY_BYTES,
@@ -48,7 +51,7 @@ public static class Http
             is HttpRequestException or OperationCanceledException or InvalidOperationException or NotSupportedException)
         {
             string error = abandon.IsCancellationRequested ? "Request abandoned"
-                : ended.IsCancellationRequested ? "Request timeout" : failure.Message;
+                : ended.IsCancellationRequested ? TIMEOUT_ERROR : failure.Message;
             return new HttpAnswer(0, [], [], error);
         }
     }

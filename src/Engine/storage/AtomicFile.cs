@@ -28,10 +28,17 @@ public static class AtomicFile
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.Delete(draft);
-        using (FileStream stream = new(draft, options))
+        try
         {
+            using FileStream stream = new(draft, options);
             stream.Write(bytes);
             stream.Flush(flushToDisk: durable);
+        }
+        catch (IOException)
+        {
+            // A draft cut short by a full disk would go on holding the room that the next try needs.
+            File.Delete(draft);
+            throw;
         }
         if (written_at is { } time)
             File.SetLastWriteTimeUtc(draft, time);

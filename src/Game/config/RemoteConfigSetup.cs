@@ -30,6 +30,9 @@ public sealed partial class RemoteConfigSetup
 
     public static RemoteConfigSetup Instance { get; internal set; } = new(new RelayContentHost());
 
+    /// <summary>Whether the configuration host refused this run's download, so that the configuration came from the cache.</summary>
+    public bool HostRefused { get; private set; }
+
     /// <summary>Whether <see cref="OnConfigLoaded"/> has been raised.</summary>
     public bool IsLoaded => m_ddna_config_loaded && m_remote_config_loaded && m_network_services_loaded;
 
@@ -51,6 +54,7 @@ public sealed partial class RemoteConfigSetup
         m_registry = registry_in ?? config.Registry;
         m_content_depot.Callback += on_config_loaded;
         m_content_depot.OnAllLoaded += on_all_remote_config_loaded_listener;
+        m_content_depot.OnHostRefused += () => HostRefused = true;
 
         QueryNetworkServices.OnServicesLoaded += on_network_services_loaded_listener;
         QueryNetworkServices.initialize(config);

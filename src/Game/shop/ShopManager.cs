@@ -23,7 +23,18 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     /// <summary>A purchase is posted to the cloud save at once.</summary>
     static readonly Action<IAPOffer, string?> s_cloud_save_after_purchase = (_, _) => CloudSaveHandler.on_purchase_completed_listener();
 
+    public const string ON_ITS_WAY_TEXT = "Your purchase is on its way";
+    public const string EARLIER_PURCHASE_FORMAT = "Your purchase from before has arrived: {0}.";
+    public const string EARLIER_PURCHASE_TEXT = "Your purchase from before has arrived.";
+    const float EARLIER_PURCHASE_SECONDS = 5, EARLIER_PURCHASE_SETTLE_SECONDS = 2;
+
+    /// <summary>A store that answers at once is not kept waiting for; one that takes longer is said to be coming.</summary>
+    const float ON_ITS_WAY_AFTER_SECONDS = 0.5f, ON_ITS_WAY_CHECK_SECONDS = 0.25f, ON_ITS_WAY_MESSAGE_SECONDS = 600;
+
     NamedValueBool? m_is_offer_pack_available, m_sale_enabled, m_shop_open, m_free_currency_tutorial_offer_active;
+    NamedValueBool? m_purchases_available, m_purchase_on_its_way;
+    NamedValueString? m_purchases_unavailable_text;
+    Routine? m_on_its_way;
     NamedValueObject? m_free_currency_tutorial_offer_object, m_primary_currency_object, m_premium_currency_object;
 
     /// <summary>The pack's price in the offers file is in US dollars, written the American way.</summary>
@@ -66,6 +77,14 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         m_culture_en_us = CultureInfo.GetCultureInfo("en-US");
         listen(() => IAPManager.on_purchase_attempt_failed_event += on_purchase_attempt_failed_listener,
             () => IAPManager.on_purchase_attempt_failed_event -= on_purchase_attempt_failed_listener);
+        listen(() => IAPManager.on_purchase_initiated_event += on_purchase_initiated_listener,
+            () => IAPManager.on_purchase_initiated_event -= on_purchase_initiated_listener);
+        listen(() => IAPManager.on_earlier_purchase_arrived_event += on_earlier_purchase_arrived_listener,
+            () => IAPManager.on_earlier_purchase_arrived_event -= on_earlier_purchase_arrived_listener);
+        listen(() => IAPManager.on_initialized_event += refresh_purchases_available,
+            () => IAPManager.on_initialized_event -= refresh_purchases_available);
+        listen(() => NetworkStateManager.OnConnectedEvent += on_connected_listener,
+            () => NetworkStateManager.OnConnectedEvent -= on_connected_listener);
         IAPManager.Instance.initialize();
         foreach (ShopProductBase product in Products)
             product.init();
@@ -89,6 +108,7 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         ShopSaleManager.Instance.init();
         set_sale_enabled(ShopSaleManager.Instance.IsAnySaleActive);
         refresh_all_products();
+        refresh_purchases_available();
     }
 
     public void register_named_values()
@@ -101,7 +121,20 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
         m_free_currency_tutorial_offer_active = NamedValueRegistry.Root.set_bool("Shop.FreeCurrencyOfferActive", false);
         m_primary_currency_object = NamedValueRegistry.Root.set_object("Shop.PrimaryCurrencyObject", null);
         m_premium_currency_object = NamedValueRegistry.Root.set_object("Shop.PremiumCurrencyObject", null);
+        m_purchases_available = NamedValueRegistry.Root.set_bool("Shop.PurchasesAvailable", true);
+        m_purchase_on_its_way = NamedValueRegistry.Root.set_bool("Shop.PurchaseOnItsWay", false);
+        m_purchases_unavailable_text = NamedValueRegistry.Root.set_string("Shop.PurchasesUnavailableText", "");
     }
+
+    /// <summary>Whether the store sells now, and if not, why, for the shop to say in place of its pack.</summary>
+    public void refresh_purchases_available()
+    {
+        string? reason = IAPManager.Instance.UnavailableReason;
+        m_purchases_available.set_value(reason is null);
+        m_purchases_unavailable_text.set_value(reason ?? "");
+    }
+
+    void on_connected_listener(bool connected) => refresh_purchases_available();
 
     /// <summary>The coin bank's free pack takes the offer pack's place in the shop, and no pack starts meanwhile.</summary>
     public void initialize_free_currency_tutorial_offer()
@@ -126,6 +159,13 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     {
         if (offer is null)
             return;
+        // The store has been asked and owes its answer: a second purchase waits for the first's goods.
+        if (IAPManager.Instance.is_purchase_on_its_way(offer))
+        {
+            StatusMessage.show_message(ON_ITS_WAY_TEXT, ON_ITS_WAY_MESSAGE_SECONDS, animate_ellipsis: true);
+            watch_purchase_on_its_way(offer, 0);
+            return;
+        }
         // Coming back from the store's page is not a new session.
         SessionManager.s_start_new_session_on_next_resume = false;
         Dictionary<string, object?> data = additional_metrics_data ?? [];
@@ -202,9 +242,57 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
 
     void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction)
     {
-        StatusMessage.show_message(NetworkStateManager.IsConnected
-            ? StatusMessage.PURCHASED_CANCELLED_TEXT : StatusMessage.NO_INTERNET_MESSAGE);
+        refresh_purchases_available();
+        StatusMessage.show_message(IAPManager.Instance.UnavailableReason ?? StatusMessage.PURCHASED_CANCELLED_TEXT, 5);
         SessionManager.s_start_new_session_on_next_resume = true;
+    }
+
+    /// <summary>Said once nothing stands in front, for a dialog that opens would take a status message down with it.</summary>
+    void on_earlier_purchase_arrived_listener(IAPOffer offer) => start_routine(tell_earlier_purchase(offer.Title.Length > 0
+        ? string.Format(CultureInfo.InvariantCulture, EARLIER_PURCHASE_FORMAT, offer.Title) : EARLIER_PURCHASE_TEXT));
+
+    /// <remarks>Such goods come at a start, and the start's own dialogs follow them within moments.</remarks>
+    static System.Collections.IEnumerator tell_earlier_purchase(string message)
+    {
+        yield return new WaitForSeconds(EARLIER_PURCHASE_SETTLE_SECONDS);
+        while (DialogManager.Instance.live() is { NumDialogs: > 0 } || PopupManager.Instance.live() is { IsPopupShowing: true })
+            yield return null;
+        StatusMessage.show_message(message, EARLIER_PURCHASE_SECONDS);
+    }
+
+    void on_purchase_initiated_listener(IAPTransactionInfo transaction)
+    {
+        if (transaction.Offer is { } offer)
+            watch_purchase_on_its_way(offer, ON_ITS_WAY_AFTER_SECONDS);
+    }
+
+    /// <summary>
+    /// Once the player is back from the store's sheet, says that the goods are coming until they land or fail: the shop on
+    /// its pack's card, anywhere else a status message.
+    /// </summary>
+    void watch_purchase_on_its_way(IAPOffer offer, float after)
+    {
+        stop_routine(m_on_its_way);
+        m_on_its_way = start_routine(on_its_way(offer, after));
+    }
+
+    System.Collections.IEnumerator on_its_way(IAPOffer offer, float after)
+    {
+        // Routines stand still while the store's sheet holds the game in the background.
+        yield return new WaitForSeconds(after);
+        var check = new WaitForSeconds(ON_ITS_WAY_CHECK_SECONDS);
+        bool said = false;
+        while (IAPManager.Instance.is_purchase_on_its_way(offer))
+        {
+            m_purchase_on_its_way.set_value(true);
+            if (!said && !m_shop_open.get_value())
+                StatusMessage.show_message(ON_ITS_WAY_TEXT, ON_ITS_WAY_MESSAGE_SECONDS, animate_ellipsis: true);
+            said = true;
+            yield return check;
+        }
+        m_purchase_on_its_way.set_value(false);
+        StatusMessage.take_down(ON_ITS_WAY_TEXT);
+        m_on_its_way = null;
     }
 
     void on_purchase_completed_listener(IAPOffer offer, string? game_info)
@@ -227,6 +315,7 @@ public sealed class ShopManager : ComponentSingleton<ShopManager>, INamedValuePr
     void on_shop_opened_listener(string dialog_name, ShopDisplaySource source)
     {
         m_shop_open.set_value(true);
+        refresh_purchases_available();
         Metrics.track_event(new MetricEventData("uiInteraction", new Dictionary<string, object?>
         {
             ["uiName"] = "Shop", ["uiAction"] = "Displayed", ["uiType"] = "Screen",

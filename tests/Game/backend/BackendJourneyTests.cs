@@ -37,6 +37,20 @@ public sealed class BackendJourneyTests : IDisposable
                 File.GetUnixFileMode(Path.Combine(m_drive.DataFolder, "Preferences.json")));
     }
 
+    /// <summary>The local services' folder lost between two starts: the game's own identity is registered again.</summary>
+    [Fact]
+    public void a_backend_that_lost_the_account_has_it_registered_again_under_the_same_name()
+    {
+        const string WHO = "wait 2\nget AccountsManager.Instance.AccountMain.BMUsername\nget AccountsManager.IsLoggedIn\n";
+        string[] first = m_drive.run(START + WHO);
+        Directory.Delete(Path.Combine(m_drive.DataFolder, "Services"), recursive: true);
+        string[] second = m_drive.run(START + WHO + "backend_calls");
+        Assert.Equal(first, second[..2]);
+        Assert.Equal("true", first[1]);
+        Assert.Equal(["account/login 15", "account/create"], second.Where(call => call.StartsWith("account/")));
+        Assert.Equal(first, m_drive.run(START + WHO));
+    }
+
     [Fact]
     public void a_customer_service_packet_is_granted_once()
     {

@@ -104,6 +104,20 @@ public class RemoteConfigSetupTests : ConfigTest
         Assert.Equal(100, StartingCoins);
     }
 
+    /// <summary>A host that refuses the connection, or answers with an error, is not waited for as a silent one is.</summary>
+    [Fact]
+    public void a_refusing_host_gives_way_to_the_cache_at_once()
+    {
+        m_host.Body = RICH;
+        start();
+        (m_host.Body, m_host.Refuses) = (null, true);
+        start();
+
+        play(1);
+        Assert.True(m_setup.IsLoaded);
+        Assert.Equal(100, StartingCoins);
+    }
+
     [Fact]
     public void offline_the_cache_and_the_saved_layers_are_played_at_once()
     {
@@ -211,18 +225,22 @@ public class RemoteConfigSetupTests : ConfigTest
         return m_host.Requests;
     }
 
-    /// <summary>Silent while it has no body.</summary>
+    /// <summary>Silent while it has no body, unless it refuses.</summary>
     sealed class Host : IContentHost
     {
         public string? Body { get; set; }
+        public bool Refuses { get; set; }
         public string Version { get; set; } = "1";
         public List<string> Requests { get; } = [];
 
-        public void send(string method, string url, Action<IReadOnlyDictionary<string, string>, byte[]> on_answer)
+        public void send(
+            string method, string url, Action<IReadOnlyDictionary<string, string>, byte[]> on_answer, Action? on_refused = null)
         {
             Requests.Add(method);
             if (Body is not null)
                 on_answer(new Dictionary<string, string> { ["x-amz-version-id"] = Version }, Encoding.UTF8.GetBytes(Body));
+            else if (Refuses)
+                on_refused?.Invoke();
         }
     }
 }

@@ -97,6 +97,37 @@ public class SaveSystemTests : EngineTest
         Assert.True(log.IndexOf("could not be saved") < log.IndexOf("saved again"));
     }
 
+    /// <summary>
+    /// A full disk: the player is told why the game cannot be saved, every later save tries again, and once there is room
+    /// the game is saved with all that changed meanwhile, and the player is told so.
+    /// </summary>
+    [Fact]
+    public void a_full_disk_is_told_to_the_player_and_loses_nothing_once_there_is_room()
+    {
+        using SmallDisk? disk = SmallDisk.mount(DataFolder);
+        if (disk is null)
+            return;
+        restart_engine();
+        SaveSystem.set_int("total_coins", 1);
+        SaveSystem.save_game_state();
+        byte[] good = File.ReadAllBytes(SavePath);
+
+        disk.fill();
+        SaveSystem.set_int("total_coins", 2);
+        SaveSystem.save_game_state();
+        Assert.Equal(SaveSystem.FULL_DISK_WORDS, SaveSystem.PlayerWords);
+        SaveSystem.set_int("level", 3);
+        SaveSystem.save_game_state();
+        Assert.Equal(good, File.ReadAllBytes(SavePath));
+
+        disk.empty();
+        SaveSystem.save_game_state();
+        Assert.Equal(SaveSystem.SAVED_AGAIN_WORDS, SaveSystem.PlayerWords);
+        SaveSystem.reset();
+        Assert.Equal((2, 3), (SaveSystem.get_int("total_coins"), SaveSystem.get_int("level")));
+        restart_engine();
+    }
+
     /// <summary>A disk with room for the new save but not for the copy of the one before still takes the new save.</summary>
     [Fact]
     public void a_save_before_that_cannot_be_kept_costs_the_new_save_nothing()

@@ -37,10 +37,11 @@ static class AdsContent
         },
     };
 
-    /// <summary>The dimmed machine and a spinner, while a video is asked for.</summary>
+    /// <summary>The dimmed machine and a spinner, while a video is asked for, with a way to stop waiting.</summary>
     static SceneObject video_loading() =>
         layer("VideoLoading", new WhileEnabledPauseIdleInterstitial(), dimmer(),
-            surface(Art.Plaque, 60, spinner(180), words("Loading video...", Lettering.Title)))
+            surface(Art.Plaque, 60, spinner(180), words("Loading video...", Lettering.Title),
+                button("Cancel", IncentiveManager.CANCEL_CALLBACK, Palette.Decline, width: 300, height: 112)))
             .at(0, 0, LOADING_Z);
 
     public static SceneObject managers() => node("Ads",

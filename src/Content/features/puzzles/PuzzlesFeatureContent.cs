@@ -28,9 +28,10 @@ sealed class PuzzlesFeatureContent : ContentFeature
             IncentiveRewardType.Invalid, () => new ImpulseSpawnPremiumItem()),
 
         // The cheap one, which a video also gives.
-        new(AnyPuzzlePrizePremiumItem.IDENTIFIER, "Puzzle Prize", Icons.Puzzle, "Free with a video.",
+        new(AnyPuzzlePrizePremiumItem.IDENTIFIER, "Puzzle Prize", Icons.Puzzle, "A prize for your puzzles.",
             "A prize for your puzzles: their next piece drops onto the field.",
-            IncentiveRewardType.AnyPuzzlePrize, () => new AnyPuzzlePrizePremiumItem(), () => new RewardPuzzlePieceSpawn()),
+            IncentiveRewardType.AnyPuzzlePrize, () => new AnyPuzzlePrizePremiumItem(), () => new RewardPuzzlePieceSpawn(),
+            VideoBlurb: "Or free with a video."),
     ];
 
     /// <summary>The piece that the puzzle screen's footer and the boards' clocks sell; each one bought costs more.</summary>

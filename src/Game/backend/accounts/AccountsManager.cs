@@ -34,6 +34,8 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
     /// <summary>A blank account until <see cref="initialize"/>.</summary>
     public BMAccount AccountMain { get; private set; } = new();
 
+    bool m_has_registered_again;
+
     public BMAccount Account => AccountMain;
     public bool IsLoggedIn => AccountMain.IsLoggedIn;
     public string BMID => AccountMain.BMID;
@@ -87,7 +89,7 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
 
     void subscribe_to_services()
     {
-        BMAccountLogin.on_bm_account_login_event += (code, message, _) => report_any_failure(code, message);
+        BMAccountLogin.on_bm_account_login_event += on_account_login_listener;
         BMAccountLogin.on_bm_account_create_event += on_account_create_listener;
         BMAccountLogin.on_create_user_exists_fail_event += renew_social_tokens_then_login;
         BMAccountLogout.on_bm_account_logout_event += (_, _, _) => on_logout_event?.Invoke();
@@ -103,6 +105,23 @@ public sealed partial class AccountsManager : Singleton<AccountsManager>
         BMAccountSettings.on_accounts_check_event += on_perform_account_check_listener;
         BMAccountSocialLink.on_account_link_event += BMAccountSocialLink.Instance.validate_all_social_accounts_listener;
         NetworkEnvironmentManager.on_network_environment_change_pending_event += on_network_environment_change_listener;
+    }
+
+    /// <summary>
+    /// A backend that no longer knows the account (its data lost, say) gets it registered again under the game's own
+    /// identity, once in a run: the same name, password and player id, so that nothing of the player's changes.
+    /// </summary>
+    void on_account_login_listener(ErrorCode code, string message, BMAccount account)
+    {
+        if (code == ErrorCode.ServerUserDoesntExist && !m_has_registered_again && account is { BMUsername.Length: > 0, BMPasswordHash.Length: > 0 })
+        {
+            m_has_registered_again = true;
+            Log.warning($"AccountsManager: the backend does not know account {account.BMID}; it is registered again.");
+            account.BMID = "";
+            login_with_credentials(account);
+            return;
+        }
+        report_any_failure(code, message);
     }
 
     static void report_any_failure(ErrorCode code, string message)

@@ -1,7 +1,8 @@
 namespace CoinShover;
 
 // A download is kept in the cache with the version that the host gave it, and repeated only when the host reports another.
-// A request that fails is not retried: the item waits for cancel_outstanding_downloads.
+// A request that fails is not retried. A host that refuses it serves the item from its cached copy at once; one that stays
+// silent leaves the item waiting for cancel_outstanding_downloads.
 public sealed partial class ContentDepot
 {
     const string VERSION_HEADER = "x-amz-version-id";
@@ -53,7 +54,17 @@ public sealed partial class ContentDepot
             && version.Equals(read_json_dict(get_meta_path(source_id)).GetValueOrDefault(VERSION_HEADER));
         if (!is_current || !load_cached_file(item))
             get_http_file(url, source_id);
-    });
+    }, () => load_cached_copy(source_id));
+
+    /// <summary>Raised when a host refused a download, which then came from the cache.</summary>
+    public event Action? OnHostRefused;
+
+    void load_cached_copy(string source_id)
+    {
+        OnHostRefused?.Invoke();
+        if (find_asset(source_id) is { IsDirty: true } item)
+            load_cached_file(item);
+    }
 
     void get_http_file(string url, string source_id) => Host.send("GET", url, (headers, body) =>
     {
@@ -74,5 +85,5 @@ public sealed partial class ContentDepot
             Files.write_copy(get_meta_path(source_id), Json.encode(meta));
         }
         on_async_load_completed(item);
-    });
+    }, () => load_cached_copy(source_id));
 }

@@ -5,11 +5,25 @@ namespace CoinShover;
 /// <summary>Where the mini-games meet the game.</summary>
 public sealed class MiniGamesFeature : GameFeature
 {
+    public const string SCRATCH_OFF_PLAYING = "Finish this card to go back to the machine.";
+
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("MiniGameManager.Resume", () => MiniGameManager.Instance.live()?.resume_if_pending()),
         new("ScratchOffManager.StartDialog", () => ScratchOffManager.Instance.live()?.keep_start_dialog(), After: "KeptScreens"),
+        new("ScratchOffManager.HeldBackKey", () =>
+        {
+            HardwareButtonInputManager.on_back_key_held_event -= say_how_to_go_on;
+            HardwareButtonInputManager.on_back_key_held_event += say_how_to_go_on;
+        }, After: "ScratchOffManager.StartDialog"),
     ];
+
+    /// <summary>The card holds the back key while it plays: the player reads how to leave it.</summary>
+    static void say_how_to_go_on()
+    {
+        if (ScratchOffManager.IsGameShowing)
+            StatusMessage.show_message(SCRATCH_OFF_PLAYING);
+    }
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [
@@ -23,8 +37,14 @@ public sealed class MiniGamesFeature : GameFeature
             MiniGameManager.Instance.hide_game();
             return true;
         }),
-        // The card takes the whole screen and switches the keys off; a key that reaches it meanwhile does nothing.
-        (BackKeyOrder.MINI_GAME, () => ScratchOffManager.IsGameShowing && !DialogManager.IsAnyDialogOpen),
+        // The card takes the whole screen and switches the keys off; a key that reaches it meanwhile says how to go on.
+        (BackKeyOrder.MINI_GAME, () =>
+        {
+            if (!ScratchOffManager.IsGameShowing || DialogManager.IsAnyDialogOpen)
+                return false;
+            say_how_to_go_on();
+            return true;
+        }),
         // So does balloon pop, which leaves by its own close button.
         (BackKeyOrder.MINI_GAME, () => BalloonPopManager.IsGameShowing && !DialogManager.IsAnyDialogOpen),
     ];

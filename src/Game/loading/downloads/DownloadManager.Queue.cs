@@ -264,8 +264,7 @@ public sealed partial class DownloadManager
 
     void handle_disk_write_error(ChunkedDownloadRequest request, string error_message, string path)
     {
-        string[] signs_of_full_disk = ["disk full", "no space left", "not enough space"];
-        bool is_full = signs_of_full_disk.Any(sign => error_message.Contains(sign, StringComparison.OrdinalIgnoreCase));
+        bool is_full = DiskSpace.is_full(error_message);
         m_active_download_requests.Remove(request.BundleID);
         invoke_bundle_download_failed_event(
             request.BundleID, is_full ? ErrorStatus.NotEnoughDiskSpace : ErrorStatus.DiskWriteError, request);

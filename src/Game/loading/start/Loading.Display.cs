@@ -18,6 +18,13 @@ public partial class Loading
     /// <summary>Says that the start is still waiting for the services, once it has waited for them this long.</summary>
     [EditorField] internal SceneObject? m_still_connecting;
 
+    /// <summary>Said in the place of "still connecting", and once more over the machine, when a service fails the start.</summary>
+    public const string SERVICES_UNREACHABLE = "Can't reach the game's servers. You can play on: your game is kept on this phone.";
+    const float SERVICES_UNREACHABLE_SECONDS = 5;
+
+    /// <summary>Empty unless a service failed this start: the words that the player was given about it.</summary>
+    public static string ServiceFault { get; private set; } = "";
+
     /// <summary>Seconds of unscaled game time from the sign-in on: a phone game says so after a few.</summary>
     [EditorField] internal float m_still_connecting_seconds = 4;
 
@@ -60,9 +67,33 @@ public partial class Loading
         }
     }
 
+    /// <summary>Only while the phone is online: offline, a service that cannot be reached is what the player expects.</summary>
+    static void note_service_fault()
+    {
+        if (ServiceFault.Length > 0 || !NetworkStateManager.IsConnected)
+            return;
+        ServiceFault = SERVICES_UNREACHABLE;
+        if (s_scene.live()?.m_still_connecting.live() is { } words)
+        {
+            words.get_component<UILabel>()?.Text = SERVICES_UNREACHABLE;
+            words.set_active(true);
+        }
+        RoutineManager.Instance.start_routine(typeof(Loading), nameof(tell_service_fault_once_playing), tell_service_fault_once_playing());
+    }
+
+    /// <summary>The loading scene may be gone within moments, so the machine's screen says it again.</summary>
+    static IEnumerator tell_service_fault_once_playing()
+    {
+        while (Main.Instance.live() is not { IsDoneInitializing: true })
+            yield return null;
+        StatusMessage.show_message(ServiceFault, SERVICES_UNREACHABLE_SECONDS);
+    }
+
     /// <summary>From the sign-in until the configuration is in: a consent or a missing connection waits for the player.</summary>
     void show_whether_still_connecting()
     {
+        if (ServiceFault.Length > 0)
+            return;
         bool is_waiting = m_has_begun_login && !s_main_scene_loaded && CurrentStage < Stage.ConfigurationLoaded;
         m_waited_for_services = is_waiting ? m_waited_for_services + Time.UnscaledDelta : 0;
         bool shows = m_waited_for_services >= m_still_connecting_seconds;

@@ -186,8 +186,11 @@ public partial class Loading : Component, ICallbackProvider
             on_account_login_listener(null);
     }
 
-    static void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message) =>
+    static void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message)
+    {
+        note_service_fault();
         on_account_login_listener(null);
+    }
 
     static void on_account_login_listener(BMAccount? account)
     {
@@ -205,6 +208,8 @@ public partial class Loading : Component, ICallbackProvider
     static void on_configuration_loaded()
     {
         CurrentStage = Stage.ConfigurationLoaded;
+        if (RemoteConfigSetup.Instance.HostRefused)
+            note_service_fault();
         s_scene.live()?.show_seasonal_art();
         ask_for_consent();
     }

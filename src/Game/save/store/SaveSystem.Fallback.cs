@@ -69,18 +69,46 @@ public static partial class SaveSystem
 
     static void on_write_failed(string error) => s_last_write_error = error;
 
-    /// <summary>The error log tells once that saving has stopped working, and once that it works again.</summary>
+    public const string FULL_DISK_WORDS = "Your game can't be saved: this phone's storage is full. Free some space, and it saves again.";
+    public const string WRITE_FAILED_WORDS = "Your game can't be saved right now. It keeps trying.";
+    public const string SAVED_AGAIN_WORDS = "Your game is saved again.";
+    const float WORDS_SECONDS = 6;
+
+    /// <summary>Saves come every half minute or so: a player who missed the words hears them again a few minutes on.</summary>
+    const int REMIND_AFTER_FAILURES = 10;
+
+    static int s_failures_untold;
+
+    /// <summary>What the player was last told of saving, while the writes fail and once they work again; empty before.</summary>
+    public static string PlayerWords { get; private set; } = "";
+
+    /// <summary>
+    /// The error log and the player are told once that saving has stopped working, and once that it works again. Meanwhile
+    /// every save tries again, with all that has changed since the last one that was written.
+    /// </summary>
     static void note_write(bool is_written)
     {
         if (!is_written && s_write_failure is null)
         {
-            s_write_failure = s_last_write_error;
+            (s_write_failure, s_failures_untold) = (s_last_write_error, REMIND_AFTER_FAILURES);
             ErrorDisplay.record($"The game could not be saved ({s_write_failure}). It will try again at the next save.");
+        }
+        if (!is_written && ++s_failures_untold > REMIND_AFTER_FAILURES)
+        {
+            s_failures_untold = 1;
+            tell_player(DiskSpace.is_full(s_last_write_error) ? FULL_DISK_WORDS : WRITE_FAILED_WORDS);
         }
         else if (is_written && s_write_failure is not null)
         {
             s_write_failure = null;
             ErrorDisplay.record("The game is saved again.");
+            tell_player(SAVED_AGAIN_WORDS);
         }
+    }
+
+    static void tell_player(string words)
+    {
+        PlayerWords = words;
+        StatusMessage.show_message(words, WORDS_SECONDS);
     }
 }

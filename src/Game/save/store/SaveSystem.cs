@@ -130,7 +130,7 @@ public static partial class SaveSystem
             return;
 
         (s_loaded_folder, s_state, IsDataModified) = (Application.PersistentDataPath, new SaveState(), false);
-        (Recovery, s_write_failure, s_last_write_error) = (null, null, "");
+        (Recovery, s_write_failure, s_last_write_error, PlayerWords) = (null, null, "", "");
         SaveStateExporter.forget_sound_saves();
         SaveStateExporter.on_save_file_output_failed_event -= on_write_failed;
         SaveStateExporter.on_save_file_output_failed_event += on_write_failed;

@@ -164,14 +164,9 @@ public sealed class OfferPackIAPElement
 
     public void purchase(IAPPurchaseSource purchase_source, string offer_title)
     {
-        if (!NetworkStateManager.IsConnected)
+        if (IAPManager.Instance.UnavailableReason is { } reason)
         {
-            StatusMessage.show_message(StatusMessage.NO_INTERNET_MESSAGE);
-            return;
-        }
-        if (!IAPManager.Instance.IsReadyForPurchases)
-        {
-            StatusMessage.show_message("Purchasing not available");
+            StatusMessage.show_message(reason, 5);
             return;
         }
         if (m_current_iap_offer is not { } offer)

@@ -89,11 +89,11 @@ public abstract class ShopProductCurrencyBase : ShopProductBase
 
     public override void on_attempt_purchase(int index, SceneObject? button)
     {
-        if (ShopManager.Instance.IsFreeCurrencyTutorialActive || !StatusMessage.require_connection())
+        if (ShopManager.Instance.IsFreeCurrencyTutorialActive)
             return;
-        if (!IAPManager.Instance.IsReadyForPurchases)
+        if (IAPManager.Instance.UnavailableReason is { } reason)
         {
-            StatusMessage.show_message("Purchasing not available");
+            StatusMessage.show_message(reason, 5);
             return;
         }
         string source = index == (int)ClickCallbackSource.NotEnoughCurrency ? nameof(ClickCallbackSource.NotEnoughCurrency)

@@ -31,6 +31,9 @@ public sealed partial class IAPManager : Singleton<IAPManager>
     public static event Action<IAPTransactionInfo>? on_purchase_attempt_failed_event;
     public static event Action<IAPOffer, string?>? on_purchase_completed_event;
 
+    /// <summary>The store paid for an offer that was not asked for in this run: it was bought before, and its goods come now.</summary>
+    public static event Action<IAPOffer>? on_earlier_purchase_arrived_event;
+
     /// <summary>The product ids of the store's last report of owned purchases, for the testers' pages.</summary>
     public List<string> DebugQueryPurchasesResult { get; private set; } = [];
 
@@ -63,6 +66,20 @@ public sealed partial class IAPManager : Singleton<IAPManager>
     }
 
     public IReadOnlyList<IAPOffer> IAPOffers => m_offers;
+
+    /// <summary>Offers asked of the store in this run: any other that the store pays was bought in an earlier one.</summary>
+    readonly HashSet<string> m_asked_this_run = [];
+
+    public const string OFFLINE_TEXT = "Purchases need an internet connection. They'll be back once you're online.";
+    public const string STORE_UNAVAILABLE_TEXT = "The store can't be reached, so purchases are unavailable for now. They'll be back once it can.";
+
+    /// <summary>Why nothing can be bought now, in the player's words; null while the store sells.</summary>
+    public string? UnavailableReason =>
+        !NetworkStateManager.IsConnected ? OFFLINE_TEXT : IsReadyForPurchases ? null : STORE_UNAVAILABLE_TEXT;
+
+    /// <summary>Whether the store has been asked for the offer and has not answered yet, in this run or an earlier one.</summary>
+    public bool is_purchase_on_its_way(IAPOffer? offer) =>
+        offer is { OfferID.Length: > 0 } && get_pending_purchase_info(offer.OfferID) is { IsExpired: false };
 
     public HistoryBuffer IAPHistory => m_iap_history ??= new HistoryBuffer(IAP_HISTORY_BUFFER_SIZE, IAP_HISTORY_SAVE_KEY);
 
@@ -165,6 +182,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>
             on_purchase_failed_internal(new() { Offer = offer, GameInfo = game_info, Error = error, EventData = event_data });
             return;
         }
+        m_asked_this_run.Add(offer!.OfferID!);
         if (m_iap_platform is null)
             on_purchase_failed_internal(new() { Offer = offer, GameInfo = game_info, Error = "Purchasing not available", EventData = event_data });
         else
@@ -242,6 +260,8 @@ public sealed partial class IAPManager : Singleton<IAPManager>
             HasMadePurchaseEver = true;
         if (offer is null)
             return;
+        if (offer.OfferID is { } id && !m_asked_this_run.Remove(id))
+            on_earlier_purchase_arrived_event?.Invoke(offer);
 
         if (HighestPricePaid < (float)offer.PriceInLocalCurrency)
         {

@@ -47,6 +47,9 @@ public sealed class IAPOffer
     public double PriceInLocalCurrency { get; private set; }
     public string CurrencyCode { get; private set; } = "";
 
+    /// <summary>The store's name for what it sells; empty until the store answers.</summary>
+    public string Title { get; set; } = "";
+
     public void set_retrieved_store_info(string? display_price, double local_price, string? local_currency_code) =>
         (Price, PriceInLocalCurrency, CurrencyCode) = (display_price ?? "", local_price, local_currency_code ?? "");
 

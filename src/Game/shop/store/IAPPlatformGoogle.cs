@@ -69,8 +69,12 @@ public sealed class IAPPlatformGoogle : IAPPlatformImpl
     {
         m_skus = skus;
         foreach (GoogleSkuData sku in skus)
-            IAPManager.Instance.get_offer_by_offer_id(sku.ProductId)?.set_retrieved_store_info(
-                sku.Price, sku.PriceAmountMicros / MICROS_CONVERSION_FACTOR, sku.PriceCurrencyCode);
+        {
+            if (IAPManager.Instance.get_offer_by_offer_id(sku.ProductId) is not { } offer)
+                continue;
+            offer.set_retrieved_store_info(sku.Price, sku.PriceAmountMicros / MICROS_CONVERSION_FACTOR, sku.PriceCurrencyCode);
+            offer.Title = sku.Title ?? "";
+        }
 
         foreach (string product_id in purchases.SelectMany(purchase => purchase.ProductIds))
         {

@@ -17,6 +17,8 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
     public const string PREMIUM_CURRENCY_PROVIDER_NAME_IRON_SOURCE = "IronSource", PREMIUM_CURRENCY_PROVIDER_NAME_FYBER = "FyberOfferwall";
     public const string PRIMARY_OFFERWALL = "FreeCoins", PREMIUM_OFFERWALL = "FreePremiumCurrency";
 
+    public const string NO_OFFERS_MESSAGE = "No offers can be shown right now. Please try again later.";
+    const float NO_OFFERS_MESSAGE_SECONDS = 4;
     const string LOADING_REASON = "OfferWallLoading";
     const float PENDING_REWARDS_CHECK_SECONDS = 15;
     static readonly WaitForSeconds PENDING_REWARDS_WAIT = new(PENDING_REWARDS_CHECK_SECONDS);
@@ -217,11 +219,11 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
             m_wall_listening ??= subscription(() =>
             {
                 AdSystem.OnOfferwallDismissedEvent += on_offerwall_closed_listener;
-                AdSystem.OnOfferwallFailedEvent += on_offerwall_closed_listener;
+                AdSystem.OnOfferwallFailedEvent += on_offerwall_failed_listener;
             }, () =>
             {
                 AdSystem.OnOfferwallDismissedEvent -= on_offerwall_closed_listener;
-                AdSystem.OnOfferwallFailedEvent -= on_offerwall_closed_listener;
+                AdSystem.OnOfferwallFailedEvent -= on_offerwall_failed_listener;
             });
             m_wall_listening.on();
             AdSystem.show_offerwall(m_current_offer_wall_placement);
@@ -230,11 +232,18 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
             update_video_availability();
     }
 
-    /// <summary>Dismissed and failed alike: nothing is paid here, for the credits come as packets later.</summary>
+    /// <summary>Nothing is paid here, for the credits come as packets later.</summary>
     void on_offerwall_closed_listener(string provider, string placement)
     {
         m_wall_listening?.off();
         show_loading_screen(false);
+    }
+
+    /// <summary>A wall that cannot open is said, for the player pressed a button and would otherwise see nothing.</summary>
+    void on_offerwall_failed_listener(string provider, string placement)
+    {
+        on_offerwall_closed_listener(provider, placement);
+        StatusMessage.show_message(NO_OFFERS_MESSAGE, NO_OFFERS_MESSAGE_SECONDS);
     }
 
     void show_loading_screen(bool show)
@@ -260,7 +269,9 @@ public sealed partial class OfferWallManagerCoinShover : ComponentSingleton<Offe
     {
         yield return new WaitForSeconds(m_loading_screen_timeout_seconds);
         m_loading_timeout = null;
+        m_wall_listening?.off();
         show_loading_screen(false);
+        StatusMessage.show_message(NO_OFFERS_MESSAGE, NO_OFFERS_MESSAGE_SECONDS);
     }
 
     void update_video_availability()

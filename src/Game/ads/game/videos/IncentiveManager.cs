@@ -5,6 +5,9 @@ namespace CoinShover;
 /// grant; the manager covers the machine with a loading screen, waits for a cached video, asks the ad system to show it
 /// and hands the outcome to the reward component of that type, whose event the feature grants from. It never refuses:
 /// features ask <see cref="IncentivizedInfo.placement_available"/> and <see cref="IsCachedVideoAvailable"/> first.
+/// When a request comes to nothing (the wait runs out, the player stops it, or the video cannot be shown and the feature
+/// opens no dialog of its own about it), the player is told so in a status message, since nothing else on the screen would
+/// say it. A video that was shown and whose reward was refused is the network's to tell.
 /// </summary>
 public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
 {
@@ -12,6 +15,10 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
     public const string REWARD_TYPE_SAVE_KEY = "Incentive.Type";
     public const string REWARD_SAVE_KEY = "Incentive.Reward";
     public const string GIANT_COIN_VIDEO_TOAST_ID = "GiantCoinVideo";
+    /// <summary>The loading screen's button: the player stops waiting.</summary>
+    public const string CANCEL_CALLBACK = "IncentiveManager.cancel_video_request";
+    public const string NO_VIDEO_MESSAGE = "No video could be shown. Nothing was taken.";
+    const float NO_VIDEO_MESSAGE_SECONDS = 4f;
     const string LOADING_PAUSE = "VideoLoading";
     const float CACHE_CHECK_STEP = 0.5f, CACHE_WAIT_LIMIT = 60f;
 
@@ -85,6 +92,7 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
         listen(() => Main.on_before_save_event += on_before_save_listener, () => Main.on_before_save_event -= on_before_save_listener);
         listen(() => ToastBase.on_show_tweens_finished_event += on_show_tweens_finished_listener,
             () => ToastBase.on_show_tweens_finished_event -= on_show_tweens_finished_listener);
+        DefaultCallbackRegistry.Instance.register_callback(CANCEL_CALLBACK, (_, _) => cancel_video_request());
         IsVideoOnboardingEnabled = ABVariables.INCENT_VIDEO_ONBOARDING_ENABLED.Value;
         load();
     }
@@ -151,12 +159,13 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
                 on_video_timeout_event?.Invoke(placement);
                 m_is_check_until_video_cached_routine_running = false;
                 IsVideoLoadingScreenDisplayed = false;
+                tell_no_video();
                 yield break;
             }
         }
     }
 
-    /// <summary>The back key on the loading screen: the wait ends as a timeout does, and pays nothing.</summary>
+    /// <summary>The back key or the loading screen's button: the wait ends as a timeout does, and pays nothing.</summary>
     public bool cancel_video_request()
     {
         if (!IsVideoLoadingScreenDisplayed || AdSystem.is_incent_video_active())
@@ -164,7 +173,19 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
         stop_all_routines();
         m_is_check_until_video_cached_routine_running = false;
         IsVideoLoadingScreenDisplayed = false;
+        tell_no_video();
         return true;
+    }
+
+    static void tell_no_video() => StatusMessage.show_message(NO_VIDEO_MESSAGE, NO_VIDEO_MESSAGE_SECONDS);
+
+    /// <summary>The reward's failure when no video could be shown, and the message unless the feature opened a dialog that says it.</summary>
+    void fail_reward()
+    {
+        int dialogs = DialogManager.Instance.live()?.NumDialogs ?? 0;
+        get_reward()?.on_failure();
+        if ((DialogManager.Instance.live()?.NumDialogs ?? 0) <= dialogs)
+            tell_no_video();
     }
 
     public void save()
@@ -205,7 +226,7 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
 
     public void on_display_failure(string provider, string placement)
     {
-        get_reward()?.on_failure();
+        fail_reward();
         clear_values();
     }
 

@@ -21,9 +21,27 @@ public sealed partial class SeasonalContentManager
         ? null
         : $"{AssetBundle}.{EventIdentifier}";
 
-    public string? SeasonalPointsSaveKey => OccurrenceKey is { } key ? $"SeasonalContent.SeasonalPoints.{key}" : null;
+    public string? SeasonalPointsSaveKey => SaveKeys.Points;
 
-    public string? SeasonalPassSaveKey => OccurrenceKey is { } key ? $"SeasonalContent.SeasonalPassActivated.{key}" : null;
+    public string? SeasonalPassSaveKey => SaveKeys.Pass;
+
+    /// <summary>The occurrence's keys as last made, with what they were made of: they are read several times a frame.</summary>
+    private (AssetBundleType Bundle, DateTime Start, string? Points, string? Pass)? m_save_keys;
+
+    private (string? Points, string? Pass) SaveKeys
+    {
+        get
+        {
+            if (m_save_keys is not { } keys || keys.Bundle != AssetBundle || keys.Start != StartDate)
+            {
+                string? occurrence = OccurrenceKey;
+                keys = (AssetBundle, StartDate, occurrence is null ? null : $"SeasonalContent.SeasonalPoints.{occurrence}",
+                    occurrence is null ? null : $"SeasonalContent.SeasonalPassActivated.{occurrence}");
+                m_save_keys = keys;
+            }
+            return (keys.Points, keys.Pass);
+        }
+    }
 
     public bool SeasonalPointsSaveConversionMade
     {

@@ -9,6 +9,9 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
     /// <summary>While anything listens to this, it takes the back key from the screen state machine.</summary>
     public event Action? on_hardware_back_button_up_event;
 
+    /// <summary>A back key pressed while the keys are off, for the feature that switched them off to say how to go on.</summary>
+    public static event Action? on_back_key_held_event;
+
     /// <summary>Features that take the whole screen switch the keys off while they show.</summary>
     public bool AreHardwareButtonsEnabled { get; set; } = true;
 
@@ -28,6 +31,8 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
         on_hardware_button_pressed_event?.Invoke();
         if (AreHardwareButtonsEnabled)
             offer(m_back_key_handlers);
+        else
+            on_back_key_held_event?.Invoke();
     }
 
     public void on_hardware_menu_button_up()
@@ -56,6 +61,8 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
         return false;
     }
 
+    public const string WELCOME_BACK_WARMING_UP = "The machine is warming up: you can play in a moment.";
+
     void add_handlers()
     {
         add_back_key_handler(BackKeyOrder.TUTORIAL, () =>
@@ -74,7 +81,10 @@ public sealed class HardwareButtonInputManager : ComponentSingleton<HardwareButt
         });
         add_back_key_handler(BackKeyOrder.MENUS, () =>
         {
-            if (!(DialogWelcomeBack.DisableBackButton && DialogWelcomeBack.IsDisplayed))
+            // The welcome back holds the key while it warms the machine up; the player is told what comes next.
+            if (DialogWelcomeBack.DisableBackButton && DialogWelcomeBack.IsDisplayed)
+                StatusMessage.show_message(WELCOME_BACK_WARMING_UP);
+            else
                 Menus.Instance.hardware_back_button();
             return true;
         });

@@ -49,6 +49,11 @@ public sealed partial class FlyoffManager
     public float show_main_screen_iap_primary_flyoff(int amount) =>
         show_resource_flyoffs(m_flyoff_iap_primary_currency, amount, m_widget_primary_currency, 0f, PurchaseOrigin);
 
+    /// <summary>Coins, or Shover Dollars, paid on a screen with counters of its own, flying to one of those.</summary>
+    public float show_currency_flyoff_to(bool premium, int amount, Transform target, Vector3 start) => show_resource_flyoffs(
+        premium ? m_flyoff_premium_currency_reward : m_flyoff_primary_currency_reward, amount, target, 0f, start,
+        is_premium_currency: premium);
+
     /// <summary>The counter holds its number until the first icon lands.</summary>
     public float show_resource_flyoffs(
         ResourceID? resource_id, int amount, IFlyoffCounter? widget, float delay, object? start,
