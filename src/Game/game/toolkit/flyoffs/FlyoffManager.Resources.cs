@@ -111,9 +111,12 @@ public sealed partial class FlyoffManager
         float duration = get_flyoff_duration(id, count);
         if (text_origin != null)
         {
-            show_flyoff(
+            FlyoffBase? text = show_flyoff(
                 counter?.FlyoffText ?? m_resource_text_flyoff_resource_id,
                 new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
+            // A win's amount, which springs up as it lands, is part of its moment.
+            if (text != null && is_moment(id))
+                m_moment_texts.Add(text);
         }
 
         FlyoffBase? first = null;
