@@ -91,9 +91,9 @@ static class SweepstakesClaimDialogs
                             .when_below(STATE, (int)ClaimState.Claimed))),
                 column(4, label("Full name", Lettering.Caption, 700, align: Pivot.Left), full_name),
                 column(4, label("E-mail address", Lettering.Caption, 700, align: Pivot.Left), email),
-                resend("Send Details Again", "Sweepstakes.OnResendValidationEmailClick", "ResendDetails")
+                resend("Submit Details Again", "Sweepstakes.OnResendValidationEmailClick", "ResendDetails")
                     .when_below(STATE, (int)ClaimState.Claimed),
-                resend("Resend Prize Receipt", "Sweepstakes.OnResendClaimedPrizeEmailClick", "ResendPrize")
+                resend("Check Prize Receipt", "Sweepstakes.OnResendClaimedPrizeEmailClick", "ResendPrize")
                     .when_equal(STATE, (int)ClaimState.Claimed),
                 kept_here())
             .as_dialog("SweepstakesClaimedPrize");
