@@ -26,11 +26,11 @@ static class MenuDialog
                 .. ContentFeature.All.SelectMany(feature => feature.menu_tiles())]),
             // Switch opens the choice of all three machines, so the card names the two that are not being played.
             node("OtherMachine",
-                machine_card("Machines", "Go to the casino or jackpot", Icons.Crown, Badge.MachineTwo)
+                machine_card("Machines", "Casino or jackpot", Icons.Crown, Badge.MachineTwo)
                     .when_equal(MACHINE, (int)MachineType.First),
-                machine_card("Machines", "Go to the fairground or jackpot", Icons.Coins, Badge.MachineOne)
+                machine_card("Machines", "Fairground or jackpot", Icons.Coins, Badge.MachineOne)
                     .when_equal(MACHINE, (int)MachineType.Second),
-                machine_card("Machines", "Go to the fairground or casino", Icons.Coins, Badge.MachineOne)
+                machine_card("Machines", "Fairground or casino", Icons.Coins, Badge.MachineOne)
                     .when_equal(MACHINE, (int)MachineType.Third)),
             row(24,
                 button("Settings", "Menus.settings_button_pressed_receiver", Palette.Blue, Icons.Gear, width: 400),
