@@ -92,7 +92,7 @@ static partial class Hud
             bar(0, Palette.Green, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
                 .showing_all("Free coins {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
             stopped("Free coins {0} · Full").when(RegenManagerUI.BANK_FULL).unless(RegenManagerUI.BANK_OVER_LIMIT),
-            stopped("Free coins {0} · Refill below {1}").when(RegenManagerUI.BANK_OVER_LIMIT));
+            stopped("{0} · refills below {1}").when(RegenManagerUI.BANK_OVER_LIMIT));
         return tab(REGEN_TAB_WIDTH, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 

@@ -8,7 +8,7 @@ public sealed partial class CoinBankTabTests : DriveTest
     [GeneratedRegex(@"^Free coins (\d+)/(\d+)$")]
     private static partial Regex Filling();
 
-    [GeneratedRegex(@"^Free coins (\d+) · Refill below (\d+)$")]
+    [GeneratedRegex(@"^(\d+) · refills below (\d+)$")]
     private static partial Regex Over();
 
     [GeneratedRegex(@"^Free coins (\d+) · Full$")]
