@@ -50,7 +50,7 @@ static class Tutorials
             "Your free coins are kept in the coin bank. Tap the machine to drop some!"),
         BankRegenStart = hint("CoinBank", "RegenStart", "Free Refills", Icons.Clock,
             "When your free coins run low they refill by themselves, even while you are away."),
-        BankFull = hint("CoinBank", "LimitReached", "Bank Full!", Icons.Chest, "You hold all the free coins that refill, so refilling stops."),
+        BankFull = hint("CoinBank", "LimitReached", "Bank Full!", Icons.Chest, "The bank is full, so free coins stop refilling for now."),
         BankMakeRoom = hint("CoinBank", "DropToReactivate", "Make Room", Icons.Hand, "Drop a few coins and refilling starts again."),
         BankRefilling = hint("CoinBank", "Reactivated", "Refilling", Icons.Clock, "That did it: free coins are on their way!"),
         BankIntro = hint("CoinBank", "UpdatingUserIntro", "New: Coin Bank", Icons.Coins,
