@@ -34,7 +34,7 @@ static class Popups
     static readonly (string Id, string Words, string Icon, Tone Tone)[] GENERIC =
     [
         ("LevelUp", "Level Up!", Icons.Star, Palette.Purple),
-        ("PlusOneRegenLimit", "+1 Coin Limit", Icons.Coins, Palette.Green),
+        ("PlusOneRegenLimit", "+1 Free Coin Limit", Icons.Coins, Palette.Green),
     ];
 
     /// <summary>The wins of a chance chip, which show their amount.</summary>
