@@ -27,6 +27,25 @@ static class BalanceFigures
     /// </summary>
     const int DEEPEST_LAYERS = 4;
 
+    /// <summary>
+    /// The share of settled coins, in per cent, that may lie deeper than two layers: more, and the board reads as a mound
+    /// rather than a shingled bed.
+    /// </summary>
+    const double MOST_DEEP = 5;
+
+    /// <summary>The share of looks with a prize on the bed, in per cent, that may find anything resting on a prize.</summary>
+    public const double MOST_ON_PRIZES = 2;
+
+    /// <summary>Of the looks with a prize on the bed, the share that found anything resting on one, and what rested there.</summary>
+    public static void print_on_prizes(int looks, int found, IReadOnlyDictionary<string, int> what)
+    {
+        Figure.at_most("  looks with a prize on the bed that found a coin, a giant or a prize resting on a prize",
+            found * 100.0 / Math.Max(1, looks), MOST_ON_PRIZES, "%");
+        Figure.aside("looks with a prize on the bed", looks, "");
+        foreach (var (kind, count) in what.OrderByDescending(pair => pair.Value))
+            Figure.aside($"{kind} on a prize, at a look", count, "times");
+    }
+
     /// <summary>Prints the figures of one seed, or of the seeds pooled after a line for each.</summary>
     public static void print(IReadOnlyList<SeedTally> seeds)
     {
@@ -190,7 +209,7 @@ static class BalanceFigures
             or_nothing(bed_layers).percentile(0.5), "layers");
         Figure.aside("", or_nothing(bed_layers).percentile(0.9), "layers");
         Figure.aside("", or_nothing(bed_layers).percentile(0.99), "layers");
-        Figure.aside("settled coins over the whole bed deeper than 2 layers", share(bed_layers, 2), "%");
+        Figure.at_most("  settled coins over the whole bed deeper than 2 layers", share(bed_layers, 2), MOST_DEEP, "%");
         print_how_deep(beds, bed_layers.Count);
         Figure.aside("deepest coin of the bed at a look, 50th / 90th percentile", or_nothing(deepest).percentile(0.5), "layers");
         Figure.aside("", or_nothing(deepest).percentile(0.9), "layers");
@@ -198,9 +217,14 @@ static class BalanceFigures
         Figure.aside($"looks with a coin deeper than {DEEPEST_LAYERS} layers", share(deepest, DEEPEST_LAYERS), "%");
         Figure.aside($"coins on the bed tilted more than {STEEP_DEGREES} degrees, moving ones too",
             beds.Sum(bed => bed.AllSteepCoins) * 100.0 / Math.Max(1, beds.Sum(bed => bed.AllCoins)), "%");
-        Figure.aside($"giant coins on the bed tilted more than {STEEP_DEGREES} degrees",
+        Figure.aside($"giant coins, super giants and chip stacks on the bed tilted more than {STEEP_DEGREES} degrees",
             beds.Sum(bed => bed.SteepGiants) * 100.0 / Math.Max(1, beds.Sum(bed => bed.Giants)), "%");
-        Figure.aside("giant coins looked at", beds.Sum(bed => bed.Giants), "");
+        Figure.aside("giant coins, super giants and chip stacks looked at", beds.Sum(bed => bed.Giants), "");
+        Figure.at_most($"  looks at a resting giant coin, super giant or chip stack that found it on its rim, tilted over {STEEP_DEGREES} degrees",
+            beds.Sum(bed => bed.GiantsOnRim), 0, "");
+        Figure.aside("resting ones looked at", beds.Sum(bed => bed.RestingGiants), "");
+        print_on_prizes(beds.Sum(bed => bed.PrizeLooks), beds.Sum(bed => bed.OnPrizeLooks),
+            beds.SelectMany(bed => bed.OnPrize).GroupBy(pair => pair.Key).ToDictionary(group => group.Key, group => group.Sum(pair => pair.Value)));
         Figure.at_least("  resting prizes on their base", on_base(all), 80, "%");
         Figure.aside("resting prizes looked at", all.Prizes, "");
         Figure.aside("prizes on the bed on their base, moving ones too",
@@ -263,6 +287,9 @@ static class BalanceFigures
         }
 
         int columns = BedWatch.BARE_COLUMNS.Length;
+        // How full the board reads, whatever the coins' size: the cells of the bed in front of the face that a coin covers.
+        Figure.aside("share of the cells of the bed in front of the face that lay covered, over all the looks",
+            100 - (beds.Sum(bed => bed.BareCellLooks.Sum()) * 100.0 / Math.Max(1, beds.Sum(bed => bed.CellLooks.Sum()))), "%");
         Console.WriteLine("  share of the looks at which a cell of the bed in front of the face lay bare, from the ledge back, "
             + $"a coin's width apart; across at {string.Join(", ", BedWatch.BARE_COLUMNS)}");
         for (int row = 0; row < BedWatch.BARE_ROWS; row++)

@@ -98,6 +98,13 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
 
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
+
+    /// <summary>Looks at a resting giant coin or chip stack, and those that found it on its rim.</summary>
+    int m_resting_giants, m_giants_on_rim;
+
+    /// <summary>Looks with a prize on the bed, those that found anything resting on a prize, and what that was.</summary>
+    int m_prize_looks, m_on_prize_looks;
+    readonly Dictionary<string, int> m_on_prize = [];
     readonly RigidBody m_pusher = plow.get_component<RigidBody>()!;
 
     public void dropped(Rizi coin)
@@ -166,6 +173,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     {
         look_at_rails();
         look_at_depth();
+        look_at_prize_tops();
         Vector3 camera_up = PrizePose.CameraUp;
         foreach (ItemCollectable item in ItemStorage.Instance.CollectablesOnField)
         {
@@ -193,6 +201,11 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             }
             else if (item is Rizi)
             {
+                if (PrizeTops.is_big(item))
+                {
+                    m_resting_giants++;
+                    m_giants_on_rim += Math.Abs(up) < s_steep_cosine ? 1 : 0;
+                }
                 // Either face up is flat.
                 m_coins++;
                 m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
@@ -213,6 +226,19 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         }
     }
 
+    /// <summary>At a look with a prize on the bed, what rests on a prize, still or carried along by the pusher.</summary>
+    void look_at_prize_tops()
+    {
+        if (!PrizeTops.any_prize())
+            return;
+        m_prize_looks++;
+        Vector3 pusher = m_pusher.Velocity;
+        var on = PrizeTops.on_prizes(body => is_still(body, pusher));
+        m_on_prize_looks += on.Count > 0 ? 1 : 0;
+        foreach (var (_, what) in on)
+            m_on_prize[what] = m_on_prize.GetValueOrDefault(what) + 1;
+    }
+
     /// <summary>
     /// Counts an item on the bed whether or not it moves; a giant coin that has landed, whether or not it rests. Whether a
     /// prize stands on its base is given; it is null for any other item.
@@ -229,7 +255,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         {
             m_all_coins++;
             m_all_steep_coins += steep ? 1 : 0;
-            if (item.Transform.WorldScale.X > 1.5f && Math.Abs(body.Velocity.Y) < SETTLED_RISE)
+            if (PrizeTops.is_big(item) && Math.Abs(body.Velocity.Y) < SETTLED_RISE)
             {
                 m_giants++;
                 m_steep_giants += steep ? 1 : 0;
@@ -453,6 +479,8 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Boxes = m_boxes, BoxesOnAFace = m_boxes_on_a_face,
         AllCoins = m_all_coins, AllSteepCoins = m_all_steep_coins, AllPrizes = m_all_prizes,
         AllUprightPrizes = m_all_upright_prizes, Giants = m_giants, SteepGiants = m_steep_giants,
+        RestingGiants = m_resting_giants, GiantsOnRim = m_giants_on_rim,
+        PrizeLooks = m_prize_looks, OnPrizeLooks = m_on_prize_looks, OnPrize = m_on_prize,
         Layers = m_layers, BedLayers = m_bed_layers, WallLayers = m_wall_layers, Deepest = m_deepest, TallestColumns = m_tallest_columns,
         TallestOnTop = m_tallest_on_top,
         RestTimes = m_rest_times,

@@ -36,7 +36,8 @@ static class GiantBench
         Dictionary<string, int> cases = [];
         Dictionary<Rizi, double> propped_since = [];
         double longest_propped = 0;
-        int dropped = 0, won = 0, lost = 0;
+        int dropped = 0, won = 0, lost = 0, on_rim = 0, on_a_prize = 0;
+        PrizeTopsSeen prize_tops = new();
         ItemCollector.Instance.on_item_collected_event += item => won += item is Rizi coin && giants.ContainsKey(coin) ? 1 : 0;
         ItemCollector.Instance.on_item_guttered_event += item => lost += item is Rizi coin && giants.ContainsKey(coin) ? 1 : 0;
         double last_drop = double.MinValue;
@@ -51,6 +52,7 @@ static class GiantBench
             }
             if (frame % Player.LOOK_EVERY != 0)
                 continue;
+            prize_tops.look();
             foreach (Rizi coin in ItemStorage.Instance.CollectablesOnField.OfType<Rizi>().Where(is_giant))
             {
                 if (known.Add(coin))
@@ -78,6 +80,8 @@ static class GiantBench
                 if (resting)
                 {
                     resting_tilts.Add(tilt);
+                    on_rim += tilt > 45 ? 1 : 0;
+                    on_a_prize += PrizeTops.lies_on_a_prize(coin) ? 1 : 0;
                     if (tilt > ACROSS_DEGREES)
                     {
                         string why = case_of(coin);
@@ -102,6 +106,10 @@ static class GiantBench
         Figure.aside($"looks at a resting one that found it tilted over {ACROSS_DEGREES} degrees",
             resting_tilts.Count(tilt => tilt > ACROSS_DEGREES) * 100.0 / Math.Max(1, resting_tilts.Count), "%");
         Figure.aside("resting looks", resting_tilts.Count, "");
+        Figure.at_most("  resting looks at a giant coin that found it on its rim, tilted over 45 degrees", on_rim, 0, "");
+        Figure.aside("resting looks at a giant coin that found it on a prize",
+            on_a_prize * 100.0 / Math.Max(1, resting_tilts.Count), "%");
+        prize_tops.print();
         foreach (var (what, count) in cases.OrderByDescending(pair => pair.Value))
             Figure.aside($"  of those tilted, {what}", count * 100.0 / Math.Max(1, resting_tilts.Count), "%");
         Figure.aside($"longest a giant coin rested tilted over {PROPPED_DEGREES} degrees", longest_propped, "s");

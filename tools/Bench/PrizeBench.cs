@@ -50,6 +50,7 @@ static class PrizeBench
         double longest_over_rail = 0;
         int over_rail = 0;
         double last_spawn = double.MinValue;
+        PrizeTopsSeen prize_tops = new();
         for (int frame = 0; queue.Count > 0 || dropped.Count > 0; frame++)
         {
             player.frame_past_dialogs();
@@ -71,6 +72,7 @@ static class PrizeBench
             }
             if (frame % Player.LOOK_EVERY != 0)
                 continue;
+            prize_tops.look();
             Vector3 camera_up = PrizePose.CameraUp;
             HashSet<ItemCollectable> over = rails.look(plow.CurrentZ);
             foreach (var (prize, (line, since)) in dropped)
@@ -107,6 +109,7 @@ static class PrizeBench
         Figure.aside("resting ones on their base", resting_up * 100.0 / Math.Max(1, resting_all), "%");
         Figure.aside("looks at which one lay over a lane rail", over_rail * 100.0 / Math.Max(1, all), "%");
         Figure.aside("longest over a lane rail, in strokes", longest_over_rail / plow.CycleTime, "");
+        prize_tops.print();
         foreach (var (line, (looks, up, _, _)) in by_line.OrderBy(pair => pair.Value.Upright / (double)pair.Value.Looks))
             Figure.aside($"{line}, on its base", up * 100.0 / Math.Max(1, looks), "%");
 

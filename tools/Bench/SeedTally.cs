@@ -104,6 +104,18 @@ sealed class BedTally
     public int Giants { get; set; }
     public int SteepGiants { get; set; }
 
+    /// <summary>Looks at a resting giant coin of either size or chip stack, and those that found it standing on its rim.</summary>
+    public int RestingGiants { get; set; }
+    public int GiantsOnRim { get; set; }
+
+    /// <summary>
+    /// Looks with a prize on the bed, and those that found a coin, a giant or a prize resting on a prize; and the items so
+    /// found, by what each was.
+    /// </summary>
+    public int PrizeLooks { get; set; }
+    public int OnPrizeLooks { get; set; }
+    public Dictionary<string, int> OnPrize { get; set; } = [];
+
     /// <summary>Layers of the resting coins in front of the pusher, of the settled coins over the whole bed, and the deepest at each look.</summary>
     public List<int> Layers { get; set; } = [];
     public List<int> BedLayers { get; set; } = [];

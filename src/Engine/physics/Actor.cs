@@ -127,7 +127,7 @@ sealed partial class Actor : IDrawPose
 
     /// <summary>
     /// Between the last two steps, unless the game has put the object elsewhere since; raised by the body's
-    /// <see cref="RigidBody.DrawnLift"/>.
+    /// <see cref="RigidBody.DrawnLift"/> and turned about its origin by its <see cref="RigidBody.DrawnTurn"/>.
     /// </summary>
     public Matrix4x4 DrawMatrix
     {
@@ -140,8 +140,17 @@ sealed partial class Actor : IDrawPose
                     Vector3.Lerp(m_drawn_from.Position, m_pose.Position, Time.StepFraction),
                     Quaternion.Lerp(m_drawn_from.Rotation, m_pose.Rotation, Time.StepFraction),
                     m_transform.WorldScale);
-            if (Owner is { DrawnLift: > 0 } owner)
+            if (Owner is not { } owner)
+                return matrix;
+            if (owner.DrawnLift > 0)
                 matrix.Translation += Vector3.UnitY * owner.DrawnLift;
+            if (!owner.DrawnTurn.IsIdentity)
+            {
+                Vector3 origin = matrix.Translation;
+                matrix.Translation = Vector3.Zero;
+                matrix *= Matrix4x4.CreateFromQuaternion(owner.DrawnTurn);
+                matrix.Translation = origin;
+            }
             return matrix;
         }
     }

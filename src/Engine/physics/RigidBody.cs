@@ -123,6 +123,12 @@ public sealed class RigidBody : Component
     /// </summary>
     public float DrawnLift { get; set; }
 
+    /// <summary>
+    /// A turn about its origin with which it and what it carries are drawn, after <see cref="DrawnLift"/>: a turn that physics
+    /// never sees, so that a body can be seen to tumble where the solver has it fall flat.
+    /// </summary>
+    public Quaternion DrawnTurn { get; set; } = Quaternion.Identity;
+
     public Vector3 Position
     {
         get => Transform.Position;

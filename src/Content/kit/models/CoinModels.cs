@@ -6,7 +6,12 @@ namespace CoinShover.Content;
 /// </summary>
 public static class CoinModels
 {
-    public const float RADIUS = 0.215f;
+    /// <summary>
+    /// A coin's radius. The board keeps some sixty coins on its bed, whatever their size, as its frictions grow slippery beyond that; at a radius of 0.215 they lay
+    /// three deep in heaps in front of the pusher, a mound rather than a shingled bed, with room for two layers only up to
+    /// some fifty. At this size the same sixty lie one and two deep.
+    /// </summary>
+    public const float RADIUS = 0.185f;
     public const float THICKNESS = 0.08f;
 
     /// <summary>A taller stack would topple; the number on top tells what it is worth.</summary>

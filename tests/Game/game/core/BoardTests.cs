@@ -22,7 +22,9 @@ public sealed class BoardTests
         using Drive drive = new();
         var (first, second) = (string.Format(SWITCH, "RovIdide"), string.Format(SWITCH, "ChipShover"));
 
-        var saved = drive.run($"{STARTED}board\n{second}wait 3\nboard\n{first}");
+        // Left once the drops of its starting layout have settled: a special coin still rocking on a rim as the board is
+        // saved lies where it was seen, and may come to rest lower after the restart.
+        var saved = drive.run($"{STARTED}wait 5\nboard\n{second}wait 5\nboard\n{first}");
         var loaded = drive.run($"until Main.IsDoneInitializing True\nboard\n{second}board");
 
         Assert.Equal(saved.Select(identity), loaded.Select(identity));

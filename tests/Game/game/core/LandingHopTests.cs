@@ -1,6 +1,6 @@
 namespace CoinShover.Tests;
 
-/// <summary>A dropped coin seen to hop off the pusher's steel top, while its body lands as it always did.</summary>
+/// <summary>A dropped coin seen to turn as it falls and to bounce where it lands, while its body falls and lands as it always did.</summary>
 public sealed class LandingHopTests : PhysicsTest
 {
     const float TOP = 0.22f, GRAVITY = 17;
@@ -36,20 +36,22 @@ public sealed class LandingHopTests : PhysicsTest
 
     /// <summary>
     /// For each step of a drop's first two seconds: where its body is, the height at which it is drawn, how far that is lifted
-    /// over its body, and how high its drawing reaches over a shelf's bottom. With a shelf, a block is put that far over it
-    /// in the step in which it lands, as low as it reaches then, where its hop would reach into it.
+    /// over its body, how high its drawing reaches over a shelf's bottom, and how far its drawing is turned from its body.
+    /// With a shelf, a block is put that far over it in the step in which it lands, as low as it reaches then, where its hop
+    /// would reach into it.
     /// </summary>
-    static List<(Vector3 Body, float Drawn, float Lift, float OverShelf)> drop(RigidBody body, float shelf)
+    static List<(Vector3 Body, float Drawn, float Lift, float OverShelf, float Turn)> drop(RigidBody body, float shelf)
     {
-        var seen = new List<(Vector3, float, float, float)>();
+        var seen = new List<(Vector3, float, float, float, float)>();
         var collider = body.get_component<MeshCollider>()!;
+        var hop = body.get_component<LandingHop>()!;
         var landing = body.SceneObject.attach(new Listener());
         float shelf_bottom = float.PositiveInfinity;
         for (int step = 0; step * STEP < 2; step++)
         {
             steps(1);
             float reach = collider.Bounds.Max.Y + body.DrawnLift;
-            seen.Add((body.Position, body.Transform.DrawMatrix.Translation.Y, body.DrawnLift, reach - shelf_bottom));
+            seen.Add((body.Position, body.Transform.DrawMatrix.Translation.Y, body.DrawnLift, reach - shelf_bottom, hop.Turn));
             if (shelf > 0 && float.IsPositiveInfinity(shelf_bottom) && landing.Blows.Count > 0)
             {
                 shelf_bottom = collider.Bounds.Max.Y + shelf;
@@ -60,19 +62,20 @@ public sealed class LandingHopTests : PhysicsTest
     }
 
     /// <summary>
-    /// Dropped onto the bare steel from the height a drop falls, an armed coin's body lands step for step as an unarmed
-    /// one's does, while it is drawn rising clear of the steel, much higher than the few hundredths that its body rises, and
-    /// coming back down onto its body within a third of a second. Onto a coin lying on the steel it is drawn where its body
-    /// is; under a shelf put over it as it lands, it still hops, short of the shelf.
+    /// Dropped from the height a drop falls, an armed coin's body falls and lands step for step as an unarmed one's does. Its
+    /// drawing turns as it falls, less the lower it comes, and lies as its body does soon after it lands; it bounces higher
+    /// off the bare steel than off a coin lying there, much higher than the few hundredths that its body rises, comes back
+    /// down onto its body, bounces once more, lower, and lies within half a second. Under a shelf put over it as it lands, it
+    /// still bounces, short of the shelf.
     /// </summary>
     [Theory]
     [InlineData("on the bare steel", false, 0f, 0.08f, 0.3f)]
-    [InlineData("on a coin lying on the steel", true, 0f, 0f, 0f)]
+    [InlineData("on a coin lying on the steel", true, 0f, 0.01f, 0.08f)]
     [InlineData("under a shelf", false, 0.001f, 0.02f, 0.3f)]
-    public void it_is_drawn_hopping_while_its_body_lands_as_before(string name, bool on_a_coin, float shelf, float least,
-        float most)
+    public void it_is_drawn_turning_and_bouncing_while_its_body_lands_as_before(string name, bool on_a_coin, float shelf,
+        float least, float most)
     {
-        var paths = new List<List<(Vector3 Body, float Drawn, float Lift, float OverShelf)>>();
+        var paths = new List<List<(Vector3 Body, float Drawn, float Lift, float OverShelf, float Turn)>>();
         foreach (bool armed in new[] { false, true })
         {
             restart_engine();
@@ -86,32 +89,47 @@ public sealed class LandingHopTests : PhysicsTest
 
         Assert.Equal(left_alone.Select(seen => seen.Body), hopping.Select(seen => seen.Body));
         Assert.All(left_alone, seen => Assert.Equal(0, seen.Lift));
+        Assert.All(left_alone, seen => Assert.Equal(0, seen.Turn));
         Assert.All(left_alone.Zip(hopping), pair => Assert.Equal(pair.First.Drawn + pair.Second.Lift, pair.Second.Drawn, 1e-5f));
         Assert.InRange(hopping.Max(seen => seen.Lift), least, most);
+        // Falling, it turns the more the higher it is, and none once it has landed.
+        var falling = hopping.TakeWhile(seen => seen.Lift == 0).ToList();
+        Assert.True(falling[0].Turn > 1, $"{name}: turned {falling[0].Turn} as it is let go.");
+        Assert.True(falling.Zip(falling.Skip(1)).All(pair => pair.Second.Turn <= pair.First.Turn + 1e-4f), name);
+        Assert.All(hopping.SkipWhile(seen => seen.Lift == 0).Skip(3), seen => Assert.Equal(0, seen.Turn));
         // Under the shelf, it rises until it all but touches it, and no further.
         Assert.All(hopping, seen => Assert.True(seen.OverShelf <= 1e-4f, $"{name}: drawn {seen.OverShelf} into the shelf."));
         if (shelf > 0)
             Assert.InRange(hopping.Max(seen => seen.OverShelf), -0.015f, 1e-4f);
         int lifted = hopping.Count(seen => seen.Lift > 0);
-        Assert.True(lifted * STEP < 0.35f, $"{name}: drawn lifted for {lifted} steps.");
-        // It hops once: once down, it stays down.
-        Assert.All(hopping.SkipWhile(seen => seen.Lift == 0).SkipWhile(seen => seen.Lift > 0), seen => Assert.Equal(0, seen.Lift));
+        Assert.True(lifted * STEP < 0.5f, $"{name}: drawn lifted for {lifted} steps.");
+        // It bounces twice at most, the second time lower: then it stays down.
+        var bounces = new List<float>();
+        foreach (var (before, after) in hopping.Zip(hopping.Skip(1)))
+        {
+            if (before.Lift == 0 && after.Lift > 0)
+                bounces.Add(0);
+            if (after.Lift > 0)
+                bounces[^1] = MathF.Max(bounces[^1], after.Lift);
+        }
+        Assert.InRange(bounces.Count, 1, 2);
+        Assert.True(bounces.Count == 1 || bounces[1] < bounces[0] / 2, $"{name}: bounces {string.Join(", ", bounces)}.");
     }
 
     /// <summary>
-    /// Only the touches of a drop's first step of touching are its landing, and only a blow from above on the pusher's top,
-    /// hard enough to be a fall, lifts it: set down softly, struck against the pusher's face, or first meeting only another
-    /// coin, it lands as it is. The steel met in the same step as a coin lifts it, whichever is told first.
+    /// Only the touches of a drop's first step of touching are its landing, and only a blow from above, hard enough to be a
+    /// fall, lifts it: off the pusher's top as off steel, off a coin lower. Set down softly, or struck against the pusher's
+    /// face, it lands as it is. The steel met in the same step as a coin lifts it as steel does, whichever is told first.
     /// </summary>
     [Theory]
-    [InlineData("a fall onto the top", "steel", 4f, 0.3f, true)]
-    [InlineData("set down softly", "steel", 1f, 0.3f, false)]
-    [InlineData("against the face, its middle below the top", "steel", 4f, 0.15f, false)]
-    [InlineData("onto another coin", "coin", 4f, 0.3f, false)]
-    [InlineData("a coin, then the steel, in one step", "coin steel", 4f, 0.3f, true)]
-    [InlineData("the steel, then a coin, in one step", "steel coin", 4f, 0.3f, true)]
-    [InlineData("a coin, and the steel a step later", "coin step steel", 4f, 0.3f, false)]
-    public void only_a_first_fall_onto_the_top_lifts_it(string name, string touches, float speed, float height, bool lifts)
+    [InlineData("a fall onto the top", "steel", 4f, 0.3f, "steel")]
+    [InlineData("set down softly", "steel", 1f, 0.3f, "")]
+    [InlineData("against the face, its middle below the top", "steel", 4f, 0.15f, "")]
+    [InlineData("onto another coin", "coin", 4f, 0.3f, "coin")]
+    [InlineData("a coin, then the steel, in one step", "coin steel", 4f, 0.3f, "steel")]
+    [InlineData("the steel, then a coin, in one step", "steel coin", 4f, 0.3f, "steel")]
+    [InlineData("a coin, and the steel a step later", "coin step steel", 4f, 0.3f, "coin")]
+    public void only_a_first_fall_from_above_lifts_it(string name, string touches, float speed, float height, string off)
     {
         var top = pusher();
         Collider beside = coin(2, THICKNESS / 2, -1).SceneObject.get_component<MeshCollider>()!;
@@ -129,18 +147,22 @@ public sealed class LandingHopTests : PhysicsTest
                 Component.notify(body, touch == "steel" ? top : beside, PhysicsEvent.CollisionEnter, speed);
         }
 
-        Assert.Equal(lifts, hop.IsHopping);
-        if (lifts)
+        Assert.Equal(off != "", hop.IsHopping);
+        if (off == "steel")
             Assert.InRange(hop.Height, rise(LandingHop.LEANING_REBOUND * speed), rise(LandingHop.FLAT_REBOUND * speed));
+        else if (off == "coin")
+            Assert.Equal(rise(LandingHop.SOFT_REBOUND * speed), hop.Height, 1e-4f);
         else
             Assert.Equal(0, hop.Height);
-        // A touch once it has landed is no landing: it hops once.
-        Assert.True(!lifts || !hop.IsArmed, name);
-        steps((int)MathF.Ceiling(0.5f / STEP));
+        // A touch once it has landed is no landing: it bounces off what it landed on, and lies.
+        steps(1);
+        Assert.False(hop.IsArmed, name);
+        steps((int)MathF.Ceiling(0.6f / STEP));
         Assert.False(hop.IsHopping, name);
         Component.notify(body, top, PhysicsEvent.CollisionEnter, speed);
         Assert.False(hop.IsHopping, name);
         Assert.Equal(0, body.DrawnLift);
+        Assert.Equal(0, hop.Turn);
     }
 
     /// <summary>How high a body thrown up at that speed rises.</summary>

@@ -6,7 +6,7 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
 {
     public const float USUAL_SIZE = 0.71f;
 
-    /// <summary>Its longest side on the playfield. A coin is 0.43 across.</summary>
+    /// <summary>Its longest side on the playfield. A coin is 0.37 across.</summary>
     public float Size { get; init; } = USUAL_SIZE;
 
     /// <summary>Degrees from above at which its icon is taken.</summary>

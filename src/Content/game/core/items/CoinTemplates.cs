@@ -19,8 +19,9 @@ static class CoinTemplates
     const float GIANT_ANGULAR_DRAG = 3;
 
     /// <summary>
-    /// Degrees per second at which a giant coin propped up on the pile, a prize, the pusher's edge or a wall turns flat. Left
-    /// to itself it rested there at 30 to 85 degrees for many seconds, as a heavy disc never does.
+    /// Degrees per second at which a giant coin or a stack of chips propped up on the pile, a prize, the pusher's edge or a
+    /// wall turns flat. Left to itself a giant rested there at 30 to 85 degrees for many seconds, as a heavy disc never does,
+    /// and a stack of four stood on its rim like a wheel.
     /// </summary>
     const float GIANT_RIGHTING = 60;
 
@@ -122,7 +123,7 @@ static class CoinTemplates
                 Mass = MASS * kind.Build.Mass,
                 Drag = 0.1f,
                 AngularDrag = kind.Build.Scale > 1 ? GIANT_ANGULAR_DRAG : 0.8f,
-                Righting = kind.Build.Scale > 1 ? GIANT_RIGHTING : 0,
+                Righting = kind.Build.Scale > 1 || kind.Build.Discs > 1 ? GIANT_RIGHTING : 0,
 
                 // Stops the rocking of a coin that lands on the pile, which otherwise lasts a second or more.
                 LevelDrag = 20,

@@ -9,9 +9,9 @@ static class StartingLayouts
     /// <summary>
     /// The front row hangs nearly half over the ledge, so that the first shove that reaches the bed tips a coin off.
     /// </summary>
-    const float FRONT_ROW_Z = -2.09f;
+    const float FRONT_ROW_Z = -2.075f;
 
-    /// <summary>Rows of five and four across the whole floor, in front of the lane rails.</summary>
+    /// <summary>Rows of six and five across the whole floor, in front of the lane rails.</summary>
     const int FRONT_ROWS = 3;
 
     /// <summary>The back coins of a lane lie clear of the pusher's face at its reach, so that the pusher alone moves nothing.</summary>
@@ -31,10 +31,15 @@ static class StartingLayouts
     /// </summary>
     static readonly float[][] s_lanes =
     [
-        [-0.235f, 0.235f, -0.235f, 0.235f, 0f, -0.235f, 0.235f],
-        [0.79f, 1.016f, 0.79f, 1.016f],
-        [-0.79f, -1.016f, -0.79f, -1.016f],
+        [-MIDDLE, MIDDLE, -MIDDLE, MIDDLE, 0f, -MIDDLE, MIDDLE],
+        [BY_RAIL, BY_WALL, BY_RAIL, BY_WALL],
+        [-BY_RAIL, -BY_WALL, -BY_RAIL, -BY_WALL],
     ];
+
+    /// <summary>Across, the middle lane's two columns, and a side lane's coins by its rail and by its wall.</summary>
+    const float MIDDLE = CoinModels.RADIUS + 0.02f;
+    const float BY_RAIL = MachineGeometry.LANE_RAIL_X + MachineGeometry.LANE_RAIL_HALF_THICKNESS + CoinModels.RADIUS + 0.005f;
+    const float BY_WALL = MachineGeometry.REAR_HALF_WIDTH - CoinModels.RADIUS - 0.009f;
 
     /// <summary>
     /// Where the second layer lies, on the lanes between the coins it rests on, leaving room for the special items that the
@@ -72,7 +77,7 @@ static class StartingLayouts
         ];
 
     /// <summary>
-    /// Rows of five and four in turn at the front, each nesting in the gaps of the one before; behind them, the lanes, each
+    /// Rows of six and five in turn at the front, each nesting in the gaps of the one before; behind them, the lanes, each
     /// coin all but touching those it nests behind, to the back of the bed.
     /// </summary>
     static List<(float X, float Z)> floor_positions()
@@ -80,7 +85,7 @@ static class StartingLayouts
         List<(float X, float Z)> floor =
         [
             .. from row in Enumerable.Range(0, FRONT_ROWS)
-            let count = 5 - row % 2
+            let count = 6 - row % 2
             from column in Enumerable.Range(0, count)
             select ((column - (count - 1) / 2f) * PITCH, FRONT_ROW_Z + row * s_row_pitch),
         ];

@@ -2,7 +2,7 @@ namespace CoinShover.Content;
 
 /// <summary>
 /// The dimensions that both machines share, in world units. The floor's top is at y = 0, the centre line at x = 0,
-/// and the player stands at -z. A coin is 0.43 across.
+/// and the player stands at -z. A coin is 0.37 across.
 /// </summary>
 static class MachineGeometry
 {
@@ -14,9 +14,11 @@ static class MachineGeometry
 
     /// <summary>
     /// Behind this, the side walls close the field; from here to the ledge, both sides are open to a gutter. It is the
-    /// main lever on the payout: each tenth that the gutters lose in length saves about four coins in a hundred.
+    /// main lever on the payout: each tenth that the gutters lose in length saves about four coins in a hundred. With coins as
+    /// narrow as they are, the gutters reach back to here: 0.385 shorter, the board paid back 0.97 to 1.10 of what was
+    /// dropped.
     /// </summary>
-    public const float GUTTER_START_Z = -0.885f;
+    public const float GUTTER_START_Z = -0.5f;
 
     /// <summary>
     /// Two rails split the field into a middle lane and two side lanes, from the back wall, under the pusher that runs

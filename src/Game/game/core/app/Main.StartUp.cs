@@ -5,7 +5,7 @@ public sealed partial class Main
     private const int SOLVER_ITERATIONS = 4;
 
     /// <summary>
-    /// Units per second squared. A coin is 0.43 units across; under the usual 9.81 it fell and settled as slowly as a
+    /// Units per second squared. A coin is 0.37 units across; under the usual 9.81 it fell and settled as slowly as a
     /// saucer would, rode the shoved pile for a second or more before it lay still, and the bed felt light.
     /// </summary>
     private const float GRAVITY = 17;

@@ -1,15 +1,18 @@
 namespace CoinShover;
 
 /// <summary>
-/// Shows a dropped coin hop off the pusher's steel top as it first lands there. Tipped as it is tossed, a coin lands on its
-/// rim, and the blow goes into rocking it flat rather than throwing it back up: it rises a few hundredths, a few pixels where
-/// the player looks. Its body lands just as it did, so that where it comes to lie, what it pushes and what the board holds
-/// stay as they were; only its drawing, and its shadow with it, rises over the body and comes back down onto it, as high
-/// and for as long as a coin landed on the steel would fly, the higher the flatter it lands, and never into anything above
-/// it. Only the touches of the step in which it first touches count: one that lands on a coin, a rail or the pusher's face
-/// lands as it is.
+/// Shows a dropped coin's weight as it falls and lands. Falling, it is drawn turning end over end about the axis that it was
+/// tipped about, further the higher it is over what lies under it, so that it comes down onto that as its body does. Landing,
+/// it is drawn bouncing: off the pusher's steel top as high and for as long as a coin landed on the steel would fly, the
+/// higher the flatter it lands; off the pile or the floor lower, as a coin lands on others that give; and once more, lower
+/// still, before it lies. Tipped as it is tossed, its body lands on its rim, and the blow goes into rocking it flat rather than
+/// throwing it back up: it rises a few hundredths, a few pixels where the player looks. Its body falls and lands just as it
+/// did, so that where it comes to lie, what it pushes and what the board holds stay as they were; only its drawing, and its
+/// shadow with it, turns and rises over the body and comes back down onto it, never into anything above it. Only the touches
+/// of the step in which it first touches count: one whose middle is not above what it first meets, against the pusher's face
+/// or the side of a coin, lands as it is.
 /// </summary>
-/// <remarks>Disabled until it lands, so that the coins lying on the board cost no call in each frame.</remarks>
+/// <remarks>Disabled but while it falls and bounces, so that the coins lying on the board cost no call in each frame.</remarks>
 public sealed class LandingHop : Component
 {
     /// <summary>
@@ -20,6 +23,24 @@ public sealed class LandingHop : Component
 
     /// <summary>Degrees off the flat from which it lands on its rim at a steep lean.</summary>
     public const float STEEPEST_LEAN = 50;
+
+    /// <summary>The share of the speed it lands with that it is seen to rise with off the pile, the floor or anything but the steel.</summary>
+    public const float SOFT_REBOUND = 0.5f;
+
+    /// <summary>The share of its first bounce's upward speed that it is seen to rise with again, once that is down.</summary>
+    public const float SECOND_REBOUND = 0.45f;
+
+    /// <summary>
+    /// Radians that its drawing is turned, falling, for each unit that its middle lies over what lies under it: from the
+    /// height a drop is let go, about half a turn.
+    /// </summary>
+    public const float TURN_PER_UNIT = 4.5f;
+
+    /// <summary>Seconds over which what is left of its drawn turn as it lands, where it met a rim first, goes.</summary>
+    public const float TURN_EASE = 0.08f;
+
+    /// <summary>Units under its middle that it looks for what it falls onto.</summary>
+    const float FALL_LOOK = 3;
 
     /// <summary>Slower than this, in units a second, it was set down rather than dropped, and lands as it is.</summary>
     public const float SOFTEST_LANDING = 2;
@@ -51,14 +72,27 @@ public sealed class LandingHop : Component
     /// <summary>The solver step in which it first touched since it was let go; -1 before that.</summary>
     long m_first_touch = -1;
 
-    /// <summary>Units a second up that its drawing leaves the steel with.</summary>
+    /// <summary>Units a second up that its drawing leaves what it landed on with, in this bounce.</summary>
     float m_rise;
 
+    /// <summary>Whether it is falling, drawn turning; whether it is drawn bouncing, and whether that is its second bounce.</summary>
+    bool m_falling, m_hopping, m_second;
+
+    /// <summary>The level axis it is drawn turning about, and the turn it was drawn with as it landed.</summary>
+    Vector3 m_turn_axis = Vector3.UnitX;
+    Quaternion m_landed_turn = Quaternion.Identity;
+
     /// <summary>Whether its next touch may be its landing.</summary>
-    public bool IsArmed => m_armed;
+    public bool IsArmed => m_armed && (m_first_touch < 0 || m_first_touch == Physics.SolverSteps);
 
     /// <summary>Whether its drawing is in the air over its body.</summary>
-    public bool IsHopping => Enabled;
+    public bool IsHopping => Enabled && m_hopping;
+
+    /// <summary>Whether it is falling, its drawing turning as it comes down.</summary>
+    public bool IsFalling => Enabled && m_falling;
+
+    /// <summary>Radians that its drawing is turned from its body.</summary>
+    public float Turn => m_body is null ? 0 : 2 * MathF.Acos(Math.Clamp(MathF.Abs(m_body.DrawnTurn.W), 0f, 1f));
 
     /// <summary>Units above its body at which it is drawn.</summary>
     public float Lift => m_body?.DrawnLift ?? 0;
@@ -68,21 +102,31 @@ public sealed class LandingHop : Component
 
     static float Gravity => MathF.Max(1f, -Physics.Gravity.Y);
 
-    /// <summary>Has the touches of the coin's first step of touching taken as its landing: called as it is let go.</summary>
+    /// <summary>
+    /// Has the touches of the coin's first step of touching taken as its landing, and draws it turning until then: called as
+    /// it is let go, tipped and spinning about a level axis, which it is drawn turning about.
+    /// </summary>
     public void arm()
     {
         // One taken off the board in the middle of a hop comes back still enabled, and would end that hop.
         Enabled = false;
-        (m_armed, m_armed_at, m_first_touch) = (true, Time.Elapsed, -1);
+        Enabled = true;
+        (m_armed, m_armed_at, m_first_touch, m_falling, m_hopping, m_second) = (true, Time.Elapsed, -1, true, false, false);
+        m_collider = null;
+        Vector3 spin = m_body?.AngularVelocity ?? Vector3.Zero;
+        spin.Y = 0;
+        m_turn_axis = spin.LengthSquared() > 1e-6f ? Vector3.Normalize(spin) : Vector3.UnitX;
+        m_landed_turn = Quaternion.Identity;
+        fall();
     }
 
     protected override void on_create() => m_body = get_component<RigidBody>();
 
     protected override void on_disable()
     {
-        m_armed = false;
+        (m_armed, m_falling, m_hopping) = (false, false, false);
         if (m_body is not null)
-            m_body.DrawnLift = 0;
+            (m_body.DrawnLift, m_body.DrawnTurn) = (0, Quaternion.Identity);
     }
 
     protected override void on_collision_enter(Collider other, float speed)
@@ -98,31 +142,94 @@ public sealed class LandingHop : Component
             m_armed = false;
             return;
         }
-        // Its middle above the collider's top: it came down on the top, not against the pusher's face.
-        if (speed < SOFTEST_LANDING || other.get_component_in_parent<Plow>() is null || Transform.Position.Y <= other.Bounds.Max.Y)
+        land();
+        // Its middle above the steel's top: it came down on the top, not against the pusher's face.
+        bool on_steel = other.get_component_in_parent<Plow>() is not null;
+        float over = on_steel ? other.Bounds.Max.Y : (other.Bounds.Min.Y + other.Bounds.Max.Y) / 2;
+        if (speed < SOFTEST_LANDING || Transform.Position.Y <= over || (m_hopping && !on_steel))
             return;
-        m_armed = false;
+        // Landed on anything else, it may still meet the steel in the same step, and bounce off that instead.
+        m_armed = !on_steel;
         // A coin may be let go with its round shape or with its box.
         m_collider = Array.Find(get_components<Collider>(), shape => shape.Enabled && !shape.IsTrigger);
-        float lean = MathF.Acos(Math.Clamp(MathF.Abs(Transform.Up.Y), 0f, 1f)) * 180 / MathF.PI;
-        float rebound = float.Lerp(FLAT_REBOUND, LEANING_REBOUND, Math.Clamp(lean / STEEPEST_LEAN, 0f, 1f));
-        (m_rise, m_landed_at) = (rebound * speed, Time.Elapsed);
-        Enabled = true;
+        float rebound = SOFT_REBOUND;
+        if (on_steel)
+        {
+            float lean = MathF.Acos(Math.Clamp(MathF.Abs(Transform.Up.Y), 0f, 1f)) * 180 / MathF.PI;
+            rebound = float.Lerp(FLAT_REBOUND, LEANING_REBOUND, Math.Clamp(lean / STEEPEST_LEAN, 0f, 1f));
+        }
+        (m_rise, m_landed_at, m_hopping) = (rebound * speed, Time.Elapsed, true);
         show();
     }
 
-    protected override void on_late_frame() => show();
+    protected override void on_late_frame()
+    {
+        if (m_falling)
+            fall();
+        else
+            show();
+    }
 
-    /// <summary>Lifts its drawing to where its flight has come, short of anything over it; once down, the hop is over.</summary>
+    /// <summary>Its fall is over: what is left of its drawn turn eases out from here.</summary>
+    void land()
+    {
+        if (!m_falling)
+            return;
+        m_falling = false;
+        m_landed_turn = m_body?.DrawnTurn ?? Quaternion.Identity;
+        m_landed_at = Time.Elapsed;
+    }
+
+    /// <summary>Turns its drawing by how high it is over what lies under it; one that never lands stops at last.</summary>
+    void fall()
+    {
+        if (m_body is null)
+            return;
+        if (Time.Elapsed - m_armed_at > ARMED_SECONDS)
+        {
+            Enabled = false;
+            return;
+        }
+        // From its middle, which the ray starts in, down to what lies under it, less as far as it reaches below its middle.
+        Collider? own = m_collider ??= Array.Find(get_components<Collider>(), shape => shape.Enabled && !shape.IsTrigger);
+        Vector3 middle = Transform.Position;
+        float below = own is null ? 0 : middle.Y - own.Bounds.Min.Y;
+        float height = Physics.raycast_as_stepped(new Ray(middle, -Vector3.UnitY), out RaycastHit hit, FALL_LOOK, MACHINE_LAYERS,
+            solid_only: true) ? hit.Distance : FALL_LOOK;
+        m_body.DrawnTurn = Quaternion.CreateFromAxisAngle(m_turn_axis, TURN_PER_UNIT * MathF.Max(0, height - below));
+    }
+
+    /// <summary>
+    /// Eases out its drawn turn and lifts its drawing to where its bounce has come, short of anything over it; once down, it
+    /// bounces once more, lower, and then it lies.
+    /// </summary>
     void show()
     {
         if (m_body is null)
             return;
         float flown = (float)(Time.Elapsed - m_landed_at);
+        m_body.DrawnTurn = flown >= TURN_EASE ? Quaternion.Identity
+            : Quaternion.Slerp(m_landed_turn, Quaternion.Identity, flown / TURN_EASE);
+        if (!m_hopping)
+        {
+            if (m_body.DrawnTurn.IsIdentity)
+                Enabled = false;
+            return;
+        }
         float height = MathF.Min((m_rise * flown) - (Gravity * flown * flown / 2), room_above(Height));
         if (flown > 0 && height <= 0)
         {
-            Enabled = false;
+            m_body.DrawnLift = 0;
+            if (m_second || m_rise * SECOND_REBOUND < 0.05f)
+            {
+                m_hopping = false;
+                if (m_body.DrawnTurn.IsIdentity)
+                    Enabled = false;
+                return;
+            }
+            // The first bounce is down: it bounces once more, from where the turn's easing has come.
+            (m_rise, m_landed_at, m_second) = (m_rise * SECOND_REBOUND, Time.Elapsed, true);
+            m_landed_turn = m_body.DrawnTurn;
             return;
         }
         m_body.DrawnLift = MathF.Max(height, 0);

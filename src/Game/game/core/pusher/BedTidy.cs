@@ -28,6 +28,15 @@ namespace CoinShover;
 /// pusher, behind a dialog or a game of its own.
 /// </para>
 /// <para>
+/// What comes down on the pile from the air, a drop, a coin that the game throws in, or one that falls off the front of the
+/// pusher's top, lands on the two layers that the face has shoved up in front of it, and lay there in a third for as long as
+/// the pile carried it: most of the coins deeper than two layers came so, and the bed read as a mound. So for a few seconds
+/// after it comes down, a coin that rests in the third layer or higher in front of the face, with nothing on it, slides
+/// toward the lowest place around it, one or two slides away, where it lies in the first or second layer: never over a lane rail, onto
+/// a prize, against a wall or the face, toward a gutter, nor toward the ledge near it. Where no place around it is that low,
+/// it stays.
+/// </para>
+/// <para>
 /// Parked, the pusher heaps nothing up, but what comes down meanwhile, drops tapped in one place and the chips of a shower,
 /// piles where it falls, three and four deep, with nothing to spread it, leant steeply every which way. So while it stands
 /// parked, a coin that has come onto the board since it parked and rests in the third layer or higher slides off the coins
@@ -163,6 +172,25 @@ public sealed class BedTidy : Component
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
 
+    /// <summary>
+    /// Seconds after a coin comes onto the board, or last lies on the pusher's top, for which it has only just come down on the
+    /// pile: a drop rests within one and a half.
+    /// </summary>
+    [EditorField] internal float m_fresh_seconds = 3;
+
+    /// <summary>
+    /// Coins' radii that a coin just come down slides, to the lowest place around it: as far as a slide carries it. One twice
+    /// as far away is given the more speed that it takes to get there.
+    /// </summary>
+    const float LANDED_SLIDE_RADII = 1.5f;
+
+    /// <summary>Ways around a coin that are looked along for a lower place, a slide away and twice as far.</summary>
+    const int LANDED_WAYS = 8;
+
+    /// <summary>When each coin on the board came onto it or last lay on the pusher's top; the coins seen this step.</summary>
+    readonly Dictionary<Rizi, double> m_came_at = [];
+    HashSet<Rizi> m_seen = [], m_seen_before = [];
+
     /// <summary>What lay on the board when the pusher last parked, for as long as it stands there and each stays on the board.</summary>
     readonly HashSet<ItemCollectable> m_there_when_parked = [];
     bool m_was_parked;
@@ -194,9 +222,15 @@ public sealed class BedTidy : Component
             + above_ground;
         float too_high_on_floor = m_floor_y
             + ((parked ? m_parked_heaped_thicknesses : m_heaped_thicknesses) * 2 * m_coin_half_thickness);
+        float landed_too_high = m_floor_y + (m_parked_heaped_thicknesses * 2 * m_coin_half_thickness);
+        (m_seen, m_seen_before) = (m_seen_before, m_seen);
+        m_seen.Clear();
         foreach (ItemCollectable item in items)
         {
-            if (item is not Rizi coin || m_moved.ContainsKey(coin))
+            if (item is not Rizi coin)
+                continue;
+            bool fresh = note_when_it_came(coin, face_z, too_high_on_top - above_ground, now);
+            if (m_moved.ContainsKey(coin))
                 continue;
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
@@ -205,6 +239,11 @@ public sealed class BedTidy : Component
                 ? null : column_under(coin, middle, items);
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
                 under = heap_under(coin, middle, radius, items);
+            Vector3? to_lower = under is null && fresh && !parked && middle.Z < face_z && lowest > landed_too_high
+                && MathF.Abs(up.Y) >= m_steep_cosine && scale < BedRest.GIANT_SCALE
+                ? way_to_lower(coin, middle, radius, face_z, items) : null;
+            if (to_lower is not null)
+                under = middle - to_lower;
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
                 (on_column, under) = (true, heap_under(coin, middle, radius, items));
@@ -217,15 +256,22 @@ public sealed class BedTidy : Component
             Vector3? down_its_lean = off_the_face ?? off_its_prop;
             bool leaning = down_its_lean is not null || (MathF.Abs(up.Y) < m_steep_cosine && (parked ? middle.Z < face_z
                 : in_a_lane || at_the_face));
+            // A stack of chips is always righted, which does not turn it once the coins around it hold it: leaning steeply,
+            // it slides down its lean off them, as one propped in the field does.
+            if (!on_column && down_its_lean is null && MathF.Abs(up.Y) < m_steep_cosine
+                && coin.get_component<RigidBody>() is { Righting: > 0 } stack && scale < BedRest.GIANT_SCALE && !parked)
+                (down_its_lean, leaning) = (propped_in_the_field(up), stack.IsKinematic is false);
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-                || (!on_column && body.Righting > 0) || !BedRest.rests(body, m_pusher.Velocity)
+                || (!on_column && body.Righting > 0 && down_its_lean is null) || !BedRest.rests(body, m_pusher.Velocity)
                 || is_under_another(coin, middle, scale, items, !on_column)
                 || (off_the_face is not null && is_leant_on(coin, middle, radius, items))
                 || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items)
                     || (!on_column && is_near_the_ledge(middle)))))
                 continue;
-            if (on_column)
+            if (to_lower is { } lower)
+                body.add_force(lower * m_slide_speed * body.Mass, ForceMode.Impulse);
+            else if (on_column)
                 body.add_force(slide_way(middle, radius, under, parked && is_near_the_ledge(middle)) * m_slide_speed * body.Mass,
                     ForceMode.Impulse);
             else if (down_its_lean is { } way)
@@ -234,6 +280,73 @@ public sealed class BedTidy : Component
                 body.Righting = m_righting;
             m_moved[coin] = (now, on_column || down_its_lean is not null ? null : body);
         }
+        foreach (Rizi gone in m_seen_before)
+        {
+            if (!m_seen.Contains(gone))
+                m_came_at.Remove(gone);
+        }
+    }
+
+    /// <summary>
+    /// Notes when a coin came onto the board, or that it lies on the pusher's top, whose face is at <paramref name="face_z"/>
+    /// and whose top is at <paramref name="top_y"/>; and tells whether it came down on the pile only a moment ago.
+    /// </summary>
+    bool note_when_it_came(Rizi coin, float face_z, float top_y, double now)
+    {
+        m_seen.Add(coin);
+        Vector3 middle = coin.Transform.Position;
+        if (!m_seen_before.Contains(coin) || (middle.Z > face_z && middle.Y > top_y))
+            m_came_at[coin] = now;
+        return now - m_came_at.GetValueOrDefault(coin, now) < m_fresh_seconds;
+    }
+
+    /// <summary>
+    /// The way to the lowest place one or two slides away from a coin that has just come down on the pile, where it would lie
+    /// in the first or second layer, scaled by the speed that it takes to get there: not over a lane rail, against a side wall
+    /// or the face, toward a gutter, nor toward the ledge near it. Nothing, where there is none so low.
+    /// </summary>
+    Vector3? way_to_lower(Rizi coin, Vector3 middle, float radius, float face_z, List<ItemCollectable> items)
+    {
+        float reach = LANDED_SLIDE_RADII * radius;
+        // Lying on what stands this high, a coin lies in the second layer at most.
+        float lowest = m_floor_y + (2.5f * m_coin_half_thickness);
+        Vector3? best = null;
+        bool near_the_ledge = is_near_the_ledge(middle);
+        bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
+        for (int way = 0; way < 2 * LANDED_WAYS; way++)
+        {
+            float angle = way * MathF.Tau / LANDED_WAYS;
+            Vector3 along = new(MathF.Sin(angle), 0, MathF.Cos(angle));
+            float far = way < LANDED_WAYS ? 1 : 2;
+            Vector3 to = middle + (along * reach * far);
+            if ((near_the_ledge && along.Z < -0.01f) || MathF.Abs(to.X) + radius > m_side_wall_x || to.Z + radius > face_z
+                || to.Z - radius < m_ledge_z || (MathF.Abs(to.X) > m_side_lane_x) != in_a_lane
+                || (in_a_lane && to.Z < m_side_wall_front_z))
+                continue;
+            float ground = ground_at(coin, to, radius, items);
+            if (ground < lowest)
+                (lowest, best) = (ground, along * MathF.Sqrt(far));
+        }
+        return best;
+    }
+
+    /// <summary>The height of the highest face of a coin, or top of anything else, that reaches under a coin put here.</summary>
+    float ground_at(Rizi coin, Vector3 to, float radius, List<ItemCollectable> items)
+    {
+        float ground = m_floor_y;
+        foreach (ItemCollectable other in items)
+        {
+            if (other == coin)
+                continue;
+            Vector3 at = other.Transform.Position;
+            float other_radius = other is Rizi ? m_coin_radius * other.Transform.WorldScale.X : 2 * m_coin_radius;
+            float near = (0.8f * radius) + (0.8f * other_radius);
+            if (new Vector2(at.X - to.X, at.Z - to.Z).LengthSquared() >= near * near)
+                continue;
+            float top = other is Rizi ? at.Y + (m_coin_half_thickness * other.Transform.WorldScale.X) : float.PositiveInfinity;
+            ground = MathF.Max(ground, top);
+        }
+        return ground;
     }
 
     /// <summary>
