@@ -100,9 +100,9 @@ static class SweepstakesClaimDialogs
     }
 
     static SceneObject claimed_prize_confirmation() =>
-        dialog("Request Noted", Palette.Blue, "CloseDialog",
+        dialog("Receipt on Record", Palette.Blue, "CloseDialog",
                 new DialogSweepstakesClaimedPrizeConfirmation(),
-                showcase(Icons.Mail, 200),
+                showcase(Icons.Check, 200),
                 label("", Lettering.Body, CONTENT_WIDTH, 200).showing_all("Your {0} for {1} is on record. " + NOTHING_SENT,
                     CONFIRMATION + "ResentText", CONFIRMATION + "StoredEmail"),
                 button("OK", "CloseDialog", Palette.Green, width: 280))
