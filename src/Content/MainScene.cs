@@ -39,6 +39,7 @@ static class MainScene
             InstrumentsContent.overlay(),
             MiniGamesContent.views(),
             JackpotContent.views(),
-            FlyoffContent.manager()),
+            FlyoffContent.manager(),
+            CoreContent.switch_veil()),
     ];
 }

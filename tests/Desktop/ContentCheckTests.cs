@@ -88,6 +88,16 @@ public sealed class ContentCheckTests : EngineTest
         Assert.True(faults.Any(found => found.EndsWith(fault)), $"{rule}: {string.Join('\n', faults)}");
     }
 
+    /// <summary>A sprite that code names is looked for as a template's is, and every one that the catalogue names is there.</summary>
+    [Fact]
+    public void a_sprite_named_in_code_is_found_in_the_common_atlas_and_the_catalogue_s_all_are()
+    {
+        _ = GameContent.catalog();
+        Assert.Equal(["Items: Gift: there is no sprite \"NoSuchGift\""],
+            ContentCheck.missing_sprites([("Items: Gift", "NoSuchGift"), ("Items: Coin", "IconHUDCoin"), ("Items: None", "")]));
+        Assert.Empty(ContentCheck.catalogue_sprite_faults());
+    }
+
     [Fact]
     public void a_notification_timed_by_a_feature_but_missing_from_the_table_is_a_fault() =>
         Assert.Equal(["Notifications: \"EventEnding\" has a time but no row in the table"],

@@ -23,6 +23,39 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void a_start_that_holds_the_world_takes_its_pieces_a_frame_each_and_the_world_waits_with_game_time_still()
+    {
+        node("Running", probe()).place();
+        frames();
+        IEnumerator work()
+        {
+            for (int piece = 0; piece < 3; piece++)
+            {
+                m_diary.Add($"piece {piece}");
+                // Longer than a frame's share, so that each piece has a frame of its own.
+                System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(WorldHold.MILLISECONDS_A_FRAME + 5));
+                yield return null;
+            }
+        }
+        node("Holder", new Probe { m_diary = m_diary, m_on_start = () => WorldHold.start(work()) }).place();
+        node("After", probe()).place();
+        m_diary.take();
+        frames();
+        Assert.Equal("Holder start", m_diary.take());
+
+        float now = Time.Now;
+        string[] held = [.. Enumerable.Range(0, 4).Select(_ =>
+        {
+            frames();
+            return m_diary.take();
+        })];
+        Assert.Equal(["piece 0", "piece 1", "piece 2", "After start"], held);
+        Assert.Equal((now, false), (Time.Now, WorldHold.IsHolding));
+        frames();
+        Assert.Equal("Running frame, Holder frame, After frame", m_diary.take());
+    }
+
+    [Fact]
     public void destruction_waits_for_the_end_of_the_frame_and_takes_the_whole_tree()
     {
         SceneObject parent = node("Parent", node("Child", probe())).place();
@@ -171,6 +204,7 @@ public sealed class SceneTests : EngineTest
         [EditorField] internal List<SceneObject> m_links = [];
         [EditorField] internal Action? m_action;
         [EditorField] internal Action? m_on_destroy;
+        [EditorField] internal Action? m_on_start;
         [EditorField] internal float m_speed;
         [EditorField] internal Color m_tint;
         [EditorField] internal Easing m_easing;
@@ -180,7 +214,11 @@ public sealed class SceneTests : EngineTest
 
         protected override void on_create() => note("create");
         protected override void on_enable() => note("enable");
-        protected override void on_start() => note("start");
+        protected override void on_start()
+        {
+            note("start");
+            m_on_start?.Invoke();
+        }
         protected override void on_disable() => note("disable");
         protected override void on_destroy()
         {

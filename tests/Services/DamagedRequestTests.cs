@@ -51,20 +51,18 @@ public sealed class DamagedRequestTests(ITestOutputHelper output) : BackendServe
         foreach (var call in Calls)
             Assert.Equal((call.Action, 0), (call.Action, code(attempt(call, damaged: false))));
 
-        // This number moves whenever another connection has written to the database.
         using SqliteConnection watcher = new($"Data Source={Path.Combine(Folder, "Backend.db")};Pooling=False");
         watcher.Open();
-        using SqliteCommand version = new("PRAGMA data_version", watcher);
 
         List<int> codes = [];
         while (codes.Count < Mutations.Count)
         {
-            object? before = version.ExecuteScalar();
+            string before = contents(watcher);
             using IDisposable limit = TimeLimit.arm($"damaged request {codes.Count}");
             JsonNode reply = attempt(Calls[codes.Count % Calls.Length], damaged: true);
             codes.Add(code(reply));
             if (code(reply) != 0)
-                Assert.Equal(before, version.ExecuteScalar());
+                Assert.Equal(before, contents(watcher));
             Assert.DoesNotContain(anns_packet, $"{reply}");
             Assert.NotEqual("ann's", $"{reply["data"]?["return_data"]?["save_data"]}");
         }
@@ -73,6 +71,31 @@ public sealed class DamagedRequestTests(ITestOutputHelper output) : BackendServe
         Assert.DoesNotContain((int)Services.ServerCode.DatabaseError, codes);
         Assert.Equal(anns_header, $"{header(Ann)}");
         Assert.Contains(anns_packet, $"{send(Ann, """{"action":"get_packets"}""")}");
+    }
+
+    /// <summary>
+    /// Every row of the database but the spent nonces and signatures, which a refused call spends as well, so that it
+    /// cannot be sent again.
+    /// </summary>
+    static string contents(SqliteConnection database)
+    {
+        List<string> tables = [];
+        using (SqliteCommand names = new("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name", database))
+        using (SqliteDataReader reader = names.ExecuteReader())
+            while (reader.Read())
+                tables.Add(reader.GetString(0));
+
+        StringBuilder rows = new();
+        foreach (string table in tables.Where(name => name is not ("nonces" or "spent_signatures")))
+        {
+            using SqliteCommand select = new($"SELECT * FROM \"{table}\"", database);
+            using SqliteDataReader reader = select.ExecuteReader();
+            rows.Append(table).Append('\n');
+            while (reader.Read())
+                for (int column = 0; column < reader.FieldCount; column++)
+                    rows.Append(reader.GetValue(column) is byte[] blob ? Convert.ToHexString(blob) : reader.GetValue(column)).Append(column + 1 < reader.FieldCount ? '\t' : '\n');
+        }
+        return rows.ToString();
     }
 
     JsonNode attempt((bool IsPlain, string Action, Func<string> Fields) call, bool damaged)

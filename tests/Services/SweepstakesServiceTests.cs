@@ -36,6 +36,24 @@ public sealed class SweepstakesServiceTests() : BackendServerTest(is_development
 
     void wait(long seconds) => TestClock.advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>A secure call that is refused has spent its nonce, and its request cannot be played again either.</summary>
+    [Fact]
+    public void a_refused_secure_call_spends_its_nonce_and_its_signature()
+    {
+        string action = SweepstakesWire.ACTION_SUBMIT_PERSONAL_INFO;
+        string nonce = $"{data(Ann, Wire.ACTION_GET_NONCE, $$"""
+            "{{Wire.KEY_SECURE_ACTION}}":"{{action}}"
+            """)["nonce"]}";
+        string body = $$"""
+            {"action":"{{action}}","filter_tag":"test","sweepstakes_guid":"none","email_address":"ann@example.org","full_name":"Ann Lee","resubmit":false}
+            """;
+        Request recorded = encrypted(Ann with { Token = nonce }, bytes(body));
+
+        Assert.Equal((int)ServerCode.InvalidData, code(send(recorded)));
+        Assert.Equal((int)ServerCode.InvalidNonce, code(send(recorded)));
+        Assert.Equal((int)ServerCode.InvalidNonce, code(send(encrypted(Ann with { Token = nonce }, bytes(body)))));
+    }
+
     [Fact]
     public void claims_fill_the_daily_every_two_hours_and_every_forty_give_the_weekly_ten()
     {

@@ -62,6 +62,9 @@ static class BoardBench
         Figure.at_most($"{items} items: a frame without drawing, 99th percentile, processor time",
             frames.ConvertAll(frame => frame.Processor).percentile(0.99), goals.Frame, "ms", cover);
         Figure.aside("in real time", frames.ConvertAll(frame => frame.Whole).percentile(0.99), "ms");
+        Figure.aside("the solver's part of a frame, 99th percentile", frames.ConvertAll(frame => frame.SolverProcessor).percentile(0.99), "ms");
+        Figure.aside("the rest of a frame, 99th percentile",
+            frames.ConvertAll(frame => frame.Processor - frame.SolverProcessor).percentile(0.99), "ms");
         Figure.aside("the most solver steps in one frame", frames.Max(frame => frame.SolverSteps), "steps");
         // The first save of a process also compiles the code that saves.
         double[] saves = [.. frames.Where(frame => frame.HasSaved).Select(frame => frame.Processor - frame.SolverProcessor)];

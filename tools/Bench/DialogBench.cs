@@ -1,35 +1,62 @@
 namespace CoinShover.Bench;
 
-/// <summary>How long the picture stands still when something opens for the first time and its art has to be painted.</summary>
+/// <summary>
+/// How long the picture stands still when a screen opens for the first time, and as the machine changes: the slowest frame,
+/// played and drawn, on the main thread's processor, with its time on the clock and the most that one frame allocates.
+/// </summary>
 static class DialogBench
 {
-    static readonly string[] s_buttons = ["Menu", "Prizes", "Boosts"];
+    /// <summary>Milliseconds that a screen's first opening may hold the picture for.</summary>
+    const double OPENING_GOAL = 100;
+
+    /// <summary>Milliseconds that a frame of a machine switch may take.</summary>
+    const double SWITCH_GOAL = 150;
+
+    const int SECONDS_AWAY = 130, BUTTON_PATIENCE_SECONDS = 3;
 
     public static void run()
     {
         using Player player = new(windowed: true) { IsTapping = false };
-        slowest_frame(player, seconds: 3);
-        foreach (string name in s_buttons)
+        watch(player, seconds: 3);
+        foreach (var (name, what) in new[] { ("Menu", "the menu"), ("Prizes", "the prizes"), ("Boosts", "the boosts"), ("Quests", "the daily quests") })
         {
-            press(name);
-            Figure.aside($"the slowest frame on first pressing {name}", slowest_frame(player, seconds: 1), "ms");
-            player.Commands.key(Key.Escape);
+            press(player, name);
+            opening(what, watch(player, seconds: 1.5f));
+            player.Commands.back_out();
             player.play(1);
         }
+
+        // Before the card, whose chest may hold a puzzle piece.
+        first_puzzle_screen(player);
+        scratch_off_card(player);
+        workshop(player);
 
         // By then the graphics card has let go of the prizes' pictures, and they are painted again.
         player.play(SECONDS_AWAY);
         // Meanwhile an advert for the idle, or whatever else came up, may stand over the HUD.
         player.Commands.back_out();
-        press("Prizes");
-        Figure.aside($"the slowest frame on pressing Prizes again {SECONDS_AWAY} s later", slowest_frame(player, seconds: 1), "ms");
-        player.Commands.key(Key.Escape);
-        first_puzzle_screen(player);
+        press(player, "Prizes");
+        Figure.aside($"the slowest frame on pressing Prizes again {SECONDS_AWAY} s later", watch(player, seconds: 1).Processor, "ms");
+        player.Commands.back_out();
+
+        machine_switches(player);
+        balloon_pop(player);
+    }
+
+    /// <summary>A token's card, from the token to its first squares.</summary>
+    static void scratch_off_card(Player player)
+    {
+        player.Commands.call("PlayerResourceManager.add_amount", ["ScratchOffTokens", "1", "Reward"]);
+        opening("the scratch-off card", watch(player, seconds: 3));
+        if (!ScratchOffManager.IsGameShowing)
+            throw new InvalidOperationException("A token opened no scratch-off card.");
+        put_away_card(player);
+        player.Commands.back_out();
     }
 
     /// <summary>
-    /// The puzzle screen's first showing, as a piece that goes over the ledge takes the player to its board: the slowest
-    /// frame, and the most that one frame allocates, the screen's and its board dialog's first frame.
+    /// The puzzle screen's first showing, as a piece that goes over the ledge takes the player to its board: the screen's
+    /// and its board dialog's first frames.
     /// </summary>
     static void first_puzzle_screen(Player player)
     {
@@ -40,30 +67,125 @@ static class DialogBench
         player.Commands.call("PuzzleManager.debug_spawn_and_collect_pieces", ["1"]);
         player.play(2);
         player.Commands.call("PuzzleManager.debug_collect_pieces_on_field", []);
-        (double slowest, long most) = (0, 0);
-        for (int i = 0; i < 3 * Player.FRAMES_PER_SECOND; i++)
-        {
-            double milliseconds = player.frame();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            milliseconds += player.draw();
-            (slowest, most) = (Math.Max(slowest, milliseconds),
-                Math.Max(most, player.LastFrameAllocation + GC.GetAllocatedBytesForCurrentThread() - before));
-        }
+        var stall = watch(player, seconds: 3);
         if (Menus.CurrentScreen != ScreenType.Puzzle || !DialogManager.IsAnyDialogOpen)
             throw new InvalidOperationException($"The found piece left the player on the {Menus.CurrentScreen} screen.");
-        Figure.aside("the slowest frame as a found piece first shows the puzzle screen", slowest, "ms");
-        Figure.aside("the most that one of its frames allocates", most / 1024.0, "KB");
+        opening("the puzzle screen, as a found piece shows it", stall);
+        player.Commands.back_out();
+        player.play(1);
     }
 
-    const int SECONDS_AWAY = 130;
-
-    static void press(string name)
+    /// <summary>The workshop, from the menu's tile, once the level has opened it.</summary>
+    static void workshop(Player player)
     {
-        Vector2 point = ScreenReader.buttons().First(button => button.Name == name).Point;
-        Input.feed_mouse(point, down: true);
-        Input.feed_mouse(point, down: false);
+        player.Commands.call("Progression.debug_increase_level_to", ["8"]);
+        player.play(3);
+        player.Commands.back_out();
+        player.Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
+        player.Commands.press("Menu");
+        player.play(1);
+        press(player, "Workshop");
+        opening("the workshop", watch(player, seconds: 2));
+        if (!CraftingManager.Instance.CraftingScreenShowing)
+            throw new InvalidOperationException("The menu's tile did not open the workshop.");
+        player.Commands.back_out();
+        player.play(1);
     }
 
-    static double slowest_frame(Player player, int seconds) =>
-        Enumerable.Range(0, seconds * Player.FRAMES_PER_SECOND).Max(_ => player.frame() + player.draw());
+    /// <summary>Balloon pop, switched on in place of the card: its intro, as a token opens it.</summary>
+    static void balloon_pop(Player player)
+    {
+        player.Commands.call("ABVariables.BALLOON_POP_ENABLED.set_Value", ["True"]);
+        player.Commands.call("ABTestManager.resolve_remote_config", []);
+        player.Commands.call("MachineProxy.Instance.load_machine", ["RovIdide", "Debug"]);
+        player.Commands.until("BalloonPopManager.Initialized", "True", 10);
+        player.play(3);
+        player.Commands.back_out();
+        player.Commands.call("PlayerResourceManager.add_amount", ["ScratchOffTokens", "1", "Reward"]);
+        opening("balloon pop's intro", watch(player, seconds: 4));
+        if (!BalloonPopManager.IsGameShowing)
+            throw new InvalidOperationException("A token opened no balloon pop.");
+    }
+
+    /// <summary>There and back, each from the menu's button to some seconds after, as what the switch left is given back.</summary>
+    static void machine_switches(Player player)
+    {
+        player.open_every_machine();
+        Stall slowest = default;
+        foreach (MachineNames machine in new[] { MachineNames.ChipShover, MachineNames.RovIdide })
+        {
+            player.play(5);
+            // The levels passed pay tokens, whose cards come up in front of the menu.
+            put_away_card(player);
+            player.Commands.back_out();
+            player.Commands.call("TutorialManager.dismiss_all_tutorials", ["True"]);
+            player.Commands.press("Menu");
+            player.play(1);
+            press(player, "Switch");
+            Stall stall = watch(player, seconds: 10);
+            if (MachineProxy.CurrentMachineIdentifier != machine.ToString())
+                throw new InvalidOperationException($"The menu's Switch did not take the player to {machine}.");
+            slowest = stall.Processor > slowest.Processor ? stall : slowest;
+        }
+        Figure.at_most("a machine switch, there and back: the slowest frame on the processor", slowest.Processor, SWITCH_GOAL, "ms");
+        explain(slowest);
+    }
+
+    /// <summary>Ends the scratch-off card that shows, if one does, with whatever tokens are left.</summary>
+    static void put_away_card(Player player)
+    {
+        if (!ScratchOffManager.IsGameShowing)
+            return;
+        player.Commands.call("ScratchOffManager.Instance.debug_skip_game", []);
+        player.Commands.until("ScratchOffManager.IsGameShowing", "False", 10);
+    }
+
+    static void opening(string what, Stall stall)
+    {
+        Figure.at_most($"{what} opening first: the slowest frame on the processor", stall.Processor, OPENING_GOAL, "ms");
+        explain(stall);
+    }
+
+    static void explain(Stall stall)
+    {
+        Figure.aside("on the clock", stall.Clock, "ms");
+        Figure.aside("the most that one frame allocates", stall.Bytes / (1024.0 * 1024), "MB");
+    }
+
+    /// <summary>Taps the button of that name or label once it shows, so that the frames that follow are its opening.</summary>
+    static void press(Player player, string name)
+    {
+        for (int i = 0; ; i++)
+        {
+            if (ScreenReader.buttons().FirstOrDefault(button => button.Name == name || button.Label == name) is { } button)
+            {
+                Input.feed_mouse(button.Point, down: true);
+                Input.feed_mouse(button.Point, down: false);
+                return;
+            }
+            if (i == BUTTON_PATIENCE_SECONDS * Player.FRAMES_PER_SECOND)
+                throw new InvalidOperationException($"No button {name} showed in {BUTTON_PATIENCE_SECONDS} s.");
+            player.frame();
+        }
+    }
+
+    /// <summary>Frames played and drawn for this long: the slowest on the processor and on the clock, and the heaviest.</summary>
+    static Stall watch(Player player, float seconds)
+    {
+        Stall worst = default;
+        for (int i = 0; i < seconds * Player.FRAMES_PER_SECOND; i++)
+        {
+            double clock = player.frame(), processor = player.LastFrameProcessorTime;
+            long bytes = player.LastFrameAllocation, before = GC.GetAllocatedBytesForCurrentThread();
+            double drawing = ProcessorTime.Milliseconds;
+            clock += player.draw();
+            processor += ProcessorTime.Milliseconds - drawing;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            worst = new Stall(Math.Max(worst.Processor, processor), Math.Max(worst.Clock, clock), Math.Max(worst.Bytes, bytes));
+        }
+        return worst;
+    }
+
+    /// <summary>The worst of some frames, each by itself: milliseconds on the processor and on the clock, and bytes allocated.</summary>
+    readonly record struct Stall(double Processor, double Clock, long Bytes);
 }

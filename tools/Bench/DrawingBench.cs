@@ -53,7 +53,7 @@ static class DrawingBench
             on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
         }
 
-        Figure.at_most("drawing the main screen against only its coins", whole.percentile(0.5) / coins.percentile(0.5), 2.5, "times");
+        Figure.at_most("drawing the main screen against only its coins", whole.percentile(0.5) / coins.percentile(0.5), 1.4, "times");
         Figure.aside("the main screen, median", whole.percentile(0.5), "ms");
         Figure.aside("only its coins, median", coins.percentile(0.5), "ms");
         // The figure is divided by what only its coins cost, which grows with the coins on the board: a board that the

@@ -28,7 +28,7 @@ static class MemoryBench
             : $"{minutes} minutes and {SWITCHES} switches (the hour: --full)";
         // The process's own high-water mark, which also holds what came and went between two readings.
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        Figure.at_most($"memory after {played}, peak", process.PeakWorkingSet64 / MEGABYTE, 500, "MB");
+        Figure.at_most($"memory after {played}, peak", process.PeakWorkingSet64 / MEGABYTE, 450, "MB");
         Figure.aside("the largest of the readings after each stretch", sizes.Max(size => size.Process), "MB");
         Figure.at_most($"growth of the live heap in the second half{(minutes == 60 ? "" : $" of the {minutes} minutes")}",
             last.Heap - halfway.Heap, 2, "MB");

@@ -31,9 +31,19 @@ static class StartBench
         DateTime started = Process.GetCurrentProcess().StartTime;
         double? first_picture = null, initialized = null, dropped = null;
         CoinDropSystem.coin_drop_event += _ => dropped ??= (DateTime.Now - started).TotalSeconds;
+        // The slowest frame between the first picture and the first coin, on the main thread's processor, and the most
+        // that one of them allocates: the frames of start-up that a player sees stand still.
+        (double processor, long allocated) = (ProcessorTime.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
+        (double slowest, long heaviest) = (0, 0);
         PlayRun.run(new StartOptions { DataFolder = data }, after_frame: () =>
         {
             double seconds = (DateTime.Now - started).TotalSeconds;
+            if (first_picture is not null && dropped is null)
+            {
+                slowest = Math.Max(slowest, ProcessorTime.Milliseconds - processor);
+                heaviest = Math.Max(heaviest, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            }
+            (processor, allocated) = (ProcessorTime.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
             first_picture ??= seconds;
             if (Main.Instance is { IsDoneInitializing: true })
                 initialized ??= seconds;
@@ -46,6 +56,8 @@ static class StartBench
             Figure.at_most($"process start to the first coin a tap drops, art {(is_cached ? "cached" : "not cached")}",
                 dropped ?? seconds, is_cached ? 3 : 6, "s");
             Figure.aside("to the first picture", first_picture.Value, "s");
+            Figure.at_most("start-up's slowest frame after the first picture, on the processor", slowest, 150, "ms");
+            Figure.aside("the most that one of those frames allocates", heaviest / (1024.0 * 1024), "MB");
             Figure.aside("to the end of start-up, when tapping began", initialized ?? double.NaN, "s");
             Figure.aside("processor time of the main thread", ProcessorTime.Milliseconds / 1e3, "s");
             Figure.aside("processor time of the whole process", Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, "s");

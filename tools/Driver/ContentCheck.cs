@@ -40,6 +40,7 @@ sealed class ContentCheck
             .Select(point => ($"SpawnPoints.{point.Name}", (string)point.GetRawConstantValue()!)));
         check.names();
         check.sounds(catalog);
+        check.m_faults.UnionWith(catalogue_sprite_faults());
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
@@ -60,6 +61,18 @@ sealed class ContentCheck
         check.sounds(catalog);
         return check.m_faults;
     }
+
+    /// <summary>
+    /// The pictures that the item catalogue names in code: a reward's picture is often shown by its name alone, so each must
+    /// be in the common atlas, whatever atlas the catalogue files it under.
+    /// </summary>
+    internal static IEnumerable<string> catalogue_sprite_faults() => missing_sprites(Enum.GetValues<ItemMetaDataTypeID>()
+        .Select(id => ($"Items: {id}", ItemMetaData.get_item_meta_data(id).SpriteName)));
+
+    /// <summary>The faults of sprite names, each with where it is named, that the common atlas does not have.</summary>
+    internal static IEnumerable<string> missing_sprites(IEnumerable<(string Where, string Name)> named) => named
+        .Where(sprite => sprite.Name != "" && UIAtlas.Common.find(sprite.Name) is null).Distinct()
+        .Select(sprite => $"{sprite.Where}: there is no sprite \"{sprite.Name}\"");
 
     /// <summary>A notification whose time a feature gives but that the table has no row for is never sent.</summary>
     internal static IEnumerable<string> unsent_notifications(IEnumerable<string> timed, IEnumerable<string> rows)

@@ -329,6 +329,8 @@ static class JackpotContent
         m_slot_machine_hud_resource_id = Ids.of(JackpotScreens.HUD_PATH),
         m_buy_spins_dialog_resource_id = Ids.of(JackpotScreens.BUY_SPINS_PATH),
         m_resource_bar_resource_id = Ids.of(Hud.RESOURCE_BAR_PATH),
+        m_flyoff_primary_currency = Ids.of(FlyoffContent.COIN),
+        m_flyoff_premium_currency = Ids.of(FlyoffContent.DOLLAR),
         m_win_popup_resource_id = Ids.of(JackpotScreens.WIN_POPUP_PATH),
         m_payout_table_dialog_resource_id = Ids.of(JackpotScreens.PAYOUTS_PATH),
         m_keep_spinning_dialog_resource_id = Ids.of(JackpotScreens.KEEP_SPINNING_PATH),

@@ -67,14 +67,17 @@ static class JackpotScreens
             .when(JackpotSlotMachineUI.IS_FREE_SPINS_SEQUENCE_ACTIVE).pinned(Pivot.Top, 0, -300);
         // The winnings stand on the floor below the cabinet, where the lever's hint is, and a big win's ribbon above them
         // on the cabinet's foot, clear of its sign.
+        // Each amount says what it is, and what the chute has no room for flies from here up to the balances.
         SceneObject won = column(0,
                 label("YOU WIN", Lettering.Title.sized(50).golden(), 500),
-                row(12, icon(Icons.Coins, 80),
-                    label("", Lettering.Number.sized(90).golden(), 360).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS)),
+                row(12, icon(Icons.Coins, 80).with(new FlyoffTarget { m_identifier = JackpotSlotMachineUI.WINNINGS_FLYOFF_ORIGIN }),
+                    label("", Lettering.Number.sized(90).golden(), 360, align: Pivot.Right).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS),
+                    named_amount(JackpotSlotMachineUI.WINNINGS_PRIMARY, "Coin", "Coins", 60, 200)),
                 row(12, icon(Icons.ShoverDollar, 70),
-                    label("", Lettering.Number.sized(70).golden(), 300).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS))
+                    label("", Lettering.Number.sized(70).golden(), 120, align: Pivot.Right).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS),
+                    named_amount(JackpotSlotMachineUI.WINNINGS_PREMIUM, "Shover Dollar", "Shover Dollars", 50, 420))
                     .when(JackpotSlotMachineUI.WINNINGS_PREMIUM))
-            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, -60, 150);
+            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, 0, 150);
         SceneObject big = node("BigWins", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
                 ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" }, i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 700)
                     .pulsing(0.06f, 0.5f).when(level.Flag)))
@@ -89,6 +92,12 @@ static class JackpotScreens
                 SlotsView.lever_parts())
             .on_layer(UI_LAYER);
     }
+
+    /// <summary>The name after an amount, in the singular for one.</summary>
+    static SceneObject named_amount(string value, string singular, string plural, float size, float width) =>
+        node($"{plural}Words",
+            label(singular, Lettering.Title.sized(size).golden(), width, align: Pivot.Left).when_equal(value, 1),
+            label(plural, Lettering.Title.sized(size).golden(), width, align: Pivot.Left).when_above(value, 1));
 
     /// <summary>A hint that covers the screen and waits, the game stopped, for its button.</summary>
     static SceneObject hint(string title, string icon_name, string text, string callback, Pivot pin, float x, float y) =>
@@ -167,10 +176,13 @@ static class JackpotScreens
         ? premium > 0 ? $"{primary:n0} +{premium} Gems" : $"{primary:n0}"
         : "";
 
-    /// <summary>A free spin's big win: a plaque that slides down from the top with the level reached and the winnings so far.</summary>
+    /// <summary>
+    /// A free spin's big win: a plaque that slides down from the top with the level reached and the winnings so far. It comes
+    /// to rest over the reels, below the spins held and the free spins left.
+    /// </summary>
     static SceneObject win_popup()
     {
-        Vector3 away = new(0, 700, 0), shown = new(0, -330, 0);
+        Vector3 away = new(0, 700, 0), shown = new(0, -620, 0);
         SceneObject levels = node("Levels", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
             ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" },
                     i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 640)

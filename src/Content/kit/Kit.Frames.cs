@@ -32,6 +32,13 @@ static partial class Kit
             surface(Art.Plaque, 52, [label(headline, Lettering.Hero.sized(92), 700).named("Title"), .. content])).named("Popup");
 
     /// <summary>A small notice with an icon. Its message is the part "Text".</summary>
+    /// <summary>
+    /// A price with a red line through it, which is the label's own, so that it reads as a piece of the text and goes with it.
+    /// </summary>
+    /// <param name="x">Where the line's middle lies from the text's.</param>
+    public static SceneObject struck_through(SceneObject price, float line_width, float x, float turn = -8) =>
+        price.with(sprite(Art.Solid, line_width, 5).tinted(Palette.Red.Main).rotated(0, 0, turn).at(x, 0).named("Strike"));
+
     public static SceneObject toast(string icon_name, string message, float width = 620) =>
         sprite(Art.Plaque, width, 180).named("Toast").with(
             icon(icon_name, 112).at(96 - width / 2, 4),
@@ -45,6 +52,11 @@ static partial class Kit
     /// <summary>Darkens the whole screen and stops touches; it fades in when it appears.</summary>
     public static SceneObject dimmer() =>
         layer("Dimmer", new TweenAlpha { From = 0, Duration = 0.2f }, cover(Art.Solid).tinted(Palette.Shade));
+
+    /// <summary>Darkens the whole screen as the dimmer does, but lets touches through to what holds it.</summary>
+    public static SceneObject shade() =>
+        layer("Shade", new TweenAlpha { From = 0, Duration = 0.2f },
+            sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(Palette.Shade).anchored(Anchor.fill(to_screen: true)));
 
     /// <summary>
     /// A whole screen under an awning, with a title and, given a callback, a back button. Place its parts by hand.

@@ -128,8 +128,7 @@ static class OfferPackContent
     static SceneObject price(string callback, int parameter, float width, float height) =>
         column(6,
             node("WasPrice",
-                label("", Lettering.Caption.sized(34), width).showing($"{M}.StrikeThroughPrice", "was {0}"),
-                sprite(Art.Solid, 110, 5).tinted(Palette.Red.Main).rotated(0, 0, -8).at(34, 0))
+                struck_through(label("", Lettering.Caption.sized(34), width).showing($"{M}.StrikeThroughPrice", "was {0}"), 110, 34))
                 .when($"{M}.StrikeThroughPrice"),
             button("", null, Palette.Green, width: width, height: height).named("BuyPack").calls(callback, parameter)
                 .showing($"{M}.Price"));

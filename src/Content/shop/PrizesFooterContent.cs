@@ -12,6 +12,9 @@ static class PrizesFooterContent
     const string V = "CollectionsManagerUI.";
     public const float HEIGHT = 300;
 
+    /// <summary>How far above the screen's lower edge the footer reaches, with the sale's sticker that stands out of its top.</summary>
+    public const float TOP = HEIGHT + 8 + 12;
+
     /// <summary>What each rung of the promotion's ladder grants: more boosts the dearer it is.</summary>
     static readonly string[][] RUNG_ITEMS =
     [
@@ -51,8 +54,8 @@ static class PrizesFooterContent
             label("Prize Box Bundle!", Lettering.Title.sized(60).golden(), 560, align: Pivot.Left).at(70, 82),
             label("", Lettering.LightBody.sized(38), 560, 100, Pivot.Left).showing($"{V}PromoRewards").at(70, 4),
             node("WasPrice",
-                label("", Lettering.LightBody.sized(34).colored(Palette.Gold.Light), 200).showing($"{V}DecoyValue", "was {0}"),
-                sprite(Art.Solid, 90, 5).tinted(Palette.Red.Main).rotated(0, 0, -8).at(30, 0))
+                struck_through(label("", Lettering.LightBody.sized(34).colored(Palette.Gold.Light), 200)
+                    .showing($"{V}DecoyValue", "was {0}"), 90, 30))
                 .at(-100, -84).when($"{V}DecoyValue"),
             button("", Footer.IAP_PURCHASE_CALLBACK, Palette.Green, width: 300, height: 116).named("BuyPromotion")
                 .showing($"{V}OfferPrice").at(300, -80));

@@ -44,6 +44,9 @@ static class ShopDialog
 
     const string SALE = "Shop.SaleEnabled", DISCOUNT = "Shop.Sale.IsDiscountSaleActive";
 
+    /// <summary>The amount, and its unit under it, between the pile and the button.</summary>
+    const float AMOUNT_Y = -38, UNIT_Y = -84;
+
     /// <summary>In a discount the amount rises a little, so that the old price fits between it and a lower button.</summary>
     const float DISCOUNT_VALUE_Y = -44, DISCOUNT_WAS_Y = -95;
 
@@ -58,21 +61,20 @@ static class ShopDialog
             .at(0, 70);
         string unit = pack.IsCoins ? "Coins" : "Dollars";
         Lettering number = Lettering.Number.sized(58).golden();
-        float button_y = -(CARD_HEIGHT / 2) + 62;
+        float button_y = -(CARD_HEIGHT / 2) + 46;
         return sprite(Art.Card, CARD_WIDTH, CARD_HEIGHT).named($"{pack.Type}Card").with(
             pile.bobbing(4, 2f + (0.3f * pack.Height)),
-            label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, -64).unless(SALE),
+            label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, AMOUNT_Y).unless(SALE),
             label("", number, CARD_WIDTH - 20).showing($"{pack.Name}.Value", "{0:n0}").at(0, DISCOUNT_VALUE_Y).when(DISCOUNT),
-            label("", number.on(Palette.Red), CARD_WIDTH - 20).showing($"{pack.Name}.SaleValue", "{0:n0}").at(0, -64)
+            label("", number.on(Palette.Red), CARD_WIDTH - 20).showing($"{pack.Name}.SaleValue", "{0:n0}").at(0, AMOUNT_Y)
                 .pulsing(0.05f, 0.8f).unless(DISCOUNT).when(SALE),
-            label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, -108).unless(DISCOUNT),
-            priced(button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 100).named(pack.Type.ToString()),
-                    $"{pack.Name}.Price", tone, 100)
+            label(unit, Lettering.Caption.sized(30), CARD_WIDTH - 20).at(0, UNIT_Y).unless(DISCOUNT),
+            priced(button("", pack.Name, tone, width: CARD_WIDTH - 30, height: 84).named(pack.Type.ToString()),
+                    $"{pack.Name}.Price", tone, 84)
                 .at(0, button_y).unless(DISCOUNT),
             node("Discount",
-                label("", Lettering.Caption.sized(26), CARD_WIDTH - 40).showing($"{pack.Name}.Price", "was {0}")
-                    .at(0, DISCOUNT_WAS_Y),
-                sprite(Art.Solid, 66, 4).tinted(Palette.Red.Main).rotated(0, 0, -10).at(22, DISCOUNT_WAS_Y),
+                struck_through(label("", Lettering.Caption.sized(26), CARD_WIDTH - 40).showing($"{pack.Name}.Price", "was {0}"),
+                    66, 22, turn: -10).at(0, DISCOUNT_WAS_Y),
                 priced(button("", pack.Name, Palette.Red, width: CARD_WIDTH - 30, height: 84).named(pack.Type.ToString()),
                         $"{pack.Name}.DiscountPrice", Palette.Red, 84)
                     .at(0, -(CARD_HEIGHT / 2) + 46))

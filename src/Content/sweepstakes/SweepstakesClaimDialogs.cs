@@ -125,11 +125,15 @@ static class SweepstakesClaimDialogs
     static SceneObject kept_here() =>
         label(NOTHING_SENT + " Your details stay on this device, enciphered.", Lettering.Caption.sized(30), CONTENT_WIDTH, 90);
 
+    /// <summary>A field under its caption. What is wrong with it takes the caption's place, so that both stay in sight.</summary>
     static SceneObject field(string caption, SceneObject input, string dismiss, string invalid, string problem) =>
         column(4,
-            label(caption, Lettering.Caption, 700, align: Pivot.Left),
-            area(700, 110, input,
-                pressable(invalid, toast(Icons.Warning, problem, 700), AFFIDAVIT + dismiss).at(0, 0, -4).when(AFFIDAVIT + invalid)));
+            area(700, 52,
+                label(caption, Lettering.Caption, 700, align: Pivot.Left).unless(AFFIDAVIT + invalid),
+                pressable(invalid, row(10, icon(Icons.Warning, 48),
+                        label(problem, Lettering.Caption.colored(Palette.Red.Main), 642, 52, Pivot.Left)), AFFIDAVIT + dismiss)
+                    .when(AFFIDAVIT + invalid)),
+            input);
 
     static SceneObject step(string title, string icon_name, string text, string action, string callback, string name) =>
         dialog(title, Palette.Blue, AFFIDAVIT + "OnCloseSendEmailDialog",

@@ -58,8 +58,9 @@ static class SweepstakesWinningsDialog
         // Picture, words and action together stay inside the scrolling list's width, the card's padding included.
         SceneObject title = label("", Lettering.Heading.sized(44).colored(tone.Dark), 340, align: Pivot.Left);
         SceneObject date = label("", Lettering.Caption, 200, align: Pivot.Left), timer = label("", Lettering.Caption, 200, align: Pivot.Left);
-        SceneObject amount = label("", Lettering.Number.sized(40), 120), shadow = label("", Lettering.Number.sized(40), 120);
-        SceneObject dollars = node("Dollars", icon(Icons.ShoverDollar, 100), shadow.at(2, -34, 1).tinted(Palette.Night.Edge), amount.at(0, -32));
+        // The amount's lettering has its own outline; a second label as its shadow would only lie under it.
+        SceneObject amount = label("", Lettering.Number.sized(40), 120);
+        SceneObject dollars = node("Dollars", icon(Icons.ShoverDollar, 100), amount.at(0, -32));
         SceneObject card_sprite = sprite(SweepstakesArt.DailyDollarCard, 120, 75);
         SceneObject gift = node("GiftCard", card_sprite);
         return card(row(12,
@@ -72,7 +73,6 @@ static class SweepstakesWinningsDialog
                 m_drawing_date_label = date.the<UILabel>(),
                 m_claim_timer_label = timer.the<UILabel>(),
                 m_virtual_currency_reward_amount_label = amount.the<UILabel>(),
-                m_virtual_curremcy_reward_amount_shadow_label = shadow.the<UILabel>(),
                 m_reward_title_label = title.the<UILabel>(),
                 m_gift_card_node = gift,
                 m_virtual_currency_node = dollars,

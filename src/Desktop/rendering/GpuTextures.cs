@@ -26,11 +26,38 @@ static class GpuTextures
     /// <summary>Turns for the pictures that may wait to be painted.</summary>
     public static PaintingTurns Turns { get; } = new(PORTRAITS_MILLISECONDS_A_FRAME);
 
+    /// <summary>Milliseconds a frame for sending pictures to the card while a drawing is unseen: a warming hold's.</summary>
+    const double WARMING_MILLISECONDS_A_FRAME = 25;
+
+    /// <summary>Turns for every picture that is not on the card yet, while <see cref="IsWarming"/>.</summary>
+    public static PaintingTurns WarmingTurns { get; } = new(WARMING_MILLISECONDS_A_FRAME);
+
+    /// <summary>
+    /// Whether the drawing is unseen, being made only to get its pictures onto the card: each then waits its turn, painted
+    /// and sent some a frame, in place of all in the first frame that shows them.
+    /// </summary>
+    public static bool IsWarming { get; set; }
+
+    /// <summary>Whether a picture waited for its turn since this was last set false.</summary>
+    public static bool HasWaited { get; set; }
+
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
     public static uint id_of(Texture? texture)
     {
         if (texture is null)
             return Rlgl.GetTextureIdDefault();
+        if (IsWarming && !Cache.holds(texture))
+        {
+            if (!WarmingTurns.may_paint(Time.FrameCount))
+            {
+                HasWaited = true;
+                return clear();
+            }
+            long start = Stopwatch.GetTimestamp();
+            uint id = Cache.get(texture).id;
+            WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            return id;
+        }
         if (texture.MayWait && !Cache.holds(texture) && !texture.IsPainted)
         {
             if (!Turns.may_paint(Time.FrameCount))

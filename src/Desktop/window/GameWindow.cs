@@ -18,6 +18,12 @@ public sealed class GameWindow : IDisposable
     bool m_minimized;
     int m_notifications_in_title;
 
+    /// <summary>
+    /// Whether an unseen drawing of a held world was made since the hold last asked, and left a picture waiting for the
+    /// graphics card. A host that does not draw every frame ends the hold's wait for the picture.
+    /// </summary>
+    bool m_is_picture_waiting;
+
     /// <param name="fits_screen">Makes it smaller, in the same shape, on a screen too low for it, such as a laptop's.</param>
     /// <exception cref="StartupException">There is no display to open it on.</exception>
     public GameWindow(int width, int height, bool fits_screen = false)
@@ -28,6 +34,7 @@ public sealed class GameWindow : IDisposable
         open(width, height, fits_screen);
         m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: [new GuiDrawer()]);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
+        WorldHold.IsPictureWaiting = () => m_is_picture_waiting && !(m_is_picture_waiting = false);
     }
 
     static RenderTarget WindowArea => new(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -50,10 +57,20 @@ public sealed class GameWindow : IDisposable
         m_input.feed(WindowArea, ScreenArea);
     }
 
+    /// <summary>
+    /// Shows the game as it stands. While the world is held, the window keeps the picture it last showed, and at the end of
+    /// the hold draws the world unseen until its pictures are all on the graphics card.
+    /// </summary>
     public void draw()
     {
         if (m_minimized)
             return;
+        if (WorldHold.IsHolding)
+        {
+            if (WorldHold.IsWarming)
+                warm();
+            return;
+        }
         render();
         Raylib.SwapScreenBuffer();
     }
@@ -61,6 +78,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>
     public void wait_for_next_frame()
     {
+        // A held world shows nothing new: its pieces follow one another without waiting.
+        if (WorldHold.IsHolding)
+            return;
         long now = Stopwatch.GetTimestamp();
         int rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
         m_frame_due = Math.Max(m_frame_due + Stopwatch.Frequency / rate, now);
@@ -101,6 +121,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        WorldHold.IsPictureWaiting = null;
         m_input.Dispose();
         m_renderer.Dispose();
         Raylib.CloseWindow();
@@ -149,6 +170,21 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(room * 9 / 16, room);
         Vector2 corner = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)corner.X + (screen_width - room * 9 / 16) / 2, (int)corner.Y + (screen_height - room) / 2);
+    }
+
+    /// <summary>Draws without showing, each picture not on the card yet waiting for its turn.</summary>
+    void warm()
+    {
+        (GpuTextures.IsWarming, GpuTextures.HasWaited) = (true, false);
+        try
+        {
+            render();
+        }
+        finally
+        {
+            GpuTextures.IsWarming = false;
+        }
+        m_is_picture_waiting = GpuTextures.HasWaited;
     }
 
     void render()

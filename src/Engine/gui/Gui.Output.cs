@@ -32,6 +32,10 @@ public static partial class Gui
         s_controls.Where(control => control.Area.overlaps(control.Clip)).Select(control => control.PlainText)
             .Where(text => text != "");
 
+    /// <summary>Whether a control with a background of its own hides that screen point (origin bottom left).</summary>
+    internal static bool hides(Vector2 point) =>
+        s_controls.Any(control => control.Style.Background is not null && control.Tint.A > 0.5f && control.Shown.contains(upwards(point)));
+
     static Vector2 upwards(Vector2 point) => new(point.X, Screen.Height - point.Y);
 
     static Box upwards(Rect rect) => new(upwards(new Vector2(rect.X, rect.YMax)), upwards(new Vector2(rect.XMax, rect.Y)));

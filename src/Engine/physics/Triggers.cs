@@ -4,6 +4,7 @@ namespace CoinShover.Engine;
 sealed class Triggers
 {
     readonly List<(Collider Trigger, Collider Other, PhysicsEvent Event)> m_crossings = [];
+    readonly List<Collider> m_moved = [];
 
     /// <summary>Drops a collider's pairs without a report, so that it enters afresh when it comes back.</summary>
     public void forget(Collider collider, List<Collider> others)
@@ -19,17 +20,24 @@ sealed class Triggers
     /// <summary>Looks again at each pair of which one has moved.</summary>
     public void look(List<Collider> colliders)
     {
+        // A trigger that stands still need only look at what has moved, in the same order.
+        m_moved.Clear();
+        foreach (var collider in colliders)
+        {
+            if (collider.Moved)
+                m_moved.Add(collider);
+        }
         foreach (var trigger in colliders)
         {
             if (!trigger.IsTrigger)
                 continue;
-            foreach (var other in colliders)
+            foreach (var other in trigger.Moved ? colliders : m_moved)
             {
-                if ((trigger.Moved || other.Moved) && other.SceneObject != trigger.SceneObject)
+                if (other.SceneObject != trigger.SceneObject)
                     look(trigger, other);
             }
         }
-        foreach (var collider in colliders)
+        foreach (var collider in m_moved)
             collider.Moved = false;
     }
 

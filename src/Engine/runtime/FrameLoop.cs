@@ -15,6 +15,7 @@ public static class FrameLoop
         Running.Animations.clear();
         Running.ParticleSystems.clear();
         Scenes.reset();
+        WorldHold.reset();
         MainThread.reset();
         Input.reset();
         Gui.reset();
@@ -30,11 +31,21 @@ public static class FrameLoop
 
     public static void run_frame(float real_seconds)
     {
-        Time.begin_frame(real_seconds);
+        // While the world is held, game time stands still and only the work that holds it runs; the frame after the last
+        // of it is the world's first again.
+        bool is_held = WorldHold.IsHolding;
+        Time.begin_frame(is_held ? 0 : real_seconds);
         Input.begin_frame();
+        if (is_held)
+        {
+            WorldHold.advance();
+            return;
+        }
         Gui.begin_frame();
         Scenes.advance();
         World.run_starts();
+        if (WorldHold.IsHolding)
+            return;
         MainThread.run_posted();
 
         // The game's physics step comes before the first of its solver steps, and hears of the result after the last. In
@@ -59,12 +70,16 @@ public static class FrameLoop
         }
 
         World.run_starts();
+        if (WorldHold.IsHolding)
+            return;
         World.Frame.run();
         Routines.resume(Routine.Phase.Frame);
         Running.Animations.advance(Time.Delta);
         Running.ParticleSystems.advance(Time.Delta);
 
         World.run_starts();
+        if (WorldHold.IsHolding)
+            return;
         World.LateFrame.run();
         Gui.run_pass();
 

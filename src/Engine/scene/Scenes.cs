@@ -16,6 +16,9 @@ public static class Scenes
     {
         if (s_pending is not { } load)
             return;
+        // In a window, a scene that replaces another, which shows meanwhile, comes in at the frame after the one it is built
+        // in, so that building and starting it share no frame. The first comes in at once, as there is nothing else to show.
+        bool is_built = load.Roots is not null || ActiveName == "Empty" || !Application.HasWindow;
         try
         {
             load.build();
@@ -26,7 +29,7 @@ public static class Scenes
             Log.exception(exception);
             return;
         }
-        if (!load.AllowActivation)
+        if (!is_built || !load.AllowActivation)
             return;
 
         s_pending = null;

@@ -30,8 +30,18 @@ internal static class World
 
     public static void run_starts()
     {
-        while (s_unstarted.TryDequeue(out Component? component))
+        // A start that holds the world keeps those after it waiting until the hold is over.
+        while (!WorldHold.IsHolding && s_unstarted.TryDequeue(out Component? component))
             component.start_if_due();
+    }
+
+    /// <summary>Makes the next start callback that is due; false when none is left.</summary>
+    internal static bool start_next()
+    {
+        if (!s_unstarted.TryDequeue(out Component? component))
+            return false;
+        component.start_if_due();
+        return true;
     }
 
     public static void destroy_later(EngineObject doomed) => s_doomed.Enqueue(doomed);

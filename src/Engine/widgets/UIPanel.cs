@@ -15,4 +15,16 @@ public sealed class UIPanel : UIRect
     public Vector2 ClipOffset { get; set; }
 
     public override Box LocalBox => new(base.LocalBox.Min + ClipOffset, base.LocalBox.Max + ClipOffset);
+
+    /// <summary>
+    /// Makes the rectangle that many canvas units shorter (longer, when negative), at its foot or its top, the other end
+    /// staying where it is: something that covers that end of it cuts it off there.
+    /// </summary>
+    public void shorten(float by, bool at_foot)
+    {
+        var before = LocalBox;
+        Height = Math.Max(0, Height - by);
+        var after = LocalBox;
+        ClipOffset += new Vector2(0, at_foot ? before.Max.Y - after.Max.Y : before.Min.Y - after.Min.Y);
+    }
 }

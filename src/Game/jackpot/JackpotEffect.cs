@@ -1,5 +1,8 @@
 namespace CoinShover;
 
+/// <summary>A win as the chute pays it: the items that drop, and the currency credited at once for want of room.</summary>
+public sealed record JackpotPayout(List<ItemCollectableID> Items, int CreditedPrimary, int CreditedPremium);
+
 /// <summary>
 /// Turns a slot win into coins and stacks that drop out of the slot machine's chute, and runs the celebration of a
 /// completed J-A-C-K-P-O-T.
@@ -35,20 +38,36 @@ public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
     bool m_is_active;
 
     /// <summary>
-    /// The items that pay a win, always worth the win: large coins for each ten thousand, then the rest as coins and
-    /// stacks of primary currency spread among the premium coins, at most about forty of them while that suffices.
+    /// What pays a win: the items that drop through the chute, at most <paramref name="room"/> of them, and what is credited at
+    /// once because the chute has no room for it. Large coins come first, one for each ten thousand; then the rest as coins
+    /// and stacks of primary currency spread among the premium coins, in as few stacks as the room allows. The items and the
+    /// credit together are always worth the whole win.
     /// </summary>
-    public List<ItemCollectableID> generate_reward_objects(int premium_currency, int primary_currency)
+    /// <param name="room">Items that the chute may still drop, the win's own board items left out.</param>
+    public JackpotPayout generate_reward_objects(int premium_currency, int primary_currency, int room = REWARD_ITEM_LIMIT)
     {
         int premium = Math.Max(0, premium_currency), primary = Math.Max(0, primary_currency);
+        room = Math.Clamp(room, 0, REWARD_ITEM_LIMIT);
         List<ItemCollectableID> items = [];
-        for (int i = 0; i < premium / LARGE_COIN_VALUE; i++)
+        for (; premium >= LARGE_COIN_VALUE && items.Count < room; premium -= LARGE_COIN_VALUE)
             items.Add(m_premium_currency_10k_coin_id);
-        for (int i = 0; i < primary / LARGE_COIN_VALUE; i++)
+        for (; primary >= LARGE_COIN_VALUE && items.Count < room; primary -= LARGE_COIN_VALUE)
             items.Add(m_primary_currency_10k_coin_id);
-        (premium, primary) = (premium % LARGE_COIN_VALUE, primary % LARGE_COIN_VALUE);
+        room -= items.Count;
 
-        int factor = Enumerable.Range(1, 3).FirstOrDefault(i => ceil_div(primary, i) <= REWARD_ITEM_LIMIT - premium, 4);
+        int premium_dropped = Math.Min(premium, room);
+        int primary_dropped = Math.Min(primary, PRIMARY_CURRENCY_HIGHEST_STACK_VALUE * (room - premium_dropped));
+        int left = spread(items, premium_dropped, primary_dropped, room);
+        return new(items, primary - primary_dropped + left, premium - premium_dropped);
+    }
+
+    /// <summary>
+    /// Adds the coins and stacks worth <paramref name="primary"/> among the premium coins, fewer stacks the more room there
+    /// is, no more than <paramref name="room"/> items in all; returns what would not fit.
+    /// </summary>
+    int spread(List<ItemCollectableID> items, int premium, int primary, int room)
+    {
+        int factor = Enumerable.Range(1, 3).FirstOrDefault(i => ceil_div(primary, i) <= room - premium, PRIMARY_CURRENCY_HIGHEST_STACK_VALUE);
         int budget = ceil_div(primary, factor);
         var slots = new ItemCollectableID?[budget + premium];
         for (int slot = 0; slot < slots.Length && premium > 0; slot += 2, premium--)
@@ -82,14 +101,8 @@ public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
             }
             budget--;
         }
-
         items.AddRange(slots.OfType<ItemCollectableID>());
-        // What the slots could not hold still drops, so that the items always come to the win.
-        for (; primary >= PRIMARY_CURRENCY_HIGHEST_STACK_VALUE; primary -= PRIMARY_CURRENCY_HIGHEST_STACK_VALUE)
-            items.Add(m_primary_currency_stack_4_id);
-        for (; primary > 0; primary--)
-            items.Add(m_primary_currency_coin_id);
-        return items;
+        return primary;
     }
 
     /// <summary>What each payout item is worth, by its id; 0 for anything else.</summary>

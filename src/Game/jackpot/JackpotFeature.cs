@@ -54,6 +54,10 @@ public sealed class JackpotFeature : GameFeature
         Hold.SpinWheel => JackpotCameraAnimation.IsAway,
         Hold.MachineChange => JackpotCameraAnimation.IsAway || JackpotEffect.IsJackpotEffectActive
             || JackpotSlotMachineUI.Instance.live() is { IsBusy: true },
+        // The slot machine keeps the field's pop-ups away while it is viewed, whatever dialog has come and gone there.
+        Hold.Popups => JackpotCameraAnimation.IsAway,
+        // A spin, its result and its win's celebration are not cut into.
+        Hold.Interstitial => JackpotSlotMachineUI.Instance.live() is { IsBusy: true } || JackpotEffect.IsJackpotEffectActive,
         _ => false,
     };
 

@@ -241,7 +241,8 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
             count_for_tuning(won, line);
         // Owed from the moment the spin is spent, so that no save holds the one without the other.
         winnings_owed();
-        m_last_payout = won ? line : null;
+        // A queued result that makes a line but loses keeps its line; an ordinary loss has none.
+        m_last_payout = line;
         on_spin_result?.Invoke(won, false, m_last_payout, end_kind);
     }
 

@@ -320,13 +320,18 @@ public sealed partial class JackpotSlotMachineUI
     {
         if (Model is not { } model)
             yield break;
-        List<ItemCollectableID> rewards = model.WinningsPremiumCurrency > 0 || model.WinningsPrimaryCurrency > 0
-            ? JackpotEffect.Instance.live()?.generate_reward_objects(model.WinningsPremiumCurrency, model.WinningsPrimaryCurrency) ?? []
-            : [];
-        rewards.AddRange(model.WinningsItems);
+        // The chute drops at most its limit of items, the won ones among them; what it has no room for is paid at once.
+        JackpotPayout? payout = model.WinningsPremiumCurrency > 0 || model.WinningsPrimaryCurrency > 0
+            ? JackpotEffect.Instance.live()?.generate_reward_objects(model.WinningsPremiumCurrency, model.WinningsPrimaryCurrency,
+                JackpotEffect.REWARD_ITEM_LIMIT - model.WinningsItems.Count)
+            : null;
+        List<ItemCollectableID> rewards = [.. payout?.Items ?? [], .. model.WinningsItems];
         model.WinningsItems.Clear();
         // From here the win is owed as the items still to drop, one fewer as each comes down.
         model.payout_started(rewards);
+        IsCelebrating = true;
+        if (payout is { CreditedPrimary: > 0 } or { CreditedPremium: > 0 })
+            credit_at_once(payout);
         Sound.Instance.play_sfx(Sound.SoundFX.SlotWinning);
         Cabinet?.play_fireworks(m_firework_duration);
         Cabinet?.play_lights(SlotMachineLightsType.CelebrationLarge, SlotMachineLightsType.Idle);
@@ -343,6 +348,35 @@ public sealed partial class JackpotSlotMachineUI
         on_spin_resolved();
     }
 
+    /// <summary>
+    /// Pays what the chute has no room for, and shows it going from the winnings up to the balances, which come down for it
+    /// and go again as the celebration ends.
+    /// </summary>
+    void credit_at_once(JackpotPayout payout)
+    {
+        const string SOURCE = "SlotMachinePayout";
+        PlayerResourceManager resources = PlayerResourceManager.Instance;
+        resources.add_collected_coin_to_proper_balance(payout.CreditedPrimary, PlayerResourceChangeType.Reward, SOURCE);
+        resources.add_amount(PlayerResourceType.PremiumCurrency, payout.CreditedPremium, PlayerResourceChangeType.Reward, SOURCE);
+        show_resource_bar();
+        if (FlyoffManager.Instance.live() is not { } flyoffs || m_resource_bar.live() is not { } bar)
+            return;
+        Transform? from = flyoffs.get_flyoff_transform(WINNINGS_FLYOFF_ORIGIN);
+        foreach (WidgetPlayerResource counter in bar.get_components_in_children<WidgetPlayerResource>(true))
+        {
+            (ResourceID? icon, int amount, bool premium) = counter.PlayerResourceType switch
+            {
+                PlayerResourceType.PrimaryCurrency => (m_flyoff_primary_currency, payout.CreditedPrimary, false),
+                PlayerResourceType.PremiumCurrency => (m_flyoff_premium_currency, payout.CreditedPremium, true),
+                _ => (null, 0, false),
+            };
+            // The win below says how much: no amount springs up beside the balance, over the spins held under it.
+            if (amount > 0)
+                flyoffs.show_resource_flyoffs(icon, amount, counter, 0, (object?)from ?? flyoffs.ScreenCenter, show_text: false,
+                    is_premium_currency: premium);
+        }
+    }
+
     void on_spin_resolved()
     {
         Cabinet?.stop_reel_effects();
@@ -350,6 +384,11 @@ public sealed partial class JackpotSlotMachineUI
         m_winnings_premium?.set_value(0);
         foreach (JackpotSlotWinUX level in m_slot_win_ux)
             level.IsActive = false;
+        bool celebrated = IsCelebrating;
+        IsCelebrating = false;
+        // The balances that came down for the win go with it, unless the offer of another spin is to stand under them.
+        if (celebrated && Model is not { Spins: 0, HasFreeSpins: false })
+            hide_resource_bar_later();
         if (Model is not { } model)
             return;
         if (model.HasFreeSpins)
@@ -372,7 +411,8 @@ public sealed partial class JackpotSlotMachineUI
         Cabinet?.play_lights(SlotMachineLightsType.Idle);
         CameraMove?.play_slot_machine_zoom_out(model.CameraZoomOutType);
         IsBusy = false;
-        if (ItemStorage.Instance.CollectablesOnField.Count >= m_too_many_items_threshold)
+        // A field that the win itself has just crowded is no moment to sell walls: the offer waits for a later spin.
+        if (!celebrated && ItemStorage.Instance.CollectablesOnField.Count >= m_too_many_items_threshold)
         {
             register_coin_wall_purchase();
             m_shover_full_dialog = DialogManager.Instance.live()?.open_from_id(m_too_many_items_dialog_resource_id);

@@ -89,6 +89,12 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     /// <summary>The premium balance shown under the buy-spins dialog that the HUD's spin button opens.</summary>
     [EditorField] internal ResourceID m_resource_bar_resource_id = new();
 
+    /// <summary>The icons of what a payout credits at once, which fly from the winnings to the balance bar.</summary>
+    [EditorField] internal ResourceID m_flyoff_primary_currency = null!, m_flyoff_premium_currency = null!;
+
+    /// <summary>The flyoff target on the winnings from which the credited amounts fly.</summary>
+    public const string WINNINGS_FLYOFF_ORIGIN = "JackpotSlotMachine.Winnings";
+
     /// <summary>Seconds that the balance stays after a purchase, for the player to see it fall.</summary>
     [EditorField] internal float m_resource_bar_hide_delay = 1;
     [EditorField] internal JackpotSlotWinUX[] m_slot_win_ux = [];
@@ -119,6 +125,9 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     /// <summary>From the pull until the player may pull again or leave.</summary>
     public bool IsBusy { get; private set; }
+
+    /// <summary>From a win's payout until it has all come down and the reels are let go: no offer comes up meanwhile.</summary>
+    public bool IsCelebrating { get; private set; }
 
     static JackpotSlotMachine? Model => JackpotSlotMachine.Instance.live();
 
@@ -413,10 +422,19 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
 
     void on_moving_out_listener()
     {
-        // Nothing that was waiting for the slot machine's screen comes up over the field: the choice to keep spinning, say.
+        // Nothing that was waiting for the slot machine's screen comes up over the field: the choice to keep spinning, say,
+        // or its balances, where the HUD's own come back.
         this.stop_routine(ref m_later);
+        this.stop_routine(ref m_bar_later);
+        m_resource_bar.live()?.dismiss();
+        m_resource_bar = null;
         m_more_currency?.off();
         close_win_popup();
+        // The balances go with the slot machine's screen: the HUD's own come back over the field, where a lesson may stop the
+        // game before a later dismissal would come.
+        this.stop_routine(ref m_bar_later);
+        m_resource_bar.live()?.dismiss();
+        m_resource_bar = null;
         hide_ui();
         m_can_pull_lever = false;
         unload_ui();

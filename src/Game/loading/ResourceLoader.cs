@@ -77,6 +77,13 @@ public sealed class ResourceLoader : Component
     }
 
     /// <summary>The instance, active, and created under the loader if need be; null when there is nothing to create.</summary>
+    /// <summary>Makes the template that <see cref="load"/> copies, ahead, so that the load only copies it.</summary>
+    public void make_template()
+    {
+        if (CachedResource == null && m_resource_id_new.IsValid)
+            ResourceManager.Instance.load_template(m_resource_id_new);
+    }
+
     public SceneObject? load()
     {
         CachedResource ??= m_resource_id_new.IsValid

@@ -33,11 +33,14 @@ static class SheetView
         return panel(sheet.App, node("Scrim", scrim), card);
     }
 
-    /// <summary>A line at the top of the screen that lets touches through.</summary>
+    /// <summary>
+    /// A line near the foot of the screen that lets touches through. The top is the game's own, where its notices hang
+    /// under its balances and a dialog has its title.
+    /// </summary>
     public static SceneObject banner(string app, string text)
     {
         UISprite plate = rounded(s_paper, WIDTH, 140);
-        plate.Anchor = Anchor.pin(Pivot.Top, 0, -110, to_screen: true);
+        plate.Anchor = Anchor.pin(Pivot.Bottom, 0, 170, to_screen: true);
         return panel(app, node("Banner", plate,
             line($"SIMULATED PHONE  ·  {app}", 26, s_accent, WIDTH - 2 * MARGIN, Pivot.Center, bold: true).at(0, 30),
             line(text, 40, s_ink, WIDTH - 2 * MARGIN, Pivot.Center).at(0, -18)));

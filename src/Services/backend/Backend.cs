@@ -160,7 +160,7 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
             code = Faults.take(action) ?? 0;
             return code switch
             {
-                0 => Open.Database.transact(() => run(call)),
+                0 => serve(call),
                 BackendFaults.STALL => null,
                 >= 400 and < 600 => new Reply([], Status: code),
                 _ => Reply.error((ServerCode)code, "A tester has made this call fail."),
@@ -180,19 +180,38 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
         }
     }
 
-    Reply run(Call call)
+    /// <summary>
+    /// A call that its session may make spends its nonce and records its signature in a transaction of their own,
+    /// before its action runs in another, so that a call the action refuses cannot be sent again with either. A call
+    /// of a session that has run out spends neither: it is sent again as it was once the session is renewed.
+    /// </summary>
+    Reply serve(Call call)
     {
         if (!Open.Actions.TryGetValue(call.Action, out BackendAction? action))
             throw new Refusal(ServerCode.NotAllowed, "There is no such action.");
         if (!action.IsPlain)
             call.Session.unexpired();
-        if (call.Nonce is { } nonce)
-            Open.Sessions.spend_nonce(nonce, action.Name);
-        else if (action.RequiresNonce)
+        if (call.Nonce is null && action.RequiresNonce)
             throw new Refusal(ServerCode.MissingNonce, "This call must spend a nonce.");
-        if (call.Signature is { } signature)
-            Open.Sessions.spend_signature(call.Session, signature);
-        return Reply.success(action.Run(call), clock.GetUtcNow(), call.Signer?.Keys);
+        if (Open.Database.transact(() => spend(call)) is { } refusal)
+            throw refusal;
+        return Open.Database.transact(() => Reply.success(action.Run(call), clock.GetUtcNow(), call.Signer?.Keys));
+    }
+
+    Refusal? spend(Call call)
+    {
+        try
+        {
+            if (call.Signature is { } signature)
+                Open.Sessions.spend_signature(call.Session, signature);
+            if (call.Nonce is { } nonce)
+                Open.Sessions.spend_nonce(nonce, call.Action);
+            return null;
+        }
+        catch (Refusal refusal)
+        {
+            return refusal;
+        }
     }
 
     T locked<T>(Func<T> work)

@@ -64,11 +64,14 @@ sealed class SessionStore(Database database, TimeProvider clock)
         return nonce;
     }
 
-    /// <summary>A nonce is good once, for the action that it was issued for.</summary>
+    /// <summary>A nonce is good once, for the action that it was issued for; sent for another, it is spent all the same.</summary>
     public void spend_nonce(string nonce, string action)
     {
-        const string SPEND = "DELETE FROM nonces WHERE nonce = $1 AND action = $2 AND expires > $3";
-        if (database.execute(SPEND, Secrets.digest(nonce), action, after(TimeSpan.Zero)) == 0)
+        string digest = Secrets.digest(nonce);
+        bool good = database.number("SELECT COUNT(*) FROM nonces WHERE nonce = $1 AND action = $2 AND expires > $3", digest,
+            action, after(TimeSpan.Zero)) > 0;
+        database.execute("DELETE FROM nonces WHERE nonce = $1", digest);
+        if (!good)
             throw invalid_nonce();
     }
 

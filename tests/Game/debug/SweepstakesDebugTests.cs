@@ -109,13 +109,14 @@ public sealed class SweepstakesDebugTests : ConfigTest
 
     [Theory]
     [InlineData("MaxEntries", -1, "MaxEntries cannot be negative.")]
-    [InlineData("SecondsBetweenClaims", -4, "SecondsBetweenClaims cannot be negative.")]
-    [InlineData("RepeatAmount", -2, "RepeatAmount cannot be negative.")]
+    [InlineData("SecondsBetweenClaims", -4, "")]
+    [InlineData("RepeatAmount", -2, "")]
     [InlineData("RewardType", 0, "RewardType must be one of VirtualCurrency, PremiumCurrency, AmazonGiftCard.")]
     [InlineData("Type", 0, "Type must be daily or weekly.")]
     [InlineData("EndDate", 0, "EndDate must come after StartDate.")]
     [InlineData("", 0, "")]
-    public void a_record_that_the_backend_would_refuse_is_refused_on_the_device_naming_its_field(string field, int value, string message)
+    public void a_record_that_the_backend_would_refuse_is_refused_on_the_device_naming_its_field_and_one_it_would_take_is_sent(
+        string field, int value, string message)
     {
         DebugCreateSweepstakesInfo sent = record("daily", new DateTime(2026, 3, 1), TimeSpan.FromDays(1)) with { SecondsBetweenClaims = 0 };
         sent = field switch
@@ -129,6 +130,12 @@ public sealed class SweepstakesDebugTests : ConfigTest
             _ => sent,
         };
         Assert.Equal(message, DebugCreateSweepstakes.refusal_of(sent));
+        if (message == "")
+        {
+            // A wait of none or less between claims is one second; a repeat below two makes one sweepstake.
+            Dictionary<string, object?> request = Assert.Single(DebugCreateSweepstakes.requests_of([sent])!);
+            Assert.Equal(1, (int)request["seconds_between"]!);
+        }
     }
 
     [Theory]

@@ -14,14 +14,15 @@ public sealed class JackpotSlotMachineTests : EngineTest
     }
 
     /// <summary>Two lines with remote names: a low one worth 8 and a high one worth 12, and symbols for losing draws.</summary>
-    static JackpotSlotMachine model()
+    static JackpotSlotMachine model(params SceneObject[] more_lines)
     {
         static JackpotSlotMachinePayout line(string name, JackpotSlotMachineIconType icon, int value) => new()
         {
             m_winning_icons = [icon, icon, icon], m_leanplum_id = name, m_save_key = name, m_win_value = value,
             m_weight = weight(name), m_default_weight = weight(name),
         };
-        SceneObject payouts = node("Payouts", node("Plums", line("Plums", Plum, 8)), node("Bells", line("Bells", Bell, 12)));
+        SceneObject payouts = node("Payouts", node("Plums", line("Plums", Plum, 8)), node("Bells", line("Bells", Bell, 12)))
+            .with(more_lines);
         JackpotSlotMachine machine = new() { m_payout_parent = payouts, m_spin_end_type_weights = [new()] };
         node("Slots", machine, payouts, node("Symbols",
             new[] { Plum, Bell, Cherry, Clover, FreeSpins }.Select(icon => node($"{icon}", new JackpotSlotMachineIcon { m_icon_type = icon }))))
@@ -71,6 +72,22 @@ public sealed class JackpotSlotMachineTests : EngineTest
         Assert.Equal([Bell, Bell, Bell], machine.FinalIcons);
         Assert.Equal((ABVariables.get_int("Jackpot.SlotMachine.Payouts.Bells.PrimaryCurrency"), 0), (machine.WinningsPrimaryCurrency, machine.SpinCount));
         Assert.Equal((1, 0), (machine.Spins, machine.QueuedSpins.Count));
+    }
+
+    /// <summary>A queued result whose symbols make a line but hold a free-spins symbol loses, and keeps its line.</summary>
+    [Fact]
+    public void a_queued_result_that_makes_a_line_and_loses_keeps_its_line()
+    {
+        JackpotSlotMachinePayout? seen = null;
+        Action<bool, bool, JackpotSlotMachinePayout?, SlotMachineAnimationEndType> heard = (_, _, line, _) => seen = line;
+        JackpotSlotMachine machine = model(node("Cherries", new JackpotSlotMachinePayout { m_winning_icons = [Cherry], m_save_key = "Cherries" }));
+        machine.add_spins(1);
+        machine.enqueue_spin_result(new(JackpotSlotMachineResultType.Spin, Cherry, FreeSpins, Plum));
+        JackpotSlotMachine.on_spin_result += heard;
+        machine.spin();
+        JackpotSlotMachine.on_spin_result -= heard;
+
+        Assert.Equal((0, "Cherries", "Cherries"), (machine.WinningsPrimaryCurrency, machine.LastPayout?.SaveKey, seen?.SaveKey));
     }
 
     [Fact]
@@ -168,20 +185,47 @@ public sealed class JackpotSlotMachineTests : EngineTest
             (owed.Primary, owed.Premium, owed.Items.Count, owed.FreeSpins);
     }
 
+    /// <summary>
+    /// A win pays in full, the chute dropping no more than its room and the rest credited: a win of 5 Shover Dollars and
+    /// 12,000 coins fills the chute with a large coin, the dollars and stacks, where it dropped 590 items.
+    /// </summary>
     [Theory]
-    [InlineData(0, 160)]
-    [InlineData(0, 30)]
-    [InlineData(3, 4)]
-    [InlineData(5, 12000)]
-    [InlineData(2, 39999)]
-    [InlineData(0, 0)]
-    public void the_items_of_a_win_are_worth_the_win(int premium, int primary)
+    [InlineData(0, 30, 40, -1, 0)]
+    [InlineData(3, 4, 40, -1, 0)]
+    [InlineData(5, 12000, 40, 40, 0)]
+    [InlineData(2, 39999, 40, 40, 0)]
+    [InlineData(45, 300, 40, 40, 5)]
+    [InlineData(0, 500, 38, 38, 0)]
+    [InlineData(5, 120, 0, 0, 5)]
+    [InlineData(0, 0, 40, 0, 0)]
+    public void a_win_is_paid_whole_with_no_more_than_the_chute_holds(int premium, int primary, int room, int dropped, int credited_premium)
     {
         var effect = JackpotContent.effect().place().the<JackpotEffect>();
 
-        List<ItemCollectableID> items = effect.generate_reward_objects(premium, primary);
+        JackpotPayout payout = effect.generate_reward_objects(premium, primary, room);
 
-        Assert.Equal(primary, items.Sum(effect.value_of));
-        Assert.Equal(premium, items.Count(item => item.GroupID == "Dollar") + 10000 * items.Count(item => item.GroupID == "Gem10k"));
+        Assert.InRange(payout.Items.Count, 0, room);
+        if (dropped >= 0)
+            Assert.Equal(dropped, payout.Items.Count);
+        Assert.Equal(credited_premium, payout.CreditedPremium);
+        Assert.Equal(primary, payout.Items.Sum(effect.value_of) + payout.CreditedPrimary);
+        Assert.Equal(premium, payout.Items.Count(item => item.GroupID == "Dollar") + 10000 * payout.Items.Count(item => item.GroupID == "Gem10k")
+            + payout.CreditedPremium);
+    }
+
+    /// <summary>
+    /// Within the room the stacks follow the payout's rule, whatever chance picks: 160 coins drop as a stack of 4 and two
+    /// single coins four times over, then 28 stacks of 4, worth 136; the 24 left over are credited, not lost.
+    /// </summary>
+    [Fact]
+    public void within_the_room_the_stacks_are_spread_by_the_rule_and_the_remainder_is_credited()
+    {
+        var effect = JackpotContent.effect().place().the<JackpotEffect>();
+
+        JackpotPayout payout = effect.generate_reward_objects(0, 160);
+
+        Assert.Equal([.. Enumerable.Repeat<int[]>([4, 1, 1], 4).SelectMany(run => run), .. Enumerable.Repeat(4, 28)],
+            payout.Items.Select(effect.value_of));
+        Assert.Equal(24, payout.CreditedPrimary);
     }
 }

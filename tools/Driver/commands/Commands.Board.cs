@@ -134,6 +134,28 @@ sealed partial class Commands
             throw new CommandException($"off its base: {string.Join(", ", fallen)}");
     }
 
+    /// <summary>Above this an item that has come to rest is heaped up over the cabinet's walls, as the player sees them.</summary>
+    const float HEAP_TOP_Y = 0.95f;
+
+    /// <summary>
+    /// Fails when an item on the board lies outside the cabinet: beyond the side walls, or beyond the gutters' outer walls
+    /// where the gutters open, behind the back wall, in front of the glass, or at rest on a heap that rises over the walls.
+    /// </summary>
+    public void in_cabinet()
+    {
+        var outside = (ItemStorage.Instance?.CollectablesOnField ?? [])
+            .Where(item => outside_cabinet(item.Transform.Position)
+                || item.Transform.Position.Y > HEAP_TOP_Y && item.get_component<RigidBody>() is { } body && body.Velocity.Length() < 0.05f)
+            .Select(item => $"{item.ItemCollectableID} at {item.Transform.Position.X:F2} {item.Transform.Position.Y:F2} {item.Transform.Position.Z:F2}")
+            .ToList();
+        if (outside.Count > 0)
+            throw new CommandException($"outside the cabinet: {string.Join(", ", outside)}");
+    }
+
+    static bool outside_cabinet(Vector3 at) =>
+        at.Z > MachineGeometry.BACK_Z || at.Z < MachineGeometry.FRONT_Z
+        || Math.Abs(at.X) > (at.Z > MachineGeometry.GUTTER_START_Z ? MachineGeometry.REAR_HALF_WIDTH : MachineGeometry.CABINET_HALF_WIDTH);
+
     /// <summary>Drops a prize, named as in "Bear.Pink", straight into the chute, and plays until it has been collected.</summary>
     public void win(string prize)
     {

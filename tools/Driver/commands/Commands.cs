@@ -13,11 +13,14 @@ sealed partial class Commands(Session session)
     /// <summary>The smallest letters that a player is asked to read, in pixels of a 540x960 window.</summary>
     const float SMALLEST_READABLE = 13;
 
-    /// <summary>Fails first when a text on the screen is too small to read. Without a window there is nothing to take,
-    /// and the script goes on. A picture that a script names under /tmp goes to the system's temporary folder
-    /// (TMPDIR), so that two copies of the tour can take their pictures side by side.</summary>
+    /// <summary>
+    /// Fails first when a text on the screen stays covered or is too small to read. Without a window there is nothing to
+    /// take, and the script goes on. A picture that a script names under /tmp goes to the system's temporary folder (TMPDIR),
+    /// so that two copies of the tour can take their pictures side by side.
+    /// </summary>
     public void shot(string file)
     {
+        covers_clear();
         readable(SMALLEST_READABLE);
         session.Window?.save_screenshot(in_temporary_folder(file));
     }
@@ -118,6 +121,44 @@ sealed partial class Commands(Session session)
     static bool is_counters_own(UILabel text, Vector3 landing) =>
         text.get_component_in_parent<IFlyoffCounter>() is { } counter
         && Vector2.Distance(new(counter.FlyoffDestination.Position.X, counter.FlyoffDestination.Position.Y), new(landing.X, landing.Y)) < 1;
+
+    /// <summary>Seconds for which a text may be covered: as a toast or a banner passes over it, or a dialog grows in.</summary>
+    const float MOMENT = 0.5f;
+
+    /// <summary>
+    /// Plays that many seconds, and fails when a text stays covered for more than a moment: by a picture or a text drawn
+    /// over it, by the window's edge, or by the testers' tools over a dialog (over the game's own screen they lie by
+    /// design). What covers a text at the end is given a moment to go. Icons and amounts that fly are left to
+    /// <see cref="flights_clear"/> and <see cref="amounts_clear"/>.
+    /// </summary>
+    public void covers_clear(float seconds = 0)
+    {
+        Dictionary<UILabel, (int Frames, string What)> lasting = new(ReferenceEqualityComparer.Instance);
+        look();
+        for (int frame = 0; frame < MathF.Round(seconds / Session.FRAME_SECONDS) || (lasting.Count > 0 && session.IsRunning); frame++)
+        {
+            session.frames(1);
+            look();
+        }
+
+        void look()
+        {
+            Dictionary<UILabel, string> now = new(ReferenceEqualityComparer.Instance);
+            foreach (var group in from cover in ScreenReader.coverings()
+                                  where cover.Label.get_component_in_parent<FlyoffBase>() is null
+                                      && cover.Over?.get_component_in_parent<FlyoffBase>() is null
+                                      && !(cover.What == ScreenReader.TESTERS_TOOLS && cover.Label.get_component_in_parent<DialogBase>() is null)
+                                  group cover by cover.Label)
+                now[group.Key] = $"\"{group.First().Text}\" under {string.Join(", ", group.Select(cover => cover.What))}";
+            foreach (var label in lasting.Keys.Where(label => !now.ContainsKey(label)).ToList())
+                lasting.Remove(label);
+            foreach (var (label, what) in now)
+                lasting[label] = (lasting.GetValueOrDefault(label).Frames + 1, what);
+            string[] stayed = [.. from pair in lasting where pair.Value.Frames * Session.FRAME_SECONDS > MOMENT select pair.Value.What];
+            if (stayed.Length > 0)
+                throw new CommandException($"covered for more than a moment: {string.Join("; ", stayed)}");
+        }
+    }
 
     /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;

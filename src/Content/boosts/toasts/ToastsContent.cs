@@ -155,7 +155,7 @@ static class ToastsContent
     {
         SceneObject looked = looks(offer);
         BonusItemSlideInButton button = offer.Promotes
-            ? new BonusItemSlideInButtonCrossPromo { m_toast_image = looked.part("Promotion").the<UITexture>() }
+            ? new BonusItemSlideInButtonCrossPromo { m_toast_image = looked.part("Promotion").the<UITexture>(), m_words = looked.part("Words") }
             : new BonusItemSlideInButton();
         button.m_identifier = offer.Identifier;
         button.m_premium_item_identifier = offer.Premium ?? offer.Video ?? "";
@@ -224,11 +224,11 @@ static class ToastsContent
         SceneObject timer(float height) =>
             bar(1, Palette.Gold, TEXT_WIDTH - 30, height).filling(BonusTestTimer.TOAST_TIMER_FILL);
 
-        // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it covers the tab,
-        // whose words show only until it has come, and the time left runs out under its button.
+        // A campaign's picture is a whole toast of its own, with the app's icon, name and button: it takes the place of the
+        // tab's words, which show only until it has come, and the time left runs out under its button.
         if (offer.Promotes)
             return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
-                title, second, picture(null, WIDTH - BEYOND_EDGE, HEIGHT).named("Promotion").at(-side * BEYOND_EDGE / 2, 0),
+                node("Words", title, second), picture(null, WIDTH - BEYOND_EDGE, HEIGHT).named("Promotion").at(-side * BEYOND_EDGE / 2, 0),
                 timer(12).at(text_x, UNDER_CAMPAIGN_BUTTON_Y));
         return sprite(Art.button(offer.Tone), WIDTH, HEIGHT).named("Pill").with(
             glow(160, Palette.Gold.Light).at(icon_x, 4).pulsing(0.08f, 0.9f),

@@ -38,7 +38,7 @@ static class PrizeLines
         new("Bear", "Bears", RovIdide, 1, Toys.bear, "CoinRegenRateOne",
             "Free coins refill faster.", "Higher tiers shorten the wait."),
         new("Dart", "Darts", RovIdide, 1, Toys.dart, "ScratchOffRareChance",
-            "Balloon Pop hides rarer rewards.", "Higher tiers improve the odds."),
+            "Scratch-off chests hold rarer prizes.", "Higher tiers improve the odds."),
         new("Watch", "Watches", RovIdide, 1, Toys.watch, "PremiumCoinSpawnModifier",
             "Shover Dollars appear sooner.", "Higher tiers shorten the wait."),
         new("Ducky", "Duckies", RovIdide, 5, Toys.ducky, "SilverBurst",

@@ -76,9 +76,10 @@ static class PrizesScreen
                 m_sell_text_flyoff_resource_id = Ids.of(SALE_FLYOFF),
                 m_sell_text_flyoff_parent = flyoffs.Transform,
 
-                // While the info box is open, the last line can be raised clear of it.
-                m_info_box_height = INFO_HEIGHT - LIST_END_MARGIN,
-                m_footer_height = PrizesFooterContent.HEIGHT,
+                // While the info box or the offer at the foot is open, the list ends at its top, and its last line can be
+                // raised clear of it.
+                m_info_box_height = INFO_Y + (INFO_HEIGHT + CANVAS_HEIGHT) / 2,
+                m_footer_height = PrizesFooterContent.TOP,
                 m_upgrade_tutorial_prompt1 = prompt(FIRST_PROMPT, "OpenUpgrade"),
                 m_upgrade_tutorial_prompt2 = prompt(SECOND_PROMPT, "FreeUpgrade"),
             },
@@ -133,8 +134,8 @@ static class PrizesScreen
     static SceneObject offer() => sprite(Art.DarkWell, 680, 140).named("Offer").at(150, -130).with(
         Bind.display($"{INFO}PrizeSpawnOffer2", 0.42f).at(-232, 8), Bind.display($"{INFO}PrizeSpawnOffer1", 0.46f).at(-284, -4),
         label("Drop all four!", note(), 170, 104).at(-100, 2),
-        label("", Lettering.Number.sized(44).colored(Palette.Cream), 90).showing($"{INFO}PrizelineSpawnDecoyCost").at(46, 2),
-        sprite(Art.Solid, 72, 5).tinted(Palette.Red).rotated(0, 0, 14).at(46, 2),
+        struck_through(label("", Lettering.Number.sized(44).colored(Palette.Cream), 90).showing($"{INFO}PrizelineSpawnDecoyCost"), 72, 0, 14)
+            .at(46, 2),
         PrizeDialogs.price_button("BuyOffer", $"{INFO}PrizelineSpawnPremiumCost", $"{INFO}CanAffordPrizelineSpawn", 210, 112)
             .calls($"{INFO}PrizelineSpawnPurchase").at(228, -2).unless("CollectionManagerUI.ShowPrizeBoxVideoOffer"),
         button("Free", null, Palette.Blue, Icons.Video, 210, 112).named("WatchVideo")

@@ -179,19 +179,36 @@ static class CraftingContent
                 "SuperRareKeyChestChance"),
             coin("Silver", 6, 2, 4, 3),
         ],
+        // The chameleons' bonus weighs the rarer boosts more: the shower and the wall, and in the rare chest the giant rewarder.
         ChestType.NormalBoostChest =>
-            [coin("Silver", 20, 2, 5, 0), coin("Gift", 14, 1, 2, 1), coin("Blue", 10, 1, 1, 2), coin("Wall", 6, 1, 1, 3)],
+        [
+            coin("Silver", 20, 2, 5, 0), coin("Gift", 14, 1, 2, 1), coin("Blue", 10, 1, 1, 2, "RareBoostChestChance"),
+            coin("Wall", 6, 1, 1, 3, "RareBoostChestChance"),
+        ],
         ChestType.RareBoostChest =>
-            [coin("Red", 12, 1, 2, 0), coin("Blue", 12, 1, 2, 1), coin("Wall", 10, 1, 1, 2), coin("Gift", 8, 2, 3, 3)],
+        [
+            coin("Red", 12, 1, 2, 0, "SuperRareBoostChestChance"), coin("Blue", 12, 1, 2, 1), coin("Wall", 10, 1, 1, 2),
+            coin("Gift", 8, 2, 3, 3),
+        ],
+
+        // The pandas' bonus weighs the rare prizes more.
         ChestType.NormalPrizeChest =>
         [
             new ChestRewardPrize { m_weight = 40, m_display_order_priority = 0 },
-            new ChestRewardPrize { m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 8, m_display_order_priority = 1 },
+            new ChestRewardPrize
+            {
+                m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 8, m_display_order_priority = 1,
+                m_weight_adjustment_bonus_identifier = "RarePrizeChestChance",
+            },
             coin("Silver", 10, 2, 3, 2),
         ],
         _ =>
         [
-            new ChestRewardPrize { m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 30, m_display_order_priority = 0 },
+            new ChestRewardPrize
+            {
+                m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 30, m_display_order_priority = 0,
+                m_weight_adjustment_bonus_identifier = "SuperRarePrizeChestChance",
+            },
             new ChestRewardPrize { m_weight = 10, m_display_order_priority = 1 },
             new ChestRewardPuzzlePiece { m_weight = 8, m_display_order_priority = 2 },
         ],
@@ -205,9 +222,9 @@ static class CraftingContent
         m_display_order_priority = priority, m_weight_adjustment_bonus_identifier = bonus,
     };
 
-    static ChestRewardSpecialCoin coin(string group, float weight, int min, int max, int priority) => new()
+    static ChestRewardSpecialCoin coin(string group, float weight, int min, int max, int priority, string bonus = "") => new()
     {
         m_coin_group_id = group, m_weight = weight, m_spawn_num_range_min = min, m_spawn_num_range_max = max,
-        m_display_order_priority = priority,
+        m_display_order_priority = priority, m_weight_adjustment_bonus_identifier = bonus,
     };
 }

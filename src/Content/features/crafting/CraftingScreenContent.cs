@@ -25,7 +25,7 @@ static class CraftingScreenContent
     {
         var blocker = node("InputBlocker", new UIWidget { TakesInput = true, Anchor = Anchor.fill(to_screen: true) })
             .at(0, 0, -40).inactive();
-        ScreenCrafting component = new() { m_input_blocker = blocker, m_flyoff_insufficient_resources = Ids.of(FlyoffContent.TEXT) };
+        ScreenCrafting component = new() { m_input_blocker = blocker };
         var shelves = column(GAP,
             area(WIDE_CARD, 580, event_card().at(0, -40)).named("Event").when(CraftingEventManager.IS_VISIBLE),
             chest_card(CraftingContent.CHESTS[0], WIDE_CARD, 440),

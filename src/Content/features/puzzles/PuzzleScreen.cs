@@ -12,7 +12,9 @@ static class PuzzleScreen
     public const string LOCKED_UNTIL_DIALOG = "Dialogs/Puzzles/LockedUntil", TIMER_DIALOG = "Dialogs/Puzzles/NextPiece";
 
     const float CARD_WIDTH = 480, CARD_HEIGHT = 250, CARD_GAP = 24, LIST_TOP = 570;
-    const float LIST_HEIGHT = LIST_TOP + CANVAS_HEIGHT / 2f;
+
+    /// <summary>The list stops above the footer's place, so that no card's words pass under the footer when it comes up.</summary>
+    const float LIST_BOTTOM = -680, LIST_HEIGHT = LIST_TOP - LIST_BOTTOM;
     const float TILE = 136;
 
     public static string board_path(MachineNames machine, PuzzleBoardInfo board) => $"Dialogs/Puzzles/{machine}/{board.Id}";
@@ -38,23 +40,30 @@ static class PuzzleScreen
     }
 
     /// <summary>The screen with a map for each of these machines, which shows the map of the board set in play.</summary>
-    static SceneObject build((MachineNames Machine, PuzzleBoardInfo[] Boards)[] machines) =>
-        screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
-            new PuzzleScrollPanelUI(),
-            node("NavigationBar", new NavigationBar(),
-                counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
-                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664)))
-        .with(machines.Select(entry => map(entry.Machine, entry.Boards)
-            .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
-        .with(footer())
-        .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
+    static SceneObject build((MachineNames Machine, PuzzleBoardInfo[] Boards)[] machines)
+    {
+        var coins = counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664);
+        var dollars = counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664);
+        SceneObject foot = footer();
+        return screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
+                new PuzzleScrollPanelUI(),
+                node("NavigationBar", new NavigationBar { m_coin_counter = coins.Transform, m_premium_counter = dollars.Transform },
+                    coins, dollars))
+            .with(machines.Select(entry => map(entry.Machine, entry.Boards, foot)
+                .when_equal(PuzzleManager.BOARD_SET_IDENTIFIER, entry.Machine.ToString())))
+            .with(foot)
+            .named(OnClickPayToSpawnPuzzlePiece.TOP_LEVEL_PUZZLE_BOARD_DIALOG_NAME).on_layer(UI_LAYER);
+    }
+
+    /// <summary>How far above the screen's foot the footer stands, and its height.</summary>
+    const float FOOTER_Y = 150, FOOTER_HEIGHT = 250;
 
     /// <summary>
     /// The next piece, on sale at the foot of the screen while the footer is up: for Shover Dollars, or, in the store's
     /// look after a piece has been found, from the store with a round of coin walls.
     /// </summary>
     static SceneObject footer() => node("Footer",
-            sprite(Art.Plaque, CANVAS_WIDTH - 40, 250),
+            sprite(Art.Plaque, CANVAS_WIDTH - 40, FOOTER_HEIGHT),
             glow(240, Palette.Gold.Light).at(-380, 0),
             Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 300, DisplayTransformType.PrizelineScreen).at(-380, 0, -60).rotated(-20, 25, 0),
             node("Premium",
@@ -70,14 +79,16 @@ static class PuzzleScreen
                 button("", PuzzleManagerUI.ON_PUZZLE_SPAWN_IAP_PURCHASED, Palette.Green, width: 280, height: 124)
                     .named("BuyPieceAndWalls").showing(PuzzleManagerUI.SPAWN_IAP_PRICE).at(360, 0))
                 .when(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL))
-        .pinned(Pivot.Bottom, 0, 150).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
+        .pinned(Pivot.Bottom, 0, FOOTER_Y).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
 
     /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
-    static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards)
+    /// <param name="foot">The footer, which the map's list ends above while it shows.</param>
+    static SceneObject map(MachineNames machine, PuzzleBoardInfo[] boards, SceneObject foot)
     {
         var rows = (boards.Length + 1) / 2;
         var content = grid(2, CARD_GAP, boards.Select((board, index) => card(board, index)));
         var height = rows * (CARD_HEIGHT + CARD_GAP);
+        var list = scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content.at(0, (LIST_HEIGHT - height) / 2 - CARD_GAP));
         return node($"{machine}Map",
             new PuzzleBoardUI
             {
@@ -89,50 +100,97 @@ static class PuzzleScreen
                 m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(TIMER_DIALOG),
                 m_sub_board_identifiers = [.. boards.Select(board => board.Id)],
             },
-            scroll_view(CANVAS_WIDTH, LIST_HEIGHT, content.at(0, (LIST_HEIGHT - height) / 2 - CARD_GAP))
-                .at(0, LIST_TOP - LIST_HEIGHT / 2));
+            list.at(0, LIST_TOP - LIST_HEIGHT / 2),
+            new PanelEndsAbove { m_panel = list.part("View").the<UIPanel>(), m_cover = foot, m_cover_height = FOOTER_Y + FOOTER_HEIGHT / 2 + 6 });
     }
 
+    /// <summary>
+    /// A board's card: its name, its picture as far as it is built, and how full it is. A closed board's card is dimmed
+    /// and padlocked, its picture darkened.
+    /// </summary>
     static SceneObject card(PuzzleBoardInfo board, int index)
     {
-        var first = board.Pieces.Select(piece => piece.ItemCollectableID!.ItemID).FirstOrDefault("");
-        SceneObject name() => label(board.Name, Lettering.Title.sized(44).golden(), 260, align: Pivot.Left).at(95, 56);
+        SceneObject name() => label(board.Name, Lettering.Title.sized(44).golden(), 440).at(0, 84);
+        var picture = progress(board, 290, 124);
         var looks = sprite(Art.Plaque, CARD_WIDTH, CARD_HEIGHT).named(board.Id).with(
-            glow(230, board.Tone.Light).at(-140, 4),
-            icon(PuzzlePieceModels.icon_name(board.Id, first), 180).at(-140, 10),
             name(),
-            bar(0, board.Tone, 250, 46).filling($"{board.Id}.PercentComplete", 100).at(95, -14),
-            label("", Lettering.Small.sized(32), 250).showing($"{board.Id}.PercentComplete", "{0}% complete").at(95, -68),
-            row(6, Enumerable.Range(0, PuzzleBoardSet.MAXIMUM_PUZZLE_MASTERY).Select(level => node("Star",
-                    icon(Icons.Star, 40).tinted(Color.Black.with_alpha(0.25f)),
-                    icon(Icons.Star, 44).when_above($"{board.Id}.MasteryCount", level))))
-                .at(-140, -92),
-            // A closed board keeps its name in sight; the padlock sits on its token, and a plate takes the place of its
-            // progress, which would only say 0 %.
+            picture.at(-68, -22),
+            node("Open",
+                    row(2, Enumerable.Range(0, PuzzleBoardSet.MAXIMUM_PUZZLE_MASTERY).Select(level => node("Star",
+                            icon(Icons.Star, 40).tinted(Color.Black.with_alpha(0.3f)),
+                            icon(Icons.Star, 42).when_above($"{board.Id}.MasteryCount", level))))
+                        .at(160, 22),
+                    label("", Lettering.Number.sized(46), 130).showing($"{board.Id}.PercentComplete", "{0}%").at(160, -34),
+                    label("complete", Lettering.Small.sized(28), 130).at(160, -78))
+                .unless($"{board.Id}.Locked"),
+            // A closed board keeps its name in sight; the padlock sits on its picture, which its lock darkens, and a plate
+            // takes the place of its progress, which would only say 0 %.
             node("Locked",
-                sprite(Art.Plaque, CARD_WIDTH, CARD_HEIGHT).tinted(Palette.Shade),
+                sprite(Art.Plaque, CARD_WIDTH, CARD_HEIGHT).tinted(Palette.Shade.with_alpha(0.55f)),
                 name(),
-                icon(Icons.Lock, 110).at(-140, 10),
-                sprite(Art.Pill, 250, 100).at(95, -40).with(label("Locked", Lettering.Small.sized(38), 200).at(0, 2)),
-                new PuzzleUnlockCallbackDisableObject()));
-        return pressable(board.Id, looks, "OnPuzzleClicked").calls("OnPuzzleClicked", index);
+                icon(Icons.Lock, 110).at(-68, -22),
+                sprite(Art.Pill, 150, 80).at(160, -34).with(label("Locked", Lettering.Small.sized(30), 120).at(0, 2)),
+                new PuzzleUnlockCallbackDisableObject(),
+                new PuzzleLockStateChange
+                {
+                    m_widgets = [.. picture.descendants(include_inactive: true).Select(part => part.get_component<UISprite>())
+                        .Where(sprite => sprite is not null)],
+                    m_unlock_shader_color = Color.White,
+                    m_lock_shader_color = Color.hex(0x5A5266),
+                }));
+        return pressable(board.Id, looks).calls("OnPuzzleClicked", index);
     }
 
-    /// <summary>The board's picture tokens, dark until found, over what it pays when full.</summary>
+    /// <summary>The board's picture as far as it is built, within this room: the places faint, the pieces found in them.</summary>
+    static SceneObject progress(PuzzleBoardInfo board, float room_width, float room_height)
+    {
+        var size = PuzzlePictures.size(board);
+        float scale = Math.Min(room_width / size.X, room_height / size.Y), width = size.X * scale, height = size.Y * scale;
+        return area(width, height,
+                sprite(Art.DarkWell, width + 16, height + 16),
+                sprite(PuzzlePictures.ghost_name(board), width, height))
+            .with(board.Pieces.Select((_, index) =>
+            {
+                var at = PuzzlePictures.place(board, index) * scale;
+                return sprite(PuzzlePictures.piece_name(board, index), PuzzlePictures.PIECE * scale, PuzzlePictures.PIECE * scale)
+                    .at(at.X, at.Y).when($"{board.Id}.PieceIsCollected{index}");
+            }))
+            .with(sprite(PuzzlePictures.picture_name(board), width, height).when_above($"{board.Id}.PercentComplete", 99))
+            .named("Progress");
+    }
+
+    /// <summary>
+    /// The board's picture with a place for each piece, the pieces found in theirs, over what it pays when full. A full
+    /// board shows its whole picture in rays, and says what it paid.
+    /// </summary>
     static SceneObject board_dialog(PuzzleBoardInfo board)
     {
         var id = board.Id;
         var pieces = board.Pieces;
-        var columns = pieces.Length > 4 ? 5 : pieces.Length;
-        var tiles = pieces.Select((piece, index) => pressable(piece.ItemCollectableID!.ItemID, node("Tile",
-                sprite(Art.Well, TILE, TILE),
-                icon(PuzzlePieceModels.icon_name(id, piece.ItemCollectableID!.ItemID), TILE - 16)
-                    .tinted(Color.Black.with_alpha(0.3f)).unless($"{id}.PieceIsCollected{index}"),
-                node("Found",
-                        glow(TILE + 20, board.Tone.Light),
-                        icon(PuzzlePieceModels.icon_name(id, piece.ItemCollectableID!.ItemID), TILE - 8))
-                    .popping_in().when($"{id}.PieceIsCollected{index}")))
-            .calls("OnPieceClicked", index));
+        var size = PuzzlePictures.size(board);
+        float scale = Math.Min(720 / size.X, 300 / size.Y), width = size.X * scale, height = size.Y * scale;
+        var places = pieces.Select((piece, index) =>
+        {
+            var at = PuzzlePictures.place(board, index) * scale;
+            return pressable(piece.ItemCollectableID!.ItemID, area(PuzzlePictures.CELL * scale, PuzzlePictures.CELL * scale,
+                    sprite(PuzzlePictures.piece_name(board, index), PuzzlePictures.PIECE * scale, PuzzlePictures.PIECE * scale)
+                        .popping_in().when($"{id}.PieceIsCollected{index}")))
+                .calls("OnPieceClicked", index).at(at.X, at.Y);
+        });
+        const string PERCENT = ".PercentComplete";
+        SceneObject sparkle(float x, float y, float seconds) =>
+            sprite(Art.Sparkle, 90, 90).at(x * width / 2, y * height / 2).pulsing(-0.8f, seconds);
+        var picture = area(width + 40, height + 40,
+                node("Shine", rays(width * 1.5f, board.Tone.Light)).when_above(id + PERCENT, 99),
+                sprite(Art.Plaque, width + 40, height + 40),
+                sprite(PuzzlePictures.ghost_name(board), width, height))
+            .with(places)
+            .with(node("Whole",
+                    sprite(PuzzlePictures.picture_name(board), width, height).popping_in(),
+                    sparkle(-0.9f, 0.8f, 0.7f), sparkle(0.95f, 0.6f, 0.9f), sparkle(-0.5f, -0.9f, 1.1f), sparkle(0.6f, -0.8f, 0.8f),
+                    sticker("Done!", 150).at(width / 2 - 10, height / 2 - 10).popping_in(0.3f))
+                .when_above(id + PERCENT, 99))
+            .named("Picture");
         return dialog(board.Name, board.Tone, "OnClosedClicked",
                 new PuzzleBoardUI
                 {
@@ -147,10 +205,11 @@ static class PuzzleScreen
                     m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(TIMER_DIALOG),
                 },
                 area(CONTENT_WIDTH, 90,
-                    bar(0, board.Tone, 560, 56).filling($"{id}.PercentComplete", 100),
-                    label("", Lettering.Small.sized(34), 540).showing($"{id}.PercentComplete", "{0}% Complete")),
-                grid(columns, 14, tiles),
-                label("Fill the board to win", Lettering.Caption, height: 60),
+                    bar(0, board.Tone, 560, 56).filling(id + PERCENT, 100),
+                    label("", Lettering.Small.sized(34), 540).showing(id + PERCENT, "{0}% Complete")),
+                picture,
+                label("Find every piece to finish the picture!", Lettering.Caption, height: 60).when_below(id + PERCENT, 100),
+                label("Picture complete! You won", Lettering.Heading, height: 70).when_above(id + PERCENT, 99),
                 row(40,
                     amount(Icons.Coin, "").named("Coins").showing($"{id}.RewardCoins").when($"{id}.RewardCoins"),
                     amount(Icons.Xp, "").named("Xp").showing($"{id}.RewardXp", "{0} XP").when($"{id}.RewardXp"),

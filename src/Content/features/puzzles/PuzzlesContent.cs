@@ -30,13 +30,9 @@ static class PuzzlesContent
         foreach (var (_, board) in PuzzleBoards.All)
         {
             foreach (var piece in board.Pieces)
-            {
-                catalog.add(PuzzlePieceModels.item_path(board.Id, piece.ItemCollectableID!.ItemID),
-                    () => PuzzlePieceModels.item(board, piece));
-                UIAtlas.Common.add(ModelIcons.sprite(PuzzlePieceModels.icon_name(board.Id, piece.ItemCollectableID!.ItemID),
-                    () => PuzzlePieceModels.model(board, piece), PuzzlePieceModels.icon_turn(board)));
-            }
+                catalog.add(PuzzlePieceModels.item_path(board.Id, piece.ItemCollectableID!.ItemID), () => PuzzlePieceModels.item(board, piece));
         }
+        PuzzlePictures.register();
 
         catalog.add(PIECE_FLYOFF, () => FlyoffContent.icon(Icons.Puzzle, 180, FlyoffDepth.Screens));
         foreach (var (id, words, tone) in POPUPS)

@@ -9,7 +9,8 @@ static class ChestContent
     public const string DIALOG_PATH = "Dialogs/RewardedChest";
 
     const string ROW_OBJECT = PREFIX + "RewardObject_", ROW_TEXT = PREFIX + "RewardText_", ROW_AMOUNT = PREFIX + "RewardAmount_";
-    const string GOLDEN_OBJECT = PREFIX + "GoldenRewardObject_", GOLDEN_AMOUNT = PREFIX + "GoldenRewardAmount_";
+    const string GOLDEN_OBJECT = PREFIX + "GoldenRewardObject_", GOLDEN_AMOUNT = PREFIX + "GoldenRewardAmount_",
+        GOLDEN_TEXT = PREFIX + "GoldenRewardText_";
     const string SEASONAL_COIN_ICON = "IconRewardChestSeasonalCoin";
     const string VAULT = PREFIX + "GoldenChestAvailable", VAULT_BUTTON = PREFIX + "FreeClaimEnabled",
         BUY_MEMBERSHIP = PREFIX + "MembershipPurchaseIsReady";
@@ -72,6 +73,13 @@ static class ChestContent
         {
             m_allowed_prize_rarities = Rarity.Rare | Rarity.SuperRare, m_weight = 4 + 3 * level, m_display_order_priority = 1,
         };
+
+        // The darts' bonus weighs the rare prizes of the scratch-off game's chests more, tier by tier.
+        if (source == RewardedChestSource.ScratchOff)
+        {
+            rare.m_weight_adjustment_bonus_identifier = nameof(BonusSystem.ScratchOffRareChance);
+            rare.m_weight_adjustment_operation = ChestReward.WeightAdjustmentOperation.Multiplicative;
+        }
         ChestRewardSpecialCoin silver = coin("Silver", 20, 2, 2 + level, 2);
         ChestReward[] entries =
         [
@@ -124,20 +132,25 @@ static class ChestContent
     /// </summary>
     static SceneObject dialog()
     {
-        const float STAGE = 1000, CHEST_Y = 280, ROW_HEIGHT = 104, TWIN_X = 250;
+        const float STAGE = 1000, CHEST_Y = 280, ROW_HEIGHT = 104, TWIN_X = 205, TWIN_WIDTH = 300;
+        // A golden twin names its own reward, which is not the row's: the vault holds a set of its own.
         SceneObject twin(int index) => node("Twin",
-            sprite(Art.Card, 200, ROW_HEIGHT - 16).tinted(Palette.Gold.Light),
+            sprite(Art.Card, TWIN_WIDTH, ROW_HEIGHT - 16).tinted(Palette.Gold.Light),
             icon(Icons.Lock, 56).named("Locked").tinted(Palette.Gold.Dark),
             node("Reveal", node("Golden",
-                    Bind.display(GOLDEN_OBJECT + index, 150, DisplayTransformType.PrizelineScreen).at(-50, -4, -60).rotated(-40, 0, 0),
-                    label("", Lettering.Number.sized(40), 80, align: Pivot.Left).at(25, 0).showing(GOLDEN_AMOUNT + index, "x{0}"))
+                    Bind.display(GOLDEN_OBJECT + index, 120, DisplayTransformType.PrizelineScreen).at(-100, -4, -60).rotated(-40, 0, 0),
+                    label("", Lettering.Body.sized(28), 190, 80, align: Pivot.Left).at(50, 0).showing(GOLDEN_TEXT + index))
                 .when(GOLDEN_AMOUNT + index)).inactive())
             .at(TWIN_X, 0).when(VAULT);
         SceneObject row(int index) => node($"Row{index}", node("Shown",
             sprite(Art.Card, 720, ROW_HEIGHT - 8).with(
-                    Bind.display(ROW_OBJECT + index, 190, DisplayTransformType.PrizelineScreen).at(-270, -6, -60).rotated(-40, 0, 0),
-                    label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(ROW_TEXT + index).unless(VAULT),
-                    label("", Lettering.Body.sized(38), 310, align: Pivot.Left).at(-10, 0).showing(ROW_TEXT + index).when(VAULT)),
+                    node("Own", Bind.display(ROW_OBJECT + index, 190, DisplayTransformType.PrizelineScreen).at(-270, -6, -60)
+                            .rotated(-40, 0, 0),
+                        label("", Lettering.Body.sized(42), 480, align: Pivot.Left).at(60, 0).showing(ROW_TEXT + index)).unless(VAULT),
+                    node("BesideTwin", Bind.display(ROW_OBJECT + index, 150, DisplayTransformType.PrizelineScreen).at(-295, -6, -60)
+                            .rotated(-40, 0, 0),
+                        label("", Lettering.Body.sized(34), 230, 84, align: Pivot.Left).at(-105, 0).showing(ROW_TEXT + index))
+                        .when(VAULT)),
                 twin(index))
             .when(ROW_AMOUNT + index))
             .at(0, CHEST_Y - 250 - (index - 1) * ROW_HEIGHT);
@@ -156,14 +169,20 @@ static class ChestContent
                     label("", Lettering.Number.sized(48), 260, align: Pivot.Left).at(250, 0)
                         .showing(SEASONAL, "+{0} Seasonal")).when(SEASONAL))
             .at(0, CHEST_Y - 250 - 5 * ROW_HEIGHT);
-        var closed = node("Closed", pressable("OpenChest",
-                node("Rocking", icon(ChestModel.CLOSED_ICON, 380)).with(new TweenRotation
-                {
-                    From = new(0, 0, -4), To = new(0, 0, 4), Duration = 0.2f, Style = UITweener.PlayStyle.PingPong,
-                    Easing = Easing.InOut,
-                }),
-                OPEN_BOX_CALLBACK))
-            .at(0, CHEST_Y);
+        // Shut, the chest stands alone in the middle and says what to do, with a button for a player who does not tap it.
+        var closed = node("Closed",
+                rays(760, Palette.Gold.Light).at(0, 20),
+                pressable("OpenChest",
+                    node("Rocking", icon(ChestModel.CLOSED_ICON, 460)).with(new TweenRotation
+                    {
+                        From = new(0, 0, -4), To = new(0, 0, 4), Duration = 0.2f, Style = UITweener.PlayStyle.PingPong,
+                        Easing = Easing.InOut,
+                    }),
+                    OPEN_BOX_CALLBACK).at(0, 20),
+                pointing_hand(150).at(150, -60).when(PREFIX + "TapToOpenEnabled"),
+                label("Tap the chest to open it\nand see what is inside!", Lettering.Heading, height: 140).at(0, -290),
+                button("Open", OPEN_BOX_CALLBACK, Palette.Orange, width: 380).named("OpenChestButton").at(0, -430))
+            .at(0, 0);
         var open = node("Open", rays(700, Palette.Gold.Light), icon(ChestModel.OPEN_ICON, 400)).at(0, CHEST_Y);
         var vault = node("Vault",
                 node("VaultShut", pressable("OpenVault",
@@ -175,7 +194,9 @@ static class ChestContent
                         }),
                     FREE_CLAIM_CALLBACK)),
                 node("VaultOpen", rays(360, Palette.Gold), icon(ChestModel.VAULT_OPEN_ICON, 210),
-                    icon(Icons.Crown, 80).at(0, 105)).inactive())
+                    icon(Icons.Crown, 80).at(0, 105)).inactive(),
+                // Says whose the crowned chest is, beside the plain one.
+                label("VIP Gold", Lettering.Small.sized(32).golden(), 200).at(0, -118))
             .at(320, CHEST_Y + 60).when(VAULT);
 
         AnimationClip opening(int rows)
@@ -192,8 +213,11 @@ static class ChestContent
                     .scale($"Row{i}", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot));
             }
 
+            // The coins come in right under the last row, however many rows there are.
             var last = 0.45f + 0.18f * rows;
-            return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot));
+            Vector3 under = new(0, CHEST_Y - 250 - rows * ROW_HEIGHT - 10, 0);
+            return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot))
+                .position("Coins", new AnimationKey<Vector3>(0, under), new AnimationKey<Vector3>(last, under));
         }
 
         // The vault bursts open and its rewards drop into the rows' golden twins, one after another.
@@ -220,8 +244,6 @@ static class ChestContent
         AnimationClip[] vault_clips = [.. Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(vault_opening)];
         Animation animation = new() { Clips = [.. clips, .. vault_clips] };
         var stage = area(CONTENT_WIDTH, STAGE, glow(700, Palette.Gold.Light).at(0, CHEST_Y), open.inactive(), closed, vault,
-                label("Tap the chest to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 240)
-                    .when(PREFIX + "TapToOpenEnabled").unless(VAULT_BUTTON),
                 label("Tap the gold vault to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 240)
                     .when(PREFIX + "TapToOpenEnabled").when(VAULT_BUTTON).unless(BUY_MEMBERSHIP))
             .with(Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(index => row(index).inactive()))

@@ -11,12 +11,13 @@ static class WheelContent
         FESTIVAL_ACTIVE_FOOTER_PATH = "Dialogs/SpinWheelFestivalFooter", FESTIVAL_CLAIM_FOOTER_PATH = "Dialogs/SpinWheelFestivalClaimFooter",
         VIDEO_FAILED_PATH = "Dialogs/SpinWheelVideoFailed";
 
-    const int WEDGES = 12;
+    /// <summary>The daily and gold faces' wedges, and the festival face's, one for each row of its payout table.</summary>
+    const int WEDGES = 12, FESTIVAL_WEDGES = 24;
     const int BULBS = 24;
     const float FACE = 700, LABEL_RADIUS = 215, SPIN_SECONDS = 4.2f, BULB_RADIUS = FACE / 2 + 22;
 
     static readonly Hint s_lesson = new("SpinWheel", "Unlocked", "Fortune Wheel", Icons.Wheel,
-        "The fortune wheel is open! Spin it every day for coins, Shover Dollars and more.");
+        "The fortune wheel is open! Every spin wins coins, Shover Dollars or more.");
 
     static readonly Hint s_spin_lesson = new("SpinWheel", "ScreenButton", "Give It a Spin", Icons.Wheel,
         "Here is a free spin on us. Where will it stop?");
@@ -59,7 +60,8 @@ static class WheelContent
 
     public static SceneObject manager()
     {
-        SpinWheelReward[] daily = wedges("Daily"), premium = wedges("Premium"), festival = wedges("Festival");
+        SpinWheelReward[] daily = wedges("Daily", WEDGES), premium = wedges("Premium", WEDGES),
+            festival = wedges("Festival", FESTIVAL_WEDGES);
         SpinWheelManager manager = new()
         {
             m_daily_spins_iap_leanplum_product_id = ABVariables.SPIN_WHEEL_IAP_DAILY_PRODUCT_ID.Name,
@@ -88,43 +90,60 @@ static class WheelContent
         return prompt;
     }
 
-    /// <summary>Wedge 0 is the jackpot; wedge i rests under the pointer when the face has turned 30° times i.</summary>
-    static SpinWheelReward[] wedges(string face) => [.. Enumerable.Range(0, WEDGES).Select(i => new SpinWheelReward
+    /// <summary>Wedge 0 is the jackpot; wedge i rests under the pointer when the face has turned a wedge's angle times i.</summary>
+    static SpinWheelReward[] wedges(string face, int count) => [.. Enumerable.Range(0, count).Select(i => new SpinWheelReward
     {
         m_identifier = $"SpinWheel.{face}{i}",
-        m_rotation_adjustment_target = 360f / WEDGES * i,
+        m_rotation_adjustment_target = 360f / count * i,
         m_is_jackpot = i == 0,
         m_should_show_fireworks = true,
     })];
 
     static readonly string DailyFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Gold : new[] { Palette.Red, Palette.Blue, Palette.Green, Palette.Purple }[(i - 1) % 4], Palette.Gold), "SpinWheelDailyFace");
-    static readonly string FestivalFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Pink : i % 2 == 0 ? Palette.Teal : Palette.Purple, Palette.Gold), "SpinWheelFestivalFace");
+    static readonly string FestivalFace = Art.plain(512, 512, festival_face, "SpinWheelFestivalFace");
     static readonly string PremiumFace = Art.plain(512, 512, () => face(i => i == 0 ? Palette.Red : i % 2 == 0 ? Palette.Gold : Palette.Night, Palette.Gold), "SpinWheelPremiumFace");
     static readonly string Pointer = Art.plain(96, 128, () =>
         [solid(polygon(6, (10, 10), (86, 10), (48, 118)), Palette.Red, 5), glint(36, 34, 12)], "SpinWheelPointer");
 
-    /// <summary>Twelve lit wedges in a gold rim studded with bulbs, round a hub.</summary>
-    static string[] face(Func<int, Tone> tone, Tone rim)
+    const float FACE_MIDDLE = 256, FACE_RADIUS = 212;
+
+    /// <summary>Lit wedges in a gold rim studded with bulbs, round a hub; what each wedge carries lies over its middle.</summary>
+    static string[] face(Func<int, Tone> tone, Tone rim, int count = WEDGES, Func<int, string>? on_wedge = null)
     {
-        const float C = 256, R = 212;
-        float x = C + R * MathF.Sin(MathF.PI / WEDGES), y = C - R * MathF.Cos(MathF.PI / WEDGES);
+        const float C = FACE_MIDDLE, R = FACE_RADIUS;
+        float x = C + R * MathF.Sin(MathF.PI / count), y = C - R * MathF.Cos(MathF.PI / count);
         string wedge = $"M{C} {C}L{2 * C - x} {y}A{R} {R} 0 0 1 {x} {y}z";
         return
         [
             shadow(circle(C, C, 248), 6, 6), solid(circle(C, C, 246), rim, 6),
-            around(C, C, WEDGES, i => radial(wedge, tone(i).Light, tone(i).Main, tone(i).Dark)),
-            around(C, C, WEDGES, i => line($"M{C} {C}L{2 * C - x} {y}", Palette.Gold.Edge, 5)),
+            around(C, C, count, i => radial(wedge, tone(i).Light, tone(i).Main, tone(i).Dark)),
+            around(C, C, count, i => on_wedge?.Invoke(i) ?? ""),
+            around(C, C, count, i => line($"M{C} {C}L{2 * C - x} {y}", Palette.Gold.Edge, count > WEDGES ? 3.5f : 5)),
             line(circle(C, C, R), Palette.Gold.Edge, 6),
             around(C, C, 24, i => solid(circle(C, C - 230, 9), Palette.Cream, 2)),
             solid(circle(C, C, 46), Palette.Gold, 5), glint(C - 14, C - 16, 14),
         ];
     }
 
+    /// <summary>
+    /// Every festival wedge pays festival points, so the face carries their star by the rim of each; the three top prizes
+    /// stand out in gold with a larger star, the rest alternate.
+    /// </summary>
+    static string[] festival_face()
+    {
+        static bool top(int i) => i % (FESTIVAL_WEDGES / 3) == 0;
+        return face(i => top(i) ? Palette.Gold : i % 2 == 0 ? Palette.Teal : Palette.Purple, Palette.Gold, FESTIVAL_WEDGES,
+            i => solid(star(FACE_MIDDLE, FACE_MIDDLE - 188, 5, 2, top(i) ? 15 : 12, top(i) ? 7 : 5.5f),
+                top(i) ? Palette.Pink : Palette.Gold, 2));
+    }
+
     static SceneObject dialog()
     {
         SceneObject ring(string face, string when) => node(face,
                 sprite(face switch { "Daily" => DailyFace, "Festival" => FestivalFace, _ => PremiumFace }, FACE, FACE))
-            .with(Enumerable.Range(0, WEDGES).Select(i => wedge_label($"SpinWheel.{face}{i}", i)))
+            .with(face == "Festival"
+                ? Enumerable.Range(0, FESTIVAL_WEDGES).Select(i => festival_wedge_label($"SpinWheel.{face}{i}", i))
+                : Enumerable.Range(0, WEDGES).Select(i => wedge_label($"SpinWheel.{face}{i}", i)))
             .when(when);
         var spin_node = node("Spin", ring("Daily", "SpinWheel.IsDaily"), ring("Premium", "SpinWheel.IsPremium"),
             ring("Festival", "SpinWheel.IsFestival"));
@@ -374,6 +393,18 @@ static class WheelContent
                 icon("", 72).showing_sprite($"{identifier}.Sprite").at(0, 36),
                 label("", Lettering.Number.sized(40), 130).showing($"{identifier}.Value").at(0, -26))
             .at(LABEL_RADIUS * MathF.Sin(radians), LABEL_RADIUS * MathF.Cos(radians)).rotated(0, 0, -angle);
+    }
+
+    /// <summary>
+    /// A festival wedge's points, along the wedge and reading outward from the hub, since a narrow wedge has room for a
+    /// number only that way; its star is on the face.
+    /// </summary>
+    static SceneObject festival_wedge_label(string identifier, int index)
+    {
+        const float RADIUS = 180;
+        float angle = 360f / FESTIVAL_WEDGES * index, radians = angle * MathF.PI / 180;
+        return node($"Wedge{index}", label("", Lettering.Number.sized(40), 150, 48).showing($"{identifier}.Value"))
+            .at(RADIUS * MathF.Sin(radians), RADIUS * MathF.Cos(radians)).rotated(0, 0, 90 - angle);
     }
 
     static WidgetPlayerResource widget(SceneObject counter, PlayerResourceType type)

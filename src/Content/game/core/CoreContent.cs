@@ -64,6 +64,14 @@ static class CoreContent
                 bomb_target));
     }
 
+    /// <summary>What covers the screen while the machine is changed for another behind it.</summary>
+    public static SceneObject switch_veil()
+    {
+        SceneObject cover = Kit.screen("Coin Shover", back: null,
+            Kit.label("Changing machines...", Lettering.Title.sized(64), 900)).inactive();
+        return node("SwitchVeil", new MachineSwitchVeil { m_cover = cover }, cover).at(0, 0, -1500);
+    }
+
     /// <summary>The proxy takes every loader beside it for a machine's, so nothing else belongs under this object.</summary>
     static SceneObject machines() =>
         node("Machines",

@@ -128,6 +128,7 @@ static class FlyoffContent
             m_flyoff_seasonal_points_reward = Ids.of(SEASONAL_POINT),
             m_flyoff_iap_primary_currency = Ids.of(BOUGHT_COIN),
             m_flyoff_iap_premium_currency = Ids.of(BOUGHT_DOLLAR),
+            m_moment_flyoffs = [Ids.of(WON_DOLLAR), Ids.of(WON_XP)],
             m_spawn_delay = 0.045f,
             m_count_linear_cap = 10,
             m_count_exponent = 0.5f,

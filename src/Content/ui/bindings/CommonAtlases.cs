@@ -47,8 +47,17 @@ static class CommonAtlases
             [ModelIcons.coin("IconCoinSilverBurst", "SilverBurst"), ModelIcons.coin("IconCoinGem", "Gem")]);
     }
 
-    static void add(Catalog catalog, string name, Func<Sprite[]> sprites) =>
-        catalog.add($"{AtlasHelper.COMMON_ATLAS_FOLDER_PATH}/{name}", () => node(name, new UIAtlas().add(sprites())));
+    /// <summary>
+    /// The atlas under its name, and each of its sprites in the common atlas as well: a widget that is given only the name
+    /// (a reward's picture through a named value, say) looks for it there.
+    /// </summary>
+    static void add(Catalog catalog, string name, Func<Sprite[]> sprites)
+    {
+        Sprite[] made = sprites();
+        foreach (Sprite sprite in made.Where(sprite => UIAtlas.Common.find(sprite.Name) is null))
+            UIAtlas.Common.add(sprite);
+        catalog.add($"{AtlasHelper.COMMON_ATLAS_FOLDER_PATH}/{name}", () => node(name, new UIAtlas().add(made)));
+    }
 
     /// <summary>One of the kit's icons, under each of the names.</summary>
     static IEnumerable<Sprite> pictured(string icon_name, params string[] names) =>

@@ -67,13 +67,19 @@ static class DialogsContent
             Popups.manager().at(0, 0, POPUPS_Z),
             screens,
             node("Dialogs", new DialogManager(), welcome).at(0, 0, DIALOGS_Z),
+            // The status bar's shade lets touches through, as the bar holds nothing up; it fills the screen from the middle,
+            // where a screen's rectangle is centred for it.
+            shade().when(StatusMessage.OVER_SCREEN).at(0, 0, STATUS_Z),
             status_bar().at(0, 0, STATUS_Z).pinned(Pivot.Top, 0, -172));
     }
 
     static SceneObject lasting_loader(string name, string path) =>
         Ids.loader(name, path).change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false);
 
-    /// <summary>Hangs between the HUD's balances and the title of the tallest dialog.</summary>
+    /// <summary>
+    /// Hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a dialog or a screen,
+    /// whose title hangs there, a shade of its own darkens them while it shows, and lets touches through to them.
+    /// </summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),

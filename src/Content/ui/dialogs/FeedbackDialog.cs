@@ -10,14 +10,14 @@ static class FeedbackDialog
     const string MESSAGE = "ScreenFeedback.DisplayMessage";
 
     /// <summary>
-    /// The error panel lies over the field that is wrong, caption and all, and over nothing else: there is no room between
-    /// two fields, and a tap takes it away.
+    /// The error panel stands over the shaded form beside the field that is wrong, which stays in sight above or below it:
+    /// there is no room between two fields, and a tap takes it away.
     /// </summary>
     static readonly (UserFeedback.ErrorCodes Error, float Y)[] ERROR_PLACES =
     [
-        (UserFeedback.ErrorCodes.InvalidSenderEmail, 334),
-        (UserFeedback.ErrorCodes.InvalidSubject, 170),
-        (UserFeedback.ErrorCodes.InvalidFeedbackBody, -124),
+        (UserFeedback.ErrorCodes.InvalidSenderEmail, 150),
+        (UserFeedback.ErrorCodes.InvalidSubject, -30),
+        (UserFeedback.ErrorCodes.InvalidFeedbackBody, 170),
         (UserFeedback.ErrorCodes.SendFailed, 0),
     ];
 
@@ -64,6 +64,6 @@ static class FeedbackDialog
                        Position = new(0, place.Y, 0) },
             ],
         };
-        return touch_area("Error", CANVAS_WIDTH, CANVAS_HEIGHT).calls("ScreenFeedback.ErrorClicked").with(placement, notice);
+        return touch_area("Error", CANVAS_WIDTH, CANVAS_HEIGHT).calls("ScreenFeedback.ErrorClicked").with(placement, shade(), notice);
     }
 }

@@ -33,6 +33,9 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
     uint m_texture;
     long m_frame;
 
+    /// <summary>Whether the raster is on the card, to be drawn without painting.</summary>
+    public bool holds(Raster raster) => m_packed.ContainsKey(raster) || m_large.ContainsKey(raster);
+
     public Patch patch_of(Raster raster)
     {
         if (raster.Width * raster.Height <= LARGEST_PACKED_AREA && raster.Height <= tallest_packed

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace CoinShover.Desktop;
@@ -29,6 +30,21 @@ sealed class StrokeDrawer : IDisposable
         for (int i = first; i < first + count; i++)
         {
             PaintStroke stroke = painter.Strokes[i];
+            // An icon whose photograph is not taken yet shows once its turn comes, and in an unseen drawing every raster
+            // not painted yet does; the others are drawn meanwhile.
+            if (stroke.Texture is null && turns_for(stroke.Raster) is { } turns)
+            {
+                if (!turns.may_paint(Time.FrameCount))
+                {
+                    GpuTextures.HasWaited |= GpuTextures.IsWarming;
+                    continue;
+                }
+                long start = Stopwatch.GetTimestamp();
+                Patch taken = patch_of(stroke);
+                turns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), taken);
+                continue;
+            }
             draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), patch_of(stroke));
         }
         Rlgl.SetTexture(0);
@@ -58,8 +74,16 @@ sealed class StrokeDrawer : IDisposable
         Rlgl.End();
     }
 
+    /// <summary>The turns that the raster waits for before it is painted, if it must wait.</summary>
+    PaintingTurns? turns_for(Raster raster) =>
+        GpuTextures.IsWarming && !sheet_of(raster).holds(raster) ? GpuTextures.WarmingTurns
+        : raster.Picture is Sprite { MayWait: true } ? GpuTextures.Turns
+        : null;
+
+    RasterSheet sheet_of(Raster raster) => raster.Picture is TextPicture ? m_text : m_art;
+
     Patch patch_of(PaintStroke stroke) =>
         stroke.Texture is { } texture
             ? new Patch(GpuTextures.id_of(texture), new Box(Vector2.Zero, Vector2.One))
-            : (stroke.Raster.Picture is TextPicture ? m_text : m_art).patch_of(stroke.Raster);
+            : sheet_of(stroke.Raster).patch_of(stroke.Raster);
 }

@@ -26,6 +26,12 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// <summary>Paints the image, in the sprite's own units, in place of reading its SVG, which is then written only when asked for.</summary>
     public Action<SKCanvas>? Painting { get; init; }
 
+    /// <summary>
+    /// Whether drawing it first would take its painting, a photograph of a model, which is slow: it may then wait for its
+    /// turn among the frames, as a screen of such icons would otherwise stand still while all are taken at once.
+    /// </summary>
+    public bool MayWait => Painting is not null && !Drawing.IsValueCreated;
+
     /// <summary>The words that the image writes with a font, each with its letter size in the sprite's own units.</summary>
     public IReadOnlyList<(string Text, float Size)> Lettering => field ??= Painting is null ? SvgLettering.read(Svg) : [];
 

@@ -59,6 +59,143 @@ public static class ScreenReader
         over is { Part: UISprite or UITexture or UILabel, Alpha: > 0.5f }
         && !over.Part.Transform.is_child_of(label.Transform) && over.ScreenBox.contains(point);
 
+    /// <summary>Where the letters of a line are tried, as fractions of them: across their width, in their body and their top half.</summary>
+    static readonly Vector2[] s_letter_probes =
+        [.. from x in (float[])[0.06f, 0.28f, 0.5f, 0.72f, 0.94f] from y in (float[])[0.3f, 0.7f] select new Vector2(x, y)];
+
+    /// <summary>The lines of a long text that are tried: its first ones, where a cover starts is seen as well.</summary>
+    const int LINES_TRIED = 8;
+
+    /// <summary>
+    /// Each text that something drawn after it hides in part or in whole: a picture, a texture or the letters of another
+    /// text, the testers' tools over everything, or the window's edge, which cuts off what lies beyond it. A text behind
+    /// something drawn over the whole window (the shade behind a dialog, a page of its own) lies behind that on purpose and
+    /// is passed over, and so is one that a scrolling panel clips.
+    /// </summary>
+    /// <returns>Each text once for each thing that covers it; <c>Over</c> is null for the window's edge and the testers' tools.</returns>
+    public static List<(UILabel Label, string Text, Component? Over, string What)> coverings()
+    {
+        var shown = Shown;
+        var boxes = new Box[shown.Count];
+        var behind_all = -1;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            boxes[i] = shown[i].ScreenBox;
+            if (shown[i] is { Part: UISprite or UITexture, Alpha: > 0.2f } && boxes[i].contains(Vector2.One)
+                && boxes[i].contains(Screen.Size - Vector2.One))
+                behind_all = i;
+        }
+        var screen = new Box(Vector2.Zero, Screen.Size).grown(0.5f);
+        List<(UILabel, string, Component?, string)> found = [];
+        for (var i = behind_all + 1; i < shown.Count; i++)
+        {
+            if (shown[i] is not { Part: UILabel label, Alpha: > 0.5f } placed || boxes[i].Size is not { X: >= 1, Y: >= 1 }
+                || label.PlainText.ReplaceLineEndings(" ").Trim() is not { Length: > 0 } text)
+                continue;
+            var seen = new HashSet<int>();
+            foreach (var point in letter_points(label, placed.ToScreen))
+            {
+                if (!screen.contains(point))
+                {
+                    seen.Add(-1);
+                    continue;
+                }
+                if (!placed.Clip.grown(0.5f).contains(point) || is_shaded(shown, boxes, i, label, point))
+                    continue;
+                if (Gui.hides(point))
+                    seen.Add(-2);
+                for (var j = i + 1; j < shown.Count; j++)
+                {
+                    if (!seen.Contains(j) && boxes[j].contains(point) && cover_at(shown[j], label, point) == Cover.Hides)
+                        seen.Add(j);
+                }
+            }
+            foreach (var j in seen.Order())
+            {
+                found.Add(j switch
+                {
+                    -1 => (label, text, null, "the window's edge"),
+                    -2 => (label, text, null, TESTERS_TOOLS),
+                    _ => (label, text, shown[j].Part, what_is(shown[j].Part)),
+                });
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Screen points in the letters of a text's lines.</summary>
+    static IEnumerable<Vector2> letter_points(UILabel label, Matrix3x2 to_screen) =>
+        from letters in letter_boxes(label).Take(LINES_TRIED)
+        where letters.Size.X > 0
+        from probe in s_letter_probes
+        select Vector2.Transform(letters.at(probe), to_screen);
+
+    /// <summary>What <see cref="coverings"/> calls the immediate-mode GUI of the testers' tools.</summary>
+    public const string TESTERS_TOOLS = "the testers' tools";
+
+    enum Cover { None, Shades, Hides }
+
+    /// <summary>
+    /// What a widget drawn after a text does to a screen point of its letters. A see-through one that lets a little through,
+    /// as the shade behind a dialog does, puts them behind it on purpose; a nearly solid one hides them. The text's own
+    /// pieces do neither.
+    /// </summary>
+    static Cover cover_at(in PlacedWidget over, UILabel label, Vector2 point)
+    {
+        if (over.Alpha < SHADING || over.Part.Transform.is_child_of(label.Transform) || !Matrix3x2.Invert(over.ToScreen, out var to_local))
+            return Cover.None;
+        var local = Vector2.Transform(point, to_local);
+        var solid = over.Part switch
+        {
+            UISprite sprite => SpriteCover.opacity(sprite, local) >= 0.5f,
+            UITexture { MainTexture: { } texture } picture =>
+                (picture.KeepAspect ? Painter.fitted(picture.LocalBox, new(texture.Width, texture.Height)) : picture.LocalBox).contains(local),
+            // The same words over a text are its shadow or its outline.
+            UILabel other => over.Alpha > 0.5f && other.PlainText.Trim() is { Length: > 0 } words && words != label.PlainText.Trim()
+                && letter_boxes(other).Any(letters => letters.contains(local)),
+            _ => false,
+        };
+        return !solid ? Cover.None : over.Alpha >= HIDING || over.Part is UILabel ? Cover.Hides : Cover.Shades;
+    }
+
+    /// <summary>The opacity from which a widget lays a shade over what lies under it, and from which it hides it.</summary>
+    const float SHADING = 0.3f, HIDING = 0.8f;
+
+    static bool is_shaded(IReadOnlyList<PlacedWidget> shown, Box[] boxes, int text, UILabel label, Vector2 point)
+    {
+        for (var j = text + 1; j < shown.Count; j++)
+        {
+            if (boxes[j].contains(point) && cover_at(shown[j], label, point) == Cover.Shades)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The room of each line's letters, in the label's own space.</summary>
+    static IEnumerable<Box> letter_boxes(UILabel label)
+    {
+        var (layout, box) = (label.Layout, label.TextBox);
+        for (var row = 0; row < layout.LineCount; row++)
+        {
+            var line = layout.letters_of(row);
+            yield return new Box(new(box.Min.X + line.Min.X, box.Max.Y - line.Max.Y), new(box.Min.X + line.Max.X, box.Max.Y - line.Min.Y));
+        }
+    }
+
+    /// <summary>A name for a widget that a person can find: its object's path below the dialog or layer that holds it.</summary>
+    static string what_is(Component part)
+    {
+        var names = new List<string>();
+        for (var at = part.Transform; at is not null && names.Count < 3; at = at.Parent)
+            names.Add(at.SceneObject.Name.Replace("(Clone)", ""));
+        names.Reverse();
+        return part switch
+        {
+            UILabel label => $"\"{label.PlainText.ReplaceLineEndings(" ").Trim()}\" ({string.Join('/', names)})",
+            _ => string.Join('/', names),
+        };
+    }
+
     /// <summary>
     /// Each text on the screen with the size of its letters as drawn, in the units of the canvas: a label's, and the words
     /// that a picture writes, scaled as far as the picture is.

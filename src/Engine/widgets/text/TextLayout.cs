@@ -101,6 +101,14 @@ public sealed class TextLayout
     /// <summary>The middle of the place after the last letter, from the top left, y down.</summary>
     public Vector2 End => new(indent_of(m_lines[^1]) + width_of(m_lines[^1]) * FontSize, Size.Y - LINE_HEIGHT * FontSize / 2);
 
+    /// <summary>Where the letters of a line lie, from the top left, y down: from the capitals' tops to the baseline.</summary>
+    public Box letters_of(int row)
+    {
+        var (line, top) = (m_lines[row], row * LINE_HEIGHT * FontSize);
+        var left = indent_of(line);
+        return new(new(left, top + (BASELINE - 0.7f) * FontSize), new(left + width_of(line) * FontSize, top + BASELINE * FontSize));
+    }
+
     /// <summary>The width of the room in letter sizes, with a little slack for rounding.</summary>
     float Limit => Request.Room.X / FontSize + 0.001f;
 

@@ -6,6 +6,9 @@ public sealed class BonusItemSlideInButtonCrossPromo : BonusItemSlideInButton
     /// <summary>Its size in the scene is the most that a campaign's picture takes.</summary>
     [EditorField] internal UITexture? m_toast_image;
 
+    /// <summary>The tab's own words, which give way to the picture once it has come.</summary>
+    [EditorField] internal SceneObject? m_words;
+
     (float Width, float Height)? m_room;
 
     public override string MetricsIdentifier => $"{Identifier}_{CrossPromoManager.Instance.get_current_toaster_package_name()}";
@@ -20,6 +23,7 @@ public sealed class BonusItemSlideInButtonCrossPromo : BonusItemSlideInButton
             float scale = MathF.Min(1, MathF.Min(m_room.Value.Width / texture.Width, m_room.Value.Height / texture.Height));
             image.MainTexture = texture;
             (image.Width, image.Height) = (texture.Width * scale, texture.Height * scale);
+            m_words.live()?.set_active(false);
         }
         base.display(item);
     }

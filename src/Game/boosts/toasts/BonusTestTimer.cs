@@ -37,7 +37,8 @@ public sealed class BonusTestTimer : Component, INamedValueProvider
     public float ActiveTestTimeRemaining => m_is_hide_bonus_timer_initialized ? m_hide_bonus_timer.get_remaining_time() : 0;
     public float NextTestPollTimeRemaining => m_is_show_bonus_timer_initialized ? m_show_bonus_timer.get_remaining_time() : 0;
     public bool IsAwaitingConfirmation => m_awaiting_confirmation;
-    public IReadOnlyList<BonusTest> BonusTests => m_bonus_tests ??= load_bonus_tests();
+    /// <summary>Read before the HUD's buttons are loaded, it is empty and left unbuilt, as selection leaves it.</summary>
+    public IReadOnlyList<BonusTest> BonusTests => ensure_bonus_tests() ?? [];
 
     /// <summary>Whether the shown toast's time has run out.</summary>
     bool IsActiveTimeUp => m_is_hide_bonus_timer_initialized && m_hide_bonus_timer.is_expired();

@@ -10,7 +10,6 @@ public static partial class DebugMenuOptionsGameSystems
     const float SIMULATION_REFRESH_SECONDS = 0.5f;
     const float SPIN_SIMULATION_REFRESH_SECONDS = 0.25f;
     const string SHOW_WHEEL_CALLBACK = "SpinWheel.on_show_spin_wheel_screen_receiver";
-    public const string NO_COIN_WEIGHTS = "No weighted coin selector on this machine";
     public const string NO_GOLDEN_OFFER = "No golden offer";
     const float BOOST_SYSTEM_REFRESH_SECONDS = 1f;
 
@@ -58,7 +57,6 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_info(DebugPage.SEPARATOR);
         foreach (int cost in s_costs_to_drop)
             page.insert_action($"Set Cost to Drop: {cost}", () => Rizi.BasicCoinCostToDrop = cost);
-        page.insert_menu("Rizi Weights", coin_weights_menu);
     });
 
     /// <summary>Whether coin walls are sold, and the golden offer's period and purchases.</summary>
@@ -82,31 +80,6 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_info("LastResetDate: " + golden.LastResetDate.ToShortDateString());
         page.insert_action("Force Expire", () => golden.debug_force_expire(0));
     }, BOOST_SYSTEM_REFRESH_SECONDS);
-
-    /// <summary>Each coin that the machine's selector weighs; a machine that draws its special coins from fixed tables says so.</summary>
-    public static void coin_weights_menu() => DebugPage.open(coin_weights_menu, page =>
-    {
-        if (Current?.RandomCoinSelector is not { WeightTable.Count: > 0 } selector)
-        {
-            page.insert_info(NO_COIN_WEIGHTS);
-            return;
-        }
-        foreach (var (coin, item) in selector.WeightTable)
-            page.insert_menu(coin, () => coin_specific_weights_menu(coin, item));
-    });
-
-    public static void coin_specific_weights_menu(string coin_name, WeightedRandomSelector.Item item) =>
-        DebugPage.open(() => coin_specific_weights_menu(coin_name, item), page =>
-        {
-            page.insert_info($"Rizi: {coin_name}");
-            page.insert_action($"Enabled: {PlinthPage.flag(item.Enabled)}", () => item.Enabled = !item.Enabled);
-            page.insert_info($"MaxWeight: {item.MaxWeight}");
-            page.insert_info($"Weight: {item.Weight}");
-            page.insert_info($"BonusAdjustedWeight: {item.AdjustedWeight}");
-            page.insert_info($"BonusMultiplier: {item.BonusMultiplier}");
-            page.insert_action("Increase Weight", () => Current?.RandomCoinSelector?.increase_weight(item));
-            page.insert_action("Decrease Weight", () => Current?.RandomCoinSelector?.decrease_weight(item));
-        }, identifier: nameof(coin_specific_weights_menu));
 
     public static void bonus_system_menu() => DebugPage.open(bonus_system_menu, page =>
     {
@@ -148,7 +121,8 @@ public static partial class DebugMenuOptionsGameSystems
     public static void mystery_box_menu() => DebugPage.open(mystery_box_menu, page =>
     {
         var rewards = Box?.Rewards ?? [];
-        page.insert_info($"Status: {Box?.SystemStatus}");
+        // Pressed, the line reads the status again.
+        page.insert_action($"Status: {Box?.SystemStatus}", () => { });
         string chosen = s_current_index < 0 || s_current_index >= rewards.Length ? "Random" : rewards[s_current_index].NameSingular;
         page.insert_action($"Spawn Reward: {chosen}", () => s_current_index = rewards.Length == 0 ? -1 : (s_current_index + 1) % rewards.Length);
         page.insert_action("Spawn", () => Box?.debug_spawn_mystery_box());
@@ -235,11 +209,6 @@ public static partial class DebugMenuOptionsGameSystems
         page.insert_action("Set Expire Timer to 1 min", () => quests.debug_set_expire_timer_to_remaining_minutes(1));
         page.insert_action("Set Expire Timer to 5 min", () => quests.debug_set_expire_timer_to_remaining_minutes(5));
         page.insert_action("Set Active Day to 1", quests.debug_set_active_day_to_one);
-        page.insert_action("Show Reward Dialog", () =>
-        {
-            DebugMenuDisplay.close_open_menu();
-            quests.debug_show_reward_dialog();
-        });
         page.insert_action($"UseDebugQuests: {PlinthPage.flag(quests.UseDebugQuests)}", () => quests.UseDebugQuests = !quests.UseDebugQuests);
         page.insert_action($"DebugQuestEasy: {quests.DebugQuestEasy}", () => quests.DebugQuestEasy = next_quest_type(quests.DebugQuestEasy));
         page.insert_action($"DebugQuestMed: {quests.DebugQuestMed}", () => quests.DebugQuestMed = next_quest_type(quests.DebugQuestMed));

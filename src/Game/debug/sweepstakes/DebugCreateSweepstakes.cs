@@ -91,17 +91,13 @@ public static class DebugCreateSweepstakes
             return "";
         if (record.Type is not (TYPE_DAILY or TYPE_WEEKLY))
             return $"Type must be {TYPE_DAILY} or {TYPE_WEEKLY}.";
+        // Only the counts that are sent as they stand: the multiplier, the expiries and the seconds between claims are sent
+        // as 1 at least, and a repeat below 2 makes one sweepstake.
         (string Name, int Value)[] counts =
         [
             (nameof(record.NumEntriesAwardedPerClaim), record.NumEntriesAwardedPerClaim),
-            (nameof(record.EntryVideoMultiplierValue), record.EntryVideoMultiplierValue),
             (nameof(record.RequiredEntriesForAutoClaim), record.RequiredEntriesForAutoClaim),
             (nameof(record.MaxEntries), record.MaxEntries),
-            (nameof(record.ResultExpirationSeconds), record.ResultExpirationSeconds),
-            (nameof(record.ClaimExpirationSeconds), record.ClaimExpirationSeconds),
-            (nameof(record.ExtendedClaimExpirationSeconds), record.ExtendedClaimExpirationSeconds),
-            (nameof(record.SecondsBetweenClaims), record.SecondsBetweenClaims),
-            (nameof(record.RepeatAmount), record.RepeatAmount),
         ];
         if (counts.FirstOrDefault(count => count.Value < 0) is { Name: { } negative })
             return $"{negative} cannot be negative.";

@@ -8,6 +8,11 @@ public sealed class CollectionsFeature : GameFeature
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
         new("CollectionsManager", () => CollectionsManager.Instance.init()),
+        new("CollectionsManager.PrizeTemplates", () =>
+        {
+            if (Enum.TryParse(MachineInfo.LastMachinePlayed, out MachineNames machine))
+                CollectionsManager.Instance.prepare_machine_prizes(machine);
+        }, After: "MachineTemplate"),
         new("CollectionsManager.MachinePrizes",
             () => CollectionsManager.Instance.load_machine_prizes(MachineProxy.CurrentMachine!.MachineNameEnum)),
         new("ItemInterface.Prize", () =>

@@ -44,19 +44,19 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
     }
 
     /// <summary>Starts a machine's lines, the first time that it is played in this run.</summary>
+    /// <summary>Makes the templates of that machine's prize lines ahead of their load.</summary>
+    public void prepare_machine_prizes(MachineNames machine_name)
+    {
+        if (!m_machine_prizes_loaded.Contains(machine_name))
+            prize_collection_loader(machine_name).live()?.make_template();
+    }
+
     public void load_machine_prizes(MachineNames machine_name)
     {
         if (m_machine_prizes_loaded.Contains(machine_name))
             return;
 
-        var loader = machine_name switch
-        {
-            MachineNames.RovIdide => m_rovidide_prize_collection_loader,
-            MachineNames.ChipShover => m_chipshover_prize_collection_loader,
-            MachineNames.Jackpot => m_jackpot_prize_collection_loader,
-            _ => null,
-        };
-        if (loader.live()?.load() is { } lines)
+        if (prize_collection_loader(machine_name).live()?.load() is { } lines)
         {
             m_machine_prizes_loaded.Add(machine_name);
             add_collections(lines);
@@ -64,6 +64,14 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
 
         refresh_prize_collection();
     }
+
+    ResourceLoader? prize_collection_loader(MachineNames machine_name) => machine_name switch
+    {
+        MachineNames.RovIdide => m_rovidide_prize_collection_loader,
+        MachineNames.ChipShover => m_chipshover_prize_collection_loader,
+        MachineNames.Jackpot => m_jackpot_prize_collection_loader,
+        _ => null,
+    };
 
     public Collection? find_collection_by_identifier(string? identifier) =>
         Collections.Find(line => line.PrizeLineIdentifier == identifier);

@@ -102,11 +102,10 @@ public sealed partial class CraftingManager
 
         var now = BMDateTime.Now;
         var longest = TimeSpan.FromHours(Math.Clamp(ABVariables.CRAFTING_SPECIAL_OFFERS_MAX_HOURS.Value, 1, MAX_OFFER_HOURS));
+        // A date drawn afresh is then taken as any other: an offer showing meanwhile goes until that date comes.
         if (SpecialOfferCooldownExpireDate == DateTime.MinValue || SpecialOfferCooldownExpireDate - now > longest)
-        {
             SpecialOfferCooldownExpireDate = next_special_offer_date(now);
-        }
-        else if (now >= SpecialOfferCooldownExpireDate)
+        if (now >= SpecialOfferCooldownExpireDate)
         {
             SpecialOfferCooldownExpireDate = next_special_offer_date(now);
             if (IsShowingSpecialOffer)

@@ -2,12 +2,13 @@ namespace CoinShover;
 
 /// <summary>
 /// The crafting screen's own component: it blocks input and the back key between a chest's purchase and its claim, and
-/// says "Need More Keys" when a tap cannot be paid.
+/// says "Need More Keys" when a tap cannot be paid, in the status bar, which stands clear of the screen's words.
 /// </summary>
 public sealed class ScreenCrafting : DialogComponent
 {
     [EditorField] internal SceneObject m_input_blocker = null!;
-    [EditorField] internal ResourceID m_flyoff_insufficient_resources = null!;
+
+    public const string NEED_MORE_KEYS = "Need More Keys";
 
     readonly Subscriptions m_subscriptions = new();
 
@@ -54,7 +55,7 @@ public sealed class ScreenCrafting : DialogComponent
 
     void on_boost_insufficient_listener()
     {
-        FlyoffManager.Instance.show_flyoff(m_flyoff_insufficient_resources, new() { Text = "Need More Keys" });
+        StatusMessage.show_message(NEED_MORE_KEYS);
         Sound.Instance.play_sfx(Sound.SoundFX.CannotSell);
     }
 

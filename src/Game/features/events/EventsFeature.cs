@@ -101,7 +101,7 @@ public sealed class EventsFeature : GameFeature
             return false;
         if (SeasonalContentManager.Instance.live() is { IsCurrentEventContentAvailable: true } seasonal)
         {
-            seasonal.purchase_seasonal_pass();
+            seasonal.purchase_seasonal_pass(PlayerResourceChangeType.CustomerService);
             StatusMessage.show_message($"{ItemMetaData.get_item_meta_data(item).NameSingular} Awarded!");
         }
         return true;

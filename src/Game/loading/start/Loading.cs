@@ -80,10 +80,14 @@ public partial class Loading : Component, ICallbackProvider
             BMDevicePermissions.request_permission(DevicePermissions.WRITE_EXTERNAL_STORAGE);
         register_callbacks(for_validation: false);
 
-        CrashDetectionManager.initialize();
-        UserIDs.initialize();
-        SessionManager.initialize();
-        NetworkStateManager.Instance.initialize();
+        // In a window, a frame apiece, so that the poster keeps moving while the services start.
+        foreach (Action start in (Action[])[CrashDetectionManager.initialize, UserIDs.initialize, SessionManager.initialize,
+            NetworkStateManager.Instance.initialize])
+        {
+            if (Application.HasWindow)
+                yield return null;
+            start();
+        }
         CurrentStage = Stage.ServicesStarted;
 
         NetworkStateManager.OnConnectedEvent += on_internet_connectivity_resolved;

@@ -119,7 +119,9 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
         m_active_currency_type.set_value((int)currency_type);
         m_resource_bar = resource_bar;
         m_is_premium_mode.set_value(currency_type == CurrencyType.Premium);
-        m_dialog_header.set_value(currency_type == CurrencyType.Premium ? "GET MORE SHOVER DOLLARS" : "GET MORE COINS");
+        // The jackpot edition calls its premium currency gems.
+        m_dialog_header.set_value(currency_type == CurrencyType.Primary ? "GET MORE COINS"
+            : PXFlavor.IsVanilla ? "GET MORE SHOVER DOLLARS" : "GET MORE GEMS");
         if (set_active_button_by_priority(iap_only) == ButtonType.QuickIAP)
             set_quick_iap_values(currency_type, item_cost);
         if (IsDialogOpen)
@@ -229,7 +231,7 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
             return;
         IncentiveRewardType reward = index == (int)ButtonType.FreePremiumCurrencyVideo
             ? IncentiveRewardType.NotEnoughCurrencyPremium : IncentiveRewardType.NotEnoughCurrencyPrimary;
-        close(true);
+        // The dialog, and whatever it was opened over, stays for the player's return from the video.
         IncentiveManager.Instance.live()?.show_incent_video(IncentVideoPlacement.NotEnoughCurrency, reward);
         MetricsManagerBase.track_ui_interaction($"NEC{ActiveCurrency}", "VideoRequested", "Screen", null, reward.ToString());
     }

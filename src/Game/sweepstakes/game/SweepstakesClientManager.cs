@@ -215,6 +215,19 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
         get_user_history();
     }
 
+    const string WELCOME_BACK_TOSS = "Sweepstakes.WelcomeBackWeekly";
+
+    /// <summary>
+    /// Which of two sweepstakes the welcome back shows, at even odds. The toss has a stream of its own, seeded once from
+    /// the clock, so that the machine's play, which the engine's generator serves, is left as it is.
+    /// </summary>
+    static bool toss_for_the_welcome_back()
+    {
+        if (!RandomHelper.has_stream(WELCOME_BACK_TOSS))
+            RandomHelper.set_random_seed(WELCOME_BACK_TOSS, BMDateTime.Now.GetHashCode());
+        return RandomHelper.random(0, 2, WELCOME_BACK_TOSS) == 0;
+    }
+
     public void get_sweepstakes()
     {
         if (m_debug_locked)
@@ -411,10 +424,8 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
                     m_weekly_current_entry_count.set_value(sweepstake.CurrentEntryCount);
                 }
             }
-            // A coin's toss of its own, from the sweepstakes' guids: the game's generator, which the machine's play draws on,
-            // is left as it is.
             if (list.Count >= 2)
-                m_welcome_back_weekly.set_value((string.Concat(list.Select(each => each.SweepstakeGUID)).Sum(letter => letter) & 1) == 0);
+                m_welcome_back_weekly.set_value(toss_for_the_welcome_back());
             update_auto_entries(0);
             m_results_pending_or_entries_available.set_value(HasUnclaimedEntries || HasPendingResults);
             m_has_active_daily.set_value(list.Any(each => each.Type == $"{SweepstakesUIType.daily}"));

@@ -59,4 +59,20 @@ public sealed class BonusTestTimerTests : EngineTest
         Assert.Equal((null, null), pick(timer(("None", 0, int.MinValue)).Timer));
         Assert.Equal(("Ranked", "Ranked"), pick(timer(("Heavy", 0, 99), ("Ranked", 30, int.MinValue)).Timer));
     }
+
+    /// <summary>Read before the HUD's buttons exist, the list is not kept empty: it is built once they are there.</summary>
+    [Fact]
+    public void a_list_read_before_the_hud_s_buttons_exist_is_built_once_they_do()
+    {
+        var (early, _) = timer(("Toast", 1, 0));
+        s_tests.SetValue(early, null);
+        Assert.Empty(early.BonusTests);
+
+        BonusItemSlideInButtonsManager buttons = new();
+        BonusItemSlideInButton button = new() { m_identifier = "Toast", m_toast_placement = early.ToastPlacement };
+        Nodes.node("Buttons", buttons, Nodes.node("Button", button)).place();
+        typeof(BonusItemSlideInButtonsManager).GetField("m_buttons", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(buttons, new[] { button });
+        Assert.Equal(["Toast"], early.BonusTests.Select(test => test.Identifier));
+    }
 }

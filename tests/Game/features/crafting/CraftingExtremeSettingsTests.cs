@@ -1,6 +1,9 @@
 namespace CoinShover.Tests;
 
-/// <summary>The special offer's wait out of all measure: the offer still comes and its next date stays on the calendar.</summary>
+/// <summary>
+/// The special offer's wait out of all measure, or a clock set back beyond it: the offer still comes, its next date stays
+/// on the calendar, and a date drawn afresh takes a showing offer away as any date still to come does.
+/// </summary>
 [Collection("Crafting settings")]
 public sealed class CraftingExtremeSettingsTests : DriveTest
 {
@@ -25,6 +28,26 @@ public sealed class CraftingExtremeSettingsTests : DriveTest
             call CraftingManager.BoostOfTheDay.debug_set_time_remaining 0
             wait 1
             expect CraftingManager.IsShowingSpecialOffer True
+            """);
+    }
+
+    [Fact]
+    public void a_showing_offer_goes_at_the_next_new_boost_after_the_clock_is_set_back_past_its_longest_wait()
+    {
+        m_drive.run(Drive.at_level(8) + """
+            wait 1
+            call TutorialManager.dismiss_all_tutorials true
+            back_out
+            call CraftingManager.show_crafting_screen MenuCraftingButton
+            until CraftingManager.CraftingScreenShowing True 3
+            wait 1
+            back_out
+            call CraftingManager.force_special_offer_cooldown_expiration
+            call CraftingManager.BoostOfTheDay.debug_set_time_remaining 0
+            until CraftingManager.IsShowingSpecialOffer True 3
+            clock -1000000
+            call CraftingManager.BoostOfTheDay.debug_set_time_remaining 0
+            until CraftingManager.IsShowingSpecialOffer False 3
             """);
     }
 }

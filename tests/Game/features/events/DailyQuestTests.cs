@@ -142,23 +142,69 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Contains(seen, line => line.Contains("Shake-Easy [0/1],  CoinCollect-Easy [17/40],  MysteryBoxCollect-Easy [Complete]"));
     }
 
-    /// <summary>A clock set back three days leaves a set that would begin later: it lasts a day from then, not four.</summary>
+    /// <summary>
+    /// A set belongs to the day it was dealt for: a clock set back a day, and brought right again, finds the same set with
+    /// its progress and its paid chest, and only its true end deals the next one, once.
+    /// </summary>
     [Fact]
-    public void a_set_begun_ahead_of_a_clock_set_back_lasts_one_day_from_the_next_start()
+    public void a_clock_set_back_and_brought_right_keeps_the_days_set_and_deals_one_new_set_at_its_end()
     {
         m_drive.run($"""
             {STARTED}call {MANAGER}.CurrentQuests.1.set_CurrentValue 7
-            clock -259200
+            {FINISH_AND_CLAIM}expect DailyQuests.ActiveTier 1
+            clock -86400
             quit
             """);
-        m_drive.run($"""
+        string[] seen = m_drive.run($"""
             until Main.IsDoneInitializing True
-            expect {MANAGER}.IsQuestExpired False
-            expect DailyQuests.Quest1.FillString 7/40
-            clock 86460
-            expect {MANAGER}.IsQuestExpired True
             {VISIT}expect {MANAGER}.IsQuestExpired False
+            expect {MANAGER}.AreRewardsClaimed True
+            clock 86400
+            {VISIT}expect {MANAGER}.AreRewardsClaimed True
+            expect DailyQuests.NumQuestsComplete 3
+            expect DailyQuests.ActiveTier 1
+            get {MANAGER}.StartDate
+            clock 3600
+            {VISIT}expect {MANAGER}.AreRewardsClaimed True
+            clock 82860
+            {VISIT}expect {MANAGER}.AreRewardsClaimed False
+            expect DailyQuests.NumQuestsComplete 0
+            get {MANAGER}.StartDate
+            {VISIT}get {MANAGER}.StartDate
             """);
+
+        Assert.Equal(seen[^1], seen[^2]);
+        Assert.NotEqual(seen[0], seen[^1]);
+    }
+
+    /// <summary>
+    /// A set deals only what may be met: no wheel before the wheel opens, no keys before crafting, never a row of prizes
+    /// without a loss to the gutter, nor another edition's kinds, and puzzle pieces never first nor second at the first tier.
+    /// </summary>
+    [Fact]
+    public void sets_deal_only_the_quests_that_may_be_met()
+    {
+        static string sets(int count) => string.Concat(Enumerable.Repeat(
+            $"{DAY}{VISIT}" + string.Concat(Enumerable.Range(0, 3).Select(slot => $"get {MANAGER}.CurrentQuests.{slot}.QuestType\n")), count));
+        string[] seen = m_drive.run($"""
+            {STARTED}expect SpinWheelManager.IsUnlocked False
+            expect CraftingManager.IsUnlocked False
+            {sets(25)}get Progression.CurrentLevel
+            call Progression.debug_increase_level_to 7
+            wait 1
+            back_out
+            expect SpinWheelManager.IsUnlocked True
+            {sets(25)}
+            """);
+
+        int split = Array.FindIndex(seen, line => int.TryParse(line, out _));
+        string[][] before = [.. seen[..split].Chunk(3)], after = [.. seen[(split + 1)..].Chunk(3)];
+        Assert.Equal((25, 25), (before.Length, after.Length));
+        string[] never = ["PrizeCollectNoGutters", "CollectCraftingKeys", "CollectChipStacks", "Roll", "SpinSlotMachine", "Invalid"];
+        Assert.All(before.Concat(after), set => Assert.Empty(set.Intersect(never)));
+        Assert.All(before.Concat(after), set => Assert.DoesNotContain("PuzzleCollect", set[..2]));
+        Assert.DoesNotContain(before, set => set.Contains("FortuneWheel"));
+        Assert.Contains(after, set => set.Contains("FortuneWheel"));
     }
 
     /// <summary>The history keeps the last thirty sets: the thirtieth drops the oldest and leaves the one before it empty.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover.Tests;
 
 /// <summary>The fortune wheel's festival face while the festival runs, in the whole game.</summary>
@@ -36,5 +38,20 @@ public sealed class FestivalWheelFaceTests : DriveTest
         Assert.True(second > 0, string.Join('\n', ahead));
         Assert.Contains(ahead[..second], line => line.StartsWith("Next prize in ", StringComparison.Ordinal));
         Assert.DoesNotContain(ahead[second..], line => line.StartsWith("Next prize in ", StringComparison.Ordinal));
+    }
+
+    /// <summary>The festival face has a wedge for every row of its payout table, each showing its row's points and chance.</summary>
+    [Fact]
+    public void the_festival_face_has_a_wedge_for_every_row_of_its_table()
+    {
+        string[] table = ABVariables.SPIN_WHEEL_PAYOUTS_FESTIVAL.Default;
+        int wedges = table.Length / 3;
+        float sum = Enumerable.Range(0, wedges).Sum(i => float.Parse(table[3 * i + 2], CultureInfo.InvariantCulture));
+        string[] seen = m_drive.run("until Main.IsDoneInitializing True\n" + string.Concat(Enumerable.Range(0, wedges)
+            .Select(i => $"get SpinWheel.Festival{i}.Value\nget SpinWheel.Festival{i}.Percentage\n")));
+
+        Assert.Equal(24, wedges);
+        Assert.Equal(Enumerable.Range(0, wedges).SelectMany(i => (string[])[table[3 * i + 1],
+            $"{MathF.Round(float.Parse(table[3 * i + 2], CultureInfo.InvariantCulture) / sum * 100):0}%"]), seen);
     }
 }

@@ -42,7 +42,10 @@ public sealed class LifeCycleEventTests : IDisposable
             """);
     }
 
-    /// <summary>A pass won as a reward in the claim days opens the gold rewards and adds its points, also after a restart.</summary>
+    /// <summary>
+    /// A pass won as a reward in the claim days opens the gold rewards and adds its points, booked as a reward, also after
+    /// a restart.
+    /// </summary>
     [Fact]
     public void a_pass_won_in_the_claim_days_adds_its_points_and_opens_the_gold_rewards_for_good()
     {
@@ -54,6 +57,7 @@ public sealed class LifeCycleEventTests : IDisposable
             reward RewardSeasonalPass 1
             expect SeasonalContent.SeasonalPassPurchased True
             expect SeasonalContent.Points 130
+            expect Statistics.ResourceChangedLifetimeData.SeasonalPoints:Reward.0 130
             quit
             """);
         m_drive.run("""
@@ -85,6 +89,30 @@ public sealed class LifeCycleEventTests : IDisposable
             until SeasonalContentManager.CurrentPhase Active 5
             expect SeasonalContent.SeasonalPassPurchased True
             expect SeasonalContent.Points 100
+            """);
+    }
+
+    /// <summary>
+    /// Points belong to their event: those of the life-cycle event, left when it ended while the game was closed, are not
+    /// the holiday event's that runs at the next start.
+    /// </summary>
+    [Fact]
+    public void the_points_of_an_event_that_ended_while_away_do_not_pass_to_the_next()
+    {
+        m_drive.run($"""
+            {STARTED}call PlayerResourceManager.add_amount SeasonalPoints 30 Reward
+            expect SeasonalContent.Points 30
+            clock 1900800
+            quit
+            """);
+        m_drive.run("""
+            until Main.IsDoneInitializing True
+            until SeasonalContentManager.CurrentPhase Active 5
+            expect SeasonalContentManager.AssetBundle SeasonalFourthOfJuly
+            expect SeasonalContent.Points 0
+            expect PlayerResource.SeasonalPoints.Amount 0
+            call PlayerResourceManager.add_amount SeasonalPoints 10 Reward
+            expect SeasonalContent.Points 10
             """);
     }
 }

@@ -52,4 +52,25 @@ public sealed class ScratchOffScoringTests : IDisposable
             expect {MANAGER}.CurrentRewardNumAwards >=1
             """);
     }
+
+    /// <summary>A script entry of "Invalid" is an outcome as the script names it, which makes a standard card, not a drawn one.</summary>
+    [Fact]
+    public void a_scripted_invalid_entry_is_taken_as_it_stands()
+    {
+        // The development build never asks the host.
+        if (Desktop.StartOptions.IsDevelopmentBuild)
+            return;
+
+        AtomicFile.write(Path.Combine(m_drive.DataFolder, "Services/Config/Published.rcfg"), """
+            {"name": "published", "order": 10, "contents": {"stringarray:ScratchOff.Tutorial.InitialResults.One": ["Invalid", "Lucky", "Standard"]}}
+            """);
+        string[] seen = m_drive.run($"""
+            until Main.IsDoneInitializing True
+            call {MANAGER}.get_value_array_type
+            call {MANAGER}.set_TimesPlayedCurrentGame 1
+            call {MANAGER}.get_value_array_type
+            """);
+
+        Assert.Equal(["Invalid", "Lucky"], seen);
+    }
 }

@@ -34,6 +34,7 @@ public sealed class SpinWheelTests : IDisposable
             wait 1
             until TutorialManager.CurrentTutorial.MetricsFTUEStep Unlocked 3
             wait 0.7
+            until_text "The fortune wheel is open! Every spin wins"
             press "Got it!"
             until {MANAGER}.IsOpen True 3
             expect SpinWheel.IsDaily True
@@ -303,6 +304,7 @@ public sealed class SpinWheelTests : IDisposable
             until {MANAGER}.IsOpen True 3
             until TutorialManager.IsTutorialShowing True 3
             wait 1
+            call {MANAGER}.debug_set_next_wedge SpinWheel.Festival5
             press "Got it!"
             until TutorialManager.IsTutorialShowing True 20
             wait 1

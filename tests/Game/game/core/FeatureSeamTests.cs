@@ -34,7 +34,7 @@ public sealed class FeatureSeamTests
     public void the_machine_and_the_hud_start_at_their_places_in_start_up()
     {
         List<string> names = [.. new Main().start_up_tables().Select(step => step.Name)];
-        string[] order = ["Sound", "MachineSetUp", "FirstPlayerInteraction", "ABTestLog", "NewPlayerHUD", "DebugMenuDisplay"];
+        string[] order = ["Sound", "MachineSetUp", "MachineTemplate", "FirstPlayerInteraction", "ABTestLog", "NewPlayerHUD", "DebugMenuDisplay"];
         int sound = names.IndexOf("Sound");
         Assert.Equal(order, names.Skip(sound).Take(order.Length));
 

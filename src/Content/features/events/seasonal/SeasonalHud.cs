@@ -23,7 +23,9 @@ static class SeasonalHud
                 rays(260, Palette.Purple.Light).when(HAS_CLAIMABLE_REWARD),
                 button("Seasonal").pulsing(0.07f, 0.7f).when(PULSE_HUD_BUTTON),
                 button("Seasonal").unless(PULSE_HUD_BUTTON),
-                sprite(Art.Plaque, 150, 56).at(0, -78).with(row(4, icon(Icons.Star, 40), points)),
+                // Named under it as the other round buttons are, with its points over it.
+                label("Season", Lettering.Small.sized(36), 140).at(0, -64),
+                sprite(Art.Plaque, 150, 56).at(0, 78).with(row(4, icon(Icons.Star, 40), points)),
                 new FlyoffTarget { m_identifier = POINTS_TARGET }, counter, new SeasonalPointsCounter { m_points = counter })
             .when(IS_VISIBLE);
         return (Hud.DockOrder.BOOSTS - 1, area(0, Hud.TILE, holder.at(-60, 190)));

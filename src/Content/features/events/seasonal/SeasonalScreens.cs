@@ -74,7 +74,7 @@ static class SeasonalScreens
         column(4,
             sprite(Art.Card, 170, 96).with(row(6, icon(Icons.Star, 56), label("", Lettering.Number.sized(46), 100).counting(POINTS))),
             button("?", $"{SCREEN}.on_how_to_earn_pressed_receiver", Palette.Teal, width: 96, height: 84).named("HowToEarn")
-                .with(badge().at(36, 30).when($"{SCREEN}.HowToEarnFTUEVisible"))));
+                .with(badge().pinned(Pivot.TopRight, 14, 10).when($"{SCREEN}.HowToEarnFTUEVisible"))));
 
     static SceneObject footer() => area(CONTENT_WIDTH, 90,
         row(12, icon(Icons.Star, 60).showing_sprite(PRIZE_SPRITE), label("Another holiday prize?", Lettering.Small.sized(36), 300, 80, Pivot.Left),
@@ -133,9 +133,9 @@ static class SeasonalScreens
             pass_cell(value, entry, pass_claim))));
         return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT - 14).named(name).with(
             new WidgetObjectiveTier { m_identifier = ID, m_widget_identifier = name },
-            label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 150),
-            own.at(-290, -18),
-            cells.at(88, -6),
+            // A tier still hidden shows its lock alone, with nothing of its own under it.
+            node("Shown", label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 150), own.at(-290, -18), cells.at(88, -6))
+                .when(revealed),
             node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 4, ROW_HEIGHT - 12).blocking(),
                     row(14, icon(Icons.Lock, 90), label("", Lettering.Title.sized(48), 520).showing(value(0, "RequiredPoints"), "Reach {0} points!")))
                 .unless(revealed));

@@ -27,7 +27,9 @@ static class SpinWheelEventScreens
                 button("Festival").pulsing(0.07f, 0.7f).when(PULSE_HUD_BUTTON),
                 button("Festival").unless(PULSE_HUD_BUTTON),
                 badge().at(54, 54).when(HAS_CLAIMABLE_REWARDS),
-                sprite(Art.Plaque, 150, 56).at(0, -78).with(row(4, icon(Icons.Star, 40),
+                // Named under it as the other round buttons are, with its points over it.
+                label("Festival", Lettering.Small.sized(36), 140).at(0, -64),
+                sprite(Art.Plaque, 150, 56).at(0, 78).with(row(4, icon(Icons.Star, 40),
                     label("0", Lettering.Small.sized(38), 100).counting(FESTIVAL_POINTS))))
             .when(IS_VISIBLE);
         const float SHAKE_METER_WIDTH = 420;
@@ -86,9 +88,9 @@ static class SpinWheelEventScreens
                 m_identifier = ROW_IDENTIFIER, m_widget_identifier = name, m_num_objectives = OBJECTIVES + 1,
                 m_comparison_resource_type = PlayerResourceType.FestivalWheelEventCurrency,
             },
-            label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 126),
-            own.at(-290, -18),
-            cells.at(100, -6),
+            // A tier still hidden shows its lock alone, with nothing of its own under it.
+            node("Shown", label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 126), own.at(-290, -18), cells.at(100, -6))
+                .when($"{ROW_IDENTIFIER}.{name}.IsRevealed"),
             node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 4, ROW_HEIGHT - 12).blocking(),
                     row(14, icon(Icons.Lock, 90), label("", Lettering.Title.sized(48), 520).showing(value(0, "RequiredPoints"), "Reach {0} points!")))
                 .unless($"{ROW_IDENTIFIER}.{name}.IsRevealed"));

@@ -205,7 +205,18 @@ static class BalloonPopScreen
             label("", Lettering.Number.sized(52).golden(), 140).showing($"BalloonPop.ShuffleTicketValue{slot + 1}").at(0, 2, -2))))
         .at(0, BOARD_Y, -20).inactive();
 
+    /// <summary>
+    /// Fills the screen from a panel placed that far above the screen's middle, under a parent at the middle: the screen's
+    /// rectangle that an anchor fills is centred on the panel itself.
+    /// </summary>
+    static Anchor whole_screen_from(float y) => new() { Bottom = -y, Top = -y, ToScreen = true };
+
+    /// <summary>A shade over the whole screen, from a panel placed that far above its middle.</summary>
+    static SceneObject shade_from(float y, Color tint) => sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(tint).anchored(whole_screen_from(y));
+
+    /// <summary>The grand prize's promise, over the shaded board, whose balloons it would hide.</summary>
     static SceneObject promo() => node("Promo",
+            shade_from(BOARD_Y, Palette.Shade),
             sprite(Art.Plaque, 860, 420).blocking(),
             rays(520, Palette.Gold.Light.with_alpha(0.8f)).at(0, 60),
             icon(Icons.Coins, 220).at(0, 70),
@@ -234,7 +245,7 @@ static class BalloonPopScreen
 
     /// <summary>A won round: its present, its coins and the button that takes them.</summary>
     static SceneObject round_reward() => node("RoundReward",
-            sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(Palette.Shade).anchored(Anchor.fill(to_screen: true)).blocking(),
+            shade_from(BOARD_Y, Palette.Shade).blocking(),
             sprite(Art.Plaque, 860, 760),
             ribbon("Round Won!", Palette.Green, 720).at(0, 360),
             node("Present", rays(520, Palette.Gold.Light), icon(Icons.Gift, 260)).at(0, 110),
@@ -246,7 +257,7 @@ static class BalloonPopScreen
         .at(0, BOARD_Y, -120).when("BalloonPop.RoundRewardDialogVisible");
 
     static SceneObject out_of_darts_panel() => node("OutOfDarts",
-            sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(Palette.Shade).anchored(Anchor.fill(to_screen: true)).blocking(),
+            shade_from(BOARD_Y, Palette.Shade).blocking(),
             sprite(Art.Plaque, 860, 780),
             ribbon("Out of Darts!", Palette.Orange, 720).at(0, 370),
             showcase(Icons.Dart, 220).at(0, 190),
@@ -261,7 +272,7 @@ static class BalloonPopScreen
         .at(0, BOARD_Y, -140);
 
     static SceneObject exit_panel() => node("ExitConfirmation",
-            sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(Palette.Shade).anchored(Anchor.fill(to_screen: true)).blocking(),
+            shade_from(BOARD_Y, Palette.Shade).blocking(),
             sprite(Art.Plaque, 860, 620),
             ribbon("Leave?", Palette.Red, 620).at(0, 290),
             text("Your token is spent, and this game's rounds are lost if you leave now.", Lettering.LightBody.sized(42), 720)
@@ -272,8 +283,7 @@ static class BalloonPopScreen
 
     /// <summary>Every round won: a mountain of coins in the spotlight.</summary>
     static SceneObject grand_prize_screen() => node("GrandPrize",
-        sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(Palette.Night.Dark.with_alpha(0.85f))
-            .anchored(Anchor.fill(to_screen: true)).blocking(),
+        shade_from(GRAND_PRIZE_Y, Palette.Night.Dark.with_alpha(0.85f)).blocking(),
         rays(1600, Palette.Gold.Light.with_alpha(0.7f)).at(0, 120),
         glow(1000, Palette.Gold.Light.with_alpha(0.6f)).at(0, 120),
         ribbon("Balloon Master!", Palette.Purple, 820).at(0, 420),
@@ -284,7 +294,9 @@ static class BalloonPopScreen
         button("Collect", GRAND_PRIZE_CALLBACK, Palette.Green, width: 460).named("BalloonPopCollectGrand").at(0, -560),
         ParticlePresets.confetti().scaled(900).at(0, 500, -30)
             .change<ParticleSystem>(fx => (fx.PlayAutomatically, fx.Loop) = (true, true)))
-        .at(0, -40, -200);
+        .at(0, GRAND_PRIZE_Y, -200);
+
+    const float GRAND_PRIZE_Y = -40;
 
     /// <summary>The curtain between rounds: a stripe of balloons, wider than the screen.</summary>
     static SceneObject swipe() => node("Swipe",

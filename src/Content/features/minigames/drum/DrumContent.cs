@@ -15,6 +15,9 @@ static class DrumContent
     const int SLOTS = 9;
     const float WINDOW_WIDTH = 740, WINDOW_HEIGHT = 300, SPACING = 210, PICTURE = 190, WINDOW_Y = 90;
 
+    /// <summary>How far in front of the window the won slot flies.</summary>
+    const float FLYOFF_Z = -10;
+
     /// <summary>A prize of the drum: its identifier, weight, picture, and its amounts as a player's level rises.</summary>
     sealed record Prize(string Identifier, float Weight, string Icon, string Description, Func<int, RewardBase> Reward,
         params (int Level, int Amount)[] Tiers);
@@ -96,8 +99,9 @@ static class DrumContent
         AnimationClip reward = new AnimationClip(GamblersBox.ANIM_REWARD_NAME)
             .active("Cabinet/Burst", (0, false), (0.05f, true))
             .scale("Cabinet/Flyoff", (0, 1), (0.35f, 1.5f, Easing.Overshoot), (1.3f, 1.5f), (1.75f, 0.4f, Easing.In))
-            .position("Cabinet/Flyoff", (0, new Vector3(0, WINDOW_Y, 0)), (1.3f, new Vector3(0, WINDOW_Y + 20, 0)),
-                (1.75f, new Vector3(0, 760, 0), Easing.In))
+            // In front of the window, as it stands, all the way: behind it, its amount would hide there once it has flown.
+            .position("Cabinet/Flyoff", (0, new Vector3(0, WINDOW_Y, FLYOFF_Z)), (1.3f, new Vector3(0, WINDOW_Y + 20, FLYOFF_Z)),
+                (1.75f, new Vector3(0, 760, FLYOFF_Z), Easing.In))
             .send(1.8f, nameof(GamblersBox.coin_flyoff_complete_receiver));
         Animation animation = new() { Clips = [intro, reward] };
 
@@ -112,7 +116,7 @@ static class DrumContent
             label("", Lettering.Caption.sized(40), 700).showing("ChanceChip.ConsumableCount", "Every roll wins! Chance chips left: {0}")
                 .at(0, -290),
             ParticlePresets.confetti().scaled(420).at(0, WINDOW_Y, -20).named("Burst").inactive(),
-            flyoff.at(0, WINDOW_Y, -10));
+            flyoff.at(0, WINDOW_Y, FLYOFF_Z));
 
         GamblersBox box = new()
         {

@@ -86,8 +86,9 @@ static class ScratchOffScreen
         glow(900, Palette.Gold.Light.with_alpha(0.5f)).at(0, CHEST_Y),
         sprite(Art.Awning, CANVAS_WIDTH, 220).pinned(Pivot.Top, 0, -110),
         ribbon("Scratch & Win!", Palette.Purple, 760).pinned(Pivot.Top, 0, -150).unless(ScratchOffManager.RESOURCE_BAR_SHOWN),
+        // In front of the chest's rays, which reach up behind it.
         label("", Lettering.Title.sized(46).golden(), 500).showing("ScratchOff.CurrentPointsEarned", "{0} points")
-            .pinned(Pivot.Top, 0, -262));
+            .at(0, 0, -30).pinned(Pivot.Top, 0, -262));
 
     /// <summary>The ticket: nine squares in a gold frame, with what the player is to do on its foot.</summary>
     static SceneObject card(SceneObject fields_parent) => node("Machine",
@@ -202,7 +203,11 @@ static class ScratchOffScreen
             .at(0, -44));
 
     /// <summary>Another card for Shover Dollars, or the chest as it stands.</summary>
+    /// <summary>Over the card, which it shades: the squares' points would stand out from under it.</summary>
     static SceneObject options() => node("Options",
+        // The screen's rectangle that an anchor fills is centred on the chests, which stand above the middle.
+        sprite(Art.Solid, CANVAS_WIDTH, CANVAS_HEIGHT).tinted(Palette.Shade)
+            .anchored(new Anchor { Bottom = -CHEST_Y, Top = -CHEST_Y, ToScreen = true }),
         sprite(Art.Plaque, 900, 560).blocking().at(0, FIELDS_Y - CHEST_Y),
         label("Keep playing?", Lettering.Title.sized(64).golden(), 800).at(0, FIELDS_Y - CHEST_Y + 170),
         label("Another card can upgrade your chest!", Lettering.LightBody.sized(40), 800).at(0, FIELDS_Y - CHEST_Y + 85),

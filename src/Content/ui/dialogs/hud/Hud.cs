@@ -42,6 +42,8 @@ static partial class Hud
             .anchored(Anchor.fill(to_screen: true));
     }
 
+    const string STATUS = "StatusText";
+
     static SceneObject build()
     {
         SceneObject coins = coin_counter(), dollars = dollar_counter();
@@ -49,10 +51,11 @@ static partial class Hud
         SceneObject top = sliding(HIDE_ALL, 480,
             sliding(HIDE_PART, 480, active_boosts().at(-446, -320)),
             // The two tabs stand apart by the way that won experience takes up into the level's star (Balances).
-            level_tab().with(dimmer(Art.Plaque, LEVEL_TAB_WIDTH, 170).at(0, 29)).at(148, -156),
-            regen_tab().at(-328, -156),
+            // The status bar hangs where the tabs and the income do, and they give way to it while it shows.
+            level_tab().with(dimmer(Art.Plaque, LEVEL_TAB_WIDTH, 170).at(0, 29)).at(148, -156).unless(STATUS),
+            regen_tab().at(-328, -156).unless(STATUS),
             band().at(0, 27),
-            coins.at(-382, -66), income().at(-254, -216),
+            coins.at(-382, -66), income().at(-254, -216).unless(STATUS),
             level_meter().at(-28, -66), dollars.at(287, -66), menu_button().at(474, -68),
             dimmer(Art.Solid, 840, 122).at(174, -57, -5),
             // The features' buttons hang down the sides, far below the band, so they go further to leave the screen.
@@ -62,7 +65,8 @@ static partial class Hud
 
             // Above the corners where cheers and effects spring up, so further away when the HUD slides off.
             sliding(HIDE_ALL, -320, out_of_coins().at(0, 720)),
-            sliding(HIDE_PART, -320, band().at(0, -66), dock().at(0, 116)));
+            // Far enough that the round buttons floating over the dock, and their badges, leave the screen with it.
+            sliding(HIDE_PART, -480, band().at(0, -66), dock().at(0, 116)));
         HUDCounters counters = new()
         {
             m_coins = coins.the<WidgetPlayerResource>(), m_dollars = dollars.the<WidgetPlayerResource>(),

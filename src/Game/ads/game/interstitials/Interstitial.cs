@@ -99,7 +99,7 @@ public class Interstitial : Component
         || OfferPackManager.Instance.live() is { IsStarterPackDialogDisplayed: true }
         || TimeBasedMembershipManager.Instance.live()?.get_matching_rewards_from_active_memberships(
             ItemMetaDataTypeID.SuspendInternalInterstitials).Count > 0
-        || ScreenFeedback.IsShowing;
+        || ScreenFeedback.IsShowing || GameFeature.any_holds_back(Hold.Interstitial);
 
     /// <summary>A display of this placement.</summary>
     public void shown()

@@ -50,8 +50,9 @@ public sealed class EventCalendar
             foreach (var element in Json.decode_list(asset.Text) ?? [])
                 s_event_calendars.Add(from(element));
         }
-        catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException)
+        catch (Exception failure)
         {
+            // Whatever the failure, the game goes on with the rows read before it.
             Log.warning($"EventCalendar: the schedule stops at row {s_event_calendars.Count}: {failure.Message}");
         }
     }

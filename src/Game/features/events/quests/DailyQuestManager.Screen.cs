@@ -38,7 +38,6 @@ public sealed partial class DailyQuestManager
         m_expiration_timer = new();
         m_expiration_timer.init_repeating_timer(1f, on_expiration_timer_tick);
         MetricsManagerBase.track_ui_interaction("DailyQuest", "Displayed", "Screen", "QuestBtn", $"{Source}");
-        begin_no_later_than_now();
         if (IsNewQuestAvailable)
             generate_random_quests();
         refresh_loot_table();

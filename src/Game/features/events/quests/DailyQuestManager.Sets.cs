@@ -59,13 +59,6 @@ public sealed partial class DailyQuestManager
         save();
     }
 
-    /// <summary>A set that would begin later (the clock was set back) begins now, so that it lasts no more than its day.</summary>
-    private void begin_no_later_than_now()
-    {
-        if (m_start_date > BMDateTime.Now)
-            m_start_date = BMDateTime.Now;
-    }
-
     private QuestBase?[] first_set() =>
         [.. FirstSet.Select((type, slot) => first_row_of(type) is { } row ? QuestBase.create(row, QuestDifficulty.Easy, slot, 0) : null)];
 
@@ -149,8 +142,9 @@ public sealed partial class DailyQuestManager
         if (!SaveSystemHelper.has_key(START_DATE_SAVE_KEY))
             return;
 
+        // The start stays as it was dealt whatever the clock says now: moved back to it, a clock set back would end the
+        // set a day early once it came right, and deal a second set for the same day.
         m_start_date = SaveSystemHelper.get_date(START_DATE_SAVE_KEY);
-        begin_no_later_than_now();
         ActiveTier = SaveSystemHelper.get_int(ACTIVE_TIER_SAVE_KEY, 0);
         AreRewardsClaimed = SaveSystemHelper.load_bool(ARE_REWARDS_CLAIMED_SAVE_KEY);
         var quests = new QuestBase?[QUEST_COUNT];

@@ -21,9 +21,27 @@ public sealed partial class SeasonalContentManager
         ? null
         : $"{AssetBundle}.{EventIdentifier}";
 
-    public string? SeasonalPointsSaveKey => OccurrenceKey is { } key ? $"SeasonalContent.SeasonalPoints.{key}" : null;
+    public string? SeasonalPointsSaveKey => SaveKeys.Points;
 
-    public string? SeasonalPassSaveKey => OccurrenceKey is { } key ? $"SeasonalContent.SeasonalPassActivated.{key}" : null;
+    public string? SeasonalPassSaveKey => SaveKeys.Pass;
+
+    /// <summary>The occurrence's keys as last made, with what they were made of: they are read several times a frame.</summary>
+    private (AssetBundleType Bundle, DateTime Start, string? Points, string? Pass)? m_save_keys;
+
+    private (string? Points, string? Pass) SaveKeys
+    {
+        get
+        {
+            if (m_save_keys is not { } keys || keys.Bundle != AssetBundle || keys.Start != StartDate)
+            {
+                string? occurrence = OccurrenceKey;
+                keys = (AssetBundle, StartDate, occurrence is null ? null : $"SeasonalContent.SeasonalPoints.{occurrence}",
+                    occurrence is null ? null : $"SeasonalContent.SeasonalPassActivated.{occurrence}");
+                m_save_keys = keys;
+            }
+            return (keys.Points, keys.Pass);
+        }
+    }
 
     public bool SeasonalPointsSaveConversionMade
     {
@@ -101,6 +119,20 @@ public sealed partial class SeasonalContentManager
         SeasonalPassPurchased = stored;
     }
 
+    /// <summary>
+    /// Points belong to their event. An event that ended while the game was closed has not taken its points away, so a
+    /// balance above what the event that is now current has kept is another event's, and goes.
+    /// </summary>
+    private void keep_points_to_their_event()
+    {
+        if (SeasonalPointsSaveKey is not { } key || !SeasonalPointsSaveConversionMade)
+            return;
+
+        var surplus = PlayerResourceManager.Instance.get_amount(PlayerResourceType.SeasonalPoints) - SaveSystemHelper.get_int(key, 0);
+        if (surplus > 0)
+            PlayerResourceManager.Instance.remove_amount(PlayerResourceType.SeasonalPoints, surplus, PlayerResourceChangeType.SeasonalEventEnded);
+    }
+
     /// <summary>The points follow the balance into the event's key; the ladder's flags follow the points.</summary>
     private void on_seasonal_points_changed()
     {
@@ -111,8 +143,11 @@ public sealed partial class SeasonalContentManager
         CurrentSeasonalContent?.update_claimable_state();
     }
 
-    /// <summary>Grants the pass once an event: its rewards open, and its points are added.</summary>
-    public void purchase_seasonal_pass()
+    /// <summary>
+    /// Grants the pass once an event: its rewards open, and its points are added, booked as bought or, for a pass that a
+    /// reward or support gives, as given.
+    /// </summary>
+    public void purchase_seasonal_pass(PlayerResourceChangeType reason = PlayerResourceChangeType.InAppPurchase)
     {
         if (CurrentSeasonalContent is null || SeasonalPassPurchased)
             return;
@@ -121,7 +156,7 @@ public sealed partial class SeasonalContentManager
         update_restricted_reward_availability(true);
         if (SeasonalPassOfferCurrency > 0)
             PlayerResourceManager.Instance.add_amount(PlayerResourceType.SeasonalPoints, SeasonalPassOfferCurrency,
-                PlayerResourceChangeType.InAppPurchase, $"{SEASONAL_PASS_PURCHASED_METRICS}:{m_holiday_name.get_value()}");
+                reason, $"{SEASONAL_PASS_PURCHASED_METRICS}:{m_holiday_name.get_value()}");
         on_seasonal_pass_purchased?.Invoke();
     }
 

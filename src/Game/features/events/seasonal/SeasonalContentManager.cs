@@ -306,6 +306,7 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
         {
             publish_stored_pass_flag();
             update_restricted_reward_availability(SeasonalPassPurchased);
+            keep_points_to_their_event();
             m_points.set_value(SeasonalPoints);
             grant_owed_pass();
         }

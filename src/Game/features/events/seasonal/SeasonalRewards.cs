@@ -21,7 +21,7 @@ public sealed class RewardSeasonalPass : RewardBase
     protected override void give_reward_internal(int level)
     {
         if (get_reward_amount(level) > 0)
-            SeasonalContentManager.Instance.live()?.purchase_seasonal_pass();
+            SeasonalContentManager.Instance.live()?.purchase_seasonal_pass(PlayerResourceChangeType.Reward);
     }
 }
 

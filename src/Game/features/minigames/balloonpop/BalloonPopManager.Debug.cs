@@ -82,6 +82,8 @@ public sealed partial class BalloonPopManager
         if (IsGrandPrizeShowing || m_debug_grand_prize_preview)
             return;
         m_debug_grand_prize_preview = true;
+        // Over the machine the HUD, its invitation to drop a coin above all, makes way for it as it does for the game.
+        HUDManager.Instance?.hide_hud();
         sound(Sound.SoundFX.GrandPrizeBalloonMaster);
         play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 0);
         this.wait_to_call(() => debug_close_grand_prize_preview(), ref m_debug_grand_prize_close, DEBUG_GRAND_PRIZE_SECONDS);
@@ -93,6 +95,7 @@ public sealed partial class BalloonPopManager
         if (!m_debug_grand_prize_preview)
             return false;
         m_debug_grand_prize_preview = false;
+        HUDManager.Instance?.show_hud();
         if (!IsGrandPrizeShowing)
             play(m_grand_prize_screen_animation, m_grand_prize_screen_clips, 1);
         return true;

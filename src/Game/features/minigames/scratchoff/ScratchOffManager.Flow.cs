@@ -74,6 +74,9 @@ public sealed partial class ScratchOffManager
     /// <summary>What showing the game took from the rest of it has been given back.</summary>
     private bool m_released = true;
 
+    /// <summary>Whether the card keeps the HUD away; it comes back as soon as the machine runs again, for the rewards to fly to.</summary>
+    private bool m_hud_held;
+
     /// <summary>What the chest that was opened stood for, which the claim reports after the game has completed.</summary>
     private (int Tier, bool DoublePoints, int Replays) m_opened_chest;
 
@@ -157,7 +160,9 @@ public sealed partial class ScratchOffManager
         if (m_released)
             Menus.IsScreenLocked = true;
         m_released = false;
-        HUDManager.Instance.live()?.hide_hud();
+        if (!m_hud_held)
+            HUDManager.Instance.live()?.hide_hud();
+        m_hud_held = true;
         PopupManager.Instance.disable_popups();
         MachineProxy.CurrentMachine?.activate_flush_surface(true);
         ShakeSystem.Instance.ShakeEnabled = false;
@@ -666,6 +671,7 @@ public sealed partial class ScratchOffManager
         MachineProxy.CurrentMachine?.activate_flush_surface(false);
         AdSystemCoinShover.enable_banner(false);
         MachineProxy.CurrentMachine?.pause(false, false, CLAIM_PAUSE_CALLER);
+        give_hud_back();
         HardwareButtonInputManager.Instance.AreHardwareButtonsEnabled = true;
         if (raise_event)
             on_scratch_off_chest_collected_event?.Invoke(m_opened_chest.Tier, m_opened_chest.DoublePoints, m_opened_chest.Replays);
@@ -693,6 +699,13 @@ public sealed partial class ScratchOffManager
             finish_rewards();
     }
 
+    private void give_hud_back()
+    {
+        if (m_hud_held)
+            HUDManager.Instance.live()?.show_hud();
+        m_hud_held = false;
+    }
+
     /// <summary>Gives the game back what showing the card took from it.</summary>
     private void finish_rewards()
     {
@@ -703,7 +716,7 @@ public sealed partial class ScratchOffManager
         m_input_blocker.live()?.set_active(false);
         Menus.IsScreenLocked = false;
         ShakeSystem.Instance.ShakeEnabled = true;
-        HUDManager.Instance.live()?.show_hud();
+        give_hud_back();
         PopupManager.Instance.enable_popups(false);
         if (m_loop_reward_sequence_sound)
             Sound.Instance.live()?.stop_sfx_looping(m_reward_sequence_sound_effect, fade_out: true);

@@ -135,14 +135,17 @@ public sealed partial class ScratchOffManager
         m_near_miss_field_values.Sort((a, b) => a.MaxRequiredAmount.CompareTo(b.MaxRequiredAmount));
     }
 
-    /// <summary>The script's outcome for this card of the first games, else one drawn by weight.</summary>
+    /// <summary>
+    /// The script's outcome for this card of the first games, else one drawn by weight. A script may name
+    /// <see cref="ValueArrayType.Invalid"/>, which makes a standard card.
+    /// </summary>
     public ValueArrayType get_value_array_type()
     {
         var script = ABVariables.SCRATCH_OFF_INITIAL_SCORE_VALUES;
         if (TotalTimesCompleted < script.Length && script[TotalTimesCompleted].Value is { } row
             && TimesPlayedCurrentGame < row.Length
             && Enum.TryParse(row[TimesPlayedCurrentGame], ignoreCase: false, out ValueArrayType scripted)
-            && Enum.IsDefined(scripted) && scripted != ValueArrayType.Invalid)
+            && Enum.IsDefined(scripted))
         {
             return scripted;
         }

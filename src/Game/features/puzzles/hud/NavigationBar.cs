@@ -3,7 +3,25 @@ namespace CoinShover;
 /// <summary>The puzzle screen's top bar, which makes way while a single board's dialog shows and returns when it goes.</summary>
 public sealed class NavigationBar : Component
 {
+    /// <summary>Where coins and Shover Dollars paid on the puzzle screen fly to.</summary>
+    [EditorField] internal Transform? m_coin_counter, m_premium_counter;
+
     readonly Subscriptions m_subscriptions = new();
+
+    /// <summary>The bar in sight, if any.</summary>
+    public static NavigationBar? Shown { get; private set; }
+
+    public Transform? CoinCounter => m_coin_counter;
+
+    public Transform? PremiumCounter => m_premium_counter;
+
+    protected override void on_enable() => Shown = this;
+
+    protected override void on_disable()
+    {
+        if (Shown == this)
+            Shown = null;
+    }
     Subscription? m_hiding;
 
     protected override void on_create()

@@ -127,6 +127,9 @@ public sealed class PuzzleBoardUI : Component, IDialogCallbacks, ICallbackRegist
     {
         NamedValueRegistry.Root.set_bool(IS_SHOWING, false);
         on_puzzle_board_hiding_event?.Invoke(m_contains_puzzle_boards);
+        // The counters are back in sight: what the board paid flies to them.
+        if (!m_contains_puzzle_boards)
+            PuzzleManagerUI.Instance.live()?.pay_owed_flights(m_board_name);
     }
 
     public void validity_checks()

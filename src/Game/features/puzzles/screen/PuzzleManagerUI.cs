@@ -18,6 +18,9 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
 
     private PuzzleBoard? m_board_to_open_after_screen_change;
 
+    /// <summary>The pay of boards filled on the way to the puzzle screen, whose flights wait for their picture to close.</summary>
+    private readonly Dictionary<string, (int Coins, int Premium)> m_flights_owed = [];
+
     /// <summary>The last piece collected while something stood in front of the machine; its board opens once nothing does.</summary>
     private (string Board, string Piece)? m_waiting_redirect;
     private Routine? m_waiting_redirect_routine;
@@ -171,7 +174,7 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         update_footer(old_screen, new_screen);
     }
 
-    private static void puzzle_board_completed_listener(
+    private void puzzle_board_completed_listener(
         string board_id, int coins, int xp, int premium, string metrics_id, int mastery_count)
     {
         Sound.Instance.play_sfx(Sound.SoundFX.CollectionUnlocked);
@@ -180,6 +183,44 @@ public sealed partial class PuzzleManagerUI : ComponentSingleton<PuzzleManagerUI
         if (premium > 0 && PremiumCurrencyUI.Instance.live() is { } display
             && display.popup_name(premium) is { Length: > 0 } popup)
             PopupManager.Instance.request_popup(false, PopupManager.PopupLocations.Center, popup, display.PopupStyle);
+
+        // What the board paid flies to its counters: on the puzzle screen, once the player has seen the finished picture
+        // and closes it, as the HUD's counters lie under that screen; otherwise at once, to the HUD's.
+        if (m_board_to_open_after_screen_change?.Identifier == board_id)
+            m_flights_owed[board_id] = (coins, premium);
+        else
+            fly(coins, premium);
+    }
+
+    /// <summary>
+    /// Flies what a full board paid to the puzzle screen's counters once its dialog has closed, or to the HUD's where the
+    /// back key took the player from the screen with it; which, the next frame tells.
+    /// </summary>
+    public void pay_owed_flights(string board_id)
+    {
+        if (m_flights_owed.Remove(board_id, out var owed))
+            this.wait_to_call(() => fly(owed.Coins, owed.Premium), end_of_frame: true);
+    }
+
+    private static void fly(int coins, int premium)
+    {
+        if (FlyoffManager.Instance.live() is not { } flyoffs)
+            return;
+        var bar = NavigationBar.Shown.live();
+        if (coins > 0)
+        {
+            if (bar?.CoinCounter.live() is { } counter)
+                flyoffs.show_currency_flyoff_to(false, coins, counter, Vector3.Zero);
+            else
+                flyoffs.show_main_screen_primary_flyoff(coins, Vector3.Zero);
+        }
+        if (premium > 0)
+        {
+            if (bar?.PremiumCounter.live() is { } counter)
+                flyoffs.show_currency_flyoff_to(true, premium, counter, Vector3.Zero);
+            else
+                flyoffs.show_main_screen_premium_flyoff(premium, Vector3.Zero);
+        }
     }
 
     private static void on_puzzle_system_unlocked_listener() =>

@@ -213,6 +213,12 @@ public enum Hold
 
     /// <summary>A win's moment of its own over the machine: it flies straight to its counter, behind what is in front.</summary>
     WinMoment,
+
+    /// <summary>An interstitial, an advert or a promotion, that would come up by itself; it waits for its next chance.</summary>
+    Interstitial,
+
+    /// <summary>The pop-ups over the machine (cheers, effects' and currencies' banners), which are refused meanwhile.</summary>
+    Popups,
 }
 
 /// <summary>The parts of the feedback report to which features add lines.</summary>

@@ -20,12 +20,39 @@ public sealed partial class Main
     /// <summary>Raised one frame after <see cref="init"/>, with the real seconds since the application started.</summary>
     public static event Action<float>? on_first_draw_call_event;
 
-    /// <summary>Starts every manager that the first frame needs and loads the machine last played. The order matters.</summary>
+    /// <summary>
+    /// Starts every manager that the first frame needs and loads the machine last played. The order matters. In a window
+    /// the steps are spread over frames, some a frame, while the world waits for them (<see cref="WorldHold"/>), so that
+    /// the picture of the loading scene stays up and no one frame holds them all; without one, they run at once.
+    /// </summary>
     public void init()
     {
         EnableSaving = true;
         m_feature_steps = StartUpStep.of_features();
-        run(StartUpStep.with_features(start_up_steps(), m_feature_steps));
+        IEnumerator steps = in_turns(StartUpStep.with_features(start_up_steps(), m_feature_steps));
+        if (Application.HasWindow)
+        {
+            WorldHold.start(steps);
+            return;
+        }
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>Each step of start-up a piece of the hold, then the end of it.</summary>
+    private IEnumerator in_turns(List<StartUpStep> steps)
+    {
+        foreach (StartUpStep step in steps)
+        {
+            step.Run?.Invoke();
+            yield return null;
+        }
+        finish_init();
+    }
+
+    private void finish_init()
+    {
         m_init_complete_time = Time.RealtimeSinceStartup;
         Log.info($"----- Main init finished ----- {m_init_complete_time}");
         this.wait_to_call(() => qa_log("--- Game Initialized ---"), 0f, false);
@@ -110,6 +137,8 @@ public sealed partial class Main
         new("Sound", () => Sound.Instance.init()),
 
         new("MachineSetUp", setup_machine),
+        // The first machine's templates are made a step ahead of it, so that its load, a step in itself, only copies them.
+        new("MachineTemplate", () => MachineProxy.Instance.prepare_machine(MachineInfo.LastMachinePlayed)),
         new("FirstPlayerInteraction", () => Menus.Instance.show_first_player_interaction()),
         new("ABTestLog", () =>
         {

@@ -52,6 +52,10 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         m_current_machine_index.set_value((int)(CurrentMachine?.MachineType ?? MachineType.Invalid));
     }
 
+    /// <summary>Makes that machine's template ahead of its load, which then only copies it.</summary>
+    public void prepare_machine(string machine_id) =>
+        m_machine_loaders.FirstOrDefault(loader => loader.LoaderID == machine_id)?.make_template();
+
     public void close_machine()
     {
         on_machine_closing_event?.Invoke();
@@ -115,7 +119,43 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
             return;
         }
 
+        // In a window, the veil goes up and shows in this frame, and the change is made behind it from the next, some a
+        // frame while the world waits, until the new machine's pictures are on the graphics card.
+        if (Application.HasWindow && MachineSwitchVeil.Instance.live() is { } veil)
+        {
+            if (!veil.IsUp)
+            {
+                veil.raise();
+                start_routine(switch_behind(veil, target));
+            }
+            return;
+        }
+        switch_to(target);
+    }
+
+    private IEnumerator switch_behind(MachineSwitchVeil veil, MachineInfoData target)
+    {
+        yield return null;
+        WorldHold.start(change_behind(veil, target));
+    }
+
+    private IEnumerator change_behind(MachineSwitchVeil veil, MachineInfoData target)
+    {
         close_machine();
+        yield return null;
+        prepare_machine(target.m_machine_id);
+        yield return null;
+        switch_to(target, closed: true);
+        // Routines resume with the world's first frame after the change.
+        start_routine(EngineHelper.wait_routine(veil.lower, 0f));
+    }
+
+    private void switch_to(MachineInfoData target, bool closed = false)
+    {
+        if (!closed)
+        {
+            close_machine();
+        }
         load_machine(target.m_machine_id, "NewHUDMenu");
         start_routine(give_back_what_building_took());
         string id = $"{target.m_machine_id}";

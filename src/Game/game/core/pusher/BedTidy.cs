@@ -171,6 +171,7 @@ public sealed class BedTidy : Component
     /// </summary>
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
+    readonly BoardSquares m_squares = new();
 
     /// <summary>
     /// Seconds after a coin comes onto the board, or last lies on the pusher's top, for which it has only just come down on the
@@ -225,6 +226,7 @@ public sealed class BedTidy : Component
         float landed_too_high = m_floor_y + (m_parked_heaped_thicknesses * 2 * m_coin_half_thickness);
         (m_seen, m_seen_before) = (m_seen_before, m_seen);
         m_seen.Clear();
+        m_squares.fill(items, reach_among(items));
         foreach (ItemCollectable item in items)
         {
             if (item is not Rizi coin)
@@ -234,11 +236,12 @@ public sealed class BedTidy : Component
                 continue;
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
+            List<ItemCollectable> near = m_squares.near(middle);
             float lowest = lowest_point(middle.Y, up, radius, half_thickness);
             Vector3? under = middle.Z > face_z || lowest < m_floor_y + above_ground || MathF.Abs(up.Y) < s_flat_cosine
-                ? null : column_under(coin, middle, items);
+                ? null : column_under(coin, middle, near);
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
-                under = heap_under(coin, middle, radius, items);
+                under = heap_under(coin, middle, radius, near);
             Vector3? to_lower = under is null && fresh && !parked && middle.Z < face_z && lowest > landed_too_high
                 && MathF.Abs(up.Y) >= m_steep_cosine && scale < BedRest.GIANT_SCALE
                 ? way_to_lower(coin, middle, radius, face_z, items) : null;
@@ -246,7 +249,7 @@ public sealed class BedTidy : Component
                 under = middle - to_lower;
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
-                (on_column, under) = (true, heap_under(coin, middle, radius, items));
+                (on_column, under) = (true, heap_under(coin, middle, radius, near));
             bool at_the_face = middle.Z < face_z && face_z - middle.Z < 2 * radius;
             bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
             Vector3? off_the_face = on_column || middle.Z > face_z || face_z - middle.Z > FOLDED_RADII * radius
@@ -264,8 +267,8 @@ public sealed class BedTidy : Component
             if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
                 || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (!on_column && body.Righting > 0 && down_its_lean is null) || !BedRest.rests(body, m_pusher.Velocity)
-                || is_under_another(coin, middle, scale, items, !on_column)
-                || (off_the_face is not null && is_leant_on(coin, middle, radius, items))
+                || is_under_another(coin, middle, scale, near, !on_column)
+                || (off_the_face is not null && is_leant_on(coin, middle, radius, near))
                 || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items)
                     || (!on_column && is_near_the_ledge(middle)))))
                 continue;
@@ -347,6 +350,22 @@ public sealed class BedTidy : Component
             ground = MathF.Max(ground, top);
         }
         return ground;
+    }
+
+    /// <summary>
+    /// The furthest across, seen from above, that a coin looks for the coins that it lies on, that bear it, lie on it or lean on
+    /// it, with the largest coin on the board: twice that one's radius, a coin's width ahead of a leaning one and its radius
+    /// aside, or a radius for the coin under the one under it, a little more for the rounding of the sums.
+    /// </summary>
+    float reach_among(List<ItemCollectable> items)
+    {
+        float largest = 0;
+        foreach (ItemCollectable item in items)
+        {
+            if (item is Rizi)
+                largest = Math.Max(largest, item.Transform.WorldScale.X);
+        }
+        return (m_coin_radius * Math.Max(MathF.Sqrt(5) * largest, Math.Max(2 * largest, 2 * SQUARELY_RADII)) * 1.01f) + 1e-4f;
     }
 
     /// <summary>

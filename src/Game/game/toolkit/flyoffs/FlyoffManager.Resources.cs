@@ -49,6 +49,11 @@ public sealed partial class FlyoffManager
     public float show_main_screen_iap_primary_flyoff(int amount) =>
         show_resource_flyoffs(m_flyoff_iap_primary_currency, amount, m_widget_primary_currency, 0f, PurchaseOrigin);
 
+    /// <summary>Coins, or Shover Dollars, paid on a screen with counters of its own, flying to one of those.</summary>
+    public float show_currency_flyoff_to(bool premium, int amount, Transform target, Vector3 start) => show_resource_flyoffs(
+        premium ? m_flyoff_premium_currency_reward : m_flyoff_primary_currency_reward, amount, target, 0f, start,
+        is_premium_currency: premium);
+
     /// <summary>The counter holds its number until the first icon lands.</summary>
     public float show_resource_flyoffs(
         ResourceID? resource_id, int amount, IFlyoffCounter? widget, float delay, object? start,
@@ -106,9 +111,12 @@ public sealed partial class FlyoffManager
         float duration = get_flyoff_duration(id, count);
         if (text_origin != null)
         {
-            show_flyoff(
+            FlyoffBase? text = show_flyoff(
                 counter?.FlyoffText ?? m_resource_text_flyoff_resource_id,
                 new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
+            // A win's amount, which springs up as it lands, is part of its moment.
+            if (text != null && is_moment(id))
+                m_moment_texts.Add(text);
         }
 
         FlyoffBase? first = null;

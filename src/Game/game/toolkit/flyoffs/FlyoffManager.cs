@@ -29,6 +29,9 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     /// <summary>With this many in flight, a new flyoff replays the oldest of its kind. Keep it above the count maximum.</summary>
     [EditorField] internal int m_global_max;
 
+    /// <summary>The wins whose flight is a moment of its own over the machine, which a prompt lets land before it comes up.</summary>
+    [EditorField] internal ResourceID[] m_moment_flyoffs = [];
+
     readonly Dictionary<ResourceID, Kind> m_kinds = [];
     readonly Dictionary<string, Transform> m_flyoff_transforms = [];
 
@@ -90,6 +93,27 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     }
 
     public bool is_active(ResourceID? resource_id) => resource_id != null && kind_of(resource_id).Active.Count > 0;
+
+    /// <summary>Whether a win's own moment is still flying to its counter, or its amount still springs up there.</summary>
+    public bool IsMomentInFlight
+    {
+        get
+        {
+            foreach (ResourceID id in m_moment_flyoffs)
+            {
+                if (is_active(id))
+                    return true;
+            }
+            m_moment_texts.RemoveWhere(m_is_over ??= text => !kind_of(text.ResourceID).Active.Contains(text));
+            return m_moment_texts.Count > 0;
+        }
+    }
+
+    /// <summary>The amounts of the wins in <see cref="m_moment_flyoffs"/>, while they may still show.</summary>
+    readonly HashSet<FlyoffBase> m_moment_texts = [];
+    Predicate<FlyoffBase>? m_is_over;
+
+    bool is_moment(ResourceID? id) => id != null && Array.IndexOf(m_moment_flyoffs, id) >= 0;
 
     public bool is_any_active(IEnumerable<ResourceID>? exclusions = null) => m_kinds.Keys.Except(exclusions ?? []).Any(is_active);
 

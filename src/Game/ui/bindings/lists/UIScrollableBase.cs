@@ -66,12 +66,18 @@ public sealed partial class UIScrollableBase : Component
 
     public int CellHeight { get; set; }
 
-    /// <summary>Canvas units that the list may travel past its last item, while something covers that end of it.</summary>
+    /// <summary>
+    /// Canvas units that the list may travel past its last item, while something covers that end of it. The list is cut off
+    /// as far at that end, so that no line shows under what covers it.
+    /// </summary>
     public float ExtraRoom
     {
         get;
         set
         {
+            if (value == field)
+                return;
+            Panel.shorten(value - field, at_foot: Onward > 0);
             field = value;
             set_limits();
         }

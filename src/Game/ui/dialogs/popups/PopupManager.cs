@@ -43,7 +43,7 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     public bool IsPopupShowing =>
         m_popup_location_data.Any(slot => slot.Current is { SceneObject.ActiveSelf: true } || slot.Waiting.Count > 0);
 
-    bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen;
+    bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen && !GameFeature.any_holds_back(Hold.Popups);
 
     public void init()
     {

@@ -31,6 +31,12 @@ public class StatusMessage : Component, INamedValueProvider
 
     NamedValueString? m_text;
     NamedValueBool? m_activate_reward_glow;
+
+    /// <summary>
+    /// Whether the bar stands over a dialog, a screen of the menus or whatever has sent the HUD away (a mini-game, say)
+    /// rather than the machine, and shades it.
+    /// </summary>
+    NamedValueBool? m_over_screen;
     string m_message = "";
     float m_start_time, m_duration;
     int m_start_frame;
@@ -78,7 +84,17 @@ public class StatusMessage : Component, INamedValueProvider
     {
         m_text = NamedValueRegistry.Root.set_string("StatusText", "");
         m_activate_reward_glow = NamedValueRegistry.Root.set_bool("StatusMessage.RewardReceived", false);
+        m_over_screen = NamedValueRegistry.Root.set_bool(OVER_SCREEN, false);
     }
+
+    public const string OVER_SCREEN = "StatusMessage.OverScreen";
+
+    /// <summary>
+    /// Over the machine the bar takes the place of the HUD's lines, which give way; over a dialog, a screen or a mini-game,
+    /// which has its title where the bar hangs, it shades what is behind it for as long as it shows.
+    /// </summary>
+    void note_what_is_behind() => m_over_screen?.set_value(Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen
+        || HUDManager.Instance.live() is { IsHUDHidden: true });
 
     protected override void on_create()
     {
@@ -109,6 +125,7 @@ public class StatusMessage : Component, INamedValueProvider
             return;
 
         m_text.set_value(message);
+        note_what_is_behind();
         (m_message, m_start_time, m_duration, m_animate_ellipsis) = (message, Time.Now, duration, animate_ellipsis);
         m_start_frame = Time.FrameCount;
         if (!m_is_showing)
@@ -129,6 +146,7 @@ public class StatusMessage : Component, INamedValueProvider
                 (periods, last_period_time) = (periods > MAX_ELLIPSIS_MARKS ? 0 : periods + 1, Time.Now);
                 m_text.set_value(m_message + string.Concat(Enumerable.Repeat(PERIOD_TEXT, periods)));
             }
+            note_what_is_behind();
             yield return new WaitForEndOfFrame();
         }
         take_down();
@@ -139,6 +157,7 @@ public class StatusMessage : Component, INamedValueProvider
         (m_display, m_is_showing) = (null, false);
         m_text.set_value("");
         m_activate_reward_glow.set_value(false);
+        m_over_screen.set_value(false);
         SceneObject.set_active(false);
     }
 }

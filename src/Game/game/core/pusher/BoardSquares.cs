@@ -1,0 +1,66 @@
+namespace CoinShover;
+
+/// <summary>
+/// The items on the board by square of the floor, looked at from above, so that what lies near a coin is found without
+/// looking at every item for every coin. Those near a point come in the board's own order, so that whatever is reckoned over
+/// them comes out as it would over the whole board.
+/// </summary>
+sealed class BoardSquares
+{
+    readonly Dictionary<(int X, int Z), List<int>> m_squares = [];
+    readonly List<int> m_unplaced = [], m_found = [];
+    readonly List<ItemCollectable> m_near = [];
+    List<ItemCollectable> m_items = [];
+    float m_side = 1;
+
+    /// <summary>Sorts the items into squares of this side: each item within that distance of a point is then near it.</summary>
+    public void fill(List<ItemCollectable> items, float side)
+    {
+        (m_items, m_side) = (items, side);
+        foreach (List<int> square in m_squares.Values)
+            square.Clear();
+        m_unplaced.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            Vector3 at = items[i].Transform.Position;
+            if (float.IsFinite(at.X) && float.IsFinite(at.Z))
+                square_at(at).Add(i);
+            else
+                m_unplaced.Add(i);
+        }
+    }
+
+    /// <summary>
+    /// The items in the square of this point and those around it, in the board's order; one whose place is no number is near
+    /// everything. The list serves until the next call.
+    /// </summary>
+    public List<ItemCollectable> near(Vector3 point)
+    {
+        m_found.Clear();
+        m_found.AddRange(m_unplaced);
+        var (x, z) = key_of(point);
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dz = -1; dz <= 1; dz++)
+            {
+                if (m_squares.TryGetValue((x + dx, z + dz), out List<int>? square))
+                    m_found.AddRange(square);
+            }
+        }
+        m_found.Sort();
+        m_near.Clear();
+        foreach (int i in m_found)
+            m_near.Add(m_items[i]);
+        return m_near;
+    }
+
+    List<int> square_at(Vector3 at)
+    {
+        var key = key_of(at);
+        if (!m_squares.TryGetValue(key, out List<int>? square))
+            m_squares[key] = square = [];
+        return square;
+    }
+
+    (int X, int Z) key_of(Vector3 at) => ((int)MathF.Floor(at.X / m_side), (int)MathF.Floor(at.Z / m_side));
+}
