@@ -8,6 +8,10 @@ static class Program
     static int Main(string[] arguments)
     {
         Option<bool> window = new("--window") { Description = "Shows the game, so that screenshots can be taken." };
+        Option<bool> every_frame = new("--every-frame")
+        {
+            Description = "With --window, draws every frame as a player would see it, not only the screenshots.",
+        };
         Option<int?> height = StartOptions.whole_number(
             "--height", "The screen's height in pixels (960 unless given).", "PIXELS", "a number of pixels, 100 or more", minimum: 100);
         Argument<string> script = new("SCRIPT")
@@ -25,6 +29,7 @@ static class Program
         };
         RootCommand command = StartOptions.command("Plays Coin Shover from a script.");
         command.Add(window);
+        command.Add(every_frame);
         command.Add(height);
         command.Add(script);
         command.SetAction(parsed =>
@@ -33,7 +38,15 @@ static class Program
             {
                 string path = parsed.GetRequiredValue(script);
                 using TextReader lines = path == "-" ? Console.In : File.OpenText(path);
-                using Session session = new(StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height) ?? 960);
+                if (parsed.GetValue(every_frame) && !parsed.GetValue(window))
+                {
+                    Console.Error.WriteLine("--every-frame draws in the window, and needs --window.");
+                    return 1;
+                }
+                using Session session = new(StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height) ?? 960)
+                {
+                    DrawsEveryFrame = parsed.GetValue(every_frame),
+                };
                 return new Script(session).run(lines);
             }
             catch (Exception refusal) when (refusal is StartupException or FileNotFoundException or DirectoryNotFoundException)

@@ -34,6 +34,12 @@ sealed class Session : IDisposable
     public VirtualClock Clock { get; }
     public GameWindow? Window { get; }
     public LocalServices? Services => m_game.Services;
+    /// <summary>
+    /// Whether the window draws each frame after it has run, as it does in play, so that what only drawing finds (a sprite
+    /// that is not there, a picture that fails) comes out between the screenshots too.
+    /// </summary>
+    public bool DrawsEveryFrame { get; init; }
+
     public bool IsRunning => !m_has_quit && m_game.IsRunning;
 
     /// <summary>Bytes that the game's last frame allocated on the main thread, leaving out the virtual clock and the services.</summary>
@@ -55,6 +61,8 @@ sealed class Session : IDisposable
             long before = GC.GetAllocatedBytesForCurrentThread();
             m_game.run_frame(FRAME_SECONDS);
             LastFrameAllocation = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (DrawsEveryFrame)
+                Window?.draw();
         }
     }
 
