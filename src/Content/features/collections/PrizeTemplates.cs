@@ -28,8 +28,11 @@ static class PrizeTemplates
     /// <summary>Where a new prize appears. Its height is left to the machine's spawn point.</summary>
     static readonly Vector3 s_spawn_position = new(0, 0, 0.1f);
 
-    /// <summary>A won prize leaps out of the chute and into the HUD's prizes button.</summary>
-    static readonly Vector3[] s_flight = [new(0, -620, 0), new(-120, 0, 0), new(-430, -850, 0)];
+    /// <summary>
+    /// A won prize leaps out of the chute and into the HUD's prizes button, coming down onto it from above so that it
+    /// never crosses the banner under the dock.
+    /// </summary>
+    static readonly Vector3[] s_flight = [new(0, -620, 0), new(-120, 0, 0), new(-280, -680, 0)];
 
     public static void register_flyoffs(Catalog catalog)
     {
