@@ -184,8 +184,8 @@ static class OfferPackContent
         return built.with(new ValueEnableBinding
         {
             m_named_value = $"{M}.MissOutEnabled",
-            m_reference_check_type = ValueBoolBinding.NumberReferenceCheckType.GreaterThanReference,
-            m_string_reference_check_type = ValueBoolBinding.StringReferenceCheckType.IsNotEmpty,
+            m_reference_check_type = NumberReferenceCheckType.GreaterThanReference,
+            m_string_reference_check_type = StringReferenceCheckType.IsNotEmpty,
             m_scene_objects_to_activate = [close],
         });
     }

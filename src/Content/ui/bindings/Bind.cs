@@ -1,5 +1,5 @@
-using NumberCheck = CoinShover.ValueBoolBinding.NumberReferenceCheckType;
-using TextCheck = CoinShover.ValueBoolBinding.StringReferenceCheckType;
+using NumberCheck = CoinShover.NumberReferenceCheckType;
+using TextCheck = CoinShover.StringReferenceCheckType;
 
 namespace CoinShover.Content;
 

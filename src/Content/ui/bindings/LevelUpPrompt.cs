@@ -1,5 +1,4 @@
 using static CoinShover.Content.Kit;
-using static CoinShover.ProgressionUnlockType;
 
 namespace CoinShover.Content;
 
@@ -22,14 +21,7 @@ static class LevelUpPrompt
             DelayInSecondsBeforeAllowingDismiss = 0.6f,
         },
 
-        m_unlock_data =
-        [
-            .. ContentFeature.All.SelectMany(feature => feature.level_up_rows()).Concat(
-            [
-                new() { m_unlock_type = ChipShover, m_sprite_name = Icons.Crown, m_text = "Chip Shover" },
-                new() { m_unlock_type = ShoverSpeed, m_sprite_name = Icons.Lightning, m_text = "Pusher Speed" },
-            ]).OrderBy(row => row.UnlockType),
-        ],
+        m_unlock_data = [.. ContentFeature.All.SelectMany(feature => feature.level_up_rows()).OrderBy(row => row.UnlockType)],
     };
 
     public static SceneObject build()

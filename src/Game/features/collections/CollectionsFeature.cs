@@ -56,4 +56,8 @@ public sealed class CollectionsFeature : GameFeature
             ("CollectionsManagerUI: New Prizeline Available", () => CollectionsManagerUI.Instance.IsNewPrizeLineAvailable),
             ("Collection: New Prizeline Available", () => DialogWelcomeBack.NewPrizeLine is { IsAvailable: true })),
     ];
+
+    /// <summary>The prize lines' row stands for every line that opens at the level, each listed on its own.</summary>
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
+        kind == ProgressionUnlockType.PrizeLine && CollectionsManager.Instance.any_collection_unlocked_at_level(level);
 }

@@ -87,4 +87,7 @@ public sealed class CraftingFeature : GameFeature
         crafting.close_crafting_screen();
         return true;
     }
+
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
+        kind == ProgressionUnlockType.Crafting && level == ABVariables.CRAFTING_SYSTEM_UNLOCK_LEVEL.Value;
 }

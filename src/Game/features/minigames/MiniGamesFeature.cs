@@ -70,4 +70,9 @@ public sealed class MiniGamesFeature : GameFeature
         Hold.WinMoment => MiniGameManager.IsMiniGameShowing,
         _ => false,
     };
+
+    /// <summary>The scratch-off opens at its level, but for a player who reaches it at the casino machine, which has none.</summary>
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
+        kind == ProgressionUnlockType.ScratchOff && MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover
+        && level == ABVariables.SCRATCH_OFF_UNLOCK_LEVEL.Value;
 }

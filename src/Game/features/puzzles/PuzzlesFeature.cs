@@ -61,4 +61,7 @@ public sealed class PuzzlesFeature : GameFeature
         return [new(() => PuzzleManager.on_puzzle_board_completed_event += completed,
             () => PuzzleManager.on_puzzle_board_completed_event -= completed)];
     }
+
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
+        kind == ProgressionUnlockType.Puzzles && level == ABVariables.PUZZLE_UNLOCK_LEVEL.Value;
 }

@@ -121,4 +121,11 @@ public sealed class RewardsFeature : GameFeature
             Template = () => SpinWheelManager.Instance.live()?.WelcomeBackPremiumWheel,
         },
     ];
+
+    public override bool unlocks_at_level(ProgressionUnlockType kind, int level) => kind switch
+    {
+        ProgressionUnlockType.MysteryBox => level == ABVariables.MYSTERY_BOX_UNLOCK_LEVEL.Value,
+        ProgressionUnlockType.SpinWheel => level == ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Value,
+        _ => false,
+    };
 }

@@ -139,13 +139,11 @@ public sealed class DialogPartTests : ComponentTest
     }
 
     [Fact]
-    public void a_popup_s_parameter_is_numbered_and_named_as_a_dialog_s_and_keeps_its_value()
+    public void a_popup_s_parameter_keeps_its_key_and_value()
     {
-        Assert.All(Enum.GetValues<PopupWindowParam.Type>().Skip(1),
-            type => Assert.Equal($"{type}", $"{(DialogParamType)(int)type}"));
         PopupWindowParam reward = new();
-        reward.init(PopupWindowParam.Type.XpReward, 250);
-        Assert.Equal((PopupWindowParam.Type.XpReward, (object)250), (reward.get_type(), reward.get_object()));
+        reward.init(DialogParamType.XpReward, 250);
+        Assert.Equal((DialogParamType.XpReward, (object)250), (reward.get_type(), reward.get_object()));
     }
 
     SceneObject open(Dictionary<DialogParamType, object?> parameters, params EngineObject[] parts) =>

@@ -221,7 +221,7 @@ static class SlotsCabinet
             bulb.with(new ValueSlotLightBinding
             {
                 m_named_value = MiniGameSlots.LIGHT_STATUS,
-                m_type = ValueBoolBinding.BoolCheckType.Number,
+                m_type = BoolCheckType.Number,
                 m_reference_value = (int)status,
             });
         }

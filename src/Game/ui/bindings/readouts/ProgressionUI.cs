@@ -60,7 +60,7 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
             start_routine(show_level_up_dialog_routine());
     }
 
-    IEnumerable<(ProgressionUnlockUIData Record, Collection? Collection)> unlocks_at(int level) =>
+    internal IEnumerable<(ProgressionUnlockUIData Record, Collection? Collection)> unlocks_at(int level) =>
         from record in m_unlock_data
         where record.is_unlocked_at_level(level)
         from collection in record.UnlockType == ProgressionUnlockType.PrizeLine

@@ -22,18 +22,6 @@ public sealed class ProgressionUnlockUIData
 
     public string Text => m_text;
 
-    /// <summary>True at exactly that level, not at later ones.</summary>
-    public bool is_unlocked_at_level(int level) => m_unlock_type switch
-    {
-        ProgressionUnlockType.ScratchOff =>
-            MachineProxy.CurrentMachineNameEnum != MachineNames.ChipShover && level == ABVariables.SCRATCH_OFF_UNLOCK_LEVEL.Value,
-        ProgressionUnlockType.MysteryBox => level == ABVariables.MYSTERY_BOX_UNLOCK_LEVEL.Value,
-        ProgressionUnlockType.Puzzles => level == ABVariables.PUZZLE_UNLOCK_LEVEL.Value,
-        ProgressionUnlockType.SpinWheel => level == ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Value,
-        ProgressionUnlockType.Crafting => level == ABVariables.CRAFTING_SYSTEM_UNLOCK_LEVEL.Value,
-        ProgressionUnlockType.ChipShover => level == ABVariables.CHIP_SHOVER_UNLOCK_LEVEL.Value,
-        ProgressionUnlockType.ShoverSpeed => PlowSpeedManager.Instance.SpeedMultiplier.tier_unlocks_at_level(level),
-        ProgressionUnlockType.PrizeLine => CollectionsManager.Instance.any_collection_unlocked_at_level(level),
-        var kind => GameFeature.All.Any(feature => feature.unlocks_at_level(kind, level)),
-    };
+    /// <summary>True at exactly that level, not at later ones, as the feature that the kind stands for says.</summary>
+    public bool is_unlocked_at_level(int level) => GameFeature.All.Any(feature => feature.unlocks_at_level(m_unlock_type, level));
 }

@@ -1,49 +1,14 @@
 namespace CoinShover;
 
-/// <summary>One typed value for a pop-up window.</summary>
+/// <summary>One typed value for a pop-up window, keyed as a dialog's parameters are.</summary>
 public sealed class PopupWindowParam : Asset
 {
-    /// <summary>Numbered as <see cref="DialogParamType"/> is.</summary>
-    public enum Type
-    {
-        Default,
-        TransitionStart,
-        TransitionEnd,
-        DisplayTexture,
-        DisplayObject,
-        TextMain,
-        Collection,
-        PuzzleBoard,
-        PuzzlePieceNumCollected,
-        PuzzlePieceMaxNumCollected,
-        ExternalUrl,
-        InternalUrl,
-        PieceCollectedIconTexture,
-        PieceUncollectedIconTexture,
-        PurchaseComplete,
-        FeatureUnlockedWithShoverDollarCallback,
-        PuzzleBoardIdentifier,
-        PuzzleBoardPercentComplete,
-        OpenPuzzleBoardCallback,
-        PuzzleBoardCanSpawn,
-        PuzzleBoardDisplayName,
-        PuzzleBoardSpawnTimer,
-        PuzzleBoardUnlockMessage,
-        ShoverDollarCost,
-        ShoverDollarReward,
-        XpReward,
-        GameIconTexture,
-        PuzzleBoardPayToUnlockHeaderText,
-        PuzzleBoardPayToUnlockMainText,
-        PuzzleBoardIsLockedText,
-    }
-
-    Type m_type;
+    DialogParamType m_type;
     object? m_object;
 
-    public void init(Type type, object? value) => (m_type, m_object) = (type, value);
+    public void init(DialogParamType type, object? value) => (m_type, m_object) = (type, value);
 
-    public Type get_type() => m_type;
+    public DialogParamType get_type() => m_type;
 
     public object? get_object() => m_object;
 }

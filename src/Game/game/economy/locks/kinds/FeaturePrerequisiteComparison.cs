@@ -3,12 +3,6 @@ namespace CoinShover;
 /// <summary>A condition that compares a flag, a number or a text with a reference.</summary>
 public abstract class FeaturePrerequisiteComparison : FeaturePrerequisite
 {
-    public enum BoolCheckType { Bool, Number, String }
-
-    public enum NumberReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
-
-    public enum StringReferenceCheckType { IsNotEmpty, EqualToReference, ContainsReference, ContainedByReference }
-
     /// <summary>What kind of value to read, where the source does not know it.</summary>
     [EditorField] internal BoolCheckType m_type;
     [EditorField] internal bool m_invert;
@@ -17,22 +11,10 @@ public abstract class FeaturePrerequisiteComparison : FeaturePrerequisite
     [EditorField] internal StringReferenceCheckType m_string_reference_check_type = StringReferenceCheckType.EqualToReference;
     [EditorField] internal string m_string_reference_value = "";
 
-    protected bool check(double number) => m_reference_check_type switch
-    {
-        NumberReferenceCheckType.EqualToReference => Maths.approximately((float)number, m_reference_value),
-        NumberReferenceCheckType.LessThanReference => number < m_reference_value,
-        NumberReferenceCheckType.GreaterThanReference => number > m_reference_value,
-        _ => false,
-    };
+    /// <summary>Equal within the engine's float tolerance.</summary>
+    protected bool check(double number) => m_reference_check_type.holds(number, m_reference_value, approximate: true);
 
-    protected bool check(string text) => m_string_reference_check_type switch
-    {
-        StringReferenceCheckType.IsNotEmpty => text != "",
-        StringReferenceCheckType.EqualToReference => text == m_string_reference_value,
-        StringReferenceCheckType.ContainsReference => text.Contains(m_string_reference_value),
-        StringReferenceCheckType.ContainedByReference => m_string_reference_value.Contains(text),
-        _ => false,
-    };
+    protected bool check(string text) => m_string_reference_check_type.holds(text, m_string_reference_value);
 }
 
 /// <summary>Checks a remote variable, by its own type. A missing one is never met, inverted or not.</summary>

@@ -3,12 +3,6 @@ namespace CoinShover;
 /// <summary>Turns a bool, a number or a text of the root registry into a yes or a no, for a subclass to act on.</summary>
 public class ValueBoolBinding : ValueBindingBase
 {
-    public enum BoolCheckType { Bool, Number, String }
-
-    public enum NumberReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
-
-    public enum StringReferenceCheckType { IsNotEmpty, EqualToReference, ContainsReference, ContainedByReference }
-
     /// <summary>A note for the author: the kind of the bound value decides which check runs.</summary>
     [EditorField] internal BoolCheckType m_type;
 
@@ -60,20 +54,8 @@ public class ValueBoolBinding : ValueBindingBase
             part.Enabled = visible;
     }
 
-    bool holds(float number) => m_reference_check_type switch
-    {
-        NumberReferenceCheckType.EqualToReference => number == m_reference_value,
-        NumberReferenceCheckType.LessThanReference => number < m_reference_value,
-        NumberReferenceCheckType.GreaterThanReference => number > m_reference_value,
-        _ => false,
-    };
+    /// <summary>Equal exactly: a value on the screen is set, not computed.</summary>
+    bool holds(float number) => m_reference_check_type.holds(number, m_reference_value, approximate: false);
 
-    bool holds(string? text) => m_string_reference_check_type switch
-    {
-        StringReferenceCheckType.IsNotEmpty => !string.IsNullOrEmpty(text),
-        StringReferenceCheckType.EqualToReference => text == m_string_reference_value,
-        StringReferenceCheckType.ContainsReference => (text ?? "").Contains(m_string_reference_value),
-        StringReferenceCheckType.ContainedByReference => m_string_reference_value.Contains(text ?? ""),
-        _ => false,
-    };
+    bool holds(string? text) => m_string_reference_check_type.holds(text, m_string_reference_value);
 }
