@@ -204,9 +204,11 @@ static class PuzzleScreen
                     m_dialog_locked_puzzle_unlocked_by_completion = Ids.of(LOCKED_UNTIL_DIALOG),
                     m_dialog_unlocked_puzzle_spawn_with_shover_dollars = Ids.of(TIMER_DIALOG),
                 },
+                // The full picture's rays reach up behind the bar, which is drawn over them so that its words read.
                 area(CONTENT_WIDTH, 90,
-                    bar(0, board.Tone, 560, 56).filling(id + PERCENT, 100),
-                    label("", Lettering.Small.sized(34), 540).showing(id + PERCENT, "{0}% Complete")),
+                        bar(0, board.Tone, 560, 56).filling(id + PERCENT, 100),
+                        label("", Lettering.Small.sized(34), 540).showing(id + PERCENT, "{0}% Complete"))
+                    .change<UIWidget>(progress => progress.Depth = 1),
                 picture,
                 label("Find every piece to finish the picture!", Lettering.Caption, height: 60).when_below(id + PERCENT, 100),
                 label("Picture complete! You won", Lettering.Heading, height: 70).when_above(id + PERCENT, 99),

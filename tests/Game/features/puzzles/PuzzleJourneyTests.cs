@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoinShover.Content;
 
 namespace CoinShover.Tests;
 
@@ -190,11 +191,16 @@ public sealed class PuzzleJourneyTests : IDisposable
     [Fact]
     public void a_board_s_padlock_on_the_puzzle_screen_goes_as_the_board_opens()
     {
+        // Each card's padlock shows as its board's lock says; which cards are in view depends on the list's scroll and on
+        // the footer, so the lock of every board of the map is read, not the padlocks that happen to be in sight.
+        string[] boards = [.. PuzzleBoards.ROVIDIDE_BOARDS.Select(board => board.Id)];
+        string locks = string.Concat(boards.Select(board => $"get {board}.Locked\n"));
         string[] seen = m_drive.run(REACHING_THE_FIFTH_LEVEL + """
             call PlayerResourceManager.add_amount PremiumCurrency 100 Reward
             call Menus.try_to_open_puzzle_screen
             until Menus.CurrentScreen 2 3
-            texts
+
+            """ + locks + """
             press tarnwick
             until DialogManager.VisibleDialog PuzzleUnlockNoReward 2
             press Unlock
@@ -203,14 +209,18 @@ public sealed class PuzzleJourneyTests : IDisposable
             call Menus.try_to_open_puzzle_screen
             until Menus.CurrentScreen 2 3
             get PuzzleManager.IsPuzzleSystemLocked
-            texts
-            """);
 
-        // Between the two looks at the list one board, tarnwick, has opened.
-        int split = Array.IndexOf(seen, "false");
-        int locked_before = seen[..split].Count(line => line == "Locked"), locked_after = seen[split..].Count(line => line == "Locked");
-        Assert.True(locked_before > 1, $"{locked_before} padlocks");
-        Assert.Equal(locked_before - 1, locked_after);
+            """ + locks);
+
+        // Between the two looks at the list one board, tarnwick, has opened, and no other has changed.
+        int count = boards.Length;
+        Dictionary<string, string> locked(string[] lines) => boards.Zip(lines).ToDictionary(pair => pair.First, pair => pair.Second);
+        var before = locked(seen[^(2 * count + 1)..^(count + 1)]);
+        var after = locked(seen[^count..]);
+        Assert.Equal("false", seen[^(count + 1)]);
+        Assert.True(before.Count(pair => pair.Value == "true") > 1, string.Join(", ", before));
+        Assert.Equal("true", before["tarnwick"]);
+        Assert.Equal(new Dictionary<string, string>(before) { ["tarnwick"] = "false" }, after);
     }
 
     /// <summary>
