@@ -66,7 +66,7 @@ public sealed class DamagedSettingsTests
     [InlineData("--seed", "1.5", "--seed '1.5': it takes a whole number.")]
     [InlineData("--data", "", "--data '': the data folder needs a name that a folder can have.")]
     [InlineData("--data", " ", "--data ' ': the data folder needs a name that a folder can have.")]
-    [InlineData("--flavor", "bogus", "Argument 'bogus' not recognized. Must be one of:")]
+    [InlineData("--flavor", "bogus", "--flavor 'bogus': it takes vanilla or jackpot.")]
     public void a_bad_option_is_refused_in_its_words(string option, string value, string message) =>
         Assert.StartsWith(message, Assert.Single(StartOptions.command("").Parse([option, value]).Errors).Message);
 

@@ -50,14 +50,19 @@ public sealed class DriverTests : IDisposable
         Assert.Matches("^The data folder .*below cannot be written: .*\n$", outcome.Errors);
     }
 
-    /// <summary>Where the disk is full the run stops at once, rather than on a loading screen or in writing its date.</summary>
-    [Fact]
-    public void a_data_folder_on_a_full_disk_is_named_in_one_line()
+    /// <summary>
+    /// Where the disk is full the run stops at once, rather than on a loading screen or in writing its date; so does one
+    /// with room for the first check but not for all that a first start writes.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(120 * 1024)]
+    public void a_data_folder_on_a_full_disk_is_named_in_one_line(int left_bytes)
     {
         using SmallDisk? disk = SmallDisk.mount(m_drive.DataFolder);
         if (disk is null)
             return;
-        disk.fill();
+        disk.fill(left_bytes);
         Drive.Outcome outcome = m_drive.attempt("until Main.IsDoneInitializing True");
         Assert.Equal(1, outcome.ExitCode);
         Assert.Matches("^The data folder .* has no space left on its disk: free some space there, and start the game again.\n$",

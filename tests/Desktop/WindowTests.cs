@@ -41,6 +41,11 @@ public sealed class WindowTests : IDisposable
     const string REFUSED = """
         "$@" & game=$!
         window=$(timeout 60 xdotool search --sync --onlyvisible --pid $game --name 'Coin Shover')
+        # A refusal that comes once the game has begun to load stands in a window of its own, in the place of the game's.
+        if [ -n "$LATER" ]; then
+          while xdotool getwindowname $window >/dev/null 2>&1; do sleep 0.5; done
+          window=$(timeout 60 xdotool search --sync --onlyvisible --pid $game --name 'Coin Shover')
+        fi
         sleep 4
         import -window $window "$SHOT"
         kill $game
@@ -137,23 +142,30 @@ public sealed class WindowTests : IDisposable
         says_why_in_the_window(folder, Path.Combine(m_drive.DataFolder, "refused.png"), words, screen_height);
     }
 
-    /// <summary>A first start on a disk with no room left, which would otherwise stand on its loading screen for good.</summary>
-    [Fact]
-    public void a_start_on_a_full_disk_says_so_in_the_window()
+    /// <summary>
+    /// A first start on a disk with no room left, or room for the first check but not for all that the start writes,
+    /// which would otherwise stand on its loading screen for good.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(120 * 1024)]
+    public void a_start_on_a_full_disk_says_so_in_the_window(int left_bytes)
     {
         string folder = Path.Combine(m_drive.DataFolder, "full");
         using SmallDisk? disk = SmallDisk.mount(Directory.CreateDirectory(folder).FullName);
         if (disk is null)
             return;
-        disk.fill();
-        says_why_in_the_window(folder, Path.Combine(m_drive.DataFolder, "refused.png"), "has no space left on its disk", 1000);
-        Assert.Subset(new HashSet<string?> { ".filler", ".lock" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).ToHashSet());
+        disk.fill(left_bytes);
+        says_why_in_the_window(folder, Path.Combine(m_drive.DataFolder, "refused.png"), "has no space left on its disk", 1000,
+            later: left_bytes > 0);
+        if (left_bytes == 0)
+            Assert.Subset(new HashSet<string?> { ".filler", ".lock" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).ToHashSet());
     }
 
-    static void says_why_in_the_window(string folder, string shot, string words, int screen_height)
+    static void says_why_in_the_window(string folder, string shot, string words, int screen_height, bool later = false)
     {
         var outcome = Drive.execute(
-            ["xvfb-run", "-a", "-s", $"-screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", "bash", "-c", REFUSED, "refused",
+            ["xvfb-run", "-a", "-s", $"-screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", $"LATER={(later ? "1" : "")}", "bash", "-c", REFUSED, "refused",
                 .. Drive.program("Desktop"), "--data", folder],
             time_limit: TimeSpan.FromMinutes(1));
         Assert.Equal("1", File.ReadAllText(shot + ".status").Trim());

@@ -21,8 +21,8 @@ public sealed class SmallDisk : IDisposable
         return new SmallDisk(folder);
     }
 
-    /// <summary>Takes every byte that is left.</summary>
-    public void fill()
+    /// <summary>Takes every byte that is left, or all but about as many as are to be left.</summary>
+    public void fill(int leave_bytes = 0)
     {
         using FileStream filler = new(Path.Combine(m_folder, FILLER), FileMode.Append, FileAccess.Write, FileShare.None, 0);
         var block = new byte[4096];
@@ -33,8 +33,9 @@ public sealed class SmallDisk : IDisposable
         }
         catch (IOException full) when (DiskSpace.is_full(full))
         {
-            // It is full: that is all that was asked.
+            // It is full: that is all that was asked, but for what is to be left.
         }
+        filler.SetLength(Math.Max(0, filler.Length - leave_bytes));
     }
 
     public void empty() => File.Delete(Path.Combine(m_folder, FILLER));

@@ -26,6 +26,12 @@ sealed partial class Script(Session session)
             check(session.quit);
             return Application.ExitCode ?? 0;
         }
+        catch (Exception) when (session.Refusal is { } refusal)
+        {
+            session.quit();
+            Console.Error.WriteLine(refusal);
+            return 1;
+        }
         catch (Exception failure)
         {
             Console.Error.WriteLine($"line {number}: {line.Trim()}: {(failure is CommandException ? failure.Message : failure)}");

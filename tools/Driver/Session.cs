@@ -42,6 +42,9 @@ sealed class Session : IDisposable
 
     public bool IsRunning => !m_has_quit && m_game.IsRunning;
 
+    /// <summary>Why the game would not go on starting, when its writes failed.</summary>
+    public string? Refusal => m_game.Refusal;
+
     /// <summary>Bytes that the game's last frame allocated on the main thread, leaving out the virtual clock and the services.</summary>
     public long LastFrameAllocation { get; private set; }
 
@@ -98,6 +101,9 @@ sealed class Session : IDisposable
     /// <summary>A folder that cannot take it (its disk full, say) starts its next run from the first date again.</summary>
     void keep_date()
     {
+        // A start that was refused has played nothing, and has said why its folder takes no writes.
+        if (Refusal is not null)
+            return;
         try
         {
             File.WriteAllText(DatePath, Clock.GetUtcNow().AddSeconds(1).ToString("O"));

@@ -9,6 +9,7 @@ namespace CoinShover.Desktop;
 public sealed class GameHost : IDisposable
 {
     readonly LocalServices? m_services;
+    readonly string m_folder;
 
     /// <summary>The self-tests provoke errors on purpose.</summary>
     readonly bool m_expects_errors;
@@ -18,6 +19,7 @@ public sealed class GameHost : IDisposable
         StartOptions options, DataFolder folder, TimeProvider clock, bool has_window, Task<LocalServices?>? services = null)
     {
         m_expects_errors = options.IsSelfTest;
+        m_folder = folder.FullPath;
         Log.MessageReceived += print_failure;
         services ??= Task.FromResult(start_services(options, folder, clock));
         Catalog catalog = GameContent.catalog();
@@ -52,6 +54,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Null when playing offline.</summary>
     public LocalServices? Services => m_services;
 
+    /// <summary>
+    /// Set, and the game asked to quit, when a write into the data folder failed before the machine was up: the start
+    /// cannot go on, and these words say why, as a folder that failed the first check would.
+    /// </summary>
+    public string? Refusal { get; private set; }
+
     /// <summary>False once the game has asked to quit.</summary>
     public bool IsRunning => Application.ExitCode is null;
 
@@ -73,9 +81,28 @@ public sealed class GameHost : IDisposable
 
     void print_failure(string message, string trace, LogType type)
     {
+        if (type is LogType.Exception && refuses_start(message))
+            return;
         if (type is LogType.Exception || (type is LogType.Error or LogType.Assert && !m_expects_errors))
             Console.Error.WriteLine(type == LogType.Exception ? $"{message}\n{trace}" : $"{type}: {message}");
         else if (Application.setting("log") == "all")
             Console.Error.WriteLine($"{type}: {message}");
+    }
+
+    /// <summary>A start whose writes fail goes no further than a loading screen, so it stops with words of why.</summary>
+    bool refuses_start(string message)
+    {
+        bool is_write_failure = DiskSpace.is_full(message) || message.StartsWith("IOException:", StringComparison.Ordinal)
+            || message.StartsWith("UnauthorizedAccessException:", StringComparison.Ordinal);
+        // What fails for the same want while the game quits has been said.
+        if (Refusal is not null || !is_write_failure)
+            return Refusal is not null && is_write_failure;
+        if (Main.Instance.live() is { IsDoneInitializing: true })
+            return false;
+        Refusal = DiskSpace.is_full(message)
+            ? $"The data folder {m_folder} has no space left on its disk: free some space there, and start the game again."
+            : $"The data folder {m_folder} cannot be written: {message[(message.IndexOf(':') + 2)..]}";
+        Application.quit(1);
+        return true;
     }
 }

@@ -18,6 +18,17 @@ static class PlayRun
 
         // The services start beside the window, which takes about as long to open.
         Task<LocalServices?> services = Task.Run(() => GameHost.start_services(options, folder, TimeProvider.System));
+        string? refusal = play(options, folder, services, after_frame);
+        if (refusal is null)
+            return Application.ExitCode ?? 0;
+        Console.Error.WriteLine(refusal);
+        RefusalWindow.show(refusal);
+        return 1;
+    }
+
+    /// <summary>Returns the words that refused the start, if its writes failed; the game's window is closed by then.</summary>
+    static string? play(StartOptions options, DataFolder folder, Task<LocalServices?> services, Action? after_frame)
+    {
         using GameWindow window = new(540, 960, fits_screen: true);
         using AudioOutput? audio = AudioOutput.open();
         using GameHost game = new(options, folder, TimeProvider.System, has_window: true, services);
@@ -35,7 +46,7 @@ static class PlayRun
             window.wait_for_next_frame();
         }
 
-        return Application.ExitCode ?? 0;
+        return game.Refusal;
     }
 
     /// <summary>Null when the game cannot start there, which the window says as well as standard error.</summary>

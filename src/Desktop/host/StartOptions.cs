@@ -32,7 +32,15 @@ public sealed record StartOptions
         Description = "The edition of the game: vanilla, the default, or jackpot.",
         HelpName = "EDITION",
         DefaultValueFactory = _ => "vanilla",
-    }.AcceptOnlyFromAmong("vanilla", "jackpot");
+        Validators =
+        {
+            result =>
+            {
+                if (result.GetValueOrDefault<string>() is not ("vanilla" or "jackpot") and var given)
+                    result.AddError($"--flavor '{given}': it takes vanilla or jackpot.");
+            },
+        },
+    };
 
     static readonly Option<string[]> s_set = new("--set")
     {

@@ -33,6 +33,9 @@ public sealed partial class RemoteConfigSetup
     /// <summary>Whether the configuration host refused this run's download, so that the configuration came from the cache.</summary>
     public bool HostRefused { get; private set; }
 
+    /// <summary>Whether this run stopped waiting for an answer that did not come, and went on with what it had.</summary>
+    public bool TimedOut { get; private set; }
+
     /// <summary>Whether <see cref="OnConfigLoaded"/> has been raised.</summary>
     public bool IsLoaded => m_ddna_config_loaded && m_remote_config_loaded && m_network_services_loaded;
 
@@ -160,7 +163,11 @@ public sealed partial class RemoteConfigSetup
     void on_network_timeout()
     {
         if (!IsLoaded)
+        {
+            // Before the cancelling, which may deliver the configuration at once.
+            TimedOut = NetworkStateManager.IsConnected;
             m_content_depot.cancel_outstanding_downloads();
+        }
 
         // Without a cached copy either (a full disk), the built-in one still lets the game start.
         if (!m_remote_config_loaded)

@@ -52,8 +52,11 @@ public sealed class LoadingJourneyTests : IDisposable
         m_drive.run($"{fault}\n{REACH_THE_MACHINE}until ChipShoverTheme.IsDownloaded True");
 
     /// <summary>A backend that takes the call and never answers holds the start for seconds, and the screen says why.</summary>
-    [Fact]
-    public void a_silent_backend_is_said_to_be_still_connecting()
+    /// <summary>A host that takes the connection and never answers: the start says it is still connecting, then why it went on.</summary>
+    [Theory]
+    [InlineData("backend_host", "bm", Loading.SERVICES_UNREACHABLE)]
+    [InlineData("config_host", "http", Loading.SERVICES_SILENT)]
+    public void a_silent_service_is_said_to_be_still_connecting_and_then_not_answering(string setting, string scheme, string fault)
     {
         using TcpListener listener = new(IPAddress.Loopback, 0);
         listener.Start();
@@ -70,8 +73,9 @@ public sealed class LoadingJourneyTests : IDisposable
             wait 4
             get Loading.m_still_connecting.ActiveSelf
             {REACH_THE_MACHINE}
-            """, "--set", $"backend_host=bm://{listener.LocalEndpoint}/");
-        Assert.Equal(["false", "true"], printed);
+            get Loading.ServiceFault
+            """, "--set", $"{setting}={scheme}://{listener.LocalEndpoint}/");
+        Assert.Equal(["false", "true", fault], printed);
     }
 
     [Theory]

@@ -5,7 +5,8 @@ namespace CoinShover;
 /// <summary>Where the mini-games meet the game.</summary>
 public sealed class MiniGamesFeature : GameFeature
 {
-    public const string SCRATCH_OFF_PLAYING = "Finish this card to go back to the machine.";
+    public const string SCRATCH_OFF_PLAYING = "Finish this card to go back to the machine.",
+        SCRATCH_OFF_READY = "Press Play to scratch your card.";
 
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -21,8 +22,9 @@ public sealed class MiniGamesFeature : GameFeature
     /// <summary>The card holds the back key while it plays: the player reads how to leave it.</summary>
     static void say_how_to_go_on()
     {
+        // Before Play the card has not begun: the dialog has no other way on.
         if (ScratchOffManager.IsGameShowing)
-            StatusMessage.show_message(SCRATCH_OFF_PLAYING);
+            StatusMessage.show_message(ScratchOffManager.Instance.live() is { IsStartDialogOpen: true } ? SCRATCH_OFF_READY : SCRATCH_OFF_PLAYING);
     }
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>

@@ -20,6 +20,9 @@ public partial class Loading
 
     /// <summary>Said in the place of "still connecting", and once more over the machine, when a service fails the start.</summary>
     public const string SERVICES_UNREACHABLE = "Can't reach the game's servers. You can play on: your game is kept on this phone.";
+    /// <summary>Said in the same places when the servers took the connection but never answered, and the start went on without them.</summary>
+    public const string SERVICES_SILENT = "The game's servers are not answering. You can play on: your game is kept on this phone.";
+
     const float SERVICES_UNREACHABLE_SECONDS = 5;
 
     /// <summary>Empty unless a service failed this start: the words that the player was given about it.</summary>
@@ -68,14 +71,14 @@ public partial class Loading
     }
 
     /// <summary>Only while the phone is online: offline, a service that cannot be reached is what the player expects.</summary>
-    static void note_service_fault()
+    static void note_service_fault(string fault)
     {
         if (ServiceFault.Length > 0 || !NetworkStateManager.IsConnected)
             return;
-        ServiceFault = SERVICES_UNREACHABLE;
+        ServiceFault = fault;
         if (s_scene.live()?.m_still_connecting.live() is { } words)
         {
-            words.get_component<UILabel>()?.Text = SERVICES_UNREACHABLE;
+            words.get_component<UILabel>()?.Text = fault;
             words.set_active(true);
         }
         RoutineManager.Instance.start_routine(typeof(Loading), nameof(tell_service_fault_once_playing), tell_service_fault_once_playing());

@@ -192,7 +192,7 @@ public partial class Loading : Component, ICallbackProvider
 
     static void on_account_login_failed_listener(BMServerCall.ErrorCode error_code, string error_message)
     {
-        note_service_fault();
+        note_service_fault(SERVICES_UNREACHABLE);
         on_account_login_listener(null);
     }
 
@@ -213,7 +213,9 @@ public partial class Loading : Component, ICallbackProvider
     {
         CurrentStage = Stage.ConfigurationLoaded;
         if (RemoteConfigSetup.Instance.HostRefused)
-            note_service_fault();
+            note_service_fault(SERVICES_UNREACHABLE);
+        else if (RemoteConfigSetup.Instance.TimedOut)
+            note_service_fault(SERVICES_SILENT);
         s_scene.live()?.show_seasonal_art();
         ask_for_consent();
     }
