@@ -26,7 +26,7 @@ static class BoostsContent
         new("GiantCoin", "Giant Coin", Icons.GiantCoin, "Shakes the whole field.",
             "A giant coin crashes down and jolts everything toward the ledge.",
             GiantCoinEffect, () => new GiantCoinPremiumItem(), () => new RewardDropGiant()),
-        new("CoinShower", "Coin Shower", Icons.Shower, "Free coins rain down.",
+        new("CoinShower", "Rizi Shower", Icons.Shower, "Free coins rain down.",
             "A cloudburst of coins falls right in front of the pusher.",
             CoinShowerEffect, () => new CoinShowerPremiumItem(), () => new RewardCoinShower()),
         new("CoinWalls", "Coin Walls", Icons.Walls, "Closes both gutters.",

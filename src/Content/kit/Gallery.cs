@@ -77,7 +77,7 @@ static class Gallery
 
     static SceneObject popups() => screen("Pop-ups", null,
         column(36,
-            popup("Coin Shower!", Icons.Shower, text("Coins rain on the machine", Lettering.LightBody, 700)),
+            popup("Rizi Shower!", Icons.Shower, text("Coins rain on the machine", Lettering.LightBody, 700)),
             row(toast(Icons.Trophy, "Collection complete! Claim your reward."), sticker("NEW"), sticker("x2")),
             row(60, bubble("Tap here to drop a coin!"), area(200, 200, pointing_hand().at(-30, 90))),
             row(new[] { Icons.Walls, Icons.GiantCoin, Icons.Frost }.Select(name =>

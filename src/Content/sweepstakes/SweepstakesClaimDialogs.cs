@@ -91,18 +91,18 @@ static class SweepstakesClaimDialogs
                             .when_below(STATE, (int)ClaimState.Claimed))),
                 column(4, label("Full name", Lettering.Caption, 700, align: Pivot.Left), full_name),
                 column(4, label("E-mail address", Lettering.Caption, 700, align: Pivot.Left), email),
-                resend("Send Details Again", "Sweepstakes.OnResendValidationEmailClick", "ResendDetails")
+                resend("Submit Details Again", "Sweepstakes.OnResendValidationEmailClick", "ResendDetails")
                     .when_below(STATE, (int)ClaimState.Claimed),
-                resend("Resend Prize Receipt", "Sweepstakes.OnResendClaimedPrizeEmailClick", "ResendPrize")
+                resend("Check Prize Receipt", "Sweepstakes.OnResendClaimedPrizeEmailClick", "ResendPrize")
                     .when_equal(STATE, (int)ClaimState.Claimed),
                 kept_here())
             .as_dialog("SweepstakesClaimedPrize");
     }
 
     static SceneObject claimed_prize_confirmation() =>
-        dialog("Request Noted", Palette.Blue, "CloseDialog",
+        dialog("Receipt on Record", Palette.Blue, "CloseDialog",
                 new DialogSweepstakesClaimedPrizeConfirmation(),
-                showcase(Icons.Mail, 200),
+                showcase(Icons.Check, 200),
                 label("", Lettering.Body, CONTENT_WIDTH, 200).showing_all("Your {0} for {1} is on record. " + NOTHING_SENT,
                     CONFIRMATION + "ResentText", CONFIRMATION + "StoredEmail"),
                 button("OK", "CloseDialog", Palette.Green, width: 280))

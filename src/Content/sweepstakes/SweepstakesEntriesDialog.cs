@@ -35,7 +35,7 @@ static class SweepstakesEntriesDialog
                 claim, daily_start.at(0, 0, -4),
                 label("", Lettering.Body, 620).showing(DAILY + "NextEntryTimer", "Next entries in {0}").when_equal(STATE, (int)SweepstakesState.WaitingForEntries),
                 label("Claiming...", Lettering.Body, 620).when_equal(STATE, (int)SweepstakesState.EntriesPending),
-                label("You hold the most entries for today's drawing!", Lettering.Caption, 680).when(DAILY + "IsAtMaxEntries")
+                label("You have reached today's limit of entries!", Lettering.Caption, 680).when(DAILY + "IsAtMaxEntries")
                     .unless(DAILY + "UnclaimedEntries")));
         SceneObject weekly = panel("Weekly Drawing", WEEKLY, Palette.Purple, SweepstakesArt.WeeklyTicket, weekly_counter, "Sweepstakes.WeeklyGlowFXIsVisible",
             column(6,

@@ -39,7 +39,7 @@ static class SweepstakesWinningsDialog
                     m_claimed_prize_processing_dialog = Ids.of(SweepstakesClaimDialogs.CLAIMED_PRIZE_PATH),
                 },
                 // The year's gift cards, for a player who has won any.
-                label("", Lettering.Heading.sized(44), CONTENT_WIDTH).showing_all("Gift cards won in {0}: ${1}",
+                label("", Lettering.Heading.sized(44), CONTENT_WIDTH).showing_all("Gift cards claimed in {0}: ${1}",
                         "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal")
                     .when_equal("Sweepstakes.MenuButtonType", SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD),
                 scroll_view(CONTENT_WIDTH, LIST_HEIGHT, table),

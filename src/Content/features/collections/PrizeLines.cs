@@ -36,7 +36,7 @@ static class PrizeLines
     public static readonly PrizeLine[] ALL =
     [
         new("Bear", "Bears", RovIdide, 1, Toys.bear, "CoinRegenRateOne",
-            "Coins regenerate faster.", "Higher tiers shorten the wait."),
+            "Free coins refill faster.", "Higher tiers shorten the wait."),
         new("Dart", "Darts", RovIdide, 1, Toys.dart, "ScratchOffRareChance",
             "Scratch-off chests hold rarer prizes.", "Higher tiers improve the odds."),
         new("Watch", "Watches", RovIdide, 1, Toys.watch, "PremiumCoinSpawnModifier",
@@ -50,7 +50,7 @@ static class PrizeLines
         new("Umbrella", "Umbrellas", RovIdide, 25, Toys.umbrella, "CoinShower",
             "Coin showers drop more coins.", "Higher tiers make it pour."),
         new("YoYo", "YoYos", RovIdide, 35, Toys.yo_yo, "CoinRegenLimitOne",
-            "Coins regenerate to a higher limit.", "Higher tiers raise it further."),
+            "Free coins refill to a higher limit.", "Higher tiers raise it further."),
         new("Elephant", "Elephants", RovIdide, 45, Toys.elephant, "RareKeySpawnChance",
             "Rare keys drop more often.", "Higher tiers improve the odds."),
         new("Fox", "Foxes", RovIdide, 55, Toys.fox, "RareKeyChestChance",
@@ -75,7 +75,7 @@ static class PrizeLines
             "Prizes may be saved from the gutter.", "Higher tiers improve the odds."),
 
         new("FancyBear", "Fancy Bears", ChipShover, 25, Toys.fancy_bear, "CoinRegenRateTwo",
-            "Coins regenerate faster.", "Higher tiers shorten the wait."),
+            "Free coins refill faster.", "Higher tiers shorten the wait."),
         new("Horseshoe", "Horseshoes", ChipShover, 25, Toys.horseshoe, "SlotsWinRate",
             "The slot machine wins more often.", "Higher tiers improve the odds."),
         new("Crown", "Crowns", ChipShover, 35, Toys.crown, "ChipStackSize",
@@ -87,7 +87,7 @@ static class PrizeLines
         new("Tiger", "Tigers", ChipShover, 100, Toys.tiger, "ChanceChipReward",
             "Chance Chips pay more.", "Higher tiers raise the payout."),
         new("PiggyBank", "Piggy Banks", ChipShover, 125, Toys.piggy_bank, "CoinRegenLimitTwo",
-            "Coins regenerate to a higher limit.", "Higher tiers raise it further."),
+            "Free coins refill to a higher limit.", "Higher tiers raise it further."),
         new("Train", "Trains", ChipShover, 150, Toys.train, "SlotsRewards",
             "The slot machine has better rewards.", "Higher tiers add more."),
     ];

@@ -37,7 +37,7 @@ static class CraftingEventContent
             ItemMetaDataTypeID.InstantBoostFrostCoin, Icons.Frost, Palette.Blue, Palette.Teal, Permanent: true, Cyclic: false),
         new(AssetBundleType.CraftingEventSuperGiantCoin, "Giant Jamboree", "Giant Key", "Giant Chest", "Super Giant Coin",
             "InstantBoostSuperGiantCoinRewarder", ItemMetaDataTypeID.InstantBoostSuperGiantCoinRewarder, Icons.GiantCoin, Palette.Red, Palette.Gold, Permanent: false, Cyclic: true),
-        new(AssetBundleType.CraftingEventSuperCoinShower, "Shower Spectacular", "Shower Key", "Shower Chest", "Super Coin Shower",
+        new(AssetBundleType.CraftingEventSuperCoinShower, "Shower Spectacular", "Shower Key", "Shower Chest", "Super Rizi Shower",
             "InstantBoostSuperCoinShower", ItemMetaDataTypeID.InstantBoostSuperCoinShower, Icons.Shower, Palette.Purple, Palette.Blue, Permanent: true, Cyclic: true),
         new(AssetBundleType.CraftingEventSuperSilverBurst, "Silver Soiree", "Silver Key", "Silver Chest", "Super Silver Burst",
             "InstantBoostSuperSilverBurst", ItemMetaDataTypeID.InstantBoostSuperSilverBurst, Icons.SilverCoins, Palette.Gray, Palette.Pink, Permanent: true, Cyclic: false),

@@ -10,7 +10,7 @@ static class Boosts
         boost(new InstantBoostSpeedShover(), BoostType.InstantBoostSpeedShover, Common, Icons.Lightning,
             "Speed Shover", "The pusher races for 20 seconds."),
         boost(new InstantBoostGiantCoinShower(), BoostType.InstantBoostGiantCoinShower, Uncommon, Icons.GiantCoin,
-            "Giant Coin Shower", "Five giant coins crash down.",
+            "Giant Rizi Shower", "Five giant coins crash down.",
             on_casino: ("Giant Chip Shower", "Five giant chips crash down.")),
         boost(new InstantBoostMegaPushWithCoinWave { m_coin_wave_delay_seconds = 0.2f },
             BoostType.InstantBoostMegaPushWithCoinWave, Rare, Icons.Rocket,

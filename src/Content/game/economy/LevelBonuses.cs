@@ -22,9 +22,9 @@ static class LevelBonuses
             bonus(GiftCoin, new RewardEffectGift(), Item.GiftCoinEffect, Icons.Gift,
                 $"{piece} Gift", $"Four special {pieces} drop in!"),
             bonus(CoinShower, new RewardCoinShower(), Item.CoinShowerEffect, Icons.Shower,
-                $"{piece} Shower", $"Free {pieces} rain down!"),
+                machine == MachineNames.ChipShover ? "Chip Shower" : "Rizi Shower", $"Free {pieces} rain down!"),
             bonus(RegenLimitIncrease, new RewardRegenLimit(), Item.CoinRegenLimit, Icons.Clock,
-                "Regen Limit", "Your coins now refill to one more!"));
+                "Free Coin Limit", "Your free coins now refill to one more!"));
         if (machine == MachineNames.ChipShover)
         {
             bonuses.with(bonus(ChanceChip,

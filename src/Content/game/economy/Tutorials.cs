@@ -49,12 +49,12 @@ static class Tutorials
         BankCoinDrop = hint("CoinBank", "NewUserCoinDrop", "Your Coin Bank", Icons.Coins,
             "Your free coins are kept in the coin bank. Tap the machine to drop some!"),
         BankRegenStart = hint("CoinBank", "RegenStart", "Free Refills", Icons.Clock,
-            "When your bank runs low it refills by itself, even while you are away."),
-        BankFull = hint("CoinBank", "LimitReached", "Bank Full!", Icons.Chest, "Your coin bank has stopped refilling."),
-        BankMakeRoom = hint("CoinBank", "DropToReactivate", "Make Room", Icons.Hand, "Drop a few coins and it will start again."),
+            "When your free coins run low they refill by themselves, even while you are away."),
+        BankFull = hint("CoinBank", "LimitReached", "Bank Full!", Icons.Chest, "The bank is full, so free coins stop refilling for now."),
+        BankMakeRoom = hint("CoinBank", "DropToReactivate", "Make Room", Icons.Hand, "Drop a few coins and refilling starts again."),
         BankRefilling = hint("CoinBank", "Reactivated", "Refilling", Icons.Clock, "That did it: free coins are on their way!"),
         BankIntro = hint("CoinBank", "UpdatingUserIntro", "New: Coin Bank", Icons.Coins,
-            "Free coins now have a bank of their own. It keeps refilling, however many coins you have bought.");
+            "Free coins now refill in a bank of their own, however many coins you have bought.");
 
     public static void register(Catalog catalog)
     {

@@ -24,10 +24,11 @@ static class MenuDialog
                 puzzles_tile(),
                 tile("Ranking", Icons.Trophy, Palette.Teal).calls(PlayGamesDialogs.SHOW_LEADERBOARDS),
                 .. ContentFeature.All.SelectMany(feature => feature.menu_tiles())]),
+            // Switch opens the choice of all three machines, so the card names the two that are not being played.
             node("OtherMachine",
-                machine_card("Chip Shover", "The casino machine", Icons.Crown, Badge.MachineTwo)
+                machine_card("Machines", "Casino or jackpot", Icons.Crown, Badge.MachineTwo)
                     .when_equal(MACHINE, (int)MachineType.First),
-                machine_card("Coin Shover", "The fairground machine", Icons.Coins, Badge.MachineOne)
+                machine_card("Machines", "Fairground or jackpot", Icons.Coins, Badge.MachineOne)
                     .when_equal(MACHINE, (int)MachineType.Second),
                 machine_card("Machines", "Fairground or casino", Icons.Coins, Badge.MachineOne)
                     .when_equal(MACHINE, (int)MachineType.Third)),
@@ -62,7 +63,7 @@ static class MenuDialog
     public static SceneObject mark(Badge badge, float width, float height) =>
         area(width, height, Kit.badge().pulsing(0.15f)).when(MenuNotifications.name_of(badge));
 
-    /// <summary>The machine that is not being played: a button to go there, or the level that opens it.</summary>
+    /// <summary>The machines that are not being played: a button to choose one, or the level that opens them.</summary>
     static SceneObject machine_card(string name, string description, string icon_name, Badge badge) =>
         sprite(Art.Plaque, CONTENT_WIDTH + 16, 210).named(name).with(
             icon(icon_name, 130).at(-290, 4),

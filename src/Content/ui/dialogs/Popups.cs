@@ -19,14 +19,14 @@ static class Popups
     ];
 
     /// <summary>
-    /// What a special coin has set off. The casino machine says "Chip" for "Coin", and shows its chips. The speed boost's
+    /// What a special coin has set off. The casino machine says "Chip" for "Coin" and "Rizi", and shows its chips. The speed boost's
     /// coin has its banner too: a pusher that races shows nothing else of the gain.
     /// </summary>
     static readonly (string Id, string Words, string Icon, string CasinoIcon, Tone Tone)[] EFFECTS =
     [
         ("GiantCoin", "Giant Coin!", Icons.GiantCoin, Icons.GiantChip, Palette.Red),
         ("CoinGift", "Coin Gift!", Icons.Gift, Icons.Gift, Palette.Orange),
-        ("CoinShower", "Coin Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
+        ("CoinShower", "Rizi Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
         ("CoinWalls", "Coin Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
         ("SpeedShover", "Speed Shover!", Icons.Lightning, Icons.Lightning, Palette.Orange),
     ];
@@ -34,7 +34,7 @@ static class Popups
     static readonly (string Id, string Words, string Icon, Tone Tone)[] GENERIC =
     [
         ("LevelUp", "Level Up!", Icons.Star, Palette.Purple),
-        ("PlusOneRegenLimit", "+1 Coin Limit", Icons.Coins, Palette.Green),
+        ("PlusOneRegenLimit", "+1 Free Coin Limit", Icons.Coins, Palette.Green),
     ];
 
     /// <summary>The wins of a chance chip, which show their amount.</summary>
@@ -54,7 +54,7 @@ static class Popups
         foreach (string machine in MACHINES)
         {
             bool is_casino = machine == nameof(MachineNames.ChipShover);
-            string wording(string words) => is_casino ? words.Replace("Coin", "Chip") : words;
+            string wording(string words) => is_casino ? words.Replace("Coin", "Chip").Replace("Rizi", "Chip") : words;
             foreach ((int rank, (string id, string words, Tone tone, float rest)) in CHEERS.Index())
                 catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank, rest));
             foreach ((string id, string words, string icon_name, string casino_icon, Tone tone) in EFFECTS)

@@ -99,7 +99,7 @@ static class WelcomeBackDialog
     static SceneObject coin_bank_full() =>
         area(CONTENT_WIDTH, 170,
                 report("Your free coins are full.\nDrop some to earn more!").when(BANK_WORDING),
-                report("You have reached the\nCoin Regeneration Limit.").unless(BANK_WORDING))
+                report("Free coins stop refilling\nwhile you hold this many.").unless(BANK_WORDING))
             .named("Full").when(AT_LIMIT);
 
     /// <summary>An item's picture, at its left, beside its title and words.</summary>

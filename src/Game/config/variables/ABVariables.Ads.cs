@@ -146,17 +146,17 @@ public static partial class ABVariables
         AD_TRACKING_PROMPT_CUSTOM_DIALOG_DENY_TEXT = new("AdTrackingTransparency.CustomDialog.DenyText", "No Thanks"),
         AD_TRACKING_PROMPT_CUSTOM_DIALOG_MAIN_TEXT = new(
             "AdTrackingTransparency.CustomDialog.MainText",
-            "Allow Rizi Shover permission to serve more relevant ads to keep the game free?"),
+            "Allow Coin Shover permission to serve more relevant ads to keep the game free?"),
         AD_TRACKING_PROMPT_DIRECT_RESURFACE_DIALOG_BUTTON_TEXT =
             new("AdTrackingTransparency.DirectResurfaceDialog.ButtonText", "Settings"),
         AD_TRACKING_PROMPT_DIRECT_RESURFACE_DIALOG_MAIN_TEXT = new(
             "AdTrackingTransparency.DirectResurfaceDialog.MainText",
-            "Go to Rizi Shover Setting,\nand turn on \"[fff200]app tracking[-].\""),
+            "Go to Coin Shover Setting,\nand turn on \"[fff200]app tracking[-].\""),
         AD_TRACKING_PROMPT_RESURFACE_DIALOG_BUTTON_TEXT =
             new("AdTrackingTransparency.ResurfaceDialog.ButtonText", "Teach me how!"),
         AD_TRACKING_PROMPT_RESURFACE_DIALOG_MAIN_TEXT = new(
             "AdTrackingTransparency.ResurfaceDialog.MainText",
-            "Go to your phone's:\n[fff200]Settings > Privacy > Rizi Shover[-]\nand turn on \"app tracking.\"");
+            "Go to your phone's:\n[fff200]Settings > Privacy > Coin Shover[-]\nand turn on \"app tracking.\"");
     public static readonly ABVariableArrayInt
         AD_TRACKING_PROMPT_COOLDOWN = new("AdTrackingTransparency.PromptCooldown", [14400, 43200, 86400]);
 }

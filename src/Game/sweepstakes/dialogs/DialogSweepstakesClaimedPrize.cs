@@ -160,7 +160,7 @@ public sealed class DialogSweepstakesClaimedPrizeConfirmation : Component, IName
     /// <summary>What was sent again, by kind of prize.</summary>
     public static readonly IReadOnlyDictionary<string, string> REWARD_NAME = new Dictionary<string, string>
     {
-        [SweepstakesClientManager.AWARD_TYPE_PREMIUM_CURRENCY] = "prize reciept",
+        [SweepstakesClientManager.AWARD_TYPE_PREMIUM_CURRENCY] = "prize receipt",
         [SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD] = "simulated gift card",
     };
 

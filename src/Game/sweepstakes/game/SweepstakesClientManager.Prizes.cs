@@ -18,17 +18,21 @@ public sealed partial class SweepstakesClientManager
         [50000] = "AmazonGiftCardStroke500", [100000] = "AmazonGiftCardStroke1000",
     };
 
-    /// <summary>Whole units alone from one unit up; below it, with two places of cents.</summary>
+    /// <summary>
+    /// Whole units alone from one unit up, their thousands grouped as every other figure of the game's is; below it, with
+    /// two places of cents.
+    /// </summary>
     public static string get_money_str(int value_in_pennies)
     {
         double units = Math.Floor(value_in_pennies / 100.0);
         return value_in_pennies > 99
-            ? string.Format(CultureInfo.InvariantCulture, "{0}", units)
+            ? string.Format(CultureInfo.InvariantCulture, "{0:#,0}", units)
             : string.Format(CultureInfo.InvariantCulture, "{0}.{1:00}", units, Math.Floor((double)(value_in_pennies % 100)));
     }
 
+    /// <summary>Whole Shover Dollars, their thousands grouped.</summary>
     public static string get_shover_dollar_str(int value_in_pennies) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}", Math.Floor(value_in_pennies / 100.0));
+        string.Format(CultureInfo.InvariantCulture, "{0:#,0}", Math.Floor(value_in_pennies / 100.0));
 
     public static string get_gift_card_sprite_name(int award_amount) => GIFT_CARD_SPRITE_NAMES.GetValueOrDefault(award_amount, "");
 

@@ -28,7 +28,7 @@ static class AdTrackingPrompt
             dialog("How To", Palette.Purple, IOSAdTrackingManager.ON_RESURFACE_INSTRUCTIONS_RESULT,
                 showcase(Icons.Gear, 200),
                 text("1.  Open your phone's [E88A0C]Settings[-].\n2.  Tap [E88A0C]Privacy[-], then [E88A0C]Tracking[-].\n"
-                    + "3.  Turn on [E88A0C]Rizi Shover[-].", Lettering.Body, align: Pivot.Left),
+                    + "3.  Turn on [E88A0C]Coin Shover[-].", Lettering.Body, align: Pivot.Left),
                 button("Got It", IOSAdTrackingManager.ON_RESURFACE_INSTRUCTIONS_RESULT, width: 440))))
         .at(0, 0, -900).inactive();
 

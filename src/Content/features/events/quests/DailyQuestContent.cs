@@ -65,11 +65,16 @@ static class DailyQuestContent
 
     /// <summary>A star for each tier of the streak, lit up to the player's; the last is the best chest.</summary>
     static SceneObject streak() => column(6,
-        label("", Lettering.Small.sized(38).golden(), CONTENT_WIDTH).showing(ACTIVE_TIER, "Streak: {0} of 6"),
+        streak_days(Lettering.Small.sized(38).golden()),
         row(10, Enumerable.Range(0, MAX_TIER + 1).Select(tier => area(92, 92,
             icon(Icons.Star, 84).tinted(Palette.Gray.Dark.with_alpha(0.55f)),
             icon(Icons.Star, 88).when_above(ACTIVE_TIER, tier - 0.5f),
             icon(Icons.Star, 100).pulsing(0.08f, 0.6f).when_equal(ACTIVE_TIER, tier)))));
+
+    /// <summary>The streak's day as the stars count it, the first of seven lit from the start.</summary>
+    public static SceneObject streak_days(Lettering lettering) =>
+        area(CONTENT_WIDTH, lettering.Style.Size * TextLayout.LINE_HEIGHT, Enumerable.Range(0, MAX_TIER + 1).Select(tier =>
+            label($"Streak: day {tier + 1} of {MAX_TIER + 1}", lettering, CONTENT_WIDTH).when_equal(ACTIVE_TIER, tier)));
 
     /// <summary>
     /// A quest: its icon, what to do and how far it is, and a button that finishes it now, for a quest token while one is

@@ -95,7 +95,7 @@ static class DailyQuestRewardDialogContent
 
     /// <summary>The streak's seven days, lit up to the player's: a longer streak, a better box.</summary>
     static SceneObject streak() => column(10,
-        label("", Lettering.Body.sized(40), CONTENT_WIDTH).showing(DailyQuestManager.ACTIVE_TIER, "Streak: {0} of 6"),
+        DailyQuestContent.streak_days(Lettering.Body.sized(40)),
         Kit.row(10, Enumerable.Range(0, DailyQuestManager.MAX_TIER + 1).Select(tier => area(84, 84,
             icon(Icons.Star, 76).tinted(Palette.Gray.Dark.with_alpha(0.55f)),
             icon(Icons.Star, 80).when_above(DailyQuestManager.ACTIVE_TIER, tier - 0.5f)))),

@@ -61,7 +61,7 @@ public sealed class GameVersion : ComponentSingleton<GameVersion>
         load_version_data();
 
         var platform = Platforms.Platform == Platform.Android ? "Google Play" : Platforms.Platform.ToString();
-        Log.info($"Rizi Shover Free {platform}, {VersionString}");
+        Log.info($"Coin Shover Free {platform}, {VersionString}");
         Log.info($"Device: {Device.Model}");
         Log.info($"Resolution: {Screen.Width}x{Screen.Height}");
         Log.info($"Aspect Ratio: {AspectRatios.get_aspect_ratio().ToString().Replace("a", "").Replace("_", "")}");

@@ -5,13 +5,13 @@ namespace CoinShover.Tests;
 /// <summary>The coin bank's line under the HUD's band, which the configuration switches on.</summary>
 public sealed partial class CoinBankTabTests : DriveTest
 {
-    [GeneratedRegex(@"^Bank (\d+)/(\d+)$")]
+    [GeneratedRegex(@"^Free coins (\d+)/(\d+)$")]
     private static partial Regex Filling();
 
-    [GeneratedRegex(@"^Bank (\d+) · Refills to (\d+)$")]
+    [GeneratedRegex(@"^(\d+) · refills below (\d+)$")]
     private static partial Regex Over();
 
-    [GeneratedRegex(@"^Bank (\d+) · Full$")]
+    [GeneratedRegex(@"^Free coins (\d+) · Full$")]
     private static partial Regex Full();
 
     /// <summary>
