@@ -113,13 +113,28 @@ public sealed partial class ParticleSystem : Renderer, IRunning
         return false;
     }
 
+    /// <summary>A list for the systems below, kept between calls: effects are played and stopped many times a minute.</summary>
+    static List<ParticleSystem>? s_spare_list;
+
     void for_each(bool with_children, Action<ParticleSystem> action)
     {
         action(this);
         if (!with_children || Transform.Children.Count == 0)
             return;
-        foreach (var system in SceneObject.get_components_in_children<ParticleSystem>())
-            action(system);
+        // Taken while in use, so that an action that reaches another tree gets a list of its own.
+        var systems = s_spare_list ?? [];
+        s_spare_list = null;
+        try
+        {
+            SceneObject.get_components_in_children(systems);
+            foreach (var system in systems)
+                action(system);
+        }
+        finally
+        {
+            systems.Clear();
+            s_spare_list = systems;
+        }
     }
 
     void start()

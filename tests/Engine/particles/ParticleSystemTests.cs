@@ -51,4 +51,29 @@ public sealed class ParticleSystemTests : EngineTest
         system.SimulationSpace = SimulationSpace.Local;
         Assert.Equal((new Vector3(0, 2, 0), 1), (system.Particles[0].Position, system.Particles[0].Size));
     }
+
+    [Fact]
+    public void an_effect_reaches_its_children_each_time_without_garbage()
+    {
+        var effect = node("Effect", new ParticleSystem { Burst = 2, StartLifetime = 5 },
+            node("Spark", new ParticleSystem { Burst = 3, StartLifetime = 5 })).copy().the<ParticleSystem>();
+        var spark = effect.SceneObject.get_components_in_children<ParticleSystem>()[1];
+        effect.play();
+        effect.pause();
+        effect.stop();
+        effect.clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            effect.play();
+            effect.pause();
+            effect.stop();
+            effect.clear();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        effect.play();
+        frames();
+        Assert.Equal((2, 3), (effect.Particles.Length, spark.Particles.Length));
+    }
 }
