@@ -25,9 +25,7 @@ sealed record Hint(string Flow, string Step, string Title, string Icon, string T
     };
 }
 
-/// <summary>
-/// The hints of the machines, the shake meter, the coin bank and the special coins, and the manager that shows every prompt.
-/// </summary>
+/// <summary>The hints of the machines, the shake meter and the coin bank, and the manager that shows every prompt.</summary>
 static class Tutorials
 {
     /// <summary>In front of the screens and the dialogs.</summary>
@@ -56,9 +54,7 @@ static class Tutorials
         BankMakeRoom = hint("CoinBank", "DropToReactivate", "Make Room", Icons.Hand, "Drop a few coins and refilling starts again."),
         BankRefilling = hint("CoinBank", "Reactivated", "Refilling", Icons.Clock, "That did it: free coins are on their way!"),
         BankIntro = hint("CoinBank", "UpdatingUserIntro", "New: Coin Bank", Icons.Coins,
-            "Free coins now refill in a bank of their own, however many coins you have bought."),
-        GiantRizi = hint("SpecialCoins", "GiantRizi", "Giant Rizi", Icons.GiantRizi,
-            "The red coin with a crown is a Giant Rizi. Push it off the front and a giant coin falls in to shove the field!");
+            "Free coins now refill in a bank of their own, however many coins you have bought.");
 
     public static void register(Catalog catalog)
     {

@@ -17,17 +17,6 @@ static partial class Icons
 
     public static readonly string GiantCoin = icon(() => giant(coin));
 
-    /// <summary>The red coin that drops a giant one, as it lies on the bed: a gold crown on red enamel in a gold rim.</summary>
-    public static readonly string GiantRizi = icon(() =>
-    [
-        solid(circle(64, 64, 56), Gold, 5), solid(circle(64, 64, 42), Red, 3),
-        transformed("translate(64 66) scale(.52) translate(-64 -66)",
-            solid(polygon(4, (14, 38), (42, 62), (64, 22), (86, 62), (114, 38), (102, 96), (26, 96)), Gold),
-            solid(box(23, 92, 82, 18, 7), Gold),
-            solid(circle(15, 36, 8), Gold, 3), solid(circle(64, 20, 9), Gold, 3), solid(circle(113, 36, 8), Gold, 3)),
-        glint(98, 26, 16),
-    ]);
-
     public static readonly string ShoverDollar = icon(() =>
         [transformed("rotate(-26 64 66)", bill()), transformed("translate(0 8) rotate(-8 64 66)", bill()), glint(110, 34, 13)]);
 

@@ -21,8 +21,7 @@ static class CoinKinds
         new("Gold", BasicCoin1) { Look = "Basic" },
         new("Blue", CoinShower) { Extras = () => [new RewardCoinShower(), popup("CoinShower")] },
         new("Wall", ItemMetaDataTypeID.CoinWall) { Extras = () => [new RewardRaiseWalls(), popup("CoinWalls")] },
-        // A red coin on the bed says nothing of what it will do, so the first one to fall in explains itself.
-        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant(), popup("GiantCoin"), lesson(Tutorials.GiantRizi)] },
+        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant(), popup("GiantCoin")] },
         new("Gift", GiftCoin) { LandingSound = gift_landing, Extras = () => [new RewardEffectGift(), popup("CoinGift")] },
         giant("Giant", GiantCoin, scale: 2, giant_landing),
         new("Seasonal", SeasonalCoin)
@@ -169,9 +168,6 @@ static class CoinKinds
         popup.m_machine_popup_style_overrides[MachineNames.ChipShover] = nameof(MachineNames.ChipShover);
         return popup;
     }
-
-    /// <summary>The hint, once, when the coin first lands: laid out on the starting board, it waits for one that falls in.</summary>
-    static ActivatorTutorial lesson(Hint hint) => new() { m_trigger_type = Activator.TriggerType.OnLanding, m_prompt = hint.prompt() };
 
     static RewardShoverDollar premium_currency(int amount) =>
         new() { m_amount_per_level = [amount], m_player_resource_change_type = PlayerResourceChangeType.SpecialCoin };
