@@ -71,6 +71,28 @@ public sealed class AnnouncementTests : EngineTest
         Assert.NotNull(request("DoubleCoin"));
     }
 
+    /// <summary>
+    /// While a win crosses the middle on its own, a banner asked for there waits and then shows, latest first; a corner's
+    /// cheer and one that must replace what shows (a shower's, which writes its amount into it) do not wait.
+    /// </summary>
+    [Fact]
+    public void a_banner_for_the_middle_waits_for_the_win_that_crosses_it()
+    {
+        FlyoffManager flyoffs = new SceneObject().add_component<FlyoffManager>();
+        flyoffs.m_middle_held_until = Time.Now + 1;
+        Assert.Null(request("SingleCoin"));
+        Assert.Null(request("DoubleCoin"));
+        Assert.True(m_popups.IsPopupShowing);
+        play(0.9f);
+        Assert.Null(Showing);
+
+        play(0.2f);
+        Assert.Equal("DoubleCoin", Showing);
+        flyoffs.m_middle_held_until = Time.Now + 1;
+        Assert.NotNull(request("TripleCoin", replace: true));
+        Assert.NotNull(request("SingleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
+    }
+
     [Fact]
     public void an_override_needs_the_priority_and_respects_cooldowns()
     {

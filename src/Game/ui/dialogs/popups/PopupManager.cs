@@ -69,10 +69,23 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             slot.Waiting.Clear();
         if (source.CooldownTime > 0)
             m_display_times[popup_id] = Time.Now + source.CooldownTime;
+        // A banner for the middle waits while a win crosses it on its own, and then shows, unless another has come first.
+        if (!override_current && location == PopupLocations.Center && FlyoffManager.Instance.live()?.MiddleWait is > 0 and var wait)
+        {
+            slot.Waiting.Push(source.SceneObject);
+            this.wait_to_call(() => show_waiting(slot), wait);
+            return null;
+        }
         if (override_current || slot.Current == null)
             return display_popup(location, source.SceneObject);
         slot.Waiting.Push(source.SceneObject);
         return null;
+    }
+
+    void show_waiting(PopupLocationData slot)
+    {
+        if (slot.Current == null && slot.Waiting.TryPop(out SceneObject? next))
+            display_popup(slot.location, next);
     }
 
     public SceneObject? display_popup(PopupLocations location, SceneObject? popup)
