@@ -127,6 +127,9 @@ static class JackpotContent
             node("Jackpot Screens", screen(), effect()));
     }
 
+    /// <summary>The slot machine's cabinet alone, where it stands: for its machine's photograph.</summary>
+    public static SceneObject slot_machine_body() => JackpotCabinet.body().at(s_slot_machine_at);
+
     static SceneObject slot_machine(Dictionary<JackpotSlotMachineIconType, Texture> pictures)
     {
         SceneObject[] reels = [.. JackpotCabinet.reels(pictures[Cherry])];

@@ -72,14 +72,20 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
         // A banner for the middle waits while a win crosses it on its own, and then shows, unless another has come first.
         if (!override_current && location == PopupLocations.Center && FlyoffManager.Instance.live()?.MiddleWait is > 0 and var wait)
         {
-            slot.Waiting.Push(source.SceneObject);
-            this.wait_to_call(() => show_waiting(slot), wait);
+            wait_for_the_middle(slot, source.SceneObject, wait);
             return null;
         }
         if (override_current || slot.Current == null)
             return display_popup(location, source.SceneObject);
         slot.Waiting.Push(source.SceneObject);
         return null;
+    }
+
+    // Apart, so that the closure is made only when a banner waits, not at every request.
+    void wait_for_the_middle(PopupLocationData slot, SceneObject popup, float seconds)
+    {
+        slot.Waiting.Push(popup);
+        this.wait_to_call(() => show_waiting(slot), seconds);
     }
 
     void show_waiting(PopupLocationData slot)
