@@ -94,6 +94,11 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             display_popup(slot.location, next);
     }
 
+    /// <summary>Whether a pop-up asked for there would show at once, taking no other's turn.</summary>
+    public bool is_free(PopupLocations location) =>
+        CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 }
+        && (location != PopupLocations.Center || !(FlyoffManager.Instance.live()?.MiddleWait > 0));
+
     public SceneObject? display_popup(PopupLocations location, SceneObject? popup)
     {
         if (!CanShow || popup.live()?.get_component<Popup>() is not { } source || slot_at(location) is not { } slot)
