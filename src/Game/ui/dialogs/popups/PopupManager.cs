@@ -88,9 +88,15 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
         this.wait_to_call(() => show_waiting(slot), seconds);
     }
 
+    /// <summary>
+    /// The latest that waited shows, once no other win crosses the middle; one that a dialog now keeps back shows when the
+    /// dialog has gone, as others kept behind one do.
+    /// </summary>
     void show_waiting(PopupLocationData slot)
     {
-        if (slot.Current == null && slot.Waiting.TryPop(out SceneObject? next))
+        if (FlyoffManager.Instance.live()?.MiddleWait is > 0 and var wait)
+            this.wait_to_call(() => show_waiting(slot), wait);
+        else if (slot.Current == null && CanShow && slot.Waiting.TryPop(out SceneObject? next))
             display_popup(slot.location, next);
     }
 
