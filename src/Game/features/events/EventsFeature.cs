@@ -109,7 +109,7 @@ public sealed class EventsFeature : GameFeature
 
     public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
         kind == ProgressionUnlockType.LifecycleEvent && SeasonalContentManager.Instance.live() is { LifeCycleEventEnabled: true } seasonal
-        && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
+        && Edition.Current.HasBuiltInEvents && level == seasonal.LifeCycleUnlockLevel;
 
     /// <summary>
     /// Once a claim has been made on a ladder, a whole tier's reward dropping asks for a rating: at once with the walls
