@@ -25,7 +25,7 @@ public sealed class RemoveMeBehavior : Component
     public static bool IsUsingGems => PremiumCurrencyName == GEM_NAME;
 
     private static string PremiumCurrencyName => s_premium_currency_name ??=
-        GameFeature.All.Select(feature => feature.currency_name_plural(PlayerResourceType.PremiumCurrency))
+        GameFeature.filling<IPremiumCurrencyName>().Select(feature => feature.currency_name_plural(PlayerResourceType.PremiumCurrency))
             .FirstOrDefault(name => name != null)
         ?? PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency);
 
