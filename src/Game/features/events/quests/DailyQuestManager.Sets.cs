@@ -10,7 +10,7 @@ public sealed partial class DailyQuestManager
 
     public const string HISTORY_TEMPLATE = "{0}-{1} [{2}],  ", QUEST_COMPLETE = "Complete";
 
-    /// <summary>The first set of all, in slot order; a roll stands for the shake outside the coin machine's edition.</summary>
+    /// <summary>The first set of all, in slot order, led by the edition's quest of mega shakes.</summary>
     static QuestType[] FirstSet => [Edition.Current.ShakeQuest, QuestType.CoinCollect,
         QuestType.MysteryBoxCollect];
 
