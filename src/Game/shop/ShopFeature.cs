@@ -85,21 +85,21 @@ public sealed class ShopFeature : GameFeature
     {
         IAPManager.on_purchase_completed_event += (_, _) =>
         {
-            Statistics.PurchasesCompletedThisLevel++;
-            Statistics.PurchasesCompletedThisSession++;
-            Statistics.PurchasesCompletedLifetime++;
-            Statistics.TimeLastIAPWasMade = BMDateTime.Now;
+            ShopCounters.PurchasesCompletedThisLevel++;
+            ShopCounters.PurchasesCompletedThisSession++;
+            ShopCounters.PurchasesCompletedLifetime++;
+            ShopCounters.TimeLastIAPWasMade = BMDateTime.Now;
         };
-        DialogShop.on_shop_opened_event += (_, _) => Statistics.ShopDisplaysLifetime++;
+        DialogShop.on_shop_opened_event += (_, _) => ShopCounters.ShopDisplaysLifetime++;
         NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_opened_event += (_, currency, _, _) =>
         {
             if (currency != NotEnoughCurrencyDialogManager.CurrencyType.Primary)
                 return;
             float played = GameTimeTracking.TotalSecondsInGame;
-            if (Statistics.NECPrimaryDisplaysLifetime == 0)
-                Statistics.NECPrimaryFirstTimeShownTimeInApp = played;
-            Statistics.NECPrimaryLastTimeShownTimeInApp = played;
-            Statistics.NECPrimaryDisplaysLifetime++;
+            if (ShopCounters.NECPrimaryDisplaysLifetime == 0)
+                ShopCounters.NECPrimaryFirstTimeShownTimeInApp = played;
+            ShopCounters.NECPrimaryLastTimeShownTimeInApp = played;
+            ShopCounters.NECPrimaryDisplaysLifetime++;
         };
     }
 

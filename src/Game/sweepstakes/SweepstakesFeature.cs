@@ -28,26 +28,26 @@ public sealed class SweepstakesFeature : GameFeature
         {
             if (sweepstake.Type == $"{SweepstakesUIType.daily}")
             {
-                if (Statistics.DailySweepstakesClaimedEntriesLifetime == 0)
+                if (SweepstakesCounters.DailySweepstakesClaimedEntriesLifetime == 0)
                 {
                     TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete");
                     AppsFlyer.track_event(FIRST_DAILY_CLAIM);
                 }
-                Statistics.DailySweepstakesClaimedEntriesLifetime++;
-                if (sweepstake.SweepstakeGUID != Statistics.LastDailySweepstakesID)
-                    (Statistics.LastDailySweepstakesID, Statistics.DailySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, Statistics.DailySweepstakesParticipatedIn + 1);
+                SweepstakesCounters.DailySweepstakesClaimedEntriesLifetime++;
+                if (sweepstake.SweepstakeGUID != SweepstakesCounters.LastDailySweepstakesID)
+                    (SweepstakesCounters.LastDailySweepstakesID, SweepstakesCounters.DailySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, SweepstakesCounters.DailySweepstakesParticipatedIn + 1);
             }
             else
             {
-                Statistics.WeeklySweepstakesClaimedEntriesLifetime++;
-                if (sweepstake.SweepstakeGUID != Statistics.LastWeeklySweepstakesID)
-                    (Statistics.LastWeeklySweepstakesID, Statistics.WeeklySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, Statistics.WeeklySweepstakesParticipatedIn + 1);
+                SweepstakesCounters.WeeklySweepstakesClaimedEntriesLifetime++;
+                if (sweepstake.SweepstakeGUID != SweepstakesCounters.LastWeeklySweepstakesID)
+                    (SweepstakesCounters.LastWeeklySweepstakesID, SweepstakesCounters.WeeklySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, SweepstakesCounters.WeeklySweepstakesParticipatedIn + 1);
             }
         };
         SweepstakesClientManager.on_sweepstakes_history_updated_event += () =>
         {
             if (SweepstakesClientManager.Instance.live()?.UserHistory is { IsValidObject: true, Sweepstakes: { } drawn })
-                (Statistics.SweepstakesWinSelections, Statistics.SweepstakesClaimedPrizes) = (drawn.Count, drawn.Count(each => each.CurrentState == ClaimState.Claimed));
+                (SweepstakesCounters.SweepstakesWinSelections, SweepstakesCounters.SweepstakesClaimedPrizes) = (drawn.Count, drawn.Count(each => each.CurrentState == ClaimState.Claimed));
         };
     }
 

@@ -48,12 +48,13 @@ public sealed class AdsFeature : GameFeature
     {
         IncentiveManager.on_video_complete_event += (_, _) =>
         {
-            Statistics.VideoAdsCompletedThisLevel++;
-            Statistics.VideoAdsCompletedThisSession++;
-            Statistics.VideoAdsCompletedLifetime++;
+            AdsCounters.VideoAdsCompletedThisLevel++;
+            AdsCounters.VideoAdsCompletedThisSession++;
+            AdsCounters.VideoAdsCompletedLifetime++;
         };
-        AdSystem.OnInterstitialDismissedEvent += (_, _) => Statistics.InterstitialsDisplayedLifttime++;
-        AdSystem.OnOfferwallDisplayedEvent += (_, _) => Statistics.OfferWallDisplaysLifetime++;
+        AdSystem.OnInterstitialDismissedEvent += (_, _) => AdsCounters.InterstitialsDisplayedLifttime++;
+        AdSystem.OnOfferwallDisplayedEvent += (_, _) => AdsCounters.OfferWallDisplaysLifetime++;
+        PlayerResource.on_player_resource_changed_event += AdsCounters.on_player_resource_changed_listener;
     }
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>

@@ -49,7 +49,7 @@ public static class DebugMenuOptionsInfo
         scopes(">Coins Spawned", () => S.BasicCoinsSpawnedThisSession, () => S.BasicCoinsSpawnedThisLevel, () => S.BasicCoinsSpawnedLifetime));
 
     public static void stats_video_ads_menu() => open(stats_video_ads_menu,
-        scopes(">Video Ads Completed", () => S.VideoAdsCompletedThisSession, () => S.VideoAdsCompletedThisLevel, () => S.VideoAdsCompletedLifetime),
+        scopes(">Video Ads Completed", () => AdsCounters.VideoAdsCompletedThisSession, () => AdsCounters.VideoAdsCompletedThisLevel, () => AdsCounters.VideoAdsCompletedLifetime),
         page => page.insert_action("Force Fail Videos: " + PlinthPage.flag(AdSystem.DebugFailIncentVideo),
             () => AdSystem.debug_set_force_fail_ads(AdMediation.ServiceType.IncentVideo, !AdSystem.DebugFailIncentVideo, false)));
 
@@ -72,32 +72,32 @@ public static class DebugMenuOptionsInfo
     public static void stats_offerwall_menu()
     {
         Row[] totals = scopes(">Completed",
-            () => S.TotalOfferwallsCompletedThisSession, () => S.TotalOfferwallsCompletedThisLevel, () => S.TotalOfferwallsCompletedLifetime);
+            () => AdsCounters.TotalOfferwallsCompletedThisSession, () => AdsCounters.TotalOfferwallsCompletedThisLevel, () => AdsCounters.TotalOfferwallsCompletedLifetime);
         open(stats_offerwall_menu,
         [
             .. totals,
-            .. scopes(" >Coins", () => S.CoinOfferwallsCompletedThisSession, () => S.CoinOfferwallsCompletedThisLevel,
-                () => S.CoinOfferwallsCompletedLifetime, pad: "   "),
-            .. scopes(" >Premium", () => S.PremiumOfferwallsCompletedThisSession, () => S.PremiumOfferwallsCompletedThisLevel,
-                () => S.PremiumOfferwallsCompletedLifetime, pad: "    "),
+            .. scopes(" >Coins", () => AdsCounters.CoinOfferwallsCompletedThisSession, () => AdsCounters.CoinOfferwallsCompletedThisLevel,
+                () => AdsCounters.CoinOfferwallsCompletedLifetime, pad: "   "),
+            .. scopes(" >Premium", () => AdsCounters.PremiumOfferwallsCompletedThisSession, () => AdsCounters.PremiumOfferwallsCompletedThisLevel,
+                () => AdsCounters.PremiumOfferwallsCompletedLifetime, pad: "    "),
             .. totals[1..],
-            .. scopes(">Coins Earned", () => S.CoinsEarnedOfferwallThisSession, () => S.CoinsEarnedOfferwallThisLevel,
-                () => S.CoinsEarnedOfferwallLifetime, pad: " ", after: " "),
-            .. scopes(">Premium Earned", () => S.PremiumEarnedOfferwallThisSession, () => S.PremiumEarnedOfferwallThisLevel,
-                () => S.PremiumEarnedOfferwallLifetime, pad: "  ", after: " "),
+            .. scopes(">Coins Earned", () => AdsCounters.CoinsEarnedOfferwallThisSession, () => AdsCounters.CoinsEarnedOfferwallThisLevel,
+                () => AdsCounters.CoinsEarnedOfferwallLifetime, pad: " ", after: " "),
+            .. scopes(">Premium Earned", () => AdsCounters.PremiumEarnedOfferwallThisSession, () => AdsCounters.PremiumEarnedOfferwallThisLevel,
+                () => AdsCounters.PremiumEarnedOfferwallLifetime, pad: "  ", after: " "),
         ]);
     }
 
     public static void stats_prizes_menu() => open(stats_prizes_menu,
     [
         .. scopes(">Prizes Collected", () => S.PrizesCollectedThisSession, () => S.PrizesCollectedThisLevel, () => S.PrizesCollectedLifetime),
-        .. scopes(">Prize Lines Completed", () => S.PrizeLinesCompletedThisSession, () => S.PrizeLinesCompletedThisLevel,
-            () => S.PrizeLinesCompletedLifetime, after: " "),
+        .. scopes(">Prize Lines Completed", () => CollectionsCounters.PrizeLinesCompletedThisSession, () => CollectionsCounters.PrizeLinesCompletedThisLevel,
+            () => CollectionsCounters.PrizeLinesCompletedLifetime, after: " "),
     ]);
 
     public static void stats_puzzle_menu() => open(stats_puzzle_menu,
-        [new(">Puzzles Completed"), new("Lifetime: ", () => S.PuzzleBoardsCompletedLifetime)]);
+        [new(">Puzzles Completed"), new("Lifetime: ", () => PuzzleCounters.PuzzleBoardsCompletedLifetime)]);
 
     public static void stats_iap_menu() => open(stats_iap_menu,
-        scopes(">IAP", () => S.PurchasesCompletedThisSession, () => S.PurchasesCompletedThisLevel, () => S.PurchasesCompletedLifetime));
+        scopes(">IAP", () => ShopCounters.PurchasesCompletedThisSession, () => ShopCounters.PurchasesCompletedThisLevel, () => ShopCounters.PurchasesCompletedLifetime));
 }

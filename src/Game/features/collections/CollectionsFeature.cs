@@ -27,7 +27,7 @@ public sealed class CollectionsFeature : GameFeature
     public override void count_statistics()
     {
         CollectionsManager.on_prize_collected_event += Statistics.on_prize_collected_listener;
-        Collection.on_prize_bonus_level_changed_event += Statistics.on_prize_bonus_level_changed_listener;
+        Collection.on_prize_bonus_level_changed_event += CollectionsCounters.on_prize_bonus_level_changed_listener;
     }
 
     public override void watch_menu_badges(MenuNotifications badges)

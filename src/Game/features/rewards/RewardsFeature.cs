@@ -36,10 +36,11 @@ public sealed class RewardsFeature : GameFeature
         SpinWheel.on_spin_finished_event += mode =>
         {
             if (mode == SpinWheelMode.Standard)
-                Statistics.SpinWheelDailySpinsLifetime++;
+                RewardsCounters.SpinWheelDailySpinsLifetime++;
             else if (mode == SpinWheelMode.Premium)
-                Statistics.SpinWheelPremiumSpinsLifetime++;
+                RewardsCounters.SpinWheelPremiumSpinsLifetime++;
         };
+        PlayerResource.on_player_resource_changed_event += RewardsCounters.on_player_resource_changed_listener;
         RewardedChestManager.on_open_chest_clicked_event += (source, chest_type, _) =>
         {
             var key = $"{source}_{chest_type}";

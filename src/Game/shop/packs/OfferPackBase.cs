@@ -141,8 +141,8 @@ public abstract partial class OfferPackBase : Component
 
     public bool IsConversionRequirementMet => m_conversion_check switch
     {
-        ConversionCheck.NotConverted => Statistics.PurchasesCompletedLifetime == 0,
-        ConversionCheck.Converted => Statistics.PurchasesCompletedLifetime > 0,
+        ConversionCheck.NotConverted => ShopCounters.PurchasesCompletedLifetime == 0,
+        ConversionCheck.Converted => ShopCounters.PurchasesCompletedLifetime > 0,
         _ => true,
     };
 

@@ -29,7 +29,7 @@ public abstract class GameFeature
     /// <summary>The same for the menu key, asked before the menu opens.</summary>
     public virtual IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() => [];
 
-    /// <summary>Subscribes the feature's own counters, through <see cref="Statistics"/>' properties, as it starts.</summary>
+    /// <summary>Subscribes the feature's own counters (see <see cref="SavedAttribute"/>) as the statistics start.</summary>
     public virtual void count_statistics() { }
 
     /// <summary>Keeps the feature's menu badges, through <see cref="MenuNotifications.set_badge"/>.</summary>
