@@ -29,15 +29,15 @@ public sealed class SavedCountersTests : EngineTest
     public void a_level_change_zeroes_the_features_counters_of_the_level_and_keeps_the_rest()
     {
         Statistics.load();
-        AdsCounters.on_player_resource_changed_listener(
+        OfferWallCounters.on_player_resource_changed_listener(
             PlayerResourceType.PremiumCurrency, 40, 15, PlayerResourceChangeType.OfferWall, null, null);
         CollectionsCounters.on_prize_bonus_level_changed_listener("Bear", 1, 3);
 
         Statistics.on_level_change_listener(2, 1);
         Statistics.load();
 
-        Assert.Equal((0, 1, 15), (AdsCounters.PremiumOfferwallsCompletedThisLevel, AdsCounters.TotalOfferwallsCompletedLifetime,
-            AdsCounters.PremiumEarnedOfferwallLifetime));
+        Assert.Equal((0, 1, 15), (OfferWallCounters.PremiumOfferwallsCompletedThisLevel, OfferWallCounters.TotalOfferwallsCompletedLifetime,
+            OfferWallCounters.PremiumEarnedOfferwallLifetime));
         Assert.Equal((0, 2), (CollectionsCounters.PrizeLinesCompletedThisLevel, CollectionsCounters.PrizeLinesCompletedLifetime));
     }
 }

@@ -53,8 +53,6 @@ public sealed class AdsFeature : GameFeature
             AdsCounters.VideoAdsCompletedLifetime++;
         };
         AdSystem.OnInterstitialDismissedEvent += (_, _) => AdsCounters.InterstitialsDisplayedLifttime++;
-        AdSystem.OnOfferwallDisplayedEvent += (_, _) => AdsCounters.OfferWallDisplaysLifetime++;
-        PlayerResource.on_player_resource_changed_event += AdsCounters.on_player_resource_changed_listener;
     }
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
