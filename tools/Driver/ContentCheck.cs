@@ -41,6 +41,7 @@ sealed class ContentCheck
         check.names();
         check.sounds(catalog);
         check.m_faults.UnionWith(catalogue_sprite_faults());
+        check.m_faults.UnionWith(order_faults());
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
@@ -73,6 +74,11 @@ sealed class ContentCheck
     internal static IEnumerable<string> missing_sprites(IEnumerable<(string Where, string Name)> named) => named
         .Where(sprite => sprite.Name != "" && UIAtlas.Common.find(sprite.Name) is null).Distinct()
         .Select(sprite => $"{sprite.Where}: there is no sprite \"{sprite.Name}\"");
+
+    /// <summary>The orders that features fill, each item naming the one that it comes right after.</summary>
+    internal static IEnumerable<string> order_faults() =>
+        Hud.dock_tiles().Faults.Select(fault => $"HUD dock: {fault}")
+            .Concat(DialogWelcomeBack.arranged_table().Faults.Select(fault => $"Welcome back: {fault}"));
 
     /// <summary>A notification whose time a feature gives but that the table has no row for is never sent.</summary>
     internal static IEnumerable<string> unsent_notifications(IEnumerable<string> timed, IEnumerable<string> rows)

@@ -127,7 +127,7 @@ public sealed class ShopFeature : GameFeature
     /// <summary>The current pack, or the shop's sale pack while none runs, in the pack's own look.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(4, DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
+        DialogWelcomeBack.entry(new("SpecialPacks", After: "NewPrizelineContent"), DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
             ("Offerpack Available", () => ShopManager.Instance.live()?.IsOfferPackAvailable == true))
             with { Template = () => OfferPackManager.Instance.live() is { } packs ? (packs.CurrentPack ?? packs.DefaultShopPack)?.WelcomeBackResource : null },
     ];

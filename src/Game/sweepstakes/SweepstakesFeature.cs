@@ -90,7 +90,7 @@ public sealed class SweepstakesFeature : GameFeature
     /// <summary>Results to see, or entries to claim, while the sweepstakes are on.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(9, DialogWelcomeBack.ActiveItem.SweepstakesOffer, ABVariables.WELCOME_BACK_PRIORITY_SWEEPSTAKES,
+        DialogWelcomeBack.entry(new("SweepstakesOffer", After: "PremiumCurrencyOfferwall"), DialogWelcomeBack.ActiveItem.SweepstakesOffer, ABVariables.WELCOME_BACK_PRIORITY_SWEEPSTAKES,
             ("Sweepstakes Enabled", () => SweepstakesClientManager.Instance.live() is { Enabled: true }),
             ("Sweepstakes Offer Available", () => SweepstakesClientManager.Instance.live() is { } client
                 && (client.HasPendingResults || client.HasUnclaimedEntries))) with

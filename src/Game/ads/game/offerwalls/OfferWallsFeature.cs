@@ -85,10 +85,10 @@ public sealed class OfferWallsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(7, DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_TJ_OFFERWALL,
+        DialogWelcomeBack.entry(new("PrimaryCurrencyOfferwall", After: "PrimaryCurrencyVideo"), DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_TJ_OFFERWALL,
             ("Primary Offerwall Or Video Available", () => Walls?.IsFreePrimaryAvailable == true),
             ("Offerwall Enabled", () => Walls?.IsOfferWallEnabled == true)),
-        DialogWelcomeBack.entry(8, DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_IS_OFFERWALL,
+        DialogWelcomeBack.entry(new("PremiumCurrencyOfferwall", After: "PrimaryCurrencyOfferwall"), DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_IS_OFFERWALL,
             ("Premium Offerwall Or Video Available", () => Walls?.IsFreePremiumAvailable == true),
             ("Offerwall Enabled", () => Walls?.IsOfferWallEnabled == true)),
     ];
