@@ -227,17 +227,14 @@ sealed class ContentCheck
     internal static readonly string[] NOT_YET_JUDGED =
     [
         // Built word by word
-        "IncentivizedValues.", // ads/game/videos/Incentivized
         "InterstitialValues.", // ads/game/interstitials and inhouse, AdSystemCoinShover
         "GameBalance.ReturnToPlayer.", // game/core/bonus/ReturnToPlayerBands
-        "Prizes.Weights.", // game/core/items/ItemTypePrize
-        "Crafting.BoostofDay.Weights.", // features/crafting/CraftingBoostOfTheDay
         "Jackpot.SlotMachine.", "Jackpot.Letters.", // jackpot/JackpotVariables' tables
         "PremiumCurrency.Earn.Puzzles.", "Puzzle.ChipShover.Rewards.", "Puzzle.Rovidide.Rewards.", // features/puzzles/boards
         "CraftingEvent.Details.", "SpinWheelEvent.Details.", "SeasonalContent.Details.", "Shop.ThemedSales.Details.",
 
         // Read by nothing found
-        "Prizes.Prizelines.Casino.LevelUnlock.", "MysteryBox.Weights.FullMoon", "MysteryBox.Amounts.FullMoon",
+        "IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.", "Prizes.Prizelines.Casino.LevelUnlock.", "MysteryBox.Weights.FullMoon", "MysteryBox.Amounts.FullMoon",
         "Data.GameUpdateVersion_IOS", "Data.GameUpdateVersion_PXC_GP", "Data.GameUpdateVersion_PXC_IOS",
         "Footers.Prizes.IAPPromo.PriceIndex", "Footers.Prizes.IAPPromo.PriceSystem", "PremiumCurrency.Cost.BonusItem.SpeedCoin",
         "PremiumCurrency.Cost.MiscItem.PrizeLineTierUnlock", "PremiumCurrency.Earn.MiscItem.Notifications",
