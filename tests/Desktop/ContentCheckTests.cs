@@ -107,10 +107,11 @@ public sealed class ContentCheckTests : EngineTest
     [Fact]
     public void a_variable_that_nothing_reads_is_a_fault_and_one_read_by_field_by_key_or_by_content_is_not()
     {
-        ABVariableInt unread = new("Tests.NothingReadsThis", 1), named = new("Tests.ContentNamesThis", 1);
+        string[] declared = ["Tests.NothingReadsThis", "Tests.ContentNamesThis", ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Name,
+            "Toast.CoinVideo.RewardAmount", ABVariables.SLOT_REWARD_FTUE.Name];
 
         Assert.Equal(["Variables: nothing reads \"Tests.NothingReadsThis\""],
-            ContentCheck.unread_variables(new HashSet<string> { named.Name }).Where(fault => fault.Contains("Tests.")));
+            ContentCheck.unread_variables(declared, new HashSet<string> { "Tests.ContentNamesThis" }));
         HashSet<string> read = ContentCheck.read_by_code();
         Assert.Contains(ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Name, read);
         Assert.Contains("Toast.CoinVideo.RewardAmount", read);

@@ -44,7 +44,7 @@ sealed class ContentCheck
         check.sounds(catalog);
         check.m_faults.UnionWith(catalogue_sprite_faults());
         check.m_faults.UnionWith(order_faults());
-        check.m_faults.UnionWith(unread_variables(check.m_read_keys));
+        check.m_faults.UnionWith(unread_variables(ABVariableBase.All.Select(each => each.Name), check.m_read_keys));
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
@@ -242,13 +242,13 @@ sealed class ContentCheck
     ];
 
     /// <summary>
-    /// A variable that no code reads, through its field or its key written out whole, and that no content names (the keys
-    /// given), is tuning that changes nothing.
+    /// A declared variable that no code reads, through its field or its key written out whole, and that no content names
+    /// (the keys given), is tuning that changes nothing.
     /// </summary>
-    internal static IEnumerable<string> unread_variables(IReadOnlySet<string> named)
+    internal static IEnumerable<string> unread_variables(IEnumerable<string> declared, IReadOnlySet<string> named)
     {
         HashSet<string> read = [.. named, .. read_by_code()];
-        return ABVariableBase.All.Select(each => each.Name)
+        return declared
             .Where(key => !read.Contains(key) && !NOT_YET_JUDGED.Any(start => key.StartsWith(start, StringComparison.Ordinal)))
             .Order(StringComparer.Ordinal).Select(key => $"Variables: nothing reads \"{key}\"");
     }

@@ -7,7 +7,7 @@ static partial class Hud
 {
     internal const float TILE = 184;
 
-    /// <summary>The dock's own tiles, which the features' name to place theirs.</summary>
+    /// <summary>The dock's own tiles, which the features name to place theirs.</summary>
     internal const string SHAKE_METER = "ShakeMeter", SPEED = "Speed";
 
     /// <summary>The tiles of the dock, from the left, and the faults of their order, which the content check reports.</summary>
