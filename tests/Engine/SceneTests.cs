@@ -1,5 +1,3 @@
-using CoinShover.Content;
-
 namespace CoinShover.Tests;
 
 public sealed class SceneTests : EngineTest
@@ -27,8 +25,7 @@ public sealed class SceneTests : EngineTest
     [Fact]
     public void in_a_window_a_scene_that_replaces_another_is_built_some_roots_a_frame_and_comes_in_the_frame_after()
     {
-        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true },
-            GameContent.catalog());
+        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true }, new Catalog());
         Resources.Catalog.add_scene("First", () => [node("Old", probe())]);
         IEnumerable<SceneObject> slow_roots()
         {
