@@ -48,6 +48,9 @@ static class GpuTextures
     /// </summary>
     static readonly Dictionary<Texture, Ready?> s_readying = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Chains that were sent, kept for the next picture of the same size up to <see cref="KEPT_BYTES"/> in all.</summary>
+    static readonly List<byte[]> s_spare_chains = [];
+
     /// <summary>A picture's chain of halvings, as the card takes it, and the version of the picture that it shows.</summary>
     sealed record Ready(byte[] Chain, int Width, int Height, int Version);
 
@@ -67,6 +70,7 @@ static class GpuTextures
             lock (s_readying)
                 s_readying.Remove(texture);
             uint id = Cache.add(texture, send(made.Chain, made.Width, made.Height, texture.Repeats, made.Version)).id;
+            keep_spare(made.Chain);
             WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             return id;
         }
@@ -128,7 +132,7 @@ static class GpuTextures
         {
             int version = texture.Version;
             var source = read(texture, out int width, out int height);
-            var chain = GC.AllocateUninitializedArray<byte>(MipChain.length(width, height));
+            var chain = spare_chain(MipChain.length(width, height));
             fill_chain(texture, source, chain, width, height);
             lock (s_readying)
             {
@@ -148,6 +152,32 @@ static class GpuTextures
     {
         lock (s_readying)
             s_readying.Clear();
+        lock (s_spare_chains)
+            s_spare_chains.Clear();
+    }
+
+    static byte[] spare_chain(int length)
+    {
+        lock (s_spare_chains)
+        {
+            int spare = s_spare_chains.FindIndex(chain => chain.Length == length);
+            if (spare >= 0)
+            {
+                var chain = s_spare_chains[spare];
+                s_spare_chains.RemoveAt(spare);
+                return chain;
+            }
+        }
+        return GC.AllocateUninitializedArray<byte>(length);
+    }
+
+    static void keep_spare(byte[] chain)
+    {
+        lock (s_spare_chains)
+        {
+            if (s_spare_chains.Sum(spare => (long)spare.Length) + chain.Length <= KEPT_BYTES)
+                s_spare_chains.Add(chain);
+        }
     }
 
     /// <summary>The pixels premultiplied at the start of the chain, and their halvings after them.</summary>
