@@ -162,11 +162,11 @@ static class ChestContent
                 node("Alone",
                     icon(Icons.Coin, 96).at(-130, 0),
                     label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0)
-                        .showing(PREFIX + "CoinRewardAmount", "+{0} Coins")).unless(SEASONAL),
+                        .showing(PREFIX + "CoinRewardAmount", "+{0:n0} Coins")).unless(SEASONAL),
                 node("WithSeasonal",
                     icon(Icons.Coin, 84).at(-290, 0),
                     label("", Lettering.Number.sized(48), 260, align: Pivot.Left).at(-110, 0)
-                        .showing(PREFIX + "CoinRewardAmount", "+{0} Coins"),
+                        .showing(PREFIX + "CoinRewardAmount", "+{0:n0} Coins"),
                     icon(SEASONAL_COIN_ICON, 84).at(70, 0),
                     label("", Lettering.Number.sized(48), 260, align: Pivot.Left).at(250, 0)
                         .showing(SEASONAL, "+{0} Seasonal")).when(SEASONAL))
