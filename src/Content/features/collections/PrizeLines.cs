@@ -83,7 +83,7 @@ static class PrizeLines
         new("SportsCar", "Sports Cars", ChipShover, 65, Toys.sports_car, "XpBonusTwo",
             "Prizes and special chips give extra XP.", "Higher tiers give more."),
         new("Rabbit", "Rabbits", ChipShover, 75, Toys.rabbit, "ChanceToChangeBasicToChipStackOnLanding",
-            "Rabbits are for collecting: they bring no bonus.", "Higher tiers show off the set."),
+            "Chips may become stacks as they land.", "Higher tiers improve the odds."),
         new("Tiger", "Tigers", ChipShover, 100, Toys.tiger, "ChanceChipReward",
             "Chance Chips pay more.", "Higher tiers raise the payout."),
         new("PiggyBank", "Piggy Banks", ChipShover, 125, Toys.piggy_bank, "CoinRegenLimitTwo",
