@@ -3,7 +3,7 @@
 namespace CoinShover;
 
 /// <summary>Where the shop and its purchases meet the game.</summary>
-public sealed class ShopFeature : GameFeature
+public sealed class ShopFeature : GameFeature, ICurrencyOffer, IRegenBonus, IPremiumCurrencyName, IFlyingCurrencyIcon
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -59,7 +59,7 @@ public sealed class ShopFeature : GameFeature
     static int ShopCounter => (ShopManager.Instance.live()?.IsSaleEnabled == true ? 1 : 0)
         + (OfferPackManager.Instance.live()?.IsOfferActive == true ? 1 : 0);
 
-    public override bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only)
+    public bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only)
     {
         if (NotEnoughCurrencyDialogManager.Instance.live() is not { } nec)
             return false;
@@ -119,7 +119,7 @@ public sealed class ShopFeature : GameFeature
         return true;
     }
 
-    public override int? offline_regen_multiplier() =>
+    public int? offline_regen_multiplier() =>
         TimeBasedMembershipManager.VIPGold is { IsActive: true } vip
         && vip.get_membership_reward(ItemMetaDataTypeID.OfflineRegenMultiplier)?.Reward is { } multiplier
             ? multiplier.get_reward_amount(0) : null;
@@ -147,11 +147,11 @@ public sealed class ShopFeature : GameFeature
         return [new(() => IAPManager.on_purchase_completed_event += purchased, () => IAPManager.on_purchase_completed_event -= purchased)];
     }
 
-    public override string? currency_name_plural(PlayerResourceType currency) =>
+    public string? currency_name_plural(PlayerResourceType currency) =>
         currency == PlayerResourceType.PremiumCurrency && PremiumCurrencyUI.PremiumCurrencyNamePlural is { Length: > 0 } name
             ? name : null;
 
-    public override (string SpriteName, UIAtlas? Atlas)? currency_icon(PlayerResourceType currency) =>
+    public (string SpriteName, UIAtlas? Atlas)? currency_icon(PlayerResourceType currency) =>
         currency == PlayerResourceType.PremiumCurrency && PremiumCurrencyUI.Instance.live() is { PremiumCurrencySpriteName.Length: > 0 } ui
             ? (ui.PremiumCurrencySpriteName, ui.PremiumCurrencyAtlas) : null;
 

@@ -3,7 +3,7 @@
 namespace CoinShover;
 
 /// <summary>Where the sweepstakes meet the game: their start, counters, badge, notifications, level-up row and report.</summary>
-public sealed class SweepstakesFeature : GameFeature
+public sealed class SweepstakesFeature : GameFeature, IWelcomeBackPart
 {
     const string FIRST_DAILY_CLAIM = "first_sweepstakes_entry_claim_complete";
     const float BADGE_COOLDOWN_SECONDS = 30;
@@ -105,7 +105,7 @@ public sealed class SweepstakesFeature : GameFeature
             SweepstakesClientManager.Instance.live()?.on_open_entries_dialog_listener((int)ClickCallbackSource.WelcomeBack, sender));
 
     /// <summary>While the sweepstakes are on, the dialog waits for their answers before it chooses what to offer.</summary>
-    public override IEnumerable<Subscription> welcome_back_waits_for(Action arrived)
+    public IEnumerable<Subscription> welcome_back_waits_for(Action arrived)
     {
         if (SweepstakesClientManager.Instance.live() is not { Enabled: true })
             return [];

@@ -5,7 +5,7 @@ using System.Globalization;
 namespace CoinShover;
 
 /// <summary>Where crafting meets the game: its managers' start, the menu's badges, and its screen over the prizes.</summary>
-public sealed class CraftingFeature : GameFeature
+public sealed class CraftingFeature : GameFeature, IBoostPicture, IRunningFestival, IScreenOverPrizes
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -66,20 +66,20 @@ public sealed class CraftingFeature : GameFeature
     public override bool holds_back(Hold moment) =>
         moment == Hold.PrizeRedirect && CraftingManager.Instance.live() is { CraftingScreenShowing: true };
 
-    public override (string SpriteName, SceneObject? Atlas)? boost_picture(BoostType boost) =>
+    public (string SpriteName, SceneObject? Atlas)? boost_picture(BoostType boost) =>
         boost == BoostType.TimedBoostCraftingEventKeyDoubler
             && CraftingEventManager.Instance.live()?.CurrentCraftingEventContent is { } content
             ? (content.CraftingEventKeyDoublerSpriteName, content.Atlas)
             : null;
 
     /// <summary>While the event runs: its keys held, its theme, and the chests bought in it.</summary>
-    public override (int Order, string Currency, string Id, int Level)? running_festival() =>
+    public (int Order, string Currency, string Id, int Level)? running_festival() =>
         CraftingEventManager.Instance.live() is { } events && events.ActiveAssetBundle != AssetBundleType.Invalid
             ? (1, PlayerResourceManager.Instance.get_amount(PlayerResourceType.CraftingItemSpecialEvent).ToString(CultureInfo.InvariantCulture),
                 ((int)events.ActiveAssetBundle).ToString(CultureInfo.InvariantCulture), events.NumCurrentEventChestsOpened)
             : null;
 
-    public override bool closes_over_prizes()
+    public bool closes_over_prizes()
     {
         if (CraftingManager.Instance.live() is not { CraftingScreenShowing: true } crafting)
             return false;

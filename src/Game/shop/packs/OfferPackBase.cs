@@ -191,7 +191,7 @@ public abstract partial class OfferPackBase : Component
 
     public void update_iap_offer()
     {
-        if (PXFlavor.IsJackpot ? !m_used_by_jackpot : !m_used_by_vanilla)
+        if (JackpotEdition.IsPlayed ? !m_used_by_jackpot : !m_used_by_vanilla)
             return;
         m_offer_pack_iap_element.update_iap_offer(TimesActivated);
     }

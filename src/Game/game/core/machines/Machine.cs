@@ -183,7 +183,7 @@ public abstract partial class Machine : Component, INamedValueProvider
             }
         }
 
-        _ = GameFeature.any_resumes_at(this);
+        _ = IMachineResume.any_resumes_at(this);
     }
 
     protected virtual void on_after_screen_change_listener(ScreenType old_screen, ScreenType new_screen, bool forced)

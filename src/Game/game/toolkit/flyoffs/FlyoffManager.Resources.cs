@@ -92,7 +92,7 @@ public sealed partial class FlyoffManager
         if (!is_premium_currency)
             return options;
 
-        foreach (GameFeature feature in GameFeature.Each)
+        foreach (IFlyingCurrencyIcon feature in GameFeature.filling<IFlyingCurrencyIcon>())
         {
             if (feature.currency_icon(PlayerResourceType.PremiumCurrency) is { } icon)
             {
