@@ -30,9 +30,9 @@ static class StartingLayouts
     /// Across each lane, the rows that its coins lie in from the front: its first ones, then the rest in turn over again,
     /// each coin nesting behind those laid before it, until the next would reach into the pusher's stroke. Between the rails,
     /// one on the centre line and then a pair against the rails, so that the pair cannot spread apart around the one ahead
-    /// of it. Beside them, a column along the rail to the gutter's start, where a coin by the wall would be shoved out over
-    /// the gutter; behind it, a zigzag from the rail to the side wall. Each coin lying against a rail or a wall, a lane packed
-    /// to the pusher's reach leaves no slack for the first coin shoved at it to close.
+    /// of it. Beside them, a column along the rail to behind the gutter's start, since a coin by the wall in front of it
+    /// would be shoved out over the gutter; behind that, a zigzag from the rail to the side wall. Each coin lying against a
+    /// rail or a wall, a lane packed to the pusher's reach leaves no slack for the first coin shoved at it to close.
     /// </summary>
     static readonly (float[][] First, float[][] Then)[] s_lanes =
     [
@@ -47,8 +47,9 @@ static class StartingLayouts
     const float BY_WALL = MachineGeometry.REAR_HALF_WIDTH - CoinModels.RADIUS - 0.009f;
 
     /// <summary>
-    /// Where the second layer lies, on the lanes between the coins it rests on (in a side lane, two of the rail's column), leaving room for the special items that the
-    /// remote layout adds. None rests on the front rows: a coin lying on them would hold them back past the ledge.
+    /// Where the second layer lies, on the lanes between the coins it rests on (in a side lane, two of the rail's column),
+    /// leaving room for the special items that the remote layout adds. None rests on the front rows: a coin lying on them
+    /// would hold them back past the ledge.
     /// </summary>
     static readonly (float X, float Z)[] s_riders =
     [
