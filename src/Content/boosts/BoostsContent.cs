@@ -66,6 +66,7 @@ static class BoostsContent
     {
         var item = offer.Item();
         item.m_identifier = offer.Identifier;
+        item.m_display_name = offer.Name;
         item.m_incentive_reward_type = offer.Video;
         item.m_confirmation_dialog_resource_id = Ids.of(BoostsDialog.CONFIRMATION_PATH);
         item.m_reward = offer.Reward?.Invoke();

@@ -127,6 +127,9 @@ static class JackpotContent
             node("Jackpot Screens", screen(), effect()));
     }
 
+    /// <summary>The slot machine's cabinet alone, where it stands: for its machine's photograph.</summary>
+    public static SceneObject slot_machine_body() => JackpotCabinet.body().at(s_slot_machine_at);
+
     static SceneObject slot_machine(Dictionary<JackpotSlotMachineIconType, Texture> pictures)
     {
         SceneObject[] reels = [.. JackpotCabinet.reels(pictures[Cherry])];
@@ -299,6 +302,11 @@ static class JackpotContent
                     nameof(JackpotCameraAnimation.on_slot_machine_zoom_in_receiver)),
                 move("ZoomOutDefault", s_zoomed_at, slot, slot_turn, slot_turn, ZOOM, nameof(JackpotCameraAnimation.on_slot_machine_zoom_out_receiver)),
                 move("ZoomOutSnap", s_zoomed_at, slot, slot_turn, slot_turn, SNAP, nameof(JackpotCameraAnimation.on_slot_machine_zoom_out_receiver)),
+                // A win's items are seen landing from where the player watches the field, under the win's words.
+                move("ZoomedToPayout", s_zoomed_at, main, slot_turn, main_turn, MOVE * 0.6f,
+                    nameof(JackpotCameraAnimation.on_slot_machine_zoom_out_receiver)),
+                move("PayoutToZoomed", main, s_zoomed_at, main_turn, slot_turn, MOVE * 0.6f,
+                    nameof(JackpotCameraAnimation.on_slot_machine_zoom_in_receiver)),
             ],
         };
         SceneObject camera = node(CAMERA, new BannerFraming(), new Camera

@@ -51,7 +51,10 @@ static class JackpotScreens
         }
     }
 
-    /// <summary>Over the cabinet: the lever, the way back, the spins held, the winnings and the free spins left.</summary>
+    /// <summary>
+    /// Over the cabinet: the lever, the way back, the spins held, the winnings and the free spins left. The spins stand
+    /// clear below the balances, which come down over the cabinet's top for a win.
+    /// </summary>
     static SceneObject hud()
     {
         SceneObject back = icon_button(Icons.Back, "JackpotSlotMachine.OnBackButtonClicked", Palette.Red, 130).named("Back")
@@ -60,11 +63,11 @@ static class JackpotScreens
             .pinned(Pivot.TopRight, -95, -170);
         SceneObject spins = sprite(Art.Pill, 380, 110).named("Spins").with(
                 icon(SPIN_ICON, 90).at(-130, 2),
-                label("", Lettering.Title.sized(50), 250).showing(JackpotSlotMachine.SPINS_NAMED_VALUE, "Spins: {0}").at(40, 4))
-            .pinned(Pivot.Top, 0, -170);
+                label("", Lettering.Title.sized(50), 250).showing(JackpotSlotMachine.SPINS_NAMED_VALUE, "Spins: {0:n0}").at(40, 4))
+            .pinned(Pivot.Top, 0, -210);
         SceneObject free = sprite(Art.Pill, 460, 110).named("FreeSpins").with(
                 label("", Lettering.Title.sized(50).golden(), 420).showing(JackpotSlotMachineUI.FREE_SPINS, "Free spins: {0}"))
-            .when(JackpotSlotMachineUI.IS_FREE_SPINS_SEQUENCE_ACTIVE).pinned(Pivot.Top, 0, -300);
+            .when(JackpotSlotMachineUI.IS_FREE_SPINS_SEQUENCE_ACTIVE).pinned(Pivot.Top, 0, -340);
         // The winnings stand on the floor below the cabinet, where the lever's hint is, and a big win's ribbon above them
         // on the cabinet's foot, clear of its sign.
         // Each amount says what it is, and what the chute has no room for flies from here up to the balances.

@@ -2,7 +2,7 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The choice of machine where there are three: each by its cabinet's picture, a locked one greyed with its level.</summary>
+/// <summary>The choice of machine where there are three: each by a photograph of its cabinet, a locked one greyed with its level.</summary>
 static class MachineChoice
 {
     const string MACHINE = "Machine.MachineIndex";
@@ -18,9 +18,12 @@ static class MachineChoice
             ABVariables.CHIP_SHOVER_UNLOCK_LEVEL.Default),
     ];
 
+    /// <summary>A cabinet photographed from in front and above, as a player walking up to it sees its bed and its sign.</summary>
+    static readonly Quaternion s_seen_from = Rotations.euler(-30, 0, 0) * Rotations.euler(0, 10, 0);
+
     public static SceneObject build()
     {
-        UIAtlas.Common.add(s_cards.Select(card => new Sprite(picture_name(card.Machine), 400, 180, () => card.Pictures()["Backboard"])));
+        UIAtlas.Common.add(s_cards.Select(card => ModelIcons.sprite(picture_name(card.Machine), () => cabinet(card), s_seen_from)));
         return dialog("Machines", Palette.Orange, "CloseDialog",
                 column(18, s_cards.Select(card)))
             .as_dialog("MachineChoice");
@@ -28,10 +31,18 @@ static class MachineChoice
 
     static string picture_name(MachineNames machine) => $"MachinePicture{machine}";
 
+    /// <summary>The machine's cabinet as it stands in play, the jackpot machine's with its slot machine behind the bed.</summary>
+    static SceneObject cabinet(Card card)
+    {
+        Dictionary<string, string> pictures = card.Pictures();
+        SceneObject body = new Cabinet(card.Machine, name => pictures[name]).body();
+        return card.Machine == MachineNames.Jackpot ? node("Jackpot", body, JackpotContent.slot_machine_body()) : body;
+    }
+
     static SceneObject card(Card card)
     {
         int index = Array.IndexOf(MachineContent.ALL, card.Machine);
-        SceneObject picture = sprite(picture_name(card.Machine), 300, 135).at(-250, 8);
+        SceneObject picture = sprite(picture_name(card.Machine), 220, 220).at(-280, 0);
         SceneObject play = button("Play", null, Palette.Green, width: 210, height: 96).named($"Play{card.Machine}")
             .calls($"Menus.{JackpotFeature.CHOOSE_MACHINE}", index).calls("CloseDialog").at(262, -62);
         SceneObject locked = column(0, icon(Icons.Lock, 76), label($"Level {card.Level}", Lettering.Small, 200)).at(262, -52);

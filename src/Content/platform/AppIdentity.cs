@@ -17,7 +17,7 @@ public static class AppIdentity
             ReleaseNumber = 1,
             EditorReleaseNumber = 1,
             ProductName = "Coin Shover",
-            ProductFlavorName = PXFlavor.IsJackpot ? "Jackpot" : "",
+            ProductFlavorName = Edition.Current.ProductFlavorName,
             DataSyncSKU = SKU,
         });
         catalog.add(AppIDsSettings.RESOURCE_PATH,

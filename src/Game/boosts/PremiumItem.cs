@@ -12,6 +12,9 @@ public abstract class PremiumItem : Component, INamedValueProvider
     [EditorField] internal MachineNames[] m_valid_machines = [];
     [EditorField] internal ResourceID? m_confirmation_dialog_resource_id;
     [EditorField] internal string m_identifier = "";
+
+    /// <summary>What the player reads for the item, as the boosts list names it; empty to read the identifier as words.</summary>
+    [EditorField] internal string m_display_name = "";
     [EditorField] internal PlayerResourceChangeType m_player_resource_change_type = PlayerResourceChangeType.ActivateBonusItem;
     [EditorField] internal bool m_can_be_on_sale = true;
 
@@ -36,6 +39,19 @@ public abstract class PremiumItem : Component, INamedValueProvider
     public static event Action<string, int>? on_after_premium_item_apply_effects_event;
 
     public string Identifier => m_identifier;
+
+    /// <summary>
+    /// The item's name on this machine: the casino says "Chip" where the others say "Coin" or "Rizi", as its pop-ups and
+    /// boosts do.
+    /// </summary>
+    public string DisplayName => name_on(MachineProxy.CurrentMachineNameEnum);
+
+    public string name_on(MachineNames machine)
+    {
+        string name = m_display_name.Length > 0 ? m_display_name
+            : System.Text.RegularExpressions.Regex.Replace(m_identifier, "(?<=[a-z])(?=[A-Z])", " ");
+        return machine == MachineNames.ChipShover ? name.Replace("Coin", "Chip").Replace("Rizi", "Chip") : name;
+    }
     public PlayerResourceChangeType ChangeType => m_player_resource_change_type;
     public ResourceID? ConfirmationDialogResourceID => m_confirmation_dialog_resource_id;
     public IncentiveRewardType PrizeRewardType => m_incentive_reward_type;

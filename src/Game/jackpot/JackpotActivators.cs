@@ -22,7 +22,7 @@ public sealed class ActivatorJackpotLights : Activator
 
     public override void activate()
     {
-        if (PXFlavor.IsJackpot)
+        if (JackpotEdition.IsPlayed)
             JackpotMachineAnimation.Instance.live()?.play_lights(m_light_type);
     }
 }

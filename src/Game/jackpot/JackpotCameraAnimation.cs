@@ -17,6 +17,13 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
     [EditorField] internal ZoomData<SlotMachineZoomInType>[] m_slot_machine_zoom_in_data = [];
     [EditorField] internal ZoomData<SlotMachineZoomOutType>[] m_slot_machine_zoom_out_data = [];
 
+    /// <summary>
+    /// From the reels, zoomed in as a spin leaves them, back to where the chute's items land on the field under them, and
+    /// in again; the zoom out that ends the spin then plays as it would have.
+    /// </summary>
+    [EditorField] internal string m_zoomed_to_payout = "ZoomedToPayout";
+    [EditorField] internal string m_payout_to_zoomed = "PayoutToZoomed";
+
     /// <summary>A zoom of that kind, as the clip that plays it.</summary>
     public sealed class ZoomData<T> where T : struct, Enum
     {
@@ -73,13 +80,20 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
     public void play_slot_machine_zoom_in(SlotMachineZoomInType zoom_in_type)
     {
         if (!IsAnimating && Array.Find(m_slot_machine_zoom_in_data, zoom => zoom.ZoomType.Equals(zoom_in_type)) is { } zoom)
-            zoom_with(zoom.Clip);
+            zoom_with(zoom.Clip, SpinSpeed);
     }
 
     public void play_slot_machine_zoom_out(SlotMachineZoomOutType zoom_out_type)
     {
         if (!IsAnimating && Array.Find(m_slot_machine_zoom_out_data, zoom => zoom.ZoomType.Equals(zoom_out_type)) is { } zoom)
-            zoom_with(zoom.Clip);
+            zoom_with(zoom.Clip, SpinSpeed);
+    }
+
+    /// <summary>While the chute pays a win, the view takes in the field where its items land; then it goes back to the reels.</summary>
+    public void play_payout_view(bool shown)
+    {
+        if (IsViewingSlotMachine)
+            zoom_with(shown ? m_zoomed_to_payout : m_payout_to_zoomed, 1);
     }
 
     // The clips' end events.
@@ -150,12 +164,14 @@ public sealed class JackpotCameraAnimation : ComponentSingleton<JackpotCameraAni
         on_main_screen_to_slot_machine_event?.Invoke();
     }
 
-    void zoom_with(string clip)
+    static float SpinSpeed => JackpotMachineAnimation.Instance.live()?.SlotSpinSpeed ?? 1;
+
+    void zoom_with(string clip, float speed)
     {
         if (m_animation[clip] is null)
             return;
         IsAnimating = true;
-        play(clip, JackpotMachineAnimation.Instance.live()?.SlotSpinSpeed ?? 1);
+        play(clip, speed);
     }
 
     void play(string clip, float speed)

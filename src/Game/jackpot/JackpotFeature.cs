@@ -26,14 +26,14 @@ public sealed class JackpotFeature : GameFeature
 
     public override IEnumerable<(int Order, Func<bool> Claims)> back_key_handlers() =>
     [
-        (BackKeyOrder.SLOT_MACHINE, () => PXFlavor.IsJackpot && JackpotCameraAnimation.Instance.live() is { IsViewingSlotMachine: true }
+        (BackKeyOrder.SLOT_MACHINE, () => JackpotEdition.IsPlayed && JackpotCameraAnimation.Instance.live() is { IsViewingSlotMachine: true }
             && JackpotSlotMachineUI.Instance.live() is { } screen && screen.on_hardware_back_button_pressed()),
     ];
 
     public override void count_statistics() => JackpotSlotMachine.on_jackpot_slot_machine_spins_changed_event += change =>
     {
         if (change > 0)
-            Statistics.JackpotSlotMachineSpinsEarnedLifetime = (int)Math.Min(int.MaxValue, (long)Statistics.JackpotSlotMachineSpinsEarnedLifetime + change);
+            JackpotCounters.JackpotSlotMachineSpinsEarnedLifetime = (int)Math.Min(int.MaxValue, (long)JackpotCounters.JackpotSlotMachineSpinsEarnedLifetime + change);
     };
 
     /// <summary>The menu tells of spins waiting in the slot machine.</summary>
@@ -48,7 +48,7 @@ public sealed class JackpotFeature : GameFeature
         show_spins_badge(badges);
     }
 
-    public override bool holds_back(Hold moment) => PXFlavor.IsJackpot && moment switch
+    public override bool holds_back(Hold moment) => JackpotEdition.IsPlayed && moment switch
     {
         Hold.Tutorial => JackpotCameraAnimation.IsAway || JackpotPlaque.IsAnyPlaying,
         Hold.SpinWheel => JackpotCameraAnimation.IsAway,
@@ -71,6 +71,6 @@ public sealed class JackpotFeature : GameFeature
     ];
 
     static void show_spins_badge(MenuNotifications badges) =>
-        badges.set_badge(MenuNotifications.Badge.SlotMachine, PXFlavor.IsJackpot
+        badges.set_badge(MenuNotifications.Badge.SlotMachine, JackpotEdition.IsPlayed
             && (JackpotSlotMachine.Instance.live()?.Spins ?? Math.Max(0, SaveSystemHelper.get_int(JackpotSlotMachine.SPINS_KEY))) > 0);
 }

@@ -336,7 +336,14 @@ public sealed partial class JackpotSlotMachineUI
         Cabinet?.play_fireworks(m_firework_duration);
         Cabinet?.play_lights(SlotMachineLightsType.CelebrationLarge, SlotMachineLightsType.Idle);
         if (JackpotEffect.Instance.live() is { } effect)
+        {
+            // The player sees the items come down the chute and land, and then the reels again.
+            CameraMove?.play_payout_view(true);
             yield return effect.slot_machine_reward_routine(rewards, dropped => model.items_owed(rewards.Skip(dropped)));
+            yield return new WaitWhile(() => CameraMove is { IsAnimating: true });
+            CameraMove?.play_payout_view(false);
+            yield return new WaitWhile(() => CameraMove is { IsAnimating: true });
+        }
         (model.WinningsPrimaryCurrency, model.WinningsPremiumCurrency) = (0, 0);
         model.winnings_paid();
         yield return new WaitForSeconds(m_payout_resolved_delay);

@@ -7,7 +7,7 @@ public sealed class RewardJackpotSpin : RewardBase
 
     protected override void give_reward_internal(int level)
     {
-        if (!PXFlavor.IsJackpot)
+        if (!JackpotEdition.IsPlayed)
             return;
         int spins = get_reward_amount(level);
         // Earned on another machine, the spins wait in the save for the slot machine's next load.

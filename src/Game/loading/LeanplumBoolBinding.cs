@@ -3,14 +3,12 @@ namespace CoinShover;
 /// <summary>Turns a remote bool or number into on or off, and applies that whenever the component is enabled.</summary>
 public class LeanplumBoolBinding : Component
 {
-    public enum ReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
-
     /// <summary>The name of a bool, int or float A/B variable.</summary>
     [EditorField, ConfigKey] internal string m_leanplum_value = "";
     [EditorField] internal bool m_invert;
 
-    /// <summary>How a number is compared with the reference value.</summary>
-    [EditorField] internal ReferenceCheckType m_reference_check_type;
+    /// <summary>How a number is compared with the reference value; equality is exact.</summary>
+    [EditorField] internal NumberReferenceCheckType m_reference_check_type;
     [EditorField] internal float m_reference_value;
 
     ABVariableBase? m_variable;
@@ -67,10 +65,5 @@ public class LeanplumBoolBinding : Component
             set_value(calc_parameter_state());
     }
 
-    bool matches_reference(float value) => m_reference_check_type switch
-    {
-        ReferenceCheckType.LessThanReference => value < m_reference_value,
-        ReferenceCheckType.GreaterThanReference => value > m_reference_value,
-        _ => value == m_reference_value,
-    };
+    bool matches_reference(float value) => m_reference_check_type.holds(value, m_reference_value, approximate: false);
 }

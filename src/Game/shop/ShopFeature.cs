@@ -3,7 +3,7 @@
 namespace CoinShover;
 
 /// <summary>Where the shop and its purchases meet the game.</summary>
-public sealed class ShopFeature : GameFeature
+public sealed class ShopFeature : GameFeature, ICurrencyOffer, IRegenBonus, IPremiumCurrencyName, IFlyingCurrencyIcon
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -59,7 +59,7 @@ public sealed class ShopFeature : GameFeature
     static int ShopCounter => (ShopManager.Instance.live()?.IsSaleEnabled == true ? 1 : 0)
         + (OfferPackManager.Instance.live()?.IsOfferActive == true ? 1 : 0);
 
-    public override bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only)
+    public bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only)
     {
         if (NotEnoughCurrencyDialogManager.Instance.live() is not { } nec)
             return false;
@@ -85,21 +85,21 @@ public sealed class ShopFeature : GameFeature
     {
         IAPManager.on_purchase_completed_event += (_, _) =>
         {
-            Statistics.PurchasesCompletedThisLevel++;
-            Statistics.PurchasesCompletedThisSession++;
-            Statistics.PurchasesCompletedLifetime++;
-            Statistics.TimeLastIAPWasMade = BMDateTime.Now;
+            ShopCounters.PurchasesCompletedThisLevel++;
+            ShopCounters.PurchasesCompletedThisSession++;
+            ShopCounters.PurchasesCompletedLifetime++;
+            ShopCounters.TimeLastIAPWasMade = BMDateTime.Now;
         };
-        DialogShop.on_shop_opened_event += (_, _) => Statistics.ShopDisplaysLifetime++;
+        DialogShop.on_shop_opened_event += (_, _) => ShopCounters.ShopDisplaysLifetime++;
         NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_opened_event += (_, currency, _, _) =>
         {
             if (currency != NotEnoughCurrencyDialogManager.CurrencyType.Primary)
                 return;
             float played = GameTimeTracking.TotalSecondsInGame;
-            if (Statistics.NECPrimaryDisplaysLifetime == 0)
-                Statistics.NECPrimaryFirstTimeShownTimeInApp = played;
-            Statistics.NECPrimaryLastTimeShownTimeInApp = played;
-            Statistics.NECPrimaryDisplaysLifetime++;
+            if (ShopCounters.NECPrimaryDisplaysLifetime == 0)
+                ShopCounters.NECPrimaryFirstTimeShownTimeInApp = played;
+            ShopCounters.NECPrimaryLastTimeShownTimeInApp = played;
+            ShopCounters.NECPrimaryDisplaysLifetime++;
         };
     }
 
@@ -119,7 +119,7 @@ public sealed class ShopFeature : GameFeature
         return true;
     }
 
-    public override int? offline_regen_multiplier() =>
+    public int? offline_regen_multiplier() =>
         TimeBasedMembershipManager.VIPGold is { IsActive: true } vip
         && vip.get_membership_reward(ItemMetaDataTypeID.OfflineRegenMultiplier)?.Reward is { } multiplier
             ? multiplier.get_reward_amount(0) : null;
@@ -127,7 +127,7 @@ public sealed class ShopFeature : GameFeature
     /// <summary>The current pack, or the shop's sale pack while none runs, in the pack's own look.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(4, DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
+        DialogWelcomeBack.entry(new("SpecialPacks", After: "NewPrizelineContent"), DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
             ("Offerpack Available", () => ShopManager.Instance.live()?.IsOfferPackAvailable == true))
             with { Template = () => OfferPackManager.Instance.live() is { } packs ? (packs.CurrentPack ?? packs.DefaultShopPack)?.WelcomeBackResource : null },
     ];
@@ -147,11 +147,11 @@ public sealed class ShopFeature : GameFeature
         return [new(() => IAPManager.on_purchase_completed_event += purchased, () => IAPManager.on_purchase_completed_event -= purchased)];
     }
 
-    public override string? currency_name_plural(PlayerResourceType currency) =>
+    public string? currency_name_plural(PlayerResourceType currency) =>
         currency == PlayerResourceType.PremiumCurrency && PremiumCurrencyUI.PremiumCurrencyNamePlural is { Length: > 0 } name
             ? name : null;
 
-    public override (string SpriteName, UIAtlas? Atlas)? currency_icon(PlayerResourceType currency) =>
+    public (string SpriteName, UIAtlas? Atlas)? currency_icon(PlayerResourceType currency) =>
         currency == PlayerResourceType.PremiumCurrency && PremiumCurrencyUI.Instance.live() is { PremiumCurrencySpriteName.Length: > 0 } ui
             ? (ui.PremiumCurrencySpriteName, ui.PremiumCurrencyAtlas) : null;
 

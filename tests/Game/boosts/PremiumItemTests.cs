@@ -56,4 +56,17 @@ public sealed class PremiumItemTests : EngineTest
         Assert.Null(manager.get_item("Nothing"));
         Assert.Null(manager.get_item(null));
     }
+
+    /// <summary>An item is named as the boosts list names it, or else by its identifier in words, and the casino says "Chip".</summary>
+    [Theory]
+    [InlineData("CoinShower", "Rizi Shower", MachineNames.RovIdide, "Rizi Shower")]
+    [InlineData("CoinShower", "Rizi Shower", MachineNames.ChipShover, "Chip Shower")]
+    [InlineData("GiftCoin", "Coin Gift", MachineNames.Jackpot, "Coin Gift")]
+    [InlineData("GiantCoin", "", MachineNames.RovIdide, "Giant Coin")]
+    [InlineData("GiantCoin", "", MachineNames.ChipShover, "Giant Chip")]
+    public void an_item_is_named_in_the_player_s_words(string identifier, string name, MachineNames machine, string read)
+    {
+        var item = new PrizelineSpawnPremiumItem { m_identifier = identifier, m_display_name = name };
+        Assert.Equal(read, item.name_on(machine));
+    }
 }

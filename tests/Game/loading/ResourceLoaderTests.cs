@@ -102,15 +102,15 @@ public sealed class ResourceLoaderTests : ToolkitTest
 
     /// <summary>A number is compared with the reference as the binding says; a name of no bool or number never holds.</summary>
     [Theory]
-    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.EqualToReference, 4, false, true)]
-    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.LessThanReference, 4, false, false)]
-    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.GreaterThanReference, 3, false, true)]
-    [InlineData("WelcomeBack.Priority.SpecialPacks", LeanplumBoolBinding.ReferenceCheckType.GreaterThanReference, 3, true, false)]
-    [InlineData("InterstitialValues.Internal.GlobalCooldownSec", LeanplumBoolBinding.ReferenceCheckType.LessThanReference, 300.5f, false, true)]
-    [InlineData("InterstitialValues.Internal.BonusModeCooldown", LeanplumBoolBinding.ReferenceCheckType.EqualToReference, 0, false, false)]
-    [InlineData("No.Such.Variable", LeanplumBoolBinding.ReferenceCheckType.EqualToReference, 0, true, true)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", NumberReferenceCheckType.EqualToReference, 4, false, true)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", NumberReferenceCheckType.LessThanReference, 4, false, false)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", NumberReferenceCheckType.GreaterThanReference, 3, false, true)]
+    [InlineData("WelcomeBack.Priority.SpecialPacks", NumberReferenceCheckType.GreaterThanReference, 3, true, false)]
+    [InlineData("InterstitialValues.Internal.GlobalCooldownSec", NumberReferenceCheckType.LessThanReference, 300.5f, false, true)]
+    [InlineData("InterstitialValues.Internal.BonusModeCooldown", NumberReferenceCheckType.EqualToReference, 0, false, false)]
+    [InlineData("No.Such.Variable", NumberReferenceCheckType.EqualToReference, 0, true, true)]
     public void a_remote_number_holds_as_it_compares_with_the_reference(
-        string name, LeanplumBoolBinding.ReferenceCheckType check, float reference, bool invert, bool holds)
+        string name, NumberReferenceCheckType check, float reference, bool invert, bool holds)
     {
         _ = ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS;
         LeanplumBoolBinding binding = new()

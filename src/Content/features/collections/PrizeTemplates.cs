@@ -136,6 +136,7 @@ static class PrizeTemplates
         .change<FlyoffBase>(flight =>
         {
             flight.m_icon!.Enabled = false;
+            flight.m_holds_the_middle = true;
             flight.m_random_rotation = 30;
             (flight.m_bezier.Points, flight.m_bezier.m_jitter_waypoints) = ([.. s_flight], Vector3.Zero);
         })

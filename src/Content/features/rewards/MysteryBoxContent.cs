@@ -129,7 +129,7 @@ static class MysteryBoxContent
                         label("VIP Gold members open it too", Lettering.Caption.sized(32), HALF - 20, 120)
                             .at(HALF / 2, 0).unless(VIP_ACTIVE).when(NORMAL_BOX_REVEALED)).when(VIP_AVAILABLE),
                     label("", Lettering.Caption.sized(32), CONTENT_WIDTH - 40, 50)
-                        .showing(SEASONAL_COIN_REWARD_AMOUNT, "+{0} Seasonal Points").at(0, -90)
+                        .showing(SEASONAL_COIN_REWARD_AMOUNT, "+{0:n0} Seasonal Points").at(0, -90)
                         .when(SEASONAL_COIN_REWARD_AMOUNT).when(NORMAL_BOX_REVEALED)),
                 area(CONTENT_WIDTH, 140,
                     row(

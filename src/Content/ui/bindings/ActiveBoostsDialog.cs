@@ -2,7 +2,7 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The timed boosts with their time left, each with a button that buys more.</summary>
+/// <summary>The timed boosts with their time left, or that they are not running, each with a button that buys more.</summary>
 static class ActiveBoostsDialog
 {
     public const string PATH = "Dialogs/ActiveBoosts";
@@ -48,7 +48,9 @@ static class ActiveBoostsDialog
             label("", Lettering.Heading.sized(44), 380, align: Pivot.Left).at(-40, 60).showing(value("DisplayName")),
             label("", Lettering.Caption.sized(29), 380, 70, Pivot.Left).at(-40, 4).showing(value("InfoText")),
             label("", Lettering.Heading.sized(40), 380, align: Pivot.Left).at(-40, -56).tinted(fade.From).with(fade)
-                .showing(value("TimeRemaining")),
+                .showing(value("TimeRemaining")).when(value("IsActive")),
+            // A boost that is not running has no time left to count down, rather than a row of noughts.
+            label("Not running", Lettering.Caption.sized(34), 380, align: Pivot.Left).at(-40, -56).unless(value("IsActive")),
             offer.at(266, 0).when(value("CanPurchase")));
     }
 }

@@ -10,6 +10,8 @@ static class CommonAtlases
             ModelIcons.coin("IconSilverCoin", "Silver"),
             ModelIcons.coin("IconXPCoin", "XP15"),
             ModelIcons.coin("IconGiftCoin", "Gift"),
+            ModelIcons.coin(Popups.GIANT_RIZI_ICON, "Red"),
+            ModelIcons.coin(Popups.GIANT_CHIP_ICON, "Red", chip: true),
             ModelIcons.coin("IconShoverDollarCoin", "Dollar"),
             ModelIcons.coin("IconSilverBurst", "SilverBurst"),
             ModelIcons.coin("IconLifecycleCoin00", "Seasonal"),

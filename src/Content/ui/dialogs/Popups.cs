@@ -44,6 +44,11 @@ static class Popups
         (RewardChanceChipCoinShower.POPUP_JACKPOT, "Jackpot!", Icons.Crown, Palette.Red),
     ];
 
+    /// <summary>What a red coin is, told once, as the first one falls in: on the bed it says nothing of what it does.</summary>
+    public const string GIANT_RIZI_LESSON = "GiantRiziLesson", GIANT_RIZI_LESSON_SEEN = "Popups.GiantRiziLesson.Seen";
+
+    public const string GIANT_RIZI_ICON = "IconGiantRizi", GIANT_CHIP_ICON = "IconGiantChipRewarder";
+
     public static string path(string style, string id) => $"{PopupManager.BASE_RESOURCE_ADDRESS}{style}/{id}";
 
     public static void register(Catalog catalog)
@@ -59,6 +64,8 @@ static class Popups
                 catalog.add(path(machine, id), () => cheer(id, wording(words), tone, rank, rest));
             foreach ((string id, string words, string icon_name, string casino_icon, Tone tone) in EFFECTS)
                 catalog.add(path(machine, id), () => banner(id, wording(words), is_casino ? casino_icon : icon_name, tone, priority: 10));
+            catalog.add(path(machine, GIANT_RIZI_LESSON), () => lesson(GIANT_RIZI_LESSON, is_casino ? GIANT_CHIP_ICON : GIANT_RIZI_ICON,
+                wording("Giant Rizi!"), wording("Push the red coin off the front, and a giant coin falls in!")));
             foreach ((string id, string words, string icon_name, Tone tone) in WINS)
                 catalog.add(path(machine, id), () => win(id, words, icon_name, tone));
         }
@@ -97,6 +104,14 @@ static class Popups
 
     static SceneObject banner(string words, string? icon_name, Tone tone) =>
         node("Banner", icon_name is null ? null : showcase(icon_name, 280).at(0, 130), ribbon(words, tone, 780).at(0, -80));
+
+    /// <summary>A thing's name and what it does, long enough to read; it replaces nothing and is replaced by no cheer.</summary>
+    static SceneObject lesson(string id, string icon_name, string title, string text) =>
+        node("Lesson",
+                showcase(icon_name, 170).at(0, 150),
+                ribbon(title, Palette.Red, 760).at(0, 20),
+                sprite(Art.Plaque, 800, 150).at(0, -150).with(label(text, Lettering.LightBody.sized(40), 720, 120)))
+            .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 3.5f, m_override_priority = 30 });
 
     static SceneObject win(string id, string words, string icon_name, Tone tone)
     {

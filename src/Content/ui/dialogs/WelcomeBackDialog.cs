@@ -92,7 +92,7 @@ static class WelcomeBackDialog
 
     /// <summary>With the coin bank on, regeneration has no sentence of its own: the free coins gained...</summary>
     static SceneObject coin_bank_gain() =>
-        area(CONTENT_WIDTH, 170, report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0}"))
+        area(CONTENT_WIDTH, 170, report("").showing("RegenManagerUI.CoinRegenAmount", "Free coins gained\nwhile you were offline: {0:n0}"))
             .named("CoinBank").when("RegenManagerUI.CoinRegenAmount").unless(AT_LIMIT);
 
     /// <summary>...or that they are full.</summary>

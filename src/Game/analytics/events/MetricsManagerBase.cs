@@ -62,7 +62,7 @@ public static partial class MetricsManagerBase
     static void refresh_festival_data()
     {
         (int Order, string Currency, string Id, int Level)? running = null;
-        foreach (GameFeature feature in GameFeature.Each)
+        foreach (IRunningFestival feature in GameFeature.filling<IRunningFestival>())
         {
             if (feature.running_festival() is { } festival && (running is null || festival.Order < running.Value.Order))
                 running = festival;

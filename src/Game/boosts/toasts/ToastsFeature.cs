@@ -6,7 +6,7 @@ namespace CoinShover;
 /// Where the bonus toasts meet the game: their buttons are looked for once the HUD's loader has brought its bonus buttons
 /// in; later machines bring their own top of the HUD, which the buttons' manager finds as each is set.
 /// </summary>
-public sealed class ToastsFeature : GameFeature
+public sealed class ToastsFeature : GameFeature, IHudBonusButtons
 {
-    public override void hud_buttons_loaded() => BonusItemSlideInButtonsManager.Instance.live()?.load_bonus_buttons();
+    public void hud_buttons_loaded() => BonusItemSlideInButtonsManager.Instance.live()?.load_bonus_buttons();
 }

@@ -24,7 +24,7 @@ public static partial class ABVariables
     public static readonly ABVariableString
         SCRATCH_OFF_KEEP_PLAYING_TUTORIAL_TEXT = new(
             "ScratchOff.Tutorial.KeepPlaying.Text",
-            "Keep playing to Upgrade Chest for more Reward Items and chance for RARE Prizes!");
+            "Keep playing to upgrade your chest: more rewards, and a better chance of rare prizes!");
     public static readonly ABVariableArrayInt
         BALLOON_POP_ROUND_REWARD_COINS = new("ScratchOff.Refactor.RoundRewardCoins", [50, 60, 70, 80, 100]),
         BALLOON_POP_ROUND_SCORE_REQUIREMENT = new("ScratchOff.Refactor.RoundScoreRequirement", [20, 40, 100, 200, 500]),

@@ -17,7 +17,7 @@ public static class DebugMenuOptionsMinigames
         label != "Minigames" || MachineProxy.IsMachineLoaded
         && MachineProxy.CurrentMachineNameEnum is MachineNames.RovIdide or MachineNames.ChipShover;
 
-    static bool HasTokenGames => PXFlavor.IsVanilla && MachineProxy.CurrentMachine?.MachineType == MachineType.Second;
+    static bool HasTokenGames => Edition.Current.HasMiniGameConsumables && MachineProxy.CurrentMachine?.MachineType == MachineType.Second;
 
     [DebugMenuMainFunction("Minigames", 6)]
     public static void debug_menu_items() => DebugPage.open(debug_menu_items, page =>

@@ -37,14 +37,13 @@ public static class DebugMenuOptionsResources
     public static void resources_prizes_submenu_menu() => DebugPage.open(resources_prizes_submenu_menu, page =>
     {
         page.insert_action("+1 All Prizes", () => Prizes?.give_all_prizes_debug());
-        if (PXFlavor.IsVanilla)
+        // An edition with machines of its own gives theirs; the standard edition, its two.
+        IReadOnlyList<MachineNames> machines = Edition.Current.OwnMachines is { Count: > 0 } own
+            ? own : [MachineNames.RovIdide, MachineNames.ChipShover];
+        foreach (MachineNames machine in machines)
         {
-            page.insert_action("+1 RovIdide Prizes", () => Prizes?.give_all_prizes_debug(MachineNames.RovIdide));
-            page.insert_action("+1 Chip Shover Prizes", () => Prizes?.give_all_prizes_debug(MachineNames.ChipShover));
-        }
-        else if (PXFlavor.IsJackpot)
-        {
-            page.insert_action("+1 Jackpot Prizes", () => Prizes?.give_all_prizes_debug(MachineNames.Jackpot));
+            string name = machine == MachineNames.ChipShover ? "Chip Shover" : machine.ToString();
+            page.insert_action($"+1 {name} Prizes", () => Prizes?.give_all_prizes_debug(machine));
         }
     });
 

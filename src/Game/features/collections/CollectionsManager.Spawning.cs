@@ -62,7 +62,7 @@ public sealed partial class CollectionsManager
         PrizeSpawnType spawn_type, PrizeLineType prize_types = 0, Rarity rarities = 0, bool use_random_spawn_location = false)
     {
         if (spawn_type is PrizeSpawnType.Normal or PrizeSpawnType.Debug
-            && GameFeature.All.Any(feature => feature.spawns_instead_of_prize(spawn_type)))
+            && GameFeature.filling<IPrizeSpawnStandIn>().Any(feature => feature.spawns_instead_of_prize(spawn_type)))
         {
             return null;
         }

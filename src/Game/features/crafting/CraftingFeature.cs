@@ -5,7 +5,7 @@ using System.Globalization;
 namespace CoinShover;
 
 /// <summary>Where crafting meets the game: its managers' start, the menu's badges, and its screen over the prizes.</summary>
-public sealed class CraftingFeature : GameFeature
+public sealed class CraftingFeature : GameFeature, IBoostPicture, IRunningFestival, IScreenOverPrizes
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -53,7 +53,7 @@ public sealed class CraftingFeature : GameFeature
     /// <summary>The running event's news, until its first lesson has been seen and while its grand prize is still to win.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(1, DialogWelcomeBack.ActiveItem.CraftingEvent, ABVariables.WELCOME_BACK_PRIORITY_CRAFTING_EVENT,
+        DialogWelcomeBack.entry(new("CraftingEvent"), DialogWelcomeBack.ActiveItem.CraftingEvent, ABVariables.WELCOME_BACK_PRIORITY_CRAFTING_EVENT,
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBackCraftingEvent)),
             ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("CraftingEventManager: Content Ready", () => CraftingEventManager.Instance.live() is { IsContentReadyForActiveDateRange: true }),
@@ -66,20 +66,20 @@ public sealed class CraftingFeature : GameFeature
     public override bool holds_back(Hold moment) =>
         moment == Hold.PrizeRedirect && CraftingManager.Instance.live() is { CraftingScreenShowing: true };
 
-    public override (string SpriteName, SceneObject? Atlas)? boost_picture(BoostType boost) =>
+    public (string SpriteName, SceneObject? Atlas)? boost_picture(BoostType boost) =>
         boost == BoostType.TimedBoostCraftingEventKeyDoubler
             && CraftingEventManager.Instance.live()?.CurrentCraftingEventContent is { } content
             ? (content.CraftingEventKeyDoublerSpriteName, content.Atlas)
             : null;
 
     /// <summary>While the event runs: its keys held, its theme, and the chests bought in it.</summary>
-    public override (int Order, string Currency, string Id, int Level)? running_festival() =>
+    public (int Order, string Currency, string Id, int Level)? running_festival() =>
         CraftingEventManager.Instance.live() is { } events && events.ActiveAssetBundle != AssetBundleType.Invalid
             ? (1, PlayerResourceManager.Instance.get_amount(PlayerResourceType.CraftingItemSpecialEvent).ToString(CultureInfo.InvariantCulture),
                 ((int)events.ActiveAssetBundle).ToString(CultureInfo.InvariantCulture), events.NumCurrentEventChestsOpened)
             : null;
 
-    public override bool closes_over_prizes()
+    public bool closes_over_prizes()
     {
         if (CraftingManager.Instance.live() is not { CraftingScreenShowing: true } crafting)
             return false;

@@ -3,7 +3,7 @@
 namespace CoinShover;
 
 /// <summary>The live events' and daily quests' points in the game.</summary>
-public sealed class EventsFeature : GameFeature
+public sealed class EventsFeature : GameFeature, IRegenBonus, IMachineResume, IWelcomeBackPart, IRunningFestival
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -81,7 +81,7 @@ public sealed class EventsFeature : GameFeature
     /// <summary>The day's holiday prize, just spawned or due, while the seasonal event runs with its content.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(2, DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
+        DialogWelcomeBack.entry(new("SeasonalContent", After: "CraftingEvent"), DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
             ("Seasonal Event Welcome Display Active",
                 () => SeasonalContentManager.Instance.live() is { ShowSeasonalContentWelcomeBackImage: true })) with
         {
@@ -109,7 +109,7 @@ public sealed class EventsFeature : GameFeature
 
     public override bool unlocks_at_level(ProgressionUnlockType kind, int level) =>
         kind == ProgressionUnlockType.LifecycleEvent && SeasonalContentManager.Instance.live() is { LifeCycleEventEnabled: true } seasonal
-        && !PXFlavor.IsJackpot && level == seasonal.LifeCycleUnlockLevel;
+        && Edition.Current.HasBuiltInEvents && level == seasonal.LifeCycleUnlockLevel;
 
     /// <summary>
     /// Once a claim has been made on a ladder, a whole tier's reward dropping asks for a rating: at once with the walls
@@ -150,12 +150,12 @@ public sealed class EventsFeature : GameFeature
         yield return new(() => { }, () => { CoinWall.coin_wall_lowering_event -= lowered; waiting = false; });
     }
     /// <summary>The seasonal rewards' lasting regeneration bonuses.</summary>
-    public override (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() =>
+    public (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() =>
         (SeasonalContentManager.CoinRegenRateOnlineSeconds, SeasonalContentManager.CoinRegenRateOfflineSeconds,
             SeasonalContentManager.CoinRegenLimit);
 
     /// <summary>A reward game that waits opens on the return to the machine.</summary>
-    public override bool resumes_at_machine(Machine machine)
+    public bool resumes_at_machine(Machine machine)
     {
         if (SeasonalContentManager.Instance.live() is not { IsWaitingtoShowRewardGame: true } seasonal)
             return false;
@@ -169,13 +169,13 @@ public sealed class EventsFeature : GameFeature
     }
 
     /// <summary>The day's seasonal prize comes with the welcome back.</summary>
-    public override void welcome_back_closing()
+    public void welcome_back_closing()
     {
         if (SeasonalContentManager.Instance.live() is { CanSpawnDailySeasonalPrize: true } seasonal)
             seasonal.spawn_daily_seasonal_prize();
     }
     /// <summary>The seasonal event, while it runs with its content; else the festival wheel while it runs.</summary>
-    public override (int Order, string Currency, string Id, int Level)? running_festival() =>
+    public (int Order, string Currency, string Id, int Level)? running_festival() =>
         SeasonalContentManager.Instance.live() is { IsPhaseActive: true, CurrentSeasonalContent: { } content } seasonal
             ? (0, nameof(PlayerResourceType.SeasonalPoints), content.EventIdentifier, seasonal.get_highest_earned_reward())
             : SpinWheelEventManager.Instance.live() is { CurrentPhase: EventContentPhase.Active, IsCurrentEventContentAvailable: true } festival

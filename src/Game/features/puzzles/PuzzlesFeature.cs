@@ -3,7 +3,7 @@
 namespace CoinShover;
 
 /// <summary>Where the puzzle boards meet the game.</summary>
-public sealed class PuzzlesFeature : GameFeature
+public sealed class PuzzlesFeature : GameFeature, IPrizeSpawnStandIn
 {
     public override IEnumerable<StartUpStep> start_up_steps() =>
     [
@@ -20,7 +20,7 @@ public sealed class PuzzlesFeature : GameFeature
         }),
     ];
 
-    public override bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) =>
+    public bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) =>
         PuzzleManager.Instance.try_to_spawn_item_via_counter();
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
@@ -28,7 +28,7 @@ public sealed class PuzzlesFeature : GameFeature
 
     public override void count_statistics()
     {
-        PuzzleManager.on_puzzle_board_completed_event += (_, _, _, _, _, _) => Statistics.PuzzleBoardsCompletedLifetime++;
+        PuzzleManager.on_puzzle_board_completed_event += (_, _, _, _, _, _) => PuzzleCounters.PuzzleBoardsCompletedLifetime++;
         PuzzleManager.on_puzzle_piece_guttered_event += (board_id, piece_id, _) =>
             Statistics.increase_puzzle_piece_guttered_total(board_id, piece_id);
     }

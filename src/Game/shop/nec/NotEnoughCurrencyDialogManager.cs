@@ -65,9 +65,9 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
     public ShopProductType QuickIAPProduct => (ShopProductType)m_quick_iap_shop_product_type.get_value();
     CurrencyType ActiveCurrency => (CurrencyType)m_active_currency_type.get_value();
 
-    /// <summary>Whether the slots hold a spin: the jackpot machine's in its edition, else the chip machine's.</summary>
-    public static bool SlotSpinsAvailable => PXFlavor.IsJackpot
-        ? JackpotSlotMachine.Instance.live() is { Spins: >= 1 }
+    /// <summary>Whether the slots hold a spin: the edition's own slots where it has them, else the chip machine's.</summary>
+    public static bool SlotSpinsAvailable => Edition.Current.SlotSpins is { } spins
+        ? spins >= 1
         : MachineProxy.CurrentMachineNameEnum == MachineNames.ChipShover
             && MiniGameManager.Instance.live()?.get_mini_game_by_name(ChipShoverMachine.SLOT_GAME_NAME) is { ConsumableCount: >= 1 };
 
@@ -119,9 +119,8 @@ public sealed class NotEnoughCurrencyDialogManager : ComponentSingleton<NotEnoug
         m_active_currency_type.set_value((int)currency_type);
         m_resource_bar = resource_bar;
         m_is_premium_mode.set_value(currency_type == CurrencyType.Premium);
-        // The jackpot edition calls its premium currency gems.
         m_dialog_header.set_value(currency_type == CurrencyType.Primary ? "GET MORE COINS"
-            : PXFlavor.IsVanilla ? "GET MORE SHOVER DOLLARS" : "GET MORE GEMS");
+            : $"GET MORE {Edition.Current.PremiumCurrencyPlural.ToUpperInvariant()}");
         if (set_active_button_by_priority(iap_only) == ButtonType.QuickIAP)
             set_quick_iap_values(currency_type, item_cost);
         if (IsDialogOpen)

@@ -99,11 +99,8 @@ public sealed partial class PrizesFooterOffers
         m_decoy_value.set_value(offer.DecoyData ?? "");
         string[] items = CurrentRewardData?.PremiumItemIdentifiers ?? [];
         m_promo_item_count.set_value(items.Length);
-        m_promo_rewards.set_value(string.Join(" + ", items.Select(readable)));
+        m_promo_rewards.set_value(string.Join(" + ", items.Select(id => BonusItemsManager.Instance.get_item(id)?.DisplayName ?? id)));
     }
-
-    /// <summary>An item's identifier as words: "CoinShower" reads "Coin Shower".</summary>
-    static string readable(string id) => System.Text.RegularExpressions.Regex.Replace(id, "(?<=[a-z])(?=[A-Z])", " ");
 
     /// <summary>A rung by the expected next purchase; the first while a starter pack runs.</summary>
     public IAPOffer? get_current_enp_offer()

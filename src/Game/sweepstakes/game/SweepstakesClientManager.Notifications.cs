@@ -76,7 +76,7 @@ public sealed partial class SweepstakesClientManager
                 m_reward_type.set_value("Gift Card");
                 break;
             case AWARD_TYPE_PREMIUM_CURRENCY:
-                m_reward_type.set_value(PXFlavor.IsJackpot ? "Gems" : "Shover Dollars");
+                m_reward_type.set_value(Edition.Current.PremiumCurrencyPlural);
                 break;
             default:
                 m_claimable_prize_amount.set_value("Sweepstakes");

@@ -20,9 +20,9 @@ public sealed class FeaturePrerequisiteKindsTests : EngineTest
             (new FeaturePrerequisiteMaxOnBoard { m_max_num_on_board = 1 }, true),
             (new FeaturePrerequisiteMaxOnBoard { m_max_num_on_board = 0 }, false),
             (new FeaturePrerequisiteValueBinding
-                { m_named_value = "Prerequisite.Count", m_reference_check_type = ReferenceCheckType.GreaterThanReference, m_reference_value = 2 }, true),
+                { m_named_value = "Prerequisite.Count", m_reference_check_type = NumberReferenceCheckType.GreaterThanReference, m_reference_value = 2 }, true),
             (new FeaturePrerequisiteValueBinding
-                { m_named_value = "Prerequisite.Count", m_reference_check_type = ReferenceCheckType.EqualToReference, m_reference_value = 3, m_invert = true }, false),
+                { m_named_value = "Prerequisite.Count", m_reference_check_type = NumberReferenceCheckType.EqualToReference, m_reference_value = 3, m_invert = true }, false),
             (new FeaturePrerequisiteValueBinding { m_named_value = "Prerequisite.Missing" }, false),
             (new FeaturePrerequisiteWithinDateRange { m_start_date = "2026-01-01", m_end_date = "2026-12-31" }, true),
             (new FeaturePrerequisiteWithinDateRange { m_start_date = "2026-07-01", m_end_date = "2026-12-31" }, false),
@@ -33,6 +33,33 @@ public sealed class FeaturePrerequisiteKindsTests : EngineTest
             node("Feature", each.Condition).place();
 
         Assert.Equal(cases.Select(each => each.Met), cases.Select(each => each.Condition.IsMet));
+    }
+
+    /// <summary>
+    /// A named number and a remote one, both 4, against the references 3, 4, the float just above 4 (equal within the
+    /// engine's tolerance, but not exactly) and 5: each binding compares as the conditions' shared rule, equality exact.
+    /// </summary>
+    [Theory]
+    [InlineData(NumberReferenceCheckType.EqualToReference, new[] { false, true, false, false })]
+    [InlineData(NumberReferenceCheckType.LessThanReference, new[] { false, false, true, true })]
+    [InlineData(NumberReferenceCheckType.GreaterThanReference, new[] { true, false, false, false })]
+    [InlineData((NumberReferenceCheckType)7, new[] { false, false, false, false })]
+    public void the_bindings_compare_a_number_as_the_conditions_do(NumberReferenceCheckType check, bool[] holds)
+    {
+        ABVariableInt remote = ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS;
+        Assert.Equal(4, remote.Value);
+        NamedValueRegistry.Root.set_int("Prerequisite.Count", remote.Value);
+        float[] references = [3, 4, MathF.BitIncrement(4f), 5];
+        var conditions = references.Select(reference => new FeaturePrerequisiteValueBinding
+            { m_named_value = "Prerequisite.Count", m_reference_check_type = check, m_reference_value = reference }).ToList();
+        var bindings = references.Select(reference => new LeanplumBoolBinding
+            { m_leanplum_value = remote.Name, m_reference_check_type = check, m_reference_value = reference }).ToList();
+        foreach (LeanplumBoolBinding binding in bindings)
+            node("Binding", binding).place();
+
+        Assert.Equal(holds, conditions.Select(condition => condition.IsMet));
+        Assert.Equal(holds, bindings.Select(binding => binding.calc_parameter_state()));
+        Assert.Equal(holds, references.Select(reference => check.holds(4, reference, approximate: false)));
     }
 
     [Fact]

@@ -71,6 +71,28 @@ public sealed class AnnouncementTests : EngineTest
         Assert.NotNull(request("DoubleCoin"));
     }
 
+    /// <summary>
+    /// While a win crosses the middle on its own, a banner asked for there waits and then shows, latest first; a corner's
+    /// cheer and one that must replace what shows (a shower's, which writes its amount into it) do not wait.
+    /// </summary>
+    [Fact]
+    public void a_banner_for_the_middle_waits_for_the_win_that_crosses_it()
+    {
+        FlyoffManager flyoffs = new SceneObject().add_component<FlyoffManager>();
+        flyoffs.m_middle_held_until = Time.Now + 1;
+        Assert.Null(request("SingleCoin"));
+        Assert.Null(request("DoubleCoin"));
+        Assert.True(m_popups.IsPopupShowing);
+        play(0.9f);
+        Assert.Null(Showing);
+
+        play(0.2f);
+        Assert.Equal("DoubleCoin", Showing);
+        flyoffs.m_middle_held_until = Time.Now + 1;
+        Assert.NotNull(request("TripleCoin", replace: true));
+        Assert.NotNull(request("SingleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
+    }
+
     [Fact]
     public void an_override_needs_the_priority_and_respects_cooldowns()
     {
@@ -243,7 +265,7 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Same(table.ElementAtOrDefault(chosen), choose(table));
     }
 
-    /// <summary>Each feature gives its items from its own folder; the rows that they give keep the table in its one order.</summary>
+    /// <summary>Each feature gives its items from its own folder; the places that they give keep the table in its one order.</summary>
     [Fact]
     public void the_welcome_table_keeps_its_rows_in_order()
     {
@@ -254,7 +276,7 @@ public sealed class AnnouncementTests : EngineTest
             (7, ActiveItem.PrimaryCurrencyOfferwall), (8, ActiveItem.PremiumCurrencyOfferwall),
             (9, ActiveItem.SweepstakesOffer), (10, ActiveItem.FortuneWheelVideo), (11, ActiveItem.FestivalWheelSpinOfferVideo),
             (12, ActiveItem.NewFeaturesUpdate),
-        ], ActiveItemConditionalInfo.Select(entry => (entry.Row, entry.ItemType)));
+        ], ActiveItemConditionalInfo.Select((entry, index) => (index + 1, entry.ItemType)));
     }
 
     SceneObject? request(string id, bool replace = false, PopupManager.PopupLocations where = PopupManager.PopupLocations.Center) =>

@@ -111,6 +111,6 @@ static class DailyQuestRewardDialogContent
 
     static SceneObject coins() => node("Coins",
             icon(Icons.Coin, 96).at(-130, 0),
-            label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0).showing(COIN_REWARD_AMOUNT, "+{0} Coins"))
+            label("", Lettering.Number.sized(56), 320, align: Pivot.Left).at(80, 0).showing(COIN_REWARD_AMOUNT, "+{0:n0} Coins"))
         .at(0, CHEST_Y - 250 - 5 * ROW_HEIGHT);
 }

@@ -249,7 +249,7 @@ static class BalloonPopScreen
             sprite(Art.Plaque, 860, 760),
             ribbon("Round Won!", Palette.Green, 720).at(0, 360),
             node("Present", rays(520, Palette.Gold.Light), icon(Icons.Gift, 260)).at(0, 110),
-            row(12, icon(Icons.Coin, 90), words("", Lettering.Hero.sized(96)).showing("BalloonPop.RoundWinAmount", "+{0}"))
+            row(12, icon(Icons.Coin, 90), words("", Lettering.Hero.sized(96)).showing("BalloonPop.RoundWinAmount", "+{0:n0}"))
                 .at(0, -110),
             node("CoinStart", new FlyoffTarget { m_identifier = "BP_RoundReward_Coin_Start" }).at(0, -110),
             node("DartStart", new FlyoffTarget { m_identifier = "BP_RoundReward_Dart_Start" }).at(0, 110),

@@ -21,7 +21,8 @@ static class CoinKinds
         new("Gold", BasicCoin1) { Look = "Basic" },
         new("Blue", CoinShower) { Extras = () => [new RewardCoinShower(), popup("CoinShower")] },
         new("Wall", ItemMetaDataTypeID.CoinWall) { Extras = () => [new RewardRaiseWalls(), popup("CoinWalls")] },
-        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant(), popup("GiantCoin")] },
+        // A red coin on the bed says nothing of what it does, so the first that falls in says it, if nothing else is showing.
+        new("Red", GiantCoinRewarder) { Extras = () => [new RewardDropGiant(), popup("GiantCoin"), lesson(Popups.GIANT_RIZI_LESSON)] },
         new("Gift", GiftCoin) { LandingSound = gift_landing, Extras = () => [new RewardEffectGift(), popup("CoinGift")] },
         giant("Giant", GiantCoin, scale: 2, giant_landing),
         new("Seasonal", SeasonalCoin)
@@ -167,6 +168,14 @@ static class CoinKinds
         };
         popup.m_machine_popup_style_overrides[MachineNames.ChipShover] = nameof(MachineNames.ChipShover);
         return popup;
+    }
+
+    static ActivatorPopup lesson(string name)
+    {
+        ActivatorPopup lesson = popup(name);
+        (lesson.m_trigger_type, lesson.m_spawn_location) = (Activator.TriggerType.OnLanding, PopupManager.PopupLocations.Center);
+        lesson.m_once_key = Popups.GIANT_RIZI_LESSON_SEEN;
+        return lesson;
     }
 
     static RewardShoverDollar premium_currency(int amount) =>

@@ -25,7 +25,7 @@ static partial class Hud
     /// sits on the marquee's upper frame, between the bank's tab and the machine's name, over neither's words.
     /// </summary>
     static SceneObject income() =>
-        amount(Icons.Coin, "", Lettering.Title.sized(52).golden()).showing(CoinManagerUI.INCOME, "+{0}").pulsing(0.06f, 0.3f)
+        amount(Icons.Coin, "", Lettering.Title.sized(52).golden()).showing(CoinManagerUI.INCOME, "+{0:n0}").pulsing(0.06f, 0.3f)
             .when(CoinManagerUI.INCOME);
 
     static SceneObject dollar_counter()
@@ -75,7 +75,7 @@ static partial class Hud
         SceneObject timer = node("Timer",
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
-            line().showing(RegenManagerUI.LIMIT, "Refills below {0}").when_below(SECONDS, 0));
+            line().showing(RegenManagerUI.LIMIT, "Refills below {0:n0}").when_below(SECONDS, 0));
         // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit: at the limit
         // it says that it is full, and over it what it holds and below what it refills, neither "40/20" nor that a bank holding
         // more than its limit is full at it. Those words take the bar's length but for its round ends, so that they keep off
@@ -90,9 +90,9 @@ static partial class Hud
         }
         SceneObject bank = node("Bank",
             bar(0, Palette.Green, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
-                .showing_all("Free coins {0}/{1}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
-            stopped("Free coins {0} · Full").when(RegenManagerUI.BANK_FULL).unless(RegenManagerUI.BANK_OVER_LIMIT),
-            stopped("{0} · refills below {1}").when(RegenManagerUI.BANK_OVER_LIMIT));
+                .showing_all("Free coins {0:n0}/{1:n0}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
+            stopped("Free coins {0:n0} · Full").when(RegenManagerUI.BANK_FULL).unless(RegenManagerUI.BANK_OVER_LIMIT),
+            stopped("{0:n0} · refills below {1:n0}").when(RegenManagerUI.BANK_OVER_LIMIT));
         return tab(REGEN_TAB_WIDTH, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 

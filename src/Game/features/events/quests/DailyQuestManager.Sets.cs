@@ -10,8 +10,8 @@ public sealed partial class DailyQuestManager
 
     public const string HISTORY_TEMPLATE = "{0}-{1} [{2}],  ", QUEST_COMPLETE = "Complete";
 
-    /// <summary>The first set of all, in slot order; a roll stands for the shake outside the coin machine's edition.</summary>
-    static QuestType[] FirstSet => [PXFlavor.IsVanilla ? QuestType.Shake : QuestType.Roll, QuestType.CoinCollect,
+    /// <summary>The first set of all, in slot order, led by the edition's quest of mega shakes.</summary>
+    static QuestType[] FirstSet => [Edition.Current.ShakeQuest, QuestType.CoinCollect,
         QuestType.MysteryBoxCollect];
 
     private string[] m_daily_quest_history = new string[MAX_NUM_HISTORY];

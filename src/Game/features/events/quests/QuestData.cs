@@ -32,5 +32,5 @@ public sealed class QuestData
 
     /// <summary>Whether the row may be drawn in this edition of the game.</summary>
     public bool IsForThisBuild =>
-        m_quest_platform.HasFlag(PXFlavor.IsJackpot ? QuestPlatform.Jackpot : QuestPlatform.Vanilla);
+        Enum.TryParse(Edition.Current.Name, ignoreCase: true, out QuestPlatform edition) && m_quest_platform.HasFlag(edition);
 }

@@ -73,7 +73,7 @@ public sealed partial class SeasonalContentManager
     /// </summary>
     public bool can_show_preloaded_event(AssetBundleType theme, int unlock_level, bool enabled)
     {
-        if (PXFlavor.IsJackpot || !enabled || !SaveSystemHelper.load_bool(preloaded_key(theme, "CanBeSeen"))
+        if (!Edition.Current.HasBuiltInEvents || !enabled || !SaveSystemHelper.load_bool(preloaded_key(theme, "CanBeSeen"))
             || has_pre_loaded_event_completed(theme) || (Progression.Instance.live()?.CurrentLevel ?? 0) < unlock_level)
             return false;
 

@@ -177,7 +177,7 @@ public sealed partial class SeasonalContentManager : EventContentManager<Seasona
         SeasonalPrizeManager.Instance.init();
         base.init();
         publish_stored_pass_flag();
-        if (!PXFlavor.IsJackpot)
+        if (Edition.Current.HasBuiltInEvents)
             set_up_built_in_contents();
         if ((Progression.Instance.live()?.CurrentLevel ?? 0) < LifeCycleUnlockLevel)
             listen(() => Progression.on_level_change_event += on_level_change_listener,

@@ -205,7 +205,7 @@ public sealed partial class BalloonPopManager : ComponentSingleton<BalloonPopMan
 
     public void init()
     {
-        BalloonPopEnabled = !PXFlavor.IsJackpot && ABVariables.BALLOON_POP_ENABLED.Value;
+        BalloonPopEnabled = Edition.Current.HasBalloonPop && ABVariables.BALLOON_POP_ENABLED.Value;
         register_named_values();
         register_callbacks(for_validation: false);
         m_input_blocker.live()?.set_active(false);

@@ -10,7 +10,7 @@ public sealed class RewardMiniGameConsumable : RewardBase
 
     protected override void give_reward_internal(int level)
     {
-        if (PXFlavor.IsJackpot)
+        if (!Edition.Current.HasMiniGameConsumables)
             return;
         MiniGameManager.Instance.live()?.award_mini_game_consumable(m_target_mini_game, get_reward_amount(level));
     }

@@ -48,7 +48,7 @@ public sealed partial class ScratchOffManager
     public static bool CanPlay =>
         PlayerResourceManager.Instance.get_amount(PlayerResourceType.ScratchOffTokens) >= 1
         && Progression.Instance.CurrentLevel >= UnlockLevel
-        && (PXFlavor.IsJackpot || !ABVariables.BALLOON_POP_ENABLED.Value);
+        && !(Edition.Current.HasBalloonPop && ABVariables.BALLOON_POP_ENABLED.Value);
 
     /// <summary>Drops a token coin at a random point of the machine, unless the period's tokens are all counted.</summary>
     public void attempt_to_spawn_coin()

@@ -7,7 +7,7 @@ public sealed partial class MysteryBoxManager
     public List<RewardBase> get_filtered_reward_pool()
     {
         List<RewardBase> pool = [.. Rewards];
-        if (PXFlavor.IsVanilla && MachineProxy.CurrentMachine?.MachineType == MachineType.Second)
+        if (!Edition.Current.BurstsOnChipMachine && MachineProxy.CurrentMachine?.MachineType == MachineType.Second)
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardSilverBurst));
         if (PlayerResourceManager.Instance.get_amount(PlayerResourceType.PremiumCurrency) >= 3)
             pool.RemoveAll(reward => reward.GetType() == typeof(RewardShoverDollar));

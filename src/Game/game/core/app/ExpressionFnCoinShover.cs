@@ -1,6 +1,6 @@
 namespace CoinShover;
 
-/// <summary>Lets remote-configuration conditions tell the editions of the game apart.</summary>
+/// <summary>Lets remote-configuration conditions tell the editions of the game apart, a test for each.</summary>
 public static class ExpressionFnCoinShover
 {
     private static bool s_is_initialized;
@@ -13,23 +13,17 @@ public static class ExpressionFnCoinShover
         }
 
         s_is_initialized = true;
-        Expression.register_function(new FnIsVanilla());
-        Expression.register_function(new FnIsCasino());
+        foreach (Edition edition in Edition.All)
+        {
+            Expression.register_function(new FnIsEdition(edition));
+        }
     }
 }
 
-/// <summary><c>is_vanilla()</c></summary>
-public sealed class FnIsVanilla : ExpressionTest
+/// <summary><c>is_vanilla()</c>, <c>is_casino()</c>: whether the run plays that edition.</summary>
+public sealed class FnIsEdition(Edition edition) : ExpressionTest
 {
-    public override string Name => "is_vanilla";
+    public override string Name => edition.ConditionName;
 
-    protected override bool holds(ValueRegistry registry) => PXFlavor.IsVanilla;
-}
-
-/// <summary><c>is_casino()</c></summary>
-public sealed class FnIsCasino : ExpressionTest
-{
-    public override string Name => "is_casino";
-
-    protected override bool holds(ValueRegistry registry) => PXFlavor.IsJackpot;
+    protected override bool holds(ValueRegistry registry) => Edition.Current.Name == edition.Name;
 }

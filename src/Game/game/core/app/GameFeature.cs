@@ -29,7 +29,7 @@ public abstract class GameFeature
     /// <summary>The same for the menu key, asked before the menu opens.</summary>
     public virtual IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() => [];
 
-    /// <summary>Subscribes the feature's own counters, through <see cref="Statistics"/>' properties, as it starts.</summary>
+    /// <summary>Subscribes the feature's own counters (see <see cref="SavedAttribute"/>) as the statistics start.</summary>
     public virtual void count_statistics() { }
 
     /// <summary>Keeps the feature's menu badges, through <see cref="MenuNotifications.set_badge"/>.</summary>
@@ -41,7 +41,7 @@ public abstract class GameFeature
     /// <summary>Named callbacks for the HUD's and the menu's buttons, registered as "Menus.{name}".</summary>
     public virtual IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() => [];
 
-    /// <summary>Items that the welcome-back dialog may show, each at its row of the table (<see cref="DialogWelcomeBack.entry"/>).</summary>
+    /// <summary>Items that the welcome-back dialog may show, each at its place in the table (<see cref="DialogWelcomeBack.entry"/>).</summary>
     public virtual IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() => [];
 
     /// <summary>Whether what the feature shows keeps the game from the moment named.</summary>
@@ -65,44 +65,8 @@ public abstract class GameFeature
     /// <summary>The feature's moments that may ask for a rating, on while the rating's triggers are.</summary>
     public virtual IEnumerable<Subscription> rating_triggers(RateUsSystem rating) => [];
 
-    /// <summary>Whether the feature spawns something of its own in place of the prize about to spawn.</summary>
-    public virtual bool spawns_instead_of_prize(CollectionsManager.PrizeSpawnType spawn_type) => false;
-
-    /// <summary>The player cannot pay: true when the feature offers more of the currency, in place of the message.</summary>
-    public virtual bool offers_more_currency(PlayerResourceType currency, string source, int cost, bool purchases_only) =>
-        false;
-
     /// <summary>Lines of the report that goes with the player's feedback, under the heading named.</summary>
     public virtual IEnumerable<string> report_lines(ReportSection section) => [];
-
-    /// <summary>What the feature takes off the seconds that each regenerated coin waits, in play and away, and adds to the limit.</summary>
-    public virtual (int OnlineSeconds, int OfflineSeconds, int Limit) regen_bonus() => default;
-
-    /// <summary>
-    /// What the coins regenerated in the player's absence are multiplied by, or null for nothing. A player whose coins are
-    /// multiplied is told of a full balance by the members' notification, "MaxRegenMember".
-    /// </summary>
-    public virtual int? offline_regen_multiplier() => null;
-
-    /// <summary>The plural name under which the feature shows that currency, or null to leave it to the table.</summary>
-    public virtual string? currency_name_plural(PlayerResourceType currency) => null;
-
-    /// <summary>The icon that flies for that currency, or null for the flight's own.</summary>
-    public virtual (string SpriteName, UIAtlas? Atlas)? currency_icon(PlayerResourceType currency) => null;
-
-    /// <summary>The picture of that boost while the feature's content dresses it, or null for the boost's own.</summary>
-    public virtual (string SpriteName, SceneObject? Atlas)? boost_picture(BoostType boost) => null;
-
-    /// <summary>The first feature's picture of that boost, or null when none dresses it.</summary>
-    public static (string SpriteName, SceneObject? Atlas)? picture_of(BoostType boost)
-    {
-        foreach (GameFeature feature in Each)
-        {
-            if (feature.boost_picture(boost) is { } picture)
-                return picture;
-        }
-        return null;
-    }
 
     /// <summary>
     /// Whether the feature offers the currency for free now, which the HUD's counter highlights until its button has been
@@ -132,47 +96,6 @@ public abstract class GameFeature
     /// <summary>Pixels at the bottom of the screen that the feature covers now.</summary>
     public virtual float ScreenBottomTaken => 0f;
 
-    /// <summary>
-    /// The player is back at the machine, with no welcome back to show: true when the feature shows something of its own
-    /// there, which the machine then leaves to it.
-    /// </summary>
-    public virtual bool resumes_at_machine(Machine machine) => false;
-
-    /// <summary>The welcome-back dialog closes, before the machine plays on: what the feature gives for the return.</summary>
-    public virtual void welcome_back_closing() { }
-
-    /// <summary>
-    /// What the welcome-back dialog waits for before it chooses its item, each made to call <paramref name="arrived"/>;
-    /// once all have come, it chooses before its wait is over.
-    /// </summary>
-    public virtual IEnumerable<Subscription> welcome_back_waits_for(Action arrived) => [];
-
-    /// <summary>
-    /// Closes the feature's screen if it shows over the prizes and puzzles, as the player leaves them or goes on to one
-    /// of them; true when it was showing.
-    /// </summary>
-    public virtual bool closes_over_prizes() => false;
-
-    /// <summary>The HUD's buttons have loaded: the feature's own buttons load now.</summary>
-    public virtual void hud_buttons_loaded() { }
-
-    /// <summary>
-    /// The festival that the metrics' events name while it runs, or null; of several, that of the lowest
-    /// <c>Order</c>.
-    /// </summary>
-    public virtual (int Order, string Currency, string Id, int Level)? running_festival() => null;
-
-    /// <summary>Does a feature take the player's return to the machine? The first that does takes it.</summary>
-    public static bool any_resumes_at(Machine machine)
-    {
-        foreach (GameFeature feature in Each)
-        {
-            if (feature.resumes_at_machine(machine))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Has any feature hold the game back from that moment?</summary>
     public static bool any_holds_back(Hold moment)
     {
@@ -188,6 +111,17 @@ public abstract class GameFeature
     /// The features as an array, which a loop walks without an enumerator: for the points asked in every frame or second.
     /// </summary>
     public static GameFeature[] Each => s_all ?? [.. All];
+
+    /// <summary>
+    /// The features that fill a point of one caller's own: an interface that the caller declares beside it and that a
+    /// feature's class implements. An array, in the order of <see cref="All"/>.
+    /// </summary>
+    public static T[] filling<T>() where T : class => Filling<T>.s_features;
+
+    static class Filling<T> where T : class
+    {
+        internal static readonly T[] s_features = [.. All.OfType<T>()];
+    }
 }
 
 /// <summary>The moments that a feature on the screen may hold back.</summary>

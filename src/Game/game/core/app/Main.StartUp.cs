@@ -287,7 +287,7 @@ public sealed partial class Main
         LocalNotificationBase.FireTimeLookup = LocalNotificationsCallbackHandler.get_notification_fire_time;
         LocalNotificationBase.ExpireTimeLookup = LocalNotificationsCallbackHandler.get_notification_expire_time;
         LocalNotificationBase.TextVariableLookup = LocalNotificationsCallbackHandler.get_notification_variable;
-        LocalNotificationBase.DefaultIconName = PXFlavor.IsJackpot ? "pxc_status_bar_icon" : "default_notification_icon";
+        LocalNotificationBase.DefaultIconName = Edition.Current.NotificationIconName;
         LocalNotificationsCallbackHandler.init();
         const string TABLE = LocalNotificationsManager.TABLE_RESOURCE_PATH;
         LocalNotificationsManager.reload_local_notifications(

@@ -25,7 +25,7 @@ public sealed class RemoveMeBehavior : Component
     public static bool IsUsingGems => PremiumCurrencyName == GEM_NAME;
 
     private static string PremiumCurrencyName => s_premium_currency_name ??=
-        GameFeature.All.Select(feature => feature.currency_name_plural(PlayerResourceType.PremiumCurrency))
+        GameFeature.filling<IPremiumCurrencyName>().Select(feature => feature.currency_name_plural(PlayerResourceType.PremiumCurrency))
             .FirstOrDefault(name => name != null)
         ?? PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency);
 
@@ -35,8 +35,8 @@ public sealed class RemoveMeBehavior : Component
         if ((m_iphone_free && Platforms.Platform == Platform.iPhone)
             || (m_ipad_free && Platforms.Platform == Platform.iPad)
             || (m_google && Platforms.Platform == Platform.Android)
-            || (m_coin_shover_vanilla && PXFlavor.IsVanilla)
-            || (m_coin_shover_jackpot && PXFlavor.IsJackpot)
+            || (m_coin_shover_vanilla && Edition.Current.Name == Edition.STANDARD)
+            || (m_coin_shover_jackpot && JackpotEdition.IsPlayed)
             || (m_premium_currency_shover_dollars && IsUsingShoverDollars)
             || (m_premium_currency_gems && IsUsingGems)
             || (m_machine_type_first && machine is null or MachineType.First)

@@ -45,7 +45,7 @@ public sealed partial class ItemStorage
         var (prefix, count) = find_saved_board(MachineProxy.CurrentMachineIdentifier);
         var is_first_machine = prefix == nameof(MachineNames.RovIdide);
         var has_legacy_coins =
-            is_first_machine && PXFlavor.IsVanilla && !SaveSystemHelper.has_key(LEGACY_ROV_IDIDE_COIN_LOADED_SAVE_KEY);
+            is_first_machine && Edition.Current.ReadsLegacyCoins && !SaveSystemHelper.has_key(LEGACY_ROV_IDIDE_COIN_LOADED_SAVE_KEY);
 
         CollectablesOnField = [];
         for (var slot = 0; slot < Math.Min(count, MAX_NUM_EXPECTED_ITEM_COUNT); slot++)

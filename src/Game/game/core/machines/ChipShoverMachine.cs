@@ -122,7 +122,7 @@ public sealed class ChipShoverMachine : Machine
             CoinManagerUI.Instance?.update_coin_amount();
         }
 
-        if (GameFeature.any_resumes_at(this))
+        if (IMachineResume.any_resumes_at(this))
         {
             return;
         }

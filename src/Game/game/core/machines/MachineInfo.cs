@@ -8,12 +8,11 @@ public sealed class MachineInfo : ComponentSingleton<MachineInfo>
     /// <summary>The machines in order; the first is the default.</summary>
     [EditorField] internal MachineInfoData[] m_machine_info_data_objects = [];
 
-    /// <summary>The machines of this edition: the jackpot machine is only in its own.</summary>
-    public static IReadOnlyList<MachineInfoData> MachineInfoData =>
-        PXFlavor.IsJackpot ? Instance.m_machine_info_data_objects : Instance.m_vanilla_machines ??=
-            [.. Instance.m_machine_info_data_objects.Where(machine => machine.m_machine_id != nameof(MachineNames.Jackpot))];
+    /// <summary>The machines that this edition plays: an edition's own machines are in it alone.</summary>
+    public static IReadOnlyList<MachineInfoData> MachineInfoData => Instance.m_played_machines ??=
+        [.. Instance.m_machine_info_data_objects.Where(machine => Edition.Current.plays(machine.m_machine_id))];
 
-    private MachineInfoData[]? m_vanilla_machines;
+    private MachineInfoData[]? m_played_machines;
 
     /// <summary>The id of the machine to start on. Always reads as a machine that can be loaded.</summary>
     public static string LastMachinePlayed

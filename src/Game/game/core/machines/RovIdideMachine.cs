@@ -59,7 +59,7 @@ public sealed class RovIdideMachine : Machine
     {
         base.register_named_values();
         m_can_change_machines =
-            NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, ChipShoverMachine.IsUnlocked || PXFlavor.IsJackpot);
+            NamedValueRegistry.Root.set_bool(ChipShoverMachine.CAN_CHANGE_MACHINES, ChipShoverMachine.IsUnlocked || Edition.Current.ChangesMachinesFromStart);
         NamedValueRegistry.Root.set_int("MachineUnlockEvents.ChipShoverUnlockLevel", ChipShoverMachine.UnlockLevel);
     }
 

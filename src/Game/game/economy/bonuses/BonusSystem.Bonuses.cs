@@ -74,7 +74,7 @@ public sealed partial class BonusSystem
         saved(CoinRegenLimitOne, COIN_REGEN_LIMIT_ONE_SAVE_KEY, ABVariables.BONUS_COIN_REGEN_LIMIT_ONE.Value);
         saved(BarrierDuration, BARRIER_DURATION_SAVE_KEY, BONUS_BARRIER_DURATION);
         saved(SilverBurst, SILVER_BURST_SAVE_KEY,
-            PXFlavor.IsJackpot ? JACKPOT_CHIP_BURST_COINS_TO_SPAWN : SILVER_BURST_COINS_TO_SPAWN);
+            Edition.Current.BurstCoinsToSpawn ?? SILVER_BURST_COINS_TO_SPAWN);
         saved(SpecialCoinReward, SPECIAL_COIN_REWARD_SAVE_KEY);
         saved(SpecialDropFrequencyModifier, DROP_FREQUENCY_SAVE_KEY, BONUS_SPECIAL_DROP_FREQUENCY_MODIFIER);
         saved(SaveFromGutter, SAVE_COIN_FROM_GUTTER_SAVE_KEY);

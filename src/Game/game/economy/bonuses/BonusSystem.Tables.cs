@@ -9,8 +9,6 @@ public sealed partial class BonusSystem
         [18, 18.5f, 19, 19.5f, 20, 20.5f, 21, 21.5f, 22, 22.5f, 23, 23.5f, 24, 24.25f, 24.5f, 24.75f, 25, 25.25f, 25.5f];
     private static readonly int[] SILVER_BURST_COINS_TO_SPAWN =
         [6, 6, 6, 7, 7, 7, 8, 8, 8, 9, 9, 9, 10, 11, 11, 11, 12, 12, 12];
-    private static readonly int[] JACKPOT_CHIP_BURST_COINS_TO_SPAWN =
-        [4, 4, 4, 5, 5, 5, 6, 6, 6, 7, 7, 7, 8, 9, 9, 9, 10, 10, 10];
     private static readonly int[] BONUS_GIANT_REWARDER_COIN_VALUE_INCREASE =
         [0, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3, 4, 4, 5, 5, 5, 6, 6, 6];
     private static readonly int[] BONUS_COIN_SHOWER_COIN_VALUE_INCREASE =

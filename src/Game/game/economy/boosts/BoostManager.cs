@@ -126,7 +126,7 @@ public sealed class BoostManager : ComponentSingleton<BoostManager>
         if (shortest is null)
             return;
 
-        var picture = GameFeature.picture_of(shortest.Type);
+        var picture = IBoostPicture.picture_of(shortest.Type);
         m_shortest_sprite_name.set_value(picture?.SpriteName ?? shortest.SpriteName);
         m_shortest_atlas.set_value(picture is { } dressed ? dressed.Atlas : m_default_generic_atlas.live()?.SceneObject);
         m_shortest_time_remaining.set_value(DateTimeUtilities.get_formatted_time_span(shortest.SecondsRemaining));

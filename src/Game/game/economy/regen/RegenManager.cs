@@ -89,7 +89,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
         get
         {
             (int online, int offline, int limit) = (0, 0, 0);
-            foreach (GameFeature feature in GameFeature.Each)
+            foreach (IRegenBonus feature in GameFeature.filling<IRegenBonus>())
             {
                 var bonus = feature.regen_bonus();
                 (online, offline, limit) = (online + bonus.OnlineSeconds, offline + bonus.OfflineSeconds, limit + bonus.Limit);
@@ -103,7 +103,7 @@ public sealed partial class RegenManager : ComponentSingleton<RegenManager>, INa
     {
         get
         {
-            foreach (GameFeature feature in GameFeature.Each)
+            foreach (IRegenBonus feature in GameFeature.filling<IRegenBonus>())
             {
                 if (feature.offline_regen_multiplier() is { } multiplier)
                     return Math.Max(1, multiplier);

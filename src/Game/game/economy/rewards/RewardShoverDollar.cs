@@ -9,9 +9,9 @@ public class RewardShoverDollar : RewardBase
     /// <summary>Must be set: release builds drop a change made for the default reason.</summary>
     [EditorField] internal PlayerResourceChangeType m_player_resource_change_type = PlayerResourceChangeType.Debug;
 
-    protected override (string Singular, string Plural) NamesWithoutItem => PXFlavor.IsJackpot
-        ? ("Gem", "Gems")
-        : (PlayerResourceManager.Instance.get_name_singular(PlayerResourceType.PremiumCurrency),
+    protected override (string Singular, string Plural) NamesWithoutItem =>
+        Edition.Current.PremiumCurrencyNames
+        ?? (PlayerResourceManager.Instance.get_name_singular(PlayerResourceType.PremiumCurrency),
             PlayerResourceManager.Instance.get_name_plural(PlayerResourceType.PremiumCurrency));
 
     public override int get_reward_amount(int level) => remote_amount(m_leanplum_id, level) ?? base.get_reward_amount(level);

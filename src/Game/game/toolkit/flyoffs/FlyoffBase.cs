@@ -8,6 +8,12 @@ public class FlyoffBase : Choreography
 {
     [EditorField] internal FlyoffDepth m_depth;
 
+    /// <summary>
+    /// A win that crosses the middle of the screen on its own (a prize on its way to its line): while it flies, the other
+    /// wins' flights and the banners for the middle wait for it to land, rather than standing in the same spot at once.
+    /// </summary>
+    [EditorField] internal bool m_holds_the_middle;
+
     public static event Action<FlyoffBase>? s_on_show_event;
     public static event Action<FlyoffBase>? s_on_dismiss_event;
 
@@ -18,6 +24,8 @@ public class FlyoffBase : Choreography
     public ResourceID ResourceID { get; set; } = new();
 
     public FlyoffDepth Depth => m_depth;
+
+    public bool HoldsTheMiddle => m_holds_the_middle;
 
     public virtual float Duration => calculate_duration();
 

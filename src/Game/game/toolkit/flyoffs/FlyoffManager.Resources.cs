@@ -92,7 +92,7 @@ public sealed partial class FlyoffManager
         if (!is_premium_currency)
             return options;
 
-        foreach (GameFeature feature in GameFeature.Each)
+        foreach (IFlyingCurrencyIcon feature in GameFeature.filling<IFlyingCurrencyIcon>())
         {
             if (feature.currency_icon(PlayerResourceType.PremiumCurrency) is { } icon)
             {
@@ -108,7 +108,10 @@ public sealed partial class FlyoffManager
         Transform? text_origin, IFlyoffCounter? counter = null)
     {
         int count = Math.Max(1, Math.Min(get_flyoff_count(amount), m_total_resource_max - NumActiveFlyoffs));
-        float duration = get_flyoff_duration(id, count);
+        // A win's moment takes its turn after the one that holds the middle of the screen.
+        float wait = is_moment(id) ? MiddleWait : 0;
+        delay += wait;
+        float duration = get_flyoff_duration(id, count) + wait;
         if (text_origin != null)
         {
             FlyoffBase? text = show_flyoff(

@@ -55,6 +55,8 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return null;
         flyoff.clear_listeners();
         flyoff.play(options);
+        if (flyoff.HoldsTheMiddle)
+            m_middle_held_until = Math.Max(m_middle_held_until, Time.Now + options.ShowDelay + flyoff.Duration);
         return flyoff;
     }
 
@@ -108,6 +110,14 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return m_moment_texts.Count > 0;
         }
     }
+
+    /// <summary>
+    /// Seconds until the win that crosses the middle of the screen on its own has landed (<see cref="FlyoffBase.HoldsTheMiddle"/>);
+    /// 0 when none flies. A moment that comes meanwhile waits that long, and then has the middle to itself.
+    /// </summary>
+    public float MiddleWait => Math.Max(0, m_middle_held_until - Time.Now);
+
+    internal float m_middle_held_until;
 
     /// <summary>The amounts of the wins in <see cref="m_moment_flyoffs"/>, while they may still show.</summary>
     readonly HashSet<FlyoffBase> m_moment_texts = [];

@@ -48,7 +48,7 @@ public class WidgetActiveBoost : WidgetScrollable, ICallbackProvider, INamedValu
         m_is_affordable.set_value(
             PlayerResourceManager.Instance.has_amount(PlayerResourceType.PremiumCurrency, boost.CostPremium));
         m_duration.set_value(boost.DisplayDefaultDuration);
-        var picture = GameFeature.picture_of(boost.Type);
+        var picture = IBoostPicture.picture_of(boost.Type);
         m_sprite_name.set_value(picture?.SpriteName ?? boost.SpriteName);
         m_atlas.set_value(picture?.Atlas);
     }

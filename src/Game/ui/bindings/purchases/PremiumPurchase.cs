@@ -36,7 +36,7 @@ static class PremiumPurchase
     public static void refuse(int cost, string source, bool purchases_only = false)
     {
         const PlayerResourceType PREMIUM = PlayerResourceType.PremiumCurrency;
-        if (!GameFeature.All.Any(feature => feature.offers_more_currency(PREMIUM, source, cost, purchases_only)))
+        if (!GameFeature.filling<ICurrencyOffer>().Any(feature => feature.offers_more_currency(PREMIUM, source, cost, purchases_only)))
             StatusMessage.show_message($"Not enough {PlayerResourceManager.Instance.get_name_plural(PREMIUM)}");
     }
 

@@ -14,7 +14,7 @@ public sealed class HUDBonusButtonsLoader : Component
             loader.load();
             yield return new WaitForEndOfFrame();
         }
-        foreach (GameFeature feature in GameFeature.All)
+        foreach (IHudBonusButtons feature in GameFeature.filling<IHudBonusButtons>())
             feature.hud_buttons_loaded();
     }
 }

@@ -140,7 +140,7 @@ public sealed class MenuNotifications : ComponentSingleton<MenuNotifications>, I
     static bool is_counted(Badge badge) => badge switch
     {
         Badge.SlotMachine or Badge.MachineOne => false,
-        Badge.Boosts => !PXFlavor.IsVanilla,
+        Badge.Boosts => Edition.Current.CountsBoostsBadge,
         _ => true,
     };
 

@@ -69,11 +69,41 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             slot.Waiting.Clear();
         if (source.CooldownTime > 0)
             m_display_times[popup_id] = Time.Now + source.CooldownTime;
+        // A banner for the middle waits while a win crosses it on its own, and then shows, unless another has come first.
+        if (!override_current && location == PopupLocations.Center && FlyoffManager.Instance.live()?.MiddleWait is > 0 and var wait)
+        {
+            wait_for_the_middle(slot, source.SceneObject, wait);
+            return null;
+        }
         if (override_current || slot.Current == null)
             return display_popup(location, source.SceneObject);
         slot.Waiting.Push(source.SceneObject);
         return null;
     }
+
+    // Apart, so that the closure is made only when a banner waits, not at every request.
+    void wait_for_the_middle(PopupLocationData slot, SceneObject popup, float seconds)
+    {
+        slot.Waiting.Push(popup);
+        this.wait_to_call(() => show_waiting(slot), seconds);
+    }
+
+    /// <summary>
+    /// The latest that waited shows, once no other win crosses the middle; one that a dialog now keeps back shows when the
+    /// dialog has gone, as others kept behind one do.
+    /// </summary>
+    void show_waiting(PopupLocationData slot)
+    {
+        if (FlyoffManager.Instance.live()?.MiddleWait is > 0 and var wait)
+            this.wait_to_call(() => show_waiting(slot), wait);
+        else if (slot.Current == null && CanShow && slot.Waiting.TryPop(out SceneObject? next))
+            display_popup(slot.location, next);
+    }
+
+    /// <summary>Whether a pop-up asked for there would show at once, taking no other's turn.</summary>
+    public bool is_free(PopupLocations location) =>
+        CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 }
+        && (location != PopupLocations.Center || !(FlyoffManager.Instance.live()?.MiddleWait > 0));
 
     public SceneObject? display_popup(PopupLocations location, SceneObject? popup)
     {

@@ -82,7 +82,7 @@ public sealed partial class Menus
     static bool close_over_prizes()
     {
         bool closed = false;
-        foreach (GameFeature feature in GameFeature.All)
+        foreach (IScreenOverPrizes feature in GameFeature.filling<IScreenOverPrizes>())
             closed |= feature.closes_over_prizes();
         return closed;
     }

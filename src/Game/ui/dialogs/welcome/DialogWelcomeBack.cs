@@ -111,7 +111,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
         if (SessionManager.IsApplicationQuittingNow)
             return;
 
-        foreach (GameFeature feature in GameFeature.All)
+        foreach (IWelcomeBackPart feature in GameFeature.filling<IWelcomeBackPart>())
             feature.welcome_back_closing();
         finish_new_prize_line();
         MachineProxy.CurrentMachine?.pause(false, false, "WelcomeBack");
@@ -123,7 +123,7 @@ public sealed partial class DialogWelcomeBack : Component, INamedValueProvider, 
     void wait_for_features()
     {
         int left = 0;
-        var waits = GameFeature.All.SelectMany(feature => feature.welcome_back_waits_for(arrived)).ToList();
+        var waits = GameFeature.filling<IWelcomeBackPart>().SelectMany(feature => feature.welcome_back_waits_for(arrived)).ToList();
         left = waits.Count;
         foreach (Subscription wait in waits)
             m_subscriptions.add(wait);

@@ -1,14 +1,11 @@
 namespace CoinShover;
 
-/// <summary>How a number is compared with its reference.</summary>
-public enum ReferenceCheckType { EqualToReference, LessThanReference, GreaterThanReference }
-
 /// <summary>Checks a named flag or number; equality is exact.</summary>
 public sealed class FeaturePrerequisiteValueBinding : FeaturePrerequisite, INamedValueConsumer
 {
     [EditorField] internal string m_named_value = "";
     [EditorField] internal bool m_invert;
-    [EditorField] internal ReferenceCheckType m_reference_check_type;
+    [EditorField] internal NumberReferenceCheckType m_reference_check_type;
     [EditorField] internal float m_reference_value;
 
     /// <summary>Kept when the name is later taken out of the registry.</summary>
@@ -33,11 +30,5 @@ public sealed class FeaturePrerequisiteValueBinding : FeaturePrerequisite, IName
         }
     }
 
-    private bool check(float number) => m_reference_check_type switch
-    {
-        ReferenceCheckType.EqualToReference => number == m_reference_value,
-        ReferenceCheckType.LessThanReference => number < m_reference_value,
-        ReferenceCheckType.GreaterThanReference => number > m_reference_value,
-        _ => false,
-    };
+    private bool check(float number) => m_reference_check_type.holds(number, m_reference_value, approximate: false);
 }

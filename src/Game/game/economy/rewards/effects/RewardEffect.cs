@@ -62,8 +62,7 @@ public sealed class RewardEffectGift : RewardEffect
 /// <summary>Pays in silver bursts.</summary>
 public sealed class RewardSilverBurst : RewardEffect
 {
-    protected override (string Singular, string Plural) NamesWithoutItem =>
-        PXFlavor.IsJackpot ? ("Chip Burst", "Chip Bursts") : ("Silver Burst", "Silver Burst");
+    protected override (string Singular, string Plural) NamesWithoutItem => Edition.Current.BurstNames;
 
     protected override void apply_effect() => ItemBurst.Instance.apply(CoinBurstEffectSilver.Instance);
 }

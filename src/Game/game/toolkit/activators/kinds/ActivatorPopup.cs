@@ -18,7 +18,26 @@ public sealed class ActivatorPopup : Activator
             ? style
             : m_popup_style;
 
+    /// <summary>
+    /// Where a pop-up that a player sees once is remembered (one that tells what a thing is); empty for one shown at every
+    /// activation. Such a one takes no turn from another: it shows only on the main screen, when its place is free then,
+    /// and otherwise waits for the next activation.
+    /// </summary>
+    [EditorField] internal string m_once_key = "";
+
     /// <summary>Nothing where no pop-ups are shown, as in a scene without the interface.</summary>
-    public override void activate() =>
-        PopupManager.Instance.live()?.request_popup(m_override_queue, m_spawn_location, m_popup_name, Style);
+    public override void activate()
+    {
+        if (PopupManager.Instance.live() is not { } popups)
+            return;
+        if (m_once_key.Length == 0)
+        {
+            popups.request_popup(m_override_queue, m_spawn_location, m_popup_name, Style);
+            return;
+        }
+        if (SaveSystemHelper.load_bool(m_once_key) || Menus.CurrentScreen != ScreenType.Main || !popups.is_free(m_spawn_location))
+            return;
+        if (popups.request_popup(false, m_spawn_location, m_popup_name, Style) != null)
+            SaveSystemHelper.save_bool(m_once_key, true);
+    }
 }

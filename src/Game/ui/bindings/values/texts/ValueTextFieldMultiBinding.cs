@@ -1,8 +1,9 @@
 namespace CoinShover;
 
 /// <summary>
-/// Fills a composite format with several values, once they all exist. They go in as texts, so number formats have no
-/// effect, and a value that is neither a number nor a text takes no placeholder.
+/// Fills a composite format with several values, once they all exist. A whole number goes in as a number, so that "{0:n0}"
+/// groups its thousands as every other figure does; the rest go in as texts, and a value that is neither a number nor a
+/// text takes no placeholder.
 /// </summary>
 public sealed class ValueTextFieldMultiBinding : ValueBindingBase
 {
@@ -51,7 +52,8 @@ public sealed class ValueTextFieldMultiBinding : ValueBindingBase
 
     string filled_format()
     {
-        object[] texts = [.. m_links.Select(link => ValueText.of(link.Value)).OfType<string>()];
+        object[] texts = [.. m_links.Select(link => link.Value is NamedValueInt number ? number.Value : (object?)ValueText.of(link.Value))
+            .OfType<object>()];
         try
         {
             return string.Format(m_format_string, texts);
