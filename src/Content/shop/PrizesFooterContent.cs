@@ -31,6 +31,7 @@ static class PrizesFooterContent
             node(Footer.IDENTIFIER, new InternalInterstitialIAPSerialData
             {
                 m_identifier = Footer.IDENTIFIER,
+                m_ab_variable_name = Footer.IDENTIFIER,
                 m_default_offer_name = ShopOffers.PRIZE_BOX_RUNGS[0].Name,
                 m_price_point_identifier = ShopOffers.PRIZE_BOX_LADDER,
                 m_reward_data = [.. ShopOffers.PRIZE_BOX_RUNGS.Select((rung, index) => new InternalInterstitalIAPRewardData

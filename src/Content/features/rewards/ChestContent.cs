@@ -55,9 +55,9 @@ static class ChestContent
     }
 
     static SceneObject set_of(MachineNames machine) => node($"{machine}Chests")
-        .with(DAILY_QUEST.Select(tier => chest(RewardedChestSource.DailyQuest, tier, back: false)))
+        .with(DAILY_QUEST.Select(tier => chest(machine, RewardedChestSource.DailyQuest, tier, back: false)))
         .with(machine == MachineNames.RovIdide
-            ? SCRATCH_OFF.Select(tier => chest(RewardedChestSource.ScratchOff, tier, back: true))
+            ? SCRATCH_OFF.Select(tier => chest(machine, RewardedChestSource.ScratchOff, tier, back: true))
             : [])
         .with(ContentFeature.All.SelectMany(feature => feature.rewarded_chests(machine)));
 
@@ -65,7 +65,7 @@ static class ChestContent
     /// Prizes first, then special coins, then a puzzle piece. Better tiers weigh rare prizes more; the first daily chest pays a prize and
     /// three silver coins the first time.
     /// </summary>
-    static SceneObject chest(RewardedChestSource source, Tier tier, bool back)
+    static SceneObject chest(MachineNames machine, RewardedChestSource source, Tier tier, bool back)
     {
         int level = tier.Rewards;
         ChestRewardPrize common = new() { m_weight = 40, m_display_order_priority = 0 };
@@ -81,10 +81,18 @@ static class ChestContent
             rare.m_weight_adjustment_operation = ChestReward.WeightAdjustmentOperation.Multiplicative;
         }
         ChestRewardSpecialCoin silver = coin("Silver", 20, 2, 2 + level, 2);
+        ChestRewardSpecialCoin[] specials =
+            [coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5), coin("Wall", 6, 1, 1, 6)];
+
+        // The gems' bonus makes the coin machine's chests hold its special coins more often, each kind by its own share.
+        if (machine == MachineNames.RovIdide)
+        {
+            foreach (ChestRewardSpecialCoin special in specials)
+                special.m_weight_adjustment_bonus_identifier = GEMS_BONUS_OF[special.m_coin_group_id];
+        }
         ChestReward[] entries =
         [
-            common, rare, silver, coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5),
-            coin("Wall", 6, 1, 1, 6),
+            common, rare, silver, .. specials,
 
             // Drawn only while a board of the machine still wants pieces.
             new ChestRewardPuzzlePiece { m_weight = 6 + level, m_display_order_priority = 7 },
@@ -118,6 +126,15 @@ static class ChestContent
         return node($"{source}.{tier.Type}", chest).with(entries.Select(entry => node(entry.GetType().Name, entry)));
     }
 
+    /// <summary>The share of the gems' bonus that each special coin of a chest takes, by the coin's group.</summary>
+    static readonly Dictionary<string, string> GEMS_BONUS_OF = new()
+    {
+        ["Gift"] = nameof(BonusSystem.SpecialCoinRewardGameCenter),
+        ["Blue"] = nameof(BonusSystem.SpecialCoinRewardBlue),
+        ["Red"] = nameof(BonusSystem.SpecialCoinRewardRed),
+        ["Wall"] = nameof(BonusSystem.SpecialCoinRewardLightBlue),
+    };
+
     static ChestRewardSpecialCoin coin(string group, float weight, int min, int max, int priority) => new()
     {
         m_coin_group_id = group, m_weight = weight, m_spawn_num_range_min = min, m_spawn_num_range_max = max,
@@ -136,7 +153,9 @@ static class ChestContent
         // A golden twin names its own reward, which is not the row's: the vault holds a set of its own.
         SceneObject twin(int index) => node("Twin",
             sprite(Art.Card, TWIN_WIDTH, ROW_HEIGHT - 16).tinted(Palette.Gold.Light),
-            icon(Icons.Lock, 56).named("Locked").tinted(Palette.Gold.Dark),
+            // Shut, it says whose it is: the crowned vault's, which VIP Gold opens.
+            node("Locked", icon(Icons.Lock, 52).tinted(Palette.Gold.Dark).at(-90, 0),
+                label("VIP Gold", Lettering.Small.sized(32), 180).at(30, 0)),
             node("Reveal", node("Golden",
                     Bind.display(GOLDEN_OBJECT + index, 120, DisplayTransformType.PrizelineScreen).at(-100, -4, -60).rotated(-40, 0, 0),
                     label("", Lettering.Body.sized(28), 190, 80, align: Pivot.Left).at(50, 0).showing(GOLDEN_TEXT + index))
