@@ -2,6 +2,13 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
+/// <summary>A feature that gives the HUD's counters of some currencies a "+" button.</summary>
+interface IBalanceButton
+{
+    /// <summary>The named callback of the "+" button on the counter of that currency, or null for none.</summary>
+    string? balance_button(PlayerResourceType currency);
+}
+
 // The top of the HUD: coins, their refill and what has just come in, the level and its bonus, the dollars, the running boosts.
 static partial class Hud
 {
@@ -42,7 +49,7 @@ static partial class Hud
     /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
-        string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
+        string? more = ContentFeature.filling<IBalanceButton>().Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
         SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
         if (more is not null)
             looks.part("Plus").named($"{type}Plus");
