@@ -43,6 +43,27 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     public bool IsPopupShowing =>
         m_popup_location_data.Any(slot => slot.Current is { SceneObject.ActiveSelf: true } || slot.Waiting.Count > 0);
 
+    /// <summary>The rank of the game's own announcements (a level, puzzles unlocked), above an effect's and a coin's cheer.</summary>
+    public const int BIG_MOMENT_PRIORITY = 20;
+
+    /// <summary>Whether an announcement of the game's own shows or waits in the middle: a lesson that clears pop-ups waits for it.</summary>
+    public bool IsBigMomentShowing
+    {
+        get
+        {
+            if (slot_at(PopupLocations.Center) is not { } slot)
+                return false;
+            if (slot.Current is { SceneObject.ActiveSelf: true, OverridePriority: >= BIG_MOMENT_PRIORITY })
+                return true;
+            foreach (SceneObject waiting in slot.Waiting)
+            {
+                if (waiting.live()?.get_component<Popup>() is { OverridePriority: >= BIG_MOMENT_PRIORITY })
+                    return true;
+            }
+            return false;
+        }
+    }
+
     bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen && !GameFeature.any_holds_back(Hold.Popups);
 
     public void init()
