@@ -9,8 +9,8 @@ abstract class ContentFeature
     /// <summary>The features' content, once each, in the order of their names.</summary>
     public static IReadOnlyList<ContentFeature> All => field ??= Features.all<ContentFeature>(typeof(ContentFeature).Assembly);
 
-    /// <summary>Tiles of the HUD's dock, each at its place in <see cref="Hud.DockOrder"/>.</summary>
-    public virtual IEnumerable<(int Order, SceneObject Tile)> dock_tiles() => [];
+    /// <summary>Tiles of the HUD's dock, from the left, each right after the tile that its place names.</summary>
+    public virtual IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() => [];
 
     /// <summary>Offers of the store that the feature sells: the offer's name, its product after the app's prefix, its price in US dollars.</summary>
     public virtual IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() => [];

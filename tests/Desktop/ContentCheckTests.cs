@@ -70,6 +70,8 @@ public sealed class ContentCheckTests : EngineTest
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
+        { "composed key", () => node("Unicorn", new Collection { m_prize_line_identifier = "Unicorn" }),
+            "it builds the key \"Prizes.Prizelines.LevelUnlock.Unicorn\", which no variable declares" },
         { "template", () => node("Opener", new OnClickOpenDialog { m_on_click_resource_id = Ids.of("Dialogs/NoSuchDialog") }),
             "there is no template \"Dialogs/NoSuchDialog\"" },
         { "reference to a loose component", () => node("Counter", new WidgetPlayerResource { m_label = new UILabel() }),
@@ -96,6 +98,24 @@ public sealed class ContentCheckTests : EngineTest
         Assert.Equal(["Items: Gift: there is no sprite \"NoSuchGift\""],
             ContentCheck.missing_sprites([("Items: Gift", "NoSuchGift"), ("Items: Coin", "IconHUDCoin"), ("Items: None", "")]));
         Assert.Empty(ContentCheck.catalogue_sprite_faults());
+    }
+
+    /// <summary>
+    /// A variable counts as read where code reads its field or writes its key out whole, or content names it; where it is
+    /// declared does not count.
+    /// </summary>
+    [Fact]
+    public void a_variable_that_nothing_reads_is_a_fault_and_one_read_by_field_by_key_or_by_content_is_not()
+    {
+        string[] declared = ["Tests.NothingReadsThis", "Tests.ContentNamesThis", ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Name,
+            "Toast.CoinVideo.RewardAmount", ABVariables.SLOT_REWARD_FTUE.Name];
+
+        Assert.Equal(["Variables: nothing reads \"Tests.NothingReadsThis\""],
+            ContentCheck.unread_variables(declared, new HashSet<string> { "Tests.ContentNamesThis" }));
+        HashSet<string> read = ContentCheck.read_by_code();
+        Assert.Contains(ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Name, read);
+        Assert.Contains("Toast.CoinVideo.RewardAmount", read);
+        Assert.DoesNotContain(ABVariables.SCRATCH_OFF_COIN_LIMIT.Name, read);
     }
 
     [Fact]

@@ -15,17 +15,34 @@ static class CodeReader
             // Calling a constructor, rather than making a new object with it, is a constructor calling its base.
             && (each.Member is not ConstructorInfo || each.Code == OpCodes.Newobj)).Select(each => each.Member);
 
-    /// <summary>The instructions of a method's body that name a method: calls, and the loading of a delegate's method.</summary>
+    /// <summary>The texts that a method's body writes out whole.</summary>
+    public static IEnumerable<string> texts(MethodBase method)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+            yield break;
+        for (int at = 0; at < il.Length;)
+        {
+            OpCode code = op_code(il, at);
+            at += code.Size;
+            if (code == OpCodes.Ldstr)
+                yield return method.Module.ResolveString(BitConverter.ToInt32(il, at));
+            at += operand_size(code, il, at);
+        }
+    }
+
+    /// <summary>
+    /// The instructions of a method's body that name a method or a field: calls, the loading of a delegate's method, and
+    /// the reading and writing of fields.
+    /// </summary>
     public static IEnumerable<(OpCode Code, MemberInfo Member)> instructions(MethodBase method)
     {
         if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
             yield break;
         for (int at = 0; at < il.Length;)
         {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            OpCode code = s_op_codes[value];
+            OpCode code = op_code(il, at);
             at += code.Size;
-            if (code.OperandType == OperandType.InlineMethod)
+            if (code.OperandType is OperandType.InlineMethod or OperandType.InlineField)
             {
                 MemberInfo? named = null;
                 try
@@ -40,15 +57,19 @@ static class CodeReader
                 if (named is not null)
                     yield return (code, named);
             }
-            at += code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-                _ => 4,
-            };
+            at += operand_size(code, il, at);
         }
     }
+
+    static OpCode op_code(byte[] il, int at) => s_op_codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
+
+    static int operand_size(OpCode code, byte[] il, int at) => code.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+        _ => 4,
+    };
 }

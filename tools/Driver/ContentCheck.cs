@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
@@ -20,6 +21,7 @@ sealed class ContentCheck
     readonly List<(string Where, Component Consumer)> m_consumers = [];
     readonly List<Component> m_providers = [];
     readonly HashSet<Type> m_placed = [];
+    readonly HashSet<string> m_read_keys = [];
 
     /// <summary>Fails the script with a line for each fault.</summary>
     public static void run()
@@ -41,6 +43,8 @@ sealed class ContentCheck
         check.names();
         check.sounds(catalog);
         check.m_faults.UnionWith(catalogue_sprite_faults());
+        check.m_faults.UnionWith(order_faults());
+        check.m_faults.UnionWith(unread_variables(ABVariableBase.All.Select(each => each.Name), check.m_read_keys));
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
@@ -73,6 +77,11 @@ sealed class ContentCheck
     internal static IEnumerable<string> missing_sprites(IEnumerable<(string Where, string Name)> named) => named
         .Where(sprite => sprite.Name != "" && UIAtlas.Common.find(sprite.Name) is null).Distinct()
         .Select(sprite => $"{sprite.Where}: there is no sprite \"{sprite.Name}\"");
+
+    /// <summary>The orders that features fill, each item naming the one that it comes right after.</summary>
+    internal static IEnumerable<string> order_faults() =>
+        Hud.dock_tiles().Faults.Select(fault => $"HUD dock: {fault}")
+            .Concat(DialogWelcomeBack.arranged_table().Faults.Select(fault => $"Welcome back: {fault}"));
 
     /// <summary>A notification whose time a feature gives but that the table has no row for is never sent.</summary>
     internal static IEnumerable<string> unsent_notifications(IEnumerable<string> timed, IEnumerable<string> rows)
@@ -120,8 +129,18 @@ sealed class ContentCheck
                 received(where, message);
         if (component is IConfiguredSettings configured)
             foreach ((string key, object setting) in configured.ConfiguredSettings)
+            {
+                m_read_keys.Add(key);
                 if (variable(key) is { DefaultValue: var code } && !same(setting, code))
                     fault(where, $"{text_of(setting)} stands for \"{key}\", whose code default {text_of(code)} wins");
+            }
+        if (component is IComposedKeys composer)
+            foreach (string key in composer.ComposedKeys)
+            {
+                if (variable(key) is null)
+                    fault(where, $"it builds the key \"{key}\", which no variable declares");
+                m_read_keys.Add(key);
+            }
         if (component is INamedValueConsumer reader)
             m_wanted_values.AddRange(reader.NamedValues.Where(name => name != "").Select(name => (where, name)));
 
@@ -192,10 +211,77 @@ sealed class ContentCheck
 
     void configured(string where, string key, Type? value)
     {
+        m_read_keys.Add(key);
         if (variable(key) is not { } found)
             fault(where, $"there is no variable \"{key}\"");
         else if (value is not null && !found.GetType().IsAssignableTo(typeof(ABVariableTemplate<>).MakeGenericType(value)))
             fault(where, $"\"{key}\" holds no {value.Name}, which is what is read");
+    }
+
+    /// <summary>
+    /// Beginnings of keys whose variables the check cannot judge yet: those that code still builds word by word, rather
+    /// than through a format of <see cref="ABVariables"/> or a component's <see cref="IComposedKeys"/> (each with the
+    /// place that builds it), and the variables that nothing was found to read, which wait for the decision whether a
+    /// behaviour reads them or they go. Strike a line once its variables are findable or decided.
+    /// </summary>
+    internal static readonly string[] NOT_YET_JUDGED =
+    [
+        // Built word by word
+        "InterstitialValues.", // ads/game/interstitials and inhouse, AdSystemCoinShover
+        "GameBalance.ReturnToPlayer.", // game/core/bonus/ReturnToPlayerBands
+        "Jackpot.SlotMachine.", "Jackpot.Letters.", // jackpot/JackpotVariables' tables
+        "PremiumCurrency.Earn.Puzzles.", "Puzzle.ChipShover.Rewards.", "Puzzle.Rovidide.Rewards.", // features/puzzles/boards
+        "CraftingEvent.Details.", "SpinWheelEvent.Details.", "SeasonalContent.Details.", "Shop.ThemedSales.Details.",
+
+        // Read by nothing found
+        "IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.", "Prizes.Prizelines.Casino.LevelUnlock.", "MysteryBox.Weights.FullMoon", "MysteryBox.Amounts.FullMoon",
+        "Data.GameUpdateVersion_IOS", "Data.GameUpdateVersion_PXC_GP", "Data.GameUpdateVersion_PXC_IOS",
+        "Footers.Prizes.IAPPromo.PriceIndex", "Footers.Prizes.IAPPromo.PriceSystem", "PremiumCurrency.Cost.BonusItem.SpeedCoin",
+        "PremiumCurrency.Cost.MiscItem.PrizeLineTierUnlock", "PremiumCurrency.Earn.MiscItem.Notifications",
+        "Prizes.Prizelines.Refactor.Enabled", "ScratchOff.ScratchOffCoin.FieldLimit", "SlotRewardFTUE",
+    ];
+
+    /// <summary>
+    /// A declared variable that no code reads, through its field or its key written out whole, and that no content names
+    /// (the keys given), is tuning that changes nothing.
+    /// </summary>
+    internal static IEnumerable<string> unread_variables(IEnumerable<string> declared, IReadOnlySet<string> named)
+    {
+        HashSet<string> read = [.. named, .. read_by_code()];
+        return declared
+            .Where(key => !read.Contains(key) && !NOT_YET_JUDGED.Any(start => key.StartsWith(start, StringComparison.Ordinal)))
+            .Order(StringComparer.Ordinal).Select(key => $"Variables: nothing reads \"{key}\"");
+    }
+
+    /// <summary>The keys of the variables whose fields the game's code reads, and every text that it writes out whole.</summary>
+    internal static HashSet<string> read_by_code()
+    {
+        const BindingFlags ALL = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.DeclaredOnly;
+        RuntimeHelpers.RunClassConstructor(typeof(ABVariables).TypeHandle);
+        Dictionary<FieldInfo, string[]> fields = typeof(ABVariables).GetFields(BindingFlags.Public | BindingFlags.NonPublic
+                | BindingFlags.Static).Select(field => (field, keys: field.GetValue(null) switch
+            {
+                ABVariableBase one => [one.Name],
+                ABVariableBase[] many => many.Select(each => each.Name).ToArray(),
+                _ => null,
+            }))
+            .Where(pair => pair.keys is not null).ToDictionary(pair => pair.field, pair => pair.keys!);
+        HashSet<string> read = [];
+        foreach (Type type in new[] { typeof(Main).Assembly, typeof(GameContent).Assembly, typeof(Desktop.GameHost).Assembly }
+            .SelectMany(assembly => assembly.GetTypes()))
+            foreach (MethodBase method in type.GetMethods(ALL).Concat<MethodBase>(type.GetConstructors(ALL)))
+            {
+                // Where the variables are declared is not where they are read.
+                if (type == typeof(ABVariables) && method.IsStatic && method is ConstructorInfo)
+                    continue;
+                read.UnionWith(CodeReader.texts(method));
+                foreach ((OpCode code, MemberInfo member) in CodeReader.instructions(method))
+                    if ((code == OpCodes.Ldsfld || code == OpCodes.Ldsflda) && member is FieldInfo field
+                        && fields.TryGetValue(field, out string[]? keys))
+                        read.UnionWith(keys);
+            }
+        return read;
     }
 
     static ABVariableBase? variable(string key)

@@ -6,9 +6,9 @@ namespace CoinShover.Content;
 sealed class JackpotFeatureContent : ContentFeature
 {
     /// <summary>On the jackpot machine, the slot machine's round button floats above the dock's last tile.</summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.SPEED + 2, Kit.area(0, Hud.TILE,
+        (new Place("SlotMachine", After: Hud.SPEED), Kit.area(0, Hud.TILE,
             Kit.icon_button(JackpotScreens.SPIN_ICON, "OnSpinButtonClicked", Palette.Purple, 150).named("SlotMachine")
                 .change<OnClickUseCallbackRegistry>(click => click.m_use_default_registry = true)
                 .with(Kit.label("", Lettering.Small.sized(34), 160).showing(JackpotSlotMachine.SPINS_NAMED_VALUE, "Spins {0}").at(0, -62))

@@ -7,8 +7,8 @@ namespace CoinShover.Content;
 /// <summary>The ways into the shop: its tile on the HUD's dock, and a "+" on both counters.</summary>
 sealed class ShopFeatureContent : ContentFeature
 {
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
-        [(Hud.DockOrder.SHOP, tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE)
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
+        [(new Place("Shop", After: "CraftingEvent"), tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE)
             .with(badge().showing(SHOP_COUNTER).when(SHOP_COUNTER)))];
 
     /// <summary>A sale and a running pack, one each; the shop's visit clears it for a while.</summary>

@@ -10,9 +10,9 @@ sealed class SweepstakesFeatureContent : ContentFeature
     /// entries or the results. It stands just before the shake meter, halfway between the free coins' button over the
     /// prizes and the festival wheel's over the meter's middle, so that neither covers it.
     /// </summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.SHAKE_METER - 1, Kit.area(0, Hud.TILE,
+        (new Place("Sweepstakes", After: "FreeCoins"), Kit.area(0, Hud.TILE,
             Kit.icon_button(SweepstakesArt.Drum, null, Palette.Gold, 150).named("Sweepstakes")
                 .calls("Sweepstakes.OnOpenEntriesDialog", (int)ClickCallbackSource.HUD)
                 .with(Kit.label("Draw", Lettering.Small.sized(38), 150).at(0, -64))

@@ -33,7 +33,7 @@ public sealed class JackpotFeature : GameFeature
     public override void count_statistics() => JackpotSlotMachine.on_jackpot_slot_machine_spins_changed_event += change =>
     {
         if (change > 0)
-            Statistics.JackpotSlotMachineSpinsEarnedLifetime = (int)Math.Min(int.MaxValue, (long)Statistics.JackpotSlotMachineSpinsEarnedLifetime + change);
+            JackpotCounters.JackpotSlotMachineSpinsEarnedLifetime = (int)Math.Min(int.MaxValue, (long)JackpotCounters.JackpotSlotMachineSpinsEarnedLifetime + change);
     };
 
     /// <summary>The menu tells of spins waiting in the slot machine.</summary>

@@ -85,21 +85,21 @@ public sealed class ShopFeature : GameFeature, ICurrencyOffer, IRegenBonus, IPre
     {
         IAPManager.on_purchase_completed_event += (_, _) =>
         {
-            Statistics.PurchasesCompletedThisLevel++;
-            Statistics.PurchasesCompletedThisSession++;
-            Statistics.PurchasesCompletedLifetime++;
-            Statistics.TimeLastIAPWasMade = BMDateTime.Now;
+            ShopCounters.PurchasesCompletedThisLevel++;
+            ShopCounters.PurchasesCompletedThisSession++;
+            ShopCounters.PurchasesCompletedLifetime++;
+            ShopCounters.TimeLastIAPWasMade = BMDateTime.Now;
         };
-        DialogShop.on_shop_opened_event += (_, _) => Statistics.ShopDisplaysLifetime++;
+        DialogShop.on_shop_opened_event += (_, _) => ShopCounters.ShopDisplaysLifetime++;
         NotEnoughCurrencyDialogManager.on_not_enough_currency_dialog_opened_event += (_, currency, _, _) =>
         {
             if (currency != NotEnoughCurrencyDialogManager.CurrencyType.Primary)
                 return;
             float played = GameTimeTracking.TotalSecondsInGame;
-            if (Statistics.NECPrimaryDisplaysLifetime == 0)
-                Statistics.NECPrimaryFirstTimeShownTimeInApp = played;
-            Statistics.NECPrimaryLastTimeShownTimeInApp = played;
-            Statistics.NECPrimaryDisplaysLifetime++;
+            if (ShopCounters.NECPrimaryDisplaysLifetime == 0)
+                ShopCounters.NECPrimaryFirstTimeShownTimeInApp = played;
+            ShopCounters.NECPrimaryLastTimeShownTimeInApp = played;
+            ShopCounters.NECPrimaryDisplaysLifetime++;
         };
     }
 
@@ -127,7 +127,7 @@ public sealed class ShopFeature : GameFeature, ICurrencyOffer, IRegenBonus, IPre
     /// <summary>The current pack, or the shop's sale pack while none runs, in the pack's own look.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(4, DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
+        DialogWelcomeBack.entry(new("SpecialPacks", After: "NewPrizelineContent"), DialogWelcomeBack.ActiveItem.SpecialPacks, ABVariables.WELCOME_BACK_PRIORITY_SPECIAL_PACKS,
             ("Offerpack Available", () => ShopManager.Instance.live()?.IsOfferPackAvailable == true))
             with { Template = () => OfferPackManager.Instance.live() is { } packs ? (packs.CurrentPack ?? packs.DefaultShopPack)?.WelcomeBackResource : null },
     ];

@@ -28,26 +28,26 @@ public sealed class SweepstakesFeature : GameFeature, IWelcomeBackPart
         {
             if (sweepstake.Type == $"{SweepstakesUIType.daily}")
             {
-                if (Statistics.DailySweepstakesClaimedEntriesLifetime == 0)
+                if (SweepstakesCounters.DailySweepstakesClaimedEntriesLifetime == 0)
                 {
                     TapjoyAdapter.action_complete("first_sweepstakes_entry_claim_complete");
                     AppsFlyer.track_event(FIRST_DAILY_CLAIM);
                 }
-                Statistics.DailySweepstakesClaimedEntriesLifetime++;
-                if (sweepstake.SweepstakeGUID != Statistics.LastDailySweepstakesID)
-                    (Statistics.LastDailySweepstakesID, Statistics.DailySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, Statistics.DailySweepstakesParticipatedIn + 1);
+                SweepstakesCounters.DailySweepstakesClaimedEntriesLifetime++;
+                if (sweepstake.SweepstakeGUID != SweepstakesCounters.LastDailySweepstakesID)
+                    (SweepstakesCounters.LastDailySweepstakesID, SweepstakesCounters.DailySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, SweepstakesCounters.DailySweepstakesParticipatedIn + 1);
             }
             else
             {
-                Statistics.WeeklySweepstakesClaimedEntriesLifetime++;
-                if (sweepstake.SweepstakeGUID != Statistics.LastWeeklySweepstakesID)
-                    (Statistics.LastWeeklySweepstakesID, Statistics.WeeklySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, Statistics.WeeklySweepstakesParticipatedIn + 1);
+                SweepstakesCounters.WeeklySweepstakesClaimedEntriesLifetime++;
+                if (sweepstake.SweepstakeGUID != SweepstakesCounters.LastWeeklySweepstakesID)
+                    (SweepstakesCounters.LastWeeklySweepstakesID, SweepstakesCounters.WeeklySweepstakesParticipatedIn) = (sweepstake.SweepstakeGUID, SweepstakesCounters.WeeklySweepstakesParticipatedIn + 1);
             }
         };
         SweepstakesClientManager.on_sweepstakes_history_updated_event += () =>
         {
             if (SweepstakesClientManager.Instance.live()?.UserHistory is { IsValidObject: true, Sweepstakes: { } drawn })
-                (Statistics.SweepstakesWinSelections, Statistics.SweepstakesClaimedPrizes) = (drawn.Count, drawn.Count(each => each.CurrentState == ClaimState.Claimed));
+                (SweepstakesCounters.SweepstakesWinSelections, SweepstakesCounters.SweepstakesClaimedPrizes) = (drawn.Count, drawn.Count(each => each.CurrentState == ClaimState.Claimed));
         };
     }
 
@@ -90,7 +90,7 @@ public sealed class SweepstakesFeature : GameFeature, IWelcomeBackPart
     /// <summary>Results to see, or entries to claim, while the sweepstakes are on.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(9, DialogWelcomeBack.ActiveItem.SweepstakesOffer, ABVariables.WELCOME_BACK_PRIORITY_SWEEPSTAKES,
+        DialogWelcomeBack.entry(new("SweepstakesOffer", After: "PremiumCurrencyOfferwall"), DialogWelcomeBack.ActiveItem.SweepstakesOffer, ABVariables.WELCOME_BACK_PRIORITY_SWEEPSTAKES,
             ("Sweepstakes Enabled", () => SweepstakesClientManager.Instance.live() is { Enabled: true }),
             ("Sweepstakes Offer Available", () => SweepstakesClientManager.Instance.live() is { } client
                 && (client.HasPendingResults || client.HasUnclaimedEntries))) with

@@ -7,9 +7,9 @@ namespace CoinShover.Content;
 /// <summary>The prize collections on the HUD and in the level-up prompt.</summary>
 sealed class CollectionsFeatureContent : ContentFeature
 {
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.PRIZES, tile_button("Prizes", Icons.Teddy, tone: Palette.Pink, size: Hud.TILE)
+        (new Place("Prizes", After: "Shop"), tile_button("Prizes", Icons.Teddy, tone: Palette.Pink, size: Hud.TILE)
             .calls("Menus.prizes_button_pressed", (int)ClickCallbackSource.HUD)
             .with(
                 ParticlePresets.sparkle().scaled(300).at(0, 0, -1).when("CollectionsManagerUI.PrizeButtonParticlesActive"),

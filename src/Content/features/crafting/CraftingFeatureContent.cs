@@ -21,8 +21,8 @@ sealed class CraftingFeatureContent : ContentFeature
     ];
 
     /// <summary>The crafting event's chest and keys, which take no room in the dock: they stand down the machine's left side.</summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
-        [(1, Kit.area(0, Hud.TILE, CraftingEventContent.hud().at(80, 1000)))];
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
+        [(new Place("CraftingEvent", After: "Wheel"), Kit.area(0, Hud.TILE, CraftingEventContent.hud().at(80, 1000)))];
 
     public override IEnumerable<SceneObject> rewarded_chests(MachineNames machine) => CraftingContent.chests(machine);
 

@@ -9,9 +9,9 @@ sealed class EventsFeatureContent : ContentFeature
     /// The quests' round button floats above the boosts' tile, as the wheel's does above the shop's; golden rays turn
     /// behind it while a finished set waits for its chest to be opened.
     /// </summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.BOOSTS + 1, Kit.area(0, Hud.TILE,
+        (new Place("Quests", After: "Boosts"), Kit.area(0, Hud.TILE,
             node("QuestsButton",
                 Kit.rays(260, Palette.Gold.Light).when_equal(DailyQuestManager.TOAST_STRING, DailyQuestManager.REWARDS_UNLOCKED_TEXT),
                 Kit.icon_button(Icons.Tasks, null, Palette.Teal, 150).named("Quests")

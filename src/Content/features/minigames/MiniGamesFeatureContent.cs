@@ -14,9 +14,9 @@ sealed class MiniGamesFeatureContent : ContentFeature
     /// On the chip machine, the slot cabinet's round button floats above the dock's last tile, as the wheel's does above its
     /// first.
     /// </summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.SPEED + 2, Kit.area(0, Hud.TILE,
+        (new Place("Slots", After: "SlotMachine"), Kit.area(0, Hud.TILE,
             Kit.icon_button(SlotsContent.SPIN_ICON, "OnSpinButtonClicked", Palette.Red, 150).named("Slots")
                 .change<OnClickUseCallbackRegistry>(click => click.m_use_default_registry = true)
                 .with(Kit.label("", Lettering.Small.sized(38), 160).showing($"{ChipShoverMachine.SLOT_GAME_NAME}.ConsumableCount",

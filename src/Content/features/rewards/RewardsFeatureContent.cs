@@ -9,9 +9,9 @@ sealed class RewardsFeatureContent : ContentFeature
     /// The dock is full, so the wheel's round button takes no room in it: it floats above the first tile, and opens the
     /// wheel on the face last played.
     /// </summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (0, Kit.area(0, Hud.TILE,
+        (new Place("Wheel"), Kit.area(0, Hud.TILE,
             Kit.icon_button(Icons.Wheel, null, Palette.Purple, 150).named("Wheel")
                 .calls("SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)
                 .with(Kit.label("Spin", Lettering.Small.sized(38), 150).at(0, -64))

@@ -48,12 +48,11 @@ public sealed class AdsFeature : GameFeature
     {
         IncentiveManager.on_video_complete_event += (_, _) =>
         {
-            Statistics.VideoAdsCompletedThisLevel++;
-            Statistics.VideoAdsCompletedThisSession++;
-            Statistics.VideoAdsCompletedLifetime++;
+            AdsCounters.VideoAdsCompletedThisLevel++;
+            AdsCounters.VideoAdsCompletedThisSession++;
+            AdsCounters.VideoAdsCompletedLifetime++;
         };
-        AdSystem.OnInterstitialDismissedEvent += (_, _) => Statistics.InterstitialsDisplayedLifttime++;
-        AdSystem.OnOfferwallDisplayedEvent += (_, _) => Statistics.OfferWallDisplaysLifetime++;
+        AdSystem.OnInterstitialDismissedEvent += (_, _) => AdsCounters.InterstitialsDisplayedLifttime++;
     }
 
     public override IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() =>
@@ -67,15 +66,15 @@ public sealed class AdsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(5, DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_SPIN_WHEEL_VIDEO,
+        DialogWelcomeBack.entry(new("FortuneWheelVideo", After: "SpecialPacks"), DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_SPIN_WHEEL_VIDEO,
             ("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.live() is { IsUnlocked: true }),
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)),
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),
-        DialogWelcomeBack.entry(6, DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
+        DialogWelcomeBack.entry(new("PrimaryCurrencyVideo", After: "FortuneWheelVideo"), DialogWelcomeBack.ActiveItem.PrimaryCurrencyVideo, ABVariables.WELCOME_BACK_PRIORITY_ADD_COINS_VIDEO,
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBack)),
             ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive)),
-        DialogWelcomeBack.entry(11, DialogWelcomeBack.ActiveItem.FestivalWheelSpinOfferVideo, ABVariables.WELCOME_BACK_PRIORITY_FESTIVAL_WHEEL_SPIN,
+        DialogWelcomeBack.entry(new("FestivalWheelSpinOfferVideo", After: "PremiumFortuneWheelVideo"), DialogWelcomeBack.ActiveItem.FestivalWheelSpinOfferVideo, ABVariables.WELCOME_BACK_PRIORITY_FESTIVAL_WHEEL_SPIN,
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBackSpinWheelEvent)),
             ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("Festival Wheel Unlocked", () => SpinWheelEventManager.Instance.live() is { IsUnlocked: true }),

@@ -31,8 +31,6 @@ public static partial class Statistics
             update_primary_currency_changed(delta, reason);
         else if (type == PlayerResourceType.PremiumCurrency)
             update_premium_currency_changed(amount, delta, reason);
-        else if (type == PlayerResourceType.SpinWheelSpins && delta > 0)
-            SpinWheelSpinsEarnedLifetime = saturating_sum(SpinWheelSpinsEarnedLifetime, delta);
 
         var slot = delta > 0 ? RESOURCE_EARNED_INDEX : RESOURCE_SPENT_INDEX;
         add_to_pair(change_name(type, reason), slot, delta, ResourceChangedLifetimeData, ResourceChangedLevelData);
@@ -66,16 +64,6 @@ public static partial class Statistics
         CoinsEarnedLifetime += delta;
         if (reason != ItemCoin)
             NonCoinCollectionPrimaryCurrencyEarnedLifetime += delta;
-        if (reason != OfferWall)
-            return;
-
-        count_offerwall();
-        CoinOfferwallsCompletedThisLevel++;
-        CoinOfferwallsCompletedThisSession++;
-        CoinOfferwallsCompletedLifetime++;
-        CoinsEarnedOfferwallThisLevel += delta;
-        CoinsEarnedOfferwallThisSession += delta;
-        CoinsEarnedOfferwallLifetime += delta;
     }
 
     static void update_premium_currency_changed(int balance, int delta, PlayerResourceChangeType reason)
@@ -87,33 +75,12 @@ public static partial class Statistics
             ShoverDollarsSpentThisLevel += delta;
             ShoverDollarsSpentThisSession += delta;
             ShoverDollarsSpentLifetime += delta;
-            if (reason == ScratchOffContinuePlay)
-                ScratchOffPremiumSpentPlayOnLifetime += delta;
-            else if (reason == ScratchOffDoublePoints)
-                ScratchOffPremiumSpentDoublePointsLifetime += delta;
             return;
         }
 
         ShoverDollarsEarnedThisLevel += delta;
         ShoverDollarsEarnedThisSession += delta;
         ShoverDollarsEarnedLifetime += delta;
-        if (reason != OfferWall)
-            return;
-
-        count_offerwall();
-        PremiumOfferwallsCompletedThisLevel++;
-        PremiumOfferwallsCompletedThisSession++;
-        PremiumOfferwallsCompletedLifetime++;
-        PremiumEarnedOfferwallThisLevel += delta;
-        PremiumEarnedOfferwallThisSession += delta;
-        PremiumEarnedOfferwallLifetime += delta;
-    }
-
-    static void count_offerwall()
-    {
-        TotalOfferwallsCompletedThisLevel++;
-        TotalOfferwallsCompletedThisSession++;
-        TotalOfferwallsCompletedLifetime++;
     }
 
     static void add_history_line(string line) =>

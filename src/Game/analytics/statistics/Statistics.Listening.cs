@@ -30,14 +30,6 @@ public static partial class Statistics
         XpEarnedLifetime += delta;
     }
 
-    internal static void on_prize_bonus_level_changed_listener(string line_id, int old_level, int new_level)
-    {
-        var gained = Math.Max(0, new_level - old_level);
-        PrizeLinesCompletedThisLevel += gained;
-        PrizeLinesCompletedThisSession += gained;
-        PrizeLinesCompletedLifetime += gained;
-    }
-
     static void on_shake_applied_listener(ShakeSystem.ShakeLevel level)
     {
         if (level == ShakeSystem.ShakeLevel.Small)

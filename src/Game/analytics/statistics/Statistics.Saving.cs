@@ -11,17 +11,23 @@ public static partial class Statistics
     /// <summary>An experience counter was once an int, under its key without this ending.</summary>
     const string DOUBLE_KEY_ENDING = "AsDouble";
 
-    static readonly (PropertyInfo Counter, string Key)[] SAVED_COUNTERS =
+    const BindingFlags STATIC = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Every saved counter with its key: the game's own first, then the features' in the order of their names.</summary>
+    internal static readonly (PropertyInfo Counter, string Key, PropertyInfo? Fallback)[] SAVED_COUNTERS =
     [
-        .. from counter in typeof(Statistics).GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        .. from owner in typeof(Statistics).Assembly.GetCustomAttributes<FeatureAttribute>().Select(named => named.Type)
+               .OrderBy(type => type.FullName, StringComparer.Ordinal).Prepend(typeof(Statistics))
+           from counter in owner.GetProperties(STATIC)
            let saved = counter.GetCustomAttribute<SavedAttribute>()
            where saved is not null
-           select (counter, saved.Key ?? KEY_PREFIX + (saved.Name ?? counter.Name)),
+           select (counter, saved.Key ?? KEY_PREFIX + (saved.Name ?? counter.Name),
+               saved.Fallback is { } fallback ? owner.GetProperty(fallback, STATIC) : null),
     ];
 
     public static void save()
     {
-        foreach (var (counter, key) in SAVED_COUNTERS)
+        foreach (var (counter, key, _) in SAVED_COUNTERS)
             write(key, counter.GetValue(null));
         SaveSystemHelper.set_string(HISTORY_KEY, string.Join('|', PremiumCurrencyHistory));
         save_records();
@@ -29,8 +35,8 @@ public static partial class Statistics
 
     public static void load()
     {
-        foreach (var (counter, key) in SAVED_COUNTERS)
-            counter.SetValue(null, read(key, counter));
+        foreach (var (counter, key, fallback) in SAVED_COUNTERS)
+            counter.SetValue(null, read(key, counter, fallback));
         load_history(SaveSystem.get_string(HISTORY_KEY) ?? "");
         load_records();
         rebuild_category_totals();
@@ -39,7 +45,7 @@ public static partial class Statistics
     static void clear_level_scope()
     {
         // Null sets a number to zero.
-        foreach (var (counter, _) in SAVED_COUNTERS.Where(saved => saved.Counter.Name.EndsWith(LEVEL_SCOPE)))
+        foreach (var (counter, _, _) in SAVED_COUNTERS.Where(saved => saved.Counter.Name.EndsWith(LEVEL_SCOPE)))
             counter.SetValue(null, null);
         ItemsLevelData.Clear();
         ItemsSpawnedLevelData.Clear();
@@ -47,11 +53,9 @@ public static partial class Statistics
         ResourceChangedLevelData.Clear();
     }
 
-    static object? read(string key, PropertyInfo counter) => Type.GetTypeCode(counter.PropertyType) switch
+    static object? read(string key, PropertyInfo counter, PropertyInfo? fallback) => Type.GetTypeCode(counter.PropertyType) switch
     {
-        TypeCode.Int32 when counter.Name == nameof(SpinWheelSpinsEarnedLifetime) =>
-            SaveSystemHelper.get_int(key, balance_of(PlayerResourceType.SpinWheelSpins)),
-        TypeCode.Int32 => SaveSystemHelper.get_int(key),
+        TypeCode.Int32 => SaveSystemHelper.get_int(key, (int?)fallback?.GetValue(null) ?? 0),
         TypeCode.Single => SaveSystemHelper.get_float(key),
         TypeCode.Double => SaveSystemHelper.get_xp_related_values(key, key[..^DOUBLE_KEY_ENDING.Length]),
         TypeCode.DateTime => SaveSystemHelper.get_date(key, BMDateTime.Now),
@@ -68,15 +72,5 @@ public static partial class Statistics
             case DateTime date: SaveSystemHelper.set_date(key, date); break;
             default: SaveSystemHelper.set_string(key, (string?)value); break;
         }
-    }
-
-    /// <summary>The counter is saved under "Statistics::" and its own name, or the name given.</summary>
-    [AttributeUsage(AttributeTargets.Property)]
-    sealed class SavedAttribute(string? name = null) : Attribute
-    {
-        public string? Name => name;
-
-        /// <summary>The whole key, where it does not have the usual beginning.</summary>
-        public string? Key { get; init; }
     }
 }

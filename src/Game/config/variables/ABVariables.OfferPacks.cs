@@ -54,9 +54,7 @@ public static partial class ABVariables
         SEASONAL_EVENT_PACK_VISUAL = new("StarterPackSystem.SeasonalEventPack.Visual", 0);
     public static readonly ABVariableString
         SEASONAL_EVENT_PACK_PRICE_SYSTEM = new("StarterPackSystem.SeasonalEventPack.PriceSystem", "Static"),
-        SEASONAL_EVENT_PACK_OFFER_VALUE = new("StarterPackSystem.SeasonalEventPack.OfferValue", "250%"),
-        SEASONAL_EVENT_PACK_START_DATE = new("StarterPackSystem.SeasonalEventPack.StartDate", "2017-10-26T18:00:00"),
-        SEASONAL_EVENT_PACK_END_DATE = new("StarterPackSystem.SeasonalEventPack.EndDate", "2017-11-06T01:00:00");
+        SEASONAL_EVENT_PACK_OFFER_VALUE = new("StarterPackSystem.SeasonalEventPack.OfferValue", "250%");
     public static readonly ABVariableArrayString
         SEASONAL_EVENT_PACK_PRODUCT_ID =
             new("StarterPackSystem.SeasonalEventPack.ProductID", [SEASONAL_EVENT_PACK_PRODUCT_ID_DEFAULT]);
@@ -67,9 +65,7 @@ public static partial class ABVariables
         SEASONAL_EVENT_PACK_2_VISUAL = new("StarterPackSystem.SeasonalEventPack2.Visual", 0);
     public static readonly ABVariableString
         SEASONAL_EVENT_PACK_2_PRICE_SYSTEM = new("StarterPackSystem.SeasonalEventPack2.PriceSystem", "Static"),
-        SEASONAL_EVENT_PACK_2_OFFER_VALUE = new("StarterPackSystem.SeasonalEventPack2.OfferValue", "300%"),
-        SEASONAL_EVENT_PACK_2_START_DATE = new("StarterPackSystem.SeasonalEventPack2.StartDate", "2017-10-26T18:00:00"),
-        SEASONAL_EVENT_PACK_2_END_DATE = new("StarterPackSystem.SeasonalEventPack2.EndDate", "2017-11-06T01:00:00");
+        SEASONAL_EVENT_PACK_2_OFFER_VALUE = new("StarterPackSystem.SeasonalEventPack2.OfferValue", "300%");
     public static readonly ABVariableArrayString
         SEASONAL_EVENT_PACK_2_PRODUCT_ID =
             new("StarterPackSystem.SeasonalEventPack2.ProductID", [SEASONAL_EVENT_PACK_2_PRODUCT_ID_DEFAULT]);

@@ -9,8 +9,6 @@ public static partial class ABVariables
         SPIN_WHEEL_IAP_PREMIUM_TOKEN_REWARDS = new("FortuneWheel.IAP.Premium.RewardTokens", 10),
         SPIN_WHEEL_IAP_DAILY_TOKEN_REWARDS = new("FortuneWheel.IAP.Daily.RewardTokens", 15),
         SPIN_WHEEL_IAP_EVENT_TOKEN_REWARDS = new("FortuneWheel.IAP.Festival.RewardTokens", 15);
-    public static readonly ABVariableFloat
-        SPIN_WHEEL_RESET_TIME_HOURS = new("FortuneWheel.ResetTimeHours", 24);
     public static readonly ABVariableString
         SPIN_WHEEL_IAP_PREMIUM_PRODUCT_ID = new("FortuneWheel.IAP.Premium.ProdcutID", "currency.wheeltokens.premium.p10"),
         SPIN_WHEEL_IAP_DAILY_PRODUCT_ID = new("FortuneWheel.IAP.Daily.ProdcutID", "currency.wheeltokens.daily.p5"),

@@ -1,4 +1,7 @@
+using Ads = CoinShover.AdsCounters;
+using Lines = CoinShover.CollectionsCounters;
 using S = CoinShover.Statistics;
+using Walls = CoinShover.OfferWallCounters;
 
 namespace CoinShover;
 
@@ -49,7 +52,7 @@ public static class DebugMenuOptionsInfo
         scopes(">Coins Spawned", () => S.BasicCoinsSpawnedThisSession, () => S.BasicCoinsSpawnedThisLevel, () => S.BasicCoinsSpawnedLifetime));
 
     public static void stats_video_ads_menu() => open(stats_video_ads_menu,
-        scopes(">Video Ads Completed", () => S.VideoAdsCompletedThisSession, () => S.VideoAdsCompletedThisLevel, () => S.VideoAdsCompletedLifetime),
+        scopes(">Video Ads Completed", () => Ads.VideoAdsCompletedThisSession, () => Ads.VideoAdsCompletedThisLevel, () => Ads.VideoAdsCompletedLifetime),
         page => page.insert_action("Force Fail Videos: " + PlinthPage.flag(AdSystem.DebugFailIncentVideo),
             () => AdSystem.debug_set_force_fail_ads(AdMediation.ServiceType.IncentVideo, !AdSystem.DebugFailIncentVideo, false)));
 
@@ -72,32 +75,32 @@ public static class DebugMenuOptionsInfo
     public static void stats_offerwall_menu()
     {
         Row[] totals = scopes(">Completed",
-            () => S.TotalOfferwallsCompletedThisSession, () => S.TotalOfferwallsCompletedThisLevel, () => S.TotalOfferwallsCompletedLifetime);
+            () => Walls.TotalOfferwallsCompletedThisSession, () => Walls.TotalOfferwallsCompletedThisLevel, () => Walls.TotalOfferwallsCompletedLifetime);
         open(stats_offerwall_menu,
         [
             .. totals,
-            .. scopes(" >Coins", () => S.CoinOfferwallsCompletedThisSession, () => S.CoinOfferwallsCompletedThisLevel,
-                () => S.CoinOfferwallsCompletedLifetime, pad: "   "),
-            .. scopes(" >Premium", () => S.PremiumOfferwallsCompletedThisSession, () => S.PremiumOfferwallsCompletedThisLevel,
-                () => S.PremiumOfferwallsCompletedLifetime, pad: "    "),
+            .. scopes(" >Coins", () => Walls.CoinOfferwallsCompletedThisSession, () => Walls.CoinOfferwallsCompletedThisLevel,
+                () => Walls.CoinOfferwallsCompletedLifetime, pad: "   "),
+            .. scopes(" >Premium", () => Walls.PremiumOfferwallsCompletedThisSession, () => Walls.PremiumOfferwallsCompletedThisLevel,
+                () => Walls.PremiumOfferwallsCompletedLifetime, pad: "    "),
             .. totals[1..],
-            .. scopes(">Coins Earned", () => S.CoinsEarnedOfferwallThisSession, () => S.CoinsEarnedOfferwallThisLevel,
-                () => S.CoinsEarnedOfferwallLifetime, pad: " ", after: " "),
-            .. scopes(">Premium Earned", () => S.PremiumEarnedOfferwallThisSession, () => S.PremiumEarnedOfferwallThisLevel,
-                () => S.PremiumEarnedOfferwallLifetime, pad: "  ", after: " "),
+            .. scopes(">Coins Earned", () => Walls.CoinsEarnedOfferwallThisSession, () => Walls.CoinsEarnedOfferwallThisLevel,
+                () => Walls.CoinsEarnedOfferwallLifetime, pad: " ", after: " "),
+            .. scopes(">Premium Earned", () => Walls.PremiumEarnedOfferwallThisSession, () => Walls.PremiumEarnedOfferwallThisLevel,
+                () => Walls.PremiumEarnedOfferwallLifetime, pad: "  ", after: " "),
         ]);
     }
 
     public static void stats_prizes_menu() => open(stats_prizes_menu,
     [
         .. scopes(">Prizes Collected", () => S.PrizesCollectedThisSession, () => S.PrizesCollectedThisLevel, () => S.PrizesCollectedLifetime),
-        .. scopes(">Prize Lines Completed", () => S.PrizeLinesCompletedThisSession, () => S.PrizeLinesCompletedThisLevel,
-            () => S.PrizeLinesCompletedLifetime, after: " "),
+        .. scopes(">Prize Lines Completed", () => Lines.PrizeLinesCompletedThisSession, () => Lines.PrizeLinesCompletedThisLevel,
+            () => Lines.PrizeLinesCompletedLifetime, after: " "),
     ]);
 
     public static void stats_puzzle_menu() => open(stats_puzzle_menu,
-        [new(">Puzzles Completed"), new("Lifetime: ", () => S.PuzzleBoardsCompletedLifetime)]);
+        [new(">Puzzles Completed"), new("Lifetime: ", () => PuzzleCounters.PuzzleBoardsCompletedLifetime)]);
 
     public static void stats_iap_menu() => open(stats_iap_menu,
-        scopes(">IAP", () => S.PurchasesCompletedThisSession, () => S.PurchasesCompletedThisLevel, () => S.PurchasesCompletedLifetime));
+        scopes(">IAP", () => ShopCounters.PurchasesCompletedThisSession, () => ShopCounters.PurchasesCompletedThisLevel, () => ShopCounters.PurchasesCompletedLifetime));
 }

@@ -27,7 +27,7 @@ public sealed class CollectionsFeature : GameFeature
     public override void count_statistics()
     {
         CollectionsManager.on_prize_collected_event += Statistics.on_prize_collected_listener;
-        Collection.on_prize_bonus_level_changed_event += Statistics.on_prize_bonus_level_changed_listener;
+        Collection.on_prize_bonus_level_changed_event += CollectionsCounters.on_prize_bonus_level_changed_listener;
     }
 
     public override void watch_menu_badges(MenuNotifications badges)
@@ -51,7 +51,7 @@ public sealed class CollectionsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(3, DialogWelcomeBack.ActiveItem.NewPrizelineContent,
+        DialogWelcomeBack.entry(new("NewPrizelineContent", After: "SeasonalContent"), DialogWelcomeBack.ActiveItem.NewPrizelineContent,
             ABVariables.WELCOME_BACK_PRIORITY_NEW_PRIZE_CONTENT,
             ("CollectionsManagerUI: New Prizeline Available", () => CollectionsManagerUI.Instance.IsNewPrizeLineAvailable),
             ("Collection: New Prizeline Available", () => DialogWelcomeBack.NewPrizeLine is { IsAvailable: true })),

@@ -317,7 +317,7 @@ public sealed class CraftingBoostOfTheDay : Component, IHasCraftingCost, ICallba
 }
 
 /// <summary>One candidate of the boost of the day: the boost, its weight's remote name, its base prices and its reward.</summary>
-public sealed class CraftingBoostOfTheDayWeightedData : Component, IWeightedObject
+public sealed class CraftingBoostOfTheDayWeightedData : Component, IWeightedObject, IComposedKeys
 {
     public const string WEIGHT_VARIABLE_IDENTIFIER_FORMAT = "Crafting.BoostofDay.Weights.{0}";
 
@@ -340,5 +340,9 @@ public sealed class CraftingBoostOfTheDayWeightedData : Component, IWeightedObje
     public int BaseCostSuperRare => m_base_cost_super_rare;
 
     /// <summary>The remote weight, read once; 1 when no remote weight has that name.</summary>
-    public float Weight => m_weight ??= ABVariables.get_float(string.Format(WEIGHT_VARIABLE_IDENTIFIER_FORMAT, m_weight_variable_identifier), 1f);
+    public float Weight => m_weight ??= ABVariables.get_float(WeightKey, 1f);
+
+    public IEnumerable<string> ComposedKeys => [WeightKey];
+
+    string WeightKey => string.Format(WEIGHT_VARIABLE_IDENTIFIER_FORMAT, m_weight_variable_identifier);
 }

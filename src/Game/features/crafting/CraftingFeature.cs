@@ -53,7 +53,7 @@ public sealed class CraftingFeature : GameFeature, IBoostPicture, IRunningFestiv
     /// <summary>The running event's news, until its first lesson has been seen and while its grand prize is still to win.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(1, DialogWelcomeBack.ActiveItem.CraftingEvent, ABVariables.WELCOME_BACK_PRIORITY_CRAFTING_EVENT,
+        DialogWelcomeBack.entry(new("CraftingEvent"), DialogWelcomeBack.ActiveItem.CraftingEvent, ABVariables.WELCOME_BACK_PRIORITY_CRAFTING_EVENT,
             ("Incent Placement Available", () => IncentivizedInfo.placement_available(IncentVideoPlacement.WelcomeBackCraftingEvent)),
             ("Video Cached", () => IncentiveManager.IsCachedVideoAvailable),
             ("CraftingEventManager: Content Ready", () => CraftingEventManager.Instance.live() is { IsContentReadyForActiveDateRange: true }),

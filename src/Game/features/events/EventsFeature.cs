@@ -81,7 +81,7 @@ public sealed class EventsFeature : GameFeature, IRegenBonus, IMachineResume, IW
     /// <summary>The day's holiday prize, just spawned or due, while the seasonal event runs with its content.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(2, DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
+        DialogWelcomeBack.entry(new("SeasonalContent", After: "CraftingEvent"), DialogWelcomeBack.ActiveItem.SeasonalContent, ABVariables.WELCOME_BACK_PRIORITY_SEASONAL_CONTENT,
             ("Seasonal Event Welcome Display Active",
                 () => SeasonalContentManager.Instance.live() is { ShowSeasonalContentWelcomeBackImage: true })) with
         {

@@ -60,8 +60,9 @@ public sealed class MiniGamesFeature : GameFeature
     public override void count_statistics()
     {
         MiniGame.on_consumables_gained_event += _ =>
-            Statistics.SlotMiniGameConsumablesLifetime = int.CreateSaturating(Statistics.SlotMiniGameConsumablesLifetime + 1L);
-        ScratchOffManager.on_scratch_off_chest_collected_event += (_, _, _) => Statistics.ScratchOffChestsOpened++;
+            MiniGameCounters.SlotMiniGameConsumablesLifetime = int.CreateSaturating(MiniGameCounters.SlotMiniGameConsumablesLifetime + 1L);
+        ScratchOffManager.on_scratch_off_chest_collected_event += (_, _, _) => MiniGameCounters.ScratchOffChestsOpened++;
+        PlayerResource.on_player_resource_changed_event += MiniGameCounters.on_player_resource_changed_listener;
     }
 
     public override bool holds_back(Hold moment) => moment switch

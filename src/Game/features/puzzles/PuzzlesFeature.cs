@@ -28,7 +28,7 @@ public sealed class PuzzlesFeature : GameFeature, IPrizeSpawnStandIn
 
     public override void count_statistics()
     {
-        PuzzleManager.on_puzzle_board_completed_event += (_, _, _, _, _, _) => Statistics.PuzzleBoardsCompletedLifetime++;
+        PuzzleManager.on_puzzle_board_completed_event += (_, _, _, _, _, _) => PuzzleCounters.PuzzleBoardsCompletedLifetime++;
         PuzzleManager.on_puzzle_piece_guttered_event += (board_id, piece_id, _) =>
             Statistics.increase_puzzle_piece_guttered_total(board_id, piece_id);
     }

@@ -36,10 +36,11 @@ public sealed class RewardsFeature : GameFeature
         SpinWheel.on_spin_finished_event += mode =>
         {
             if (mode == SpinWheelMode.Standard)
-                Statistics.SpinWheelDailySpinsLifetime++;
+                RewardsCounters.SpinWheelDailySpinsLifetime++;
             else if (mode == SpinWheelMode.Premium)
-                Statistics.SpinWheelPremiumSpinsLifetime++;
+                RewardsCounters.SpinWheelPremiumSpinsLifetime++;
         };
+        PlayerResource.on_player_resource_changed_event += RewardsCounters.on_player_resource_changed_listener;
         RewardedChestManager.on_open_chest_clicked_event += (source, chest_type, _) =>
         {
             var key = $"{source}_{chest_type}";
@@ -111,7 +112,7 @@ public sealed class RewardsFeature : GameFeature
     /// <summary>A player holding a gold spin, when no video spin can be offered, is welcomed back to the gold wheel.</summary>
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(10, DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_PREMIUM_FORTUNE_WHEEL,
+        DialogWelcomeBack.entry(new("PremiumFortuneWheelVideo", After: "SweepstakesOffer"), DialogWelcomeBack.ActiveItem.FortuneWheelVideo, ABVariables.WELCOME_BACK_PRIORITY_PREMIUM_FORTUNE_WHEEL,
             ("Fortune Wheel Unlocked", () => SpinWheelManager.Instance.live() is { IsUnlocked: true }),
             ("IsNonIAPGracePeriodActive == false", () => !OfferPackManager.IsNonIAPGracePeriodActive),
             ("Incent Placement Not Available", () => !IncentivizedInfo.placement_available(IncentVideoPlacement.SpinWheel)),

@@ -9,7 +9,7 @@ public sealed record TimeBasedMembershipIAPOffer(string OfferID, int MembershipH
 /// A membership bought for a number of hours, which gives its perks while it runs. It runs on the network's clock only: offline,
 /// or before the run has a date from the network, no membership is active and no time can be added.
 /// </summary>
-public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedValueProvider
+public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedValueProvider, IComposedKeys
 {
     public const string START_DATE_SAVE_KEY = "Membership.{0}.StartDate";
     public const string END_DATE_SAVE_KEY = "Membership.{0}.EndDate";
@@ -75,6 +75,8 @@ public sealed class TimeBasedMembership : Component, ICallbackProvider, INamedVa
     }
 
     string key(string format) => string.Format(CultureInfo.InvariantCulture, format, m_identifier);
+
+    public IEnumerable<string> ComposedKeys => [key(ABVariables.MEMBERSHIP_UNLOCK_LEVEL_FORMAT_KEY)];
 
     public void init()
     {

@@ -353,6 +353,11 @@ public sealed class SeasonalSalePack : OfferPackBase
 
     public override string TimeRemainingText => Sales?.SaleTimeRemainingText ?? "";
 
+    /// <summary>
+    /// The themed sale's pack has no variables of its own: its lookups by its name find none and keep their fallbacks.
+    /// </summary>
+    public override IEnumerable<string> ComposedKeys => [];
+
     public override string[] RequirementsDebugInfo => [$"ThemedSaleActive: {flag(Sales?.IsThemedSaleActive == true)}"];
 
     public override void init()

@@ -38,5 +38,8 @@ public sealed class DefaultSalePack : OfferPackBase
 {
     public override bool IsActivationRequirementMet => false;
 
+    /// <summary>The pack runs as long as the sale, which shows its time; it has no length of its own.</summary>
+    public override TimeSpan DefaultDuration => TimeSpan.Zero;
+
     public override string TimeRemainingText => ShopSaleManager.Instance.live()?.SaleTimeRemainingText ?? "";
 }

@@ -15,7 +15,7 @@ public enum ConversionCheck
 /// keeps what every pack shares: its saved state, the chain of requirements before it may start, its countdown, the looks
 /// picked by its visual index, and the hand-off to its purchase element. The concrete packs add their own conditions.
 /// </summary>
-public abstract partial class OfferPackBase : Component
+public abstract partial class OfferPackBase : Component, IComposedKeys
 {
     public const string START_DATE_SAVE_KEY = "OfferPackManager::{0}::StartDate";
     public const string EXPIRE_DATE_SAVE_KEY = "OfferPackManager::{0}::ExpireDate";
@@ -141,8 +141,8 @@ public abstract partial class OfferPackBase : Component
 
     public bool IsConversionRequirementMet => m_conversion_check switch
     {
-        ConversionCheck.NotConverted => Statistics.PurchasesCompletedLifetime == 0,
-        ConversionCheck.Converted => Statistics.PurchasesCompletedLifetime > 0,
+        ConversionCheck.NotConverted => ShopCounters.PurchasesCompletedLifetime == 0,
+        ConversionCheck.Converted => ShopCounters.PurchasesCompletedLifetime > 0,
         _ => true,
     };
 
@@ -163,6 +163,17 @@ public abstract partial class OfferPackBase : Component
     public bool CanRepeatPurchase => m_offer_pack_iap_element.CanRepeatPurchase;
 
     protected string key(string format) => string.Format(CultureInfo.InvariantCulture, format, m_save_key);
+
+    /// <summary>
+    /// The pack's own variables, and those of its purchase; its configured length only where the pack's length is not
+    /// its own.
+    /// </summary>
+    public virtual IEnumerable<string> ComposedKeys =>
+    [
+        key(VISUAL_INDEX_KEY), .. OfferPackIAPElement.keys_of(m_save_key),
+        .. GetType().GetProperty(nameof(DefaultDuration))!.DeclaringType == typeof(OfferPackBase)
+            ? [key(ABVariables.STARTER_PACK_SYSTEM_DURATION_FORMAT_KEY)] : Array.Empty<string>(),
+    ];
 
     public virtual void init()
     {

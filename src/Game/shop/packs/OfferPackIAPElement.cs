@@ -101,6 +101,15 @@ public sealed class OfferPackIAPElement
     public string OfferName => m_current_iap_offer?.Name ?? "";
     public string DecoyOfferName => m_decoy_iap_offer?.Name ?? "";
 
+    /// <summary>The variables that a pack's purchase reads.</summary>
+    public static IEnumerable<string> keys_of(string offer_id) =>
+        new[]
+        {
+            ABVariables.STARTER_PACK_SYSTEM_PRODUCT_ID_FORMAT_KEY, ABVariables.STARTER_PACK_SYSTEM_PRICE_SYSTEM_FORMAT_KEY,
+            ABVariables.STARTER_PACK_SYSTEM_OFFER_VALUE_FORMAT_KEY, ABVariables.STARTER_PACK_SYSTEM_FREE_VALUE_FORMAT_KEY,
+            ABVariables.STARTER_PACK_SYSTEM_PAID_VALUE_FORMAT_KEY,
+        }.Select(format => string.Format(CultureInfo.InvariantCulture, format, offer_id));
+
     public void init(string offer_id)
     {
         string key(string format) => string.Format(CultureInfo.InvariantCulture, format, offer_id);

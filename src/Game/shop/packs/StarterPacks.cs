@@ -56,7 +56,7 @@ public sealed class StarterPack03 : OfferPackBase
     public override bool IsActivationRequirementMet => base.IsActivationRequirementMet && BMDateTime.Now >= NextActivationDate;
 
     /// <summary>A player who has paid has no date to wait for.</summary>
-    public override DateTime NextActivationDate => IsReadyRequirementMet && Statistics.PurchasesCompletedLifetime == 0
+    public override DateTime NextActivationDate => IsReadyRequirementMet && ShopCounters.PurchasesCompletedLifetime == 0
         ? after_prerequisite(this, m_debug_next_activation) : DateTime.MinValue;
 
     public override void init()

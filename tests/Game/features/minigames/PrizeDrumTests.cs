@@ -27,7 +27,7 @@ public sealed class PrizeDrumTests : IDisposable
             until {DRUM}.Box.IsRolling True 3
             expect ChanceChip.ConsumableCount 0
             get {DRUM}.PendingReward
-            get Statistics.SlotMiniGameConsumablesLifetime
+            get MiniGameCounters.SlotMiniGameConsumablesLifetime
             key Menu
             expect DialogManager.NumDialogs 0
             until MiniGameManager.IsMiniGameShowing False 20

@@ -66,7 +66,7 @@ public sealed class ScratchOffGameTests : IDisposable
             until_text Collect 5
             press Collect
             until {MANAGER}.IsGameShowing False 5
-            expect Statistics.ScratchOffChestsOpened 1
+            expect MiniGameCounters.ScratchOffChestsOpened 1
             until Menus.IsScreenLocked False 10
             expect MachineProxy.CurrentMachine.IsPaused False
             """);

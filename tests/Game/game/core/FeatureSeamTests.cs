@@ -20,6 +20,29 @@ public sealed class FeatureSeamTests
         Assert.Equal(["Lost", "Astray"], offered.Select(one => one.Name));
     }
 
+    /// <summary>
+    /// Items as "Name" or "Name<After", the order that they are laid out in, and the faults told; what a fault leaves
+    /// unplaced follows, in the order given.
+    /// </summary>
+    [Theory]
+    [InlineData("C<B A B<A", "A B C", "")]
+    [InlineData("B<A A C<A", "A B C", "\"C\", after \"A\" and \"B\", after \"A\" both come right after \"A\"")]
+    [InlineData("A B<A A", "A B A", "\"A\", first and \"A\", first are named alike|\"A\", first and \"A\", first all come first")]
+    [InlineData("A B<Z", "A B", "\"B\", after \"Z\": there is no \"Z\"")]
+    [InlineData("A B<C C<B D<B", "A B C D",
+        "\"B\", after \"C\" is in a loop|\"C\", after \"B\" is in a loop|\"D\", after \"B\" and \"C\", after \"B\" both come right after \"B\"")]
+    [InlineData("A B", "A B", "\"A\", first and \"B\", first all come first")]
+    [InlineData("A<B B<A", "A B", "none comes first|\"A\", after \"B\" is in a loop|\"B\", after \"A\" is in a loop")]
+    public void each_item_comes_right_after_the_one_it_names_and_a_clash_is_told(string items, string order, string faults)
+    {
+        Place[] given = [.. items.Split(' ').Select(item => item.Split('<') is [var name, var after] ? new Place(name, after) : new Place(item))];
+
+        var (ordered, told) = Places.arrange(given, place => place);
+
+        Assert.Equal(order, string.Join(' ', ordered.Select(place => place.Name)));
+        Assert.Equal(faults.Split('|', StringSplitOptions.RemoveEmptyEntries).Order(), told.Order());
+    }
+
     [Fact]
     public void every_features_step_has_its_place_in_start_up()
     {

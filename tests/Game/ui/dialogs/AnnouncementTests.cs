@@ -265,7 +265,7 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Same(table.ElementAtOrDefault(chosen), choose(table));
     }
 
-    /// <summary>Each feature gives its items from its own folder; the rows that they give keep the table in its one order.</summary>
+    /// <summary>Each feature gives its items from its own folder; the places that they give keep the table in its one order.</summary>
     [Fact]
     public void the_welcome_table_keeps_its_rows_in_order()
     {
@@ -276,7 +276,7 @@ public sealed class AnnouncementTests : EngineTest
             (7, ActiveItem.PrimaryCurrencyOfferwall), (8, ActiveItem.PremiumCurrencyOfferwall),
             (9, ActiveItem.SweepstakesOffer), (10, ActiveItem.FortuneWheelVideo), (11, ActiveItem.FestivalWheelSpinOfferVideo),
             (12, ActiveItem.NewFeaturesUpdate),
-        ], ActiveItemConditionalInfo.Select(entry => (entry.Row, entry.ItemType)));
+        ], ActiveItemConditionalInfo.Select((entry, index) => (index + 1, entry.ItemType)));
     }
 
     SceneObject? request(string id, bool replace = false, PopupManager.PopupLocations where = PopupManager.PopupLocations.Center) =>

@@ -10,9 +10,9 @@ sealed class OfferWallsFeatureContent : ContentFeature
     const string HIGHLIGHT = "IsFreeCoinHighlightVisible";
 
     /// <summary>The free-coins button floats above the prizes' tile, and shines while the coins run low.</summary>
-    public override IEnumerable<(int Order, SceneObject Tile)> dock_tiles() =>
+    public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [
-        (Hud.DockOrder.PRIZES + 1, Kit.area(0, Hud.TILE,
+        (new Place("FreeCoins", After: "Prizes"), Kit.area(0, Hud.TILE,
             node("FreeCoinsButton",
                 Kit.rays(260, Palette.Gold.Light).when(HIGHLIGHT),
                 Kit.icon_button(Icons.Coins, null, Palette.Gold, 150).named("FreeCoins")

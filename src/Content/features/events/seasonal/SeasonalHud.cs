@@ -13,7 +13,7 @@ static class SeasonalHud
     /// halfway between the festival wheel's button over the shake meter's middle and the quests' over the boosts, since the
     /// chip machine's slot cabinet takes the place above the last tile.
     /// </summary>
-    public static (int Order, SceneObject Tile) tile()
+    public static (Place Place, SceneObject Tile) tile()
     {
         var points = label("0", Lettering.Small.sized(38), 100).named("Points");
         SceneObject button(string name) => icon_button(Icons.Star, null, Palette.Purple, 150).named(name)
@@ -28,6 +28,6 @@ static class SeasonalHud
                 sprite(Art.Plaque, 150, 56).at(0, 78).with(row(4, icon(Icons.Star, 40), points)),
                 new FlyoffTarget { m_identifier = POINTS_TARGET }, counter, new SeasonalPointsCounter { m_points = counter })
             .when(IS_VISIBLE);
-        return (Hud.DockOrder.BOOSTS - 1, area(0, Hud.TILE, holder.at(-60, 190)));
+        return (new Place("SeasonalEvent", After: "FestivalWheel"), area(0, Hud.TILE, holder.at(-60, 190)));
     }
 }

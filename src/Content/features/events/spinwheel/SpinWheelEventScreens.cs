@@ -18,7 +18,7 @@ static class SpinWheelEventScreens
     /// It floats above the shake meter while the festival shows, pulsing while a claim waits or the festival is about to
     /// start or has ended; the points held sit under it.
     /// </summary>
-    public static (int Order, SceneObject Tile) tile()
+    public static (Place Place, SceneObject Tile) tile()
     {
         SceneObject button(string name) => icon_button(Icons.Wheel, null, Palette.Pink, 150).named(name)
             .calls(OPEN_OBJECTIVES_FROM_HUD_CALLBACK, (int)ClickCallbackSource.HUD);
@@ -33,7 +33,7 @@ static class SpinWheelEventScreens
                     label("0", Lettering.Small.sized(38), 100).counting(FESTIVAL_POINTS))))
             .when(IS_VISIBLE);
         const float SHAKE_METER_WIDTH = 420;
-        return (Hud.DockOrder.SHAKE_METER + 1, area(0, Hud.TILE, holder.at(-(SHAKE_METER_WIDTH / 2 + 6), 190)));
+        return (new Place("FestivalWheel", After: Hud.SHAKE_METER), area(0, Hud.TILE, holder.at(-(SHAKE_METER_WIDTH / 2 + 6), 190)));
     }
 
     /// <summary>The festival's grand prize and points over its ladder; a tier's objectives in a row, its own reward at the left.</summary>

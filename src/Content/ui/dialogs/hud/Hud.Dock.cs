@@ -7,18 +7,24 @@ static partial class Hud
 {
     internal const float TILE = 184;
 
-    /// <summary>The places of the dock's tiles, from the left.</summary>
-    internal static class DockOrder
+    /// <summary>The dock's own tiles, which the features name to place theirs.</summary>
+    internal const string SHAKE_METER = "ShakeMeter", SPEED = "Speed";
+
+    /// <summary>The tiles of the dock, from the left, and the faults of their order, which the content check reports.</summary>
+    internal static (List<(Place Place, SceneObject Tile)> Tiles, List<string> Faults) dock_tiles()
     {
-        public const int SHOP = 50, PRIZES = 100, SHAKE_METER = 200, BOOSTS = 300, SPEED = 400;
+        (Place Place, SceneObject Tile)[] own =
+            [(new(SHAKE_METER, After: "Sweepstakes"), shake_meter()), (new(SPEED, After: "Quests"), speed_control())];
+        return Places.arrange(ContentFeature.All.SelectMany(feature => feature.dock_tiles()).Concat(own), tile => tile.Place);
     }
 
     static SceneObject dock()
     {
-        (int Order, SceneObject Tile)[] own = [(DockOrder.SHAKE_METER, shake_meter()), (DockOrder.SPEED, speed_control())];
         const float GAP = 12;
-        SceneObject[] tiles = [.. ContentFeature.All.SelectMany(feature => feature.dock_tiles()).Concat(own)
-            .OrderBy(tile => tile.Order).Select(tile => tile.Tile)];
+        var (placed, faults) = dock_tiles();
+        foreach (string fault in faults)
+            Log.error($"The HUD's dock: {fault}");
+        SceneObject[] tiles = [.. placed.Select(tile => tile.Tile)];
 
         // However many tiles the features give it, the dock keeps within the screen's edges.
         float width = tiles.Sum(tile => tile.the<UIWidget>().Size.X + GAP) - GAP, room = CANVAS_WIDTH - 24;

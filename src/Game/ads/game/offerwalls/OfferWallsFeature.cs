@@ -2,7 +2,7 @@
 
 namespace CoinShover;
 
-/// <summary>Where the offer walls meet the game: their start, the buttons that open them, and their welcome-back items.</summary>
+/// <summary>Where the offer walls meet the game: their start, counters, the buttons that open them, and their welcome-back items.</summary>
 public sealed class OfferWallsFeature : GameFeature
 {
     /// <summary>The named callback of every offer-wall button; its index is the <see cref="OfferWallPlacement"/>.</summary>
@@ -17,6 +17,12 @@ public sealed class OfferWallsFeature : GameFeature
     public static event Action? on_free_premium_currency_button_clicked_event;
 
     static OfferWallManagerCoinShover? Walls => OfferWallManagerCoinShover.Instance.live();
+
+    public override void count_statistics()
+    {
+        AdSystem.OnOfferwallDisplayedEvent += (_, _) => OfferWallCounters.OfferWallDisplaysLifetime++;
+        PlayerResource.on_player_resource_changed_event += OfferWallCounters.on_player_resource_changed_listener;
+    }
 
     public override IEnumerable<StartUpStep> start_up_steps() =>
         [new("OfferWallManagerCoinShover", () => OfferWallManagerCoinShover.Instance.init())];
@@ -79,10 +85,10 @@ public sealed class OfferWallsFeature : GameFeature
 
     public override IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() =>
     [
-        DialogWelcomeBack.entry(7, DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_TJ_OFFERWALL,
+        DialogWelcomeBack.entry(new("PrimaryCurrencyOfferwall", After: "PrimaryCurrencyVideo"), DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_TJ_OFFERWALL,
             ("Primary Offerwall Or Video Available", () => Walls?.IsFreePrimaryAvailable == true),
             ("Offerwall Enabled", () => Walls?.IsOfferWallEnabled == true)),
-        DialogWelcomeBack.entry(8, DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_IS_OFFERWALL,
+        DialogWelcomeBack.entry(new("PremiumCurrencyOfferwall", After: "PrimaryCurrencyOfferwall"), DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, ABVariables.WELCOME_BACK_PRIORITY_IS_OFFERWALL,
             ("Premium Offerwall Or Video Available", () => Walls?.IsFreePremiumAvailable == true),
             ("Offerwall Enabled", () => Walls?.IsOfferWallEnabled == true)),
     ];

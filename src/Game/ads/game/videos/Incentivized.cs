@@ -5,7 +5,7 @@ namespace CoinShover;
 /// views per window, and whether it obeys the global cooldown and cap that <see cref="IncentivizedInfo"/> keeps. Times
 /// are the device's local clock.
 /// </summary>
-public class Incentivized : Component
+public class Incentivized : Component, IComposedKeys
 {
     public const string FREQUENCY_CAP_TIMES_SHOWN_SAVE_KEY_FORMAT = "Incentivized::{0}::FrequencyCapTimesShown";
     public const string FREQUENCY_CAP_RESET_DATE_SAVE_KEY_FORMAT = "Incentivized::{0}::FrequencyCapResetDate";
@@ -51,27 +51,36 @@ public class Incentivized : Component
 
     static DateTime Now => Clock.Now;
 
+    const string GLOBAL_CAP_INCREMENT = "GlobalCapIncrementEnabled", GLOBAL_FREQUENCY_CAP = "GlobalFrequencyCapEnabled",
+        GLOBAL_COOLDOWN = "GlobalCoolDownEnabled", FREQUENCY_CAP = "FrequencyCap", FREQUENCY_CAP_RESET = "FrequencyCapResetTime",
+        COOLDOWN = "Cooldown", ENABLED = "Enabled";
+
+    /// <summary>The group's remote values, when the placement has a group.</summary>
+    public IEnumerable<string> ComposedKeys => m_ab_variable_name == "" ? [] :
+        new[] { GLOBAL_CAP_INCREMENT, GLOBAL_FREQUENCY_CAP, GLOBAL_COOLDOWN, FREQUENCY_CAP, FREQUENCY_CAP_RESET, COOLDOWN, ENABLED }
+            .Select(key_of);
+
+    string key_of(string value) => $"IncentivizedValues.{m_ab_variable_name}.{value}";
+
     public float CooldownTimeRemaining =>
         Cooldown <= TimeSpan.Zero ? 0 : (float)Math.Max(0, (Cooldown - (Now - LastShownDate)).TotalSeconds);
 
     /// <summary>Reads its rules, once a run.</summary>
     public virtual void init()
     {
-        string group = m_ab_variable_name;
-        bool grouped = group != "";
-        string key(string value) => $"IncentivizedValues.{group}.{value}";
-        bool flag(string value, bool own) => grouped ? ABVariables.get_bool(key(value), own) : own;
-        int number(string value, int own) => grouped ? ABVariables.get_int(key(value), own) : own;
-        GlobalCapIncrementEnabled = flag("GlobalCapIncrementEnabled", m_global_cap_increment_enabled);
-        GlobalFrequencyCapEnabled = flag("GlobalFrequencyCapEnabled", m_global_frequency_cap_enabled);
-        GlobalCooldownEnabled = flag("GlobalCoolDownEnabled", m_global_cooldown_enabled);
-        FrequencyCap = number("FrequencyCap", m_frequency_cap);
-        FrequencyCapTimeBlock = TimeSpan.FromSeconds(number("FrequencyCapResetTime", m_frequency_cap_reset_time));
-        Cooldown = TimeSpan.FromSeconds(number("Cooldown", m_cooldown));
+        bool grouped = m_ab_variable_name != "";
+        bool flag(string value, bool own) => grouped ? ABVariables.get_bool(key_of(value), own) : own;
+        int number(string value, int own) => grouped ? ABVariables.get_int(key_of(value), own) : own;
+        GlobalCapIncrementEnabled = flag(GLOBAL_CAP_INCREMENT, m_global_cap_increment_enabled);
+        GlobalFrequencyCapEnabled = flag(GLOBAL_FREQUENCY_CAP, m_global_frequency_cap_enabled);
+        GlobalCooldownEnabled = flag(GLOBAL_COOLDOWN, m_global_cooldown_enabled);
+        FrequencyCap = number(FREQUENCY_CAP, m_frequency_cap);
+        FrequencyCapTimeBlock = TimeSpan.FromSeconds(number(FREQUENCY_CAP_RESET, m_frequency_cap_reset_time));
+        Cooldown = TimeSpan.FromSeconds(number(COOLDOWN, m_cooldown));
         FrequencyCapTimesShown = SaveSystemHelper.get_int(TimesShownKey, 0);
         FrequencyCapResetDate = SaveSystemHelper.get_date(ResetDateKey, DateTime.MinValue);
         LastShownDate = SaveSystemHelper.get_date(LastShownKey, DateTime.MinValue);
-        IsPlacementEnabled = flag("Enabled", m_enabled);
+        IsPlacementEnabled = flag(ENABLED, m_enabled);
     }
 
     public virtual bool validity_checks()

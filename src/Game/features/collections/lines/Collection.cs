@@ -6,7 +6,7 @@ namespace CoinShover;
 /// <summary>
 /// A prize line: four prizes that the player gathers. Their counts complete tiers, and the tiers are the level of one bonus.
 /// </summary>
-public partial class Collection : Component, ISortable, IConfiguredSettings
+public partial class Collection : Component, ISortable, IConfiguredSettings, IComposedKeys
 {
     readonly Subscriptions m_subscriptions = new();
 
@@ -136,6 +136,8 @@ public partial class Collection : Component, ISortable, IConfiguredSettings
         ABVariables.default_of(UnlockLevelKey, 0) >= 1 ? [(UnlockLevelKey, m_default_unlock_level)] : [];
 
     string UnlockLevelKey => string.Format(ABVariables.PRIZELINE_LEVEL_UNLOCK_FORMAT_KEY, UniqueID);
+
+    public IEnumerable<string> ComposedKeys => [UnlockLevelKey];
 
     public void init()
     {

@@ -4,7 +4,7 @@ namespace CoinShover;
 /// The mystery box: a board item of its own system that lands on the field once the player has spent enough coins, and
 /// pays one drawn reward when it is pushed into the collector. Only so many boxes can be claimed in a period.
 /// </summary>
-public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxManager>, INamedValueProvider, ICallbackProvider
+public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxManager>, INamedValueProvider, ICallbackProvider, IComposedKeys
 {
     public const string ITEM_SYSTEM_IDENTIFIER = "MysteryBox";
 
@@ -110,6 +110,13 @@ public sealed partial class MysteryBoxManager : ComponentSingleton<MysteryBoxMan
         : hours >= TimeSpan.MaxValue.TotalHours ? TimeSpan.MaxValue
         : hours <= TimeSpan.MinValue.TotalHours ? TimeSpan.MinValue
         : TimeSpan.FromHours(hours);
+
+    /// <summary>The weight and the amount of each of the box's rewards.</summary>
+    public IEnumerable<string> ComposedKeys => get_components<RewardBase>().SelectMany(reward => new[]
+    {
+        string.Format(ABVariables.MYSTERY_BOX_WEIGHTS_STRING_FORMAT, reward.Identifier),
+        string.Format(ABVariables.MYSTERY_BOX_AMOUNTS_STRING_FORMAT, reward.Identifier),
+    });
 
     public static int get_mystery_box_weight(string identifier) =>
         ABVariables.get_int(string.Format(ABVariables.MYSTERY_BOX_WEIGHTS_STRING_FORMAT, identifier));

@@ -29,7 +29,7 @@ public abstract class GameFeature
     /// <summary>The same for the menu key, asked before the menu opens.</summary>
     public virtual IEnumerable<(int Order, Func<bool> Claims)> menu_key_handlers() => [];
 
-    /// <summary>Subscribes the feature's own counters, through <see cref="Statistics"/>' properties, as it starts.</summary>
+    /// <summary>Subscribes the feature's own counters (see <see cref="SavedAttribute"/>) as the statistics start.</summary>
     public virtual void count_statistics() { }
 
     /// <summary>Keeps the feature's menu badges, through <see cref="MenuNotifications.set_badge"/>.</summary>
@@ -41,7 +41,7 @@ public abstract class GameFeature
     /// <summary>Named callbacks for the HUD's and the menu's buttons, registered as "Menus.{name}".</summary>
     public virtual IEnumerable<(string Name, CallbackRegistryDelegate Callback)> menu_buttons() => [];
 
-    /// <summary>Items that the welcome-back dialog may show, each at its row of the table (<see cref="DialogWelcomeBack.entry"/>).</summary>
+    /// <summary>Items that the welcome-back dialog may show, each at its place in the table (<see cref="DialogWelcomeBack.entry"/>).</summary>
     public virtual IEnumerable<DialogWelcomeBack.ShowConditionalInfo> welcome_back_items() => [];
 
     /// <summary>Whether what the feature shows keeps the game from the moment named.</summary>

@@ -10,7 +10,7 @@ public enum PrizeEventEffectType
 }
 
 /// <summary>A collection prize on the playfield.</summary>
-public class ItemTypePrize : ItemCollectable, IWeightedObject
+public class ItemTypePrize : ItemCollectable, IWeightedObject, IComposedKeys
 {
     public const string ITEM_SYSTEM_IDENTIFIER = "Prize";
     public const string VARIABLE_WEIGHT_MULTIPLIER_PREFIX = "Prizes.Weights.";
@@ -49,11 +49,15 @@ public class ItemTypePrize : ItemCollectable, IWeightedObject
     {
         get
         {
-            var variable = $"{VARIABLE_WEIGHT_MULTIPLIER_PREFIX}{Rarity}{VARIABLE_WEIGHT_MULTIPLIER_POSTFIX}";
             var boost = Rarity == Rarity.Rare ? BoostManager.BonusMode?.ActiveFactorRarePrizeSpawnRate : null;
-            return ABVariables.get_float(variable, 1f) * m_base_weight * (boost ?? 1f);
+            return ABVariables.get_float(WeightMultiplierKey, 1f) * m_base_weight * (boost ?? 1f);
         }
     }
+
+    /// <summary>The multiplier of the weights of the prize's rarity.</summary>
+    public IEnumerable<string> ComposedKeys => [WeightMultiplierKey];
+
+    string WeightMultiplierKey => $"{VARIABLE_WEIGHT_MULTIPLIER_PREFIX}{Rarity}{VARIABLE_WEIGHT_MULTIPLIER_POSTFIX}";
 
     public void play_effect(PrizeEventEffectType type) => find_effect(type)?.play();
 

@@ -4,7 +4,7 @@ namespace CoinShover;
 /// The base of the playfield machines. A machine is one template that carries the pusher, the walls, the drop zone,
 /// the cabinet and its named points. This file holds its life cycle; its other duties have a file each.
 /// </summary>
-public abstract partial class Machine : Component, INamedValueProvider
+public abstract partial class Machine : Component, INamedValueProvider, IComposedKeys
 {
     /// <summary>The name of this machine's <see cref="MachineNames"/> value.</summary>
     [EditorField] internal string m_identifier = "";
@@ -43,6 +43,13 @@ public abstract partial class Machine : Component, INamedValueProvider
         && !has_machine_been_entered(nameof(MachineNames.ChipShover));
 
     public string Identifier => m_identifier;
+
+    /// <summary>The starting board and the level rewards of each of the game's machines; a test's machine has neither.</summary>
+    public IEnumerable<string> ComposedKeys => MachineNameEnum == MachineNames.Invalid ? [] :
+    [
+        string.Format(ABVariables.FTUE_STARTING_LAYOUT_FORMAT_KEY, m_identifier),
+        string.Format(ABVariables.GAME_BALANCE_LEVEL_REWARDS_FORMAT_KEY, m_identifier),
+    ];
 
     public MachineType MachineType => m_machine_type;
 

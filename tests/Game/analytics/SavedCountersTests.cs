@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace CoinShover.Tests;
+
+/// <summary>
+/// A save holds every counter, each with its own value, as the game wrote it before the features kept their counters in
+/// their own folders; the file beside it lists each key, its type and its value.
+/// </summary>
+public sealed class SavedCountersTests : EngineTest
+{
+    static string Saves => Path.Combine(Drive.Root, "tests", "Game", "analytics", "saves");
+
+    [Fact]
+    public void an_older_save_gives_every_counter_its_value_under_the_same_key()
+    {
+        var expected = File.ReadAllLines(Path.Combine(Saves, "Counters.txt")).Select(line => line.Split('\t'))
+            .ToDictionary(row => row[0], row => (Type: row[1], Value: row[2]));
+
+        SaveSystem.load_game_state(File.ReadAllBytes(Path.Combine(Saves, "Counters.save")));
+        Statistics.load();
+
+        Assert.Equal(expected.Keys.Order(StringComparer.Ordinal),
+            Statistics.SAVED_COUNTERS.Select(saved => saved.Key).Order(StringComparer.Ordinal));
+        Assert.All(Statistics.SAVED_COUNTERS, saved => Assert.Equal(expected[saved.Key],
+            (saved.Counter.PropertyType.Name, Convert.ToString(saved.Counter.GetValue(null), CultureInfo.InvariantCulture))));
+    }
+
+    [Fact]
+    public void a_level_change_zeroes_the_features_counters_of_the_level_and_keeps_the_rest()
+    {
+        Statistics.load();
+        OfferWallCounters.on_player_resource_changed_listener(
+            PlayerResourceType.PremiumCurrency, 40, 15, PlayerResourceChangeType.OfferWall, null, null);
+        CollectionsCounters.on_prize_bonus_level_changed_listener("Bear", 1, 3);
+
+        Statistics.on_level_change_listener(2, 1);
+        Statistics.load();
+
+        Assert.Equal((0, 1, 15), (OfferWallCounters.PremiumOfferwallsCompletedThisLevel, OfferWallCounters.TotalOfferwallsCompletedLifetime,
+            OfferWallCounters.PremiumEarnedOfferwallLifetime));
+        Assert.Equal((0, 2), (CollectionsCounters.PrizeLinesCompletedThisLevel, CollectionsCounters.PrizeLinesCompletedLifetime));
+    }
+}
