@@ -32,14 +32,10 @@ public sealed partial class TutorialManager
     /// <summary>While on, dismissing one prompt dismisses all that are queued.</summary>
     public bool IsSkipTutorialsEnabled => m_skip_tutorials_enabled.get_value();
 
-    /// <summary>
-    /// A win's moment over the machine is not cut into: the level that won experience brings waits for its stars to land.
-    /// Nor is an announcement of the game's own: a lesson that would clear it waits for it to end.
-    /// </summary>
+    /// <summary>A win's moment over the machine is not cut into: the level that won experience brings waits for its stars to land.</summary>
     private bool IsPlayerReadyForTutorial =>
         !IgnorePlayerRedirects && (CurrentTutorial is not { MainScreenNoDialogsOnly: true } || IsMainScreenFree)
-            && !GameFeature.any_holds_back(Hold.Tutorial) && FlyoffManager.Instance?.IsMomentInFlight != true
-            && (CurrentTutorial is not { ClearAndDisablePopups: true } || PopupManager.Instance?.IsBigMomentShowing != true);
+            && !GameFeature.any_holds_back(Hold.Tutorial) && FlyoffManager.Instance?.IsMomentInFlight != true;
 
     private static bool IsMainScreenFree =>
         Menus.CurrentScreen == ScreenType.Main && !DialogManager.IsAnyDialogOpen && !Menus.IsScreenLocked;
