@@ -12,6 +12,9 @@ static class DrawingBench
     /// </summary>
     const int ROUNDS = 12, DRAWS = 30, SETTLING_DRAWS = 45;
 
+    /// <summary>How long the warm-up may go on for the day's scratch-off cards to be played out.</summary>
+    const int CARDS_PATIENCE_SECONDS = 300;
+
     /// <summary>Rounds that a card or dialog may put off, and how long one may cover the machine, before the bench gives up.</summary>
     const int ATTEMPTS = 30, PATIENCE_SECONDS = 180;
 
@@ -22,6 +25,9 @@ static class DrawingBench
     {
         using Player player = new(windowed: true);
         player.play(WARM_UP_SECONDS);
+        // A card holds the machine still for some twenty seconds, which would leave steady play too few frames to judge.
+        if (!player.play_out_the_cards(CARDS_PATIENCE_SECONDS))
+            Figure.note($"The day's scratch-off cards were not all played out in {CARDS_PATIENCE_SECONDS} s: one may cover the machine.");
 
         const int FRAMES = SECONDS * Player.FRAMES_PER_SECOND;
         List<double> frames = new(FRAMES);

@@ -111,6 +111,33 @@ sealed class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Plays on, as <see cref="play"/> does, until the scratch-off cards of the day are all played and their chests paid:
+    /// a card cannot be put away once it shows, and holds the machine still for some twenty seconds, so that play measured
+    /// afterwards shows the machine nearly throughout. False if they were not done within the patience given.
+    /// </summary>
+    public bool play_out_the_cards(int patience_seconds)
+    {
+        for (int i = 0; i < patience_seconds * FRAMES_PER_SECOND; i++)
+        {
+            if (are_cards_done())
+                return true;
+            frame();
+            if (i % FRAMES_PER_SECOND == 0)
+                m_session.Window?.draw();
+        }
+        return are_cards_done();
+    }
+
+    /// <summary>
+    /// Whether no card is left for the day: the day's token coins have all fallen, none lies on the board, no token waits to
+    /// be played, and no card or its chest shows.
+    /// </summary>
+    static bool are_cards_done() =>
+        ScratchOffManager.Instance.live() is not { } cards
+        || (ScratchOffManager.MiniGameCoinCollectionLimit <= cards.MiniGameCoinsCollectedToday && !cards.IsTokenCoinOnField
+            && !ScratchOffManager.CanPlay && !is_card_busy() && Shown.now() == Shown.MACHINE_ALONE);
+
     /// <summary>Plays on for this long, in whole frames, without drawing.</summary>
     public void play_for(float seconds)
     {

@@ -119,7 +119,21 @@ public abstract class Collider : Component
         point.X >= m_box.Min.X && point.X <= m_box.Max.X && point.Z >= m_box.Min.Z && point.Z <= m_box.Max.Z
         && raycast(new Ray(point with { Y = m_box.Max.Y + 1 }, -Vector3.UnitY), out _);
 
-    internal bool overlaps(Collider other) => overlaps(other.Shape, other.Pose, other.m_box);
+    internal bool overlaps(Collider other) => holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box);
+
+    /// <summary>
+    /// Whether a box along the world's axes lies wholly inside it, as the last step left it: known of an unturned box alone,
+    /// such as a tracker of the field, which holds most of a full board at every step and need not test each coin's shape.
+    /// </summary>
+    bool holds(in JBoundingBox box)
+    {
+        if (Shape is not BoxShape shape || Pose.Rotation != Quaternion.Identity)
+            return false;
+        Vector3 half = (Vector3)shape.Size / 2, middle = Pose.Position;
+        (Vector3 min, Vector3 max) = (box.Min, box.Max);
+        return min.X > middle.X - half.X && min.Y > middle.Y - half.Y && min.Z > middle.Z - half.Z
+            && max.X < middle.X + half.X && max.Y < middle.Y + half.Y && max.Z < middle.Z + half.Z;
+    }
 
     internal bool overlaps<T>(in T shape, Pose pose, in JBoundingBox box) where T : ISupportMappable =>
         !JBoundingBox.Disjoint(m_box, box)

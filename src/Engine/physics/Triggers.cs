@@ -48,12 +48,22 @@ sealed class Triggers
         m_crossings.Clear();
     }
 
+    static bool is_among(Collider trigger, List<Collider> around)
+    {
+        foreach (var one in around)
+        {
+            if (ReferenceEquals(one, trigger))
+                return true;
+        }
+        return false;
+    }
+
     void look(Collider trigger, Collider other)
     {
         bool inside = trigger.IsOverlay == other.IsOverlay && trigger.overlaps(other);
         var around = other.TriggersAround;
         // Most colliders are in no trigger at all, and a list of none or one is quicker to ask than a set of pairs.
-        bool was_inside = around.Count > 0 && around.Contains(trigger);
+        bool was_inside = around.Count > 0 && is_among(trigger, around);
         if (inside == was_inside)
             return;
         if (inside)

@@ -65,13 +65,37 @@ public sealed class UIRoot : UIRect
             if (!Camera.sees(owner.Layer))
                 owner.Layer = parent.SceneObject.Layer;
 
-            var rect = owner.get_component<UIRect>();
+            var rect = rect_of(owner);
             rect?.Anchor?.apply(rect, rect.Anchor.ToScreen ? LocalBox : frame);
             rect?.fit_content();
             if (child.Children.Count == 0)
                 continue;
             arrange_children(child, rect?.LocalBox ?? Box.around(frame.Center - child.flat_position(), frame.Size));
-            owner.get_component<UILayout>()?.reposition_if_due();
+            layout_of(owner)?.reposition_if_due();
         }
+    }
+
+    // The layout asks these of every widget in every frame: looked for by their own types, which is quicker than the search
+    // for any type, and finds the same.
+    static UIRect? rect_of(SceneObject owner)
+    {
+        var parts = owner.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is UIRect rect && rect.IsPresent)
+                return rect;
+        }
+        return null;
+    }
+
+    static UILayout? layout_of(SceneObject owner)
+    {
+        var parts = owner.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is UILayout layout && layout.IsPresent)
+                return layout;
+        }
+        return null;
     }
 }

@@ -37,6 +37,27 @@ public sealed class DetectionTests : PhysicsTest
         Assert.Equal(["enter Needle", "enter Needle", "exit Needle"], heard);
     }
 
+    /// <summary>
+    /// A collider that lies wholly inside an unturned trigger is inside without its shape being tested; a turned trigger's box
+    /// along the world's axes reaches past its corners, where nothing is inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, 0, true)]
+    [InlineData(0, 0.48f, 0.1f, 0, true)]
+    [InlineData(0, 0.6f, 0, 0, false)]
+    [InlineData(45, 0.3f, 0, 0, true)]
+    [InlineData(45, 0.44f, 0, 0.44f, false)]
+    public void a_trigger_holds_what_lies_inside_it_and_nothing_beyond_its_corners(float turn, float x, float y, float z, bool inside)
+    {
+        var listener = new Listener();
+        var trigger = block(Vector3.Zero, new(1, 0.3f, 1), listener);
+        trigger.IsTrigger = true;
+        trigger.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180);
+        node("Needle", new SphereCollider { Radius = 0.05f }).at(x, y, z).place();
+        steps(2);
+        Assert.Equal(inside ? ["enter Needle"] : [], listener.Heard);
+    }
+
     [Fact]
     public void a_coin_pooled_during_a_step_hears_nothing_of_what_it_touched_before_and_all_that_it_touches_after()
     {

@@ -19,7 +19,7 @@ static class PrizeIcons
     public static Texture texture(string line_id, string colour_id) => s_taken.GetOrAdd((line_id, colour_id), _ =>
     {
         var toy = toy_of(line_id, colour_id).built_ahead();
-        return ModelIcons.texture($"{line_id}.{colour_id}", toy.model, Rotations.euler(-toy.IconPitch, 0, 0), PIXELS);
+        return ModelIcons.texture($"{line_id}.{colour_id}", toy.model, Rotations.euler(-toy.IconPitch, 0, toy.IconRoll), PIXELS);
     });
 
     /// <summary>The prize itself, standing upright and turning.</summary>

@@ -43,15 +43,15 @@ static class KeyModel
     public static SceneObject model(Kind kind)
     {
         Material metal = Materials.metal(kind.Metal);
-        Mesh bow = Meshes.torus(BOW, RING).moved(-SHAFT / 2, 0, 0);
-        Mesh shaft = Meshes.cylinder(RING * 0.42f, SHAFT, 0.008f).turned(0, 0, 90).moved(0.02f, 0, 0);
+        Mesh bow = Meshes.torus(BOW, RING * 1.6f).moved(-SHAFT / 2, 0, 0);
+        Mesh shaft = Meshes.cylinder(RING * 0.7f, SHAFT, 0.008f).turned(0, 0, 90).moved(0.02f, 0, 0);
         Mesh bit = Meshes.merge(
-            Meshes.rounded_box(0.035f, THICK * 0.55f, 0.09f, 0.008f).moved(SHAFT / 2 - 0.01f, 0, 0.05f),
-            Meshes.rounded_box(0.03f, THICK * 0.55f, 0.06f, 0.008f).moved(SHAFT / 2 - 0.065f, 0, 0.035f),
+            Meshes.rounded_box(0.05f, THICK * 0.7f, 0.11f, 0.01f).moved(SHAFT / 2 - 0.015f, 0, 0.055f),
+            Meshes.rounded_box(0.045f, THICK * 0.7f, 0.075f, 0.01f).moved(SHAFT / 2 - 0.08f, 0, 0.04f),
             Meshes.cylinder(RING * 0.55f, 0.02f, 0.006f).turned(0, 0, 90).moved(-SHAFT / 2 + BOW + 0.01f, 0, 0));
         return node("Key",
             Models.part("Metal", Meshes.merge(bow, shaft, bit), metal),
-            Models.part("Gem", Meshes.sphere(BOW * 0.55f).stretched(1, 0.55f, 1).moved(-SHAFT / 2, 0, 0), Materials.bulb(kind.Gem.Main)));
+            Models.part("Gem", Meshes.sphere(BOW * 0.75f).stretched(1, 0.6f, 1).moved(-SHAFT / 2, 0, 0), Materials.bulb(kind.Gem.Main)));
     }
 
     /// <summary>The key as it lies on the field: it glints, clinks when it lands and when it is collected, and flies to the menu.</summary>

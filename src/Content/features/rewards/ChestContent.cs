@@ -136,7 +136,9 @@ static class ChestContent
         // A golden twin names its own reward, which is not the row's: the vault holds a set of its own.
         SceneObject twin(int index) => node("Twin",
             sprite(Art.Card, TWIN_WIDTH, ROW_HEIGHT - 16).tinted(Palette.Gold.Light),
-            icon(Icons.Lock, 56).named("Locked").tinted(Palette.Gold.Dark),
+            // Shut, it says whose it is: the crowned vault's, which VIP Gold opens.
+            node("Locked", icon(Icons.Lock, 52).tinted(Palette.Gold.Dark).at(-90, 0),
+                label("VIP Gold", Lettering.Small.sized(32), 180).at(30, 0)),
             node("Reveal", node("Golden",
                     Bind.display(GOLDEN_OBJECT + index, 120, DisplayTransformType.PrizelineScreen).at(-100, -4, -60).rotated(-40, 0, 0),
                     label("", Lettering.Body.sized(28), 190, 80, align: Pivot.Left).at(50, 0).showing(GOLDEN_TEXT + index))

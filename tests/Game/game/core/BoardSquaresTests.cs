@@ -27,6 +27,29 @@ public sealed class BoardSquaresTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// The coins of one square share a list of those near them, which must not outlive the board it was gathered from: after
+    /// the items move and the squares are filled again, each point finds them where they lie now.
+    /// </summary>
+    [Fact]
+    public void a_square_gathers_its_near_items_once_for_each_filling()
+    {
+        List<ItemCollectable> items = [item(0.1f, 0.1f), item(0.3f, 0.2f), item(1.5f, 1.5f)];
+        BoardSquares squares = new();
+        squares.fill(items, SIDE);
+        var first = squares.near(new Vector3(0.05f, 0, 0.05f));
+        Assert.Equal(items[..2], first);
+        Assert.Same(first, squares.near(new Vector3(0.4f, 0, 0.4f)));
+        Assert.Equal([items[2]], squares.near(new Vector3(1.5f, 0, 1.5f)));
+        Assert.Equal(items[..2], first);
+
+        items[2].Transform.Position = new Vector3(0.2f, 0.1f, 0.2f);
+        items[0].Transform.Position = new Vector3(1.5f, 0.1f, 1.5f);
+        squares.fill(items, SIDE);
+        Assert.Equal([items[1], items[2]], squares.near(new Vector3(0.05f, 0, 0.05f)));
+        Assert.Equal([items[0]], squares.near(new Vector3(1.5f, 0, 1.5f)));
+    }
+
     static ItemCollectable item(float x, float z)
     {
         var coin = new SceneObject().attach(new Rizi());

@@ -13,6 +13,12 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
     public float IconPitch { get; init; } = 10;
 
     /// <summary>
+    /// Degrees that its icon is turned in the picture's plane, tip up to the right: a long, slim toy lying flat fills its
+    /// square only as a thin stroke across the middle, and laid along the diagonal it is drawn larger.
+    /// </summary>
+    public float IconRoll { get; init; }
+
+    /// <summary>
     /// Degrees that it may lie turned from showing the player its best side before it turns back, where that is nearer than
     /// a prize's usual leeway: a long toy lying flat, turned far one way, points up the screen and seems to stand up out of
     /// the pile. Null for the usual.

@@ -22,7 +22,7 @@ static partial class Toys
             merge(
                 limb(s_silver, 0.055f, 0.012f, at(0, -0.42f), at(0, -0.74f)),
                 merge(((float[])[-0.27f, -0.17f, -0.07f]).Select(y => torus(0.125f, 0.045f, 14).moved(0, y, 0))).painted(s_gold)))
-        { Size = 0.64f, FacingWithin = 12 }.turned(0, -35, 0).turned(0, 0, -90);
+        { Size = 0.64f, FacingWithin = 12, IconRoll = 35 }.turned(0, -35, 0).turned(0, 0, -90);
     }
 
     public static Toy die(Tone coat)

@@ -76,11 +76,19 @@ public sealed class ShedsCoins : Component
             m_shedding.Remove(coin);
         if (ItemStorage.Instance.live() is not { } storage)
             return;
+        // Most coins lie too far from the crate to touch it, and are known so before their bodies are looked for.
+        Vector3 crate = m_box.Transform.transform_point(m_box.Center);
+        float half = (m_box.Size * m_box.Transform.WorldScale.X / 2).Length();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
-            if (item is Rizi coin && coin.SceneObject.ActiveSelf
-                && coin.get_component<RigidBody>() is { IsKinematic: false } body)
-                look_at(body, coin.Transform.WorldScale.X);
+            if (item is not Rizi coin || !coin.SceneObject.ActiveSelf)
+                continue;
+            float scale = coin.Transform.WorldScale.X;
+            if (m_shedding.Count == 0
+                && Vector3.Distance(coin.Transform.Position, crate) > (m_coin_radius * scale) + (m_coin_half_thickness * scale) + half + TOUCHING)
+                continue;
+            if (coin.get_component<RigidBody>() is { IsKinematic: false } body)
+                look_at(body, scale);
         }
     }
 

@@ -171,6 +171,7 @@ public sealed class BedTidy : Component
     /// </summary>
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
+    readonly List<ItemCollectable> m_within_reach = [];
     readonly BoardSquares m_squares = new();
 
     /// <summary>
@@ -316,6 +317,7 @@ public sealed class BedTidy : Component
         Vector3? best = null;
         bool near_the_ledge = is_near_the_ledge(middle);
         bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
+        List<ItemCollectable> around = within_reach(middle, (2 * reach) + (0.8f * radius), items);
         for (int way = 0; way < 2 * LANDED_WAYS; way++)
         {
             float angle = way * MathF.Tau / LANDED_WAYS;
@@ -326,11 +328,30 @@ public sealed class BedTidy : Component
                 || to.Z - radius < m_ledge_z || (MathF.Abs(to.X) > m_side_lane_x) != in_a_lane
                 || (in_a_lane && to.Z < m_side_wall_front_z))
                 continue;
-            float ground = ground_at(coin, to, radius, items);
+            float ground = ground_at(coin, to, radius, around);
             if (ground < lowest)
                 (lowest, best) = (ground, along * MathF.Sqrt(far));
         }
         return best;
+    }
+
+    /// <summary>
+    /// The items that may reach under a coin put anywhere within <paramref name="reach"/> of this middle, as
+    /// <see cref="ground_at"/> reckons them, and a little more: the ways around a coin are looked along among these alone.
+    /// </summary>
+    List<ItemCollectable> within_reach(Vector3 middle, float reach, List<ItemCollectable> items)
+    {
+        m_within_reach.Clear();
+        foreach (ItemCollectable other in items)
+        {
+            Vector3 at = other.Transform.Position;
+            float other_radius = other is Rizi ? m_coin_radius * other.Transform.WorldScale.X : 2 * m_coin_radius;
+            float within = reach + (0.8f * other_radius) + 1e-3f;
+            // As in the reckoning itself, one whose place is no number is kept.
+            if (!(new Vector2(at.X - middle.X, at.Z - middle.Z).LengthSquared() >= within * within))
+                m_within_reach.Add(other);
+        }
+        return m_within_reach;
     }
 
     /// <summary>The height of the highest face of a coin, or top of anything else, that reaches under a coin put here.</summary>

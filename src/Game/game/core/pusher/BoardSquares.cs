@@ -3,13 +3,15 @@ namespace CoinShover;
 /// <summary>
 /// The items on the board by square of the floor, looked at from above, so that what lies near a coin is found without
 /// looking at every item for every coin. Those near a point come in the board's own order, so that whatever is reckoned over
-/// them comes out as it would over the whole board.
+/// them comes out as it would over the whole board. The coins of one square share those near them: a full board has a score
+/// of coins in each, and the list is gathered once for all of them.
 /// </summary>
 sealed class BoardSquares
 {
     readonly Dictionary<(int X, int Z), List<int>> m_squares = [];
     readonly List<int> m_unplaced = [], m_found = [];
-    readonly List<ItemCollectable> m_near = [];
+    readonly Dictionary<(int X, int Z), List<ItemCollectable>> m_near = [];
+    readonly Stack<List<ItemCollectable>> m_spare = [];
     List<ItemCollectable> m_items = [];
     float m_side = 1;
 
@@ -19,6 +21,12 @@ sealed class BoardSquares
         (m_items, m_side) = (items, side);
         foreach (List<int> square in m_squares.Values)
             square.Clear();
+        foreach (List<ItemCollectable> near in m_near.Values)
+        {
+            near.Clear();
+            m_spare.Push(near);
+        }
+        m_near.Clear();
         m_unplaced.Clear();
         for (int i = 0; i < items.Count; i++)
         {
@@ -32,13 +40,16 @@ sealed class BoardSquares
 
     /// <summary>
     /// The items in the square of this point and those around it, in the board's order; one whose place is no number is near
-    /// everything. The list serves until the next call.
+    /// everything. The list serves until the next <see cref="fill"/>, and is not to be changed.
     /// </summary>
     public List<ItemCollectable> near(Vector3 point)
     {
+        var key = key_of(point);
+        if (m_near.TryGetValue(key, out List<ItemCollectable>? near))
+            return near;
         m_found.Clear();
         m_found.AddRange(m_unplaced);
-        var (x, z) = key_of(point);
+        var (x, z) = key;
         for (int dx = -1; dx <= 1; dx++)
         {
             for (int dz = -1; dz <= 1; dz++)
@@ -48,10 +59,11 @@ sealed class BoardSquares
             }
         }
         m_found.Sort();
-        m_near.Clear();
+        near = m_spare.TryPop(out List<ItemCollectable>? spare) ? spare : [];
         foreach (int i in m_found)
-            m_near.Add(m_items[i]);
-        return m_near;
+            near.Add(m_items[i]);
+        m_near[key] = near;
+        return near;
     }
 
     List<int> square_at(Vector3 at)
