@@ -76,19 +76,22 @@ static class DialogsContent
     /// <summary>
     /// Over the machine it hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a
     /// dialog or a screen, whose title and back button hang there, it stands at the foot of the window instead, under the
-    /// dialog's frame and below a screen's last row, and leaves what is behind it as it is: a notice, not a dialog.
+    /// dialog's frame and below a screen's list, above a banner ad where one shows, and leaves what is behind it as it is: a
+    /// notice, not a dialog. It glows for a reward only over the machine, where nothing lies under the glow.
     /// </summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
-            notice(FOOT_NOTICE_WIDTH, FOOT_NOTICE_HEIGHT, 40, 0.72f).pinned(Pivot.Bottom, 0, FOOT_NOTICE_Y).when(StatusMessage.OVER_SCREEN),
-            notice(1060, 156, 46, 1).pinned(Pivot.Top, 0, -172).unless(StatusMessage.OVER_SCREEN));
+            notice(FOOT_NOTICE_WIDTH, FOOT_NOTICE_HEIGHT, 36, glows: false).pinned(Pivot.Bottom, 0, FOOT_NOTICE_Y)
+                .with(new BottomAnchorBannerOffset { m_advertising_only = true }).when(StatusMessage.OVER_SCREEN),
+            notice(1060, 156, 46, glows: true).pinned(Pivot.Top, 0, -172).unless(StatusMessage.OVER_SCREEN));
 
-    /// <summary>The notice at the window's foot: narrower and lower than the one under the balances, clear of a dialog's frame.</summary>
-    const float FOOT_NOTICE_WIDTH = 900, FOOT_NOTICE_HEIGHT = 112, FOOT_NOTICE_Y = 76;
+    /// <summary>The notice at the window's foot: lower than the one under the balances, and below the phone's own notices.</summary>
+    const float FOOT_NOTICE_WIDTH = 1000, FOOT_NOTICE_HEIGHT = 96, FOOT_NOTICE_Y = 50;
 
-    static SceneObject notice(float width, float height, float letters, float glow) =>
-        node("Notice",
-            sprite(Art.Glow, 1500 * glow, 520 * glow).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived"),
-            sprite(Art.Plaque, width, height).with(label("", Lettering.Number.sized(letters), width - 120, height - 56).at(0, 4).showing("StatusText")));
+    // Two lines fit, for the longer notices (the store's).
+    static SceneObject notice(float width, float height, float letters, bool glows) =>
+        node("Notice", glows ? sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived") : null,
+            sprite(Art.Plaque, width, height).with(label("", Lettering.Number.sized(letters), width - 100, height - 16).at(0, 4)
+            .showing("StatusText")));
 }
