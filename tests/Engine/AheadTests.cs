@@ -27,4 +27,26 @@ public sealed class AheadTests : EngineTest
         Assert.True(SpinWait.SpinUntil(() => Ahead.IsIdle, TimeSpan.FromSeconds(10)));
         Assert.Equal(3, Volatile.Read(ref done));
     }
+
+    [Fact]
+    public void work_asked_first_goes_before_all_that_is_queued()
+    {
+        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true },
+            GameContent.catalog());
+
+        // Every worker is held, so that what follows waits in the queue.
+        using ManualResetEventSlim gate = new();
+        for (int i = 0; i < 2; i++)
+            Ahead.soon(gate.Wait);
+        List<string> order = [];
+        foreach (string name in new[] { "queued", "also queued" })
+            Ahead.soon(() => { lock (order) order.Add(name); });
+        Ahead.first(() => { lock (order) order.Add("first"); });
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => { lock (order) return order.Count == 3; }, TimeSpan.FromSeconds(10)), string.Join(", ", order));
+        // Two workers may take the queued pieces at once, in either order.
+        Assert.Equal("first", order[0]);
+        Assert.Equal(3, order.Count);
+    }
 }

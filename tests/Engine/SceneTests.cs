@@ -23,6 +23,39 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void in_a_window_a_scene_that_replaces_another_is_built_some_roots_a_frame_and_comes_in_the_frame_after()
+    {
+        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true }, new Catalog());
+        Resources.Catalog.add_scene("First", () => [node("Old", probe())]);
+        IEnumerable<SceneObject> slow_roots()
+        {
+            foreach (string name in new[] { "A", "B", "C" })
+            {
+                m_diary.Add($"{name} built");
+                // Longer than a frame's share, so that each root has a frame of its own.
+                System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(WorldHold.MILLISECONDS_A_FRAME + 5));
+                yield return node(name, probe());
+            }
+        }
+        Resources.Catalog.add_scene("Next", slow_roots);
+        // The first scene comes in at once, as there is nothing else to show.
+        Scenes.load("First");
+        frames();
+        m_diary.take();
+
+        SceneLoad load = Scenes.load("Next");
+        string[] seen = [.. Enumerable.Range(0, 5).Select(_ =>
+        {
+            frames();
+            return m_diary.take();
+        })];
+        // The frame after the last root finds that there are no more; the scene comes in at the next.
+        Assert.Equal(["A built, Old frame", "B built, Old frame", "C built, Old frame", "Old frame"], seen[..4]);
+        Assert.StartsWith("Old disable, Old destroy, A create", seen[4]);
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void a_start_that_holds_the_world_takes_its_pieces_a_frame_each_and_the_world_waits_with_game_time_still()
     {
         node("Running", probe()).place();

@@ -37,8 +37,13 @@ public abstract class EngineTest : IDisposable
     }
 
     /// <summary>Empties the engine, keeping the data folder.</summary>
-    protected void restart_engine() =>
-        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1 }, GameContent.catalog());
+    protected void restart_engine()
+    {
+        EngineOptions options = new() { DataFolder = DataFolder, Clock = TestClock, Seed = 1 };
+        // The window of a test before is gone first: the game's catalog, made in one, would ask for work ahead.
+        FrameLoop.start(options, new Catalog());
+        FrameLoop.start(options, GameContent.catalog());
+    }
 
     protected void frames(int count = 1)
     {

@@ -18,6 +18,14 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> r
         return entry.copy;
     }
 
+    /// <summary>Takes a copy made elsewhere, in use from now on.</summary>
+    public TCopy add(TAsset asset, TCopy copy)
+    {
+        drop(asset);
+        m_copies[asset] = (copy, true);
+        return copy;
+    }
+
     public bool holds(TAsset asset) => m_copies.ContainsKey(asset);
 
     /// <summary>The copies on the card now.</summary>

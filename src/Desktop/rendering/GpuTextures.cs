@@ -41,11 +41,40 @@ static class GpuTextures
     /// <summary>Whether a picture waited for its turn since this was last set false.</summary>
     public static bool HasWaited { get; set; }
 
+    /// <summary>
+    /// The pictures that an unseen drawing has asked for, made ready for the card on a worker: painted, premultiplied and
+    /// halved, so that the warming frames only send them, and none holds a frame for the painting of a large one. Null
+    /// while the worker is at it; under its own lock.
+    /// </summary>
+    static readonly Dictionary<Texture, Ready?> s_readying = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Chains that were sent, kept for the next picture of the same size up to <see cref="KEPT_BYTES"/> in all.</summary>
+    static readonly List<byte[]> s_spare_chains = [];
+
+    /// <summary>A picture's chain of halvings, as the card takes it, and the version of the picture that it shows.</summary>
+    sealed record Ready(byte[] Chain, int Width, int Height, int Version);
+
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
     public static uint id_of(Texture? texture)
     {
         if (texture is null)
             return Rlgl.GetTextureIdDefault();
+        if (IsWarming && !Cache.holds(texture) && (texture.MayPaintAnywhere || texture.IsPainted))
+        {
+            if (ready(texture) is not { } made || !WarmingTurns.may_paint(Time.FrameCount))
+            {
+                HasWaited = true;
+                return clear();
+            }
+            long start = Stopwatch.GetTimestamp();
+            lock (s_readying)
+                s_readying.Remove(texture);
+            uint id = Cache.add(texture, send(made.Chain, made.Width, made.Height, texture.Repeats, made.Version)).id;
+            keep_spare(made.Chain);
+            WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            return id;
+        }
+        // Painted here, as a portrait must be, on the thread that draws.
         if (IsWarming && !Cache.holds(texture))
         {
             if (!WarmingTurns.may_paint(Time.FrameCount))
@@ -72,13 +101,88 @@ static class GpuTextures
         return Cache.get(texture).id;
     }
 
-    static unsafe (uint, int) upload(Texture texture)
+    static (uint, int) upload(Texture texture)
     {
+        int version = texture.Version;
         var source = read(texture, out int width, out int height);
         int length = MipChain.length(width, height);
         if (s_chain.Length < length)
             s_chain = GC.AllocateUninitializedArray<byte>(length);
         var chain = s_chain.AsSpan(0, length);
+        fill_chain(texture, source, chain, width, height);
+        var copy = send(chain, width, height, texture.Repeats, version);
+        if (s_chain.Length > KEPT_BYTES)
+            s_chain = [];
+        return copy;
+    }
+
+    /// <summary>
+    /// The picture made ready for the card, once a worker has made it so: asked for the first time, it is given to one,
+    /// ahead of the work that waits.
+    /// </summary>
+    static Ready? ready(Texture texture)
+    {
+        lock (s_readying)
+        {
+            if (s_readying.TryGetValue(texture, out var made))
+                return made;
+            s_readying[texture] = null;
+        }
+        Ahead.first(() =>
+        {
+            int version = texture.Version;
+            var source = read(texture, out int width, out int height);
+            var chain = spare_chain(MipChain.length(width, height));
+            fill_chain(texture, source, chain, width, height);
+            lock (s_readying)
+            {
+                // Not kept for a warming that has ended meanwhile.
+                if (s_readying.ContainsKey(texture))
+                    s_readying[texture] = new Ready(chain, width, height, version);
+            }
+        });
+        return null;
+    }
+
+    /// <summary>
+    /// The warming is over: what was made ready and not sent is let go, and what a worker is still making is not kept. A
+    /// picture asked for again is sent as it is drawn.
+    /// </summary>
+    public static void end_warming()
+    {
+        lock (s_readying)
+            s_readying.Clear();
+        lock (s_spare_chains)
+            s_spare_chains.Clear();
+    }
+
+    static byte[] spare_chain(int length)
+    {
+        lock (s_spare_chains)
+        {
+            int spare = s_spare_chains.FindIndex(chain => chain.Length == length);
+            if (spare >= 0)
+            {
+                var chain = s_spare_chains[spare];
+                s_spare_chains.RemoveAt(spare);
+                return chain;
+            }
+        }
+        return GC.AllocateUninitializedArray<byte>(length);
+    }
+
+    static void keep_spare(byte[] chain)
+    {
+        lock (s_spare_chains)
+        {
+            if (s_spare_chains.Sum(spare => (long)spare.Length) + chain.Length <= KEPT_BYTES)
+                s_spare_chains.Add(chain);
+        }
+    }
+
+    /// <summary>The pixels premultiplied at the start of the chain, and their halvings after them.</summary>
+    static void fill_chain(Texture texture, ReadOnlySpan<byte> source, Span<byte> chain, int width, int height)
+    {
         var pixels = chain[..source.Length];
         for (int i = 0; i < pixels.Length; i += 4)
         {
@@ -88,18 +192,17 @@ static class GpuTextures
             pixels[i + 3] = source[i + 3];
         }
         texture.let_go();
-
-        uint id;
         MipChain.halve_all(chain, width, height);
+    }
+
+    static unsafe (uint, int) send(ReadOnlySpan<byte> chain, int width, int height, bool repeats, int version)
+    {
+        uint id;
         fixed (byte* data = chain)
             id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, MipChain.levels(width, height));
-
-        if (s_chain.Length > KEPT_BYTES)
-            s_chain = [];
-
-        Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);
+        Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, repeats);
         filter(id, Quality.Current.FineFiltering);
-        return (id, texture.Version);
+        return (id, version);
     }
 
     /// <summary>Fine filtering blends between mipmap levels and keeps a slanted texture sharp.</summary>

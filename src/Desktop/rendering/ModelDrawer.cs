@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Material = CoinShover.Engine.Material;
@@ -146,6 +147,18 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     {
         // Our front faces wind clockwise, which OpenGL calls the back.
         Rlgl.SetCullFace(batch.Key.Mirrored ? CULL_BACK : CULL_FRONT);
+        if (GpuTextures.IsWarming && !GpuMesh.Cache.holds(mesh))
+        {
+            // An unseen drawing sends its models in turns with its pictures, some a frame.
+            if (!GpuTextures.WarmingTurns.may_paint(Time.FrameCount))
+            {
+                GpuTextures.HasWaited = true;
+                return;
+            }
+            long start = Stopwatch.GetTimestamp();
+            GpuMesh.Cache.get(mesh);
+            GpuTextures.WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
     }
 

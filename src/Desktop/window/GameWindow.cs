@@ -185,6 +185,8 @@ public sealed class GameWindow : IDisposable
             GpuTextures.IsWarming = false;
         }
         m_is_picture_waiting = GpuTextures.HasWaited;
+        if (!m_is_picture_waiting)
+            GpuTextures.end_warming();
     }
 
     void render()

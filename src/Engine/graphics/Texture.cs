@@ -80,6 +80,9 @@ public sealed class Texture : Asset
         }
     }
 
+    /// <summary>Whether its recipe touches nothing else, so that any thread may paint it: one painted ahead.</summary>
+    public bool MayPaintAnywhere { get; private set; }
+
     /// <summary>Whether the picture tiles beyond its edges; otherwise its edge pixels go on.</summary>
     public bool Repeats { get; set; }
 
@@ -154,6 +157,7 @@ public sealed class Texture : Asset
     /// </param>
     public Texture painted_ahead(bool within_budget = false)
     {
+        MayPaintAnywhere = true;
         if (!Application.HasWindow)
             return this;
         lock (s_ahead)

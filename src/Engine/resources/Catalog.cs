@@ -35,8 +35,11 @@ public sealed class Catalog
     }
 
     /// <summary>The inert roots of a fresh copy of the scene.</summary>
-    public SceneObject[] build_scene(string name) =>
-        m_scenes.TryGetValue(name, out var roots) ? [.. roots()] : throw new ArgumentException($"There is no scene \"{name}\".");
+    public SceneObject[] build_scene(string name) => [.. scene_roots(name)];
+
+    /// <summary>The inert roots of a fresh copy of the scene, each built as it is reached.</summary>
+    public IEnumerable<SceneObject> scene_roots(string name) =>
+        m_scenes.TryGetValue(name, out var roots) ? roots() : throw new ArgumentException($"There is no scene \"{name}\".");
 
     /// <summary>Forgets something that was made, so that the next load makes it anew.</summary>
     public void unload(object made)

@@ -20,6 +20,8 @@ public static class Ahead
 
     static readonly List<Action> s_waiting = [];
     static readonly Queue<Action> s_queue = [];
+    /// <summary>Work that the frames wait for, taken before the rest of the queue; under the queue's lock.</summary>
+    static readonly Queue<Action> s_first = [];
     /// <summary>Workers at work on the queue; under its lock.</summary>
     static int s_working;
     static bool s_is_started;
@@ -47,13 +49,21 @@ public static class Ahead
     }
 
     /// <summary>As <see cref="run"/>, but without waiting for start-up to be over, for what the first frames show.</summary>
-    public static void soon(Action work)
+    public static void soon(Action work) => enqueue(work, s_queue);
+
+    /// <summary>
+    /// As <see cref="soon"/>, but before all that is queued, for what the frames wait for: a held world's pictures. Without a
+    /// window, or once stopping, the work may never be done, and nothing may wait for it then.
+    /// </summary>
+    public static void first(Action work) => enqueue(work, s_first);
+
+    static void enqueue(Action work, Queue<Action> queue)
     {
         if (!Application.HasWindow)
             return;
         lock (s_queue)
         {
-            s_queue.Enqueue(work);
+            queue.Enqueue(work);
             if (s_working == s_workers)
                 return;
             s_working++;
@@ -76,7 +86,7 @@ public static class Ahead
             }
             lock (s_queue)
             {
-                if (s_queue.Count > 0 || s_working > 0)
+                if (s_queue.Count > 0 || s_first.Count > 0 || s_working > 0)
                     return false;
             }
             return Volatile.Read(ref s_busy) == 0 && Volatile.Read(ref s_catching_up) == 0;
@@ -112,7 +122,7 @@ public static class Ahead
             Action? work;
             lock (s_queue)
             {
-                if (!s_queue.TryDequeue(out work))
+                if (!s_first.TryDequeue(out work) && !s_queue.TryDequeue(out work))
                 {
                     s_working--;
                     return;
@@ -133,7 +143,10 @@ public static class Ahead
         lock (s_waiting)
             s_waiting.Clear();
         lock (s_queue)
+        {
             s_queue.Clear();
+            s_first.Clear();
+        }
         return SpinWait.SpinUntil(() => Volatile.Read(ref s_busy) == 0, patience);
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace CoinShover.Engine;
 
 /// <summary>Replaces the scene with another from the catalog. The change happens between two frames.</summary>
@@ -16,12 +18,13 @@ public static class Scenes
     {
         if (s_pending is not { } load)
             return;
-        // In a window, a scene that replaces another, which shows meanwhile, comes in at the frame after the one it is built
-        // in, so that building and starting it share no frame. The first comes in at once, as there is nothing else to show.
+        // In a window, a scene that replaces another, which shows meanwhile, is built some roots a frame and comes in at the
+        // frame after it is whole, so that building and starting it share no frame. The first comes in at once, as there is
+        // nothing else to show.
         bool is_built = load.Roots is not null || ActiveName == "Empty" || !Application.HasWindow;
         try
         {
-            load.build();
+            load.build(is_built ? double.PositiveInfinity : WorldHold.MILLISECONDS_A_FRAME);
         }
         catch (Exception exception)
         {
@@ -58,5 +61,23 @@ public sealed class SceneLoad(string scene_name) : Wait
 
     internal SceneObject[]? Roots { get; private set; }
 
-    internal void build() => Roots ??= Resources.Catalog.build_scene(scene_name);
+    IEnumerator<SceneObject>? m_building;
+    readonly List<SceneObject> m_built = [];
+
+    /// <summary>Builds roots one after another until they have taken that long, or all are built.</summary>
+    internal void build(double milliseconds)
+    {
+        if (Roots is not null)
+            return;
+        m_building ??= Resources.Catalog.scene_roots(scene_name).GetEnumerator();
+        long start = Stopwatch.GetTimestamp();
+        while (m_building.MoveNext())
+        {
+            m_built.Add(m_building.Current);
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= milliseconds)
+                return;
+        }
+        (Roots, m_building) = ([.. m_built], null);
+        m_built.Clear();
+    }
 }
