@@ -263,7 +263,8 @@ static class ChestContent
         AnimationClip[] vault_clips = [.. Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(vault_opening)];
         Animation animation = new() { Clips = [.. clips, .. vault_clips] };
         var stage = area(CONTENT_WIDTH, STAGE, glow(700, Palette.Gold.Light).at(0, CHEST_Y), open.inactive(), closed, vault,
-                label("Tap the gold vault to open it!", Lettering.Caption, height: 80).at(0, CHEST_Y - 240)
+                // Under the vault's name, clear of the rows, which show by then.
+                label("Tap it to open!", Lettering.Caption, 300, 60).at(290, CHEST_Y - 110)
                     .when(PREFIX + "TapToOpenEnabled").when(VAULT_BUTTON).unless(BUY_MEMBERSHIP))
             .with(Enumerable.Range(1, RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS).Select(index => row(index).inactive()))
             .with(coins.inactive(), animation).named("Stage");

@@ -67,22 +67,31 @@ static class DialogsContent
             Popups.manager().at(0, 0, POPUPS_Z),
             screens,
             node("Dialogs", new DialogManager(), welcome).at(0, 0, DIALOGS_Z),
-            // The status bar's shade lets touches through, as the bar holds nothing up; it fills the screen from the middle,
-            // where a screen's rectangle is centred for it.
-            shade().when(StatusMessage.OVER_SCREEN).at(0, 0, STATUS_Z),
-            status_bar().at(0, 0, STATUS_Z).pinned(Pivot.Top, 0, -172));
+            status_bar().at(0, 0, STATUS_Z));
     }
 
     static SceneObject lasting_loader(string name, string path) =>
         Ids.loader(name, path).change<ResourceLoader>(loader => loader.m_unload_on_machine_switch = false);
 
     /// <summary>
-    /// Hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a dialog or a screen,
-    /// whose title hangs there, a shade of its own darkens them while it shows, and lets touches through to them.
+    /// Over the machine it hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a
+    /// dialog or a screen, whose title and back button hang there, it stands at the foot of the window instead, under the
+    /// dialog's frame and below a screen's list, above a banner ad where one shows, and leaves what is behind it as it is: a
+    /// notice, not a dialog. It glows for a reward only over the machine, where nothing lies under the glow.
     /// </summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
-            sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived"),
-            sprite(Art.Plaque, 1060, 156).with(label("", Lettering.Number.sized(46), 940, 100).at(0, 4).showing("StatusText")));
+            notice(FOOT_NOTICE_WIDTH, FOOT_NOTICE_HEIGHT, 36, glows: false).pinned(Pivot.Bottom, 0, FOOT_NOTICE_Y)
+                .with(new BottomAnchorBannerOffset { m_advertising_only = true }).when(StatusMessage.OVER_SCREEN),
+            notice(1060, 156, 46, glows: true).pinned(Pivot.Top, 0, -172).unless(StatusMessage.OVER_SCREEN));
+
+    /// <summary>The notice at the window's foot: lower than the one under the balances, and below the phone's own notices.</summary>
+    const float FOOT_NOTICE_WIDTH = 1000, FOOT_NOTICE_HEIGHT = 96, FOOT_NOTICE_Y = 50;
+
+    // Two lines fit, for the longer notices (the store's).
+    static SceneObject notice(float width, float height, float letters, bool glows) =>
+        node("Notice", glows ? sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived") : null,
+            sprite(Art.Plaque, width, height).with(label("", Lettering.Number.sized(letters), width - 100, height - 16).at(0, 4)
+            .showing("StatusText")));
 }

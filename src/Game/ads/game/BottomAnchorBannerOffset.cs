@@ -8,6 +8,12 @@ namespace CoinShover;
 /// </summary>
 public sealed class BottomAnchorBannerOffset : Component
 {
+    /// <summary>
+    /// Gives way to the advertising banner alone, for a part that stands over the screens and dialogs, which hide the HUD's
+    /// own panels in its place but not the advertisement.
+    /// </summary>
+    [EditorField] internal bool m_advertising_only;
+
     UIRect? m_rect;
     float m_base, m_applied;
     Vector3 m_placed;
@@ -23,7 +29,8 @@ public sealed class BottomAnchorBannerOffset : Component
     {
         if (UICamera.Main?.Root is not { } root)
             return;
-        float raise = is_bottom_taken() ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
+        bool taken = m_advertising_only ? AdSystemCoinShover.BannerBottomPixels > 0 : is_bottom_taken();
+        float raise = taken ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
         if (raise == m_applied)
             return;
         m_applied = raise;

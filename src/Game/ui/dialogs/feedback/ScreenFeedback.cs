@@ -60,6 +60,9 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
     Subscription Sending => field ??= new(() => UserFeedback.on_send_complete_event += on_send_complete_listener,
         () => UserFeedback.on_send_complete_event -= on_send_complete_listener);
 
+    /// <summary>Whether the message went, which the status bar says as the form goes.</summary>
+    bool m_sent;
+
     public void on_send_complete_listener(UserFeedback.ErrorCodes code, string message)
     {
         Sending.off();
@@ -68,10 +71,9 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
         {
             case UserFeedback.ErrorCodes.Valid:
                 MetricsManagerBase.track_ui_interaction("SendFeedback", "Pressed", "Screen", null, SystemTrigger.ToString());
-                // Said over the form while it waits to close, so that the line goes with it rather than lingering over
-                // what lies behind.
-                StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT, COMPLETED_DISMISS_DELAY);
+                // The form says it while it waits to close, and the status bar once it has gone: once at a time.
                 m_display_message.set_value(StatusMessage.MESSAGE_SENT_TEXT);
+                m_sent = true;
                 this.wait_to_call(close_after_sending, COMPLETED_DISMISS_DELAY);
                 break;
             case UserFeedback.ErrorCodes.SendFailed:
@@ -101,7 +103,8 @@ public sealed partial class ScreenFeedback : Component, ICallbackProvider, IName
         DefaultCallbackRegistry.Instance.unregister_callback(ERROR_CALLBACK, on_error_message_clicked_listener);
         Sending.off();
         IsShowing = false;
-        StatusMessage.take_down(StatusMessage.MESSAGE_SENT_TEXT);
+        if (m_sent)
+            StatusMessage.show_message(StatusMessage.MESSAGE_SENT_TEXT);
     }
 
     void show_error(UserFeedback.ErrorCodes code, string message)

@@ -34,7 +34,7 @@ public class StatusMessage : Component, INamedValueProvider
 
     /// <summary>
     /// Whether the bar stands over a dialog, a screen of the menus or whatever has sent the HUD away (a mini-game, say)
-    /// rather than the machine, and shades it.
+    /// rather than the machine, and so keeps to the foot of the window, clear of its title and back button.
     /// </summary>
     NamedValueBool? m_over_screen;
     string m_message = "";
@@ -91,7 +91,7 @@ public class StatusMessage : Component, INamedValueProvider
 
     /// <summary>
     /// Over the machine the bar takes the place of the HUD's lines, which give way; over a dialog, a screen or a mini-game,
-    /// which has its title where the bar hangs, it shades what is behind it for as long as it shows.
+    /// which has its title there, it stands at the foot of the window.
     /// </summary>
     void note_what_is_behind() => m_over_screen?.set_value(Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen
         || HUDManager.Instance.live() is { IsHUDHidden: true });
