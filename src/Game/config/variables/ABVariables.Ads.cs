@@ -25,8 +25,6 @@ public static partial class ABVariables
     public static readonly ABVariableString
         INTERSTITIAL_INTERNAL_BONUS_MODE_COOLDOWN = new("InterstitialValues.Internal.BonusModeCooldown", "172800,432000"),
         INTERSTITIAL_INTERNAL_CHEST_PACK_ONE_COOLDOWN = new("InterstitialValues.Internal.ChestPackOneCooldown", "172800,432000"),
-        INTERSTITIAL_INTERNAL_DAILY_SWEEPSTAKES_COOLDOWN =
-            new("InterstitialValues.Internal.DailySweepstakesPromoCooldown", "172800,432000"),
         INTERSTITIAL_INTERNAL_PUZZLE_SPAWN_COOLDOWN = new("InterstitialValues.Internal.PuzzleSpawnCooldown", "0,0"),
         INTERSTITIAL_INTERNAL_RARE_PRIZE_CHEST_COOLDOWN = new("InterstitialValues.Internal.RarePrizeChestCooldown", "0,0"),
         INTERSTITIAL_INTERNAL_CHEST_PACK_TWO_COOLDOWN = new("InterstitialValues.Internal.ChestPackTwoCooldown", "172800,432000"),

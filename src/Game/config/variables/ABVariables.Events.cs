@@ -42,10 +42,4 @@ public static partial class ABVariables
     public static readonly ABVariableInt
         DAILY_QUEST_FINISH_COST = new("DailyQuest.FinishCost", 3),
         DAILY_QUEST_UNLOCK_COST = new("DailyQuest.UnlockCost", 10);
-
-    public static readonly ABVariableBool
-        SWEEPSTAKES_BANNER_CYCLE_ENABLED = new("Sweepstakes.BannerCycleEnabled", true);
-    public static readonly ABVariableInt
-        SWEEPSTAKES_BANNER_DURATION = new("Sweepstakes.BannerDuration", 60),
-        SWEEPSTAKES_BANNER_COOLDOWN = new("Sweepstakes.Cooldown", 90);
 }

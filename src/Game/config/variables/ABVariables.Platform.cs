@@ -7,12 +7,6 @@ public static partial class ABVariables
         LOCAL_NOTIFICATIONS_ENABLED = new("Plinth.LocalNotifications.Enabled", true);
 
     public static readonly ABVariableBool
-        SWEEPSTAKES_ENABLED = new("Plinth.Sweepstakes.Enabled", false),
-        SWEEPSTAKES_ENABLED_GLOBAL = new("Plinth.Sweepstakes.EnabledGlobal", false);
-    public static readonly ABVariableString
-        SWEEPSTAKES_FILTER_TAG = new("Plinth.Sweepstakes.FilterTag", "disabled");
-
-    public static readonly ABVariableBool
         GDPR_PROMPT_ENABLED = new("Plinth.GDPR.PermissionDialogEnabled", false),
         GDPR_DECLINE_BUTTON_ENABLED = new("Plinth.GDPR.ButtonDeclineEnabled", false);
     public static readonly ABVariableInt
