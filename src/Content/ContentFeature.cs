@@ -9,14 +9,17 @@ abstract class ContentFeature
     /// <summary>The features' content, once each, in the order of their names.</summary>
     public static IReadOnlyList<ContentFeature> All => field ??= Features.all<ContentFeature>(typeof(ContentFeature).Assembly);
 
+    /// <summary>
+    /// The features that fill a point of one caller's own: an interface that the caller declares beside it and that a
+    /// feature's class implements.
+    /// </summary>
+    public static IEnumerable<T> filling<T>() where T : class => All.OfType<T>();
+
     /// <summary>Tiles of the HUD's dock, from the left, each right after the tile that its place names.</summary>
     public virtual IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() => [];
 
     /// <summary>Offers of the store that the feature sells: the offer's name, its product after the app's prefix, its price in US dollars.</summary>
     public virtual IEnumerable<(string Name, string Product, string UsdPrice)> store_offers() => [];
-
-    /// <summary>The named callback of a "+" button on the HUD's counter of that currency, or null for none.</summary>
-    public virtual string? balance_button(PlayerResourceType currency) => null;
 
     /// <summary>Rows of the level-up prompt, which lists them in the order of their kinds.</summary>
     public virtual IEnumerable<ProgressionUnlockUIData> level_up_rows() => [];
@@ -41,9 +44,6 @@ abstract class ContentFeature
 
     /// <summary>Downloadable bundles, after the game's own.</summary>
     public virtual IEnumerable<BundleContent.Bundle> bundles() => [];
-
-    /// <summary>Whether the feature puts that boost, which the game keeps off sale, on sale.</summary>
-    public virtual bool puts_on_sale(BoostType boost) => false;
 
     /// <summary>Tutorial sequences, after the coin bank's first ones.</summary>
     public virtual IEnumerable<SceneObject> tutorial_sequences() => [];

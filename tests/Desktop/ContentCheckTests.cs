@@ -72,6 +72,8 @@ public sealed class ContentCheckTests : EngineTest
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
         { "composed key", () => node("Unicorn", new Collection { m_prize_line_identifier = "Unicorn" }),
             "it builds the key \"Prizes.Prizelines.LevelUnlock.Unicorn\", which no variable declares" },
+        { "misspelt placement group", () => node("Idle", new IdleInterstitial { m_ab_variable_name = "IdleInterstital" }),
+            "it builds the key \"InterstitialValues.IdleInterstital.IdleDisplayTime\", which no variable declares" },
         { "template", () => node("Opener", new OnClickOpenDialog { m_on_click_resource_id = Ids.of("Dialogs/NoSuchDialog") }),
             "there is no template \"Dialogs/NoSuchDialog\"" },
         { "reference to a loose component", () => node("Counter", new WidgetPlayerResource { m_label = new UILabel() }),
@@ -101,21 +103,26 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     /// <summary>
-    /// A variable counts as read where code reads its field or writes its key out whole, or content names it; where it is
-    /// declared does not count.
+    /// A variable counts as read where code reads its field or writes its key out whole, or content names it, or a key
+    /// that code composes names it; where it is declared does not count.
     /// </summary>
     [Fact]
     public void a_variable_that_nothing_reads_is_a_fault_and_one_read_by_field_by_key_or_by_content_is_not()
     {
         string[] declared = ["Tests.NothingReadsThis", "Tests.ContentNamesThis", ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Name,
-            "Toast.CoinVideo.RewardAmount", ABVariables.SLOT_REWARD_FTUE.Name];
+            "Toast.CoinVideo.RewardAmount"];
 
         Assert.Equal(["Variables: nothing reads \"Tests.NothingReadsThis\""],
             ContentCheck.unread_variables(declared, new HashSet<string> { "Tests.ContentNamesThis" }));
         HashSet<string> read = ContentCheck.read_by_code();
         Assert.Contains(ABVariables.SPIN_WHEEL_UNLOCK_LEVEL.Name, read);
         Assert.Contains("Toast.CoinVideo.RewardAmount", read);
-        Assert.DoesNotContain(ABVariables.SCRATCH_OFF_COIN_LIMIT.Name, read);
+        // Only the placement that composes its key reads it.
+        Assert.DoesNotContain(ABVariables.INTERSTITIAL_IDLE_DISPLAY_TIME.Name, read);
+
+        HashSet<string> composed = [];
+        Assert.Empty(ContentCheck.composed_by_code(composed));
+        Assert.Contains("GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.Jackpot", composed);
     }
 
     [Fact]

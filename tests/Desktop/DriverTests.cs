@@ -67,6 +67,29 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(1, outcome.ExitCode);
         Assert.Matches("^The data folder .* has no space left on its disk: free some space there, and start the game again.\n$",
             outcome.Errors);
+        // A save cut short is no save: nothing of one is left to take the room, or to be mistaken for one.
+        Assert.Empty(Directory.EnumerateFiles(m_drive.DataFolder, "*_temp*", SearchOption.AllDirectories));
+    }
+
+    /// <summary>
+    /// Only a write that failed for want of room, or of the right to write, ends a start that is loading: the game goes on
+    /// past another failure of a file, which it can do without.
+    /// </summary>
+    [Theory]
+    [InlineData("IOException: No space left on device : '/d/CoinShoverSave_temp.sav'", "/d has no space left on its disk")]
+    [InlineData("IOException: There is not enough space on the disk.", "/d has no space left on its disk")]
+    [InlineData("IOException: Read-only file system : '/d/Services'", "/d cannot be written: Read-only file system : '/d/Services'")]
+    [InlineData("UnauthorizedAccessException: Access to the path '/d/FileLogs' is denied.", "/d cannot be written: Access to the path")]
+    [InlineData("IOException: The process cannot access the file '/d/x.json' because it is being used by another process.", null)]
+    [InlineData("IOException: Input/output error : '/d/Downloads/bundle'", null)]
+    [InlineData("FileNotFoundException: Could not find file '/d/optional.json'.", null)]
+    public void only_a_want_of_room_or_of_the_right_to_write_refuses_a_start(string logged, string? words)
+    {
+        string? refusal = GameHost.refusal_of("/d", logged);
+        if (words is null)
+            Assert.Null(refusal);
+        else
+            Assert.Contains(words, refusal);
     }
 
     [Fact]

@@ -222,6 +222,8 @@ static class BalanceFigures
         Figure.aside("giant coins, super giants and chip stacks looked at", beds.Sum(bed => bed.Giants), "");
         Figure.at_most($"  looks at a resting giant coin, super giant or chip stack that found it on its rim, tilted over {STEEP_DEGREES} degrees",
             beds.Sum(bed => bed.GiantsOnRim), 0, "");
+        foreach (string seen in beds.SelectMany(bed => bed.OnRimSeen))
+            Console.WriteLine($"    {seen}");
         Figure.aside("resting ones looked at", beds.Sum(bed => bed.RestingGiants), "");
         print_on_prizes(beds.Sum(bed => bed.PrizeLooks), beds.Sum(bed => bed.OnPrizeLooks),
             beds.SelectMany(bed => bed.OnPrize).GroupBy(pair => pair.Key).ToDictionary(group => group.Key, group => group.Sum(pair => pair.Value)));

@@ -102,6 +102,27 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     /// <summary>Looks at a resting giant coin or chip stack, and those that found it on its rim.</summary>
     int m_resting_giants, m_giants_on_rim;
 
+    /// <summary>The giants and chip stacks found on their rim at rest, each once, and how each lay and came.</summary>
+    readonly HashSet<ItemCollectable> m_on_rim = [];
+    readonly List<string> m_on_rim_seen = [];
+
+    /// <summary>What a giant on its rim is, how it came, and what it stands against: a wall, a rail, the pusher or the pile.</summary>
+    string describe_on_rim(ItemCollectable item, float up)
+    {
+        Vector3 at = item.Transform.Position;
+        float reach = CoinModels.RADIUS * item.Transform.WorldScale.X;
+        string against = Math.Abs(at.X) > MachineGeometry.REAR_HALF_WIDTH - reach - 0.05f ? "a side wall"
+            : Math.Abs(Math.Abs(at.X) - MachineGeometry.LANE_RAIL_X) < reach ? "a lane rail"
+            : at.Z > plow.CurrentZ - reach - 0.05f ? "the pusher's face"
+            : "the pile";
+        string propped_on = string.Join(", ", ItemStorage.Instance.CollectablesOnField
+            .Where(other => other != item && Vector3.Distance(other.Transform.Position, at) < reach + CoinModels.RADIUS * other.Transform.WorldScale.X)
+            .GroupBy(other => other.MetricsId).Select(group => $"{group.Count()} {group.Key}"));
+        return $"{item.MetricsId} ({m_came_as.GetValueOrDefault(item, "the starting bed")}) at {at:F2}, "
+            + $"{MathF.Acos(Math.Clamp(Math.Abs(up), 0, 1)) * 180 / MathF.PI:F0} degrees, {Time.Elapsed:F0} s in, by {against}, "
+            + $"touching {(propped_on.Length > 0 ? propped_on : "nothing")}";
+    }
+
     /// <summary>Looks with a prize on the bed, those that found anything resting on a prize, and what that was.</summary>
     int m_prize_looks, m_on_prize_looks;
     readonly Dictionary<string, int> m_on_prize = [];
@@ -204,7 +225,12 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 if (PrizeTops.is_big(item))
                 {
                     m_resting_giants++;
-                    m_giants_on_rim += Math.Abs(up) < s_steep_cosine ? 1 : 0;
+                    if (Math.Abs(up) < s_steep_cosine)
+                    {
+                        m_giants_on_rim++;
+                        if (m_on_rim.Add(item))
+                            m_on_rim_seen.Add(describe_on_rim(item, up));
+                    }
                 }
                 // Either face up is flat.
                 m_coins++;
@@ -479,7 +505,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
         Boxes = m_boxes, BoxesOnAFace = m_boxes_on_a_face,
         AllCoins = m_all_coins, AllSteepCoins = m_all_steep_coins, AllPrizes = m_all_prizes,
         AllUprightPrizes = m_all_upright_prizes, Giants = m_giants, SteepGiants = m_steep_giants,
-        RestingGiants = m_resting_giants, GiantsOnRim = m_giants_on_rim,
+        RestingGiants = m_resting_giants, GiantsOnRim = m_giants_on_rim, OnRimSeen = [.. m_on_rim_seen],
         PrizeLooks = m_prize_looks, OnPrizeLooks = m_on_prize_looks, OnPrize = m_on_prize,
         Layers = m_layers, BedLayers = m_bed_layers, WallLayers = m_wall_layers, Deepest = m_deepest, TallestColumns = m_tallest_columns,
         TallestOnTop = m_tallest_on_top,

@@ -41,7 +41,7 @@ static class Program
             $"balance-{machine}-{seed}{(aim == Aim.Anywhere ? "" : $"-{aim.ToString().ToLowerInvariant()}")}",
             conditions => BalanceBench.run(machine, seed, aim, conditions.Folder)))
         .Concat(
-            from seed in Enumerable.Range(1, 10)
+            from seed in Enumerable.Range(1, BalanceBench.SEEDS)
             from way in new[] { "", "-slow", "-ten" }
             select KeyValuePair.Create<string, Action<Conditions>>($"first-coin-{seed}{way}", way switch
             {

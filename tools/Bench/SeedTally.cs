@@ -108,6 +108,9 @@ sealed class BedTally
     public int RestingGiants { get; set; }
     public int GiantsOnRim { get; set; }
 
+    /// <summary>Each of those found on its rim, once: what it was, how it came, where it stood and against what.</summary>
+    public List<string> OnRimSeen { get; set; } = [];
+
     /// <summary>
     /// Looks with a prize on the bed, and those that found a coin, a giant or a prize resting on a prize; and the items so
     /// found, by what each was.

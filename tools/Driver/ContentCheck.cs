@@ -44,6 +44,7 @@ sealed class ContentCheck
         check.sounds(catalog);
         check.m_faults.UnionWith(catalogue_sprite_faults());
         check.m_faults.UnionWith(order_faults());
+        check.m_faults.UnionWith(composed_by_code(check.m_read_keys));
         check.m_faults.UnionWith(unread_variables(ABVariableBase.All.Select(each => each.Name), check.m_read_keys));
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
@@ -219,27 +220,24 @@ sealed class ContentCheck
     }
 
     /// <summary>
-    /// Beginnings of keys whose variables the check cannot judge yet: those that code still builds word by word, rather
-    /// than through a format of <see cref="ABVariables"/> or a component's <see cref="IComposedKeys"/> (each with the
-    /// place that builds it), and the variables that nothing was found to read, which wait for the decision whether a
-    /// behaviour reads them or they go. Strike a line once its variables are findable or decided.
+    /// The keys that code outside components builds, each from a property marked <see cref="ComposedKeysAttribute"/>: a
+    /// fault for one that names no variable, and every key added to those read.
     /// </summary>
-    internal static readonly string[] NOT_YET_JUDGED =
-    [
-        // Built word by word
-        "InterstitialValues.", // ads/game/interstitials and inhouse, AdSystemCoinShover
-        "GameBalance.ReturnToPlayer.", // game/core/bonus/ReturnToPlayerBands
-        "Jackpot.SlotMachine.", "Jackpot.Letters.", // jackpot/JackpotVariables' tables
-        "PremiumCurrency.Earn.Puzzles.", "Puzzle.ChipShover.Rewards.", "Puzzle.Rovidide.Rewards.", // features/puzzles/boards
-        "CraftingEvent.Details.", "SpinWheelEvent.Details.", "SeasonalContent.Details.", "Shop.ThemedSales.Details.",
-
-        // Read by nothing found
-        "IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.", "Prizes.Prizelines.Casino.LevelUnlock.", "MysteryBox.Weights.FullMoon", "MysteryBox.Amounts.FullMoon",
-        "Data.GameUpdateVersion_IOS", "Data.GameUpdateVersion_PXC_GP", "Data.GameUpdateVersion_PXC_IOS",
-        "Footers.Prizes.IAPPromo.PriceIndex", "Footers.Prizes.IAPPromo.PriceSystem", "PremiumCurrency.Cost.BonusItem.SpeedCoin",
-        "PremiumCurrency.Cost.MiscItem.PrizeLineTierUnlock", "PremiumCurrency.Earn.MiscItem.Notifications",
-        "Prizes.Prizelines.Refactor.Enabled", "ScratchOff.ScratchOffCoin.FieldLimit", "SlotRewardFTUE",
-    ];
+    internal static IEnumerable<string> composed_by_code(HashSet<string> read)
+    {
+        const BindingFlags STATIC = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static;
+        List<string> faults = [];
+        foreach (PropertyInfo family in new[] { typeof(Main).Assembly, typeof(GameContent).Assembly }
+            .SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetProperties(STATIC))
+            .Where(property => property.IsDefined(typeof(ComposedKeysAttribute))))
+            foreach (string key in (IEnumerable<string>)family.GetValue(null)!)
+            {
+                if (variable(key) is null)
+                    faults.Add($"{family.DeclaringType!.Name}.{family.Name}: it builds the key \"{key}\", which no variable declares");
+                read.Add(key);
+            }
+        return faults;
+    }
 
     /// <summary>
     /// A declared variable that no code reads, through its field or its key written out whole, and that no content names
@@ -249,7 +247,7 @@ sealed class ContentCheck
     {
         HashSet<string> read = [.. named, .. read_by_code()];
         return declared
-            .Where(key => !read.Contains(key) && !NOT_YET_JUDGED.Any(start => key.StartsWith(start, StringComparison.Ordinal)))
+            .Where(key => !read.Contains(key))
             .Order(StringComparer.Ordinal).Select(key => $"Variables: nothing reads \"{key}\"");
     }
 

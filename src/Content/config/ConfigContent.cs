@@ -19,6 +19,13 @@ public static class ConfigContent
         "Silver,650,SilverBurst,10,Blue,30,Wall,20,Red,40,Dollar,60,Gift,30,XP,200,InstantBoostFrost,10";
 
     /// <summary>
+    /// The chip machine's special coins: fewer gifts, whose four specials are mostly stacks of chips, and fewer walls, which
+    /// close its gutters, than it was made with, for more experience coins, so that it pays back no more than is dropped.
+    /// </summary>
+    const string CHIP_MACHINE_SPECIAL_COINS =
+        "ChipStack,500,Slots,50,Gambler,50,Wall,25,Red,50,Dollar,50,Gift,25,XP,200,InstantBoostFrost,10";
+
+    /// <summary>
     /// The first boards' riders, clear of the lane rails: an item placed on a rail would sit on it rather than on the field.
     /// </summary>
     const string FIRST_LAYOUT_ROVIDIDE = "Rizi.Red,-0.3,-1.29,Prize.Bear.Pink,0.23,-1.42,Rizi.Silver,-0.22,-1.68,Rizi.Blue,0.28,-0.56",
@@ -51,7 +58,10 @@ public static class ConfigContent
             "FTUESpawnSystem.StartingLayoutScript.Jackpot": "{{FIRST_LAYOUT_JACKPOT}}",
             "GameBalance.ReturnToPlayer.LowSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
             "GameBalance.ReturnToPlayer.NormalSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
-            "GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}"
+            "GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.RovIdide": "{{FIRST_MACHINE_SPECIAL_COINS}}",
+            "GameBalance.ReturnToPlayer.LowSpawn.SpawnTable.ChipShover": "{{CHIP_MACHINE_SPECIAL_COINS}}",
+            "GameBalance.ReturnToPlayer.NormalSpawn.SpawnTable.ChipShover": "{{CHIP_MACHINE_SPECIAL_COINS}}",
+            "GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.ChipShover": "{{CHIP_MACHINE_SPECIAL_COINS}}"
           }
         }
         """;

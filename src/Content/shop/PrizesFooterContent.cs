@@ -12,7 +12,7 @@ static class PrizesFooterContent
     const string V = "CollectionsManagerUI.";
     public const float HEIGHT = 300;
 
-    /// <summary>How far above the screen's lower edge the footer reaches, with the sale's sticker that stands out of its top.</summary>
+    /// <summary>How far above the screen's lower edge the footer reaches, and a little room above it.</summary>
     public const float TOP = HEIGHT + 8 + 12;
 
     /// <summary>What each rung of the promotion's ladder grants: more boosts the dearer it is.</summary>
@@ -31,6 +31,7 @@ static class PrizesFooterContent
             node(Footer.IDENTIFIER, new InternalInterstitialIAPSerialData
             {
                 m_identifier = Footer.IDENTIFIER,
+                m_ab_variable_name = Footer.IDENTIFIER,
                 m_default_offer_name = ShopOffers.PRIZE_BOX_RUNGS[0].Name,
                 m_price_point_identifier = ShopOffers.PRIZE_BOX_LADDER,
                 m_reward_data = [.. ShopOffers.PRIZE_BOX_RUNGS.Select((rung, index) => new InternalInterstitalIAPRewardData
@@ -46,11 +47,17 @@ static class PrizesFooterContent
             prize_box().unless($"{V}ShowIAPPromoVisual"))
             .at(0, (HEIGHT - CANVAS_HEIGHT) / 2f + 8, -10).when($"{V}ShowPrizesFooter");
 
+    /// <summary>
+    /// The box at the footer's left, whole within it: its bow standing out of the top would lie over the last line that the
+    /// list shows above the footer.
+    /// </summary>
+    static SceneObject box_picture() => showcase(PrizeBoxModel.ICON, 184).at(-380, -32);
+
     static SceneObject promotion() =>
         sprite(Art.Plaque, 1060, HEIGHT).named("PrizesPromotion").blocking().with(
             glow(300, Palette.Purple.Light).at(-380, 10),
-            showcase(PrizeBoxModel.ICON, 230).at(-380, 10),
-            sticker("SALE", 130).at(-260, 90),
+            box_picture(),
+            sticker("SALE", 130).at(-290, 60),
             label("Prize Box Bundle!", Lettering.Title.sized(60).golden(), 560, align: Pivot.Left).at(70, 82),
             label("", Lettering.LightBody.sized(38), 560, 100, Pivot.Left).showing($"{V}PromoRewards").at(70, 4),
             node("WasPrice",
@@ -63,7 +70,7 @@ static class PrizesFooterContent
     static SceneObject prize_box() =>
         sprite(Art.Plaque, 1060, HEIGHT).named("PrizesPrizeBox").blocking().with(
             glow(300).at(-380, 10),
-            showcase(PrizeBoxModel.ICON, 230).at(-380, 10),
+            box_picture(),
             label("Open a Prize Box!", Lettering.Title.sized(60).golden(), 560, align: Pivot.Left).at(70, 82),
             label("Three surprise prizes drop onto the machine.", Lettering.LightBody.sized(38), 560, 100, Pivot.Left).at(70, 4),
             button("", Footer.PREMIUM_PURCHASE_CALLBACK, Palette.Gold, Icons.ShoverDollar, 300, 116).named("BuyPrizeBox")

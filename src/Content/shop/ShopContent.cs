@@ -83,7 +83,7 @@ static class ShopContent
         foreach ((string id, string words, bool pictured) in DOLLAR_BANNERS)
         {
             catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id),
-                () => Popups.banner(id, words, pictured ? Icons.ShoverDollar : null, Palette.Green, priority: 20));
+                () => Popups.banner(id, words, pictured ? Icons.ShoverDollar : null, Palette.Green, priority: PopupManager.BIG_MOMENT_PRIORITY));
         }
     }
 

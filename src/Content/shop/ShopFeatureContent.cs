@@ -5,7 +5,7 @@ using static CoinShover.Content.Kit;
 namespace CoinShover.Content;
 
 /// <summary>The ways into the shop: its tile on the HUD's dock, and a "+" on both counters.</summary>
-sealed class ShopFeatureContent : ContentFeature
+sealed class ShopFeatureContent : ContentFeature, IBalanceButton
 {
     public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
         [(new Place("Shop", After: "CraftingEvent"), tile_button("Shop", Icons.Shop, "Menus.coin_shop_button_pressed_receiver", Palette.Green, Hud.TILE)
@@ -43,7 +43,7 @@ sealed class ShopFeatureContent : ContentFeature
     public override IEnumerable<SceneObject> screen_parts(ScreenType screen) =>
         screen == ScreenType.NewPrizeScreen ? [PrizesFooterContent.footer()] : [];
 
-    public override string? balance_button(PlayerResourceType currency) => currency switch
+    public string? balance_button(PlayerResourceType currency) => currency switch
     {
         PlayerResourceType.PrimaryCurrency => "Menus.coin_counter_button_pressed_receiver",
         PlayerResourceType.PremiumCurrency => "Menus.premium_currency_counter_button_pressed_receiver",

@@ -26,11 +26,14 @@ public sealed class DataFolder : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             m_lock?.Dispose();
-            throw new StartupException(DiskSpace.is_full(failure)
-                ? $"The data folder {FullPath} has no space left on its disk: free some space there, and start the game again."
-                : $"The data folder {FullPath} cannot be written: {failure.Message}");
+            throw new StartupException(refusal(FullPath, failure.Message, DiskSpace.is_full(failure)));
         }
     }
+
+    /// <summary>Why a start cannot go on in the folder, once a write into it has failed.</summary>
+    public static string refusal(string folder, string failure, bool is_full) => is_full
+        ? $"The data folder {folder} has no space left on its disk: free some space there, and start the game again."
+        : $"The data folder {folder} cannot be written: {failure}";
 
     public static string UsualPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

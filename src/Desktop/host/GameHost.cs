@@ -92,17 +92,28 @@ public sealed class GameHost : IDisposable
     /// <summary>A start whose writes fail goes no further than a loading screen, so it stops with words of why.</summary>
     bool refuses_start(string message)
     {
-        bool is_write_failure = DiskSpace.is_full(message) || message.StartsWith("IOException:", StringComparison.Ordinal)
-            || message.StartsWith("UnauthorizedAccessException:", StringComparison.Ordinal);
+        string? refusal = refusal_of(m_folder, message);
         // What fails for the same want while the game quits has been said.
-        if (Refusal is not null || !is_write_failure)
-            return Refusal is not null && is_write_failure;
+        if (Refusal is not null || refusal is null)
+            return Refusal is not null && refusal is not null;
         if (Main.Instance.live() is { IsDoneInitializing: true })
             return false;
-        Refusal = DiskSpace.is_full(message)
-            ? $"The data folder {m_folder} has no space left on its disk: free some space there, and start the game again."
-            : $"The data folder {m_folder} cannot be written: {message[(message.IndexOf(':') + 2)..]}";
+        Refusal = refusal;
         Application.quit(1);
         return true;
+    }
+
+    /// <summary>
+    /// The words that end a start, for an exception logged as it loads, when a write into the folder failed for want of
+    /// room or of the right to write there; null for any other failure, which the game goes on without (a file it can do
+    /// without that cannot be read, say).
+    /// </summary>
+    public static string? refusal_of(string folder, string logged)
+    {
+        bool is_full = DiskSpace.is_full(logged);
+        bool is_barred = logged.StartsWith("UnauthorizedAccessException:", StringComparison.Ordinal)
+            || (logged.StartsWith("IOException:", StringComparison.Ordinal)
+                && logged.Contains("read-only file system", StringComparison.OrdinalIgnoreCase));
+        return is_full || is_barred ? DataFolder.refusal(folder, logged[(logged.IndexOf(':') + 2)..], is_full) : null;
     }
 }

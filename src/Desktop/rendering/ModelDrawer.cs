@@ -190,6 +190,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         var batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
         bool local = system.SimulationSpace == SimulationSpace.Local;
         float scale = local ? matrix.X.Length() : 1;
+        batch.Members.EnsureCapacity(batch.Members.Count + system.Particles.Length);
         foreach (ref readonly var particle in system.Particles)
         {
             var position = local ? Vector3.Transform(particle.Position, matrix) : particle.Position;
@@ -208,7 +209,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             if (next == m_batches.Count)
                 m_batches.Add(new Batch { Slot = next });
             if (!m_last_by_key.TryGetValue(key, out batch) || batch.Slot < next)
-                batch = m_batches[next];
+                batch = roomiest_spare(next);
             (m_batches[batch.Slot], m_batches[next]) = (m_batches[next], batch);
             (m_batches[batch.Slot].Slot, batch.Slot) = (batch.Slot, next);
             (batch.Key, batch.Distance, batch.Size) = (key, distance, 0);
@@ -217,6 +218,21 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         }
         batch.Distance = Math.Max(batch.Distance, distance);
         return batch;
+    }
+
+    /// <summary>
+    /// Of the batches that this frame has not taken, the one whose list holds the most: a key that was not drawn in the
+    /// last frame, such as a burst of particles that comes again, would otherwise grow a small list anew to its size.
+    /// </summary>
+    Batch roomiest_spare(int first)
+    {
+        var roomiest = m_batches[first];
+        for (int i = first + 1; i < m_batches.Count; i++)
+        {
+            if (m_batches[i].Members.Capacity > roomiest.Members.Capacity)
+                roomiest = m_batches[i];
+        }
+        return roomiest;
     }
 
     /// <summary>Brought forward along the line of sight, so that the wall behind a lamp does not cut its glow off.</summary>

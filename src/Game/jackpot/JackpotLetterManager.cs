@@ -18,7 +18,7 @@ public sealed class JackpotLetterManager : ComponentSingleton<JackpotLetterManag
         public JackpotSlotMachineIconType[] Icons = [];
         public ResourceID ResourceID = new();
         public string SaveID = "";
-        public string LeanplumID = "";
+        [ConfigKey(typeof(int))] public string LeanplumID = "";
         internal NamedValueBool? m_is_collected;
         internal int m_cooldown_base;
         internal ItemCollectable? m_template;

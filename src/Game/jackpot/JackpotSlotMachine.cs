@@ -35,7 +35,7 @@ public sealed partial class JackpotSlotMachine : ComponentSingleton<JackpotSlotM
     public sealed class FreeSpinsWeight : IWeightedObject
     {
         public int NumIcons;
-        public string LeanplumID = "";
+        [ConfigKey(typeof(float))] public string LeanplumID = "";
         public JackpotSlotMachinePayout? Payout;
         public float m_weight;
 

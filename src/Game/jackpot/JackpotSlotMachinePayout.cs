@@ -25,7 +25,7 @@ public sealed class JackpotSlotMachineIcon : Component, IWeightedObject
 /// A line of the payout table: the symbols that make it, what it pays, and its weight among the winning lines, which the
 /// slot machine tunes. A line with a remote name takes its amounts and default weight from the configuration.
 /// </summary>
-public class JackpotSlotMachinePayout : Component, IWeightedObject
+public class JackpotSlotMachinePayout : Component, IWeightedObject, IComposedKeys
 {
     public const string PRIMARY_CURRENCY_NAMED_VALUE = "Payout.{0}.PrimaryCurrency";
     public const string PREMIUM_CURRENCY_NAMED_VALUE = "Payout.{0}.PremiumCurrency";
@@ -77,6 +77,12 @@ public class JackpotSlotMachinePayout : Component, IWeightedObject
     public string SaveKey => m_save_key;
 
     public bool IsWeightDynamic => m_leanplum_id.Length > 0;
+
+    /// <summary>A line with a remote name reads its default weight and both amounts.</summary>
+    public IEnumerable<string> ComposedKeys => IsWeightDynamic
+        ? new[] { DEFAULT_WEIGHT_LEANPLUM_ID_SUFFIX, PRIMARY_CURRENCY_LEANPLUM_ID_SUFFIX, PREMIUM_CURRENCY_LEANPLUM_ID_SUFFIX }
+            .Select(suffix => variable(m_leanplum_id, suffix))
+        : [];
 
     public int PrimaryCurrency => Math.Max(0, m_primary_currency?.get_value() ?? remote_amount(PRIMARY_CURRENCY_LEANPLUM_ID_SUFFIX));
 

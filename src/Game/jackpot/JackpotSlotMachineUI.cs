@@ -28,7 +28,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     /// <summary>A big-win level, shown while the winnings reach its threshold.</summary>
     public sealed class JackpotSlotWinUX
     {
-        public string m_leanplum_id = "";
+        [ConfigKey(typeof(int))] public string m_leanplum_id = "";
         public string m_is_active_named_value = "";
         public int m_item_threshold;
         NamedValueBool? m_is_active;

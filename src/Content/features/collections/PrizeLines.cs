@@ -68,7 +68,7 @@ static class PrizeLines
         new("Heart", "Hearts", RovIdide, 115, Toys.heart, "SpecialDropFrequencyModifier",
             "Prizes appear more often.", "Higher tiers bring them sooner."),
         new("Gem", "Gems", RovIdide, 125, Toys.gem, "SpecialCoinReward",
-            "Special coins are worth more.", "Higher tiers pay more."),
+            "Chests hold special coins more often.", "Higher tiers improve the odds."),
         new("Sunglasses", "Sunglasses", RovIdide, 135, Toys.sunglasses, "XpBonusOne",
             "Prizes and special coins give extra XP.", "Higher tiers give more."),
         new("Whistle", "Whistles", RovIdide, 145, Toys.whistle, "SaveFromGutter",

@@ -5,7 +5,7 @@ using static CoinShover.Content.Kit;
 namespace CoinShover.Content;
 
 /// <summary>Crafting in the game's shared screens: the menu's workshop tile, the level-up row, the notifications, the chests.</summary>
-sealed class CraftingFeatureContent : ContentFeature
+sealed class CraftingFeatureContent : ContentFeature, IBoostsOnSale
 {
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.Crafting, m_sprite_name = KeyModel.KINDS[0].Icon, m_text = "Crafting" }];
@@ -54,7 +54,7 @@ sealed class CraftingFeatureContent : ContentFeature
         [("offer.rarekey.pack.10", "rarekey.10", "4.99"), ("offer.eventkey.pack.5", "eventkey.5", "4.99")];
 
     /// <summary>The boosts that act on the keys that fall, the event keys' doubler among them.</summary>
-    public override bool puts_on_sale(BoostType boost) =>
+    public bool puts_on_sale(BoostType boost) =>
         boost is BoostType.TimedBoostMultiplierCraftingItemSpawnRate or BoostType.TimedBoostMultiplierCraftingItemRareSpawnWeight
             or BoostType.TimedBoostCraftingEventKeyDoubler;
 }

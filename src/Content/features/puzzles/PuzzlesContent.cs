@@ -36,7 +36,7 @@ static class PuzzlesContent
 
         catalog.add(PIECE_FLYOFF, () => FlyoffContent.icon(Icons.Puzzle, 180, FlyoffDepth.Screens));
         foreach (var (id, words, tone) in POPUPS)
-            catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id), () => Popups.banner(id, words, Icons.Puzzle, tone, priority: 20));
+            catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id), () => Popups.banner(id, words, Icons.Puzzle, tone, priority: PopupManager.BIG_MOMENT_PRIORITY));
         PuzzleScreen.register(catalog);
     }
 

@@ -55,9 +55,9 @@ static class ChestContent
     }
 
     static SceneObject set_of(MachineNames machine) => node($"{machine}Chests")
-        .with(DAILY_QUEST.Select(tier => chest(RewardedChestSource.DailyQuest, tier, back: false)))
+        .with(DAILY_QUEST.Select(tier => chest(machine, RewardedChestSource.DailyQuest, tier, back: false)))
         .with(machine == MachineNames.RovIdide
-            ? SCRATCH_OFF.Select(tier => chest(RewardedChestSource.ScratchOff, tier, back: true))
+            ? SCRATCH_OFF.Select(tier => chest(machine, RewardedChestSource.ScratchOff, tier, back: true))
             : [])
         .with(ContentFeature.All.SelectMany(feature => feature.rewarded_chests(machine)));
 
@@ -65,7 +65,7 @@ static class ChestContent
     /// Prizes first, then special coins, then a puzzle piece. Better tiers weigh rare prizes more; the first daily chest pays a prize and
     /// three silver coins the first time.
     /// </summary>
-    static SceneObject chest(RewardedChestSource source, Tier tier, bool back)
+    static SceneObject chest(MachineNames machine, RewardedChestSource source, Tier tier, bool back)
     {
         int level = tier.Rewards;
         ChestRewardPrize common = new() { m_weight = 40, m_display_order_priority = 0 };
@@ -81,10 +81,18 @@ static class ChestContent
             rare.m_weight_adjustment_operation = ChestReward.WeightAdjustmentOperation.Multiplicative;
         }
         ChestRewardSpecialCoin silver = coin("Silver", 20, 2, 2 + level, 2);
+        ChestRewardSpecialCoin[] specials =
+            [coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5), coin("Wall", 6, 1, 1, 6)];
+
+        // The gems' bonus makes the coin machine's chests hold its special coins more often, each kind by its own share.
+        if (machine == MachineNames.RovIdide)
+        {
+            foreach (ChestRewardSpecialCoin special in specials)
+                special.m_weight_adjustment_bonus_identifier = GEMS_BONUS_OF[special.m_coin_group_id];
+        }
         ChestReward[] entries =
         [
-            common, rare, silver, coin("Gift", 14, 1, 2, 3), coin("Blue", 10, 1, 1, 4), coin("Red", 8, 1, 1, 5),
-            coin("Wall", 6, 1, 1, 6),
+            common, rare, silver, .. specials,
 
             // Drawn only while a board of the machine still wants pieces.
             new ChestRewardPuzzlePiece { m_weight = 6 + level, m_display_order_priority = 7 },
@@ -117,6 +125,15 @@ static class ChestContent
 
         return node($"{source}.{tier.Type}", chest).with(entries.Select(entry => node(entry.GetType().Name, entry)));
     }
+
+    /// <summary>The share of the gems' bonus that each special coin of a chest takes, by the coin's group.</summary>
+    static readonly Dictionary<string, string> GEMS_BONUS_OF = new()
+    {
+        ["Gift"] = nameof(BonusSystem.SpecialCoinRewardGameCenter),
+        ["Blue"] = nameof(BonusSystem.SpecialCoinRewardBlue),
+        ["Red"] = nameof(BonusSystem.SpecialCoinRewardRed),
+        ["Wall"] = nameof(BonusSystem.SpecialCoinRewardLightBlue),
+    };
 
     static ChestRewardSpecialCoin coin(string group, float weight, int min, int max, int priority) => new()
     {

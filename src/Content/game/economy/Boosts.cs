@@ -3,6 +3,12 @@ using static CoinShover.BoostType;
 
 namespace CoinShover.Content;
 
+/// <summary>A feature that puts boosts on sale which the game keeps off it.</summary>
+interface IBoostsOnSale
+{
+    bool puts_on_sale(BoostType boost);
+}
+
 /// <summary>Every boost, with its name, icon and strength. Timed ones are listed to the player in this order.</summary>
 static class Boosts
 {
@@ -43,7 +49,7 @@ static class Boosts
             },
             BoostType.TimedBoostCraftingEventKeyDoubler, Rare, Icons.Chest, "Event Keys", "More of your keys are event keys."));
 
-    static bool on_sale(BoostType type) => ContentFeature.All.Any(feature => feature.puts_on_sale(type));
+    static bool on_sale(BoostType type) => ContentFeature.filling<IBoostsOnSale>().Any(feature => feature.puts_on_sale(type));
 
     static SceneObject boost(
         BoostBase boost, BoostType type, BoostRarity rarity, string icon, string name, string info,

@@ -54,7 +54,7 @@ static class Popups
     public static void register(Catalog catalog)
     {
         foreach ((string id, string words, string icon_name, Tone tone) in GENERIC)
-            catalog.add(path(PopupManager.GENERIC_STYLE, id), () => banner(id, words, icon_name, tone, priority: 20));
+            catalog.add(path(PopupManager.GENERIC_STYLE, id), () => banner(id, words, icon_name, tone, priority: PopupManager.BIG_MOMENT_PRIORITY));
 
         foreach (string machine in MACHINES)
         {

@@ -127,7 +127,7 @@ public sealed partial class AdSystemCoinShover : ComponentSingleton<AdSystemCoin
         s_has_loaded_internal_interstitial_placements = true;
         foreach (Interstitial placement in InterstitialInfo.Instance.InterstitialPlacements.Values)
         {
-            if (ABVariables.get_string_array($"InterstitialValues.{placement.VariableID}.InternalWaterfall") is { Length: > 0 } waterfall)
+            if (ABVariables.get_string_array(placement.key_of(Interstitial.INTERNAL_WATERFALL)) is { Length: > 0 } waterfall)
                 InternalInterstitialAdapter.add_placement(placement.PlacementID, waterfall);
         }
     }

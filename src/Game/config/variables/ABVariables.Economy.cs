@@ -32,9 +32,7 @@ public static partial class ABVariables
         PREMIUM_CURRENCY_COST_GIFT_COIN = new("PremiumCurrency.Cost.BonusItem.GiftCoin", 10),
         PREMIUM_CURRENCY_COST_GIANT_COIN = new("PremiumCurrency.Cost.BonusItem.GiantCoin", 10),
         PREMIUM_CURRENCY_COST_CHANCE_CHIP = new("PremiumCurrency.Cost.BonusItem.ChanceChip", 10),
-        PREMIUM_CURRENCY_COST_SPEED_COIN = new("PremiumCurrency.Cost.BonusItem.SpeedCoin", 10),
         PREMIUM_CURRENCY_COST_GOLDEN_OFFER = new("PremiumCurrency.Cost.BonnusItem.GoldenOffer", 20),
-        PREMIUM_CURRENCY_COST_PRIZE_LINE_TIER_UNLOCK = new("PremiumCurrency.Cost.MiscItem.PrizeLineTierUnlock", 10),
         PREMIUM_CURRENCY_COST_PUZZLE_PIECE_BASE = new("PremiumCurrency.Cost.MiscItem.PuzzlePiece.Base", 10),
         PREMIUM_CURRENCY_COST_PUZZLE_PIECE_CAP = new("PremiumCurrency.Cost.MiscItem.PuzzlePiece.Cap", 30),
         PREMIUM_CURRENCY_COST_PUZZLE_PIECE_INCREMENT = new("PremiumCurrency.Cost.MiscItem.PuzzlePiece.Increment", 2),
@@ -54,34 +52,6 @@ public static partial class ABVariables
         SHOVER_DOLLAR_COST_TIMER_SKIP_TIMER_SKIP_GLENVAR = new("PremiumCurrency.Cost.Puzzles.TimerSkipGlenvar", 16),
         SHOVER_DOLLAR_COST_TIMER_SKIP_TIMER_SKIP_GLENVAR_TWO = new("PremiumCurrency.Cost.Puzzles.TimerSkipGlenvarTwo", 16),
         SHOVER_DOLLAR_COST_TIMER_SKIP_TIMER_SKIP_MARROWBY = new("PremiumCurrency.Cost.Puzzles.TimerSkipMarrowby", 16);
-
-    public static readonly ABVariableInt
-        SHOVER_DOLLAR_EARN_NOTIFICATIONS = new("PremiumCurrency.Earn.MiscItem.Notifications", 2);
-    public static readonly ABVariableArrayInt
-        SHOVER_DOLLAR_EARN_PUZZLE_COIN_SHOVER = new("PremiumCurrency.Earn.Puzzles.CoinShover", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_DRUVEL = new("PremiumCurrency.Earn.Puzzles.Druvel", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_TARNWICK = new("PremiumCurrency.Earn.Puzzles.Tarnwick", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_FENNICK = new("PremiumCurrency.Earn.Puzzles.Fennick", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_QUILLON = new("PremiumCurrency.Earn.Puzzles.Quillon", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_GLENVAR = new("PremiumCurrency.Earn.Puzzles.Glenvar", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_GLENVAR_TWO = new("PremiumCurrency.Earn.Puzzles.GlenvarTwo", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_MARROWBY = new("PremiumCurrency.Earn.Puzzles.Marrowby", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_A_CAROUSEL = new("PremiumCurrency.Earn.Puzzles.CarnivalACarousel", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_A_FERRIS_WHEEL = new("PremiumCurrency.Earn.Puzzles.CarnivalAFerrisWheel", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_A_SWING = new("PremiumCurrency.Earn.Puzzles.CarnivalASwing", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_B_BOUNCE_HOUSE = new("PremiumCurrency.Earn.Puzzles.CarnivalBBounceHouse", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_B_BUMPER_CARS = new("PremiumCurrency.Earn.Puzzles.CarnivalBBumperCars", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_B_GRAVITRON = new("PremiumCurrency.Earn.Puzzles.CarnivalBGravitron", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_C_TEA_CUP = new("PremiumCurrency.Earn.Puzzles.CarnivalCTeaCup", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CARNIVAL_C_TRAIN = new("PremiumCurrency.Earn.Puzzles.CarnivalCTrain", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_BLACKJACK = new("PremiumCurrency.Earn.Puzzles.Blackjack", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CRAPS = new("PremiumCurrency.Earn.Puzzles.Craps", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_POKER = new("PremiumCurrency.Earn.Puzzles.Poker", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_ROULETTE = new("PremiumCurrency.Earn.Puzzles.Roulette", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_SLOTS = new("PremiumCurrency.Earn.Puzzles.Slots", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CHIP_SHOVER_MAP_A_PIECE_0 = new("PremiumCurrency.Earn.Puzzles.CasinoMapAPiece0", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CHIP_SHOVER_MAP_A_PIECE_1 = new("PremiumCurrency.Earn.Puzzles.CasinoMapAPiece1", [2]),
-        SHOVER_DOLLAR_EARN_PUZZLE_CHIP_SHOVER_MAP_A_PIECE_2 = new("PremiumCurrency.Earn.Puzzles.CasinoMapAPiece2", [2]);
 
     public static readonly ABVariableBool
         BOOST_SALE_ENABLED = new("BoostDialogSystem.SaleEnabled", false);

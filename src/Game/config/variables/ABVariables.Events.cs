@@ -22,21 +22,12 @@ public static partial class ABVariables
         SEASONAL_CONTENT_DETAILS_GAMEPLAY_DROP_TRANSFORM_POST_LIMIT_CHANCE =
             new("SeasonalContent.Details.Gameplay.DropTransformPostLimitChance", 0.2f);
     public static readonly ABVariableString
-        SEASONAL_CONTENT_DETAILS_PREVIEW_START_DATE = new("SeasonalContent.Details.PreviewStartDate", "2017-10-26T18:00:00"),
         SEASONAL_CONTENT_DETAILS_START_DATE = new("SeasonalContent.Details.StartDate", "2017-10-26T18:00:00"),
         SEASONAL_CONTENT_DETAILS_END_DATE = new("SeasonalContent.Details.EndDate", "2017-11-06T01:00:00"),
-        SEASONAL_CONTENT_DETAILS_CLAIM_END_DATE = new("SeasonalContent.Details.ClaimEndDate", "2017-11-06T01:00:00"),
         SEASONAL_PASS_IAP_PRODUCT_ID = new("SeasonalContent.SeasonalPass.IAP.ProductID", "offer.seasonpass.p5");
 
     public static readonly ABVariableBool
         CRAFTING_EVENT_ENABLED = new("CraftingEvent.Enabled", false);
-    public static readonly ABVariableInt
-        CRAFTING_EVENT_DETAILS_THEME = new("CraftingEvent.Details.Theme", 102, min: 101);
-    public static readonly ABVariableString
-        CRAFTING_EVENT_DETAILS_PREVIEW_START_DATE = new("CraftingEvent.Details.PreviewStartDate", "2017-10-26T18:00:00"),
-        CRAFTING_EVENT_DETAILS_START_DATE = new("CraftingEvent.Details.StartDate", "2017-10-26T18:00:00"),
-        CRAFTING_EVENT_DETAILS_END_DATE = new("CraftingEvent.Details.EndDate", "2017-11-06T01:00:00"),
-        CRAFTING_EVENT_DETAILS_CLAIM_END_DATE = new("CraftingEvent.Details.ClaimEndDate", "2017-11-06T01:00:00");
 
     public static readonly ABVariableBool
         SPIN_WHEEL_EVENT_ENABLED = new("SpinWheelEvent.Enabled", false);
@@ -44,13 +35,9 @@ public static partial class ABVariables
         SPIN_WHEEL_EVENT_UNLOCK_LEVEL = new("SpinWheelEvent.UnlockLevel", 8),
         SPIN_WHEEL_EVENT_STARTING_SPINS = new("SpinWheelEvent.StartingSpins", 2),
         SPIN_WHEEL_EVENT_VIDEO_SPIN_REWARD = new("SpinWheelEvent.VideoSpinReward", 1),
-        SPIN_WHEEL_EVENT_WELCOME_BACK_VIDEO_SPIN_REWARD = new("SpinWheelEvent.WelcomeBackVideoSpinReward", 2),
-        SPIN_WHEEL_EVENT_DETAILS_THEME = new("SpinWheelEvent.Details.Theme", 50, min: 50, max: 99);
+        SPIN_WHEEL_EVENT_WELCOME_BACK_VIDEO_SPIN_REWARD = new("SpinWheelEvent.WelcomeBackVideoSpinReward", 2);
     public static readonly ABVariableString
-        SPIN_WHEEL_EVENT_DETAILS_PREVIEW_START_DATE = new("SpinWheelEvent.Details.PreviewStartDate", "2017-10-26T18:00:00"),
-        SPIN_WHEEL_EVENT_DETAILS_START_DATE = new("SpinWheelEvent.Details.StartDate", "2017-10-26T18:00:00"),
-        SPIN_WHEEL_EVENT_DETAILS_END_DATE = new("SpinWheelEvent.Details.EndDate", "2017-11-06T01:00:00"),
-        SPIN_WHEEL_EVENT_DETAILS_CLAIM_END_DATE = new("SpinWheelEvent.Details.ClaimEndDate", "2017-11-06T01:00:00");
+        SPIN_WHEEL_EVENT_DETAILS_START_DATE = new("SpinWheelEvent.Details.StartDate", "2017-10-26T18:00:00");
 
     public static readonly ABVariableInt
         DAILY_QUEST_FINISH_COST = new("DailyQuest.FinishCost", 3),

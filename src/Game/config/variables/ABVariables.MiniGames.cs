@@ -3,9 +3,6 @@ namespace CoinShover;
 // Slots, scratch-off cards and balloon pop. Balloon tables are pairs of a ticket value and its weight.
 public static partial class ABVariables
 {
-    public static readonly ABVariableArrayString
-        SLOT_REWARD_FTUE = new("SlotRewardFTUE", ["PrizeRandom", "CoinGift"]);
-
     public static readonly ABVariableBool
         SCRATCH_OFF_KEEP_PLAYING_TUTORIAL_ENABLED = new("ScratchOff.Tutorial.KeepPlaying.Step1Enabled", true),
         BALLOON_POP_ENABLED = new("ScratchOff.Refactor.Enabled", false);
@@ -14,7 +11,6 @@ public static partial class ABVariables
         SCRATCH_OFF_COIN_COLLECTION_LIMIT = new("ScratchOff.CollectionLimit", 3),
         SCRATCH_OFF_RESET_TIME_HOURS = new("ScratchOff.ResetTimeHours", 24),
         SCRATCH_OFF_UNLOCK_LEVEL = new("ScratchOff.UnlockLevel", 1),
-        SCRATCH_OFF_COIN_LIMIT = new("ScratchOff.ScratchOffCoin.FieldLimit", 1, min: 0),
         SCRATCH_OFF_DOUBLE_POINTS_COSTS = new("ScratchOff.DoublePointsCost", 6, min: 1),
         BALLOON_POP_ROUND_PAYOUT = new("ScratchOff.Refactor.BalloonPop_Payout", 10),
         BALLOON_POP_DEFAULT_BALLOON_NUMBER = new("ScratchOff.Refactor.DefaultBalloonNumber", 9),

@@ -52,8 +52,5 @@ public static partial class ABVariables
         LOCALIZATION_OVERRIDE_VARIANT = new("Localization.OverrideVariant", "");
 
     public static readonly ABVariableFloat
-        PXV_GP_DATA_GAME_UPDATE_VERSION = new("Data.GameUpdateVersion", 24.3f),
-        PXV_IOS_DATA_GAME_UPDATE_VERSION = new("Data.GameUpdateVersion_IOS", 24.3f),
-        PXC_GP_DATA_GAME_UPDATE_VERSION = new("Data.GameUpdateVersion_PXC_GP", 2.8f),
-        PXC_IOS_DATA_GAME_UPDATE_VERSION = new("Data.GameUpdateVersion_PXC_IOS", 2.8f);
+        PXV_GP_DATA_GAME_UPDATE_VERSION = new("Data.GameUpdateVersion", 24.3f);
 }

@@ -4,7 +4,6 @@ namespace CoinShover;
 public static partial class ABVariables
 {
     public static readonly ABVariableBool
-        PRIZELINE_REFACTOR_ENABLED = new("Prizes.Prizelines.Refactor.Enabled", false),
         PRIZELINE_FTUE_ENABLED = new("Prizes.Prizelines.FTUE.Enabled", false);
     public static readonly ABVariableInt
         PRIZELINE_UPGRADE_COST_TIER1 = new("Prizes.Prizelines.UpgradeCost.Tier1", 2),
@@ -42,26 +41,7 @@ public static partial class ABVariables
         PRIZELINE_LEVEL_UNLOCK_TIGER = new("Prizes.Prizelines.LevelUnlock.Tiger", 100),
         PRIZELINE_LEVEL_UNLOCK_PIGGYBANK = new("Prizes.Prizelines.LevelUnlock.PiggyBank", 125),
         PRIZELINE_LEVEL_UNLOCK_SPORTSCAR = new("Prizes.Prizelines.LevelUnlock.SportsCar", 65),
-        PRIZELINE_LEVEL_UNLOCK_RABBIT = new("Prizes.Prizelines.LevelUnlock.Rabbit", 75),
-        PRIZELINE_LEVEL_UNLOCK_CASINO_ELEPHANT = new("Prizes.Prizelines.Casino.LevelUnlock.Elephant", 0),
-        PRIZELINE_LEVEL_UNLOCK_JEWELED_EGG = new("Prizes.Prizelines.Casino.LevelUnlock.JeweledEgg", 0),
-        PRIZELINE_LEVEL_UNLOCK_CARD_BOX = new("Prizes.Prizelines.Casino.LevelUnlock.CardBox", 0),
-        PRIZELINE_LEVEL_UNLOCK_HELICOPTER = new("Prizes.Prizelines.Casino.LevelUnlock.Helicopter", 0),
-        PRIZELINE_LEVEL_UNLOCK_TIARA = new("Prizes.Prizelines.Casino.LevelUnlock.Tiara", 0),
-        PRIZELINE_LEVEL_UNLOCK_CAT = new("Prizes.Prizelines.Casino.LevelUnlock.Cat", 0),
-        PRIZELINE_LEVEL_UNLOCK_PERFUME = new("Prizes.Prizelines.Casino.LevelUnlock.Perfume", 0),
-        PRIZELINE_LEVEL_UNLOCK_CASINO_WATCH = new("Prizes.Prizelines.Casino.LevelUnlock.Watch", 0),
-        PRIZELINE_LEVEL_UNLOCK_BRACELET = new("Prizes.Prizelines.Casino.LevelUnlock.Bracelet", 0),
-        PRIZELINE_LEVEL_UNLOCK_CLASSIC_CAR = new("Prizes.Prizelines.Casino.LevelUnlock.ClassicCar", 0),
-        PRIZELINE_LEVEL_UNLOCK_PURSE = new("Prizes.Prizelines.Casino.LevelUnlock.Purse", 0),
-        PRIZELINE_LEVEL_UNLOCK_PIGGY_BANK = new("Prizes.Prizelines.Casino.LevelUnlock.PiggyBank", 0),
-        PRIZELINE_LEVEL_UNLOCK_YACHT = new("Prizes.Prizelines.Casino.LevelUnlock.Yacht", 0),
-        PRIZELINE_LEVEL_UNLOCK_POODLE = new("Prizes.Prizelines.Casino.LevelUnlock.Poodle", 0),
-        PRIZELINE_LEVEL_UNLOCK_JET = new("Prizes.Prizelines.Casino.LevelUnlock.Jet", 0),
-        PRIZELINE_LEVEL_UNLOCK_HEART_GEM = new("Prizes.Prizelines.Casino.LevelUnlock.HeartGem", 0),
-        PRIZELINE_LEVEL_UNLOCK_SPORTS_CAR = new("Prizes.Prizelines.Casino.LevelUnlock.SportsCar", 0),
-        PRIZELINE_LEVEL_UNLOCK_DOLLAR_BROOCH = new("Prizes.Prizelines.Casino.LevelUnlock.DollarBrooch", 0),
-        PRIZELINE_LEVEL_UNLOCK_RING_BOX = new("Prizes.Prizelines.Casino.LevelUnlock.RingBox", 0);
+        PRIZELINE_LEVEL_UNLOCK_RABBIT = new("Prizes.Prizelines.LevelUnlock.Rabbit", 75);
     public static readonly ABVariableFloat
         PRIZE_COMMON_WEIGHT = new("Prizes.Weights.CommonWeightMultiplier", 5),
         PRIZE_UNCOMMON_WEIGHT = new("Prizes.Weights.UncommonWeightMultiplier", 5),
@@ -92,19 +72,12 @@ public static partial class ABVariables
         PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_1 = new("Puzzle.Rovidide.Rewards.Ride1", [100, 0]),
         PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_2 = new("Puzzle.Rovidide.Rewards.Ride2", [100, 0]),
         PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_3 = new("Puzzle.Rovidide.Rewards.Ride3", [100, 0]),
-        PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_4 = new("Puzzle.Rovidide.Rewards.Ride4", [100, 0]),
-        PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_5 = new("Puzzle.Rovidide.Rewards.Ride5", [100, 0]),
-        PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_6 = new("Puzzle.Rovidide.Rewards.Ride6", [100, 0]),
-        PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_7 = new("Puzzle.Rovidide.Rewards.Ride7", [100, 0]),
-        PUZZLE_ROVIDIDE_XP_REWARDS_RIDE_8 = new("Puzzle.Rovidide.Rewards.Ride8", [100, 0]),
         PUZZLE_CHIP_SHOVER_REWARDS_PUZZLE_1 = new("Puzzle.ChipShover.Rewards.Puzzle1", [0, 100]),
         PUZZLE_CHIP_SHOVER_REWARDS_PUZZLE_2 = new("Puzzle.ChipShover.Rewards.Puzzle2", [0, 150]),
         PUZZLE_CHIP_SHOVER_REWARDS_PUZZLE_3 = new("Puzzle.ChipShover.Rewards.Puzzle3", [0, 200]),
         PUZZLE_CHIP_SHOVER_REWARDS_PUZZLE_4 = new("Puzzle.ChipShover.Rewards.Puzzle4", [0, 300]),
         PUZZLE_CHIP_SHOVER_REWARDS_PUZZLE_5 = new("Puzzle.ChipShover.Rewards.Puzzle5", [0, 400]),
-        PUZZLE_CHIP_SHOVER_XP_REWARDS_RIDE_1 = new("Puzzle.ChipShover.Rewards.Ride1", [150, 0]),
-        PUZZLE_CHIP_SHOVER_XP_REWARDS_RIDE_2 = new("Puzzle.ChipShover.Rewards.Ride2", [150, 0]),
-        PUZZLE_CHIP_SHOVER_XP_REWARDS_RIDE_3 = new("Puzzle.ChipShover.Rewards.Ride3", [150, 0]);
+        PUZZLE_CHIP_SHOVER_XP_REWARDS_RIDE_1 = new("Puzzle.ChipShover.Rewards.Ride1", [150, 0]);
 
     public static readonly ABVariableInt
         FOOTERS_PUZZLE_IAP_PROMO_UNLOCK_LEVEL = new("Footers.Puzzle.IAPPromo.UnlockLevel", 5),
@@ -121,8 +94,4 @@ public static partial class ABVariables
         FOOTERS_PRIZES_PREMIUM_SPENT_UNLOCK_LEVEL = new("Footers.Prizes.PremiumSpent.UnlockLevel", -1),
         FOOTERS_PRIZES_PREMIUM_SPENT_COOLDOWN = new("Footers.Prizes.PremiumSpent.Cooldown", 0),
         FOOTERS_PRIZES_PREMIUM_SPENT_DURATION = new("Footers.Prizes.PremiumSpent.Duration", -1);
-    public static readonly ABVariableString
-        FOOTERS_PRIZES_IAP_PROMO_PRICE_SYSTEM = new("Footers.Prizes.IAPPromo.PriceSystem", "Static");
-    public static readonly ABVariableArrayFloat
-        FOOTERS_PRIZES_IAP_PROMO_PRICE_INDEX = new("Footers.Prizes.IAPPromo.PriceIndex", [0, 1.99f, 2.99f, 4.99f, 6.99f]);
 }

@@ -172,20 +172,6 @@ public static partial class ABVariables
             new("IncentivizedValues.SeasonalContent.SeasonalMiniGamePlayOn.FrequencyCapResetTime", 86400);
 
     public static readonly ABVariableBool
-        INCENT_SEASONAL_BURST_GLOBAL_CAP_INCREMENT_ENABLED =
-            new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.GlobalCapIncrementEnabled", true),
-        INCENT_SEASONAL_BURST_GLOBAL_FREQUENCY_CAP_ENABLED =
-            new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.GlobalFrequencyCapEnabled", true),
-        INCENT_SEASONAL_BURST_GLOBAL_COOLDOWN_ENABLED =
-            new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.GlobalCoolDownEnabled", false),
-        INCENT_SEASONAL_BURST_ENABLED = new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.Enabled", true);
-    public static readonly ABVariableInt
-        INCENT_SEASONAL_BURST_COOLDOWN = new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.Cooldown", 0),
-        INCENT_SEASONAL_BURST_FREQUENCY_CAP_COUNT = new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.FrequencyCap", 1),
-        INCENT_SEASONAL_BURST_FREQUENCY_CAP_RESET =
-            new("IncentivizedValues.SeasonalContent.SeasonalBurstSpawn.FrequencyCapResetTime", 14400);
-
-    public static readonly ABVariableBool
         INCENT_VIDEO_EVENT_KEY_GLOBAL_CAP_INCREMENT_ENABLED =
             new("IncentivizedValues.CraftingEvent.CraftingScreen.GlobalCapIncrementEnabled", true),
         INCENT_VIDEO_EVENT_KEY_GLOBAL_FREQUENCY_CAP_ENABLED =

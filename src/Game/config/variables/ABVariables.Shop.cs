@@ -118,9 +118,6 @@ public static partial class ABVariables
 
     public static readonly ABVariableInt
         THEMED_SALES_THEME = new("Shop.ThemedSales.Details.Theme", 10);
-    public static readonly ABVariableString
-        THEMED_SALES_START_DATE = new("Shop.ThemedSales.Details.StartDate", "2017-10-26T18:00:00"),
-        THEMED_SALES_END_DATE = new("Shop.ThemedSales.Details.EndDate", "2017-11-06T01:00:00");
 
     public static readonly ABVariableInt
         MEMBERSHIP_VIPGOLD_UNLOCK_LEVEL = new("Membership.VIPGold.UnlockLevel", 6);

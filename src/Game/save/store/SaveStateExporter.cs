@@ -225,6 +225,7 @@ public static partial class SaveStateExporter
             var length = new FileInfo(temp_path).Length;
             if (length != header.Length + body.Length)
             {
+                Files.delete(temp_path);
                 return new WriteFailure(
                     $" to temp file: {temp_path} file length: {length}, expected length: {header.Length + body.Length}",
                     nameof(MetricErrorTypes.FileEmpty));
@@ -241,6 +242,8 @@ public static partial class SaveStateExporter
         }
         catch (Exception failure) when (Files.is_failure(failure))
         {
+            // A file cut short is no save, and would go on holding the room that the next try needs.
+            Files.delete(temp_path_of(save_file_name));
             return new WriteFailure($": {failure.Message}", failure.Message);
         }
     }

@@ -11,11 +11,15 @@ public sealed class PrizeLineBonusTests : EngineTest
         ["SuperRareKeyChestChance"] = "RareKeyChestChance",
         ["SuperRarePrizeChestChance"] = "RarePrizeChestChance",
         ["SuperRareBoostChestChance"] = "RareBoostChestChance",
+        ["SpecialCoinRewardGameCenter"] = "SpecialCoinReward",
+        ["SpecialCoinRewardBlue"] = "SpecialCoinReward",
+        ["SpecialCoinRewardRed"] = "SpecialCoinReward",
+        ["SpecialCoinRewardLightBlue"] = "SpecialCoinReward",
     };
 
     /// <summary>
-    /// The darts', foxes', pandas' and chameleons' bonuses are each named by a chest entry of the machine, and every entry
-    /// that names a line's bonus weighs more at the line's top tier than at none.
+    /// The darts', foxes', pandas', chameleons' and gems' bonuses are each named by a chest entry of the machine, and every
+    /// entry that names a line's bonus weighs more at the line's top tier than at none, as soon as the line is upgraded.
     /// </summary>
     [Fact]
     public void each_chest_bonus_of_a_line_is_named_and_a_higher_tier_weighs_its_entries_more()
@@ -27,17 +31,20 @@ public sealed class PrizeLineBonusTests : EngineTest
         string line_of(ChestReward entry) =>
             FOLLOWERS.GetValueOrDefault(entry.m_weight_adjustment_bonus_identifier, entry.m_weight_adjustment_bonus_identifier);
 
-        Assert.Superset(new HashSet<string> { "ScratchOffRareChance", "RareKeyChestChance", "RarePrizeChestChance", "RareBoostChestChance" },
+        Assert.Superset(new HashSet<string>
+            {
+                "ScratchOffRareChance", "RareKeyChestChance", "RarePrizeChestChance", "RareBoostChestChance", "SpecialCoinReward",
+            },
             entries.Select(line_of).ToHashSet());
         foreach (ChestReward entry in entries)
         {
             Assert.Contains(PrizeLines.ALL, line => line.Bonus == line_of(entry));
             bonuses.set_bonus_level(line_of(entry), 0);
-            entry.setup_weight();
             float none = entry.Weight;
             bonuses.set_bonus_level(line_of(entry), BonusSystem.NUM_BONUS_VALUES - 1);
-            entry.setup_weight();
             Assert.True(entry.Weight > none, $"{entry.ChestIdentifier} {entry.m_weight_adjustment_bonus_identifier}: {entry.Weight} <= {none}");
+            bonuses.set_bonus_level(line_of(entry), 0);
+            Assert.Equal(none, entry.Weight);
         }
     }
 }

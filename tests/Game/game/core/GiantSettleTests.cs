@@ -192,6 +192,36 @@ public sealed class GiantSettleTests : PhysicsTest
             Assert.True(giant.Transform.Position.X < x + 0.1f, $"{name}: it went {giant.Transform.Position.X - x} toward the lane.");
     }
 
+    /// <summary>
+    /// A stack of two chips standing on its rim, its top leaning on a wall and its foot against a low stop, as one came to
+    /// stand against a side wall with a stack lying at its foot: its righting turns it into the wall, and it stays so. Laid
+    /// down, it is tipped over the far way, its top swung up past standing, and falls over the stop.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void a_stack_of_chips_on_its_rim_against_a_wall_is_tipped_over_away_from_it(bool laid_down, bool down)
+    {
+        const float LEAN = 63, HEIGHT = 2 * THICKNESS;
+        floor_with_storage(laid_down);
+        var (across, along) = (MathF.Sin(LEAN * MathF.PI / 180), MathF.Cos(LEAN * MathF.PI / 180));
+        float reach = (RADIUS * along) + (HEIGHT / 2 * across), high = (RADIUS * across) + (HEIGHT / 2 * along);
+        block(new(reach + 0.053f, 0.3f, 0), new(0.1f, 0.6f, 2));
+        block(new(-reach - 0.053f, 0.03f, 0), new(0.1f, 0.06f, 2));
+        var chips = node("Chips", new Rizi { ItemMetaDataType = ItemMetaDataTypeID.ChipStack2 },
+                new RigidBody { Mass = 0.2f, Drag = 0.1f, AngularDrag = 0.8f, LevelDrag = 20, Righting = 60 },
+                new MeshCollider { Hull = Hull.cylinder(RADIUS, HEIGHT), SharedMaterial = s_metal })
+            .at(0, high + 0.005f, 0).rotated(0, 0, LEAN).copy();
+        ItemStorage.Instance.CollectablesOnField.Add(chips.the<ItemCollectable>());
+        float tilt() => MathF.Acos(Math.Clamp(Math.Abs(chips.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
+
+        play(4);
+
+        Assert.True(down == tilt() < 30, $"It rests {tilt()} degrees from flat.");
+        if (down)
+            Assert.True(chips.Transform.Position.X < 0, $"It lies {chips.Transform.Position.X} toward the wall.");
+    }
+
     /// <summary>A floor, the storage that counts what lies on the field and, <paramref name="laid_down"/>, the rule.</summary>
     static void floor_with_storage(bool laid_down)
     {

@@ -235,6 +235,43 @@ public sealed class MachinePlayTests : IDisposable
     static IEnumerable<string> special(Item[] board) =>
         board.Select(item => item.Identity).Where(identity => !identity.StartsWith("Rizi.Basic."));
 
+    /// <summary>
+    /// The puppies' bonus turns plain coins silver as they land, and the rabbits' turns plain chips into stacks on the chip
+    /// machine: at a line's top tier several of the hundred and twenty coins let go over the bed come down so, where at
+    /// none only what the board's own play brings shows.
+    /// </summary>
+    [Theory]
+    [InlineData("ChanceToChangeBasicToSilverOnLanding", "", "Rizi.Silver.")]
+    [InlineData("ChanceToChangeBasicToChipStackOnLanding", """
+        call Progression.debug_enable_level_up_dialog False
+        call Progression.debug_increase_level_to 60
+        until ChipShoverTheme.IsDownloaded True 60
+        call MachineProxy.Instance.load_machine ChipShover Debug
+        until MachineProxy.CurrentMachineIdentifier ChipShover 30
+        wait 1
+        back_out
+
+        """, "Rizi.ChipStack.")]
+    public void a_lines_bonus_turns_plain_coins_silver_as_they_land(string bonus, string to_machine, string silver)
+    {
+        string drops = string.Concat(Enumerable.Range(0, 120).Select(i =>
+            string.Create(CultureInfo.InvariantCulture, $"coin Gold {-0.6f + i % 7 * 0.2f} 1.5 -1\nwait 0.2\n")));
+        int silvers(int level)
+        {
+            using Drive drive = new();
+            return drive.run($"""
+                {STARTED}{to_machine}call BonusSystem.Instance.set_bonus_level {bonus} {level}
+                wait 1
+                clear_special_coins
+                {drops}wait 3
+                board
+                """).Count(line => line.StartsWith(silver, StringComparison.Ordinal));
+        }
+
+        var (none, top) = (silvers(0), silvers(BonusSystem.NUM_BONUS_VALUES - 1));
+        Assert.True(top >= none + 3, $"{silver} at the top tier {top}, at none {none}");
+    }
+
     Item[] items(string script) =>
     [
         .. m_drive.run(script).Select(line => line.Split(' '))

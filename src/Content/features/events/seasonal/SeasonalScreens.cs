@@ -13,7 +13,7 @@ static class SeasonalScreens
 
     const string ID = WidgetObjectiveTierIds.ROW_IDENTIFIER, SCREEN = SeasonalContentObjectivesUI.SCREEN_IDENTIFIER;
     const int VISIBLE_ROWS = 3;
-    const float ROW_HEIGHT = 380, CELL = 142;
+    const float ROW_HEIGHT = 380, CELL = 142, WRAPPED = 124;
 
     public static void register(Catalog catalog)
     {
@@ -133,13 +133,22 @@ static class SeasonalScreens
             pass_cell(value, entry, pass_claim))));
         return sprite(Art.Card, CONTENT_WIDTH, ROW_HEIGHT - 14).named(name).with(
             new WidgetObjectiveTier { m_identifier = ID, m_widget_identifier = name },
-            // A tier still hidden shows its lock alone, with nothing of its own under it.
+            // A tier still hidden shows its lock and the points that open it, over its five rewards still wrapped: nothing of
+            // its own shows through.
             node("Shown", label("Tier Prize", Lettering.Heading.sized(36), 200).at(-290, 150), own.at(-290, -18), cells.at(88, -6))
                 .when(revealed),
             node("Hidden", sprite(Art.Plaque, CONTENT_WIDTH - 4, ROW_HEIGHT - 12).blocking(),
-                    row(14, icon(Icons.Lock, 90), label("", Lettering.Title.sized(48), 520).showing(value(0, "RequiredPoints"), "Reach {0} points!")))
+                    row(14, icon(Icons.Lock, 80), label("", Lettering.Title.sized(48), 520).showing(value(0, "RequiredPoints"), "Reach {0} points!"))
+                        .at(0, 108),
+                    row(14, Enumerable.Range(0, 5).Select(_ => wrapped_reward())).at(0, -44))
                 .unless(revealed));
     }
+
+    /// <summary>A reward of a hidden tier: a gift in its socket, with a question mark over it.</summary>
+    static SceneObject wrapped_reward() => area(WRAPPED, WRAPPED,
+        sprite(Art.DarkWell, WRAPPED, WRAPPED),
+        icon(Icons.Gift, 84).tinted(Color.White.with_alpha(0.6f)),
+        label("?", Lettering.Title.sized(64).golden(), 70).at(0, -4));
 
     /// <summary>
     /// The pass's reward of an objective: claimable with the pass, else locked; a tap on the lock says how to get it. The

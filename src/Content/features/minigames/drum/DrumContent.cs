@@ -74,6 +74,14 @@ static class DrumContent
         [shadow(polygon(8, (8, 8), (88, 8), (48, 104)), 4, 4), solid(polygon(8, (8, 8), (88, 8), (48, 104)), Palette.Gold, 5),
             glint(34, 30, 12)], "ChanceChipNeedle");
 
+    /// <summary>
+    /// Paper thrown out of one end of the window, away from the middle, so that it falls beside the card and not over its
+    /// title or the prize's name. It falls in the world's own down while it flies aslant.
+    /// </summary>
+    static SceneObject confetti_out(int side) => ParticlePresets.confetti()
+        .change<ParticleSystem>(paper => paper.SimulationSpace = SimulationSpace.World)
+        .scaled(380).rotated(0, 0, -side * 55).at(side * (WINDOW_WIDTH / 2 + 10), WINDOW_Y, -20);
+
     static SceneObject view()
     {
         SceneObject slot(int index, string name)
@@ -115,7 +123,7 @@ static class DrumContent
             description,
             label("", Lettering.Caption.sized(40), 700).showing("ChanceChip.ConsumableCount", "Every roll wins! Chance chips left: {0}")
                 .at(0, -290),
-            ParticlePresets.confetti().scaled(420).at(0, WINDOW_Y, -20).named("Burst").inactive(),
+            node("Burst", confetti_out(-1), confetti_out(1)).inactive(),
             flyoff.at(0, WINDOW_Y, FLYOFF_Z));
 
         GamblersBox box = new()

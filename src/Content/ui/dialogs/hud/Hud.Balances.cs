@@ -2,6 +2,13 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
+/// <summary>A feature that gives the HUD's counters of some currencies a "+" button.</summary>
+interface IBalanceButton
+{
+    /// <summary>The named callback of the "+" button on the counter of that currency, or null for none.</summary>
+    string? balance_button(PlayerResourceType currency);
+}
+
 // The top of the HUD: coins, their refill and what has just come in, the level and its bonus, the dollars, the running boosts.
 static partial class Hud
 {
@@ -42,7 +49,7 @@ static partial class Hud
     /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
-        string? more = ContentFeature.All.Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
+        string? more = ContentFeature.filling<IBalanceButton>().Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
         SceneObject looks = counter(icon_name, width: width, callback: more), emblem = looks.part("Icon"), below = node("Gain").at(30, -170);
         if (more is not null)
             looks.part("Plus").named($"{type}Plus");
@@ -76,23 +83,18 @@ static partial class Hud
             line().showing(SECONDS, "+1 in {0}s").when_above(SECONDS, 0),
             line().change<UILabel>(text => text.Text = "Free refills").when_equal(SECONDS, 0),
             line().showing(RegenManagerUI.LIMIT, "Refills below {0:n0}").when_below(SECONDS, 0));
-        // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit: at the limit
-        // it says that it is full, and over it what it holds and below what it refills, neither "40/20" nor that a bank holding
-        // more than its limit is full at it. Those words take the bar's length but for its round ends, so that they keep off
-        // its rims and a bank of five figures still reads at the smallest size. It takes the clock's room.
+        // A bank at or over its limit has stopped refilling, and starts again once drops take it below the limit. Either way
+        // it says what it holds and that it is full, in a stranger's words: neither "40/20" nor a rule about the limit, which
+        // its lessons tell. The words take the bar's length but for its round ends, so that they keep off its rims and a bank
+        // of five figures still reads at the smallest size. It takes the clock's room.
         const float BANK_WIDTH = 384, BANK_HEIGHT = 56;
-        SceneObject stopped(string words)
-        {
-            SceneObject line = bar(1, Palette.Gold, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8)
-                .showing_all(words, DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
-            line.part("Value").change<UILabel>(caption => caption.Width = BANK_WIDTH - 0.8f * BANK_HEIGHT);
-            return line;
-        }
+        SceneObject full = bar(1, Palette.Gold, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8)
+            .showing_all("Free coins {0:n0} · Full", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT);
+        full.part("Value").change<UILabel>(caption => caption.Width = BANK_WIDTH - 0.8f * BANK_HEIGHT);
         SceneObject bank = node("Bank",
             bar(0, Palette.Green, BANK_WIDTH, BANK_HEIGHT, "").at(0, -8).filling_smoothly("CoinRegen.CurrentFill", seconds: 1)
                 .showing_all("Free coins {0:n0}/{1:n0}", DisplayValueManager.FREE_COINS, RegenManagerUI.LIMIT).unless(RegenManagerUI.BANK_FULL),
-            stopped("Free coins {0:n0} · Full").when(RegenManagerUI.BANK_FULL).unless(RegenManagerUI.BANK_OVER_LIMIT),
-            stopped("{0:n0} · refills below {1:n0}").when(RegenManagerUI.BANK_OVER_LIMIT));
+            full.when(RegenManagerUI.BANK_FULL));
         return tab(REGEN_TAB_WIDTH, node("Clock", icon(Icons.Clock, 52).at(-146, -7), timer).unless(BANK), bank.when(BANK));
     }
 

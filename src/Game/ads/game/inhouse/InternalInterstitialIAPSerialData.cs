@@ -1,15 +1,21 @@
+using System.Globalization;
+
 namespace CoinShover;
 
 /// <summary>
 /// One kind of in-house purchase offer, as the main scene sets it out: its dialog, its default offer, the ladder of
 /// offers it climbs, an optional countdown, and what buying each offer grants.
 /// </summary>
-public sealed class InternalInterstitialIAPSerialData : Component
+public sealed class InternalInterstitialIAPSerialData : Component, IComposedKeys
 {
     static readonly List<InternalInterstitialIAPSerialData> s_serial_data_list = [];
 
     [EditorField] public string m_identifier = "";
     [EditorField] public string m_ab_variable_name = "";
+
+    /// <summary>The range that the interstitial draws its cooldown from.</summary>
+    public IEnumerable<string> ComposedKeys =>
+        [string.Format(CultureInfo.InvariantCulture, InternalInterstitialBase.AB_VARIABLE_KEY_COOLDOWN_RANGE, m_ab_variable_name)];
     [EditorField] public ResourceID m_interstitial_resource_id = new();
     [EditorField] public string m_default_offer_name = "";
 

@@ -3,12 +3,16 @@ using System.Globalization;
 namespace CoinShover;
 
 /// <summary>The record of one in-house promotion in the main scene: its dialog and its remote-variable name.</summary>
-public sealed class InternalInterstitialPromoSerialData : Component
+public sealed class InternalInterstitialPromoSerialData : Component, IComposedKeys
 {
     static readonly List<InternalInterstitialPromoSerialData> s_serial_data_list = [];
 
     [EditorField] public string m_identifier = "";
     [EditorField] public string m_ab_variable_name = "";
+
+    /// <summary>The range that the interstitial draws its cooldown from.</summary>
+    public IEnumerable<string> ComposedKeys =>
+        [string.Format(CultureInfo.InvariantCulture, InternalInterstitialBase.AB_VARIABLE_KEY_COOLDOWN_RANGE, m_ab_variable_name)];
     [EditorField] public ResourceID m_interstitial_resource_id = new();
 
     protected override void on_create()

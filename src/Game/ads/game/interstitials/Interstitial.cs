@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CoinShover;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace CoinShover;
 /// remote values in minutes, "InterstitialValues.{variable}.{value}"; the show goes through
 /// <see cref="AdSystemCoinShover.show_interstitial(Interstitial, bool, bool)"/>.
 /// </summary>
-public class Interstitial : Component
+public class Interstitial : Component, IComposedKeys
 {
     [EditorField] internal string m_placement_name = "";
     [EditorField] internal string m_placement_alias = "";
@@ -37,18 +39,32 @@ public class Interstitial : Component
 
     static DateTime Now => BMDateTime.Now;
 
-    float value(string name) => ABVariables.get_float($"InterstitialValues.{m_ab_variable_name}.{name}", 0);
+    public const string COOLDOWN = "Cooldown", NEW_USER_COOLDOWN = "NewUserCooldown",
+        UPDATING_USER_COOLDOWN = "UpdatingUserCooldown", GLOBAL_COOLDOWN = "GlobalCoolDownEnabled",
+        GLOBAL_FREQUENCY_CAP = "GlobalFrequencyCapEnabled", INTERNAL_WATERFALL = "InternalWaterfall";
+
+    /// <summary>The placement's remote values, the in-house waterfall that the ad system reads among them.</summary>
+    public IEnumerable<string> ComposedKeys => OwnValues.Select(key_of);
+
+    /// <summary>The names of the values that this kind of placement reads, after "InterstitialValues.{variable}.".</summary>
+    protected virtual IEnumerable<string> OwnValues =>
+        [COOLDOWN, NEW_USER_COOLDOWN, UPDATING_USER_COOLDOWN, GLOBAL_COOLDOWN, GLOBAL_FREQUENCY_CAP, INTERNAL_WATERFALL];
+
+    public string key_of(string value) => string.Format(CultureInfo.InvariantCulture,
+        ABVariables.INTERSTITIAL_VARIABLE_STRING_FORMAT, m_ab_variable_name, value);
+
+    float value(string name) => ABVariables.get_float(key_of(name), 0);
 
     public virtual void init()
     {
         IsExternal = m_placement_alias.Contains("external", StringComparison.Ordinal);
-        float cooldown = value("Cooldown");
+        float cooldown = value(COOLDOWN);
         Allowed = cooldown >= 0;
         CooldownTimeSpan = TimeSpan.FromMinutes(cooldown);
-        NewUserCooldownTimeSpan = TimeSpan.FromMinutes(value("NewUserCooldown"));
-        UpdatingUserCooldownTimeSpan = TimeSpan.FromMinutes(value("UpdatingUserCooldown"));
-        GlobalCooldownEnabled = value("GlobalCoolDownEnabled") > 0;
-        GlobalFrequencyCapEnabled = value("GlobalFrequencyCapEnabled") > 0;
+        NewUserCooldownTimeSpan = TimeSpan.FromMinutes(value(NEW_USER_COOLDOWN));
+        UpdatingUserCooldownTimeSpan = TimeSpan.FromMinutes(value(UPDATING_USER_COOLDOWN));
+        GlobalCooldownEnabled = value(GLOBAL_COOLDOWN) > 0;
+        GlobalFrequencyCapEnabled = value(GLOBAL_FREQUENCY_CAP) > 0;
         IsArmed = true;
         Status = "Waiting";
         // A placement never shown is out of its cooldown, whatever the clock says.

@@ -17,10 +17,14 @@ public sealed class IdleInterstitial : Interstitial
     public static void pause_counter() => s_pause_requests++;
     public static void unpause_counter() => s_pause_requests--;
 
+    const string IDLE_DISPLAY_TIME = "IdleDisplayTime";
+
+    protected override IEnumerable<string> OwnValues => base.OwnValues.Append(IDLE_DISPLAY_TIME);
+
     public override void init()
     {
         base.init();
-        float minutes = ABVariables.get_float($"InterstitialValues.{VariableID}.IdleDisplayTime", 0);
+        float minutes = ABVariables.get_float(key_of(IDLE_DISPLAY_TIME), 0);
         m_idle_seconds = minutes > 0 ? minutes * 60 : DEFAULT_IDLE_SECONDS;
         m_subscriptions.undo_all();
         m_subscriptions.add(() => InputManager.OnTouchResultEvent += on_touch, () => InputManager.OnTouchResultEvent -= on_touch);

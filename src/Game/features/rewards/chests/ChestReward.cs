@@ -124,9 +124,9 @@ public abstract class ChestReward : Component, IWeightedObject
     /// <summary>"s" after a name when at least two drop.</summary>
     protected static string plural_if(int minimum) => minimum >= 2 ? "s" : "";
 
-    private void on_bonus_level_changed_listener(string identifier, int level)
-    {
-        if (identifier == m_weight_adjustment_bonus_identifier)
-            calculate_bonus_weight();
-    }
+    /// <summary>
+    /// Any bonus's level may move this one: a bonus that follows another (the super-rare chances, the gems' shares) takes
+    /// its level from its master, whose identifier the event carries.
+    /// </summary>
+    private void on_bonus_level_changed_listener(string identifier, int level) => calculate_bonus_weight();
 }

@@ -30,7 +30,9 @@ public static class CoinConverter
     public static Rizi? convert_coin_to_special(
         Rizi? coin, SceneObject? template, bool play_sfx, CoinSpawnType spawn_type, int ftue_index = -1)
     {
-        if (!coin.is_live())
+        // A coin converted already this frame is still there until the frame ends, but no longer on the board: two
+        // that turn coins as they land must not both make one of it.
+        if (!coin.is_live() || !ItemStorage.Instance.CollectablesOnField.Contains(coin))
         {
             return null;
         }

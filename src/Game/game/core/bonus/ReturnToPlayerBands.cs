@@ -33,15 +33,23 @@ public static class ReturnToPlayerBands
     public static string spawn_table(this ReturnToPlayerSpawnRate band, MachineNames machine)
     {
         MachineNames table = machine == MachineNames.Invalid ? MachineNames.RovIdide : machine;
-        return ABVariables.get_string(key(band, $"SpawnTable.{table}")) ?? "";
+        return ABVariables.get_string(key(band, $"{SPAWN_TABLE}{table}")) ?? "";
     }
 
     /// <summary>The special-coin points that a combo earns, indexed by its size.</summary>
     public static int[] collect_points(this ReturnToPlayerSpawnRate band) =>
-        ABVariables.get_int_array(key(band, "CollectPoints")) ?? [];
+        ABVariables.get_int_array(key(band, COLLECT_POINTS)) ?? [];
 
     /// <summary>The points that earn a special coin.</summary>
-    public static int points_required(this ReturnToPlayerSpawnRate band) => ABVariables.get_int(key(band, "PointsRequired"));
+    public static int points_required(this ReturnToPlayerSpawnRate band) => ABVariables.get_int(key(band, POINTS_REQUIRED));
+
+    const string SPAWN_TABLE = "SpawnTable.", COLLECT_POINTS = "CollectPoints", POINTS_REQUIRED = "PointsRequired";
+
+    /// <summary>Each band's values, with a spawn table for every machine.</summary>
+    [ComposedKeys]
+    public static IEnumerable<string> ComposedKeys => ALL.SelectMany(band => Enum.GetValues<MachineNames>()
+        .Where(machine => machine != MachineNames.Invalid).Select(machine => $"{SPAWN_TABLE}{machine}")
+        .Append(COLLECT_POINTS).Append(POINTS_REQUIRED).Select(value => key(band, value)));
 
     private static string key(ReturnToPlayerSpawnRate band, string value) => $"GameBalance.ReturnToPlayer.{band}Spawn.{value}";
 }

@@ -12,8 +12,17 @@ public sealed partial class ItemStorage
     public IEnumerable<ItemCollectable> get_items(string system_id, string? group_id = null, string? item_id = null) =>
         CollectablesOnField.Where(item => matches(item, system_id, group_id, item_id));
 
-    public int count_items(string system_id, string? group_id = null, string? item_id = null) =>
-        get_items(system_id, group_id, item_id).Count();
+    /// <summary>By index, as the feature checks ask it in every frame and a query would allocate each time.</summary>
+    public int count_items(string system_id, string? group_id = null, string? item_id = null)
+    {
+        int count = 0;
+        for (int i = 0; i < CollectablesOnField.Count; i++)
+        {
+            if (matches(CollectablesOnField[i], system_id, group_id, item_id))
+                count++;
+        }
+        return count;
+    }
 
     public ItemCollectable? get_item_by_index(int index, string system_id, string? group_id = null, string? item_id = null) =>
         get_items(system_id, group_id, item_id).ElementAtOrDefault(index);

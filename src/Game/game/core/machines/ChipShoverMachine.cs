@@ -60,6 +60,10 @@ public sealed class ChipShoverMachine : Machine
 
     private static int TotalTiersCompleted => CollectionsManager.Instance.TotalTiersCompleted;
 
+    /// <summary>The rabbits' bonus turns plain chips into stacks as they land.</summary>
+    protected override bool turns_silver_on_landing() => EngineHelper.get_random_chance_from_0_to_1(
+        Maths.clamp01(BonusSystem.Instance.ChanceToChangeBasicToChipStackOnLanding.Value));
+
     public static void patch_save_keys() => patch_save_keys(LEGACY_IDENTIFIER, nameof(MachineNames.ChipShover));
 
     public override void init(TypedNamedValue<float> barrier_duration)

@@ -77,6 +77,21 @@ public abstract partial class Machine
         return coin;
     }
 
+    /// <summary>
+    /// Whether a plain coin that lands for the first time turns into the machine's silver kind, as a prize line's bonus
+    /// lets it; never on a machine that has no such bonus.
+    /// </summary>
+    protected virtual bool turns_silver_on_landing() => false;
+
+    /// <summary>The group of the machine's silver kind: silver coins, or on the chip machine a stack of chips.</summary>
+    private const string SILVER_GROUP_ID = "Silver";
+
+    private void on_coin_landed_listener(Rizi coin)
+    {
+        if (coin.is_live() && coin.IsCategoryBasicCoin && turns_silver_on_landing())
+            CoinConverter.convert_coin_to_special(coin, get_coin_template_from_type(SILVER_GROUP_ID, null), play_sfx: true, CoinSpawnType.SilverBonus);
+    }
+
     protected static bool can_change_basic_to_silver_on_landing() => EngineHelper.get_random_chance_from_0_to_1(
         Maths.clamp01(BonusSystem.Instance.ChanceToChangeBasicToSilverOnLanding.Value
             * (BoostManager.BonusMode?.ActiveFactorSilverCoinSpawnRate ?? 1f)));

@@ -235,6 +235,8 @@ public abstract partial class Machine : Component, INamedValueProvider, ICompose
             () => CoinBonusSystem.on_spawn_prize_event -= spawn_prize);
         m_subscriptions.add(() => CoinBonusSystem.on_spawn_special_coin_event += spawn_special_coin,
             () => CoinBonusSystem.on_spawn_special_coin_event -= spawn_special_coin);
+        m_subscriptions.add(() => Rizi.on_coin_landed_event += on_coin_landed_listener,
+            () => Rizi.on_coin_landed_event -= on_coin_landed_listener);
         m_subscriptions.add(() => Progression.on_level_change_event += on_level_changed_listener,
             () => Progression.on_level_change_event -= on_level_changed_listener);
         m_subscriptions.add(() => CoinShoverDLCManager.on_manual_downloads_list_changed += update_machine_highlight,

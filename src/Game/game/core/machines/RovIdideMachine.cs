@@ -41,6 +41,9 @@ public sealed class RovIdideMachine : Machine
         m_balloon_pop_loader = null;
     }
 
+    /// <summary>The puppies' bonus turns plain coins silver as they land.</summary>
+    protected override bool turns_silver_on_landing() => can_change_basic_to_silver_on_landing();
+
     /// <summary>Also understands the group names that older boards and rewards were stored with.</summary>
     public override SceneObject? get_coin_template_from_type(string group_id, string? item_id)
     {

@@ -31,6 +31,12 @@ namespace CoinShover;
 /// eased out from under its higher side as a coin is.
 /// </para>
 /// <para>
+/// A stack of chips stood on its rim now and then, leaning its top on a side wall, its foot held by a stack lying beside
+/// it: its righting turned it toward lying flat the near way, into the wall, and a slide off its foot met the stack there, so
+/// that it stood so until the pile carried it into the gutter. One that rests on its rim is tipped over the far way: its top
+/// swings away from what it leans on, up through standing, and it falls flat on its other face.
+/// </para>
+/// <para>
 /// A key is as small and flat as a coin, and as loose: one lying on a giant is eased off it as a coin is, and one under its
 /// higher side eased out as a coin is. Left alone, a key there held the giant up after all its slides, and one on it kept it
 /// from sliding at all, each for as long as the key lay there.
@@ -59,6 +65,14 @@ public sealed class GiantSettle : Component
     const float STANDING_DEGREES = 60;
 
     static readonly float s_standing_cosine = MathF.Cos(STANDING_DEGREES * MathF.PI / 180);
+
+    /// <summary>Leaning further than this from flat, in degrees, a stack of chips stands on its rim.</summary>
+    const float STACK_ON_RIM_DEGREES = 45;
+
+    static readonly float s_stack_on_rim_cosine = MathF.Cos(STACK_ON_RIM_DEGREES * MathF.PI / 180);
+
+    /// <summary>Radians a second at which a stack on its rim is tipped over, at the least: over in under half a second.</summary>
+    const float TIP_SPIN = 6;
 
     /// <summary>
     /// What lies on a giant: nothing, only plain coins and keys, which are eased off it, or something that is left there.
@@ -108,6 +122,9 @@ public sealed class GiantSettle : Component
     /// </summary>
     readonly Dictionary<ItemCollectable, (RigidBody Body, Vector3 Way, float Speed, double Until, float From)> m_eased = [];
 
+    /// <summary>The stacks of chips being tipped over off their rims: about which axis, the way each leant, and until when.</summary>
+    readonly Dictionary<Rizi, (RigidBody Body, Vector3 Axis, Vector3 Lean, double Until)> m_tipping = [];
+
     readonly List<ItemCollectable> m_forgotten = [];
     RigidBody m_pusher = null!;
     float m_tilted_cosine;
@@ -127,6 +144,11 @@ public sealed class GiantSettle : Component
         List<ItemCollectable> items = storage.CollectablesOnField;
         foreach (ItemCollectable item in items)
         {
+            if (item is Rizi stack && is_chip_stack(stack))
+            {
+                tip_over_off_its_rim(stack, now);
+                continue;
+            }
             if (item is not Rizi coin || !BedRest.is_giant(coin) || !coin.SceneObject.ActiveSelf
                 || coin.get_component<RigidBody>() is not { IsKinematic: false } body
                 || (m_slid.TryGetValue(coin, out var slid)
@@ -172,6 +194,57 @@ public sealed class GiantSettle : Component
             m_slid[coin] = (now, slides);
         }
         ease(now);
+        tip(now);
+    }
+
+    static bool is_chip_stack(Rizi coin) =>
+        coin.ItemMetaDataType is >= ItemMetaDataTypeID.ChipStack2 and <= ItemMetaDataTypeID.ChipStack14;
+
+    /// <summary>
+    /// Tips a stack of chips that rests on its rim over the far way: spins it so that its top, the highest point of its rim,
+    /// swings away from the side it leans to. The near way, its lean is held by what its top leans on.
+    /// </summary>
+    void tip_over_off_its_rim(Rizi stack, double now)
+    {
+        if (!stack.SceneObject.ActiveSelf || stack.get_component<RigidBody>() is not { IsKinematic: false } body
+            || MathF.Abs(stack.Transform.Up.Y) >= s_stack_on_rim_cosine || !BedRest.rests(body, m_pusher.Velocity)
+            || (m_slid.TryGetValue(stack, out var tipped) && (now - tipped.When < AGAIN_AFTER || tipped.Slides >= MOST_SLIDES)))
+            return;
+        Vector3 up = stack.Transform.Up;
+        Vector3 top = Vector3.UnitY - (up * up.Y);
+        top.Y = 0;
+        // Standing straight up, it leans nowhere: it falls toward the middle line, away from the nearer side.
+        Vector3 lean = top.LengthSquared() > 1e-6f ? Vector3.Normalize(top)
+            : new Vector3(stack.Transform.Position.X < 0 ? -1 : 1, 0, 0);
+        m_tipping[stack] = (body, Vector3.Normalize(Vector3.Cross(Vector3.UnitY, -lean)), lean, now + AGAIN_AFTER);
+        m_slid[stack] = (now, tipped.Slides + 1);
+    }
+
+    /// <summary>
+    /// Swings the stacks being tipped over about their feet, each up through standing at its tipping's spin at the least, until
+    /// it has come down off its rim on the far side, or its time is up: let go as its top passed over its foot, one now and
+    /// then stood there balanced on its rim.
+    /// </summary>
+    void tip(double now)
+    {
+        m_forgotten.Clear();
+        foreach (var (stack, (body, axis, lean, until)) in m_tipping)
+        {
+            Vector3 up = stack.Transform.Up, top = Vector3.UnitY - (up * up.Y);
+            if (!stack.is_live() || !stack.SceneObject.ActiveSelf || now > until || top.LengthSquared() < 1e-6f
+                || (Vector3.Dot(top, lean) < 0 && MathF.Abs(up.Y) >= s_stack_on_rim_cosine))
+            {
+                m_forgotten.Add(stack);
+                continue;
+            }
+            // Turned about its foot, the lowest point of its rim, under the top, its middle rises and swings over the foot.
+            Vector3 spin = body.AngularVelocity;
+            spin += axis * Math.Max(0, TIP_SPIN - Vector3.Dot(spin, axis));
+            body.AngularVelocity = spin;
+            body.Velocity = Vector3.Cross(spin, Vector3.Normalize(top) * m_coin_radius * stack.Transform.WorldScale.X);
+        }
+        foreach (ItemCollectable item in m_forgotten)
+            m_tipping.Remove((Rizi)item);
     }
 
     /// <summary>

@@ -43,12 +43,25 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     public bool IsPopupShowing =>
         m_popup_location_data.Any(slot => slot.Current is { SceneObject.ActiveSelf: true } || slot.Waiting.Count > 0);
 
+    /// <summary>
+    /// The rank of the game's own announcements (a level, puzzles unlocked), above an effect's and a coin's cheer. One that
+    /// a request to keep pop-ups away (a lesson's) takes down in the middle comes back once they may show again: the two
+    /// take turns, and neither clears the other.
+    /// </summary>
+    public const int BIG_MOMENT_PRIORITY = 20;
+
+    /// <summary>By place and id, the template that each cached pop-up was made from.</summary>
+    readonly Dictionary<(PopupLocations Location, string Id), SceneObject> m_templates = [];
+
+    /// <summary>The announcement taken down by a request to keep pop-ups away, to show again after it.</summary>
+    SceneObject? m_held_moment;
+
     bool CanShow => PopupsEnabled && !DialogManager.IsAnyDialogOpen && !GameFeature.any_holds_back(Hold.Popups);
 
     public void init()
     {
-        listen(() => MachineProxy.on_machine_close_event += clear_cached_popups,
-            () => MachineProxy.on_machine_close_event -= clear_cached_popups);
+        listen(() => MachineProxy.on_machine_close_event += on_machine_close_listener,
+            () => MachineProxy.on_machine_close_event -= on_machine_close_listener);
         listen(() => DialogManager.on_dialog_closed_event += on_dialog_closed_listener,
             () => DialogManager.on_dialog_closed_event -= on_dialog_closed_listener);
     }
@@ -132,6 +145,8 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             return;
         foreach (PopupLocationData slot in m_popup_location_data)
         {
+            if (slot.location == PopupLocations.Center)
+                m_held_moment = big_moment(slot) ?? m_held_moment;
             slot.Waiting.Clear();
             take_down(slot);
         }
@@ -139,7 +154,36 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     }
 
     /// <param name="force_enable">Forget every request to keep pop-ups away, not just one.</param>
-    public void enable_popups(bool force_enable) => m_disable_counter = force_enable ? 0 : Math.Max(0, m_disable_counter - 1);
+    public void enable_popups(bool force_enable)
+    {
+        m_disable_counter = force_enable ? 0 : Math.Max(0, m_disable_counter - 1);
+        if (m_disable_counter > 0 || m_held_moment.live() is not { } held || slot_at(PopupLocations.Center) is not { } slot)
+            return;
+        m_held_moment = null;
+        slot.Waiting.Push(held);
+        show_waiting(slot);
+    }
+
+    /// <summary>The template of the game's own announcement that shows, or else waits latest, at this place.</summary>
+    SceneObject? big_moment(PopupLocationData slot)
+    {
+        if (slot.Current is { SceneObject.ActiveSelf: true, OverridePriority: >= BIG_MOMENT_PRIORITY } current)
+            return m_templates.GetValueOrDefault((slot.location, current.PopupId));
+        foreach (SceneObject waiting in slot.Waiting)
+        {
+            if (waiting.live()?.get_component<Popup>() is { OverridePriority: >= BIG_MOMENT_PRIORITY } popup)
+                return m_templates.GetValueOrDefault((slot.location, popup.PopupId)) ?? waiting;
+        }
+        return null;
+    }
+
+    // A machine's announcements go with it, and so does one held back for later.
+    void on_machine_close_listener()
+    {
+        m_held_moment = null;
+        m_templates.Clear();
+        clear_cached_popups();
+    }
 
     /// <summary>Those that are showing finish first.</summary>
     public void clear_cached_popups()
@@ -166,6 +210,7 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     Popup instantiate(PopupLocations location, Popup template)
     {
+        m_templates[(location, template.PopupId)] = template.SceneObject;
         Popup popup = m_cached_popups[(location, template.PopupId)] = template.SceneObject.copy(Transform).the<Popup>();
         popup.on_popup_complete_event += id => on_popup_complete_listener(location, id);
         popup.on_popup_default_animation_done_event += id => on_popup_animation_done_event?.Invoke(id);

@@ -8,18 +8,15 @@ public sealed partial class CoinBankTabTests : DriveTest
     [GeneratedRegex(@"^Free coins (\d+)/(\d+)$")]
     private static partial Regex Filling();
 
-    [GeneratedRegex(@"^(\d+) · refills below (\d+)$")]
-    private static partial Regex Over();
-
     [GeneratedRegex(@"^Free coins (\d+) · Full$")]
     private static partial Regex Full();
 
     /// <summary>
-    /// A bank holding more than its limit says what it holds and that it refills only up to the limit, one at the limit says
-    /// that it is full, and neither reads as a count over its limit; below the limit it counts up toward it.
+    /// A bank at or over its limit, which refills no more, says what it holds and that it is full, and never reads as a count
+    /// over its limit; below the limit it counts up toward it.
     /// </summary>
     [Fact]
-    public void a_bank_over_its_limit_says_it_refills_only_to_the_limit_one_at_it_is_full_and_one_below_counts_toward_it()
+    public void a_bank_at_or_over_its_limit_says_what_it_holds_and_that_it_is_full_and_one_below_counts_toward_it()
     {
         m_drive.run("""
             until Main.IsDoneInitializing True
@@ -33,7 +30,7 @@ public sealed partial class CoinBankTabTests : DriveTest
             call TutorialManager.dismiss_all_tutorials True
 
             """;
-        Regex[] lines = [Filling(), Over(), Full()];
+        Regex[] lines = [Filling(), Full()];
         Regex line_of(string[] texts) => Assert.Single(lines, line => texts.Any(line.IsMatch));
 
         string[] over = m_drive.run(OPENING + """
@@ -44,9 +41,9 @@ public sealed partial class CoinBankTabTests : DriveTest
             texts
             """);
         (string held, int limit) = (over[0], int.Parse(over[1]));
-        Assert.Same(Over(), line_of(over));
-        Match refills = Over().Match(Assert.Single(over, Over().IsMatch));
-        Assert.Equal((held, limit), (refills.Groups[1].Value, int.Parse(refills.Groups[2].Value)));
+        Assert.Same(Full(), line_of(over));
+        Assert.InRange(int.Parse(held), limit + 1, int.MaxValue);
+        Assert.Equal(held, Full().Match(Assert.Single(over, Full().IsMatch)).Groups[1].Value);
 
         string[] full = m_drive.run(OPENING + $"""
             call PlayerResourceManager.remove_amount FreePrimaryCurrency {int.Parse(held) - limit} Reward
