@@ -48,11 +48,26 @@ static class GpuTextures
     /// </summary>
     static readonly Dictionary<Texture, Ready?> s_readying = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Chains that were sent, kept for the next picture of the same size up to <see cref="KEPT_BYTES"/> in all.</summary>
+    /// <summary>
+    /// Chains that were sent, kept for the next picture that fits in one, up to <see cref="KEPT_BYTES"/> in all.
+    /// </summary>
     static readonly List<byte[]> s_spare_chains = [];
 
-    /// <summary>A picture's chain of halvings, as the card takes it, and the version of the picture that it shows.</summary>
-    sealed record Ready(byte[] Chain, int Width, int Height, int Version);
+    /// <summary>
+    /// At most this many bytes of chains are being made ready or wait to be sent at one time. The workers paint far faster
+    /// than the warming frames send, and without a bound a machine's hundred pictures would all be held at once, each in a
+    /// chain of its own; one larger than this is still made, alone.
+    /// </summary>
+    const long READYING_BYTES = 8 << 20;
+
+    /// <summary>The bytes of the chains given to a worker and not yet sent; under the lock of <see cref="s_readying"/>.</summary>
+    static long s_readying_bytes;
+
+    /// <summary>
+    /// A picture's chain of halvings, as the card takes it, in the first <paramref name="Length"/> bytes of a chain that
+    /// may be longer, and the version of the picture that it shows.
+    /// </summary>
+    sealed record Ready(byte[] Chain, int Length, int Width, int Height, int Version);
 
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
     public static uint id_of(Texture? texture)
@@ -68,8 +83,11 @@ static class GpuTextures
             }
             long start = Stopwatch.GetTimestamp();
             lock (s_readying)
+            {
                 s_readying.Remove(texture);
-            uint id = Cache.add(texture, send(made.Chain, made.Width, made.Height, texture.Repeats, made.Version)).id;
+                s_readying_bytes -= made.Length;
+            }
+            uint id = Cache.add(texture, send(made.Chain.AsSpan(0, made.Length), made.Width, made.Height, texture.Repeats, made.Version)).id;
             keep_spare(made.Chain);
             WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             return id;
@@ -118,27 +136,37 @@ static class GpuTextures
 
     /// <summary>
     /// The picture made ready for the card, once a worker has made it so: asked for the first time, it is given to one,
-    /// ahead of the work that waits.
+    /// ahead of the work that waits, unless those made ready and not yet sent already hold <see cref="READYING_BYTES"/>;
+    /// it is then asked for again in a later frame.
     /// </summary>
     static Ready? ready(Texture texture)
     {
+        long bytes = MipChain.length(texture.Width, texture.Height);
         lock (s_readying)
         {
             if (s_readying.TryGetValue(texture, out var made))
                 return made;
+            if (s_readying_bytes > 0 && s_readying_bytes + bytes > READYING_BYTES)
+                return null;
             s_readying[texture] = null;
+            s_readying_bytes += bytes;
         }
         Ahead.first(() =>
         {
             int version = texture.Version;
             var source = read(texture, out int width, out int height);
-            var chain = spare_chain(MipChain.length(width, height));
-            fill_chain(texture, source, chain, width, height);
+            int length = MipChain.length(width, height);
+            var chain = spare_chain(length);
+            fill_chain(texture, source, chain.AsSpan(0, length), width, height);
             lock (s_readying)
             {
                 // Not kept for a warming that has ended meanwhile.
                 if (s_readying.ContainsKey(texture))
-                    s_readying[texture] = new Ready(chain, width, height, version);
+                {
+                    // A picture whose recipe failed is one magenta pixel, not the size it was counted at.
+                    s_readying_bytes += length - bytes;
+                    s_readying[texture] = new Ready(chain, length, width, height, version);
+                }
             }
         });
         return null;
@@ -151,7 +179,10 @@ static class GpuTextures
     public static void end_warming()
     {
         lock (s_readying)
+        {
             s_readying.Clear();
+            s_readying_bytes = 0;
+        }
         lock (s_spare_chains)
             s_spare_chains.Clear();
     }
@@ -160,7 +191,13 @@ static class GpuTextures
     {
         lock (s_spare_chains)
         {
-            int spare = s_spare_chains.FindIndex(chain => chain.Length == length);
+            // The shortest that fits, so that a small picture does not take the chain a large one could use.
+            int spare = -1;
+            for (int i = 0; i < s_spare_chains.Count; i++)
+            {
+                if (s_spare_chains[i].Length >= length && (spare < 0 || s_spare_chains[i].Length < s_spare_chains[spare].Length))
+                    spare = i;
+            }
             if (spare >= 0)
             {
                 var chain = s_spare_chains[spare];

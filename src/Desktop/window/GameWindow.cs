@@ -24,6 +24,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     bool m_is_picture_waiting;
 
+    /// <summary>Whether the unseen drawings of the hold under way have begun, after the collection that comes first.</summary>
+    bool m_is_warming_begun;
+
     /// <param name="fits_screen">Makes it smaller, in the same shape, on a screen too low for it, such as a laptop's.</param>
     /// <exception cref="StartupException">There is no display to open it on.</exception>
     public GameWindow(int width, int height, bool fits_screen = false)
@@ -172,9 +175,19 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X + (screen_width - room * 9 / 16) / 2, (int)corner.Y + (screen_height - room) / 2);
     }
 
-    /// <summary>Draws without showing, each picture not on the card yet waiting for its turn.</summary>
+    /// <summary>
+    /// Draws without showing, each picture not on the card yet waiting for its turn. The first frame only collects: what the
+    /// hold built and what it replaced would otherwise stand beside every picture made ready for the card, until play
+    /// resumed, and make the highest mark of a long play.
+    /// </summary>
     void warm()
     {
+        if (!m_is_warming_begun)
+        {
+            m_is_warming_begun = m_is_picture_waiting = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return;
+        }
         (GpuTextures.IsWarming, GpuTextures.HasWaited) = (true, false);
         try
         {
@@ -185,8 +198,10 @@ public sealed class GameWindow : IDisposable
             GpuTextures.IsWarming = false;
         }
         m_is_picture_waiting = GpuTextures.HasWaited;
-        if (!m_is_picture_waiting)
-            GpuTextures.end_warming();
+        if (m_is_picture_waiting)
+            return;
+        GpuTextures.end_warming();
+        m_is_warming_begun = false;
     }
 
     void render()
