@@ -93,26 +93,6 @@ public sealed class AnnouncementTests : EngineTest
         Assert.NotNull(request("SingleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
     }
 
-    /// <summary>
-    /// A win that would cross the middle while a dollar's bill still flies there, or its banner shows, takes its turn after
-    /// them; a corner's cheer keeps no one waiting.
-    /// </summary>
-    [Fact]
-    public void a_win_for_the_middle_waits_for_the_moment_that_stands_there()
-    {
-        FlyoffManager flyoffs = new SceneObject().add_component<FlyoffManager>();
-        Assert.NotNull(request("SingleCoin", replace: false, PopupManager.PopupLocations.BottomRight));
-        Assert.Equal(0, flyoffs.TurnForTheMiddle);
-
-        Assert.NotNull(request("DoubleCoin"));
-        float banner = flyoffs.TurnForTheMiddle;
-        Assert.InRange(banner, 0.1f, 10);
-        flyoffs.m_moments_until = Time.Now + banner + 1;
-        Assert.Equal(banner + 1, flyoffs.TurnForTheMiddle, 3);
-        play(banner + 1.1f);
-        Assert.Equal(0, flyoffs.TurnForTheMiddle);
-    }
-
     [Fact]
     public void an_override_needs_the_priority_and_respects_cooldowns()
     {

@@ -112,8 +112,6 @@ public sealed partial class FlyoffManager
         float wait = is_moment(id) ? MiddleWait : 0;
         delay += wait;
         float duration = get_flyoff_duration(id, count) + wait;
-        if (is_moment(id))
-            m_moments_until = Math.Max(m_moments_until, Time.Now + delay + duration - wait);
         if (text_origin != null)
         {
             FlyoffBase? text = show_flyoff(

@@ -54,12 +54,9 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
         if (resource_id == null || (interrupt_oldest(resource_id) ?? take_idle(resource_id)) is not { } flyoff)
             return null;
         flyoff.clear_listeners();
-        if (flyoff.HoldsTheMiddle)
-        {
-            options = options with { ShowDelay = options.ShowDelay + TurnForTheMiddle };
-            m_middle_held_until = Math.Max(m_middle_held_until, Time.Now + options.ShowDelay + flyoff.Duration);
-        }
         flyoff.play(options);
+        if (flyoff.HoldsTheMiddle)
+            m_middle_held_until = Math.Max(m_middle_held_until, Time.Now + options.ShowDelay + flyoff.Duration);
         return flyoff;
     }
 
@@ -121,16 +118,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     public float MiddleWait => Math.Max(0, m_middle_held_until - Time.Now);
 
     internal float m_middle_held_until;
-
-    /// <summary>
-    /// Seconds for which a win that would cross the middle on its own waits its turn: until the moments already flying
-    /// there have landed, and the banner that shows there is done. The ones that come after it wait for it in their turn.
-    /// </summary>
-    public float TurnForTheMiddle =>
-        Math.Max(Math.Max(0, m_moments_until - Time.Now), PopupManager.Instance.live()?.MiddleTimeLeft ?? 0);
-
-    /// <summary>When the moments flying now have landed, their amounts with them.</summary>
-    internal float m_moments_until;
 
     /// <summary>The amounts of the wins in <see cref="m_moment_flyoffs"/>, while they may still show.</summary>
     readonly HashSet<FlyoffBase> m_moment_texts = [];

@@ -35,9 +35,6 @@ public class Popup : Component
     /// </summary>
     double? m_complete_at, m_animation_done_at;
 
-    /// <summary>Seconds until it is done; 0 once it is, or while it does not show.</summary>
-    public float TimeLeft => m_complete_at is { } at ? (float)Math.Max(0, at - Time.Elapsed) : 0;
-
     protected override void on_enable()
     {
         m_complete_at = Time.Elapsed + m_popup_display_time;

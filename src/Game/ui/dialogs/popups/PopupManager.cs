@@ -113,9 +113,6 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             display_popup(slot.location, next);
     }
 
-    /// <summary>Seconds until the banner in the middle of the screen is done; 0 when none shows there.</summary>
-    public float MiddleTimeLeft => slot_at(PopupLocations.Center)?.Current?.TimeLeft ?? 0;
-
     /// <summary>Whether a pop-up asked for there would show at once, taking no other's turn.</summary>
     public bool is_free(PopupLocations location) =>
         CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 }
