@@ -31,6 +31,8 @@ public sealed class AheadTests : EngineTest
     [Fact]
     public void work_asked_first_goes_before_all_that_is_queued()
     {
+        // As a driver's run before this one ended: its stop must not drop the work of the game after it.
+        Ahead.stop(TimeSpan.FromSeconds(5));
         FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true },
             GameContent.catalog());
 

@@ -93,6 +93,9 @@ public static class Ahead
         }
     }
 
+    /// <summary>A new game takes work again after the last one's <see cref="stop"/>.</summary>
+    public static void reset() => Interlocked.Exchange(ref s_is_stopping, 0);
+
     /// <summary>Start-up is over: what waited is done soon, one after another on one worker.</summary>
     public static void start()
     {

@@ -17,6 +17,7 @@ public static class FrameLoop
         Scenes.reset();
         WorldHold.reset();
         MainThread.reset();
+        Ahead.reset();
         Input.reset();
         Gui.reset();
         UICamera.IsPointAllowed = null;
