@@ -17,6 +17,18 @@ sealed class RoundedCylinderShape : CylinderShape
         m_rounding = Math.Min(height, radius) / 4;
         m_core_radius = Radius - m_rounding;
         m_core_half_height = Height / 2 - m_rounding;
+        BoundingRadius = MathF.Sqrt((m_core_radius * m_core_radius) + (m_core_half_height * m_core_half_height)) + m_rounding;
+    }
+
+    /// <summary>How far its furthest point lies from its middle.</summary>
+    public float BoundingRadius { get; }
+
+    /// <summary>How far it reaches from its middle along a unit direction, lying with its own y axis along <paramref name="axis"/>.</summary>
+    public float extent_along(Vector3 direction, Vector3 axis)
+    {
+        float along_axis = Vector3.Dot(direction, axis);
+        return (m_core_half_height * Math.Abs(along_axis))
+            + (m_core_radius * MathF.Sqrt(Math.Max(0, 1 - (along_axis * along_axis)))) + m_rounding;
     }
 
     /// <summary>The solver asks this many times for every pair of coins in each step, so it is written out by hand.</summary>

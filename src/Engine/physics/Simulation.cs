@@ -19,6 +19,9 @@ sealed class Simulation : IDisposable
     readonly List<Collider> m_colliders = [];
     readonly List<IDynamicTreeProxy> m_nearby = [];
     readonly Triggers m_triggers = new();
+    readonly CoinPairFilter m_coin_pairs = new();
+
+    public Simulation() => World.BroadPhaseFilter = m_coin_pairs;
 
     public SolverWorld World { get; } = new()
     {
@@ -50,7 +53,8 @@ sealed class Simulation : IDisposable
     public void take_solver_step()
     {
         long start = Stopwatch.GetTimestamp();
-        World.Step(m_step / SOLVER_STEPS, multiThread: false);
+        m_coin_pairs.Step = m_step / SOLVER_STEPS;
+        World.Step(m_coin_pairs.Step, multiThread: false);
         SolverTime += Stopwatch.GetElapsedTime(start);
         SolverSteps++;
     }

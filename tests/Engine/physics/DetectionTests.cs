@@ -137,4 +137,42 @@ public sealed class DetectionTests : PhysicsTest
         Assert.True(Physics.raycast(aside, out hit));
         Assert.Same(body, hit.Collider.AttachedBody);
     }
+
+    /// <summary>
+    /// Coins pressed a hair into each other touch however they lie. In a pile most coins lie near others without touching, and
+    /// what spares the solver those pairs must let these through. The second coin lies where the first, flat at the origin,
+    /// puts it, tilted about z by some degrees, and then the pair is turned about the vertical, off the world's axes.
+    /// </summary>
+    [Theory]
+    [InlineData(0.428f, 0, 0, 0)]
+    [InlineData(0.3026f, 0, 0.3026f, 0)]
+    [InlineData(0.2f, 0.078f, 0, 0)]
+    [InlineData(0.253f, 0, 0, 90)]
+    [InlineData(0, 0.1728f, 0, 30)]
+    [InlineData(-0.02f, 0.2369f, 0, 60)]
+    public void coins_pressed_together_touch_however_they_lie(float x, float y, float z, float tilt)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
+        var first = coin(0, 0, 0);
+        var second = coin(0, 0, 0);
+        second.Position = Vector3.Transform(new(x, y, z), turn);
+        second.Transform.Rotation = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180);
+        first.Transform.Rotation = turn;
+        (first.UseGravity, second.UseGravity) = (false, false);
+        var heard = second.SceneObject.add_component<Listener>().Heard;
+        steps(1);
+        Assert.Equal(["hit Coin(Clone)"], heard);
+    }
+
+    [Fact]
+    public void a_coin_flung_further_in_a_solver_step_than_across_a_coin_still_meets_the_coin_in_its_way()
+    {
+        var still = coin(0, 0, 0);
+        var flung = coin(0.6f, 0, 0);
+        (still.UseGravity, flung.UseGravity, flung.Velocity) = (false, false, new(-150, 0, 0));
+        var heard = flung.SceneObject.add_component<Listener>().Heard;
+        steps(1);
+        Assert.Equal(["hit Coin(Clone)"], heard);
+        Assert.True(flung.Position.X > still.Position.X, $"It passed through, to {flung.Position.X}.");
+    }
 }
