@@ -45,6 +45,18 @@ public sealed class ContentCheckTests : EngineTest
         }
     }
 
+    /// <summary>A machine that draws its special coins by the self-adjusting choice, weighing gift coins remotely.</summary>
+    sealed class SelectingMachine : Machine
+    {
+        public SelectingMachine()
+        {
+            RandomCoinSelector = new();
+            RandomCoinSelector.init_default_weights(["Gift"], "Tests.CoinWeights");
+        }
+
+        public override SceneObject? get_coin_template_from_type(string group_id, string? item_id) => null;
+    }
+
     sealed class Unmarked : Component
     {
         internal int m_count;
@@ -102,6 +114,8 @@ public sealed class ContentCheckTests : EngineTest
             "it builds the key \"Prizes.Prizelines.LevelUnlock.Unicorn\", which no variable declares" },
         { "misspelt placement group", () => node("Idle", new IdleInterstitial { m_ab_variable_name = "IdleInterstital" }),
             "it builds the key \"InterstitialValues.IdleInterstital.IdleDisplayTime\", which no variable declares" },
+        { "weight of a self-adjusting choice", () => node("Machine", new SelectingMachine()),
+            "it builds the key \"Tests.CoinWeights.Gift.Max\", which no variable declares" },
         { "template", () => node("Opener", new OnClickOpenDialog { m_on_click_resource_id = Ids.of("Dialogs/NoSuchDialog") }),
             "there is no template \"Dialogs/NoSuchDialog\"" },
         { "reference to a loose component", () => node("Counter", new WidgetPlayerResource { m_label = new UILabel() }),
