@@ -47,6 +47,7 @@ sealed class ContentCheck
         check.m_faults.UnionWith(composed_by_code(check.m_read_keys));
         check.m_faults.UnionWith(unread_variables(ABVariableBase.All.Select(each => each.Name), check.m_read_keys));
         check.m_faults.UnionWith(unlisted_builders());
+        check.m_faults.UnionWith(unmarked_settings());
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
@@ -287,6 +288,17 @@ sealed class ContentCheck
         return faults.Distinct().Order(StringComparer.Ordinal);
     }
 
+    /// <summary>
+    /// A text setting whose owner looks it up as a key, but that is not marked <see cref="ConfigKeyAttribute"/>: what content
+    /// gives it is never held to the table, so a misspelt name falls back in silence.
+    /// </summary>
+    internal static IEnumerable<string> unmarked_settings() => unmarked_settings(s_game_lookups.Value.Settings);
+
+    internal static IEnumerable<string> unmarked_settings(IEnumerable<FieldInfo> settings) => settings
+        .Where(setting => !setting.IsDefined(typeof(ConfigKeyAttribute)))
+        .Select(setting => $"Variables: {setting.DeclaringType!.Name}.{setting.Name} is looked up as a key; mark it [ConfigKey]")
+        .Order(StringComparer.Ordinal);
+
     /// <summary>The type, or one that holds it (as a class holds the closures of its lambdas), of which that holds.</summary>
     static Type? holder_of(Type type, Func<Type, bool> holds)
     {
@@ -306,7 +318,7 @@ sealed class ContentCheck
         type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.DeclaringType is { } holder ? written(holder) : type;
 
     /// <summary>The game's code is read once a run: it does not change while the check runs.</summary>
-    static readonly Lazy<(HashSet<string> Read, HashSet<MethodBase> Built)> s_game_lookups = new(() => lookups(new[]
+    static readonly Lazy<Lookups> s_game_lookups = new(() => lookups(new[]
         { typeof(Main).Assembly, typeof(GameContent).Assembly, typeof(Desktop.GameHost).Assembly }
         .SelectMany(assembly => assembly.GetTypes())));
 
@@ -318,8 +330,13 @@ sealed class ContentCheck
     /// </summary>
     internal static HashSet<string> read_by(IEnumerable<Type> types) => lookups(types).Read;
 
-    /// <summary>What <see cref="read_by"/> finds, and the methods that build, as they run, a key that reaches a lookup.</summary>
-    internal static (HashSet<string> Read, HashSet<MethodBase> Built) lookups(IEnumerable<Type> types)
+    /// <summary>
+    /// What <see cref="read_by"/> finds, the methods that build, as they run, a key that reaches a lookup, and the settings
+    /// that content gives whose text reaches one.
+    /// </summary>
+    internal sealed record Lookups(HashSet<string> Read, HashSet<MethodBase> Built, HashSet<FieldInfo> Settings);
+
+    internal static Lookups lookups(IEnumerable<Type> types)
     {
         const BindingFlags ALL = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.DeclaredOnly;
@@ -336,6 +353,7 @@ sealed class ContentCheck
         Dictionary<Slot, List<object>> filled_from = [];
         HashSet<string> read = [];
         HashSet<MethodBase> built = [];
+        HashSet<FieldInfo> settings = [];
         foreach (Type type in types.Append(typeof(ABVariables)).Distinct())
         {
             // A variable's own code keeps its name, which is not a reading of it.
@@ -366,23 +384,28 @@ sealed class ContentCheck
                     read.Add(key);
                 else if (source is Built { In: var where } && !at.BehindSetting)
                     built.Add(where);
-                else if (source is Slot further && (further, at.BehindSetting || names_a_variable(further)) is var next
+                else if (source is Slot further && field_of(further) is var field
+                    && (further, at.BehindSetting || field?.IsDefined(typeof(ConfigKeyAttribute)) == true) is var next
                     && seen.Add(next))
+                {
+                    if (field?.IsDefined(typeof(EditorFieldAttribute)) == true)
+                        settings.Add(field);
                     open.Push(next);
-        return (read, built);
+                }
+        return new(read, built, settings);
     }
 
-    static bool names_a_variable(Slot slot)
+    static FieldInfo? field_of(Slot slot)
     {
         if (slot is not Slot.Field { Info: var (module, token) })
-            return false;
+            return null;
         try
         {
-            return module.ResolveField(token)?.IsDefined(typeof(ConfigKeyAttribute)) == true;
+            return module.ResolveField(token);
         }
         catch (ArgumentException)
         {
-            return false;
+            return null;
         }
     }
 
