@@ -113,6 +113,9 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             display_popup(slot.location, next);
     }
 
+    /// <summary>Whether a banner shows in the middle of the screen now.</summary>
+    public bool IsShowingInTheMiddle => slot_at(PopupLocations.Center)?.Current is { SceneObject.ActiveSelf: true };
+
     /// <summary>Whether a pop-up asked for there would show at once, taking no other's turn.</summary>
     public bool is_free(PopupLocations location) =>
         CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 }
