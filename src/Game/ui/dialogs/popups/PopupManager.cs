@@ -88,10 +88,28 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             wait_for_the_middle(slot, source.SceneObject, wait);
             return null;
         }
+        // A corner's cheer that would spring up beside what shows at another place takes its turn after it instead, so
+        // that the front of the machine holds one cheer at a time.
+        if (location != PopupLocations.Center && slot.Current == null && is_showing_besides(slot))
+        {
+            slot.Waiting.Push(source.SceneObject);
+            return null;
+        }
         if (override_current || slot.Current == null)
             return display_popup(location, source.SceneObject);
         slot.Waiting.Push(source.SceneObject);
         return null;
+    }
+
+    /// <summary>Whether a pop-up shows at any other place. Asked at every cheer, so without a closure.</summary>
+    bool is_showing_besides(PopupLocationData slot)
+    {
+        foreach (PopupLocationData other in m_popup_location_data)
+        {
+            if (other != slot && other.Current is { SceneObject.ActiveSelf: true })
+                return true;
+        }
+        return false;
     }
 
     // Apart, so that the closure is made only when a banner waits, not at every request.
@@ -118,8 +136,8 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
     /// <summary>Whether a pop-up asked for there would show at once, taking no other's turn.</summary>
     public bool is_free(PopupLocations location) =>
-        CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 }
-        && (location != PopupLocations.Center || !(FlyoffManager.Instance.live()?.MiddleWait > 0));
+        CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 } slot
+        && (location == PopupLocations.Center ? !(FlyoffManager.Instance.live()?.MiddleWait > 0) : !is_showing_besides(slot));
 
     public SceneObject? display_popup(PopupLocations location, SceneObject? popup)
     {
@@ -138,7 +156,22 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             for (int i = 0; i < animation.States.Count; i++)
                 animation.States[i].Time = play_time;
         }
+        if (location == PopupLocations.Center && shown.OverridePriority >= BIG_MOMENT_PRIORITY)
+            make_way_for(slot);
         return shown.SceneObject;
+    }
+
+    /// <summary>The game's own announcement has the front to itself: a corner's cheer that shows goes back to wait its turn.</summary>
+    void make_way_for(PopupLocationData middle)
+    {
+        foreach (PopupLocationData corner in m_popup_location_data)
+        {
+            if (corner == middle || corner.Current is not { SceneObject.ActiveSelf: true } cheer)
+                continue;
+            SceneObject again = m_templates.GetValueOrDefault((corner.location, cheer.PopupId)) ?? cheer.SceneObject;
+            take_down(corner);
+            corner.Waiting.Push(again);
+        }
     }
 
     /// <summary>Adds a request to keep pop-ups away. The first removes all that show or wait.</summary>
@@ -242,6 +275,21 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
             // Only the latest is taken: when a dialog is open it is dropped, and those behind it wait for the way to clear.
             if (slot.Waiting.TryPop(out SceneObject? next))
+                display_popup(slot.location, next);
+            show_waiting_corners();
+            return;
+        }
+    }
+
+    /// <summary>A corner's cheer that waited for another place to clear has its turn, the latest first, one at a time.</summary>
+    void show_waiting_corners()
+    {
+        if (!CanShow)
+            return;
+        foreach (PopupLocationData slot in m_popup_location_data)
+        {
+            if (slot.location != PopupLocations.Center && slot.Current == null && slot.Waiting.Count > 0
+                && !is_showing_besides(slot) && slot.Waiting.TryPop(out SceneObject? next))
                 display_popup(slot.location, next);
         }
     }
