@@ -38,7 +38,7 @@ static class PrizeTemplates
     /// Its way when a dollar's banner or bill already stands in the middle: a low hop from the chute into the same button,
     /// over the front of the machine and under the banner.
     /// </summary>
-    static readonly Vector3[] s_flight_round = [new(0, -620, 0), new(-220, -470, 0), new(-280, -680, 0)];
+    static readonly Vector3[] s_flight_round = [new(0, -620, 0), new(-250, -520, 0), new(-280, -680, 0)];
 
     public static void register_flyoffs(Catalog catalog)
     {
