@@ -67,7 +67,8 @@ static class Popups
             catalog.add(path(machine, GIANT_RIZI_LESSON), () => lesson(GIANT_RIZI_LESSON, is_casino ? GIANT_CHIP_ICON : GIANT_RIZI_ICON,
                 wording("Giant Rizi!"), wording("Push the red coin off the front, and a giant coin falls in!")));
             foreach ((string id, string words, string icon_name, Tone tone) in WINS)
-                catalog.add(path(machine, id), () => win(id, words, icon_name, is_casino ? Icons.Chip : Icons.Coin, tone));
+                catalog.add(path(machine, id), () => win(id, words, is_casino && icon_name == Icons.Shower ? Icons.ChipShower : icon_name,
+                    is_casino ? Icons.Chip : Icons.Coin, tone));
         }
     }
 
