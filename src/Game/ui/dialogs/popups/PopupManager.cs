@@ -276,13 +276,15 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             // Only the latest is taken: when a dialog is open it is dropped, and those behind it wait for the way to clear.
             if (slot.Waiting.TryPop(out SceneObject? next))
                 display_popup(slot.location, next);
-            show_waiting_corners();
             return;
         }
     }
 
-    /// <summary>A corner's cheer that waited for another place to clear has its turn, the latest first, one at a time.</summary>
-    void show_waiting_corners()
+    /// <summary>
+    /// A corner's cheer that waited for another place to clear has its turn, the latest first, one at a time; looked for at
+    /// every frame, since what it waited for may also have gone without ending (taken down, or held back with the rest).
+    /// </summary>
+    protected override void on_frame()
     {
         if (!CanShow)
             return;
