@@ -57,7 +57,7 @@ public sealed class AnnouncementTests : EngineTest
     /// <summary>
     /// A coin's cheer for a corner that comes while the middle shows waits for it, only the latest of the corner's kept, and
     /// then has its turn, so that no two stand over the front at once; a corner that already shows is replaced at once. The
-    /// game's own announcement does not wait: a cheer that shows makes way for it.
+    /// game's own announcement does not wait: a cheer that shows makes way for it. One that waits too long is let go.
     /// </summary>
     [Fact]
     public void cheers_at_the_front_take_turns_with_what_shows_elsewhere()
@@ -93,6 +93,15 @@ public sealed class AnnouncementTests : EngineTest
             seen.AddRange(m_popups.SceneObject.get_components_in_children<Popup>().Where(popup => popup.SceneObject.ActiveSelf)
                 .Select(popup => popup.PopupId));
         Assert.Equal(["LevelUp", "TripleCoin"], seen.Distinct());
+
+        // Behind a long lesson, the cheer's moment goes by, and it is let go.
+        Assert.NotNull(request(Popups.GIANT_RIZI_LESSON));
+        Assert.Null(request("DoubleCoin", replace: true, CORNER));
+        seen.Clear();
+        for (; m_popups.IsPopupShowing; frames())
+            seen.AddRange(m_popups.SceneObject.get_components_in_children<Popup>().Where(popup => popup.SceneObject.ActiveSelf)
+                .Select(popup => popup.PopupId));
+        Assert.Equal([Popups.GIANT_RIZI_LESSON], seen.Distinct());
     }
 
     /// <summary>

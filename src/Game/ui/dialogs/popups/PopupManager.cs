@@ -15,6 +15,9 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
         /// <summary>Templates or cached instances; the latest request comes first.</summary>
         internal Stack<SceneObject> Waiting => field ??= [];
+
+        /// <summary>The game time at which a corner's cheer began to wait for another place.</summary>
+        internal float TurnAskedAt { get; set; }
     }
 
     public const string BASE_RESOURCE_ADDRESS = "Popups/";
@@ -92,7 +95,7 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
         // that the front of the machine holds one cheer at a time.
         if (location != PopupLocations.Center && slot.Current == null && is_showing_besides(slot))
         {
-            slot.Waiting.Push(source.SceneObject);
+            wait_for_turn(slot, source.SceneObject);
             return null;
         }
         if (override_current || slot.Current == null)
@@ -170,8 +173,18 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
                 continue;
             SceneObject again = m_templates.GetValueOrDefault((corner.location, cheer.PopupId)) ?? cheer.SceneObject;
             take_down(corner);
-            corner.Waiting.Push(again);
+            wait_for_turn(corner, again);
         }
+    }
+
+    /// <summary>Seconds that a corner's cheer waits for its turn at most: after that, what it cheered has gone by.</summary>
+    public const float TURN_WAIT = 2.5f;
+
+    static void wait_for_turn(PopupLocationData corner, SceneObject popup)
+    {
+        if (corner.Waiting.Count == 0)
+            corner.TurnAskedAt = Time.Now;
+        corner.Waiting.Push(popup);
     }
 
     /// <summary>Adds a request to keep pop-ups away. The first removes all that show or wait.</summary>
@@ -283,6 +296,7 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
     /// <summary>
     /// A corner's cheer that waited for another place to clear has its turn, the latest first, one at a time; looked for at
     /// every frame, since what it waited for may also have gone without ending (taken down, or held back with the rest).
+    /// One that has waited too long is let go.
     /// </summary>
     protected override void on_frame()
     {
@@ -290,9 +304,15 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             return;
         foreach (PopupLocationData slot in m_popup_location_data)
         {
-            if (slot.location != PopupLocations.Center && slot.Current == null && slot.Waiting.Count > 0
-                && !is_showing_besides(slot) && slot.Waiting.TryPop(out SceneObject? next))
-                display_popup(slot.location, next);
+            if (slot.location == PopupLocations.Center || slot.Current != null || slot.Waiting.Count == 0)
+                continue;
+            if (!is_showing_besides(slot))
+            {
+                if (slot.Waiting.TryPop(out SceneObject? next))
+                    display_popup(slot.location, next);
+            }
+            else if (Time.Now - slot.TurnAskedAt > TURN_WAIT)
+                slot.Waiting.Clear();
         }
     }
 
