@@ -22,6 +22,72 @@ public sealed class ContentCheckTests : EngineTest
         public void say(string? text) { }
     }
 
+    /// <summary>Reads variables by name in each of the ways that code does, and writes another name only to the log.</summary>
+    static class ByName
+    {
+        const string THROUGH_CONSTANT = "Tests.ThroughConstant";
+
+        static string ThroughProperty => "Tests.ThroughProperty";
+
+        static readonly string s_through_field = "Tests.ThroughField";
+
+        static int through_parameter(string key) => ABVariables.get_int(key, 1);
+
+        internal static void read(bool either)
+        {
+            _ = ABVariables.get_float("Tests.Whole", 2f);
+            _ = through_parameter(THROUGH_CONSTANT);
+            _ = ABVariables.get_bool(ThroughProperty);
+            _ = ABVariables.get_string(s_through_field, "");
+            _ = ABVariableBase.get_variable(Hash.h(either ? "Tests.ThroughHashOne" : "Tests.ThroughHashOther"));
+            Log.info("Tests.OnlyLogged");
+            Log.info($"{THROUGH_CONSTANT} is {ABVariables.get_int("Tests.InLogLine")}");
+        }
+    }
+
+    /// <summary>Builds keys as it runs and looks them up, but lists none; a text that it builds for a log reads nothing.</summary>
+    static class Builds
+    {
+        internal static int read(string kind) => ABVariables.get_int($"Tests.{kind}.Built") + ABVariables.get_int("Tests." + kind);
+
+        internal static void logs(string kind) => Log.info($"Tests.{kind}.Logged");
+    }
+
+    /// <summary>Names a type that lists its keys, but that type lists none.</summary>
+    [KeysListedBy(typeof(Builds))]
+    static class PointsAtNone
+    {
+        internal static int read(string kind) => ABVariables.get_int($"Tests.{kind}.Pointed");
+    }
+
+    /// <summary>Looks up what content gives two settings, of which only one is marked as naming a variable.</summary>
+    sealed class Tuned : Component
+    {
+        [EditorField, ConfigKey] internal string m_marked = "";
+        [EditorField] internal string m_unmarked = "";
+        [EditorField] internal string m_title = "";
+
+        internal int read() => ABVariables.get_int(m_marked) + ABVariables.get_int(m_unmarked) + m_title.Length;
+    }
+
+    /// <summary>Builds a setting that names a variable, which the check holds to the table wherever content sets it.</summary>
+    static class Configures
+    {
+        internal static void set(ShopProductPrimaryCurrency product, int tier) => product.m_value_leanplum_id = $"Tier{tier}.Value";
+    }
+
+    /// <summary>A machine that draws its special coins by the self-adjusting choice, weighing gift coins remotely.</summary>
+    sealed class SelectingMachine : Machine
+    {
+        public SelectingMachine()
+        {
+            RandomCoinSelector = new();
+            RandomCoinSelector.init_default_weights(["Gift"], "Tests.CoinWeights");
+        }
+
+        public override SceneObject? get_coin_template_from_type(string group_id, string? item_id) => null;
+    }
+
     sealed class Unmarked : Component
     {
         internal int m_count;
@@ -37,6 +103,8 @@ public sealed class ContentCheckTests : EngineTest
             "the font \"No Such Face\" is not installed" },
         { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
             "there is no variable \"Rewards.NoSuchCoin\"" },
+        { "configuration key with a blank", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.{0}Coin" }),
+            "\"Rewards.{0}Coin\" is looked up as it stands, blank and all: name the variable whole" },
         { "configuration key of another type",
             () => node("Gift", new RewardCoin { m_leanplum_id = ABVariables.PRIZELINE_FTUE_ENABLED.Name }),
             $"\"{ABVariables.PRIZELINE_FTUE_ENABLED.Name}\" holds no Int32, which is what is read" },
@@ -69,11 +137,16 @@ public sealed class ContentCheckTests : EngineTest
         { "content that disagrees with the code default", () => node("Bear", new Collection
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
+        { "setting that stands for no variable", () => node("Lines", new CollectionsManager
+            { m_tier_requirements_data = [.. Enumerable.Repeat(new CollectionsManager.TierData([1, 1, 1, 1], 1), 10)] }),
+            "1 stands for \"Prizes.Prizelines.UpgradeCost.Tier10\", which no variable declares" },
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
         { "composed key", () => node("Unicorn", new Collection { m_prize_line_identifier = "Unicorn" }),
             "it builds the key \"Prizes.Prizelines.LevelUnlock.Unicorn\", which no variable declares" },
         { "misspelt placement group", () => node("Idle", new IdleInterstitial { m_ab_variable_name = "IdleInterstital" }),
             "it builds the key \"InterstitialValues.IdleInterstital.IdleDisplayTime\", which no variable declares" },
+        { "weight of a self-adjusting choice", () => node("Machine", new SelectingMachine()),
+            "it builds the key \"Tests.CoinWeights.Gift.Max\", which no variable declares" },
         { "template", () => node("Opener", new OnClickOpenDialog { m_on_click_resource_id = Ids.of("Dialogs/NoSuchDialog") }),
             "there is no template \"Dialogs/NoSuchDialog\"" },
         { "reference to a loose component", () => node("Counter", new WidgetPlayerResource { m_label = new UILabel() }),
@@ -103,8 +176,9 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     /// <summary>
-    /// A variable counts as read where code reads its field or writes its key out whole, or content names it, or a key
-    /// that code composes names it; where it is declared does not count.
+    /// A variable counts as read where code reads its field or looks it up by its key, however the key gets there, or
+    /// content names it, or a key that code composes names it; where it is declared, or a log line that names it, does not
+    /// count.
     /// </summary>
     [Fact]
     public void a_variable_that_nothing_reads_is_a_fault_and_one_read_by_field_by_key_or_by_content_is_not()
@@ -120,9 +194,39 @@ public sealed class ContentCheckTests : EngineTest
         // Only the placement that composes its key reads it.
         Assert.DoesNotContain(ABVariables.INTERSTITIAL_IDLE_DISPLAY_TIME.Name, read);
 
+        Assert.Equal(["Tests.InLogLine", "Tests.ThroughConstant", "Tests.ThroughField", "Tests.ThroughHashOne",
+                "Tests.ThroughHashOther", "Tests.ThroughProperty", "Tests.Whole"],
+            ContentCheck.read_by([typeof(ByName)]).Where(key => key.StartsWith("Tests.")).Order(StringComparer.Ordinal));
+
         HashSet<string> composed = [];
         Assert.Empty(ContentCheck.composed_by_code(composed));
         Assert.Contains("GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.Jackpot", composed);
+    }
+
+    /// <summary>
+    /// A key that code builds as it runs is seen by the check only where the code lists its keys, or names the type that
+    /// does; one built into a setting that names a variable is checked where content sets it. The game's own code does so.
+    /// </summary>
+    [Fact]
+    public void code_that_builds_a_key_it_looks_up_lists_its_keys_or_names_the_type_that_does()
+    {
+        var (_, built, _) = ContentCheck.lookups([typeof(ByName), typeof(Builds), typeof(PointsAtNone), typeof(Configures),
+            typeof(ShopProductCurrencyBase)]);
+        Assert.Equal(
+        [
+            "Variables: Builds.read builds a key that it looks up, and neither lists the keys it builds nor names a type that does",
+            "Variables: PointsAtNone's keys are listed by Builds, which lists none",
+        ], ContentCheck.unlisted_builders(built));
+        Assert.Empty(ContentCheck.unlisted_builders());
+    }
+
+    /// <summary>A setting whose text is looked up is marked, so that what content gives it is held to the table.</summary>
+    [Fact]
+    public void a_setting_that_is_looked_up_as_a_key_is_marked_as_naming_a_variable()
+    {
+        Assert.Equal(["Variables: Tuned.m_unmarked is looked up as a key; mark it [ConfigKey]"],
+            ContentCheck.unmarked_settings(ContentCheck.lookups([typeof(Tuned)]).Settings));
+        Assert.Empty(ContentCheck.unmarked_settings());
     }
 
     [Fact]
