@@ -34,6 +34,12 @@ static class PrizeTemplates
     /// </summary>
     static readonly Vector3[] s_flight = [new(0, -620, 0), new(-120, 0, 0), new(-280, -680, 0)];
 
+    /// <summary>
+    /// Its way when a dollar's banner or bill already stands in the middle: a low hop from the chute into the same button,
+    /// over the front of the machine and under the banner.
+    /// </summary>
+    static readonly Vector3[] s_flight_round = [new(0, -620, 0), new(-250, -520, 0), new(-280, -680, 0)];
+
     public static void register_flyoffs(Catalog catalog)
     {
         foreach (var (line, colour) in PrizeLines.ALL.SelectMany(_ => PrizeLines.COLOURS, (line, colour) => (line, colour)))
@@ -137,6 +143,7 @@ static class PrizeTemplates
         {
             flight.m_icon!.Enabled = false;
             flight.m_holds_the_middle = true;
+            flight.m_way_round = s_flight_round;
             flight.m_random_rotation = 30;
             (flight.m_bezier.Points, flight.m_bezier.m_jitter_waypoints) = ([.. s_flight], Vector3.Zero);
         })

@@ -67,19 +67,27 @@ static class PuzzleScreen
             glow(240, Palette.Gold.Light).at(-380, 0),
             Bind.display(PuzzleManagerUI.PUZZLE_PIECE, 300, DisplayTransformType.PrizelineScreen).at(-380, 0, -60).rotated(-20, 25, 0),
             node("Premium",
-                label("Get the next piece now!", Lettering.Caption, 440).at(-50, 56),
-                label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
+                label("Get the next piece now!", FooterNote, 440).at(-50, 72),
+                piece_name(),
                 button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)
                     .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
                 .unless(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL),
             node("Store",
-                label("The next piece and coin walls!", Lettering.Caption, 440).at(-50, 56),
-                label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, -14),
+                label("The next piece and coin walls!", FooterNote, 440).at(-50, 72),
+                piece_name(),
                 icon(Icons.Walls, 80).at(170, 0),
                 button("", PuzzleManagerUI.ON_PUZZLE_SPAWN_IAP_PURCHASED, Palette.Green, width: 280, height: 124)
                     .named("BuyPieceAndWalls").showing(PuzzleManagerUI.SPAWN_IAP_PRICE).at(360, 0))
                 .when(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL))
         .pinned(Pivot.Bottom, 0, FOOTER_Y).when(PuzzleManagerUI.SHOW_PUZZLE_FOOTER);
+
+    /// <summary>The offered piece's name, and under it the puzzle that it fills: a piece's name alone reads as a prize's.</summary>
+    static SceneObject piece_name() => node("Piece",
+        label("", Lettering.Title.sized(52).golden(), 440).showing(PuzzleManagerUI.PUZZLE_PIECE_NAME).at(-50, 10),
+        label("", FooterNote, 440).showing(PuzzleManagerUI.PUZZLE_PIECE_BOARD_NAME, "A piece of the {0} puzzle").at(-50, -56));
+
+    /// <summary>The footer's plaque is dark: its small words are light.</summary>
+    static Lettering FooterNote => Lettering.LightBody.sized(34);
 
     /// <summary>Every board of a machine as a card in two columns: its token, its name and how full it is.</summary>
     /// <param name="foot">The footer, which the map's list ends above while it shows.</param>

@@ -74,6 +74,8 @@ static partial class Icons
 
     public static readonly string ChipShower = icon(() => shower(chip));
 
+    public static readonly string Chip = icon(() => [chip(64, 62, 54), glint(98, 26, 16)]);
+
     public static readonly string Frost = icon(() =>
         [tube(string.Concat(Enumerable.Range(0, 6).Select(snowflake_arm)), Ice, 9), solid(star(64, 62, 6, 2, 15), Ice, 3)]);
 

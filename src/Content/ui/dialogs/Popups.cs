@@ -67,7 +67,8 @@ static class Popups
             catalog.add(path(machine, GIANT_RIZI_LESSON), () => lesson(GIANT_RIZI_LESSON, is_casino ? GIANT_CHIP_ICON : GIANT_RIZI_ICON,
                 wording("Giant Rizi!"), wording("Push the red coin off the front, and a giant coin falls in!")));
             foreach ((string id, string words, string icon_name, Tone tone) in WINS)
-                catalog.add(path(machine, id), () => win(id, words, icon_name, tone));
+                catalog.add(path(machine, id), () => win(id, words, is_casino && icon_name == Icons.Shower ? Icons.ChipShower : icon_name,
+                    is_casino ? Icons.Chip : Icons.Coin, tone));
         }
     }
 
@@ -113,10 +114,19 @@ static class Popups
                 sprite(Art.Plaque, 800, 150).at(0, -150).with(label(text, Lettering.LightBody.sized(40), 720, 120)))
             .as_popup(new Popup { m_popup_id = id, m_popup_display_time = 3.5f, m_override_priority = 30 });
 
-    static SceneObject win(string id, string words, string icon_name, Tone tone)
+    /// <summary>
+    /// A chance chip's win. The shower's amount, which the reward writes in, stands on a plaque of its own under the ribbon,
+    /// beside the coin that it counts, so that it reads as what was won rather than a number over the machine. The jackpot
+    /// writes none, and has no plaque.
+    /// </summary>
+    static SceneObject win(string id, string words, string icon_name, string unit_icon, Tone tone)
     {
-        SceneObject amount = label("", Lettering.Hero), shadow = label("", Lettering.Hero).tinted(Palette.Shade);
-        return banner(words, icon_name, tone).with(shadow.at(6, -236), amount.at(0, -226)).as_popup(new PopupChanceChip
+        Lettering lettering = Lettering.Hero.sized(100);
+        SceneObject amount = label("", lettering, 230), shadow = label("", lettering, 230).tinted(Palette.Shade);
+        SceneObject? plaque = id == RewardChanceChipCoinShower.POPUP_SHOWER
+            ? sprite(Art.Pill, 400, 140).at(0, -232).with(icon(unit_icon, 104).at(-110, 0))
+            : null;
+        return banner(words, icon_name, tone).with(plaque, shadow.at(56, -236), amount.at(50, -228)).as_popup(new PopupChanceChip
         {
             m_popup_id = id,
             m_popup_display_time = 2.6f,

@@ -2,9 +2,9 @@ namespace CoinShover;
 
 /// <summary>
 /// Keeps a bottom-anchored part of the layout clear of the banner: raised by the banner's height while a banner stands at
-/// the bottom (the advertising banner, or a feature's panel in its place), at its own place otherwise. A part that is
-/// anchored moves its anchor; one that is only placed, as the places where cheers spring up over the dock's corners, moves
-/// itself.
+/// the bottom (the advertising banner, or a feature's panel in its place), and by the testers' error banner's over it, at
+/// its own place otherwise. A part that is anchored moves its anchor; one that is only placed, as the places where cheers
+/// spring up over the dock's corners, moves itself.
 /// </summary>
 public sealed class BottomAnchorBannerOffset : Component
 {
@@ -31,6 +31,9 @@ public sealed class BottomAnchorBannerOffset : Component
             return;
         bool taken = m_advertising_only ? AdSystemCoinShover.BannerBottomPixels > 0 : is_bottom_taken();
         float raise = taken ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
+        // The testers' error banner stands over whatever takes the foot of the screen, and the HUD's foot above it.
+        if (!m_advertising_only && ErrorDisplayDrawer.HeightTaken > 0 && Screen.Width > 0)
+            raise += ErrorDisplayDrawer.HeightTaken * root.ManualWidth / Screen.Width;
         if (raise == m_applied)
             return;
         m_applied = raise;

@@ -20,6 +20,12 @@ public sealed class ErrorDisplayDrawer : Component
 
     public static bool IsSystemHidden { get; set; }
 
+    /// <summary>
+    /// Pixels that the banner took over the screen's lower edge when it was last drawn, above what the features take there,
+    /// so that the HUD's foot can stand above it; 0 while it draws nothing.
+    /// </summary>
+    public static float HeightTaken { get; private set; }
+
     internal ErrorDisplay? Overlay { get; set; }
 
     static int FontSize => (int)(Math.Max(Screen.Width, Screen.Height) * FONT_SIZE_PER_PIXEL);
@@ -32,6 +38,7 @@ public sealed class ErrorDisplayDrawer : Component
     protected override void on_gui()
     {
         m_blocked.lift_all();
+        HeightTaken = 0;
         if (!Application.IsDevelopmentBuild || IsSystemHidden || m_text == "" || Overlay is not { Options: var options } overlay)
             return;
 
@@ -39,8 +46,10 @@ public sealed class ErrorDisplayDrawer : Component
         foreach (GameFeature feature in GameFeature.Each)
             bottom -= feature.ScreenBottomTaken;
         float taken = m_minimized ? Math.Max(options.MinimizedPositionBufferPercent, 0) * Screen.Height : draw_text(overlay, bottom);
-        draw_buttons(overlay, bottom - taken);
+        HeightTaken = taken + draw_buttons(overlay, bottom - taken);
     }
+
+    protected override void on_disable() => HeightTaken = 0;
 
     static Color color_of(string? text) => Color.try_parse(text, out Color color) ? color : Color.Clear;
 
@@ -80,7 +89,8 @@ public sealed class ErrorDisplayDrawer : Component
         return height;
     }
 
-    void draw_buttons(ErrorDisplay overlay, float bottom)
+    /// <summary>Gives the height of the row.</summary>
+    float draw_buttons(ErrorDisplay overlay, float bottom)
     {
         Rect first = new(0, bottom - Screen.Height / 28, Screen.Width / 9, Screen.Height / 28);
         Rect from_right(int place) => first with { X = Screen.Width - first.Width - place * (first.Width + BUTTON_GAP) };
@@ -99,6 +109,7 @@ public sealed class ErrorDisplayDrawer : Component
             overlay.dismiss_all();
         if (overlay.Options.AllowMinimize)
             m_minimized ^= button("Minimize", from_right(overlay.Options.AllowDismissAll ? 2 : 1), "-");
+        return first.Height;
 
         bool button(string name, Rect area, string label, bool enabled = true)
         {

@@ -179,6 +179,45 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.False(m_counter.IsPaused);
     }
 
+    /// <summary>
+    /// A won prize that comes while a dollar's bill flies through the middle goes round it, low from the chute, in the time
+    /// that its own way takes, so that nothing after it waits any longer; alone it takes its own way, from its own start
+    /// however often it has flown.
+    /// </summary>
+    [Fact]
+    public void a_prize_goes_round_a_dollar_in_the_middle_in_its_own_time()
+    {
+        node("Emblem", new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET }).copy(m_counter.Transform);
+        ResourceID prize = Ids.of("Flyoffs/Prizes/BearPink");
+        (Vector2 Start, float Top, float Held) fly()
+        {
+            FlyoffBase flight = Manager.show_flyoff(prize)!;
+            float held = Manager.MiddleWait;
+            Transform target = flight.BezierPath.Target!;
+            frames(2);
+            Vector2 start = new(target.Position.X, target.Position.Y);
+            float top = start.Y;
+            for (int frame = 0; frame < 300 && flight.Playing; frame++, frames())
+                top = Math.Max(top, target.Position.Y);
+            return (start, top, held);
+        }
+
+        var alone = fly();
+        ResourceManager.Instance.load_template(Ids.of(CoinTemplates.path(MachineNames.RovIdide, "ShoverDollar")))!
+            .the<ActivatorFlyoff>().activate();
+        play(0.3f);
+        Assert.True(Manager.IsMiddleTaken);
+        var round = fly();
+        play(4f);
+        Assert.False(Manager.IsMiddleTaken);
+        var starts = Enumerable.Range(0, 12).Select(_ => fly()).ToArray();
+
+        Assert.InRange(round.Top, float.MinValue, alone.Top - 300);
+        Assert.Equal(alone.Held, round.Held, 3);
+        Assert.All(starts, again => Assert.InRange(again.Top, alone.Top - 40, alone.Top + 40));
+        Assert.InRange(starts.Max(again => again.Start.X) - starts.Min(again => again.Start.X), 0, 100);
+    }
+
     /// <summary>The dollar counter, with the wallet behind it; and the level's bar, whose star won experience flies to.</summary>
     [Fact]
     public void each_win_is_held_back_from_its_counter_until_its_own_icon_lands()

@@ -55,20 +55,53 @@ public sealed class AnnouncementTests : EngineTest
     }
 
     /// <summary>
-    /// A coin's cheer in a corner, of the same kind as the one in the middle, and a bigger one that replaces it there: the
-    /// middle's still ends in its time, and the next asked for there shows.
+    /// A coin's cheer for a corner that comes while the middle shows waits for it, only the latest of the corner's kept, and
+    /// then has its turn, so that no two stand over the front at once; a corner that already shows is replaced at once. The
+    /// game's own announcement does not wait: a cheer that shows makes way for it. One that waits too long is let go.
     /// </summary>
     [Fact]
-    public void a_cheer_of_the_same_kind_in_a_corner_leaves_the_middle_s_one_to_end()
+    public void cheers_at_the_front_take_turns_with_what_shows_elsewhere()
     {
+        const PopupManager.PopupLocations CORNER = PopupManager.PopupLocations.BottomRight;
         Assert.NotNull(request("SingleCoin"));
-        Assert.NotNull(request("SingleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
-        Assert.NotNull(request("TripleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
-        Assert.Equal(2, m_popups.SceneObject.get_components_in_children<Popup>().Count(popup => popup.SceneObject.ActiveSelf));
+        Assert.Null(request("SingleCoin", replace: true, CORNER));
+        Assert.Null(request("TripleCoin", replace: true, CORNER));
+        List<string?> seen = [];
+        int most = 0;
+        for (; m_popups.IsPopupShowing; frames())
+        {
+            Popup[] shown = [.. m_popups.SceneObject.get_components_in_children<Popup>().Where(popup => popup.SceneObject.ActiveSelf)];
+            most = Math.Max(most, shown.Length);
+            seen.AddRange(shown.Select(popup => popup.PopupId));
+        }
+        Assert.Equal(1, most);
+        Assert.Equal(["SingleCoin", "TripleCoin"], seen.Distinct());
 
+        Assert.NotNull(request("SingleCoin", replace: true, CORNER));
+        Assert.NotNull(request("TripleCoin", replace: true, CORNER));
         play(5);
         Assert.False(m_popups.IsPopupShowing);
         Assert.NotNull(request("DoubleCoin"));
+        play(5);
+
+        // The game's own announcement takes the front from a cheer that shows, which has its turn after it.
+        Assert.NotNull(request("TripleCoin", replace: true, CORNER));
+        Assert.NotNull(m_popups.request_popup(false, PopupManager.PopupLocations.Center, "LevelUp", PopupManager.GENERIC_STYLE));
+        Assert.Equal("LevelUp", Showing);
+        seen.Clear();
+        for (; m_popups.IsPopupShowing; frames())
+            seen.AddRange(m_popups.SceneObject.get_components_in_children<Popup>().Where(popup => popup.SceneObject.ActiveSelf)
+                .Select(popup => popup.PopupId));
+        Assert.Equal(["LevelUp", "TripleCoin"], seen.Distinct());
+
+        // Behind a long lesson, the cheer's moment goes by, and it is let go.
+        Assert.NotNull(request(Popups.GIANT_RIZI_LESSON));
+        Assert.Null(request("DoubleCoin", replace: true, CORNER));
+        seen.Clear();
+        for (; m_popups.IsPopupShowing; frames())
+            seen.AddRange(m_popups.SceneObject.get_components_in_children<Popup>().Where(popup => popup.SceneObject.ActiveSelf)
+                .Select(popup => popup.PopupId));
+        Assert.Equal([Popups.GIANT_RIZI_LESSON], seen.Distinct());
     }
 
     /// <summary>
@@ -90,6 +123,8 @@ public sealed class AnnouncementTests : EngineTest
         Assert.Equal("DoubleCoin", Showing);
         flyoffs.m_middle_held_until = Time.Now + 1;
         Assert.NotNull(request("TripleCoin", replace: true));
+        play(3);
+        flyoffs.m_middle_held_until = Time.Now + 1;
         Assert.NotNull(request("SingleCoin", replace: true, PopupManager.PopupLocations.BottomRight));
     }
 

@@ -32,10 +32,14 @@ static class AdTrackingPrompt
                 button("Got It", IOSAdTrackingManager.ON_RESURFACE_INSTRUCTIONS_RESULT, width: 440))))
         .at(0, 0, -900).inactive();
 
-    /// <summary>One button, whose words the configuration gives; closing the dialog is the other answer.</summary>
+    /// <summary>
+    /// One button, whose words the configuration gives; closing the dialog is the other answer. A line of its own first
+    /// says why it asks, so that the configured instruction under it reads as the way to change that.
+    /// </summary>
     static SceneObject to_settings(string answer, string button_text) =>
         dialog("App Tracking", Palette.Purple, answer,
             showcase(Icons.Gear, 220),
+            text("App tracking is off, so the ads you see can't suit you.", Lettering.Heading.sized(44)).named("Why"),
             text("").showing(MAIN_TEXT),
             button(button_text, icon: Icons.Gear, width: 520).calls(answer, 1).showing("IOSAdTracking.SingleButtonText"));
 

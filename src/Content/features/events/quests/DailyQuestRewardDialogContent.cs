@@ -13,6 +13,9 @@ static class DailyQuestRewardDialogContent
 
     const float CHEST_Y = 290, ROW_HEIGHT = 104;
 
+    /// <summary>The middle of the room for the rewards' rows and the coins, between the open box and the foot of the stage.</summary>
+    const float ROWS_MIDDLE_Y = -219;
+
     /// <summary>Each tier's box glows in its own colour, and wears as many stars as the streak has reached.</summary>
     static readonly Tone[] TIER_TONES =
         [Palette.Teal, Palette.Green, Palette.Blue, Palette.Purple, Palette.Pink, Palette.Orange, Palette.Gold];
@@ -30,18 +33,24 @@ static class DailyQuestRewardDialogContent
             .scale("Open", (0.26f, 0.6f), (0.5f, 1, Easing.Overshoot));
         Animation[] boxes = [.. TIER_TONES.Select(_ => new Animation { Clips = [burst] })];
 
+        // The rows and the coins under them stand together in the middle of the room under the open box, however many
+        // there are, rather than leaving the room of the rows that are missing between the last and the coins.
         AnimationClip reveal(int rows)
         {
             var clip = new AnimationClip($"QuestRewardsOpen{rows}");
+            float top = ROWS_MIDDLE_Y + rows * ROW_HEIGHT / 2;
             for (var i = 1; i <= MAX_NUM_POSSIBLE_REWARDS; i++)
             {
                 var at = 0.5f + 0.18f * (i - 1);
                 clip = clip.active($"Row{i}", (0, false), (at, i <= rows))
+                    .position($"Row{i}", (0, new Vector3(0, top - (i - 1) * ROW_HEIGHT, 0)))
                     .scale($"Row{i}", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot));
             }
 
             var last = 0.5f + 0.18f * rows;
-            return clip.active("Coins", (0, false), (last, true)).scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot));
+            return clip.active("Coins", (0, false), (last, true))
+                .position("Coins", (0, new Vector3(0, top - rows * ROW_HEIGHT, 0)))
+                .scale("Coins", (last, 0.2f), (last + 0.3f, 1, Easing.Overshoot));
         }
 
         AnimationClip[] clips = [.. Enumerable.Range(1, MAX_NUM_POSSIBLE_REWARDS).Select(reveal)];

@@ -62,13 +62,13 @@ static partial class Hud
         SceneObject locked = node("Locked", icon(Icons.Lock, 54).at(0, -6),
             label("", Note.sized(38), 150).at(0, -52).showing($"{SPEED}.UnlockLevel", "Level {0}"));
 
-        // Just after a step up: how much faster than the first speed the pusher now runs. It stands in for the tier's
-        // name, within the tile, since what floats above the dock (an event's button) would hide it there.
+        // Just after a step up: how much faster than the first speed the pusher now runs, named as the tier's name is,
+        // whose place it takes within the tile, since what floats above the dock (an event's button) would hide it there.
         const string FEEDBACK = $"{SPEED}.ShowIncreaseFeedback";
-        SceneObject faster = sprite(Art.Pill, 172, 70).with(
-                amount(Icons.Lightning, "", Lettering.Number.sized(38).golden())
-                    .showing($"{SPEED}.SpeedPercentIncrease", "+{0}%"))
-            .named("SpeedIncrease").at(0, 46).popping_in().when(FEEDBACK);
+        SceneObject faster = sprite(Art.Pill, 176, 90).with(
+                label("Speed", Note.sized(33), 150).at(0, 22),
+                label("", Lettering.Number.sized(36).golden(), 150).showing($"{SPEED}.SpeedPercentIncrease", "+{0}%").at(0, -14))
+            .named("SpeedIncrease").at(0, 50).popping_in().when(FEEDBACK);
         return sprite(Art.Plaque, TILE, TILE).with(
                 label("", Note.sized(38), 150).at(0, 48).showing($"{SPEED}.SpeedMultiplierTier", "Speed {0}").unless(FEEDBACK),
                 locked.when(IS_MIN).when(IS_MAX),

@@ -8,6 +8,9 @@ public sealed partial class PuzzleManagerUI
     public const string PUZZLE_SPAWN_OFFER_TITLE = "Puzzle Spawn";
     public const string SHOW_PUZZLE_FOOTER = "PuzzleManagerUI.ShowPuzzleFooter", SHOW_IAP_PROMO_VISUAL = "PuzzleManagerUI.ShowIAPPromoVisual";
     public const string PUZZLE_PIECE = "PuzzleManagerUI.PuzzlePiece", PUZZLE_PIECE_NAME = "PuzzleManagerUI.PuzzlePieceName";
+
+    /// <summary>The name of the board that the offered piece belongs to, so that the footer says which puzzle it fills.</summary>
+    public const string PUZZLE_PIECE_BOARD_NAME = "PuzzleManagerUI.PuzzlePieceBoardName";
     public const string SPAWN_IAP_PRICE = "PuzzleManagerUI.PuzzleSpawnCurrentIAPPrice";
     public const string ON_PUZZLE_SPAWN_IAP_PURCHASED = "PuzzleManagerUI.on_puzzle_spawn_iap_purchased";
     public const string ON_PUZZLE_SPAWN_PREMIUM_PURCHASED = "PuzzleManagerUI.on_puzzle_spawn_premium_purchased";
@@ -19,6 +22,7 @@ public sealed partial class PuzzleManagerUI
     private bool m_should_show_iap_promo_footer;
     private bool m_holds_banner;
     private NamedValueString? m_puzzle_spawn_current_offer_price, m_current_pending_puzzle_piece_name;
+    private NamedValueString? m_current_pending_piece_board_name;
     private NamedValueBool? m_show_puzzle_footer, m_show_iap_promo_visual;
     private NamedValueObject? m_current_pending_puzzle_piece;
 
@@ -48,6 +52,7 @@ public sealed partial class PuzzleManagerUI
         m_show_iap_promo_visual = values.set_bool(SHOW_IAP_PROMO_VISUAL, false);
         m_current_pending_puzzle_piece = values.set_object(PUZZLE_PIECE, null);
         m_current_pending_puzzle_piece_name = values.set_string(PUZZLE_PIECE_NAME, "");
+        m_current_pending_piece_board_name = values.set_string(PUZZLE_PIECE_BOARD_NAME, "");
     }
 
     public void register_callbacks(bool for_validation)
@@ -91,6 +96,7 @@ public sealed partial class PuzzleManagerUI
             return;
         m_current_pending_puzzle_piece.set_value(template.SceneObject);
         m_current_pending_puzzle_piece_name.set_value(template.DisplayName);
+        m_current_pending_piece_board_name.set_value(PuzzleManager.Instance.get_board(template.GroupId)?.DisplayName ?? "");
         (FooterDuration, FooterCooldown) = (footer_duration, footer_cooldown);
         hold_banner();
         if (!start_routine)

@@ -15,6 +15,9 @@ public sealed partial class BezierPath
         refresh_transforms();
     }
 
+    /// <summary>The points as their objects keep them, without what a flight's jitter moved.</summary>
+    public Vector3[] AuthoredPoints => [.. m_transforms.Take(m_num_points).Select(transform => transform.LocalPosition)];
+
     /// <summary>Moves the objects to their points.</summary>
     public void refresh_transforms()
     {

@@ -140,7 +140,13 @@ public sealed partial class BezierPath : Component
         finished.execute_on_finished_event();
     }
 
-    void refresh_start() => refresh_point(ref m_points[0], m_options.Start, jitter_range(m_options.JitterStart, m_jitter_start));
+    /// <summary>A flight that names no start begins where the path's own first point is, each time jittered afresh.</summary>
+    void refresh_start()
+    {
+        if (m_options.Start == null && m_transforms.Count > 0)
+            m_points[0] = m_transforms[0].LocalPosition;
+        refresh_point(ref m_points[0], m_options.Start, jitter_range(m_options.JitterStart, m_jitter_start));
+    }
 
     void refresh_end()
     {

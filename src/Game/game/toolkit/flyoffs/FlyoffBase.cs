@@ -14,6 +14,16 @@ public class FlyoffBase : Choreography
     /// </summary>
     [EditorField] internal bool m_holds_the_middle;
 
+    /// <summary>
+    /// For a win that holds the middle: the way that it takes instead when another win's moment already stands there (a
+    /// dollar's banner or its bill), low from the chute into its counter, so that it flies through neither. Its timing is
+    /// its own way's. None to take its own way always.
+    /// </summary>
+    [EditorField] internal Vector3[] m_way_round = [];
+
+    /// <summary>The path's own points, kept when it first goes round.</summary>
+    Vector3[]? m_own_way;
+
     public static event Action<FlyoffBase>? s_on_show_event;
     public static event Action<FlyoffBase>? s_on_dismiss_event;
 
@@ -26,6 +36,20 @@ public class FlyoffBase : Choreography
     public FlyoffDepth Depth => m_depth;
 
     public bool HoldsTheMiddle => m_holds_the_middle;
+
+    /// <summary>Whether this flight goes round the middle (<see cref="m_way_round"/>) rather than through it.</summary>
+    public bool GoesRound { get; private set; }
+
+    /// <summary>Sets the way of the flight about to start: round the middle when another moment stands there, else its own.</summary>
+    public void choose_way(bool middle_taken)
+    {
+        bool round = middle_taken && m_way_round.Length >= 2;
+        if (round == GoesRound)
+            return;
+        m_own_way ??= m_bezier.AuthoredPoints;
+        m_bezier.Points = [.. round ? m_way_round : m_own_way];
+        GoesRound = round;
+    }
 
     public virtual float Duration => calculate_duration();
 

@@ -54,6 +54,8 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
         if (resource_id == null || (interrupt_oldest(resource_id) ?? take_idle(resource_id)) is not { } flyoff)
             return null;
         flyoff.clear_listeners();
+        if (flyoff.HoldsTheMiddle)
+            flyoff.choose_way(IsMiddleTaken);
         flyoff.play(options);
         if (flyoff.HoldsTheMiddle)
             m_middle_held_until = Math.Max(m_middle_held_until, Time.Now + options.ShowDelay + flyoff.Duration);
@@ -118,6 +120,12 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     public float MiddleWait => Math.Max(0, m_middle_held_until - Time.Now);
 
     internal float m_middle_held_until;
+
+    /// <summary>
+    /// Whether another win's moment stands in the middle now: its flight or its amount, or a banner there. A win that would
+    /// cross the middle on its own goes round it then, at its own pace, so that nothing else waits any longer for it.
+    /// </summary>
+    public bool IsMiddleTaken => IsMomentInFlight || PopupManager.Instance.live()?.IsShowingInTheMiddle == true;
 
     /// <summary>The amounts of the wins in <see cref="m_moment_flyoffs"/>, while they may still show.</summary>
     readonly HashSet<FlyoffBase> m_moment_texts = [];

@@ -15,6 +15,9 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
 
         /// <summary>Templates or cached instances; the latest request comes first.</summary>
         internal Stack<SceneObject> Waiting => field ??= [];
+
+        /// <summary>The game time at which a corner's cheer began to wait for another place.</summary>
+        internal float TurnAskedAt { get; set; }
     }
 
     public const string BASE_RESOURCE_ADDRESS = "Popups/";
@@ -88,10 +91,28 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             wait_for_the_middle(slot, source.SceneObject, wait);
             return null;
         }
+        // A corner's cheer that would spring up beside what shows at another place takes its turn after it instead, so
+        // that the front of the machine holds one cheer at a time.
+        if (location != PopupLocations.Center && slot.Current == null && is_showing_besides(slot))
+        {
+            wait_for_turn(slot, source.SceneObject);
+            return null;
+        }
         if (override_current || slot.Current == null)
             return display_popup(location, source.SceneObject);
         slot.Waiting.Push(source.SceneObject);
         return null;
+    }
+
+    /// <summary>Whether a pop-up shows at any other place. Asked at every cheer, so without a closure.</summary>
+    bool is_showing_besides(PopupLocationData slot)
+    {
+        foreach (PopupLocationData other in m_popup_location_data)
+        {
+            if (other != slot && other.Current is { SceneObject.ActiveSelf: true })
+                return true;
+        }
+        return false;
     }
 
     // Apart, so that the closure is made only when a banner waits, not at every request.
@@ -113,10 +134,13 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             display_popup(slot.location, next);
     }
 
+    /// <summary>Whether a banner shows in the middle of the screen now.</summary>
+    public bool IsShowingInTheMiddle => slot_at(PopupLocations.Center)?.Current is { SceneObject.ActiveSelf: true };
+
     /// <summary>Whether a pop-up asked for there would show at once, taking no other's turn.</summary>
     public bool is_free(PopupLocations location) =>
-        CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 }
-        && (location != PopupLocations.Center || !(FlyoffManager.Instance.live()?.MiddleWait > 0));
+        CanShow && slot_at(location) is { Current: null, Waiting.Count: 0 } slot
+        && (location == PopupLocations.Center ? !(FlyoffManager.Instance.live()?.MiddleWait > 0) : !is_showing_besides(slot));
 
     public SceneObject? display_popup(PopupLocations location, SceneObject? popup)
     {
@@ -135,7 +159,32 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             for (int i = 0; i < animation.States.Count; i++)
                 animation.States[i].Time = play_time;
         }
+        if (location == PopupLocations.Center && shown.OverridePriority >= BIG_MOMENT_PRIORITY)
+            make_way_for(slot);
         return shown.SceneObject;
+    }
+
+    /// <summary>The game's own announcement has the front to itself: a corner's cheer that shows goes back to wait its turn.</summary>
+    void make_way_for(PopupLocationData middle)
+    {
+        foreach (PopupLocationData corner in m_popup_location_data)
+        {
+            if (corner == middle || corner.Current is not { SceneObject.ActiveSelf: true } cheer)
+                continue;
+            SceneObject again = m_templates.GetValueOrDefault((corner.location, cheer.PopupId)) ?? cheer.SceneObject;
+            take_down(corner);
+            wait_for_turn(corner, again);
+        }
+    }
+
+    /// <summary>Seconds that a corner's cheer waits for its turn at most: after that, what it cheered has gone by.</summary>
+    public const float TURN_WAIT = 2.5f;
+
+    static void wait_for_turn(PopupLocationData corner, SceneObject popup)
+    {
+        if (corner.Waiting.Count == 0)
+            corner.TurnAskedAt = Time.Now;
+        corner.Waiting.Push(popup);
     }
 
     /// <summary>Adds a request to keep pop-ups away. The first removes all that show or wait.</summary>
@@ -240,6 +289,30 @@ public sealed class PopupManager : ComponentSingleton<PopupManager>
             // Only the latest is taken: when a dialog is open it is dropped, and those behind it wait for the way to clear.
             if (slot.Waiting.TryPop(out SceneObject? next))
                 display_popup(slot.location, next);
+            return;
+        }
+    }
+
+    /// <summary>
+    /// A corner's cheer that waited for another place to clear has its turn, the latest first, one at a time; looked for at
+    /// every frame, since what it waited for may also have gone without ending (taken down, or held back with the rest).
+    /// One that has waited too long is let go.
+    /// </summary>
+    protected override void on_frame()
+    {
+        if (!CanShow)
+            return;
+        foreach (PopupLocationData slot in m_popup_location_data)
+        {
+            if (slot.location == PopupLocations.Center || slot.Current != null || slot.Waiting.Count == 0)
+                continue;
+            if (!is_showing_besides(slot))
+            {
+                if (slot.Waiting.TryPop(out SceneObject? next))
+                    display_popup(slot.location, next);
+            }
+            else if (Time.Now - slot.TurnAskedAt > TURN_WAIT)
+                slot.Waiting.Clear();
         }
     }
 
