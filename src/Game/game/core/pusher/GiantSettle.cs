@@ -202,9 +202,7 @@ public sealed class GiantSettle : Component
 
     /// <summary>
     /// Tips a stack of chips that rests on its rim over the far way: spins it so that its top, the highest point of its rim,
-    /// swings away from the side it leans to. The near way, its lean is held by what its top leans on. One that the face
-    /// shoves along on its rim keeps its tries for when the face stands or turns back: squeezed between the face and the pile,
-    /// it could not tip, and spent its tries there, then stood on its rim in front of the face for seconds.
+    /// swings away from the side it leans to. The near way, its lean is held by what its top leans on.
     /// </summary>
     void tip_over_off_its_rim(Rizi stack, double now)
     {
@@ -219,7 +217,7 @@ public sealed class GiantSettle : Component
         Vector3 lean = top.LengthSquared() > 1e-6f ? Vector3.Normalize(top)
             : new Vector3(stack.Transform.Position.X < 0 ? -1 : 1, 0, 0);
         m_tipping[stack] = (body, Vector3.Normalize(Vector3.Cross(Vector3.UnitY, -lean)), lean, now + AGAIN_AFTER);
-        m_slid[stack] = (now, tipped.Slides + (shoved(stack, body) ? 0 : 1));
+        m_slid[stack] = (now, tipped.Slides + 1);
     }
 
     /// <summary>
