@@ -1,3 +1,4 @@
+using System.Globalization;
 using CoinShover.Desktop;
 using SkiaSharp;
 
@@ -72,6 +73,20 @@ public sealed class WindowTests : IDisposable
         Drive.Outcome outcome = Drive.execute(Drive.on_display([.. Drive.program("Driver"), "--window", "-"]),
             UNTIL_PLAYABLE + "wait 2.9\n", m_drive.WorkingFolder);
         Assert.True(outcome is { ExitCode: 0, Errors: "" }, $"Exit code {outcome.ExitCode}\n{outcome.Errors}");
+    }
+
+    /// <summary>
+    /// A start in a window is held over frames whose number depends on how fast the machine paints; the driver plays them
+    /// without moving its clock or its script on, so that two runs of one script play the same game.
+    /// </summary>
+    [Fact]
+    public void a_start_in_a_window_plays_alike_on_every_run_and_its_held_frames_move_no_clock()
+    {
+        const string TIMES = UNTIL_PLAYABLE + "get Time.Elapsed\nget Time.UnscaledNow\nget Time.RealtimeSinceStartup\n";
+        string[] first = m_drive.run(TIMES, "--window", "--every-frame");
+        using Drive again = new();
+        Assert.Equal(first, again.run(TIMES, "--window", "--every-frame"));
+        Assert.Equal(float.Parse(first[1], CultureInfo.InvariantCulture), float.Parse(first[2], CultureInfo.InvariantCulture), 0.001f);
     }
 
     [Fact]

@@ -89,6 +89,62 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void with_a_count_of_pieces_a_frame_long_work_takes_as_many_frames_however_long_each_piece_runs()
+    {
+        FrameLoop.start(
+            new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true, PiecesAFrame = 2 },
+            new Catalog());
+        // Each piece is longer than a frame's share of time, which would give it a frame of its own.
+        void slow(string piece)
+        {
+            m_diary.Add(piece);
+            System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(WorldHold.MILLISECONDS_A_FRAME + 5));
+        }
+        IEnumerable<SceneObject> slow_roots()
+        {
+            foreach (string name in new[] { "A", "B", "C" })
+            {
+                slow($"{name} built");
+                yield return node(name, probe());
+            }
+        }
+        Resources.Catalog.add_scene("First", () => [node("Old", probe())]);
+        Resources.Catalog.add_scene("Next", slow_roots);
+        Scenes.load("First");
+        frames();
+        m_diary.take();
+
+        SceneLoad load = Scenes.load("Next");
+        string[] seen = [.. Enumerable.Range(0, 3).Select(_ =>
+        {
+            frames();
+            return m_diary.take();
+        })];
+        Assert.Equal(["A built, B built, Old frame", "C built, Old frame"], seen[..2]);
+        Assert.StartsWith("Old disable, Old destroy, A create", seen[2]);
+        Assert.True(load.IsDone);
+
+        IEnumerator work()
+        {
+            for (int piece = 0; piece < 3; piece++)
+            {
+                slow($"piece {piece}");
+                yield return null;
+            }
+        }
+        node("Holder", new Probe { m_diary = m_diary, m_on_start = () => WorldHold.start(work()) }).place();
+        node("After", probe()).place();
+        frames();
+        m_diary.take();
+        string[] held = [.. Enumerable.Range(0, 3).Select(_ =>
+        {
+            frames();
+            return m_diary.take();
+        })];
+        Assert.Equal(["piece 0, piece 1", "piece 2", "After start"], held);
+    }
+
+    [Fact]
     public void destruction_waits_for_the_end_of_the_frame_and_takes_the_whole_tree()
     {
         SceneObject parent = node("Parent", node("Child", probe())).place();

@@ -43,7 +43,8 @@ static class Program
                     Console.Error.WriteLine("--every-frame draws in the window, and needs --window.");
                     return 1;
                 }
-                using Session session = new(StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height) ?? 960)
+                using Session session = new(
+                    StartOptions.from(parsed), parsed.GetValue(window), parsed.GetValue(height) ?? 960, plays_alike: true)
                 {
                     DrawsEveryFrame = parsed.GetValue(every_frame),
                 };

@@ -19,16 +19,24 @@ sealed class Session : IDisposable
 
     readonly DataFolder m_folder;
     readonly GameHost m_game;
+    readonly bool m_plays_alike;
     bool m_has_quit;
 
-    public Session(StartOptions options, bool windowed, int height)
+    /// <param name="plays_alike">
+    /// Whether a run is to play the same game with a window or without, however busy the machine, as a script's must: long
+    /// work spread over frames then takes a count of pieces a frame, and held frames go uncounted (<see cref="frames"/>).
+    /// Without it, the game paces itself as in play, as a measure of play's frames needs.
+    /// </param>
+    public Session(StartOptions options, bool windowed, int height, bool plays_alike = false)
     {
+        m_plays_alike = plays_alike;
         m_folder = options.DataFolder is { } path ? DataFolder.open(path) : DataFolder.temporary();
         Clock = new VirtualClock(starting_date());
         Screen.resize(height * 9 / 16, height);
         Window = windowed ? new GameWindow(Screen.Width, Screen.Height) : null;
         Log.MessageReceived += (message, _, type) => FirstException ??= type == LogType.Exception ? message : null;
-        m_game = new GameHost(options with { Seed = options.Seed ?? 1 }, m_folder, Clock, windowed);
+        m_game = new GameHost(
+            options with { Seed = options.Seed ?? 1, PiecesAFrame = plays_alike ? PIECES_A_FRAME : 0 }, m_folder, Clock, windowed);
     }
 
     public VirtualClock Clock { get; }
@@ -55,19 +63,39 @@ sealed class Session : IDisposable
 
     public void play(float seconds) => frames((int)MathF.Round(seconds / FRAME_SECONDS));
 
+    /// <summary>
+    /// Plays that many frames of the game. A frame in which the world is held (a start in a window, or a change of
+    /// machine, that waits for its pictures) plays no game time, and how many such frames a hold takes depends on how fast
+    /// this machine paints: where a run plays alike, such a frame moves neither the clock nor the count on, so that it
+    /// plays the same with a window or without, drawn or not, however busy the machine. Only a hold that outlasts
+    /// <see cref="MOST_HELD_FRAMES"/> in a row counts, so that one that never ends cannot stop the script.
+    /// </summary>
     public void frames(int count)
     {
+        int held = 0;
         for (int i = 0; i < count && IsRunning && FirstException is null; i++)
         {
             wait_for_services();
-            Clock.advance(TimeSpan.FromSeconds(FRAME_SECONDS));
+            bool is_held = m_plays_alike && WorldHold.IsHolding && held < MOST_HELD_FRAMES;
+            if (!is_held)
+                Clock.advance(TimeSpan.FromSeconds(FRAME_SECONDS));
             long before = GC.GetAllocatedBytesForCurrentThread();
             m_game.run_frame(FRAME_SECONDS);
             LastFrameAllocation = GC.GetAllocatedBytesForCurrentThread() - before;
             if (DrawsEveryFrame)
                 Window?.draw();
+            (held, i) = is_held ? (held + 1, i - 1) : (0, i);
         }
     }
+
+    /// <summary>Held frames in a row that a script does not count; ten seconds' worth.</summary>
+    const int MOST_HELD_FRAMES = 600;
+
+    /// <summary>
+    /// The pieces a frame of long work spread over frames: with a count in place of a frame's share of time, a scene that
+    /// is built behind another comes in after as much game time on a busy machine as on an idle one.
+    /// </summary>
+    const int PIECES_A_FRAME = 16;
 
     public void wait_for_services() => MainThread.settle(s_patience);
 

@@ -33,6 +33,7 @@ public sealed class GameHost : IDisposable
                 IsDevelopmentBuild = StartOptions.IsDevelopmentBuild,
                 IsEditor = options.IsEditor,
                 HasWindow = has_window,
+                PiecesAFrame = options.PiecesAFrame,
                 // The simulated handset can be an iPhone, for what a game asks only there.
                 Platform = options.Settings.GetValueOrDefault("phone") == "iphone" ? RuntimePlatform.IPhone : RuntimePlatform.Android,
                 Settings = options.Settings.UnionBy(m_services?.Settings.ToArray() ?? [], entry => entry.Key).ToDictionary(),

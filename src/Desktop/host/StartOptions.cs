@@ -134,6 +134,12 @@ public sealed record StartOptions
     public bool IsOffline { get; init; }
     public bool IsEditor { get; init; }
 
+    /// <summary>
+    /// Above zero, long work spread over frames takes that many pieces a frame, whatever the machine's speed: set by a
+    /// host that must play alike on every run, never from the command line.
+    /// </summary>
+    public int PiecesAFrame { get; init; }
+
     /// <summary>Starts into the self-tests, which wipe the data folder.</summary>
     internal bool IsSelfTest { get; init; }
 

@@ -16,6 +16,7 @@ public static class Application
 
     public static bool IsPaused { get; internal set; }
     public static bool HasWindow => s_options?.HasWindow ?? false;
+    internal static int PiecesAFrame => s_options?.PiecesAFrame ?? 0;
     public static int TargetFrameRate { get; set; } = 60;
     public static string Version => "24.3.0";
     public static string SystemLanguage { get; set; } = "English";

@@ -14,6 +14,13 @@ public sealed record EngineOptions
     /// <summary>False when nothing is drawn or heard, so that art and sound need not be made.</summary>
     public bool HasWindow { get; init; }
 
+    /// <summary>
+    /// When above zero, long work that is spread over frames (a held world, a scene built behind the one that shows) takes
+    /// this many pieces a frame, rather than as many as fit in a frame's share of time, so that the frames it takes, and
+    /// the game time that passes meanwhile, are the same on any machine.
+    /// </summary>
+    public int PiecesAFrame { get; init; }
+
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
 
     /// <summary>Named start-up settings, such as the flavour and the addresses of the services.</summary>

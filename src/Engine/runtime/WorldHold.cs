@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace CoinShover.Engine;
 
 /// <summary>
@@ -57,8 +55,8 @@ public static class WorldHold
             s_is_warming = IsPictureWaiting?.Invoke() ?? false;
             return;
         }
-        long start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MILLISECONDS_A_FRAME)
+        FrameShare share = new(MILLISECONDS_A_FRAME);
+        do
         {
             if (s_work is not null)
             {
@@ -73,6 +71,7 @@ public static class WorldHold
                 return;
             }
         }
+        while (!share.spend());
     }
 
     /// <summary>As a start callback that throws, a step that throws ends the work: what is left of it is not done.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace CoinShover.Engine;
 
 /// <summary>Replaces the scene with another from the catalog. The change happens between two frames.</summary>
@@ -64,17 +62,17 @@ public sealed class SceneLoad(string scene_name) : Wait
     IEnumerator<SceneObject>? m_building;
     readonly List<SceneObject> m_built = [];
 
-    /// <summary>Builds roots one after another until they have taken that long, or all are built.</summary>
+    /// <summary>Builds roots one after another until they have taken a frame's share of that long, or all are built.</summary>
     internal void build(double milliseconds)
     {
         if (Roots is not null)
             return;
         m_building ??= Resources.Catalog.scene_roots(scene_name).GetEnumerator();
-        long start = Stopwatch.GetTimestamp();
+        FrameShare share = new(milliseconds);
         while (m_building.MoveNext())
         {
             m_built.Add(m_building.Current);
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= milliseconds)
+            if (share.spend())
                 return;
         }
         (Roots, m_building) = ([.. m_built], null);
