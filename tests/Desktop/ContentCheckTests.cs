@@ -22,6 +22,41 @@ public sealed class ContentCheckTests : EngineTest
         public void say(string? text) { }
     }
 
+    /// <summary>Reads variables by name in each of the ways that code does, and writes another name only to the log.</summary>
+    static class ByName
+    {
+        const string THROUGH_CONSTANT = "Tests.ThroughConstant";
+
+        static string ThroughProperty => "Tests.ThroughProperty";
+
+        static readonly string s_through_field = "Tests.ThroughField";
+
+        static int through_parameter(string key) => ABVariables.get_int(key, 1);
+
+        internal static void read(bool either)
+        {
+            _ = ABVariables.get_float("Tests.Whole", 2f);
+            _ = through_parameter(THROUGH_CONSTANT);
+            _ = ABVariables.get_bool(ThroughProperty);
+            _ = ABVariables.get_string(s_through_field, "");
+            _ = ABVariableBase.get_variable(Hash.h(either ? "Tests.ThroughHashOne" : "Tests.ThroughHashOther"));
+            Log.info("Tests.OnlyLogged");
+            Log.info($"{THROUGH_CONSTANT} is {ABVariables.get_int("Tests.InLogLine")}");
+        }
+    }
+
+    /// <summary>A machine that draws its special coins by the self-adjusting choice, weighing gift coins remotely.</summary>
+    sealed class SelectingMachine : Machine
+    {
+        public SelectingMachine()
+        {
+            RandomCoinSelector = new();
+            RandomCoinSelector.init_default_weights(["Gift"], "Tests.CoinWeights");
+        }
+
+        public override SceneObject? get_coin_template_from_type(string group_id, string? item_id) => null;
+    }
+
     sealed class Unmarked : Component
     {
         internal int m_count;
@@ -37,6 +72,8 @@ public sealed class ContentCheckTests : EngineTest
             "the font \"No Such Face\" is not installed" },
         { "configuration key", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.NoSuchCoin" }),
             "there is no variable \"Rewards.NoSuchCoin\"" },
+        { "configuration key with a blank", () => node("Gift", new RewardCoin { m_leanplum_id = "Rewards.{0}Coin" }),
+            "\"Rewards.{0}Coin\" is looked up as it stands, blank and all: name the variable whole" },
         { "configuration key of another type",
             () => node("Gift", new RewardCoin { m_leanplum_id = ABVariables.PRIZELINE_FTUE_ENABLED.Name }),
             $"\"{ABVariables.PRIZELINE_FTUE_ENABLED.Name}\" holds no Int32, which is what is read" },
@@ -69,11 +106,16 @@ public sealed class ContentCheckTests : EngineTest
         { "content that disagrees with the code default", () => node("Bear", new Collection
             { m_prize_line_identifier = "Bear", m_default_unlock_level = 3 }),
             "3 stands for \"Prizes.Prizelines.LevelUnlock.Bear\", whose code default 1 wins" },
+        { "setting that stands for no variable", () => node("Lines", new CollectionsManager
+            { m_tier_requirements_data = [.. Enumerable.Repeat(new CollectionsManager.TierData([1, 1, 1, 1], 1), 10)] }),
+            "1 stands for \"Prizes.Prizelines.UpgradeCost.Tier10\", which no variable declares" },
         { "text", () => node("Title", new UILabel(), new UILocalize { key = "NoSuchText" }), "there is no text \"NoSuchText\"" },
         { "composed key", () => node("Unicorn", new Collection { m_prize_line_identifier = "Unicorn" }),
             "it builds the key \"Prizes.Prizelines.LevelUnlock.Unicorn\", which no variable declares" },
         { "misspelt placement group", () => node("Idle", new IdleInterstitial { m_ab_variable_name = "IdleInterstital" }),
             "it builds the key \"InterstitialValues.IdleInterstital.IdleDisplayTime\", which no variable declares" },
+        { "weight of a self-adjusting choice", () => node("Machine", new SelectingMachine()),
+            "it builds the key \"Tests.CoinWeights.Gift.Max\", which no variable declares" },
         { "template", () => node("Opener", new OnClickOpenDialog { m_on_click_resource_id = Ids.of("Dialogs/NoSuchDialog") }),
             "there is no template \"Dialogs/NoSuchDialog\"" },
         { "reference to a loose component", () => node("Counter", new WidgetPlayerResource { m_label = new UILabel() }),
@@ -103,8 +145,9 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     /// <summary>
-    /// A variable counts as read where code reads its field or writes its key out whole, or content names it, or a key
-    /// that code composes names it; where it is declared does not count.
+    /// A variable counts as read where code reads its field or looks it up by its key, however the key gets there, or
+    /// content names it, or a key that code composes names it; where it is declared, or a log line that names it, does not
+    /// count.
     /// </summary>
     [Fact]
     public void a_variable_that_nothing_reads_is_a_fault_and_one_read_by_field_by_key_or_by_content_is_not()
@@ -119,6 +162,10 @@ public sealed class ContentCheckTests : EngineTest
         Assert.Contains("Toast.CoinVideo.RewardAmount", read);
         // Only the placement that composes its key reads it.
         Assert.DoesNotContain(ABVariables.INTERSTITIAL_IDLE_DISPLAY_TIME.Name, read);
+
+        Assert.Equal(["Tests.InLogLine", "Tests.ThroughConstant", "Tests.ThroughField", "Tests.ThroughHashOne",
+                "Tests.ThroughHashOther", "Tests.ThroughProperty", "Tests.Whole"],
+            ContentCheck.read_by([typeof(ByName)]).Where(key => key.StartsWith("Tests.")).Order(StringComparer.Ordinal));
 
         HashSet<string> composed = [];
         Assert.Empty(ContentCheck.composed_by_code(composed));

@@ -15,21 +15,6 @@ static class CodeReader
             // Calling a constructor, rather than making a new object with it, is a constructor calling its base.
             && (each.Member is not ConstructorInfo || each.Code == OpCodes.Newobj)).Select(each => each.Member);
 
-    /// <summary>The texts that a method's body writes out whole.</summary>
-    public static IEnumerable<string> texts(MethodBase method)
-    {
-        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
-            yield break;
-        for (int at = 0; at < il.Length;)
-        {
-            OpCode code = op_code(il, at);
-            at += code.Size;
-            if (code == OpCodes.Ldstr)
-                yield return method.Module.ResolveString(BitConverter.ToInt32(il, at));
-            at += operand_size(code, il, at);
-        }
-    }
-
     /// <summary>
     /// The instructions of a method's body that name a method or a field: calls, the loading of a delegate's method, and
     /// the reading and writing of fields.
@@ -61,9 +46,9 @@ static class CodeReader
         }
     }
 
-    static OpCode op_code(byte[] il, int at) => s_op_codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
+    internal static OpCode op_code(byte[] il, int at) => s_op_codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
 
-    static int operand_size(OpCode code, byte[] il, int at) => code.OperandType switch
+    internal static int operand_size(OpCode code, byte[] il, int at) => code.OperandType switch
     {
         OperandType.InlineNone => 0,
         OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,

@@ -132,7 +132,9 @@ sealed class ContentCheck
             foreach ((string key, object setting) in configured.ConfiguredSettings)
             {
                 m_read_keys.Add(key);
-                if (variable(key) is { DefaultValue: var code } && !same(setting, code))
+                if (variable(key) is not { DefaultValue: var code })
+                    fault(where, $"{text_of(setting)} stands for \"{key}\", which no variable declares");
+                else if (!same(setting, code))
                     fault(where, $"{text_of(setting)} stands for \"{key}\", whose code default {text_of(code)} wins");
             }
         if (component is IComposedKeys composer)
@@ -197,15 +199,19 @@ sealed class ContentCheck
         }
     }
 
-    /// <summary>
-    /// What a text setting names is told by how the setting is marked. A key with a blank in it is filled in later.
-    /// </summary>
+    /// <summary>What a text setting names is told by how the setting is marked.</summary>
     void name(string where, FieldInfo setting, string text)
     {
         if (setting.IsDefined(typeof(SpriteNameAttribute)) && UIAtlas.Common.find(text) is null)
             fault(where, $"there is no sprite \"{text}\"");
-        else if (setting.GetCustomAttribute<ConfigKeyAttribute>() is { } key && !text.Contains('{'))
-            configured(where, text, key.Value);
+        else if (setting.GetCustomAttribute<ConfigKeyAttribute>() is { } key)
+        {
+            // The setting's owner looks the key up as it stands, so a blank in it is never filled.
+            if (text.IndexOfAny(['{', '}']) >= 0)
+                fault(where, $"\"{text}\" is looked up as it stands, blank and all: name the variable whole");
+            else
+                configured(where, text, key.Value);
+        }
         else if (setting.IsDefined(typeof(NamedPointAttribute)))
             m_wanted_points.Add((where, text));
     }
@@ -251,8 +257,17 @@ sealed class ContentCheck
             .Order(StringComparer.Ordinal).Select(key => $"Variables: nothing reads \"{key}\"");
     }
 
-    /// <summary>The keys of the variables whose fields the game's code reads, and every text that it writes out whole.</summary>
-    internal static HashSet<string> read_by_code()
+    /// <summary>The keys of the variables whose fields the game's code reads, and of those that it looks up by name.</summary>
+    internal static HashSet<string> read_by_code() => read_by(new[] { typeof(Main).Assembly, typeof(GameContent).Assembly,
+        typeof(Desktop.GameHost).Assembly }.SelectMany(assembly => assembly.GetTypes()));
+
+    /// <summary>
+    /// The keys that the code of those types reads: of a variable whose field it reads, and every text that reaches a lookup
+    /// by name, written at the call or passed on through parameters, locals, fields, properties and a hash of it, to the
+    /// lookups of <see cref="ABVariables"/>. A text that holds a key but goes elsewhere (to a log, a save, a label) reads
+    /// nothing.
+    /// </summary>
+    internal static HashSet<string> read_by(IEnumerable<Type> types)
     {
         const BindingFlags ALL = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.DeclaredOnly;
@@ -265,20 +280,37 @@ sealed class ContentCheck
                 _ => null,
             }))
             .Where(pair => pair.keys is not null).ToDictionary(pair => pair.field, pair => pair.keys!);
+        MethodInfo hash = typeof(Hash).GetMethod(nameof(Hash.h))!;
+        Dictionary<Slot, List<object>> filled_from = [];
         HashSet<string> read = [];
-        foreach (Type type in new[] { typeof(Main).Assembly, typeof(GameContent).Assembly, typeof(Desktop.GameHost).Assembly }
-            .SelectMany(assembly => assembly.GetTypes()))
+        foreach (Type type in types.Append(typeof(ABVariables)).Distinct())
+        {
+            // A variable's own code keeps its name, which is not a reading of it.
+            if (type.IsAssignableTo(typeof(ABVariableBase)))
+                continue;
             foreach (MethodBase method in type.GetMethods(ALL).Concat<MethodBase>(type.GetConstructors(ALL)))
             {
                 // Where the variables are declared is not where they are read.
                 if (type == typeof(ABVariables) && method.IsStatic && method is ConstructorInfo)
                     continue;
-                read.UnionWith(CodeReader.texts(method));
+                foreach ((Slot into, object from) in CodeFlow.fills(method, carrier: hash))
+                    (filled_from.TryGetValue(into, out List<object>? sources) ? sources : filled_from[into] = []).Add(from);
                 foreach ((OpCode code, MemberInfo member) in CodeReader.instructions(method))
                     if ((code == OpCodes.Ldsfld || code == OpCodes.Ldsflda) && member is FieldInfo field
                         && fields.TryGetValue(field, out string[]? keys))
                         read.UnionWith(keys);
             }
+        }
+
+        // Every lookup by name ends in the one by the name's hash.
+        Stack<Slot> open = new([Slot.parameter(typeof(ABVariableBase).GetMethod(nameof(ABVariableBase.get_variable))!, 0)]);
+        HashSet<Slot> seen = [.. open];
+        while (open.TryPop(out Slot? slot))
+            foreach (object source in filled_from.GetValueOrDefault(slot) ?? [])
+                if (source is string key)
+                    read.Add(key);
+                else if (source is Slot further && seen.Add(further))
+                    open.Push(further);
         return read;
     }
 

@@ -31,7 +31,7 @@ public class RemoteConfigSetupTests : ConfigTest
         Assert.Equal(40, StartingCoins);
         Assert.Equal(24, ABVariables.get_slot_spin_cost("SlotSpinsTier2"));
         Assert.Equal(-1, ABVariables.get_int("ConversionRates.PrimaryCurrencyPerUSD", -1));
-        Assert.Equal(826, ABVariableBase.All.Count);
+        Assert.Equal(992, ABVariableBase.All.Count);
     }
 
     [Fact]

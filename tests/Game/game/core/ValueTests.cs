@@ -29,6 +29,20 @@ public sealed class ValueTests : EngineTest
         Assert.Equal([2, 4.9f, 4.5f, 4], selector.WeightTable.Values.Select(item => item.Weight));
     }
 
+    /// <summary>Its owner lists the keys, so that the content check holds each to a declared variable.</summary>
+    [Fact]
+    public void the_selector_names_every_remote_weight_that_it_reads()
+    {
+        WeightedRandomSelector selector = new();
+        selector.init_default_weights(["Gift", "Wall"], "Event.CoinWeights");
+        selector.add_item("Blue", 1, 2, enabled: true, 1);
+        selector.reset_weights();
+
+        Assert.Equal(["Event.CoinWeights.Gift.Initial", "Event.CoinWeights.Gift.Max", "Event.CoinWeights.Wall.Initial",
+            "Event.CoinWeights.Wall.Max", "CoinWeights.Gift.Initial", "CoinWeights.Wall.Initial", "CoinWeights.Blue.Initial"],
+            selector.ComposedKeys);
+    }
+
     [Fact]
     public void tiers_unlock_by_level_and_a_malformed_array_leaves_the_default()
     {

@@ -59,6 +59,9 @@ public sealed class Chest : Component
     /// <summary>"DailyQuest_Tier0": the source and the chest type.</summary>
     public string Identifier { get; private set; } = "";
 
+    /// <summary>"DailyQuest.Tier0": the source and the chest type, as the entries' remote weights name the chest.</summary>
+    public string RewardIdentifier => $"{m_source}.{m_chest_type}";
+
     public int NumHiddenRewards { get; private set; }
 
     public ChestReward[] Rewards { get; private set; } = [];
@@ -96,7 +99,7 @@ public sealed class Chest : Component
         Identifier = $"{m_source}_{m_chest_type}";
         Rewards = [.. get_components_in_children<ChestReward>()];
         foreach (var reward in Rewards)
-            reward.ChestIdentifier = $"{m_source}.{m_chest_type}";
+            reward.ChestIdentifier = RewardIdentifier;
         NumHiddenRewards = Rewards.Count(reward => reward.IsRewardHidden);
 
         // A group that does not fill the chest exactly gives no first-time set.

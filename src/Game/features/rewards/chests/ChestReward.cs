@@ -2,9 +2,10 @@ namespace CoinShover;
 
 /// <summary>
 /// One kind of thing that a chest may hold, with its weight in the draw. Each draw picks an item of the kind, which is
-/// what the chest's record keeps.
+/// what the chest's record keeps. A kind that names a remote weight stands for the variable
+/// "ChestReward.{chest}.{kind}" (<see cref="ABVariables.CHEST_REWARD_WEIGHTS"/>), whose code default is its weight.
 /// </summary>
-public abstract class ChestReward : Component, IWeightedObject
+public abstract class ChestReward : Component, IWeightedObject, IConfiguredSettings
 {
     public const string VARIABLE_IDENTIFIER_PREFIX = "ChestReward";
 
@@ -80,13 +81,21 @@ public abstract class ChestReward : Component, IWeightedObject
 
     public abstract bool debug_is_reward_type_guaranteed_spawn_enabled(string identifier);
 
+    /// <summary>The key of the remote weight, as "ChestReward.ScratchOff.Tier3.Prize.Normal"; empty when the kind has none.</summary>
+    public string WeightKey => weight_key(ChestIdentifier, VariableIdentifier);
+
+    /// <summary>The entry's weight stands for its remote weight, under the chest that holds it, whether or not that has begun.</summary>
+    public IEnumerable<(string Key, object Value)> ConfiguredSettings =>
+        weight_key(get_component_in_parent<Chest>(include_inactive: true)?.RewardIdentifier ?? ChestIdentifier, VariableIdentifier)
+            is { Length: > 0 } key ? [(key, m_weight)] : [];
+
+    public static string weight_key(string chest_identifier, string variable_identifier) =>
+        variable_identifier == "" ? "" : $"{VARIABLE_IDENTIFIER_PREFIX}.{chest_identifier}.{variable_identifier}";
+
     public void setup_weight()
     {
-        if (VariableIdentifier != "")
-        {
-            m_weight = ABVariables.get_float(
-                $"{VARIABLE_IDENTIFIER_PREFIX}.{ChestIdentifier}.{VariableIdentifier}", m_weight);
-        }
+        if (WeightKey != "")
+            m_weight = ABVariables.get_float(WeightKey, m_weight);
 
         m_bonus = m_weight_adjustment_bonus_identifier == ""
             ? null

@@ -44,12 +44,15 @@ public abstract partial class Machine : Component, INamedValueProvider, ICompose
 
     public string Identifier => m_identifier;
 
-    /// <summary>The starting board and the level rewards of each of the game's machines; a test's machine has neither.</summary>
-    public IEnumerable<string> ComposedKeys => MachineNameEnum == MachineNames.Invalid ? [] :
-    [
+    /// <summary>
+    /// The starting board and the level rewards of each of the game's machines, which a test's machine has not, and the
+    /// weights of its self-adjusting choice of special coins when it has one.
+    /// </summary>
+    public IEnumerable<string> ComposedKeys => (MachineNameEnum == MachineNames.Invalid ? [] : new[]
+    {
         string.Format(ABVariables.FTUE_STARTING_LAYOUT_FORMAT_KEY, m_identifier),
         string.Format(ABVariables.GAME_BALANCE_LEVEL_REWARDS_FORMAT_KEY, m_identifier),
-    ];
+    }).Concat(RandomCoinSelector?.ComposedKeys ?? []);
 
     public MachineType MachineType => m_machine_type;
 

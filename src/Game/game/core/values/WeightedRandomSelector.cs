@@ -1,6 +1,9 @@
 namespace CoinShover;
 
-/// <summary>Draws kinds of special coin by name, making the kind it drew less likely and every other more so.</summary>
+/// <summary>
+/// Draws kinds of special coin by name, making the kind it drew less likely and every other more so. Its kinds' weights
+/// are remote variables that its owner names (<see cref="ComposedKeys"/>).
+/// </summary>
 /// <param name="decrease_factor">Divides the weight of the kind that was drawn.</param>
 /// <param name="increase_percent">The share by which every other weight grows; 0.1 is a tenth.</param>
 /// <param name="increase_constant">Added to every other weight on top of that.</param>
@@ -17,11 +20,22 @@ public sealed class WeightedRandomSelector(float decrease_factor = 2f, float inc
 
     public OrderedDictionary<string, Item> WeightTable { get; } = [];
 
+    // The keys of the remote weights that init_default_weights read.
+    private readonly List<string> m_default_weight_keys = [];
+
     /// <summary>The player is so rich that wall coins are held at their initial weight.</summary>
     public bool CoinWallCoinCountThresholdMet =>
         PlayerResourceManager.Instance.get_amount(PlayerResourceType.PrimaryCurrency) >= GAME_BALANCE_COIN_THRESHOLD;
 
     private IEnumerable<KeyValuePair<string, Item>> EnabledKinds => WeightTable.Where(kind => kind.Value.Enabled);
+
+    /// <summary>
+    /// Every key of the remote weights that the selector reads: those that <see cref="init_default_weights"/> read, and each
+    /// kind's initial weight under "CoinWeights", to which a reset takes it. A machine that has a selector lists these with
+    /// its own composed keys, so that a kind whose weights no variable declares is found before it plays at weight 0.
+    /// </summary>
+    public IEnumerable<string> ComposedKeys =>
+        m_default_weight_keys.Concat(WeightTable.Keys.Select(name => remote_key(COIN_WEIGHTS_KEY, name, "Initial"))).Distinct();
 
     public static string build_save_key(string prefix, string item, string suffix) => $"{prefix}.{item}.{suffix}";
 
@@ -126,10 +140,16 @@ public sealed class WeightedRandomSelector(float decrease_factor = 2f, float inc
         hold_down_walls();
     }
 
-    private static float remote_weight(string prefix, string name, string bound) =>
-        ABVariables.get_float($"{prefix}.{name}.{bound}", 0f);
+    private static string remote_key(string prefix, string name, string bound) => $"{prefix}.{name}.{bound}";
 
-    private static float initial_weight(string name) => remote_weight(COIN_WEIGHTS_KEY, name, "Initial");
+    private float remote_weight(string prefix, string name, string bound)
+    {
+        var key = remote_key(prefix, name, bound);
+        m_default_weight_keys.Add(key);
+        return ABVariables.get_float(key, 0f);
+    }
+
+    private static float initial_weight(string name) => ABVariables.get_float(remote_key(COIN_WEIGHTS_KEY, name, "Initial"), 0f);
 
     private void hold_down_walls()
     {
