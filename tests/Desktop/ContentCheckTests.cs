@@ -45,6 +45,37 @@ public sealed class ContentCheckTests : EngineTest
         }
     }
 
+    /// <summary>Builds keys as it runs and looks them up, but lists none; a text that it builds for a log reads nothing.</summary>
+    static class Builds
+    {
+        internal static int read(string kind) => ABVariables.get_int($"Tests.{kind}.Built") + ABVariables.get_int("Tests." + kind);
+
+        internal static void logs(string kind) => Log.info($"Tests.{kind}.Logged");
+    }
+
+    /// <summary>Names a type that lists its keys, but that type lists none.</summary>
+    [KeysListedBy(typeof(Builds))]
+    static class PointsAtNone
+    {
+        internal static int read(string kind) => ABVariables.get_int($"Tests.{kind}.Pointed");
+    }
+
+    /// <summary>Looks up what content gives two settings, of which only one is marked as naming a variable.</summary>
+    sealed class Tuned : Component
+    {
+        [EditorField, ConfigKey] internal string m_marked = "";
+        [EditorField] internal string m_unmarked = "";
+        [EditorField] internal string m_title = "";
+
+        internal int read() => ABVariables.get_int(m_marked) + ABVariables.get_int(m_unmarked) + m_title.Length;
+    }
+
+    /// <summary>Builds a setting that names a variable, which the check holds to the table wherever content sets it.</summary>
+    static class Configures
+    {
+        internal static void set(ShopProductPrimaryCurrency product, int tier) => product.m_value_leanplum_id = $"Tier{tier}.Value";
+    }
+
     /// <summary>A machine that draws its special coins by the self-adjusting choice, weighing gift coins remotely.</summary>
     sealed class SelectingMachine : Machine
     {
@@ -170,6 +201,32 @@ public sealed class ContentCheckTests : EngineTest
         HashSet<string> composed = [];
         Assert.Empty(ContentCheck.composed_by_code(composed));
         Assert.Contains("GameBalance.ReturnToPlayer.HighSpawn.SpawnTable.Jackpot", composed);
+    }
+
+    /// <summary>
+    /// A key that code builds as it runs is seen by the check only where the code lists its keys, or names the type that
+    /// does; one built into a setting that names a variable is checked where content sets it. The game's own code does so.
+    /// </summary>
+    [Fact]
+    public void code_that_builds_a_key_it_looks_up_lists_its_keys_or_names_the_type_that_does()
+    {
+        var (_, built, _) = ContentCheck.lookups([typeof(ByName), typeof(Builds), typeof(PointsAtNone), typeof(Configures),
+            typeof(ShopProductCurrencyBase)]);
+        Assert.Equal(
+        [
+            "Variables: Builds.read builds a key that it looks up, and neither lists the keys it builds nor names a type that does",
+            "Variables: PointsAtNone's keys are listed by Builds, which lists none",
+        ], ContentCheck.unlisted_builders(built));
+        Assert.Empty(ContentCheck.unlisted_builders());
+    }
+
+    /// <summary>A setting whose text is looked up is marked, so that what content gives it is held to the table.</summary>
+    [Fact]
+    public void a_setting_that_is_looked_up_as_a_key_is_marked_as_naming_a_variable()
+    {
+        Assert.Equal(["Variables: Tuned.m_unmarked is looked up as a key; mark it [ConfigKey]"],
+            ContentCheck.unmarked_settings(ContentCheck.lookups([typeof(Tuned)]).Settings));
+        Assert.Empty(ContentCheck.unmarked_settings());
     }
 
     [Fact]

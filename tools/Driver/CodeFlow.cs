@@ -31,12 +31,15 @@ abstract record Slot
     public sealed record Field((Module, int) Info) : Slot;
 }
 
+/// <summary>A text that a method makes as it runs, by joining, formatting or converting: what it holds is not known here.</summary>
+sealed record Built(MethodBase In);
+
 /// <summary>Follows values through compiled code, for the checks that must tell a key from a text that only holds one.</summary>
 static class CodeFlow
 {
     /// <summary>
-    /// The slots that a method's body fills, each with what fills it: a text, or another slot. Values are followed on the
-    /// stack and through locals, not through arrays or collections. A call to <paramref name="carrier"/> passes on what its
+    /// The slots that a method's body fills, each with what fills it: a text, a text that it builds, or another slot. Values
+    /// are followed on the stack and through locals, not through arrays or collections. A call to <paramref name="carrier"/> passes on what its
     /// first argument is, as a hash of a text stands for the text.
     /// </summary>
     public static IEnumerable<(Slot Into, object From)> fills(MethodBase method, MethodBase? carrier = null)
@@ -140,6 +143,8 @@ static class CodeFlow
                     fill(Slot.parameter(called, i), arguments[i]);
                 if (carrier is not null && called.Module == carrier.Module && called.MetadataToken == carrier.MetadataToken)
                     stack.Add(arguments[0]);
+                else if (builds_text(called))
+                    stack.Add([Slot.result(called), new Built(method)]);
                 else if (code == OpCodes.Newobj || called is MethodInfo { ReturnType: var returned } && returned != typeof(void))
                     stack.Add([Slot.result(called)]);
             }
@@ -166,6 +171,13 @@ static class CodeFlow
         foreach ((Slot, object) each in found)
             yield return each;
     }
+
+    /// <summary>A text's own methods, an interpolated text's and a builder's, and any conversion to a text.</summary>
+    static bool builds_text(MethodBase called) =>
+        called is MethodInfo { ReturnType: var returned } && returned == typeof(string)
+        && (called.DeclaringType == typeof(string) || called.DeclaringType == typeof(System.Text.StringBuilder)
+            || called.DeclaringType == typeof(System.Runtime.CompilerServices.DefaultInterpolatedStringHandler)
+            || called.Name == "ToString");
 
     static int? argument_of(OpCode code, byte[] il, int operand) =>
         code == OpCodes.Ldarg_0 ? 0 : code == OpCodes.Ldarg_1 ? 1 : code == OpCodes.Ldarg_2 ? 2 : code == OpCodes.Ldarg_3 ? 3

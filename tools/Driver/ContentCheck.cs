@@ -46,6 +46,8 @@ sealed class ContentCheck
         check.m_faults.UnionWith(order_faults());
         check.m_faults.UnionWith(composed_by_code(check.m_read_keys));
         check.m_faults.UnionWith(unread_variables(ABVariableBase.All.Select(each => each.Name), check.m_read_keys));
+        check.m_faults.UnionWith(unlisted_builders());
+        check.m_faults.UnionWith(unmarked_settings());
         check.m_faults.UnionWith(unsent_notifications(LocalNotificationsCallbackHandler.FireTimeIdentifiers,
             LocalNotificationsManager.Instance.m_notifications.Select(row => row.Identifier)));
         if (Application.IsDevelopmentBuild)
@@ -258,8 +260,67 @@ sealed class ContentCheck
     }
 
     /// <summary>The keys of the variables whose fields the game's code reads, and of those that it looks up by name.</summary>
-    internal static HashSet<string> read_by_code() => read_by(new[] { typeof(Main).Assembly, typeof(GameContent).Assembly,
-        typeof(Desktop.GameHost).Assembly }.SelectMany(assembly => assembly.GetTypes()));
+    internal static HashSet<string> read_by_code() => s_game_lookups.Value.Read;
+
+    /// <summary>
+    /// A method that builds a key as it runs and looks it up, in a type that lists none of the keys it builds (through
+    /// <see cref="IComposedKeys"/>, <see cref="IConfiguredSettings"/> or a <see cref="ComposedKeysAttribute"/> property)
+    /// and names no type that lists them (<see cref="KeysListedByAttribute"/>), reads a knob that no check can see: a key
+    /// that it misspells falls back to the code default in silence.
+    /// </summary>
+    internal static IEnumerable<string> unlisted_builders() => unlisted_builders(s_game_lookups.Value.Built);
+
+    internal static IEnumerable<string> unlisted_builders(IEnumerable<MethodBase> building)
+    {
+        List<string> faults = [];
+        foreach (MethodBase method in building)
+        {
+            Type type = written(method.DeclaringType!);
+            if (holder_of(type, lists_keys) is not null)
+                continue;
+            if (holder_of(type, at => at.IsDefined(typeof(KeysListedByAttribute))) is not { } pointing)
+                faults.Add($"Variables: {type.Name}.{method.Name} builds a key that it looks up, and neither lists the keys "
+                    + "it builds nor names a type that does");
+            else
+                faults.AddRange(pointing.GetCustomAttribute<KeysListedByAttribute>()!.Listers.Where(lister => !lists_keys(lister))
+                    .Select(lister => $"Variables: {pointing.Name}'s keys are listed by {lister.Name}, which lists none"));
+        }
+        return faults.Distinct().Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// A text setting whose owner looks it up as a key, but that is not marked <see cref="ConfigKeyAttribute"/>: what content
+    /// gives it is never held to the table, so a misspelt name falls back in silence.
+    /// </summary>
+    internal static IEnumerable<string> unmarked_settings() => unmarked_settings(s_game_lookups.Value.Settings);
+
+    internal static IEnumerable<string> unmarked_settings(IEnumerable<FieldInfo> settings) => settings
+        .Where(setting => !setting.IsDefined(typeof(ConfigKeyAttribute)))
+        .Select(setting => $"Variables: {setting.DeclaringType!.Name}.{setting.Name} is looked up as a key; mark it [ConfigKey]")
+        .Order(StringComparer.Ordinal);
+
+    /// <summary>The type, or one that holds it (as a class holds the closures of its lambdas), of which that holds.</summary>
+    static Type? holder_of(Type type, Func<Type, bool> holds)
+    {
+        for (Type? at = type; at is not null; at = at.DeclaringType)
+            if (holds(at))
+                return at;
+        return null;
+    }
+
+    static bool lists_keys(Type type) =>
+        type.IsAssignableTo(typeof(IComposedKeys)) || type.IsAssignableTo(typeof(IConfiguredSettings))
+        || type.GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+            .Any(property => property.IsDefined(typeof(ComposedKeysAttribute)));
+
+    /// <summary>The type as written: a closure's is the type whose method holds the lambda.</summary>
+    static Type written(Type type) =>
+        type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.DeclaringType is { } holder ? written(holder) : type;
+
+    /// <summary>The game's code is read once a run: it does not change while the check runs.</summary>
+    static readonly Lazy<Lookups> s_game_lookups = new(() => lookups(new[]
+        { typeof(Main).Assembly, typeof(GameContent).Assembly, typeof(Desktop.GameHost).Assembly }
+        .SelectMany(assembly => assembly.GetTypes())));
 
     /// <summary>
     /// The keys that the code of those types reads: of a variable whose field it reads, and every text that reaches a lookup
@@ -267,7 +328,15 @@ sealed class ContentCheck
     /// lookups of <see cref="ABVariables"/>. A text that holds a key but goes elsewhere (to a log, a save, a label) reads
     /// nothing.
     /// </summary>
-    internal static HashSet<string> read_by(IEnumerable<Type> types)
+    internal static HashSet<string> read_by(IEnumerable<Type> types) => lookups(types).Read;
+
+    /// <summary>
+    /// What <see cref="read_by"/> finds, the methods that build, as they run, a key that reaches a lookup, and the settings
+    /// that content gives whose text reaches one.
+    /// </summary>
+    internal sealed record Lookups(HashSet<string> Read, HashSet<MethodBase> Built, HashSet<FieldInfo> Settings);
+
+    internal static Lookups lookups(IEnumerable<Type> types)
     {
         const BindingFlags ALL = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.DeclaredOnly;
@@ -283,6 +352,8 @@ sealed class ContentCheck
         MethodInfo hash = typeof(Hash).GetMethod(nameof(Hash.h))!;
         Dictionary<Slot, List<object>> filled_from = [];
         HashSet<string> read = [];
+        HashSet<MethodBase> built = [];
+        HashSet<FieldInfo> settings = [];
         foreach (Type type in types.Append(typeof(ABVariables)).Distinct())
         {
             // A variable's own code keeps its name, which is not a reading of it.
@@ -302,16 +373,40 @@ sealed class ContentCheck
             }
         }
 
-        // Every lookup by name ends in the one by the name's hash.
-        Stack<Slot> open = new([Slot.parameter(typeof(ABVariableBase).GetMethod(nameof(ABVariableBase.get_variable))!, 0)]);
-        HashSet<Slot> seen = [.. open];
-        while (open.TryPop(out Slot? slot))
-            foreach (object source in filled_from.GetValueOrDefault(slot) ?? [])
+        // Every lookup by name ends in the one by the name's hash. A key built into a setting that names a variable is
+        // held to the table where content sets it, so what is built behind one is not a key that no check sees.
+        Stack<(Slot, bool)> open = new([(Slot.parameter(typeof(ABVariableBase).GetMethod(nameof(ABVariableBase.get_variable))!, 0),
+            false)]);
+        HashSet<(Slot, bool)> seen = [.. open];
+        while (open.TryPop(out (Slot Slot, bool BehindSetting) at))
+            foreach (object source in filled_from.GetValueOrDefault(at.Slot) ?? [])
                 if (source is string key)
                     read.Add(key);
-                else if (source is Slot further && seen.Add(further))
-                    open.Push(further);
-        return read;
+                else if (source is Built { In: var where } && !at.BehindSetting)
+                    built.Add(where);
+                else if (source is Slot further && field_of(further) is var field
+                    && (further, at.BehindSetting || field?.IsDefined(typeof(ConfigKeyAttribute)) == true) is var next
+                    && seen.Add(next))
+                {
+                    if (field?.IsDefined(typeof(EditorFieldAttribute)) == true)
+                        settings.Add(field);
+                    open.Push(next);
+                }
+        return new(read, built, settings);
+    }
+
+    static FieldInfo? field_of(Slot slot)
+    {
+        if (slot is not Slot.Field { Info: var (module, token) })
+            return null;
+        try
+        {
+            return module.ResolveField(token);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     static ABVariableBase? variable(string key)

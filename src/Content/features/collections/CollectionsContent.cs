@@ -1,6 +1,7 @@
 namespace CoinShover.Content;
 
 /// <summary>The prize collections: their lines, their managers and their screens.</summary>
+[KeysListedBy(typeof(CollectionsManager))]
 static class CollectionsContent
 {
     /// <summary>

@@ -4,7 +4,7 @@ using static CoinShover.Content.Kit;
 
 namespace CoinShover.Content;
 
-/// <summary>The prize collections on the HUD and in the level-up prompt.</summary>
+/// <summary>The prize collections on the HUD, in the level-up prompt and in their screen.</summary>
 sealed class CollectionsFeatureContent : ContentFeature
 {
     public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
@@ -18,6 +18,8 @@ sealed class CollectionsFeatureContent : ContentFeature
 
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.PrizeLine }];
+
+    public override IEnumerable<(ScreenType Screen, string Path)> screens() => [(ScreenType.NewPrizeScreen, PrizesScreen.PATH)];
 
     /// <summary>The welcome back's new prize line: its featured prize with a "NEW" sticker, its name and its bonus.</summary>
     public override IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() =>

@@ -15,7 +15,6 @@ static class DialogsContent
     [
         .. ContentFeature.All.SelectMany(feature => feature.machine_screens())
             .Select(row => (row.Screen, row.Machine.ToString(), row.Path)),
-        (ScreenType.NewPrizeScreen, "", PrizesScreen.PATH),
         .. ContentFeature.All.SelectMany(feature => feature.screens()).Select(row => (row.Screen, "", row.Path)),
     ];
 

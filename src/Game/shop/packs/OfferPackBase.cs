@@ -22,7 +22,6 @@ public abstract partial class OfferPackBase : Component, IComposedKeys
     public const string IS_OFFER_ACTIVE_START_DATE_SAVE_KEY = "OfferPackManager::{0}::IsOfferActive";
     public const string TIMES_ACTIVATED_KEY = "OfferPackManager::{0}::TimesActivated";
     public const string TIMES_PURCHASED_KEY = "OfferPackManager::{0}::TimesPurchased";
-    public const string VISUAL_INDEX_KEY = "StarterPackSystem.{0}.Visual";
 
     /// <summary>The dialog's templates, one for each look.</summary>
     [EditorField] internal ResourceID[] m_offer_pack_dialog_resources = [];
@@ -170,7 +169,7 @@ public abstract partial class OfferPackBase : Component, IComposedKeys
     /// </summary>
     public virtual IEnumerable<string> ComposedKeys =>
     [
-        key(VISUAL_INDEX_KEY), .. OfferPackIAPElement.keys_of(m_save_key),
+        key(ABVariables.STARTER_PACK_SYSTEM_VISUAL_FORMAT_KEY), .. OfferPackIAPElement.keys_of(m_save_key),
         .. GetType().GetProperty(nameof(DefaultDuration))!.DeclaringType == typeof(OfferPackBase)
             ? [key(ABVariables.STARTER_PACK_SYSTEM_DURATION_FORMAT_KEY)] : Array.Empty<string>(),
     ];
@@ -179,7 +178,7 @@ public abstract partial class OfferPackBase : Component, IComposedKeys
     {
         m_subscriptions.add(() => SessionManager.OnApplicationResumeEvent += on_application_resume_listener,
             () => SessionManager.OnApplicationResumeEvent -= on_application_resume_listener);
-        VisualIndex = ABVariables.get_int(key(VISUAL_INDEX_KEY), 0);
+        VisualIndex = ABVariables.get_int(key(ABVariables.STARTER_PACK_SYSTEM_VISUAL_FORMAT_KEY), 0);
         load();
         m_offer_pack_iap_element.init(m_save_key);
         if (Application.IsEditor || IAPManager.Instance.IsReadyForPurchases)

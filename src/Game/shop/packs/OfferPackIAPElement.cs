@@ -19,6 +19,7 @@ public enum OfferPackPriceSystem
 /// What a pack sells and grants: its store offer, chosen by a price system, the currencies that the offer's price is worth at
 /// the pack's value, and a dearer decoy whose price is shown struck through.
 /// </summary>
+[KeysListedBy(typeof(OfferPackBase))]
 public sealed class OfferPackIAPElement
 {
     public const float PRIMARY_CURRENCY_FACTOR = 50.0f;

@@ -7,6 +7,7 @@ namespace CoinShover;
 /// range after every display, and a cooldown shared by all of them; none shows below the unlock level, over a tutorial,
 /// another of them or the welcome-back dialog.
 /// </summary>
+[KeysListedBy(typeof(InternalInterstitialIAPSerialData), typeof(InternalInterstitialPromoSerialData))]
 public abstract class InternalInterstitialBase : InternalInterstitial
 {
     public const string AB_VARIABLE_KEY_COOLDOWN_RANGE = "InterstitialValues.Internal.{0}Cooldown";

@@ -7,6 +7,7 @@ namespace CoinShover;
 /// <param name="decrease_factor">Divides the weight of the kind that was drawn.</param>
 /// <param name="increase_percent">The share by which every other weight grows; 0.1 is a tenth.</param>
 /// <param name="increase_constant">Added to every other weight on top of that.</param>
+[KeysListedBy(typeof(Machine))]
 public sealed class WeightedRandomSelector(float decrease_factor = 2f, float increase_percent = 0f, float increase_constant = 0f)
 {
     public const string WEIGHT_SAVE_KEY = "weight";
