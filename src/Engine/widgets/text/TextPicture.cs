@@ -17,13 +17,11 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     float Margin => (Style.Boldness + Style.Outline + Style.Shadow + 0.1f) * layout.FontSize + 1;
 
     // A counter paints a new text at each number it shows, so the paint, the gradient's colours, the runs and the list of
-    // their lettering, the builder of that lettering, the font of the last face and size and the last gradient are kept
-    // for the next.
+    // their lettering, the font of the last face and size and the last gradient are kept for the next.
     [ThreadStatic] static SKPaint? s_paint;
     [ThreadStatic] static SKColor[]? s_gradient;
     [ThreadStatic] static TextLayout.GlyphRuns? s_runs;
     [ThreadStatic] static List<SKTextBlob?>? s_blobs;
-    [ThreadStatic] static SKTextBlobBuilder? s_builder;
     [ThreadStatic] static SKFont? s_font;
     [ThreadStatic] static SKTypeface? s_font_face;
     [ThreadStatic] static (SKShader? Shader, SKColor Top, SKColor Bottom, float From, float To) s_shading;
@@ -42,7 +40,7 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            blobs.Add(lettering(glyphs.text_of(run), font_of(run.Face), glyphs.lefts_of(run), run.Baseline));
+            blobs.Add(SKTextBlob.CreateHorizontal(glyphs.text_of(run), font_of(run.Face), glyphs.lefts_of(run), run.Baseline));
         }
 
         if (Style.Shadow > 0)
@@ -69,21 +67,6 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
         foreach (var blob in blobs)
             blob?.Dispose();
         blobs.Clear();
-    }
-
-    /// <summary>
-    /// A run's glyphs at their lefts on one baseline, written straight into the kept builder's run: none for a run without
-    /// glyphs, as nothing would be drawn of it.
-    /// </summary>
-    static SKTextBlob? lettering(ReadOnlySpan<char> text, SKFont font, ReadOnlySpan<float> lefts, float baseline)
-    {
-        if (lefts.IsEmpty)
-            return null;
-        var builder = s_builder ??= new SKTextBlobBuilder();
-        var run = builder.AllocateRawHorizontalRun(font, lefts.Length, baseline);
-        font.GetGlyphs(text, run.Glyphs);
-        lefts.CopyTo(run.Positions);
-        return builder.Build();
     }
 
     /// <summary>
