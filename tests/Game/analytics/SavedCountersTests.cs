@@ -40,4 +40,34 @@ public sealed class SavedCountersTests : EngineTest
             OfferWallCounters.PremiumEarnedOfferwallLifetime));
         Assert.Equal((0, 2), (CollectionsCounters.PrizeLinesCompletedThisLevel, CollectionsCounters.PrizeLinesCompletedLifetime));
     }
+
+    [Fact]
+    public void a_save_writes_again_what_has_changed_or_what_the_save_no_longer_holds_as_written()
+    {
+        Statistics.load();
+        Statistics.ItemsSpawnedLifetimeData.Clear();
+        Statistics.ItemsSpawnedLifetimeData["Gold"] = 1;
+        Statistics.ItemsSpawnedLifetimeData["Silver"] = 2;
+        Statistics.PremiumCurrencyHistory = ["-2 on BoostPurchase", null];
+        Statistics.save();
+        Assert.Equal(("Gold,1", "Silver,2", "-2 on BoostPurchase|"), saved());
+
+        Statistics.ItemsSpawnedLifetimeData["Gold"] = 3;
+        SaveSystem.set_string(row(2), "Silver,9");
+        SaveSystem.delete_key(HISTORY);
+        Statistics.save();
+        Assert.Equal(("Gold,3", "Silver,2", "-2 on BoostPurchase|"), saved());
+
+        Statistics.ItemsSpawnedLifetimeData.Remove("Gold");
+        Statistics.PremiumCurrencyHistory = ["+5 on Reward", "-2 on BoostPurchase"];
+        Statistics.save();
+        Assert.Equal(("Silver,2", "", "+5 on Reward|-2 on BoostPurchase"), saved());
+        Assert.False(SaveSystem.has_key(row(2)));
+
+        static string row(int number) => $"ItemsSpawned.{number}.Lifetime";
+        static (string?, string?, string?) saved() =>
+            (SaveSystem.get_string(row(1)), SaveSystem.get_string(row(2)), SaveSystem.get_string(HISTORY));
+    }
+
+    const string HISTORY = "Statistics::PremiumCurrencyHistory";
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace CoinShover;
 
 public static partial class Statistics
@@ -41,19 +43,53 @@ public static partial class Statistics
         ("RewardedChests{0}.Opened.Level", RewardedChestsLevelData),
     ];
 
+    /// <summary>
+    /// Each row of a record as it was last written, by its key in the save: a row whose name and numbers are as they were,
+    /// and which the save still holds as it was written, is not made again.
+    /// </summary>
+    static readonly Dictionary<string, (string Name, int[] Numbers, string Row)> s_rows_written = [];
+
+    /// <summary>The keys of each record's rows, the first row's first, made once.</summary>
+    static readonly Dictionary<string, List<string>> s_row_keys = [];
+
+    /// <summary>Rows as the save helper writes a dictionary: the name, a comma, and the numbers between commas.</summary>
     static void save_records()
     {
-        foreach (var (key, record) in ListRecords)
+        foreach (var (format, record) in ListRecords)
         {
-            SaveSystemHelper.save_dictionary_string_list_int_data(key, record);
-            delete_entries_above(key, record.Count);
+            int number = 0;
+            foreach (var (name, numbers) in record)
+                save_row(row_key(format, ++number), name, CollectionsMarshal.AsSpan(numbers), numbers);
+            delete_entries_above(format, record.Count);
         }
 
-        foreach (var (key, record) in CountRecords)
+        foreach (var (format, record) in CountRecords)
         {
-            SaveSystemHelper.save_dictionary_string_int_data(key, record);
-            delete_entries_above(key, record.Count);
+            int number = 0;
+            foreach (var (name, count) in record)
+                save_row(row_key(format, ++number), name, [count], null);
+            delete_entries_above(format, record.Count);
         }
+    }
+
+    /// <param name="list">The numbers as a list, for a row of a list; none for a row of one count.</param>
+    static void save_row(string key, string name, ReadOnlySpan<int> numbers, List<int>? list)
+    {
+        if (s_rows_written.TryGetValue(key, out var written) && written.Name == name && numbers.SequenceEqual(written.Numbers)
+            && ReferenceEquals(SaveSystem.get_string(key, null), written.Row))
+            return;
+        string row = list is null ? $"{name},{numbers[0]}" : $"{name},{string.Join(',', list)}";
+        SaveSystemHelper.set_string(key, row);
+        s_rows_written[key] = (name, numbers.ToArray(), row);
+    }
+
+    static string row_key(string format, int number)
+    {
+        if (!s_row_keys.TryGetValue(format, out var keys))
+            s_row_keys[format] = keys = [];
+        while (keys.Count < number)
+            keys.Add(string.Format(format, keys.Count + 1));
+        return keys[number - 1];
     }
 
     static void load_records()
@@ -74,8 +110,8 @@ public static partial class Statistics
     /// <summary>Left in place, the entries of a record that has shrunk would come back at the next start.</summary>
     static void delete_entries_above(string key_format, int count)
     {
-        for (var number = count + 1; SaveSystemHelper.has_key(string.Format(key_format, number)); number++)
-            SaveSystemHelper.delete_key(string.Format(key_format, number));
+        for (var number = count + 1; SaveSystemHelper.has_key(row_key(key_format, number)); number++)
+            SaveSystemHelper.delete_key(row_key(key_format, number));
     }
 
     static void add_to_pair(string key, int slot, int change, params ReadOnlySpan<OrderedDictionary<string, List<int>>> records)

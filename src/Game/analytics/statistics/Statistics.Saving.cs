@@ -25,13 +25,50 @@ public static partial class Statistics
                saved.Fallback is { } fallback ? owner.GetProperty(fallback, STATIC) : null),
     ];
 
+    /// <summary>Each saved counter's write, made once: read through its own getter, a number is not boxed at every save.</summary>
+    static Action[] CounterWrites => field ??= [.. SAVED_COUNTERS.Select(saved => writer_of(saved.Counter, saved.Key))];
+
+    /// <summary>The history as it was last written, with the lines it was made of, and the array that held them.</summary>
+    static (string?[] Array, string?[] Lines, string Text)? s_history_written;
+
+    /// <summary>
+    /// Writes every counter, the history and the records. A level's end saves them as well as every periodic save, so what
+    /// is written as text is only made anew when it has changed, or when the save no longer holds it as it was written.
+    /// </summary>
     public static void save()
     {
-        foreach (var (counter, key, _) in SAVED_COUNTERS)
-            write(key, counter.GetValue(null));
-        SaveSystemHelper.set_string(HISTORY_KEY, string.Join('|', PremiumCurrencyHistory));
+        foreach (var write_counter in CounterWrites)
+            write_counter();
+        save_history();
         save_records();
     }
+
+    static void save_history()
+    {
+        var history = PremiumCurrencyHistory;
+        if (s_history_written is var (array, lines, text) && ReferenceEquals(array, history)
+            && history.AsSpan().SequenceEqual(lines) && ReferenceEquals(SaveSystem.get_string(HISTORY_KEY, null), text))
+            return;
+        text = string.Join('|', history);
+        SaveSystemHelper.set_string(HISTORY_KEY, text);
+        s_history_written = (history, [.. history], text);
+    }
+
+    static Action writer_of(PropertyInfo counter, string key)
+    {
+        var type = counter.PropertyType;
+        if (type == typeof(int) && getter<int>(counter) is { } whole)
+            return () => SaveSystemHelper.set_int(key, whole());
+        if (type == typeof(float) && getter<float>(counter) is { } single)
+            return () => SaveSystemHelper.set_float(key, single());
+        if (type == typeof(double) && getter<double>(counter) is { } number)
+            return () => SaveSystemHelper.set_double(key, number());
+        if (type == typeof(DateTime) && getter<DateTime>(counter) is { } date)
+            return () => SaveSystemHelper.set_date(key, date());
+        return () => write(key, counter.GetValue(null));
+    }
+
+    static Func<T>? getter<T>(PropertyInfo counter) => counter.GetMethod?.CreateDelegate<Func<T>>();
 
     public static void load()
     {
