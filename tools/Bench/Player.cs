@@ -36,12 +36,15 @@ sealed class Player : IDisposable
     readonly Session m_session;
     readonly Random m_aim = new(1);
     readonly Eyes m_eyes = new();
+    /// <summary>Made once: a new delegate each frame would count against the game's own allocation.</summary>
+    readonly Action m_tap_when_due;
 
     /// <summary>Frames played, which go on while the game is paused, as the game's own count does not.</summary>
     int m_frames;
 
     public Player(bool windowed, int seed = 1)
     {
+        m_tap_when_due = tap_when_due;
         m_session = new Session(new StartOptions { Seed = seed }, windowed, height: 960);
         Commands = new Commands(m_session);
         Commands.until("Main.IsDoneInitializing", "True");
@@ -79,7 +82,7 @@ sealed class Player : IDisposable
     public double frame()
     {
         if (IsTapping)
-            m_eyes.look(tap_when_due);
+            m_eyes.look(m_tap_when_due);
         m_session.wait_for_services();
         long start = Stopwatch.GetTimestamp();
         double processor = ProcessorTime.Milliseconds;
