@@ -26,29 +26,8 @@ public sealed class SceneTests : EngineTest
     public void in_a_window_a_scene_that_replaces_another_is_built_some_roots_a_frame_and_comes_in_the_frame_after()
     {
         FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true }, new Catalog());
-        Resources.Catalog.add_scene("First", () => [node("Old", probe())]);
-        IEnumerable<SceneObject> slow_roots()
-        {
-            foreach (string name in new[] { "A", "B", "C" })
-            {
-                m_diary.Add($"{name} built");
-                // Longer than a frame's share, so that each root has a frame of its own.
-                System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(WorldHold.MILLISECONDS_A_FRAME + 5));
-                yield return node(name, probe());
-            }
-        }
-        Resources.Catalog.add_scene("Next", slow_roots);
-        // The first scene comes in at once, as there is nothing else to show.
-        Scenes.load("First");
-        frames();
-        m_diary.take();
-
-        SceneLoad load = Scenes.load("Next");
-        string[] seen = [.. Enumerable.Range(0, 5).Select(_ =>
-        {
-            frames();
-            return m_diary.take();
-        })];
+        SceneLoad load = replace_with_slow_scene();
+        string[] seen = frames_seen(5);
         // The frame after the last root finds that there are no more; the scene comes in at the next.
         Assert.Equal(["A built, Old frame", "B built, Old frame", "C built, Old frame", "Old frame"], seen[..4]);
         Assert.StartsWith("Old disable, Old destroy, A create", seen[4]);
@@ -77,11 +56,7 @@ public sealed class SceneTests : EngineTest
         Assert.Equal("Holder start", m_diary.take());
 
         float now = Time.Now;
-        string[] held = [.. Enumerable.Range(0, 4).Select(_ =>
-        {
-            frames();
-            return m_diary.take();
-        })];
+        string[] held = frames_seen(4);
         Assert.Equal(["piece 0", "piece 1", "piece 2", "After start"], held);
         Assert.Equal((now, false), (Time.Now, WorldHold.IsHolding));
         frames();
@@ -94,32 +69,8 @@ public sealed class SceneTests : EngineTest
         FrameLoop.start(
             new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true, PiecesAFrame = 2 },
             new Catalog());
-        // Each piece is longer than a frame's share of time, which would give it a frame of its own.
-        void slow(string piece)
-        {
-            m_diary.Add(piece);
-            System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(WorldHold.MILLISECONDS_A_FRAME + 5));
-        }
-        IEnumerable<SceneObject> slow_roots()
-        {
-            foreach (string name in new[] { "A", "B", "C" })
-            {
-                slow($"{name} built");
-                yield return node(name, probe());
-            }
-        }
-        Resources.Catalog.add_scene("First", () => [node("Old", probe())]);
-        Resources.Catalog.add_scene("Next", slow_roots);
-        Scenes.load("First");
-        frames();
-        m_diary.take();
-
-        SceneLoad load = Scenes.load("Next");
-        string[] seen = [.. Enumerable.Range(0, 3).Select(_ =>
-        {
-            frames();
-            return m_diary.take();
-        })];
+        SceneLoad load = replace_with_slow_scene();
+        string[] seen = frames_seen(3);
         Assert.Equal(["A built, B built, Old frame", "C built, Old frame"], seen[..2]);
         Assert.StartsWith("Old disable, Old destroy, A create", seen[2]);
         Assert.True(load.IsDone);
@@ -136,13 +87,43 @@ public sealed class SceneTests : EngineTest
         node("After", probe()).place();
         frames();
         m_diary.take();
-        string[] held = [.. Enumerable.Range(0, 3).Select(_ =>
-        {
-            frames();
-            return m_diary.take();
-        })];
+        string[] held = frames_seen(3);
         Assert.Equal(["piece 0, piece 1", "piece 2", "After start"], held);
     }
+
+    /// <summary>Notes the piece, and takes longer than a frame's share of time, which would give it a frame of its own.</summary>
+    void slow(string piece)
+    {
+        m_diary.Add(piece);
+        System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(WorldHold.MILLISECONDS_A_FRAME + 5));
+    }
+
+    /// <summary>Shows a scene of one root, and then asks for a scene of three roots, each slow to build, in its place.</summary>
+    SceneLoad replace_with_slow_scene()
+    {
+        IEnumerable<SceneObject> slow_roots()
+        {
+            foreach (string name in new[] { "A", "B", "C" })
+            {
+                slow($"{name} built");
+                yield return node(name, probe());
+            }
+        }
+        Resources.Catalog.add_scene("First", () => [node("Old", probe())]);
+        Resources.Catalog.add_scene("Next", slow_roots);
+        // The first scene comes in at once, as there is nothing else to show.
+        Scenes.load("First");
+        frames();
+        m_diary.take();
+        return Scenes.load("Next");
+    }
+
+    /// <summary>What each of so many frames notes.</summary>
+    string[] frames_seen(int count) => [.. Enumerable.Range(0, count).Select(_ =>
+    {
+        frames();
+        return m_diary.take();
+    })];
 
     [Fact]
     public void destruction_waits_for_the_end_of_the_frame_and_takes_the_whole_tree()

@@ -14,7 +14,8 @@ public abstract class ConfigTest : EngineTest
         base.Dispose();
     }
 
-    protected static void forget_configuration()
+    /// <summary>Puts back an empty configuration, with every variable at its default; for tests on other bases too.</summary>
+    internal static void forget_configuration()
     {
         RemoteConfig.Instance = new();
         ABTestManager.Instance = new();

@@ -18,9 +18,6 @@ public abstract class SweepstakesBackendTest : BackendTest
     public override void Dispose()
     {
         base.Dispose();
-        RemoteConfig.Instance = new();
-        ABTestManager.Instance = new();
-        ABVariableBase.set_remote_config(null);
-        RemoteConfig.init();
+        ConfigTest.forget_configuration();
     }
 }

@@ -3,7 +3,7 @@ using CoinShover.Content;
 namespace CoinShover.Tests;
 
 /// <summary>The remote weights of the chests' entries; the remote configuration is put back afterwards.</summary>
-public sealed class ChestWeightTests : EngineTest
+public sealed class ChestWeightTests : ConfigTest
 {
     /// <summary>
     /// Every entry of the machines' chests that names a remote weight finds it declared at the entry's own weight, so the
@@ -38,14 +38,5 @@ public sealed class ChestWeightTests : EngineTest
             node("Common", common)).get_component<Chest>()!.init();
 
         Assert.Equal((50f, 40f), (rare.Weight, common.Weight));
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        RemoteConfig.Instance = new();
-        ABTestManager.Instance = new();
-        ABVariableBase.set_remote_config(null);
-        RemoteConfig.init();
     }
 }
