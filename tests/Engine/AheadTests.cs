@@ -36,10 +36,17 @@ public sealed class AheadTests : EngineTest
         FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true },
             GameContent.catalog());
 
-        // Every worker is held, so that what follows waits in the queue.
+        // Every worker is held, and seen to be, so that what follows waits in the queue: work the catalog asked for may
+        // still hold a worker for a moment.
         using ManualResetEventSlim gate = new();
-        for (int i = 0; i < 2; i++)
-            Ahead.soon(gate.Wait);
+        int held = 0;
+        for (int i = 0; i < Ahead.Workers; i++)
+            Ahead.soon(() =>
+            {
+                Interlocked.Increment(ref held);
+                gate.Wait();
+            });
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref held) == Ahead.Workers, TimeSpan.FromSeconds(10)));
         List<string> order = [];
         foreach (string name in new[] { "queued", "also queued" })
             Ahead.soon(() => { lock (order) order.Add(name); });

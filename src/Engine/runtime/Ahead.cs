@@ -18,6 +18,8 @@ public static class Ahead
     /// <summary>At most this many pieces of work are done at one time.</summary>
     static readonly int s_workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
 
+    internal static int Workers => s_workers;
+
     static readonly List<Action> s_waiting = [];
     static readonly Queue<Action> s_queue = [];
     /// <summary>Work that the frames wait for, taken before the rest of the queue; under the queue's lock.</summary>
