@@ -170,13 +170,14 @@ static class JackpotScreens
     static SceneObject payouts() =>
         dialog("Payouts", Palette.Purple, "CloseDialog",
             grid(2, 14, JackpotContent.LINES.Where(line => line.Icons.Length > 0).Select(line =>
+                // The symbols and the amount keep inside their card, clear of the card beside it.
                 sprite(Art.Card, CONTENT_WIDTH / 2 - 8, 112).with(
-                    row(2, line.Icons.Select(icon_type => icon(JackpotSymbols.sprite_name(icon_type), 64))).at(-120, 0),
-                    label(amount(line.Name), Lettering.Number.sized(40).golden(), 190, align: Pivot.Right).at(125, 0)))))
+                    row(2, line.Icons.Select(icon_type => icon(JackpotSymbols.sprite_name(icon_type), 56))).at(-95, 0),
+                    label(amount(line.Name), Lettering.Number.sized(40).golden(), 170, 104, align: Pivot.Right).at(95, 0)))))
             .as_dialog("JackpotPayouts");
 
     static string amount(string name) => ABVariables.JACKPOT_PAYOUTS.FirstOrDefault(line => line.Name == name) is var (_, _, primary, premium)
-        ? premium > 0 ? $"{primary:n0} +{premium} Dollars" : $"{primary:n0}"
+        ? premium > 0 ? $"{primary:n0}\n+{premium} Dollars" : $"{primary:n0}"
         : "";
 
     /// <summary>
