@@ -150,7 +150,6 @@ public sealed class WidgetCraftingCostBoostOfTheDay : WidgetCraftingCost
 
     public override IHasCraftingCost? Data => CraftingManager.BoostOfTheDay;
 
-    /// <summary>The notice names the boost that was bought.</summary>
     protected override void on_purchased() =>
-        StatusMessage.show_message($"+{CraftingManager.BoostOfTheDay?.CurrentBoost?.DisplayName}!", 3f, activate_reward_glow: true);
+        StatusMessage.show_message($"+{CraftingManager.BoostOfTheDay?.CurrentBoost?.DisplayName} Rizi", 3f, activate_reward_glow: true);
 }
