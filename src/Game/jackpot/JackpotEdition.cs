@@ -3,8 +3,8 @@
 namespace CoinShover;
 
 /// <summary>
-/// The jackpot edition: the jackpot machine beside the other two, chip bursts, and no mini-game plays, balloon pop or
-/// built-in events. Its premium currency keeps the game's own name, as its notes, prices and offers show it.
+/// The jackpot edition: the jackpot machine beside the other two, gems for the premium currency's name, chip bursts, and
+/// no mini-game plays, balloon pop or built-in events.
 /// </summary>
 public sealed class JackpotEdition : Edition
 {
@@ -28,6 +28,8 @@ public sealed class JackpotEdition : Edition
     public override IReadOnlyList<MachineNames> OwnMachines => OWN_MACHINES;
 
     public override bool ChangesMachinesFromStart => true;
+
+    public override (string Singular, string Plural)? PremiumCurrencyNames => ("Gem", "Gems");
 
     public override (string Singular, string Plural) BurstNames => ("Chip Burst", "Chip Bursts");
 
