@@ -29,7 +29,7 @@ static class BoostsContent
         new("CoinShower", "Rizi Shower", Icons.Shower, "Free coins rain down.",
             "A cloudburst of coins falls right in front of the pusher.",
             CoinShowerEffect, () => new CoinShowerPremiumItem(), () => new RewardCoinShower()),
-        new("CoinWalls", "Coin Walls", Icons.Walls, "Closes both gutters.",
+        new("CoinWalls", "Rizi Walls", Icons.Walls, "Closes both gutters.",
             "Walls rise on both sides, and for a while nothing is lost down the gutters.",
             CoinWallEffect, () => new CoinWallsPremiumItem(), () => new RewardCoinWallEffect()),
         new("GiftCoin", "Gift Rizi", Icons.Gift, "Four special coins.",

@@ -42,7 +42,7 @@ static class ToastsContent
         // A speed item just collected: the walls would hold what it pushes forward. It buys at once.
         new(BonusTestCoinWall.EXTENSION_TOAST_ID, BonusToastPlacement.UpperRight,
             () => new BonusTestCoinWall { m_bonus_duration = 10, m_can_be_repeated = false, m_default_weight = 10 },
-            Icons.Walls, Palette.Blue, "Coin Walls", Premium: "CoinWalls"),
+            Icons.Walls, Palette.Blue, "Rizi Walls", Premium: "CoinWalls"),
         boost(PrizeBoxPremiumItem.IDENTIFIER, () => new BonusTestPrizeBox { m_bonus_duration = 10, m_can_be_repeated = false }),
 
         new(GoldenBoostPremiumItem.IDENTIFIER, BonusToastPlacement.UpperLeft, () => new BonusTestGoldenBoostOffer(), Icons.Crown,

@@ -27,7 +27,7 @@ static class Popups
         ("GiantCoin", "Giant Rizi!", Icons.GiantCoin, Icons.GiantChip, Palette.Red),
         ("CoinGift", "Gift Rizi!", Icons.Gift, Icons.Gift, Palette.Orange),
         ("CoinShower", "Rizi Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
-        ("CoinWalls", "Coin Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
+        ("CoinWalls", "Rizi Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
         ("SpeedShover", "Speed Shover!", Icons.Lightning, Icons.Lightning, Palette.Orange),
     ];
 
