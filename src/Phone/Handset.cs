@@ -13,11 +13,18 @@ public static class Handset
     /// <summary>Null when the setting "store" leaves the phone without one.</summary>
     public static StorePlugin? Store { get; private set; }
 
+    /// <summary>The game's own name for its premium currency, as its store listing and offer walls spell it by default.</summary>
+    public const string SHOVER_DOLLARS = "Shover Dollars";
+
+    /// <summary>What this run of the game calls its premium currency: an edition of its own has its own store listing.</summary>
+    public static string PremiumCurrency { get; private set; } = SHOVER_DOLLARS;
+
     /// <summary>A page of the store or the browser has opened; the game goes to the background at the end of its frame.</summary>
     static bool s_is_leaving;
 
-    public static void install(bool online)
+    public static void install(bool online, string premium_currency = SHOVER_DOLLARS)
     {
+        PremiumCurrency = premium_currency;
         Network = new NetworkStatePlugin(online);
         Analytics = new AnalyticsPlugin(online);
         Display = new Display();

@@ -23,16 +23,16 @@ static class BoostsContent
 {
     public static readonly BoostOffer[] OFFERS =
     [
-        new("GiantCoin", "Giant Coin", Icons.GiantCoin, "Shakes the whole field.",
+        new("GiantCoin", "Giant Rizi", Icons.GiantCoin, "Shakes the whole field.",
             "A giant coin crashes down and jolts everything toward the ledge.",
             GiantCoinEffect, () => new GiantCoinPremiumItem(), () => new RewardDropGiant()),
         new("CoinShower", "Rizi Shower", Icons.Shower, "Free coins rain down.",
             "A cloudburst of coins falls right in front of the pusher.",
             CoinShowerEffect, () => new CoinShowerPremiumItem(), () => new RewardCoinShower()),
-        new("CoinWalls", "Coin Walls", Icons.Walls, "Closes both gutters.",
+        new("CoinWalls", "Rizi Walls", Icons.Walls, "Closes both gutters.",
             "Walls rise on both sides, and for a while nothing is lost down the gutters.",
             CoinWallEffect, () => new CoinWallsPremiumItem(), () => new RewardCoinWallEffect()),
-        new("GiftCoin", "Coin Gift", Icons.Gift, "Four special coins.",
+        new("GiftCoin", "Gift Rizi", Icons.Gift, "Four special coins.",
             "Four special coins drop onto the field at once.",
             GiftCoinEffect, () => new GiftCoinPremiumItem(), () => new RewardEffectGift()),
         new(PrizeBoxPremiumItem.IDENTIFIER, "Prize Box", PrizeBoxModel.ICON, "Three surprise prizes.",

@@ -49,7 +49,7 @@ static class BoostsDialog
     static SceneObject balance()
     {
         const float WIDTH = 330;
-        SceneObject held = counter(Icons.ShoverDollar, width: WIDTH).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
+        SceneObject held = counter(Premium.Icon, width: WIDTH).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}");
         held.part("Value").change<UILabel>(value => value.Width = WIDTH - 172).at(22, 3);
         return held.with(icon_button(Icons.Plus, tone: Palette.Green, size: 72).named("BuyShoverDollars")
             .with(new OnClickBuyShoverDollars { m_source = ShopDisplaySource.BonusDialog }).at((WIDTH / 2) - 34, -1));
@@ -90,7 +90,7 @@ static class BoostsDialog
     static SceneObject price_button(string name, BoostOffer offer, float width, float height)
     {
         var values = $"Toast.{offer.Identifier}";
-        var price = button("", null, Palette.Gold, Icons.ShoverDollar, width, height).named(name)
+        var price = button("", null, Palette.Gold, Premium.Icon, width, height).named(name)
             .calls("ButtonClicked", (int)ClickCallbackSource.BoostMenu)
             .showing($"{values}.Cost")
             .with_on("Label", new ValueColorBinding { m_named_value = $"{values}.TextColor" });

@@ -76,9 +76,9 @@ static class JackpotScreens
                 row(12, icon(Icons.Coins, 80).with(new FlyoffTarget { m_identifier = JackpotSlotMachineUI.WINNINGS_FLYOFF_ORIGIN }),
                     label("", Lettering.Number.sized(90).golden(), 360, align: Pivot.Right).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS),
                     named_amount(JackpotSlotMachineUI.WINNINGS_PRIMARY, "Coin", "Coins", 60, 200)),
-                row(12, icon(Icons.ShoverDollar, 70),
+                row(12, icon(Premium.Icon, 70),
                     label("", Lettering.Number.sized(70).golden(), 120, align: Pivot.Right).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS),
-                    named_amount(JackpotSlotMachineUI.WINNINGS_PREMIUM, "Shover Dollar", "Shover Dollars", 50, 420))
+                    named_amount(JackpotSlotMachineUI.WINNINGS_PREMIUM, Premium.Singular, Premium.Plural, 50, 420))
                     .when(JackpotSlotMachineUI.WINNINGS_PREMIUM))
             .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).unless(JackpotSlotMachineUI.IS_WIN_POPUP_SHOWN).pinned(Pivot.Bottom, 0, 150);
         SceneObject big = node("BigWins", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
@@ -118,7 +118,7 @@ static class JackpotScreens
     static SceneObject spin_offer(string blurb)
     {
         SceneObject buy = button("1 Spin", JackpotSlotMachineUI.BUY_SPIN_CALLBACK, Palette.Gold, width: 420, height: 130).named("BuySpin")
-            .with(icon(Icons.ShoverDollar, 64).at(96, 6),
+            .with(icon(Premium.Icon, 64).at(96, 6),
                 label("1", Lettering.Number.sized(44), 60).at(150, 6).when(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE),
                 // Short of the price, it shows in red.
                 label("1", Lettering.Number.sized(44).colored(Palette.Red.Main), 60).at(150, 6).unless(PremiumCurrencyUI.SPIN_PURCHASE_IS_AFFORDABLE));
@@ -131,13 +131,13 @@ static class JackpotScreens
 
     static SceneObject buy_spins() =>
         dialog("Slot Spins", Palette.Purple, "CloseDialog",
-                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
-                spin_offer("Pull the slot machine's lever for coins, Shover Dollars and free spins!"))
+                counter(Premium.Icon).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
+                spin_offer($"Pull the slot machine's lever for coins, {Premium.Plural} and free spins!"))
             .as_dialog("JackpotBuySpins");
 
     static SceneObject keep_spinning() =>
         dialog("Keep Spinning?", Palette.Purple, null,
-                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
+                counter(Premium.Icon).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
                 spin_offer("Out of spins! One more pull could be the big one."),
                 button("Back to the Coins", "JackpotSlotMachine.OnBackButtonClicked", Palette.Blue, width: 520).calls("CloseDialog"))
             .as_dialog("JackpotKeepSpinning");
@@ -148,7 +148,7 @@ static class JackpotScreens
                 row(16, icon(Icons.Coins, 110),
                     label("", Lettering.Number.sized(96).golden(), 420).showing(JackpotSlotMachineUI.WINNINGS_PRIMARY, WINNINGS))
                     .when(JackpotSlotMachineUI.WINNINGS_PRIMARY),
-                row(16, icon(Icons.ShoverDollar, 100),
+                row(16, icon(Premium.Icon, 100),
                     label("", Lettering.Number.sized(80).golden(), 420).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS))
                     .when(JackpotSlotMachineUI.WINNINGS_PREMIUM),
                 label("Take your winnings, or risk them on one more reel for twice as much!", Lettering.Caption.sized(38), CONTENT_WIDTH, 110),
@@ -177,7 +177,7 @@ static class JackpotScreens
             .as_dialog("JackpotPayouts");
 
     static string amount(string name) => ABVariables.JACKPOT_PAYOUTS.FirstOrDefault(line => line.Name == name) is var (_, _, primary, premium)
-        ? premium > 0 ? $"{primary:n0}\n+{premium} Dollars" : $"{primary:n0}"
+        ? premium > 0 ? $"{primary:n0}\n+{premium} {Premium.Short}" : $"{primary:n0}"
         : "";
 
     /// <summary>
@@ -207,7 +207,7 @@ static class JackpotScreens
         dialog("Field Full!", Palette.Orange, "CloseDialog",
                 label("The field is crowded! Raise the walls for a while, so that nothing falls off the sides.",
                     Lettering.Caption.sized(40), CONTENT_WIDTH, 160),
-                row(12, icon(Icons.ShoverDollar, 80), label("", Lettering.Number.sized(60).golden(), 140).showing(COIN_WALL_PRICE)),
+                row(12, icon(Premium.Icon, 80), label("", Lettering.Number.sized(60).golden(), 140).showing(COIN_WALL_PRICE)),
                 button("Raise Walls", JackpotSlotMachineUI.PURCHASE_COIN_WALL_CALLBACK, Palette.Gold, width: 460).calls("CloseDialog"))
             .as_dialog("JackpotFieldFull");
 }

@@ -3,7 +3,7 @@ using NEC = CoinShover.NotEnoughCurrencyDialogManager;
 
 namespace CoinShover.Content;
 
-/// <summary>The dialog for a player short of coins or Shover Dollars, and the button it shows for each way to more.</summary>
+/// <summary>The dialog for a player short of coins or of the premium currency, and the button it shows for each way to more.</summary>
 static class NotEnoughCurrencyContent
 {
     public const string DIALOG_PATH = "Dialogs/NotEnoughCurrency";
@@ -23,12 +23,12 @@ static class NotEnoughCurrencyContent
         (NEC.ButtonType.SpecialOffer, () => OfferPackContent.special_offer(0)),
         (NEC.ButtonType.FreePrimaryCurrencyVideo, () => video_offer(NEC.ButtonType.FreePrimaryCurrencyVideo, Icons.Coins,
             NEC.PRIMARY_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Coins")),
-        (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Icons.ShoverDollar,
-            NEC.PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, "Shover Dollars")),
+        (NEC.ButtonType.FreePremiumCurrencyVideo, () => video_offer(NEC.ButtonType.FreePremiumCurrencyVideo, Premium.Icon,
+            NEC.PREMIUM_CURRENCY_VIDEO_OFFER_REWARD_AMOUNT, Premium.Plural)),
         (NEC.ButtonType.FreePrimaryCurrency, () => free_offer(NEC.ButtonType.FreePrimaryCurrency, Icons.Coins, "Free Coins",
             "Complete an offer for free coins!", Palette.Gold, OfferWallPlacement.OutOfCurrencyFreeCoins)),
-        (NEC.ButtonType.FreePremiumCurrency, () => free_offer(NEC.ButtonType.FreePremiumCurrency, Icons.ShoverDollar, "Free Dollars",
-            "Complete an offer for free Shover Dollars!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
+        (NEC.ButtonType.FreePremiumCurrency, () => free_offer(NEC.ButtonType.FreePremiumCurrency, Premium.Icon, $"Free {Premium.Short}",
+            $"Complete an offer for free {Premium.Plural}!", Palette.Green, OfferWallPlacement.OutOfCurrencyFreePremiumCurrency)),
         (NEC.ButtonType.SpinWheelVideo, () => spin_offer(NEC.ButtonType.SpinWheelVideo, "Watch & Spin", "Watch a video for a spin of the wheel!",
             Palette.Pink, "SpinWheel.on_show_spin_wheel_screen_receiver", (int)SpinWheelMode.Standard)),
     ];
@@ -62,7 +62,7 @@ static class NotEnoughCurrencyContent
             area(CONTENT_WIDTH, 240,
                 rays(420, Palette.Gold.Light).spinning(24),
                 icon(Icons.Coins, 220).bobbing(6, 2.4f).unless(PREMIUM),
-                icon(Icons.ShoverDollar, 220).bobbing(6, 2.4f).when(PREMIUM)),
+                icon(Premium.Icon, 220).bobbing(6, 2.4f).when(PREMIUM)),
             label("", Lettering.Title.sized(62).on(Palette.Orange), CONTENT_WIDTH).showing("NotEnoughCurrency.Header"),
             area(CONTENT_WIDTH, OFFER_HEIGHT, Bind.display("NotEnoughCurrency.DynamicOffer")),
             button("No Thanks", NEC.DISMISS_CALLBACK, Palette.Decline, width: 360, height: 110).named("NoThanks"))
@@ -109,12 +109,12 @@ static class NotEnoughCurrencyContent
 
     static SceneObject quick_purchase_card(ShopPack pack)
     {
-        string icon_name = pack.IsCoins ? Icons.Coins : Icons.ShoverDollar;
+        string icon_name = pack.IsCoins ? Icons.Coins : Premium.Icon;
         return sprite(Art.Card, CONTENT_WIDTH - 40, OFFER_HEIGHT - 20).named($"QuickIAP{pack.Type}").with(
                 glow(220).at(-230, 20),
                 icon(icon_name, 170).pulsing(0.05f, 1.2f).at(-230, 20),
                 label("", Lettering.Number.sized(84).golden(), 360).showing($"{pack.Name}.Value", "{0:n0}").at(110, 70),
-                label(pack.IsCoins ? "Coins" : "Shover Dollars", Lettering.Caption.sized(34), 360).at(110, 10),
+                label(pack.IsCoins ? "Coins" : Premium.Plural, Lettering.Caption.sized(34), 360).at(110, 10),
                 button("", null, Palette.Green, width: 400, height: 110).named("QuickIAP")
                     .calls(pack.Name, (int)ClickCallbackSource.NotEnoughCurrency).calls(NEC.DISMISS_CALLBACK)
                     .showing($"{pack.Name}.Price").at(90, -80))

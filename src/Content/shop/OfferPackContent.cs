@@ -116,7 +116,7 @@ static class OfferPackContent
     static SceneObject contents(float size) =>
         row(34,
             amount_of(Icons.Coins, $"{M}.PrimaryCurrencyAmount", "Coins", size).when($"{M}.PrimaryCurrencyAvailable"),
-            amount_of(Icons.ShoverDollar, $"{M}.PremiumCurrencyAmount", "Shover Dollars", size).when($"{M}.PremiumCurrencyAvailable"));
+            amount_of(Premium.Icon, $"{M}.PremiumCurrencyAmount", Premium.Plural, size).when($"{M}.PremiumCurrencyAvailable"));
 
     static SceneObject amount_of(string icon_name, string value, string unit, float size) =>
         column(4,
@@ -150,7 +150,7 @@ static class OfferPackContent
             row(22,
                 amount(Icons.Coins, "", Lettering.Number.sized(40)).showing($"{M}.PrimaryCurrencyAmount", "{0:n0}")
                     .when($"{M}.PrimaryCurrencyAvailable"),
-                amount(Icons.ShoverDollar, "", Lettering.Number.sized(40)).showing($"{M}.PremiumCurrencyAmount", "{0:n0}")
+                amount(Premium.Icon, "", Lettering.Number.sized(40)).showing($"{M}.PremiumCurrencyAmount", "{0:n0}")
                     .when($"{M}.PremiumCurrencyAvailable"))
                 .at(90, 30),
             button("", null, Palette.Green, width: 360, height: 100).named("BuySpecialOffer")
@@ -171,7 +171,7 @@ static class OfferPackContent
                     rays(620, tone.Light).spinning(30),
                     showcase(hero, 300).bobbing(8, 2.2f),
                     value_badge(190).at(270, 70)),
-                label(look == 0 ? "A treasure of coins and Shover Dollars, for a short time only!"
+                label(look == 0 ? $"A treasure of coins and {Premium.Plural}, for a short time only!"
                         : "A gift to get you going, for a short time only!",
                     Lettering.Body.sized(42), CONTENT_WIDTH - 40, 110),
                 well(contents(120)),
@@ -246,7 +246,7 @@ static class OfferPackContent
             row(22,
                 amount(Icons.Coins, "", Lettering.Number.sized(40)).showing($"{M}.PrimaryCurrencyAmount", "{0:n0}")
                     .when($"{M}.PrimaryCurrencyAvailable"),
-                amount(Icons.ShoverDollar, "", Lettering.Number.sized(40)).showing($"{M}.PremiumCurrencyAmount", "{0:n0}")
+                amount(Premium.Icon, "", Lettering.Number.sized(40)).showing($"{M}.PremiumCurrencyAmount", "{0:n0}")
                     .when($"{M}.PremiumCurrencyAvailable"))
                 .at(-40, 8),
             countdown(32, 270).when(running).at(-40, -62),

@@ -73,6 +73,6 @@ static class PrizesFooterContent
             box_picture(),
             label("Open a Prize Box!", Lettering.Title.sized(60).golden(), 560, align: Pivot.Left).at(70, 82),
             label("Three surprise prizes drop onto the machine.", Lettering.LightBody.sized(38), 560, 100, Pivot.Left).at(70, 4),
-            button("", Footer.PREMIUM_PURCHASE_CALLBACK, Palette.Gold, Icons.ShoverDollar, 300, 116).named("BuyPrizeBox")
+            button("", Footer.PREMIUM_PURCHASE_CALLBACK, Palette.Gold, Premium.Icon, 300, 116).named("BuyPrizeBox")
                 .showing($"{V}PrizeBoxCost").at(300, -80));
 }

@@ -58,8 +58,8 @@ static class ShopContent
 
     static readonly (string Id, string Words, bool Pictured)[] DOLLAR_BANNERS =
     [
-        (DOLLARS_POPUP, "Shover Dollars!", true), (DOLLAR_POPUP, "Shover Dollar!", true),
-        (WON_DOLLARS_POPUP, "Shover Dollars!", false), (WON_DOLLAR_POPUP, "Shover Dollar!", false),
+        (DOLLARS_POPUP, $"{Premium.Plural}!", true), (DOLLAR_POPUP, $"{Premium.Singular}!", true),
+        (WON_DOLLARS_POPUP, $"{Premium.Plural}!", false), (WON_DOLLAR_POPUP, $"{Premium.Singular}!", false),
     ];
 
     public static void register(Catalog catalog)
@@ -76,14 +76,14 @@ static class ShopContent
             text(FREE_PACK_HINT.Text)));
         catalog.add(FREE_PACK_PATH, free_pack);
         catalog.add(PRIMARY_CURRENCY_PATH, () => icon(Icons.Coin, 64).bobbing(3, 2.6f));
-        catalog.add(PREMIUM_CURRENCY_PATH, () => icon(Icons.ShoverDollar, 64).bobbing(3, 2.6f));
+        catalog.add(PREMIUM_CURRENCY_PATH, () => icon(Premium.Icon, 64).bobbing(3, 2.6f));
         catalog.add(MembershipContent.DIALOG_PATH, MembershipContent.dialog);
         NotEnoughCurrencyContent.register(catalog);
         OfferPackContent.register(catalog);
         foreach ((string id, string words, bool pictured) in DOLLAR_BANNERS)
         {
             catalog.add(Popups.path(PopupManager.GENERIC_STYLE, id),
-                () => Popups.banner(id, words, pictured ? Icons.ShoverDollar : null, Palette.Green, priority: PopupManager.BIG_MOMENT_PRIORITY));
+                () => Popups.banner(id, words, pictured ? Premium.Icon : null, Palette.Green, priority: PopupManager.BIG_MOMENT_PRIORITY));
         }
     }
 
@@ -111,7 +111,7 @@ static class ShopContent
         }),
         node("PremiumCurrencyUI", new PremiumCurrencyUI
         {
-            m_premium_currency_sprite_name = Icons.ShoverDollar,
+            m_premium_currency_sprite_name = Premium.Icon,
             m_popup_name = DOLLARS_POPUP,
             m_popup_name_for_one = DOLLAR_POPUP,
             m_won_popup_name = WON_DOLLARS_POPUP,

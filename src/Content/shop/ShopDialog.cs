@@ -25,7 +25,7 @@ static class ShopDialog
             countdown(),
             section("Coins", Icons.Coin, "Shop.PrimaryCurrencyObject", Palette.Orange, ShopContent.PACKS.Where(pack => pack.IsCoins),
                 free("FreeCoinsShop", OfferWallPlacement.ShopFreeCoins, "OfferwallManager.IsFreePrimaryAvailable")),
-            section("Shover Dollars", Icons.ShoverDollar, "Shop.PremiumCurrencyObject", Palette.Green,
+            section(Premium.Plural, Premium.Icon, "Shop.PremiumCurrencyObject", Palette.Green,
                 ShopContent.PACKS.Where(pack => !pack.IsCoins),
                 free("FreeDollarsShop", OfferWallPlacement.ShopFreePremiumCurrency, "OfferwallManager.IsFreePremiumAvailable")),
             MembershipContent.shop_banner())
@@ -59,7 +59,7 @@ static class ShopDialog
         SceneObject pile = node("Pile", glow(CARD_WIDTH * 0.95f).at(0, 20))
             .with(PILES[pack.Height - 1].Select(place => icon(icon_name, PILE).at(place.X, place.Y)))
             .at(0, 70);
-        string unit = pack.IsCoins ? "Coins" : "Dollars";
+        string unit = pack.IsCoins ? "Coins" : Premium.Short;
         Lettering number = Lettering.Number.sized(58).golden();
         float button_y = -(CARD_HEIGHT / 2) + 46;
         return sprite(Art.Card, CARD_WIDTH, CARD_HEIGHT).named($"{pack.Type}Card").with(

@@ -23,7 +23,7 @@ sealed class ShopFeatureContent : ContentFeature, IBalanceButton
         NotificationTable.row("OfferPackStarted", 0, "A new offer is here!",
             "The {0} has just opened in the shop. Come and see what it holds!", values: ["OfferPackManager.NextOfferTitle"]),
         NotificationTable.row("OfferPackActive", 14400, "Your offer is waiting",
-            "The {0} is still in the shop, with coins and Shover Dollars inside.", values: ["OfferPackManager.OfferTitle"]),
+            "The {0} is still in the shop, with coins and " + Premium.Plural + " inside.", values: ["OfferPackManager.OfferTitle"]),
         NotificationTable.row("OfferPackEnding", 0, "Last chance!", "The {0} leaves the shop in a few hours. Don't miss it!",
             values: ["OfferPackManager.OfferTitle"]),
     ];

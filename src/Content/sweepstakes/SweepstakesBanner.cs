@@ -11,7 +11,7 @@ static class SweepstakesBanner
     public static SceneObject build() =>
         pressable("SweepstakesBanner", sprite(Art.Plaque, 840, 150).with(
                 icon(SweepstakesArt.Drum, 130).at(-345, 8).bobbing(6, 1.4f),
-                label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win {0} Shover Dollars!").at(10, 26)
+                label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win {0} " + Premium.Plural + "!").at(10, 26)
                     .for_dollars(),
                 label("", Lettering.Button.sized(44).golden(), 600).showing("Sweepstakes.GrandPrizeAmount", "Win a ${0} gift card!").at(10, 26)
                     .for_gift_cards(),

@@ -44,10 +44,10 @@ static class SweepstakesClaimDialogs
             .calls(AFFIDAVIT + "OnCheckmarkClicked");
         return dialog("You Won!", Palette.Green, "CloseDialog", form,
                 row(20,
-                    icon(Icons.ShoverDollar, 120).when_equal(AFFIDAVIT + "AwardType", 0),
+                    icon(Premium.Icon, 120).when_equal(AFFIDAVIT + "AwardType", 0),
                     sprite(SweepstakesArt.DailyDollarCard, 170, 106).showing_sprite(AFFIDAVIT + "SpriteName").when_equal(AFFIDAVIT + "AwardType", 1),
                     column(0,
-                        label("", Lettering.Title.sized(62).golden(), 480, align: Pivot.Left).showing(AFFIDAVIT + "AwardAmount", "{0} Shover Dollars")
+                        label("", Lettering.Title.sized(62).golden(), 480, align: Pivot.Left).showing(AFFIDAVIT + "AwardAmount", "{0} " + Premium.Plural)
                             .when_equal(AFFIDAVIT + "AwardType", 0),
                         label("", Lettering.Title.sized(62).golden(), 480, align: Pivot.Left).showing(AFFIDAVIT + "AwardAmount", "${0} Gift Card")
                             .when_equal(AFFIDAVIT + "AwardType", 1),

@@ -18,7 +18,7 @@ static class SweepstakesContent
     static readonly Hint[] s_prompts =
     [
         new("Sweepstakes", "Intro", "Free Sweepstakes!", SweepstakesArt.Drum,
-            "Sweepstakes are open! Enter the daily and weekly drawings for free and win Shover Dollars."),
+            $"Sweepstakes are open! Enter the daily and weekly drawings for free and win {Premium.Plural}."),
         new("Sweepstakes", "Entries", "Claim Your Entries", SweepstakesArt.DailyTicket,
             "Tap the drum to claim 10 free entries. More open every two hours, and a video can double them."),
         new("Sweepstakes", "Weekly", "The Weekly Drawing", SweepstakesArt.WeeklyTicket,

@@ -45,7 +45,7 @@ static class SweepstakesDialogs
                 + "Watching a video can double a claim. Every 40 daily entries add 10 entries to the weekly drawing.", null),
             ("Drawings", "The Drawings", "A drawing takes place a few minutes after its sweepstake ends. Each one has a grand prize, "
                 + "a second and a third prize, three honorable mentions and four consolation prizes, shown by winners' names.", null),
-            ("Prizes", "Prizes", "Prizes are Shover Dollars, credited in the game once claimed. Nothing real is paid or sent: "
+            ("Prizes", "Prizes", $"Prizes are {Premium.Plural}, credited in the game once claimed. Nothing real is paid or sent: "
                 + "no money, no card and no mail. A prize must be claimed within seven days of its drawing.",
                 "Prizes are simulated gift cards: nothing is sent, and no card, money or mail exists. A prize must be claimed "
                 + "within seven days of its drawing."),
@@ -112,7 +112,7 @@ static class SweepstakesDialogs
                 label("", Lettering.Heading.sized(50), CONTENT_WIDTH, 80)
                     .showing(InternalInterstitialPromoSweepstakes.SWEEPSTAKES_TYPE_VALUE, "Your {0} entries are waiting!"),
                 .. PrizeWords.either(
-                    text("Claim 10 free entries into the drawing and win Shover Dollars. No purchase, money or mail is involved.",
+                    text($"Claim 10 free entries into the drawing and win {Premium.Plural}. No purchase, money or mail is involved.",
                         Lettering.Body, CONTENT_WIDTH - 40),
                     text("Claim 10 free entries into the drawing and win a simulated gift card. No purchase, money or mail is involved.",
                         Lettering.Body, CONTENT_WIDTH - 40)),

@@ -55,7 +55,7 @@ static class SweepstakesEntriesDialog
                         .with(sprite(SweepstakesArt.WinningsPlain, 40, 40).showing_sprite("Sweepstakes.YourWinningsSprite").at(-144, 2, -1))
                         .when("Sweepstakes.EnabledOrHasHistory")),
                 .. PrizeWords.either(
-                    label("Free to enter. Nothing real is paid or sent: prizes are Shover Dollars credited in the game.",
+                    label($"Free to enter. Nothing real is paid or sent: prizes are {Premium.Plural} credited in the game.",
                         Lettering.Caption.sized(30), PANEL_WIDTH, 84),
                     label("Free to enter. Nothing real is paid or sent: prizes are simulated gift cards, and none is sent.",
                         Lettering.Caption.sized(30), PANEL_WIDTH, 84))])
@@ -70,7 +70,7 @@ static class SweepstakesEntriesDialog
                 column(2, [
                     label(title, Lettering.Heading.sized(50).colored(tone.Dark), 520, align: Pivot.Left).showing(values + "Title"),
                     .. PrizeWords.either(
-                        label("", Lettering.Body.sized(40), 520, align: Pivot.Left).showing_all("Grand prize: {0} Shover Dollars", values + "GrandPrizeAmount"),
+                        label("", Lettering.Body.sized(40), 520, align: Pivot.Left).showing_all("Grand prize: {0} " + Premium.Plural, values + "GrandPrizeAmount"),
                         label("", Lettering.Body.sized(40), 520, align: Pivot.Left).showing_all("Grand prize: ${0} gift card", values + "GrandPrizeAmount")),
                     label("", Lettering.Caption, 520, align: Pivot.Left).showing(values + "NextDrawingTimer", "Drawing in {0}")])),
             area(PANEL_WIDTH - 60, 110,

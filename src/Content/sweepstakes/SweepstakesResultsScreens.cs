@@ -86,7 +86,7 @@ static class SweepstakesResultsScreens
                     label("", Lettering.Title.sized(64).golden(), 860).showing(RESULTS + "RewardTierName"),
                     row(16, [sprite(SweepstakesArt.DailyDollarCard, 200, 125).showing_sprite(RESULTS + "CurrentTierSprite"),
                         .. PrizeWords.either(
-                            label("", Lettering.Number.sized(60), 420).showing(RESULT + "PrizeAmount", "{0} Shover Dollars"),
+                            label("", Lettering.Number.sized(60), 420).showing(RESULT + "PrizeAmount", "{0} " + Premium.Plural),
                             label("", Lettering.Number.sized(60), 420).showing(RESULT + "PrizeAmount", "${0} gift card"))]))
                     .at(0, -300).when_above(RESULTS + "CurrentTier", 0),
                 label("Drawing the winner...", Lettering.Title.sized(60), 860).at(0, -300).when_below(RESULTS + "CurrentTier", 0).unless(RESULTS + "AddEntries"),

@@ -43,7 +43,7 @@ static class SweepstakesWinningsDialog
                         "Sweepstakes.LifetimeWinnings.Year", "Sweepstakes.LifetimeWinnings.YearlyTotal")
                     .when_equal("Sweepstakes.MenuButtonType", SweepstakesClientManager.AWARD_TYPE_AMAZON_GIFT_CARD),
                 scroll_view(CONTENT_WIDTH, LIST_HEIGHT, table),
-                label("Simulated prizes: nothing is sent. Shover Dollars are credited in the game when claimed.",
+                label($"Simulated prizes: nothing is sent. {Premium.Plural} are credited in the game when claimed.",
                     Lettering.Caption.sized(30), CONTENT_WIDTH, 84))
             .as_dialog(DialogSweepstakesLifetimeWinnings.DIALOG_NAME);
     }

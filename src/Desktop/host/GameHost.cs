@@ -39,7 +39,7 @@ public sealed class GameHost : IDisposable
                 Settings = options.Settings.UnionBy(m_services?.Settings.ToArray() ?? [], entry => entry.Key).ToDictionary(),
             },
             catalog);
-        Handset.install(online: !options.IsOffline);
+        Handset.install(online: !options.IsOffline, premium_currency: Edition.Current.PremiumCurrencyPlural);
         // The ad networks' servers credit completed offers through the backend, as the real ones would.
         OfferWallSheet.QueueCredit = m_services is { } services_run
             ? (player, source, type, data) => services_run.Backend.queue_packet(player, type, data, source) : null;

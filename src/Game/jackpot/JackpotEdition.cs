@@ -31,6 +31,9 @@ public sealed class JackpotEdition : Edition
 
     public override (string Singular, string Plural)? PremiumCurrencyNames => ("Gem", "Gems");
 
+    /// <summary>The gem coin that the jackpot machine drops in the note's place.</summary>
+    public override string? PremiumCurrencyIcon => "IconCoinGem";
+
     public override (string Singular, string Plural) BurstNames => ("Chip Burst", "Chip Bursts");
 
     public override int[]? BurstCoinsToSpawn => CHIP_BURST_COINS_TO_SPAWN;

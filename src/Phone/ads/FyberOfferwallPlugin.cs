@@ -4,7 +4,7 @@ using System.Threading.Tasks;
 namespace CoinShover.Phone;
 
 /// <summary>
-/// The premium wall's plugin, simulated: it shows the offer wall of Shover Dollars and calls back, from a worker thread,
+/// The premium wall's plugin, simulated: it shows the offer wall of premium currency and calls back, from a worker thread,
 /// when the wall is shown, left or cannot be shown. Each callback carries the details JSON with the provider's name and
 /// the placement. Offline, or with "ad_nofill" naming it, a show fails.
 /// </summary>
@@ -57,7 +57,7 @@ public sealed class FyberOfferwallPlugin(Display display, NetworkStatePlugin net
             return;
         }
         IsShowing = true;
-        OfferWallSheet.show(display, LABEL, SOURCE, "Shover Dollars", [3, 8, 20], () => m_user_id, () =>
+        OfferWallSheet.show(display, LABEL, SOURCE, Handset.PremiumCurrency, [3, 8, 20], () => m_user_id, () =>
         {
             IsShowing = false;
             call_back("offerwall_dismissed_callback", details);

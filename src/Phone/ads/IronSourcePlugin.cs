@@ -105,7 +105,7 @@ public sealed class IronSourcePlugin(Display display)
         m_interstitial_loads_at = Now + AdSettings.Delay + INTERSTITIAL_LOAD;
     }
 
-    /// <summary>The wall of Shover Dollars, whose completed offers this network's server credits through the backend.</summary>
+    /// <summary>The wall of premium currency, whose completed offers this network's server credits through the backend.</summary>
     public void show_offerwall(string? placement_alias)
     {
         string alias = placement_alias ?? "";
@@ -115,7 +115,7 @@ public sealed class IronSourcePlugin(Display display)
             return;
         }
         answer("offerwall_displayed_callback", details(alias));
-        OfferWallSheet.show(display, NETWORK, OFFER_WALL_SOURCE, "Shover Dollars", [2, 6, 15], () => m_user_id,
+        OfferWallSheet.show(display, NETWORK, OFFER_WALL_SOURCE, Handset.PremiumCurrency, [2, 6, 15], () => m_user_id,
             () => answer("offerwall_dismissed_callback", details(alias)));
     }
 

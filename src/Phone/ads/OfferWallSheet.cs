@@ -18,7 +18,7 @@ public static class OfferWallSheet
 
     /// <param name="network">Its name, as the phone's label shows it.</param>
     /// <param name="source">The backend's number for this network's credits.</param>
-    /// <param name="reward_type">"Coins" or "Shover Dollars".</param>
+    /// <param name="reward_type">"Coins", or the premium currency's name.</param>
     /// <param name="amounts">One for each offer.</param>
     /// <param name="player">Who the network was told it serves, as the offer completes; null when it was not told.</param>
     /// <param name="closed">Called once, when the wall is left.</param>

@@ -26,6 +26,7 @@ public static class WebSite
     public static Sheet sheet_for(Uri link, Action? back = null)
     {
         (string title, string text) = s_pages[link.AbsolutePath];
-        return new("Browser", title, text) { Buttons = [new("Back to the game", back)] };
+        // An edition of the game that names its premium currency otherwise has its own pages.
+        return new("Browser", title, text.Replace(Handset.SHOVER_DOLLARS, Handset.PremiumCurrency, StringComparison.Ordinal)) { Buttons = [new("Back to the game", back)] };
     }
 }

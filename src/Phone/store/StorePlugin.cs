@@ -140,9 +140,9 @@ public sealed class StorePlugin
             answer_owned();
             return;
         }
-        m_leave_for(new Sheet(APP, product.Title, "A simulated purchase: no money moves.")
+        m_leave_for(new Sheet(APP, title_of(product), "A simulated purchase: no money moves.")
         {
-            Rows = [new(product.Title, "Coin Shover", price_text(product.Price))],
+            Rows = [new(title_of(product), "Coin Shover", price_text(product.Price))],
             Buttons =
             [
                 new("Cancel", () =>
@@ -224,12 +224,16 @@ public sealed class StorePlugin
         ["signature"] = "simulated",
     };
 
+    /// <summary>The product's title in this run's listing, which names the premium currency as the game does.</summary>
+    static string title_of((string Id, string Title, decimal Price) product) =>
+        product.Title.Replace(Handset.SHOVER_DOLLARS, Handset.PremiumCurrency, StringComparison.Ordinal);
+
     static Dictionary<string, object> detail_json((string Id, string Title, decimal Price) product) => new()
     {
-        ["title"] = product.Title,
+        ["title"] = title_of(product),
         ["price"] = price_text(product.Price),
         ["type"] = "inapp",
-        ["description"] = $"{product.Title} for Coin Shover",
+        ["description"] = $"{title_of(product)} for Coin Shover",
         ["product_id"] = product.Id,
         ["currency_code"] = CURRENCY,
         ["price_amount_micros"] = (long)(product.Price * 1_000_000),

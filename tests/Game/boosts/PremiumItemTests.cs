@@ -61,7 +61,8 @@ public sealed class PremiumItemTests : EngineTest
     [Theory]
     [InlineData("CoinShower", "Rizi Shower", MachineNames.RovIdide, "Rizi Shower")]
     [InlineData("CoinShower", "Rizi Shower", MachineNames.ChipShover, "Chip Shower")]
-    [InlineData("GiftCoin", "Coin Gift", MachineNames.Jackpot, "Coin Gift")]
+    [InlineData("GiftCoin", "Gift Rizi", MachineNames.Jackpot, "Gift Rizi")]
+    [InlineData("GiantCoin", "Giant Rizi", MachineNames.RovIdide, "Giant Rizi")]
     [InlineData("GiantCoin", "", MachineNames.RovIdide, "Giant Coin")]
     [InlineData("GiantCoin", "", MachineNames.ChipShover, "Giant Chip")]
     public void an_item_is_named_in_the_player_s_words(string identifier, string name, MachineNames machine, string read)

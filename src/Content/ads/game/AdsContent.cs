@@ -12,8 +12,8 @@ static class AdsContent
     const float LOADING_Z = DialogsContent.STATUS_Z + 100;
 
     /// <summary>Shown once, when the giant coin's video toast first slides in.</summary>
-    static readonly Hint s_giant_coin_video = new("Video", "GiantCoin", "Free Giant Coin!", Icons.GiantCoin,
-        "Tap the Giant Coin offer at the side of the machine to watch a short video, and a giant coin drops for free.");
+    static readonly Hint s_giant_coin_video = new("Video", "GiantCoin", "Free Giant Rizi!", Icons.GiantCoin,
+        "Tap the Giant Rizi offer at the side of the machine to watch a short video, and a giant coin drops for free.");
 
     public static void register(Catalog catalog)
     {

@@ -81,7 +81,7 @@ static class GoldenOfferContent
             m_purchase_source = "BoostMenu",
         };
         const string PRICE = "Toast." + GoldenBoostPremiumItem.IDENTIFIER;
-        SceneObject buy = button("", null, Palette.Gold, Icons.ShoverDollar, 420, 140).named("BuyGoldenOffer")
+        SceneObject buy = button("", null, Palette.Gold, Premium.Icon, 420, 140).named("BuyGoldenOffer")
             .calls("ButtonClicked", (int)ClickCallbackSource.BoostMenu)
             .showing($"{PRICE}.Cost")
             .with_on("Label", new ValueColorBinding { m_named_value = $"{PRICE}.TextColor" });

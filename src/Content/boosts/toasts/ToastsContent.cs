@@ -42,7 +42,7 @@ static class ToastsContent
         // A speed item just collected: the walls would hold what it pushes forward. It buys at once.
         new(BonusTestCoinWall.EXTENSION_TOAST_ID, BonusToastPlacement.UpperRight,
             () => new BonusTestCoinWall { m_bonus_duration = 10, m_can_be_repeated = false, m_default_weight = 10 },
-            Icons.Walls, Palette.Blue, "Coin Walls", Premium: "CoinWalls"),
+            Icons.Walls, Palette.Blue, "Rizi Walls", Premium: "CoinWalls"),
         boost(PrizeBoxPremiumItem.IDENTIFIER, () => new BonusTestPrizeBox { m_bonus_duration = 10, m_can_be_repeated = false }),
 
         new(GoldenBoostPremiumItem.IDENTIFIER, BonusToastPlacement.UpperLeft, () => new BonusTestGoldenBoostOffer(), Icons.Crown,
@@ -88,7 +88,7 @@ static class ToastsContent
             Palette.Gold, "Free Coins", "Complete an offer", Callback: OfferWallsFeatureContent.BUTTON,
             Parameter: (int)OfferWallPlacement.ToastFreeCoins),
         new(OfferWallManagerCoinShover.PREMIUM_OFFERWALL, BonusToastPlacement.UpperLeft, () => new BonusTestFreePremiumCurrency(),
-            Icons.ShoverDollar, Palette.Green, "Free Shover $", "Complete an offer", Callback: OfferWallsFeatureContent.BUTTON,
+            Premium.Icon, Palette.Green, Premium.Short == "Dollars" ? "Free Shover $" : $"Free {Premium.Short}", "Complete an offer", Callback: OfferWallsFeatureContent.BUTTON,
             Parameter: (int)OfferWallPlacement.ToastFreePremiumCurrency),
         new("CraftingEventKeySpawnDoubler", BonusToastPlacement.UpperRight, () => new BonusTestCraftingEventKeySpawnDoubler
             {
@@ -210,7 +210,7 @@ static class ToastsContent
         if (offer.TitleValue is not null)
             title.showing(offer.TitleValue);
         SceneObject second = offer.Premium is { } premium
-            ? amount(Icons.ShoverDollar, "", Lettering.Number.sized(30)).at(text_x, SECOND_Y)
+            ? amount(Premium.Icon, "", Lettering.Number.sized(30)).at(text_x, SECOND_Y)
                 .with_on("Value", new ValueColorBinding { m_named_value = $"Toast.{premium}.TextColor" })
             : label(offer.Caption, Lettering.Small.sized(29).on(offer.Tone), TEXT_WIDTH).at(text_x, SECOND_Y);
         if (offer.Premium is { } item)

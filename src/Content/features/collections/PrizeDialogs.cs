@@ -65,7 +65,7 @@ static class PrizeDialogs
 
     /// <summary>A button that shows a price in Shover Dollars, in red when the player cannot pay it.</summary>
     public static SceneObject price_button(string name, string price, string affordable, float width, float height) =>
-        button("000", icon: Icons.ShoverDollar, width: width, height: height).named(name).showing(price)
+        button("000", icon: Premium.Icon, width: width, height: height).named(name).showing(price)
             .with_on("Label",
                 new ValueColorToggleBinding { m_named_value = affordable, m_invert = true, m_toggled_color = Palette.Red });
 

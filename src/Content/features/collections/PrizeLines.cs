@@ -40,7 +40,7 @@ static class PrizeLines
         new("Dart", "Darts", RovIdide, 1, Toys.dart, "ScratchOffRareChance",
             "Scratch-off chests hold rarer prizes.", "Higher tiers improve the odds."),
         new("Watch", "Watches", RovIdide, 1, Toys.watch, "PremiumCoinSpawnModifier",
-            "Shover Dollars appear sooner.", "Higher tiers shorten the wait."),
+            $"{Premium.Plural} appear sooner.", "Higher tiers shorten the wait."),
         new("Ducky", "Duckies", RovIdide, 5, Toys.ducky, "SilverBurst",
             "Silver Bursts turn more coins silver.", "Every few tiers add a coin."),
         new("Dinosaur", "Dinosaurs", RovIdide, 8, Toys.dinosaur, "PuzzleSpawnRateModifier",

@@ -48,7 +48,7 @@ static class PrizesScreen
             toast(Icons.Trophy, "You have all four! Tap to upgrade the line and earn its bonus.", PrizeRow.WIDTH)
                 .at(0, UNDER_LINE)));
         catalog.add(SECOND_PROMPT, () => prompt_display(
-            toast(Icons.Gift, "Upgrades cost Shover Dollars, but your first one is on the house!", 900).at(0, UNDER_DIALOG),
+            toast(Icons.Gift, $"Upgrades cost {Premium.Plural}, but your first one is on the house!", 900).at(0, UNDER_DIALOG),
             pointing_hand().at(90, -420)));
     }
 
@@ -85,7 +85,7 @@ static class PrizesScreen
             },
             list, focus,
             counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664),
-            counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664),
+            counter(Premium.Icon).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664),
             node("CollectionInfoWidget", new CollectionInfoWidget(), info_box().when("CollectionsManagerUI.ShowInfoBox"))
                 .at(0, INFO_Y, -10),
             flyoffs)

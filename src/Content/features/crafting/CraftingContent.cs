@@ -38,7 +38,7 @@ static class CraftingContent
         ScreenStart = new("Crafting", "ScreenStart", "The Workshop", CraftingChestModel.icon_name(ChestType.NormalKeyChest),
             "Each chest has its price in keys. Collect enough and open it: what it holds drops onto the machine."),
         ScreenBoost = new("Crafting", "ScreenBoost", "More Keys", Icons.Key,
-            "Short of keys? Buy a pack with Shover Dollars, or keep playing: a key falls every few drops."),
+            $"Short of keys? Buy a pack with {Premium.Plural}, or keep playing: a key falls every few drops."),
         Collect = new("Crafting", "Collect", "A Chest Is Ready!", CraftingChestModel.icon_name(ChestType.NormalKeyChest),
             "You have the keys for a chest. Open the workshop from the menu and claim it!");
 

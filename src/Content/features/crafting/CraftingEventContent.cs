@@ -35,7 +35,7 @@ static class CraftingEventContent
     [
         new(AssetBundleType.CraftingEventFrostCoin, "Frost Festival", "Frost Key", "Frost Chest", "Frost Coin", "InstantBoostFrost",
             ItemMetaDataTypeID.InstantBoostFrostCoin, Icons.Frost, Palette.Blue, Palette.Teal, Permanent: true, Cyclic: false),
-        new(AssetBundleType.CraftingEventSuperGiantCoin, "Giant Jamboree", "Giant Key", "Giant Chest", "Super Giant Coin",
+        new(AssetBundleType.CraftingEventSuperGiantCoin, "Giant Jamboree", "Giant Key", "Giant Chest", "Super Giant Rizi",
             "InstantBoostSuperGiantCoinRewarder", ItemMetaDataTypeID.InstantBoostSuperGiantCoinRewarder, Icons.GiantCoin, Palette.Red, Palette.Gold, Permanent: false, Cyclic: true),
         new(AssetBundleType.CraftingEventSuperCoinShower, "Shower Spectacular", "Shower Key", "Shower Chest", "Super Rizi Shower",
             "InstantBoostSuperCoinShower", ItemMetaDataTypeID.InstantBoostSuperCoinShower, Icons.Shower, Palette.Purple, Palette.Blue, Permanent: true, Cyclic: true),

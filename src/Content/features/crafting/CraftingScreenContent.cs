@@ -219,9 +219,9 @@ static class CraftingScreenContent
             part(KeySpawnManager.KeyType.SuperRare, OFFER + "Key03.Amt", -140),
             label("Rare keys for the best chests", Lettering.LightBody.sized(34), 420).at(230, 70),
             node("Premium",
-                button("0", null, Palette.Gold, Icons.ShoverDollar, 300, 116).calls(CraftingManager.SPECIAL_OFFER_PREMIUM_CALLBACK)
+                button("0", null, Palette.Gold, Premium.Icon, 300, 116).calls(CraftingManager.SPECIAL_OFFER_PREMIUM_CALLBACK)
                     .showing(OFFER + "PremiumSink.Amt").named("BuySpecialOffer").when(OFFER + "IsAffordable"),
-                button("0", null, Palette.Gray, Icons.ShoverDollar, 300, 116).calls(CraftingManager.SPECIAL_OFFER_PREMIUM_CALLBACK)
+                button("0", null, Palette.Gray, Premium.Icon, 300, 116).calls(CraftingManager.SPECIAL_OFFER_PREMIUM_CALLBACK)
                     .showing(OFFER + "PremiumSink.Amt").named("BuySpecialOfferShort").unless(OFFER + "IsAffordable"))
                 .at(230, -60).unless(CraftingManager.IS_SHOWING_SPECIAL_OFFER_IAP),
             button("Buy", null, Palette.Green, Icons.Shop, 300, 116).calls(CraftingManager.SPECIAL_OFFER_IAP_CALLBACK)
@@ -263,7 +263,7 @@ static class CraftingScreenContent
                 .showing(value("RewardAmount"), $"{{0}} {KeyModel.of(type).Name}s"),
             label("", Lettering.Caption.sized(32).colored(Palette.Red.Main), 460, align: Pivot.Left).at(-90, -36)
                 .showing(value("PromoTag")).when(value("PromoTag")),
-            button("0", null, Palette.Gold, Icons.ShoverDollar, 260, 112)
+            button("0", null, Palette.Gold, Premium.Icon, 260, 112)
                 .calls(CraftingKeysDisplay.PURCHASE_KEYS_CALLBACK, (int)key).showing(value("Cost")).named($"Buy{word}").at(340, 0));
         return type == KeySpawnManager.KeyType.SuperRare ? row.when(CraftingManager.IS_SUPER_RARE_KEY_UNLOCKED) : row;
     }
@@ -308,6 +308,6 @@ static class CraftingScreenContent
                     button("Drop", "CloseDialog", Palette.Blue, width: 280),
                     button("Walls", CraftingChestManager.PURCHASE_COIN_WALL_CALLBACK, Palette.Gold, Icons.Walls, 320)),
                 label("", Lettering.Caption, 700).showing($"Boost.{PuzzleManagerUI.COIN_WALL_PREMIUM_ITEM_IDENTIFIER}.BaseCost",
-                    "The walls cost {0} Shover Dollars."))
+                    "The walls cost {0} " + Premium.Plural + "."))
             .as_dialog("CraftingShoverFull");
 }

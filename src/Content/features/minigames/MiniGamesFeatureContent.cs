@@ -32,7 +32,7 @@ sealed class MiniGamesFeatureContent : ContentFeature
     public override IEnumerable<BoostOffer> boost_offers() =>
     [
         new(ChanceChipPremiumItem.IDENTIFIER, "Chance Chip", Icons.Crown, "A roll of the prize drum.",
-            "The prize drum rolls at once, and every roll wins: chips, Shover Dollars or the jackpot!",
+            $"The prize drum rolls at once, and every roll wins: chips, {Premium.Plural} or the jackpot!",
             // Elsewhere there is no drum to roll: the row would offer it for nothing, and do nothing.
             IncentiveRewardType.Invalid, () => new ChanceChipPremiumItem { m_valid_machines = [MachineNames.ChipShover] },
             ShownOn: MachineType.Second),

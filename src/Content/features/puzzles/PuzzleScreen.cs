@@ -43,7 +43,7 @@ static class PuzzleScreen
     static SceneObject build((MachineNames Machine, PuzzleBoardInfo[] Boards)[] machines)
     {
         var coins = counter(Icons.Coins).showing("PlayerResource.PrimaryCurrency.Amount", "{0:n0}").at(-190, 664);
-        var dollars = counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664);
+        var dollars = counter(Premium.Icon).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}").at(190, 664);
         SceneObject foot = footer();
         return screen("Puzzles", "Menus.puzzle_and_prizes_back_button",
                 new PuzzleScrollPanelUI(),
@@ -69,7 +69,7 @@ static class PuzzleScreen
             node("Premium",
                 label("Get the next piece now!", FooterNote, 440).at(-50, 72),
                 piece_name(),
-                button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Icons.ShoverDollar, 280, 124)
+                button("000", PuzzleManagerUI.ON_PUZZLE_SPAWN_PREMIUM_PURCHASED, Palette.Gold, Premium.Icon, 280, 124)
                     .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
                 .unless(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL),
             node("Store",
@@ -223,7 +223,7 @@ static class PuzzleScreen
                 row(40,
                     amount(Icons.Coin, "").named("Coins").showing($"{id}.RewardCoins").when($"{id}.RewardCoins"),
                     amount(Icons.Xp, "").named("Xp").showing($"{id}.RewardXp", "{0} XP").when($"{id}.RewardXp"),
-                    amount(Icons.ShoverDollar, "").named("Dollars").showing($"{id}.RewardShoverDollars")
+                    amount(Premium.Icon, "").named("Dollars").showing($"{id}.RewardShoverDollars")
                         .when($"{id}.RewardShoverDollars")))
             .as_dialog($"Puzzle.{id}");
     }
@@ -260,10 +260,10 @@ static class PuzzleScreen
             with_rewards
                 ? row(40,
                     amount(Icons.Xp, "").named("Xp").with_on("Value", shows(DialogParamType.XpReward, postfix: " XP")),
-                    amount(Icons.ShoverDollar, "").named("Dollars").with_on("Value", shows(DialogParamType.ShoverDollarReward)))
+                    amount(Premium.Icon, "").named("Dollars").with_on("Value", shows(DialogParamType.ShoverDollarReward)))
                 : null,
             label("", Lettering.Caption, height: 90).with(shows(DialogParamType.PuzzleBoardUnlockMessage)),
-            button("000", tone: Palette.Gold, icon: Icons.ShoverDollar, width: 400).named("Unlock")
+            button("000", tone: Palette.Gold, icon: Premium.Icon, width: 400).named("Unlock")
                 .with_on("Label", shows(DialogParamType.ShoverDollarCost))
                 .with(new OnClickPayToUnlockPuzzle()))
         .as_dialog(with_rewards ? "PuzzleUnlock" : "PuzzleUnlockNoReward");
@@ -282,7 +282,7 @@ static class PuzzleScreen
             area(CONTENT_WIDTH, 330,
                 label("Next piece drops in", Lettering.Caption).at(0, 60),
                 label("30:00", Lettering.Title.sized(72).golden()).named("Countdown").with(new TimerWidget()).at(0, -10),
-                button("000", tone: Palette.Gold, icon: Icons.ShoverDollar, width: 400).named("DropNow")
+                button("000", tone: Palette.Gold, icon: Premium.Icon, width: 400).named("DropNow")
                     .with_on("Label", shows(DialogParamType.ShoverDollarCost))
                     .with(new OnClickPayToSpawnPuzzlePiece()).at(0, -130))
                 .named("Waiting").when(PuzzleBoardUI.HAS_PIECES_TO_SPAWN),

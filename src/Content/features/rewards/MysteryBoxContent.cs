@@ -18,7 +18,7 @@ static class MysteryBoxContent
         {
             m_identifier = "PremiumCurrency", m_item_meta_data_type_id = ItemMetaDataTypeID.PremiumCurrency,
             m_player_resource_change_type = PlayerResourceChangeType.MysteryBox,
-        }, Icons.ShoverDollar),
+        }, Premium.Icon),
         (() => new RewardCoin
         {
             m_identifier = "PrimaryCurrency", m_item_meta_data_type_id = ItemMetaDataTypeID.PrimaryCurrency,

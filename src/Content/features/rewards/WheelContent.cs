@@ -17,7 +17,7 @@ static class WheelContent
     const float FACE = 700, LABEL_RADIUS = 215, SPIN_SECONDS = 4.2f, BULB_RADIUS = FACE / 2 + 22;
 
     static readonly Hint s_lesson = new("SpinWheel", "Unlocked", "Fortune Wheel", Icons.Wheel,
-        "The fortune wheel is open! Every spin wins coins, Shover Dollars or more.");
+        $"The fortune wheel is open! Every spin wins coins, {Premium.Plural} or more.");
 
     static readonly Hint s_spin_lesson = new("SpinWheel", "ScreenButton", "Give It a Spin", Icons.Wheel,
         "Here is a free spin on us. Where will it stop?");
@@ -160,7 +160,7 @@ static class WheelContent
         var (banner, jackpot) = jackpot_banner();
         var glow_behind = glow(FACE * 1.3f, Palette.Gold.Light);
         SceneObject coins = counter(Icons.Coin, width: 280), spins = counter(Icons.Wheel, width: 240),
-            premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Icons.ShoverDollar, width: 240),
+            premium_spins = counter(Icons.Wheel, width: 240), dollars = counter(Premium.Icon, width: 240),
             festival_spins = counter(Icons.Wheel, width: 240), festival_points = counter(Icons.Star, width: 240),
             quest_tokens = counter(Icons.Tasks, width: 200), keys = counter(Icons.Key, width: 200),
             seasonal_points = counter(Icons.Star, width: 200);

@@ -42,7 +42,7 @@ static class Boosts
             {
                 m_sort_weight = 4, m_user_extendable = on_sale(TimedBoostMultiplierCraftingItemRareSpawnWeight),
             },
-            TimedBoostMultiplierCraftingItemRareSpawnWeight, Uncommon, Icons.Gem, "Rare Keys", "Rare keys are twice as likely."),
+            TimedBoostMultiplierCraftingItemRareSpawnWeight, Uncommon, Icons.Gem, "Rare Key Doubler", "Rare keys are twice as likely."),
         boost(new TimedBoostCraftingEventKeyDoubler
             {
                 m_sort_weight = 5, m_user_extendable = on_sale(BoostType.TimedBoostCraftingEventKeyDoubler),

@@ -8,19 +8,20 @@ static class LevelBonuses
 {
     public static SceneObject of(MachineNames machine)
     {
-        var (piece, pieces) = machine == MachineNames.ChipShover ? ("Chip", "chips") : ("Coin", "coins");
+        // The effects go by the coin's own word, as the boosts list names them: the casino's is its chip.
+        var (rizi, pieces) = machine == MachineNames.ChipShover ? ("Chip", "chips") : ("Rizi", "coins");
         var burst = machine == MachineNames.ChipShover
             ? (Name: "Chip Burst", Text: "Plain chips turn into stacks!")
             : (Name: "Silver Burst", Text: "Plain coins turn to silver!");
 
         SceneObject bonuses = node("Level Bonuses",
             bonus(LevelBonus.LevelBonusType.CoinWall, new RewardRaiseWalls(), Item.CoinWallEffect, Icons.Walls,
-                $"{piece} Walls", $"Walls keep your {pieces} out of the gutters!"),
+                $"{rizi} Walls", $"Walls keep your {pieces} out of the gutters!"),
             bonus(GiantCoin, new RewardDropGiant(), Item.DropGiantCoinEffect, Icons.GiantCoin,
-                $"Giant {piece}", "It shakes the whole field as it lands!"),
+                $"Giant {rizi}", "It shakes the whole field as it lands!"),
             bonus(SilverBurst, new RewardSilverBurst(), Item.SilverBurstEffect, Icons.SilverCoins, burst.Name, burst.Text),
             bonus(GiftCoin, new RewardEffectGift(), Item.GiftCoinEffect, Icons.Gift,
-                $"{piece} Gift", $"Four special {pieces} drop in!"),
+                $"Gift {rizi}", $"Four special {pieces} drop in!"),
             bonus(CoinShower, new RewardCoinShower(), Item.CoinShowerEffect, Icons.Shower,
                 machine == MachineNames.ChipShover ? "Chip Shower" : "Rizi Shower", $"Free {pieces} rain down!"),
             bonus(RegenLimitIncrease, new RewardRegenLimit(), Item.CoinRegenLimit, Icons.Clock,

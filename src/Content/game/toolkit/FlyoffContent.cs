@@ -44,17 +44,17 @@ static class FlyoffContent
         catalog.add(TEXT, () => text(Lettering.Title, 40));
         catalog.add(TEXT_UNDER_A_TAB, () => text(Lettering.Title.sized(52), 4));
         catalog.add(COIN, () => icon(Icons.Coin));
-        catalog.add(DOLLAR, () => icon(Icons.ShoverDollar));
+        catalog.add(DOLLAR, () => icon(Premium.Icon));
         catalog.add(SEASONAL_POINT, () => icon(Icons.Star, depth: FlyoffDepth.Screens));
         catalog.add(QUEST_TOKEN, () => icon(Icons.Tasks, landing: Sound.SoundFX.CoinClink, loudness: 0.5f));
         catalog.add(CRAFTING_KEY, () => icon(Icons.Key, landing: Sound.SoundFX.CoinClink, loudness: 0.5f));
         catalog.add(COIN_TO_HUD, () => diving(icon(Icons.Coin)));
         catalog.add(BOUGHT_COIN, () => diving(icon(Icons.Coin, size: 140), 140));
-        catalog.add(DOLLAR_TO_HUD, () => diving(icon(Icons.ShoverDollar)));
-        catalog.add(BOUGHT_DOLLAR, () => diving(icon(Icons.ShoverDollar, size: 140), 140));
+        catalog.add(DOLLAR_TO_HUD, () => diving(icon(Premium.Icon)));
+        catalog.add(BOUGHT_DOLLAR, () => diving(icon(Premium.Icon, size: 140), 140));
         catalog.add(WON_DOLLAR, won_dollar);
         catalog.add(WON_DOLLAR_BEHIND_DIALOG,
-            () => icon(Icons.ShoverDollar, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
+            () => icon(Premium.Icon, depth: FlyoffDepth.Screens, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.6f));
         catalog.add(WON_XP, () => won_xp(FlyoffDepth.Popups));
         catalog.add(WON_XP_BEHIND_DIALOG, () => won_xp(FlyoffDepth.Screens));
     }
@@ -67,7 +67,7 @@ static class FlyoffContent
     static SceneObject won_dollar()
     {
         const float SECONDS = 1.5f, SINKING_SECONDS = 0.25f, SIZE = 240, END = 1 + SINKING_SECONDS / SECONDS;
-        SceneObject flyoff = icon(Icons.ShoverDollar, SIZE, seconds: SECONDS, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.8f);
+        SceneObject flyoff = icon(Premium.Icon, SIZE, seconds: SECONDS, landing: Sound.SoundFX.DollarFlyoff, loudness: 0.8f);
         flyoff.change<FlyoffBase>(flight =>
         {
             (flight.m_random_rotation, flight.m_min_scale, flight.m_max_scale) = (0, 1, 1);

@@ -19,7 +19,7 @@ static class ActiveBoostsDialog
             .with(Enumerable.Range(0, VISIBLE_ROWS + 2).Select(boost_row)).at(0, (HEIGHT - ROW_HEIGHT) / 2);
         SceneObject list = scroll_view(CONTENT_WIDTH, HEIGHT, rows);
         UIScrollableBase recycler = new() { m_scroll_view = list.the<UIScrollView>(), m_center = list.Transform };
-        SceneObject dollars = counter(Icons.ShoverDollar);
+        SceneObject dollars = counter(Premium.Icon);
         dollars.with(new WidgetPlayerResource
         {
             m_resource_type = PlayerResourceType.PremiumCurrency,
@@ -35,7 +35,7 @@ static class ActiveBoostsDialog
         string name = $"Row{index}";
         string value(string part) => WidgetActiveBoost.value_name(name, part);
         TweenColor fade = new() { From = Palette.Green.Dark, To = Palette.Gray, Duration = 0.3f, Enabled = false };
-        SceneObject price = button("Extend", WidgetActiveBoost.PURCHASE_CALLBACK, Palette.Gold, Icons.ShoverDollar, 210, 104)
+        SceneObject price = button("Extend", WidgetActiveBoost.PURCHASE_CALLBACK, Palette.Gold, Premium.Icon, 210, 104)
             .showing(value("Cost.Premium")).ignoring_double_clicks();
         SceneObject offer = node("Offer", price.at(0, -20),
             label("", Lettering.Caption.sized(32), 210).at(0, 58).showing(value("DisplayDuration"), "+{0}"));

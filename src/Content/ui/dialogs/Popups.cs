@@ -24,10 +24,10 @@ static class Popups
     /// </summary>
     static readonly (string Id, string Words, string Icon, string CasinoIcon, Tone Tone)[] EFFECTS =
     [
-        ("GiantCoin", "Giant Coin!", Icons.GiantCoin, Icons.GiantChip, Palette.Red),
-        ("CoinGift", "Coin Gift!", Icons.Gift, Icons.Gift, Palette.Orange),
+        ("GiantCoin", "Giant Rizi!", Icons.GiantCoin, Icons.GiantChip, Palette.Red),
+        ("CoinGift", "Gift Rizi!", Icons.Gift, Icons.Gift, Palette.Orange),
         ("CoinShower", "Rizi Shower!", Icons.Shower, Icons.ChipShower, Palette.Blue),
-        ("CoinWalls", "Coin Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
+        ("CoinWalls", "Rizi Walls!", Icons.Walls, Icons.ChipWalls, Palette.Teal),
         ("SpeedShover", "Speed Shover!", Icons.Lightning, Icons.Lightning, Palette.Orange),
     ];
 

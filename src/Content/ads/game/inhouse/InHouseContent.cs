@@ -21,12 +21,12 @@ public static class InHouseContent
     [
         new("BonusMode", "Bonus Mode", Icons.Lightning, Palette.Purple, "Every coin counts double while it runs!",
             (offer, scale) => new Reward { IAPOfferName = offer, TimedBoostType = nameof(BoostType.TimedBoostBonusMode), TimedBoostAmount = scale }),
-        new("ChestPackOne", "Chest Pack", Icons.Chest, Palette.Orange, "A chest of prizes, with coins and Shover Dollars.",
+        new("ChestPackOne", "Chest Pack", Icons.Chest, Palette.Orange, $"A chest of prizes, with coins and {Premium.Plural}.",
             (offer, scale) => new Reward
             {
                 IAPOfferName = offer, PrimaryCurrencyAmt = 100 * scale, PremiumCurrencyAmt = 10 * scale, RewardedChestType = "ChestPackOne",
             }),
-        new("ChestPackTwo", "Treasure Pack", Icons.Gem, Palette.Teal, "Before you go: a bigger chest, with coins and dollars.",
+        new("ChestPackTwo", "Treasure Pack", Icons.Gem, Palette.Teal, $"Before you go: a bigger chest, with coins and {Premium.Short.ToLowerInvariant()}.",
             (offer, scale) => new Reward
             {
                 IAPOfferName = offer, PrimaryCurrencyAmt = 150 * scale, PremiumCurrencyAmt = 15 * scale, RewardedChestType = "ChestPackTwo",
@@ -132,7 +132,7 @@ public static class InHouseContent
             "BonusMode" => amount(Icons.Lightning, "").showing(values + "RewardTimerMinutes", "{0} minutes of Bonus Mode"),
             "ChestPackOne" or "ChestPackTwo" => row(
                 amount(Icons.Coins, "").showing(values + "RewardPrimaryCurrency", "{0:n0}"),
-                amount(Icons.ShoverDollar, "").showing(values + "RewardPremiumCurrency", "{0:n0}")),
+                amount(Premium.Icon, "").showing(values + "RewardPremiumCurrency", "{0:n0}")),
             "OfflineRegenBoost" => column(8,
                 amount(Icons.Coins, "").showing(values + "RewardCoinLimit", "+{0} coin limit"),
                 amount(Icons.Clock, "").showing(values + "RewardOfflineRegen", "+{0} coins a refill while away")),

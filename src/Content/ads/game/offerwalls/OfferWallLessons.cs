@@ -13,10 +13,10 @@ static class OfferWallLessons
             "Complete an offer on the offer wall and its coins are yours. Come and take a look!"),
         FREE_COINS_VIDEO = new("OfferWall", "FreeCoinsVideo", "Try It Now", Icons.Video,
             "Watch a short video for some free coins, to see how an offer pays."),
-        FREE_DOLLARS = new("OfferWall", "FreePremiumStart", "Free Shover Dollars!", Icons.ShoverDollar,
-            "Complete an offer on the offer wall and earn Shover Dollars. Come and take a look!"),
+        FREE_DOLLARS = new("OfferWall", "FreePremiumStart", $"Free {Premium.Plural}!", Premium.Icon,
+            $"Complete an offer on the offer wall and earn {Premium.Plural}. Come and take a look!"),
         FREE_DOLLARS_VIDEO = new("OfferWall", "FreePremiumVideo", "Try It Now", Icons.Video,
-            "Watch a short video for some free Shover Dollars, to see how an offer pays.");
+            $"Watch a short video for some free {Premium.Plural}, to see how an offer pays.");
 
     public static void register(Catalog catalog)
     {

@@ -26,18 +26,18 @@ sealed class OfferWallsFeatureContent : ContentFeature
     [
         MenuDialog.tile("Free Coins", Icons.Coins, Palette.Gold).calls(BUTTON, (int)OfferWallPlacement.MenuFreeCoins)
             .calls("CloseDialog").when(FREE_COINS),
-        MenuDialog.tile("Free $", Icons.ShoverDollar, Palette.Green)
+        MenuDialog.tile(Premium.Short == "Dollars" ? "Free $" : $"Free {Premium.Short}", Premium.Icon, Palette.Green)
             .calls(BUTTON, (int)OfferWallPlacement.MenuFreePremiumCurrency).calls("CloseDialog").when(FREE_DOLLARS),
     ];
 
-    /// <summary>The welcome back's free coins and free Shover Dollars, each of which opens its wall and leaves the dialog.</summary>
+    /// <summary>The welcome back's free coins and free premium currency, each of which opens its wall and leaves the dialog.</summary>
     public override IEnumerable<(DialogWelcomeBack.ActiveItem Kind, Func<SceneObject> Looks)> welcome_back_items() =>
     [
         (DialogWelcomeBack.ActiveItem.PrimaryCurrencyOfferwall, () => welcome_back_wall(OfferWallPlacement.WelcomeBackFreeCoins,
             Icons.Coins, "Free coins!", "Complete an offer and earn coins. Tap here!")),
         (DialogWelcomeBack.ActiveItem.PremiumCurrencyOfferwall, () => welcome_back_wall(
-            OfferWallPlacement.WelcomeBackFreePremiumCurrency, Icons.ShoverDollar, "Free Shover Dollars!",
-            "Complete an offer and earn Shover Dollars. Tap here!")),
+            OfferWallPlacement.WelcomeBackFreePremiumCurrency, Premium.Icon, $"Free {Premium.Plural}!",
+            $"Complete an offer and earn {Premium.Plural}. Tap here!")),
     ];
 
     static SceneObject welcome_back_wall(OfferWallPlacement placement, string icon_name, string title, string description) =>

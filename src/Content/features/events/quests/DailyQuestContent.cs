@@ -87,7 +87,7 @@ static class DailyQuestContent
         var finish = column(4,
             button("Finish", null, Palette.Gold, width: 210, height: 96).calls(FINISH_NOW_CALLBACK, slot).named($"Finish{slot}"),
             amount(Icons.Tasks, FREE_TEXT, Lettering.Small.sized(34)).when(QUEST_TOKENS),
-            amount(Icons.ShoverDollar, "", Lettering.Small.sized(34)).showing(value("FinishNowCost")).unless(QUEST_TOKENS));
+            amount(Premium.Icon, "", Lettering.Small.sized(34)).showing(value("FinishNowCost")).unless(QUEST_TOKENS));
         return sprite(Art.Card, WIDTH, HEIGHT).named($"Quest{slot}").with(
             glow(200, Palette.Teal.Light.with_alpha(0.5f)).at(-WIDTH / 2 + 100, 0),
             icon(Icons.Star, 130).showing_sprite(value("SpriteName")).at(-WIDTH / 2 + 100, 4),
@@ -128,5 +128,5 @@ static class DailyQuestContent
         row(14, icon(Icons.Clock, 90), label("", Lettering.Hero.sized(96), 460).showing(TIME_REMAINING)),
         column(6,
             button("Unlock Now", UNLOCK_NEXT_CALLBACK, Palette.Purple, width: 420, height: 116).named("UnlockQuests"),
-            amount(Icons.ShoverDollar, "", Lettering.Small.sized(36)).showing(UNLOCK_NOW_COST)));
+            amount(Premium.Icon, "", Lettering.Small.sized(36)).showing(UNLOCK_NOW_COST)));
 }

@@ -78,7 +78,7 @@ static class SeasonalScreens
 
     static SceneObject footer() => area(CONTENT_WIDTH, 90,
         row(12, icon(Icons.Star, 60).showing_sprite(PRIZE_SPRITE), label("Another holiday prize?", Lettering.Small.sized(36), 300, 80, Pivot.Left),
-                button("", $"{SCREEN}.on_spawn_seasonal_prize_pressed_receiver", Palette.Gold, Icons.ShoverDollar, 200, 84)
+                button("", $"{SCREEN}.on_spawn_seasonal_prize_pressed_receiver", Palette.Gold, Premium.Icon, 200, 84)
                     .showing($"Boost.{SeasonalPrizePremiumItem.IDENTIFIER}.Cost").named("BuyPrize").ignoring_double_clicks(),
                 button("", null, Palette.Blue, Icons.Video, 130, 84).named("PrizeVideo")
                     .calls($"{SCREEN}.on_watch_video_pressed_receiver", (int)IncentVideoPlacement.SeasonalPrize).ignoring_double_clicks()
@@ -206,7 +206,7 @@ static class SeasonalScreens
                 button("Drop", "CloseDialog", Palette.Blue, width: 280),
                 button("Walls", TieredObjectiveRewardsContent.PURCHASE_COIN_WALL_CALLBACK, Palette.Gold, Icons.Walls, 320).named("RaiseWalls")),
             label("", Lettering.Caption, 700).showing($"Boost.{PuzzleManagerUI.COIN_WALL_PREMIUM_ITEM_IDENTIFIER}.BaseCost",
-                "The walls cost {0} Shover Dollars."))
+                "The walls cost {0} " + Premium.Plural + "."))
         .as_dialog("SeasonalShoverFull");
 
     /// <summary>Gifts in two rows, three over two: lift one, then claim what is uncovered or pay to lift another.</summary>
@@ -244,7 +244,7 @@ static class SeasonalScreens
     static SceneObject pick_another()
     {
         SceneObject pick = button("Pick", DialogSeasonalContentRewardHunt.REPLAY_BUY_CALLBACK, Palette.Gold, width: 340).named("PickAnother")
-            .with(icon(Icons.ShoverDollar, 64).at(46, 6),
+            .with(icon(Premium.Icon, 64).at(46, 6),
                 label("", Lettering.Number.sized(46), 90, align: Pivot.Left)
                     .showing($"{SeasonalContentRewardHunt.PREFIX}.ReplayPremiumCurrencyCost").at(130, 6));
         pick.part("Label").at(-66, 9);
@@ -256,8 +256,8 @@ static class SeasonalScreens
     {
         string reward(int j) => $"{SeasonalContentRewardHunt.PREFIX}.Reward{j}.Amount";
         var index = SeasonalContentRewardHunt.item_value(item, "RewardIndex");
-        (string Icon, string Format)[] active = [(Icons.Star, "+{0}"), (Icons.Coins, "{0}"), (Icons.Star, "+{0}"), (Icons.ShoverDollar, "{0}"), (Icons.GiantCoin, "x{0}")];
-        (string Icon, string Format)[] finished = [(Icons.Coins, "{0}"), (Icons.Coins, "{0}"), (Icons.Coins, "{0}"), (Icons.ShoverDollar, "{0}"), (Icons.GiantCoin, "x{0}")];
+        (string Icon, string Format)[] active = [(Icons.Star, "+{0}"), (Icons.Coins, "{0}"), (Icons.Star, "+{0}"), (Premium.Icon, "{0}"), (Icons.GiantCoin, "x{0}")];
+        (string Icon, string Format)[] finished = [(Icons.Coins, "{0}"), (Icons.Coins, "{0}"), (Icons.Coins, "{0}"), (Premium.Icon, "{0}"), (Icons.GiantCoin, "x{0}")];
         SceneObject shown((string Icon, string Format)[] set, int j) => column(4,
             icon(set[j].Icon, 130), label("", Lettering.Number.sized(50), width).showing(reward(j), set[j].Format)).when_equal(index, j);
         var prize = node("Prize",

@@ -125,7 +125,7 @@ static class BalloonPopScreen
     /// <summary>The player's purse, in front of every panel, so that what is won or spent is seen to arrive or leave.</summary>
     static SceneObject purses() => node("Purses",
         purse(Icons.Coin, PlayerResourceType.PrimaryCurrency, "RoundRewardPrimaryCurrency_End").pinned(Pivot.TopRight, -170, -270),
-        purse(Icons.ShoverDollar, PlayerResourceType.PremiumCurrency, null).pinned(Pivot.TopRight, -170, -370)).at(0, 0, -260);
+        purse(Premium.Icon, PlayerResourceType.PremiumCurrency, null).pinned(Pivot.TopRight, -170, -370)).at(0, 0, -260);
 
     static SceneObject purse(string icon_name, PlayerResourceType type, string? point)
     {
@@ -266,7 +266,7 @@ static class BalloonPopScreen
             column(10,
                     button("Buy Darts", BUY_DARTS_CALLBACK, Palette.Gold, width: 460).named("BalloonPopBuy")
                         .with(new FlyoffTarget { m_identifier = "OutOfDarts_Start" }),
-                    amount(Icons.ShoverDollar, "5").showing("BalloonPop.PremiumCost"))
+                    amount(Premium.Icon, "5").showing("BalloonPop.PremiumCost"))
                 .at(0, -130),
             button("Give Up", GIVE_UP_CALLBACK, Palette.Destructive, width: 340, height: 110).named("BalloonPopGiveUp").at(0, -310))
         .at(0, BOARD_Y, -140);

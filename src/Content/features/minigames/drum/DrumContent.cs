@@ -29,7 +29,7 @@ static class DrumContent
     [
         new("ChanceChipShowerSmall", 30, Icons.ChipShower, "", shower, (1, 10), (80, 12), (100, 15)),
         new("ChanceChipShowerMedium", 24, Icons.Coins, "", shower, (1, 20), (80, 25), (100, 30)),
-        new("ChanceChipDollars", 10, Icons.ShoverDollar, "3 Shover Dollars",
+        new("ChanceChipDollars", 10, Premium.Icon, $"3 {Premium.Plural}",
             amount => new RewardShoverDollar { m_amount_per_level = [amount], m_player_resource_change_type = PlayerResourceChangeType.Reward }, (1, 3)),
         new("ChanceChipShowerLarge", 14, Icons.ChipShower, "", shower, (1, 35), (80, 40), (100, 50)),
         new("ChanceChipGiant", 7, Icons.GiantChip, "Giant Chip", _ => new RewardDropGiant(), (1, 1)),

@@ -214,7 +214,7 @@ static class ScratchOffScreen
         row(40,
                 column(12,
                     button("Keep Playing", REPLAY_CALLBACK, Palette.Gold, width: 380, height: 130).named("ScratchOffReplay"),
-                    amount(Icons.ShoverDollar, "2").showing("ScratchOff.ReplayPremiumCurrencyCost"))
+                    amount(Premium.Icon, "2").showing("ScratchOff.ReplayPremiumCurrencyCost"))
                     .when_below("ScratchOff.CurrentRewardTier", MAX_REWARD_TIER),
                 column(12,
                     button("Claim Chest", CLAIM_CALLBACK, Palette.Green, width: 380, height: 130).named("ScratchOffClaim"),
@@ -230,7 +230,7 @@ static class ScratchOffScreen
             button("Play", PLAY_CALLBACK, Palette.Green, width: 460).named("ScratchOffPlay"),
             column(10,
                     button("Double Points", DOUBLE_POINTS_CALLBACK, Palette.Gold, width: 460).named("ScratchOffDouble"),
-                    amount(Icons.ShoverDollar, "6").showing("ScratchOff.DoublePointsPremiumCurrencyCost"))
+                    amount(Premium.Icon, "6").showing("ScratchOff.DoublePointsPremiumCurrencyCost"))
                 .when("ScratchOff.DoublePointsAvailable"))
         .as_dialog("ScratchOffStart");
 }

@@ -76,7 +76,7 @@ static class SlotsContent
         {
             m_amount_per_level = [12], m_coin_pool = [ItemMetaDataTypeID.BasicCoin1],
         }),
-        new("SlotDollars", "Shover Dollars", "Dollar", false, Icons.ShoverDollar, 10, 0,
+        new("SlotDollars", Premium.Plural, "Dollar", false, Premium.Icon, 10, 0,
             () => new RewardShoverDollar { m_amount_per_level = [5], m_player_resource_change_type = PlayerResourceChangeType.Reward }),
         new("SlotGiant", "Giant Chip", "Giant", true, Icons.GiantChip, 12, 0, () => new RewardDropGiant()),
         new("SlotWalls", "Chip Walls", "Wall", false, Icons.ChipWalls, 10, 1, () => new RewardRaiseWalls()),
@@ -229,7 +229,7 @@ static class SlotsContent
         {
             const float HEIGHT = 176, PRICE = 230;
             string values = $"Toast.{tier.Tier}";
-            SceneObject price = button("", null, Palette.Gold, Icons.ShoverDollar, PRICE, 116).named(tier.Tier)
+            SceneObject price = button("", null, Palette.Gold, Premium.Icon, PRICE, 116).named(tier.Tier)
                 .calls("ButtonClicked").showing($"{values}.Cost");
             return sprite(Art.Card, CONTENT_WIDTH, HEIGHT).named($"{tier.Tier}Row").with(
                 new BonusItemButton
@@ -245,8 +245,8 @@ static class SlotsContent
         }
 
         return dialog("More Spins!", Palette.Red, "CloseDialog",
-                counter(Icons.ShoverDollar).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
-                label("Out of spins! Pull again and win chips, dollars and more.", Lettering.Caption.sized(38), CONTENT_WIDTH, 100),
+                counter(Premium.Icon).showing("PlayerResource.PremiumCurrency.Amount", "{0:n0}"),
+                label($"Out of spins! Pull again and win chips, {Premium.Short.ToLowerInvariant()} and more.", Lettering.Caption.sized(38), CONTENT_WIDTH, 100),
                 column(14, SPIN_TIERS.Select(row)))
             .as_dialog("SlotSpins");
     }

@@ -37,7 +37,7 @@ static partial class Hud
 
     static SceneObject dollar_counter()
     {
-        SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Icons.ShoverDollar, 246);
+        SceneObject dollars = balance(PlayerResourceType.PremiumCurrency, Premium.Icon, 246);
         dollars.part("Icon").with(new FlyoffTarget { m_identifier = HUDCounters.DOLLARS_TARGET });
         // Dollars paid to the counter come up right of the level tab's words, and in over the counter's own number.
         SceneObject below_tab = node("ApproachBelowTab").at(125, -194), beside_tab = node("ApproachBesideTab").at(117, -34);

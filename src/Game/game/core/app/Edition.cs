@@ -56,11 +56,17 @@ public class Edition
     /// <summary>Whether the machines may be changed from the start, before the chip machine opens.</summary>
     public virtual bool ChangesMachinesFromStart => false;
 
-    /// <summary>What the edition calls the premium currency where its rewards and offers name it; null for the resource's own names.</summary>
+    /// <summary>What the edition calls the premium currency wherever a player reads its name; null for the game's own.</summary>
     public virtual (string Singular, string Plural)? PremiumCurrencyNames => null;
+
+    /// <summary>The premium currency's name for one, as the edition's texts spell it.</summary>
+    public string PremiumCurrencySingular => PremiumCurrencyNames?.Singular ?? "Shover Dollar";
 
     /// <summary>The premium currency's plural as the edition's texts spell it.</summary>
     public string PremiumCurrencyPlural => PremiumCurrencyNames?.Plural ?? "Shover Dollars";
+
+    /// <summary>The sprite that pictures the premium currency, when the edition has its own; null for the game's note.</summary>
+    public virtual string? PremiumCurrencyIcon => null;
 
     /// <summary>The burst bonus's names.</summary>
     public virtual (string Singular, string Plural) BurstNames => ("Silver Burst", "Silver Burst");

@@ -1,11 +1,11 @@
 namespace CoinShover;
 
-/// <summary>The premium currency's balance.</summary>
+/// <summary>The premium currency's balance, named as the edition calls it.</summary>
 public sealed class PremiumCurrencyPlayerResource : PlayerResource
 {
-    public override string NameSingular => "Shover Dollar";
+    public override string NameSingular => Edition.Current.PremiumCurrencySingular;
 
-    public override string NamePlural => "Shover Dollars";
+    public override string NamePlural => Edition.Current.PremiumCurrencyPlural;
 
     public override void init()
     {
