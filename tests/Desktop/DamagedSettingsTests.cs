@@ -36,6 +36,9 @@ public sealed class DamagedSettingsTests
         { "account_key=", "account_key takes any text but an empty one" },
         { "cloud_save_key=", "cloud_save_key takes any text but an empty one" },
         { "phone_account=", "phone_account takes any text but an empty one" },
+        { "ad_nofill=nobody", "ad_nofill takes all, or networks among IronSource, Tapjoy, FyberOfferwall" },
+        { "ad_nofill=Tapjoy,", "ad_nofill takes all, or networks among" },
+        { "ad_nofill=tapjoy", "ad_nofill takes all, or networks among" },
         { "banana=1", "there is no setting banana" },
         { "Internet=required", "there is no setting Internet" },
     };
@@ -56,6 +59,7 @@ public sealed class DamagedSettingsTests
             "save_key=test", "qa_folder=QA", """game_parameters={"abTest":"Purse"}""", "backend_host=bm://127.0.0.1:1/",
             "config_host=http://127.0.0.1:1/", "content_host=https://localhost/content", "time_hosts=127.0.0.1,localhost",
             "time_port=123", "mail_port=1", "mail_host=localhost", "mail_user=", "mail_certificate=another",
+            "ad_nofill=all", "ad_nofill=Tapjoy, IronSource",
         ];
         Assert.Empty(StartOptions.command("").Parse([.. valid.SelectMany(setting => (string[])["--set", setting])]).Errors);
     }

@@ -22,6 +22,15 @@ public sealed class DriverTests : IDisposable
         Assert.Contains(message, outcome.Errors);
     }
 
+    /// <summary>Without a script the driver says so in its own words, not in the name of its assembly.</summary>
+    [Fact]
+    public void a_missing_script_is_said_in_one_plain_line()
+    {
+        Drive.Outcome outcome = Drive.execute([.. Drive.program("Driver"), "--seed", "1"]);
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Equal("There is no script to play: name a file of commands, or - for standard input.\n", outcome.Errors);
+    }
+
     [Fact]
     public void the_same_seed_and_script_give_the_same_board_in_another_process()
     {

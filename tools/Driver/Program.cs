@@ -17,6 +17,8 @@ static class Program
         Argument<string> script = new("SCRIPT")
         {
             Description = "A file of commands, or - for standard input.",
+            // Missing, the parser would name the program's assembly; the command below says it in its own words.
+            Arity = ArgumentArity.ZeroOrOne,
             // Else an unknown option is taken for the script, and the script itself is the one reported as unknown.
             Validators =
             {
@@ -32,6 +34,11 @@ static class Program
         command.Add(every_frame);
         command.Add(height);
         command.Add(script);
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(script) is null or { Tokens.Count: 0 })
+                result.AddError("There is no script to play: name a file of commands, or - for standard input.");
+        });
         command.SetAction(parsed =>
         {
             try

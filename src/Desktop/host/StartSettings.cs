@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using CoinShover.Phone;
 
 namespace CoinShover.Desktop;
 
@@ -23,7 +24,8 @@ static class StartSettings
             out float seconds) && seconds is >= 0 and <= 600),
         ("phone", "android or iphone", one_of("android", "iphone")),
         ("ads", "on or absent", one_of("on", "absent")),
-        ("ad_nofill", "all, or ad networks separated by commas", value => value.Split(',').All(is_text)),
+        ("ad_nofill", $"all, or networks among {string.Join(", ", AdSettings.Networks)}, separated by commas",
+            value => value.Split(',', StringSplitOptions.TrimEntries).All(name => name == "all" || AdSettings.Networks.Contains(name))),
         ("ad_delay", "seconds, 0 to 600", value => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture,
             out float seconds) && seconds is >= 0 and <= 600),
         ("ad_reward", "grant or refuse", one_of("grant", "refuse")),

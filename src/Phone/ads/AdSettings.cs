@@ -11,6 +11,9 @@ public static class AdSettings
 {
     public static bool IsAbsent => Application.setting("ads") == "absent";
 
+    /// <summary>The networks that "ad_nofill" may name, besides "all".</summary>
+    public static readonly string[] Networks = [IronSourcePlugin.NETWORK, TapjoyPlugin.NETWORK, FyberOfferwallPlugin.NETWORK];
+
     public static bool has_no_fill(string network) =>
         Application.setting("ad_nofill") is { Length: > 0 } names
         && names.Split(',', StringSplitOptions.TrimEntries).Any(name => name == "all" || name == network);

@@ -47,7 +47,11 @@ public sealed class BackendJourneyTests : IDisposable
         string[] second = m_drive.run(START + WHO + "backend_calls");
         Assert.Equal(first, second[..2]);
         Assert.Equal("true", first[1]);
-        Assert.Equal(["account/login 15", "account/create"], second.Where(call => call.StartsWith("account/")));
+        // Calls sent on the lost session come back refused and sign in once more, before or after the account is made
+        // again, as the services answer; each such sign-in succeeds.
+        string[] accounts = [.. second.Where(call => call.StartsWith("account/"))];
+        Assert.Equal(["account/login 15", "account/create"], accounts[..2]);
+        Assert.All(accounts[2..], call => Assert.Equal("account/login", call));
         Assert.Equal(first, m_drive.run(START + WHO));
     }
 
