@@ -68,7 +68,9 @@ sealed partial class Commands
                 && CoinShover.Phone.Handset.Display.Top is null;
             // A puzzle piece won meanwhile takes the player to its board once what stood in front has gone: that board is
             // left in turn, as a player goes back to the machine, and the back key is not pressed on the machine meanwhile.
-            if (clear && (PuzzleManagerUI.Instance.live() is { IsRedirectWaiting: true } || Menus.IsScreenChanging))
+            // A mystery box won meanwhile opens its dialog once what stood in front has gone, and is then taken.
+            if (clear && (PuzzleManagerUI.Instance.live() is { IsRedirectWaiting: true } || Menus.IsScreenChanging
+                || MysteryBoxManager.Instance.live() is { IsDialogRoutineRunning: true }))
                 continue;
             if (clear)
                 return;
@@ -78,6 +80,25 @@ sealed partial class Commands
             key(Key.Escape);
         }
         throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");
+    }
+
+    /// <summary>
+    /// Backs out as <see cref="back_out"/> does, then plays on until no pop-up shows or waits to show, within the seconds
+    /// given: a cheer that play set off has had its moment. What comes in front of the machine meanwhile, as a mystery box
+    /// that the bed shoves over the ledge, is taken in turn.
+    /// </summary>
+    public void settle(float seconds)
+    {
+        const float LOOK_SECONDS = 0.1f;
+        back_out();
+        for (float waited = 0; PopupManager.Instance.live() is { IsPopupShowing: true }; waited += LOOK_SECONDS)
+        {
+            if (waited >= seconds)
+                throw new CommandException($"a pop-up still shows after {seconds} s: {string.Join(" | ", ScreenReader.texts())}");
+            session.play(LOOK_SECONDS);
+            if (DialogManager.IsAnyDialogOpen || TutorialManager.IsAnyTutorialShowing)
+                back_out();
+        }
     }
 
     void double_click(Pressable button, int frames_between, string[] spared)
