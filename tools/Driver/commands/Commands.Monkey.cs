@@ -83,20 +83,21 @@ sealed partial class Commands
     }
 
     /// <summary>
-    /// Backs out as <see cref="back_out"/> does, then plays on until no pop-up shows or waits to show, within the seconds
-    /// given: a cheer that play set off has had its moment. What comes in front of the machine meanwhile, as a mystery box
-    /// that the bed shoves over the ledge, is taken in turn.
+    /// Backs out, then lets the cheers that play set off have their moment, within that many seconds, backing out again of
+    /// whatever comes in meanwhile (a mystery box that the last strokes pushed into the chute), so that the machine stands
+    /// alone at the end.
     /// </summary>
     public void settle(float seconds)
     {
-        const float LOOK_SECONDS = 0.1f;
+        const float LOOK_SECONDS = 0.25f;
+
         back_out();
-        for (float waited = 0; PopupManager.Instance.live() is { IsPopupShowing: true }; waited += LOOK_SECONDS)
+        for (float waited = 0; PopupManager.Instance.IsPopupShowing; waited += LOOK_SECONDS)
         {
             if (waited >= seconds)
-                throw new CommandException($"a pop-up still shows after {seconds} s: {string.Join(" | ", ScreenReader.texts())}");
+                throw new CommandException($"a cheer still shows after {seconds} s: {string.Join(" | ", ScreenReader.texts())}");
             session.play(LOOK_SECONDS);
-            if (DialogManager.IsAnyDialogOpen || TutorialManager.IsAnyTutorialShowing)
+            if (DialogManager.IsAnyDialogOpen)
                 back_out();
         }
     }
