@@ -88,11 +88,16 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var (renderer, matrix) in parts)
         {
-            foreach (var vertex in renderer.Mesh!.Vertices)
+            (min, max) = renderer.Mesh!.leaving_as_found(mesh =>
             {
-                var point = Vector3.Transform(vertex.Position, matrix);
-                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
-            }
+                var (low, high) = (min, max);
+                foreach (var vertex in mesh.Vertices)
+                {
+                    var point = Vector3.Transform(vertex.Position, matrix);
+                    (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
+                }
+                return (low, high);
+            });
         }
         var size = max - min;
         float zoom = 2 * FILL / Math.Max(size.X, size.Y);

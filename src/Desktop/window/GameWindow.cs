@@ -176,9 +176,9 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws without showing, each picture not on the card yet waiting for its turn. The first frame only collects: what the
-    /// hold built and what it replaced would otherwise stand beside every picture made ready for the card, until play
-    /// resumed, and make the highest mark of a long play.
+    /// Draws without showing, each picture not on the card yet waiting for its turn. The first frame only collects, and
+    /// gives the native heap's free pages back: what the hold built and what it replaced would otherwise stand beside every
+    /// picture made ready for the card, until play resumed, and make the highest mark of a long play.
     /// </summary>
     void warm()
     {
@@ -186,6 +186,7 @@ public sealed class GameWindow : IDisposable
         {
             m_is_warming_begun = m_is_picture_waiting = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.give_back_free_pages();
             return;
         }
         (GpuTextures.IsWarming, GpuTextures.HasWaited) = (true, false);

@@ -29,6 +29,26 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the free pages inside the allocator's heaps, which it keeps otherwise: after a machine is let
+    /// go, its small blocks leave holes that its successor's pictures and shaders only partly fill.
+    /// </summary>
+    public static void give_back_free_pages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);
 }

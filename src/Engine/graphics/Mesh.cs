@@ -94,7 +94,26 @@ public sealed class Mesh : Asset
     /// <summary>A plainer mesh of the same outline that casts this one's shadow.</summary>
     public Mesh? ShadowMesh { get; init; }
 
-    public Bounds Bounds => m_bounds ??= measure();
+    public Bounds Bounds => m_bounds ??= leaving_as_found(mesh => mesh.measure());
+
+    /// <summary>
+    /// Reads the geometry and leaves the mesh holding it or not, as it was. A reader that needs it once (to measure it,
+    /// to frame a portrait, to outline a collider) would otherwise keep it built beside the graphics card's copy for as
+    /// long as the mesh lives: a prize's, for the whole game.
+    /// </summary>
+    public T leaving_as_found<T>(Func<Mesh, T> read)
+    {
+        bool held = HoldsGeometry;
+        try
+        {
+            return read(this);
+        }
+        finally
+        {
+            if (!held)
+                let_go_of_geometry();
+        }
+    }
 
     /// <summary>Meshes are built while drawing, where an exception would end the game.</summary>
     static Mesh built(Func<Mesh> build)

@@ -169,6 +169,29 @@ public sealed class ModelKitTests
     }
 
     /// <summary>
+    /// Measuring a mesh, or reading it once through <see cref="Mesh.leaving_as_found"/>, builds its geometry but leaves it
+    /// held or not as it was: a prize measured to be fitted and framed stayed built for the whole game, beside the
+    /// graphics card's copy.
+    /// </summary>
+    [Fact]
+    public void a_mesh_read_once_is_left_holding_its_geometry_as_it_was()
+    {
+        var measured = Meshes.sphere(1).moved(0, 2, 0);
+        Assert.Equal(2, measured.Bounds.Center.Y, 3);
+        Assert.False(measured.HoldsGeometry);
+
+        var read = Meshes.sphere(1).moved(0, 2, 0);
+        Assert.Equal(measured.Vertices.Length, read.leaving_as_found(mesh => mesh.Vertices.Length));
+        Assert.False(read.HoldsGeometry);
+
+        var held = Meshes.sphere(1).moved(0, 2, 0);
+        _ = held.Vertices;
+        Assert.Equal(measured.Bounds, held.Bounds);
+        _ = held.leaving_as_found(mesh => mesh.Indices.Length);
+        Assert.True(held.HoldsGeometry);
+    }
+
+    /// <summary>
     /// Builders share their working arrays: a mesh built on one thread must not change as others are built on other
     /// threads meanwhile, and each mesh holds arrays of its own size.
     /// </summary>

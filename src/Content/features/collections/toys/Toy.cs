@@ -62,7 +62,7 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
     {
         var whole = Whole;
         var (floor, waist) = (whole.Bounds.Min.Y, whole.Bounds.Center.Y);
-        foreach (var point in whole.Vertices.ToArray().Select(vertex => vertex.Position))
+        foreach (var point in whole.leaving_as_found(mesh => mesh.Vertices.ToArray()).Select(vertex => vertex.Position))
         {
             if (point.Y >= waist)
                 yield return (point * 0.85f) with { Y = point.Y };
