@@ -68,7 +68,9 @@ sealed partial class Commands
                 && CoinShover.Phone.Handset.Display.Top is null;
             // A puzzle piece won meanwhile takes the player to its board once what stood in front has gone: that board is
             // left in turn, as a player goes back to the machine, and the back key is not pressed on the machine meanwhile.
-            if (clear && (PuzzleManagerUI.Instance.live() is { IsRedirectWaiting: true } || Menus.IsScreenChanging))
+            // A mystery box won meanwhile opens its dialog once what stood in front has gone, and is then taken.
+            if (clear && (PuzzleManagerUI.Instance.live() is { IsRedirectWaiting: true } || Menus.IsScreenChanging
+                || MysteryBoxManager.Instance.live() is { IsDialogRoutineRunning: true }))
                 continue;
             if (clear)
                 return;

@@ -149,9 +149,10 @@ public sealed class MachinePlayTests : IDisposable
     {
         // Three coins on the floor as the face starts out from the back, each a third of a radius toward the ledge from the one
         // under it: the top one lies squarely on the middle one only, and that one on the bottom one. The face is still short
-        // of them a second later.
+        // of them a second later. Taken in the order they were let go: the top one, off the column, may lie on the floor lower
+        // than the others.
         const string STAIRS = "coin Seasonal 0 0.045 0.6\ncoin Seasonal 0 0.135 0.53\ncoin Seasonal 0 0.225 0.46\n";
-        Vector3[] coins = [.. laid_as_the_face_starts_out(STAIRS, 1).OrderBy(coin => coin.Y)];
+        Vector3[] coins = laid_as_the_face_starts_out(STAIRS, 1);
 
         Assert.Equal(3, coins.Length);
         Assert.True(Vector2.Distance(new(coins[2].X, coins[2].Z), new(coins[1].X, coins[1].Z)) > Content.CoinModels.RADIUS,
@@ -179,7 +180,7 @@ public sealed class MachinePlayTests : IDisposable
         // them a second later.
         const string TOWARD_THE_WALL =
             "coin Seasonal 0.8 0.045 0.6\ncoin Seasonal 0.88 0.135 0.6\ncoin Seasonal 0.96 0.225 0.6\ncoin Seasonal 1.02 0.315 0.6\n";
-        Vector3[] coins = [.. laid_as_the_face_starts_out(TOWARD_THE_WALL, 1).OrderBy(coin => coin.Y)];
+        Vector3[] coins = laid_as_the_face_starts_out(TOWARD_THE_WALL, 1);
 
         Assert.Equal(4, coins.Length);
         Assert.True(Vector2.Distance(new(coins[3].X, coins[3].Z), new(coins[2].X, coins[2].Z)) > Content.CoinModels.RADIUS,
@@ -200,7 +201,7 @@ public sealed class MachinePlayTests : IDisposable
 
     /// <summary>
     /// Where the seasonal coins of <paramref name="coins"/> lie <paramref name="seconds"/> after they are laid as the
-    /// pusher's face starts out from the back.
+    /// pusher's face starts out from the back, in the order they were laid.
     /// </summary>
     Vector3[] laid_as_the_face_starts_out(string coins, float seconds)
     {
@@ -254,8 +255,9 @@ public sealed class MachinePlayTests : IDisposable
 
     /// <summary>
     /// The puppies' bonus turns plain coins silver as they land, and the rabbits' turns plain chips into stacks on the chip
-    /// machine: at a line's top tier several of the hundred and twenty coins let go over the bed come down so, where at
-    /// none only what the board's own play brings shows.
+    /// machine: at a line's top tier several of the hundred and twenty coins let go over the bed turn so, where at none only
+    /// what the board's own play brings does. Counted as they turn, not on the board, from which the bed may since have
+    /// pushed them.
     /// </summary>
     [Theory]
     [InlineData("ChanceToChangeBasicToSilverOnLanding", "", "Rizi.Silver.")]
@@ -276,13 +278,14 @@ public sealed class MachinePlayTests : IDisposable
         int silvers(int level)
         {
             using Drive drive = new();
-            return drive.run($"""
+            string record = drive.run($"""
                 {STARTED}{to_machine}call BonusSystem.Instance.set_bonus_level {bonus} {level}
                 wait 1
                 clear_special_coins
                 {drops}wait 3
-                board
-                """).Count(line => line.StartsWith(silver, StringComparison.Ordinal));
+                get Statistics.ItemsSpawnedLifetimeData
+                """).Single();
+            return Regex.Matches(record, $@"\[{Regex.Escape(silver)}\w*:SilverBonus, (\d+)\]").Sum(match => int.Parse(match.Groups[1].Value));
         }
 
         var (none, top) = (silvers(0), silvers(BonusSystem.NUM_BONUS_VALUES - 1));

@@ -11,8 +11,11 @@ static class StartingLayouts
     /// </summary>
     const float FRONT_ROW_Z = -2.075f;
 
-    /// <summary>Rows of six and five across the whole floor, in front of the lane rails.</summary>
-    const int FRONT_ROWS = 3;
+    /// <summary>
+    /// Rows of six and five across the whole floor at the front. Behind them the lanes begin, a row short of the lane rails:
+    /// a lane's coins lie in line with those of the five ahead of them, each shoving one straight on.
+    /// </summary>
+    const int FRONT_ROWS = 2;
 
     /// <summary>The back coins of a lane lie clear of the pusher's face at its reach, so that the pusher alone moves nothing.</summary>
     const float BACK_ROW_Z = MachineGeometry.PUSHER_REACH_Z - CoinModels.RADIUS - 0.01f;
@@ -24,44 +27,42 @@ static class StartingLayouts
     static readonly float s_row_pitch = MathF.Sqrt(MathF.Pow(2 * CoinModels.RADIUS + 0.001f, 2) - MathF.Pow(PITCH / 2, 2));
 
     /// <summary>
-    /// Across each lane, where its coins lie in turn from the front, each nesting behind those laid before it. Between the
-    /// rails, two columns abreast, bridged near the back by one on the centre line so that the back pair lies just clear of
-    /// the pusher's reach; beside them, a zigzag from the rail to the side wall behind the gutter's start, whose back coin lies
-    /// there too. Packed to the pusher's reach, a lane leaves no slack for the first coin shoved at it to close.
+    /// Across each lane, the rows that its coins lie in from the front: its first ones, then the rest in turn over again,
+    /// each coin nesting behind those laid before it, for as many whole turns as lie short of the pusher's stroke. Between the
+    /// rails, one on the centre line and then a pair against the rails, so that the pair cannot spread apart around the one
+    /// ahead of it; the lane ends on a pair, so that nothing of the bed lies on the centre line in front of the face, where a
+    /// coin that slides off a heap there comes down on the floor. Beside them, a column along the rail to behind the gutter's
+    /// start, since a coin by the wall in front of it would be shoved out over the gutter; behind that, a zigzag from the
+    /// wall to the rail. Each coin lying against a rail or a wall, a lane packed back toward the pusher's reach leaves little
+    /// slack for the first coins shoved at it to close, and the first stroke of a new player's drops tips a coin off.
     /// </summary>
-    static readonly float[][] s_lanes =
+    static readonly (float[][] First, float[][] Then)[] s_lanes =
     [
-        [-MIDDLE, MIDDLE, -MIDDLE, MIDDLE, 0f, -MIDDLE, MIDDLE],
-        [BY_RAIL, BY_WALL, BY_RAIL, BY_WALL],
-        [-BY_RAIL, -BY_WALL, -BY_RAIL, -BY_WALL],
+        ([], [[0f], [-MIDDLE, MIDDLE]]),
+        ([[BY_RAIL], [BY_RAIL], [BY_RAIL], [BY_RAIL]], [[BY_WALL], [BY_RAIL]]),
+        ([[-BY_RAIL], [-BY_RAIL], [-BY_RAIL], [-BY_RAIL]], [[-BY_WALL], [-BY_RAIL]]),
     ];
 
-    /// <summary>Across, the middle lane's two columns, and a side lane's coins by its rail and by its wall.</summary>
-    const float MIDDLE = CoinModels.RADIUS + 0.02f;
+    /// <summary>Across, the middle lane's pair, and a side lane's coins by its rail and by its wall.</summary>
+    const float MIDDLE = MachineGeometry.LANE_RAIL_X - MachineGeometry.LANE_RAIL_HALF_THICKNESS - CoinModels.RADIUS - 0.005f;
     const float BY_RAIL = MachineGeometry.LANE_RAIL_X + MachineGeometry.LANE_RAIL_HALF_THICKNESS + CoinModels.RADIUS + 0.005f;
     const float BY_WALL = MachineGeometry.REAR_HALF_WIDTH - CoinModels.RADIUS - 0.009f;
 
     /// <summary>
-    /// Where the second layer lies, on the lanes between the coins it rests on, leaving room for the special items that the
-    /// remote layout adds. None rests on the front rows: a coin lying on them would hold them back past the ledge.
+    /// A packed floor of plain coins from the ledge to the pusher, and a second layer on each lane's back row: a coin that
+    /// lands on the pusher's edge leans on its face, and shoved against a single coin it topples over onto it, while against
+    /// a stack two high it shoves the lane. No more lie on top: one beside a rail would hold up a coin that lands across the
+    /// rail, and one on the front rows would hold them back past the ledge.
     /// </summary>
-    static readonly (float X, float Z)[] s_riders =
-    [
-        (-0.9f, -0.731f), (0.9f, -0.731f), (-0.9f, -0.357f), (0.9f, -0.357f), (-0.9f, 0.017f), (0.9f, 0.017f),
-        (-0.235f, -0.743f), (-0.1175f, -0.3435f),
-    ];
-
-    /// <summary>
-    /// A packed floor of plain coins from the ledge to the pusher, with some more riding on top. Each back coin of a lane
-    /// carries one: a coin that lands on the pusher's edge leans on its face, and shoved against a single coin it topples
-    /// over onto it, while against a stack two high it shoves the lane.
-    /// </summary>
-    public static ItemCollectableSaveData[] bed(MachineNames machine) =>
-    [
-        .. floor_positions().Select((spot, index) => plain_coin(spot, layer: 0, index)),
-        .. s_riders.Concat(floor_positions().Where(spot => spot.Z > BACK_ROW_Z - CoinModels.THICKNESS))
-            .Select((spot, index) => plain_coin(spot, layer: 1, index)),
-    ];
+    public static ItemCollectableSaveData[] bed(MachineNames machine)
+    {
+        var (floor, backs) = floor_positions();
+        return
+        [
+            .. floor.Select((spot, index) => plain_coin(spot, layer: 0, index)),
+            .. backs.Select((spot, index) => plain_coin(spot, layer: 1, index)),
+        ];
+    }
 
     /// <summary>Special items to lay on the bed when remote configuration offers no usable layout.</summary>
     public static List<ItemCollectableSaveDataCollection> variants(MachineNames machine) => machine == MachineNames.ChipShover
@@ -78,9 +79,9 @@ static class StartingLayouts
 
     /// <summary>
     /// Rows of six and five in turn at the front, each nesting in the gaps of the one before; behind them, the lanes, each
-    /// coin all but touching those it nests behind, to the back of the bed.
+    /// coin all but touching those it nests behind. Also the coins of each lane's back row.
     /// </summary>
-    static List<(float X, float Z)> floor_positions()
+    static (List<(float X, float Z)> Floor, List<(float X, float Z)> Backs) floor_positions()
     {
         List<(float X, float Z)> floor =
         [
@@ -89,9 +90,25 @@ static class StartingLayouts
             from column in Enumerable.Range(0, count)
             select ((column - (count - 1) / 2f) * PITCH, FRONT_ROW_Z + row * s_row_pitch),
         ];
-        foreach (float x in s_lanes.SelectMany(lane => lane))
-            floor.Add((x, floor.Max(coin => coin.Z + behind(x - coin.X))));
-        return floor;
+        List<(float X, float Z)> backs = [];
+        foreach (var (first, then) in s_lanes)
+        {
+            List<List<(float X, float Z)>> rows = [];
+            for (int row = 0; ; row++)
+            {
+                List<(float X, float Z)> next = [];
+                foreach (float x in row < first.Length ? first[row] : then[(row - first.Length) % then.Length])
+                    next.Add((x, floor.Concat(rows.SelectMany(laid => laid)).Concat(next).Max(coin => coin.Z + behind(x - coin.X))));
+                if (next.Any(coin => coin.Z > BACK_ROW_Z))
+                    break;
+                rows.Add(next);
+            }
+            // Back to the end of a whole turn.
+            rows.RemoveRange(rows.Count - (rows.Count - first.Length) % then.Length, (rows.Count - first.Length) % then.Length);
+            floor.AddRange(rows.SelectMany(laid => laid));
+            backs.AddRange(rows[^1]);
+        }
+        return (floor, backs);
     }
 
     /// <summary>How far behind a coin another one lies that all but touches it, this far across from it.</summary>

@@ -24,8 +24,8 @@ static class MachineGeometry
     /// Two rails split the field into a middle lane and two side lanes, from the back wall, under the pusher that runs
     /// over them, to here. They keep a coin in the lane it fell into: on a bare floor the pile flows sideways as one mass,
     /// so a coin dropped anywhere pushes out coins along the whole front. Between the rails a drop drives the middle of the
-    /// pile to the ledge; beside them it drives its side lane to the front corner and the gutter. The starting bed's three
-    /// front rows lie just in front of it.
+    /// pile to the ledge; beside them it drives its side lane to the front corner and the gutter. The starting bed's
+    /// lanes begin a row in front of it, behind the bed's two front rows.
     /// </summary>
     public const float LANE_RAIL_FRONT_Z = -1.1f;
 
