@@ -73,6 +73,24 @@ public class SaveSystemTests : EngineTest
     }
 
     [Fact]
+    public void saves_in_the_background_share_one_buffer_and_each_file_holds_its_own_body_alone()
+    {
+        SaveSystem.set_string("long", new string('x', 400));
+        byte[] kept = SaveSystem.save_game_state_in_background()!.Value.ToArray();
+        SaveSystem.delete_key("long");
+        SaveSystem.set_int("short", 1);
+        int length = SaveSystem.save_game_state_in_background()!.Value.Length;
+        SaveStateExporter.finish_writing();
+
+        Assert.Equal(SaveStateExporter.FILE_HEADER_SIZE + length, new FileInfo(SavePath).Length);
+        SaveSystem.reset();
+        Assert.Equal((1, false), (SaveSystem.get_int("short"), SaveSystem.has_key("long")));
+        // A copy taken of the first body is untouched by the second save.
+        SaveSystem.load_game_state(kept);
+        Assert.Equal((0, 400), (SaveSystem.get_int("short"), SaveSystem.get_string("long")!.Length));
+    }
+
+    [Fact]
     public void a_failed_write_keeps_the_last_save_and_is_tried_again()
     {
         SaveSystem.set_int("total_coins", 1);

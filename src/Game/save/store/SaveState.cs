@@ -44,14 +44,34 @@ public sealed class SaveState
     /// <summary>Measures the body first and writes it into one array, which a full board's 120 KB makes a large one.</summary>
     public byte[] serialize()
     {
-        var body = new BodyWriter(new byte[
-            section_size(Ints, sizeof(int)) + section_size(Floats, sizeof(float)) + section_size(Doubles, sizeof(double))
-            + section_size(Strings, 0) + Strings.Values.Sum(text_size)]);
+        var bytes = new byte[BodySize];
+        write_body(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Writes the body at the front of the buffer and returns its length, for saves made again and again: a buffer too
+    /// small for it is replaced by one with room to spare, as a save grows a little as play goes on.
+    /// </summary>
+    public int serialize_into(ref byte[] buffer)
+    {
+        int size = BodySize;
+        if (buffer.Length < size)
+            buffer = new byte[size + size / 8];
+        write_body(buffer);
+        return size;
+    }
+
+    int BodySize => section_size(Ints, sizeof(int)) + section_size(Floats, sizeof(float)) + section_size(Doubles, sizeof(double))
+        + section_size(Strings, 0) + sum_of_text_sizes(Strings.Values);
+
+    void write_body(byte[] bytes)
+    {
+        var body = new BodyWriter(bytes);
         write_section(ref body, Ints, static (ref BodyWriter writer, int value) => writer.write(value));
         write_section(ref body, Floats, static (ref BodyWriter writer, float value) => writer.write(value));
         write_section(ref body, Doubles, static (ref BodyWriter writer, double value) => writer.write(value));
         write_section(ref body, Strings, static (ref BodyWriter writer, string text) => writer.write(text));
-        return body.Bytes;
     }
 
     public override string ToString() =>
@@ -61,9 +81,24 @@ public sealed class SaveState
         $"\t{title} Values:\n" + string.Concat(map.Select(entry => $"\t\tKey:{entry.Key} Value:{entry.Value}\n"));
 
     static int section_size<T>(Dictionary<string, T> map, int value_size) =>
-        sizeof(int) + map.Count * value_size + map.Keys.Sum(text_size);
+        sizeof(int) + map.Count * value_size + sum_of_text_sizes(map.Keys);
 
-    static int text_size(string text) => sizeof(int) + text.Length;
+    /// <summary>By the collection's own enumerator, which a query's would box.</summary>
+    static int sum_of_text_sizes(Dictionary<string, string>.ValueCollection texts)
+    {
+        int sum = 0;
+        foreach (string text in texts)
+            sum += sizeof(int) + text.Length;
+        return sum;
+    }
+
+    static int sum_of_text_sizes<T>(Dictionary<string, T>.KeyCollection texts)
+    {
+        int sum = 0;
+        foreach (string text in texts)
+            sum += sizeof(int) + text.Length;
+        return sum;
+    }
 
     delegate void ValueWriter<T>(ref BodyWriter writer, T value);
 
@@ -80,8 +115,6 @@ public sealed class SaveState
     struct BodyWriter(byte[] bytes)
     {
         int m_position;
-
-        public readonly byte[] Bytes => bytes;
 
         public void write(int value) => BinaryPrimitives.WriteInt32LittleEndian(next(sizeof(int)), value);
 

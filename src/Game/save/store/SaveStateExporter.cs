@@ -43,6 +43,12 @@ public static partial class SaveStateExporter
     static byte[] s_previous = [];
 
     /// <summary>
+    /// The body of the last save in the background, kept for the next: one is made every half minute, and only one write
+    /// runs at a time (<see cref="prepare"/> waits for the last).
+    /// </summary>
+    static byte[] s_background_body = [];
+
+    /// <summary>
     /// The saves whose file on disk is known to load: this run loaded it or wrote it. Only such a file becomes the save before,
     /// so that a damaged one never takes the place of a good one. Used on the main thread only.
     /// </summary>
@@ -107,20 +113,21 @@ public static partial class SaveStateExporter
     public static byte[]? save_game_state_to_file(string? save_file_name, SaveState state, out bool is_written)
     {
         is_written = false;
-        if (prepare(save_file_name, state) is not var (name, body, header))
+        if (prepare(save_file_name, state, reused: false) is not var (name, body, header))
             return null;
 
         is_written = finish(name, replace_file(name, header, body, s_sound_saves.Contains(name)));
-        return body;
+        return body.Array;
     }
 
     /// <summary>
     /// Returns the body at once and replaces the file on a worker thread, because a flush to disk can take longer than a
     /// frame. The next frame after the write hears whether it succeeded. Every other use of the file waits for it.
+    /// The body lies in a buffer that the next save in the background writes over: what keeps it takes a copy.
     /// </summary>
-    public static byte[]? save_game_state_in_background(string save_file_name, SaveState state, Action<bool> on_written)
+    public static ReadOnlyMemory<byte>? save_game_state_in_background(string save_file_name, SaveState state, Action<bool> on_written)
     {
-        if (prepare(save_file_name, state) is not var (name, body, header))
+        if (prepare(save_file_name, state, reused: true) is not var (name, body, header))
         {
             on_written(false);
             return null;
@@ -166,7 +173,8 @@ public static partial class SaveStateExporter
     static Span<byte> word(byte[] image, FileHeaderIndices index) => image.AsSpan((int)index * sizeof(int), sizeof(int));
 
     /// <summary>Serialises and enciphers the state, on the main thread, for a write that may happen on another.</summary>
-    static (string Name, byte[] Body, byte[] Header)? prepare(string? save_file_name, SaveState state)
+    /// <param name="reused">Into the buffer of the saves in the background, rather than an array of the body's own.</param>
+    static (string Name, ArraySegment<byte> Body, byte[] Header)? prepare(string? save_file_name, SaveState state, bool reused)
     {
         finish_writing();
         if (SaveSystem.IsLoggingEnabled)
@@ -178,7 +186,16 @@ public static partial class SaveStateExporter
             return null;
         }
 
-        var body = state.serialize();
+        ArraySegment<byte> body;
+        if (reused)
+        {
+            int length = state.serialize_into(ref s_background_body);
+            body = new(s_background_body, 0, length);
+        }
+        else
+        {
+            body = state.serialize();
+        }
         if (EncryptionEnabled)
             CryptoLibrary.bmapi_arc4_byte_encrypt(EncryptionKey, body);
 
@@ -206,10 +223,10 @@ public static partial class SaveStateExporter
     /// <summary>
     /// The save file is only ever replaced by one rename of a whole, flushed file, and so is the save before it, which takes
     /// the old file once the new one is whole. There is a save file at every moment. It touches nothing but the files, and
-    /// so may run on any thread. The body is the one the save returns, which nobody changes once it is made.
+    /// so may run on any thread. The body is the one the save returns, which nobody changes while it is written.
     /// </summary>
     /// <param name="keeps_previous">The file on disk is known to load, and becomes the save before.</param>
-    static WriteFailure? replace_file(string save_file_name, byte[] header, byte[] body, bool keeps_previous)
+    static WriteFailure? replace_file(string save_file_name, byte[] header, ArraySegment<byte> body, bool keeps_previous)
     {
         try
         {
@@ -218,16 +235,16 @@ public static partial class SaveStateExporter
             using (var file = new FileStream(temp_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
             {
                 file.Write(header);
-                file.Write(body);
+                file.Write(body.AsSpan());
                 file.Flush(flushToDisk: true);
             }
 
             var length = new FileInfo(temp_path).Length;
-            if (length != header.Length + body.Length)
+            if (length != header.Length + body.Count)
             {
                 Files.delete(temp_path);
                 return new WriteFailure(
-                    $" to temp file: {temp_path} file length: {length}, expected length: {header.Length + body.Length}",
+                    $" to temp file: {temp_path} file length: {length}, expected length: {header.Length + body.Count}",
                     nameof(MetricErrorTypes.FileEmpty));
             }
 

@@ -46,42 +46,55 @@ public static partial class SaveSystem
         }
     }
 
-    /// <summary>Writes the file if anything changed or the save is forced, and returns the enciphered body; else null.</summary>
-    /// <param name="in_background">
-    /// Writes the file on a worker thread, for the saves during play. Otherwise the file is on disk when this returns,
-    /// also one that an earlier save was still writing.
-    /// </param>
-    public static byte[]? save_game_state(string? file_name = SAVE_FILE_NAME_DEFAULT, bool force_save = false, bool in_background = false)
+    /// <summary>
+    /// Writes the file if anything changed or the save is forced, and returns the enciphered body; else null. The file is
+    /// on disk when this returns, also one that an earlier save was still writing.
+    /// </summary>
+    public static byte[]? save_game_state(string? file_name = SAVE_FILE_NAME_DEFAULT, bool force_save = false)
     {
         start_up_if_needed();
-        if (!in_background)
-            SaveStateExporter.finish_writing();
-        if (string.IsNullOrEmpty(file_name))
-        {
-            report("Could not save data, file_name is null or empty!");
+        SaveStateExporter.finish_writing();
+        if (!is_save_due(file_name, force_save))
             return null;
-        }
-        if (!IsDataModified && !force_save)
-        {
-            report("Returning early, IsDataModified is false", LogLevel.LogVerbose);
-            return null;
-        }
-
-        if (in_background)
-        {
-            // A write that fails leaves the change to be saved the next time.
-            IsDataModified = false;
-            return SaveStateExporter.save_game_state_in_background(file_name, s_state, is_written =>
-            {
-                IsDataModified |= !is_written;
-                note_write(is_written);
-            });
-        }
 
         var body = SaveStateExporter.save_game_state_to_file(file_name, s_state, out var is_written);
         IsDataModified = !is_written;
         note_write(is_written);
         return body;
+    }
+
+    /// <summary>
+    /// As <see cref="save_game_state"/>, for the saves during play: the file is written on a worker thread, and the body lies
+    /// in a buffer that the next such save writes over, so that what keeps it takes a copy.
+    /// </summary>
+    public static ReadOnlyMemory<byte>? save_game_state_in_background(string? file_name = SAVE_FILE_NAME_DEFAULT, bool force_save = false)
+    {
+        start_up_if_needed();
+        if (!is_save_due(file_name, force_save))
+            return null;
+
+        // A write that fails leaves the change to be saved the next time.
+        IsDataModified = false;
+        return SaveStateExporter.save_game_state_in_background(file_name, s_state, is_written =>
+        {
+            IsDataModified |= !is_written;
+            note_write(is_written);
+        });
+    }
+
+    static bool is_save_due([NotNullWhen(true)] string? file_name, bool force_save)
+    {
+        if (string.IsNullOrEmpty(file_name))
+        {
+            report("Could not save data, file_name is null or empty!");
+            return false;
+        }
+        if (!IsDataModified && !force_save)
+        {
+            report("Returning early, IsDataModified is false", LogLevel.LogVerbose);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Replaces the store by a body that a save returned. The array is deciphered in place.</summary>

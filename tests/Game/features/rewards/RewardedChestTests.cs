@@ -252,7 +252,7 @@ public sealed class RewardedChestTests : IDisposable
             call SaveSystemHelper.set_string RewardedChestManager::RovIdide::CurrentlySavedChests {"{"}
             call SaveSystemHelper.set_int RewardedChestManager::RovIdide::PendingRewardsAmount 2147483647
             call SaveSystemHelper.set_int RewardedChestManager::RovIdide::Golden::::PendingRewardsAmount -5
-            call SaveSystem.save_game_state CoinShoverSave True False
+            call SaveSystem.save_game_state CoinShoverSave True
             kill
             """);
 

@@ -27,35 +27,64 @@ public sealed partial class Main
     public bool EnableSaving { get; set; }
 
     /// <summary>Saves the whole game.</summary>
-    /// <param name="in_background">Leaves the file to a worker thread, so that the frame goes on.</param>
     /// <returns>The bytes written; null when nothing had changed; none at all while saving is off.</returns>
-    public byte[]? save_game(bool force_write, bool in_background = false)
+    public byte[]? save_game(bool force_write)
     {
         if (!EnableSaving)
         {
             return [];
         }
 
+        gather_state();
+        float start = Time.RealtimeSinceStartup;
+        byte[]? bytes = SaveSystem.save_game_state(SaveSystem.SAVE_FILE_NAME_DEFAULT, force_write);
+        finish_save(start, bytes);
+        return bytes;
+    }
+
+    /// <summary>Saves the whole game, and leaves the file to a worker thread, so that the frame goes on.</summary>
+    public void save_game_in_background()
+    {
+        if (!EnableSaving)
+        {
+            return;
+        }
+
+        gather_state();
+        float start = Time.RealtimeSinceStartup;
+        ReadOnlyMemory<byte>? body = SaveSystem.save_game_state_in_background(SaveSystem.SAVE_FILE_NAME_DEFAULT);
+        // The post keeps what it sends, and the next save writes over this body: only a post takes a copy of it.
+        finish_save(start, body is { } sent && CanPostToCloud ? sent.ToArray() : null);
+    }
+
+    static bool CanPostToCloud => AccountsManager.Instance.IsLoggedIn && NetworkStateManager.IsConnected;
+
+    static void gather_state()
+    {
         SaveSystem.save_system_log("Main: save_game: starting a full save.", LogLevel.LogVerbose);
         SaveSystemDataAppVersion = GameVersion.CurrentVersion;
         Progression.Instance.save();
         ItemStorage.Instance.save_collectables_on_field();
         TimeManager.Instance.save();
         raise_before_save();
+    }
 
-        float start = Time.RealtimeSinceStartup;
-        byte[]? bytes = SaveSystem.save_game_state(SaveSystem.SAVE_FILE_NAME_DEFAULT, force_write, in_background);
+    /// <param name="bytes">What the save wrote, for the cloud; null when nothing had changed.</param>
+    static void finish_save(float start, byte[]? bytes)
+    {
         float seconds = Time.RealtimeSinceStartup - start;
-        SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
-            seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
+        if (SaveSystem.IsLoggingEnabled)
+        {
+            SaveSystem.save_system_log($"Main: save_game: finished a full save in {seconds} seconds.",
+                seconds > SLOW_SAVE_SECONDS ? LogLevel.LogWarning : LogLevel.LogVerbose);
+        }
 
-        if (bytes != null && AccountsManager.Instance.IsLoggedIn && NetworkStateManager.IsConnected)
+        if (bytes != null && CanPostToCloud)
         {
             CloudSaveHandler.post(bytes, force: false);
         }
 
         Plinth.TimerManager.save_data();
-        return bytes;
     }
 
     /// <summary>Calls the listeners one by one, so that one that fails cannot cost the player what the others keep.</summary>
@@ -90,7 +119,7 @@ public sealed partial class Main
         IsSavingPeriodically = true;
         try
         {
-            save_game(false, in_background: true);
+            save_game_in_background();
         }
         finally
         {

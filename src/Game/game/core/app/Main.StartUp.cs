@@ -218,7 +218,7 @@ public sealed partial class Main
         new("Notifications", initialize_notifications),
 
         // The first save of a process is several times slower than the rest, so it happens here and not during play.
-        new("FirstSave", () => save_game(false, in_background: true)),
+        new("FirstSave", save_game_in_background),
         StartUpStep.next_frame(),
     ];
 
