@@ -101,10 +101,10 @@ sealed class MapTriangles
         mesh == m_mesh && model_to_map == m_model_to_map && map_to_clip == m_map_to_clip && size == m_size;
 
     /// <summary>
-    /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map; none if
-    /// no triangle lies over it, and all of the target if one reaches behind the eye.
+    /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map and no
+    /// nearer its light than a depth; none if no triangle lies there, and all of the target if one reaches behind the eye.
     /// </summary>
-    public Box? on_screen(Box part)
+    public Box? on_screen(Box part, float nearest = float.MinValue)
     {
         if (!part.overlaps(m_bounds))
             return null;
@@ -128,7 +128,12 @@ sealed class MapTriangles
                     var whole = m_on_screen[triangle];
                     if (found is { } so_far && so_far.cut(whole) == whole)
                         continue;
-                    int count = bounds.cut(part) == bounds ? -1 : clip(m_corners.AsSpan(triangle * 3, 3), part, clipped);
+                    var corners = m_corners.AsSpan(triangle * 3, 3);
+                    var (near, far) = (Math.Min(corners[0].Z, Math.Min(corners[1].Z, corners[2].Z)),
+                        Math.Max(corners[0].Z, Math.Max(corners[1].Z, corners[2].Z)));
+                    if (far < nearest)
+                        continue;
+                    int count = bounds.cut(part) == bounds && near >= nearest ? -1 : clip(corners, part, nearest, clipped);
                     if (count == 0)
                         continue;
                     var seen = count < 0 ? whole : on_screen(clipped[..count]) ?? Everywhere;
@@ -185,20 +190,22 @@ sealed class MapTriangles
         }
     }
 
-    /// <summary>Cuts a triangle to the part of it over the box, one side of the box at a time; returns its corners.</summary>
-    static int clip(ReadOnlySpan<Vector3> triangle, Box box, Span<Vector3> into)
+    /// <summary>
+    /// Cuts a triangle to the part of it over the box and no nearer than the depth, one side at a time; returns its corners.
+    /// </summary>
+    static int clip(ReadOnlySpan<Vector3> triangle, Box box, float nearest, Span<Vector3> into)
     {
         Span<Vector3> other = stackalloc Vector3[into.Length];
         triangle.CopyTo(into);
         int count = 3;
-        for (int side = 0; side < 4 && count > 0; side++)
+        for (int side = 0; side < 5 && count > 0; side++)
         {
             into[..count].CopyTo(other);
             int kept = 0;
             for (int i = 0; i < count; i++)
             {
                 var (from, to) = (other[i], other[(i + 1) % count]);
-                var (before, after) = (inside(from, box, side), inside(to, box, side));
+                var (before, after) = (inside(from, box, nearest, side), inside(to, box, nearest, side));
                 if (before >= 0)
                     into[kept++] = from;
                 if ((before >= 0) != (after >= 0))
@@ -209,12 +216,13 @@ sealed class MapTriangles
         return count;
     }
 
-    /// <summary>How far inside one side of the box a point lies, in the map's coordinates; below 0 outside.</summary>
-    static float inside(Vector3 point, Box box, int side) => side switch
+    /// <summary>How far inside one side of the box, or beyond the depth, a point lies, in the map's coordinates; below 0 outside.</summary>
+    static float inside(Vector3 point, Box box, float nearest, int side) => side switch
     {
         0 => point.X - box.Min.X,
         1 => box.Max.X - point.X,
         2 => point.Y - box.Min.Y,
-        _ => box.Max.Y - point.Y,
+        3 => box.Max.Y - point.Y,
+        _ => point.Z - nearest,
     };
 }
