@@ -64,6 +64,13 @@ sealed partial class SettledLayer : IDisposable
     /// </summary>
     const float JOINED_PIXELS = 4096;
 
+    /// <summary>
+    /// How many groups the moved parts of the map are gathered in for a large model, whose triangles are sought once for
+    /// each group, and the share of the map's area that two are grouped for even so.
+    /// </summary>
+    const int MOST_GROUPS = 8;
+    const float GROUPED_AREA = 0.002f;
+
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
 
     /// <summary>
@@ -147,8 +154,11 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>This frame's boxes of the target that models in the picture are drawn again in, each model's together.</summary>
     readonly List<Box> m_patches = new(256);
 
-    /// <summary>A model's boxes as they are found, before they are joined.</summary>
-    readonly List<Box> m_found = new(64);
+    /// <summary>A model's boxes as they are found, joined as they come.</summary>
+    readonly List<Shadow> m_found = new(MOST_PATCHES + 1);
+
+    /// <summary>The moved parts of the map, in a few groups.</summary>
+    readonly List<Shadow> m_moved_groups = new(MOST_GROUPS + 1);
 
     /// <summary>Where casters that have gone since the picture was drawn cast in its map.</summary>
     readonly List<Shadow> m_gone_shadows = new(GONE_SHADOWS + 1);
@@ -413,6 +423,12 @@ sealed partial class SettledLayer : IDisposable
             if (track.Look.Casts)
                 add(m_moved_shadows, track.Shadow, track.Pieces);
         }
+        m_moved_groups.Clear();
+        foreach (var moved in m_moved_shadows)
+        {
+            m_moved_groups.Add(moved);
+            join(m_moved_groups, MOST_GROUPS, GROUPED_AREA, overlapping: false);
+        }
         m_patches.Clear();
         foreach (var renderer in m_seen)
         {
@@ -422,9 +438,10 @@ sealed partial class SettledLayer : IDisposable
                 continue;
             if (track.Triangles is null && track.Look.Mesh.Bounds.transformed(track.Look.Matrix).Size.Length() > LARGE)
                 track.Triangles = triangles_of(renderer, track.Look, size);
-            // Each moved part of the map over it, as a box of pixels; a part within one already found adds nothing.
+            // Each moved part of the map over it, as a box of pixels: one by one for a small model, whose box is found at
+            // once, and by groups for a large one, whose triangles are sought.
             m_found.Clear();
-            foreach (var moved in m_moved_shadows)
+            foreach (var moved in track.Triangles is null ? m_moved_shadows : m_moved_groups)
             {
                 if (!moved.Area.overlaps(track.Footprint) || moved.Nearest > track.Depths.Y)
                     continue;
@@ -438,21 +455,25 @@ sealed partial class SettledLayer : IDisposable
                 pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
                     new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
                 if (pixels.Size is { X: > 0, Y: > 0 })
-                    m_found.Add(pixels);
+                {
+                    m_found.Add(new Shadow(pixels, 0));
+                    join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
+                }
             }
-            join_patches(m_found);
-            m_patches.AddRange(m_found);
+            foreach (var found in m_found)
+                m_patches.Add(found.Area);
             track.Patches = m_found.Count;
         }
     }
 
     /// <summary>
-    /// Joins boxes until none overlap and no more than <see cref="MOST_PATCHES"/> are left, and joins further any two
-    /// whose joined box covers few more pixels than the two: at each step the two that the joining costs least.
+    /// Joins boxes until no more than so many are left, and joins further any two whose joined box covers little more than
+    /// the two, and any two that overlap if asked: at each step the two that the joining costs least. Boxes added one at a
+    /// time to boxes so joined are joined in a few steps.
     /// </summary>
-    static void join_patches(List<Box> boxes)
+    static void join(List<Shadow> boxes, int most, float joined_area, bool overlapping)
     {
-        static float pixels(Box box) => box.Size.X * box.Size.Y;
+        static float area(Box box) => box.Size.X * box.Size.Y;
         while (boxes.Count > 1)
         {
             var (best, first, second) = (float.MaxValue, 0, 0);
@@ -460,16 +481,17 @@ sealed partial class SettledLayer : IDisposable
             {
                 for (int j = i + 1; j < boxes.Count; j++)
                 {
-                    float cost = pixels(boxes[i].joined(boxes[j])) - pixels(boxes[i]) - pixels(boxes[j]);
-                    if (boxes[i].overlaps(boxes[j]))
-                        cost = float.MinValue;
+                    var (one, other) = (boxes[i].Area, boxes[j].Area);
+                    float cost = overlapping && one.overlaps(other) ? float.MinValue
+                        : area(one.joined(other)) - area(one) - area(other);
                     if (cost < best)
                         (best, first, second) = (cost, i, j);
                 }
             }
-            if (best > JOINED_PIXELS && boxes.Count <= MOST_PATCHES)
+            if (best > joined_area && boxes.Count <= most)
                 return;
-            boxes[first] = boxes[first].joined(boxes[second]);
+            boxes[first] = new Shadow(boxes[first].Area.joined(boxes[second].Area),
+                Math.Min(boxes[first].Nearest, boxes[second].Nearest));
             boxes.RemoveAt(second);
         }
     }
