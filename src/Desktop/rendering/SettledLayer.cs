@@ -66,10 +66,11 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>
     /// How many groups the moved parts of the map are gathered in for a large model, whose triangles are sought once for
-    /// each group, and the share of the map's area that two are grouped for even so.
+    /// each group, and by how much of their own area two parts' joined box may be larger for them to be grouped even so:
+    /// a long caster's parts, which overlap, are kept apart unless there are too many.
     /// </summary>
     const int MOST_GROUPS = 8;
-    const float GROUPED_AREA = 0.002f;
+    const float GROUPED_SHARE = 0;
 
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
 
@@ -427,7 +428,7 @@ sealed partial class SettledLayer : IDisposable
         foreach (var moved in m_moved_shadows)
         {
             m_moved_groups.Add(moved);
-            join(m_moved_groups, MOST_GROUPS, GROUPED_AREA, overlapping: false);
+            join(m_moved_groups, MOST_GROUPS, 0, GROUPED_SHARE, overlapping: false);
         }
         m_patches.Clear();
         foreach (var renderer in m_seen)
@@ -457,7 +458,7 @@ sealed partial class SettledLayer : IDisposable
                 if (pixels.Size is { X: > 0, Y: > 0 })
                 {
                     m_found.Add(new Shadow(pixels, 0));
-                    join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
+                    join(m_found, MOST_PATCHES, JOINED_PIXELS, 0, overlapping: true);
                 }
             }
             foreach (var found in m_found)
@@ -468,10 +469,10 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>
     /// Joins boxes until no more than so many are left, and joins further any two whose joined box covers little more than
-    /// the two, and any two that overlap if asked: at each step the two that the joining costs least. Boxes added one at a
-    /// time to boxes so joined are joined in a few steps.
+    /// the two (by so much, and so much of their own area), and any two that overlap if asked: at each step the two that
+    /// the joining costs least. Boxes added one at a time to boxes so joined are joined in a few steps.
     /// </summary>
-    static void join(List<Shadow> boxes, int most, float joined_area, bool overlapping)
+    static void join(List<Shadow> boxes, int most, float more, float share, bool overlapping)
     {
         static float area(Box box) => box.Size.X * box.Size.Y;
         while (boxes.Count > 1)
@@ -483,12 +484,12 @@ sealed partial class SettledLayer : IDisposable
                 {
                     var (one, other) = (boxes[i].Area, boxes[j].Area);
                     float cost = overlapping && one.overlaps(other) ? float.MinValue
-                        : area(one.joined(other)) - area(one) - area(other);
+                        : area(one.joined(other)) - (1 + share) * (area(one) + area(other));
                     if (cost < best)
                         (best, first, second) = (cost, i, j);
                 }
             }
-            if (best > joined_area && boxes.Count <= most)
+            if (best > more && boxes.Count <= most)
                 return;
             boxes[first] = new Shadow(boxes[first].Area.joined(boxes[second].Area),
                 Math.Min(boxes[first].Nearest, boxes[second].Nearest));

@@ -16,6 +16,9 @@ public sealed class SettledLayerTests : EngineTest
     readonly Light m_light;
     readonly MeshRenderer m_floor, m_block, m_tile, m_glass;
 
+    /// <summary>How far the shadow map's blur reaches, in the map's coordinates.</summary>
+    float m_blur_reach = 0.02f;
+
     public SettledLayerTests()
     {
         m_camera = node("Camera", new Camera()).at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
@@ -102,6 +105,7 @@ public sealed class SettledLayerTests : EngineTest
     public void a_long_caster_seen_aslant_by_the_light_has_only_the_strip_that_it_shadows_drawn_over()
     {
         m_light.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0, float.DegreesToRadians(90), float.DegreesToRadians(45));
+        m_blur_reach = 0.002f;
         var bar = node("Bar", new MeshRenderer(Mesh.Quad, m_block.SharedMaterial!)).at(0, 0.5f, -0.5f).rotated(90, 0, 0)
             .scaled(1.8f, 0.1f, 1).place().the<MeshRenderer>();
         settle();
@@ -221,7 +225,7 @@ public sealed class SettledLayerTests : EngineTest
     {
         m_layer.begin_frame();
         var view = new CameraView(m_camera.View, m_camera.Projection, m_light);
-        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(0.02f), new RenderTarget(0, 0, 0, 540, 960),
+        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(m_blur_reach), new RenderTarget(0, 0, 0, 540, 960),
             Quality.Software))
             return false;
         var renderers = Renderer.Active;
