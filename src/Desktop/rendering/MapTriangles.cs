@@ -25,6 +25,9 @@ sealed class MapTriangles
     /// <summary>Each triangle's box of the target's pixels, whole; all of the target if it reaches behind the eye.</summary>
     readonly Box[] m_on_screen;
 
+    /// <summary>Whether each triangle turns its back on the camera, which draws none such.</summary>
+    readonly bool[] m_turned_away;
+
     /// <summary>The query that last took each triangle, so that one in several cells is taken once.</summary>
     readonly int[] m_taken;
 
@@ -51,6 +54,7 @@ sealed class MapTriangles
         int triangles = indices.Length / 3;
         m_taken = new int[triangles];
         m_on_screen = new Box[triangles];
+        m_turned_away = new bool[triangles];
         sort();
         if (!held)
             mesh.let_go_of_geometry();
@@ -80,8 +84,13 @@ sealed class MapTriangles
         foreach (var corner in m_corners)
             (low, high) = (Vector2.Min(low, xy(corner)), Vector2.Max(high, xy(corner)));
         m_bounds = new Box(low, high);
+        // Our front faces wind clockwise on the screen, y up, and the other way round where the model is mirrored.
+        bool mirrored = m_model_to_map.GetDeterminant() < 0;
         for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
+        {
             m_on_screen[triangle] = on_screen(m_corners.AsSpan(triangle * 3, 3)) ?? Everywhere;
+            m_turned_away[triangle] = winding(m_corners.AsSpan(triangle * 3, 3)) is { } turn && turn > 0 != mirrored;
+        }
 
         // Counted, then listed, cell by cell.
         Array.Clear(m_counts);
@@ -121,7 +130,7 @@ sealed class MapTriangles
                 {
                     int triangle = m_listed[i];
                     var bounds = bounds_of(triangle);
-                    if (m_taken[triangle] == m_query || !bounds.overlaps(part))
+                    if (m_taken[triangle] == m_query || m_turned_away[triangle] || !bounds.overlaps(part))
                         continue;
                     m_taken[triangle] = m_query;
                     // What lies within what is found already adds nothing, and a triangle within the part is found whole.
@@ -157,6 +166,22 @@ sealed class MapTriangles
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
         return new Box(low, high);
+    }
+
+    /// <summary>Twice the area of the corners' triangle on the screen, above 0 where they turn anticlockwise, y up; none if
+    /// one is behind the eye.</summary>
+    float? winding(ReadOnlySpan<Vector3> corners)
+    {
+        Span<Vector2> on_screen = stackalloc Vector2[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var seen = Vector4.Transform(new Vector4(corners[i], 1), m_map_to_clip);
+            if (seen.W <= 1e-4f)
+                return null;
+            on_screen[i] = new Vector2(seen.X, seen.Y) / seen.W;
+        }
+        var (a, b) = (on_screen[1] - on_screen[0], on_screen[2] - on_screen[0]);
+        return a.X * b.Y - a.Y * b.X;
     }
 
     static Vector2 xy(Vector3 point) => new(point.X, point.Y);
