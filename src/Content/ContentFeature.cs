@@ -66,6 +66,9 @@ abstract class ContentFeature
     /// <summary>Parts of the HUD's top, placed from its top edge, that slide away with it: the corners below the marquee.</summary>
     public virtual IEnumerable<SceneObject> hud_top_parts() => [];
 
+    /// <summary>Recipes of the feature's sounds, which any machine may play.</summary>
+    public virtual Dictionary<Sound.SoundFX, Recipe> sounds() => [];
+
     /// <summary>What else is kept beneath the premium-item manager: the toasts' timers, with their toasts.</summary>
     public virtual IEnumerable<SceneObject> premium_item_helpers() => [];
 }

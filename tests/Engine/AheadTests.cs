@@ -28,7 +28,7 @@ public sealed class AheadTests : EngineTest
         Assert.Equal(3, Volatile.Read(ref done));
     }
 
-    [Fact(Skip = "In the whole suite a worker beyond those held sometimes takes the queue first; passes alone, cause not yet found")]
+    [Fact]
     public void work_asked_first_goes_before_all_that_is_queued()
     {
         // As a driver's run before this one ended: its stop must not drop the work of the game after it.
@@ -37,25 +37,23 @@ public sealed class AheadTests : EngineTest
             GameContent.catalog());
 
         // Every worker is held, and seen to be, so that what follows waits in the queue: work the catalog asked for may
-        // still hold a worker for a moment.
-        using ManualResetEventSlim gate = new();
+        // still hold a worker for a moment. Then one worker alone is let go: two let go at once would each take a piece in
+        // the right order, but either might finish its piece first.
+        using ManualResetEventSlim one = new(), rest = new();
         int held = 0;
         for (int i = 0; i < Ahead.Workers; i++)
-            Ahead.soon(() =>
-            {
-                Interlocked.Increment(ref held);
-                gate.Wait();
-            });
+            Ahead.soon(() => (Interlocked.Increment(ref held) == 1 ? one : rest).Wait());
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref held) == Ahead.Workers, TimeSpan.FromSeconds(10)));
         List<string> order = [];
         foreach (string name in new[] { "queued", "also queued" })
             Ahead.soon(() => { lock (order) order.Add(name); });
         Ahead.first(() => { lock (order) order.Add("first"); });
 
-        gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => { lock (order) return order.Count == 3; }, TimeSpan.FromSeconds(10)), string.Join(", ", order));
-        // Two workers may take the queued pieces at once, in either order.
-        Assert.Equal("first", order[0]);
-        Assert.Equal(3, order.Count);
+        one.Set();
+        bool all_done = SpinWait.SpinUntil(() => { lock (order) return order.Count == 3; }, TimeSpan.FromSeconds(10));
+        rest.Set();
+        Assert.True(all_done, string.Join(", ", order));
+        Assert.Equal(["first", "queued", "also queued"], order);
+        Assert.True(SpinWait.SpinUntil(() => Ahead.IsIdle, TimeSpan.FromSeconds(10)));
     }
 }

@@ -3,8 +3,14 @@
 namespace CoinShover.Content;
 
 /// <summary>The jackpot machine in the game's shared screens.</summary>
-sealed class JackpotFeatureContent : ContentFeature
+sealed class JackpotFeatureContent : ContentFeature, IMachineSounds
 {
+    public override Dictionary<Sound.SoundFX, Recipe> sounds() => JackpotSounds.recipes();
+
+    public MachineNames Machine => MachineNames.Jackpot;
+
+    public Dictionary<Sound.SoundFX, Recipe> machine_sounds() => JackpotSounds.machine();
+
     /// <summary>On the jackpot machine, the slot machine's round button floats above the dock's last tile.</summary>
     public override IEnumerable<(Place Place, SceneObject Tile)> dock_tiles() =>
     [

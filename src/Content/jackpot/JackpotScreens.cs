@@ -69,7 +69,7 @@ static class JackpotScreens
                 label("", Lettering.Title.sized(50).golden(), 420).showing(JackpotSlotMachineUI.FREE_SPINS, "Free spins: {0}"))
             .when(JackpotSlotMachineUI.IS_FREE_SPINS_SEQUENCE_ACTIVE).pinned(Pivot.Top, 0, -340);
         // The winnings stand on the floor below the cabinet, where the lever's hint is, and a big win's ribbon above them
-        // on the cabinet's foot, clear of its sign.
+        // on the cabinet's foot, clear of its sign. A free spin's big win has its own popup, and both give way to it.
         // Each amount says what it is, and what the chute has no room for flies from here up to the balances.
         SceneObject won = column(0,
                 label("YOU WIN", Lettering.Title.sized(50).golden(), 500),
@@ -80,11 +80,11 @@ static class JackpotScreens
                     label("", Lettering.Number.sized(70).golden(), 120, align: Pivot.Right).showing(JackpotSlotMachineUI.WINNINGS_PREMIUM, WINNINGS),
                     named_amount(JackpotSlotMachineUI.WINNINGS_PREMIUM, "Shover Dollar", "Shover Dollars", 50, 420))
                     .when(JackpotSlotMachineUI.WINNINGS_PREMIUM))
-            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, 0, 150);
+            .when(JackpotSlotMachineUI.WINNINGS_PRIMARY).unless(JackpotSlotMachineUI.IS_WIN_POPUP_SHOWN).pinned(Pivot.Bottom, 0, 150);
         SceneObject big = node("BigWins", ABVariables.JACKPOT_BIG_WINS.Select((level, i) =>
                 ribbon(i switch { 0 => "BIG WIN!", 1 => "HUGE WIN!", _ => "MEGA WIN!" }, i switch { 0 => Palette.Orange, 1 => Palette.Pink, _ => Palette.Purple }, 700)
                     .pulsing(0.06f, 0.5f).when(level.Flag)))
-            .pinned(Pivot.Bottom, 0, 350);
+            .unless(JackpotSlotMachineUI.IS_WIN_POPUP_SHOWN).pinned(Pivot.Bottom, 0, 350);
         SceneObject hint = label("Pull the lever!", Lettering.Title.sized(56).golden(), 700).pulsing(0.04f, 0.6f)
             .unless(JackpotSlotMachineUI.WINNINGS_PRIMARY).pinned(Pivot.Bottom, 0, 190);
 
@@ -170,13 +170,14 @@ static class JackpotScreens
     static SceneObject payouts() =>
         dialog("Payouts", Palette.Purple, "CloseDialog",
             grid(2, 14, JackpotContent.LINES.Where(line => line.Icons.Length > 0).Select(line =>
+                // The symbols and the amount keep inside their card, clear of the card beside it.
                 sprite(Art.Card, CONTENT_WIDTH / 2 - 8, 112).with(
-                    row(2, line.Icons.Select(icon_type => icon(JackpotSymbols.sprite_name(icon_type), 64))).at(-120, 0),
-                    label(amount(line.Name), Lettering.Number.sized(40).golden(), 190, align: Pivot.Right).at(125, 0)))))
+                    row(2, line.Icons.Select(icon_type => icon(JackpotSymbols.sprite_name(icon_type), 56))).at(-95, 0),
+                    label(amount(line.Name), Lettering.Number.sized(40).golden(), 170, 104, align: Pivot.Right).at(95, 0)))))
             .as_dialog("JackpotPayouts");
 
     static string amount(string name) => ABVariables.JACKPOT_PAYOUTS.FirstOrDefault(line => line.Name == name) is var (_, _, primary, premium)
-        ? premium > 0 ? $"{primary:n0} +{premium} Gems" : $"{primary:n0}"
+        ? premium > 0 ? $"{primary:n0}\n+{premium} Dollars" : $"{primary:n0}"
         : "";
 
     /// <summary>

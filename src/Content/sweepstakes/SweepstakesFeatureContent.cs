@@ -5,6 +5,8 @@ namespace CoinShover.Content;
 /// <summary>The sweepstakes in the game's shared screens: the HUD's drum button, the level-up row and the notifications.</summary>
 sealed class SweepstakesFeatureContent : ContentFeature
 {
+    public override Dictionary<Sound.SoundFX, Recipe> sounds() => SweepstakesSounds.recipes();
+
     /// <summary>
     /// The drum floats above the dock, between the prizes and the shake meter, while the feature is unlocked; it opens the
     /// entries or the results. It stands just before the shake meter, halfway between the free coins' button over the

@@ -71,7 +71,10 @@ public abstract class PremiumItem : Component, INamedValueProvider
 
     /// <summary>Whether a video that grants the item's effect may be watched now.</summary>
     public virtual bool IsVideoAvailable =>
-        HasVideo && GameFeature.All.Any(feature => feature.has_rewarded_video(m_incentive_reward_type));
+        HasVideo && GameFeature.All.Any(feature => feature.has_rewarded_video(VideoPlacement));
+
+    /// <summary>The placement whose pacing decides whether the item's video may be offered: the toasts', unless a kind says.</summary>
+    protected virtual IncentVideoPlacement VideoPlacement => IncentVideoPlacement.Toast;
 
     private bool HasVideo => m_incentive_reward_type != IncentiveRewardType.Invalid;
     private bool IsOnThisMachine => is_valid_for_machine(MachineProxy.CurrentMachineNameEnum);

@@ -477,12 +477,14 @@ public sealed partial class JackpotSlotMachineUI
             return;
         m_win_popup = ResourceManager.Instance.create(m_win_popup_resource_id, root.Transform);
         m_win_popup.live()?.get_component_in_children<TweenPosition>(true)?.play_forward();
+        m_is_win_popup_shown?.set_value(m_win_popup.is_live());
     }
 
     void close_win_popup()
     {
         m_win_popup.live()?.destroy();
         m_win_popup = null;
+        m_is_win_popup_shown?.set_value(false);
     }
 
     /// <summary>Whether the popup of a free spin's big win shows.</summary>

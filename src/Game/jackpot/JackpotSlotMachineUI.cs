@@ -12,6 +12,9 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     public const string IS_DOUBLE_OR_NOTHING_ACTIVE = "JackpotSlotMachine.IsDoubleOrNothingActive";
     public const string IS_FREE_SPINS_SEQUENCE_ACTIVE = "JackpotSlotMachine.IsFreeSpinsSequenceActive";
     public const string FREE_SPINS = "JackpotSlotMachine.FreeSpins";
+
+    /// <summary>Whether a free spin's big win shows on its popup, which then stands alone: the tally below gives way to it.</summary>
+    public const string IS_WIN_POPUP_SHOWN = "JackpotSlotMachine.IsWinPopupShown";
     public const string CURRENCY_WINNINGS_TYPE = "JackpotSlotMachine.CurrencyWinningsType";
     public const string WINNINGS_PRIMARY = "JackpotSlotMachine.WinningsPrimaryCurrency";
     public const string WINNINGS_PREMIUM = "JackpotSlotMachine.WinningsPremiumCurrency";
@@ -105,7 +108,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
     SceneObject? m_lever_button, m_down_button;
     float m_touch_start_position, m_touch_delta_position;
     SceneObject? m_double_or_nothing_dialog, m_keep_spinning_dialog, m_payout_table_dialog, m_shover_full_dialog;
-    NamedValueBool? m_is_double_or_nothing_active, m_is_free_spins_sequence_active;
+    NamedValueBool? m_is_double_or_nothing_active, m_is_free_spins_sequence_active, m_is_win_popup_shown;
     NamedValueInt? m_free_spins, m_currency_winnings_type, m_winnings_primary, m_winnings_premium;
     Routine? m_display, m_later, m_bar_later, m_leave_on_autodrop;
     ResourceBar? m_resource_bar;
@@ -168,6 +171,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         NamedValueRegistry root = NamedValueRegistry.Root;
         m_is_double_or_nothing_active = root.set_bool(IS_DOUBLE_OR_NOTHING_ACTIVE, false);
         m_is_free_spins_sequence_active = root.set_bool(IS_FREE_SPINS_SEQUENCE_ACTIVE, false);
+        m_is_win_popup_shown = root.set_bool(IS_WIN_POPUP_SHOWN, false);
         m_free_spins = root.set_int(FREE_SPINS, 0);
         m_currency_winnings_type = root.set_int(CURRENCY_WINNINGS_TYPE, 0);
         m_winnings_primary = root.set_int(WINNINGS_PRIMARY, 0);
@@ -186,6 +190,7 @@ public sealed partial class JackpotSlotMachineUI : ComponentSingleton<JackpotSlo
         NamedValueRegistry root = NamedValueRegistry.Root;
         root.set_bool(IS_DOUBLE_OR_NOTHING_ACTIVE, false);
         root.set_bool(IS_FREE_SPINS_SEQUENCE_ACTIVE, false);
+        root.set_bool(IS_WIN_POPUP_SHOWN, false);
         root.set_int(FREE_SPINS, 0);
         root.set_int(CURRENCY_WINNINGS_TYPE, 0);
         root.set_int(WINNINGS_PRIMARY, 0);

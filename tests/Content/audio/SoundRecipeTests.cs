@@ -13,6 +13,18 @@ public sealed class SoundRecipeTests : EngineTest
         Sets.SelectMany(set => set.SoundFXToAudioClips.Keys).Distinct().Order());
 
     [Fact]
+    public void a_sound_that_two_features_give_one_set_fails_that_set_by_name()
+    {
+        Recipe tick = new(Foley.tick(1300));
+        Dictionary<Sound.SoundFX, Recipe> first = new() { [Sound.SoundFX.Sell] = tick, [Sound.SoundFX.LevelUp] = tick };
+        Assert.Equal([Sound.SoundFX.Sell, Sound.SoundFX.LevelUp], SoundContent.joined("Shared", [first, []]).Keys);
+
+        var clash = Assert.Throws<InvalidOperationException>(
+            () => SoundContent.joined("Shared", [first, new() { [Sound.SoundFX.Sell] = tick }]));
+        Assert.Contains("Shared sounds have two recipes for Sell", clash.Message);
+    }
+
+    [Fact]
     public async Task no_clip_is_silent_or_clips_or_clicks_at_its_ends()
     {
         AudioClip[] clips = [.. Sets.SelectMany(set => set.SoundFXToAudioClips.Values)];

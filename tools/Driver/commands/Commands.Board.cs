@@ -64,6 +64,18 @@ sealed partial class Commands
     }
 
     /// <summary>
+    /// Takes every item whose middle lies over that rectangle of the bed, seen from above, off the board, unpaid: a script
+    /// then lays out what it needs there on the bare floor, whatever play has left on it.
+    /// </summary>
+    public void clear_bed(float x0, float z0, float x1, float z1)
+    {
+        (float left, float right, float front, float back) = (MathF.Min(x0, x1), MathF.Max(x0, x1), MathF.Min(z0, z1), MathF.Max(z0, z1));
+        foreach (ItemCollectable item in (ItemStorage.Instance?.CollectablesOnField ?? []).Where(item =>
+            item.Transform.Position is { X: var x, Z: var z } && x >= left && x <= right && z >= front && z <= back).ToList())
+            ItemStorage.Instance!.destroy_item(item.SceneObject);
+    }
+
+    /// <summary>
     /// Puts a prize, named as in "Bear.Pink", at that place on its base, turned and tipped as <see cref="coin"/> turns and
     /// tips a coin, at rest. It costs nothing.
     /// </summary>

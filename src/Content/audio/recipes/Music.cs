@@ -5,7 +5,10 @@ using static CoinShover.Content.Score;
 
 namespace CoinShover.Content;
 
-/// <summary>The loops. They play for a long time under everything else, so they are soft and set back in the hall.</summary>
+/// <summary>
+/// The machines' loops, and a form for the side games' own. They play for a long time under everything else, so they are
+/// soft and set back in the hall.
+/// </summary>
 internal static class Music
 {
     /// <summary>A carousel waltz: the tune on the calliope, a middle on the music box, and the tune again on both.</summary>
@@ -48,33 +51,8 @@ internal static class Music
         return new(tune(vibes, STEP, TUNE) * 0.55 + band + drums, Loudness: 0.5, Room: 0.35, LoopSeconds: 16 * BAR);
     }
 
-    public static Recipe haunted()
-    {
-        const double BEAT = 0.52, BAR = 3 * BEAT;
-        const string CHORDS = "Am Am F E7 Dm Am E7 E7";
-        var melody = tune(music_box, BEAT, "E5 A5 C6 | B5:2 A5 | C6 A5 F5 | G#5:3 | F5 A5 D6 | C6:2 E5 | D5 F5 G#5 | B5:3");
-        var band = backing(bass, BAR, "1..", CHORDS) * 0.7 + backing(ghost, BAR, "x", CHORDS, hold: 0.9) * 0.35;
-        var wind = whoosh(300, 700, 4).repeat(2, 4 * BAR) * 0.15;
-        return new(melody + band + wind, Loudness: 0.45, Room: 0.7, LoopSeconds: 8 * BAR);
-    }
-
-    public static Recipe scratch_off() => two_step(marimba, 0.19, "Dm Dm Gm A7 Dm Bb A7 Dm", """
-        D5 - F5 - A5 G#5 A5 - | F5 - D5 - A4:4 | G5 - Bb5 - D6 C#6 D6 - | C#6 - A5 - E5:4 |
-        D5 - F5 - A5 G#5 A5 - | Bb5 - F5 - D5:4 | E5 F5 G5 E5 C#5 - A4 - | D5:4 -:4
-        """);
-
-    public static Recipe sweepstakes() => two_step(brass, 0.21, "Bb Bb Eb F7 Bb Gm F7 Bb", """
-        F4 Bb4 D5 F5:3 D5:2 | F5 - F5 G5 F5:2 D5:2 | Eb5 G5 Bb5:3 G5 Eb5:2 | F5:2 Eb5:2 C5:4 |
-        F4 Bb4 D5 F5:3 D5:2 | G5 - G5 A5 Bb5:2 G5:2 | F5 G5 F5 Eb5 C5:2 A4:2 | Bb4:4 -:4
-        """);
-
-    public static Recipe balloons(double step) => two_step(calliope, step, "G G C G Am D7 D7 G", """
-        B4 D5 G5 - G5 A5 B5 - | A5 G5 D5 - B4:3 - | C5 E5 G5 - G5 A5 C6 - | B5 A5 G5 - D5:3 - |
-        C5 E5 A5 - A5 B5 C6 - | A5 F#5 D5 - F#5:3 - | A5 B5 A5 F#5 D5 E5 F#5 A5 | G5:2 D5:2 G5:2 -:2
-        """);
-
-    /// <summary>Eight bouncing bars of eight steps.</summary>
-    static Recipe two_step(Instrument lead, double step, string chords, string notes)
+    /// <summary>Eight bouncing bars of eight steps, for the side games' loops.</summary>
+    public static Recipe two_step(Instrument lead, double step, string chords, string notes)
     {
         double bar = 8 * step;
         var band = backing(bass, bar, "1.5.", chords) * 0.7 + backing(piano, bar, ".x.x", chords, hold: 0.2) * 0.5;

@@ -1,25 +1,23 @@
 using static CoinShover.Content.Foley;
 using static CoinShover.Content.Generators;
 using static CoinShover.Content.Instruments;
+using static CoinShover.Content.Recipe;
 using static CoinShover.Content.Score;
 using static CoinShover.Sound.SoundFX;
 
 namespace CoinShover.Content;
 
-/// <summary>A recipe for every sound, in the sets that the sound manager loads.</summary>
-internal static partial class SoundRecipes
+/// <summary>
+/// The recipes of the game's own sounds: the board's, the menus' and the two coin machines'. A feature gives the recipes of
+/// its own sounds (<see cref="ContentFeature.sounds"/>), and <see cref="SoundContent"/> puts them all into the sets that the
+/// sound manager loads.
+/// </summary>
+internal static class SoundRecipes
 {
     /// <summary>What can be heard on any machine.</summary>
-    public static Dictionary<Sound.SoundFX, Recipe> shared() =>
-        new([.. board(), .. menus(), .. slots(), .. events(), .. scratch_off(), .. sweepstakes(), .. balloons()]);
+    public static Dictionary<Sound.SoundFX, Recipe> shared() => new([.. board(), .. menus()]);
 
     public static Dictionary<Sound.SoundFX, Recipe> rovidide() => new() { [Ambient] = Music.fairground() };
-
-    /// <summary>A thing that is heard all the time: dry, and never quite the same twice.</summary>
-    static Recipe hit(Patch patch, double loudness = 0.7) => new(patch, loudness, PitchSpread: 0.06);
-
-    /// <summary>Something musical, in tune and with air around it.</summary>
-    static Recipe jingle(Patch patch, double loudness = 1) => new(patch, loudness, Room: 0.3);
 
     static Dictionary<Sound.SoundFX, Recipe> board() => new()
     {
@@ -73,5 +71,29 @@ internal static partial class SoundRecipes
         [CollectionRelocked] = new(tune(marimba, 0.09, "C5 A4 F4") + (knock(200) + clink(900, 0.12) * 0.5).at(0.3), 0.7),
         [UnlockChipShover] = jingle(
             fanfare(0.12, "C5:2 Eb5 F5:2 Ab5 A5:2 C6", 9, "F4+A4+D5+G5+C6") + chips(16, 0.8).at(1.1), 1.1),
+    };
+
+    public static Dictionary<Sound.SoundFX, Recipe> chip_shover() => new()
+    {
+        [Ambient] = Music.casino(),
+        [ChipShoverBarriers] = new(motor(110, 220, 0.7) + whoosh(700, 2600, 0.6) * 0.3 + (clack(900) + knock(200)).at(0.66), 0.8),
+        [ChipShoverChipLanded1] = hit(chip_landing(1700)),
+        [ChipShoverChipLanded2] = hit(chip_landing(1900)),
+        [ChipShoverChipLanded3] = hit(chip_landing(2120)),
+        [ChipShoverChipReceived1] = hit(chips(4, 0.14) + tune(marimba, 0.1, "F5") * 0.4),
+        [ChipShoverChipReceived2] = hit(chips(5, 0.17) + tune(marimba, 0.1, "A5") * 0.4),
+        [ChipShoverChipReceived3] = hit(chips(6, 0.2) + tune(marimba, 0.1, "C6") * 0.4),
+        [ChipShoverChipGuttered] = hit(bounce(clack, 1150, 0.07, count: 3) + thud(125, 0.15).at(0.16), 0.45),
+        [ChipShoverCoinLanded1] = hit(coin_landing(1850)),
+        [ChipShoverCoinLanded2] = hit(coin_landing(2000)),
+        [ChipShoverCoinLanded3] = hit(coin_landing(2180)),
+        [ChipShoverCoinReceived1] = hit(coins(3, 0.13) + clink(880, 0.3) * 0.3),
+        [ChipShoverCoinReceived2] = hit(coins(4, 0.16) + clink(930, 0.3) * 0.3),
+        [ChipShoverCoinReceived3] = hit(coins(5, 0.19) + clink(990, 0.3) * 0.3),
+        [ChipShoverCoinGuttered] = hit(bounce(hz => clink(hz, 0.1), 1380, 0.07, count: 3) * 0.5 + thud(120, 0.16).at(0.16), 0.45),
+        [ChipShoverGiantChipLanded] = jingle(thud(60, 0.6) * 2 + bounce(knock, 310, 0.15) * 1.5 + chips(18, 0.6).at(0.04), 1.5),
+        [ChipShoverGiftChipLanded] = jingle(chip_landing(1800) + tune(vibes, 0.06, "C6 F6") * 0.5, 0.8),
+        [ChipShoverManyChipsClanging] = hit(chips(19, 0.45), 0.8),
+        [ChipShoverManyCoinsClanging] = hit(coins(15, 0.45) + clink(860, 0.4) * 0.3, 0.8),
     };
 }

@@ -79,6 +79,9 @@ internal static class Foley
     public static Patch fireworks(int count, double seconds) => scatter(
         hz => glide(hz, hz * 2.5, 0.4, rising) * 0.15 + bang(0.7).at(0.4) + sparkle(0.5).at(0.5), 700, 1200, count, seconds);
 
+    /// <summary>Paper: a ticket, or a handful of them.</summary>
+    public static Patch rustle(double hz) => noise(hz, hz * 1.3, 0.07, swelling, focus: 1.4);
+
     /// <summary>A call on the trumpets, then a held chord under a cymbal.</summary>
     public static Patch fanfare(double beat, string call, double call_beats, string chord) =>
         tune(brass, beat, call)

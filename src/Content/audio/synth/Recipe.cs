@@ -9,6 +9,12 @@ internal sealed record Recipe(Patch Patch, double Loudness = 1, double Room = 0,
 {
     public const float PEAK = 0.85f;
 
+    /// <summary>A thing that is heard all the time: dry, and never quite the same twice.</summary>
+    public static Recipe hit(Patch patch, double loudness = 0.7) => new(patch, loudness, PitchSpread: 0.06);
+
+    /// <summary>Something musical, in tune and with air around it.</summary>
+    public static Recipe jingle(Patch patch, double loudness = 1) => new(patch, loudness, Room: 0.3);
+
     /// <summary>The root mean square of the loudest tenth of a second of an ordinary effect.</summary>
     const double ORDINARY_LEVEL = 0.17;
 

@@ -7,6 +7,8 @@ namespace CoinShover.Content;
 /// <summary>Crafting in the game's shared screens: the menu's workshop tile, the level-up row, the notifications, the chests.</summary>
 sealed class CraftingFeatureContent : ContentFeature, IBoostsOnSale
 {
+    public override Dictionary<Sound.SoundFX, Recipe> sounds() => CraftingSounds.recipes();
+
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
         [new() { m_unlock_type = ProgressionUnlockType.Crafting, m_sprite_name = KeyModel.KINDS[0].Icon, m_text = "Crafting" }];
 

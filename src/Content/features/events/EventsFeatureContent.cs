@@ -5,6 +5,8 @@ namespace CoinShover.Content;
 /// <summary>The daily quests' and live events' points in the game's shared screens.</summary>
 sealed class EventsFeatureContent : ContentFeature
 {
+    public override Dictionary<Sound.SoundFX, Recipe> sounds() => EventSounds.recipes();
+
     /// <summary>
     /// The quests' round button floats above the boosts' tile, as the wheel's does above the shop's; golden rays turn
     /// behind it while a finished set waits for its chest to be opened.

@@ -5,6 +5,9 @@ namespace CoinShover.Content;
 /// <summary>The mini-games in the game's shared screens.</summary>
 sealed class MiniGamesFeatureContent : ContentFeature
 {
+    public override Dictionary<Sound.SoundFX, Recipe> sounds() =>
+        new([.. SlotSounds.recipes(), .. DrumSounds.recipes(), .. ScratchOffSounds.recipes(), .. BalloonPopSounds.recipes()]);
+
     public override IEnumerable<ProgressionUnlockUIData> level_up_rows() =>
     [
         new() { m_unlock_type = ProgressionUnlockType.ScratchOff, m_sprite_name = Icons.Ticket, m_text = "Scratch-Off" },

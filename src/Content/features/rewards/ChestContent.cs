@@ -225,11 +225,14 @@ static class ChestContent
                 .scale("Closed", (0, 1), (0.2f, 1.15f))
                 .active("Open", (0, false), (0.2f, true))
                 .scale("Open", (0.2f, 0.6f), (0.45f, 1, Easing.Overshoot));
+            // The rows that this chest has not stay hidden from the start, so that the clip, and the wait for its buttons,
+            // ends with the last row it shows.
             for (var i = 1; i <= RewardedChestManager.MAX_NUM_POSSIBLE_REWARDS; i++)
             {
                 var at = 0.45f + 0.18f * (i - 1);
-                clip = clip.active($"Row{i}", (0, false), (at, i <= rows))
-                    .scale($"Row{i}", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot));
+                clip = i <= rows
+                    ? clip.active($"Row{i}", (0, false), (at, true)).scale($"Row{i}", (at, 0.2f), (at + 0.25f, 1, Easing.Overshoot))
+                    : clip.active($"Row{i}", (0, false));
             }
 
             // The coins come in right under the last row, however many rows there are.
@@ -274,7 +277,7 @@ static class ChestContent
             m_open_animation_clips = clips,
             m_vault_open_animation_clips = vault_clips,
             m_tap_to_open_idle_time = 1.5f,
-            m_tap_to_claim_idle_time = 0.5f,
+            m_tap_to_claim_idle_time = 0.2f,
         };
         return Kit.dialog("Reward Chest", Palette.Orange, null, ui, stage,
                 area(CONTENT_WIDTH, 140,

@@ -115,7 +115,9 @@ static class MysteryBoxContent
                         rays(420, Palette.Gold).at(HALF / 2, 0),
                         glow(400, Palette.Gold.Light).at(HALF / 2, 0),
                         half(golden: false, 280).at(-HALF / 2, 0),
-                        half(golden: true, 280).at(HALF / 2, 0)).when(VIP_AVAILABLE)),
+                        half(golden: true, 280).at(HALF / 2, 0),
+                        // Says whose the crowned box is, as the reward chest names its own.
+                        label("VIP Gold", Lettering.Small.sized(32).golden(), 200).at(HALF / 2, -180)).when(VIP_AVAILABLE)),
                 area(CONTENT_WIDTH, 200,
                     label("Tap the box to open it!", Lettering.Caption, height: 80).unless(NORMAL_BOX_REVEALED).unless(VIP_AVAILABLE),
                     label("Tap the boxes to open them!", Lettering.Caption, height: 80).unless(NORMAL_BOX_REVEALED).when(VIP_AVAILABLE),

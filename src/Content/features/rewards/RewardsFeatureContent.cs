@@ -5,6 +5,8 @@ namespace CoinShover.Content;
 /// <summary>The fortune wheel's button over the HUD's dock, and the rewards in the level-up prompt.</summary>
 sealed class RewardsFeatureContent : ContentFeature
 {
+    public override Dictionary<Sound.SoundFX, Recipe> sounds() => WheelSounds.recipes();
+
     /// <summary>
     /// The dock is full, so the wheel's round button takes no room in it: it floats above the first tile, and opens the
     /// wheel on the face last played.

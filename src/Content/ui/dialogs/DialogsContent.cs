@@ -81,16 +81,22 @@ static class DialogsContent
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
-            notice(FOOT_NOTICE_WIDTH, FOOT_NOTICE_HEIGHT, 36, glows: false).pinned(Pivot.Bottom, 0, FOOT_NOTICE_Y)
+            notice(FOOT_NOTICE_WIDTH, FOOT_NOTICE_HEIGHT, 34, glows: false).pinned(Pivot.Bottom, 0, FOOT_NOTICE_Y)
                 .with(new BottomAnchorBannerOffset { m_advertising_only = true }).when(StatusMessage.OVER_SCREEN),
             notice(1060, 156, 46, glows: true).pinned(Pivot.Top, 0, -172).unless(StatusMessage.OVER_SCREEN));
 
-    /// <summary>The notice at the window's foot: lower than the one under the balances, and below the phone's own notices.</summary>
-    const float FOOT_NOTICE_WIDTH = 1000, FOOT_NOTICE_HEIGHT = 96, FOOT_NOTICE_Y = 50;
+    /// <summary>
+    /// The notice at the window's foot: lower than the one under the balances, and below the phone's own notices; tall enough
+    /// that a notice of two lines keeps inside its plaque.
+    /// </summary>
+    const float FOOT_NOTICE_WIDTH = 1000, FOOT_NOTICE_HEIGHT = 120, FOOT_NOTICE_Y = 50;
+
+    /// <summary>The plaque's rim, top and bottom, which the words keep inside.</summary>
+    const float NOTICE_RIM = 18;
 
     // Two lines fit, for the longer notices (the store's).
     static SceneObject notice(float width, float height, float letters, bool glows) =>
         node("Notice", glows ? sprite(Art.Glow, 1500, 520).tinted(Palette.Gold).pulsing().when("StatusMessage.RewardReceived") : null,
-            sprite(Art.Plaque, width, height).with(label("", Lettering.Number.sized(letters), width - 100, height - 16).at(0, 4)
+            sprite(Art.Plaque, width, height).with(label("", Lettering.Number.sized(letters), width - 100, height - 2 * NOTICE_RIM).at(0, 2)
             .showing("StatusText")));
 }

@@ -153,8 +153,8 @@ public sealed class AdsFeature : GameFeature
 
     public override bool holds_back(Hold moment) => moment == Hold.Tutorial && IncentiveManager.IsLoadingScreenShown;
 
-    public override bool has_rewarded_video(IncentiveRewardType reward) =>
-        IncentiveManager.IsCachedVideoAvailable && IncentivizedInfo.placement_available(placement_for(reward));
+    public override bool has_rewarded_video(IncentVideoPlacement placement) =>
+        IncentiveManager.IsCachedVideoAvailable && IncentivizedInfo.placement_available(placement);
 
     public override bool shows_rewarded_video(
         IncentVideoPlacement placement, IncentiveRewardType reward, Action completed, Action failed)
@@ -188,24 +188,6 @@ public sealed class AdsFeature : GameFeature
     }
 
     public override float ScreenBottomTaken => AdSystemCoinShover.BannerBottomPixels;
-
-    /// <summary>The placement whose pacing decides whether a video of that reward may be offered.</summary>
-    static IncentVideoPlacement placement_for(IncentiveRewardType reward) => reward switch
-    {
-        IncentiveRewardType.PrizelineSpawn => IncentVideoPlacement.PrizelineSpawn,
-        IncentiveRewardType.CommonKeys => IncentVideoPlacement.CraftingScreen,
-        IncentiveRewardType.CraftingScreenEventKey => IncentVideoPlacement.CraftingScreenEvent,
-        IncentiveRewardType.SweepstakesDoubleEntry => IncentVideoPlacement.SweepstakesDoubleEntry,
-        IncentiveRewardType.MysteryBox => IncentVideoPlacement.MysteryBox,
-        IncentiveRewardType.SpinWheel => IncentVideoPlacement.SpinWheel,
-        IncentiveRewardType.NotEnoughCurrencyPrimary or IncentiveRewardType.NotEnoughCurrencyPremium => IncentVideoPlacement.NotEnoughCurrency,
-        IncentiveRewardType.SeasonalPrize => IncentVideoPlacement.SeasonalPrize,
-        IncentiveRewardType.SeasonalMiniGamePlayOn => IncentVideoPlacement.SeasonalMiniGamePlayOn,
-        IncentiveRewardType.SpinWheelEvent => IncentVideoPlacement.SpinWheelEvent,
-        IncentiveRewardType.WelcomeBackSpinWheelEvent => IncentVideoPlacement.WelcomeBackSpinWheelEvent,
-        IncentiveRewardType.WelcomeDialogCraftingEventKey => IncentVideoPlacement.WelcomeBackCraftingEvent,
-        _ => IncentVideoPlacement.Toast,
-    };
 
     static void on_video_finished(IncentiveRewardType reward, bool completed)
     {

@@ -15,6 +15,9 @@ public sealed class PrizelineSpawnPremiumItem : PremiumItem
         CollectionsManager.Instance.live()?.find_collection_by_identifier(CurrentPrizelineIdentifier)
             ?.PrizelineSpawnPremiumCost ?? -1;
 
+    /// <summary>The prizes screen's own videos.</summary>
+    protected override IncentVideoPlacement VideoPlacement => IncentVideoPlacement.PrizelineSpawn;
+
     public override void apply_effects()
     {
         if (!string.IsNullOrEmpty(CurrentPrizelineIdentifier))

@@ -149,7 +149,7 @@ public static partial class ABVariables
             new("AdTrackingTransparency.DirectResurfaceDialog.ButtonText", "Settings"),
         AD_TRACKING_PROMPT_DIRECT_RESURFACE_DIALOG_MAIN_TEXT = new(
             "AdTrackingTransparency.DirectResurfaceDialog.MainText",
-            "Go to Coin Shover Setting,\nand turn on \"[fff200]app tracking[-].\""),
+            "Go to Coin Shover's Settings,\nand turn on \"[fff200]app tracking[-]\"."),
         AD_TRACKING_PROMPT_RESURFACE_DIALOG_BUTTON_TEXT =
             new("AdTrackingTransparency.ResurfaceDialog.ButtonText", "Teach me how!"),
         AD_TRACKING_PROMPT_RESURFACE_DIALOG_MAIN_TEXT = new(

@@ -87,7 +87,8 @@ public sealed class CraftingChestManager : ComponentSingleton<CraftingChestManag
 
     static void on_chest_ready_to_claim_listener(CraftingChestType chest_type) => on_chest_ready_to_claim_event?.Invoke(chest_type);
 
-    static bool is_key(PlayerResourceType type) => type is PlayerResourceType.CraftingItemCommon or PlayerResourceType.CraftingItemUncommon
+    /// <summary>Whether the resource is one of the crafting keys, the crafting event's among them.</summary>
+    internal static bool is_key(PlayerResourceType type) => type is PlayerResourceType.CraftingItemCommon or PlayerResourceType.CraftingItemUncommon
         or PlayerResourceType.CraftingItemRare or PlayerResourceType.CraftingItemSuperRare or PlayerResourceType.CraftingItemSpecialEvent;
 
     void on_player_resource_changed_listener(

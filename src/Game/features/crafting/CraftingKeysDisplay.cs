@@ -107,9 +107,9 @@ public sealed class CraftingKeysDisplay : Component, ICallbackProvider, INamedVa
     {
         var offered = CraftingManager.Instance.live() is { VideoOffersEnabled: true };
         m_common_key_video_offer_active.set_value(offered
-            && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentiveRewardType.CommonKeys)));
+            && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentVideoPlacement.CraftingScreen)));
         m_event_key_video_offer_active.set_value(offered && IsCraftingEventRunning
-            && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentiveRewardType.CraftingScreenEventKey)));
+            && GameFeature.All.Any(feature => feature.has_rewarded_video(IncentVideoPlacement.CraftingScreenEvent)));
     }
 
     /// <summary>Event keys are worth something only while the event takes them.</summary>

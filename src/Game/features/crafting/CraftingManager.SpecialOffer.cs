@@ -184,7 +184,10 @@ public sealed partial class CraftingManager
                 PlayerResourceChangeType.InAppPurchase);
     }
 
-    /// <summary>Credits the pack; its two parts are announced one after the other, over the button pressed if there was one.</summary>
+    /// <summary>
+    /// Credits the pack; its two parts are announced one after the other on the button pressed if there was one, below the
+    /// offer's own words.
+    /// </summary>
     void grant_special_offer(PlayerResourceChangeType reason, SceneObject? origin)
     {
         var wallet = PlayerResourceManager.Instance;
@@ -202,7 +205,7 @@ public sealed partial class CraftingManager
         FlyoffManager.Instance.live()?.show_flyoff(flyoff, new()
         {
             Text = $"+{amount} {(amount < 2 ? wallet.get_name_singular(type) : wallet.get_name_plural(type))}", ShowDelay = delay,
-            ChoreographyOrigin = origin.live()?.Transform, ChoreographyOriginOffset = new(0, 110, 0),
+            ChoreographyOrigin = origin.live()?.Transform,
         });
     }
 

@@ -2,7 +2,8 @@ namespace CoinShover;
 
 /// <summary>
 /// The crafting screen's own component: it blocks input and the back key between a chest's purchase and its claim, and
-/// says "Need More Keys" when a tap cannot be paid, in the status bar, which stands clear of the screen's words.
+/// says "Need More Keys" when a tap cannot be paid, in the status bar, which stands clear of the screen's words. Keys that
+/// arrive take the notice down: it spoke of the keys there were.
 /// </summary>
 public sealed class ScreenCrafting : DialogComponent
 {
@@ -26,6 +27,8 @@ public sealed class ScreenCrafting : DialogComponent
             () => CraftingChestManager.on_chest_tap_with_insufficient_resources_event -= on_insufficient_listener);
         m_subscriptions.add(() => CraftingBoostOfTheDay.on_boost_tap_with_insufficient_resources_event += on_boost_insufficient_listener,
             () => CraftingBoostOfTheDay.on_boost_tap_with_insufficient_resources_event -= on_boost_insufficient_listener);
+        m_subscriptions.add(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
+            () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
     }
 
     protected override void on_destroy()
@@ -57,6 +60,13 @@ public sealed class ScreenCrafting : DialogComponent
     {
         StatusMessage.show_message(NEED_MORE_KEYS);
         Sound.Instance.play_sfx(Sound.SoundFX.CannotSell);
+    }
+
+    static void on_player_resource_changed_listener(
+        PlayerResourceType type, int new_amount, int delta, PlayerResourceChangeType reason, string? source, string? id)
+    {
+        if (delta > 0 && CraftingChestManager.is_key(type))
+            StatusMessage.take_down(NEED_MORE_KEYS);
     }
 
     static void set_hardware_buttons(bool enabled) =>

@@ -18,7 +18,7 @@ public sealed partial class SweepstakesClientManager
         () => NetworkTime.on_date_query_success_event -= claim_doubled_on_date);
 
     /// <summary>A video is cached, and the double-entry placement may show one now.</summary>
-    public bool IsVideoAvailable => GameFeature.Each.Any(feature => feature.has_rewarded_video(IncentiveRewardType.SweepstakesDoubleEntry));
+    public bool IsVideoAvailable => GameFeature.Each.Any(feature => feature.has_rewarded_video(IncentVideoPlacement.SweepstakesDoubleEntry));
 
     /// <summary>The entries dialog, while it is open.</summary>
     public DialogClaimEntries? ClaimEntriesDialog => m_dialog_claim_entries.live();

@@ -6,12 +6,13 @@ namespace CoinShover.Tests;
 public sealed class DailyQuestRewardDialogTests : ToolkitTest
 {
     [Theory]
-    [InlineData(1, "Bear", "Bear")]
-    [InlineData(0, "Bear", "Bear")]
-    [InlineData(2, "Silver Rizi", "2 Silver Rizis")]
-    [InlineData(3, "Puzzle Piece", "3 Puzzle Pieces")]
-    public void a_row_reads_its_count_from_two_on_and_a_plural_above_one(int count, string name, string expected) =>
-        Assert.Equal(expected, DailyQuestRewardDialogUI.label_of(count, name));
+    [InlineData(1, "Bear", null, "Bear")]
+    [InlineData(0, "Bear", null, "Bear")]
+    [InlineData(3, "Puzzle Piece", null, "3 Puzzle Pieces")]
+    [InlineData(2, "Silver Rizi", "Silver Coins", "2 Silver Coins")]
+    [InlineData(1, "Silver Rizi", "Silver Coins", "Silver Rizi")]
+    public void a_row_reads_its_count_from_two_on_and_a_plural_above_one(int count, string name, string? plural, string expected) =>
+        Assert.Equal(expected, DailyQuestRewardDialogUI.label_of(count, name, plural));
 
     /// <summary>
     /// With no reward at all the box still opens, on the shortest reveal; a second tap and a claim before it is open

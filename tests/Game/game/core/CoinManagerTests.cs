@@ -131,6 +131,34 @@ public sealed class CoinManagerTests : EngineTest
         Assert.Equal(template_levels, template.get_component<RewardCoin>()!.AmountPerLevel);
     }
 
+    /// <summary>
+    /// A coin turned special as it slides or falls goes on as it did, rather than stopping dead where it was, though the
+    /// special one comes out of its pool; out of the pool otherwise, a coin comes at rest.
+    /// </summary>
+    [Fact]
+    public void a_converted_coin_keeps_the_coin_s_speed_and_spin()
+    {
+        (Vector3 speed, Vector3 spin) = (new(0.3f, -0.5f, -0.8f), new(4, 0, -2));
+        var pooled = place(MachineNames.RovIdide, "Silver");
+        (pooled.get_component<RigidBody>()!.Velocity, pooled.get_component<RigidBody>()!.AngularVelocity) = (spin, speed);
+        CoinManager.Instance.collect_item(pooled);
+        var coin = place(MachineNames.RovIdide, "Gold");
+        var body = coin.get_component<RigidBody>()!;
+        (body.Velocity, body.AngularVelocity) = (speed, spin);
+
+        var silver = CoinConverter.convert_coin_to_special(
+            coin, Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Silver")), false, CoinSpawnType.Reward)!;
+        var turned = silver.get_component<RigidBody>()!;
+        var goes_on = (turned.Velocity, turned.AngularVelocity);
+        CoinManager.Instance.collect_item(silver);
+        var again = place(MachineNames.RovIdide, "Silver").get_component<RigidBody>()!;
+
+        Assert.Same(pooled, silver);
+        Assert.Equal((speed, spin), goes_on);
+        Assert.Same(turned, again);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (again.Velocity, again.AngularVelocity));
+    }
+
     [Fact]
     public void no_two_coins_of_a_machine_share_an_identity_which_is_all_that_a_saved_board_keeps() =>
         Assert.All(CoinTemplates.MACHINES, machine =>

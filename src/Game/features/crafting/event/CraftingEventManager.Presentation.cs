@@ -244,8 +244,7 @@ public sealed partial class CraftingEventManager
         update_key_requirements_visuals(reset_chests: true);
     }
 
-    static bool is_key(PlayerResourceType type) => type is PlayerResourceType.CraftingItemCommon or PlayerResourceType.CraftingItemUncommon
-        or PlayerResourceType.CraftingItemRare or PlayerResourceType.CraftingItemSuperRare or PlayerResourceType.CraftingItemSpecialEvent;
+    static bool is_key(PlayerResourceType type) => CraftingChestManager.is_key(type);
 
     /// <summary>Keys picked up on the field show through their flight, and keys spent through the purchase.</summary>
     void on_player_resource_changed_listener(

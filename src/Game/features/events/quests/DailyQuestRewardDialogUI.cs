@@ -100,14 +100,18 @@ public sealed class DailyQuestRewardDialogUI : Component, ICallbackProvider, INa
             m_reward_objects[i].set_value(record?.Reward.SceneObject);
             m_reward_amounts[i].set_value(record?.NumToSpawn ?? 0);
             m_reward_rarities[i].set_value((int)(record?.Rarity ?? 0));
-            m_reward_texts[i].set_value(record is null ? "" : label_of(record.NumToSpawn, record.DisplayName));
+            m_reward_texts[i].set_value(record is null ? "" : RewardedChestDialogUI.row_text(record));
             if (record is not null)
                 m_current_num_rewards = i + 1;
         }
     }
 
-    /// <summary>"Silver Coin" for one, "3 Silver Coins" for three.</summary>
-    public static string label_of(int count, string name) => $"{(count >= 2 ? $"{count} " : "")}{name}{(count > 1 ? "s" : "")}";
+    /// <summary>
+    /// "Bear" for one, "3 Bears" for three, or the plural that the name has of its own ("3 Silver Coins" for a "Silver
+    /// Rizi"), as the reward chest's rows read.
+    /// </summary>
+    public static string label_of(int count, string name, string? plural = null) =>
+        count <= 1 ? name : $"{count} {plural ?? name + "s"}";
 
     /// <summary>
     /// The first tap after the dialog was filled opens the box of the player's tier and reveals the rewards. With no

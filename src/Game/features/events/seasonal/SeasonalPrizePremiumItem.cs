@@ -35,6 +35,9 @@ public sealed class SeasonalPrizePremiumItem : PremiumItem
 
     public int PurchaseCounter => m_purchase_counter;
 
+    /// <summary>The holiday prize's own videos, on the objectives screen and in the boosts dialog alike.</summary>
+    protected override IncentVideoPlacement VideoPlacement => IncentVideoPlacement.SeasonalPrize;
+
     public override void init()
     {
         base.init();

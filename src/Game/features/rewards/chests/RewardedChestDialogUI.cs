@@ -193,16 +193,11 @@ public sealed class RewardedChestDialogUI : Component, ICallbackProvider, INamed
     /// The count and the plural before the name from two on. A catalogued item has its own plural, as a coin's is "Coins"
     /// where its name says "Rizi"; any other takes an "s".
     /// </summary>
-    public static string row_text(SaveableRewardInfo record)
-    {
-        if (record.NumToSpawn <= 1)
-            return record.DisplayName;
-
-        var plural = record.Reward.ItemMetaDataType != ItemMetaDataTypeID.Invalid && record.Reward.ItemMetaData.NamePlural is { Length: > 0 } name
-            ? name
-            : record.DisplayName + "s";
-        return $"{record.NumToSpawn} {plural}";
-    }
+    public static string row_text(SaveableRewardInfo record) =>
+        DailyQuestRewardDialogUI.label_of(record.NumToSpawn, record.DisplayName,
+            record.Reward.ItemMetaDataType != ItemMetaDataTypeID.Invalid && record.Reward.ItemMetaData.NamePlural is { Length: > 0 } name
+                ? name
+                : null);
 
     /// <summary>True the first time only: one claim for each chest shown, however often the player taps.</summary>
     public bool take_claim()

@@ -74,8 +74,8 @@ public abstract class GameFeature
     /// </summary>
     public virtual (bool Offered, bool TappedThisSession) free_currency_offer(PlayerResourceType currency) => default;
 
-    /// <summary>Whether a rewarded video that pays that reward is ready to be shown.</summary>
-    public virtual bool has_rewarded_video(IncentiveRewardType reward) => false;
+    /// <summary>Whether a rewarded video is ready to be shown at the placement named, whose pacing allows one now.</summary>
+    public virtual bool has_rewarded_video(IncentVideoPlacement placement) => false;
 
     /// <summary>
     /// Shows a rewarded video that pays that reward, at the placement named, and calls one of the two when it is over;

@@ -44,6 +44,14 @@ public static class CoinConverter
             return coin;
         }
 
+        // It goes on as the coin did: one made still where a coin was shoved along by the face, or stood on its rim being laid
+        // down, stood there on its rim for a step, at rest.
+        if (coin.get_component<RigidBody>() is { IsKinematic: false } was
+            && special.get_component<RigidBody>() is { IsKinematic: false } body)
+        {
+            (body.Velocity, body.AngularVelocity) = (was.Velocity, was.AngularVelocity);
+        }
+
         on_before_coin_converted_event?.Invoke(coin, special);
         ItemStorage.Instance.destroy_item(coin.SceneObject, false);
         if (play_sfx)

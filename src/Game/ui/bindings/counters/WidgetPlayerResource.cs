@@ -85,7 +85,8 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
         // While the count glides, most frames show the number that is already there: that text is not made again.
         if (m_label.live() is not { } label || (value == m_shown.Value && ReferenceEquals(label.Text, m_shown.Text)))
             return;
-        m_shown = (value, value.ToString());
+        // Thousands grouped, as every other balance reads.
+        m_shown = (value, value.ToString("n0"));
         label.Text = m_shown.Text;
     }
 

@@ -94,7 +94,7 @@ public sealed class RegenManagerUI : ComponentSingleton<RegenManagerUI>
             // An absence too short for a coin says nothing of a gain, rather than "0 Coins".
             Values.set_string(GAIN_TEXT, coins != 0 ? $"While you were offline\nyou gained {coins_text(coins)}."
                 : Balance < Regen.RegenLimit ? ""
-                : "You already have\nmore coins than the Rizi\nRegeneration Limit.");
+                : $"You have {Regen.RegenLimit} coins or more,\nso none refilled\nwhile you were away.");
         }
         if (coins >= 1 && Time.Scale != 0)
             Menus.set_screen(ScreenType.Welcome);
