@@ -66,11 +66,10 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>
     /// How many groups the moved parts of the map are gathered in for a large model, whose triangles are sought once for
-    /// each group, and by how much of their own area two parts' joined box may be larger for them to be grouped even so:
-    /// a long caster's parts, which overlap, are kept apart unless there are too many.
+    /// each group. Two parts whose joined box is no larger than the two are grouped even so, but a long caster's parts,
+    /// which overlap aslant, are kept apart unless there are too many.
     /// </summary>
     const int MOST_GROUPS = 8;
-    const float GROUPED_SHARE = 0;
 
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
 
@@ -428,7 +427,7 @@ sealed partial class SettledLayer : IDisposable
         foreach (var moved in m_moved_shadows)
         {
             m_moved_groups.Add(moved);
-            join(m_moved_groups, MOST_GROUPS, 0, GROUPED_SHARE, overlapping: false);
+            join(m_moved_groups, MOST_GROUPS, 0, overlapping: false);
         }
         m_patches.Clear();
         foreach (var renderer in m_seen)
@@ -458,7 +457,7 @@ sealed partial class SettledLayer : IDisposable
                 if (pixels.Size is { X: > 0, Y: > 0 })
                 {
                     m_found.Add(new Shadow(pixels, 0));
-                    join(m_found, MOST_PATCHES, JOINED_PIXELS, 0, overlapping: true);
+                    join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
                 }
             }
             foreach (var found in m_found)
@@ -469,10 +468,10 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>
     /// Joins boxes until no more than so many are left, and joins further any two whose joined box covers little more than
-    /// the two (by so much, and so much of their own area), and any two that overlap if asked: at each step the two that
-    /// the joining costs least. Boxes added one at a time to boxes so joined are joined in a few steps.
+    /// the two (by so much), and any two that overlap if asked: at each step the two that the joining costs least. Boxes
+    /// added one at a time to boxes so joined are joined in a few steps.
     /// </summary>
-    static void join(List<Shadow> boxes, int most, float more, float share, bool overlapping)
+    static void join(List<Shadow> boxes, int most, float more, bool overlapping)
     {
         static float area(Box box) => box.Size.X * box.Size.Y;
         while (boxes.Count > 1)
@@ -484,7 +483,7 @@ sealed partial class SettledLayer : IDisposable
                 {
                     var (one, other) = (boxes[i].Area, boxes[j].Area);
                     float cost = overlapping && one.overlaps(other) ? float.MinValue
-                        : area(one.joined(other)) - (1 + share) * (area(one) + area(other));
+                        : area(one.joined(other)) - area(one) - area(other);
                     if (cost < best)
                         (best, first, second) = (cost, i, j);
                 }
