@@ -80,6 +80,26 @@ sealed partial class Commands
         throw new CommandException($"it is stuck at: {string.Join(" | ", ScreenReader.texts())}");
     }
 
+    /// <summary>
+    /// Backs out, then lets the cheers that play set off have their moment, within that many seconds, backing out again of
+    /// whatever comes in meanwhile (a mystery box that the last strokes pushed into the chute), so that the machine stands
+    /// alone at the end.
+    /// </summary>
+    public void settle(float seconds)
+    {
+        const float LOOK_SECONDS = 0.25f;
+
+        back_out();
+        for (float waited = 0; PopupManager.Instance.IsPopupShowing; waited += LOOK_SECONDS)
+        {
+            if (waited >= seconds)
+                throw new CommandException($"a cheer still shows after {seconds} s: {string.Join(" | ", ScreenReader.texts())}");
+            session.play(LOOK_SECONDS);
+            if (DialogManager.IsAnyDialogOpen)
+                back_out();
+        }
+    }
+
     void double_click(Pressable button, int frames_between, string[] spared)
     {
         bool is_charged_for_a_click()

@@ -27,6 +27,23 @@ public sealed class MachinePlayTests : IDisposable
     }
 
     [Fact]
+    public void the_invitation_to_drop_a_coin_stands_aside_while_an_announcement_holds_the_middle_and_comes_back_after()
+    {
+        const string INVITATION = "Tap to drop a coin!", MARK = "get TapHereIndicator.Active\n";
+        var lines = m_drive.run(STARTED + "until TapHereIndicator.Active True 10\nwait 0.2\ntexts\n" + MARK
+            + "call PopupManager.request_popup False Center LevelUp Generic\nwait 0.4\ntexts\n" + MARK
+            + "until PopupManager.Instance.IsPopupShowing False 10\nwait 0.2\ntexts\n" + MARK);
+
+        // Each look ends with the invitation still standing: it only steps aside for the announcement.
+        int[] marks = [.. lines.Index().Where(line => line.Item is "True" or "true").Select(line => line.Index)];
+        Assert.Equal(3, marks.Length);
+        Assert.Contains(INVITATION, lines[..marks[0]]);
+        Assert.DoesNotContain(INVITATION, lines[marks[0]..marks[1]]);
+        Assert.Contains("Level Up!", lines[marks[0]..marks[1]]);
+        Assert.Contains(INVITATION, lines[marks[1]..marks[2]]);
+    }
+
+    [Fact]
     public void the_pusher_keeps_its_pace_and_stands_still_under_a_dialog()
     {
         const string STROKE = "until Plow.CurrentState Backward\nuntil Plow.CurrentState Forward\nget Time.Now\n";

@@ -46,7 +46,10 @@ static partial class Hud
                 (dollars.the<UILabel>(), true, 5, [below_tab.Transform, beside_tab.Transform]));
     }
 
-    /// <summary>A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button.</summary>
+    /// <summary>
+    /// A counter that flying icons land on; its own icon jumps as they do. A feature may give it a "+" button. Its amount pops
+    /// up under it as the level's does: small and hardly rising, since a larger one rose into the words of the tab below.
+    /// </summary>
     static SceneObject balance(PlayerResourceType type, string icon_name, float width)
     {
         string? more = ContentFeature.filling<IBalanceButton>().Select(feature => feature.balance_button(type)).FirstOrDefault(name => name != null);
@@ -60,6 +63,7 @@ static partial class Hud
             m_resource_type = type,
             m_flyoff_destination = emblem.Transform,
             m_flyoff_text_origin = below.Transform,
+            m_text = Ids.of(FlyoffContent.TEXT_UNDER_A_TAB),
             m_impact_tween = jump,
         });
     }

@@ -19,6 +19,9 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     /// <summary>Places that the icons come up to before they land, clear of the words that hang under the counter.</summary>
     [EditorField] internal Transform[] m_approach = [];
 
+    /// <summary>The amount's own text, for a counter with words hanging close under it; the usual one when unset.</summary>
+    [EditorField] internal ResourceID? m_text;
+
     [EditorField] internal UITweener? m_impact_tween;
     [EditorField] internal ParticleSystem[] m_impact_particles = [];
     [EditorField] internal TweenColor? m_tween_text_color;
@@ -45,6 +48,8 @@ public class WidgetPlayerResource : Component, IFlyoffCounter
     public Transform[]? FlyoffApproach => m_approach.Length > 0 ? m_approach : null;
 
     public Transform FlyoffTextOrigin => m_flyoff_text_origin.live() ?? Transform;
+
+    public ResourceID? FlyoffText => m_text;
 
     public bool IsPaused => m_pause_requests > 0;
 

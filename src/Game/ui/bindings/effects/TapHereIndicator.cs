@@ -62,6 +62,17 @@ public sealed class TapHereIndicator : Component, INamedValueProvider
         m_subscriptions.undo_all();
     }
 
+    /// <summary>
+    /// While an announcement holds the middle of the screen (a level reached, a dollar won), whose art reaches up to the
+    /// drop zone, the prompt stands aside, and comes back with it gone if it still invites a drop.
+    /// </summary>
+    protected override void on_frame()
+    {
+        bool shown = TapHereActive && PopupManager.Instance.live() is not { IsShowingInTheMiddle: true };
+        if (m_cached_renderer.ActiveSelf != shown)
+            m_cached_renderer.set_active(shown);
+    }
+
     static bool is_at_limit(PlayerResourceType coins) =>
         PlayerResourceManager.Instance.get_amount(coins) >= RegenManager.Instance.RegenLimit;
 
