@@ -25,6 +25,9 @@ sealed class MapTriangles
     /// <summary>Each triangle's box of the target's pixels, whole; all of the target if it reaches behind the eye.</summary>
     readonly Box[] m_on_screen;
 
+    /// <summary>Whether each triangle turns its back on the camera, which draws none such.</summary>
+    readonly bool[] m_turned_away;
+
     /// <summary>The query that last took each triangle, so that one in several cells is taken once.</summary>
     readonly int[] m_taken;
 
@@ -51,6 +54,7 @@ sealed class MapTriangles
         int triangles = indices.Length / 3;
         m_taken = new int[triangles];
         m_on_screen = new Box[triangles];
+        m_turned_away = new bool[triangles];
         sort();
         if (!held)
             mesh.let_go_of_geometry();
@@ -80,8 +84,13 @@ sealed class MapTriangles
         foreach (var corner in m_corners)
             (low, high) = (Vector2.Min(low, xy(corner)), Vector2.Max(high, xy(corner)));
         m_bounds = new Box(low, high);
+        // Our front faces wind clockwise on the screen, y up, and the other way round where the model is mirrored.
+        bool mirrored = m_model_to_map.GetDeterminant() < 0;
         for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
+        {
             m_on_screen[triangle] = on_screen(m_corners.AsSpan(triangle * 3, 3)) ?? Everywhere;
+            m_turned_away[triangle] = winding(m_corners.AsSpan(triangle * 3, 3)) is { } turn && turn > 0 != mirrored;
+        }
 
         // Counted, then listed, cell by cell.
         Array.Clear(m_counts);
@@ -101,10 +110,10 @@ sealed class MapTriangles
         mesh == m_mesh && model_to_map == m_model_to_map && map_to_clip == m_map_to_clip && size == m_size;
 
     /// <summary>
-    /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map; none if
-    /// no triangle lies over it, and all of the target if one reaches behind the eye.
+    /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map and no
+    /// nearer its light than a depth; none if no triangle lies there, and all of the target if one reaches behind the eye.
     /// </summary>
-    public Box? on_screen(Box part)
+    public Box? on_screen(Box part, float nearest = float.MinValue)
     {
         if (!part.overlaps(m_bounds))
             return null;
@@ -121,14 +130,19 @@ sealed class MapTriangles
                 {
                     int triangle = m_listed[i];
                     var bounds = bounds_of(triangle);
-                    if (m_taken[triangle] == m_query || !bounds.overlaps(part))
+                    if (m_taken[triangle] == m_query || m_turned_away[triangle] || !bounds.overlaps(part))
                         continue;
                     m_taken[triangle] = m_query;
                     // What lies within what is found already adds nothing, and a triangle within the part is found whole.
                     var whole = m_on_screen[triangle];
                     if (found is { } so_far && so_far.cut(whole) == whole)
                         continue;
-                    int count = bounds.cut(part) == bounds ? -1 : clip(m_corners.AsSpan(triangle * 3, 3), part, clipped);
+                    var corners = m_corners.AsSpan(triangle * 3, 3);
+                    var (near, far) = (Math.Min(corners[0].Z, Math.Min(corners[1].Z, corners[2].Z)),
+                        Math.Max(corners[0].Z, Math.Max(corners[1].Z, corners[2].Z)));
+                    if (far < nearest)
+                        continue;
+                    int count = bounds.cut(part) == bounds && near >= nearest ? -1 : clip(corners, part, nearest, clipped);
                     if (count == 0)
                         continue;
                     var seen = count < 0 ? whole : on_screen(clipped[..count]) ?? Everywhere;
@@ -152,6 +166,22 @@ sealed class MapTriangles
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
         return new Box(low, high);
+    }
+
+    /// <summary>Twice the area of the corners' triangle on the screen, above 0 where they turn anticlockwise, y up; none if
+    /// one is behind the eye.</summary>
+    float? winding(ReadOnlySpan<Vector3> corners)
+    {
+        Span<Vector2> on_screen = stackalloc Vector2[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var seen = Vector4.Transform(new Vector4(corners[i], 1), m_map_to_clip);
+            if (seen.W <= 1e-4f)
+                return null;
+            on_screen[i] = new Vector2(seen.X, seen.Y) / seen.W;
+        }
+        var (a, b) = (on_screen[1] - on_screen[0], on_screen[2] - on_screen[0]);
+        return a.X * b.Y - a.Y * b.X;
     }
 
     static Vector2 xy(Vector3 point) => new(point.X, point.Y);
@@ -185,20 +215,22 @@ sealed class MapTriangles
         }
     }
 
-    /// <summary>Cuts a triangle to the part of it over the box, one side of the box at a time; returns its corners.</summary>
-    static int clip(ReadOnlySpan<Vector3> triangle, Box box, Span<Vector3> into)
+    /// <summary>
+    /// Cuts a triangle to the part of it over the box and no nearer than the depth, one side at a time; returns its corners.
+    /// </summary>
+    static int clip(ReadOnlySpan<Vector3> triangle, Box box, float nearest, Span<Vector3> into)
     {
         Span<Vector3> other = stackalloc Vector3[into.Length];
         triangle.CopyTo(into);
         int count = 3;
-        for (int side = 0; side < 4 && count > 0; side++)
+        for (int side = 0; side < 5 && count > 0; side++)
         {
             into[..count].CopyTo(other);
             int kept = 0;
             for (int i = 0; i < count; i++)
             {
                 var (from, to) = (other[i], other[(i + 1) % count]);
-                var (before, after) = (inside(from, box, side), inside(to, box, side));
+                var (before, after) = (inside(from, box, nearest, side), inside(to, box, nearest, side));
                 if (before >= 0)
                     into[kept++] = from;
                 if ((before >= 0) != (after >= 0))
@@ -209,12 +241,13 @@ sealed class MapTriangles
         return count;
     }
 
-    /// <summary>How far inside one side of the box a point lies, in the map's coordinates; below 0 outside.</summary>
-    static float inside(Vector3 point, Box box, int side) => side switch
+    /// <summary>How far inside one side of the box, or beyond the depth, a point lies, in the map's coordinates; below 0 outside.</summary>
+    static float inside(Vector3 point, Box box, float nearest, int side) => side switch
     {
         0 => point.X - box.Min.X,
         1 => box.Max.X - point.X,
         2 => point.Y - box.Min.Y,
-        _ => box.Max.Y - point.Y,
+        3 => box.Max.Y - point.Y,
+        _ => point.Z - nearest,
     };
 }

@@ -66,8 +66,10 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             for (int i = 0; i < seen.Count; i++)
             {
                 add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled.holds(seen[i]));
-                if (settled.patch_of(seen[i]) is { } patch)
+                foreach (var patch in settled.patches_of(seen[i]))
+                {
                     add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch);
+                }
             }
         }
         end(list, settled is { IsRedrawn: true } ? settled.List : null);

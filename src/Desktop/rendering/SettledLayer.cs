@@ -43,7 +43,41 @@ sealed partial class SettledLayer : IDisposable
     /// </summary>
     const float LARGE = 2;
 
+    /// <summary>
+    /// How long a part of a long caster is, in world units, whose shadow is found apart from the rest: a long bar that the
+    /// light sees aslant covers a broad box of the map that it shadows only a strip of.
+    /// </summary>
+    const float CASTER_PIECE = 0.3f;
+
+    /// <summary>How many parts a long caster's shadow is found in, at most.</summary>
+    const int CASTER_PIECES = 8;
+
+    /// <summary>
+    /// How many boxes a model in the picture may be drawn again in: a shadow moving by the back of the bed and one at its
+    /// front would otherwise have the whole bed between them drawn again.
+    /// </summary>
+    const int MOST_PATCHES = 4;
+
+    /// <summary>
+    /// Pixels that two boxes are joined for even so, rather than drawing the model once more: each box draws all of its
+    /// triangles again.
+    /// </summary>
+    const float JOINED_PIXELS = 4096;
+
+    /// <summary>
+    /// How many groups the moved parts of the map are gathered in for a large model, whose triangles are sought once for
+    /// each group. Two parts whose joined box is no larger than the two are grouped even so, but a long caster's parts,
+    /// which overlap aslant, are kept apart unless there are too many.
+    /// </summary>
+    const int MOST_GROUPS = 8;
+
     const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
+
+    /// <summary>
+    /// Where a caster writes in the shadow map, in the map's coordinates, and the nearest depth that it writes there: a
+    /// surface nearer the light than that is lit as it was, whatever the caster does.
+    /// </summary>
+    readonly record struct Shadow(Box Area, float Nearest);
 
     /// <summary>What a model looks like in a frame: whatever the surface shader reads of it.</summary>
     readonly record struct Look(Mesh Mesh, Material Material, Finish Finish, Matrix4x4 Matrix, Color Tint, int Queue, bool Casts);
@@ -82,10 +116,19 @@ sealed partial class SettledLayer : IDisposable
         public Vector2 Depths;
 
         /// <summary>Where it cast in the map from which the picture was drawn; none if it cast nothing there.</summary>
-        public Box? PictureShadow;
+        public Shadow? PictureShadow;
 
-        /// <summary>Where on the target, in pixels, it is drawn again over the picture that holds it, in this frame.</summary>
-        public Box? Patch;
+        /// <summary>Where it casts now, if it casts.</summary>
+        public readonly Shadow Shadow => new(Footprint, Depths.X);
+
+        /// <summary>A long caster's shadow, now and in the picture's map, in parts that lie within the whole.</summary>
+        public Shadow[]? Pieces, PicturePieces;
+
+        /// <summary>
+        /// Where on the target, in pixels, it is drawn again over the picture that holds it, in this frame: so many boxes
+        /// from this one in <see cref="m_patches"/>.
+        /// </summary>
+        public int FirstPatch, Patches;
 
         /// <summary>A large model's triangles in the map, once it is in the picture.</summary>
         public MapTriangles? Triangles;
@@ -106,10 +149,19 @@ sealed partial class SettledLayer : IDisposable
     /// The shadow map's parts that differ from the map of the picture, as far as is known: where each caster that has moved
     /// since cast then and casts now, room enough for a full board's.
     /// </summary>
-    readonly List<Box> m_moved_shadows = new(512);
+    readonly List<Shadow> m_moved_shadows = new(512);
+
+    /// <summary>This frame's boxes of the target that models in the picture are drawn again in, each model's together.</summary>
+    readonly List<Box> m_patches = new(256);
+
+    /// <summary>A model's boxes as they are found, joined as they come.</summary>
+    readonly List<Shadow> m_found = new(MOST_PATCHES + 1);
+
+    /// <summary>The moved parts of the map, in a few groups.</summary>
+    readonly List<Shadow> m_moved_groups = new(MOST_GROUPS + 1);
 
     /// <summary>Where casters that have gone since the picture was drawn cast in its map.</summary>
-    readonly List<Box> m_gone_shadows = new(GONE_SHADOWS + 1);
+    readonly List<Shadow> m_gone_shadows = new(GONE_SHADOWS + 1);
 
     RenderTexture? m_picture;
     Scene? m_scene, m_last_scene;
@@ -222,6 +274,7 @@ sealed partial class SettledLayer : IDisposable
                 && renderer.RenderQueue == Material.GEOMETRY_QUEUE;
             track.Receives = material.Shader.IsLit && m_world_to_map is not null;
             (track.Footprint, track.Depths) = footprint_of(mesh, matrix, casts);
+            track.Pieces = casts ? pieces_of(mesh, matrix, track.Pieces) : null;
         }
         track.Seen = m_draw;
         m_seen.Add(renderer);
@@ -239,7 +292,7 @@ sealed partial class SettledLayer : IDisposable
             if (track.Seen == m_draw)
                 continue;
             if (track.PictureShadow is { } shadow)
-                m_gone_shadows.Add(shadow);
+                add(m_gone_shadows, shadow, track.PicturePieces);
             if (track.Look.Casts)
                 m_shadows_moved = m_frame;
             leaves |= track.Joined;
@@ -271,10 +324,16 @@ sealed partial class SettledLayer : IDisposable
     public bool holds(MeshRenderer renderer) => m_serving && m_tracks[renderer].Joined;
 
     /// <summary>
-    /// Where a model in the picture is drawn again over it in this frame, in pixels of the target from its bottom left:
-    /// where a shadow may have moved over it since the picture was drawn.
+    /// Where a model in the picture is drawn again over it in this frame, in boxes of pixels of the target from its bottom
+    /// left that do not overlap: where a shadow may have moved over it since the picture was drawn. None for most.
     /// </summary>
-    public Box? patch_of(MeshRenderer renderer) => m_serving ? m_tracks[renderer].Patch : null;
+    public ReadOnlySpan<Box> patches_of(MeshRenderer renderer)
+    {
+        if (!m_serving)
+            return default;
+        ref readonly Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
+        return CollectionsMarshal.AsSpan(m_patches).Slice(track.FirstPatch, track.Patches);
+    }
 
     /// <summary>
     /// Brings the picture into the target in place of clearing it, drawing it anew first if need be. The target must
@@ -326,7 +385,17 @@ sealed partial class SettledLayer : IDisposable
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
             track.Joined = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES;
-            track.PictureShadow = track.Look.Casts ? track.Footprint : null;
+            track.PictureShadow = track.Look.Casts ? track.Shadow : null;
+            if (track.Pieces is { } pieces)
+            {
+                if (track.PicturePieces?.Length != pieces.Length)
+                    track.PicturePieces = new Shadow[pieces.Length];
+                pieces.CopyTo(track.PicturePieces, 0);
+            }
+            else
+            {
+                track.PicturePieces = null;
+            }
             m_joined += track.Joined ? 1 : 0;
         }
         m_gone_shadows.Clear();
@@ -350,36 +419,80 @@ sealed partial class SettledLayer : IDisposable
             if (track.ShadowMoved <= m_drawn_frame)
                 continue;
             if (track.PictureShadow is { } before)
-                m_moved_shadows.Add(before);
+                add(m_moved_shadows, before, track.PicturePieces);
             if (track.Look.Casts)
-                m_moved_shadows.Add(track.Footprint);
+                add(m_moved_shadows, track.Shadow, track.Pieces);
         }
+        m_moved_groups.Clear();
+        foreach (var moved in m_moved_shadows)
+        {
+            m_moved_groups.Add(moved);
+            join(m_moved_groups, MOST_GROUPS, 0, overlapping: false);
+        }
+        m_patches.Clear();
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
-            track.Patch = null;
+            (track.FirstPatch, track.Patches) = (m_patches.Count, 0);
             if (!track.Joined || !track.Receives)
                 continue;
             if (track.Triangles is null && track.Look.Mesh.Bounds.transformed(track.Look.Matrix).Size.Length() > LARGE)
                 track.Triangles = triangles_of(renderer, track.Look, size);
-            // The parts of its footprint under moved shadows, as one: one box of pixels is drawn over in the end.
-            Box? under = null;
-            foreach (var moved in m_moved_shadows)
+            // Each moved part of the map over it, as a box of pixels: one by one for a small model, whose box is found at
+            // once, and by groups for a large one, whose triangles are sought.
+            m_found.Clear();
+            foreach (var moved in track.Triangles is null ? m_moved_shadows : m_moved_groups)
             {
-                if (moved.overlaps(track.Footprint))
-                    under = under is { } part ? part.joined(moved.cut(track.Footprint)) : moved.cut(track.Footprint);
+                if (!moved.Area.overlaps(track.Footprint) || moved.Nearest > track.Depths.Y)
+                    continue;
+                var area = moved.Area.cut(track.Footprint);
+                var read = new Box(area.Min - m_lift, area.Max + m_lift);
+                if ((track.Triangles is { } triangles ? triangles.on_screen(read, moved.Nearest)
+                        : on_screen(area, new Vector2(Math.Max(track.Depths.X, moved.Nearest), track.Depths.Y), size))
+                    is not { } pixels)
+                    continue;
+                // A pixel over, for a triangle's edge rounded either way.
+                pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
+                    new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
+                if (pixels.Size is { X: > 0, Y: > 0 })
+                {
+                    m_found.Add(new Shadow(pixels, 0));
+                    join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
+                }
             }
-            if (under is not { } area)
-                continue;
-            var read = new Box(area.Min - m_lift, area.Max + m_lift);
-            if ((track.Triangles is { } triangles ? triangles.on_screen(read)
-                    : on_screen(area, track.Depths, size)) is not { } pixels)
-                continue;
-            // A pixel over, for a triangle's edge rounded either way.
-            pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
-                new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
-            if (pixels.Size is { X: > 0, Y: > 0 })
-                track.Patch = pixels;
+            foreach (var found in m_found)
+                m_patches.Add(found.Area);
+            track.Patches = m_found.Count;
+        }
+    }
+
+    /// <summary>
+    /// Joins boxes until no more than so many are left, and joins further any two whose joined box covers little more than
+    /// the two (by so much), and any two that overlap if asked: at each step the two that the joining costs least. Boxes
+    /// added one at a time to boxes so joined are joined in a few steps.
+    /// </summary>
+    static void join(List<Shadow> boxes, int most, float more, bool overlapping)
+    {
+        static float area(Box box) => box.Size.X * box.Size.Y;
+        while (boxes.Count > 1)
+        {
+            var (best, first, second) = (float.MaxValue, 0, 0);
+            for (int i = 0; i < boxes.Count; i++)
+            {
+                for (int j = i + 1; j < boxes.Count; j++)
+                {
+                    var (one, other) = (boxes[i].Area, boxes[j].Area);
+                    float cost = overlapping && one.overlaps(other) ? float.MinValue
+                        : area(one.joined(other)) - area(one) - area(other);
+                    if (cost < best)
+                        (best, first, second) = (cost, i, j);
+                }
+            }
+            if (best > more && boxes.Count <= most)
+                return;
+            boxes[first] = new Shadow(boxes[first].Area.joined(boxes[second].Area),
+                Math.Min(boxes[first].Nearest, boxes[second].Nearest));
+            boxes.RemoveAt(second);
         }
     }
 
@@ -469,6 +582,46 @@ sealed partial class SettledLayer : IDisposable
         var in_map = bounds.transformed(world_to_map);
         var footprint = new Box(new Vector2(in_map.Min.X, in_map.Min.Y), new Vector2(in_map.Max.X, in_map.Max.Y));
         return (new Box(footprint.Min - m_shadow_reach, footprint.Max + m_shadow_reach), new Vector2(in_map.Min.Z, in_map.Max.Z));
+    }
+
+    /// <summary>
+    /// A long caster's shadow in parts along its length, each where that part of its bounds casts; none for one that is
+    /// not long. Fills the parts given when there are as many.
+    /// </summary>
+    Shadow[]? pieces_of(Mesh mesh, in Matrix4x4 matrix, Shadow[]? into)
+    {
+        if (m_world_to_map is not { } world_to_map)
+            return null;
+        var bounds = mesh.Bounds;
+        if (mesh.ShadowMesh is { } outline)
+            bounds = bounds.including(outline.Bounds);
+        bounds = bounds.transformed(matrix);
+        var size = bounds.Size;
+        int axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        int count = Math.Min((int)MathF.Ceiling(size[axis] / CASTER_PIECE), CASTER_PIECES);
+        if (count < 2)
+            return null;
+        if (into?.Length != count)
+            into = new Shadow[count];
+        var step = new Vector3(axis == 0 ? 1 : 0, axis == 1 ? 1 : 0, axis == 2 ? 1 : 0) * (size[axis] / count);
+        var piece_size = size - step * (count - 1) + new Vector3(2 * ShadowMap.LIFT);
+        var first = bounds.Center - step * ((count - 1) / 2f);
+        for (int i = 0; i < count; i++)
+        {
+            var in_map = new Bounds(first + step * i, piece_size).transformed(world_to_map);
+            var area = new Box(new Vector2(in_map.Min.X, in_map.Min.Y), new Vector2(in_map.Max.X, in_map.Max.Y));
+            into[i] = new Shadow(new Box(area.Min - m_shadow_reach, area.Max + m_shadow_reach), in_map.Min.Z);
+        }
+        return into;
+    }
+
+    /// <summary>A caster's shadow in its parts, if it has them, or whole.</summary>
+    static void add(List<Shadow> shadows, Shadow whole, Shadow[]? pieces)
+    {
+        if (pieces is null)
+            shadows.Add(whole);
+        else
+            shadows.AddRange(pieces);
     }
 
     static bool casts_alike(in Look one, in Look other) =>

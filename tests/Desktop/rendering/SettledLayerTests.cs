@@ -16,6 +16,9 @@ public sealed class SettledLayerTests : EngineTest
     readonly Light m_light;
     readonly MeshRenderer m_floor, m_block, m_tile, m_glass;
 
+    /// <summary>How far the shadow map's blur reaches, in the map's coordinates.</summary>
+    float m_blur_reach = 0.02f;
+
     public SettledLayerTests()
     {
         m_camera = node("Camera", new Camera()).at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
@@ -54,31 +57,68 @@ public sealed class SettledLayerTests : EngineTest
     public void a_moving_caster_leaves_what_it_shadows_in_the_picture_drawn_again_where_its_shadow_was_and_is()
     {
         settle();
-        Assert.Null(m_layer.patch_of(m_floor));
+        Assert.True(m_layer.patches_of(m_floor).IsEmpty);
 
         m_block.Transform.Position += new Vector3(0.01f, 0, 0);
         draw();
         Assert.True(m_layer.IsRedrawn, "the block left the picture");
         Assert.Equal(["Floor", "Tile"], held());
-        Assert.Null(m_layer.patch_of(m_floor));
+        Assert.True(m_layer.patches_of(m_floor).IsEmpty);
 
         // Over the floor's middle, where the block stood, and toward the tile, where it stands now; not the floor's far side.
         m_block.Transform.Position += new Vector3(0, 0, 0.5f);
         draw();
         Assert.False(m_layer.IsRedrawn, "nothing left or joined");
-        var patch = Assert.NotNull(m_layer.patch_of(m_floor));
-        var (before, now, far) = (on_screen(new Vector3(0.01f, 0, 0)), on_screen(new Vector3(0.01f, 0, 0.5f)),
-            on_screen(new Vector3(-0.8f, 0, -0.8f)));
-        Assert.True(patch.contains(before) && patch.contains(now) && !patch.contains(far), $"{patch}: {before} {now} {far}");
-        Assert.Null(m_layer.patch_of(m_tile));
+        Assert.True(patched(m_floor, new Vector3(0.01f, 0, 0)) && patched(m_floor, new Vector3(0.01f, 0, 0.5f)));
+        Assert.False(patched(m_floor, new Vector3(-0.8f, 0, -0.8f)));
+        Assert.True(m_layer.patches_of(m_tile).IsEmpty);
 
         // The shadow where the picture has it is drawn over until the picture is drawn anew, though the block has gone.
         m_block.SceneObject.set_active(false);
         draw();
-        Assert.True(Assert.NotNull(m_layer.patch_of(m_floor)).contains(before));
+        Assert.True(patched(m_floor, new Vector3(0.01f, 0, 0)));
         for (int i = 0; i < SETTLING; i++)
             draw();
-        Assert.Null(m_layer.patch_of(m_floor));
+        Assert.True(m_layer.patches_of(m_floor).IsEmpty);
+    }
+
+    [Fact]
+    public void shadows_that_move_far_apart_are_drawn_over_apart_and_not_the_floor_between()
+    {
+        var (left, right) = (model("Left", m_block.SharedMaterial!, new Vector3(-0.7f, 0.5f, -0.7f), 0.2f),
+            model("Right", m_block.SharedMaterial!, new Vector3(0.7f, 0.5f, 0.7f), 0.2f));
+        settle();
+
+        // Once to leave the picture, and again to move off their shadows in it.
+        for (int i = 0; i < 2; i++)
+        {
+            left.Transform.Position += new Vector3(0.05f, 0, 0);
+            right.Transform.Position -= new Vector3(0.05f, 0, 0);
+            draw();
+        }
+        Assert.Equal(2, m_layer.patches_of(m_floor).Length);
+        Assert.True(patched(m_floor, new Vector3(-0.7f, 0, -0.7f)) && patched(m_floor, new Vector3(0.6f, 0, 0.7f)));
+        Assert.False(patched(m_floor, new Vector3(0, 0, 0)), "the still block's shadow between them");
+    }
+
+    [Fact]
+    public void a_long_caster_seen_aslant_by_the_light_has_only_the_strip_that_it_shadows_drawn_over()
+    {
+        m_light.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0, float.DegreesToRadians(90), float.DegreesToRadians(45));
+        m_blur_reach = 0.002f;
+        var bar = node("Bar", new MeshRenderer(Mesh.Quad, m_block.SharedMaterial!)).at(0, 0.5f, -0.5f).rotated(90, 0, 0)
+            .scaled(1.8f, 0.1f, 1).place().the<MeshRenderer>();
+        settle();
+
+        for (int i = 0; i < 2; i++)
+        {
+            bar.Transform.Position += new Vector3(0, 0, 0.03f);
+            draw();
+        }
+        Assert.True(patched(m_floor, new Vector3(-0.8f, 0, -0.47f)) && patched(m_floor, new Vector3(0.8f, 0, -0.47f)));
+        // Well off the bar, within the square box that the whole bar covers in the turned map.
+        Assert.False(patched(m_floor, new Vector3(0.5f, 0, 0.2f)));
+        Assert.False(patched(m_floor, new Vector3(-0.5f, 0, -1f)));
     }
 
     [Fact]
@@ -130,6 +170,18 @@ public sealed class SettledLayerTests : EngineTest
         Assert.False(m_layer.serves(m_camera));
     }
 
+    /// <summary>Whether a model is drawn again over the picture where a point of the world lies on the screen.</summary>
+    bool patched(MeshRenderer model, Vector3 point)
+    {
+        var pixel = on_screen(point);
+        foreach (var patch in m_layer.patches_of(model))
+        {
+            if (patch.contains(pixel))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Where a point of the world lies on the camera's target, in pixels from its bottom left.</summary>
     Vector2 on_screen(Vector3 point)
     {
@@ -173,7 +225,7 @@ public sealed class SettledLayerTests : EngineTest
     {
         m_layer.begin_frame();
         var view = new CameraView(m_camera.View, m_camera.Projection, m_light);
-        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(0.02f), new RenderTarget(0, 0, 0, 540, 960),
+        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(m_blur_reach), new RenderTarget(0, 0, 0, 540, 960),
             Quality.Software))
             return false;
         var renderers = Renderer.Active;
