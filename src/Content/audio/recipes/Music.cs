@@ -1,7 +1,3 @@
-using static CoinShover.Content.Foley;
-using static CoinShover.Content.Generators;
-using static CoinShover.Content.Instruments;
-using static CoinShover.Content.Score;
 
 namespace CoinShover.Content;
 

@@ -1,4 +1,3 @@
-using static CoinShover.Content.Generators;
 
 namespace CoinShover.Content;
 

@@ -1,4 +1,3 @@
-using static CoinShover.Content.Foley;
 using static CoinShover.Sound.SoundFX;
 
 namespace CoinShover.Content;

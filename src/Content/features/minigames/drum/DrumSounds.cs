@@ -1,7 +1,3 @@
-using static CoinShover.Content.Foley;
-using static CoinShover.Content.Instruments;
-using static CoinShover.Content.Recipe;
-using static CoinShover.Content.Score;
 using static CoinShover.Sound.SoundFX;
 
 namespace CoinShover.Content;
