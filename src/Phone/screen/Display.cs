@@ -18,7 +18,11 @@ public sealed class Display
 
     static Transform? Root => UICamera.Main?.Root.Transform;
 
-    public Display() => Input.Front = take_key;
+    public Display()
+    {
+        Input.Front = take_key;
+        Screen.IsFootTakenByPhone = false;
+    }
 
     public void show(Sheet sheet) => m_sheets.Add(sheet);
     public void close(Sheet? sheet) => m_sheets.RemoveAll(open => ReferenceEquals(open, sheet));
