@@ -65,15 +65,16 @@ public sealed class LandingHopTests : PhysicsTest
     /// Dropped from the height a drop falls, an armed coin's body falls and lands step for step as an unarmed one's does. Its
     /// drawing turns as it falls, less the lower it comes, and lies as its body does soon after it lands; it bounces higher
     /// off the bare steel than off a coin lying there, much higher than the few hundredths that its body rises, comes back
-    /// down onto its body, bounces once more, lower, and lies within half a second. Under a shelf put over it as it lands, it
-    /// still bounces, short of the shelf.
+    /// down onto its body, bounces once more, lower, and lies within half a second. Landed on its rim on a coin, it hops once,
+    /// low; on the steel twice: each of those is up long and high enough for pictures taken a twentieth of a second apart to
+    /// catch it. Under a shelf put over it as it lands, it still bounces, short of the shelf.
     /// </summary>
     [Theory]
-    [InlineData("on the bare steel", false, 0f, 0.08f, 0.3f)]
-    [InlineData("on a coin lying on the steel", true, 0f, 0.01f, 0.08f)]
-    [InlineData("under a shelf", false, 0.001f, 0.02f, 0.3f)]
+    [InlineData("on the bare steel", false, 0f, 0.08f, 0.3f, 2)]
+    [InlineData("on a coin lying on the steel", true, 0f, 0.05f, 0.08f, 1)]
+    [InlineData("under a shelf", false, 0.001f, 0.02f, 0.3f, 2)]
     public void it_is_drawn_turning_and_bouncing_while_its_body_lands_as_before(string name, bool on_a_coin, float shelf,
-        float least, float most)
+        float least, float most, int seen)
     {
         var paths = new List<List<(Vector3 Body, float Drawn, float Lift, float OverShelf, float Turn)>>();
         foreach (bool armed in new[] { false, true })
@@ -104,16 +105,19 @@ public sealed class LandingHopTests : PhysicsTest
         int lifted = hopping.Count(seen => seen.Lift > 0);
         Assert.True(lifted * STEP < 0.5f, $"{name}: drawn lifted for {lifted} steps.");
         // It bounces twice at most, the second time lower: then it stays down.
-        var bounces = new List<float>();
+        var bounces = new List<(float Peak, int Steps)>();
         foreach (var (before, after) in hopping.Zip(hopping.Skip(1)))
         {
             if (before.Lift == 0 && after.Lift > 0)
-                bounces.Add(0);
+                bounces.Add((0, 0));
             if (after.Lift > 0)
-                bounces[^1] = MathF.Max(bounces[^1], after.Lift);
+                bounces[^1] = (MathF.Max(bounces[^1].Peak, after.Lift), bounces[^1].Steps + 1);
         }
+        string told = string.Join(", ", bounces);
         Assert.InRange(bounces.Count, 1, 2);
-        Assert.True(bounces.Count == 1 || bounces[1] < bounces[0] / 2, $"{name}: bounces {string.Join(", ", bounces)}.");
+        Assert.True(bounces.Count == 1 || bounces[1].Peak < bounces[0].Peak / 2, $"{name}: bounces {told}.");
+        // In the air a tenth of a second or more, a bounce is in at least two of pictures taken every 50 ms.
+        Assert.True(bounces.Count(bounce => bounce.Steps * STEP >= 0.1f && bounce.Peak >= 0.03f) == seen, $"{name}: bounces {told}.");
     }
 
     /// <summary>

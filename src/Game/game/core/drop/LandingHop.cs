@@ -4,11 +4,11 @@ namespace CoinShover;
 /// Shows a dropped coin's weight as it falls and lands. Falling, it is drawn turning end over end about the axis that it was
 /// tipped about, further the higher it is over what lies under it, so that it comes down onto that as its body does. Landing,
 /// it is drawn bouncing: off the pusher's steel top as high and for as long as a coin landed on the steel would fly, the
-/// higher the flatter it lands; off the pile or the floor lower, as a coin lands on others that give; and once more, lower
-/// still, before it lies. Tipped as it is tossed, its body lands on its rim, and the blow goes into rocking it flat rather than
-/// throwing it back up: it rises a few hundredths, a few pixels where the player looks. Its body falls and lands just as it
-/// did, so that where it comes to lie, what it pushes and what the board holds stay as they were; only its drawing, and its
-/// shadow with it, turns and rises over the body and comes back down onto it, never into anything above it. Only the touches
+/// higher the flatter it lands; off the pile or the floor lower, as a coin lands on others that give; and, landed hard, once
+/// more, lower still, before it lies. Tipped as it is tossed, its body lands on its rim, and the blow goes into rocking it
+/// flat rather than throwing it back up; its drawing still rises at least so high, and stays up so long, that pictures a
+/// twentieth of a second apart catch it in the air. Its body falls and lands just as it did, so that where it comes to lie,
+/// what it pushes and what the board holds stay as they were; only its drawing, and its shadow with it, turns and rises over the body and comes back down onto it, never into anything above it. Only the touches
 /// of the step in which it first touches count: one whose middle is not above what it first meets, against the pusher's face
 /// or the side of a coin, lands as it is.
 /// </summary>
@@ -29,6 +29,13 @@ public sealed class LandingHop : Component
 
     /// <summary>The share of its first bounce's upward speed that it is seen to rise with again, once that is down.</summary>
     public const float SECOND_REBOUND = 0.45f;
+
+    /// <summary>
+    /// Units that it is seen to rise at least: off the pile or the floor, off the steel, and a second time after a first bounce
+    /// as high as the steel's least. The lowest of them is over a tenth of a second in the air, as long as two or three
+    /// pictures a twentieth of a second apart.
+    /// </summary>
+    public const float LEAST_SOFT_HOP = 0.06f, LEAST_STEEL_HOP = 0.1f, LEAST_SECOND_HOP = 0.04f;
 
     /// <summary>
     /// Radians that its drawing is turned, falling, for each unit that its middle lies over what lies under it: from the
@@ -102,6 +109,9 @@ public sealed class LandingHop : Component
 
     static float Gravity => MathF.Max(1f, -Physics.Gravity.Y);
 
+    /// <summary>The upward speed at which its drawing rises <paramref name="height"/> units.</summary>
+    static float rising_to(float height) => MathF.Sqrt(2 * Gravity * height);
+
     /// <summary>
     /// Has the touches of the coin's first step of touching taken as its landing, and draws it turning until then: called as
     /// it is let go, tipped and spinning about a level axis, which it is drawn turning about.
@@ -158,7 +168,8 @@ public sealed class LandingHop : Component
             float lean = MathF.Acos(Math.Clamp(MathF.Abs(Transform.Up.Y), 0f, 1f)) * 180 / MathF.PI;
             rebound = float.Lerp(FLAT_REBOUND, LEANING_REBOUND, Math.Clamp(lean / STEEPEST_LEAN, 0f, 1f));
         }
-        (m_rise, m_landed_at, m_hopping) = (rebound * speed, Time.Elapsed, true);
+        float rise = MathF.Max(rebound * speed, rising_to(on_steel ? LEAST_STEEL_HOP : LEAST_SOFT_HOP));
+        (m_rise, m_landed_at, m_hopping) = (rise, Time.Elapsed, true);
         show();
     }
 
@@ -220,7 +231,11 @@ public sealed class LandingHop : Component
         if (flown > 0 && height <= 0)
         {
             m_body.DrawnLift = 0;
-            if (m_second || m_rise * SECOND_REBOUND < 0.05f)
+            // Landed hard, off the steel or the bare floor, it is seen to bounce twice; a low hop off the pile, once.
+            float again = m_rise * SECOND_REBOUND;
+            if (m_rise >= rising_to(LEAST_STEEL_HOP))
+                again = MathF.Max(again, rising_to(LEAST_SECOND_HOP));
+            if (m_second || again < 0.05f)
             {
                 m_hopping = false;
                 if (m_body.DrawnTurn.IsIdentity)
@@ -228,7 +243,7 @@ public sealed class LandingHop : Component
                 return;
             }
             // The first bounce is down: it bounces once more, from where the turn's easing has come.
-            (m_rise, m_landed_at, m_second) = (m_rise * SECOND_REBOUND, Time.Elapsed, true);
+            (m_rise, m_landed_at, m_second) = (again, Time.Elapsed, true);
             m_landed_turn = m_body.DrawnTurn;
             return;
         }
