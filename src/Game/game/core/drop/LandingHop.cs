@@ -8,7 +8,8 @@ namespace CoinShover;
 /// more, lower still, before it lies. Tipped as it is tossed, its body lands on its rim, and the blow goes into rocking it
 /// flat rather than throwing it back up; its drawing still rises at least so high, and stays up so long, that pictures a
 /// twentieth of a second apart catch it in the air. Its body falls and lands just as it did, so that where it comes to lie,
-/// what it pushes and what the board holds stay as they were; only its drawing, and its shadow with it, turns and rises over the body and comes back down onto it, never into anything above it. Only the touches
+/// what it pushes and what the board holds stay as they were; only its drawing, and its shadow with it, turns and rises over
+/// the body and comes back down onto it, never into anything above it. Only the touches
 /// of the step in which it first touches count: one whose middle is not above what it first meets, against the pusher's face
 /// or the side of a coin, lands as it is.
 /// </summary>
