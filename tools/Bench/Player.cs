@@ -119,12 +119,14 @@ sealed class Player : IDisposable
     /// a card cannot be put away once it shows, and holds the machine still for some twenty seconds, so that play measured
     /// afterwards shows the machine nearly throughout. False if they were not done within the patience given.
     /// </summary>
-    public bool play_out_the_cards(int patience_seconds)
+    /// <param name="before_each_frame">What the measurement does to the board before each of its frames, done here too.</param>
+    public bool play_out_the_cards(int patience_seconds, Action? before_each_frame = null)
     {
         for (int i = 0; i < patience_seconds * FRAMES_PER_SECOND; i++)
         {
             if (are_cards_done())
                 return true;
+            before_each_frame?.Invoke();
             frame();
             if (i % FRAMES_PER_SECOND == 0)
                 m_session.Window?.draw();
