@@ -119,7 +119,9 @@ public abstract class Collider : Component
         point.X >= m_box.Min.X && point.X <= m_box.Max.X && point.Z >= m_box.Min.Z && point.Z <= m_box.Max.Z
         && raycast(new Ray(point with { Y = m_box.Max.Y + 1 }, -Vector3.UnitY), out _);
 
-    internal bool overlaps(Collider other) => holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box);
+    /// <remarks>A box that it holds overlaps its own box, so the quick test of the boxes comes first for every pair.</remarks>
+    internal bool overlaps(Collider other) =>
+        !JBoundingBox.Disjoint(m_box, other.m_box) && (holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box));
 
     /// <summary>
     /// Whether a box along the world's axes lies wholly inside it, as the last step left it: known of an unturned box alone,

@@ -538,12 +538,15 @@ public sealed class BedTidy : Component
         float weight = 0, nearest = float.PositiveInfinity;
         foreach (ItemCollectable other in items)
         {
+            // Most of those near lie in no layer that bears it, the cheapest thing to ask first.
             Vector3 at = other.Transform.Position;
+            float below = middle.Y - at.Y;
+            if (below < m_coin_half_thickness || below > BEARING_LAYERS * 2 * m_coin_half_thickness || other == coin
+                || other is not Rizi)
+                continue;
             float overlap = radius + (m_coin_radius * other.Transform.WorldScale.X)
                 - new Vector2(at.X - middle.X, at.Z - middle.Z).Length();
-            float below = middle.Y - at.Y;
-            if (other == coin || other is not Rizi || overlap <= 0 || below < m_coin_half_thickness
-                || below > BEARING_LAYERS * 2 * m_coin_half_thickness)
+            if (overlap <= 0)
                 continue;
             sum += overlap * at;
             weight += overlap;
@@ -569,7 +572,7 @@ public sealed class BedTidy : Component
         float near = SQUARELY_RADII * m_coin_radius;
         Vector3 at = other.Transform.Position;
         float apart_x = at.X - middle.X, apart_z = at.Z - middle.Z;
-        return other is Rizi && at.Y < middle.Y - m_coin_half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < near * near;
+        return at.Y < middle.Y - m_coin_half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < near * near && other is Rizi;
     }
 
     /// <summary>
