@@ -145,11 +145,13 @@ public abstract class Collider : Component
     internal bool raycast(Ray ray, out RaycastHit hit)
     {
         var (origin, direction) = (ray.Origin, ray.Direction);
+        hit = default;
+        // A ray is asked of every collider, and misses the box of nearly all of them.
+        if (!m_box.RayIntersect(origin, direction))
+            return false;
         var local = new Pose(origin, Quaternion.Identity).relative_to(Pose);
         var local_direction = Vector3.Transform(direction, local.Rotation);
-        hit = default;
-        if (!m_box.RayIntersect(origin, direction)
-            || !Shape.LocalRayCast(local.Position, local_direction, out var normal, out float distance)
+        if (!Shape.LocalRayCast(local.Position, local_direction, out var normal, out float distance)
             || distance <= 0)
         {
             return false;
