@@ -170,6 +170,68 @@ public sealed class SettledLayerTests : EngineTest
         Assert.False(m_layer.serves(m_camera));
     }
 
+    [Fact]
+    public void a_lamp_that_blinks_stays_out_of_the_picture_and_joins_once_it_stays_lit()
+    {
+        settle();
+        for (int blink = 0; blink < 8; blink++)
+        {
+            m_tile.Tint = blink % 2 == 0 ? Color.Red : Color.White;
+            for (int i = 0; i < 40; i++)
+                draw();
+            Assert.Equal(["Floor", "Block"], held());
+        }
+        for (int i = 0; i < 150; i++)
+            draw();
+        Assert.Equal(["Floor", "Block", "Tile"], held());
+    }
+
+    /// <summary>
+    /// A second camera that draws over the first, with a sign of its own beside the block: the casters are the first
+    /// camera's, and the sign's picture is drawn anew only while a shadow that may fall on it moves.
+    /// </summary>
+    [Fact]
+    public void a_picture_drawn_over_another_is_drawn_anew_only_as_a_shadow_moves_over_what_it_holds()
+    {
+        using SettledLayer over = new(under: m_layer);
+        var marquee = node("Marquee", new Camera { Depth = 1, ClearFlags = ClearFlags.Depth, CullingMask = 1 << 12 })
+            .at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
+        var sign = model("Sign", new Material(Shader.Lit), new Vector3(0.6f, 0.1f, 0), 0.3f);
+        sign.SceneObject.Layer = 12;
+        m_camera.CullingMask = ~(1 << 12);
+        bool both()
+        {
+            draw();
+            return take(over, marquee);
+        }
+        for (int i = 0; i < SETTLING + 2; i++)
+            both();
+        Assert.True(over.holds(sign) && over.IsShown);
+        both();
+        Assert.False(over.IsRedrawn);
+
+        // Far from the sign its shadow moves nothing that the picture holds.
+        m_tile.CastsShadows = true;
+        m_tile.Transform.Position += new Vector3(0, 0.3f, 0);
+        both();
+        Assert.False(over.IsRedrawn);
+
+        // Lifted over the sign, the block's shadow falls on it, moving.
+        m_block.Transform.Position = new Vector3(0.6f, 0.6f, 0);
+        both();
+        Assert.True(over.IsRedrawn);
+        m_block.Transform.Position += new Vector3(0.01f, 0, 0);
+        both();
+        Assert.True(over.IsRedrawn);
+        both();
+        Assert.False(over.IsRedrawn, "the shadow stands still");
+        Assert.True(over.holds(sign));
+
+        // While the first camera's layer does not serve it, the shadows are not known.
+        m_camera.Transform.Position += new Vector3(0, 0.1f, 0);
+        Assert.False(both());
+    }
+
     /// <summary>Whether a model is drawn again over the picture where a point of the world lies on the screen.</summary>
     bool patched(MeshRenderer model, Vector3 point)
     {
@@ -221,20 +283,23 @@ public sealed class SettledLayerTests : EngineTest
         return take();
     }
 
-    bool take()
+    bool take() => take(m_layer, m_camera);
+
+    /// <summary>Takes the models that a camera sees into a layer, as the renderer does; whether the layer served it.</summary>
+    bool take(SettledLayer layer, Camera camera)
     {
-        m_layer.begin_frame();
-        var view = new CameraView(m_camera.View, m_camera.Projection, m_light);
-        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(m_blur_reach), new RenderTarget(0, 0, 0, 540, 960),
+        layer.begin_frame();
+        var view = new CameraView(camera.View, camera.Projection, m_light);
+        if (!layer.begin(camera, view, ShadowMap.world_to_map(m_light), new Vector2(m_blur_reach), new RenderTarget(0, 0, 0, 540, 960),
             Quality.Software))
             return false;
         var renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is MeshRenderer model)
-                m_layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
+            if (renderers[i] is MeshRenderer model && camera.sees(model.SceneObject.Layer))
+                layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
         }
-        m_layer.settle();
+        layer.settle();
         return true;
     }
 
