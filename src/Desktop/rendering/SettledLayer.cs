@@ -182,10 +182,11 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
     readonly bool m_over = under is not null;
 
     /// <summary>
-    /// For a picture laid over another camera's: the shadows cast now, and when the picture was drawn, by what that camera
-    /// sees, where they may fall on what this one's camera sees, in the order seen.
+    /// For a picture laid over another camera's: the shadows cast now, in the last frame, and when the picture was drawn, by
+    /// what that camera sees, where they may fall on what this one's camera sees, in the order seen.
     /// </summary>
-    readonly List<Shadow> m_casters = [], m_picture_casters = [];
+    List<Shadow> m_casters = [], m_last_casters = [];
+    readonly List<Shadow> m_picture_casters = [];
 
     /// <summary>Lays a picture drawn over other cameras' onto the target.</summary>
     ScreenFilter? m_laying;
@@ -346,8 +347,8 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
 
         // Once the shadows stand still, what is drawn over the picture for them may as well be in it.
         bool stale = m_moved_shadows.Count > 0 && m_frame - m_shadows_moved >= SETTLING_FRAMES;
-        bool shaded_anew = casters_moved();
-        IsRedrawn = m_scene is null || leaves || stale || shaded_anew || m_gone_shadows.Count > GONE_SHADOWS
+        gather_casters();
+        IsRedrawn = m_scene is null || leaves || stale || m_gone_shadows.Count > GONE_SHADOWS
             || (joins && m_frame - m_drawn_frame >= JOINING_FRAMES);
         if (IsRedrawn)
             redraw(usable);
@@ -483,6 +484,11 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
         var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
         m_moved_shadows.Clear();
         m_moved_shadows.AddRange(m_gone_shadows);
+        if (!same(m_casters, m_picture_casters))
+        {
+            m_moved_shadows.AddRange(m_picture_casters);
+            m_moved_shadows.AddRange(m_casters);
+        }
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
@@ -535,14 +541,16 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
     }
 
     /// <summary>
-    /// For a picture laid over another camera's: whether the shadows that may fall on what this camera sees differ from
-    /// those when the picture was drawn. They are gathered anew each frame, from what the other camera's layer sees.
+    /// For a picture laid over another camera's: the shadows that may fall on what this camera sees, gathered anew each
+    /// frame from what the other camera's layer sees, and when they last moved. Where they differ from those when the
+    /// picture was drawn, what they may fall on is drawn again over it, as for a caster of its own.
     /// </summary>
-    bool casters_moved()
+    void gather_casters()
     {
+        (m_last_casters, m_casters) = (m_casters, m_last_casters);
         m_casters.Clear();
         if (under is null)
-            return false;
+            return;
         var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
         foreach (var renderer in under.m_seen)
         {
@@ -559,7 +567,8 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
                 add_falling(track.Shadow);
             }
         }
-        return !CollectionsMarshal.AsSpan(m_casters).SequenceEqual(CollectionsMarshal.AsSpan(m_picture_casters));
+        if (!same(m_casters, m_last_casters))
+            m_shadows_moved = m_frame;
 
         void add_falling(Shadow shadow)
         {
@@ -567,6 +576,9 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
                 m_casters.Add(shadow);
         }
     }
+
+    static bool same(List<Shadow> one, List<Shadow> other) =>
+        CollectionsMarshal.AsSpan(one).SequenceEqual(CollectionsMarshal.AsSpan(other));
 
     /// <summary>Whether a shadow may fall on a model seen in this frame: over where it reads the map, and no nearer the light.</summary>
     bool falls_on_seen(Shadow shadow, Vector2 size)

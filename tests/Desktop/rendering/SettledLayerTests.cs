@@ -188,10 +188,10 @@ public sealed class SettledLayerTests : EngineTest
 
     /// <summary>
     /// A second camera that draws over the first, with a sign of its own beside the block: the casters are the first
-    /// camera's, and the sign's picture is drawn anew only while a shadow that may fall on it moves.
+    /// camera's, and the sign is drawn again over its picture only where a shadow that may fall on it has moved.
     /// </summary>
     [Fact]
-    public void a_picture_drawn_over_another_is_drawn_anew_only_as_a_shadow_moves_over_what_it_holds()
+    public void a_picture_drawn_over_another_is_drawn_over_where_the_other_cameras_casters_shadow_it()
     {
         using SettledLayer over = new(under: m_layer);
         var marquee = node("Marquee", new Camera { Depth = 1, ClearFlags = ClearFlags.Depth, CullingMask = 1 << 12 })
@@ -204,28 +204,27 @@ public sealed class SettledLayerTests : EngineTest
             draw();
             return take(over, marquee);
         }
-        for (int i = 0; i < SETTLING + 2; i++)
+        for (int i = 0; i < SETTLING + 3; i++)
             both();
         Assert.True(over.holds(sign) && over.IsShown);
-        both();
         Assert.False(over.IsRedrawn);
 
-        // Far from the sign its shadow moves nothing that the picture holds.
-        m_tile.CastsShadows = true;
+        // Far from the sign a shadow that moves leaves it as the picture has it.
         m_tile.Transform.Position += new Vector3(0, 0.3f, 0);
         both();
-        Assert.False(over.IsRedrawn);
+        Assert.True(over.patches_of(sign).IsEmpty);
 
-        // Lifted over the sign, the block's shadow falls on it, moving.
+        // Lifted over the sign, the block's shadow falls on it, and the sign is drawn again under it until it has stood
+        // still long enough for the picture to be drawn anew with it.
         m_block.Transform.Position = new Vector3(0.6f, 0.6f, 0);
         both();
-        Assert.True(over.IsRedrawn);
-        m_block.Transform.Position += new Vector3(0.01f, 0, 0);
-        both();
-        Assert.True(over.IsRedrawn);
-        both();
-        Assert.False(over.IsRedrawn, "the shadow stands still");
-        Assert.True(over.holds(sign));
+        Assert.False(over.IsRedrawn);
+        Assert.True(over.holds(sign) && !over.patches_of(sign).IsEmpty);
+        int redrawn = 0;
+        for (int i = 0; i < SETTLING + 1; i++)
+            redrawn += both() && over.IsRedrawn ? 1 : 0;
+        Assert.Equal(1, redrawn);
+        Assert.True(over.patches_of(sign).IsEmpty);
 
         // While the first camera's layer does not serve it, the shadows are not known.
         m_camera.Transform.Position += new Vector3(0, 0.1f, 0);
