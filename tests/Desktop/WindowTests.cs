@@ -103,8 +103,7 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// The board with its pusher at work, drawn twice over with what stands still copied from the settled layer's picture (first as the
-    /// picture is drawn, then from it), and once with everything drawn afresh. The marquee's picture, laid over the window, may
-    /// round a colour the other way by a step, as a picture and the window are written apart.
+    /// picture is drawn, then from it), and once with everything drawn afresh.
     /// </summary>
     [Fact]
     public void what_stands_still_copied_from_its_picture_looks_as_it_does_drawn_afresh()
@@ -119,19 +118,15 @@ public sealed class WindowTests : IDisposable
             wait 1
             shot "{shots[0]}"
             expect SettledLayer.ModelsInPicture >=10
-            expect SettledLayer.ModelsLaidOver >=3
             shot "{shots[1]}"
             expect SettledLayer.ModelsInPicture >=10
             call SettledLayer.set_IsEnabled False
             shot "{shots[2]}"
             expect SettledLayer.ModelsInPicture 0
-            expect SettledLayer.ModelsLaidOver 0
             """, "--window");
 
         var pictures = shots.Select(SKBitmap.Decode).ToArray();
-        static bool apart(SKColor one, SKColor other) =>
-            Math.Max(Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)), Math.Abs(one.Blue - other.Blue)) > 1;
-        int[] differing = [.. pictures[..2].Select(picture => picture.Pixels.Zip(pictures[2].Pixels).Count(pair => apart(pair.First, pair.Second)))];
+        int[] differing = [.. pictures[..2].Select(picture => picture.Pixels.Zip(pictures[2].Pixels).Count(pair => pair.First != pair.Second))];
         Assert.All(differing, count => Assert.InRange(count, 0, 20));
         Array.ForEach(pictures, picture => picture.Dispose());
     }

@@ -8,8 +8,8 @@ using Shader = CoinShover.Engine.Shader;
 namespace CoinShover.Desktop;
 
 /// <summary>Draws meshes and particles. Everything that shares a mesh, a material and a queue is one instanced call.</summary>
-/// <param name="layers">Take what stands still before the cameras that they serve, each its own.</param>
-sealed class ModelDrawer(SurfaceShaders shaders, params SettledLayer[] layers) : IDrawSource, IDisposable
+/// <param name="layer">Takes what stands still before the camera that it serves.</param>
+sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : IDrawSource, IDisposable
 {
     const int CULL_FRONT = 0, CULL_BACK = 1;
 
@@ -46,12 +46,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, params SettledLayer[] layers) :
     {
         begin(camera.View, camera.Orthographic ? null : camera.Transform.Position);
         var renderers = Renderer.Active;
-        SettledLayer? settled = null;
-        foreach (var layer in layers)
-        {
-            if (layer.serves(camera))
-                settled = layer;
-        }
+        var settled = layer?.serves(camera) == true ? layer : null;
         for (int i = 0; i < renderers.Count; i++)
         {
             if (!camera.sees(renderers[i].SceneObject.Layer))

@@ -8,9 +8,6 @@ sealed class SceneRenderer : IDisposable
 {
     readonly SurfaceShaders m_shaders = new();
     readonly SettledLayer m_layer = new();
-
-    /// <summary>Serves a camera that draws over the one that the layer above serves, as the marquee's does.</summary>
-    readonly SettledLayer m_over_layer;
     /// <summary>Made when a camera first draws aside, which a multisampled window at full quality never does.</summary>
     EdgeSmoother? m_smoother;
     readonly ModelDrawer m_models;
@@ -23,9 +20,6 @@ sealed class SceneRenderer : IDisposable
     /// <summary>The light whose shadows the map holds in this frame.</summary>
     Light? m_shadowed;
 
-    /// <summary>Whether a camera has drawn aside in this frame, over whose picture later cameras draw.</summary>
-    bool m_drawn_aside;
-
     /// <summary>None while the quality has no shadows.</summary>
     ShadowMap? m_shadows;
 
@@ -35,8 +29,7 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
-        m_over_layer = new SettledLayer(under: m_layer);
-        m_models = new ModelDrawer(m_shaders, m_layer, m_over_layer);
+        m_models = new ModelDrawer(m_shaders, m_layer);
         m_sources = [m_models, .. sources];
         m_overlays = overlays;
         m_photographer = new Photographer(m_shaders);
@@ -64,8 +57,6 @@ sealed class SceneRenderer : IDisposable
     {
         take(Quality.Current);
         m_layer.begin_frame();
-        m_over_layer.begin_frame();
-        m_drawn_aside = false;
         foreach (var source in m_sources)
             source.begin_frame();
         m_cameras.Clear();
@@ -92,7 +83,6 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
 
         m_layer.end_frame();
-        m_over_layer.end_frame();
         GpuTextures.Cache.end_frame();
         GpuMesh.Cache.end_frame();
         Texture.forget_undrawn();
@@ -107,7 +97,6 @@ sealed class SceneRenderer : IDisposable
             part.Dispose();
         m_smoother?.Dispose();
         m_layer.Dispose();
-        m_over_layer.Dispose();
         m_shadows?.Dispose();
         m_shaders.Dispose();
         GpuTextures.clear_all();
@@ -126,11 +115,8 @@ sealed class SceneRenderer : IDisposable
         var target = smoother?.stand_in_for(screen) ?? screen;
 
         // What stands still is copied from the layer's picture where the camera draws aside, as a multisampled window
-        // cannot take a copy; and so is what stands still before a camera that draws over it, laid over the copy.
-        var layer = smoother is not null ? m_layer
-            : m_drawn_aside && camera is { Orthographic: false, ClearFlags: ClearFlags.Depth } ? m_over_layer : null;
-        m_drawn_aside |= smoother is not null;
-        bool layered = layer is not null && layer.begin(camera, view,
+        // cannot take a copy.
+        bool layered = smoother is not null && m_layer.begin(camera, view,
             shadowing is null ? null : ShadowMap.world_to_map(shadowing), shadowing is null ? default : m_shadows!.reach_for(shadowing),
             target, m_quality);
 
@@ -147,9 +133,9 @@ sealed class SceneRenderer : IDisposable
             view = view with { Shadows = shadows };
         }
 
-        if (layered && layer!.IsShown)
+        if (layered && m_layer.IsShown)
         {
-            layer.show(target, view);
+            m_layer.show(target, view);
         }
         else
         {

@@ -22,21 +22,10 @@ namespace CoinShover.Desktop;
 /// frame is as if it had been drawn whole, while the coins moving over the bed no longer keep the whole cabinet that
 /// they shadow out of the picture.
 /// </remarks>
-/// <param name="under">
-/// The layer of the camera that this one's camera draws over, clearing only the depth, if it does: its picture is then
-/// clear where it holds nothing, and is laid over the target with its depth rather than copied in. The shadows are cast by
-/// what that camera sees, so the picture is drawn anew whenever a shadow that may fall on what it holds moves.
-/// </param>
-sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
+sealed partial class SettledLayer : IDisposable
 {
     /// <summary>Frames of play that a model must look the same for, and be out of changed shadows, to join.</summary>
     const int SETTLING_FRAMES = 30;
-
-    /// <summary>
-    /// Frames of play that a model whose colour last changed where it stands must look the same for to join: a lamp that
-    /// blinks, which would otherwise join between blinks and leave at the next, the picture drawn anew each time.
-    /// </summary>
-    const int RECOLOURED_SETTLING_FRAMES = 150;
 
     /// <summary>How long models that may join wait for the picture to be drawn anew, in frames of play.</summary>
     const int JOINING_FRAMES = 30;
@@ -120,9 +109,6 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
 
         public bool MayJoin, Receives;
 
-        /// <summary>Whether it last changed only in colour.</summary>
-        public bool Recoloured;
-
         /// <summary>Where in the shadow map it casts or reads, in the map's coordinates.</summary>
         public Box Footprint;
 
@@ -178,22 +164,6 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
     readonly List<Shadow> m_gone_shadows = new(GONE_SHADOWS + 1);
 
     RenderTexture? m_picture;
-
-    readonly bool m_over = under is not null;
-
-    /// <summary>
-    /// For a picture laid over another camera's: the shadows cast now, in the last frame, and when the picture was drawn, by
-    /// what that camera sees, where they may fall on what this one's camera sees, in the order seen.
-    /// </summary>
-    List<Shadow> m_casters = [], m_last_casters = [];
-    readonly List<Shadow> m_picture_casters = [];
-
-    /// <summary>Lays a picture drawn over other cameras' onto the target.</summary>
-    ScreenFilter? m_laying;
-
-    /// <summary>Where on the target the picture holds anything, in pixels from its bottom left: all that is laid over.</summary>
-    Box m_held_area;
-
     Scene? m_scene, m_last_scene;
     Matrix4x4? m_world_to_map;
     Matrix4x4 m_map_to_world, m_world_to_clip, m_map_to_clip;
@@ -211,9 +181,6 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
 
     /// <summary>How many models the picture held in the last frame drawn, for testers.</summary>
     public static int ModelsInPicture { get; private set; }
-
-    /// <summary>How many models the picture laid over another camera's held in the last frame drawn, for testers.</summary>
-    public static int ModelsLaidOver { get; private set; }
 
     /// <summary>What to draw into the picture when it is drawn anew in this frame.</summary>
     public DrawList List { get; } = new();
@@ -258,8 +225,7 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
     {
         Scene scene = new(camera, view.View, view.Projection, view.TowardsLight, view.LightColor,
             view.Light?.ShadowStrength ?? 0, world_to_map, camera.BackgroundColor, target.Width, target.Height, quality);
-        // Drawn over another camera, the shadows that fall on it are known only from what that camera's layer sees.
-        bool steady = m_last_scene == scene && under?.m_serving != false;
+        bool steady = m_last_scene == scene;
         m_last_scene = scene;
         m_begun = true;
         m_serving = IsEnabled && steady;
@@ -302,13 +268,12 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
             if (!known || !casts_alike(track.Look, look))
                 track.ShadowMoved = m_shadows_moved = m_frame;
             track.Changed = m_frame;
-            track.Recoloured = known && track.Look.Mesh == look.Mesh && track.Look.Matrix == look.Matrix;
             track.Look = look;
             track.Triangles = null;
-            (track.Footprint, track.Depths) = footprint_of(mesh, matrix, casts);
-            track.Receives = material.Shader.IsLit && m_world_to_map is not null && may_be_shadowed(track.Footprint, track.Depths);
             track.MayJoin = material.Shader.Blending == Blending.Opaque && material.Shader != Shader.Halo
                 && renderer.RenderQueue == Material.GEOMETRY_QUEUE;
+            track.Receives = material.Shader.IsLit && m_world_to_map is not null;
+            (track.Footprint, track.Depths) = footprint_of(mesh, matrix, casts);
             track.Pieces = casts ? pieces_of(mesh, matrix, track.Pieces) : null;
         }
         track.Seen = m_draw;
@@ -340,24 +305,20 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
-            bool may = usable && track.MayJoin && has_settled(track);
+            bool may = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES;
             leaves |= track.Joined && !may;
             joins |= may && !track.Joined;
         }
 
         // Once the shadows stand still, what is drawn over the picture for them may as well be in it.
         bool stale = m_moved_shadows.Count > 0 && m_frame - m_shadows_moved >= SETTLING_FRAMES;
-        gather_casters();
         IsRedrawn = m_scene is null || leaves || stale || m_gone_shadows.Count > GONE_SHADOWS
             || (joins && m_frame - m_drawn_frame >= JOINING_FRAMES);
         if (IsRedrawn)
             redraw(usable);
         find_patches();
-        tell_testers();
+        ModelsInPicture = m_joined;
     }
-
-    bool has_settled(in Track track) =>
-        m_frame - track.Changed >= (track.Recoloured ? RECOLOURED_SETTLING_FRAMES : SETTLING_FRAMES);
 
     /// <summary>Whether a model seen in this frame is in the picture.</summary>
     public bool holds(MeshRenderer renderer) => m_serving && m_tracks[renderer].Joined;
@@ -383,21 +344,14 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
         if (m_picture is null || (m_picture.Target.Width, m_picture.Target.Height) != (target.Width, target.Height))
         {
             m_picture?.Dispose();
-            m_picture = new RenderTexture(target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8, readable_depth: m_over);
+            m_picture = new RenderTexture(target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8);
         }
         if (IsRedrawn)
         {
             Gl.bind(m_picture.Target);
-            Gl.clear(m_over ? default : m_scene!.Value.Background);
+            Gl.clear(m_scene!.Value.Background);
             Gl.use_matrices(view.View, view.Projection);
             List.draw(view);
-        }
-        if (m_over)
-        {
-            Gl.bind(target);
-            Gl.clear_depth();
-            (m_laying ??= new ScreenFilter("over.frag")).lay_over(m_picture, target, m_held_area);
-            return;
         }
         Gl.bind(target);
         // Unclipped and unscaled, a copy between pictures of one format is a copy of memory, not a drawing.
@@ -409,18 +363,13 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
         Gl.bind(target);
     }
 
-    public void Dispose()
-    {
-        m_picture?.Dispose();
-        m_laying?.Dispose();
-    }
+    public void Dispose() => m_picture?.Dispose();
 
     /// <summary>Lets the picture go stale, for a frame that the layer does not serve.</summary>
     void forget()
     {
         m_scene = null;
-        m_joined = 0;
-        tell_testers();
+        m_joined = ModelsInPicture = 0;
         m_tracks.Clear();
         m_finishes.Clear();
         m_gone_shadows.Clear();
@@ -428,31 +377,14 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
         List.clear();
     }
 
-    void tell_testers()
-    {
-        if (m_over)
-            ModelsLaidOver = m_joined;
-        else
-            ModelsInPicture = m_joined;
-    }
-
     /// <summary>Takes into the picture what may join, and the shadows of this frame's map as the picture's.</summary>
     void redraw(bool usable)
     {
         m_joined = 0;
-        var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
-        m_held_area = default;
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
-            track.Joined = usable && track.MayJoin && has_settled(track);
-            if (m_over && track.Joined)
-            {
-                // One turned to face the viewer is not where its matrix puts it.
-                var pixels = renderer.Upright ? new Box(Vector2.Zero, size)
-                    : pixels_of(track.Look.Mesh.Bounds.transformed(track.Look.Matrix), size);
-                m_held_area = m_joined == 0 ? pixels : m_held_area.joined(pixels);
-            }
+            track.Joined = usable && track.MayJoin && m_frame - track.Changed >= SETTLING_FRAMES;
             track.PictureShadow = track.Look.Casts ? track.Shadow : null;
             if (track.Pieces is { } pieces)
             {
@@ -467,12 +399,9 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
             m_joined += track.Joined ? 1 : 0;
         }
         m_gone_shadows.Clear();
-        m_picture_casters.Clear();
-        m_picture_casters.AddRange(m_casters);
         m_scene = m_last_scene;
         m_drawn_frame = m_frame;
         IsRedrawn = m_joined > 0;
-        m_held_area = rounded_out(m_held_area, size);
     }
 
     /// <summary>
@@ -484,11 +413,6 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
         var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
         m_moved_shadows.Clear();
         m_moved_shadows.AddRange(m_gone_shadows);
-        if (!same(m_casters, m_picture_casters))
-        {
-            m_moved_shadows.AddRange(m_picture_casters);
-            m_moved_shadows.AddRange(m_casters);
-        }
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
@@ -527,7 +451,9 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
                         : on_screen(area, new Vector2(Math.Max(track.Depths.X, moved.Nearest), track.Depths.Y), size))
                     is not { } pixels)
                     continue;
-                pixels = rounded_out(pixels, size);
+                // A pixel over, for a triangle's edge rounded either way.
+                pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
+                    new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
                 if (pixels.Size is { X: > 0, Y: > 0 })
                 {
                     m_found.Add(new Shadow(pixels, 0));
@@ -539,76 +465,6 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
             track.Patches = m_found.Count;
         }
     }
-
-    /// <summary>
-    /// For a picture laid over another camera's: the shadows that may fall on what this camera sees, gathered anew each
-    /// frame from what the other camera's layer sees, and when they last moved. Where they differ from those when the
-    /// picture was drawn, what they may fall on is drawn again over it, as for a caster of its own.
-    /// </summary>
-    void gather_casters()
-    {
-        (m_last_casters, m_casters) = (m_casters, m_last_casters);
-        m_casters.Clear();
-        if (under is null)
-            return;
-        var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
-        foreach (var renderer in under.m_seen)
-        {
-            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(under.m_tracks, renderer);
-            if (!track.Look.Casts)
-                continue;
-            if (track.Pieces is { } pieces)
-            {
-                foreach (var piece in pieces)
-                    add_falling(piece);
-            }
-            else
-            {
-                add_falling(track.Shadow);
-            }
-        }
-        if (!same(m_casters, m_last_casters))
-            m_shadows_moved = m_frame;
-
-        void add_falling(Shadow shadow)
-        {
-            if (falls_on_seen(shadow, size))
-                m_casters.Add(shadow);
-        }
-    }
-
-    static bool same(List<Shadow> one, List<Shadow> other) =>
-        CollectionsMarshal.AsSpan(one).SequenceEqual(CollectionsMarshal.AsSpan(other));
-
-    /// <summary>Whether a shadow may fall on a model seen in this frame: over where it reads the map, and no nearer the light.</summary>
-    bool falls_on_seen(Shadow shadow, Vector2 size)
-    {
-        foreach (var renderer in m_seen)
-        {
-            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
-            if (!track.Receives || !shadow.Area.overlaps(track.Footprint) || shadow.Nearest > track.Depths.Y)
-                continue;
-            if (track.Triangles is null && track.Look.Mesh.Bounds.transformed(track.Look.Matrix).Size.Length() > LARGE)
-                track.Triangles = triangles_of(renderer, track.Look, size);
-            var area = shadow.Area.cut(track.Footprint);
-            if (track.Triangles is not { } triangles
-                || triangles.on_screen(new Box(area.Min - m_lift, area.Max + m_lift), shadow.Nearest) is not null)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>In whole pixels of the target, and a pixel over, for a triangle's edge rounded either way.</summary>
-    static Box rounded_out(Box pixels, Vector2 size) =>
-        new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
-            new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
-
-    /// <summary>
-    /// Whether a surface that reads the map over this part of it, between these depths, may ever be shadowed: not where
-    /// it reads outside the map, nor nearer the light than the map reaches, where whatever casts is cut off.
-    /// </summary>
-    static bool may_be_shadowed(Box footprint, Vector2 depths) =>
-        depths.Y > 0 && footprint.overlaps(new Box(Vector2.Zero, Vector2.One));
 
     /// <summary>
     /// Joins boxes until no more than so many are left, and joins further any two whose joined box covers little more than
@@ -665,12 +521,7 @@ sealed partial class SettledLayer(SettledLayer? under = null) : IDisposable
             world = corner == 0 ? new Bounds(point, Vector3.Zero) : world.including(point);
         }
         // A surface reads its shadow a little way off itself.
-        return pixels_of(world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) }, size);
-    }
-
-    /// <summary>The pixels of the target over which a box of the world may lie; all of it where the box reaches behind the eye.</summary>
-    Box pixels_of(Bounds world, Vector2 size)
-    {
+        world = world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) };
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {

@@ -170,67 +170,6 @@ public sealed class SettledLayerTests : EngineTest
         Assert.False(m_layer.serves(m_camera));
     }
 
-    [Fact]
-    public void a_lamp_that_blinks_stays_out_of_the_picture_and_joins_once_it_stays_lit()
-    {
-        settle();
-        for (int blink = 0; blink < 8; blink++)
-        {
-            m_tile.Tint = blink % 2 == 0 ? Color.Red : Color.White;
-            for (int i = 0; i < 40; i++)
-                draw();
-            Assert.Equal(["Floor", "Block"], held());
-        }
-        for (int i = 0; i < 150; i++)
-            draw();
-        Assert.Equal(["Floor", "Block", "Tile"], held());
-    }
-
-    /// <summary>
-    /// A second camera that draws over the first, with a sign of its own beside the block: the casters are the first
-    /// camera's, and the sign is drawn again over its picture only where a shadow that may fall on it has moved.
-    /// </summary>
-    [Fact]
-    public void a_picture_drawn_over_another_is_drawn_over_where_the_other_cameras_casters_shadow_it()
-    {
-        using SettledLayer over = new(under: m_layer);
-        var marquee = node("Marquee", new Camera { Depth = 1, ClearFlags = ClearFlags.Depth, CullingMask = 1 << 12 })
-            .at(0, 4, -5).rotated(40, 0, 0).place().the<Camera>();
-        var sign = model("Sign", new Material(Shader.Lit), new Vector3(0.6f, 0.1f, 0), 0.3f);
-        sign.SceneObject.Layer = 12;
-        m_camera.CullingMask = ~(1 << 12);
-        bool both()
-        {
-            draw();
-            return take(over, marquee);
-        }
-        for (int i = 0; i < SETTLING + 3; i++)
-            both();
-        Assert.True(over.holds(sign) && over.IsShown);
-        Assert.False(over.IsRedrawn);
-
-        // Far from the sign a shadow that moves leaves it as the picture has it.
-        m_tile.Transform.Position += new Vector3(0, 0.3f, 0);
-        both();
-        Assert.True(over.patches_of(sign).IsEmpty);
-
-        // Lifted over the sign, the block's shadow falls on it, and the sign is drawn again under it until it has stood
-        // still long enough for the picture to be drawn anew with it.
-        m_block.Transform.Position = new Vector3(0.6f, 0.6f, 0);
-        both();
-        Assert.False(over.IsRedrawn);
-        Assert.True(over.holds(sign) && !over.patches_of(sign).IsEmpty);
-        int redrawn = 0;
-        for (int i = 0; i < SETTLING + 1; i++)
-            redrawn += both() && over.IsRedrawn ? 1 : 0;
-        Assert.Equal(1, redrawn);
-        Assert.True(over.patches_of(sign).IsEmpty);
-
-        // While the first camera's layer does not serve it, the shadows are not known.
-        m_camera.Transform.Position += new Vector3(0, 0.1f, 0);
-        Assert.False(both());
-    }
-
     /// <summary>Whether a model is drawn again over the picture where a point of the world lies on the screen.</summary>
     bool patched(MeshRenderer model, Vector3 point)
     {
@@ -282,23 +221,20 @@ public sealed class SettledLayerTests : EngineTest
         return take();
     }
 
-    bool take() => take(m_layer, m_camera);
-
-    /// <summary>Takes the models that a camera sees into a layer, as the renderer does; whether the layer served it.</summary>
-    bool take(SettledLayer layer, Camera camera)
+    bool take()
     {
-        layer.begin_frame();
-        var view = new CameraView(camera.View, camera.Projection, m_light);
-        if (!layer.begin(camera, view, ShadowMap.world_to_map(m_light), new Vector2(m_blur_reach), new RenderTarget(0, 0, 0, 540, 960),
+        m_layer.begin_frame();
+        var view = new CameraView(m_camera.View, m_camera.Projection, m_light);
+        if (!m_layer.begin(m_camera, view, ShadowMap.world_to_map(m_light), new Vector2(m_blur_reach), new RenderTarget(0, 0, 0, 540, 960),
             Quality.Software))
             return false;
         var renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is MeshRenderer model && camera.sees(model.SceneObject.Layer))
-                layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
+            if (renderers[i] is MeshRenderer model)
+                m_layer.see(model, model.Mesh!, model.SharedMaterial!, model.Transform.DrawMatrix);
         }
-        layer.settle();
+        m_layer.settle();
         return true;
     }
 
