@@ -99,9 +99,17 @@ sealed class Player : IDisposable
     public double draw()
     {
         long start = Stopwatch.GetTimestamp();
+        double processor = ProcessorTime.AllThreadsMilliseconds;
         m_session.Window!.draw();
+        LastDrawProcessorTime = ProcessorTime.AllThreadsMilliseconds - processor;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    /// <summary>
+    /// Milliseconds that the last drawing ran on the processor, on all of the game's threads: a busy computer stretches the
+    /// clock time of the renderer's many threads, and one side of a comparison more than the other.
+    /// </summary>
+    public double LastDrawProcessorTime { get; private set; }
 
     /// <summary>Plays on, and shows a frame a second if there is a window.</summary>
     public void play(int seconds)
