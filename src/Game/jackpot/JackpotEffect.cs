@@ -28,8 +28,11 @@ public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
     [EditorField] internal float m_reward_finished_wait = 0.5f;
     [EditorField] internal float m_time_between_item_spawn = 0.15f;
 
-    /// <summary>Suits the light coins: a force lasts one game step.</summary>
-    [EditorField] internal Vector3 m_item_spawn_force = new(0, -100, -25);
+    /// <summary>
+    /// Seconds in the air from the chute, for an item that lands straight under it and for each unit that it is thrown: tossed
+    /// out and over the bed, rather than dropped in a heap under the chute.
+    /// </summary>
+    [EditorField] internal float m_item_flight_seconds = 0.3f, m_item_flight_seconds_per_unit = 0.06f;
 
     NamedValueBool? m_chute_active;
 
@@ -114,17 +117,22 @@ public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
         : id.Equals(m_primary_currency_coin_id) ? 1
         : 0;
 
-    /// <summary>Drops the items through the chute one after another, the slot machine raised meanwhile.</summary>
+    /// <summary>
+    /// Drops the items through the chute one after another, the slot machine raised meanwhile. Each is tossed out of the chute's
+    /// mouth nearest its own place of a shower's spread: dropped straight down at three points, a win's forty stacks of chips
+    /// stood in columns two and three high at the back of the bed, a wall of chips.
+    /// </summary>
     /// <param name="on_dropped">Told how many of the items have dropped, after each.</param>
     public IEnumerator slot_machine_reward_routine(IReadOnlyList<ItemCollectableID> items, Action<int>? on_dropped = null)
     {
         float started = Time.Now;
         JackpotMachineAnimation.Instance.live()?.move_slot_machine_up();
         m_chute_active?.set_value(true);
+        ShowerSpread spread = new();
         for (int i = 0; i < items.Count; i++)
         {
             yield return new WaitForSeconds(m_time_between_item_spawn);
-            drop(items[i]);
+            drop(items[i], spread.next());
             on_dropped?.Invoke(i + 1);
         }
 
@@ -143,13 +151,22 @@ public sealed partial class JackpotEffect : ComponentSingleton<JackpotEffect>
 
     static int ceil_div(int value, int by) => (value + by - 1) / by;
 
-    void drop(ItemCollectableID id)
+    /// <summary>Tosses the item out of the chute's mouth nearest across to <paramref name="landing"/>, a place of a shower's spread.</summary>
+    void drop(ItemCollectableID id, Vector2 landing)
     {
         if (MachineProxy.CurrentMachine is not { } machine
             || ItemCollector.Instance.create_item(id, display_only: false) is not { } item)
             return;
-        item.Transform.Position = machine.get_named_transform(s_drop_points[Rng.range(0, s_drop_points.Length)]).Position;
-        item.get_component<RigidBody>()?.add_force(m_item_spawn_force);
+        Vector3 to = CoinEffectShower.landing_point(machine, landing);
+        Vector3 from = s_drop_points.Select(name => machine.get_named_transform(name).Position)
+            .MinBy(point => Math.Abs(point.X - to.X));
+        item.Transform.Position = from;
+        if (item.get_component<RigidBody>() is { } body)
+        {
+            float seconds = m_item_flight_seconds
+                + (m_item_flight_seconds_per_unit * Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z)));
+            body.Velocity = CoinEffectShower.throw_velocity(from, to, seconds, Physics.Gravity, body.Drag);
+        }
         ItemStorage.Instance.add_item_collectable(item);
     }
 

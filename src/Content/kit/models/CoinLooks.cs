@@ -133,7 +133,8 @@ static class CoinLooks
         ["Giant"] = new(Color.hex(0x282434), CROWN, s_ivory, Color.hex(0xE8A018)),
         ["ChipStack2"] = new(s_blue, "\"2\"", s_ivory, s_blue),
         ["ChipStack3"] = new(Color.hex(0xFF8A14), "\"3\"", s_ivory, Color.hex(0xE06A00)),
-        ["ChipStack4"] = new(Color.hex(0x282434), "\"4\"", s_ivory, Color.hex(0x282434)),
+        // Violet, not the black of the giant chip: a win's stacks of four came down black, and read as a wall of dark slabs.
+        ["ChipStack4"] = new(s_violet, "\"4\"", s_ivory, s_violet),
     };
 
     static Dictionary<string, CoinLook> numbered() => ((int[])[15, 30, 50, 75, 100, 125, 150, 200]).ToDictionary(

@@ -195,12 +195,15 @@ public sealed class GiantSettleTests : PhysicsTest
     /// <summary>
     /// A stack of two chips standing on its rim, its top leaning on a wall and its foot against a low stop, as one came to
     /// stand against a side wall with a stack lying at its foot: its righting turns it into the wall, and it stays so. Laid
-    /// down, it is tipped over the far way, its top swung up past standing, and falls over the stop.
+    /// down, it is tipped over the far way, its top swung up past standing, and falls over the stop; one that slides into the
+    /// wall and stops there is tipped as it stops, and no step leaves it at rest on its rim, as one left for its tipping until
+    /// it rested stood so for the step before.
     /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void a_stack_of_chips_on_its_rim_against_a_wall_is_tipped_over_away_from_it(bool laid_down, bool down)
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 0f, true)]
+    [InlineData(true, 0.15f, true)]
+    public void a_stack_of_chips_on_its_rim_against_a_wall_is_tipped_over_away_from_it(bool laid_down, float coming, bool down)
     {
         const float LEAN = 63, HEIGHT = 2 * THICKNESS;
         floor_with_storage(laid_down);
@@ -213,13 +216,24 @@ public sealed class GiantSettleTests : PhysicsTest
                 new MeshCollider { Hull = Hull.cylinder(RADIUS, HEIGHT), SharedMaterial = s_metal })
             .at(0, high + 0.005f, 0).rotated(0, 0, LEAN).copy();
         ItemStorage.Instance.CollectablesOnField.Add(chips.the<ItemCollectable>());
+        var body = chips.the<RigidBody>();
+        body.Velocity = new(coming, 0, 0);
         float tilt() => MathF.Acos(Math.Clamp(Math.Abs(chips.Transform.Up.Y), 0, 1)) * 180 / MathF.PI;
 
-        play(4);
+        List<int> at_rest_on_its_rim = [];
+        for (int step = 0; step < 4 / STEP; step++)
+        {
+            steps(1);
+            if (BedRest.rests(body) && tilt() > 45)
+                at_rest_on_its_rim.Add(step);
+        }
 
         Assert.True(down == tilt() < 30, $"It rests {tilt()} degrees from flat.");
         if (down)
+        {
             Assert.True(chips.Transform.Position.X < 0, $"It lies {chips.Transform.Position.X} toward the wall.");
+            Assert.Empty(at_rest_on_its_rim);
+        }
     }
 
     /// <summary>A floor, the storage that counts what lies on the field and, <paramref name="laid_down"/>, the rule.</summary>

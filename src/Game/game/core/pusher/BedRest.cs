@@ -16,7 +16,15 @@ public static class BedRest
     /// Not spinning, and still or carried along at <paramref name="carrier"/>'s velocity (the pusher's, for what lies on
     /// its top); or asleep.
     /// </summary>
-    public static bool rests(RigidBody body, Vector3 carrier = default) =>
-        body.IsSleeping || (body.AngularVelocity.Length() < RESTING_SPIN
-            && Math.Min(body.Velocity.Length(), (body.Velocity - carrier).Length()) < RESTING_SPEED);
+    public static bool rests(RigidBody body, Vector3 carrier = default) => slower_than(body, carrier, 1);
+
+    /// <summary>
+    /// Whether the body will rest at the end of this step or the next, as one slowing down does: a rule that waits for it to
+    /// rest acts a step after, and for that step it lies at rest as it came.
+    /// </summary>
+    public static bool comes_to_rest(RigidBody body, Vector3 carrier = default) => slower_than(body, carrier, 2);
+
+    static bool slower_than(RigidBody body, Vector3 carrier, float times) =>
+        body.IsSleeping || (body.AngularVelocity.Length() < RESTING_SPIN * times
+            && Math.Min(body.Velocity.Length(), (body.Velocity - carrier).Length()) < RESTING_SPEED * times);
 }

@@ -202,12 +202,14 @@ public sealed class GiantSettle : Component
 
     /// <summary>
     /// Tips a stack of chips that rests on its rim over the far way: spins it so that its top, the highest point of its rim,
-    /// swings away from the side it leans to. The near way, its lean is held by what its top leans on.
+    /// swings away from the side it leans to. The near way, its lean is held by what its top leans on. It is tipped as it
+    /// comes to rest, not once it rests: one that fell onto the pile and stopped there steeply stood still on its rim for the
+    /// step before its tipping began.
     /// </summary>
     void tip_over_off_its_rim(Rizi stack, double now)
     {
         if (!stack.SceneObject.ActiveSelf || stack.get_component<RigidBody>() is not { IsKinematic: false } body
-            || MathF.Abs(stack.Transform.Up.Y) >= s_stack_on_rim_cosine || !BedRest.rests(body, m_pusher.Velocity)
+            || MathF.Abs(stack.Transform.Up.Y) >= s_stack_on_rim_cosine || !BedRest.comes_to_rest(body, m_pusher.Velocity)
             || (m_slid.TryGetValue(stack, out var tipped) && (now - tipped.When < AGAIN_AFTER || tipped.Slides >= MOST_SLIDES)))
             return;
         Vector3 up = stack.Transform.Up;

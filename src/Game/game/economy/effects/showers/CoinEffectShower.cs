@@ -65,6 +65,11 @@ public sealed class CoinEffectShower : Singleton<CoinEffectShower>
         return drift + ((to - from - (drift * seconds)) / reached);
     }
 
+    /// <summary>Where a coin aimed at a place of a <see cref="ShowerSpread"/> comes down on the machine's bed.</summary>
+    public static Vector3 landing_point(Machine machine, Vector2 landing) =>
+        machine.get_named_transform(SpawnPoints.INITIAL_ITEM).Position + CENTRE_FROM_SHOWER_POINT
+        + new Vector3(landing.X, LANDING_HEIGHT, landing.Y);
+
     private static IEnumerator coin_shower_routine(Machine machine, int? specific_num_coins, Action? callback, int threshold)
     {
         var point = machine.get_named_transform(SpawnPoints.INITIAL_ITEM);
@@ -95,7 +100,7 @@ public sealed class CoinEffectShower : Singleton<CoinEffectShower>
         void throw_coin(bool bonus_coin)
         {
             Vector2 landing = spread.next();
-            Vector3 to = centre + new Vector3(landing.X, LANDING_HEIGHT, landing.Y);
+            Vector3 to = landing_point(machine, landing);
             Vector3 from = centre + new Vector3(landing.X * RELEASE_FAN, RELEASE_HEIGHT, RELEASE_FROM_LEDGE);
             if (Rizi.spawn(machine.DefaultCoinTemplate, from, turned(rotation), CoinSpawnType.ShowerEffect) is not { } coin)
                 return;
