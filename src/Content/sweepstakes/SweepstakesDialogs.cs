@@ -23,7 +23,10 @@ static class SweepstakesDialogs
                     column(18,
                         label("Winners are shown by name. Choose the one that other players will see.", Lettering.Body, CONTENT_WIDTH - 40, 130),
                         name,
-                        label("", Lettering.Body.colored(Palette.Red.Main), CONTENT_WIDTH).showing("Sweepstakes.SubmitName.ErrorMessage")
+                        column(4,
+                                label("", Lettering.Body.colored(Palette.Red.Main), CONTENT_WIDTH).showing("Sweepstakes.SubmitName.ErrorMessage"),
+                                label("", Lettering.Caption.colored(Palette.Red.Main), CONTENT_WIDTH).showing(DialogSubmitName.ERROR_REASON)
+                                    .when(DialogSubmitName.ERROR_REASON))
                             .when("Sweepstakes.SubmitName.InvalidName"),
                         button("Submit", "Sweepstakes.SubmitName.OnSubmitClick", width: 420))
                         .unless("Sweepstakes.SubmitName.NameRequiredEnabled"),

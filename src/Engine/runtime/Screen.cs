@@ -7,5 +7,11 @@ public static class Screen
     public static int Height { get; private set; } = 960;
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>
+    /// Whether the phone shows a passing line of its own over the foot of the game, as its store does when a payment goes
+    /// through. What the game would put there waits for it to go, so that the two never stand one on the other.
+    /// </summary>
+    public static bool IsFootTakenByPhone { get; set; }
+
     public static void resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

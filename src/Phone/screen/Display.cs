@@ -18,7 +18,11 @@ public sealed class Display
 
     static Transform? Root => UICamera.Main?.Root.Transform;
 
-    public Display() => Input.Front = take_key;
+    public Display()
+    {
+        Input.Front = take_key;
+        Screen.IsFootTakenByPhone = false;
+    }
 
     public void show(Sheet sheet) => m_sheets.Add(sheet);
     public void close(Sheet? sheet) => m_sheets.RemoveAll(open => ReferenceEquals(open, sheet));
@@ -29,12 +33,14 @@ public sealed class Display
         m_banner.live()?.destroy();
         m_banner = Root is null ? null : SheetView.banner(app, text).place(Root);
         m_banner_end = Time.RealtimeSinceStartup + BANNER_SECONDS;
+        Screen.IsFootTakenByPhone = m_banner is not null;
     }
 
     public void update()
     {
         if (m_banner.is_live() && Time.RealtimeSinceStartup > m_banner_end)
             m_banner.destroy_now();
+        Screen.IsFootTakenByPhone = m_banner.is_live();
         if (ReferenceEquals(m_shown, Top) && (Top is null || m_view.is_live()))
             return;
 

@@ -14,12 +14,14 @@ sealed partial class Commands(Session session)
     const float SMALLEST_READABLE = 13;
 
     /// <summary>
-    /// Fails first when a text on the screen stays covered or is too small to read. Without a window there is nothing to
-    /// take, and the script goes on. A picture that a script names under /tmp goes to the system's temporary folder (TMPDIR),
-    /// so that two copies of the tour can take their pictures side by side.
+    /// Lets what is on its way in or out come to rest first, then fails when a text on the screen stays covered or is too
+    /// small to read. Without a window there is nothing to take, and the script goes on, having played the same frames. A
+    /// picture that a script names under /tmp goes to the system's temporary folder (TMPDIR), so that two copies of the tour
+    /// can take their pictures side by side.
     /// </summary>
     public void shot(string file)
     {
+        come_to_rest();
         covers_clear();
         readable(SMALLEST_READABLE);
         session.Window?.save_screenshot(in_temporary_folder(file));
@@ -163,17 +165,34 @@ sealed partial class Commands(Session session)
     /// <summary>Seconds for which a pop-up grows from small as it comes, and shrinks as it goes.</summary>
     const float POPUP_SPRING_SECONDS = 0.35f;
 
+    /// <summary>Seconds that a picture waits at most for what comes or goes: longer than a pop-up's spring or a toast's slide.</summary>
+    const float COMING_TO_REST_SECONDS = 0.5f;
+
+    /// <summary>
+    /// Plays a frame at a time, for a moment at most, while a text is on a dialog that grows in or shrinks away, on a pop-up
+    /// that springs up or away, or on a toast that slides in or out: a banner caught on its way is a few pixels high, or half
+    /// beyond the window's edge.
+    /// </summary>
+    void come_to_rest()
+    {
+        for (int frame = 0; frame < MathF.Round(COMING_TO_REST_SECONDS / Session.FRAME_SECONDS) && session.IsRunning
+            && ScreenReader.text_sizes().Any(found => is_on_its_way(found.Widget)); frame++)
+            session.frames(1);
+    }
+
+    static bool is_on_its_way(UIWidget text) =>
+        is_springing_in_or_out(text) || text.get_component_in_parent<ToastBase>() is { IsTweening: true };
+
     /// <summary>
     /// Whether the text is on a dialog that grows in or shrinks away, on a pop-up that springs up or away, or grows from
     /// nothing and has not reached its size yet.
     /// </summary>
-    static bool is_springing(UIWidget text)
-    {
-        if (text.get_component_in_parent<DialogTransition>() is { IsMoving: true })
-            return true;
-        if (text.get_component_in_parent<TweenScale>() is { Enabled: true, From.X: < 0.5f } grow && grow.Value.X < 1)
-            return true;
-        return text.get_component_in_parent<Popup>() is { Animation: { IsPlaying: true, States: [var state, ..] } } popup
+    static bool is_springing(UIWidget text) =>
+        is_springing_in_or_out(text)
+        || text.get_component_in_parent<TweenScale>() is { Enabled: true, From.X: < 0.5f } grow && grow.Value.X < 1;
+
+    static bool is_springing_in_or_out(UIWidget text) =>
+        text.get_component_in_parent<DialogTransition>() is { IsMoving: true }
+        || text.get_component_in_parent<Popup>() is { Animation: { IsPlaying: true, States: [var state, ..] } } popup
             && (state.Time < POPUP_SPRING_SECONDS || state.Time > popup.m_popup_display_time - POPUP_SPRING_SECONDS);
-    }
 }

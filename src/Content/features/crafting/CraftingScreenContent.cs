@@ -10,7 +10,7 @@ namespace CoinShover.Content;
 static class CraftingScreenContent
 {
     const float VIEW_HEIGHT = 1390, VIEW_Y = -170, CARD_WIDTH = 480, CARD_HEIGHT = 640, WIDE_CARD = 984, GAP = 24;
-    const float PACK_HEIGHT = 150;
+    const float PACK_HEIGHT = 150, FOOT_ROOM = 40;
 
     /// <summary>The rarities that prices are paid in, with their words in the named values.</summary>
     static readonly (PlayerResourceType Key, KeySpawnManager.KeyType Type, string Word)[] RARITIES =
@@ -34,7 +34,9 @@ static class CraftingScreenContent
                 special_offer_card().at(0, -40).when(CraftingManager.IS_SHOWING_SPECIAL_OFFER)),
             grid(2, GAP, CraftingContent.CHESTS.Skip(1).Select(kind => chest_card(kind, CARD_WIDTH, CARD_HEIGHT))),
             ribbon("Key Packs", Palette.Green, 700),
-            key_panel());
+            key_panel(),
+            // Scrolled to the end, the last pack stands clear of the notice at the window's foot ("Need More Keys").
+            area(WIDE_CARD, FOOT_ROOM));
         // The shelves hang from the top of the view, so that the event's card, while there is one, pushes them down.
         shelves.change<UITable>(table => (table.Pivot, table.ClampsScrollView) = (Pivot.Top, true));
         return screen("Workshop", CraftingManager.HIDE_SCREEN_CALLBACK,

@@ -73,7 +73,7 @@ static class PuzzleScreen
                     .named("BuyPiece").showing($"Boost.{PuzzlePiecePremiumItem.IDENTIFIER}.Cost").at(360, 0))
                 .unless(PuzzleManagerUI.SHOW_IAP_PROMO_VISUAL),
             node("Store",
-                label("The next piece and coin walls!", FooterNote, 440).at(-50, 72),
+                label("The next piece and Rizi Walls!", FooterNote, 440).at(-50, 72),
                 piece_name(),
                 icon(Icons.Walls, 80).at(170, 0),
                 button("", PuzzleManagerUI.ON_PUZZLE_SPAWN_IAP_PURCHASED, Palette.Green, width: 280, height: 124)

@@ -76,13 +76,15 @@ static class DialogsContent
     /// Over the machine it hangs under the HUD's balances, in the place of the lines below them, which give way to it. Over a
     /// dialog or a screen, whose title and back button hang there, it stands at the foot of the window instead, under the
     /// dialog's frame and below a screen's list, above a banner ad where one shows, and leaves what is behind it as it is: a
-    /// notice, not a dialog. It glows for a reward only over the machine, where nothing lies under the glow.
+    /// notice, not a dialog. There it waits while the phone's own passing line stands just above it. It glows for a reward
+    /// only over the machine, where nothing lies under the glow.
     /// </summary>
     static SceneObject status_bar() =>
         node("StatusBar",
             new StatusMessage(),
             notice(FOOT_NOTICE_WIDTH, FOOT_NOTICE_HEIGHT, 34, glows: false).pinned(Pivot.Bottom, 0, FOOT_NOTICE_Y)
-                .with(new BottomAnchorBannerOffset { m_advertising_only = true }).when(StatusMessage.OVER_SCREEN),
+                .with(new BottomAnchorBannerOffset { m_advertising_only = true }).when(StatusMessage.OVER_SCREEN)
+                .unless(StatusMessage.WAITING_FOR_PHONE),
             notice(1060, 156, 46, glows: true).pinned(Pivot.Top, 0, -172).unless(StatusMessage.OVER_SCREEN));
 
     /// <summary>

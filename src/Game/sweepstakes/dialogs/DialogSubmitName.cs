@@ -11,6 +11,9 @@ public sealed class DialogSubmitName : Component, INamedValueProvider, ICallback
     public const string ERROR_MESSAGE_INVALID_NAME = "Name not valid, try again";
     public const string ERROR_MESSAGE_GENERIC = "We've encountered an error submitting your name, please try again";
 
+    /// <summary>Under a refusal, which rule the name broke.</summary>
+    public const string REASON_EMPTY = "A name cannot be empty.", REASON_NOT_ALLOWED = "That name holds a word that is not allowed.";
+
     [EditorField] internal UIInput m_input_name = null!;
 
     /// <summary>Offered when the player has none.</summary>
@@ -18,7 +21,7 @@ public sealed class DialogSubmitName : Component, INamedValueProvider, ICallback
 
     readonly Subscriptions m_subscriptions = new();
     bool m_is_waiting_for_response;
-    NamedValueString? m_error_message;
+    NamedValueString? m_error_message, m_error_reason;
     NamedValueBool? m_invalid_name, m_name_required_enabled;
 
     public static bool IsDisplayed { get; private set; }
@@ -38,9 +41,12 @@ public sealed class DialogSubmitName : Component, INamedValueProvider, ICallback
     {
         var values = NamedValueRegistry.Root;
         m_error_message = values.set_string("Sweepstakes.SubmitName.ErrorMessage", "");
+        m_error_reason = values.set_string(ERROR_REASON, "");
         m_invalid_name = values.set_bool("Sweepstakes.SubmitName.InvalidName", false);
         m_name_required_enabled = values.set_bool("Sweepstakes.SubmitName.NameRequiredEnabled", false);
     }
+
+    public const string ERROR_REASON = "Sweepstakes.SubmitName.ErrorReason";
 
     public void register_callbacks(bool for_validation)
     {
@@ -89,8 +95,7 @@ public sealed class DialogSubmitName : Component, INamedValueProvider, ICallback
         string name = m_input_name.Value;
         if (name == "")
         {
-            m_error_message.set_value(ERROR_MESSAGE_INVALID_NAME);
-            m_invalid_name.set_value(true);
+            refuse(ERROR_MESSAGE_INVALID_NAME, REASON_EMPTY);
             return;
         }
         m_invalid_name.set_value(false);
@@ -124,14 +129,22 @@ public sealed class DialogSubmitName : Component, INamedValueProvider, ICallback
             case ErrorCode.None:
                 leave();
                 break;
-            case ErrorCode.ServerMissingData or ErrorCode.ServerProfaneDisplayName or ErrorCode.ClientMissingData:
-                m_error_message.set_value(ERROR_MESSAGE_INVALID_NAME);
-                m_invalid_name.set_value(true);
+            case ErrorCode.ServerMissingData or ErrorCode.ClientMissingData:
+                refuse(ERROR_MESSAGE_INVALID_NAME, REASON_EMPTY);
+                break;
+            case ErrorCode.ServerProfaneDisplayName:
+                refuse(ERROR_MESSAGE_INVALID_NAME, REASON_NOT_ALLOWED);
                 break;
             default:
-                m_error_message.set_value(ERROR_MESSAGE_GENERIC);
-                m_invalid_name.set_value(true);
+                refuse(ERROR_MESSAGE_GENERIC, "");
                 break;
         }
+    }
+
+    void refuse(string message, string reason)
+    {
+        m_error_message.set_value(message);
+        m_error_reason.set_value(reason);
+        m_invalid_name.set_value(true);
     }
 }

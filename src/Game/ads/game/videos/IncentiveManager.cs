@@ -56,6 +56,8 @@ public sealed class IncentiveManager : ComponentSingleton<IncentiveManager>
             {
                 MachineProxy.CurrentMachine.live()?.pause(true, false, LOADING_PAUSE);
                 Menus.DisableHUDSparkles = true;
+                // It comes up as a dialog does, over what the bar said before.
+                StatusMessage.give_way();
                 m_loading_screen = ResourceManager.Instance.create(m_loading_video_blocker_resource_id, UICamera.Main?.Root.Transform, true);
                 return;
             }

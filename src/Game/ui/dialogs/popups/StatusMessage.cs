@@ -37,6 +37,12 @@ public class StatusMessage : Component, INamedValueProvider
     /// rather than the machine, and so keeps to the foot of the window, clear of its title and back button.
     /// </summary>
     NamedValueBool? m_over_screen;
+
+    /// <summary>
+    /// Whether the bar waits at the foot of the window while the phone's own passing line stands there (its store's word
+    /// that a payment went through): the two take turns, and the bar's time starts once the phone's line has gone.
+    /// </summary>
+    NamedValueBool? m_waiting_for_phone;
     string m_message = "";
     float m_start_time, m_duration;
     int m_start_frame;
@@ -85,16 +91,31 @@ public class StatusMessage : Component, INamedValueProvider
         m_text = NamedValueRegistry.Root.set_string("StatusText", "");
         m_activate_reward_glow = NamedValueRegistry.Root.set_bool("StatusMessage.RewardReceived", false);
         m_over_screen = NamedValueRegistry.Root.set_bool(OVER_SCREEN, false);
+        m_waiting_for_phone = NamedValueRegistry.Root.set_bool(WAITING_FOR_PHONE, false);
     }
 
-    public const string OVER_SCREEN = "StatusMessage.OverScreen";
+    public const string OVER_SCREEN = "StatusMessage.OverScreen", WAITING_FOR_PHONE = "StatusMessage.WaitingForPhone";
+
+    /// <summary>
+    /// Takes the bar down for a screen that comes up over the machine as a dialog does, but without the dialogs' manager (the
+    /// loading screen of a video): what it showed spoke of what came before.
+    /// </summary>
+    public static void give_way() => s_instance.live()?.give_way_to_what_opens();
 
     /// <summary>
     /// Over the machine the bar takes the place of the HUD's lines, which give way; over a dialog, a screen or a mini-game,
     /// which has its title there, it stands at the foot of the window.
     /// </summary>
-    void note_what_is_behind() => m_over_screen?.set_value(Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen
-        || HUDManager.Instance.live() is { IsHUDHidden: true });
+    void note_what_is_behind()
+    {
+        bool over_screen = Menus.CurrentScreen != ScreenType.Main || DialogManager.IsAnyDialogOpen
+            || HUDManager.Instance.live() is { IsHUDHidden: true };
+        m_over_screen?.set_value(over_screen);
+        bool waiting = over_screen && Screen.IsFootTakenByPhone;
+        m_waiting_for_phone?.set_value(waiting);
+        if (waiting)
+            m_start_time = Time.Now;
+    }
 
     protected override void on_create()
     {
@@ -108,8 +129,10 @@ public class StatusMessage : Component, INamedValueProvider
 
     protected override void on_destroy() => m_subscriptions.undo_all();
 
+    void on_dialog_opened_listener(string _) => give_way_to_what_opens();
+
     // One shown in the frame that the dialog opens is about that dialog.
-    void on_dialog_opened_listener(string _)
+    void give_way_to_what_opens()
     {
         if (!m_is_showing || m_start_frame == Time.FrameCount)
             return;
@@ -158,6 +181,7 @@ public class StatusMessage : Component, INamedValueProvider
         m_text.set_value("");
         m_activate_reward_glow.set_value(false);
         m_over_screen.set_value(false);
+        m_waiting_for_phone.set_value(false);
         SceneObject.set_active(false);
     }
 }
