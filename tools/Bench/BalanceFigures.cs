@@ -220,7 +220,7 @@ static class BalanceFigures
         Figure.aside($"giant coins, super giants and chip stacks on the bed tilted more than {STEEP_DEGREES} degrees",
             beds.Sum(bed => bed.SteepGiants) * 100.0 / Math.Max(1, beds.Sum(bed => bed.Giants)), "%");
         Figure.aside("giant coins, super giants and chip stacks looked at", beds.Sum(bed => bed.Giants), "");
-        Figure.at_most($"  looks at a resting giant coin, super giant or chip stack that found it on its rim, tilted over {STEEP_DEGREES} degrees",
+        Figure.at_most($"  looks at a giant coin, super giant or chip stack at rest, or riding the pusher, that found it on its rim, tilted over {STEEP_DEGREES} degrees",
             beds.Sum(bed => bed.GiantsOnRim), 0, "");
         foreach (string seen in beds.SelectMany(bed => bed.OnRimSeen))
             Console.WriteLine($"    {seen}");

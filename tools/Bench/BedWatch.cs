@@ -99,7 +99,7 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     // The same, of everything on the bed, moving or not: what the pusher carries and shoves is in the pictures too.
     int m_all_coins, m_all_steep_coins, m_all_prizes, m_all_upright_prizes, m_giants, m_steep_giants;
 
-    /// <summary>Looks at a resting giant coin or chip stack, and those that found it on its rim.</summary>
+    /// <summary>Looks at a giant coin or chip stack at rest or riding the pusher, and those that found it on its rim.</summary>
     int m_resting_giants, m_giants_on_rim;
 
     /// <summary>The giants and chip stacks found on their rim at rest, each once, and how each lay and came.</summary>
@@ -208,6 +208,17 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
                 : null;
             if (!body.IsKinematic)
                 look_at_any(item, up, on_its_base, body);
+            // Riding the pusher's top, or shoved along by its face, a giant stands on its rim as plainly as one lying still.
+            if (item is Rizi && PrizeTops.is_big(item) && is_still(body, m_pusher.Velocity))
+            {
+                m_resting_giants++;
+                if (rests_on_its_rim(body, m_pusher.Velocity))
+                {
+                    m_giants_on_rim++;
+                    if (m_on_rim.Add(item))
+                        m_on_rim_seen.Add(describe_on_rim(item, up));
+                }
+            }
             if (!is_still(body, Vector3.Zero))
                 continue;
             if (on_its_base is { } prize_on_its_base)
@@ -222,16 +233,6 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
             }
             else if (item is Rizi)
             {
-                if (PrizeTops.is_big(item))
-                {
-                    m_resting_giants++;
-                    if (Math.Abs(up) < s_steep_cosine)
-                    {
-                        m_giants_on_rim++;
-                        if (m_on_rim.Add(item))
-                            m_on_rim_seen.Add(describe_on_rim(item, up));
-                    }
-                }
                 // Either face up is flat.
                 m_coins++;
                 m_steep_coins += Math.Abs(up) < s_steep_cosine ? 1 : 0;
@@ -536,6 +537,13 @@ sealed class BedWatch(Plow plow, RailNudge[] rails)
     static bool is_settled(RigidBody body, Vector3 pusher) =>
         body.IsSleeping || (body.AngularVelocity.Length() < STILL_SPIN && Math.Abs(body.Velocity.Y) < SETTLED_RISE
             && (body.Velocity with { Y = 0 }).Length() < pusher.Length() + STILL_SPEED);
+
+    /// <summary>
+    /// Whether a body stands on its rim, tilted more than <see cref="STEEP_DEGREES"/> either face up, and rests there: still,
+    /// or carried along by the pusher at <paramref name="pusher"/>, on its top or in front of its face.
+    /// </summary>
+    public static bool rests_on_its_rim(RigidBody body, Vector3 pusher) =>
+        Math.Abs(Vector3.Dot(body.Transform.Up, Vector3.UnitY)) < s_steep_cosine && is_still(body, pusher);
 
     /// <summary>Still, or carried along by the pusher.</summary>
     static bool is_still(RigidBody body, Vector3 pusher) =>

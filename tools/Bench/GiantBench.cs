@@ -29,6 +29,7 @@ static class GiantBench
         using Player player = new(windowed: false, seed: seed) { IsTapping = false };
         player.go_to(machine);
         player.let_the_board_fill();
+        RigidBody pusher = MachineProxy.CurrentMachine!.Plow!.get_component<RigidBody>()!;
 
         HashSet<Rizi> known = [];
         Dictionary<Rizi, double> giants = [];
@@ -76,11 +77,13 @@ static class GiantBench
                 float up = Math.Clamp(Math.Abs(Vector3.Dot(coin.Transform.Up, Vector3.UnitY)), 0, 1);
                 float tilt = MathF.Acos(up) * 180 / MathF.PI;
                 tilts.Add(tilt);
-                bool resting = Player.is_resting(coin.get_component<RigidBody>()!);
+                RigidBody body = coin.get_component<RigidBody>()!;
+                bool resting = Player.is_resting(body);
+                // One riding the pusher's top rests there as plainly as one lying still.
+                on_rim += BedWatch.rests_on_its_rim(body, pusher.Velocity) ? 1 : 0;
                 if (resting)
                 {
                     resting_tilts.Add(tilt);
-                    on_rim += tilt > 45 ? 1 : 0;
                     on_a_prize += PrizeTops.lies_on_a_prize(coin) ? 1 : 0;
                     if (tilt > ACROSS_DEGREES)
                     {
@@ -106,7 +109,7 @@ static class GiantBench
         Figure.aside($"looks at a resting one that found it tilted over {ACROSS_DEGREES} degrees",
             resting_tilts.Count(tilt => tilt > ACROSS_DEGREES) * 100.0 / Math.Max(1, resting_tilts.Count), "%");
         Figure.aside("resting looks", resting_tilts.Count, "");
-        Figure.at_most("  resting looks at a giant coin that found it on its rim, tilted over 45 degrees", on_rim, 0, "");
+        Figure.at_most("  looks at a giant coin at rest, or riding the pusher, that found it on its rim, tilted over 45 degrees", on_rim, 0, "");
         Figure.aside("resting looks at a giant coin that found it on a prize",
             on_a_prize * 100.0 / Math.Max(1, resting_tilts.Count), "%");
         prize_tops.print();

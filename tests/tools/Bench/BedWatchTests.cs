@@ -95,3 +95,29 @@ public sealed class BedWatchTests
         bool? was_on_top, bool on_top, Vector3 at, bool face_coming, string how) =>
         Assert.Equal(how, BedWatch.how_deep(was_on_top, on_top, at, FACE_Z, face_coming, "a drop"));
 }
+
+public sealed class BedWatchRimTests : PhysicsTest
+{
+    static readonly Vector3 s_pusher = new(0, 0, -0.55f);
+
+    public static TheoryData<string, float, Vector3, bool> Poses => new()
+    {
+        // name, degrees from flat, its velocity; whether it rests on its rim
+        { "on its rim, still", 70, Vector3.Zero, true },
+        { "on its rim, riding the pusher's top", 70, s_pusher, true },
+        { "upside down and steep, riding the pusher's top", 130, s_pusher, true },
+        { "flat, riding the pusher's top", 10, s_pusher, false },
+        { "on its rim, rolling away from the pusher", 70, -s_pusher, false },
+        { "on its rim, falling", 70, new(0, -1, 0), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void a_giant_stands_on_its_rim_at_rest_still_or_carried_by_the_pusher(string name, float degrees, Vector3 velocity, bool on_rim)
+    {
+        RigidBody body = coin(0, 1, 0);
+        body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180);
+        body.Velocity = velocity;
+        Assert.True(on_rim == BedWatch.rests_on_its_rim(body, s_pusher), name);
+    }
+}
