@@ -56,4 +56,49 @@ public sealed class AheadTests : EngineTest
         Assert.Equal(["first", "queued", "also queued"], order);
         Assert.True(SpinWait.SpinUntil(() => Ahead.IsIdle, TimeSpan.FromSeconds(10)));
     }
+
+    /// <summary>
+    /// A mesh that may be shown late is built once, on a worker, for the drawing that first needs it, which leaves it out
+    /// until then however many frames ask; one whose worker is slow is drawn (and built by the drawing) after half a second.
+    /// Without a window, or unmarked, nothing waits.
+    /// </summary>
+    [Fact]
+    public void a_mesh_shown_when_built_waits_for_one_building_on_a_worker()
+    {
+        int builds = 0;
+        using ManualResetEventSlim gate = new(), slow_gate = new();
+        Mesh sphere(ManualResetEventSlim? held = null) => new(() =>
+        {
+            held?.Wait();
+            Interlocked.Increment(ref builds);
+            return Meshes.sphere(1);
+        });
+        Assert.False(sphere().shown_when_built().waits_for_building());
+
+        FrameLoop.start(new EngineOptions { DataFolder = DataFolder, Clock = TestClock, Seed = 1, HasWindow = true },
+            GameContent.catalog());
+        Assert.False(sphere().waits_for_building());
+        try
+        {
+            // Its measuring, asked for ahead, may already be under way: either way the geometry is built once.
+            var mesh = sphere(gate).shown_when_built();
+            for (int i = 0; i < 3; i++)
+                Assert.True(mesh.waits_for_building());
+            gate.Set();
+            Assert.True(SpinWait.SpinUntil(() => !mesh.waits_for_building() && mesh.HoldsGeometry, TimeSpan.FromSeconds(10)));
+            Assert.Equal(1, Volatile.Read(ref builds));
+
+            var slow = sphere(slow_gate).shown_when_built();
+            Assert.True(slow.waits_for_building());
+            frames(29);
+            Assert.True(slow.waits_for_building());
+            frames(1);
+            Assert.False(slow.waits_for_building());
+        }
+        finally
+        {
+            gate.Set();
+            slow_gate.Set();
+        }
+    }
 }

@@ -58,5 +58,37 @@ public sealed class RoutineTests : EngineTest
         Assert.True(six_steps.IsDone);
     }
 
+    /// <summary>A yielded iterator runs to its end inside the one that yielded it, however deep, a frame a step.</summary>
+    [Fact]
+    public void a_nested_iterator_runs_to_its_end_before_the_one_that_yielded_it_goes_on()
+    {
+        List<string> steps = [];
+        IEnumerator inner(string name)
+        {
+            steps.Add(name);
+            yield return null;
+            steps.Add(name + " again");
+        }
+        IEnumerator middle()
+        {
+            yield return inner("inner");
+            steps.Add("middle");
+            yield return inner("second");
+        }
+        IEnumerator outer()
+        {
+            yield return middle();
+            steps.Add("outer");
+        }
+
+        Routine routine = m_owner.start_routine(outer());
+        Assert.Equal(["inner"], steps);
+        frames(1);
+        Assert.Equal(["inner", "inner again", "middle", "second"], steps);
+        frames(1);
+        Assert.Equal(["inner", "inner again", "middle", "second", "second again", "outer"], steps);
+        Assert.True(routine.IsDone);
+    }
+
     Routine start(params object[] waits) => m_owner.start_routine(waits.GetEnumerator());
 }

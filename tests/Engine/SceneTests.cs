@@ -220,6 +220,24 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void the_world_scale_follows_a_change_of_any_ancestor_and_of_parent_once_it_has_been_read()
+    {
+        Transform top = node("Top").scaled(2).place().Transform;
+        Transform middle = node("Middle").scaled(3).place().Transform;
+        Transform child = node("Child").scaled(5).place().Transform;
+        // A new parent keeps the world scale, and takes its share out of the local one.
+        (middle.Parent, child.Parent) = (top, middle);
+        Assert.Equal(new Vector3(5), child.WorldScale);
+
+        top.LocalScale = new Vector3(1, 2, 4);
+        Vector3 expected = child.LocalScale * (middle.LocalScale * top.LocalScale);
+        Assert.Equal(expected, child.WorldScale);
+        Assert.NotEqual(new Vector3(5), expected);
+        child.Parent = null;
+        Assert.Equal((expected, expected), (child.LocalScale, child.WorldScale));
+    }
+
+    [Fact]
     public void an_idle_frame_allocates_nothing_and_costs_no_more_for_objects_with_nothing_to_do()
     {
         static IEnumerator idle()

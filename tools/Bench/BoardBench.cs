@@ -3,12 +3,16 @@ namespace CoinShover.Bench;
 /// <summary>
 /// The cost of frames without drawing, on a board that is kept topped up, and of the saves among them; then the same frames
 /// against a bare world of the solver's that follows the board (<see cref="BareWorld"/>), apart so that it slows no frame timed
-/// before. The player closes what comes up over the machine, and the frames in which something did are counted: behind an
-/// advert the machine stands still, and the game costs next to nothing.
+/// before. The player closes what comes up over the machine, and plays out the day's scratch-off cards before measuring;
+/// the frames in which something still came up are counted: behind an advert or a card the machine stands still, and the
+/// game costs next to nothing.
 /// </summary>
 static class BoardBench
 {
     const int WARM_UP_SECONDS = 25, SECONDS = 72, BARE_SECONDS = 36;
+
+    /// <summary>How long the warm-up may go on for the day's scratch-off cards to be played out.</summary>
+    const int CARDS_PATIENCE_SECONDS = 300;
 
     /// <summary>
     /// Milliseconds that a frame of play without drawing may take on a board of some 80 items, as a machine holds in long
@@ -30,6 +34,9 @@ static class BoardBench
             top_up(items);
             player.frame();
         }
+        // A card holds the machine still for some twenty seconds, a third of the play measured.
+        if (!player.play_out_the_cards(CARDS_PATIENCE_SECONDS, () => top_up(items)))
+            Figure.note($"The day's scratch-off cards were not all played out in {CARDS_PATIENCE_SECONDS} s: one may cover the machine.");
 
         // Only the periodic save counts: a card that a dropped token opens saves in the same frame as it builds its screen,
         // and that frame is the card's cost, not the save's.

@@ -49,19 +49,28 @@ static class DrawingBench
 
         // By turns, so that whatever else the computer does weighs on both alike.
         List<double> whole = [], coins = [], ratios = [], on_board = [];
+        List<double> whole_processor = [], coins_processor = [];
         int put_off = 0;
         for (int round = 0; round < ROUNDS; round++)
         {
             var (main_screen, its_coins) = measure_round(player, ref put_off);
-            whole.AddRange(main_screen);
-            coins.AddRange(its_coins);
-            ratios.Add(main_screen.percentile(0.5) / its_coins.percentile(0.5));
+            whole.AddRange(main_screen.Select(draw => draw.Clock));
+            coins.AddRange(its_coins.Select(draw => draw.Clock));
+            whole_processor.AddRange(main_screen.Select(draw => draw.Processor));
+            coins_processor.AddRange(its_coins.Select(draw => draw.Processor));
+            ratios.Add(main_screen.Select(draw => draw.Clock).ToList().percentile(0.5)
+                / its_coins.Select(draw => draw.Clock).ToList().percentile(0.5));
             on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
         }
 
         Figure.at_most("drawing the main screen against only its coins", whole.percentile(0.5) / coins.percentile(0.5), 1.4, "times");
         Figure.aside("the main screen, median", whole.percentile(0.5), "ms");
         Figure.aside("only its coins, median", coins.percentile(0.5), "ms");
+        // The renderer draws on many threads, whose clock time a busy computer stretches unevenly; their processor time
+        // holds up far better.
+        Figure.aside("the same in processor time, all threads", whole_processor.percentile(0.5) / coins_processor.percentile(0.5), "times");
+        Figure.aside("  the main screen, median", whole_processor.percentile(0.5), "ms");
+        Figure.aside("  only its coins, median", coins_processor.percentile(0.5), "ms");
         // The figure is divided by what only its coins cost, which grows with the coins on the board: a board that the
         // course of play has left thinner reads higher for it, with the main screen drawing no more.
         Figure.aside("coins on the board at the rounds' ends, mean", on_board.Average(), "");
@@ -90,7 +99,7 @@ static class DrawingBench
     /// as a player sees it, so that what stands still is copied from the settled picture as it is in steady play. A card,
     /// a dialog or an advert that comes up meanwhile puts the round off: it is measured again once the machine stands alone.
     /// </summary>
-    static (List<double> MainScreen, List<double> Coins) measure_round(Player player, ref int put_off)
+    static (List<Drawn> MainScreen, List<Drawn> Coins) measure_round(Player player, ref int put_off)
     {
         for (int attempt = 0; attempt < ATTEMPTS; attempt++, put_off++)
         {
@@ -121,9 +130,9 @@ static class DrawingBench
     /// Frames played and drawn: first long enough for what stands still to settle into its picture, then those measured;
     /// none if something came to cover the machine. Only its coins hides all else that shows in each frame, as it comes.
     /// </summary>
-    static List<double>? draws(Player player, bool only_coins)
+    static List<Drawn>? draws(Player player, bool only_coins)
     {
-        List<double> drawn = new(DRAWS);
+        List<Drawn> drawn = new(DRAWS);
         List<Component> hidden = [];
         try
         {
@@ -136,7 +145,7 @@ static class DrawingBench
                 if (player.LastFrameShown != Shown.MACHINE_ALONE)
                     return null;
                 if (i >= SETTLING_DRAWS)
-                    drawn.Add(milliseconds);
+                    drawn.Add(new Drawn(milliseconds, player.LastDrawProcessorTime));
             }
             return drawn;
         }
@@ -146,6 +155,9 @@ static class DrawingBench
                 component.Enabled = true;
         }
     }
+
+    /// <summary>How long a drawing took, by the clock and on the processor.</summary>
+    readonly record struct Drawn(double Clock, double Processor);
 
     static void hide(List<Component> hidden, Component[] shown)
     {

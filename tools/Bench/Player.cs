@@ -99,9 +99,17 @@ sealed class Player : IDisposable
     public double draw()
     {
         long start = Stopwatch.GetTimestamp();
+        double processor = ProcessorTime.AllThreadsMilliseconds;
         m_session.Window!.draw();
+        LastDrawProcessorTime = ProcessorTime.AllThreadsMilliseconds - processor;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    /// <summary>
+    /// Milliseconds that the last drawing ran on the processor, on all of the game's threads: a busy computer stretches the
+    /// clock time of the renderer's many threads, and one side of a comparison more than the other.
+    /// </summary>
+    public double LastDrawProcessorTime { get; private set; }
 
     /// <summary>Plays on, and shows a frame a second if there is a window.</summary>
     public void play(int seconds)
@@ -119,12 +127,14 @@ sealed class Player : IDisposable
     /// a card cannot be put away once it shows, and holds the machine still for some twenty seconds, so that play measured
     /// afterwards shows the machine nearly throughout. False if they were not done within the patience given.
     /// </summary>
-    public bool play_out_the_cards(int patience_seconds)
+    /// <param name="before_each_frame">What the measurement does to the board before each of its frames, done here too.</param>
+    public bool play_out_the_cards(int patience_seconds, Action? before_each_frame = null)
     {
         for (int i = 0; i < patience_seconds * FRAMES_PER_SECOND; i++)
         {
             if (are_cards_done())
                 return true;
+            before_each_frame?.Invoke();
             frame();
             if (i % FRAMES_PER_SECOND == 0)
                 m_session.Window?.draw();

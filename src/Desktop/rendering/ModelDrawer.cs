@@ -149,6 +149,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     {
         // Our front faces wind clockwise, which OpenGL calls the back.
         Rlgl.SetCullFace(batch.Key.Mirrored ? CULL_BACK : CULL_FRONT);
+        // A model that may be shown late is left out of the scene's moving layer until a worker has built it; a portrait,
+        // the settled layer's picture and a screenshot, each drawn once, take it whole.
+        if (layer is not null && !batch.Key.Settled && !GpuTextures.Turns.IsPatient && !GpuMesh.Cache.holds(mesh)
+            && mesh.waits_for_building())
+            return;
         if (GpuTextures.IsWarming && !GpuMesh.Cache.holds(mesh))
         {
             // An unseen drawing sends its models in turns with its pictures, some a frame.

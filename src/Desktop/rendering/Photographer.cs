@@ -23,6 +23,10 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
         var frame = Gl.Target;
         Rlgl.DrawRenderBatchActive();
 
+        // A portrait is kept as it comes out, so what it shows goes to the card now, not in a warming hold's turns: a
+        // coin's face left for a later frame came out as a black disc, and stayed so.
+        bool was_warming = GpuTextures.IsWarming;
+        GpuTextures.IsWarming = false;
         bool is_nested = m_is_busy;
         m_is_busy = true;
         var parts = is_nested ? [] : m_parts;
@@ -53,6 +57,7 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
                 parts.Clear();
             }
             m_is_busy = is_nested;
+            GpuTextures.IsWarming = was_warming;
         }
 
         void* samples = Rlgl.ReadTexturePixels(film.TextureId, size, size, PixelFormat.UncompressedR8G8B8A8);

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace CoinShover.Engine;
 
 /// <summary>A corner of a mesh. Texture coordinates start at the picture's top left.</summary>
@@ -24,6 +26,15 @@ public sealed class Mesh : Asset
     WeakReference<Geometry>? m_let_go;
     Bounds? m_bounds;
 
+    /// <summary>Set by <see cref="shown_when_built"/>.</summary>
+    bool m_may_wait;
+
+    /// <summary>One more than the frame in which a drawing asked a worker to build it, while that worker is at it; 0 otherwise.</summary>
+    int m_asked_after_frame;
+
+    /// <summary>Frames that a drawing waits for a worker's building before it builds the mesh itself.</summary>
+    const int LONGEST_WAIT = 30;
+
     public Mesh(Vertex[] vertices, int[] indices) => m_geometry = new(vertices, indices);
 
     /// <summary>A mesh that is built when its geometry is first read, so that unseen models cost nothing.</summary>
@@ -46,6 +57,45 @@ public sealed class Mesh : Asset
         Ahead.run(() => _ = Held);
         return this;
     }
+
+    /// <summary>
+    /// For a model of which there are many and few are shown, a prize of every line and colour: it is measured on another
+    /// thread (with a window) and its geometry let go at once rather than held until it is first drawn, and the frame that
+    /// first draws it, or draws it again once let go, has a worker build it and shows it from the frame after (see
+    /// <see cref="waits_for_building"/>).
+    /// </summary>
+    public Mesh shown_when_built()
+    {
+        m_may_wait = true;
+        Ahead.run(() => _ = Bounds);
+        return this;
+    }
+
+    /// <summary>
+    /// Whether a drawing that needs the geometry now should leave the mesh out of this frame: it is one that may be shown
+    /// late, its geometry is not at hand, and a worker has been asked to build it, for at most <see cref="LONGEST_WAIT"/>
+    /// frames. Without a window it never waits.
+    /// </summary>
+    public bool waits_for_building()
+    {
+        if (!m_may_wait || !Application.HasWindow || is_at_hand())
+            return false;
+        int asked = Volatile.Read(ref m_asked_after_frame);
+        if (asked != 0)
+            return Time.FrameCount + 1 - asked < LONGEST_WAIT;
+        if (Interlocked.CompareExchange(ref m_asked_after_frame, Time.FrameCount + 1, 0) == 0)
+        {
+            Ahead.first(() =>
+            {
+                _ = Held;
+                Volatile.Write(ref m_asked_after_frame, 0);
+            });
+        }
+        return true;
+    }
+
+    /// <summary>Without the lock, which a worker holds while it builds.</summary>
+    bool is_at_hand() => Volatile.Read(ref m_geometry) is not null || (Volatile.Read(ref m_let_go) is { } let_go && let_go.TryGetTarget(out _));
 
     public ReadOnlySpan<Vertex> Vertices => Held.Vertices;
 

@@ -26,6 +26,15 @@ sealed class CoinPairFilter : IBroadPhaseFilter
         proxy_a is not RoundedCylinderShape a || proxy_b is not RoundedCylinderShape b || may_touch(a, b, Step);
 
     /// <summary>
+    /// The tree's own test of a pair of overlapping boxes, which keeps out two shapes of one body, as the solver's does: asked
+    /// of every pair in every step, and a coin's shape is told by its own type, quicker than the solver's test of any shape.
+    /// </summary>
+    public static bool are_of_two_bodies(IDynamicTreeProxy proxy_a, IDynamicTreeProxy proxy_b) =>
+        proxy_a is RoundedCylinderShape a && proxy_b is RoundedCylinderShape b
+            ? a.RigidBody != b.RigidBody
+            : Jitter2.World.DefaultDynamicTreeFilter(proxy_a, proxy_b);
+
+    /// <summary>
     /// False when the two coins lie apart along the line between their middles, along either's axis, or across the first's
     /// axis toward the second, by more than the most that their points can move in <paramref name="step"/> seconds. Either
     /// shape's middle is its body's: a shape attached with an offset comes wrapped in another.

@@ -119,7 +119,9 @@ public abstract class Collider : Component
         point.X >= m_box.Min.X && point.X <= m_box.Max.X && point.Z >= m_box.Min.Z && point.Z <= m_box.Max.Z
         && raycast(new Ray(point with { Y = m_box.Max.Y + 1 }, -Vector3.UnitY), out _);
 
-    internal bool overlaps(Collider other) => holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box);
+    /// <remarks>A box that it holds overlaps its own box, so the quick test of the boxes comes first for every pair.</remarks>
+    internal bool overlaps(Collider other) =>
+        !JBoundingBox.Disjoint(m_box, other.m_box) && (holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box));
 
     /// <summary>
     /// Whether a box along the world's axes lies wholly inside it, as the last step left it: known of an unturned box alone,
@@ -143,11 +145,13 @@ public abstract class Collider : Component
     internal bool raycast(Ray ray, out RaycastHit hit)
     {
         var (origin, direction) = (ray.Origin, ray.Direction);
+        hit = default;
+        // A ray is asked of every collider, and misses the box of nearly all of them.
+        if (!m_box.RayIntersect(origin, direction))
+            return false;
         var local = new Pose(origin, Quaternion.Identity).relative_to(Pose);
         var local_direction = Vector3.Transform(direction, local.Rotation);
-        hit = default;
-        if (!m_box.RayIntersect(origin, direction)
-            || !Shape.LocalRayCast(local.Position, local_direction, out var normal, out float distance)
+        if (!Shape.LocalRayCast(local.Position, local_direction, out var normal, out float distance)
             || distance <= 0)
         {
             return false;

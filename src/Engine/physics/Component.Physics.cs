@@ -19,7 +19,7 @@ public abstract partial class Component
     /// <summary>Tells the components beside <paramref name="source"/>; an exception is logged and goes no further.</summary>
     internal static void notify(Component source, Collider other, PhysicsEvent happened, float speed = 0)
     {
-        var components = source.SceneObject.Components;
+        var components = source.SceneObject.ComponentList;
         for (int i = 0; i < components.Count && source.IsActiveAndEnabled && other.IsPresent; i++)
         {
             try

@@ -21,7 +21,11 @@ sealed class Simulation : IDisposable
     readonly Triggers m_triggers = new();
     readonly CoinPairFilter m_coin_pairs = new();
 
-    public Simulation() => World.BroadPhaseFilter = m_coin_pairs;
+    public Simulation()
+    {
+        World.BroadPhaseFilter = m_coin_pairs;
+        World.DynamicTree.Filter = CoinPairFilter.are_of_two_bodies;
+    }
 
     public SolverWorld World { get; } = new()
     {

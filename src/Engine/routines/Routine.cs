@@ -6,15 +6,16 @@ public sealed class Routine
 {
     internal enum Phase { Frame, PhysicsStep, EndOfFrame }
 
-    readonly Stack<IEnumerator> m_nesting = new(1);
+    /// <summary>The iterator that steps now, and those that it is nested in, made only once one nests another: most never do.</summary>
+    IEnumerator m_innermost;
+    Stack<IEnumerator>? m_outer;
     object? m_awaited;
     double m_due;
     int m_yield_frame;
 
     internal Routine(Component owner, IEnumerator steps)
     {
-        (Owner, Steps) = (owner, steps);
-        m_nesting.Push(steps);
+        (Owner, Steps, m_innermost) = (owner, steps, steps);
         owner.m_routine_count++;
     }
 
@@ -63,16 +64,18 @@ public sealed class Routine
     {
         while (!IsDone)
         {
-            IEnumerator innermost = m_nesting.Peek();
+            IEnumerator innermost = m_innermost;
             if (!innermost.MoveNext())
             {
-                m_nesting.Pop();
-                if (m_nesting.Count == 0)
+                if (m_outer is { Count: > 0 } outer)
+                    m_innermost = outer.Pop();
+                else
                     stop();
             }
             else if (innermost.Current is IEnumerator nested)
             {
-                m_nesting.Push(nested);
+                (m_outer ??= new(1)).Push(innermost);
+                m_innermost = nested;
             }
             else
             {

@@ -41,6 +41,9 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => m_components;
+
+    /// <summary>The same list, for the engine's walks of every widget in every frame: quicker to read than through its interface.</summary>
+    internal List<Component> ComponentList => m_components;
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
 

@@ -16,6 +16,7 @@ public sealed class Transform : Component
     internal void reserve_children(int count) => m_children.EnsureCapacity(count);
     Vector3 m_local_position, m_local_scale = Vector3.One;
     Quaternion m_local_rotation = Quaternion.Identity, m_rotation;
+    Vector3 m_world_scale;
     Matrix4x4 m_matrix;
     bool m_stale = true;
     int m_version;
@@ -50,7 +51,13 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get => m_parent is null ? m_local_position : LocalToWorld.Translation;
+        get
+        {
+            if (m_parent is null)
+                return m_local_position;
+            update();
+            return m_matrix.Translation;
+        }
         set => LocalPosition = m_parent?.inverse_transform_point(value) ?? value;
     }
 
@@ -71,7 +78,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>The product of the scales from the root down; exact unless a turned child sits under an uneven scale.</summary>
-    public Vector3 WorldScale => m_local_scale * (m_parent?.WorldScale ?? Vector3.One);
+    public Vector3 WorldScale
+    {
+        get
+        {
+            update();
+            return m_world_scale;
+        }
+    }
 
     public Vector3 Right => transform_direction(Vector3.UnitX);
     public Vector3 Up => transform_direction(Vector3.UnitY);
@@ -214,12 +228,18 @@ public sealed class Transform : Component
             child.invalidate();
     }
 
+    /// <summary>The placement is read far more often than it changes, so the test comes apart from the work, small enough to inline.</summary>
     void update()
     {
-        if (!m_stale)
-            return;
+        if (m_stale)
+            recompute();
+    }
+
+    void recompute()
+    {
         m_matrix = m_parent is null ? LocalMatrix : LocalMatrix * m_parent.LocalToWorld;
         m_rotation = m_parent is null ? m_local_rotation.normalized() : m_parent.m_rotation * m_local_rotation.normalized();
+        m_world_scale = m_parent is null ? m_local_scale : m_local_scale * m_parent.m_world_scale;
         m_stale = false;
         m_version++;
     }

@@ -79,7 +79,7 @@ public sealed class UIRoot : UIRect
     // for any type, and finds the same.
     static UIRect? rect_of(SceneObject owner)
     {
-        var parts = owner.Components;
+        var parts = owner.ComponentList;
         for (int i = 0; i < parts.Count; i++)
         {
             if (parts[i] is UIRect rect && rect.IsPresent)
@@ -90,7 +90,7 @@ public sealed class UIRoot : UIRect
 
     static UILayout? layout_of(SceneObject owner)
     {
-        var parts = owner.Components;
+        var parts = owner.ComponentList;
         for (int i = 0; i < parts.Count; i++)
         {
             if (parts[i] is UILayout layout && layout.IsPresent)

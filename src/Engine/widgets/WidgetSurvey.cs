@@ -60,7 +60,7 @@ sealed class WidgetSurvey
     {
         // The z values add up unscaled, so that a dialog keeps its order while it grows.
         placed = placed with { ToScreen = transform.flat_matrix() * placed.ToScreen, Z = placed.Z + transform.LocalPosition.Z };
-        var components = transform.SceneObject.Components;
+        var components = transform.SceneObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])

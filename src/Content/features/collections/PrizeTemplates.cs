@@ -51,8 +51,7 @@ static class PrizeTemplates
 
     static SceneObject collection(PrizeLine line)
     {
-        // The colours of a line differ in paint alone. Their models are built while the machine's first prizes play, not
-        // when a new kind first drops in.
+        // The colours of a line differ in paint alone: their outline is built once, on another thread.
         var hull = Hull.around(line.Toy(Palette.Blue).at_rest().collision_points()).built_ahead();
         var prizes = Array.ConvertAll(PrizeLines.COLOURS, colour => prize(line, colour, hull));
         return node(line.Id,
@@ -102,7 +101,7 @@ static class PrizeTemplates
 
             // A shake leaves a prize alone while it is new, so that one that has just dropped in is not thrown off at once.
             new IsNew(),
-            toy.at_rest().built_ahead().model(),
+            toy.at_rest().shown_when_built().model(),
             colour.Rarity >= Rarity.Rare ? ParticlePresets.glint().at(0, 0.22f) : null])
                 .tagged(CollectionsManager.PRIZE_SCENEOBJECT_TAG).on_layer(Layers.IGNORE_RAYCAST).at(s_spawn_position)
                 .the<ItemTypePrize>();

@@ -7,6 +7,9 @@ public sealed class ItemTypeCraftingKey : ItemCollectable
 
     public KeySpawnManager.KeyType KeyType => m_key_type;
 
+    /// <summary>What it was copied from, which a key taken off the board goes back to the pool of.</summary>
+    internal SceneObject? Template { get; set; }
+
     /// <summary>An event key is named as the running event names it.</summary>
     public override string DisplayName
     {

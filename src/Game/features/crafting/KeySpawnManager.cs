@@ -144,6 +144,7 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
 
     void on_post_machine_set_listener(Machine? machine, string load_type)
     {
+        clear_pool();
         if (machine is not null)
             set_key_spawn_weights(machine.Identifier);
     }
@@ -229,9 +230,58 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
 
     public static ItemCollectable? create_at_location(SceneObject template, Vector3 position, Quaternion rotation)
     {
+        if (take_pooled(template, position, rotation) is { } pooled)
+            return pooled;
         var key = template.copy(position, rotation);
         PhysicsMaterialSystem.Instance.live()?.replace_instantiated_physic_material(key);
+        key.get_component<ItemTypeCraftingKey>()?.Template = template;
         return key.get_component<ItemCollectable>();
+    }
+
+    /// <summary>
+    /// Keys taken off the board, by the template that they were copied from, to be laid out again: one falls every few
+    /// drops, and a copy of its template is a tree of a dozen objects.
+    /// </summary>
+    static readonly Dictionary<SceneObject, Stack<ItemTypeCraftingKey>> s_pool = [];
+
+    static ItemCollectable? take_pooled(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        if (!s_pool.TryGetValue(template, out var pool))
+            return null;
+        while (pool.TryPop(out var key))
+        {
+            if (!key.is_live())
+                continue;
+            if (key.get_component<RigidBody>() is { } body)
+                (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            (key.Transform.LocalPosition, key.Transform.LocalRotation) = (position, rotation);
+            key.SceneObject.set_active(true);
+            return key;
+        }
+        return null;
+    }
+
+    /// <summary>A key that went over the ledge or into a gutter waits, put away, for the next of its template.</summary>
+    static void take_off_the_board(ItemCollectable item)
+    {
+        if (item is not ItemTypeCraftingKey { Template: { } template } key || !template.is_live())
+        {
+            ItemStorage.Instance.take_off_the_board(item);
+            return;
+        }
+        ItemStorage.Instance.remove_item_collectable(key);
+        key.SceneObject.set_active(false);
+        if (!s_pool.TryGetValue(template, out var pool))
+            s_pool[template] = pool = [];
+        pool.Push(key);
+    }
+
+    /// <summary>The keys put away belong to the world of the machine that goes.</summary>
+    static void clear_pool()
+    {
+        foreach (var key in s_pool.Values.SelectMany(pool => pool))
+            key.live()?.SceneObject.destroy();
+        s_pool.Clear();
     }
 
     /// <summary>The template of the rarity whose name is the group id; null for any other id.</summary>
@@ -304,8 +354,6 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
                 SimulatedSpawns[drawn.Identifier]++;
         }
     }
-
-    static void take_off_the_board(ItemCollectable key) => ItemStorage.Instance.take_off_the_board(key);
 
     protected override void on_create() => Instance = this;
 }

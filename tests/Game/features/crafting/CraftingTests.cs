@@ -71,6 +71,12 @@ public sealed class CraftingTests : IDisposable
             call KeySpawnManager.debug_collect_key
             expect PlayerResource.CraftingItemRare.Amount 1
             expect KeySpawnManager.KeysOnField 0
+            call KeySpawnManager.spawn_key Rare Debug
+            expect KeySpawnManager.KeysOnField 1
+            wait 1
+            call KeySpawnManager.debug_collect_key
+            expect PlayerResource.CraftingItemRare.Amount 2
+            expect KeySpawnManager.KeysOnField 0
             """);
     }
 

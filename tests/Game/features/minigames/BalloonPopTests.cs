@@ -318,7 +318,8 @@ public sealed class BalloonPopTests : IDisposable
     /// <summary>
     /// Every so many dropped coins (here 6) a token coin falls while none lies on the board and the pot is not in debt;
     /// with one there the check comes again at each next coin; a pot in debt is paid back instead. Scratch-off, whose
-    /// token coins these are now, counts nothing.
+    /// token coins these are now, counts nothing. The token coin is laid in the middle of the bed, which it cannot leave
+    /// within the drops that follow: where it fell, the pile may shove it into a gutter first.
     /// </summary>
     [Fact]
     public void dropped_coins_bring_token_coins_or_pay_the_pot_back()
@@ -338,6 +339,7 @@ public sealed class BalloonPopTests : IDisposable
             expect ScratchOffManager.Instance.CoinsDropped 0
             expect ScratchOffManager.Instance.IsTokenCoinOnField False
             tap_until 0.5 0.74 ScratchOffManager.Instance.IsTokenCoinOnField True 20
+            lay Rizi.ScratchOff. 0.3 0.3 -0.3
             expect {BP}.CoinsDropped 0
             get {DROPPED}
             {string.Concat(Enumerable.Repeat(DROP, 6))}expect {BP}.CoinsDropped 6
@@ -347,8 +349,8 @@ public sealed class BalloonPopTests : IDisposable
         int[] dropped = [.. seen.Take(3).Select(line => int.Parse(line, CultureInfo.InvariantCulture))];
         Assert.Equal(6, dropped[1] - dropped[0]);
         Assert.Equal(12, dropped[2] - dropped[1]);
-        // The token coin lands on the pile and rides it toward the ledge, and by now may have gone into a gutter; but no
-        // second one falls while it lies there.
+        // The token coin rides the pile toward the ledge, and by now may have gone over it; but no second one falls while
+        // it lies there.
         Assert.True(seen.Count(line => line.StartsWith("Rizi.ScratchOff.", StringComparison.Ordinal)) <= 1,
             string.Join('\n', seen));
     }

@@ -159,6 +159,22 @@ public sealed class CoinManagerTests : EngineTest
         Assert.Equal((Vector3.Zero, Vector3.Zero), (again.Velocity, again.AngularVelocity));
     }
 
+    /// <summary>The plain coin that a special one takes the place of leaves the board for its pool, not for good.</summary>
+    [Fact]
+    public void a_converted_coin_goes_back_to_its_pool()
+    {
+        var coin = place(MachineNames.RovIdide, "Gold");
+
+        var silver = CoinConverter.convert_coin_to_special(
+            coin, Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Silver")), false, CoinSpawnType.Reward)!;
+
+        Assert.False(coin.SceneObject.ActiveSelf);
+        Assert.Same(silver, Assert.Single(ItemStorage.Instance.CollectablesOnField));
+        Assert.Null(CoinConverter.convert_coin_to_special(
+            coin, Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Silver")), false, CoinSpawnType.Reward));
+        Assert.Same(coin, place(MachineNames.RovIdide, "Gold"));
+    }
+
     [Fact]
     public void no_two_coins_of_a_machine_share_an_identity_which_is_all_that_a_saved_board_keeps() =>
         Assert.All(CoinTemplates.MACHINES, machine =>

@@ -48,6 +48,14 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
         return this;
     }
 
+    /// <inheritdoc cref="Mesh.shown_when_built"/>
+    public Toy shown_when_built()
+    {
+        Plastic.shown_when_built();
+        Metal?.shown_when_built();
+        return this;
+    }
+
     public SceneObject model() => Models.part("Model", Plastic, Materials.Plastic)
         .with(Metal is null ? null : Models.part("Metal", Metal, Materials.metal(Color.White)));
 

@@ -15,7 +15,7 @@ static class SeasonalPrizeModel
                 sound(OnSpawn, Sound.SoundFX.Seasonal07PrizeSpawn),
                 sound(OnCollection, Sound.SoundFX.PrizeReceived),
                 sound(OnGutter, Sound.SoundFX.GutterPrize),
-                toy.at_rest().built_ahead().model(),
+                toy.at_rest().shown_when_built().model(),
                 ParticlePresets.glint(theme.Coat.Light).at(0, 0.3f),
                 ParticlePresets.sparkle(Palette.Gold.Light).at(0, 0.1f)])
             .on_layer(Layers.IGNORE_RAYCAST).at(0, 0, 0.1f);

@@ -79,11 +79,29 @@ static class CoinTemplates
             // No spawned coin takes the box: a square stands on its edge, and a third of a full board ended up doing so.
             m_box_collider_override_enabled = true,
         };
-        return node(kind.Type, [coin, .. body(kind, is_chip), .. payout(kind), .. sounds(kind, voice), sparkle.SceneObject])
+        return node(kind.Type,
+                [coin, .. body(kind, is_chip), .. payout(kind), .. sounds(kind, voice), shown_in_a_row(), sparkle.SceneObject])
             .with(kind.IsPlain ? super_shower_flash() : [ParticlePresets.glint()])
             .on_layer(Layers.IGNORE_RAYCAST)
             .scaled(kind.Build.Scale);
     }
+
+    /// <summary>
+    /// A coin shown in a reward's row (a chest's, the daily quests' box) stands facing the player, tipped back a little
+    /// under the row's tilt so that its rim shows, and as tall as its row: lying flat as on the bed, it read as a sliver
+    /// under its name.
+    /// </summary>
+    static DisplayTransformModifiers shown_in_a_row() => new()
+    {
+        m_transform_modifiers =
+        [
+            new()
+            {
+                m_transform_type = DisplayTransformType.PrizelineScreen, m_rotation_override = new(-60, 0, 0),
+                m_scale_override = new(1.3f),
+            },
+        ],
+    };
 
     /// <summary>Waits, switched off, until a super shower asks for it; and is switched off again with the coin.</summary>
     static EngineObject[] super_shower_flash()

@@ -53,7 +53,9 @@ public static class CoinConverter
         }
 
         on_before_coin_converted_event?.Invoke(coin, special);
-        ItemStorage.Instance.destroy_item(coin.SceneObject, false);
+        // The plain coin goes back to its pool, as one that leaves over the ledge does: destroyed, it would have to be
+        // copied anew from its template at a later drop.
+        CoinManager.Instance.remove_coin(coin.SceneObject);
         if (play_sfx)
         {
             Sound.Instance.play_sfx(Sound.SoundFX.CreateSpecialCoin);

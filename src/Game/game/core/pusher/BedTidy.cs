@@ -171,7 +171,7 @@ public sealed class BedTidy : Component
     /// </summary>
     readonly Dictionary<Rizi, (double When, RigidBody? Righted)> m_moved = [];
     readonly List<Rizi> m_forgotten = [];
-    readonly List<ItemCollectable> m_within_reach = [];
+    readonly List<Reaching> m_within_reach = [];
     readonly BoardSquares m_squares = new();
 
     /// <summary>
@@ -317,7 +317,7 @@ public sealed class BedTidy : Component
         Vector3? best = null;
         bool near_the_ledge = is_near_the_ledge(middle);
         bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
-        List<ItemCollectable> around = within_reach(middle, (2 * reach) + (0.8f * radius), items);
+        List<Reaching> around = within_reach(coin, middle, (2 * reach) + (0.8f * radius), items);
         for (int way = 0; way < 2 * LANDED_WAYS; way++)
         {
             float angle = way * MathF.Tau / LANDED_WAYS;
@@ -328,7 +328,7 @@ public sealed class BedTidy : Component
                 || to.Z - radius < m_ledge_z || (MathF.Abs(to.X) > m_side_lane_x) != in_a_lane
                 || (in_a_lane && to.Z < m_side_wall_front_z))
                 continue;
-            float ground = ground_at(coin, to, radius, around);
+            float ground = ground_at(to, radius, around);
             if (ground < lowest)
                 (lowest, best) = (ground, along * MathF.Sqrt(far));
         }
@@ -339,39 +339,39 @@ public sealed class BedTidy : Component
     /// The items that may reach under a coin put anywhere within <paramref name="reach"/> of this middle, as
     /// <see cref="ground_at"/> reckons them, and a little more: the ways around a coin are looked along among these alone.
     /// </summary>
-    List<ItemCollectable> within_reach(Vector3 middle, float reach, List<ItemCollectable> items)
+    List<Reaching> within_reach(Rizi coin, Vector3 middle, float reach, List<ItemCollectable> items)
     {
         m_within_reach.Clear();
         foreach (ItemCollectable other in items)
         {
             Vector3 at = other.Transform.Position;
-            float other_radius = other is Rizi ? m_coin_radius * other.Transform.WorldScale.X : 2 * m_coin_radius;
+            bool is_coin = other is Rizi;
+            float scale = is_coin ? other.Transform.WorldScale.X : 0;
+            float other_radius = is_coin ? m_coin_radius * scale : 2 * m_coin_radius;
             float within = reach + (0.8f * other_radius) + 1e-3f;
-            // As in the reckoning itself, one whose place is no number is kept.
-            if (!(new Vector2(at.X - middle.X, at.Z - middle.Z).LengthSquared() >= within * within))
-                m_within_reach.Add(other);
+            // As in the reckoning itself, one whose place is no number is kept; the coin itself is no ground of its own.
+            if (other != coin && !(new Vector2(at.X - middle.X, at.Z - middle.Z).LengthSquared() >= within * within))
+                m_within_reach.Add(new(at, other_radius, is_coin ? at.Y + (m_coin_half_thickness * scale) : float.PositiveInfinity));
         }
         return m_within_reach;
     }
 
     /// <summary>The height of the highest face of a coin, or top of anything else, that reaches under a coin put here.</summary>
-    float ground_at(Rizi coin, Vector3 to, float radius, List<ItemCollectable> items)
+    float ground_at(Vector3 to, float radius, List<Reaching> around)
     {
         float ground = m_floor_y;
-        foreach (ItemCollectable other in items)
+        foreach (Reaching other in around)
         {
-            if (other == coin)
+            float near = (0.8f * radius) + (0.8f * other.Radius);
+            if (new Vector2(other.At.X - to.X, other.At.Z - to.Z).LengthSquared() >= near * near)
                 continue;
-            Vector3 at = other.Transform.Position;
-            float other_radius = other is Rizi ? m_coin_radius * other.Transform.WorldScale.X : 2 * m_coin_radius;
-            float near = (0.8f * radius) + (0.8f * other_radius);
-            if (new Vector2(at.X - to.X, at.Z - to.Z).LengthSquared() >= near * near)
-                continue;
-            float top = other is Rizi ? at.Y + (m_coin_half_thickness * other.Transform.WorldScale.X) : float.PositiveInfinity;
-            ground = MathF.Max(ground, top);
+            ground = MathF.Max(ground, other.Top);
         }
         return ground;
     }
+
+    /// <summary>An item that may reach under a coin slid to one side, as read once for all the ways it may slide.</summary>
+    readonly record struct Reaching(Vector3 At, float Radius, float Top);
 
     /// <summary>
     /// The furthest across, seen from above, that a coin looks for the coins that it lies on, that bear it, lie on it or lean on
@@ -538,12 +538,15 @@ public sealed class BedTidy : Component
         float weight = 0, nearest = float.PositiveInfinity;
         foreach (ItemCollectable other in items)
         {
+            // Most of those near lie in no layer that bears it, the cheapest thing to ask first.
             Vector3 at = other.Transform.Position;
+            float below = middle.Y - at.Y;
+            if (below < m_coin_half_thickness || below > BEARING_LAYERS * 2 * m_coin_half_thickness || other == coin
+                || other is not Rizi)
+                continue;
             float overlap = radius + (m_coin_radius * other.Transform.WorldScale.X)
                 - new Vector2(at.X - middle.X, at.Z - middle.Z).Length();
-            float below = middle.Y - at.Y;
-            if (other == coin || other is not Rizi || overlap <= 0 || below < m_coin_half_thickness
-                || below > BEARING_LAYERS * 2 * m_coin_half_thickness)
+            if (overlap <= 0)
                 continue;
             sum += overlap * at;
             weight += overlap;
@@ -569,7 +572,7 @@ public sealed class BedTidy : Component
         float near = SQUARELY_RADII * m_coin_radius;
         Vector3 at = other.Transform.Position;
         float apart_x = at.X - middle.X, apart_z = at.Z - middle.Z;
-        return other is Rizi && at.Y < middle.Y - m_coin_half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < near * near;
+        return at.Y < middle.Y - m_coin_half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < near * near && other is Rizi;
     }
 
     /// <summary>

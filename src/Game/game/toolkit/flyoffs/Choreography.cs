@@ -34,6 +34,9 @@ public partial class Choreography : Component
     Options m_options;
     bool m_playing;
 
+    /// <summary>The steps that follow one another, made once rather than at every play.</summary>
+    Action? m_play_path, m_on_bezier_finished, m_on_land_finished;
+
     public static event Action<Choreography>? on_finished_event;
     public static event Action<Choreography>? on_destroy_event;
 
@@ -66,7 +69,10 @@ public partial class Choreography : Component
         m_options = options;
         move_to_origin();
         dress(options);
-        TweenHelper.reset_tweens([.. m_tweens_land, .. m_tweens_path, .. m_tweens_show]);
+        // One list at a time, in the same order: a flyoff plays for nearly every coin won, and would join them each time.
+        TweenHelper.reset_tweens(m_tweens_land);
+        TweenHelper.reset_tweens(m_tweens_path);
+        TweenHelper.reset_tweens(m_tweens_show);
         m_bezier.reset_to_beginning(options.BezierOptions);
         if (Target is not { } target)
             return;
@@ -152,13 +158,13 @@ public partial class Choreography : Component
         on_show();
         for (int i = 0; i < m_sub_choreography.Count; i++)
             m_sub_choreography[i].play(m_options.SubOptions?.ElementAtOrDefault(i) ?? default);
-        if (!play_tweens_then(m_tweens_show, play_path))
+        if (!play_tweens_then(m_tweens_show, m_play_path ??= play_path))
             play_path();
     }
 
     void play_path()
     {
-        m_options.BezierOptions.OnFinishedEvent += on_bezier_finished;
+        m_options.BezierOptions.OnFinishedEvent += m_on_bezier_finished ??= on_bezier_finished;
         Sound.Instance?.play_sfx(m_on_bezier_play_sound);
         m_bezier.play(m_options.BezierOptions);
         TweenHelper.play_tweens(m_tweens_path);
@@ -169,7 +175,7 @@ public partial class Choreography : Component
     void on_bezier_finished()
     {
         Sound.Instance?.play_sfx(m_on_bezier_finish_sound);
-        if (!play_tweens_then(m_tweens_land, on_land_finished))
+        if (!play_tweens_then(m_tweens_land, m_on_land_finished ??= on_land_finished))
             on_finished();
     }
 

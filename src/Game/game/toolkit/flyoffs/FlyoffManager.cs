@@ -38,7 +38,17 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     public float SpawnDelay => m_spawn_delay;
     public int GlobalMax => m_global_max;
     public Transform ScreenCenter => m_panel_transform_screens;
-    public int NumActiveFlyoffs => m_kinds.Values.Sum(kind => kind.Active.Count);
+    /// <summary>Asked for every burst, so by a loop: the sum over the kinds would box their enumerator.</summary>
+    public int NumActiveFlyoffs
+    {
+        get
+        {
+            int count = 0;
+            foreach (Kind kind in m_kinds.Values)
+                count += kind.Active.Count;
+            return count;
+        }
+    }
 
     public void init()
     {
