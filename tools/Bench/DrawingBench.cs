@@ -58,24 +58,26 @@ static class DrawingBench
             coins.AddRange(its_coins.Select(draw => draw.Clock));
             whole_processor.AddRange(main_screen.Select(draw => draw.Processor));
             coins_processor.AddRange(its_coins.Select(draw => draw.Processor));
-            ratios.Add(main_screen.Select(draw => draw.Clock).ToList().percentile(0.5)
-                / its_coins.Select(draw => draw.Clock).ToList().percentile(0.5));
+            ratios.Add(main_screen.Select(draw => draw.Processor).ToList().percentile(0.5)
+                / its_coins.Select(draw => draw.Processor).ToList().percentile(0.5));
             on_board.Add(ItemStorage.Instance.NumCoinsOnBoard);
         }
 
-        Figure.at_most("drawing the main screen against only its coins", whole.percentile(0.5) / coins.percentile(0.5), 1.4, "times");
-        Figure.aside("the main screen, median", whole.percentile(0.5), "ms");
-        Figure.aside("only its coins, median", coins.percentile(0.5), "ms");
-        // The renderer draws on many threads, whose clock time a busy computer stretches unevenly; their processor time
-        // holds up far better.
-        Figure.aside("the same in processor time, all threads", whole_processor.percentile(0.5) / coins_processor.percentile(0.5), "times");
+        // The renderer draws on many threads, whose clock time a busy computer stretches unevenly, and a quiet one
+        // spreads the lighter side's work wider: the two clock medians' ratio swings with the computer's load, while
+        // their time on the processor, all threads together, holds. The figure is taken in that.
+        Figure.at_most("drawing the main screen against only its coins, processor time of all threads",
+            whole_processor.percentile(0.5) / coins_processor.percentile(0.5), 1.4, "times");
         Figure.aside("  the main screen, median", whole_processor.percentile(0.5), "ms");
         Figure.aside("  only its coins, median", coins_processor.percentile(0.5), "ms");
+        Figure.aside("the same by the clock", whole.percentile(0.5) / coins.percentile(0.5), "times");
+        Figure.aside("  the main screen, median", whole.percentile(0.5), "ms");
+        Figure.aside("  only its coins, median", coins.percentile(0.5), "ms");
         // The figure is divided by what only its coins cost, which grows with the coins on the board: a board that the
         // course of play has left thinner reads higher for it, with the main screen drawing no more.
         Figure.aside("coins on the board at the rounds' ends, mean", on_board.Average(), "");
-        Figure.aside($"the lowest of {ROUNDS} rounds", ratios.Min(), "times");
-        Figure.aside($"the highest of {ROUNDS} rounds", ratios.Max(), "times");
+        Figure.aside($"the lowest of {ROUNDS} rounds, processor time", ratios.Min(), "times");
+        Figure.aside($"the highest of {ROUNDS} rounds, processor time", ratios.Max(), "times");
         Figure.aside("rounds put off as a card or a dialog came up", put_off, "");
         Figure.at_least("frames played and drawn in software", 1000 / frames.Average(), 30, "/s", cover);
         Figure.aside("a frame, 99th percentile", frames.percentile(0.99), "ms");
