@@ -185,9 +185,9 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
                 is_building = false;
                 give_back();
             }
-            else if (GC.GetTotalAllocatedBytes() - s_allocated_at_give_back > GIVE_BACK_AFTER_BYTES)
+            else
             {
-                give_back();
+                Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
             }
             yield return null;
         }
@@ -197,13 +197,7 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     /// <summary>What may be allocated in the seconds after a switch before what it left is given back.</summary>
     private const long GIVE_BACK_AFTER_BYTES = 40 << 20;
 
-    private static long s_allocated_at_give_back;
-
-    private static void give_back()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        s_allocated_at_give_back = GC.GetTotalAllocatedBytes();
-    }
+    private static void give_back() => Collector.give_back();
 
     private IEnumerator change_machine_when_loaded(MachineInfoData target)
     {
