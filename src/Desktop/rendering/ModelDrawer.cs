@@ -121,7 +121,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     public void draw(in CameraView view, int index)
     {
         var batch = m_batches[index];
-        shaders.use(batch.Key.Material, view, patched: batch.Key.Patch is not null);
+        shaders.use(batch.Key.Material, view);
         if (batch.Key.Patch is not { } patch)
         {
             draw(batch, batch.Key.Mesh);

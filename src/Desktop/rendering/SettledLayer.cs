@@ -352,8 +352,6 @@ sealed partial class SettledLayer : IDisposable
             Gl.clear(m_scene!.Value.Background);
             Gl.use_matrices(view.View, view.Projection);
             List.draw(view);
-            // What is drawn again over the picture for a moved shadow compares the map with the one it was shaded with.
-            view.Shadows?.keep();
         }
         Gl.bind(target);
         // Unclipped and unscaled, a copy between pictures of one format is a copy of memory, not a drawing.

@@ -16,30 +16,11 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
     public const float LIFT = 0.012f;
 
     readonly RenderTexture m_sharp = new(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32);
-
-    /// <summary>
-    /// The blurred map, in two pictures by turns: the one that a kept picture of the scene was shaded with stays as it was,
-    /// and the next frame's map is made in the other.
-    /// </summary>
-    readonly RenderTexture[] m_soft =
-    [
-        new(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32),
-        new(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32),
-    ];
-
+    readonly RenderTexture m_soft = new(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32);
     readonly GlslProgram m_depth = new("surface.vert", "shadow.frag", "CASTING");
     readonly ScreenFilter m_blur = new("blur.frag");
 
-    int m_current, m_kept = -1;
-
-    /// <summary>This frame's map.</summary>
-    public uint TextureId => m_soft[m_current].TextureId;
-
-    /// <summary>The map as it was when <see cref="keep"/> was last called; this frame's if it has not been.</summary>
-    public uint KeptTextureId => m_soft[m_kept < 0 ? m_current : m_kept].TextureId;
-
-    /// <summary>Keeps this frame's map as it is, for what was shaded with it; the next frame's is made in the other.</summary>
-    public void keep() => m_kept = m_current;
+    public uint TextureId => m_soft.TextureId;
 
     /// <summary>From the world to the map's coordinates and depth, each from 0 to 1.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
@@ -69,9 +50,6 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
         var box = light.ShadowBounds.transformed(view);
         var projection = Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
         WorldToMap = world_to_map(light);
-        if (m_current == m_kept)
-            m_current = 1 - m_kept;
-        var soft = m_soft[m_current];
 
         Gl.bind(m_sharp.Target);
         Gl.clear(Color.White);
@@ -84,11 +62,11 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
         models.draw_casters();
 
         var step = new Vector2(SOFTNESS / box.Size.X, SOFTNESS / box.Size.Y);
-        m_blur.apply(m_sharp, soft.Target, step);
+        m_blur.apply(m_sharp, m_soft.Target, step);
         if (Quality.Current.FineFiltering)
         {
-            m_blur.apply(soft, m_sharp.Target, step * 0.6f);
-            m_blur.apply(m_sharp, soft.Target, step * 0.35f);
+            m_blur.apply(m_soft, m_sharp.Target, step * 0.6f);
+            m_blur.apply(m_sharp, m_soft.Target, step * 0.35f);
         }
     }
 
@@ -97,8 +75,7 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
     public void Dispose()
     {
         m_sharp.Dispose();
-        foreach (var soft in m_soft)
-            soft.Dispose();
+        m_soft.Dispose();
         m_depth.Dispose();
         m_blur.Dispose();
     }

@@ -13,14 +13,11 @@ sealed class SurfaceShaders : IDisposable
         Textured = 2,
         Bumped = 4,
         Shadowed = 8,
-        Patched = 16,
     }
 
     readonly Dictionary<Feature, GlslProgram> m_variants = [];
 
-    /// <param name="patched">Drawn again over a kept picture that was shaded with the shadow map's kept picture: it
-    /// leaves the pixels alone whose shadow is as it was.</param>
-    public void use(Material material, in CameraView view, bool patched = false)
+    public void use(Material material, in CameraView view)
     {
         var shader = material.Shader;
         var texture = material.MainTexture;
@@ -31,7 +28,7 @@ sealed class SurfaceShaders : IDisposable
         uint texture_id = GpuTextures.id_of(texture), bumps_id = GpuTextures.id_of(bumps);
 
         var program = variant((shader.IsLit ? Feature.Lit : 0) | (texture is null ? 0 : Feature.Textured)
-            | (bumps is null ? 0 : Feature.Bumped) | (shadows is null ? 0 : Feature.Shadowed | (patched ? Feature.Patched : 0)));
+            | (bumps is null ? 0 : Feature.Bumped) | (shadows is null ? 0 : Feature.Shadowed));
         program.use();
         program.set("u_view", view.View);
         program.set("u_projection", view.Projection);
@@ -50,8 +47,6 @@ sealed class SurfaceShaders : IDisposable
         {
             program.set_texture("u_shadows", 2, shadows.TextureId);
             program.set("u_shadow_matrix", shadows.WorldToMap);
-            if (patched)
-                program.set_texture("u_kept_shadows", 3, shadows.KeptTextureId);
         }
 
         Rlgl.EnableDepthTest();

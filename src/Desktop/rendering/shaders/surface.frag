@@ -16,7 +16,6 @@ in vec3 v_shadow;
 uniform sampler2D u_texture;
 uniform sampler2D u_bumps;
 uniform sampler2D u_shadows;
-uniform sampler2D u_kept_shadows;
 uniform vec4 u_finish;      // metallic, smoothness, emission, brightness
 uniform vec4 u_blending;    // x is 1 for a solid surface; y is 0 for one that only adds light
 uniform vec4 u_light;
@@ -60,11 +59,6 @@ float room(vec3 ray, float blur)
 
 void main()
 {
-#ifdef PATCHED
-    // Drawn again over a picture shaded with the kept map: where the shadow is as it was, so is the picture's pixel.
-    if (textureLod(u_kept_shadows, v_shadow.xy, 0.0).xy == textureLod(u_shadows, v_shadow.xy, 0.0).xy)
-        discard;
-#endif
     vec3 paint = v_color.rgb;
     float cover = v_color.a;
 #ifdef TEXTURED
