@@ -198,31 +198,20 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         if (system.Particles.IsEmpty)
             return;
 
-        var material = system.SharedMaterial ?? s_missing;
-        // A see-through or glowing speck that has faded out altogether leaves every pixel under it as it was.
-        bool may_vanish = material.Shader.Blending != Blending.Opaque;
-        var tint = system.Tint.to_vector();
+        var key = new BatchKey(Mesh.Quad, system.SharedMaterial ?? s_missing, system.RenderQueue, false, false);
+        var batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
         bool local = system.SimulationSpace == SimulationSpace.Local;
         float scale = local ? matrix.X.Length() : 1;
-        Batch? batch = null;
+        batch.Members.EnsureCapacity(batch.Members.Count + system.Particles.Length);
         foreach (ref readonly var particle in system.Particles)
         {
-            var color = particle.Color.to_vector() * tint;
-            if (may_vanish && color.W <= 0)
-                continue;
-            if (batch is null)
-            {
-                var key = new BatchKey(Mesh.Quad, material, system.RenderQueue, false, false);
-                batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
-                batch.Members.EnsureCapacity(batch.Members.Count + system.Particles.Length);
-            }
             var position = local ? Vector3.Transform(particle.Position, matrix) : particle.Position;
             float size = particle.Size * scale;
             var pose = facing_viewer(position, new Vector2(size), particle.Rotation);
             // However it turns, a square stays within the circle through its corners.
             var bounds = new Bounds(position, new Vector3(size * 1.5f));
             Reach = Reach?.including(bounds) ?? bounds;
-            batch.Members.Add((batch.Members.Count, new Instance(pose, color)));
+            batch.Members.Add((batch.Members.Count, new Instance(pose, particle.Color.to_vector() * system.Tint.to_vector())));
         }
     }
 

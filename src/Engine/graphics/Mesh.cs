@@ -49,12 +49,6 @@ public sealed class Mesh : Asset
         [0, 1, 2, 0, 2, 3]) { Name = "Quad" };
 
     /// <summary>
-    /// The quad with its corners cut off along the circle inside it, which a round glow leaves black: it shows the same
-    /// over a sixth fewer pixels.
-    /// </summary>
-    public static Mesh RoundQuad { get; } = round_quad();
-
-    /// <summary>
     /// With a window, builds it on another thread (<see cref="Ahead"/>), so that the frame that first shows it does not.
     /// Only for a recipe that touches nothing else.
     /// </summary>
@@ -194,16 +188,5 @@ public sealed class Mesh : Asset
             max = Vector3.Max(max, vertex.Position);
         }
         return Bounds.from_corners(min, max);
-    }
-
-    static Mesh round_quad()
-    {
-        // Where the lines that touch the circle at 45 degrees meet the square's sides.
-        float cut = MathF.Sqrt(0.5f) - 0.5f;
-        Vector2[] corners = [new(-cut, 0.5f), new(cut, 0.5f), new(0.5f, cut), new(0.5f, -cut),
-            new(cut, -0.5f), new(-cut, -0.5f), new(-0.5f, -cut), new(-0.5f, cut)];
-        Vertex[] vertices = [.. corners.Select(at => new Vertex(new(at, 0), -Vector3.UnitZ, new(at.X + 0.5f, 0.5f - at.Y)))];
-        int[] indices = [.. Enumerable.Range(1, corners.Length - 2).SelectMany(i => new[] { 0, i, i + 1 })];
-        return new Mesh(vertices, indices) { Name = "Round Quad" };
     }
 }

@@ -11,6 +11,6 @@ public static class Models
     /// <summary>A lit bulb in its glow. Its two renderers' <see cref="Renderer.Tint"/> dims it.</summary>
     public static SceneObject bulb(Color color, float radius) =>
         part("Bulb", s_bulb, Materials.bulb(color), casts_shadows: false)
-            .with(part("Halo", Mesh.RoundQuad, Materials.halo(color.with_alpha(0.6f))).scaled(6.5f))
+            .with(part("Halo", Mesh.Quad, Materials.halo(color.with_alpha(0.6f))).scaled(6.5f))
             .scaled(radius);
 }
