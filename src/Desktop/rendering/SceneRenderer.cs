@@ -142,7 +142,9 @@ sealed class SceneRenderer : IDisposable
             Gl.bind(target);
             if (camera.ClearFlags == ClearFlags.SolidColor)
                 Gl.clear(camera.BackgroundColor);
-            else if (camera.ClearFlags == ClearFlags.Depth)
+            // Widgets are drawn flat in their order: a camera that shows nothing else leaves the depth as it found it,
+            // which no camera after it reads, as each clears its own.
+            else if (camera.ClearFlags == ClearFlags.Depth && m_list.TestsDepth)
                 clear_depth(target, view);
         }
         Gl.use_matrices(view.View, view.Projection);
@@ -151,9 +153,9 @@ sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Wipes the depths only under the models that the camera has listed, which alone test them: widgets leave depth
-    /// alone. The software renderer takes longer to wipe a whole screen's depths than to draw the marquee over it. A camera
-    /// that wipes nothing would find depths left as they were around them, so with one of those the whole is wiped.
+    /// Wipes the depths only under the models that the camera has listed: the software renderer takes about as long to
+    /// wipe a whole screen's depths as to draw the marquee over it. A camera that wipes nothing would find depths left as
+    /// they were around them, so with one of those the whole is wiped.
     /// </summary>
     void clear_depth(RenderTarget target, in CameraView view)
     {
@@ -163,7 +165,10 @@ sealed class SceneRenderer : IDisposable
             return;
         }
         if (m_models.Reach is not { } reach)
+        {
+            Gl.clear_depth();
             return;
+        }
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         var world_to_clip = view.ViewProjection;
         for (int corner = 0; corner < 8; corner++)
