@@ -125,10 +125,38 @@ public sealed class WindowTests : IDisposable
             expect SettledLayer.ModelsInPicture 0
             """, "--window");
 
+        Assert.All(differing_from_the_last(shots), count => Assert.InRange(count, 0, 20));
+    }
+
+    /// <summary>
+    /// Coins dropped and drawn in every frame, so that their shadows move over what the settled picture holds, which is
+    /// drawn again there: the frame is the same to the pixel as the same frame drawn afresh.
+    /// </summary>
+    [Fact]
+    public void what_moving_shadows_fall_on_in_the_settled_picture_looks_as_it_does_drawn_afresh()
+    {
+        string[] shots = [.. new[] { "copied", "afresh" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
+        m_drive.run(UNTIL_PLAYABLE + $"""
+            call TutorialManager.debug_skip_tutorials
+            wait 1
+            tap_until 0.5 0.74 Statistics.CoinsDroppedThisSession 12 40
+            wait 1.7
+            expect SettledLayer.ModelsInPicture >=10
+            shot "{shots[0]}"
+            call SettledLayer.set_IsEnabled False
+            shot "{shots[1]}"
+            """, "--window", "--every-frame");
+
+        Assert.Equal(0, differing_from_the_last(shots).Single());
+    }
+
+    /// <summary>How many pixels of each picture but the last differ from the last.</summary>
+    static int[] differing_from_the_last(string[] shots)
+    {
         var pictures = shots.Select(SKBitmap.Decode).ToArray();
-        int[] differing = [.. pictures[..2].Select(picture => picture.Pixels.Zip(pictures[2].Pixels).Count(pair => pair.First != pair.Second))];
-        Assert.All(differing, count => Assert.InRange(count, 0, 20));
+        int[] differing = [.. pictures[..^1].Select(picture => picture.Pixels.Zip(pictures[^1].Pixels).Count(pair => pair.First != pair.Second))];
         Array.ForEach(pictures, picture => picture.Dispose());
+        return differing;
     }
 
     [Theory]

@@ -14,6 +14,20 @@ sealed class DrawList
 
     public void clear() => m_items.Clear();
 
+    /// <summary>Whether anything listed is tested against depth.</summary>
+    public bool TestsDepth
+    {
+        get
+        {
+            foreach (var item in m_items)
+            {
+                if (item.Source.TestsDepth)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Draws everything and empties the list.</summary>
     public void draw(in CameraView view)
     {

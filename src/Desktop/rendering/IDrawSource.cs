@@ -8,6 +8,9 @@ interface IDrawSource
     {
     }
 
+    /// <summary>Whether what it draws is tested against depth; a camera that lists only flat things need not clear it.</summary>
+    bool TestsDepth => true;
+
     /// <summary>Lists what the camera sees, each under an index of the source's choosing.</summary>
     void collect(Camera camera, DrawList list);
 

@@ -142,7 +142,9 @@ sealed class SceneRenderer : IDisposable
             Gl.bind(target);
             if (camera.ClearFlags == ClearFlags.SolidColor)
                 Gl.clear(camera.BackgroundColor);
-            else if (camera.ClearFlags == ClearFlags.Depth)
+            // Widgets are drawn flat in their order: a camera that shows nothing else leaves the depth as it found it,
+            // which no camera after it reads, as each clears its own.
+            else if (camera.ClearFlags == ClearFlags.Depth && m_list.TestsDepth)
                 Gl.clear_depth();
         }
         Gl.use_matrices(view.View, view.Projection);

@@ -1,9 +1,40 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
-/// <summary>A part of a texture on the graphics card, in fractions from its top left.</summary>
-readonly record struct Patch(uint Texture, Box Area);
+/// <summary>
+/// A part of a texture on the graphics card, in fractions from its top left, and the part of that part that can colour a
+/// pixel, in fractions of it from its top left: around it the raster is clear, and drawing it there leaves the screen as
+/// it was.
+/// </summary>
+readonly record struct Patch(uint Texture, Box Area, Box Painted)
+{
+    public static readonly Box Whole = new(Vector2.Zero, Vector2.One);
+
+    /// <summary>
+    /// The box around a raster's pixels that are not clear, grown by one pixel for the filtering that blends them with
+    /// their neighbours; none when all are clear.
+    /// </summary>
+    /// <param name="pixels">RGBA rows, top first, with a clear margin of so many pixels around the raster.</param>
+    public static Box painted_part(ReadOnlySpan<byte> pixels, int stride, int width, int height, int margin)
+    {
+        int left = width, right = -1, top = -1, bottom = -1;
+        for (int y = 0; y < height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(pixels.Slice((y + margin) * stride + margin * 4, width * 4));
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (top < 0 ? y : top, y);
+        }
+        if (right < 0)
+            return new Box(Vector2.One, Vector2.Zero);
+        Vector2 size = new(width, height);
+        return new Box(new Vector2(left - 1, top - 1) / size, new Vector2(right + 2, bottom + 2) / size).cut(Whole);
+    }
+}
 
 /// <summary>
 /// Keeps rasters on the graphics card. Small ones are packed on shelves in one texture, which starts afresh when it is
@@ -84,7 +115,8 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
     static Patch upload_alone(Raster raster)
     {
         using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height);
-        return new Patch(create_texture(bitmap.Width, bitmap.Height, bitmap.GetPixels()), new Box(Vector2.Zero, Vector2.One));
+        return new Patch(create_texture(bitmap.Width, bitmap.Height, bitmap.GetPixels()), Patch.Whole,
+            Patch.painted_part(bitmap.GetPixelSpan(), bitmap.RowBytes, bitmap.Width, bitmap.Height, margin: 0));
     }
 
     unsafe Patch pack(Raster raster)
@@ -93,18 +125,22 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
             m_texture = create_texture(SIDE, SIDE, 0);
         var (width, height) = (raster.Width + 2 * MARGIN, raster.Height + 2 * MARGIN);
         var (x, y) = reserve(width, height);
+        Box painted;
         if (easel.takes(raster.Width, raster.Height, MARGIN))
         {
-            fixed (byte* rows = easel.paint(raster.Picture, raster.Width, raster.Height, MARGIN))
-                Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, rows);
+            var rows = easel.paint(raster.Picture, raster.Width, raster.Height, MARGIN);
+            painted = Patch.painted_part(rows, width * 4, raster.Width, raster.Height, MARGIN);
+            fixed (byte* first = rows)
+                Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, first);
         }
         else
         {
             using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height, MARGIN);
+            painted = Patch.painted_part(bitmap.GetPixelSpan(), bitmap.RowBytes, raster.Width, raster.Height, MARGIN);
             Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, (void*)bitmap.GetPixels());
         }
         Vector2 corner = new(x + MARGIN, y + MARGIN);
-        return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE));
+        return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE), painted);
     }
 
     (int x, int y) reserve(int width, int height)

@@ -58,20 +58,55 @@ sealed class StrokeDrawer : IDisposable
         m_easel.Dispose();
     }
 
+    /// <summary>
+    /// Draws each quad over the part of its raster that is painted only: a sprite with wide clear margins, or a plaque
+    /// across the window that shows a small picture, would otherwise blend every clear pixel of it into the screen.
+    /// </summary>
     static void draw(ReadOnlySpan<PaintVertex> vertices, Patch patch)
     {
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        // A quad cut by a box's sides keeps at most eight corners: three quads.
+        Rlgl.CheckRenderBatchLimit(vertices.Length * 3);
         Rlgl.SetTexture(patch.Texture);
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var (position, uv, color) in vertices)
+        Span<PaintVertex> kept = stackalloc PaintVertex[Painter.MOST_CLIPPED];
+        for (int first = 0; first + 4 <= vertices.Length; first += 4)
         {
-            Vector2 texel = patch.Area.at(uv);
-            Vector4 tint = Vector4.Clamp(color, Vector4.Zero, Vector4.One);
-            Rlgl.Color4f(tint.X, tint.Y, tint.Z, tint.W);
-            Rlgl.TexCoord2f(texel.X, texel.Y);
-            Rlgl.Vertex3f(position.X, position.Y, 0);
+            var quad = vertices.Slice(first, 4);
+            if (within(quad, patch.Painted))
+            {
+                foreach (var vertex in quad)
+                    send(vertex, patch);
+                continue;
+            }
+            int count = Painter.clip(quad, patch.Painted, by_image: true, kept);
+            for (int i = 2; i < count; i += 2)
+            {
+                send(kept[0], patch);
+                send(kept[i - 1], patch);
+                send(kept[i], patch);
+                send(kept[Math.Min(i + 1, count - 1)], patch);
+            }
         }
         Rlgl.End();
+    }
+
+    static bool within(ReadOnlySpan<PaintVertex> quad, Box box)
+    {
+        foreach (var vertex in quad)
+        {
+            if (!box.contains(vertex.Uv))
+                return false;
+        }
+        return true;
+    }
+
+    static void send(in PaintVertex vertex, in Patch patch)
+    {
+        Vector2 texel = patch.Area.at(vertex.Uv);
+        Vector4 tint = Vector4.Clamp(vertex.Color, Vector4.Zero, Vector4.One);
+        Rlgl.Color4f(tint.X, tint.Y, tint.Z, tint.W);
+        Rlgl.TexCoord2f(texel.X, texel.Y);
+        Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, 0);
     }
 
     /// <summary>The turns that the raster waits for before it is painted, if it must wait.</summary>
@@ -84,6 +119,6 @@ sealed class StrokeDrawer : IDisposable
 
     Patch patch_of(PaintStroke stroke) =>
         stroke.Texture is { } texture
-            ? new Patch(GpuTextures.id_of(texture), new Box(Vector2.Zero, Vector2.One))
+            ? new Patch(GpuTextures.id_of(texture), Patch.Whole, Patch.Whole)
             : sheet_of(stroke.Raster).patch_of(stroke.Raster);
 }

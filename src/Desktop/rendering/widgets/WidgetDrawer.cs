@@ -40,6 +40,8 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_strokes.begin_frame();
     }
 
+    public bool TestsDepth => false;
+
     public void collect(Camera camera, DrawList list)
     {
         if (UICamera.Main?.Root is not { } root || root.Camera != camera)

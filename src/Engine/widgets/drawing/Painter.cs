@@ -25,6 +25,9 @@ public sealed class Painter(int vertices = 0, int strokes = 0)
     const int LARGEST_TEXT = 2048 * 2048;
     const int LONGEST_SIDE = 8192;
 
+    /// <summary>The most corners that <see cref="clip(ReadOnlySpan{PaintVertex}, Box, bool, Span{PaintVertex})"/> gives.</summary>
+    public const int MOST_CLIPPED = 12;
+
     static readonly Box s_whole = new(Vector2.Zero, Vector2.One);
 
     readonly List<PaintVertex> m_vertices = new(vertices);
@@ -168,23 +171,36 @@ public sealed class Painter(int vertices = 0, int strokes = 0)
 
     void polygon(ReadOnlySpan<PaintVertex> corners)
     {
-        Span<PaintVertex> a = stackalloc PaintVertex[12], b = stackalloc PaintVertex[12];
-        var count = clip(corners, a, Vector2.UnitX, m_clip.Min.X);
-        count = clip(a[..count], b, -Vector2.UnitX, -m_clip.Max.X);
-        count = clip(b[..count], a, Vector2.UnitY, m_clip.Min.Y);
-        count = clip(a[..count], b, -Vector2.UnitY, -m_clip.Max.Y);
+        Span<PaintVertex> kept = stackalloc PaintVertex[MOST_CLIPPED];
+        var count = clip(corners, m_clip, by_image: false, kept);
         for (var i = 2; i < count; i += 2)
-            m_vertices.AddRange(b[0], b[i - 1], b[i], b[Math.Min(i + 1, count - 1)]);
+            m_vertices.AddRange(kept[0], kept[i - 1], kept[i], kept[Math.Min(i + 1, count - 1)]);
+    }
+
+    /// <summary>
+    /// Keeps the part of a convex polygon of at most eight corners that lies in a box: of its positions, or of its image
+    /// fractions. Gives how many corners it put in <paramref name="kept"/>, which has room for <see cref="MOST_CLIPPED"/>;
+    /// taken as a fan from the first, they are the quads that <see cref="Vertices"/> holds.
+    /// </summary>
+    public static int clip(ReadOnlySpan<PaintVertex> corners, Box box, bool by_image, Span<PaintVertex> kept)
+    {
+        Span<PaintVertex> half = stackalloc PaintVertex[MOST_CLIPPED];
+        var count = clip(corners, half, Vector2.UnitX, box.Min.X, by_image);
+        count = clip(half[..count], kept, -Vector2.UnitX, -box.Max.X, by_image);
+        count = clip(kept[..count], half, Vector2.UnitY, box.Min.Y, by_image);
+        return clip(half[..count], kept, -Vector2.UnitY, -box.Max.Y, by_image);
     }
 
     /// <summary>Keeps the part of a convex polygon that lies at least <paramref name="limit"/> along an axis.</summary>
-    static int clip(ReadOnlySpan<PaintVertex> corners, Span<PaintVertex> kept, Vector2 axis, float limit)
+    static int clip(ReadOnlySpan<PaintVertex> corners, Span<PaintVertex> kept, Vector2 axis, float limit, bool by_image)
     {
         var count = 0;
         for (var i = 0; i < corners.Length; i++)
         {
             var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
-            var (start, end) = (Vector2.Dot(from.Position, axis) - limit, Vector2.Dot(to.Position, axis) - limit);
+            var (start, end) = by_image
+                ? (Vector2.Dot(from.Uv, axis) - limit, Vector2.Dot(to.Uv, axis) - limit)
+                : (Vector2.Dot(from.Position, axis) - limit, Vector2.Dot(to.Position, axis) - limit);
             if (start >= 0)
                 kept[count++] = from;
             if (start * end < 0)
