@@ -27,6 +27,12 @@ sealed class SceneRenderer : IDisposable
     /// <summary>The quality that the frame is drawn in; a new one is taken at the start of a frame.</summary>
     Quality? m_quality;
 
+    /// <summary>Off, every camera draws every row of the screen; for comparing the two.</summary>
+    public static bool LeavesCoveredRows { get; set; } = true;
+
+    /// <summary>How many rows of the screen the cameras drawn before the widgets left alone in the last frame, for testers.</summary>
+    public static int RowsLeftAlone { get; private set; }
+
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
@@ -73,9 +79,11 @@ sealed class SceneRenderer : IDisposable
         }
         // Cameras drawn before the widgets' leave alone the rows that the widgets hide wholly in this frame.
         var shown = Rows.all(screen);
-        if (m_widgets is { Camera: { } widgets_camera, Covered: var covered } && (covered.Top > 0 || covered.Bottom > 0)
-            && m_cameras.Contains(widgets_camera) && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
+        if (LeavesCoveredRows && m_widgets is { Camera: { } widgets_camera, Covered: var covered }
+            && (covered.Top > 0 || covered.Bottom > 0) && m_cameras.Contains(widgets_camera)
+            && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             shown = new Rows(covered.Bottom, screen.Height - covered.Top - covered.Bottom);
+        RowsLeftAlone = screen.Height - shown.Count;
         foreach (var camera in m_cameras)
         {
             if (camera == m_widgets?.Camera)
