@@ -42,6 +42,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     Matrix4x4 m_view;
     Vector3? m_eye;
 
+    /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
+    public Bounds? Reach { get; private set; }
+
     public void collect(Camera camera, DrawList list)
     {
         begin(camera.View, camera.Orthographic ? null : camera.Transform.Position);
@@ -82,6 +85,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         (m_last_by_key, m_by_key) = (m_by_key, m_last_by_key);
         m_by_key.Clear();
         m_instances.clear();
+        Reach = null;
     }
 
     public void add(Renderer renderer, in Matrix4x4 matrix)
@@ -183,6 +187,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             matrix = halo_pose(matrix);
 
         var bounds = mesh.Bounds.transformed(matrix);
+        Reach = Reach?.including(bounds) ?? bounds;
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
         bool casts = renderer.CastsShadows && material.Shader == Shader.Lit && patch is null;
         var key = new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch);
@@ -205,7 +210,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         foreach (ref readonly var particle in system.Particles)
         {
             var position = local ? Vector3.Transform(particle.Position, matrix) : particle.Position;
-            var pose = facing_viewer(position, new Vector2(particle.Size * scale), particle.Rotation);
+            float size = particle.Size * scale;
+            var pose = facing_viewer(position, new Vector2(size), particle.Rotation);
+            // However it turns, a square stays within the circle through its corners.
+            var bounds = new Bounds(position, new Vector3(size * 1.5f));
+            Reach = Reach?.including(bounds) ?? bounds;
             batch.Members.Add((batch.Members.Count, new Instance(pose, particle.Color.to_vector() * system.Tint.to_vector())));
         }
     }

@@ -172,11 +172,53 @@ sealed class SceneRenderer : IDisposable
             // Widgets are drawn flat in their order: a camera that shows nothing else leaves the depth as it found it,
             // which no camera after it reads, as each clears its own.
             else if (camera.ClearFlags == ClearFlags.Depth && m_list.TestsDepth)
-                Gl.clear_depth();
+                clear_depth(target, view);
         }
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
         smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);
+    }
+
+    /// <summary>
+    /// Wipes the depths only under the models that the camera has listed: the software renderer takes about as long to
+    /// wipe a whole screen's depths as to draw the marquee over it. A camera that wipes nothing would find depths left as
+    /// they were around them, so with one of those the whole is wiped.
+    /// </summary>
+    void clear_depth(RenderTarget target, in CameraView view)
+    {
+        if (m_cameras.Exists(static camera => camera.ClearFlags == ClearFlags.Nothing))
+        {
+            Gl.clear_depth();
+            return;
+        }
+        if (m_models.Reach is not { } reach)
+        {
+            Gl.clear_depth();
+            return;
+        }
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var world_to_clip = view.ViewProjection;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? reach.Min.X : reach.Max.X, (corner & 2) == 0 ? reach.Min.Y : reach.Max.Y,
+                (corner & 4) == 0 ? reach.Min.Z : reach.Max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), world_to_clip);
+            if (clip.W <= 1e-4f)
+            {
+                Gl.clear_depth();
+                return;
+            }
+            var pixel = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(target.Width, target.Height);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+        // A pixel whose centre a triangle's edge only nears is still drawn: a pixel's margin holds it.
+        int left = Math.Max((int)MathF.Floor(low.X) - 1, 0), bottom = Math.Max((int)MathF.Floor(low.Y) - 1, 0);
+        int right = Math.Min((int)MathF.Ceiling(high.X) + 1, target.Width), top = Math.Min((int)MathF.Ceiling(high.Y) + 1, target.Height);
+        if (right <= left || top <= bottom)
+            return;
+        Rlgl.Scissor(target.X + left, target.Y + bottom, right - left, top - bottom);
+        Gl.clear_depth();
+        Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
     }
 
     /// <summary>A shadow map of the quality's size, or none, and textures filtered as finely as it asks.</summary>

@@ -185,7 +185,7 @@ public sealed class GameWindow : IDisposable
         if (!m_is_warming_begun)
         {
             m_is_warming_begun = m_is_picture_waiting = true;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Collector.give_back();
             NativeHeap.give_back_free_pages();
             return;
         }

@@ -6,12 +6,15 @@ namespace CoinShover.Desktop;
 /// The C library's allocator, which the software renderer, Skia and the audio library share. By default it raises its
 /// bar for giving a large block pages of its own each time such a block is freed, up to 32 MB, so the renderer's textures
 /// and buffers end up inside its heaps, where the holes they leave are never given back. A fixed bar keeps large blocks
-/// apart, and the system gets them back as soon as they are freed.
+/// apart, and the system gets them back as soon as they are freed. It also gives each thread that allocates at once a heap
+/// of its own, up to eight for each core, each with its own free pages and holes: the renderer's and the painters' threads
+/// then hold tens of megabytes apart. Two heaps are shared among them instead.
 /// </summary>
 static partial class NativeHeap
 {
-    const int TRIM_THRESHOLD = -1, MMAP_THRESHOLD = -3;
+    const int TRIM_THRESHOLD = -1, MMAP_THRESHOLD = -3, ARENA_MAX = -8;
     const int LARGE_BLOCK = 128 << 10;
+    const int HEAPS = 2;
 
     /// <summary>Call before the window opens. With another C library than GNU's it does nothing.</summary>
     public static void keep_large_blocks_apart()
@@ -23,6 +26,7 @@ static partial class NativeHeap
             // A refused setting leaves the allocator's default, which costs memory and nothing else.
             _ = mallopt(MMAP_THRESHOLD, LARGE_BLOCK);
             _ = mallopt(TRIM_THRESHOLD, LARGE_BLOCK);
+            _ = mallopt(ARENA_MAX, HEAPS);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -177,6 +177,5 @@ public static class Ahead
     /// Building all that waited leaves the collector holding several times the memory that stays in use, which it would
     /// give back only over minutes. A full collection once, this early in play, gives it back at once.
     /// </summary>
-    static void give_back_what_building_took() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    static void give_back_what_building_took() => Collector.give_back();
 }

@@ -168,7 +168,8 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     /// build left is given back in the frame after the switch, and what the other threads left once they are done: held
     /// until then, all of it stood beside the new machine's pictures on their way to the graphics card, and made the
     /// highest mark of a long play. What the first frames drawn left, with the native memory that it holds, goes a few
-    /// seconds later.
+    /// seconds later. A machine shown for the first time paints and builds for most of those seconds, hundreds of
+    /// megabytes of it, and what that leaves is given back as it comes, each time it reaches <see cref="GIVE_BACK_AFTER_BYTES"/>.
     /// </summary>
     private static IEnumerator give_back_what_building_took()
     {
@@ -176,25 +177,27 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         // The old machine's objects go at the end of the switch's frame.
         yield return null;
         give_back();
-        if (!Ahead.IsIdle)
+        bool is_building = !Ahead.IsIdle;
+        while (Time.Elapsed < due)
         {
-            while (!Ahead.IsIdle && Time.Elapsed < due)
+            if (is_building && Ahead.IsIdle)
             {
-                yield return null;
-            }
-            if (Time.Elapsed < due)
-            {
+                is_building = false;
                 give_back();
             }
-        }
-        if (Time.Elapsed < due)
-        {
-            yield return RoutineHelper.get_yield(due - Time.Elapsed);
+            else
+            {
+                Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
+            }
+            yield return null;
         }
         give_back();
     }
 
-    private static void give_back() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <summary>What may be allocated in the seconds after a switch before what it left is given back.</summary>
+    private const long GIVE_BACK_AFTER_BYTES = 40 << 20;
+
+    private static void give_back() => Collector.give_back();
 
     private IEnumerator change_machine_when_loaded(MachineInfoData target)
     {

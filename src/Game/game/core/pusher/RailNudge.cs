@@ -141,6 +141,7 @@ public sealed partial class RailNudge : Component
         double now = Time.Elapsed, stroke = m_plow.CycleTime;
         m_hopped.Clear();
         m_swept = 0;
+        RailTop top = rail_top();
         foreach (ItemCollectable item in storage.CollectablesOnField)
         {
             if (item is not Rizi coin)
@@ -150,7 +151,7 @@ public sealed partial class RailNudge : Component
                 continue;
             }
             bool known = m_on_rail.TryGetValue(coin, out var last) && now - last.Found <= stroke;
-            if ((again_only && !known) || !is_on_rail(coin))
+            if ((again_only && !known) || !is_on_rail(coin, top))
                 continue;
             int looks = (known ? last.Looks : 0) + 1;
             hop_off(coin, looks, storage.CollectablesOnField);
@@ -166,17 +167,27 @@ public sealed partial class RailNudge : Component
     /// lanes' floor, where only the pile that the pusher shoves can move it, and the pile may hold it there for good. A coin
     /// that only touches the rail's side stands in its lane, and one carried along the rail by the pile is still on it.
     /// </summary>
-    public bool is_on_rail(Rizi coin)
+    public bool is_on_rail(Rizi coin) => is_on_rail(coin, rail_top());
+
+    /// <param name="top">The rail's top as it lies now: a look asks of every coin on the board, in the step of a thump.</param>
+    bool is_on_rail(Rizi coin, RailTop top)
     {
-        if (!coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-            || coin.Transform.Position.Z > m_plow.CurrentZ || body.Velocity.Y < -FALLING_SPEED)
+        if (coin.Transform.Position.Z > m_plow.CurrentZ || !coin.SceneObject.ActiveSelf
+            || coin.get_component<RigidBody>() is not { IsKinematic: false } body || body.Velocity.Y < -FALLING_SPEED)
             return false;
         (Vector3 middle, float radius, float half_height) = shape_of(coin);
+        return lies_over(top.Front, top.Back, top.Across, m_plow.CurrentZ, middle, coin.Transform.Up, radius, half_height);
+    }
+
+    /// <summary>The middle line of the rail's top, from its front end to its back, and half its width across.</summary>
+    readonly record struct RailTop(Vector3 Front, Vector3 Back, Vector3 Across);
+
+    RailTop rail_top()
+    {
         Vector3 half = m_rail.Size / 2;
-        Vector3 front = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, -half.Z));
-        Vector3 back = m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, half.Z));
-        Vector3 across = m_rail.Transform.transform_direction(new Vector3(half.X, 0, 0));
-        return lies_over(front, back, across, m_plow.CurrentZ, middle, coin.Transform.Up, radius, half_height);
+        return new RailTop(m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, -half.Z)),
+            m_rail.Transform.transform_point(m_rail.Center + new Vector3(0, half.Y, half.Z)),
+            m_rail.Transform.transform_direction(new Vector3(half.X, 0, 0)));
     }
 
     /// <summary>
@@ -272,11 +283,12 @@ public sealed partial class RailNudge : Component
             radius + half_height, up, -Physics.Gravity.Y, clearance, m_hop_ahead, to_middle_lane), kept_going: !into_middle_lane);
         Vector3 at = coin.Transform.Position;
         float scale = coin.Transform.WorldScale.X;
+        // Only a few of the board's coins lie on it: where they lie is told before what they are.
         foreach (ItemCollectable item in items)
         {
-            if (item != coin && item is Rizi && item.get_component<RigidBody>() is { IsKinematic: false } carried
-                && !m_hopped.Contains(carried)
-                && lies_on(at, scale, item.Transform.Position, item.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness))
+            if (item != coin && item is Rizi
+                && lies_on(at, scale, item.Transform.Position, item.Transform.WorldScale.X, m_coin_radius, m_coin_half_thickness)
+                && item.get_component<RigidBody>() is { IsKinematic: false } carried && !m_hopped.Contains(carried))
                 give(carried, Vector3.UnitY * rise(up));
         }
     }

@@ -1,0 +1,26 @@
+using System.Threading;
+
+namespace CoinShover.Engine;
+
+/// <summary>
+/// Full, compacting collections that give the system back at once what the collector holds and no longer needs, which it
+/// would otherwise give back only over minutes.
+/// </summary>
+public static class Collector
+{
+    /// <summary>What had been allocated at the last collection made here.</summary>
+    static long s_allocated;
+
+    public static void give_back()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Interlocked.Exchange(ref s_allocated, GC.GetTotalAllocatedBytes());
+    }
+
+    /// <summary>Gives back once more than this many bytes have been allocated since the last collection made here.</summary>
+    public static void give_back_after(long bytes)
+    {
+        if (GC.GetTotalAllocatedBytes() - Interlocked.Read(ref s_allocated) > bytes)
+            give_back();
+    }
+}
