@@ -90,6 +90,8 @@ sealed class StrokeDrawer : IDisposable
         // How far apart two corners may be on a side, clipping having left them a little off it; the box found is kept
         // as far inside, as a pixel whose middle lies on its edge may fall either side of it.
         const float NEAR = 1e-3f;
+        // The same for the picture's fractions, which clipping leaves as far off: a thousandth of a pixel of a large one.
+        const float NEAR_FRACTION = 1e-6f;
         if (opaque.Size is not { X: > 0, Y: > 0 })
             return null;
         var (min, max) = (quad[0].Position, quad[0].Position);
@@ -119,7 +121,8 @@ sealed class StrokeDrawer : IDisposable
         foreach (var vertex in quad)
         {
             bool left = vertex.Position.X - min.X < NEAR, bottom = vertex.Position.Y - min.Y < NEAR;
-            if (vertex.Uv.X != (left ? uv_low.X : uv_high.X) || vertex.Uv.Y != (bottom ? uv_low.Y : uv_high.Y))
+            if (Math.Abs(vertex.Uv.X - (left ? uv_low.X : uv_high.X)) > NEAR_FRACTION
+                || Math.Abs(vertex.Uv.Y - (bottom ? uv_low.Y : uv_high.Y)) > NEAR_FRACTION)
                 return null;
         }
         // The opaque box taken back onto the screen along each side, within the quad.
