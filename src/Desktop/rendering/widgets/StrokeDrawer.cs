@@ -61,8 +61,11 @@ sealed class StrokeDrawer : IDisposable
         if (GpuTextures.IsWarming)
             return;
         var vertices = painter.Vertices;
-        foreach (PaintStroke stroke in painter.Strokes)
+        var strokes = painter.Strokes;
+        // By index: the list's enumerator, taken through its interface, would be made anew in every frame.
+        for (int i = 0; i < strokes.Count; i++)
         {
+            PaintStroke stroke = strokes[i];
             if (stroke.Texture is not null || turns_for(stroke.Raster) is not null || !sheet_of(stroke.Raster).holds(stroke.Raster))
                 continue;
             var opaque = sheet_of(stroke.Raster).patch_of(stroke.Raster).Opaque;
