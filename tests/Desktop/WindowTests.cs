@@ -150,6 +150,29 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, differing_from_the_last(shots).Single());
     }
 
+    /// <summary>
+    /// Coins falling under the HUD's top bar, which hides the rows under it wholly, so that the board's camera leaves them
+    /// alone: the frame is the same to the pixel as the same frame with every row drawn.
+    /// </summary>
+    [Fact]
+    public void the_rows_that_the_widgets_hide_wholly_look_as_they_do_with_the_board_drawn_under_them()
+    {
+        string[] shots = [.. new[] { "left-alone", "drawn" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
+        m_drive.run(UNTIL_PLAYABLE + $"""
+            call TutorialManager.debug_skip_tutorials
+            wait 1
+            tap_until 0.5 0.74 Statistics.CoinsDroppedThisSession 6 40
+            wait 0.2
+            shot "{shots[0]}"
+            expect SceneRenderer.RowsLeftAlone >=40
+            call SceneRenderer.set_LeavesCoveredRows False
+            shot "{shots[1]}"
+            expect SceneRenderer.RowsLeftAlone 0
+            """, "--window", "--every-frame");
+
+        Assert.Equal(0, differing_from_the_last(shots).Single());
+    }
+
     /// <summary>How many pixels of each picture but the last differ from the last.</summary>
     static int[] differing_from_the_last(string[] shots)
     {

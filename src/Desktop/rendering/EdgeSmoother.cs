@@ -23,8 +23,18 @@ sealed class EdgeSmoother : IDisposable
         return m_picture.Target;
     }
 
-    public void show_on(RenderTarget screen, bool smooth) =>
-        (smooth ? m_filter : m_copy).apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height));
+    /// <summary>
+    /// How many rows beyond those shown must be drawn aside for the smoothing to read what they show: it reads up to a
+    /// pixel away.
+    /// </summary>
+    public const int READ_ROWS = 2;
+
+    /// <param name="rows">
+    /// The screen's rows that show what was drawn, all when none are given; they must have been drawn aside with
+    /// <see cref="READ_ROWS"/> more on each side.
+    /// </param>
+    public void show_on(RenderTarget screen, bool smooth, Rows? rows) =>
+        (smooth ? m_filter : m_copy).apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height), rows);
 
     public void Dispose()
     {

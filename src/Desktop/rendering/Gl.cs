@@ -6,20 +6,45 @@ namespace CoinShover.Desktop;
 /// <summary>A rectangle of a framebuffer, in pixels from its bottom left. Framebuffer 0 is the window.</summary>
 readonly record struct RenderTarget(uint Framebuffer, int X, int Y, int Width, int Height);
 
+/// <summary>Rows of a target's pixels, the first counted from its bottom.</summary>
+readonly record struct Rows(int First, int Count)
+{
+    public static Rows all(RenderTarget target) => new(0, target.Height);
+
+    /// <summary>As many more on each side, within so many rows.</summary>
+    public Rows grown(int rows, int height)
+    {
+        int first = Math.Max(First - rows, 0);
+        return new Rows(first, Math.Min(First + Count + rows, height) - first);
+    }
+}
+
 /// <summary>The few pieces of OpenGL state that the renderer shares.</summary>
 static class Gl
 {
     public static RenderTarget Target { get; private set; }
 
+    /// <summary>The part of the target that drawing and clearing are confined to, in the framebuffer's pixels.</summary>
+    public static RenderTarget Clip { get; private set; }
+
     /// <summary>Confines drawing and clearing to the target.</summary>
     public static void bind(RenderTarget target)
     {
         Rlgl.DrawRenderBatchActive();
-        Target = target;
+        Target = Clip = target;
         Rlgl.EnableFramebuffer(target.Framebuffer);
         Rlgl.Viewport(target.X, target.Y, target.Width, target.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
+    }
+
+    /// <summary>Confines drawing and clearing further, to the target's rows from so many above its bottom, so many high.</summary>
+    public static void clip_rows(Rows rows)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var target = Target;
+        Clip = target with { Y = target.Y + rows.First, Height = rows.Count };
+        Rlgl.Scissor(Clip.X, Clip.Y, Clip.Width, Clip.Height);
     }
 
     public static void clear(Color color)

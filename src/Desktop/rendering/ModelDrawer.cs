@@ -131,10 +131,14 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             draw(batch, batch.Key.Mesh);
             return;
         }
-        var target = Gl.Target;
-        Rlgl.Scissor(target.X + (int)patch.Min.X, target.Y + (int)patch.Min.Y, (int)patch.Size.X, (int)patch.Size.Y);
+        var (target, clip) = (Gl.Target, Gl.Clip);
+        int bottom = Math.Max(target.Y + (int)patch.Min.Y, clip.Y);
+        int top = Math.Min(target.Y + (int)patch.Min.Y + (int)patch.Size.Y, clip.Y + clip.Height);
+        if (top <= bottom)
+            return;
+        Rlgl.Scissor(target.X + (int)patch.Min.X, bottom, (int)patch.Size.X, top - bottom);
         draw(batch, batch.Key.Mesh);
-        Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
+        Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
     /// <summary>Draws the outlines of the collected shadow casters with whatever shader is in use.</summary>

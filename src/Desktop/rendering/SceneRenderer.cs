@@ -14,6 +14,7 @@ sealed class SceneRenderer : IDisposable
     readonly Photographer m_photographer;
     readonly IDrawSource[] m_sources;
     readonly IOverlay[] m_overlays;
+    readonly WidgetDrawer? m_widgets;
     readonly DrawList m_list = new();
     readonly List<Camera> m_cameras = [];
 
@@ -26,12 +27,19 @@ sealed class SceneRenderer : IDisposable
     /// <summary>The quality that the frame is drawn in; a new one is taken at the start of a frame.</summary>
     Quality? m_quality;
 
+    /// <summary>Off, every camera draws every row of the screen; for comparing the two.</summary>
+    public static bool LeavesCoveredRows { get; set; } = true;
+
+    /// <summary>How many rows of the screen the cameras drawn before the widgets left alone in the last frame, for testers.</summary>
+    public static int RowsLeftAlone { get; private set; }
+
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
         m_models = new ModelDrawer(m_shaders, m_layer);
         m_sources = [m_models, .. sources];
         m_overlays = overlays;
+        m_widgets = sources.OfType<WidgetDrawer>().FirstOrDefault();
         m_photographer = new Photographer(m_shaders);
         Portrait.Photographer = m_photographer.take;
         // A portrait is developed into spare pixels, which go back once its picture has them: made now, as the game loads,
@@ -69,8 +77,19 @@ sealed class SceneRenderer : IDisposable
             Gl.bind(window);
             Gl.clear(Color.Black);
         }
+        // Cameras drawn before the widgets' leave alone the rows that the widgets hide wholly in this frame.
+        var shown = Rows.all(screen);
+        if (LeavesCoveredRows && m_widgets is { Camera: { } widgets_camera, Covered: var covered }
+            && (covered.Top > 0 || covered.Bottom > 0) && m_cameras.Contains(widgets_camera)
+            && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
+            shown = new Rows(covered.Bottom, screen.Height - covered.Top - covered.Bottom);
+        RowsLeftAlone = screen.Height - shown.Count;
         foreach (var camera in m_cameras)
-            draw(camera, screen);
+        {
+            if (camera == m_widgets?.Camera)
+                shown = Rows.all(screen);
+            draw(camera, screen, shown);
+        }
 
         Gl.bind(screen);
         foreach (var overlay in m_overlays)
@@ -103,7 +122,8 @@ sealed class SceneRenderer : IDisposable
         GpuMesh.Cache.clear();
     }
 
-    void draw(Camera camera, RenderTarget screen)
+    /// <param name="shown">The rows of the screen that show what the camera draws; it leaves the others as they were.</param>
+    void draw(Camera camera, RenderTarget screen, Rows shown)
     {
         var view = new CameraView(camera.View, camera.Projection, Light.for_camera(camera));
         var shadowing = view.Light is { ShadowStrength: > 0 } lit && m_shadows is not null ? lit : null;
@@ -133,13 +153,20 @@ sealed class SceneRenderer : IDisposable
             view = view with { Shadows = shadows };
         }
 
+        // The smoother reads a little way beyond the rows that it fills, which are drawn aside too.
+        var drawn = smoother is null ? shown : shown.grown(EdgeSmoother.READ_ROWS, screen.Height);
+        bool whole = drawn.Count == screen.Height;
         if (layered && m_layer.IsShown)
         {
-            m_layer.show(target, view);
+            m_layer.show(target, view, drawn);
+            if (!whole)
+                Gl.clip_rows(drawn);
         }
         else
         {
             Gl.bind(target);
+            if (!whole)
+                Gl.clip_rows(drawn);
             if (camera.ClearFlags == ClearFlags.SolidColor)
                 Gl.clear(camera.BackgroundColor);
             // Widgets are drawn flat in their order: a camera that shows nothing else leaves the depth as it found it,
@@ -149,7 +176,7 @@ sealed class SceneRenderer : IDisposable
         }
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
-        smoother?.show_on(screen, smooth);
+        smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);
     }
 
     /// <summary>

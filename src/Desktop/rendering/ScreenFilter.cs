@@ -9,9 +9,12 @@ sealed class ScreenFilter(string fragment_file) : IDisposable
     readonly uint m_no_vertices = Rlgl.LoadVertexArray();
 
     /// <param name="step">How far apart the shader's reads are, as a fraction of the texture.</param>
-    public void apply(RenderTexture source, RenderTarget target, Vector2 step)
+    /// <param name="rows">The target's rows that it fills; all when none are given.</param>
+    public void apply(RenderTexture source, RenderTarget target, Vector2 step, Rows? rows = null)
     {
         Gl.bind(target);
+        if (rows is { } some)
+            Gl.clip_rows(some);
         Gl.use_flat_state();
         Rlgl.DisableColorBlend();
         m_program.use();

@@ -339,7 +339,8 @@ sealed partial class SettledLayer : IDisposable
     /// Brings the picture into the target in place of clearing it, drawing it anew first if need be. The target must
     /// be as large as the picture was asked to be in <see cref="begin"/>.
     /// </summary>
-    public void show(RenderTarget target, in CameraView view)
+    /// <param name="rows">The target's rows that it is brought into; the rest are left as they were.</param>
+    public void show(RenderTarget target, in CameraView view, Rows rows)
     {
         if (m_picture is null || (m_picture.Target.Width, m_picture.Target.Height) != (target.Width, target.Height))
         {
@@ -358,8 +359,8 @@ sealed partial class SettledLayer : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(READ_FRAMEBUFFER, m_picture.Target.Framebuffer);
         Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, target.Framebuffer);
-        blit(0, 0, target.Width, target.Height, target.X, target.Y, target.X + target.Width, target.Y + target.Height,
-            COLOR_BITS | DEPTH_BITS);
+        blit(0, rows.First, target.Width, rows.First + rows.Count, target.X, target.Y + rows.First, target.X + target.Width,
+            target.Y + rows.First + rows.Count, COLOR_BITS | DEPTH_BITS);
         Gl.bind(target);
     }
 

@@ -3,14 +3,78 @@ using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
+/// <summary>Two boxes of a picture, in fractions of it from its top left, in which each of its pixels is wholly opaque.</summary>
+readonly record struct Opacity(Box Across, Box Down)
+{
+    public static readonly Opacity None = new(new Box(Vector2.One, Vector2.Zero), new Box(Vector2.One, Vector2.Zero));
+}
+
 /// <summary>
 /// A part of a texture on the graphics card, in fractions from its top left, and the part of that part that can colour a
 /// pixel, in fractions of it from its top left: around it the raster is clear, and drawing it there leaves the screen as
-/// it was.
+/// it was. Within the boxes of <see cref="Opaque"/> every pixel of it is wholly opaque, so that it hides whatever is under it.
 /// </summary>
-readonly record struct Patch(uint Texture, Box Area, Box Painted)
+readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque)
 {
     public static readonly Box Whole = new(Vector2.Zero, Vector2.One);
+
+    /// <summary>
+    /// Two boxes of pixels that are all wholly opaque, which cross in the middle: one as wide as the opaque run through the
+    /// middle of the middle row, and as tall as the rows above and below that are opaque over all of that run; the other
+    /// as tall as the run down the middle column, and as wide as the columns beside it that are opaque all down it. A
+    /// plaque with rounded corners is opaque across its middle band and down its middle. None when the middle is clear.
+    /// </summary>
+    /// <param name="pixels">RGBA rows, top first, with a margin of so many pixels around the raster.</param>
+    public static Opacity opaque_part(ReadOnlySpan<byte> pixels, int stride, int width, int height, int margin)
+    {
+        if (width == 0 || height == 0)
+            return Opacity.None;
+        bool at(ReadOnlySpan<byte> pixels, int x, int y) => pixels[(y + margin) * stride + (x + margin) * 4 + 3] == 0xFF;
+        bool row(ReadOnlySpan<byte> pixels, int y, int from, int to)
+        {
+            for (int x = from; x <= to; x++)
+            {
+                if (!at(pixels, x, y))
+                    return false;
+            }
+            return true;
+        }
+        bool column(ReadOnlySpan<byte> pixels, int x, int from, int to)
+        {
+            for (int y = from; y <= to; y++)
+            {
+                if (!at(pixels, x, y))
+                    return false;
+            }
+            return true;
+        }
+        var (middle_x, middle_y) = (width / 2, height / 2);
+        if (!at(pixels, middle_x, middle_y))
+            return Opacity.None;
+        Vector2 size = new(width, height);
+
+        int left = middle_x, right = middle_x, top = middle_y, bottom = middle_y;
+        while (left > 0 && at(pixels, left - 1, middle_y))
+            left--;
+        while (right + 1 < width && at(pixels, right + 1, middle_y))
+            right++;
+        while (top > 0 && row(pixels, top - 1, left, right))
+            top--;
+        while (bottom + 1 < height && row(pixels, bottom + 1, left, right))
+            bottom++;
+        Box across = new(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size);
+
+        (left, right, top, bottom) = (middle_x, middle_x, middle_y, middle_y);
+        while (top > 0 && at(pixels, middle_x, top - 1))
+            top--;
+        while (bottom + 1 < height && at(pixels, middle_x, bottom + 1))
+            bottom++;
+        while (left > 0 && column(pixels, left - 1, top, bottom))
+            left--;
+        while (right + 1 < width && column(pixels, right + 1, top, bottom))
+            right++;
+        return new Opacity(across, new Box(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size));
+    }
 
     /// <summary>
     /// The box around a raster's pixels that are not clear, grown by one pixel for the filtering that blends them with
@@ -115,8 +179,10 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
     static Patch upload_alone(Raster raster)
     {
         using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height);
+        var pixels = bitmap.GetPixelSpan();
         return new Patch(create_texture(bitmap.Width, bitmap.Height, bitmap.GetPixels()), Patch.Whole,
-            Patch.painted_part(bitmap.GetPixelSpan(), bitmap.RowBytes, bitmap.Width, bitmap.Height, margin: 0));
+            Patch.painted_part(pixels, bitmap.RowBytes, bitmap.Width, bitmap.Height, margin: 0),
+            Patch.opaque_part(pixels, bitmap.RowBytes, bitmap.Width, bitmap.Height, margin: 0));
     }
 
     unsafe Patch pack(Raster raster)
@@ -126,10 +192,12 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
         var (width, height) = (raster.Width + 2 * MARGIN, raster.Height + 2 * MARGIN);
         var (x, y) = reserve(width, height);
         Box painted;
+        Opacity opaque;
         if (easel.takes(raster.Width, raster.Height, MARGIN))
         {
             var rows = easel.paint(raster.Picture, raster.Width, raster.Height, MARGIN);
             painted = Patch.painted_part(rows, width * 4, raster.Width, raster.Height, MARGIN);
+            opaque = Patch.opaque_part(rows, width * 4, raster.Width, raster.Height, MARGIN);
             fixed (byte* first = rows)
                 Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, first);
         }
@@ -137,10 +205,11 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
         {
             using var bitmap = raster.Picture.rasterize(raster.Width, raster.Height, MARGIN);
             painted = Patch.painted_part(bitmap.GetPixelSpan(), bitmap.RowBytes, raster.Width, raster.Height, MARGIN);
+            opaque = Patch.opaque_part(bitmap.GetPixelSpan(), bitmap.RowBytes, raster.Width, raster.Height, MARGIN);
             Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, (void*)bitmap.GetPixels());
         }
         Vector2 corner = new(x + MARGIN, y + MARGIN);
-        return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE), painted);
+        return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE), painted, opaque);
     }
 
     (int x, int y) reserve(int width, int height)

@@ -51,6 +51,101 @@ sealed class StrokeDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>
+    /// Adds the boxes of the screen, in pixels from its bottom left, that the painter's strokes cover with wholly opaque
+    /// pixels when they are drawn in this frame: of upright quads at full opacity over the opaque part of a raster that is
+    /// on the card already. A quad that may wait for its turn, or shows a texture, is left out, as is anything in doubt.
+    /// </summary>
+    public void find_opaque(Painter painter, List<Box> into)
+    {
+        if (GpuTextures.IsWarming)
+            return;
+        var vertices = painter.Vertices;
+        var strokes = painter.Strokes;
+        // By index: the list's enumerator, taken through its interface, would be made anew in every frame.
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            PaintStroke stroke = strokes[i];
+            if (stroke.Texture is not null || turns_for(stroke.Raster) is not null || !sheet_of(stroke.Raster).holds(stroke.Raster))
+                continue;
+            var opaque = sheet_of(stroke.Raster).patch_of(stroke.Raster).Opaque;
+            // Filtering blends a texel with its neighbours half a texel away: only the part of a box that much inside it
+            // reads opaque texels alone.
+            var texel = Vector2.One / new Vector2(stroke.Raster.Width, stroke.Raster.Height);
+            var (across, down) = (new Box(opaque.Across.Min + texel / 2, opaque.Across.Max - texel / 2),
+                new Box(opaque.Down.Min + texel / 2, opaque.Down.Max - texel / 2));
+            var quads = vertices.Slice(stroke.FirstVertex, stroke.VertexCount);
+            for (int first = 0; first + 4 <= quads.Length; first += 4)
+            {
+                if (opaque_part(quads.Slice(first, 4), across) is { } one)
+                    into.Add(one);
+                if (opaque_part(quads.Slice(first, 4), down) is { } other)
+                    into.Add(other);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where on the screen an upright quad at full opacity samples its picture within a box of it; none for any other quad.
+    /// </summary>
+    public static Box? opaque_part(ReadOnlySpan<PaintVertex> quad, Box opaque)
+    {
+        // How far apart two corners may be on a side, clipping having left them a little off it; the box found is kept
+        // as far inside, as a pixel whose middle lies on its edge may fall either side of it.
+        const float NEAR = 1e-3f;
+        // The same for the picture's fractions, which clipping leaves as far off: a thousandth of a pixel of a large one.
+        const float NEAR_FRACTION = 1e-6f;
+        if (opaque.Size is not { X: > 0, Y: > 0 })
+            return null;
+        var (min, max) = (quad[0].Position, quad[0].Position);
+        foreach (var vertex in quad)
+        {
+            if (vertex.Color.W < 1)
+                return null;
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        }
+        if (!(max.X - min.X > 2 * NEAR && max.Y - min.Y > 2 * NEAR))
+            return null;
+        // Upright: a corner at each of the box's corners, and the picture's fractions alike along each side.
+        Vector2 uv_low = default, uv_high = default;
+        int corners = 0;
+        foreach (var vertex in quad)
+        {
+            var at = vertex.Position;
+            bool left = at.X - min.X < NEAR, bottom = at.Y - min.Y < NEAR;
+            if (!(left || max.X - at.X < NEAR) || !(bottom || max.Y - at.Y < NEAR))
+                return null;
+            corners |= 1 << ((left ? 0 : 1) + (bottom ? 0 : 2));
+            if (left) uv_low.X = vertex.Uv.X; else uv_high.X = vertex.Uv.X;
+            if (bottom) uv_low.Y = vertex.Uv.Y; else uv_high.Y = vertex.Uv.Y;
+        }
+        if (corners != 0b1111)
+            return null;
+        foreach (var vertex in quad)
+        {
+            bool left = vertex.Position.X - min.X < NEAR, bottom = vertex.Position.Y - min.Y < NEAR;
+            if (Math.Abs(vertex.Uv.X - (left ? uv_low.X : uv_high.X)) > NEAR_FRACTION
+                || Math.Abs(vertex.Uv.Y - (bottom ? uv_low.Y : uv_high.Y)) > NEAR_FRACTION)
+                return null;
+        }
+        // The opaque box taken back onto the screen along each side, within the quad.
+        (min, max) = (min + new Vector2(NEAR), max - new Vector2(NEAR));
+        var (from, to) = (span(min.X, max.X, uv_low.X, uv_high.X, opaque.Min.X, opaque.Max.X),
+            span(min.Y, max.Y, uv_low.Y, uv_high.Y, opaque.Min.Y, opaque.Max.Y));
+        var box = new Box(new Vector2(from.X, to.X), new Vector2(from.Y, to.Y));
+        return box.Size is { X: > 0, Y: > 0 } ? box : null;
+
+        // Where along a side the fractions lie within the opaque ones, kept as far inside; nothing when none do.
+        static Vector2 span(float low, float high, float uv_low, float uv_high, float opaque_low, float opaque_high)
+        {
+            if (uv_low == uv_high)
+                return uv_low >= opaque_low && uv_low <= opaque_high ? new Vector2(low, high) : Vector2.Zero;
+            float one = low + (opaque_low - uv_low) / (uv_high - uv_low) * (high - low);
+            float other = low + (opaque_high - uv_low) / (uv_high - uv_low) * (high - low);
+            return new Vector2(Math.Max(Math.Min(one, other) + NEAR, low), Math.Min(Math.Max(one, other) - NEAR, high));
+        }
+    }
+
     public void Dispose()
     {
         m_art.Dispose();
@@ -119,6 +214,6 @@ sealed class StrokeDrawer : IDisposable
 
     Patch patch_of(PaintStroke stroke) =>
         stroke.Texture is { } texture
-            ? new Patch(GpuTextures.id_of(texture), Patch.Whole, Patch.Whole)
+            ? new Patch(GpuTextures.id_of(texture), Patch.Whole, Patch.Whole, Opacity.None)
             : sheet_of(stroke.Raster).patch_of(stroke.Raster);
 }

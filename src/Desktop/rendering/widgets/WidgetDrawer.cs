@@ -21,10 +21,22 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     readonly Painter m_painter = new(ROOM_FOR_VERTICES, ROOM_FOR_STROKES);
     readonly StrokeDrawer m_strokes = new();
     readonly HashSet<int> m_interruptions = [];
-    readonly List<int> m_batch_starts = [];
+    readonly List<int> m_batch_starts = [], m_batch_queues = [];
     IReadOnlyList<PlacedWidget> m_shown = [];
 
-    /// <summary>Hands out the queues of the models and particles.</summary>
+    /// <summary>This frame's boxes of wholly opaque pixels, found once the widgets are painted.</summary>
+    readonly List<Box> m_opaque = new(64);
+
+    /// <summary>The camera that draws the widgets in this frame, once they are painted; none when none does.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>
+    /// How many rows of the screen's pixels, from its top and from its bottom, this frame's widgets cover wholly with opaque
+    /// pixels: what cameras drawn before theirs leave there is not seen.
+    /// </summary>
+    public (int Top, int Bottom) Covered { get; private set; }
+
+    /// <summary>Hands out the queues of the models and particles, and paints the widgets for their camera.</summary>
     public void begin_frame()
     {
         m_shown = UICamera.Main?.Root.survey() ?? [];
@@ -38,27 +50,17 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
             m_interruptions.Add((renderer.RenderQueue - FIRST_QUEUE + QUEUE_STEP) / QUEUE_STEP);
         }
         m_strokes.begin_frame();
+        paint();
     }
 
     public bool TestsDepth => false;
 
     public void collect(Camera camera, DrawList list)
     {
-        if (UICamera.Main?.Root is not { } root || root.Camera != camera)
+        if (camera != Camera)
             return;
-        m_painter.clear();
-        m_batch_starts.Clear();
-        for (int i = 0; i < m_shown.Count; i++)
-        {
-            if (i == 0 || m_interruptions.Contains(i))
-            {
-                list.add(this, m_batch_starts.Count, queue_of(i));
-                m_batch_starts.Add(m_painter.Strokes.Count);
-            }
-            (m_shown[i].Part as UIWidget)?.RenderQueue = queue_of(i);
-            m_painter.paint(m_shown[i], root.PixelsPerUnit);
-        }
-        m_batch_starts.Add(m_painter.Strokes.Count);
+        for (int i = 0; i + 1 < m_batch_starts.Count; i++)
+            list.add(this, i, m_batch_queues[i]);
     }
 
     public void draw(in CameraView view, int index)
@@ -68,6 +70,65 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     }
 
     public void Dispose() => m_strokes.Dispose();
+
+    /// <summary>
+    /// Paints the widgets before any camera draws, so that what they cover is known to the cameras drawn before theirs.
+    /// </summary>
+    void paint()
+    {
+        m_painter.clear();
+        m_batch_starts.Clear();
+        m_batch_queues.Clear();
+        (Camera, Covered) = (null, default);
+        if (UICamera.Main?.Root is not { } root || root.Camera is not { } camera || !Camera.All.Contains(camera))
+            return;
+        Camera = camera;
+        for (int i = 0; i < m_shown.Count; i++)
+        {
+            if (i == 0 || m_interruptions.Contains(i))
+            {
+                m_batch_queues.Add(queue_of(i));
+                m_batch_starts.Add(m_painter.Strokes.Count);
+            }
+            (m_shown[i].Part as UIWidget)?.RenderQueue = queue_of(i);
+            m_painter.paint(m_shown[i], root.PixelsPerUnit);
+        }
+        m_batch_starts.Add(m_painter.Strokes.Count);
+        m_opaque.Clear();
+        m_strokes.find_opaque(m_painter, m_opaque);
+        Covered = covered_rows(m_opaque, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>
+    /// How many rows of pixels from the top and from the bottom of a screen the boxes cover together, each pixel's middle
+    /// within one of them.
+    /// </summary>
+    public static (int Top, int Bottom) covered_rows(List<Box> boxes, int width, int height)
+    {
+        int top = 0, bottom = 0;
+        while (top < height && row_covered(boxes, height - 1 - top + 0.5f, width))
+            top++;
+        while (bottom < height - top && row_covered(boxes, bottom + 0.5f, width))
+            bottom++;
+        return (top, bottom);
+    }
+
+    /// <summary>Whether the boxes that lie across a height hold the middle of every pixel of that row.</summary>
+    static bool row_covered(List<Box> boxes, float y, int width)
+    {
+        // The first pixel not known to be covered.
+        int next = 0;
+        for (bool grew = true; grew && next < width;)
+        {
+            grew = false;
+            foreach (var box in boxes)
+            {
+                if (box.Min.Y <= y && box.Max.Y >= y && box.Min.X <= next + 0.5f && box.Max.X >= next + 0.5f)
+                    (next, grew) = ((int)MathF.Floor(box.Max.X - 0.5f) + 1, true);
+            }
+        }
+        return next >= width;
+    }
 
     static int queue_of(int place) => FIRST_QUEUE + place * QUEUE_STEP;
 }
