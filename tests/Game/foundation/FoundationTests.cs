@@ -14,21 +14,25 @@ public sealed class FoundationTests : EngineTest
         Assert.Null(Manager.Instance);
     }
 
+    /// <summary>A finger's result is renewed in each frame: one that slides off the target finds nothing under it.</summary>
     [Fact]
     public void a_touch_hits_what_the_camera_sees_and_passes_through_the_ignored_layer()
     {
         new SceneObject("Camera").add_component<Camera>();
         foreach (var (name, layer, distance) in new[] { ("Glass", InputManager.IGNORE_RAYCAST_LAYER, 3), ("Target", 0, 6) })
             new SceneObject(name) { Layer = layer, Transform = { Position = new(0, 0, distance) } }.add_component<BoxCollider>();
-        List<TouchResult> seen = [];
-        InputManager.OnTouchResultEvent += seen.AddRange;
+        List<(string?, int, TouchPhase)> seen = [];
+        InputManager.OnTouchResultEvent += touches =>
+            seen.AddRange(touches.Select(touch => (touch.TouchedObject?.Name, touch.TouchIndex, touch.Phase)));
         frames(3);
 
         Input.feed_mouse(new Vector2(Screen.Width, Screen.Height) / 2, down: true);
         frames();
         InputManager.simulate_touch(Vector2.Zero, TouchPhase.Ended);
-        Assert.Equal([("Target", 0), ("Target", 0), (null, 1)],
-            seen.Select(touch => (touch.TouchedObject?.Name, touch.TouchIndex)));
+        Input.feed_mouse(new Vector2(2, 2), down: true);
+        frames();
+        Assert.Equal([("Target", 0, TouchPhase.Began), ("Target", 0, TouchPhase.Began), (null, 1, TouchPhase.Ended),
+            (null, 0, TouchPhase.Moved)], seen[..4]);
     }
 
     [Fact]

@@ -26,10 +26,16 @@ public sealed class InputManager : Component
     /// times a second, and each tap would have made both lists again. A layer may take itself out while it is asked.
     /// </summary>
     readonly List<TouchResult> m_touches = [];
+
+    /// <summary>One result for each finger, renewed in every frame that it is down rather than made again.</summary>
+    readonly List<TouchResult> m_fingers = [];
     readonly List<IInputLayer> m_layers_asked = [];
     readonly Dictionary<string, BoundingBox> m_invalid_ui_rects = [];
 
-    /// <summary>The list is filled anew for each touch: a listener reads it as it is raised, and may keep its touches.</summary>
+    /// <summary>
+    /// The list and a finger's result are filled anew for each touch: a listener reads them as it is raised, and copies
+    /// what it keeps.
+    /// </summary>
     public event Action<List<TouchResult>>? on_touch_result_event;
 
     /// <inheritdoc cref="on_touch_result_event"/>
@@ -98,7 +104,11 @@ public sealed class InputManager : Component
         var touches = m_touches;
         touches.Clear();
         for (int i = 0; i < Input.Touches.Count; i++)
-            touches.Add(new TouchResult { ScreenTouchPosition = Input.Touches[i].Position, Phase = Input.Touches[i].Phase });
+        {
+            if (m_fingers.Count == i)
+                m_fingers.Add(new TouchResult());
+            touches.Add(m_fingers[i].renew(Input.Touches[i].Position, Input.Touches[i].Phase));
+        }
         touches.add_unique(simulated);
         for (int i = 0; i < touches.Count; i++)
             touches[i].TouchIndex = i;

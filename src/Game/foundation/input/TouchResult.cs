@@ -16,4 +16,12 @@ public sealed class TouchResult
     public TouchPhase Phase { get; set; } = TouchPhase.Stationary;
 
     public int TouchIndex { get; set; } = -1;
+
+    /// <summary>Starts it over for a finger's place in a new frame, with nothing found under it yet.</summary>
+    internal TouchResult renew(Vector2 position, TouchPhase phase)
+    {
+        (TouchedObject, RaycastIntersectionPosition, RaycastCamera) = (null, default, null);
+        (ScreenTouchPosition, Phase, TouchIndex) = (position, phase, -1);
+        return this;
+    }
 }

@@ -143,6 +143,10 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     {
         close_machine();
         yield return null;
+        // The old machine's objects, gone now, would otherwise wait in the oldest generation beside every one built for
+        // the new machine until the switch is over, and make the highest mark of a long play.
+        Collector.give_back();
+        yield return null;
         prepare_machine(target.m_machine_id);
         yield return null;
         switch_to(target, closed: true);
