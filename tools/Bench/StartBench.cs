@@ -35,12 +35,16 @@ static class StartBench
         // that one of them allocates: the frames of start-up that a player sees stand still.
         (double processor, long allocated) = (ProcessorTime.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
         (double slowest, long heaviest) = (0, 0);
+        // Which frame the slowest was, and what start-up was doing in it, so that a missed goal says where to look.
+        (int slowest_frame, string slowest_phase) = (0, "");
         PlayRun.run(new StartOptions { DataFolder = data }, after_frame: () =>
         {
             double seconds = (DateTime.Now - started).TotalSeconds;
             if (first_picture is not null && dropped is null)
             {
-                slowest = Math.Max(slowest, ProcessorTime.Milliseconds - processor);
+                double frame = ProcessorTime.Milliseconds - processor;
+                if (frame > slowest)
+                    (slowest, slowest_frame, slowest_phase) = (frame, Time.FrameCount, phase());
                 heaviest = Math.Max(heaviest, GC.GetAllocatedBytesForCurrentThread() - allocated);
             }
             (processor, allocated) = (ProcessorTime.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
@@ -57,6 +61,7 @@ static class StartBench
                 dropped ?? seconds, is_cached ? 3 : 6, "s");
             Figure.aside("to the first picture", first_picture.Value, "s");
             Figure.at_most("start-up's slowest frame after the first picture, on the processor", slowest, 150, "ms");
+            Figure.note($"  the slowest of them is frame {slowest_frame}, {slowest_phase}");
             Figure.aside("the most that one of those frames allocates", heaviest / (1024.0 * 1024), "MB");
             Figure.aside("to the end of start-up, when tapping began", initialized ?? double.NaN, "s");
             Figure.aside("processor time of the main thread", ProcessorTime.Milliseconds / 1e3, "s");
@@ -67,4 +72,10 @@ static class StartBench
         });
         Directory.Move(art, kept_art);
     }
+
+    /// <summary>What start-up does in the frame that has just ended.</summary>
+    static string phase() =>
+        WorldHold.IsWarming ? "the world drawn unseen" :
+        WorldHold.IsHolding ? "a start-up step or start" :
+        Main.Instance is { IsDoneInitializing: true } ? "in play" : "the deferred steps or the first frames shown";
 }
