@@ -53,8 +53,9 @@ public sealed partial class Main
         gather_state();
         float start = Time.RealtimeSinceStartup;
         ReadOnlyMemory<byte>? body = SaveSystem.save_game_state_in_background(SaveSystem.SAVE_FILE_NAME_DEFAULT);
-        // The post keeps what it sends, and the next save writes over this body: only a post takes a copy of it.
-        finish_save(start, body is { } sent && CanPostToCloud ? sent.ToArray() : null);
+        // The post keeps what it sends, and the next save writes over this body: only a post takes a copy of it, and
+        // most periodic saves fall between two posts.
+        finish_save(start, body is { } sent && CanPostToCloud && CloudSaveHandler.IsAutoPostActive ? sent.ToArray() : null);
     }
 
     static bool CanPostToCloud => AccountsManager.Instance.IsLoggedIn && NetworkStateManager.IsConnected;

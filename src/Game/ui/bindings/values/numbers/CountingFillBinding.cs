@@ -131,11 +131,13 @@ public abstract class CountingFillBinding : ValueFloatBinding
     IEnumerator update_number_routine()
     {
         set_counting(true);
+        // Its steps are all of one length, so that one wait serves them all.
+        var between_updates = new WaitForSeconds(m_time_between_updates);
         while (m_current_value != Goal)
         {
             float t = m_counting_time_counter / m_counting_timespan_in_seconds;
             show(t >= 1 ? Goal : step_at(float.Lerp(m_starting_value, Goal, CountingCurve.progress(m_counting_curve, t))));
-            yield return new WaitForSeconds(m_time_between_updates);
+            yield return between_updates;
             m_counting_time_counter += m_time_between_updates;
         }
         // The range may have changed under a number that has not.
