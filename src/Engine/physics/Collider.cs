@@ -111,6 +111,9 @@ public abstract class Collider : Component
     /// <summary>The least and greatest corners of the box along the world's axes that holds it, as the last step left it.</summary>
     public (Vector3 Min, Vector3 Max) Bounds => (m_box.Min, m_box.Max);
 
+    /// <summary>The box along the world's axes that holds it, as the last step left it.</summary>
+    internal ref readonly JBoundingBox Box => ref m_box;
+
     /// <summary>
     /// Whether the upright line through <paramref name="point"/> passes through it, as the last step left it: the point lies
     /// in its shadow from straight above.

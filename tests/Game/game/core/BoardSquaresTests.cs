@@ -29,7 +29,8 @@ public sealed class BoardSquaresTests : EngineTest
 
     /// <summary>
     /// The coins of one square share a list of those near them, which must not outlive the board it was gathered from: after
-    /// the items move and the squares are filled again, each point finds them where they lie now.
+    /// the items move and the squares are filled again, each point finds them, and the places it reads of them, where they lie
+    /// now.
     /// </summary>
     [Fact]
     public void a_square_gathers_its_near_items_once_for_each_filling()
@@ -46,8 +47,10 @@ public sealed class BoardSquaresTests : EngineTest
         items[2].Transform.Position = new Vector3(0.2f, 0.1f, 0.2f);
         items[0].Transform.Position = new Vector3(1.5f, 0.1f, 1.5f);
         squares.fill(items, SIDE);
-        Assert.Equal([items[1], items[2]], squares.near(new Vector3(0.05f, 0, 0.05f)));
-        Assert.Equal([items[0]], squares.near(new Vector3(1.5f, 0, 1.5f)));
+        Assert.Equal([items[1], items[2]], squares.near(new Vector3(0.05f, 0, 0.05f), out var places));
+        Assert.Equal([items[1].Transform.Position, items[2].Transform.Position], places);
+        Assert.Equal([items[0]], squares.near(new Vector3(1.5f, 0, 1.5f), out places));
+        Assert.Equal([items[0].Transform.Position], places);
     }
 
     static ItemCollectable item(float x, float z)

@@ -237,12 +237,12 @@ public sealed class BedTidy : Component
                 continue;
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
-            List<ItemCollectable> near = m_squares.near(middle);
+            List<ItemCollectable> near = m_squares.near(middle, out List<Vector3> places);
             float lowest = lowest_point(middle.Y, up, radius, half_thickness);
             Vector3? under = middle.Z > face_z || lowest < m_floor_y + above_ground || MathF.Abs(up.Y) < s_flat_cosine
-                ? null : column_under(coin, middle, near);
+                ? null : column_under(coin, middle, near, places);
             if (under is null && middle.Z < face_z && lowest > too_high_on_floor && MathF.Abs(up.Y) >= m_steep_cosine)
-                under = heap_under(coin, middle, radius, near);
+                under = heap_under(coin, middle, radius, near, places);
             Vector3? to_lower = under is null && fresh && !parked && middle.Z < face_z && lowest > landed_too_high
                 && MathF.Abs(up.Y) >= m_steep_cosine && scale < BedRest.GIANT_SCALE
                 ? way_to_lower(coin, middle, radius, face_z, items) : null;
@@ -250,7 +250,7 @@ public sealed class BedTidy : Component
                 under = middle - to_lower;
             bool on_column = middle.Z > face_z ? lowest > too_high_on_top : under is not null;
             if (!on_column && is_propped_at_a_wall(middle, up, radius))
-                (on_column, under) = (true, heap_under(coin, middle, radius, near));
+                (on_column, under) = (true, heap_under(coin, middle, radius, near, places));
             bool at_the_face = middle.Z < face_z && face_z - middle.Z < 2 * radius;
             bool in_a_lane = MathF.Abs(middle.X) > m_side_lane_x;
             Vector3? off_the_face = on_column || middle.Z > face_z || face_z - middle.Z > FOLDED_RADII * radius
@@ -510,20 +510,21 @@ public sealed class BedTidy : Component
     /// one does that has another squarely under it in turn, as in a column whose coins each came down a little aside of the
     /// one before. Else nothing.
     /// </summary>
-    Vector3? column_under(Rizi coin, Vector3 middle, List<ItemCollectable> items)
+    Vector3? column_under(Rizi coin, Vector3 middle, List<ItemCollectable> items, List<Vector3> places)
     {
         ItemCollectable? on = null;
+        Vector3 on_at = default;
         int under = 0;
-        foreach (ItemCollectable other in items)
+        for (int i = 0; i < items.Count; i++)
         {
-            if (other == coin || !lies_squarely_under(other, middle))
+            ItemCollectable other = items[i];
+            if (!lies_squarely_under(other, places[i], middle) || other == coin)
                 continue;
             under++;
-            if (on is null || other.Transform.Position.Y > on.Transform.Position.Y)
-                on = other;
+            if (on is null || places[i].Y > on_at.Y)
+                (on, on_at) = (other, places[i]);
         }
-        return on is not null && (under > 1 || has_squarely_under(on, on.Transform.Position, coin, items))
-            ? on.Transform.Position : null;
+        return on is not null && (under > 1 || has_squarely_under(on, on_at, coin, items, places)) ? on_at : null;
     }
 
     /// <summary>
@@ -532,14 +533,15 @@ public sealed class BedTidy : Component
     /// its rim counts for next to nothing. Nothing, when the highest of them lies too far down to touch it: it lies on a prize
     /// or leans on a wall, say, or has only just been let go above the pile.
     /// </summary>
-    Vector3? heap_under(Rizi coin, Vector3 middle, float radius, List<ItemCollectable> items)
+    Vector3? heap_under(Rizi coin, Vector3 middle, float radius, List<ItemCollectable> items, List<Vector3> places)
     {
         Vector3 sum = Vector3.Zero;
         float weight = 0, nearest = float.PositiveInfinity;
-        foreach (ItemCollectable other in items)
+        for (int i = 0; i < items.Count; i++)
         {
             // Most of those near lie in no layer that bears it, the cheapest thing to ask first.
-            Vector3 at = other.Transform.Position;
+            ItemCollectable other = items[i];
+            Vector3 at = places[i];
             float below = middle.Y - at.Y;
             if (below < m_coin_half_thickness || below > BEARING_LAYERS * 2 * m_coin_half_thickness || other == coin
                 || other is not Rizi)
@@ -556,21 +558,24 @@ public sealed class BedTidy : Component
     }
 
     /// <summary>Whether a coin other than the one above it lies squarely under this coin, whose middle is here.</summary>
-    bool has_squarely_under(ItemCollectable coin, Vector3 middle, ItemCollectable above, List<ItemCollectable> items)
+    bool has_squarely_under(ItemCollectable coin, Vector3 middle, ItemCollectable above, List<ItemCollectable> items,
+        List<Vector3> places)
     {
-        foreach (ItemCollectable other in items)
+        for (int i = 0; i < items.Count; i++)
         {
-            if (other != coin && other != above && lies_squarely_under(other, middle))
+            if (lies_squarely_under(items[i], places[i], middle) && items[i] != coin && items[i] != above)
                 return true;
         }
         return false;
     }
 
-    /// <summary>Whether this is a coin lying lower than a coin whose middle is here, within half a radius of it across.</summary>
-    bool lies_squarely_under(ItemCollectable other, Vector3 middle)
+    /// <summary>
+    /// Whether this is a coin, lying at <paramref name="at"/>, lower than a coin whose middle is here, within half a radius of it
+    /// across.
+    /// </summary>
+    bool lies_squarely_under(ItemCollectable other, Vector3 at, Vector3 middle)
     {
         float near = SQUARELY_RADII * m_coin_radius;
-        Vector3 at = other.Transform.Position;
         float apart_x = at.X - middle.X, apart_z = at.Z - middle.Z;
         return at.Y < middle.Y - m_coin_half_thickness && (apart_x * apart_x) + (apart_z * apart_z) < near * near && other is Rizi;
     }

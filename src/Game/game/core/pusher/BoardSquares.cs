@@ -4,14 +4,16 @@ namespace CoinShover;
 /// The items on the board by square of the floor, looked at from above, so that what lies near a coin is found without
 /// looking at every item for every coin. Those near a point come in the board's own order, so that whatever is reckoned over
 /// them comes out as it would over the whole board. The coins of one square share those near them: a full board has a score
-/// of coins in each, and the list is gathered once for all of them.
+/// of coins in each, and the list is gathered once for all of them, with where each item lay at the fill, read once for
+/// all the coins that look through it.
 /// </summary>
 sealed class BoardSquares
 {
     readonly Dictionary<(int X, int Z), List<int>> m_squares = [];
     readonly List<int> m_unplaced = [], m_found = [];
-    readonly Dictionary<(int X, int Z), List<ItemCollectable>> m_near = [];
-    readonly Stack<List<ItemCollectable>> m_spare = [];
+    readonly Dictionary<(int X, int Z), (List<ItemCollectable> Items, List<Vector3> Places)> m_near = [];
+    readonly Stack<(List<ItemCollectable> Items, List<Vector3> Places)> m_spare = [];
+    readonly List<Vector3> m_places = [];
     List<ItemCollectable> m_items = [];
     float m_side = 1;
 
@@ -21,16 +23,19 @@ sealed class BoardSquares
         (m_items, m_side) = (items, side);
         foreach (List<int> square in m_squares.Values)
             square.Clear();
-        foreach (List<ItemCollectable> near in m_near.Values)
+        foreach (var near in m_near.Values)
         {
-            near.Clear();
+            near.Items.Clear();
+            near.Places.Clear();
             m_spare.Push(near);
         }
         m_near.Clear();
         m_unplaced.Clear();
+        m_places.Clear();
         for (int i = 0; i < items.Count; i++)
         {
             Vector3 at = items[i].Transform.Position;
+            m_places.Add(at);
             if (float.IsFinite(at.X) && float.IsFinite(at.Z))
                 square_at(at).Add(i);
             else
@@ -42,11 +47,20 @@ sealed class BoardSquares
     /// The items in the square of this point and those around it, in the board's order; one whose place is no number is near
     /// everything. The list serves until the next <see cref="fill"/>, and is not to be changed.
     /// </summary>
-    public List<ItemCollectable> near(Vector3 point)
+    public List<ItemCollectable> near(Vector3 point) => near(point, out _);
+
+    /// <summary>
+    /// As <see cref="near(Vector3)"/>, with where each of them lay at the fill, side by side: nothing is to be moved until the
+    /// next fill for the places to hold.
+    /// </summary>
+    public List<ItemCollectable> near(Vector3 point, out List<Vector3> places)
     {
         var key = key_of(point);
-        if (m_near.TryGetValue(key, out List<ItemCollectable>? near))
-            return near;
+        if (m_near.TryGetValue(key, out var found))
+        {
+            places = found.Places;
+            return found.Items;
+        }
         m_found.Clear();
         m_found.AddRange(m_unplaced);
         var (x, z) = key;
@@ -59,11 +73,15 @@ sealed class BoardSquares
             }
         }
         m_found.Sort();
-        near = m_spare.TryPop(out List<ItemCollectable>? spare) ? spare : [];
+        var near = m_spare.TryPop(out var spare) ? spare : ([], []);
         foreach (int i in m_found)
-            near.Add(m_items[i]);
+        {
+            near.Items.Add(m_items[i]);
+            near.Places.Add(m_places[i]);
+        }
         m_near[key] = near;
-        return near;
+        places = near.Places;
+        return near.Items;
     }
 
     List<int> square_at(Vector3 at)
