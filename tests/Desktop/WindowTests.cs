@@ -133,41 +133,37 @@ public sealed class WindowTests : IDisposable
     /// drawn again there: the frame is the same to the pixel as the same frame drawn afresh.
     /// </summary>
     [Fact]
-    public void what_moving_shadows_fall_on_in_the_settled_picture_looks_as_it_does_drawn_afresh()
-    {
-        string[] shots = [.. new[] { "copied", "afresh" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
-        m_drive.run(UNTIL_PLAYABLE + $"""
-            call TutorialManager.debug_skip_tutorials
-            wait 1
-            tap_until 0.5 0.74 Statistics.CoinsDroppedThisSession 12 40
-            wait 1.7
-            expect SettledLayer.ModelsInPicture >=10
-            shot "{shots[0]}"
-            call SettledLayer.set_IsEnabled False
-            shot "{shots[1]}"
-            """, "--window", "--every-frame");
-
-        Assert.Equal(0, differing_from_the_last(shots).Single());
-    }
+    public void what_moving_shadows_fall_on_in_the_settled_picture_looks_as_it_does_drawn_afresh() =>
+        looks_the_same_with_the_shortcut_off(coins: 12, settling: 1.7,
+            shortcut: "expect SettledLayer.ModelsInPicture >=10", off: "call SettledLayer.set_IsEnabled False");
 
     /// <summary>
     /// Coins falling under the HUD's top bar, which hides the rows under it wholly, so that the board's camera leaves them
     /// alone: the frame is the same to the pixel as the same frame with every row drawn.
     /// </summary>
     [Fact]
-    public void the_rows_that_the_widgets_hide_wholly_look_as_they_do_with_the_board_drawn_under_them()
+    public void the_rows_that_the_widgets_hide_wholly_look_as_they_do_with_the_board_drawn_under_them() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2,
+            shortcut: "expect SceneRenderer.RowsLeftAlone >=40",
+            off: "call SceneRenderer.set_LeavesCoveredRows False", drawn: "expect SceneRenderer.RowsLeftAlone 0");
+
+    /// <summary>
+    /// Drops coins with every frame drawn, holds that a shortcut of the drawing was at work in the frame shot, and compares
+    /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was).
+    /// </summary>
+    void looks_the_same_with_the_shortcut_off(int coins, double settling, string shortcut, string off, string drawn = "")
     {
-        string[] shots = [.. new[] { "left-alone", "drawn" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
+        string[] shots = [.. new[] { "shortcut", "drawn" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
         m_drive.run(UNTIL_PLAYABLE + $"""
             call TutorialManager.debug_skip_tutorials
             wait 1
-            tap_until 0.5 0.74 Statistics.CoinsDroppedThisSession 6 40
-            wait 0.2
+            tap_until 0.5 0.74 Statistics.CoinsDroppedThisSession {coins} 40
+            wait {settling.ToString(System.Globalization.CultureInfo.InvariantCulture)}
             shot "{shots[0]}"
-            expect SceneRenderer.RowsLeftAlone >=40
-            call SceneRenderer.set_LeavesCoveredRows False
+            {shortcut}
+            {off}
             shot "{shots[1]}"
-            expect SceneRenderer.RowsLeftAlone 0
+            {drawn}
             """, "--window", "--every-frame");
 
         Assert.Equal(0, differing_from_the_last(shots).Single());
