@@ -118,6 +118,10 @@ sealed partial class Actor : IDrawPose
     {
         (m_pose, m_drawn_from, m_in_step, m_steered, m_target, m_step) = (default, default, false, false, null, 0);
         m_parts_changed = true;
+        // Parked a solver step ago, it is still awake and due to fall asleep at the next, and waking a body that is awake does
+        // not call that off: it would hang asleep where it is let go. Alone and with no shape, it is put to sleep now, and wakes.
+        if (Body.IsActive && Body.Island.Bodies.Count == 1)
+            m_simulation.World.ForceSleepIsland(Body.Island);
         Body.MotionType = MotionType.Dynamic;
         Body.AffectedByGravity = false;
         Body.SetActivationState(true);

@@ -70,6 +70,30 @@ public sealed class SolverStepTests : PhysicsTest
         Assert.Equal(place.X + expected.X * STEP, body.Position.X, 1e-4f);
     }
 
+    /// <summary>
+    /// A pool hands back the coin that it was last given, and on a busy board one comes back a single solver step after it
+    /// went: it falls from where it is let go, as a new one does, and does not hang there asleep.
+    /// </summary>
+    [Fact]
+    public void a_coin_back_from_its_pool_a_solver_step_after_it_went_falls()
+    {
+        floor();
+        var used = coin(0, 0.3f, 0);
+        steps(2);
+        FrameLoop.run_frame(STEP * 0.7f);
+        used.SceneObject.set_active(false);
+        long parked = Physics.SolverSteps;
+        // The physics step's last solver step, and the next begins with the coin let go.
+        FrameLoop.run_frame(STEP * 0.31f);
+        Assert.Equal((parked + 1, 0), (Physics.SolverSteps, Physics.SolverSteps % SOLVER_STEPS));
+
+        used.Position = new(0, 1, 0);
+        used.SceneObject.set_active(true);
+        steps(10);
+        Assert.InRange(used.Position.Y, 0.3f, 0.8f);
+        Assert.False(used.IsSleeping);
+    }
+
     sealed class StepCounter : Component
     {
         public int Steps { get; private set; }
