@@ -18,10 +18,16 @@ public static class WorldHold
     /// <summary>Whether the start callbacks that waited for the work are still to be made, a piece each.</summary>
     static bool s_is_starting;
 
+    /// <summary>
+    /// Whether the solver's copy of the scene is still being brought to where the work and the starts left it, a collider a
+    /// piece, which the first physics step would otherwise do all at once.
+    /// </summary>
+    static bool s_is_catching_up;
+
     /// <summary>Whether the work and the starts are done, and the hold waits for the picture of the world to be ready.</summary>
     static bool s_is_warming;
 
-    public static bool IsHolding => s_work is not null || s_is_starting || s_is_warming;
+    public static bool IsHolding => s_work is not null || s_is_starting || s_is_catching_up || s_is_warming;
 
     /// <summary>
     /// Whether the world, all started, is being drawn unseen, some of its pictures a frame, so that the first frame shown
@@ -37,14 +43,14 @@ public static class WorldHold
 
     /// <summary>
     /// Holds the world from the next piece of the frame on, which is the end of the start callbacks under way when a start
-    /// calls it; each step of <paramref name="work"/> is a piece, from the next frame on, and then each start callback
-    /// that waited for it, in their order.
+    /// calls it; each step of <paramref name="work"/> is a piece, from the next frame on, then each start callback that
+    /// waited for it, in their order, and then each collider that the solver has yet to see where it stands.
     /// </summary>
     public static void start(IEnumerator work)
     {
         if (s_work is not null)
             throw new InvalidOperationException("The world is held already.");
-        (s_work, s_is_starting, s_is_warming) = (work, true, false);
+        (s_work, s_is_starting, s_is_catching_up, s_is_warming) = (work, true, true, false);
     }
 
     /// <summary>Runs pieces of the work for the frame's share, or until it is done.</summary>
@@ -64,7 +70,9 @@ public static class WorldHold
                     s_work = null;
                 continue;
             }
-            if (!(s_is_starting = World.start_next()))
+            if (s_is_starting && (s_is_starting = World.start_next()))
+                continue;
+            if (!(s_is_catching_up = Physics.Simulation.catch_up_next()))
             {
                 // All has started: where a host draws the world, the hold waits for its picture.
                 s_is_warming = IsPictureWaiting is not null;
@@ -88,5 +96,5 @@ public static class WorldHold
         }
     }
 
-    internal static void reset() => (s_work, s_is_starting, s_is_warming) = (null, false, false);
+    internal static void reset() => (s_work, s_is_starting, s_is_catching_up, s_is_warming) = (null, false, false, false);
 }

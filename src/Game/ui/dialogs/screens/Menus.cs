@@ -73,9 +73,11 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
         on_network_connected_listener(NetworkStateManager.IsConnected);
     }
 
-    public void show_first_player_interaction()
+    /// <summary>Loads the machine last played, a piece at a time, and then goes to the main screen.</summary>
+    public IEnumerator show_first_player_interaction()
     {
-        MachineProxy.Instance.load_machine(MachineInfo.LastMachinePlayed, "Load");
+        for (IEnumerator load = MachineProxy.Instance.load_in_turns(MachineInfo.LastMachinePlayed, "Load"); load.MoveNext();)
+            yield return null;
         set_screen(ScreenType.Main);
     }
 
