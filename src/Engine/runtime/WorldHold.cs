@@ -18,6 +18,16 @@ public static class WorldHold
     /// <summary>Whether the start callbacks that waited for the work are still to be made, a piece each.</summary>
     static bool s_is_starting;
 
+    /// <summary>Whether <see cref="on_started"/> has been raised in the hold under way.</summary>
+    static bool s_is_started;
+
+    /// <summary>
+    /// Raised in the hold once the work is done and every start that waited for it is made, before the world is drawn
+    /// unseen: what the world would otherwise do at the end of the frame after the hold is done here instead, so that the
+    /// first frame shown has it in place. Whatever it starts is started in the hold too.
+    /// </summary>
+    public static event Action? on_started;
+
     /// <summary>
     /// Whether the solver's copy of the scene is still being brought to where the work and the starts left it, a collider a
     /// piece, which the first physics step would otherwise do all at once.
@@ -50,7 +60,7 @@ public static class WorldHold
     {
         if (s_work is not null)
             throw new InvalidOperationException("The world is held already.");
-        (s_work, s_is_starting, s_is_catching_up, s_is_warming) = (work, true, true, false);
+        (s_work, s_is_starting, s_is_started, s_is_catching_up, s_is_warming) = (work, true, false, true, false);
     }
 
     /// <summary>Runs pieces of the work for the frame's share, or until it is done.</summary>
@@ -70,8 +80,18 @@ public static class WorldHold
                     s_work = null;
                 continue;
             }
-            if (s_is_starting && (s_is_starting = World.start_next()))
-                continue;
+            if (s_is_starting)
+            {
+                if (World.start_next())
+                    continue;
+                if (!s_is_started)
+                {
+                    s_is_started = true;
+                    tell_started();
+                    continue;
+                }
+                s_is_starting = false;
+            }
             if (!(s_is_catching_up = Physics.Simulation.catch_up_next()))
             {
                 // All has started: where a host draws the world, the hold waits for its picture.
@@ -96,5 +116,18 @@ public static class WorldHold
         }
     }
 
-    internal static void reset() => (s_work, s_is_starting, s_is_catching_up, s_is_warming) = (null, false, false, false);
+    /// <summary>As a step that throws, a listener that throws is reported; the hold goes on.</summary>
+    static void tell_started()
+    {
+        try
+        {
+            on_started?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.exception(exception);
+        }
+    }
+
+    internal static void reset() => (s_work, s_is_starting, s_is_started, s_is_catching_up, s_is_warming) = (null, false, false, false, false);
 }

@@ -62,6 +62,9 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
     {
         listen(() => NetworkStateManager.OnConnectedEvent += on_network_connected_listener,
             () => NetworkStateManager.OnConnectedEvent -= on_network_connected_listener);
+        // A change asked for while the world is held, such as start-up's to the main screen, is made at the end of the
+        // hold, for the unseen drawing of the world to prepare what the new screen shows.
+        listen(() => WorldHold.on_started += on_world_started_listener, () => WorldHold.on_started -= on_world_started_listener);
         register_callbacks(false);
         register_named_values();
     }
@@ -84,6 +87,12 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
     protected override void on_create() => Instance = this;
 
     protected override void on_late_frame()
+    {
+        if (ShouldUpdateScreen)
+            apply_screen_change();
+    }
+
+    static void on_world_started_listener()
     {
         if (ShouldUpdateScreen)
             apply_screen_change();
