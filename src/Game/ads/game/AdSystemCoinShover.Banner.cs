@@ -66,4 +66,8 @@ public sealed partial class AdSystemCoinShover
     /// <summary>Pixels at the bottom of the screen that the banner covers now.</summary>
     public static float BannerBottomPixels =>
         AdSystem.IsBannerShowing && AdSystem.BannerPosition == AdSystemBannerPosition.Bottom ? Screen.Width * BANNER_HEIGHT_PER_WIDTH : 0;
+
+    /// <summary>Canvas units at the foot of the interface that the banner covers now.</summary>
+    public static float BannerBottomCanvasUnits =>
+        BannerBottomPixels > 0 && UICamera.Main?.Root is { } root ? root.ManualWidth * BANNER_HEIGHT_PER_WIDTH : 0;
 }

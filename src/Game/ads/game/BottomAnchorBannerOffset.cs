@@ -29,8 +29,8 @@ public sealed class BottomAnchorBannerOffset : Component
     {
         if (UICamera.Main?.Root is not { } root)
             return;
-        bool taken = m_advertising_only ? AdSystemCoinShover.BannerBottomPixels > 0 : is_bottom_taken();
-        float raise = taken ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
+        float raise = m_advertising_only ? AdSystemCoinShover.BannerBottomCanvasUnits
+            : is_bottom_taken() ? root.ManualWidth * AdSystemCoinShover.BANNER_HEIGHT_PER_WIDTH : 0;
         // The testers' error banner stands over whatever takes the foot of the screen, and the HUD's foot above it.
         if (!m_advertising_only && ErrorDisplayDrawer.HeightTaken > 0 && Screen.Width > 0)
             raise += ErrorDisplayDrawer.HeightTaken * root.ManualWidth / Screen.Width;

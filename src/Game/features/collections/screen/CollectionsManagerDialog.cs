@@ -111,17 +111,20 @@ public sealed partial class CollectionsManagerDialog : ScreenScrollable, ICallba
         this.wait_to_call(jump_to_prize_line);
     }
 
-    /// <summary>The offer at the foot comes and goes on its own clock; the last line may always be raised clear of it.</summary>
-    protected override void on_frame()
-    {
-        if (m_selected_collection is null)
-            set_extra_room();
-    }
+    /// <summary>
+    /// The offer at the foot and the banner advert come and go on their own clocks; the last line may always be raised
+    /// clear of them.
+    /// </summary>
+    protected override void on_frame() => set_extra_room();
 
+    /// <summary>
+    /// The list ends above what covers its foot: the info box or the offer, which take the banner advert's place and put it
+    /// away while they show, or else the banner.
+    /// </summary>
     private void set_extra_room()
     {
-        float room = m_selected_collection is not null ? m_info_box_height
-            : PrizesFooterOffers.Instance.live()?.FooterDisplayed == true ? m_footer_height : 0;
+        float room = AdSystemCoinShover.BannerBottomCanvasUnits + (m_selected_collection is not null ? m_info_box_height
+            : PrizesFooterOffers.Instance.live()?.FooterDisplayed == true ? m_footer_height : 0);
         if (m_scrollable_base.ExtraRoom != room)
             m_scrollable_base.ExtraRoom = room;
     }
