@@ -85,6 +85,29 @@ public sealed class TextTests : EngineTest
         Assert.InRange(painting, 0, 256);
     }
 
+    /// <summary>
+    /// A counter in a box too small for it, or a wrapped paragraph, is broken and tried at size after size: laying out its
+    /// next text leaves behind no more than the layout's own letters and lines, whatever the tries.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 50, true)]
+    [InlineData(100, 50, false)]
+    [InlineData(300, float.PositiveInfinity, true)]
+    public void laying_out_a_text_again_costs_only_its_letters(float width, float height, bool wraps)
+    {
+        var style = TextStyle.Plain with { Size = 40 };
+        TextRequest request(int value) => new($"{value:N0} coins to go before the next level", style, new Vector2(width, height), wraps);
+        var requests = Enumerable.Range(1_000, 11).Select(request).ToArray();
+        _ = new TextLayout(requests[0]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var next in requests[1..])
+            Assert.InRange(new TextLayout(next).Size.X, 1, width);
+        long each = (GC.GetAllocatedBytesForCurrentThread() - before) / 10;
+
+        Assert.InRange(each, 0, 48 * requests[1].Text.Length + 400);
+    }
+
     [Fact]
     public void a_coloured_run_is_painted_in_its_colour_and_the_rest_in_the_ink()
     {
