@@ -70,7 +70,9 @@ public sealed class TextTests : EngineTest
         TextPicture number(int value) =>
             new(new TextLayout(new TextRequest($"{value:N0}", style, new Vector2(400, 100), Wraps: false)), Color.White);
         var (first, second) = (number(12_345), number(12_346));
+        // Another counter, of another size and colour, painted between them, takes neither the font nor the gradient away.
         easel.paint(first, 120, 40, margin: 1);
+        easel.paint(new TextPicture(new TextLayout(new TextRequest("7", style with { Size = 20 }, new Vector2(50, 50))), Color.Red), 20, 20, margin: 1);
         TextLayout.GlyphRuns glyphs = new();
         first.Layout.runs(glyphs);
 
@@ -82,7 +84,7 @@ public sealed class TextTests : EngineTest
 
         Assert.Equal("12,346", string.Concat(glyphs.Runs.Select(run => new string(glyphs.text_of(run)))));
         Assert.Equal(0, gathering);
-        Assert.InRange(painting, 0, 256);
+        Assert.InRange(painting, 0, 128);
     }
 
     /// <summary>
