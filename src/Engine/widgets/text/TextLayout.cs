@@ -73,10 +73,20 @@ public sealed class TextLayout
     /// <summary>The lines of each try at a size; kept for the next, as the letters are.</summary>
     [ThreadStatic] static List<Line>? s_lines;
 
-    readonly Letter[] m_letters;
-    readonly Line[] m_lines;
+    /// <summary>The letters that the lines stretch over, and the lines, at the front of arrays that may hold more.</summary>
+    Letter[] m_letters = [];
+    Line[] m_lines = [];
+    int m_line_count;
 
-    public TextLayout(TextRequest request)
+    public TextLayout(TextRequest request) => lay_out(request);
+
+    /// <summary>
+    /// Lays out another text in place of this one, in the arrays that it has room in. Only for a layout that its owner
+    /// has let go of: a label's oldest picture, which it shows no more, takes the label's next text so.
+    /// </summary>
+    internal void lay_out_again(TextRequest request) => lay_out(request);
+
+    void lay_out(TextRequest request)
     {
         Request = request;
         FontSize = request.Style.Size;
@@ -96,33 +106,44 @@ public sealed class TextLayout
         if (!fits(letters, lines))
             cut_off(letters, lines);
         // Letters past the last line, cut off, are not kept.
-        m_letters = CollectionsMarshal.AsSpan(letters)[..(lines[^1].Start + lines[^1].Count)].ToArray();
-        m_lines = [.. lines];
+        keep(ref m_letters, CollectionsMarshal.AsSpan(letters)[..(lines[^1].Start + lines[^1].Count)]);
+        keep(ref m_lines, CollectionsMarshal.AsSpan(lines));
+        m_line_count = lines.Count;
         var widest = 0f;
-        foreach (var line in m_lines)
+        foreach (var line in Lines)
             widest = Math.Max(widest, width_of(line));
-        Size = new Vector2(widest, m_lines.Length * LINE_HEIGHT) * FontSize;
+        Size = new Vector2(widest, m_line_count * LINE_HEIGHT) * FontSize;
         letters.Clear();
         lines.Clear();
         if (letters.Capacity > 1024)
             (s_letters, s_lines) = (null, null);
     }
 
-    public TextRequest Request { get; }
+    /// <summary>Copies the items to the front of the array, made anew only when it has no room for them.</summary>
+    static void keep<T>(ref T[] array, ReadOnlySpan<T> items)
+    {
+        if (array.Length < items.Length)
+            array = new T[items.Length];
+        items.CopyTo(array);
+    }
+
+    ReadOnlySpan<Line> Lines => m_lines.AsSpan(0, m_line_count);
+
+    public TextRequest Request { get; private set; }
 
     /// <summary>The letter size after shrinking.</summary>
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
-    public Vector2 Size { get; }
-    public int LineCount => m_lines.Length;
+    public Vector2 Size { get; private set; }
+    public int LineCount => m_line_count;
 
     /// <summary>The middle of the place after the last letter, from the top left, y down.</summary>
-    public Vector2 End => new(indent_of(m_lines[^1]) + width_of(m_lines[^1]) * FontSize, Size.Y - LINE_HEIGHT * FontSize / 2);
+    public Vector2 End => new(indent_of(Lines[^1]) + width_of(Lines[^1]) * FontSize, Size.Y - LINE_HEIGHT * FontSize / 2);
 
     /// <summary>Where the letters of a line lie, from the top left, y down: from the capitals' tops to the baseline.</summary>
     public Box letters_of(int row)
     {
-        var (line, top) = (m_lines[row], row * LINE_HEIGHT * FontSize);
+        var (line, top) = (Lines[row], row * LINE_HEIGHT * FontSize);
         var left = indent_of(line);
         return new(new(left, top + (BASELINE - 0.7f) * FontSize), new(left + width_of(line) * FontSize, top + BASELINE * FontSize));
     }
@@ -136,13 +157,13 @@ public sealed class TextLayout
     internal void runs(GlyphRuns into)
     {
         int letters = 0;
-        foreach (var line in m_lines)
+        foreach (var line in Lines)
             letters += line.Length;
         into.clear(letters);
         Span<char> text = into.Text;
         Span<float> lefts = into.Lefts;
         int length = 0, count = 0;
-        for (int row = 0; row < m_lines.Length; row++)
+        for (int row = 0; row < m_line_count; row++)
         {
             var line = m_lines[row];
             var position = new Vector2(Request.Style.Tracking / 2, row * LINE_HEIGHT + BASELINE) * FontSize;

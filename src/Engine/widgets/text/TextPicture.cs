@@ -9,6 +9,23 @@ public sealed class TextPicture(TextLayout layout, Color ink) : Picture
     public TextLayout Layout => layout;
     public Color Ink => ink;
 
+    /// <summary>
+    /// Counts the texts that the picture has shown: a picture that takes another (<see cref="show_instead"/>) is painted
+    /// anew, not taken for the one painted before.
+    /// </summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Lays out another text in this picture's layout, to be painted in that ink. Only for a picture that its owner has let
+    /// go of, as a label does its oldest one: whatever holds it meanwhile sees the new text.
+    /// </summary>
+    internal void show_instead(TextRequest request, Color new_ink)
+    {
+        layout.lay_out_again(request);
+        ink = new_ink;
+        Version++;
+    }
+
     public override Vector2 Size => layout.Size + new Vector2(2 * Margin);
 
     TextStyle Style => layout.Request.Style;
