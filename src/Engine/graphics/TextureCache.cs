@@ -21,6 +21,25 @@ public static class TextureCache
     public static byte[] get(string source, int width, int height, Func<byte[]> paint) =>
         get(source, $"{width}x{height}.rgba", width * height * 4, paint);
 
+    /// <summary>
+    /// Fills the span with the pixels kept for this source text and size, or else with newly painted ones, which are then
+    /// kept: the same bytes as <see cref="get(string, int, int, Func{byte[]})"/> gives, written where the caller wants them.
+    /// </summary>
+    public static void get(string source, int width, int height, Span<byte> into, Texture.PaintInto paint)
+    {
+        into = into[..(width * height * 4)];
+        if (Folder is null)
+        {
+            paint(into);
+            return;
+        }
+        string path = Path.Combine(Folder, $"{hash_of(null, source)}-{width}x{height}.rgba.gz");
+        if (read(path, into))
+            return;
+        paint(into);
+        write(path, into, told_length: false);
+    }
+
     /// <summary>The bytes of the given kind kept for this source text, or else newly made ones.</summary>
     /// <param name="kind">Names the file's kind, which tells apart what different makers keep for one source.</param>
     public static byte[] get(string source, string kind, Func<byte[]> make) => get(null, source, kind, null, make);
@@ -72,6 +91,23 @@ public static class TextureCache
         }
     }
 
+    /// <summary>Whether the file holds exactly as many bytes as the span, which it then fills.</summary>
+    static bool read(string path, Span<byte> into)
+    {
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var stream = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
+            stream.ReadExactly(into);
+            return stream.ReadByte() < 0; // Reading on to the end is what verifies the checksum.
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     static byte[]? read(string path, int? length)
     {
         if (!File.Exists(path))
@@ -96,7 +132,7 @@ public static class TextureCache
         }
     }
 
-    static void write(string path, byte[] made, bool told_length)
+    static void write(string path, ReadOnlySpan<byte> made, bool told_length)
     {
         try
         {

@@ -137,6 +137,60 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void pixels_painted_where_the_caller_wants_them_are_kept_and_found_as_those_painted_into_an_array()
+    {
+        byte[] pixels = [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 37))];
+        int paintings = 0;
+        void paint(Span<byte> into)
+        {
+            paintings++;
+            pixels.CopyTo(into);
+        }
+        byte[] unpainted() => throw new InvalidOperationException("It was painted again.");
+        // Longer than the picture: what lies after its pixels is left alone.
+        byte[] into = [.. Enumerable.Repeat((byte)0xEE, 72)];
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            TextureCache.get("kept here", 4, 4, into, paint);
+            Assert.Equal(pixels, TextureCache.get("kept here", 4, 4, unpainted));
+            TextureCache.get("kept as an array", 4, 4, () => pixels);
+            Array.Clear(into, 0, 64);
+            TextureCache.get("kept as an array", 4, 4, into, paint);
+            Assert.Equal(1, paintings);
+            Assert.Equal([.. pixels, .. Enumerable.Repeat((byte)0xEE, 8)], into);
+
+            foreach (string file in Directory.GetFiles(Application.CachePath))
+                File.WriteAllBytes(file, File.ReadAllBytes(file)[..^10]);
+            Array.Clear(into, 0, 64);
+            TextureCache.get("kept as an array", 4, 4, into, paint);
+            Assert.Equal(2, paintings);
+            Assert.Equal(pixels, into[..64]);
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
+
+    [Fact]
+    public void an_svg_picture_painted_into_given_pixels_is_the_one_that_its_pixels_show()
+    {
+        const string SVG = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#c04080" fill-opacity="0.5"/></svg>""";
+        var picture = Texture.from_svg("Dot", SVG, 8, 8);
+        var into = new byte[8 * 8 * 4];
+
+        Assert.True(picture.paint_into(into));
+        Assert.False(picture.IsPainted);
+        Assert.Equal(Texture.from_svg("Dot", SVG, 8, 8).Pixels.ToArray(), into);
+        Assert.Contains(into, channel => channel is > 0 and < 255);
+        // Once its pixels are at hand, they are what is read.
+        _ = picture.Pixels;
+        Assert.False(picture.paint_into(new byte[into.Length]));
+    }
+
+    [Fact]
     public void bytes_of_any_length_are_kept_apart_by_kind_and_a_file_cut_short_is_made_again()
     {
         int makings = 0;
