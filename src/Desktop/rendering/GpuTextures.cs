@@ -159,6 +159,8 @@ static class GpuTextures
     static (uint, int) upload(Texture texture)
     {
         int version = texture.Version;
+        if (sent_in_bands(texture, version) is { } sent)
+            return sent;
         var chain = fill_chain(texture, kept_chain, out int width, out int height, out int length);
         var copy = send(chain.span(length), width, height, texture.Repeats, version);
         if (s_chain!.Capacity > KEPT_BYTES)
@@ -167,6 +169,52 @@ static class GpuTextures
             s_chain = null;
         }
         return copy;
+    }
+
+    /// <summary>Rows of a large picture that are read and sent at a time.</summary>
+    const int BAND_ROWS = 64;
+
+    /// <summary>
+    /// A large picture whose recipe keeps its pixels is read and sent a band of rows at a time, and only the halvings of
+    /// the bands are kept, for the smaller pictures of its chain: a cabinet's whole chain, thirteen megabytes, stood beside
+    /// the texture made from it in the frame that sends a machine's pictures. Null where the pixels cannot be read so, or
+    /// the system's OpenGL library is not at hand.
+    /// </summary>
+    static (uint, int)? sent_in_bands(Texture texture, int version)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        if ((long)width * height * 4 <= KEPT_BYTES || width % 2 != 0 || height % 2 != 0 || !TextureLevels.IsAvailable)
+            return null;
+        var (half_width, half_height) = (width / 2, height / 2);
+        int halved_length = MipChain.length(half_width, half_height);
+        using var halvings = new Chain(halved_length);
+        uint id = TextureLevels.create(width, height, MipChain.levels(width, height));
+        bool is_read = texture.read_kept_bands(BAND_ROWS, (first, band) =>
+        {
+            premultiply(band, band);
+            int rows = band.Length / (width * 4);
+            TextureLevels.fill(id, 0, first, width, rows, band);
+            MipChain.halve(band, width, rows, halvings.span(halved_length).Slice(first / 2 * half_width * 4, rows / 2 * half_width * 4));
+        });
+        if (!is_read)
+        {
+            Rlgl.UnloadTexture(id);
+            return null;
+        }
+        var chain = halvings.span(halved_length);
+        MipChain.halve_all(chain, half_width, half_height);
+        int level = 1;
+        for (var (w, h) = (half_width, half_height); ; (w, h, level) = (Math.Max(w / 2, 1), Math.Max(h / 2, 1), level + 1))
+        {
+            TextureLevels.fill(id, level, 0, w, h, chain[..(w * h * 4)]);
+            chain = chain[(w * h * 4)..];
+            if (w == 1 && h == 1)
+                break;
+        }
+        texture.let_go();
+        Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);
+        filter(id, Quality.Current.FineFiltering);
+        return (id, version);
     }
 
     /// <summary>The main thread's chain, of at least this many bytes.</summary>

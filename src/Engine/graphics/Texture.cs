@@ -39,6 +39,8 @@ public sealed class Texture : Asset
     Func<byte[]>? m_paint;
     /// <summary>The same recipe, painting into pixels that it is given; for a picture whose pixels are only sent to the card.</summary>
     PaintInto? m_paint_into;
+    /// <summary>Reads the pixels that the recipe keeps, a band of rows at a time.</summary>
+    ReadBands? m_read_bands;
     byte[]? m_pixels;
     /// <summary>Handed over or forgotten: painting ahead is no longer wanted.</summary>
     bool m_is_let_go;
@@ -97,6 +99,15 @@ public sealed class Texture : Asset
     /// <summary>Writes the pixels of a picture, in the form of <see cref="Pixels"/>, into the span given, which is of its size.</summary>
     public delegate void PaintInto(Span<byte> pixels);
 
+    /// <summary>Takes a band of a picture's rows, in the form of <see cref="Pixels"/>, from the row given on; it may change them.</summary>
+    public delegate void BandRead(int first_row, Span<byte> band);
+
+    /// <summary>
+    /// Hands over the rows kept for a picture, so many at a time: false when none are kept, or when what was kept proves
+    /// damaged, which may be found after some bands were handed over.
+    /// </summary>
+    public delegate bool ReadBands(int rows, BandRead each);
+
     /// <summary>SVG text, stretched to the given size.</summary>
     public static Texture from_svg(string name, string svg, int width, int height)
     {
@@ -110,6 +121,7 @@ public sealed class Texture : Asset
         return new(name, width, height, () => TextureCache.get(svg, width, height, () => rasterise(width, height, draw)))
         {
             m_paint_into = pixels => TextureCache.get(svg, width, height, pixels, into => rasterise(width, height, draw, into)),
+            m_read_bands = (rows, each) => TextureCache.read_bands(svg, width, height, rows, each),
         };
     }
 
@@ -127,6 +139,17 @@ public sealed class Texture : Asset
             m_paint_into(pixels);
             return true;
         }
+    }
+
+    /// <summary>
+    /// Hands over the pixels that the recipe keeps from an earlier painting, a band of rows at a time, without keeping them:
+    /// for a large picture that goes to the graphics card, which would otherwise be held whole on its way there. False when
+    /// the pixels are at hand, the recipe keeps none, or what it kept proves damaged after some bands were handed over.
+    /// </summary>
+    public bool read_kept_bands(int rows, BandRead each)
+    {
+        lock (m_lock)
+            return m_pixels is null && m_paint is not null && m_read_bands is not null && m_read_bands(rows, each);
     }
 
     /// <summary>A PNG or JPEG file's picture; null for bytes that are neither.</summary>

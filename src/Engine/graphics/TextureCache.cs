@@ -33,12 +33,49 @@ public static class TextureCache
             paint(into);
             return;
         }
-        string path = Path.Combine(Folder, $"{hash_of(null, source)}-{width}x{height}.rgba.gz");
+        string path = picture_path(source, width, height);
         if (read(path, into))
             return;
         paint(into);
         write(path, into, told_length: false);
     }
+
+    /// <summary>
+    /// Hands over the pixels kept for this source text and size, so many rows at a time, in a buffer that is lent for the
+    /// call: false when none are kept, or when the file proves damaged, which reading it to its end finds, after all of
+    /// its bands were handed over.
+    /// </summary>
+    public static bool read_bands(string source, int width, int height, int rows, Texture.BandRead each)
+    {
+        if (Folder is null)
+            return false;
+        string path = picture_path(source, width, height);
+        if (!File.Exists(path))
+            return false;
+        byte[] band = System.Buffers.ArrayPool<byte>.Shared.Rent(rows * width * 4);
+        try
+        {
+            using var stream = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
+            for (int first = 0; first < height; first += rows)
+            {
+                var read = band.AsSpan(0, Math.Min(rows, height - first) * width * 4);
+                stream.ReadExactly(read);
+                each(first, read);
+            }
+            return stream.ReadByte() < 0;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(band);
+        }
+    }
+
+    static string picture_path(string source, int width, int height) =>
+        Path.Combine(Folder!, $"{hash_of(null, source)}-{width}x{height}.rgba.gz");
 
     /// <summary>The bytes of the given kind kept for this source text, or else newly made ones.</summary>
     /// <param name="kind">Names the file's kind, which tells apart what different makers keep for one source.</param>

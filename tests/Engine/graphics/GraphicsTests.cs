@@ -175,6 +175,35 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void kept_pixels_are_handed_over_a_band_of_rows_at_a_time_and_a_damaged_file_says_so_at_its_end()
+    {
+        byte[] pixels = [.. Enumerable.Range(0, 4 * 5 * 4).Select(i => (byte)(i * 11))];
+        List<(int First, byte[] Band)> bands = [];
+        bool read() => TextureCache.read_bands("banded", 4, 5, 2, (first, band) => bands.Add((first, band.ToArray())));
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            Assert.False(read());
+            TextureCache.get("banded", 4, 5, () => pixels);
+            Assert.True(read());
+            Assert.Equal([0, 2, 4], bands.Select(band => band.First));
+            Assert.Equal(pixels, bands.SelectMany(band => band.Band));
+
+            string file = Directory.GetFiles(Application.CachePath).Single();
+            byte[] kept = File.ReadAllBytes(file);
+            kept[^6] ^= 1;
+            File.WriteAllBytes(file, kept);
+            bands.Clear();
+            Assert.False(read());
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
+
+    [Fact]
     public void an_svg_picture_painted_into_given_pixels_is_the_one_that_its_pixels_show()
     {
         const string SVG = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#c04080" fill-opacity="0.5"/></svg>""";
