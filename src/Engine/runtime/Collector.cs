@@ -17,10 +17,14 @@ public static class Collector
         Interlocked.Exchange(ref s_allocated, GC.GetTotalAllocatedBytes());
     }
 
-    /// <summary>Gives back once more than this many bytes have been allocated since the last collection made here.</summary>
+    /// <summary>
+    /// Gives back once more than this many bytes have been allocated since the last collection made here. Of threads that
+    /// find so at once, one collects.
+    /// </summary>
     public static void give_back_after(long bytes)
     {
-        if (GC.GetTotalAllocatedBytes() - Interlocked.Read(ref s_allocated) > bytes)
+        long allocated = GC.GetTotalAllocatedBytes(), last = Interlocked.Read(ref s_allocated);
+        if (allocated - last > bytes && Interlocked.CompareExchange(ref s_allocated, allocated, last) == last)
             give_back();
     }
 }
