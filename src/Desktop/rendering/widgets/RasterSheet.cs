@@ -111,7 +111,8 @@ readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque
 /// A taller raster has a texture of its own. For art: every height of a glow or a burst of rays that grows and shrinks
 /// would otherwise take a shelf across the whole sheet, fill it within seconds, and have everything painted again.
 /// </param>
-sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : IDisposable
+/// <param name="most_rows">The rows that the texture may grow to before it starts afresh.</param>
+sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE, int most_rows = RasterSheet.SIDE) : IDisposable
 {
     public const int SIDE = 2048;
 
@@ -132,7 +133,7 @@ sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.S
     /// <summary>Each packed raster's patch, and the pixel of the texture at its top left corner.</summary>
     readonly Dictionary<Raster, (Patch patch, Vector2 corner)> m_packed = [];
     readonly Dictionary<Raster, (Patch patch, long last_frame)> m_large = [];
-    readonly ShelfPacker m_shelves = new(SIDE, SHELF_STEP);
+    readonly ShelfPacker m_shelves = new(SIDE, SHELF_STEP, most_rows);
     uint m_texture;
     int m_rows;
     long m_frame;
@@ -143,7 +144,7 @@ sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.S
     public Patch patch_of(Raster raster)
     {
         if (raster.Width * raster.Height <= LARGEST_PACKED_AREA && raster.Height <= tallest_packed
-            && Math.Max(raster.Width, raster.Height) < SIDE - SHELF_STEP)
+            && raster.Width < SIDE - SHELF_STEP && raster.Height < most_rows - SHELF_STEP)
             return m_packed.TryGetValue(raster, out var packed) ? packed.patch : pack(raster);
         Patch patch = m_large.TryGetValue(raster, out var known) ? known.patch : upload_alone(raster);
         m_large[raster] = (patch, m_frame);
@@ -295,7 +296,8 @@ sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.S
 /// Places rectangles left to right on shelves, one above the other, in a square. A rectangle takes the lowest shelf that
 /// it fits, if that is not much taller than it, so that rasters of nearly the same height share a shelf.
 /// </summary>
-sealed class ShelfPacker(int side, int step)
+/// <param name="rows">How far down the shelves may reach; the whole square when 0.</param>
+sealed class ShelfPacker(int side, int step, int rows = 0)
 {
     readonly List<Shelf> m_shelves = [];
     int m_used_height;
@@ -321,7 +323,7 @@ sealed class ShelfPacker(int side, int step)
         }
         if (best is null)
         {
-            if (m_used_height + rounded > side || width > side)
+            if (m_used_height + rounded > (rows > 0 ? rows : side) || width > side)
                 return null;
             m_shelves.Add(best = new Shelf(rounded, m_used_height));
             m_used_height += rounded;
