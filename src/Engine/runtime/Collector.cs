@@ -11,6 +11,19 @@ public static class Collector
     /// <summary>What had been allocated at the last collection made here.</summary>
     static long s_allocated;
 
+    /// <summary>Spells of building under way, <see cref="begin_building"/> to <see cref="end_building"/>.</summary>
+    static int s_building;
+
+    /// <summary>
+    /// Whether much is being built, on the workers as well, whose leavings are then given back as they come: a machine
+    /// just switched to.
+    /// </summary>
+    public static bool IsBuilding => Volatile.Read(ref s_building) > 0;
+
+    public static void begin_building() => Interlocked.Increment(ref s_building);
+
+    public static void end_building() => Interlocked.Decrement(ref s_building);
+
     public static void give_back()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -180,22 +180,30 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     private static IEnumerator give_back_what_building_took()
     {
         double due = Time.Elapsed + SECONDS_TO_BUILD_FOR_A_MACHINE, latest = Time.Elapsed + MOST_SECONDS_OF_BUILDING;
-        // The old machine's objects go at the end of the switch's frame.
-        yield return null;
-        give_back();
-        bool is_building = !Ahead.IsIdle;
-        while (Time.Elapsed < due || (!Ahead.IsIdle && Time.Elapsed < latest))
+        Collector.begin_building();
+        try
         {
-            if (is_building && Ahead.IsIdle)
-            {
-                is_building = false;
-                give_back();
-            }
-            else
-            {
-                Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
-            }
+            // The old machine's objects go at the end of the switch's frame.
             yield return null;
+            give_back();
+            bool is_building = !Ahead.IsIdle;
+            while (Time.Elapsed < due || (!Ahead.IsIdle && Time.Elapsed < latest))
+            {
+                if (is_building && Ahead.IsIdle)
+                {
+                    is_building = false;
+                    give_back();
+                }
+                else
+                {
+                    Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
+                }
+                yield return null;
+            }
+        }
+        finally
+        {
+            Collector.end_building();
         }
         give_back();
     }
