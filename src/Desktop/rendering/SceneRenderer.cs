@@ -33,6 +33,15 @@ sealed class SceneRenderer : IDisposable
     /// <summary>How many rows of the screen the cameras drawn before the widgets left alone in the last frame, for testers.</summary>
     public static int RowsLeftAlone { get; private set; }
 
+    /// <summary>
+    /// Set, the frame draws only the camera of that place in the order of depth, and no overlay: an unseen drawing that
+    /// prepares one camera's pictures at a time, so that no one frame meets all that the world shows for the first time.
+    /// </summary>
+    public int? OnlyCamera { get; set; }
+
+    /// <summary>How many cameras the last frame had, whether it drew all of them or one.</summary>
+    public int CameraCount => m_cameras.Count;
+
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
@@ -84,15 +93,17 @@ sealed class SceneRenderer : IDisposable
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             shown = new Rows(covered.Bottom, screen.Height - covered.Top - covered.Bottom);
         RowsLeftAlone = screen.Height - shown.Count;
-        foreach (var camera in m_cameras)
+        for (int i = 0; i < m_cameras.Count; i++)
         {
+            var camera = m_cameras[i];
             if (camera == m_widgets?.Camera)
                 shown = Rows.all(screen);
-            draw(camera, screen, shown);
+            if (OnlyCamera is not { } only || only == i)
+                draw(camera, screen, shown);
         }
 
         Gl.bind(screen);
-        foreach (var overlay in m_overlays)
+        foreach (var overlay in OnlyCamera is null ? m_overlays : [])
         {
             Gl.use_flat_state();
             Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, Screen.Height, 0, -1, 1));
