@@ -16,8 +16,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <param name="Mirrored">Whether the matrix turns triangles inside out.</param>
     /// <param name="Settled">Whether it is drawn into the settled layer's picture.</param>
     /// <param name="Patch">Where on the target alone it is drawn, over the settled layer's picture that holds it.</param>
-    readonly record struct BatchKey(
-        Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows, bool Settled = false, Box? Patch = null);
+    /// <param name="InFront">Whether it is a riding camera's, drawn in front of all that the camera draws.</param>
+    readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows,
+        bool Settled = false, Box? Patch = null, bool InFront = false);
 
     sealed class Batch
     {
@@ -42,17 +43,27 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     Matrix4x4 m_view;
     Vector3? m_eye;
 
+    /// <summary>The layers that a riding camera sees and the camera itself does not, in this collection.</summary>
+    int m_in_front;
+
     /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
     public Bounds? Reach { get; private set; }
 
-    public void collect(Camera camera, DrawList list)
+    public void collect(Camera camera, DrawList list) => collect(camera, list, rider: null);
+
+    /// <param name="rider">
+    /// A camera that looks through the same eye at other layers, and would wipe the depths and draw over this one's picture:
+    /// what it sees is drawn with this camera's, at depths nearer than any of those, so that it hides them as it would.
+    /// </param>
+    public void collect(Camera camera, DrawList list, Camera? rider)
     {
         begin(camera.View, camera.Orthographic ? null : camera.Transform.Position);
+        m_in_front = rider is null ? 0 : rider.CullingMask & ~camera.CullingMask;
         var renderers = Renderer.Active;
         var settled = layer?.serves(camera) == true ? layer : null;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (!camera.sees(renderers[i].SceneObject.Layer))
+            if (!camera.sees(renderers[i].SceneObject.Layer) && !in_front(renderers[i]))
                 continue;
             if (settled is not null && renderers[i] is MeshRenderer { Mesh: { } mesh } model)
             {
@@ -81,7 +92,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <param name="eye">Where the lines of sight meet, unless they are parallel.</param>
     public void begin(in Matrix4x4 view, Vector3? eye = null)
     {
-        (m_view, m_eye) = (view, eye);
+        (m_view, m_eye, m_in_front) = (view, eye, 0);
         (m_last_by_key, m_by_key) = (m_by_key, m_last_by_key);
         m_by_key.Clear();
         m_instances.clear();
@@ -125,7 +136,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     public void draw(in CameraView view, int index)
     {
         var batch = m_batches[index];
-        shaders.use(batch.Key.Material, view);
+        shaders.use(batch.Key.Material, batch.Key.InFront ? view with { Projection = in_front_of(view.Projection) } : view);
         if (batch.Key.Patch is not { } patch)
         {
             draw(batch, batch.Key.Mesh);
@@ -189,8 +200,10 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         var bounds = mesh.Bounds.transformed(matrix);
         Reach = Reach?.including(bounds) ?? bounds;
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
-        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit && patch is null;
-        var key = new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch);
+        // A riding camera's models were left out of the shadows, which the camera before it had taken.
+        bool front = in_front(renderer);
+        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit && patch is null && !front;
+        var key = new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch, front);
         var batch = batch_for(key, distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
@@ -202,7 +215,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         if (system.Particles.IsEmpty)
             return;
 
-        var key = new BatchKey(Mesh.Quad, system.SharedMaterial ?? s_missing, system.RenderQueue, false, false);
+        var key = new BatchKey(Mesh.Quad, system.SharedMaterial ?? s_missing, system.RenderQueue, false, false,
+            InFront: in_front(system));
         var batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
         bool local = system.SimulationSpace == SimulationSpace.Local;
         float scale = local ? matrix.X.Length() : 1;
@@ -253,6 +267,24 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 roomiest = m_batches[i];
         }
         return roomiest;
+    }
+
+    bool in_front(Renderer renderer) => (m_in_front & (1 << renderer.SceneObject.Layer)) != 0;
+
+    /// <summary>
+    /// Puts the depths of all that the projection shows into the nearest part of the range, where nothing drawn with the
+    /// projection as it is lies: only what lies within a hair of the near plane, which that cuts off, would reach it.
+    /// The near and far planes stay where they were, and the depths keep their order.
+    /// </summary>
+    static Matrix4x4 in_front_of(Matrix4x4 projection)
+    {
+        // From clip depth z to z' with z'/w + 1 = SHARE (z/w + 1): the depth in the range from 0 to 1 shrinks by SHARE.
+        const float SHARE = 1 / 64f;
+        projection.M13 = SHARE * projection.M13 + (SHARE - 1) * projection.M14;
+        projection.M23 = SHARE * projection.M23 + (SHARE - 1) * projection.M24;
+        projection.M33 = SHARE * projection.M33 + (SHARE - 1) * projection.M34;
+        projection.M43 = SHARE * projection.M43 + (SHARE - 1) * projection.M44;
+        return projection;
     }
 
     /// <summary>Brought forward along the line of sight, so that the wall behind a lamp does not cut its glow off.</summary>
