@@ -111,6 +111,7 @@ public sealed class WindowTests : IDisposable
         string[] shots = [.. new[] { "drawn", "copied", "afresh" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
         m_drive.run(UNTIL_PLAYABLE + $"""
             call TutorialManager.debug_skip_tutorials
+            {ALL_LIT}
             wait 8
             shot "{shots[0]}"
             wait 0.1
@@ -135,7 +136,21 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void what_moving_shadows_fall_on_in_the_settled_picture_looks_as_it_does_drawn_afresh() =>
         looks_the_same_with_the_shortcut_off(coins: 12, settling: 1.7,
-            shortcut: "expect SettledLayer.ModelsInPicture >=10", off: "call SettledLayer.set_IsEnabled False");
+            shortcut: "expect SettledLayer.ModelsInPicture >=10", off: "call SettledLayer.set_IsEnabled False",
+            before: ALL_LIT);
+
+    /// <summary>The chasing bulbs, which the settled picture may hold without their tint, are drawn lit as they change.</summary>
+    const string ALL_LIT = "call ModelDrawer.set_HoldsGlowsUntinted False";
+
+    /// <summary>
+    /// The chasing bulbs held in the settled picture without their tint, which is added over them in every frame: the frame
+    /// is as it is with the bulbs drawn lit, within the rounding of adding the tint to the picture's pixels.
+    /// </summary>
+    [Fact]
+    public void the_bulbs_held_unlit_in_the_settled_picture_look_as_they_do_drawn_lit() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 1.2,
+            shortcut: "expect ModelDrawer.GlowsAdded >=40", off: ALL_LIT, drawn: "expect ModelDrawer.GlowsAdded 0",
+            within: (Levels: 2, Pixels: 0));
 
     /// <summary>
     /// The marquee's camera drawn with the board's, its models in front of all the board's and in the settled picture: with
@@ -148,7 +163,7 @@ public sealed class WindowTests : IDisposable
     public void the_marquee_drawn_with_the_board_looks_as_it_does_drawn_over_it_by_its_own_camera() =>
         looks_the_same_with_the_shortcut_off(coins: 6, settling: 1.2,
             shortcut: "expect SceneRenderer.Riders 1", off: "call SceneRenderer.set_DrawsRidersAlong False",
-            drawn: "expect SceneRenderer.Riders 0", before: "call QualitySettings.set_Level 2",
+            drawn: "expect SceneRenderer.Riders 0", before: $"call QualitySettings.set_Level 2\n{ALL_LIT}",
             within: (Levels: 1, Pixels: 8));
 
     /// <summary>
