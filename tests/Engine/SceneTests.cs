@@ -64,6 +64,38 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void the_end_of_a_hold_is_told_after_the_starts_that_waited_and_what_it_makes_starts_before_the_world_runs()
+    {
+        IEnumerator work()
+        {
+            m_diary.Add("piece");
+            yield return null;
+        }
+        Action told = () =>
+        {
+            m_diary.Add("told");
+            node("Made", probe()).place();
+        };
+        WorldHold.on_started += told;
+        try
+        {
+            node("Holder", new Probe { m_diary = m_diary, m_on_start = () => WorldHold.start(work()) }).place();
+            node("After", probe()).place();
+            frames();
+            m_diary.take();
+            while (WorldHold.IsHolding)
+                frames();
+            frames();
+            Assert.Equal("piece, After start, told, Made create, Made enable, Made start, Holder frame, After frame, Made frame",
+                m_diary.take());
+        }
+        finally
+        {
+            WorldHold.on_started -= told;
+        }
+    }
+
+    [Fact]
     public void with_a_count_of_pieces_a_frame_long_work_takes_as_many_frames_however_long_each_piece_runs()
     {
         FrameLoop.start(

@@ -77,5 +77,6 @@ static class StartBench
     static string phase() =>
         WorldHold.IsWarming ? "the world drawn unseen" :
         WorldHold.IsHolding ? "a start-up step or start" :
-        Main.Instance is { IsDoneInitializing: true } ? "in play" : "the deferred steps or the first frames shown";
+        Main.Instance is not { } main ? "the loading scene" :
+        main.IsDoneInitializing ? "in play" : "the deferred steps or the first frames shown";
 }

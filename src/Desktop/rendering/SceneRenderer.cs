@@ -33,6 +33,15 @@ sealed class SceneRenderer : IDisposable
     /// <summary>How many rows of the screen the cameras drawn before the widgets left alone in the last frame, for testers.</summary>
     public static int RowsLeftAlone { get; private set; }
 
+    /// <summary>
+    /// Set, the frame draws only the camera of that place in the order of depth, and no overlay: an unseen drawing that
+    /// prepares one camera's pictures at a time, so that no one frame meets all that the world shows for the first time.
+    /// </summary>
+    public int? OnlyCamera { get; set; }
+
+    /// <summary>How many cameras the last frame had, whether it drew all of them or one.</summary>
+    public int CameraCount => m_cameras.Count;
+
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
@@ -90,6 +99,13 @@ sealed class SceneRenderer : IDisposable
             var camera = m_cameras[i];
             if (camera == m_widgets?.Camera)
                 shown = Rows.all(screen);
+            // A camera drawn alone is drawn by itself, as it would be without the one before it.
+            if (OnlyCamera is { } only)
+            {
+                if (only == i)
+                    draw(camera, rider: null, screen, shown);
+                continue;
+            }
             if (i > 0 && rides_on(camera, m_cameras[i - 1]))
                 continue;
             var rider = i + 1 < m_cameras.Count && rides_on(m_cameras[i + 1], camera) ? m_cameras[i + 1] : null;
@@ -98,7 +114,7 @@ sealed class SceneRenderer : IDisposable
         }
 
         Gl.bind(screen);
-        foreach (var overlay in m_overlays)
+        foreach (var overlay in OnlyCamera is null ? m_overlays : [])
         {
             Gl.use_flat_state();
             Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, Screen.Height, 0, -1, 1));

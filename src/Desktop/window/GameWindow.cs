@@ -27,6 +27,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether the unseen drawings of the hold under way have begun, after the collection that comes first.</summary>
     bool m_is_warming_begun;
 
+    /// <summary>The camera, in the order of depth, that the next unseen drawing draws alone, until each has had one.</summary>
+    int? m_warming_camera;
+
     /// <param name="fits_screen">Makes it smaller, in the same shape, on a screen too low for it, such as a laptop's.</param>
     /// <exception cref="StartupException">There is no display to open it on.</exception>
     public GameWindow(int width, int height, bool fits_screen = false)
@@ -176,20 +179,24 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws without showing, each picture not on the card yet waiting for its turn. The first frame only collects, and
-    /// gives the native heap's free pages back: what the hold built and what it replaced would otherwise stand beside every
-    /// picture made ready for the card, until play resumed, and make the highest mark of a long play.
+    /// Draws without showing, each picture not on the card yet waiting for its turn, and each camera alone before all of
+    /// them together. The first frame only collects, and gives the native heap's free pages back: what the hold built and
+    /// what it replaced would otherwise stand beside every picture made ready for the card, until play resumed, and make
+    /// the highest mark of a long play.
     /// </summary>
     void warm()
     {
         if (!m_is_warming_begun)
         {
             m_is_warming_begun = m_is_picture_waiting = true;
+            m_warming_camera = 0;
             Collector.give_back();
             NativeHeap.give_back_free_pages();
             return;
         }
         (GpuTextures.IsWarming, GpuTextures.HasWaited) = (true, false);
+        bool alone = m_warming_camera is not null;
+        m_renderer.OnlyCamera = m_warming_camera;
         try
         {
             render();
@@ -197,8 +204,11 @@ public sealed class GameWindow : IDisposable
         finally
         {
             GpuTextures.IsWarming = false;
+            m_renderer.OnlyCamera = null;
         }
-        m_is_picture_waiting = GpuTextures.HasWaited;
+        // Each camera alone first, and then all of them together, at least once and for as long as any picture waits.
+        m_warming_camera = m_warming_camera + 1 < m_renderer.CameraCount ? m_warming_camera + 1 : null;
+        m_is_picture_waiting = GpuTextures.HasWaited || alone;
         if (m_is_picture_waiting)
             return;
         GpuTextures.end_warming();

@@ -83,6 +83,24 @@ sealed class Simulation : IDisposable
         return m_colliders;
     }
 
+    /// <summary>How many of the enabled colliders <see cref="catch_up_next"/> has brought to where they are.</summary>
+    int m_caught_up;
+
+    /// <summary>
+    /// Brings the next of the enabled colliders to where its transform is, as the next step would: false, and from the first
+    /// again at the next call, once they all are. A collider that has not moved since is left as it is by the step.
+    /// </summary>
+    public bool catch_up_next()
+    {
+        if (m_caught_up >= m_colliders.Count)
+        {
+            m_caught_up = 0;
+            return false;
+        }
+        m_colliders[m_caught_up++].catch_up();
+        return true;
+    }
+
     /// <summary>The enabled colliders, as the last step left them.</summary>
     public List<Collider> Colliders => m_colliders;
 

@@ -18,10 +18,26 @@ public static class WorldHold
     /// <summary>Whether the start callbacks that waited for the work are still to be made, a piece each.</summary>
     static bool s_is_starting;
 
+    /// <summary>Whether <see cref="on_started"/> has been raised in the hold under way.</summary>
+    static bool s_is_started;
+
+    /// <summary>
+    /// Raised in the hold once the work is done and every start that waited for it is made, before the world is drawn
+    /// unseen: what the world would otherwise do at the end of the frame after the hold is done here instead, so that the
+    /// first frame shown has it in place. Whatever it starts is started in the hold too.
+    /// </summary>
+    public static event Action? on_started;
+
+    /// <summary>
+    /// Whether the solver's copy of the scene is still being brought to where the work and the starts left it, a collider a
+    /// piece, which the first physics step would otherwise do all at once.
+    /// </summary>
+    static bool s_is_catching_up;
+
     /// <summary>Whether the work and the starts are done, and the hold waits for the picture of the world to be ready.</summary>
     static bool s_is_warming;
 
-    public static bool IsHolding => s_work is not null || s_is_starting || s_is_warming;
+    public static bool IsHolding => s_work is not null || s_is_starting || s_is_catching_up || s_is_warming;
 
     /// <summary>
     /// Whether the world, all started, is being drawn unseen, some of its pictures a frame, so that the first frame shown
@@ -37,14 +53,14 @@ public static class WorldHold
 
     /// <summary>
     /// Holds the world from the next piece of the frame on, which is the end of the start callbacks under way when a start
-    /// calls it; each step of <paramref name="work"/> is a piece, from the next frame on, and then each start callback
-    /// that waited for it, in their order.
+    /// calls it; each step of <paramref name="work"/> is a piece, from the next frame on, then each start callback that
+    /// waited for it, in their order, and then each collider that the solver has yet to see where it stands.
     /// </summary>
     public static void start(IEnumerator work)
     {
         if (s_work is not null)
             throw new InvalidOperationException("The world is held already.");
-        (s_work, s_is_starting, s_is_warming) = (work, true, false);
+        (s_work, s_is_starting, s_is_started, s_is_catching_up, s_is_warming) = (work, true, false, true, false);
     }
 
     /// <summary>Runs pieces of the work for the frame's share, or until it is done.</summary>
@@ -64,7 +80,19 @@ public static class WorldHold
                     s_work = null;
                 continue;
             }
-            if (!(s_is_starting = World.start_next()))
+            if (s_is_starting)
+            {
+                if (World.start_next())
+                    continue;
+                if (!s_is_started)
+                {
+                    s_is_started = true;
+                    tell_started();
+                    continue;
+                }
+                s_is_starting = false;
+            }
+            if (!(s_is_catching_up = Physics.Simulation.catch_up_next()))
             {
                 // All has started: where a host draws the world, the hold waits for its picture.
                 s_is_warming = IsPictureWaiting is not null;
@@ -88,5 +116,18 @@ public static class WorldHold
         }
     }
 
-    internal static void reset() => (s_work, s_is_starting, s_is_warming) = (null, false, false);
+    /// <summary>As a step that throws, a listener that throws is reported; the hold goes on.</summary>
+    static void tell_started()
+    {
+        try
+        {
+            on_started?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.exception(exception);
+        }
+    }
+
+    internal static void reset() => (s_work, s_is_starting, s_is_started, s_is_catching_up, s_is_warming) = (null, false, false, false, false);
 }

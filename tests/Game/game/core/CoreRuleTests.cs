@@ -102,6 +102,46 @@ public sealed class CoreRuleTests : EngineTest
         Assert.Equal([true, false, true, false], [.. paused, machine.IsPaused]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void a_machine_load_tells_its_listeners_in_their_order_in_turns_a_step_a_piece_and_is_loaded_at_the_end(bool in_turns)
+    {
+        ResourceLoader loader = new() { LoaderID = "Test", Template = Nodes.node("Machine", new RovIdideMachine()) };
+        Nodes.node("Machines", Nodes.node("Proxy", new MachineProxy()), Nodes.node("Loader", loader)).place();
+        List<string> heard = [];
+        void note(string what) => heard.Add($"{what} {MachineProxy.IsMachineLoaded}");
+        Action<Machine?, string> first = (machine, source) => note($"first {source} {machine == MachineProxy.CurrentMachine}");
+        MachineProxy.SteppedListener stepped = new((_, _) => [() => note("step 1"), () => note("step 2")]);
+        Action<Machine?, string> last = (_, _) => note("last");
+        MachineProxy.on_post_machine_set_event += first;
+        MachineProxy.on_post_machine_set_event += stepped.hear;
+        MachineProxy.on_post_machine_set_event += last;
+        try
+        {
+            List<int> heard_by_piece = [];
+            if (in_turns)
+            {
+                for (IEnumerator load = MachineProxy.Instance.load_in_turns("Test", "Test"); load.MoveNext();)
+                    heard_by_piece.Add(heard.Count);
+                // The copy has a piece of its own, and so has each listener and each step, whatever others listen too.
+                Assert.Equal([0, 1, 2, 3, 4], heard_by_piece.Distinct());
+            }
+            else
+            {
+                MachineProxy.Instance.load_machine("Test", "Test");
+            }
+            Assert.Equal(["first Test True False", "step 1 False", "step 2 False", "last False"], heard);
+            Assert.True(MachineProxy.IsMachineLoaded);
+        }
+        finally
+        {
+            MachineProxy.on_post_machine_set_event -= first;
+            MachineProxy.on_post_machine_set_event -= stepped.hear;
+            MachineProxy.on_post_machine_set_event -= last;
+        }
+    }
+
     [Fact]
     public void a_spawn_table_shares_each_weight_among_the_coins_that_its_key_names()
     {

@@ -13,17 +13,26 @@ public sealed partial class Main
         Machine.static_init();
         listen(() => Machine.on_drop_coin_button_event += CoinDropSystem.Instance.drop_coin,
             () => Machine.on_drop_coin_button_event -= CoinDropSystem.Instance.drop_coin);
-        listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,
-            () => MachineProxy.on_post_machine_set_event -= on_post_machine_set_listener);
+        MachineProxy.SteppedListener listener = new(machine_set_steps);
+        listen(() => MachineProxy.on_post_machine_set_event += listener.hear,
+            () => MachineProxy.on_post_machine_set_event -= listener.hear);
     }
 
-    /// <summary>Starts a machine that was just loaded and builds its board.</summary>
-    private void on_post_machine_set_listener(Machine? machine, string load_source)
+    /// <summary>Starts a machine that was just loaded and builds its board, a step at a time.</summary>
+    private IEnumerable<Action> machine_set_steps(Machine? machine, string load_source)
     {
-        if (machine.is_live())
+        if (!machine.is_live())
         {
-            m_machine_steps ??= StartUpStep.with_features(machine_steps(), m_feature_steps);
-            run(m_machine_steps);
+            yield break;
+        }
+
+        m_machine_steps ??= StartUpStep.with_features(machine_steps(), m_feature_steps);
+        foreach (StartUpStep step in m_machine_steps)
+        {
+            if (step.Run is { } run)
+            {
+                yield return run;
+            }
         }
     }
 

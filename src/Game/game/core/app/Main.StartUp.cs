@@ -45,7 +45,15 @@ public sealed partial class Main
     {
         foreach (StartUpStep step in steps)
         {
-            step.Run?.Invoke();
+            if (step.Pieces is { } pieces)
+            {
+                for (IEnumerator work = pieces(); work.MoveNext();)
+                    yield return null;
+            }
+            else
+            {
+                step.Run?.Invoke();
+            }
             yield return null;
         }
         finish_init();
@@ -139,7 +147,7 @@ public sealed partial class Main
         new("MachineSetUp", setup_machine),
         // The first machine's templates are made a step ahead of it, so that its load, a step in itself, only copies them.
         new("MachineTemplate", () => MachineProxy.Instance.prepare_machine(MachineInfo.LastMachinePlayed)),
-        new("FirstPlayerInteraction", () => Menus.Instance.show_first_player_interaction()),
+        StartUpStep.in_pieces("FirstPlayerInteraction", () => Menus.Instance.show_first_player_interaction()),
         new("ABTestLog", () =>
         {
             if (Application.IsEditor)

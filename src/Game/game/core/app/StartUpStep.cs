@@ -14,6 +14,20 @@ public sealed record StartUpStep(string Name, Action? Run, string? After = null)
 
     public static StartUpStep next_frame() => new("", null);
 
+    /// <summary>
+    /// Work that comes in pieces, which start-up in a window takes as it takes its steps, a few a frame; elsewhere
+    /// <see cref="Run"/> does all of it at once.
+    /// </summary>
+    public Func<IEnumerator>? Pieces { get; private init; }
+
+    public static StartUpStep in_pieces(string name, Func<IEnumerator> pieces) => new(name, () =>
+    {
+        IEnumerator work = pieces();
+        while (work.MoveNext())
+        {
+        }
+    }) { Pieces = pieces };
+
     public bool IsPlace => Run == s_nothing;
 
     /// <summary>

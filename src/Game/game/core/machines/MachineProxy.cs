@@ -6,6 +6,7 @@ namespace CoinShover;
 public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValueProvider
 {
     private const string UNLOADED = "Unloaded";
+    private const string SWITCH_SOURCE = "NewHUDMenu";
     /// <summary>The last collection after a switch, and the longest that one waits for the new machine's models and pictures.</summary>
     private const float SECONDS_TO_BUILD_FOR_A_MACHINE = 8;
 
@@ -44,12 +45,55 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
 
     public void load_machine(string machine_id, string load_source)
     {
+        IEnumerator load = load_in_turns(machine_id, load_source);
+        while (load.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>
+    /// The same load a piece at a time, for work that the world waits for (<see cref="WorldHold"/>): the copy of the
+    /// machine, then each listener to <see cref="on_post_machine_set_event"/> in its order, and each step of a listener
+    /// that offers its work in steps (<see cref="SteppedListener"/>). All that each listener sees is as in one frame, for
+    /// nothing else runs in between.
+    /// </summary>
+    public IEnumerator load_in_turns(string machine_id, string load_source)
+    {
         IsMachineLoaded = false;
         Rizi.clear_coin_pool();
         find_machine_and_deactivate_others(machine_id);
-        on_post_machine_set_event?.Invoke(m_current_machine, load_source);
+        Machine? machine = m_current_machine;
+        yield return null;
+        foreach (Delegate listener in on_post_machine_set_event?.GetInvocationList() ?? [])
+        {
+            if (listener.Target is SteppedListener stepped)
+            {
+                foreach (Action step in stepped.steps_for(machine, load_source))
+                {
+                    step();
+                    yield return null;
+                }
+                continue;
+            }
+            ((Action<Machine?, string>)listener)(machine, load_source);
+            yield return null;
+        }
         IsMachineLoaded = HasCurrentMachine;
         m_current_machine_index.set_value((int)(CurrentMachine?.MachineType ?? MachineType.Invalid));
+    }
+
+    /// <summary>A listener to <see cref="on_post_machine_set_event"/> whose work comes in steps, which a load in turns takes one a piece.</summary>
+    public sealed class SteppedListener(Func<Machine?, string, IEnumerable<Action>> steps)
+    {
+        public IEnumerable<Action> steps_for(Machine? machine, string load_source) => steps(machine, load_source);
+
+        public void hear(Machine? machine, string load_source)
+        {
+            foreach (Action step in steps(machine, load_source))
+            {
+                step();
+            }
+        }
     }
 
     /// <summary>Makes that machine's template ahead of its load, which then only copies it.</summary>
@@ -149,18 +193,22 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
         yield return null;
         prepare_machine(target.m_machine_id);
         yield return null;
-        switch_to(target, closed: true);
+        for (IEnumerator load = load_in_turns(target.m_machine_id, SWITCH_SOURCE); load.MoveNext();)
+            yield return null;
+        after_switch(target);
         // Routines resume with the world's first frame after the change.
         start_routine(EngineHelper.wait_routine(veil.lower, 0f));
     }
 
-    private void switch_to(MachineInfoData target, bool closed = false)
+    private void switch_to(MachineInfoData target)
     {
-        if (!closed)
-        {
-            close_machine();
-        }
-        load_machine(target.m_machine_id, "NewHUDMenu");
+        close_machine();
+        load_machine(target.m_machine_id, SWITCH_SOURCE);
+        after_switch(target);
+    }
+
+    private void after_switch(MachineInfoData target)
+    {
         start_routine(give_back_what_building_took());
         string id = $"{target.m_machine_id}";
         MetricsManagerBase.track_item_action(id, MetricsKeysCore.VALUE_MACHINE, id, MetricsKeysCore.VALUE_MACHINE_SWITCHED);

@@ -62,6 +62,9 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
     {
         listen(() => NetworkStateManager.OnConnectedEvent += on_network_connected_listener,
             () => NetworkStateManager.OnConnectedEvent -= on_network_connected_listener);
+        // A change asked for while the world is held, such as start-up's to the main screen, is made at the end of the
+        // hold, for the unseen drawing of the world to prepare what the new screen shows.
+        listen(() => WorldHold.on_started += on_world_started_listener, () => WorldHold.on_started -= on_world_started_listener);
         register_callbacks(false);
         register_named_values();
     }
@@ -73,15 +76,23 @@ public sealed partial class Menus : ComponentSingleton<Menus>, ICallbackProvider
         on_network_connected_listener(NetworkStateManager.IsConnected);
     }
 
-    public void show_first_player_interaction()
+    /// <summary>Loads the machine last played, a piece at a time, and then goes to the main screen.</summary>
+    public IEnumerator show_first_player_interaction()
     {
-        MachineProxy.Instance.load_machine(MachineInfo.LastMachinePlayed, "Load");
+        for (IEnumerator load = MachineProxy.Instance.load_in_turns(MachineInfo.LastMachinePlayed, "Load"); load.MoveNext();)
+            yield return null;
         set_screen(ScreenType.Main);
     }
 
     protected override void on_create() => Instance = this;
 
     protected override void on_late_frame()
+    {
+        if (ShouldUpdateScreen)
+            apply_screen_change();
+    }
+
+    static void on_world_started_listener()
     {
         if (ShouldUpdateScreen)
             apply_screen_change();
