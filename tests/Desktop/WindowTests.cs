@@ -111,6 +111,7 @@ public sealed class WindowTests : IDisposable
         string[] shots = [.. new[] { "drawn", "copied", "afresh" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
         m_drive.run(UNTIL_PLAYABLE + $"""
             call TutorialManager.debug_skip_tutorials
+            {ALL_LIT}
             wait 8
             shot "{shots[0]}"
             wait 0.1
@@ -135,7 +136,35 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void what_moving_shadows_fall_on_in_the_settled_picture_looks_as_it_does_drawn_afresh() =>
         looks_the_same_with_the_shortcut_off(coins: 12, settling: 1.7,
-            shortcut: "expect SettledLayer.ModelsInPicture >=10", off: "call SettledLayer.set_IsEnabled False");
+            shortcut: "expect SettledLayer.ModelsInPicture >=10", off: "call SettledLayer.set_IsEnabled False",
+            before: ALL_LIT);
+
+    /// <summary>The chasing bulbs, which the settled picture may hold without their tint, are drawn lit as they change.</summary>
+    const string ALL_LIT = "call ModelDrawer.set_HoldsGlowsUntinted False";
+
+    /// <summary>
+    /// The chasing bulbs held in the settled picture without their tint, which is added over them in every frame: the frame
+    /// is as it is with the bulbs drawn lit, within the rounding of adding the tint to the picture's pixels.
+    /// </summary>
+    [Fact]
+    public void the_bulbs_held_unlit_in_the_settled_picture_look_as_they_do_drawn_lit() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 1.2,
+            shortcut: "expect ModelDrawer.GlowsAdded >=40", off: ALL_LIT, drawn: "expect ModelDrawer.GlowsAdded 0",
+            within: (Levels: 2, Pixels: 0));
+
+    /// <summary>
+    /// The marquee's camera drawn with the board's, its models in front of all the board's and in the settled picture: with
+    /// the edges unsmoothed, which would smooth the marquee's with the board's, the frame is as it is with the marquee drawn
+    /// by its own camera over the board, but for the level that copying the board's picture to the screen may round a
+    /// sharp edge by, and a few pixels where two of the marquee's faces lie at one depth, which the depths in front of the
+    /// board's hold more coarsely.
+    /// </summary>
+    [Fact]
+    public void the_marquee_drawn_with_the_board_looks_as_it_does_drawn_over_it_by_its_own_camera() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 1.2,
+            shortcut: "expect SceneRenderer.Riders 1", off: "call SceneRenderer.set_DrawsRidersAlong False",
+            drawn: "expect SceneRenderer.Riders 0", before: $"call QualitySettings.set_Level 2\n{ALL_LIT}",
+            within: (Levels: 1, Pixels: 8));
 
     /// <summary>
     /// Coins falling under the HUD's top bar, which hides the rows under it wholly, so that the board's camera leaves them
@@ -149,13 +178,17 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// Drops coins with every frame drawn, holds that a shortcut of the drawing was at work in the frame shot, and compares
-    /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was).
+    /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was), or, if
+    /// asked, within so many levels of each colour but for so many pixels.
     /// </summary>
-    void looks_the_same_with_the_shortcut_off(int coins, double settling, string shortcut, string off, string drawn = "")
+    /// <param name="before">Commands for the whole script, before the coins are dropped.</param>
+    void looks_the_same_with_the_shortcut_off(int coins, double settling, string shortcut, string off, string drawn = "",
+        string before = "", (int Levels, int Pixels)? within = null)
     {
         string[] shots = [.. new[] { "shortcut", "drawn" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
         m_drive.run(UNTIL_PLAYABLE + $"""
             call TutorialManager.debug_skip_tutorials
+            {before}
             wait 1
             tap_until 0.5 0.74 Statistics.CoinsDroppedThisSession {coins} 40
             wait {settling.ToString(System.Globalization.CultureInfo.InvariantCulture)}
@@ -166,7 +199,19 @@ public sealed class WindowTests : IDisposable
             {drawn}
             """, "--window", "--every-frame");
 
-        Assert.Equal(0, differing_from_the_last(shots).Single());
+        if (within is { } most)
+            Assert.InRange(differing_by_more_than(most.Levels, shots[0], shots[1]), 0, most.Pixels);
+        else
+            Assert.Equal(0, differing_from_the_last(shots).Single());
+    }
+
+    /// <summary>How many pixels differ between the two pictures by more than so many levels of a colour.</summary>
+    static int differing_by_more_than(int levels, string one, string other)
+    {
+        using SKBitmap first = SKBitmap.Decode(one), second = SKBitmap.Decode(other);
+        return first.Pixels.Zip(second.Pixels).Count(pair =>
+            Math.Abs(pair.First.Red - pair.Second.Red) > levels || Math.Abs(pair.First.Green - pair.Second.Green) > levels
+            || Math.Abs(pair.First.Blue - pair.Second.Blue) > levels || Math.Abs(pair.First.Alpha - pair.Second.Alpha) > levels);
     }
 
     /// <summary>How many pixels of each picture but the last differ from the last.</summary>

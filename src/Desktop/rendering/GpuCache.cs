@@ -7,6 +7,7 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> r
     const int FRAMES_PER_SWEEP = 3600;
 
     readonly Dictionary<TAsset, (TCopy copy, bool used)> m_copies = new(ReferenceEqualityComparer.Instance);
+    readonly List<TAsset> m_swept = [];
     int m_last_sweep;
 
     public TCopy get(TAsset asset)
@@ -42,13 +43,17 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action<TCopy> r
         if (Math.Abs(Time.FrameCount - m_last_sweep) < FRAMES_PER_SWEEP)
             return;
         m_last_sweep = Time.FrameCount;
-        foreach (var (asset, entry) in m_copies.ToArray())
+        // Into a list kept for the next sweep: a copy of the whole map, made each minute, was a few kilobytes of garbage.
+        m_swept.AddRange(m_copies.Keys);
+        foreach (var asset in m_swept)
         {
+            var entry = m_copies[asset];
             if (entry.used)
                 m_copies[asset] = (entry.copy, false);
             else
                 drop(asset);
         }
+        m_swept.Clear();
     }
 
     public void clear()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CoinShover.Desktop;
@@ -14,7 +15,7 @@ static class GpuTextures
     /// </summary>
     const int KEPT_BYTES = 2 << 20;
 
-    static byte[] s_chain = [];
+    static Chain? s_chain;
 
     /// <summary>A portrait takes a good part of a frame in software; a screen full of them would stand still.</summary>
     const double PORTRAITS_MILLISECONDS_A_FRAME = 6;
@@ -51,7 +52,7 @@ static class GpuTextures
     /// <summary>
     /// Chains that were sent, kept for the next picture that fits in one, up to <see cref="KEPT_BYTES"/> in all.
     /// </summary>
-    static readonly List<byte[]> s_spare_chains = [];
+    static readonly List<Chain> s_spare_chains = [];
 
     /// <summary>
     /// At most this many bytes of chains are being made ready or wait to be sent at one time. The workers paint far faster
@@ -67,7 +68,43 @@ static class GpuTextures
     /// A picture's chain of halvings, as the card takes it, in the first <paramref name="Length"/> bytes of a chain that
     /// may be longer, and the version of the picture that it shows.
     /// </summary>
-    sealed record Ready(byte[] Chain, int Length, int Width, int Height, int Version);
+    sealed record Ready(Chain Chain, int Length, int Width, int Height, int Version);
+
+    /// <summary>
+    /// Bytes for a chain, outside the collector's heap: a chain lives only until it is sent, and one of a large picture
+    /// has pages of its own, which go back to the system as soon as it is let go. On the collector's heap each stood
+    /// beside the pictures that followed it until the next full collection, megabytes of them in the frames that send a
+    /// machine's pictures.
+    /// </summary>
+    sealed unsafe class Chain : IDisposable
+    {
+        byte* m_bytes;
+
+        public Chain(int capacity)
+        {
+            m_bytes = (byte*)NativeMemory.Alloc((nuint)capacity);
+            Capacity = capacity;
+        }
+
+        ~Chain() => free();
+
+        public int Capacity { get; }
+
+        public Span<byte> span(int length) =>
+            m_bytes is null ? throw new ObjectDisposedException(nameof(Chain)) : new Span<byte>(m_bytes, Math.Min(length, Capacity));
+
+        public void Dispose()
+        {
+            free();
+            GC.SuppressFinalize(this);
+        }
+
+        void free()
+        {
+            NativeMemory.Free(m_bytes);
+            m_bytes = null;
+        }
+    }
 
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
     public static uint id_of(Texture? texture)
@@ -87,7 +124,7 @@ static class GpuTextures
                 s_readying.Remove(texture);
                 s_readying_bytes -= made.Length;
             }
-            uint id = Cache.add(texture, send(made.Chain.AsSpan(0, made.Length), made.Width, made.Height, texture.Repeats, made.Version)).id;
+            uint id = Cache.add(texture, send(made.Chain.span(made.Length), made.Width, made.Height, texture.Repeats, made.Version)).id;
             keep_spare(made.Chain);
             WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             return id;
@@ -122,16 +159,73 @@ static class GpuTextures
     static (uint, int) upload(Texture texture)
     {
         int version = texture.Version;
-        var source = read(texture, out int width, out int height);
-        int length = MipChain.length(width, height);
-        if (s_chain.Length < length)
-            s_chain = GC.AllocateUninitializedArray<byte>(length);
-        var chain = s_chain.AsSpan(0, length);
-        fill_chain(texture, source, chain, width, height);
-        var copy = send(chain, width, height, texture.Repeats, version);
-        if (s_chain.Length > KEPT_BYTES)
-            s_chain = [];
+        if (sent_in_bands(texture, version) is { } sent)
+            return sent;
+        var chain = fill_chain(texture, kept_chain, out int width, out int height, out int length);
+        var copy = send(chain.span(length), width, height, texture.Repeats, version);
+        if (s_chain!.Capacity > KEPT_BYTES)
+        {
+            s_chain.Dispose();
+            s_chain = null;
+        }
         return copy;
+    }
+
+    /// <summary>Rows of a large picture that are read and sent at a time.</summary>
+    const int BAND_ROWS = 64;
+
+    /// <summary>
+    /// A large picture whose recipe keeps its pixels is read and sent a band of rows at a time, and only the halvings of
+    /// the bands are kept, for the smaller pictures of its chain: a cabinet's whole chain, thirteen megabytes, stood beside
+    /// the texture made from it in the frame that sends a machine's pictures. Null where the pixels cannot be read so, or
+    /// the system's OpenGL library is not at hand.
+    /// </summary>
+    static (uint, int)? sent_in_bands(Texture texture, int version)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        if ((long)width * height * 4 <= KEPT_BYTES || width % 2 != 0 || height % 2 != 0 || !TextureLevels.IsAvailable)
+            return null;
+        var (half_width, half_height) = (width / 2, height / 2);
+        int halved_length = MipChain.length(half_width, half_height);
+        using var halvings = new Chain(halved_length);
+        uint id = TextureLevels.create(width, height, MipChain.levels(width, height));
+        bool is_read = texture.read_kept_bands(BAND_ROWS, (first, band) =>
+        {
+            premultiply(band, band);
+            int rows = band.Length / (width * 4);
+            TextureLevels.fill(id, 0, first, width, rows, band);
+            MipChain.halve(band, width, rows, halvings.span(halved_length).Slice(first / 2 * half_width * 4, rows / 2 * half_width * 4));
+        });
+        if (!is_read)
+        {
+            Rlgl.UnloadTexture(id);
+            return null;
+        }
+        var chain = halvings.span(halved_length);
+        MipChain.halve_all(chain, half_width, half_height);
+        int level = 1;
+        for (var (w, h) = (half_width, half_height); ; (w, h, level) = (Math.Max(w / 2, 1), Math.Max(h / 2, 1), level + 1))
+        {
+            TextureLevels.fill(id, level, 0, w, h, chain[..(w * h * 4)]);
+            chain = chain[(w * h * 4)..];
+            if (w == 1 && h == 1)
+                break;
+        }
+        texture.let_go();
+        Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, texture.Repeats);
+        filter(id, Quality.Current.FineFiltering);
+        return (id, version);
+    }
+
+    /// <summary>The main thread's chain, of at least this many bytes.</summary>
+    static Chain kept_chain(int length)
+    {
+        if (s_chain is null || s_chain.Capacity < length)
+        {
+            s_chain?.Dispose();
+            s_chain = new Chain(length);
+        }
+        return s_chain;
     }
 
     /// <summary>
@@ -154,10 +248,7 @@ static class GpuTextures
         Ahead.first(() =>
         {
             int version = texture.Version;
-            var source = read(texture, out int width, out int height);
-            int length = MipChain.length(width, height);
-            var chain = spare_chain(length);
-            fill_chain(texture, source, chain.AsSpan(0, length), width, height);
+            var chain = fill_chain(texture, spare_chain, out int width, out int height, out int length);
             lock (s_readying)
             {
                 // Not kept for a warming that has ended meanwhile.
@@ -166,8 +257,10 @@ static class GpuTextures
                     // A picture whose recipe failed is one magenta pixel, not the size it was counted at.
                     s_readying_bytes += length - bytes;
                     s_readying[texture] = new Ready(chain, length, width, height, version);
+                    return;
                 }
             }
+            chain.Dispose();
         });
         return null;
     }
@@ -180,14 +273,20 @@ static class GpuTextures
     {
         lock (s_readying)
         {
+            foreach (var made in s_readying.Values)
+                made?.Chain.Dispose();
             s_readying.Clear();
             s_readying_bytes = 0;
         }
         lock (s_spare_chains)
+        {
+            foreach (var chain in s_spare_chains)
+                chain.Dispose();
             s_spare_chains.Clear();
+        }
     }
 
-    static byte[] spare_chain(int length)
+    static Chain spare_chain(int length)
     {
         lock (s_spare_chains)
         {
@@ -195,7 +294,7 @@ static class GpuTextures
             int spare = -1;
             for (int i = 0; i < s_spare_chains.Count; i++)
             {
-                if (s_spare_chains[i].Length >= length && (spare < 0 || s_spare_chains[i].Length < s_spare_chains[spare].Length))
+                if (s_spare_chains[i].Capacity >= length && (spare < 0 || s_spare_chains[i].Capacity < s_spare_chains[spare].Capacity))
                     spare = i;
             }
             if (spare >= 0)
@@ -205,22 +304,56 @@ static class GpuTextures
                 return chain;
             }
         }
-        return GC.AllocateUninitializedArray<byte>(length);
+        return new Chain(length);
     }
 
-    static void keep_spare(byte[] chain)
+    static void keep_spare(Chain chain)
     {
         lock (s_spare_chains)
         {
-            if (s_spare_chains.Sum(spare => (long)spare.Length) + chain.Length <= KEPT_BYTES)
+            long kept = 0;
+            foreach (var spare in s_spare_chains)
+                kept += spare.Capacity;
+            if (kept + chain.Capacity <= KEPT_BYTES)
                 s_spare_chains.Add(chain);
+            else
+                chain.Dispose();
         }
     }
 
-    /// <summary>The pixels premultiplied at the start of the chain, and their halvings after them.</summary>
-    static void fill_chain(Texture texture, ReadOnlySpan<byte> source, Span<byte> chain, int width, int height)
+    /// <summary>
+    /// A chain of the picture's pixels premultiplied, and their halvings after them, in its first <paramref name="length"/>
+    /// bytes. A recipe that can paints straight into the chain, so that no array of the pixels is made only to be copied
+    /// and let go. A picture whose recipe fails is one magenta pixel.
+    /// </summary>
+    /// <param name="chain_for">Gives a chain of at least so many bytes.</param>
+    static Chain fill_chain(Texture texture, Func<int, Chain> chain_for, out int width, out int height, out int length)
     {
-        var pixels = chain[..source.Length];
+        (width, height) = (texture.Width, texture.Height);
+        length = MipChain.length(width, height);
+        var chain = chain_for(length);
+        var pixels = chain.span(width * height * 4);
+        try
+        {
+            if (texture.paint_into(pixels))
+                premultiply(pixels, pixels);
+            else
+                premultiply(texture.Pixels, pixels);
+        }
+        catch (Exception error)
+        {
+            Log.error($"The picture \"{texture.Name}\" could not be painted: {error.Message}");
+            (width, height, length) = (1, 1, 4);
+            ((ReadOnlySpan<byte>)[255, 0, 255, 255]).CopyTo(chain.span(length));
+        }
+        texture.let_go();
+        MipChain.halve_all(chain.span(length), width, height);
+        return chain;
+    }
+
+    /// <summary>Writes the straight-alpha pixels premultiplied; the two may be the same.</summary>
+    static void premultiply(ReadOnlySpan<byte> source, Span<byte> pixels)
+    {
         for (int i = 0; i < pixels.Length; i += 4)
         {
             int alpha = source[i + 3];
@@ -228,8 +361,6 @@ static class GpuTextures
                 pixels[channel] = alpha < 255 ? (byte)((source[channel] * alpha + 127) / 255) : source[channel];
             pixels[i + 3] = source[i + 3];
         }
-        texture.let_go();
-        MipChain.halve_all(chain, width, height);
     }
 
     static unsafe (uint, int) send(ReadOnlySpan<byte> chain, int width, int height, bool repeats, int version)
@@ -274,21 +405,5 @@ static class GpuTextures
         if (s_clear != 0)
             Rlgl.UnloadTexture(s_clear);
         s_clear = 0;
-    }
-
-    /// <summary>The pixels, or one magenta pixel for a picture whose recipe fails.</summary>
-    static ReadOnlySpan<byte> read(Texture texture, out int width, out int height)
-    {
-        try
-        {
-            (width, height) = (texture.Width, texture.Height);
-            return texture.Pixels;
-        }
-        catch (Exception error)
-        {
-            Log.error($"The picture \"{texture.Name}\" could not be painted: {error.Message}");
-            (width, height) = (1, 1);
-            return [255, 0, 255, 255];
-        }
     }
 }

@@ -48,8 +48,11 @@ static class MipChain
     /// <summary>The size of the next picture: half, rounded down, and never less than one pixel.</summary>
     static int half(int side) => Math.Max(side / 2, 1);
 
-    /// <summary>Adds the four pixels' channels two at a time, in 16-bit lanes that a sum of four bytes cannot overflow.</summary>
-    static void halve(ReadOnlySpan<byte> source_bytes, int width, int height, Span<byte> target_bytes)
+    /// <summary>
+    /// The next picture of the chain from this one, each pixel the mean of the four under it. Adds the four pixels'
+    /// channels two at a time, in 16-bit lanes that a sum of four bytes cannot overflow.
+    /// </summary>
+    public static void halve(ReadOnlySpan<byte> source_bytes, int width, int height, Span<byte> target_bytes)
     {
         const uint LOW = 0x00FF00FF;
         var source = MemoryMarshal.Cast<byte, uint>(source_bytes);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Color = CoinShover.Engine.Color;
 using Material = CoinShover.Engine.Material;
 using Mesh = CoinShover.Engine.Mesh;
 using Shader = CoinShover.Engine.Shader;
@@ -16,8 +17,10 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <param name="Mirrored">Whether the matrix turns triangles inside out.</param>
     /// <param name="Settled">Whether it is drawn into the settled layer's picture.</param>
     /// <param name="Patch">Where on the target alone it is drawn, over the settled layer's picture that holds it.</param>
-    readonly record struct BatchKey(
-        Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows, bool Settled = false, Box? Patch = null);
+    /// <param name="InFront">Whether it is a riding camera's, drawn in front of all that the camera draws.</param>
+    /// <param name="Unlit">Whether it glows by its tint and is drawn with none, its surface marked for the tint to be added.</param>
+    readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows,
+        bool Settled = false, Box? Patch = null, bool InFront = false, bool Unlit = false);
 
     sealed class Batch
     {
@@ -33,6 +36,23 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     static readonly Material s_missing = new(Shader.Unlit) { Color = new(1, 0, 1) };
 
+    /// <summary>
+    /// Adds the glow of models that glow by their tint where the settled picture holds them without it: a square over each
+    /// that colours only its marked pixels, after all that is solid, which hides them by marking over them.
+    /// </summary>
+    static readonly Material s_glow = new(Shader.Transparent) { Name = "Glow added" };
+
+    /// <summary>After the solid queue, and before anything see-through or that adds light over the glowing surfaces.</summary>
+    const int GLOW_QUEUE = Material.GEOMETRY_QUEUE + 1;
+
+    const int ONE = 1, ONE_MINUS_DESTINATION_ALPHA = 0x0305, ADD = 0x8006;
+
+    /// <summary>
+    /// The colour that each mesh's vertices share, if they do, and the sphere around its bounds' middle that holds them;
+    /// none if they differ.
+    /// </summary>
+    readonly Dictionary<Mesh, (Vector4 Color, float Radius)?> m_one_colored = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>This frame's batches by what they share, and the last frame's, which lend theirs to the same keys.</summary>
     Dictionary<BatchKey, Batch> m_by_key = [], m_last_by_key = [];
 
@@ -42,21 +62,44 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     Matrix4x4 m_view;
     Vector3? m_eye;
 
+    /// <summary>The layers that a riding camera sees and the camera itself does not, in this collection.</summary>
+    int m_in_front;
+
+    /// <summary>
+    /// Off, the settled picture takes no model that glows by its tint, and one whose tint changes, as a chasing bulb's does,
+    /// is drawn in every frame; for comparing the two.
+    /// </summary>
+    public static bool HoldsGlowsUntinted { get; set; } = true;
+
+    /// <summary>How many glows were added over the settled picture's models in the last frame, for testers.</summary>
+    public static int GlowsAdded { get; private set; }
+
     /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
     public Bounds? Reach { get; private set; }
 
-    public void collect(Camera camera, DrawList list)
+    public void begin_frame() => GlowsAdded = 0;
+
+    public void collect(Camera camera, DrawList list) => collect(camera, list, rider: null);
+
+    /// <param name="rider">
+    /// A camera that looks through the same eye at other layers, and would wipe the depths and draw over this one's picture:
+    /// what it sees is drawn with this camera's, at depths nearer than any of those, so that it hides them as it would.
+    /// </param>
+    public void collect(Camera camera, DrawList list, Camera? rider)
     {
         begin(camera.View, camera.Orthographic ? null : camera.Transform.Position);
+        m_in_front = rider is null ? 0 : rider.CullingMask & ~camera.CullingMask;
         var renderers = Renderer.Active;
         var settled = layer?.serves(camera) == true ? layer : null;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (!camera.sees(renderers[i].SceneObject.Layer))
+            if (!camera.sees(renderers[i].SceneObject.Layer) && !in_front(renderers[i]))
                 continue;
             if (settled is not null && renderers[i] is MeshRenderer { Mesh: { } mesh } model)
             {
-                settled.see(model, mesh, model.SharedMaterial ?? s_missing, model.Transform.DrawMatrix);
+                var material = model.SharedMaterial ?? s_missing;
+                settled.see(model, mesh, material, model.Transform.DrawMatrix,
+                    glows_by_tint(model, mesh, material) is null ? model.Tint : Color.Black);
                 continue;
             }
             settled?.see_drawn(renderers[i].RenderQueue);
@@ -68,7 +111,10 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             var seen = settled.Seen;
             for (int i = 0; i < seen.Count; i++)
             {
-                add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled.holds(seen[i]));
+                bool holds = settled.holds(seen[i]);
+                add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, holds);
+                if (holds)
+                    add_glow(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix);
                 foreach (var patch in settled.patches_of(seen[i]))
                 {
                     add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch);
@@ -81,7 +127,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <param name="eye">Where the lines of sight meet, unless they are parallel.</param>
     public void begin(in Matrix4x4 view, Vector3? eye = null)
     {
-        (m_view, m_eye) = (view, eye);
+        (m_view, m_eye, m_in_front) = (view, eye, 0);
         (m_last_by_key, m_by_key) = (m_by_key, m_last_by_key);
         m_by_key.Clear();
         m_instances.clear();
@@ -125,7 +171,18 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     public void draw(in CameraView view, int index)
     {
         var batch = m_batches[index];
-        shaders.use(batch.Key.Material, view);
+        bool glow = batch.Key.Material == s_glow;
+        // Added only where the surface is marked, which it leaves marked no longer. Rlgl's blending is set before the
+        // shader, as setting it flushes Rlgl's own drawing, which lets go of the shader in use.
+        if (glow)
+        {
+            Rlgl.SetBlendFactorsSeparate(ONE_MINUS_DESTINATION_ALPHA, ONE, ONE, ONE, ADD, ADD);
+            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        }
+        shaders.use(batch.Key.Material, batch.Key.InFront ? view with { Projection = in_front_of(view.Projection) } : view,
+            batch.Key.Unlit);
+        if (glow)
+            Rlgl.DisableDepthTest();
         if (batch.Key.Patch is not { } patch)
         {
             draw(batch, batch.Key.Mesh);
@@ -189,12 +246,75 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         var bounds = mesh.Bounds.transformed(matrix);
         Reach = Reach?.including(bounds) ?? bounds;
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
-        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit && patch is null;
-        var key = new BatchKey(mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch);
+        // A riding camera's models were left out of the shadows, which the camera before it had taken.
+        bool front = in_front(renderer);
+        bool casts = renderer.CastsShadows && material.Shader == Shader.Lit && patch is null && !front;
+        // The settled picture holds a model that glows by its tint without it, which is added over it in every frame.
+        bool unlit = (settled || patch is not null) && glows_by_tint(renderer, mesh, material) is not null;
+        var key = new BatchKey(
+            mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch, front, unlit);
         var batch = batch_for(key, distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
-        batch.Members.Add((order, new Instance(matrix, renderer.Tint.to_vector())));
+        batch.Members.Add((order, new Instance(matrix, unlit ? new Vector4(0, 0, 0, 1) : renderer.Tint.to_vector())));
+    }
+
+    /// <summary>
+    /// The colour that a model's tint adds to each of its pixels, as a factor of the tint, if it adds one alike to all: a
+    /// solid, lit and untextured surface that glows in full is its paint plus the light and reflections that it would show
+    /// unpainted, and its paint is its tint by its material's colour by the vertices' colour.
+    /// </summary>
+    Vector4? glows_by_tint(MeshRenderer renderer, Mesh mesh, Material material) =>
+        HoldsGlowsUntinted && !renderer.Upright && material.Shader == Shader.Lit && material.MainTexture is null && material.Emission >= 1
+        && one_colored(mesh) is { } shared ? shared.Color * material.Color.to_vector() : null;
+
+    (Vector4 Color, float Radius)? one_colored(Mesh mesh)
+    {
+        ref var shared = ref CollectionsMarshal.GetValueRefOrAddDefault(m_one_colored, mesh, out bool known);
+        if (!known)
+        {
+            shared = mesh.leaving_as_found(static mesh =>
+            {
+                var vertices = mesh.Vertices;
+                if (vertices.IsEmpty)
+                    return ((Vector4, float)?)null;
+                var middle = mesh.Bounds.Center;
+                float reach = 0;
+                foreach (var vertex in vertices)
+                {
+                    if (vertex.Color != vertices[0].Color)
+                        return null;
+                    reach = Math.Max(reach, Vector3.Distance(vertex.Position, middle));
+                }
+                return (vertices[0].Color.to_vector(), reach);
+            });
+        }
+        return shared;
+    }
+
+    /// <summary>
+    /// A square facing the viewer over a model that the settled picture holds without its tint, which adds the tint's
+    /// colour to the model's marked pixels: it covers the sphere around the model's bounds wherever that is seen from.
+    /// </summary>
+    void add_glow(MeshRenderer renderer, Mesh mesh, in Matrix4x4 matrix)
+    {
+        if (glows_by_tint(renderer, mesh, renderer.SharedMaterial ?? s_missing) is not { } factor)
+            return;
+        var color = (factor * renderer.Tint.to_vector()) with { W = 1 };
+        if (color.X <= 0 && color.Y <= 0 && color.Z <= 0)
+            return;
+        var middle = Vector3.Transform(mesh.Bounds.Center, matrix);
+        float radius = one_colored(mesh)!.Value.Radius
+            * MathF.Max(matrix.X.Length(), MathF.Max(matrix.Y.Length(), matrix.Z.Length()));
+        float distance = Vector3.Transform(middle, m_view).Z;
+        // Seen from near by, a sphere's outline lies beyond its radius on the plane through its middle: by this much, and
+        // a little more for a pixel that it only touches.
+        float away = m_eye is { } eye ? Vector3.Distance(eye, middle) : 0;
+        float reach = m_eye is null ? radius * 1.1f
+            : away > radius * 1.5f ? radius * away / MathF.Sqrt(away * away - radius * radius) * 1.1f : radius * 3;
+        var batch = batch_for(new BatchKey(Mesh.Quad, s_glow, GLOW_QUEUE, false, false), distance);
+        GlowsAdded++;
+        batch.Members.Add((distance, new Instance(facing_viewer(middle, new Vector2(2 * reach), 0), color)));
     }
 
     void add_particles(ParticleSystem system, in Matrix4x4 matrix)
@@ -202,7 +322,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         if (system.Particles.IsEmpty)
             return;
 
-        var key = new BatchKey(Mesh.Quad, system.SharedMaterial ?? s_missing, system.RenderQueue, false, false);
+        var key = new BatchKey(Mesh.Quad, system.SharedMaterial ?? s_missing, system.RenderQueue, false, false,
+            InFront: in_front(system));
         var batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
         bool local = system.SimulationSpace == SimulationSpace.Local;
         float scale = local ? matrix.X.Length() : 1;
@@ -253,6 +374,24 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 roomiest = m_batches[i];
         }
         return roomiest;
+    }
+
+    bool in_front(Renderer renderer) => (m_in_front & (1 << renderer.SceneObject.Layer)) != 0;
+
+    /// <summary>
+    /// Puts the depths of all that the projection shows into the nearest part of the range, where nothing drawn with the
+    /// projection as it is lies: only what lies within a hair of the near plane, which that cuts off, would reach it.
+    /// The near and far planes stay where they were, and the depths keep their order.
+    /// </summary>
+    static Matrix4x4 in_front_of(Matrix4x4 projection)
+    {
+        // From clip depth z to z' with z'/w + 1 = SHARE (z/w + 1): the depth in the range from 0 to 1 shrinks by SHARE.
+        const float SHARE = 1 / 64f;
+        projection.M13 = SHARE * projection.M13 + (SHARE - 1) * projection.M14;
+        projection.M23 = SHARE * projection.M23 + (SHARE - 1) * projection.M24;
+        projection.M33 = SHARE * projection.M33 + (SHARE - 1) * projection.M34;
+        projection.M43 = SHARE * projection.M43 + (SHARE - 1) * projection.M44;
+        return projection;
     }
 
     /// <summary>Brought forward along the line of sight, so that the wall behind a lamp does not cut its glow off.</summary>

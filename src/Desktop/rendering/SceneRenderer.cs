@@ -93,13 +93,24 @@ sealed class SceneRenderer : IDisposable
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             shown = new Rows(covered.Bottom, screen.Height - covered.Top - covered.Bottom);
         RowsLeftAlone = screen.Height - shown.Count;
+        Riders = 0;
         for (int i = 0; i < m_cameras.Count; i++)
         {
             var camera = m_cameras[i];
             if (camera == m_widgets?.Camera)
                 shown = Rows.all(screen);
-            if (OnlyCamera is not { } only || only == i)
-                draw(camera, screen, shown);
+            // A camera drawn alone is drawn by itself, as it would be without the one before it.
+            if (OnlyCamera is { } only)
+            {
+                if (only == i)
+                    draw(camera, rider: null, screen, shown);
+                continue;
+            }
+            if (i > 0 && rides_on(camera, m_cameras[i - 1]))
+                continue;
+            var rider = i + 1 < m_cameras.Count && rides_on(m_cameras[i + 1], camera) ? m_cameras[i + 1] : null;
+            Riders += rider is null ? 0 : 1;
+            draw(camera, rider, screen, shown);
         }
 
         Gl.bind(screen);
@@ -116,6 +127,7 @@ sealed class SceneRenderer : IDisposable
         GpuTextures.Cache.end_frame();
         GpuMesh.Cache.end_frame();
         Texture.forget_undrawn();
+        Sprite.forget_unpainted();
     }
 
     public void Dispose()
@@ -133,8 +145,26 @@ sealed class SceneRenderer : IDisposable
         GpuMesh.Cache.clear();
     }
 
+    /// <summary>
+    /// Whether the camera is drawn with the one drawn just before it, in front of all that one draws: it only wipes the
+    /// depths, and looks through the same eye in the same light at layers of its own, as the marquee's camera does. Its
+    /// models then take their part in the settled picture and leave the wiping and the drawing of a camera of its own
+    /// undone. Off, every camera draws by itself; for comparing the two.
+    /// </summary>
+    public static bool DrawsRidersAlong { get; set; } = true;
+
+    /// <summary>How many cameras were drawn with the one before them in the last frame, for testers.</summary>
+    public static int Riders { get; private set; }
+
+    static bool rides_on(Camera camera, Camera before) =>
+        DrawsRidersAlong && camera is { ClearFlags: ClearFlags.Depth, Orthographic: false }
+        && before is { ClearFlags: ClearFlags.SolidColor, Orthographic: false } && (camera.CullingMask & before.CullingMask) == 0
+        && Light.for_camera(camera) == Light.for_camera(before) && camera.View == before.View
+        && camera.Projection == before.Projection;
+
+    /// <param name="rider">A camera drawn with this one, in front of all that it draws.</param>
     /// <param name="shown">The rows of the screen that show what the camera draws; it leaves the others as they were.</param>
-    void draw(Camera camera, RenderTarget screen, Rows shown)
+    void draw(Camera camera, Camera? rider, RenderTarget screen, Rows shown)
     {
         var view = new CameraView(camera.View, camera.Projection, Light.for_camera(camera));
         var shadowing = view.Light is { ShadowStrength: > 0 } lit && m_shadows is not null ? lit : null;
@@ -151,7 +181,8 @@ sealed class SceneRenderer : IDisposable
             shadowing is null ? null : ShadowMap.world_to_map(shadowing), shadowing is null ? default : m_shadows!.reach_for(shadowing),
             target, m_quality);
 
-        foreach (var source in m_sources)
+        m_models.collect(camera, m_list, rider);
+        foreach (var source in m_sources.AsSpan(1))
             source.collect(camera, m_list);
 
         if (shadowing is not null && m_shadows is { } shadows)

@@ -254,12 +254,13 @@ sealed partial class SettledLayer : IDisposable
     }
 
     /// <summary>Notes a model that the camera sees. Call between <see cref="begin"/> and <see cref="settle"/>.</summary>
-    public void see(MeshRenderer renderer, Mesh mesh, Material material, in Matrix4x4 matrix)
+    /// <param name="tint">The tint that the picture would show it in, if other than its own.</param>
+    public void see(MeshRenderer renderer, Mesh mesh, Material material, in Matrix4x4 matrix, Color? tint = null)
     {
         m_lowest_queue = Math.Min(m_lowest_queue, renderer.RenderQueue);
         var finish = finish_of(material);
         bool casts = renderer.CastsShadows && material.Shader == Shader.Lit;
-        Look look = new(mesh, material, finish, matrix, renderer.Tint, renderer.RenderQueue, casts);
+        Look look = new(mesh, material, finish, matrix, tint ?? renderer.Tint, renderer.RenderQueue, casts);
 
         ref Track track = ref CollectionsMarshal.GetValueRefOrAddDefault(m_tracks, renderer, out bool known);
         if (!known || track.Look != look)

@@ -17,7 +17,8 @@ sealed class SurfaceShaders : IDisposable
 
     readonly Dictionary<Feature, GlslProgram> m_variants = [];
 
-    public void use(Material material, in CameraView view)
+    /// <param name="marked">Whether its surface is marked, by a clear alpha, for a colour to be added over it.</param>
+    public void use(Material material, in CameraView view, bool marked = false)
     {
         var shader = material.Shader;
         var texture = material.MainTexture;
@@ -37,7 +38,7 @@ sealed class SurfaceShaders : IDisposable
             new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y));
         program.set("u_finish", new Vector4(material.Metallic, material.Smoothness, material.Emission, material.Brightness));
         program.set("u_blending", new Vector4(
-            shader.Blending == Blending.Opaque ? 1 : 0, shader.Blending == Blending.Additive ? 0 : 1, 0, 0));
+            shader.Blending == Blending.Opaque ? 1 : 0, shader.Blending == Blending.Additive ? 0 : 1, marked ? 1 : 0, 0));
         program.set("u_light", new Vector4(view.TowardsLight, view.IsPerspective ? 1 : 0));
         program.set("u_light_color", new Vector4(view.LightColor, view.Light?.ShadowStrength ?? 0));
         program.set_texture("u_texture", 0, texture_id);

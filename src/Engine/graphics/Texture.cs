@@ -37,6 +37,10 @@ public sealed class Texture : Asset
 
     readonly System.Threading.Lock m_lock = new();
     Func<byte[]>? m_paint;
+    /// <summary>The same recipe, painting into pixels that it is given; for a picture whose pixels are only sent to the card.</summary>
+    PaintInto? m_paint_into;
+    /// <summary>Reads the pixels that the recipe keeps, a band of rows at a time.</summary>
+    ReadBands? m_read_bands;
     byte[]? m_pixels;
     /// <summary>Handed over or forgotten: painting ahead is no longer wanted.</summary>
     bool m_is_let_go;
@@ -92,15 +96,61 @@ public sealed class Texture : Asset
     /// <summary>Red, green, blue and straight alpha, row by row from the top left. Change them with <see cref="set_pixel"/>.</summary>
     public Span<byte> Pixels => painted();
 
+    /// <summary>Writes the pixels of a picture, in the form of <see cref="Pixels"/>, into the span given, which is of its size.</summary>
+    public delegate void PaintInto(Span<byte> pixels);
+
+    /// <summary>Takes a band of a picture's rows, in the form of <see cref="Pixels"/>, from the row given on; it may change them.</summary>
+    public delegate void BandRead(int first_row, Span<byte> band);
+
+    /// <summary>
+    /// Hands over the rows kept for a picture, so many at a time: false when none are kept, or when what was kept proves
+    /// damaged, which may be found after some bands were handed over.
+    /// </summary>
+    public delegate bool ReadBands(int rows, BandRead each);
+
     /// <summary>SVG text, stretched to the given size.</summary>
-    public static Texture from_svg(string name, string svg, int width, int height) =>
-        new(name, width, height, () => TextureCache.get(svg, width, height, () => rasterise(width, height, canvas =>
+    public static Texture from_svg(string name, string svg, int width, int height)
+    {
+        void draw(SKCanvas canvas)
         {
             using var document = new SKSvg();
             var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture \"{name}\" is not SVG.");
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             canvas.DrawPicture(picture);
-        })));
+        }
+        return new(name, width, height, () => TextureCache.get(svg, width, height, () => rasterise(width, height, draw)))
+        {
+            m_paint_into = pixels => TextureCache.get(svg, width, height, pixels, into => rasterise(width, height, draw, into)),
+            m_read_bands = (rows, each) => TextureCache.read_bands(svg, width, height, rows, each),
+        };
+    }
+
+    /// <summary>
+    /// Paints the picture into the span given, of its size, without keeping the pixels: for one that goes to the graphics
+    /// card, which would otherwise leave an array as large behind. False, with nothing written, when the pixels are at hand
+    /// already or the recipe can only give an array of its own; read <see cref="Pixels"/> then.
+    /// </summary>
+    public bool paint_into(Span<byte> pixels)
+    {
+        lock (m_lock)
+        {
+            if (m_pixels is not null || m_paint is null || m_paint_into is null)
+                return false;
+            m_paint_into(pixels);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Hands over the pixels that the recipe keeps from an earlier painting, a band of rows at a time, without keeping them:
+    /// for a large picture that goes to the graphics card, which would otherwise be held whole on its way there. False when
+    /// the pixels are at hand, the recipe keeps none, or what it kept proves damaged after some bands were handed over.
+    /// </summary>
+    public bool read_kept_bands(int rows, BandRead each)
+    {
+        lock (m_lock)
+            return m_pixels is null && m_paint is not null && m_read_bands is not null && m_read_bands(rows, each);
+    }
 
     /// <summary>A PNG or JPEG file's picture; null for bytes that are neither.</summary>
     public static Texture? decode(string name, byte[] bytes)
@@ -135,16 +185,31 @@ public sealed class Texture : Asset
     /// <param name="into">Where the pixels go, of the picture's size; new ones when null.</param>
     public static byte[] rasterise(int width, int height, Action<SKCanvas> draw, byte[]? into = null)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Transparent);
-        draw(surface.Canvas);
-
+        using var surface = drawn(width, height, draw, out var info);
         var pixels = into ?? new byte[info.BytesSize];
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
         pin.Free();
         return pixels;
+    }
+
+    /// <inheritdoc cref="rasterise(int, int, Action{SKCanvas}, byte[])"/>
+    public static void rasterise(int width, int height, Action<SKCanvas> draw, Span<byte> into)
+    {
+        using var surface = drawn(width, height, draw, out var info);
+        // Read through pixels of Skia's own, which go as soon as they are copied.
+        using var straight = new SKBitmap(info.WithAlphaType(SKAlphaType.Unpremul));
+        surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
+        straight.GetPixelSpan().CopyTo(into);
+    }
+
+    static SKSurface drawn(int width, int height, Action<SKCanvas> draw, out SKImageInfo info)
+    {
+        info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        draw(surface.Canvas);
+        return surface;
     }
 
     /// <summary>

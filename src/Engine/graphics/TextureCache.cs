@@ -21,6 +21,62 @@ public static class TextureCache
     public static byte[] get(string source, int width, int height, Func<byte[]> paint) =>
         get(source, $"{width}x{height}.rgba", width * height * 4, paint);
 
+    /// <summary>
+    /// Fills the span with the pixels kept for this source text and size, or else with newly painted ones, which are then
+    /// kept: the same bytes as <see cref="get(string, int, int, Func{byte[]})"/> gives, written where the caller wants them.
+    /// </summary>
+    public static void get(string source, int width, int height, Span<byte> into, Texture.PaintInto paint)
+    {
+        into = into[..(width * height * 4)];
+        if (Folder is null)
+        {
+            paint(into);
+            return;
+        }
+        string path = picture_path(source, width, height);
+        if (read(path, into))
+            return;
+        paint(into);
+        write(path, into, told_length: false);
+    }
+
+    /// <summary>
+    /// Hands over the pixels kept for this source text and size, so many rows at a time, in a buffer that is lent for the
+    /// call: false when none are kept, or when the file proves damaged, which reading it to its end finds, after all of
+    /// its bands were handed over.
+    /// </summary>
+    public static bool read_bands(string source, int width, int height, int rows, Texture.BandRead each)
+    {
+        if (Folder is null)
+            return false;
+        string path = picture_path(source, width, height);
+        if (!File.Exists(path))
+            return false;
+        byte[] band = System.Buffers.ArrayPool<byte>.Shared.Rent(rows * width * 4);
+        try
+        {
+            using var stream = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
+            for (int first = 0; first < height; first += rows)
+            {
+                var read = band.AsSpan(0, Math.Min(rows, height - first) * width * 4);
+                stream.ReadExactly(read);
+                each(first, read);
+            }
+            return stream.ReadByte() < 0;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(band);
+        }
+    }
+
+    static string picture_path(string source, int width, int height) =>
+        Path.Combine(Folder!, $"{hash_of(null, source)}-{width}x{height}.rgba.gz");
+
     /// <summary>The bytes of the given kind kept for this source text, or else newly made ones.</summary>
     /// <param name="kind">Names the file's kind, which tells apart what different makers keep for one source.</param>
     public static byte[] get(string source, string kind, Func<byte[]> make) => get(null, source, kind, null, make);
@@ -72,6 +128,23 @@ public static class TextureCache
         }
     }
 
+    /// <summary>Whether the file holds exactly as many bytes as the span, which it then fills.</summary>
+    static bool read(string path, Span<byte> into)
+    {
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var stream = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
+            stream.ReadExactly(into);
+            return stream.ReadByte() < 0; // Reading on to the end is what verifies the checksum.
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     static byte[]? read(string path, int? length)
     {
         if (!File.Exists(path))
@@ -96,7 +169,7 @@ public static class TextureCache
         }
     }
 
-    static void write(string path, byte[] made, bool told_length)
+    static void write(string path, ReadOnlySpan<byte> made, bool told_length)
     {
         try
         {

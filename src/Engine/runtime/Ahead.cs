@@ -155,6 +155,14 @@ public static class Ahead
         return SpinWait.SpinUntil(() => Volatile.Read(ref s_busy) == 0, patience);
     }
 
+    /// <summary>
+    /// What the workers may leave behind while much is built (<see cref="Collector.IsBuilding"/>), on top of all that the
+    /// game allocates meanwhile, before they give it back. A machine shown for the first time has them paint its pictures,
+    /// read its sprites and build its models for seconds on end, hundreds of megabytes that the collector would otherwise
+    /// hold ever more of, while a long frame that sends them to the graphics card keeps the main thread from giving it back.
+    /// </summary>
+    const long GIVE_BACK_AFTER_BYTES = 24 << 20;
+
     /// <summary>A failure shows where the work is done again, on the thread that needs it.</summary>
     static void do_work(Action work)
     {
@@ -171,6 +179,8 @@ public static class Ahead
         {
             Interlocked.Decrement(ref s_busy);
         }
+        if (Collector.IsBuilding)
+            Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
     }
 
     /// <summary>

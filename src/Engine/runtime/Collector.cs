@@ -11,16 +11,33 @@ public static class Collector
     /// <summary>What had been allocated at the last collection made here.</summary>
     static long s_allocated;
 
+    /// <summary>Spells of building under way, <see cref="begin_building"/> to <see cref="end_building"/>.</summary>
+    static int s_building;
+
+    /// <summary>
+    /// Whether much is being built, on the workers as well, whose leavings are then given back as they come: a machine
+    /// just switched to.
+    /// </summary>
+    public static bool IsBuilding => Volatile.Read(ref s_building) > 0;
+
+    public static void begin_building() => Interlocked.Increment(ref s_building);
+
+    public static void end_building() => Interlocked.Decrement(ref s_building);
+
     public static void give_back()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Interlocked.Exchange(ref s_allocated, GC.GetTotalAllocatedBytes());
     }
 
-    /// <summary>Gives back once more than this many bytes have been allocated since the last collection made here.</summary>
+    /// <summary>
+    /// Gives back once more than this many bytes have been allocated since the last collection made here. Of threads that
+    /// find so at once, one collects.
+    /// </summary>
     public static void give_back_after(long bytes)
     {
-        if (GC.GetTotalAllocatedBytes() - Interlocked.Read(ref s_allocated) > bytes)
+        long allocated = GC.GetTotalAllocatedBytes(), last = Interlocked.Read(ref s_allocated);
+        if (allocated - last > bytes && Interlocked.CompareExchange(ref s_allocated, allocated, last) == last)
             give_back();
     }
 }

@@ -36,6 +36,8 @@ public abstract partial class Component : EngineObject
     public T? get_component<T>() where T : class => SceneObject?.get_component<T>();
     public T[] get_components<T>() where T : class => SceneObject?.get_components<T>() ?? [];
 
+    public T? get_component_where<T>(Func<T, bool> passes) where T : class => SceneObject?.get_component_where(passes);
+
     public T? get_component_in_children<T>(bool include_inactive = false) where T : class =>
         SceneObject?.get_component_in_children<T>(include_inactive);
 

@@ -57,6 +57,17 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>The first of that type, present or not, that passes; asked often, it makes no list of them all.</summary>
+    public T? get_component_where<T>(Func<T, bool> passes) where T : class
+    {
+        if (m_destroyed)
+            return null;
+        foreach (Component component in m_components)
+            if (component is T one && passes(one))
+                return one;
+        return null;
+    }
+
     /// <summary>Looks on this object, whether active or not, then below it.</summary>
     public T? get_component_in_children<T>(bool include_inactive = false) where T : class
     {

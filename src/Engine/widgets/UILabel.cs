@@ -24,6 +24,12 @@ public sealed class UILabel : UIWidget
     /// <summary>A counter that goes up and down finds most of its numbers here, laid out and painted already.</summary>
     TextPicture?[]? m_earlier;
 
+    /// <summary>
+    /// The oldest of the earlier pictures once it has given way to a new text, whose layout has taken the text: its next
+    /// picture, repainted, rather than a new one. A counter that only counts up never finds a number again.
+    /// </summary>
+    TextPicture? m_spare;
+
     [field: EditorField]
     public string Text { get; set => field = value ?? ""; } = "";
     [field: EditorField]
@@ -64,7 +70,7 @@ public sealed class UILabel : UIWidget
             var request = new TextRequest(Text, Style, room, Wraps, Alignment.offset().X, ReadsMarkup);
             if (m_layout?.Request == request)
                 return m_layout;
-            return m_layout = kept_layout(request) ?? new TextLayout(request);
+            return m_layout = kept_layout(request) ?? spare_layout(request) ?? new TextLayout(request);
         }
     }
 
@@ -110,6 +116,18 @@ public sealed class UILabel : UIWidget
         return null;
     }
 
+    /// <summary>
+    /// The layout of the oldest earlier picture, or of the spare one, with the text laid out in it; none while fewer
+    /// pictures than are kept have been shown.
+    /// </summary>
+    TextLayout? spare_layout(TextRequest request)
+    {
+        if (m_spare is null && m_earlier?[^1] is { } oldest)
+            (m_spare, m_earlier[^1]) = (oldest, null);
+        m_spare?.show_instead(request, m_spare.Ink);
+        return m_spare?.Layout;
+    }
+
     /// <summary>Takes the picture from the earlier ones or paints it, and keeps the one it follows.</summary>
     TextPicture next_picture(TextLayout layout, Color ink)
     {
@@ -119,9 +137,20 @@ public sealed class UILabel : UIWidget
         int found = KEPT_PICTURES - 1;
         while (found >= 0 && !(m_earlier[found]?.Layout == layout && m_earlier[found]!.Ink == ink))
             found--;
-        var next = found >= 0 ? m_earlier[found]! : new TextPicture(layout, ink);
+        var next = found >= 0 ? m_earlier[found]! : painted(layout, ink);
         Array.Copy(m_earlier, 0, m_earlier, 1, found >= 0 ? found : KEPT_PICTURES - 1);
         m_earlier[0] = m_picture;
         return next;
+    }
+
+    /// <summary>The spare picture when it holds the layout, in that ink; otherwise a new one.</summary>
+    TextPicture painted(TextLayout layout, Color ink)
+    {
+        if (m_spare is not { } spare || spare.Layout != layout)
+            return new TextPicture(layout, ink);
+        m_spare = null;
+        if (spare.Ink != ink)
+            spare.show_instead(layout.Request, ink);
+        return spare;
     }
 }

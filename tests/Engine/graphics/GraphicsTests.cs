@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace CoinShover.Tests;
 
 public sealed class GraphicsTests : EngineTest
@@ -134,6 +136,122 @@ public sealed class GraphicsTests : EngineTest
         {
             TextureCache.Folder = null;
         }
+    }
+
+    [Fact]
+    public void pixels_painted_where_the_caller_wants_them_are_kept_and_found_as_those_painted_into_an_array()
+    {
+        byte[] pixels = [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 37))];
+        int paintings = 0;
+        void paint(Span<byte> into)
+        {
+            paintings++;
+            pixels.CopyTo(into);
+        }
+        byte[] unpainted() => throw new InvalidOperationException("It was painted again.");
+        // Longer than the picture: what lies after its pixels is left alone.
+        byte[] into = [.. Enumerable.Repeat((byte)0xEE, 72)];
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            TextureCache.get("kept here", 4, 4, into, paint);
+            Assert.Equal(pixels, TextureCache.get("kept here", 4, 4, unpainted));
+            TextureCache.get("kept as an array", 4, 4, () => pixels);
+            Array.Clear(into, 0, 64);
+            TextureCache.get("kept as an array", 4, 4, into, paint);
+            Assert.Equal(1, paintings);
+            Assert.Equal([.. pixels, .. Enumerable.Repeat((byte)0xEE, 8)], into);
+
+            foreach (string file in Directory.GetFiles(Application.CachePath))
+                File.WriteAllBytes(file, File.ReadAllBytes(file)[..^10]);
+            Array.Clear(into, 0, 64);
+            TextureCache.get("kept as an array", 4, 4, into, paint);
+            Assert.Equal(2, paintings);
+            Assert.Equal(pixels, into[..64]);
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
+
+    [Fact]
+    public void kept_pixels_are_handed_over_a_band_of_rows_at_a_time_and_a_damaged_file_says_so_at_its_end()
+    {
+        byte[] pixels = [.. Enumerable.Range(0, 4 * 5 * 4).Select(i => (byte)(i * 11))];
+        List<(int First, byte[] Band)> bands = [];
+        bool read() => TextureCache.read_bands("banded", 4, 5, 2, (first, band) => bands.Add((first, band.ToArray())));
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            Assert.False(read());
+            TextureCache.get("banded", 4, 5, () => pixels);
+            Assert.True(read());
+            Assert.Equal([0, 2, 4], bands.Select(band => band.First));
+            Assert.Equal(pixels, bands.SelectMany(band => band.Band));
+
+            string file = Directory.GetFiles(Application.CachePath).Single();
+            byte[] kept = File.ReadAllBytes(file);
+            kept[^6] ^= 1;
+            File.WriteAllBytes(file, kept);
+            bands.Clear();
+            Assert.False(read());
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
+
+    [Fact]
+    public void an_svg_picture_painted_into_given_pixels_is_the_one_that_its_pixels_show()
+    {
+        const string SVG = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#c04080" fill-opacity="0.5"/></svg>""";
+        var picture = Texture.from_svg("Dot", SVG, 8, 8);
+        var into = new byte[8 * 8 * 4];
+
+        Assert.True(picture.paint_into(into));
+        Assert.False(picture.IsPainted);
+        Assert.Equal(Texture.from_svg("Dot", SVG, 8, 8).Pixels.ToArray(), into);
+        Assert.Contains(into, channel => channel is > 0 and < 255);
+        // Once its pixels are at hand, they are what is read.
+        _ = picture.Pixels;
+        Assert.False(picture.paint_into(new byte[into.Length]));
+    }
+
+    [Fact]
+    public void a_sprite_unpainted_for_a_minute_lets_go_of_its_drawing_and_reads_it_again_when_painted_next()
+    {
+        int reads = 0;
+        Sprite sprite(string name) => new(name, 10, 10, () =>
+        {
+            reads++;
+            return "<rect width='10' height='10' fill='#f00'/>";
+        });
+        Sprite idle = sprite("Idle"), busy = sprite("Busy");
+        var painting = new Sprite("Painting", 10, 10, () => "") { Painting = canvas => canvas.Clear(SKColors.Red) };
+        using var surface = SKSurface.Create(new SKImageInfo(10, 10));
+        foreach (var each in new[] { idle, busy, painting })
+            each.paint(surface.Canvas);
+        Assert.Equal(2, reads);
+        Assert.False(painting.MayWait);
+
+        for (int i = 0; i < 4; i++)
+        {
+            frames(1800);
+            busy.paint(surface.Canvas);
+            Sprite.forget_unpainted();
+        }
+        Assert.Equal(2, reads);
+        idle.paint(surface.Canvas);
+        busy.paint(surface.Canvas);
+        Assert.Equal(3, reads);
+        // A painting, slow to take again, stays.
+        Assert.False(painting.MayWait);
+        using var pixels = surface.Snapshot();
+        Assert.Equal(SKColors.Red, pixels.PeekPixels().GetPixelColor(5, 5));
     }
 
     [Fact]

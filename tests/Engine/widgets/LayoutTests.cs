@@ -73,6 +73,35 @@ public sealed class LayoutTests : WidgetTest
         Assert.NotSame(ten, shown());
     }
 
+    /// <summary>
+    /// A counter that only counts up lays each new number out in the picture that it showed longest ago: every number
+    /// shows as itself, in a raster of its own, never one painted for an earlier number.
+    /// </summary>
+    [Fact]
+    public void a_counter_counting_past_its_kept_pictures_shows_each_number_in_a_raster_of_its_own()
+    {
+        UILabel label = show(Kit.label("0")).the<UILabel>();
+        Raster shown()
+        {
+            Painter painter = new();
+            foreach (PlacedWidget placed in Root.survey())
+                painter.paint(placed, Root.PixelsPerUnit);
+            return Assert.Single(painter.Strokes).Raster;
+        }
+        List<Raster> rasters = [];
+        for (int number = 0; number < 60; number++)
+        {
+            label.Text = $"{number}";
+            Raster raster = shown();
+            Assert.Equal($"{number}", ((TextPicture)raster.Picture).Layout.Request.Text);
+            rasters.Add(raster);
+        }
+        Assert.Equal(rasters.Count, rasters.Distinct().Count());
+        Assert.InRange(rasters.Select(raster => raster.Picture).Distinct().Count(), 17, 20);
+        label.Color = new Color(1, 0, 0);
+        Assert.Equal("59", ((TextPicture)shown().Picture).Layout.Request.Text);
+    }
+
     [Fact]
     public void a_missing_sprite_is_reported_once_and_its_placeholder_is_clipped_like_any_other()
     {

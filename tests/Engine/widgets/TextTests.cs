@@ -70,7 +70,9 @@ public sealed class TextTests : EngineTest
         TextPicture number(int value) =>
             new(new TextLayout(new TextRequest($"{value:N0}", style, new Vector2(400, 100), Wraps: false)), Color.White);
         var (first, second) = (number(12_345), number(12_346));
+        // Another counter, of another size and colour, painted between them, takes neither the font nor the gradient away.
         easel.paint(first, 120, 40, margin: 1);
+        easel.paint(new TextPicture(new TextLayout(new TextRequest("7", style with { Size = 20 }, new Vector2(50, 50))), Color.Red), 20, 20, margin: 1);
         TextLayout.GlyphRuns glyphs = new();
         first.Layout.runs(glyphs);
 
@@ -82,7 +84,30 @@ public sealed class TextTests : EngineTest
 
         Assert.Equal("12,346", string.Concat(glyphs.Runs.Select(run => new string(glyphs.text_of(run)))));
         Assert.Equal(0, gathering);
-        Assert.InRange(painting, 0, 256);
+        Assert.InRange(painting, 0, 128);
+    }
+
+    /// <summary>
+    /// A counter in a box too small for it, or a wrapped paragraph, is broken and tried at size after size: laying out its
+    /// next text leaves behind no more than the layout's own letters and lines, whatever the tries.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 50, true)]
+    [InlineData(100, 50, false)]
+    [InlineData(300, float.PositiveInfinity, true)]
+    public void laying_out_a_text_again_costs_only_its_letters(float width, float height, bool wraps)
+    {
+        var style = TextStyle.Plain with { Size = 40 };
+        TextRequest request(int value) => new($"{value:N0} coins to go before the next level", style, new Vector2(width, height), wraps);
+        var requests = Enumerable.Range(1_000, 11).Select(request).ToArray();
+        _ = new TextLayout(requests[0]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var next in requests[1..])
+            Assert.InRange(new TextLayout(next).Size.X, 1, width);
+        long each = (GC.GetAllocatedBytesForCurrentThread() - before) / 10;
+
+        Assert.InRange(each, 0, 48 * requests[1].Text.Length + 400);
     }
 
     [Fact]

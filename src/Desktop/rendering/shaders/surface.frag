@@ -17,7 +17,7 @@ uniform sampler2D u_texture;
 uniform sampler2D u_bumps;
 uniform sampler2D u_shadows;
 uniform vec4 u_finish;      // metallic, smoothness, emission, brightness
-uniform vec4 u_blending;    // x is 1 for a solid surface; y is 0 for one that only adds light
+uniform vec4 u_blending;    // x is 1 for a solid surface; y is 0 for one that only adds light; z is 1 for a marked one
 uniform vec4 u_light;
 uniform vec4 u_light_color; // w is the strength of its shadows
 
@@ -114,6 +114,6 @@ void main()
 
     vec3 body = mix(matte, metallic, metal) * house;
     body = mix(body, paint + (1.0 - grazing) * (1.0 - grazing) * 0.35 * u_finish.z, min(u_finish.z, 1.0));
-    o_color = vec4(body * cover + sheen * house * (1.0 - metal), cover);
+    o_color = vec4(body * cover + sheen * house * (1.0 - metal), cover * (1.0 - u_blending.z));
 #endif
 }

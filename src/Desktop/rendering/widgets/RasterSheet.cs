@@ -102,16 +102,24 @@ readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque
 
 /// <summary>
 /// Keeps rasters on the graphics card. Small ones are packed on shelves in one texture, which starts afresh when it is
-/// full; a large one has a texture of its own for as long as it is in use.
+/// full; a large one has a texture of its own for as long as it is in use. The texture holds only the rows that its
+/// shelves have reached, and doubles as they reach its bottom: the software renderer keeps every row of a texture in
+/// memory, written or not, and a sheet seldom fills half of the square.
 /// </summary>
 /// <param name="easel">Where the small ones are painted, one after another, before they go to the card.</param>
 /// <param name="tallest_packed">
 /// A taller raster has a texture of its own. For art: every height of a glow or a burst of rays that grows and shrinks
 /// would otherwise take a shelf across the whole sheet, fill it within seconds, and have everything painted again.
 /// </param>
-sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : IDisposable
+/// <param name="most_rows">The rows that the texture may grow to before it starts afresh.</param>
+sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE, int most_rows = RasterSheet.SIDE) : IDisposable
 {
     public const int SIDE = 2048;
+
+    /// <summary>The rows of a new texture. Doubling from a power of two keeps every patch's corners exact fractions of it.</summary>
+    const int FIRST_ROWS = 256;
+
+    const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000;
     const int LARGEST_PACKED_AREA = 400 * 400;
 
     const int SHELF_STEP = 16;
@@ -122,10 +130,12 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
     /// <summary>How many large rasters may wait for their next use.</summary>
     const int SPARE_LARGE = 12;
 
-    readonly Dictionary<Raster, Patch> m_packed = [];
+    /// <summary>Each packed raster's patch, and the pixel of the texture at its top left corner.</summary>
+    readonly Dictionary<Raster, (Patch patch, Vector2 corner)> m_packed = [];
     readonly Dictionary<Raster, (Patch patch, long last_frame)> m_large = [];
-    readonly ShelfPacker m_shelves = new(SIDE, SHELF_STEP);
+    readonly ShelfPacker m_shelves = new(SIDE, SHELF_STEP, most_rows);
     uint m_texture;
+    int m_rows;
     long m_frame;
 
     /// <summary>Whether the raster is on the card, to be drawn without painting.</summary>
@@ -134,8 +144,8 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
     public Patch patch_of(Raster raster)
     {
         if (raster.Width * raster.Height <= LARGEST_PACKED_AREA && raster.Height <= tallest_packed
-            && Math.Max(raster.Width, raster.Height) < SIDE - SHELF_STEP)
-            return m_packed.TryGetValue(raster, out Patch packed) ? packed : m_packed[raster] = pack(raster);
+            && raster.Width < SIDE - SHELF_STEP && raster.Height < most_rows - SHELF_STEP)
+            return m_packed.TryGetValue(raster, out var packed) ? packed.patch : pack(raster);
         Patch patch = m_large.TryGetValue(raster, out var known) ? known.patch : upload_alone(raster);
         m_large[raster] = (patch, m_frame);
         return patch;
@@ -187,10 +197,9 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
 
     unsafe Patch pack(Raster raster)
     {
-        if (m_texture == 0)
-            m_texture = create_texture(SIDE, SIDE, 0);
         var (width, height) = (raster.Width + 2 * MARGIN, raster.Height + 2 * MARGIN);
         var (x, y) = reserve(width, height);
+        make_room(y + height);
         Box painted;
         Opacity opaque;
         if (easel.takes(raster.Width, raster.Height, MARGIN))
@@ -209,8 +218,62 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
             Rlgl.UpdateTexture(m_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, (void*)bitmap.GetPixels());
         }
         Vector2 corner = new(x + MARGIN, y + MARGIN);
-        return new Patch(m_texture, new Box(corner / SIDE, (corner + new Vector2(raster.Width, raster.Height)) / SIDE), painted, opaque);
+        Patch patch = new(m_texture, area(corner, raster), painted, opaque);
+        m_packed[raster] = (patch, corner);
+        return patch;
     }
+
+    /// <summary>Where the raster lies on the texture as it is now, in fractions of it.</summary>
+    Box area(Vector2 corner, Raster raster)
+    {
+        Vector2 size = new(SIDE, m_rows);
+        return new Box(corner / size, (corner + new Vector2(raster.Width, raster.Height)) / size);
+    }
+
+    /// <summary>Makes the texture, or a taller one with the rows of the old, if it ends above this row.</summary>
+    void make_room(int bottom)
+    {
+        if (m_texture != 0 && bottom <= m_rows)
+            return;
+        int rows = Math.Max(m_rows, FIRST_ROWS);
+        while (rows < bottom)
+            rows *= 2;
+        uint grown = create_texture(SIDE, rows, 0);
+        if (m_texture != 0)
+        {
+            // Quads that wait in the batch still point at the old texture.
+            Rlgl.DrawRenderBatchActive();
+            copy_rows(m_texture, grown, m_rows);
+            Rlgl.UnloadTexture(m_texture);
+        }
+        (m_texture, m_rows) = (grown, rows);
+        foreach (var raster in m_packed.Keys.ToArray())
+        {
+            var (patch, corner) = m_packed[raster];
+            m_packed[raster] = (patch with { Texture = grown, Area = area(corner, raster) }, corner);
+        }
+    }
+
+    /// <summary>Copies the first rows of one texture of the sheet's width into another, leaving the target drawn to bound.</summary>
+    static void copy_rows(uint from, uint into, int rows)
+    {
+        uint source = Rlgl.LoadFramebuffer(), target = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(source, from, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target, into, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        // Unclipped and unscaled, a copy between pictures of one format is a copy of memory, not a drawing.
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(READ_FRAMEBUFFER, source);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, target);
+        blit(0, 0, SIDE, rows, 0, 0, SIDE, rows, COLOR_BITS);
+        Rlgl.UnloadFramebuffer(source);
+        Rlgl.UnloadFramebuffer(target);
+        Rlgl.EnableFramebuffer(Gl.Target.Framebuffer);
+        Rlgl.EnableScissorTest();
+    }
+
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void blit(int source_x, int source_y, int source_right, int source_top, int x, int y, int right,
+        int top, int buffers);
 
     (int x, int y) reserve(int width, int height)
     {
@@ -233,7 +296,8 @@ sealed class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE) : I
 /// Places rectangles left to right on shelves, one above the other, in a square. A rectangle takes the lowest shelf that
 /// it fits, if that is not much taller than it, so that rasters of nearly the same height share a shelf.
 /// </summary>
-sealed class ShelfPacker(int side, int step)
+/// <param name="rows">How far down the shelves may reach; the whole square when 0.</param>
+sealed class ShelfPacker(int side, int step, int rows = 0)
 {
     readonly List<Shelf> m_shelves = [];
     int m_used_height;
@@ -259,7 +323,7 @@ sealed class ShelfPacker(int side, int step)
         }
         if (best is null)
         {
-            if (m_used_height + rounded > side || width > side)
+            if (m_used_height + rounded > (rows > 0 ? rows : side) || width > side)
                 return null;
             m_shelves.Add(best = new Shelf(rounded, m_used_height));
             m_used_height += rounded;

@@ -14,7 +14,13 @@ sealed class StrokeDrawer : IDisposable
     // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
     readonly RasterSheet m_art, m_text;
 
-    public StrokeDrawer() => (m_art, m_text) = (new(m_easel, tallest_packed: 128), new(m_easel));
+    public StrokeDrawer() => (m_art, m_text) = (new(m_easel, tallest_packed: 128), new(m_easel, most_rows: TEXT_ROWS));
+
+    /// <summary>
+    /// The rows of the texts' sheet. Texts that change, counters above all, leave old rasters behind that fill any sheet in
+    /// minutes; half of the square fills twice as often, and holds the texts of several screens at once.
+    /// </summary>
+    const int TEXT_ROWS = RasterSheet.SIDE / 2;
 
     public void begin_frame()
     {

@@ -8,7 +8,8 @@ namespace CoinShover.Engine;
 public readonly record struct PaintVertex(Vector2 Position, Vector2 Uv, Vector4 Color);
 
 /// <summary>A picture at the resolution in which it is wanted.</summary>
-public readonly record struct Raster(Picture Picture, int Width, int Height);
+/// <param name="Version">Which of the texts that a picture has shown, each painted apart (see <see cref="TextPicture.Version"/>).</param>
+public readonly record struct Raster(Picture Picture, int Width, int Height, int Version = 0);
 
 /// <summary>Quads, four vertices each, that show one texture or, without one, a raster.</summary>
 public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int FirstVertex, int VertexCount);
@@ -84,7 +85,7 @@ public sealed class Painter(int vertices = 0, int strokes = 0)
 
     public void text(TextPicture picture, Vector2 center)
     {
-        var raster = raster_of(picture, picture.Size, LARGEST_TEXT);
+        var raster = raster_of(picture, picture.Size, LARGEST_TEXT) with { Version = picture.Version };
         var first = m_vertices.Count;
         quad(snapped(Box.around(center, picture.Size)), s_whole);
         finish(first, raster);

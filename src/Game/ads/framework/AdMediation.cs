@@ -59,7 +59,10 @@ public sealed class AdMediation
     public AdProvider? get_provider(int priority_in)
     {
         m_curr_priority = priority_in;
-        int count = m_list_providers.Count(provider => provider.m_priority == priority_in);
+        // By a loop, without a closure: whether an advert is ready is asked in every frame that shows a button for one.
+        int count = 0;
+        foreach (AdProvider provider in m_list_providers)
+            count += provider.m_priority == priority_in ? 1 : 0;
         if (count == 0)
             return null;
         double x = m_random.NextDouble();

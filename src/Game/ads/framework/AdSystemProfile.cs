@@ -28,8 +28,16 @@ public sealed class AdSystemProfile
             list.RemoveAll(mediation => mediation.m_placement_alias == placement_alias);
     }
 
-    public AdMediation? get_mediation(string? placement_alias, AdMediation.ServiceType type) =>
-        m_placements.TryGetValue(type, out var list)
-            ? list.FirstOrDefault(mediation => string.Equals(mediation.m_placement_alias, placement_alias, StringComparison.Ordinal))
-            : null;
+    /// <summary>By a loop: whether an advert is ready is asked in every frame that shows a button for one.</summary>
+    public AdMediation? get_mediation(string? placement_alias, AdMediation.ServiceType type)
+    {
+        if (!m_placements.TryGetValue(type, out var list))
+            return null;
+        foreach (var mediation in list)
+        {
+            if (string.Equals(mediation.m_placement_alias, placement_alias, StringComparison.Ordinal))
+                return mediation;
+        }
+        return null;
+    }
 }

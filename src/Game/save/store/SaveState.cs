@@ -51,13 +51,14 @@ public sealed class SaveState
 
     /// <summary>
     /// Writes the body at the front of the buffer and returns its length, for saves made again and again: a buffer too
-    /// small for it is replaced by one with room to spare, as a save grows a little as play goes on.
+    /// small for it is replaced by one with half as much again to spare, as a save grows while the board fills, and a
+    /// buffer with less was made anew every few saves.
     /// </summary>
     public int serialize_into(ref byte[] buffer)
     {
         int size = BodySize;
         if (buffer.Length < size)
-            buffer = new byte[size + size / 8];
+            buffer = new byte[size + size / 2];
         write_body(buffer);
         return size;
     }

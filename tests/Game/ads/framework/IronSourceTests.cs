@@ -60,6 +60,11 @@ public sealed class IronSourceTests : EngineTest
         Assert.False(AdSystem.has_cached_incent_video("MysteryBox"));
         phone(10.5f);
         Assert.True(AdSystem.has_cached_incent_video("MysteryBox"));
+        // A button for a video asks in every frame that shows it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            AdSystem.has_cached_incent_video("MysteryBox");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         AdSystem.show_incent_video("Toast");
         phone(1);

@@ -33,6 +33,11 @@ public sealed class FeaturePrerequisiteKindsTests : EngineTest
             node("Feature", each.Condition).place();
 
         Assert.Equal(cases.Select(each => each.Met), cases.Select(each => each.Condition.IsMet));
+        // A lock is asked whenever what it guards may show: a binding asked again leaves no garbage.
+        FeaturePrerequisite binding = cases[5].Condition;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(binding.IsMet);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>

@@ -79,11 +79,14 @@ public class PhysicsMaterialSystem : ComponentSingleton<PhysicsMaterialSystem>
         return NO_LEVEL;
     }
 
+    /// <summary>On the plain coins on the board; by index, for it is done as coins are counted, which they are at each new one.</summary>
     public void set_coin_physic_material(PhysicsMaterial material)
     {
-        foreach (Rizi coin in CoinConverter.PlainCoins)
+        var items = ItemStorage.Instance.CollectablesOnField;
+        for (int i = 0; i < items.Count; i++)
         {
-            coin.set_collider_physic_material(material);
+            if (items[i] is Rizi coin && coin.is_live() && coin.IsCategoryBasicCoin)
+                coin.set_collider_physic_material(material);
         }
     }
 

@@ -162,7 +162,7 @@ public sealed class LandingHop : Component
         // Landed on anything else, it may still meet the steel in the same step, and bounce off that instead.
         m_armed = !on_steel;
         // A coin may be let go with its round shape or with its box.
-        m_collider = Array.Find(get_components<Collider>(), shape => shape.Enabled && !shape.IsTrigger);
+        m_collider = get_component_where<Collider>(shape => shape.Enabled && !shape.IsTrigger);
         float rebound = SOFT_REBOUND;
         if (on_steel)
         {
@@ -203,7 +203,7 @@ public sealed class LandingHop : Component
             return;
         }
         // From its middle, which the ray starts in, down to what lies under it, less as far as it reaches below its middle.
-        Collider? own = m_collider ??= Array.Find(get_components<Collider>(), shape => shape.Enabled && !shape.IsTrigger);
+        Collider? own = m_collider ??= get_component_where<Collider>(shape => shape.Enabled && !shape.IsTrigger);
         Vector3 middle = Transform.Position;
         float below = own is null ? 0 : middle.Y - own.Bounds.Min.Y;
         float height = Physics.raycast_as_stepped(new Ray(middle, -Vector3.UnitY), out RaycastHit hit, FALL_LOOK, MACHINE_LAYERS,

@@ -284,8 +284,14 @@ public sealed class LedgeTip : Component
             case Pose.OnItsBase:
                 return turn_toward(up, Vector3.UnitY, seconds);
             default:
-                Vector3 nearest = new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }
-                    .Select(axis => Vector3.Transform(axis, rotation)).MaxBy(axis => Math.Abs(axis.Y));
+                // Asked of every toy past the ledge in every step: the three axes are looked at without a list.
+                Vector3 nearest = Vector3.Transform(Vector3.UnitX, rotation);
+                foreach (Vector3 axis in (ReadOnlySpan<Vector3>)[Vector3.UnitY, Vector3.UnitZ])
+                {
+                    Vector3 turned = Vector3.Transform(axis, rotation);
+                    if (Math.Abs(turned.Y) > Math.Abs(nearest.Y))
+                        nearest = turned;
+                }
                 return turn_toward(nearest.Y > 0 ? nearest : -nearest, Vector3.UnitY, seconds);
         }
     }

@@ -220,34 +220,47 @@ public sealed class MachineProxy : ComponentSingleton<MachineProxy>, INamedValue
     /// build left is given back in the frame after the switch, and what the other threads left once they are done: held
     /// until then, all of it stood beside the new machine's pictures on their way to the graphics card, and made the
     /// highest mark of a long play. What the first frames drawn left, with the native memory that it holds, goes a few
-    /// seconds later. A machine shown for the first time paints and builds for most of those seconds, hundreds of
-    /// megabytes of it, and what that leaves is given back as it comes, each time it reaches <see cref="GIVE_BACK_AFTER_BYTES"/>.
+    /// seconds later. A machine shown for the first time paints and builds for most of those seconds, and its sprites
+    /// are read for many more, hundreds of megabytes of it: for as long as the other threads are at it, up to
+    /// <see cref="MOST_SECONDS_OF_BUILDING"/>, what that leaves is given back as it comes, each time it reaches
+    /// <see cref="GIVE_BACK_AFTER_BYTES"/>.
     /// </summary>
     private static IEnumerator give_back_what_building_took()
     {
-        double due = Time.Elapsed + SECONDS_TO_BUILD_FOR_A_MACHINE;
-        // The old machine's objects go at the end of the switch's frame.
-        yield return null;
-        give_back();
-        bool is_building = !Ahead.IsIdle;
-        while (Time.Elapsed < due)
+        double due = Time.Elapsed + SECONDS_TO_BUILD_FOR_A_MACHINE, latest = Time.Elapsed + MOST_SECONDS_OF_BUILDING;
+        Collector.begin_building();
+        try
         {
-            if (is_building && Ahead.IsIdle)
-            {
-                is_building = false;
-                give_back();
-            }
-            else
-            {
-                Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
-            }
+            // The old machine's objects go at the end of the switch's frame.
             yield return null;
+            give_back();
+            bool is_building = !Ahead.IsIdle;
+            while (Time.Elapsed < due || (!Ahead.IsIdle && Time.Elapsed < latest))
+            {
+                if (is_building && Ahead.IsIdle)
+                {
+                    is_building = false;
+                    give_back();
+                }
+                else
+                {
+                    Collector.give_back_after(GIVE_BACK_AFTER_BYTES);
+                }
+                yield return null;
+            }
+        }
+        finally
+        {
+            Collector.end_building();
         }
         give_back();
     }
 
     /// <summary>What may be allocated in the seconds after a switch before what it left is given back.</summary>
-    private const long GIVE_BACK_AFTER_BYTES = 40 << 20;
+    private const long GIVE_BACK_AFTER_BYTES = 24 << 20;
+
+    /// <summary>How long after a switch the other threads' work for it is given back as it comes.</summary>
+    private const float MOST_SECONDS_OF_BUILDING = 30;
 
     private static void give_back() => Collector.give_back();
 

@@ -22,8 +22,9 @@ public sealed partial class BezierPath
     public void refresh_transforms()
     {
         validate_transforms();
-        foreach (var (transform, point) in m_transforms.Zip(m_points))
-            transform.set_locals(point, Quaternion.Identity, Vector3.One);
+        // By index: each flight moves them, and the pairs' query was made anew for each.
+        for (int i = 0; i < Math.Min(m_transforms.Count, m_points.Length); i++)
+            m_transforms[i].set_locals(m_points[i], Quaternion.Identity, Vector3.One);
     }
 
     /// <summary>When the number of points has changed, leaves one object for each below the path, and nothing else.</summary>

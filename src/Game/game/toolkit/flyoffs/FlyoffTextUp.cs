@@ -5,6 +5,9 @@ public class FlyoffTextUp : FlyoffBase
 {
     Vector3[]? m_path_default;
 
+    /// <summary>The path of each flight, which the flight's jitter moves: written afresh from the default at each play.</summary>
+    Vector3[]? m_path_flown;
+
     public override void play(Options options)
     {
         var path = m_path_default ??= [.. BezierPath.Points];
@@ -12,7 +15,10 @@ public class FlyoffTextUp : FlyoffBase
             && end.is_live() && origin.is_live()
             && needs_shift(end.Position.Y, origin.Position.Y + options.ChoreographyOriginOffset.Y);
         var shift = is_shifted ? path[0] - path[^1] : Vector3.Zero;
-        BezierPath.Points = [.. path.Select(point => point + shift)];
+        var flown = m_path_flown ??= new Vector3[path.Length];
+        for (int i = 0; i < path.Length; i++)
+            flown[i] = path[i] + shift;
+        BezierPath.Points = flown;
         base.play(options);
     }
 

@@ -17,14 +17,16 @@ public sealed class FeaturePrerequisiteValueBinding : FeaturePrerequisite, IName
     {
         get
         {
-            if (NamedValueRegistry.Root.get_named_value(m_named_value) is { BoxedValue: bool or int or float } source)
+            // By the value's own type, without boxing it: a lock is asked whenever what it guards may show.
+            if (NamedValueRegistry.Root.get_named_value(m_named_value) is { } source
+                and (TypedNamedValue<bool> or TypedNamedValue<int> or TypedNamedValue<float>))
                 m_source = source;
 
-            return m_invert != m_source?.BoxedValue switch
+            return m_invert != m_source switch
             {
-                bool flag => flag,
-                float number => check(number),
-                int number => check(number),
+                TypedNamedValue<bool> flag => flag.Value,
+                TypedNamedValue<float> number => check(number.Value),
+                TypedNamedValue<int> number => check(number.Value),
                 _ => false,
             };
         }
