@@ -127,7 +127,6 @@ sealed class SceneRenderer : IDisposable
         GpuTextures.Cache.end_frame();
         GpuMesh.Cache.end_frame();
         Texture.forget_undrawn();
-        Sprite.forget_unpainted();
     }
 
     public void Dispose()

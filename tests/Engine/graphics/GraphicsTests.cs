@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace CoinShover.Tests;
 
 public sealed class GraphicsTests : EngineTest
@@ -219,39 +217,6 @@ public sealed class GraphicsTests : EngineTest
         // Once its pixels are at hand, they are what is read.
         _ = picture.Pixels;
         Assert.False(picture.paint_into(new byte[into.Length]));
-    }
-
-    [Fact]
-    public void a_sprite_unpainted_for_a_minute_lets_go_of_its_drawing_and_reads_it_again_when_painted_next()
-    {
-        int reads = 0;
-        Sprite sprite(string name) => new(name, 10, 10, () =>
-        {
-            reads++;
-            return "<rect width='10' height='10' fill='#f00'/>";
-        });
-        Sprite idle = sprite("Idle"), busy = sprite("Busy");
-        var painting = new Sprite("Painting", 10, 10, () => "") { Painting = canvas => canvas.Clear(SKColors.Red) };
-        using var surface = SKSurface.Create(new SKImageInfo(10, 10));
-        foreach (var each in new[] { idle, busy, painting })
-            each.paint(surface.Canvas);
-        Assert.Equal(2, reads);
-        Assert.False(painting.MayWait);
-
-        for (int i = 0; i < 4; i++)
-        {
-            frames(1800);
-            busy.paint(surface.Canvas);
-            Sprite.forget_unpainted();
-        }
-        Assert.Equal(2, reads);
-        idle.paint(surface.Canvas);
-        busy.paint(surface.Canvas);
-        Assert.Equal(3, reads);
-        // A painting, slow to take again, stays.
-        Assert.False(painting.MayWait);
-        using var pixels = surface.Snapshot();
-        Assert.Equal(SKColors.Red, pixels.PeekPixels().GetPixelColor(5, 5));
     }
 
     [Fact]

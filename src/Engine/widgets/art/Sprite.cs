@@ -30,7 +30,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// Whether drawing it first would take its painting, a photograph of a model, which is slow: it may then wait for its
     /// turn among the frames, as a screen of such icons would otherwise stand still while all are taken at once.
     /// </summary>
-    public bool MayWait => Painting is not null && !Drawing.IsRead;
+    public bool MayWait => Painting is not null && !Drawing.IsValueCreated;
 
     /// <summary>The words that the image writes with a font, each with its letter size in the sprite's own units.</summary>
     public IReadOnlyList<(string Text, float Size)> Lettering => field ??= Painting is null ? SvgLettering.read(Svg) : [];
@@ -40,9 +40,9 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
 
     // Only the recorded drawing is kept: the parsed document behind it is large and is not needed again. A worker may
     // ask for it at the same time as the main thread, and a renamed copy shares it.
-    Recording Drawing
+    Lazy<SKPicture?> Drawing
     {
-        get => field ?? System.Threading.Interlocked.CompareExchange(ref field, new(read, is_kept: Painting is not null), null) ?? field;
+        get => field ?? System.Threading.Interlocked.CompareExchange(ref field, new(read), null) ?? field;
         init;
     }
 
@@ -64,14 +64,17 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// </summary>
     public void read_ahead()
     {
-        if (Painting is null && !Drawing.IsRead)
-            Ahead.run(Drawing.read_now);
+        if (Painting is null && !Drawing.IsValueCreated)
+            Ahead.run(() => _ = Drawing.Value);
     }
 
     public override void paint(SKCanvas canvas)
     {
-        if (Drawing.paint(canvas))
+        if (Drawing.Value is { } drawing)
+        {
+            canvas.DrawPicture(drawing);
             return;
+        }
 
         canvas.Scale(width / s_placeholder.Size.X, height / s_placeholder.Size.Y);
         s_placeholder.paint(canvas);
@@ -107,95 +110,6 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
         {
             Log.error($"The sprite \"{name}\" could not be drawn: {failure.Message}");
             return null;
-        }
-    }
-
-    /// <summary>Lets go of the drawings of SVG sprites that were not painted for a minute; the window calls this as it draws.</summary>
-    public static void forget_unpainted() => Recording.forget_unpainted();
-
-    /// <summary>
-    /// A sprite's recorded drawing, read when it is first painted. That of an SVG sprite goes once it has not been painted
-    /// for a minute, and is read again, from the picture cache, when it is painted next: what it paints stays on the
-    /// graphics card meanwhile, and the drawings of every sprite ever shown held twenty megabytes.
-    /// </summary>
-    /// <param name="is_kept">Whether it stays once read, as a painting does, which is slow to record again.</param>
-    sealed class Recording(Func<SKPicture?> read, bool is_kept)
-    {
-        const int FRAMES_UNPAINTED = 3600, FRAMES_PER_SWEEP = 1800;
-
-        /// <summary>The drawings read that may go; under its own lock, which is taken after a drawing's.</summary>
-        static readonly List<Recording> s_held = [];
-        static int s_last_sweep;
-
-        readonly System.Threading.Lock m_lock = new();
-        SKPicture? m_picture;
-        bool m_is_read;
-        int m_painted_at;
-
-        public bool IsRead
-        {
-            get
-            {
-                lock (m_lock)
-                    return m_is_read;
-            }
-        }
-
-        public void read_now()
-        {
-            lock (m_lock)
-                read_if_gone();
-        }
-
-        /// <summary>Paints the drawing, which cannot go meanwhile; false when there is none.</summary>
-        public bool paint(SKCanvas canvas)
-        {
-            lock (m_lock)
-            {
-                read_if_gone();
-                m_painted_at = Time.FrameCount;
-                if (m_picture is null)
-                    return false;
-                canvas.DrawPicture(m_picture);
-                return true;
-            }
-        }
-
-        void read_if_gone()
-        {
-            if (m_is_read)
-                return;
-            (m_picture, m_is_read, m_painted_at) = (read(), true, Time.FrameCount);
-            if (is_kept || m_picture is null)
-                return;
-            lock (s_held)
-                s_held.Add(this);
-        }
-
-        public static void forget_unpainted()
-        {
-            int now = Time.FrameCount;
-            if (Math.Abs(now - s_last_sweep) < FRAMES_PER_SWEEP)
-                return;
-            s_last_sweep = now;
-            Recording[] held;
-            lock (s_held)
-                held = [.. s_held];
-            foreach (var drawing in held)
-                drawing.forget_if_unpainted(now);
-        }
-
-        void forget_if_unpainted(int now)
-        {
-            lock (m_lock)
-            {
-                if (!m_is_read || Math.Abs(now - m_painted_at) < FRAMES_UNPAINTED)
-                    return;
-                m_picture?.Dispose();
-                (m_picture, m_is_read) = (null, false);
-                lock (s_held)
-                    s_held.Remove(this);
-            }
         }
     }
 
