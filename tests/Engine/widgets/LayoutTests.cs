@@ -53,17 +53,20 @@ public sealed class LayoutTests : WidgetTest
             0.1f);
     }
 
+    /// <summary>Paints what the root shows and returns the raster of its only stroke.</summary>
+    Raster only_raster()
+    {
+        Painter painter = new();
+        foreach (PlacedWidget placed in Root.survey())
+            painter.paint(placed, Root.PixelsPerUnit);
+        return Assert.Single(painter.Strokes).Raster;
+    }
+
     [Fact]
     public void a_counter_that_comes_back_to_a_number_shows_the_picture_it_had_and_a_new_colour_is_painted_anew()
     {
         UILabel label = show(Kit.label("10")).the<UILabel>();
-        Picture shown()
-        {
-            Painter painter = new();
-            foreach (PlacedWidget placed in Root.survey())
-                painter.paint(placed, Root.PixelsPerUnit);
-            return Assert.Single(painter.Strokes).Raster.Picture;
-        }
+        Picture shown() => only_raster().Picture;
         Picture ten = shown();
         label.Text = "11";
         Picture eleven = shown();
@@ -81,13 +84,7 @@ public sealed class LayoutTests : WidgetTest
     public void a_counter_counting_past_its_kept_pictures_shows_each_number_in_a_raster_of_its_own()
     {
         UILabel label = show(Kit.label("0")).the<UILabel>();
-        Raster shown()
-        {
-            Painter painter = new();
-            foreach (PlacedWidget placed in Root.survey())
-                painter.paint(placed, Root.PixelsPerUnit);
-            return Assert.Single(painter.Strokes).Raster;
-        }
+        Raster shown() => only_raster();
         List<Raster> rasters = [];
         for (int number = 0; number < 60; number++)
         {
