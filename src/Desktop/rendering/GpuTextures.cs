@@ -175,10 +175,10 @@ static class GpuTextures
     const int BAND_ROWS = 64;
 
     /// <summary>
-    /// A large picture whose recipe keeps its pixels is read and sent a band of rows at a time, and only the halvings of
-    /// the bands are kept, for the smaller pictures of its chain: a cabinet's whole chain, thirteen megabytes, stood beside
-    /// the texture made from it in the frame that sends a machine's pictures. Null where the pixels cannot be read so, or
-    /// the system's OpenGL library is not at hand.
+    /// A large picture is read and sent a band of rows at a time, from its pixels at hand or from those that its recipe
+    /// keeps, and only the halvings of the bands are kept, for the smaller pictures of its chain: a cabinet's whole chain,
+    /// thirteen megabytes, stood beside its pixels and the texture made from them in the frame that sends a machine's
+    /// pictures. Null where the pixels cannot be read so, or the system's OpenGL library is not at hand.
     /// </summary>
     static (uint, int)? sent_in_bands(Texture texture, int version)
     {
@@ -189,7 +189,7 @@ static class GpuTextures
         int halved_length = MipChain.length(half_width, half_height);
         using var halvings = new Chain(halved_length);
         uint id = TextureLevels.create(width, height, MipChain.levels(width, height));
-        bool is_read = texture.read_kept_bands(BAND_ROWS, (first, band) =>
+        bool is_read = texture.read_bands(BAND_ROWS, (first, band) =>
         {
             premultiply(band, band);
             int rows = band.Length / (width * 4);
@@ -366,8 +366,13 @@ static class GpuTextures
     static unsafe (uint, int) send(ReadOnlySpan<byte> chain, int width, int height, bool repeats, int version)
     {
         uint id;
-        fixed (byte* data = chain)
-            id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, MipChain.levels(width, height));
+        if (TextureLevels.IsAvailable)
+            id = TextureLevels.load(chain, width, height);
+        else
+        {
+            fixed (byte* data = chain)
+                id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, MipChain.levels(width, height));
+        }
         Gl.set_sampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, repeats);
         filter(id, Quality.Current.FineFiltering);
         return (id, version);

@@ -142,14 +142,34 @@ public sealed class Texture : Asset
     }
 
     /// <summary>
-    /// Hands over the pixels that the recipe keeps from an earlier painting, a band of rows at a time, without keeping them:
-    /// for a large picture that goes to the graphics card, which would otherwise be held whole on its way there. False when
-    /// the pixels are at hand, the recipe keeps none, or what it kept proves damaged after some bands were handed over.
+    /// Hands over the picture a band of rows at a time, for a large picture that goes to the graphics card, which would
+    /// otherwise be held whole a second time on its way there: copies of its pixels when they are at hand, which are left
+    /// as they are, or else the pixels that the recipe keeps from an earlier painting, without keeping them. False when
+    /// neither is at hand, or when what the recipe kept proves damaged after some bands were handed over.
     /// </summary>
-    public bool read_kept_bands(int rows, BandRead each)
+    public bool read_bands(int rows, BandRead each)
     {
         lock (m_lock)
-            return m_pixels is null && m_paint is not null && m_read_bands is not null && m_read_bands(rows, each);
+        {
+            if (m_pixels is null)
+                return m_paint is not null && m_read_bands is not null && m_read_bands(rows, each);
+            int stride = Width * 4;
+            byte[] band = System.Buffers.ArrayPool<byte>.Shared.Rent(rows * stride);
+            try
+            {
+                for (int first = 0; first < Height; first += rows)
+                {
+                    var copy = band.AsSpan(0, Math.Min(rows, Height - first) * stride);
+                    m_pixels.AsSpan(first * stride, copy.Length).CopyTo(copy);
+                    each(first, copy);
+                }
+                return true;
+            }
+            finally
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(band);
+            }
+        }
     }
 
     /// <summary>A PNG or JPEG file's picture; null for bytes that are neither.</summary>

@@ -204,6 +204,40 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void a_picture_is_handed_over_in_bands_of_its_pixels_at_hand_which_stay_as_they_were_or_else_of_those_kept()
+    {
+        const string SVG = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#c04080" fill-opacity="0.5"/></svg>""";
+        var picture = Texture.from_svg("Dot", SVG, 8, 8);
+        List<(int First, byte[] Band)> bands = [];
+        bool read()
+        {
+            bands.Clear();
+            // The sender premultiplies each band where it lies.
+            return picture.read_bands(3, (first, band) => { bands.Add((first, band.ToArray())); band.Clear(); });
+        }
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            Assert.False(read());
+            byte[] painted = picture.Pixels.ToArray();
+            Assert.True(read());
+            Assert.Equal([0, 3, 6], bands.Select(band => band.First));
+            Assert.Equal(painted, bands.SelectMany(band => band.Band));
+            Assert.Equal(painted, picture.Pixels.ToArray());
+
+            picture.let_go();
+            Assert.True(read());
+            Assert.Equal(painted, bands.SelectMany(band => band.Band));
+            Assert.False(picture.IsPainted);
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
+
+    [Fact]
     public void an_svg_picture_painted_into_given_pixels_is_the_one_that_its_pixels_show()
     {
         const string SVG = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#c04080" fill-opacity="0.5"/></svg>""";
