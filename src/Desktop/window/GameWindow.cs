@@ -41,6 +41,7 @@ public sealed class GameWindow : IDisposable
         m_renderer = new SceneRenderer(sources: [new WidgetDrawer()], overlays: [new GuiDrawer()]);
         Screen.resize(ScreenArea.Width, ScreenArea.Height);
         WorldHold.IsPictureWaiting = () => m_is_picture_waiting && !(m_is_picture_waiting = false);
+        Collector.GiveBackNative = NativeHeap.give_back_free_pages;
     }
 
     static RenderTarget WindowArea => new(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -128,6 +129,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         WorldHold.IsPictureWaiting = null;
+        Collector.GiveBackNative = null;
         m_input.Dispose();
         m_renderer.Dispose();
         Raylib.CloseWindow();
@@ -191,7 +193,6 @@ public sealed class GameWindow : IDisposable
             m_is_warming_begun = m_is_picture_waiting = true;
             m_warming_camera = 0;
             Collector.give_back();
-            NativeHeap.give_back_free_pages();
             return;
         }
         (GpuTextures.IsWarming, GpuTextures.HasWaited) = (true, false);

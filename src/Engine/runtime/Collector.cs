@@ -4,7 +4,7 @@ namespace CoinShover.Engine;
 
 /// <summary>
 /// Full, compacting collections that give the system back at once what the collector holds and no longer needs, which it
-/// would otherwise give back only over minutes.
+/// would otherwise give back only over minutes, and with them the free pages of the native heap where the host can.
 /// </summary>
 public static class Collector
 {
@@ -24,9 +24,16 @@ public static class Collector
 
     public static void end_building() => Interlocked.Decrement(ref s_building);
 
+    /// <summary>
+    /// Set by a host that can: gives the system back the free pages of the native heap, which the renderer and the painters
+    /// share, and which keeps them otherwise. Any thread may call it.
+    /// </summary>
+    public static Action? GiveBackNative { get; set; }
+
     public static void give_back()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GiveBackNative?.Invoke();
         Interlocked.Exchange(ref s_allocated, GC.GetTotalAllocatedBytes());
     }
 
