@@ -39,6 +39,10 @@ public sealed class GameHost : IDisposable
                 Settings = options.Settings.UnionBy(m_services?.Settings.ToArray() ?? [], entry => entry.Key).ToDictionary(),
             },
             catalog);
+        // Kept from the start on, as the pictures painted ahead while a script or a bench has drawn nothing yet: the first
+        // machine's would otherwise be painted again, on the thread that draws, when it is next switched to.
+        if (has_window)
+            TextureCache.Folder = Path.Combine(Application.CachePath, "Art");
         Handset.install(online: !options.IsOffline, premium_currency: Edition.Current.PremiumCurrencyPlural);
         // The ad networks' servers credit completed offers through the backend, as the real ones would.
         OfferWallSheet.QueueCredit = m_services is { } services_run

@@ -218,7 +218,6 @@ public sealed class GameWindow : IDisposable
 
     void render()
     {
-        TextureCache.Folder ??= Path.Combine(Application.CachePath, "Art");
         m_renderer.draw(WindowArea, ScreenArea);
     }
 

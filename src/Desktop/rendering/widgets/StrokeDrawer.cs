@@ -14,13 +14,21 @@ sealed class StrokeDrawer : IDisposable
     // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
     readonly RasterSheet m_art, m_text;
 
-    public StrokeDrawer() => (m_art, m_text) = (new(m_easel, tallest_packed: 128), new(m_easel, most_rows: TEXT_ROWS));
+    public StrokeDrawer() =>
+        (m_art, m_text) = (new(m_easel, tallest_packed: 128, most_rows: ART_ROWS), new(m_easel, most_rows: TEXT_ROWS));
 
     /// <summary>
     /// The rows of the texts' sheet. Texts that change, counters above all, leave old rasters behind that fill any sheet in
     /// minutes; half of the square fills twice as often, and holds the texts of several screens at once.
     /// </summary>
     const int TEXT_ROWS = RasterSheet.SIDE / 2;
+
+    /// <summary>
+    /// The rows of the art's sheet. Play fills half of the square within minutes and the whole of it a few minutes later,
+    /// and the software renderer holds every row of a texture in memory: the other half held eight megabytes more for the
+    /// rest of the play, while starting afresh only paints again the art that shows.
+    /// </summary>
+    const int ART_ROWS = RasterSheet.SIDE / 2;
 
     public void begin_frame()
     {
