@@ -14,6 +14,12 @@ sealed class StrokeDrawer : IDisposable
     // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
     readonly RasterSheet m_art, m_text;
 
+    /// <summary>Off, widgets are drawn with Rlgl's own program, which tints every pixel twice; for comparing the two.</summary>
+    public static bool UsesOwnProgram { get; set; } = true;
+
+    /// <summary>Made as the first widgets are drawn.</summary>
+    GlslProgram? m_program;
+
     public StrokeDrawer() => (m_art, m_text) = (new(m_easel, tallest_packed: 128), new(m_easel, most_rows: TEXT_ROWS));
 
     /// <summary>
@@ -32,6 +38,8 @@ sealed class StrokeDrawer : IDisposable
     public void draw(Painter painter, Range strokes)
     {
         Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+        if (UsesOwnProgram)
+            (m_program ??= new GlslProgram("widget.vert", "widget.frag")).draw_batches();
         var (first, count) = strokes.GetOffsetAndLength(painter.Strokes.Count);
         for (int i = first; i < first + count; i++)
         {
@@ -55,6 +63,7 @@ sealed class StrokeDrawer : IDisposable
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        GlslProgram.draw_batches_by_default();
     }
 
     /// <summary>
@@ -154,6 +163,7 @@ sealed class StrokeDrawer : IDisposable
 
     public void Dispose()
     {
+        m_program?.Dispose();
         m_art.Dispose();
         m_text.Dispose();
         m_easel.Dispose();
