@@ -99,4 +99,22 @@ public sealed class OpaqueBandTests
     [MemberData(nameof(Bands))]
     public void the_rows_covered_are_those_whose_every_pixel_has_its_middle_in_a_box(string _, Box[] boxes, int top, int bottom) =>
         Assert.Equal((top, bottom), WidgetDrawer.covered_rows([.. boxes], 50, 100));
+
+    public static TheoryData<string, Box, Box[]> Hidden => new()
+    {
+        // A pixel is hidden when its middle lies in the box: x 10.4 to 30.6 holds the middles of pixels 10 to 30.
+        { "its pixels' middles", new(new(10.4f, 30.5f), new(30.6f, 50.5f)), [new(new(10, 30), new(31, 51))] },
+        { "cut to the rows between those covered", new(new(10, 0), new(40, 40)), [new(new(10, 10), new(40, 40))] },
+        { "within the rows covered", new(new(10, 92), new(40, 100)), [] },
+        { "too narrow to be worth it", new(new(10, 30), new(21.4f, 60)), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hidden))]
+    public void the_boxes_left_alone_under_the_widgets_hold_the_pixels_whose_middles_they_cover(string _, Box box, Box[] hidden)
+    {
+        List<Box> found = [];
+        WidgetDrawer.hiding([box], (Top: 10, Bottom: 10), 100, found);
+        Assert.Equal(hidden, found);
+    }
 }
