@@ -40,6 +40,25 @@ public sealed class OpaqueBandTests
         // The middle row's run is cut short by the partly opaque pixel at its end; the middle column ends above the shadow.
         Assert.Equal(box(1, 2, 9, 5), opacity.Across);
         Assert.Equal(box(3, 1, 7, 7), opacity.Down);
+        // No narrower box about the middle holds more than the run across it.
+        Assert.Equal(opacity.Across, opacity.Middle);
+    }
+
+    [Fact]
+    public void a_round_button_is_opaque_over_a_box_within_its_circle_larger_than_its_cross()
+    {
+        var opacity = Patch.opaque_part(raster(
+            "...####...",
+            "..######..",
+            ".########.",
+            "##########",
+            "##########",
+            ".########.",
+            "..######..",
+            "...####..."), STRIDE, WIDTH, HEIGHT, MARGIN);
+        Assert.Equal(box(0, 3, 10, 5), opacity.Across);
+        Assert.Equal(box(3, 0, 7, 8), opacity.Down);
+        Assert.Equal(box(2, 1, 8, 7), opacity.Middle);
     }
 
     [Fact]
@@ -48,7 +67,7 @@ public sealed class OpaqueBandTests
         Assert.Equal(Opacity.None, Patch.opaque_part(raster([.. Enumerable.Repeat("#####.####", HEIGHT)]), STRIDE, WIDTH, HEIGHT,
             MARGIN));
         var whole = Patch.opaque_part(raster([.. Enumerable.Repeat(new string('#', WIDTH), HEIGHT)]), STRIDE, WIDTH, HEIGHT, MARGIN);
-        Assert.Equal(new Opacity(Patch.Whole, Patch.Whole), whole);
+        Assert.Equal(new Opacity(Patch.Whole, Patch.Whole, Patch.Whole), whole);
     }
 
     /// <summary>A quad from its box on the screen, its picture's fractions from the top left, its colour's opacity.</summary>

@@ -87,8 +87,8 @@ sealed class StrokeDrawer : IDisposable
             // Filtering blends a texel with its neighbours half a texel away: only the part of a box that much inside it
             // reads opaque texels alone.
             var texel = Vector2.One / new Vector2(stroke.Raster.Width, stroke.Raster.Height);
-            var (across, down) = (new Box(opaque.Across.Min + texel / 2, opaque.Across.Max - texel / 2),
-                new Box(opaque.Down.Min + texel / 2, opaque.Down.Max - texel / 2));
+            Box read_alone(Box box) => new(box.Min + texel / 2, box.Max - texel / 2);
+            var (across, down, middle) = (read_alone(opaque.Across), read_alone(opaque.Down), read_alone(opaque.Middle));
             var quads = vertices.Slice(stroke.FirstVertex, stroke.VertexCount);
             for (int first = 0; first + 4 <= quads.Length; first += 4)
             {
@@ -96,6 +96,9 @@ sealed class StrokeDrawer : IDisposable
                     into.Add(one);
                 if (opaque_part(quads.Slice(first, 4), down) is { } other)
                     into.Add(other);
+                // The same as the first for a plaque, whose rows are opaque over all of its middle run.
+                if (middle != across && opaque_part(quads.Slice(first, 4), middle) is { } third)
+                    into.Add(third);
             }
         }
     }
