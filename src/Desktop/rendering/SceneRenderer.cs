@@ -219,7 +219,7 @@ sealed class SceneRenderer : IDisposable
         if (HidesUnderWidgets && m_widgets is { Camera: { } widgets_camera, Hiding: { Count: > 0 } hiding }
             && camera.ClearFlags == ClearFlags.SolidColor && camera.Depth < widgets_camera.Depth
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
-            hide(hiding, target, smoother is null ? 0 : EdgeSmoother.READ_ROWS);
+            hide(hiding, target, smoother is null ? 0 : EdgeSmoother.READ_REACH);
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
         smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);

@@ -125,7 +125,7 @@ public sealed class OpaqueBandTests
         { "its pixels' middles", new(new(10.4f, 30.5f), new(30.6f, 50.5f)), [new(new(10, 30), new(31, 51))] },
         { "cut to the rows between those covered", new(new(10, 0), new(40, 40)), [new(new(10, 10), new(40, 40))] },
         { "within the rows covered", new(new(10, 92), new(40, 100)), [] },
-        { "too narrow to be worth it", new(new(10, 30), new(21.4f, 60)), [] },
+        { "too narrow to be worth it", new(new(10, 30), new(17.4f, 60)), [] },
     };
 
     [Theory]

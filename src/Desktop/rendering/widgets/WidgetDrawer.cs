@@ -45,7 +45,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     readonly List<Box> m_hiding = new(16);
 
     /// <summary>How many pixels wide and high a box of <see cref="Hiding"/> is at least.</summary>
-    const int HIDING_SIDE = 12;
+    const int HIDING_SIDE = 8;
 
     /// <summary>Hands out the queues of the models and particles, and paints the widgets for their camera.</summary>
     public void begin_frame()
