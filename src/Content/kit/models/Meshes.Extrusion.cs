@@ -26,7 +26,7 @@ public static partial class Meshes
         (float side, float degrees)[] steps =
             rounding > 0 ? [(-1, 0), (-1, 45), (-1, 90), (1, 90), (1, 45), (1, 0)] : [(-1, 90), (1, 90)];
         List<Vector2[]> pieces = [.. trapezoids(loops)];
-        var walls = loops.Select(loop => with_normals(loop, closed: true)).ToArray();
+        var walls = loops.Select(loop => with_normals(loop, closed: true, [], [])).ToArray();
         int wall_vertices = walls.Sum(wall => (wall.Count + 1) * steps.Length);
         builder.reserve(8 * pieces.Count + wall_vertices, 12 * pieces.Count + 6 * wall_vertices);
         foreach (var corners in pieces)

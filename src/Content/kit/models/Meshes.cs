@@ -64,17 +64,29 @@ public static partial class Meshes
         lathe(arc(new(radius, 0), thickness / 2, -180, 180, 10), segments);
 
     /// <summary>Turns an outline about the y axis. The outline climbs the outside of the shape from the bottom.</summary>
-    public static Mesh lathe((float Radius, float Y)[] outline, int segments = 20) => written(builder =>
+    public static Mesh lathe((float Radius, float Y)[] outline, int segments = 20)
     {
-        var rings = with_normals([.. outline.Select(point => new Vector2(point.Radius, point.Y))], closed: false);
-        builder.sheet(segments + 1, rings.Count, (column, row) =>
+        Vector2[] line = [.. outline.Select(point => new Vector2(point.Radius, point.Y))];
+        return written(builder =>
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * column / segments);
-            Vector3 turn(Vector2 flat) => new(-flat.X * sin, flat.Y, flat.X * cos);
-            var uv = new Vector2((float)column / segments, 1 - row / (rings.Count - 1f));
-            return new Vertex(turn(rings[row].point), turn(rings[row].normal), uv);
+            var rings = with_normals(line, closed: false, s_rings ??= [], s_points ??= []);
+            builder.sheet(segments + 1, rings.Count, (column, row) =>
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * column / segments);
+                Vector3 turn(Vector2 flat) => new(-flat.X * sin, flat.Y, flat.X * cos);
+                var uv = new Vector2((float)column / segments, 1 - row / (rings.Count - 1f));
+                return new Vertex(turn(rings[row].point), turn(rings[row].normal), uv);
+            });
         });
-    });
+    }
+
+    /// <summary>
+    /// A lathe's rings, worked out anew at each build into lists that the thread keeps: a toy's many balls are each a
+    /// lathe, and a prize is built again whenever it is shown after its geometry was let go.
+    /// </summary>
+    [ThreadStatic] static List<(Vector2 point, Vector2 normal, Vector2 mitre)>? s_rings;
+
+    [ThreadStatic] static List<Vector2>? s_points;
 
     /// <summary>A pipe with round ends that curves smoothly through the points.</summary>
     public static Mesh tube(float radius, params Vector3[] points) => tapered_tube(radius, radius, points);
@@ -129,11 +141,16 @@ public static partial class Meshes
     /// The points of a line with the normals on its right. A sharp corner comes twice, once for each edge. The mitre is
     /// how far the point moves when both edges move out by 1.
     /// </summary>
-    static List<(Vector2 point, Vector2 normal, Vector2 mitre)> with_normals(Vector2[] line, bool closed)
+    static List<(Vector2 point, Vector2 normal, Vector2 mitre)> with_normals(
+        Vector2[] line, bool closed, List<(Vector2, Vector2, Vector2)> result, List<Vector2> points)
     {
-        Vector2[] points = [.. line.Where((point, i) =>
-            (i == 0 && !closed) || Vector2.DistanceSquared(point, line[(i + line.Length - 1) % line.Length]) > 1e-12f)];
-        int count = points.Length;
+        points.Clear();
+        for (int i = 0; i < line.Length; i++)
+        {
+            if ((i == 0 && !closed) || Vector2.DistanceSquared(line[i], line[(i + line.Length - 1) % line.Length]) > 1e-12f)
+                points.Add(line[i]);
+        }
+        int count = points.Count;
         Vector2 edge(int i)
         {
             i = closed ? (i + count) % count : Math.Clamp(i, 0, count - 2);
@@ -141,7 +158,7 @@ public static partial class Meshes
             return new Vector2(along.Y, -along.X);
         }
 
-        List<(Vector2, Vector2, Vector2)> result = [];
+        result.Clear();
         for (int i = 0; i < count; i++)
         {
             Vector2 before = Vector2.Normalize(edge(i - 1)), after = Vector2.Normalize(edge(i));
