@@ -65,23 +65,21 @@ public static partial class Meshes
     static Part[] parts_of(Mesh mesh) => s_recipes.TryGetValue(mesh, out var parts) ? parts : [new(mesh, s_unchanged)];
 
     /// <summary>
-    /// The recipes of the meshes that are built whole, by which a merge or a change has each write its vertices straight
-    /// into working arrays, where the mesh itself would get arrays of its own only to be copied and let go.
+    /// A mesh that a recipe writes, built alone or as a part of others: a merge or a change has it write its vertices
+    /// straight into working arrays, where the mesh itself would get arrays of its own only to be copied and let go.
     /// </summary>
-    static readonly ConditionalWeakTable<Mesh, Action<MeshBuilder>> s_writers = [];
+    /// <remarks>The mesh's recipe is the writer's own, bound to it, so that the writer is found again without a table.</remarks>
+    internal static Mesh written(Action<MeshBuilder> write) => new(write.built_alone);
 
-    /// <summary>A mesh that a recipe writes, built alone or as a part of others.</summary>
-    internal static Mesh written(Action<MeshBuilder> write)
+    static Mesh built_alone(this Action<MeshBuilder> write)
     {
-        var mesh = new Mesh(() =>
-        {
-            var builder = new MeshBuilder();
-            builder.add(write);
-            return builder.build();
-        });
-        s_writers.Add(mesh, write);
-        return mesh;
+        var builder = new MeshBuilder();
+        builder.add(write);
+        return builder.build();
     }
+
+    /// <summary>What writes the mesh, if a recipe does; none other is bound to a writer.</summary>
+    static Action<MeshBuilder>? writer_of(Mesh mesh) => mesh.Recipe?.Target as Action<MeshBuilder>;
 
     static Mesh made_of(Part[] parts)
     {
@@ -97,7 +95,7 @@ public static partial class Meshes
             for (int i = 0; i < parts.Length; i++)
             {
                 var part = parts[i];
-                if (part.Source.HoldsGeometry || !s_writers.TryGetValue(part.Source, out var write))
+                if (part.Source.HoldsGeometry || writer_of(part.Source) is not { } write)
                 {
                     builder.add(part.Source, part.Change);
                     continue;
