@@ -177,6 +177,16 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_LeavesCoveredRows False", drawn: "expect SceneRenderer.RowsLeftAlone 0");
 
     /// <summary>
+    /// Coins under the HUD's plaques and meter in the middle rows, which the board's camera leaves undrawn: the frame is the
+    /// same to the pixel as the same frame with the board drawn under them.
+    /// </summary>
+    [Fact]
+    public void the_boxes_that_the_widgets_hide_in_the_middle_rows_look_as_they_do_with_the_board_drawn_under_them() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2,
+            shortcut: "expect SceneRenderer.PixelsHidden >=5000",
+            off: "call SceneRenderer.set_HidesUnderWidgets False", drawn: "expect SceneRenderer.PixelsHidden 0");
+
+    /// <summary>
     /// Drops coins with every frame drawn, holds that a shortcut of the drawing was at work in the frame shot, and compares
     /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was), or, if
     /// asked, within so many levels of each colour but for so many pixels.

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace CoinShover.Bench;
 
 /// <summary>
@@ -125,7 +127,8 @@ static class DialogBench
             Stall stall = watch(player, seconds: 10);
             if (MachineProxy.CurrentMachineIdentifier != machine.ToString())
                 throw new InvalidOperationException($"The menu's Switch did not take the player to {machine}.");
-            slowest = stall.Processor > slowest.Processor ? stall : slowest;
+            Figure.note($"to {machine}: {stall.Processor:F1} ms, {stall}");
+            slowest = stall.Processor > slowest.Processor ? stall with { Phase = $"to {machine}, {stall.Phase}" } : slowest;
         }
         Figure.at_most("a machine switch, there and back: the slowest frame on the processor", slowest.Processor, SWITCH_GOAL, "ms");
         explain(slowest);
@@ -148,6 +151,7 @@ static class DialogBench
 
     static void explain(Stall stall)
     {
+        Figure.note(stall.ToString());
         Figure.aside("on the clock", stall.Clock, "ms");
         Figure.aside("the most that one frame allocates", stall.Bytes / (1024.0 * 1024), "MB");
     }
@@ -175,17 +179,58 @@ static class DialogBench
         Stall worst = default;
         for (int i = 0; i < seconds * Player.FRAMES_PER_SECOND; i++)
         {
+            TimeSpan paused = GC.GetTotalPauseDuration(), compiling = JitInfo.GetCompilationTime(currentThread: true);
+            int collections = GC.CollectionCount(GC.MaxGeneration);
+            KernelShare kernel = KernelShare.Now;
+            string phase = phase_now();
             double clock = player.frame(), processor = player.LastFrameProcessorTime;
             long bytes = player.LastFrameAllocation, before = GC.GetAllocatedBytesForCurrentThread();
             double drawing = ProcessorTime.Milliseconds;
             clock += player.draw();
-            processor += ProcessorTime.Milliseconds - drawing;
+            double drawn = ProcessorTime.Milliseconds - drawing;
+            processor += drawn;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            worst = new Stall(Math.Max(worst.Processor, processor), Math.Max(worst.Clock, clock), Math.Max(worst.Bytes, bytes));
+            kernel = KernelShare.Now - kernel;
+            if (processor > worst.Processor)
+            {
+                worst = worst with
+                {
+                    Processor = processor, Frame = i, Phase = phase, Drawing = drawn,
+                    Collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+                    FullCollections = GC.CollectionCount(GC.MaxGeneration) - collections,
+                    Compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                    Kernel = kernel,
+                };
+            }
+            worst = worst with { Clock = Math.Max(worst.Clock, clock), Bytes = Math.Max(worst.Bytes, bytes) };
         }
         return worst;
     }
 
-    /// <summary>The worst of some frames, each by itself: milliseconds on the processor and on the clock, and bytes allocated.</summary>
-    readonly record struct Stall(double Processor, double Clock, long Bytes);
+    /// <summary>What the frame about to be played does, as far as the world tells: held for a change, or in play.</summary>
+    static string phase_now() =>
+        WorldHold.IsWarming ? "the world drawn unseen" :
+        WorldHold.IsHolding ? "a piece of held work" :
+        MachineSwitchVeil.Instance is { IsUp: true } ? "in play under the veil" : "in play";
+
+    /// <summary>
+    /// The worst of some frames, each by itself: milliseconds on the processor and on the clock, and bytes allocated; and of
+    /// the slowest on the processor, which it was, what it did, and how much of it went to drawing, to the collector's
+    /// pauses (with the full collections in it) and to compiling on the main thread.
+    /// </summary>
+    readonly record struct Stall(double Processor, double Clock, long Bytes)
+    {
+        public int Frame { get; init; }
+        public string? Phase { get; init; }
+        public double Drawing { get; init; }
+        public double Collecting { get; init; }
+        public int FullCollections { get; init; }
+        public double Compiling { get; init; }
+        public KernelShare Kernel { get; init; }
+
+        public override string ToString() =>
+            $"the slowest is frame {Frame}, {Phase ?? "none"}: {Drawing:F1} ms drawing, {Collecting:F1} ms in the collector's pauses "
+            + $"({FullCollections} full), {Compiling:F1} ms compiling, {Kernel.SystemMilliseconds:F1} ms in the system for "
+            + $"{Kernel.PageFaults:N0} page faults and the like";
+    }
 }

@@ -29,6 +29,9 @@ sealed class EdgeSmoother : IDisposable
     /// </summary>
     public const int READ_ROWS = 2;
 
+    /// <summary>How far from a pixel the smoothing of it reads: its samples, filtered, reach the pixels beside it and no further.</summary>
+    public const int READ_REACH = 1;
+
     /// <param name="rows">
     /// The screen's rows that show what was drawn, all when none are given; they must have been drawn aside with
     /// <see cref="READ_ROWS"/> more on each side.

@@ -18,6 +18,11 @@ sealed unsafe class GlslProgram : IDisposable
 
     public void use() => Rlgl.EnableShader(m_shader.Id);
 
+    /// <summary>Has Rlgl's batches drawn with this program, until <see cref="draw_batches_by_default"/>.</summary>
+    public void draw_batches() => Rlgl.SetShader(m_shader.Id, m_shader.Locs);
+
+    public static void draw_batches_by_default() => Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+
     public void set(string name, Vector4 value) => Rlgl.SetUniform(find(name), &value, (int)ShaderUniformDataType.Vec4, 1);
 
     public void set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(find(name), Matrix4x4.Transpose(value));

@@ -93,6 +93,7 @@ sealed class SceneRenderer : IDisposable
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             shown = new Rows(covered.Bottom, screen.Height - covered.Top - covered.Bottom);
         RowsLeftAlone = screen.Height - shown.Count;
+        PixelsHidden = 0;
         Riders = 0;
         for (int i = 0; i < m_cameras.Count; i++)
         {
@@ -215,9 +216,53 @@ sealed class SceneRenderer : IDisposable
             else if (camera.ClearFlags == ClearFlags.Depth && m_list.TestsDepth)
                 clear_depth(target, view);
         }
+        if (HidesUnderWidgets && m_widgets is { Camera: { } widgets_camera, Hiding: { Count: > 0 } hiding }
+            && camera.ClearFlags == ClearFlags.SolidColor && camera.Depth < widgets_camera.Depth
+            && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
+            hide(hiding, target, smoother is null ? 0 : EdgeSmoother.READ_REACH);
         Gl.use_matrices(view.View, view.Projection);
         m_list.draw(view);
         smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);
+    }
+
+    /// <summary>
+    /// Off, a camera drawn before the widgets' draws under their opaque boxes in the middle rows as elsewhere; for
+    /// comparing the two.
+    /// </summary>
+    public static bool HidesUnderWidgets { get; set; } = true;
+
+    /// <summary>How many pixels the cameras drawn before the widgets left undrawn under them in the last frame, for testers.</summary>
+    public static int PixelsHidden { get; private set; }
+
+    /// <summary>
+    /// Sets the depth nearest of all within the boxes, so far inside each, for what the camera draws there to be left
+    /// undrawn: it is not seen, as the widgets cover it, nor read by the smoothing beside it.
+    /// </summary>
+    static void hide(IReadOnlyList<Box> boxes, RenderTarget target, int inside)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.Identity);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        var scale = new Vector2(2f / target.Width, 2f / target.Height);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var (low, high) = (boxes[i].Min + new Vector2(inside), boxes[i].Max - new Vector2(inside));
+            if (high.X <= low.X || high.Y <= low.Y)
+                continue;
+            PixelsHidden += (int)((high.X - low.X) * (high.Y - low.Y));
+            (low, high) = (low * scale - Vector2.One, high * scale - Vector2.One);
+            // At the near end of the range, which only what lies on the near plane itself would pass.
+            Rlgl.Vertex3f(low.X, low.Y, -1);
+            Rlgl.Vertex3f(high.X, low.Y, -1);
+            Rlgl.Vertex3f(high.X, high.Y, -1);
+            Rlgl.Vertex3f(low.X, high.Y, -1);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>

@@ -24,8 +24,11 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     bool m_is_picture_waiting;
 
-    /// <summary>Whether the unseen drawings of the hold under way have begun, after the collection that comes first.</summary>
+    /// <summary>Whether the unseen drawings of the hold under way have begun, after the collections that come first.</summary>
     bool m_is_warming_begun;
+
+    /// <summary>Whether the full collection that the unseen drawings wait for is made, after the young one.</summary>
+    bool m_is_collected;
 
     /// <summary>The camera, in the order of depth, that the next unseen drawing draws alone, until each has had one.</summary>
     int? m_warming_camera;
@@ -182,16 +185,23 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws without showing, each picture not on the card yet waiting for its turn, and each camera alone before all of
-    /// them together. The first frame only collects, and gives the native heap's free pages back: what the hold built and
-    /// what it replaced would otherwise stand beside every picture made ready for the card, until play resumed, and make
-    /// the highest mark of a long play.
+    /// them together. The first two frames only collect, and give the native heap's free pages back: what the hold built
+    /// and what it replaced would otherwise stand beside every picture made ready for the card, until play resumed, and
+    /// make the highest mark of a long play. The young objects that the hold built are moved to the oldest generation in
+    /// a frame of their own, so that the full collection of the next finds them in place.
     /// </summary>
     void warm()
     {
         if (!m_is_warming_begun)
         {
-            m_is_warming_begun = m_is_picture_waiting = true;
+            (m_is_warming_begun, m_is_picture_waiting, m_is_collected) = (true, true, false);
             m_warming_camera = 0;
+            Collector.promote_young();
+            return;
+        }
+        if (!m_is_collected)
+        {
+            m_is_collected = m_is_picture_waiting = true;
             Collector.give_back();
             return;
         }

@@ -102,6 +102,12 @@ public sealed class Mesh : Asset
     /// <summary>Three vertex numbers for each triangle.</summary>
     public ReadOnlySpan<int> Indices => Held.Indices;
 
+    /// <summary>
+    /// How the geometry is made, for whoever builds meshes into one of its own and would rather have the recipe write
+    /// there than copy what it builds; null for a mesh given its arrays.
+    /// </summary>
+    public Func<Mesh>? Recipe => m_build;
+
     /// <summary>Whether the geometry is held now, rather than to be built when it is next read.</summary>
     public bool HoldsGeometry => m_geometry is not null;
 

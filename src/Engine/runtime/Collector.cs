@@ -38,6 +38,12 @@ public static class Collector
     }
 
     /// <summary>
+    /// Collects the young generations alone, moving what survives of them to the oldest: the part of a full collection
+    /// that grows with what was built since the last, which is then left to the full one's mark and sweep.
+    /// </summary>
+    public static void promote_young() => GC.Collect(GC.MaxGeneration - 1, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+    /// <summary>
     /// Gives back once more than this many bytes have been allocated since the last collection made here. Of threads that
     /// find so at once, one collects.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CoinShover.Content;
 
 namespace CoinShover.Tests;
@@ -219,5 +220,30 @@ public sealed class ModelKitTests
             Assert.Equal(alone[recipe].Item1, mesh.Vertices.ToArray());
             Assert.Equal(alone[recipe].Item2, mesh.Indices.ToArray());
         }
+    }
+
+    /// <summary>
+    /// A prize's model is built again each time it is shown after its geometry was let go, on a worker in steady play: its
+    /// parts are written straight into working arrays and copied from there as they are changed, so that the build
+    /// allocates little beyond the arrays that the model gets. Built each into a mesh of its own first, a toy took more
+    /// than twice those. The least of three builds is taken, as other tests may hold the working arrays meanwhile.
+    /// </summary>
+    [Fact]
+    public void a_model_built_again_allocates_little_beyond_its_own_arrays()
+    {
+        var model = PrizeLines.ALL.Single(line => line.Id == "Bear").Toy(Palette.Blue).at_rest().Plastic;
+        long own = 0, least = long.MaxValue;
+        for (int build = 0; build < 4; build++)
+        {
+            model.let_go_of_geometry();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            own = (long)model.Vertices.Length * Unsafe.SizeOf<Vertex>() + model.Indices.Length * sizeof(int);
+            if (build > 0)
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.InRange(least, own, own * 3 / 2);
     }
 }

@@ -40,6 +40,25 @@ public sealed class OpaqueBandTests
         // The middle row's run is cut short by the partly opaque pixel at its end; the middle column ends above the shadow.
         Assert.Equal(box(1, 2, 9, 5), opacity.Across);
         Assert.Equal(box(3, 1, 7, 7), opacity.Down);
+        // No narrower box about the middle holds more than the run across it.
+        Assert.Equal(opacity.Across, opacity.Middle);
+    }
+
+    [Fact]
+    public void a_round_button_is_opaque_over_a_box_within_its_circle_larger_than_its_cross()
+    {
+        var opacity = Patch.opaque_part(raster(
+            "...####...",
+            "..######..",
+            ".########.",
+            "##########",
+            "##########",
+            ".########.",
+            "..######..",
+            "...####..."), STRIDE, WIDTH, HEIGHT, MARGIN);
+        Assert.Equal(box(0, 3, 10, 5), opacity.Across);
+        Assert.Equal(box(3, 0, 7, 8), opacity.Down);
+        Assert.Equal(box(2, 1, 8, 7), opacity.Middle);
     }
 
     [Fact]
@@ -48,7 +67,7 @@ public sealed class OpaqueBandTests
         Assert.Equal(Opacity.None, Patch.opaque_part(raster([.. Enumerable.Repeat("#####.####", HEIGHT)]), STRIDE, WIDTH, HEIGHT,
             MARGIN));
         var whole = Patch.opaque_part(raster([.. Enumerable.Repeat(new string('#', WIDTH), HEIGHT)]), STRIDE, WIDTH, HEIGHT, MARGIN);
-        Assert.Equal(new Opacity(Patch.Whole, Patch.Whole), whole);
+        Assert.Equal(new Opacity(Patch.Whole, Patch.Whole, Patch.Whole), whole);
     }
 
     /// <summary>A quad from its box on the screen, its picture's fractions from the top left, its colour's opacity.</summary>
@@ -99,4 +118,22 @@ public sealed class OpaqueBandTests
     [MemberData(nameof(Bands))]
     public void the_rows_covered_are_those_whose_every_pixel_has_its_middle_in_a_box(string _, Box[] boxes, int top, int bottom) =>
         Assert.Equal((top, bottom), WidgetDrawer.covered_rows([.. boxes], 50, 100));
+
+    public static TheoryData<string, Box, Box[]> Hidden => new()
+    {
+        // A pixel is hidden when its middle lies in the box: x 10.4 to 30.6 holds the middles of pixels 10 to 30.
+        { "its pixels' middles", new(new(10.4f, 30.5f), new(30.6f, 50.5f)), [new(new(10, 30), new(31, 51))] },
+        { "cut to the rows between those covered", new(new(10, 0), new(40, 40)), [new(new(10, 10), new(40, 40))] },
+        { "within the rows covered", new(new(10, 92), new(40, 100)), [] },
+        { "too narrow to be worth it", new(new(10, 30), new(17.4f, 60)), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hidden))]
+    public void the_boxes_left_alone_under_the_widgets_hold_the_pixels_whose_middles_they_cover(string _, Box box, Box[] hidden)
+    {
+        List<Box> found = [];
+        WidgetDrawer.hiding([box], (Top: 10, Bottom: 10), 100, found);
+        Assert.Equal(hidden, found);
+    }
 }

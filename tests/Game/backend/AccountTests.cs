@@ -87,10 +87,17 @@ public sealed class AccountTests : BackendTest
         Assert.Equal([80001, 0], [.. first, .. second]);
     }
 
-    [Fact]
-    public void damaged_stored_keys_are_replaced_and_the_next_call_signs_in_again()
+    /// <summary>
+    /// The cipher key damaged alone leaves a good signing key, with which the backend would open the call with its own
+    /// cipher key: the pair must be replaced whole for the refusal to be certain.
+    /// </summary>
+    [Theory]
+    [InlineData(BMAccount.SAVE_KEY_PREFIX + "de_")]
+    [InlineData(BMAccount.SAVE_KEY_AES)]
+    [InlineData(BMAccount.SAVE_KEY_HMAC)]
+    public void damaged_stored_keys_are_replaced_and_the_next_call_signs_in_again(string damaged)
     {
-        foreach (string key in Preferences.KeyTypes.Keys.Where(key => key.StartsWith("AccountsManager::de_")))
+        foreach (string key in Preferences.KeyTypes.Keys.Where(key => key.StartsWith(damaged)))
             Preferences.set_string(key, Preferences.get_string(key)[..^5]);
         DataEncryptor.uninit_crypto_keys();
         Accounts.Account.load();

@@ -4,7 +4,8 @@ namespace CoinShover.Content;
 /// <remarks>
 /// A model is built while the game runs, so that it should leave little behind: the vertices and triangles are gathered
 /// in working arrays that go back to <see cref="Scratch"/> for the next model, and the mesh gets arrays of its exact size.
-/// A chain of changes and merges is built in one pass over the meshes that it starts from (<see cref="Meshes.changed"/>).
+/// A chain of changes and merges is built in one pass over the meshes that it starts from (<see cref="Meshes.changed"/>),
+/// which a recipe writes straight into working arrays rather than into a mesh of its own.
 /// </remarks>
 sealed class MeshBuilder
 {
@@ -21,11 +22,16 @@ sealed class MeshBuilder
     }
 
     /// <summary>Adds a mesh with each of its vertices changed.</summary>
-    public MeshBuilder add(Mesh mesh, Func<Vertex, Vertex> change)
+    public MeshBuilder add(Mesh mesh, Func<Vertex, Vertex> change) => add(mesh.Vertices, mesh.Indices, 0, change);
+
+    /// <summary>Adds what another builder holds, from a vertex on, whose triangles number their vertices from there.</summary>
+    public MeshBuilder add(MeshBuilder other, Piece piece, Func<Vertex, Vertex> change) =>
+        add(other.m_vertices.AsSpan(piece.FirstVertex, piece.VertexCount),
+            other.m_indices.AsSpan(piece.FirstIndex, piece.IndexCount), piece.FirstVertex, change);
+
+    MeshBuilder add(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int numbered_from, Func<Vertex, Vertex> change)
     {
-        int first = m_vertex_count;
-        ReadOnlySpan<Vertex> vertices = mesh.Vertices;
-        ReadOnlySpan<int> indices = mesh.Indices;
+        int first = m_vertex_count - numbered_from;
         reserve(vertices.Length, indices.Length);
         foreach (var vertex in vertices)
             add(change(vertex));
@@ -33,6 +39,21 @@ sealed class MeshBuilder
             triangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
         return this;
     }
+
+    /// <summary>A run of the vertices and triangles that a builder holds.</summary>
+    public readonly record struct Piece(int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+
+    /// <summary>Has a recipe add its vertices and triangles, and tells where they lie.</summary>
+    public Piece add(Action<MeshBuilder> write)
+    {
+        var (vertices, indices) = (m_vertex_count, m_index_count);
+        write(this);
+        return new Piece(vertices, m_vertex_count - vertices, indices, m_index_count - indices);
+    }
+
+    public int VertexCount => m_vertex_count;
+
+    public int IndexCount => m_index_count;
 
     /// <summary>One without an area, as at the pole of a sphere, is left out.</summary>
     public void triangle(int a, int b, int c)
@@ -86,10 +107,16 @@ sealed class MeshBuilder
     public Mesh build()
     {
         var mesh = new Mesh(m_vertices.AsSpan(0, m_vertex_count).ToArray(), m_indices.AsSpan(0, m_index_count).ToArray());
+        clear();
+        return mesh;
+    }
+
+    /// <summary>Throws away what was built, giving its working arrays back.</summary>
+    public void clear()
+    {
         Scratch<Vertex>.give_back(m_vertices);
         Scratch<int>.give_back(m_indices);
         (m_vertices, m_indices, m_vertex_count, m_index_count) = ([], [], 0, 0);
-        return mesh;
     }
 
     /// <summary>Moves the first items into working arrays that hold at least this many.</summary>

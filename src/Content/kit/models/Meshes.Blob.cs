@@ -20,7 +20,7 @@ public static partial class Meshes
 
     /// <summary>Balls that melt into one another, colours and all.</summary>
     /// <param name="softness">About how wide the fillet is where two balls meet.</param>
-    public static Mesh blob(float softness, params Ball[] balls) => new(() =>
+    public static Mesh blob(float softness, params Ball[] balls) => written(builder =>
     {
         float melt = Math.Max(softness, 1e-4f);
         float distance(Vector3 point)
@@ -36,15 +36,14 @@ public static partial class Meshes
 
         var box = balls.Select(ball => new Bounds(ball.Centre, ball.Radii * 2 + new Vector3(melt)))
             .Aggregate((a, b) => a.including(b));
-        return surface_of(distance, box, point => balls.MinBy(ball => ball.distance_to(point)).Color);
+        surface_of(builder, distance, box, point => balls.MinBy(ball => ball.distance_to(point)).Color);
     });
 
     /// <summary>Lays a grid over the box, and spans a quad across each of its edges that passes through the surface.</summary>
-    static Mesh surface_of(Func<Vector3, float> distance, Bounds box, Func<Vector3, Color> color_at)
+    static void surface_of(MeshBuilder builder, Func<Vector3, float> distance, Bounds box, Func<Vector3, Color> color_at)
     {
         float cell = Math.Max(box.Size.X, Math.Max(box.Size.Y, box.Size.Z)) / BLOB_CELLS;
         Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
-        var builder = new MeshBuilder();
         Dictionary<Vector3, int> vertices = [];
 
         Vector3 slope(Vector3 point)
@@ -80,6 +79,5 @@ public static partial class Meshes
                                 vertex_in(corner), vertex_in(corner - u), vertex_in(corner - u - v), vertex_in(corner - v));
                     }
                 }
-        return builder.build();
     }
 }

@@ -39,30 +39,78 @@ public static partial class Meshes
 
     public static Mesh transformed(this Mesh mesh, Matrix4x4 matrix)
     {
-        var for_normals = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-        return mesh.changed(vertex => vertex with
-        {
-            Position = Vector3.Transform(vertex.Position, matrix),
-            Normal = Vector3.TransformNormal(vertex.Normal, for_normals).normalized(),
-        });
+        var for_normals = normals_of(matrix);
+        return mesh.changed(vertex => moved_by(vertex, matrix, for_normals));
     }
+
+    /// <summary>The same with a matrix that is worked out when the mesh is first built, as one that fits it to a size.</summary>
+    public static Mesh transformed(this Mesh mesh, Lazy<Matrix4x4> matrix)
+    {
+        Lazy<Matrix4x4> for_normals = new(() => normals_of(matrix.Value));
+        return mesh.changed(vertex => moved_by(vertex, matrix.Value, for_normals.Value));
+    }
+
+    static Matrix4x4 normals_of(in Matrix4x4 matrix) =>
+        Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+
+    static Vertex moved_by(in Vertex vertex, in Matrix4x4 matrix, in Matrix4x4 for_normals) => vertex with
+    {
+        Position = Vector3.Transform(vertex.Position, matrix),
+        Normal = Vector3.TransformNormal(vertex.Normal, for_normals).normalized(),
+    };
 
     public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) =>
         made_of([.. parts_of(mesh).Select(part => new Part(part.Source, vertex => change(part.Change(vertex))))]);
 
     static Part[] parts_of(Mesh mesh) => s_recipes.TryGetValue(mesh, out var parts) ? parts : [new(mesh, s_unchanged)];
 
+    /// <summary>
+    /// A mesh that a recipe writes, built alone or as a part of others: a merge or a change has it write its vertices
+    /// straight into working arrays, where the mesh itself would get arrays of its own only to be copied and let go.
+    /// </summary>
+    /// <remarks>The mesh's recipe is the writer's own, bound to it, so that the writer is found again without a table.</remarks>
+    internal static Mesh written(Action<MeshBuilder> write) => new(write.built_alone);
+
+    static Mesh built_alone(this Action<MeshBuilder> write)
+    {
+        var builder = new MeshBuilder();
+        builder.add(write);
+        return builder.build();
+    }
+
+    /// <summary>What writes the mesh, if a recipe does; none other is bound to a writer.</summary>
+    static Action<MeshBuilder>? writer_of(Mesh mesh) => mesh.Recipe?.Target as Action<MeshBuilder>;
+
     static Mesh made_of(Part[] parts)
     {
+        // What the last build came to, so that the next one grows nothing.
+        var (vertices, indices) = (0, 0);
         var mesh = new Mesh(() =>
         {
-            var builder = new MeshBuilder().reserve(
-                parts.Sum(part => part.Source.Vertices.Length), parts.Sum(part => part.Source.Indices.Length));
-            foreach (var part in parts)
-                builder.add(part.Source, part.Change);
-            // A source serves many copies, most of them built soon after one another; it is kept until collected.
+            var builder = new MeshBuilder().reserve(vertices, indices);
+            // Each source that a recipe writes is written once, into working arrays, and copied from there with each
+            // change that it takes: a part mirrored or repeated is written once for all its copies.
+            var sources = new MeshBuilder();
+            var pieces = new MeshBuilder.Piece[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                var part = parts[i];
+                if (part.Source.HoldsGeometry || writer_of(part.Source) is not { } write)
+                {
+                    builder.add(part.Source, part.Change);
+                    continue;
+                }
+                int earlier = 0;
+                while (earlier < i && (parts[earlier].Source != part.Source || pieces[earlier].VertexCount == 0))
+                    earlier++;
+                pieces[i] = earlier < i ? pieces[earlier] : sources.add(write);
+                builder.add(sources, pieces[i], part.Change);
+            }
+            sources.clear();
+            // A source built whole serves many copies, most of them built soon after one another; it is kept until collected.
             foreach (var part in parts)
                 part.Source.let_go_of_geometry();
+            (vertices, indices) = (builder.VertexCount, builder.IndexCount);
             return builder.build();
         });
         s_recipes.Add(mesh, parts);

@@ -13,7 +13,7 @@ public static partial class Meshes
     public static Mesh text(string words, float height, float depth, float bevel = 0) =>
         extrude(() => Outlines.lettering(words), height, depth, bevel);
 
-    static Mesh extrude(Func<SKPath> make_outline, float height, float depth, float bevel) => new(() =>
+    static Mesh extrude(Func<SKPath> make_outline, float height, float depth, float bevel) => written(builder =>
     {
         using var outline = make_outline();
         var box = outline.TightBounds;
@@ -26,9 +26,9 @@ public static partial class Meshes
         (float side, float degrees)[] steps =
             rounding > 0 ? [(-1, 0), (-1, 45), (-1, 90), (1, 90), (1, 45), (1, 0)] : [(-1, 90), (1, 90)];
         List<Vector2[]> pieces = [.. trapezoids(loops)];
-        var walls = loops.Select(loop => with_normals(loop, closed: true)).ToArray();
+        var walls = loops.Select(loop => with_normals(loop, closed: true, [], [])).ToArray();
         int wall_vertices = walls.Sum(wall => (wall.Count + 1) * steps.Length);
-        var builder = new MeshBuilder().reserve(8 * pieces.Count + wall_vertices, 12 * pieces.Count + 6 * wall_vertices);
+        builder.reserve(8 * pieces.Count + wall_vertices, 12 * pieces.Count + 6 * wall_vertices);
         foreach (var corners in pieces)
         {
             foreach (float side in (float[])[-1, 1])
@@ -50,7 +50,6 @@ public static partial class Meshes
                 return new Vertex(new Vector3(point + mitre * rounding * outward, z), facing, uv_of(point));
             });
         }
-        return builder.build();
     });
 
     /// <summary>Cuts the inside of the loops, holes and all, into pieces with a level top and bottom.</summary>

@@ -12,7 +12,7 @@ public static partial class Meshes
     /// <summary>Each face shows a whole texture, upright; the top face's is upright as the player sees it.</summary>
     public static Mesh box(float width, float height, float depth) => rounded_box(width, height, depth, 0);
 
-    public static Mesh rounded_box(float width, float height, float depth, float radius) => new(() =>
+    public static Mesh rounded_box(float width, float height, float depth, float radius) => written(builder =>
     {
         var half = new Vector3(width, height, depth) / 2;
         float rounding = Math.Min(radius, Math.Min(half.X, Math.Min(half.Y, half.Z)));
@@ -26,7 +26,6 @@ public static partial class Meshes
                 : [-flat - rounding, -flat - rounding * 0.41f, -flat, flat, flat + rounding * 0.41f, flat + rounding];
         }
 
-        var builder = new MeshBuilder();
         Vector3[] normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         foreach (var normal in normals)
         {
@@ -42,7 +41,6 @@ public static partial class Meshes
                 return new Vertex(inner + outward * rounding, outward, uv);
             });
         }
-        return builder.build();
     });
 
     /// <summary>An upright picture that faces -z.</summary>
@@ -66,17 +64,29 @@ public static partial class Meshes
         lathe(arc(new(radius, 0), thickness / 2, -180, 180, 10), segments);
 
     /// <summary>Turns an outline about the y axis. The outline climbs the outside of the shape from the bottom.</summary>
-    public static Mesh lathe((float Radius, float Y)[] outline, int segments = 20) => new(() =>
+    public static Mesh lathe((float Radius, float Y)[] outline, int segments = 20)
     {
-        var rings = with_normals([.. outline.Select(point => new Vector2(point.Radius, point.Y))], closed: false);
-        return new MeshBuilder().sheet(segments + 1, rings.Count, (column, row) =>
+        Vector2[] line = [.. outline.Select(point => new Vector2(point.Radius, point.Y))];
+        return written(builder =>
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * column / segments);
-            Vector3 turn(Vector2 flat) => new(-flat.X * sin, flat.Y, flat.X * cos);
-            var uv = new Vector2((float)column / segments, 1 - row / (rings.Count - 1f));
-            return new Vertex(turn(rings[row].point), turn(rings[row].normal), uv);
-        }).build();
-    });
+            var rings = with_normals(line, closed: false, s_rings ??= [], s_points ??= []);
+            builder.sheet(segments + 1, rings.Count, (column, row) =>
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * column / segments);
+                Vector3 turn(Vector2 flat) => new(-flat.X * sin, flat.Y, flat.X * cos);
+                var uv = new Vector2((float)column / segments, 1 - row / (rings.Count - 1f));
+                return new Vertex(turn(rings[row].point), turn(rings[row].normal), uv);
+            });
+        });
+    }
+
+    /// <summary>
+    /// A lathe's rings, worked out anew at each build into lists that the thread keeps: a toy's many balls are each a
+    /// lathe, and a prize is built again whenever it is shown after its geometry was let go.
+    /// </summary>
+    [ThreadStatic] static List<(Vector2 point, Vector2 normal, Vector2 mitre)>? s_rings;
+
+    [ThreadStatic] static List<Vector2>? s_points;
 
     /// <summary>A pipe with round ends that curves smoothly through the points.</summary>
     public static Mesh tube(float radius, params Vector3[] points) => tapered_tube(radius, radius, points);
@@ -88,7 +98,7 @@ public static partial class Meshes
     public static Mesh tapered_tube(float first_radius, float last_radius, params Vector3[] points) =>
         tube_of(first_radius, last_radius, 10, points);
 
-    static Mesh tube_of(float first_radius, float last_radius, int sides, Vector3[] points) => new(() =>
+    static Mesh tube_of(float first_radius, float last_radius, int sides, Vector3[] points) => written(builder =>
     {
         int steps = points.Length == 2 ? 1 : points.Length > 12 ? 2 : 5;
         Vector3 point(int i) => points[Math.Clamp(i, 0, points.Length - 1)];
@@ -108,7 +118,7 @@ public static partial class Meshes
         }
 
         const int CAP_RINGS = 3;
-        return new MeshBuilder().sheet(sides + 1, spine.Length + 2 * CAP_RINGS, (column, row) =>
+        builder.sheet(sides + 1, spine.Length + 2 * CAP_RINGS, (column, row) =>
         {
             int i = Math.Clamp(row - CAP_RINGS, 0, spine.Length - 1);
             var (lean, girth) = MathF.SinCos((row - CAP_RINGS - i) * MathF.PI / 2 / CAP_RINGS);
@@ -116,7 +126,7 @@ public static partial class Meshes
             var normal = Vector3.Transform(new Vector3(cos * girth, sin * girth, lean), frames[i]);
             var uv = new Vector2((float)column / sides, i / (spine.Length - 1f));
             return new Vertex(spine[i] + normal * float.Lerp(first_radius, last_radius, uv.Y), normal, uv);
-        }).build();
+        });
     });
 
     /// <summary>One mesh out of many, each keeping its paint.</summary>
@@ -131,11 +141,16 @@ public static partial class Meshes
     /// The points of a line with the normals on its right. A sharp corner comes twice, once for each edge. The mitre is
     /// how far the point moves when both edges move out by 1.
     /// </summary>
-    static List<(Vector2 point, Vector2 normal, Vector2 mitre)> with_normals(Vector2[] line, bool closed)
+    static List<(Vector2 point, Vector2 normal, Vector2 mitre)> with_normals(
+        Vector2[] line, bool closed, List<(Vector2, Vector2, Vector2)> result, List<Vector2> points)
     {
-        Vector2[] points = [.. line.Where((point, i) =>
-            (i == 0 && !closed) || Vector2.DistanceSquared(point, line[(i + line.Length - 1) % line.Length]) > 1e-12f)];
-        int count = points.Length;
+        points.Clear();
+        for (int i = 0; i < line.Length; i++)
+        {
+            if ((i == 0 && !closed) || Vector2.DistanceSquared(line[i], line[(i + line.Length - 1) % line.Length]) > 1e-12f)
+                points.Add(line[i]);
+        }
+        int count = points.Count;
         Vector2 edge(int i)
         {
             i = closed ? (i + count) % count : Math.Clamp(i, 0, count - 2);
@@ -143,7 +158,7 @@ public static partial class Meshes
             return new Vector2(along.Y, -along.X);
         }
 
-        List<(Vector2, Vector2, Vector2)> result = [];
+        result.Clear();
         for (int i = 0; i < count; i++)
         {
             Vector2 before = Vector2.Normalize(edge(i - 1)), after = Vector2.Normalize(edge(i));

@@ -3,10 +3,12 @@ using Raylib_cs;
 
 namespace CoinShover.Desktop;
 
-/// <summary>Two boxes of a picture, in fractions of it from its top left, in which each of its pixels is wholly opaque.</summary>
-readonly record struct Opacity(Box Across, Box Down)
+/// <summary>Three boxes of a picture, in fractions of it from its top left, in which each of its pixels is wholly opaque.</summary>
+readonly record struct Opacity(Box Across, Box Down, Box Middle)
 {
-    public static readonly Opacity None = new(new Box(Vector2.One, Vector2.Zero), new Box(Vector2.One, Vector2.Zero));
+    static readonly Box s_empty = new(Vector2.One, Vector2.Zero);
+
+    public static readonly Opacity None = new(s_empty, s_empty, s_empty);
 }
 
 /// <summary>
@@ -18,11 +20,16 @@ readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque
 {
     public static readonly Box Whole = new(Vector2.Zero, Vector2.One);
 
+    /// <summary>How many widths the box about the middle is tried at.</summary>
+    const int MIDDLE_STEPS = 8;
+
     /// <summary>
     /// Two boxes of pixels that are all wholly opaque, which cross in the middle: one as wide as the opaque run through the
     /// middle of the middle row, and as tall as the rows above and below that are opaque over all of that run; the other
     /// as tall as the run down the middle column, and as wide as the columns beside it that are opaque all down it. A
-    /// plaque with rounded corners is opaque across its middle band and down its middle. None when the middle is clear.
+    /// plaque with rounded corners is opaque across its middle band and down its middle. The third is the largest of a few
+    /// boxes about the middle, narrowed step by step from the first: a round button is opaque over most of a square within
+    /// its circle, and over one row only across its widest. None when the middle is clear.
     /// </summary>
     /// <param name="pixels">RGBA rows, top first, with a margin of so many pixels around the raster.</param>
     public static Opacity opaque_part(ReadOnlySpan<byte> pixels, int stride, int width, int height, int margin)
@@ -64,6 +71,25 @@ readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque
             bottom++;
         Box across = new(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size);
 
+        var (widest_left, widest_right) = (left, right);
+        Box middle = across;
+        int most = (right - left + 1) * (bottom - top + 1);
+        for (int step = 1; step < MIDDLE_STEPS; step++)
+        {
+            int narrow_left = widest_left + (middle_x - widest_left) * step / MIDDLE_STEPS;
+            int narrow_right = widest_right - (widest_right - middle_x) * step / MIDDLE_STEPS;
+            (top, bottom) = (middle_y, middle_y);
+            while (top > 0 && row(pixels, top - 1, narrow_left, narrow_right))
+                top--;
+            while (bottom + 1 < height && row(pixels, bottom + 1, narrow_left, narrow_right))
+                bottom++;
+            if ((narrow_right - narrow_left + 1) * (bottom - top + 1) > most)
+            {
+                most = (narrow_right - narrow_left + 1) * (bottom - top + 1);
+                middle = new(new Vector2(narrow_left, top) / size, new Vector2(narrow_right + 1, bottom + 1) / size);
+            }
+        }
+
         (left, right, top, bottom) = (middle_x, middle_x, middle_y, middle_y);
         while (top > 0 && at(pixels, middle_x, top - 1))
             top--;
@@ -73,7 +99,7 @@ readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque
             left--;
         while (right + 1 < width && column(pixels, right + 1, top, bottom))
             right++;
-        return new Opacity(across, new Box(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size));
+        return new Opacity(across, new Box(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size), middle);
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ sealed class StrokeDrawer : IDisposable
     // Text comes and goes and fills its sheet; kept apart, the art need not be painted again when that happens.
     readonly RasterSheet m_art, m_text;
 
+    /// <summary>Off, widgets are drawn with Rlgl's own program, which tints every pixel twice; for comparing the two.</summary>
+    public static bool UsesOwnProgram { get; set; } = true;
+
+    /// <summary>Made as the first widgets are drawn.</summary>
+    GlslProgram? m_program;
+
     public StrokeDrawer() =>
         (m_art, m_text) = (new(m_easel, tallest_packed: 128, most_rows: ART_ROWS), new(m_easel, most_rows: TEXT_ROWS));
 
@@ -40,6 +46,8 @@ sealed class StrokeDrawer : IDisposable
     public void draw(Painter painter, Range strokes)
     {
         Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+        if (UsesOwnProgram)
+            (m_program ??= new GlslProgram("widget.vert", "widget.frag")).draw_batches();
         var (first, count) = strokes.GetOffsetAndLength(painter.Strokes.Count);
         for (int i = first; i < first + count; i++)
         {
@@ -63,6 +71,7 @@ sealed class StrokeDrawer : IDisposable
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        GlslProgram.draw_batches_by_default();
     }
 
     /// <summary>
@@ -86,8 +95,8 @@ sealed class StrokeDrawer : IDisposable
             // Filtering blends a texel with its neighbours half a texel away: only the part of a box that much inside it
             // reads opaque texels alone.
             var texel = Vector2.One / new Vector2(stroke.Raster.Width, stroke.Raster.Height);
-            var (across, down) = (new Box(opaque.Across.Min + texel / 2, opaque.Across.Max - texel / 2),
-                new Box(opaque.Down.Min + texel / 2, opaque.Down.Max - texel / 2));
+            Box read_alone(Box box) => new(box.Min + texel / 2, box.Max - texel / 2);
+            var (across, down, middle) = (read_alone(opaque.Across), read_alone(opaque.Down), read_alone(opaque.Middle));
             var quads = vertices.Slice(stroke.FirstVertex, stroke.VertexCount);
             for (int first = 0; first + 4 <= quads.Length; first += 4)
             {
@@ -95,6 +104,9 @@ sealed class StrokeDrawer : IDisposable
                     into.Add(one);
                 if (opaque_part(quads.Slice(first, 4), down) is { } other)
                     into.Add(other);
+                // The same as the first for a plaque, whose rows are opaque over all of its middle run.
+                if (middle != across && opaque_part(quads.Slice(first, 4), middle) is { } third)
+                    into.Add(third);
             }
         }
     }
@@ -162,6 +174,7 @@ sealed class StrokeDrawer : IDisposable
 
     public void Dispose()
     {
+        m_program?.Dispose();
         m_art.Dispose();
         m_text.Dispose();
         m_easel.Dispose();

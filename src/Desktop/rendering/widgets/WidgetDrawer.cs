@@ -36,6 +36,17 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     /// </summary>
     public (int Top, int Bottom) Covered { get; private set; }
 
+    /// <summary>
+    /// This frame's boxes of the screen's pixels, from its bottom left, whose middles lie within a box of wholly opaque
+    /// pixels that the widgets draw, outside the rows they cover; only those large enough to be worth leaving alone.
+    /// </summary>
+    public IReadOnlyList<Box> Hiding => m_hiding;
+
+    readonly List<Box> m_hiding = new(16);
+
+    /// <summary>How many pixels wide and high a box of <see cref="Hiding"/> is at least.</summary>
+    const int HIDING_SIDE = 8;
+
     /// <summary>Hands out the queues of the models and particles, and paints the widgets for their camera.</summary>
     public void begin_frame()
     {
@@ -80,6 +91,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_batch_starts.Clear();
         m_batch_queues.Clear();
         (Camera, Covered) = (null, default);
+        m_hiding.Clear();
         if (UICamera.Main?.Root is not { } root || root.Camera is not { } camera || !Camera.All.Contains(camera))
             return;
         Camera = camera;
@@ -97,6 +109,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_opaque.Clear();
         m_strokes.find_opaque(m_painter, m_opaque);
         Covered = covered_rows(m_opaque, Screen.Width, Screen.Height);
+        hiding(m_opaque, Covered, Screen.Height, m_hiding);
     }
 
     /// <summary>
@@ -111,6 +124,21 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         while (bottom < height - top && row_covered(boxes, bottom + 0.5f, width))
             bottom++;
         return (top, bottom);
+    }
+
+    /// <summary>The pixels of the boxes large enough to be left alone, within the rows between those covered.</summary>
+    public static void hiding(List<Box> boxes, (int Top, int Bottom) covered, int height, List<Box> into)
+    {
+        into.Clear();
+        foreach (var box in boxes)
+        {
+            // The pixels whose middles lie within the box, cut to the rows that show.
+            float left = MathF.Ceiling(box.Min.X - 0.5f), right = MathF.Floor(box.Max.X - 0.5f) + 1;
+            float bottom = Math.Max(MathF.Ceiling(box.Min.Y - 0.5f), covered.Bottom);
+            float top = Math.Min(MathF.Floor(box.Max.Y - 0.5f) + 1, height - covered.Top);
+            if (right - left >= HIDING_SIDE && top - bottom >= HIDING_SIDE)
+                into.Add(new Box(new Vector2(left, bottom), new Vector2(right, top)));
+        }
     }
 
     /// <summary>Whether the boxes that lie across a height hold the middle of every pixel of that row.</summary>

@@ -142,10 +142,21 @@ public sealed class BMAccount
 
         DataEncryptor.set_client_key_from_xml(Preferences.get_string(SAVE_KEY_CLIENT_RSA));
         DataEncryptor.set_server_key_from_xml(Preferences.get_string(SAVE_KEY_SERVER_RSA));
-        DataEncryptor.set_aes_key_from_string(Preferences.get_string(SAVE_KEY_AES));
+        // The backend holds the cipher key and the signing key as one pair. Were only the damaged one replaced, a call
+        // signed with the good one would be opened with the backend's cipher key, and one time in some hundreds unpadded
+        // to garbage that the backend refuses as a malformed body, which no new sign-in follows; a new pair makes the
+        // signature fail, every time.
         string signing_key = Preferences.get_string(SAVE_KEY_HMAC);
-        if (Base64.IsValid(signing_key, out int size) && size == SessionKeys.SIGNING_KEY_SIZE)
+        if (DataEncryptor.set_aes_key_from_string(Preferences.get_string(SAVE_KEY_AES))
+            && Base64.IsValid(signing_key, out int size) && size == SessionKeys.SIGNING_KEY_SIZE)
+        {
             MessageAuth.SigningKey = Convert.FromBase64String(signing_key);
+        }
+        else
+        {
+            DataEncryptor.init_crypto_keys(force_new_key: true);
+            MessageAuth.SigningKey = CryptoUtilities.get_random_bytes(SessionKeys.SIGNING_KEY_SIZE);
+        }
 
         if (BMID != "")
             UserIDs.set_user_id(UserIDType.BMID, BMID);

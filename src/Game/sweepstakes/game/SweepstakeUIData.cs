@@ -152,15 +152,27 @@ public sealed class SweepstakeUIData : INamedValueProvider
         DateTime now = NetworkTime.ProjectedDate;
         long seconds = Math.Max(0, (long)(Sweepstake.EndDate - now).TotalSeconds);
         IsDrawingToday = seconds < 86401;
-        m_next_drawing_timer.set_value(DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds)));
+        show_seconds(m_next_drawing_timer, ref m_drawing_shown, seconds);
         if (m_next_entry.IsValidObject)
         {
             TimeSpan wait = m_next_entry.StartDate - now;
             if (wait > TimeSpan.Zero)
-                m_next_entry_timer.set_value(DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(Math.Floor(wait.TotalSeconds))));
+                show_seconds(m_next_entry_timer, ref m_entry_shown, (long)Math.Floor(wait.TotalSeconds));
             else
                 update_entry_info();
         }
+    }
+
+    /// <summary>The whole seconds that each timer was last given and its text, made anew only when either changed.</summary>
+    (long Seconds, string? Text) m_drawing_shown = (-1, null), m_entry_shown = (-1, null);
+
+    /// <remarks>The timers are brought up to date ten times a second, and show whole seconds.</remarks>
+    static void show_seconds(NamedValueString? timer, ref (long Seconds, string? Text) shown, long seconds)
+    {
+        if (timer is null || (seconds == shown.Seconds && ReferenceEquals(timer.Value, shown.Text)))
+            return;
+        shown = (seconds, DateTimeUtilities.get_formatted_time_span(TimeSpan.FromSeconds(seconds)));
+        timer.set_value(shown.Text);
     }
 
     /// <summary>While a drawing's results are being worked out, it shows what the player put in.</summary>

@@ -204,7 +204,34 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
 
     public SweepstakeUIData? get_ui_data_by_type(SweepstakesUIType type) => m_sweepstakes_ui_data.FirstOrDefault(data => data.UIType == type);
 
-    public Sweepstake? get_sweepstake_by_type(SweepstakesUIType type) => ActiveSweepstakes?.FirstOrDefault(each => each.Type == $"{type}");
+    /// <summary>The types' names as a sweepstake gives them, made once: the state is brought up to date ten times a second.</summary>
+    static readonly string[] s_type_names = Enum.GetNames<SweepstakesUIType>();
+
+    /// <remarks>Found by a loop, without a closure or a name made at each ask.</remarks>
+    public Sweepstake? get_sweepstake_by_type(SweepstakesUIType type)
+    {
+        if (ActiveSweepstakes is not { } active)
+            return null;
+        string name = s_type_names[(int)type];
+        foreach (var each in active)
+        {
+            if (each.Type == name)
+                return each;
+        }
+        return null;
+    }
+
+    bool has_ended_sweepstake()
+    {
+        if (ActiveSweepstakes is not { } active)
+            return false;
+        foreach (var each in active)
+        {
+            if (each.EndDate <= NetworkTime.ProjectedDate)
+                return true;
+        }
+        return false;
+    }
 
     // Requests, and what makes them.
 
@@ -458,7 +485,7 @@ public sealed partial class SweepstakesClientManager : ComponentSingleton<Sweeps
             update_state();
             refresh_results_or_entries();
             if (!m_waiting_for_results_response && NetworkTime.IsLoginDateSet
-                && ActiveSweepstakes?.Any(each => each.EndDate <= NetworkTime.ProjectedDate) == true)
+                && has_ended_sweepstake())
             {
                 make_requests();
                 m_waiting_for_results_response = true;

@@ -37,7 +37,7 @@ sealed record Toy(float Recline, Mesh Plastic, Mesh? Metal = null)
             return Matrix4x4.CreateTranslation(-centre)
                 * Matrix4x4.CreateScale(Size / Math.Max(size.X, Math.Max(size.Y, size.Z)));
         });
-        return reclined.changed(mesh => new Mesh(() => mesh.transformed(fit.Value)));
+        return reclined.changed(mesh => mesh.transformed(fit));
     }
 
     /// <inheritdoc cref="Mesh.built_ahead"/>

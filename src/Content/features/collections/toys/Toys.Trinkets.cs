@@ -120,8 +120,7 @@ static partial class Toys
         {
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
             normal *= Math.Sign(Vector3.Dot(normal, a));
-            return new Mesh(() =>
-                new MeshBuilder().sheet(2, 2, (x, y) => new Vertex(y == 1 ? c : x == 0 ? a : b, normal)).build())
+            return written(builder => builder.sheet(2, 2, (x, y) => new Vertex(y == 1 ? c : x == 0 ? a : b, normal)))
                 .painted(color);
         }
 

@@ -74,8 +74,8 @@ static partial class Toys
         }).painted(color);
 
     /// <summary>A smooth skin through the points that two numbers from 0 to 1 give, facing away from a point inside.</summary>
-    static Mesh surface(int columns, int rows, Vector3 inside, Func<float, float, Vector3> point_at) => new(() =>
-        new MeshBuilder().sheet(columns + 1, rows + 1, (column, row) =>
+    static Mesh surface(int columns, int rows, Vector3 inside, Func<float, float, Vector3> point_at) => written(builder =>
+        builder.sheet(columns + 1, rows + 1, (column, row) =>
         {
             const float STEP = 0.02f;
             var (u, v) = ((float)column / columns, (float)row / rows);
@@ -84,7 +84,7 @@ static partial class Toys
                 point_at(u + STEP, off_pole) - point_at(u - STEP, off_pole),
                 point_at(u, off_pole + STEP) - point_at(u, off_pole - STEP)));
             return new Vertex(point_at(u, v), Vector3.Dot(normal, point_at(u, off_pole) - inside) < 0 ? -normal : normal);
-        }).build());
+        }));
 
     static Mesh eye(float size) =>
         merge(egg(s_ink, size, size * 1.2f, size * 0.55f), ball(s_white, at(-0.3f, 0.45f, -0.36f) * size, size * 0.36f));
