@@ -39,6 +39,9 @@ sealed class MapTriangles
 
     Box Everywhere => new(Vector2.Zero, m_size);
 
+    /// <summary>The mesh whose triangles these are.</summary>
+    public Mesh Mesh => m_mesh;
+
     /// <summary>Leaves the mesh holding its geometry or not, as it was.</summary>
     /// <param name="map_to_clip">From the map's coordinates and depth to the camera's clip space.</param>
     /// <param name="size">The target's size in pixels.</param>

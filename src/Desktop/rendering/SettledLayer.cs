@@ -140,6 +140,15 @@ sealed partial class SettledLayer : IDisposable
     /// </summary>
     readonly Dictionary<MeshRenderer, MapTriangles> m_triangles = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// The triangles of models gone from the scene, by their mesh, for the next model of that mesh to take and move: a
+    /// prize won and another of its kind brought in would otherwise read the mesh again and make them anew.
+    /// </summary>
+    readonly Dictionary<Mesh, MapTriangles> m_spare_triangles = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How many meshes' triangles are kept spare, at most.</summary>
+    const int SPARE_TRIANGLES = 8;
+
     readonly Dictionary<MeshRenderer, Track> m_tracks = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> m_seen = [];
     /// <summary>The finishes of the materials seen in this frame.</summary>
@@ -212,6 +221,7 @@ sealed partial class SettledLayer : IDisposable
         m_last_scene = null;
         m_seen.Clear();
         m_triangles.Clear();
+        m_spare_triangles.Clear();
     }
 
     /// <summary>
@@ -298,7 +308,8 @@ sealed partial class SettledLayer : IDisposable
                 m_shadows_moved = m_frame;
             leaves |= track.Joined;
             m_tracks.Remove(renderer);
-            m_triangles.Remove(renderer);
+            if (m_triangles.Remove(renderer, out var gone))
+                keep_spare(gone);
         }
 
         // Models drawn before the geometry queue would be covered by a picture drawn first.
@@ -502,10 +513,22 @@ sealed partial class SettledLayer : IDisposable
     {
         var model_to_map = look.Matrix * m_world_to_map!.Value;
         ref var triangles = ref CollectionsMarshal.GetValueRefOrAddDefault(m_triangles, renderer, out _);
-        if (triangles is null || !triangles.fits(look.Mesh, model_to_map, m_map_to_clip, size)
-            && !triangles.refit(look.Mesh, model_to_map, m_map_to_clip, size))
-            triangles = new MapTriangles(look.Mesh, model_to_map, m_map_to_clip, size);
+        if (triangles is not null && (triangles.fits(look.Mesh, model_to_map, m_map_to_clip, size)
+            || triangles.refit(look.Mesh, model_to_map, m_map_to_clip, size)))
+            return triangles;
+        if (triangles is not null)
+            keep_spare(triangles);
+        triangles = m_spare_triangles.Remove(look.Mesh, out var spare) && spare.refit(look.Mesh, model_to_map, m_map_to_clip, size)
+            ? spare
+            : new MapTriangles(look.Mesh, model_to_map, m_map_to_clip, size);
         return triangles;
+    }
+
+    void keep_spare(MapTriangles triangles)
+    {
+        if (m_spare_triangles.Count >= SPARE_TRIANGLES)
+            m_spare_triangles.Clear();
+        m_spare_triangles[triangles.Mesh] = triangles;
     }
 
     /// <summary>

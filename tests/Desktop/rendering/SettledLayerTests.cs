@@ -214,6 +214,32 @@ public sealed class SettledLayerTests : EngineTest
         }
     }
 
+    [Fact]
+    public void a_large_model_brought_in_for_one_gone_takes_its_triangles_and_is_drawn_over_where_it_would_be()
+    {
+        settle();
+        m_floor.SceneObject.set_active(false);
+        var again = model("Floor again", m_floor.SharedMaterial!, new Vector3(0.2f, 0, 0), 2);
+        long joining = -1;
+        for (int i = 0; i < SETTLING + 2 && joining < 0; i++)
+        {
+            frames();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            take();
+            if (m_layer.holds(again))
+                joining = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.InRange(joining, 0, 512);
+
+        // Drawn over where a moving shadow falls on it, as one that made its triangles afresh is.
+        m_block.Transform.Position += new Vector3(0.01f, 0, 0);
+        draw();
+        m_block.Transform.Position += new Vector3(0, 0, 0.5f);
+        draw();
+        Assert.True(patched(again, new Vector3(0.01f, 0, 0)) && patched(again, new Vector3(0.01f, 0, 0.5f)));
+        Assert.False(patched(again, new Vector3(-0.6f, 0, -0.8f)));
+    }
+
     /// <summary>Plays a frame and takes the camera's models as the renderer does; whether the layer served it.</summary>
     bool draw()
     {
