@@ -25,40 +25,35 @@ public sealed class OpaqueBandTests
     static Box box(float left, float top, float right, float bottom) =>
         new(new(left / WIDTH, top / HEIGHT), new(right / WIDTH, bottom / HEIGHT));
 
-    [Fact]
-    public void a_plaque_with_round_corners_and_a_soft_shadow_is_opaque_across_its_middle_and_down_its_middle()
+    /// <summary>
+    /// Shapes and the boxes they are opaque over: across the middle row, down the middle column, and the largest of a few
+    /// boxes about the middle.
+    /// </summary>
+    public static TheoryData<string, string[], Box, Box, Box> Shapes => new()
     {
-        var opacity = Patch.opaque_part(raster(
-            "..........",
-            "...####...",
-            ".########.",
-            ".########.",
-            ".########+",
-            ".+######..",
-            "...####...",
-            "..++++++.."), STRIDE, WIDTH, HEIGHT, MARGIN);
-        // The middle row's run is cut short by the partly opaque pixel at its end; the middle column ends above the shadow.
-        Assert.Equal(box(1, 2, 9, 5), opacity.Across);
-        Assert.Equal(box(3, 1, 7, 7), opacity.Down);
-        // No narrower box about the middle holds more than the run across it.
-        Assert.Equal(opacity.Across, opacity.Middle);
-    }
+        // The middle row's run is cut short by the partly opaque pixel at its end; the middle column ends above the
+        // shadow; no narrower box about the middle holds more than the run across it.
+        {
+            "a plaque with round corners and a soft shadow",
+            ["..........", "...####...", ".########.", ".########.", ".########+", ".+######..", "...####...", "..++++++.."],
+            box(1, 2, 9, 5), box(3, 1, 7, 7), box(1, 2, 9, 5)
+        },
+        // A box within its circle, larger than its cross.
+        {
+            "a round button",
+            ["...####...", "..######..", ".########.", "##########", "##########", ".########.", "..######..", "...####..."],
+            box(0, 3, 10, 5), box(3, 0, 7, 8), box(2, 1, 8, 7)
+        },
+    };
 
-    [Fact]
-    public void a_round_button_is_opaque_over_a_box_within_its_circle_larger_than_its_cross()
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void a_raster_is_opaque_across_and_down_its_middle_and_over_the_largest_box_about_it(string shape, string[] rows,
+        Box across, Box down, Box middle)
     {
-        var opacity = Patch.opaque_part(raster(
-            "...####...",
-            "..######..",
-            ".########.",
-            "##########",
-            "##########",
-            ".########.",
-            "..######..",
-            "...####..."), STRIDE, WIDTH, HEIGHT, MARGIN);
-        Assert.Equal(box(0, 3, 10, 5), opacity.Across);
-        Assert.Equal(box(3, 0, 7, 8), opacity.Down);
-        Assert.Equal(box(2, 1, 8, 7), opacity.Middle);
+        var opacity = Patch.opaque_part(raster(rows), STRIDE, WIDTH, HEIGHT, MARGIN);
+        Assert.True((across, down, middle) == (opacity.Across, opacity.Down, opacity.Middle),
+            $"{shape}: {opacity.Across}, {opacity.Down}, {opacity.Middle}");
     }
 
     [Fact]
