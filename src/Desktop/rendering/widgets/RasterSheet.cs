@@ -138,7 +138,12 @@ readonly record struct Patch(uint Texture, Box Area, Box Painted, Opacity Opaque
 /// would otherwise take a shelf across the whole sheet, fill it within seconds, and have everything painted again.
 /// </param>
 /// <param name="most_rows">The rows that the texture may grow to before it starts afresh.</param>
-sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.SIDE, int most_rows = RasterSheet.SIDE) : IDisposable
+/// <param name="rasters_held">
+/// About how many rasters the sheet holds when full. Its map of them is made that large at once: grown as play fills the
+/// sheet, each doubling was a new array of the whole map in one frame, and a map keeps its size when the sheet starts afresh.
+/// </param>
+sealed partial class RasterSheet(
+    Easel easel, int tallest_packed = RasterSheet.SIDE, int most_rows = RasterSheet.SIDE, int rasters_held = 0) : IDisposable
 {
     public const int SIDE = 2048;
 
@@ -157,7 +162,7 @@ sealed partial class RasterSheet(Easel easel, int tallest_packed = RasterSheet.S
     const int SPARE_LARGE = 12;
 
     /// <summary>Each packed raster's patch, and the pixel of the texture at its top left corner.</summary>
-    readonly Dictionary<Raster, (Patch patch, Vector2 corner)> m_packed = [];
+    readonly Dictionary<Raster, (Patch patch, Vector2 corner)> m_packed = new(rasters_held);
     readonly Dictionary<Raster, (Patch patch, long last_frame)> m_large = [];
     readonly ShelfPacker m_shelves = new(SIDE, SHELF_STEP, most_rows);
     uint m_texture;

@@ -20,8 +20,15 @@ sealed class StrokeDrawer : IDisposable
     /// <summary>Made as the first widgets are drawn.</summary>
     GlslProgram? m_program;
 
-    public StrokeDrawer() =>
-        (m_art, m_text) = (new(m_easel, tallest_packed: 128, most_rows: ART_ROWS), new(m_easel, most_rows: TEXT_ROWS));
+    public StrokeDrawer() => (m_art, m_text) = (
+        new(m_easel, tallest_packed: 128, most_rows: ART_ROWS, rasters_held: ART_HELD),
+        new(m_easel, most_rows: TEXT_ROWS, rasters_held: TEXTS_HELD));
+
+    /// <summary>
+    /// About how many rasters each sheet holds by the time it starts afresh: some two hundred pieces of art, and several
+    /// hundred texts of a label's size, which the texts' map reached four minutes into play, 120 KB at its last doubling.
+    /// </summary>
+    const int ART_HELD = 200, TEXTS_HELD = 900;
 
     /// <summary>
     /// The rows of the texts' sheet. Texts that change, counters above all, leave old rasters behind that fill any sheet in

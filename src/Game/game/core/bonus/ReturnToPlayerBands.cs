@@ -38,10 +38,10 @@ public static class ReturnToPlayerBands
 
     /// <summary>The special-coin points that a combo earns, indexed by its size.</summary>
     public static int[] collect_points(this ReturnToPlayerSpawnRate band) =>
-        ABVariables.get_int_array(key(band, COLLECT_POINTS)) ?? [];
+        ABVariables.get_int_array(s_collect_points_keys[(int)band]) ?? [];
 
     /// <summary>The points that earn a special coin.</summary>
-    public static int points_required(this ReturnToPlayerSpawnRate band) => ABVariables.get_int(key(band, POINTS_REQUIRED));
+    public static int points_required(this ReturnToPlayerSpawnRate band) => ABVariables.get_int(s_points_required_keys[(int)band]);
 
     const string SPAWN_TABLE = "SpawnTable.", COLLECT_POINTS = "CollectPoints", POINTS_REQUIRED = "PointsRequired";
 
@@ -52,4 +52,10 @@ public static class ReturnToPlayerBands
         .Append(COLLECT_POINTS).Append(POINTS_REQUIRED).Select(value => key(band, value)));
 
     private static string key(ReturnToPlayerSpawnRate band, string value) => $"GameBalance.ReturnToPlayer.{band}Spawn.{value}";
+
+    // Read at the end of every combo of coins: the names are made once, by band, rather than at each read.
+    static readonly string[] s_collect_points_keys = keys_by_band(COLLECT_POINTS), s_points_required_keys = keys_by_band(POINTS_REQUIRED);
+
+    static string[] keys_by_band(string value) =>
+        [.. Enum.GetValues<ReturnToPlayerSpawnRate>().Select(band => key(band, value))];
 }
