@@ -281,8 +281,10 @@ public sealed class WindowTests : IDisposable
 
     static void says_why_in_the_window(string folder, string shot, string words, int screen_height, bool later = false)
     {
+        // A refusal that comes later closes the game's first window and display before it opens its own; the server must
+        // not reset then, with no client left, or the next look for the window finds no display to open.
         var outcome = Drive.execute(
-            ["xvfb-run", "-a", "-s", $"-screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", $"LATER={(later ? "1" : "")}", "bash", "-c", REFUSED, "refused",
+            ["xvfb-run", "-a", "-s", $"-noreset -screen 0 1200x{screen_height}x24", "env", $"SHOT={shot}", $"LATER={(later ? "1" : "")}", "bash", "-c", REFUSED, "refused",
                 .. Drive.program("Desktop"), "--data", folder],
             time_limit: TimeSpan.FromMinutes(1));
         Assert.Equal("1", File.ReadAllText(shot + ".status").Trim());
