@@ -83,17 +83,7 @@ public sealed class GameWindow : IDisposable
         }
         render();
         Raylib.SwapScreenBuffer();
-        if (!Collector.IsBuilding)
-            Collector.give_back_after(STEADY_GIVE_BACK_BYTES);
     }
-
-    /// <summary>
-    /// What steady play may allocate before what it left is given back. The youngest generation's budget lets minutes of
-    /// play go by without a collection, and the pictures and drawings that the garbage holds keep their native pixels until
-    /// then: a machine's stretch of play stood some twenty-five megabytes above where it began, and made the highest mark
-    /// of a long play. A switch's own building gives back more often, as it goes.
-    /// </summary>
-    const long STEADY_GIVE_BACK_BYTES = 8 << 20;
 
     /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>
     public void wait_for_next_frame()
