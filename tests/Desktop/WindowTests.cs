@@ -187,6 +187,16 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_HidesUnderWidgets False", drawn: "expect SceneRenderer.PixelsHidden 0");
 
     /// <summary>
+    /// Coins under the HUD, whose strokes are drawn run by run of one texture, each as early as those that it may overlap
+    /// let it: the frame is the same to the pixel as the same frame drawn in the strokes' own order.
+    /// </summary>
+    [Fact]
+    public void the_widgets_drawn_texture_by_texture_look_as_they_do_drawn_in_their_order() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2,
+            shortcut: "expect WidgetDrawer.TextureChangesSaved >=10",
+            off: "call StrokeDrawer.set_GroupsStrokes False", drawn: "expect WidgetDrawer.TextureChangesSaved 0");
+
+    /// <summary>
     /// Drops coins with every frame drawn, holds that a shortcut of the drawing was at work in the frame shot, and compares
     /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was), or, if
     /// asked, within so many levels of each colour but for so many pixels.

@@ -11,7 +11,7 @@ sealed class GuiDrawer : IOverlay, IDisposable
         m_painter.clear();
         Gui.paint(m_painter);
         m_strokes.begin_frame();
-        m_strokes.draw(m_painter, ..);
+        _ = m_strokes.draw(m_painter, ..);
     }
 
     public void Dispose() => m_strokes.Dispose();

@@ -49,9 +49,28 @@ sealed class StrokeDrawer : IDisposable
         m_text.let_go_of_unused();
     }
 
+    /// <summary>
+    /// Off, strokes are drawn in the painter's order, a texture's run ending wherever another texture's stroke comes
+    /// between; for comparing the two.
+    /// </summary>
+    public static bool GroupsStrokes { get; set; } = true;
+
+    /// <summary>Room for the busiest screen's strokes, as the widgets' painter has.</summary>
+    const int ROOM_FOR_STROKES = 512;
+
+    /// <summary>The strokes waiting to be drawn, in the painter's order, with their patches, and the runs that they are drawn in.</summary>
+    readonly List<(int Stroke, Patch Patch)> m_ready = new(ROOM_FOR_STROKES);
+    readonly TextureRuns m_runs = new(ROOM_FOR_STROKES);
+
+    /// <summary>Changes of texture as drawn, and those that the painter's order takes, with the last texture of each.</summary>
+    int m_changes_drawn, m_changes_in_order;
+    uint m_last_drawn, m_last_in_order;
+
     /// <summary>Changes Rlgl's matrices, and leaves its batch flushed.</summary>
-    public void draw(Painter painter, Range strokes)
+    /// <returns>How many changes of texture the strokes took fewer than in the painter's order.</returns>
+    public int draw(Painter painter, Range strokes)
     {
+        (m_changes_drawn, m_changes_in_order, m_last_drawn, m_last_in_order) = (0, 0, 0, 0);
         Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
         if (UsesOwnProgram)
             (m_program ??= new GlslProgram("widget.vert", "widget.frag")).draw_batches();
@@ -68,17 +87,68 @@ sealed class StrokeDrawer : IDisposable
                     GpuTextures.HasWaited |= GpuTextures.IsWarming;
                     continue;
                 }
+                draw_ready(painter);
                 long start = Stopwatch.GetTimestamp();
                 Patch taken = patch_of(stroke);
                 turns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), taken);
+                draw_alone(painter, i, taken);
                 continue;
             }
-            draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), patch_of(stroke));
+            // Painting a raster may start its sheet afresh, over what the strokes waiting still show: they are drawn first.
+            if (!GroupsStrokes || GpuTextures.IsWarming || stroke.Texture is null && !sheet_of(stroke.Raster).holds(stroke.Raster))
+            {
+                draw_ready(painter);
+                draw_alone(painter, i, patch_of(stroke));
+                continue;
+            }
+            Patch patch = patch_of(stroke);
+            count_in_order(patch.Texture);
+            m_ready.Add((i, patch));
+            m_runs.add(patch.Texture, TextureRuns.reach_of(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount)));
         }
+        draw_ready(painter);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         GlslProgram.draw_batches_by_default();
+        return m_changes_in_order - m_changes_drawn;
+    }
+
+    void draw_alone(Painter painter, int stroke, in Patch patch)
+    {
+        PaintStroke painted = painter.Strokes[stroke];
+        draw(painter.Vertices.Slice(painted.FirstVertex, painted.VertexCount), patch);
+        count_in_order(patch.Texture);
+        count_drawn(patch.Texture);
+    }
+
+    void count_in_order(uint texture)
+    {
+        m_changes_in_order += texture == m_last_in_order ? 0 : 1;
+        m_last_in_order = texture;
+    }
+
+    void count_drawn(uint texture)
+    {
+        m_changes_drawn += texture == m_last_drawn ? 0 : 1;
+        m_last_drawn = texture;
+    }
+
+    /// <summary>Draws the strokes waiting, run by run.</summary>
+    void draw_ready(Painter painter)
+    {
+        // By index: the list's enumerator, taken through its interface, would be made anew in every frame.
+        for (int run = 0; run < m_runs.Runs.Count; run++)
+        {
+            var (texture, first, _) = m_runs.Runs[run];
+            count_drawn(texture);
+            for (int ready = first; ready >= 0; ready = m_runs.next_of(ready))
+            {
+                PaintStroke stroke = painter.Strokes[m_ready[ready].Stroke];
+                draw(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount), m_ready[ready].Patch);
+            }
+        }
+        m_ready.Clear();
+        m_runs.clear();
     }
 
     /// <summary>

@@ -47,9 +47,13 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     /// <summary>How many pixels wide and high a box of <see cref="Hiding"/> is at least.</summary>
     const int HIDING_SIDE = 8;
 
+    /// <summary>How many changes of texture the widgets took fewer in the last frame than in their order, for testers.</summary>
+    public static int TextureChangesSaved { get; private set; }
+
     /// <summary>Hands out the queues of the models and particles, and paints the widgets for their camera.</summary>
     public void begin_frame()
     {
+        TextureChangesSaved = 0;
         m_shown = UICamera.Main?.Root.survey() ?? [];
         m_interruptions.Clear();
         for (int i = 0; i < m_shown.Count; i++)
@@ -76,7 +80,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
 
     public void draw(in CameraView view, int index)
     {
-        m_strokes.draw(m_painter, m_batch_starts[index]..m_batch_starts[index + 1]);
+        TextureChangesSaved += m_strokes.draw(m_painter, m_batch_starts[index]..m_batch_starts[index + 1]);
         Gl.use_matrices(view.View, view.Projection);
     }
 
