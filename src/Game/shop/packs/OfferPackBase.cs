@@ -100,8 +100,11 @@ public abstract partial class OfferPackBase : Component, IComposedKeys
 
     public virtual string TimeRemainingText => ShopSaleManager.format_time(TimeRemaining);
 
+    /// <summary>Asked for every second while a pack counts down, so its key is made once.</summary>
     public virtual TimeSpan DefaultDuration =>
-        hours(ABVariables.get_float(key(ABVariables.STARTER_PACK_SYSTEM_DURATION_FORMAT_KEY)));
+        hours(ABVariables.get_float(m_duration_key ??= key(ABVariables.STARTER_PACK_SYSTEM_DURATION_FORMAT_KEY)));
+
+    string? m_duration_key;
 
     /// <summary>The longest span that a configured number of hours makes: a century.</summary>
     const double MAX_CONFIGURED_HOURS = 24 * 36525.0;

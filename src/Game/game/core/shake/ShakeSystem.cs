@@ -32,8 +32,12 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
     /// <summary>Seconds from the first shake to its explanation.</summary>
     private const float TUTORIAL_DELAY = 5f;
 
-    private static readonly Color[] SHAKE_BAR_COLORS =
-        [new(0.318f, 0.592f, 0.8f, 1f), new(0.227f, 0.753f, 0.203f, 1f), new(1f, 1f, 0f, 1f), new(0.87f, 0.137f, 0.027f, 1f)];
+    /// <summary>The bar's colour at each level, made once: the points change with every coin won.</summary>
+    private static readonly ComparableColor[] SHAKE_BAR_COLORS =
+    [
+        new(new(0.318f, 0.592f, 0.8f, 1f)), new(new(0.227f, 0.753f, 0.203f, 1f)), new(new(1f, 1f, 0f, 1f)),
+        new(new(0.87f, 0.137f, 0.027f, 1f)),
+    ];
 
     /// <summary>For each level, both the points that reach it and what a shake at that level costs.</summary>
     [EditorField] internal int[] m_shake_costs = [0, 325, 645, 955];
@@ -171,8 +175,11 @@ public partial class ShakeSystem : ComponentSingleton<ShakeSystem>, ICallbackPro
     {
         ShakeLevel old_level = CurrentShakeLevel;
         CurrentShakePoints = points;
-        CurrentShakeLevel = (ShakeLevel)m_shake_costs.Skip(1).TakeWhile(cost => points >= cost).Count();
-        m_bar_color.set_value(new ComparableColor(SHAKE_BAR_COLORS[(int)CurrentShakeLevel]));
+        int level = 0;
+        while (level + 1 < m_shake_costs.Length && points >= m_shake_costs[level + 1])
+            level++;
+        CurrentShakeLevel = (ShakeLevel)level;
+        m_bar_color.set_value(SHAKE_BAR_COLORS[level]);
         if (CurrentShakeLevel != old_level)
         {
             on_shake_level_changed_event?.Invoke(CurrentShakeLevel);
