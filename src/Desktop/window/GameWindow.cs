@@ -69,7 +69,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Shows the game as it stands. While the world is held, the window keeps the picture it last showed, and at the end of
-    /// the hold draws the world unseen until its pictures are all on the graphics card.
+    /// the hold draws the world unseen until its pictures are all on the graphics card. It keeps it too while the widgets'
+    /// new rasters are painted, over a few frames, when there are more than a frame's share of them, as a screen's first
+    /// opening has.
     /// </summary>
     public void draw()
     {
@@ -81,6 +83,8 @@ public sealed class GameWindow : IDisposable
                 warm();
             return;
         }
+        if (m_renderer.paints_ahead())
+            return;
         render();
         Raylib.SwapScreenBuffer();
     }
