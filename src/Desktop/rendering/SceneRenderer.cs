@@ -42,6 +42,12 @@ sealed class SceneRenderer : IDisposable
     /// <summary>How many cameras the last frame had, whether it drew all of them or one.</summary>
     public int CameraCount => m_cameras.Count;
 
+    /// <summary>
+    /// Paints ahead the rasters that the widgets show for the first time, for a share of the frame: whether some are left,
+    /// and the frame is not to be drawn.
+    /// </summary>
+    public bool paints_ahead() => m_widgets?.paints_ahead() ?? false;
+
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {

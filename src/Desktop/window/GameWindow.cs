@@ -33,6 +33,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>The camera, in the order of depth, that the next unseen drawing draws alone, until each has had one.</summary>
     int? m_warming_camera;
 
+    /// <summary>
+    /// Whether the window has shown a picture, which it may keep while new rasters are painted ahead: the first is drawn
+    /// whole at once, with the first use of each of the renderer's programs, as soon as it can be.
+    /// </summary>
+    bool m_has_shown;
+
     /// <param name="fits_screen">Makes it smaller, in the same shape, on a screen too low for it, such as a laptop's.</param>
     /// <exception cref="StartupException">There is no display to open it on.</exception>
     public GameWindow(int width, int height, bool fits_screen = false)
@@ -69,7 +75,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Shows the game as it stands. While the world is held, the window keeps the picture it last showed, and at the end of
-    /// the hold draws the world unseen until its pictures are all on the graphics card.
+    /// the hold draws the world unseen until its pictures are all on the graphics card. It keeps it too while the widgets'
+    /// new rasters are painted, over a few frames, when there are more than a frame's share of them, as a screen's first
+    /// opening has.
     /// </summary>
     public void draw()
     {
@@ -81,8 +89,11 @@ public sealed class GameWindow : IDisposable
                 warm();
             return;
         }
+        if (m_has_shown && m_renderer.paints_ahead())
+            return;
         render();
         Raylib.SwapScreenBuffer();
+        m_has_shown = true;
     }
 
     /// <summary>Raylib's own frame limiter spins for part of its wait. A late frame is not made up for.</summary>

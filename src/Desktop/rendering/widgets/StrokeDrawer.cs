@@ -20,6 +20,17 @@ sealed class StrokeDrawer : IDisposable
     /// <summary>Made as the first widgets are drawn.</summary>
     GlslProgram? m_program;
 
+    /// <summary>
+    /// Milliseconds of a frame that may go to painting the rasters that its widgets show for the first time, before what is
+    /// left waits for the next frame: a screen's first opening paints dozens of texts and pieces of art at once.
+    /// </summary>
+    const double AHEAD_MILLISECONDS = 16;
+
+    /// <summary>At most so many frames in a row keep the last picture while rasters are painted ahead.</summary>
+    const int MOST_UNSEEN = 8;
+
+    int m_unseen;
+
     public StrokeDrawer() => (m_art, m_text) = (
         new(m_easel, tallest_packed: 128, most_rows: ART_ROWS, rasters_held: ART_HELD),
         new(m_easel, most_rows: TEXT_ROWS, rasters_held: TEXTS_HELD));
@@ -149,6 +160,35 @@ sealed class StrokeDrawer : IDisposable
         }
         m_ready.Clear();
         m_runs.clear();
+    }
+
+    /// <summary>
+    /// Paints the rasters of the painter's strokes that are not on the card yet, for the frame's share: whether some are
+    /// left, for which the frame is to keep the picture shown last. A screen that shows many new texts and pieces of art at
+    /// once then comes up whole a few frames later, in place of standing still while all of them are painted in one. An
+    /// icon that waits for its turn is left to that turn.
+    /// </summary>
+    /// <param name="painted">Whether any raster was painted.</param>
+    public bool paints_ahead(Painter painter, out bool painted)
+    {
+        painted = false;
+        long start = Stopwatch.GetTimestamp();
+        var strokes = painter.Strokes;
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            PaintStroke stroke = strokes[i];
+            if (stroke.Texture is not null || turns_for(stroke.Raster) is not null || sheet_of(stroke.Raster).holds(stroke.Raster))
+                continue;
+            if (m_unseen < MOST_UNSEEN && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= AHEAD_MILLISECONDS)
+            {
+                m_unseen++;
+                return true;
+            }
+            sheet_of(stroke.Raster).patch_of(stroke.Raster);
+            painted = true;
+        }
+        m_unseen = 0;
+        return false;
     }
 
     /// <summary>

@@ -50,10 +50,38 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     /// <summary>How many changes of texture the widgets took fewer in the last frame than in their order, for testers.</summary>
     public static int TextureChangesSaved { get; private set; }
 
+    /// <summary>Whether <see cref="paints_ahead"/> has painted the widgets for the drawing that follows it.</summary>
+    bool m_is_painted;
+
     /// <summary>Hands out the queues of the models and particles, and paints the widgets for their camera.</summary>
     public void begin_frame()
     {
         TextureChangesSaved = 0;
+        if (!m_is_painted)
+            survey_and_paint();
+        m_is_painted = false;
+    }
+
+    /// <summary>
+    /// Paints the widgets, and the rasters that they show for the first time for a share of the frame: whether some are
+    /// left to paint, and the frame is to keep the picture that the window shows. When none are, the drawing that follows
+    /// in this frame takes the widgets as they are painted here.
+    /// </summary>
+    public bool paints_ahead()
+    {
+        survey_and_paint();
+        bool is_left = false, painted = false;
+        if (Camera is not null)
+            is_left = m_strokes.paints_ahead(m_painter, out painted);
+        // What the new rasters cover is known now that they are on the card.
+        if (painted && !is_left)
+            find_covered();
+        m_is_painted = !is_left;
+        return is_left;
+    }
+
+    void survey_and_paint()
+    {
         m_shown = UICamera.Main?.Root.survey() ?? [];
         m_interruptions.Clear();
         for (int i = 0; i < m_shown.Count; i++)
@@ -110,6 +138,11 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
             m_painter.paint(m_shown[i], root.PixelsPerUnit);
         }
         m_batch_starts.Add(m_painter.Strokes.Count);
+        find_covered();
+    }
+
+    void find_covered()
+    {
         m_opaque.Clear();
         m_strokes.find_opaque(m_painter, m_opaque);
         Covered = covered_rows(m_opaque, Screen.Width, Screen.Height);
