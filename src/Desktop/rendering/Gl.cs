@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = CoinShover.Engine.Color;
 
@@ -20,8 +21,10 @@ readonly record struct Rows(int First, int Count)
 }
 
 /// <summary>The few pieces of OpenGL state that the renderer shares.</summary>
-static class Gl
+static partial class Gl
 {
+    const int READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, COLOR_BITS = 0x4000, DEPTH_BITS = 0x100;
+
     public static RenderTarget Target { get; private set; }
 
     /// <summary>The part of the target that drawing and clearing are confined to, in the framebuffer's pixels.</summary>
@@ -92,4 +95,22 @@ static class Gl
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, minifying_filter);
     }
+
+    /// <summary>
+    /// Copies the colour and depth of one target into another of the same size and formats; leaves no target bound.
+    /// Unclipped and unscaled, a copy between pictures of one format is a copy of memory, not a drawing.
+    /// </summary>
+    public static void copy(RenderTarget from, RenderTarget to)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from.Framebuffer);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to.Framebuffer);
+        blit(from.X, from.Y, from.X + from.Width, from.Y + from.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height,
+            COLOR_BITS | DEPTH_BITS);
+    }
+
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void blit(int source_x, int source_y, int source_right, int source_top, int x, int y, int right,
+        int top, int buffers);
 }

@@ -198,19 +198,42 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
-    /// <summary>Draws the outlines of the collected shadow casters with whatever shader is in use.</summary>
-    public void draw_casters()
+    /// <summary>
+    /// The settled layer's count of pictures when casters that it holds were collected, which stand as they were for as
+    /// long as it stays the same; none when no caster collected is in its picture.
+    /// </summary>
+    public int? SettledCasters
     {
+        get
+        {
+            if (layer is null)
+                return null;
+            foreach (var batch in CollectionsMarshal.AsSpan(m_batches)[..m_by_key.Count])
+            {
+                if (batch.Key is { CastsShadows: true, Settled: true })
+                    return layer.Pictures;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Draws the outlines of the collected shadow casters with whatever shader is in use.</summary>
+    /// <param name="settled">Whether to draw only those in the settled layer's picture, or only the others; all if not given.</param>
+    /// <returns>Whether all of them were drawn: one that waits for its turn to be sent to the card is not.</returns>
+    public bool draw_casters(bool? settled = null)
+    {
+        bool all = true;
         foreach (var batch in CollectionsMarshal.AsSpan(m_batches)[..m_by_key.Count])
         {
-            if (batch.Key.CastsShadows)
-                draw(batch, batch.Key.Mesh.ShadowMesh ?? batch.Key.Mesh);
+            if (batch.Key.CastsShadows && (settled is not { } only || batch.Key.Settled == only))
+                all &= draw(batch, batch.Key.Mesh.ShadowMesh ?? batch.Key.Mesh);
         }
+        return all;
     }
 
     public void Dispose() => m_instances.Dispose();
 
-    void draw(Batch batch, Mesh mesh)
+    bool draw(Batch batch, Mesh mesh)
     {
         // Our front faces wind clockwise, which OpenGL calls the back.
         Rlgl.SetCullFace(batch.Key.Mirrored ? CULL_BACK : CULL_FRONT);
@@ -218,20 +241,21 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         // the settled layer's picture and a screenshot, each drawn once, take it whole.
         if (layer is not null && !batch.Key.Settled && !GpuTextures.Turns.IsPatient && !GpuMesh.Cache.holds(mesh)
             && mesh.waits_for_building())
-            return;
+            return false;
         if (GpuTextures.IsWarming && !GpuMesh.Cache.holds(mesh))
         {
             // An unseen drawing sends its models in turns with its pictures, some a frame.
             if (!GpuTextures.WarmingTurns.may_paint(Time.FrameCount))
             {
                 GpuTextures.HasWaited = true;
-                return;
+                return false;
             }
             long start = Stopwatch.GetTimestamp();
             GpuMesh.Cache.get(mesh);
             GpuTextures.WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
+        return true;
     }
 
     /// <param name="patch">Where alone to draw it, over the settled layer's picture, which holds it and its shadow.</param>

@@ -194,6 +194,12 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>What to draw into the picture when it is drawn anew in this frame.</summary>
     public DrawList List { get; } = new();
 
+    /// <summary>
+    /// How many times the picture has been drawn anew or let go stale: what it holds stands as it was for as long as this
+    /// stays the same.
+    /// </summary>
+    public int Pictures { get; private set; }
+
     /// <summary>Whether the picture is drawn anew in this frame; known once <see cref="settle"/> has run.</summary>
     public bool IsRedrawn { get; private set; }
 
@@ -381,6 +387,7 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>Lets the picture go stale, for a frame that the layer does not serve.</summary>
     void forget()
     {
+        Pictures++;
         m_scene = null;
         m_joined = ModelsInPicture = 0;
         m_tracks.Clear();
@@ -414,6 +421,7 @@ sealed partial class SettledLayer : IDisposable
         m_gone_shadows.Clear();
         m_scene = m_last_scene;
         m_drawn_frame = m_frame;
+        Pictures++;
         IsRedrawn = m_joined > 0;
     }
 

@@ -20,6 +20,15 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
     readonly GlslProgram m_depth = new("surface.vert", "shadow.frag", "CASTING");
     readonly ScreenFilter m_blur = new("blur.frag");
 
+    /// <summary>
+    /// The map of the casters that the settled layer's picture holds alone, which the map of each frame starts from: the
+    /// cabinet stands still, and drawing its thousands of triangles into the map in every frame was much of the map's work.
+    /// </summary>
+    RenderTexture? m_still;
+
+    /// <summary>The picture whose casters the still map holds, and the light's view that it was drawn in.</summary>
+    (int Pictures, Matrix4x4 WorldToMap)? m_still_of;
+
     public uint TextureId => m_soft.TextureId;
 
     /// <summary>From the world to the map's coordinates and depth, each from 0 to 1.</summary>
@@ -51,15 +60,26 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
         var projection = Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
         WorldToMap = world_to_map(light);
 
-        Gl.bind(m_sharp.Target);
-        Gl.clear(Color.White);
-        Rlgl.DisableColorBlend();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        m_depth.use();
-        m_depth.set("u_view", view);
-        m_depth.set("u_projection", projection);
-        models.draw_casters();
+        // A texel takes the depth of the nearest caster over it, whatever the order in which they are drawn.
+        if (models.SettledCasters is { } pictures && !GpuTextures.IsWarming)
+        {
+            if (m_still_of != (pictures, WorldToMap))
+            {
+                m_still ??= new RenderTexture(size_in_texels, size_in_texels, PixelFormat.UncompressedR32G32B32A32);
+                begin_casting(m_still.Target, view, projection);
+                m_still_of = models.draw_casters(settled: true) ? (pictures, WorldToMap) : null;
+            }
+            Gl.copy(m_still!.Target, m_sharp.Target);
+            Gl.bind(m_sharp.Target);
+            Rlgl.EnableDepthMask();
+            use_casting(view, projection);
+            models.draw_casters(settled: false);
+        }
+        else
+        {
+            begin_casting(m_sharp.Target, view, projection);
+            models.draw_casters();
+        }
 
         var step = new Vector2(SOFTNESS / box.Size.X, SOFTNESS / box.Size.Y);
         m_blur.apply(m_sharp, m_soft.Target, step);
@@ -70,12 +90,31 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
         }
     }
 
+    /// <summary>Clears the target for casters to be drawn into it, and sets them up to be drawn.</summary>
+    void begin_casting(RenderTarget target, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Gl.bind(target);
+        Gl.clear(Color.White);
+        use_casting(view, projection);
+    }
+
+    void use_casting(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        m_depth.use();
+        m_depth.set("u_view", view);
+        m_depth.set("u_projection", projection);
+    }
+
     static Matrix4x4 light_view(Light light) => Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation));
 
     public void Dispose()
     {
         m_sharp.Dispose();
         m_soft.Dispose();
+        m_still?.Dispose();
         m_depth.Dispose();
         m_blur.Dispose();
     }
