@@ -372,22 +372,6 @@ sealed partial class Actor : IDrawPose
         }
         Body.EnableCcd = owner.CollisionDetection == CollisionDetectionMode.Continuous
             || Body.Velocity.Length() + (spin * m_reach) > unhurried_speed(step);
-        if (Body.EnableCcd && owner.CollisionDetection != CollisionDetectionMode.Continuous)
-            m_simulation.sweeps(this);
-    }
-
-    /// <summary>
-    /// Stops looking ahead, for the rest of the physics step, once the body has slowed to a speed it can take without: a
-    /// coin that fell onto the pile in the step's first solver step lies there in the next two. False then.
-    /// </summary>
-    public bool still_sweeps(float step)
-    {
-        if (!Body.EnableCcd)
-            return false;
-        if (Body.Velocity.Length() + (Body.AngularVelocity.Length() * m_reach) > unhurried_speed(step))
-            return true;
-        Body.EnableCcd = false;
-        return false;
     }
 
     /// <summary>Units a second at which the body's furthest point may move, in a physics step that long, without looking ahead.</summary>

@@ -36,53 +36,37 @@ sealed class CoinPairFilter : IBroadPhaseFilter
 
     /// <summary>
     /// False when the two coins lie apart along the line between their middles, along either's axis, or across the first's
-    /// axis toward the second, by more than the most that their points can close on each other along that line in
-    /// <paramref name="step"/> seconds: by their speeds toward each other along it, and by their spins. Either shape's middle
-    /// is its body's: a shape attached with an offset comes wrapped in another.
+    /// axis toward the second, by more than the most that their points can move in <paramref name="step"/> seconds. Either
+    /// shape's middle is its body's: a shape attached with an offset comes wrapped in another.
     /// </summary>
     public static bool may_touch(RoundedCylinderShape a, RoundedCylinderShape b, float step)
     {
         ref RigidBodyData body_a = ref a.RigidBody.Data;
         ref RigidBodyData body_b = ref b.RigidBody.Data;
         Vector3 apart = (Vector3)body_b.Position - (Vector3)body_a.Position;
-        Vector3 closing = (Vector3)body_a.Velocity - (Vector3)body_b.Velocity;
         float reach = a.BoundingRadius + b.BoundingRadius;
-        float turning = step * ((((Vector3)body_a.AngularVelocity).Length() * a.BoundingRadius)
-            + (((Vector3)body_b.AngularVelocity).Length() * b.BoundingRadius)) + CLEARANCE;
+        float travel = step * (((Vector3)body_a.Velocity).Length() + (((Vector3)body_a.AngularVelocity).Length() * a.BoundingRadius)
+            + ((Vector3)body_b.Velocity).Length() + (((Vector3)body_b.AngularVelocity).Length() * b.BoundingRadius));
+        float margin = travel + CLEARANCE;
         float distance_squared = apart.LengthSquared();
-        float limit = reach + (step * closing.Length()) + turning;
+        float limit = reach + margin;
         if (distance_squared > limit * limit)
             return false;
 
         Vector3 axis_a = Vector3.Transform(Vector3.UnitY, (Quaternion)body_a.Orientation);
         Vector3 axis_b = Vector3.Transform(Vector3.UnitY, (Quaternion)body_b.Orientation);
-        Pair pair = new(apart, closing * step, turning, a, axis_a, b, axis_b);
-        if (pair.lie_apart(axis_a) || pair.lie_apart(axis_b))
+        if (lie_apart(apart, axis_a, a, axis_a, b, axis_b, margin) || lie_apart(apart, axis_b, a, axis_a, b, axis_b, margin))
             return false;
         float distance = MathF.Sqrt(distance_squared);
-        if (distance > 0 && pair.lie_apart(apart / distance))
+        if (distance > 0 && lie_apart(apart, apart / distance, a, axis_a, b, axis_b, margin))
             return false;
         Vector3 across = apart - (Vector3.Dot(apart, axis_a) * axis_a);
         float across_length = across.Length();
-        return !(across_length > 0 && pair.lie_apart(across / across_length));
+        return !(across_length > 0 && lie_apart(apart, across / across_length, a, axis_a, b, axis_b, margin));
     }
 
-    /// <param name="Apart">From the first coin's middle to the second's.</param>
-    /// <param name="Closing">How far the first moves toward the second in the step, were neither to turn.</param>
-    /// <param name="Turning">How far their turning may carry their points toward each other in the step, and the clearance.</param>
-    readonly record struct Pair(
-        Vector3 Apart, Vector3 Closing, float Turning, RoundedCylinderShape A, Vector3 AxisA, RoundedCylinderShape B, Vector3 AxisB)
-    {
-        /// <summary>
-        /// Whether the two coins' shadows on the unit direction <paramref name="along"/> leave a gap wider than they can close
-        /// along it in the step.
-        /// </summary>
-        public bool lie_apart(Vector3 along)
-        {
-            float ahead = Vector3.Dot(Apart, along);
-            float closes = Vector3.Dot(Closing, along);
-            return Math.Abs(ahead) - A.extent_along(along, AxisA) - B.extent_along(along, AxisB)
-                > Math.Max(0, ahead >= 0 ? closes : -closes) + Turning;
-        }
-    }
+    /// <summary>Whether the two coins' shadows on the unit direction <paramref name="along"/> leave a gap wider than the margin.</summary>
+    static bool lie_apart(
+        Vector3 apart, Vector3 along, RoundedCylinderShape a, Vector3 axis_a, RoundedCylinderShape b, Vector3 axis_b, float margin) =>
+        Math.Abs(Vector3.Dot(apart, along)) - a.extent_along(along, axis_a) - b.extent_along(along, axis_b) > margin;
 }

@@ -18,9 +18,6 @@ sealed class Simulation : IDisposable
     readonly List<Actor> m_actors = [];
     readonly List<Collider> m_colliders = [];
     readonly List<IDynamicTreeProxy> m_nearby = [];
-
-    /// <summary>The bodies that look ahead in the physics step under way because they were fast at its beginning.</summary>
-    readonly List<Actor> m_swept = [];
     readonly Triggers m_triggers = new();
     readonly CoinPairFilter m_coin_pairs = new();
 
@@ -47,14 +44,10 @@ sealed class Simulation : IDisposable
     /// <summary>The length of the physics step under way.</summary>
     float m_step;
 
-    /// <summary>How many of the physics step's solver steps have been taken.</summary>
-    int m_solver_step;
-
     /// <summary>Hands the solver all that the game has changed since the last physics step, for its solver steps to come.</summary>
     public void begin_step(float seconds)
     {
-        (m_step, m_solver_step) = (seconds, 0);
-        m_swept.Clear();
+        m_step = seconds;
         current_colliders();
         foreach (var actor in m_actors)
             actor.begin_step(seconds);
@@ -64,14 +57,6 @@ sealed class Simulation : IDisposable
     public void take_solver_step()
     {
         long start = Stopwatch.GetTimestamp();
-        if (m_solver_step++ > 0)
-        {
-            for (int i = m_swept.Count - 1; i >= 0; i--)
-            {
-                if (!m_swept[i].still_sweeps(m_step))
-                    m_swept.RemoveAt(i);
-            }
-        }
         m_coin_pairs.Step = m_step / SOLVER_STEPS;
         World.Step(m_coin_pairs.Step, multiThread: false);
         SolverTime += Stopwatch.GetElapsedTime(start);
@@ -89,9 +74,6 @@ sealed class Simulation : IDisposable
         m_triggers.report();
         Contacts.report();
     }
-
-    /// <summary>Notes a body that looks ahead only while it is fast, to be asked again before each later solver step.</summary>
-    public void sweeps(Actor actor) => m_swept.Add(actor);
 
     /// <summary>The enabled colliders, each brought to where its transform is now.</summary>
     public List<Collider> current_colliders()
@@ -144,7 +126,6 @@ sealed class Simulation : IDisposable
     {
         if (!m_actors.Remove(actor))
             return;
-        m_swept.Remove(actor);
         Contacts.forget(actor);
         actor.dissolve();
         World.Remove(actor.Body);
@@ -158,7 +139,6 @@ sealed class Simulation : IDisposable
     {
         if (!m_actors.Remove(actor))
             return false;
-        m_swept.Remove(actor);
         Contacts.forget(actor);
         actor.park();
         return true;

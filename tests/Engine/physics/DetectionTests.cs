@@ -175,24 +175,4 @@ public sealed class DetectionTests : PhysicsTest
         Assert.Equal(["hit Coin(Clone)"], heard);
         Assert.True(flung.Position.X > still.Position.X, $"It passed through, to {flung.Position.X}.");
     }
-
-    /// <summary>
-    /// A coin thrown down fast looks ahead while it is fast: it stops once it has landed within the step, lands no deeper for
-    /// it, and keeps on while it still falls, or when it is set to look ahead always.
-    /// </summary>
-    [Theory]
-    [InlineData(0.1f, false, false)]
-    [InlineData(3f, false, true)]
-    [InlineData(0.1f, true, true)]
-    public void a_fast_coin_looks_ahead_until_it_has_slowed_within_the_step(float height, bool always, bool sweeps)
-    {
-        floor();
-        var thrown = coin(0, height, 0);
-        (thrown.Velocity, thrown.CollisionDetection) =
-            (new(0, -8, 0), always ? CollisionDetectionMode.Continuous : CollisionDetectionMode.Discrete);
-        steps(1);
-        Assert.Equal(sweeps, thrown.Actor!.Body.EnableCcd);
-        if (height < 1)
-            Assert.True(thrown.Position.Y > THICKNESS / 4, $"It landed {THICKNESS / 2 - thrown.Position.Y} deep.");
-    }
 }
