@@ -8,15 +8,12 @@ namespace CoinShover.Desktop;
 /// and buffers end up inside its heaps, where the holes they leave are never given back. A fixed bar keeps large blocks
 /// apart, and the system gets them back as soon as they are freed. It also gives each thread that allocates at once a heap
 /// of its own, up to eight for each core, each with its own free pages and holes: the renderer's and the painters' threads
-/// then hold tens of megabytes apart. Two heaps are shared among them instead. The software renderer takes the blocks
-/// that it sorts a frame's triangles into, 64 KB each, at the top of a heap and lets them go once the frame is drawn, some
-/// five to seven megabytes in every frame of play: given back each time, every page of them was taken again, zeroed and faulted in,
-/// in the next frame, and the heap's top is kept while no more than that lies free there.
+/// then hold tens of megabytes apart. Two heaps are shared among them instead.
 /// </summary>
 static partial class NativeHeap
 {
     const int TRIM_THRESHOLD = -1, MMAP_THRESHOLD = -3, ARENA_MAX = -8;
-    const int LARGE_BLOCK = 128 << 10, FREE_TOP = 16 << 20;
+    const int LARGE_BLOCK = 128 << 10;
     const int HEAPS = 2;
 
     /// <summary>Call before the window opens. With another C library than GNU's it does nothing.</summary>
@@ -28,7 +25,7 @@ static partial class NativeHeap
         {
             // A refused setting leaves the allocator's default, which costs memory and nothing else.
             _ = mallopt(MMAP_THRESHOLD, LARGE_BLOCK);
-            _ = mallopt(TRIM_THRESHOLD, FREE_TOP);
+            _ = mallopt(TRIM_THRESHOLD, LARGE_BLOCK);
             _ = mallopt(ARENA_MAX, HEAPS);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
