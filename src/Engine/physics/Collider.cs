@@ -122,6 +122,13 @@ public abstract class Collider : Component
         point.X >= m_box.Min.X && point.X <= m_box.Max.X && point.Z >= m_box.Min.Z && point.Z <= m_box.Max.Z
         && raycast(new Ray(point with { Y = m_box.Max.Y + 1 }, -Vector3.UnitY), out _);
 
+    /// <summary>
+    /// Whether the upright line through <paramref name="point"/> misses its box, as the last step left it: no ray up or down
+    /// from there meets it.
+    /// </summary>
+    internal bool lies_beside(Vector3 point) =>
+        point.X < m_box.Min.X || point.X > m_box.Max.X || point.Z < m_box.Min.Z || point.Z > m_box.Max.Z;
+
     /// <remarks>A box that it holds overlaps its own box, so the quick test of the boxes comes first for every pair.</remarks>
     internal bool overlaps(Collider other) =>
         !JBoundingBox.Disjoint(m_box, other.m_box) && (holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box));
