@@ -16,6 +16,13 @@ public abstract class Collider : Component
     /// </summary>
     const float SKIN = 0.004f;
 
+    /// <summary>
+    /// How far a coin's core must reach past its rounding into an unturned box to be inside it without the shape test, which
+    /// is sure of an overlap far shallower; and how many turns are taken to find out.
+    /// </summary>
+    const float WELL_INTO = 1e-3f;
+    const int WELL_INTO_LOOKS = 4;
+
     /// <summary>Keeps the inertia of an object that is scaled to nothing within the range of a float.</summary>
     private protected const float MIN_SIZE = 0.01f;
 
@@ -122,9 +129,40 @@ public abstract class Collider : Component
         point.X >= m_box.Min.X && point.X <= m_box.Max.X && point.Z >= m_box.Min.Z && point.Z <= m_box.Max.Z
         && raycast(new Ray(point with { Y = m_box.Max.Y + 1 }, -Vector3.UnitY), out _);
 
+    /// <summary>
+    /// Whether the upright line through <paramref name="point"/> misses its box, as the last step left it: no ray up or down
+    /// from there meets it.
+    /// </summary>
+    internal bool lies_beside(Vector3 point) =>
+        point.X < m_box.Min.X || point.X > m_box.Max.X || point.Z < m_box.Min.Z || point.Z > m_box.Max.Z;
+
     /// <remarks>A box that it holds overlaps its own box, so the quick test of the boxes comes first for every pair.</remarks>
     internal bool overlaps(Collider other) =>
-        !JBoundingBox.Disjoint(m_box, other.m_box) && (holds(other.m_box) || overlaps(other.Shape, other.Pose, other.m_box));
+        !JBoundingBox.Disjoint(m_box, other.m_box)
+        && (holds(other.m_box) || is_reached_well_into(other) || overlaps(other.Shape, other.Pose, other.m_box));
+
+    /// <summary>
+    /// Whether a coin reaches well into it, as the last step left them, when it is an unturned box, whose faces cut through
+    /// the coins that lie across them at every step, a score or more on a full board. A point of the cylinder
+    /// inside the coin's rounding that lies nearer to the box than the rounding's radius, by more than the shape test's
+    /// doubt, puts a part of the coin inside; it is sought by turns, the nearest such point to the box's middle, the nearest
+    /// point of the box to that, and so on. Else the shape test decides.
+    /// </summary>
+    bool is_reached_well_into(Collider other)
+    {
+        if (Shape is not BoxShape box || other.Shape is not RoundedCylinderShape coin || Pose.Rotation != Quaternion.Identity)
+            return false;
+        float within = coin.Rounding - WELL_INTO;
+        Vector3 half = (Vector3)box.Size / 2, middle = Pose.Position, on_box = middle;
+        for (int i = 0; i < WELL_INTO_LOOKS && within > 0; i++)
+        {
+            Vector3 on_coin = coin.nearest_core_point(other.Pose, on_box);
+            on_box = Vector3.Clamp(on_coin, middle - half, middle + half);
+            if (Vector3.DistanceSquared(on_box, on_coin) < within * within)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Whether a box along the world's axes lies wholly inside it, as the last step left it: known of an unturned box alone,

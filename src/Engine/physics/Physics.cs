@@ -63,8 +63,12 @@ public static class Physics
         List<Collider> colliders, Ray ray, out RaycastHit hit, float max_distance, int layer_mask, bool solid_only)
     {
         hit = default;
+        // Nearly every ray is asked straight up or down, and passes beside nearly every box, which its start alone tells.
+        bool upright = ray.Direction.X == 0 && ray.Direction.Z == 0;
         foreach (var collider in colliders)
         {
+            if (upright && collider.lies_beside(ray.Origin))
+                continue;
             if (collider.HasShape && is_in(collider, layer_mask) && !(solid_only && collider.IsTrigger)
                 && collider.raycast(ray, out var met) && met.Distance <= max_distance)
                 (hit, max_distance) = (met, met.Distance);

@@ -23,6 +23,21 @@ sealed class RoundedCylinderShape : CylinderShape
     /// <summary>How far its furthest point lies from its middle.</summary>
     public float BoundingRadius { get; }
 
+    /// <summary>The radius of the rounding: every point of the cylinder inside it has a ball of this radius about it inside.</summary>
+    public float Rounding => m_rounding;
+
+    /// <summary>The point nearest to <paramref name="point"/> of the cylinder inside the rounding, lying at <paramref name="pose"/>.</summary>
+    public Vector3 nearest_core_point(Pose pose, Vector3 point)
+    {
+        Vector3 axis = Vector3.Transform(Vector3.UnitY, pose.Rotation), from_middle = point - pose.Position;
+        float along = Vector3.Dot(from_middle, axis);
+        Vector3 across = from_middle - (along * axis);
+        float out_from_axis = across.Length();
+        if (out_from_axis > m_core_radius)
+            across *= m_core_radius / out_from_axis;
+        return pose.Position + (Math.Clamp(along, -m_core_half_height, m_core_half_height) * axis) + across;
+    }
+
     /// <summary>How far it reaches from its middle along a unit direction, lying with its own y axis along <paramref name="axis"/>.</summary>
     public float extent_along(Vector3 direction, Vector3 axis)
     {

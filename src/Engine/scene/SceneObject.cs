@@ -44,6 +44,12 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>The same list, for the engine's walks of every widget in every frame: quicker to read than through its interface.</summary>
     internal List<Component> ComponentList => m_components;
+
+    /// <summary>
+    /// The first widget rectangle and the first layout among the components, whether present or not, as the layout of the
+    /// widgets, which asks in every frame, last found them; forgotten as a component comes or goes.
+    /// </summary>
+    internal (UIRect? Rect, UILayout? Layout)? WidgetParts { get; set; }
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
 
@@ -83,6 +89,7 @@ public sealed partial class SceneObject : EngineObject
             throw new InvalidOperationException($"{component} is already attached.");
         component.SceneObject = this;
         m_components.Add(component);
+        WidgetParts = null;
         component.refresh();
         return component;
     }
@@ -164,7 +171,11 @@ public sealed partial class SceneObject : EngineObject
 
     public override string ToString() => Name;
 
-    internal void detach(Component component) => m_components.Remove(component);
+    internal void detach(Component component)
+    {
+        m_components.Remove(component);
+        WidgetParts = null;
+    }
 
     internal void enter_scene()
     {

@@ -75,26 +75,42 @@ public sealed class UIRoot : UIRect
         }
     }
 
-    // The layout asks these of every widget in every frame: looked for by their own types, which is quicker than the search
-    // for any type, and finds the same.
+    // The layout asks these of every widget in every frame: the object keeps the first of each kind among its components,
+    // which is the one wanted unless it is being destroyed.
     static UIRect? rect_of(SceneObject owner)
     {
-        var parts = owner.ComponentList;
-        for (int i = 0; i < parts.Count; i++)
-        {
-            if (parts[i] is UIRect rect && rect.IsPresent)
-                return rect;
-        }
-        return null;
+        var rect = parts_of(owner).Rect;
+        return rect is null || rect.IsPresent ? rect : first_present<UIRect>(owner);
     }
 
     static UILayout? layout_of(SceneObject owner)
     {
+        var layout = parts_of(owner).Layout;
+        return layout is null || layout.IsPresent ? layout : first_present<UILayout>(owner);
+    }
+
+    static (UIRect? Rect, UILayout? Layout) parts_of(SceneObject owner)
+    {
+        if (owner.WidgetParts is { } known)
+            return known;
+        var parts = owner.ComponentList;
+        (UIRect? rect, UILayout? layout) = (null, null);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            rect ??= parts[i] as UIRect;
+            layout ??= parts[i] as UILayout;
+        }
+        owner.WidgetParts = (rect, layout);
+        return (rect, layout);
+    }
+
+    static T? first_present<T>(SceneObject owner) where T : Component
+    {
         var parts = owner.ComponentList;
         for (int i = 0; i < parts.Count; i++)
         {
-            if (parts[i] is UILayout layout && layout.IsPresent)
-                return layout;
+            if (parts[i] is T part && part.IsPresent)
+                return part;
         }
         return null;
     }

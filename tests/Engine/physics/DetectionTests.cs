@@ -58,6 +58,26 @@ public sealed class DetectionTests : PhysicsTest
         Assert.Equal(inside ? ["enter Needle"] : [], listener.Heard);
     }
 
+    /// <summary>
+    /// A coin across the side of an unturned trigger is inside it as far as its rounded rim reaches in, lying flat or standing
+    /// on its rim, whether most of it lies within or only the edge of its rounding, and not once it lies clear.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.6f, true)]
+    [InlineData(0, 0.7145f, true)]
+    [InlineData(0, 0.72f, false)]
+    [InlineData(90, 0.52f, true)]
+    [InlineData(90, 0.56f, false)]
+    public void a_trigger_holds_a_coin_as_far_as_its_rim_reaches_in(float turn, float x, bool inside)
+    {
+        var listener = new Listener();
+        block(Vector3.Zero, new(1, 0.3f, 1), listener).IsTrigger = true;
+        node("Coin", new MeshCollider { Hull = Hull.cylinder(RADIUS, THICKNESS) }).at(x, 0, 0)
+            .place().Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180);
+        steps(2);
+        Assert.Equal(inside ? ["enter Coin"] : [], listener.Heard);
+    }
+
     [Fact]
     public void a_coin_pooled_during_a_step_hears_nothing_of_what_it_touched_before_and_all_that_it_touches_after()
     {

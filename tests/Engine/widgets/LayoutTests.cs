@@ -29,6 +29,20 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void a_layout_put_on_a_shown_object_or_in_the_place_of_another_arranges_its_children()
+    {
+        SceneObject shown = show(node("Grid", node("A"), node("B")));
+        float apart() => shown.part("B").Transform.LocalPosition.X - shown.part("A").Transform.LocalPosition.X;
+        UIGrid wide = shown.attach(new UIGrid { CellWidth = 100, Continuous = true });
+        frames();
+        Assert.Equal(100, apart());
+        wide.destroy();
+        shown.attach(new UIGrid { CellWidth = 40, Continuous = true });
+        frames(2);
+        Assert.Equal(40, apart());
+    }
+
+    [Fact]
     public void layouts_that_follow_their_children_in_every_frame_allocate_nothing()
     {
         UIGrid by_name = new() { SortByName = true, CellWidth = 100, Continuous = true };

@@ -236,6 +236,11 @@ public sealed class BedTidy : Component
             if (m_moved.ContainsKey(coin))
                 continue;
             float scale = coin.Transform.WorldScale.X, radius = m_coin_radius * scale, half_thickness = m_coin_half_thickness * scale;
+            // Most coins on a running board are on the move, and none of those is touched: told apart first, they are spared
+            // the looks over the coins around them.
+            if (scale >= BedRest.GIANT_SCALE || !coin.SceneObject.ActiveSelf
+                || coin.get_component<RigidBody>() is not { IsKinematic: false } body || !BedRest.rests(body, m_pusher.Velocity))
+                continue;
             Vector3 middle = coin.Transform.Position, up = coin.Transform.Up;
             List<ItemCollectable> near = m_squares.near(middle, out List<Vector3> places);
             float lowest = lowest_point(middle.Y, up, radius, half_thickness);
@@ -262,12 +267,9 @@ public sealed class BedTidy : Component
                 : in_a_lane || at_the_face));
             // A stack of chips is always righted, which does not turn it once the coins around it hold it: leaning steeply,
             // it slides down its lean off them, as one propped in the field does.
-            if (!on_column && down_its_lean is null && MathF.Abs(up.Y) < m_steep_cosine
-                && coin.get_component<RigidBody>() is { Righting: > 0 } stack && scale < BedRest.GIANT_SCALE && !parked)
-                (down_its_lean, leaning) = (propped_in_the_field(up), stack.IsKinematic is false);
-            if (scale >= BedRest.GIANT_SCALE || !(on_column || leaning)
-                || !coin.SceneObject.ActiveSelf || coin.get_component<RigidBody>() is not { IsKinematic: false } body
-                || (!on_column && body.Righting > 0 && down_its_lean is null) || !BedRest.rests(body, m_pusher.Velocity)
+            if (!on_column && down_its_lean is null && MathF.Abs(up.Y) < m_steep_cosine && body.Righting > 0 && !parked)
+                (down_its_lean, leaning) = (propped_in_the_field(up), true);
+            if (!(on_column || leaning) || (!on_column && body.Righting > 0 && down_its_lean is null)
                 || is_under_another(coin, middle, scale, near, !on_column)
                 || (off_the_face is not null && is_leant_on(coin, middle, radius, near))
                 || (parked && (m_there_when_parked.Contains(coin) || !is_clear(middle, items)
