@@ -60,10 +60,14 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => m_drive.Dispose();
 
+    /// <summary>The start also leaves in the cache which methods each of its stages compiled, for the next start.</summary>
     [Fact]
     public void a_real_click_in_a_resized_window_drops_a_coin_and_quitting_saves_it()
     {
-        Assert.InRange(coins_after_clicking(20), 0, STARTING_COINS - 1);
+        using Drive drive = new();
+        Assert.InRange(coins_after_clicking(drive, 20), 0, STARTING_COINS - 1);
+        Assert.Equal(["start-loading.profile", "start-play.profile", "start-startup.profile"],
+            Directory.GetFiles(Path.Combine(drive.DataFolder, "Cache"), "*.profile").Select(Path.GetFileName).Order());
     }
 
     /// <summary>Pictures are still being painted ahead into the temporary folder's cache as the script ends.</summary>
@@ -309,9 +313,8 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(picture.Pixels.Count(pixel => pixel is { Red: < 100, Green: > 150, Blue: < 100 }) * 1000 / picture.Pixels.Length, 10, 200);
     }
 
-    static int coins_after_clicking(int clicks)
+    static int coins_after_clicking(Drive drive, int clicks)
     {
-        using Drive drive = new();
         string[] game = [.. Drive.program("Desktop"), "--data", drive.DataFolder];
         var outcome = Drive.execute(Drive.on_display(["bash", "-c", CLICKING, "clicking", $"{clicks}", .. game]));
         Assert.True(outcome.ExitCode == 0, outcome.Errors);

@@ -15,17 +15,17 @@ static class StartBench
     /// <summary>In the middle of the drop zone, in fractions of the screen from its bottom left.</summary>
     static readonly Vector2 s_drop_zone = new(0.5f, 0.74f);
 
-    /// <param name="folder">An uncached start leaves its art here for a cached one.</param>
+    /// <param name="folder">An uncached start leaves its cache here for a cached one: the art, and which methods it compiled.</param>
     public static void run(string folder, bool is_cached)
     {
         string data = Path.Combine(folder, $"start-{Environment.ProcessId}");
-        string art = Path.Combine(data, "Cache", "Art"), kept_art = Path.Combine(folder, "Art");
+        string cache = Path.Combine(data, "Cache"), kept_cache = Path.Combine(folder, "Cache");
         if (is_cached)
         {
-            if (!Directory.Exists(kept_art))
+            if (!Directory.Exists(kept_cache))
                 throw new InvalidOperationException("start-cached needs start-uncached before it.");
-            Directory.CreateDirectory(Path.GetDirectoryName(art)!);
-            Directory.Move(kept_art, art);
+            Directory.CreateDirectory(data);
+            Directory.Move(kept_cache, cache);
         }
 
         DateTime started = Process.GetCurrentProcess().StartTime;
@@ -70,7 +70,7 @@ static class StartBench
             Figure.aside($"compiling {JitInfo.GetCompiledMethodCount():N0} methods on all threads", JitInfo.GetCompilationTime().TotalSeconds, "s");
             Application.quit();
         });
-        Directory.Move(art, kept_art);
+        Directory.Move(cache, kept_cache);
     }
 
     /// <summary>What start-up does in the frame that has just ended.</summary>

@@ -15,10 +15,12 @@ static class PlayRun
         using DataFolder? folder = open(options);
         if (folder is null)
             return 1;
+        StartCompiling.begin(folder);
 
         // The services start beside the window, which takes about as long to open.
         Task<LocalServices?> services = Task.Run(() => GameHost.start_services(options, folder, TimeProvider.System));
         string? refusal = play(options, folder, services, after_frame);
+        StartCompiling.end();
         if (refusal is null)
             return Application.ExitCode ?? 0;
         Console.Error.WriteLine(refusal);
@@ -42,6 +44,7 @@ static class PlayRun
             game.run_frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             window.draw();
+            StartCompiling.after_frame();
             after_frame?.Invoke();
             window.wait_for_next_frame();
         }
