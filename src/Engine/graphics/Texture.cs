@@ -109,19 +109,34 @@ public sealed class Texture : Asset
     public delegate bool ReadBands(int rows, BandRead each);
 
     /// <summary>SVG text, stretched to the given size.</summary>
-    public static Texture from_svg(string name, string svg, int width, int height)
+    public static Texture from_svg(string name, string svg, int width, int height) => from_svg(name, () => svg, width, height);
+
+    /// <summary>
+    /// SVG text that <paramref name="write_svg"/> writes anew each time the picture is painted or read from the picture
+    /// cache, stretched to the given size: for one of many large pictures, each shown now and then, whose texts held for
+    /// the whole of play would outweigh the pixels on the graphics card.
+    /// </summary>
+    public static Texture from_svg(string name, Func<string> write_svg, int width, int height)
     {
-        void draw(SKCanvas canvas)
+        void draw(SKCanvas canvas, string svg)
         {
             using var document = new SKSvg();
             var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture \"{name}\" is not SVG.");
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         }
-        return new(name, width, height, () => TextureCache.get(svg, width, height, () => rasterise(width, height, draw)))
+        return new(name, width, height, () =>
         {
-            m_paint_into = pixels => TextureCache.get(svg, width, height, pixels, into => rasterise(width, height, draw, into)),
-            m_read_bands = (rows, each) => TextureCache.read_bands(svg, width, height, rows, each),
+            string svg = write_svg();
+            return TextureCache.get(svg, width, height, () => rasterise(width, height, canvas => draw(canvas, svg)));
+        })
+        {
+            m_paint_into = pixels =>
+            {
+                string svg = write_svg();
+                TextureCache.get(svg, width, height, pixels, into => rasterise(width, height, canvas => draw(canvas, svg), into));
+            },
+            m_read_bands = (rows, each) => TextureCache.read_bands(write_svg(), width, height, rows, each),
         };
     }
 

@@ -253,6 +253,33 @@ public sealed class GraphicsTests : EngineTest
         Assert.False(picture.paint_into(new byte[into.Length]));
     }
 
+    /// <summary>A picture whose text is written anew paints as the same text kept, and holds none of the texts written.</summary>
+    [Fact]
+    public void an_svg_picture_written_anew_for_each_painting_paints_as_its_text_and_keeps_none_of_it()
+    {
+        const string SVG = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#c04080" fill-opacity="0.5"/></svg>""";
+        List<WeakReference<string>> written = [];
+        var picture = Texture.from_svg("Dot", () =>
+        {
+            // Made here, so that no literal elsewhere holds it.
+            string svg = new(SVG.AsSpan());
+            written.Add(new(svg));
+            return svg;
+        }, 8, 8);
+
+        byte[] kept = Texture.from_svg("Dot", SVG, 8, 8).Pixels.ToArray();
+        Assert.Equal(kept, picture.Pixels.ToArray());
+        picture.let_go();
+        var into = new byte[kept.Length];
+        Assert.True(picture.paint_into(into));
+        Assert.Equal(kept, into);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal(2, written.Count);
+        Assert.All(written, text => Assert.False(text.TryGetTarget(out _)));
+    }
+
     [Fact]
     public void bytes_of_any_length_are_kept_apart_by_kind_and_a_file_cut_short_is_made_again()
     {

@@ -16,9 +16,14 @@ static class PrizeIcons
     public static SceneObject picture(string line_id, string colour_id, float size = SIZE) =>
         Kit.picture(texture(line_id, colour_id), size, size).named($"{line_id}.{colour_id}");
 
+    /// <summary>
+    /// Its model is built as it is painted, a few milliseconds of that painting's turn, and let go of once the graphics card
+    /// has it. Built ahead as the machine's prize lines load, the models of the icons that no screen had shown yet stayed
+    /// built meanwhile, 100 KB each and 11 MB for all, most of them for the rest of play.
+    /// </summary>
     public static Texture texture(string line_id, string colour_id) => s_taken.GetOrAdd((line_id, colour_id), _ =>
     {
-        var toy = toy_of(line_id, colour_id).built_ahead();
+        var toy = toy_of(line_id, colour_id);
         return ModelIcons.texture($"{line_id}.{colour_id}", toy.model, Rotations.euler(-toy.IconPitch, 0, toy.IconRoll), PIXELS);
     });
 

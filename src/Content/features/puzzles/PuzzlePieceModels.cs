@@ -97,11 +97,18 @@ static class PuzzlePieceModels
         });
     }
 
+    /// <summary>
+    /// The face's text is the board's whole picture clipped to the piece, 70 to 160 KB, and is written again whenever the
+    /// face is painted: kept for each piece met, the faces held more with every new piece, 12.7 MB once all 184 pieces of
+    /// the boards had come by.
+    /// </summary>
     static Material face_material(PuzzleBoardInfo board, int index)
     {
-        string svg = PuzzlePictures.face(board, index, out var box);
+        PuzzlePictures.face(board, index, out var box);
         int height = (int)(FACE_PIXELS * box.Y / box.X);
-        return Materials.picture(Texture.from_svg($"PuzzleFace.{board.Id}.{index}", svg, FACE_PIXELS, height), smoothness: 0.55f);
+        var picture = Texture.from_svg(
+            $"PuzzleFace.{board.Id}.{index}", () => PuzzlePictures.face(board, index, out _), FACE_PIXELS, height);
+        return Materials.picture(picture, smoothness: 0.55f);
     }
 
     /// <summary>
