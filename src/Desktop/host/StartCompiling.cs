@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Threading.Tasks;
 
 namespace CoinShover.Desktop;
 
@@ -10,7 +11,9 @@ namespace CoinShover.Desktop;
 /// </summary>
 /// <remarks>
 /// A note holds only the first few thousand methods, fewer than a start compiles, so each stage of the start has its own:
-/// the loading scene, the main scene up to the end of start-up, and the first seconds of play.
+/// the loading scene, the main scene up to the end of start-up, and the first seconds of play. From the second stage on, a
+/// worker writes the last stage's note and reads the next's: that takes the processor 40 to 80 ms, which on the main thread
+/// made the slowest frame of start-up, the one in which the main scene comes in, and stalled a frame of the first play.
 /// </remarks>
 static class StartCompiling
 {
@@ -21,6 +24,9 @@ static class StartCompiling
 
     static Stage s_stage = Stage.Done;
     static long s_started_play;
+
+    /// <summary>The stages entered on the worker, one after another in their order.</summary>
+    static Task s_entering = Task.CompletedTask;
 
     /// <summary>Before anything else of the start, once the data folder is held.</summary>
     public static void begin(DataFolder folder)
@@ -36,7 +42,8 @@ static class StartCompiling
             return;
         }
         ProfileOptimization.SetProfileRoot(cache);
-        enter(Stage.Loading);
+        s_stage = Stage.Loading;
+        start_note(Stage.Loading);
     }
 
     /// <summary>After each frame: the next stage's note once its stage has come, and none once the first seconds of play are over.</summary>
@@ -52,22 +59,26 @@ static class StartCompiling
                 s_started_play = Stopwatch.GetTimestamp();
                 break;
             case Stage.Play when Stopwatch.GetElapsedTime(s_started_play) >= s_play_noted:
-                end();
+                enter(Stage.Done);
                 break;
         }
     }
 
-    /// <summary>Writes the note, if one is still being taken: a run that quits early leaves what its start compiled.</summary>
+    /// <summary>Writes the note, if one is still being taken, and waits for it: a run that quits early leaves what its start compiled.</summary>
     public static void end()
     {
         if (s_stage != Stage.Done)
             enter(Stage.Done);
+        s_entering.Wait();
     }
 
-    /// <summary>Writes the last stage's note, and compiles ahead what the last start noted in this one.</summary>
+    /// <summary>Has the worker write the last stage's note, and compile ahead what the last start noted in this one.</summary>
     static void enter(Stage stage)
     {
         s_stage = stage;
-        ProfileOptimization.StartProfile(stage == Stage.Done ? null : $"start-{stage.ToString().ToLowerInvariant()}.profile");
+        s_entering = s_entering.ContinueWith(_ => start_note(stage), TaskScheduler.Default);
     }
+
+    static void start_note(Stage stage) =>
+        ProfileOptimization.StartProfile(stage == Stage.Done ? null : $"start-{stage.ToString().ToLowerInvariant()}.profile");
 }

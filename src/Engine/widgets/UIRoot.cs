@@ -52,11 +52,15 @@ public sealed class UIRoot : UIRect
     }
 
     /// <param name="frame">What the children's anchors are tied to, in the parent's space.</param>
+    /// <remarks>
+    /// It visits every active widget twice a frame, some 350 of them, and so reads the children's list itself rather than
+    /// through its read-only interface.
+    /// </remarks>
     void arrange_children(Transform parent, Box frame)
     {
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.ChildCount; i++)
         {
-            var child = parent.Children[i];
+            var child = parent.get_child(i);
             var owner = child.SceneObject;
             if (!owner.ActiveSelf)
                 continue;
@@ -68,7 +72,7 @@ public sealed class UIRoot : UIRect
             var rect = rect_of(owner);
             rect?.Anchor?.apply(rect, rect.Anchor.ToScreen ? LocalBox : frame);
             rect?.fit_content();
-            if (child.Children.Count == 0)
+            if (child.ChildCount == 0)
                 continue;
             arrange_children(child, rect?.LocalBox ?? Box.around(frame.Center - child.flat_position(), frame.Size));
             layout_of(owner)?.reposition_if_due();

@@ -49,10 +49,11 @@ sealed class WidgetSurvey
 
     void visit_children(in PlacedWidget parent, Transform transform)
     {
-        for (var i = 0; i < transform.Children.Count; i++)
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (transform.Children[i].SceneObject.ActiveSelf)
-                visit(parent, transform.Children[i]);
+            Transform child = transform.get_child(i);
+            if (child.SceneObject.ActiveSelf)
+                visit(parent, child);
         }
     }
 
