@@ -30,14 +30,18 @@ sealed unsafe class GpuMesh : IDisposable
 
     static int s_stamp;
 
-    GpuMesh(Mesh mesh)
+    GpuMesh(Mesh mesh) : this(mesh.Vertices, mesh.Indices) =>
+        // The card's copy is what is drawn; whatever reads the geometry later has it built again.
+        mesh.let_go_of_geometry();
+
+    /// <summary>A copy of geometry that the caller may be lent only for the call.</summary>
+    public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var vertices = mesh.Vertices;
-        var tangents = tangents_of(mesh);
+        var tangents = tangents_of(vertices, indices);
         make_room(ref s_numbers, vertices.Length);
         make_room(ref s_stamps, vertices.Length);
         start_part();
-        foreach (int index in mesh.Indices)
+        foreach (int index in indices)
         {
             if (s_stamps[index] != s_stamp)
             {
@@ -57,8 +61,6 @@ sealed unsafe class GpuMesh : IDisposable
         start_part();
         if (vertices.Length > KEPT_VERTICES)
             let_go_of_scratch();
-        // The card's copy is what is drawn; whatever reads the geometry later has it built again.
-        mesh.let_go_of_geometry();
     }
 
     public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
@@ -133,10 +135,8 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>For each vertex, the direction in which u grows.</summary>
-    static ReadOnlySpan<Vector4> tangents_of(Mesh mesh)
+    static ReadOnlySpan<Vector4> tangents_of(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
         make_room(ref s_sums, vertices.Length);
         var sums = s_sums.AsSpan(0, vertices.Length);
         sums.Clear();

@@ -38,6 +38,8 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
         using var film = new RenderTexture(size, size, PixelFormat.UncompressedR8G8B8A8);
         try
         {
+            // Framed first, as that reading measures what the drawer reads next and sends it to the card.
+            var projection = framing(parts);
             models.begin(Matrix4x4.Identity);
             foreach (var (renderer, matrix) in parts)
                 models.add(renderer, matrix);
@@ -45,7 +47,7 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
 
             Gl.bind(film.Target);
             Gl.clear(default);
-            list.draw(new CameraView(Matrix4x4.Identity, framing(parts)));
+            list.draw(new CameraView(Matrix4x4.Identity, projection));
         }
         finally
         {
@@ -87,22 +89,30 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
         }
     }
 
-    /// <summary>The parallel projection that just holds the model.</summary>
+    /// <summary>
+    /// The parallel projection that just holds the model. A mesh not yet on the graphics card is sent there from the same
+    /// reading, so that it is built once, and straight into working arrays, not into a copy of its own that is let go at
+    /// once: a prize's portrait is taken as the prize is won.
+    /// </summary>
     static Matrix4x4 framing(List<(MeshRenderer renderer, Matrix4x4 matrix)> parts)
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var (renderer, matrix) in parts)
         {
-            (min, max) = renderer.Mesh!.leaving_as_found(mesh =>
+            var mesh = renderer.Mesh!;
+            bool sends = !GpuMesh.Cache.holds(mesh);
+            mesh.read_once((vertices, indices) =>
             {
-                var (low, high) = (min, max);
-                foreach (var vertex in mesh.Vertices)
+                foreach (var vertex in vertices)
                 {
                     var point = Vector3.Transform(vertex.Position, matrix);
-                    (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
+                    (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
                 }
-                return (low, high);
+                if (sends)
+                    GpuMesh.Cache.add(mesh, new GpuMesh(vertices, indices));
             });
+            if (sends)
+                mesh.let_go_of_geometry();
         }
         var size = max - min;
         float zoom = 2 * FILL / Math.Max(size.X, size.Y);

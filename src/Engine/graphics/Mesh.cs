@@ -10,6 +10,9 @@ public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 UV, Color 
     }
 }
 
+/// <summary>Reads geometry that is only lent for the call.</summary>
+public delegate void GeometryReader(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
+
 /// <summary>
 /// Triangles that never change. The triangle (a, b, c) faces along (b - a) x (c - a), which is clockwise as seen from
 /// the front.
@@ -18,6 +21,9 @@ public sealed class Mesh : Asset
 {
     /// <summary>How the geometry is made again once it has been let go of; none for a mesh given its arrays.</summary>
     readonly Func<Mesh>? m_build;
+
+    /// <summary>Builds the geometry in working arrays that it lends a reader and takes back after; none if it cannot.</summary>
+    readonly Action<GeometryReader>? m_lend;
 
     readonly System.Threading.Lock m_building = new();
     Geometry? m_geometry;
@@ -39,6 +45,9 @@ public sealed class Mesh : Asset
 
     /// <summary>A mesh that is built when its geometry is first read, so that unseen models cost nothing.</summary>
     public Mesh(Func<Mesh> build) => m_build = build;
+
+    /// <param name="lend">Builds the same geometry as <paramref name="build"/>, lent for one reading (see <see cref="read_once"/>).</param>
+    public Mesh(Func<Mesh> build, Action<GeometryReader> lend) => (m_build, m_lend) = (build, lend);
 
     /// <summary>A square of side 1 in the xy plane, facing -z.</summary>
     public static Mesh Quad { get; } = new(
@@ -133,6 +142,52 @@ public sealed class Mesh : Asset
         }
     }
 
+    /// <summary>
+    /// Has a reader that needs the geometry once read it, and leaves the mesh holding it or not, as it was. Unless it is at
+    /// hand, it is built in working arrays and read from there, which go back for the next build as the reading ends: no
+    /// other reader can meet them, as no geometry of the mesh's holds them, and the build leaves nothing behind, where it
+    /// would otherwise leave a copy of the mesh's size. A prize's portrait, taken as the prize is won, is framed and sent
+    /// to the graphics card so. The lock keeps a worker from building the mesh meanwhile.
+    /// </summary>
+    public void read_once(GeometryReader read)
+    {
+        if (m_lend is null || is_at_hand())
+        {
+            read_held(read);
+            return;
+        }
+        lock (m_building)
+        {
+            if (is_at_hand())
+            {
+                read_held(read);
+                return;
+            }
+            bool is_built = false;
+            try
+            {
+                m_lend((vertices, indices) =>
+                {
+                    is_built = true;
+                    m_bounds ??= measure(vertices);
+                    read(vertices, indices);
+                });
+            }
+            catch (Exception failure) when (!is_built)
+            {
+                Log.exception(failure);
+                read(Quad.Vertices, Quad.Indices);
+            }
+        }
+    }
+
+    void read_held(GeometryReader read) => leaving_as_found(mesh =>
+    {
+        var held = mesh.Held;
+        read(held.Vertices, held.Indices);
+        return 0;
+    });
+
     /// <summary>Read once into a local by each reader, so that letting go on another thread cannot split it.</summary>
     Geometry Held
     {
@@ -185,10 +240,12 @@ public sealed class Mesh : Asset
         }
     }
 
-    Bounds measure()
+    Bounds measure() => measure(Vertices);
+
+    static Bounds measure(ReadOnlySpan<Vertex> vertices)
     {
-        Vector3 min = Vertices.IsEmpty ? default : Vertices[0].Position, max = min;
-        foreach (var vertex in Vertices)
+        Vector3 min = vertices.IsEmpty ? default : vertices[0].Position, max = min;
+        foreach (var vertex in vertices)
         {
             min = Vector3.Min(min, vertex.Position);
             max = Vector3.Max(max, vertex.Position);

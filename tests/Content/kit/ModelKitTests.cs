@@ -246,4 +246,41 @@ public sealed class ModelKitTests
 
         Assert.InRange(least, own, own * 3 / 2);
     }
+
+    /// <summary>
+    /// A model read only once, as a portrait frames a prize and sends it to the graphics card, is read straight from the
+    /// working arrays that it is built in: the geometry that its build gives, no copy of its own size made, and none held
+    /// after, but its bounds. Built into a mesh first, the reading allocated the model's whole size each time.
+    /// </summary>
+    [Fact]
+    public void a_model_read_once_is_read_as_built_and_leaves_no_copy()
+    {
+        var model = PrizeLines.ALL.Single(line => line.Id == "Bear").Toy(Palette.Blue).at_rest().Plastic;
+        var (vertices, indices) = (model.Vertices.ToArray(), model.Indices.ToArray());
+        long own = (long)vertices.Length * Unsafe.SizeOf<Vertex>() + indices.Length * sizeof(int), least = long.MaxValue;
+        for (int reading = 0; reading < 4; reading++)
+        {
+            model.let_go_of_geometry();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            bool same = false;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            model.read_once((read_vertices, read_indices) =>
+                same = read_vertices.SequenceEqual(vertices) && read_indices.SequenceEqual(indices));
+            if (reading > 0)
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(same);
+            Assert.False(model.HoldsGeometry);
+        }
+
+        Assert.InRange(least, 0, own / 10);
+
+        // A portrait's toy is made afresh, and measured by its drawing after this reading.
+        var fresh = PrizeLines.ALL.Single(line => line.Id == "Bear").Toy(Palette.Blue).at_rest().Plastic;
+        fresh.read_once((_, _) => { });
+        long measuring = GC.GetAllocatedBytesForCurrentThread();
+        var bounds = fresh.Bounds;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - measuring);
+        Assert.Equal(model.Bounds, bounds);
+    }
 }

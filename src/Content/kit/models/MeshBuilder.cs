@@ -3,7 +3,8 @@ namespace CoinShover.Content;
 /// <summary>Collects vertices and triangles. Each triangle is wound to face the way its normals point.</summary>
 /// <remarks>
 /// A model is built while the game runs, so that it should leave little behind: the vertices and triangles are gathered
-/// in working arrays that go back to <see cref="Scratch"/> for the next model, and the mesh gets arrays of its exact size.
+/// in working arrays that go back to <see cref="Scratch"/> for the next model, and the mesh gets arrays of its exact size,
+/// unless it is only read once, straight from the working arrays (<see cref="lend"/>).
 /// A chain of changes and merges is built in one pass over the meshes that it starts from (<see cref="Meshes.changed"/>),
 /// which a recipe writes straight into working arrays rather than into a mesh of its own.
 /// </remarks>
@@ -109,6 +110,19 @@ sealed class MeshBuilder
         var mesh = new Mesh(m_vertices.AsSpan(0, m_vertex_count).ToArray(), m_indices.AsSpan(0, m_index_count).ToArray());
         clear();
         return mesh;
+    }
+
+    /// <summary>Has a reader read what was built straight from the working arrays, then gives them back and starts again empty.</summary>
+    public void lend(GeometryReader read)
+    {
+        try
+        {
+            read(m_vertices.AsSpan(0, m_vertex_count), m_indices.AsSpan(0, m_index_count));
+        }
+        finally
+        {
+            clear();
+        }
     }
 
     /// <summary>Throws away what was built, giving its working arrays back.</summary>

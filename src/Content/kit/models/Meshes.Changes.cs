@@ -69,13 +69,17 @@ public static partial class Meshes
     /// straight into working arrays, where the mesh itself would get arrays of its own only to be copied and let go.
     /// </summary>
     /// <remarks>The mesh's recipe is the writer's own, bound to it, so that the writer is found again without a table.</remarks>
-    internal static Mesh written(Action<MeshBuilder> write) => new(write.built_alone);
+    internal static Mesh written(Action<MeshBuilder> write) => new(write.built_alone, write.lent_alone);
 
-    static Mesh built_alone(this Action<MeshBuilder> write)
+    static Mesh built_alone(this Action<MeshBuilder> write) => write.alone().build();
+
+    static void lent_alone(this Action<MeshBuilder> write, GeometryReader read) => write.alone().lend(read);
+
+    static MeshBuilder alone(this Action<MeshBuilder> write)
     {
         var builder = new MeshBuilder();
         builder.add(write);
-        return builder.build();
+        return builder;
     }
 
     /// <summary>What writes the mesh, if a recipe does; none other is bound to a writer.</summary>
@@ -85,7 +89,7 @@ public static partial class Meshes
     {
         // What the last build came to, so that the next one grows nothing.
         var (vertices, indices) = (0, 0);
-        var mesh = new Mesh(() =>
+        MeshBuilder gathered()
         {
             var builder = new MeshBuilder().reserve(vertices, indices);
             // Each source that a recipe writes is written once, into working arrays, and copied from there with each
@@ -111,8 +115,9 @@ public static partial class Meshes
             foreach (var part in parts)
                 part.Source.let_go_of_geometry();
             (vertices, indices) = (builder.VertexCount, builder.IndexCount);
-            return builder.build();
-        });
+            return builder;
+        }
+        var mesh = new Mesh(() => gathered().build(), read => gathered().lend(read));
         s_recipes.Add(mesh, parts);
         return mesh;
     }
