@@ -138,8 +138,7 @@ static class FlyoffContent
             m_made_at_load =
             [
                 (Ids.of(TEXT), 4), (Ids.of(COIN_TO_HUD), 4), (Ids.of(SEASONAL_POINT), 4),
-                // Common keys drop often enough that two are at times in the air together.
-                .. KeyModel.KINDS.Select(kind => (Ids.of(kind.FlyoffPath), kind.Type == KeySpawnManager.KeyType.Common ? 2 : 1)),
+                .. KeyModel.KINDS.Select(kind => (Ids.of(kind.FlyoffPath), 1)),
             ],
         };
         return node("FlyoffManager", manager, screens, popups, bin, purchase).on_layer(Kit.UI_LAYER);
