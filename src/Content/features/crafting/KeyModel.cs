@@ -40,11 +40,7 @@ static class KeyModel
     public static Kind of(KeyType type) => Array.Find(KINDS, kind => kind.Type == type)!;
 
     /// <summary>The bow, shaft and bit, with the gem, lying on the xz plane, the bow at -x.</summary>
-    /// <param name="built_ahead">
-    /// For the key that lies on the field: its meshes are built as the machine loads, not in the frame that first shows
-    /// one, mid-play. An icon's model is built as it is painted.
-    /// </param>
-    public static SceneObject model(Kind kind, bool built_ahead = false)
+    public static SceneObject model(Kind kind)
     {
         Material metal = Materials.metal(kind.Metal);
         Mesh bow = Meshes.torus(BOW, RING * 1.6f).moved(-SHAFT / 2, 0, 0);
@@ -53,10 +49,9 @@ static class KeyModel
             Meshes.rounded_box(0.05f, THICK * 0.7f, 0.11f, 0.01f).moved(SHAFT / 2 - 0.015f, 0, 0.055f),
             Meshes.rounded_box(0.045f, THICK * 0.7f, 0.075f, 0.01f).moved(SHAFT / 2 - 0.08f, 0, 0.04f),
             Meshes.cylinder(RING * 0.55f, 0.02f, 0.006f).turned(0, 0, 90).moved(-SHAFT / 2 + BOW + 0.01f, 0, 0));
-        Mesh body = Meshes.merge(bow, shaft, bit), gem = Meshes.sphere(BOW * 0.75f).stretched(1, 0.6f, 1).moved(-SHAFT / 2, 0, 0);
-        if (built_ahead)
-            (body, gem) = (body.built_ahead(), gem.built_ahead());
-        return node("Key", Models.part("Metal", body, metal), Models.part("Gem", gem, Materials.bulb(kind.Gem.Main)));
+        return node("Key",
+            Models.part("Metal", Meshes.merge(bow, shaft, bit), metal),
+            Models.part("Gem", Meshes.sphere(BOW * 0.75f).stretched(1, 0.6f, 1).moved(-SHAFT / 2, 0, 0), Materials.bulb(kind.Gem.Main)));
     }
 
     /// <summary>The key as it lies on the field: it glints, clinks when it lands and when it is collected, and flies to the menu.</summary>
@@ -72,7 +67,7 @@ static class KeyModel
             sound(OnCollection, Sound.SoundFX.CoinClink, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(kind.FlyoffPath), m_target = HUDCounters.MENU_TARGET },
-            node("Model", model(kind, built_ahead: true)).at(0.02f, 0, 0),
+            node("Model", model(kind)).at(0.02f, 0, 0),
             ParticlePresets.glint(kind.Gem.Light).at(-SHAFT / 2, THICK, 0),
             ParticlePresets.sparkle(kind.Gem.Light).scaled(0.6f),
             kind.Type == KeyType.SpecialEvent ? new FeaturePrerequisiteCraftingSpecialEventKey() : null,

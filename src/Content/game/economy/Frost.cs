@@ -20,10 +20,9 @@ static class Frost
             flakes.Shape = EmitterShape.box(new Vector3(2 * CABINET_HALF_WIDTH, 0.8f, LENGTH));
             (flakes.Rate, flakes.StartSize, flakes.StartLifetime) = (34, (0.1f, 0.24f), (1.6f, 2.6f));
         });
-        // Built as the machine loads: the boost comes mid-play, and its first frame would build them otherwise.
         var ice = node(ICE, snow, node("Growth",
-            Models.part("Glaze", glaze.built_ahead(), Materials.glass(s_ice.with_alpha(0.3f)), casts_shadows: false),
-            Models.part("Crystals", crystals().mirrored().built_ahead(), Materials.Plastic, casts_shadows: false)));
+            Models.part("Glaze", glaze, Materials.glass(s_ice.with_alpha(0.3f)), casts_shadows: false),
+            Models.part("Crystals", crystals().mirrored(), Materials.Plastic, casts_shadows: false)));
         ice.set_active(false);
         return ice;
     }

@@ -135,11 +135,6 @@ static class FlyoffContent
             m_count_max = 25,
             m_total_resource_max = 50,
             m_global_max = 80,
-            m_made_at_load =
-            [
-                (Ids.of(TEXT), 4), (Ids.of(COIN_TO_HUD), 4), (Ids.of(SEASONAL_POINT), 4),
-                .. KeyModel.KINDS.Select(kind => (Ids.of(kind.FlyoffPath), 1)),
-            ],
         };
         return node("FlyoffManager", manager, screens, popups, bin, purchase).on_layer(Kit.UI_LAYER);
     }

@@ -78,9 +78,6 @@ public sealed class KeySpawnManager : ComponentSingleton<KeySpawnManager>
         listen(() => CoinDropSystem.coin_drop_event += on_coin_drop_listener, () => CoinDropSystem.coin_drop_event -= on_coin_drop_listener);
         if (CraftingManager.Instance.live() is { IsUnlocked: true })
             reset_key_spawn();
-        // Loaded now, so that the first key of each rarity is built with the machine rather than in the frame that drops it.
-        foreach (var type in Enum.GetValues<KeyType>())
-            get_key_template(type.ToString());
         Main.add_item_interface(ItemInterface.SystemType.CraftingKey, collect_item, gutter_item, discard_item, create_item,
             ItemStorage.Instance.remove_item_collectable);
         listen(() => MachineProxy.on_post_machine_set_event += on_post_machine_set_listener,

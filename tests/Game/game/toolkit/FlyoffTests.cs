@@ -36,10 +36,7 @@ public sealed class FlyoffTests : ToolkitTest
 
     public FlyoffTests()
     {
-        // The pools start empty, so that the flyoffs under the panels are those that the test has shown (see FlyoffPoolTests).
-        var manager = FlyoffContent.manager();
-        manager.the<FlyoffManager>().m_made_at_load = [];
-        Kit.ui_root(manager, node("Counter", m_counter).at(-300, 800)).place();
+        Kit.ui_root(FlyoffContent.manager(), node("Counter", m_counter).at(-300, 800)).place();
         Manager.m_widget_primary_currency = m_counter;
         Manager.init();
     }
@@ -377,30 +374,5 @@ public sealed class FlyoffTests : ToolkitTest
         });
 
         Assert.Equal(shift, path.Points[0].Y - start);
-    }
-}
-
-public sealed class FlyoffPoolTests : ToolkitTest
-{
-    /// <summary>
-    /// The flyoffs that every session shows are made as the manager starts: a win in play takes them from the pool, and
-    /// builds none of its own while no more fly at once than were made.
-    /// </summary>
-    [Fact]
-    public void the_flyoffs_that_play_shows_are_made_at_load_and_a_win_takes_them_from_the_pool()
-    {
-        SceneObject counter = node("Counter").at(-300, 800);
-        Kit.ui_root(FlyoffContent.manager(), counter).place();
-        var manager = FlyoffManager.Instance;
-        manager.init();
-        FlyoffBase[] made = manager.get_components_in_children<FlyoffBase>(include_inactive: true);
-        Assert.All(manager.m_made_at_load, kind => Assert.Equal(kind.Count, made.Count(flyoff => flyoff.ResourceID == kind.Id)));
-        Assert.DoesNotContain(made, flyoff => flyoff.SceneObject.ActiveSelf);
-
-        manager.show_resource_flyoffs(Ids.of(FlyoffContent.COIN_TO_HUD), 4, counter.Transform, 0f, Vector3.Zero);
-        play(0.5f);
-        FlyoffBase[] flying = [.. made.Where(flyoff => flyoff.SceneObject.ActiveSelf)];
-        Assert.Equal(4, flying.Count(flyoff => flyoff.ResourceID == Ids.of(FlyoffContent.COIN_TO_HUD)));
-        Assert.Equal(made.Length, manager.get_components_in_children<FlyoffBase>(include_inactive: true).Length);
     }
 }

@@ -32,12 +32,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     /// <summary>The wins whose flight is a moment of its own over the machine, which a prompt lets land before it comes up.</summary>
     [EditorField] internal ResourceID[] m_moment_flyoffs = [];
 
-    /// <summary>
-    /// The flyoffs that every session shows, and how many of each fly at once in steady play: they are made as the first
-    /// machine loads, so that a win in play takes one from the pool rather than building it in its frame.
-    /// </summary>
-    [EditorField] internal (ResourceID Id, int Count)[] m_made_at_load = [];
-
     readonly Dictionary<ResourceID, Kind> m_kinds = [];
     readonly Dictionary<string, Transform> m_flyoff_transforms = [];
 
@@ -62,11 +56,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             () => FlyoffBase.s_on_dismiss_event -= on_flyoff_dismiss_listener);
         listen(() => PlayerResource.on_player_resource_changed_event += on_player_resource_changed_listener,
             () => PlayerResource.on_player_resource_changed_event -= on_player_resource_changed_listener);
-        foreach (var (id, count) in m_made_at_load)
-        {
-            for (int i = kind_of(id).Idle.Count; i < count; i++)
-                register_flyoff(id);
-        }
     }
 
     /// <summary>Null when the id names no flyoff.</summary>
