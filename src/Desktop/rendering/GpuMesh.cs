@@ -30,10 +30,6 @@ sealed unsafe class GpuMesh : IDisposable
 
     static int s_stamp;
 
-    /// <summary>Each index's vertex by its number in its part, and the first triangle of each part.</summary>
-    static ushort[] s_part_numbers = [];
-    static readonly List<int> s_part_starts = [];
-
     GpuMesh(Mesh mesh) : this(mesh.Vertices, mesh.Indices) =>
         // The card's copy is what is drawn; whatever reads the geometry later has it built again.
         mesh.let_go_of_geometry();
@@ -42,27 +38,27 @@ sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var tangents = tangents_of(vertices, indices);
-        make_room(ref s_part_numbers, indices.Length);
-        var numbers = s_part_numbers.AsSpan(0, indices.Length);
-        number(indices, vertices.Length, numbers, s_part_starts);
-        for (int part = 0; part < s_part_starts.Count; part++)
+        make_room(ref s_numbers, vertices.Length);
+        make_room(ref s_stamps, vertices.Length);
+        start_part();
+        foreach (int index in indices)
         {
-            int end = part + 1 < s_part_starts.Count ? s_part_starts[part + 1] * 3 : indices.Length;
-            for (int i = s_part_starts[part] * 3; i < end; i++)
+            if (s_stamps[index] != s_stamp)
             {
-                // A vertex is numbered as it is first met in its part.
-                if (numbers[i] == s_corners.Count)
-                {
-                    var vertex = vertices[indices[i]];
-                    s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[indices[i]]));
-                }
-                s_indices.Add(numbers[i]);
+                (s_stamps[index], s_numbers[index]) = (s_stamp, s_corners.Count);
+                var vertex = vertices[index];
+                s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
             }
-            if (s_indices.Count > 0)
+            s_indices.Add((ushort)s_numbers[index]);
+            if (s_indices.Count % 3 == 0 && s_corners.Count > ushort.MaxValue - 3)
+            {
                 m_parts.Add(upload(s_corners, s_indices));
-            s_corners.Clear();
-            s_indices.Clear();
+                start_part();
+            }
         }
+        if (s_indices.Count > 0)
+            m_parts.Add(upload(s_corners, s_indices));
+        start_part();
         if (vertices.Length > KEPT_VERTICES)
             let_go_of_scratch();
     }
@@ -73,66 +69,19 @@ sealed unsafe class GpuMesh : IDisposable
     public void draw(uint instance_buffer, int first, int count)
     {
         foreach (var part in m_parts)
-            draw(part.Array, part.Count, instance_buffer, first, count);
-        Rlgl.DisableVertexArray();
-    }
-
-    /// <summary>
-    /// Draws only some of the mesh's triangles, in their order, once for each of a run of instances in the buffer: a large
-    /// model drawn again where a small part of it changed would otherwise shade again every pixel of it in the box, and all
-    /// of its vertices.
-    /// </summary>
-    /// <param name="corners">The triangles' corners by their numbers in their parts, part after part.</param>
-    /// <param name="part_ends">Where each part's corners end among them.</param>
-    public void draw(uint instance_buffer, int first, int count, ReadOnlySpan<ushort> corners, ReadOnlySpan<int> part_ends)
-    {
-        m_picked ??= new (uint, uint)[m_parts.Count];
-        for (int part = 0, start = 0; part < m_parts.Count; start = part_ends[part++])
         {
-            int length = part_ends[part] - start;
-            if (length == 0)
-                continue;
-            ref var picked = ref m_picked[part];
-            if (picked.Array == 0)
-                picked = picked_array(m_parts[part]);
-            Rlgl.EnableVertexArray(picked.Array);
-            fixed (ushort* data = corners.Slice(start, length))
-                Rlgl.UpdateVertexBufferElements(picked.Indices, data, length * sizeof(ushort), 0);
-            draw(picked.Array, length, instance_buffer, first, count);
+            Rlgl.EnableVertexArray(part.Array);
+            Rlgl.EnableVertexBuffer(instance_buffer);
+            for (int i = 0; i < sizeof(Instance) / sizeof(Vector4); i++)
+            {
+                uint attribute = (uint)(s_attribute_sizes.Length + i);
+                Rlgl.SetVertexAttribute(attribute, 4, Rlgl.FLOAT, false, sizeof(Instance), first * sizeof(Instance) + i * 16);
+                Rlgl.SetVertexAttributeDivisor(attribute, 1);
+                Rlgl.EnableVertexAttribute(attribute);
+            }
+            Rlgl.DrawVertexArrayElementsInstanced(0, part.Count, null, count);
         }
         Rlgl.DisableVertexArray();
-    }
-
-    static void draw(uint array, int indices, uint instance_buffer, int first, int count)
-    {
-        Rlgl.EnableVertexArray(array);
-        Rlgl.EnableVertexBuffer(instance_buffer);
-        for (int i = 0; i < sizeof(Instance) / sizeof(Vector4); i++)
-        {
-            uint attribute = (uint)(s_attribute_sizes.Length + i);
-            Rlgl.SetVertexAttribute(attribute, 4, Rlgl.FLOAT, false, sizeof(Instance), first * sizeof(Instance) + i * 16);
-            Rlgl.SetVertexAttributeDivisor(attribute, 1);
-            Rlgl.EnableVertexAttribute(attribute);
-        }
-        Rlgl.DrawVertexArrayElementsInstanced(0, indices, null, count);
-    }
-
-    /// <summary>For each part once some of it is drawn alone, its corners with room for all of its indices, sent as drawn.</summary>
-    (uint Array, uint Indices)[]? m_picked;
-
-    static (uint Array, uint Indices) picked_array(Part part)
-    {
-        uint array = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(array);
-        Rlgl.EnableVertexBuffer(part.Corners);
-        for (int i = 0, offset = 0; i < s_attribute_sizes.Length; offset += s_attribute_sizes[i++] * sizeof(float))
-        {
-            Rlgl.SetVertexAttribute((uint)i, s_attribute_sizes[i], Rlgl.FLOAT, false, sizeof(Corner), offset);
-            Rlgl.EnableVertexAttribute((uint)i);
-        }
-        uint indices = Rlgl.LoadVertexBufferElement(null, part.Count * sizeof(ushort), true);
-        Rlgl.DisableVertexArray();
-        return (array, indices);
     }
 
     public void Dispose()
@@ -142,13 +91,6 @@ sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexArray(part.Array);
             Rlgl.UnloadVertexBuffer(part.Corners);
             Rlgl.UnloadVertexBuffer(part.Indices);
-        }
-        foreach (var (array, indices) in m_picked ?? [])
-        {
-            if (array == 0)
-                continue;
-            Rlgl.UnloadVertexArray(array);
-            Rlgl.UnloadVertexBuffer(indices);
         }
     }
 
@@ -169,35 +111,10 @@ sealed unsafe class GpuMesh : IDisposable
         return new Part(array, corner_buffer, index_buffer, indices.Count);
     }
 
-    /// <summary>
-    /// Numbers each index's vertex as the card's copy does, among the vertices of its part in the order in which they are
-    /// first met; and lists the first triangle of each part.
-    /// </summary>
-    public static void number(ReadOnlySpan<int> indices, int vertex_count, Span<ushort> numbers, List<int> part_starts)
+    static void start_part()
     {
-        make_room(ref s_numbers, vertex_count);
-        make_room(ref s_stamps, vertex_count);
-        part_starts.Clear();
-        part_starts.Add(0);
-        next_stamp();
-        int corners = 0;
-        for (int i = 0; i < indices.Length; i++)
-        {
-            int index = indices[i];
-            if (s_stamps[index] != s_stamp)
-                (s_stamps[index], s_numbers[index]) = (s_stamp, corners++);
-            numbers[i] = (ushort)s_numbers[index];
-            if (i % 3 == 2 && corners > ushort.MaxValue - 3 && i + 1 < indices.Length)
-            {
-                part_starts.Add((i + 1) / 3);
-                next_stamp();
-                corners = 0;
-            }
-        }
-    }
-
-    static void next_stamp()
-    {
+        s_corners.Clear();
+        s_indices.Clear();
         if (++s_stamp == int.MaxValue)
         {
             Array.Clear(s_stamps);
@@ -208,7 +125,7 @@ sealed unsafe class GpuMesh : IDisposable
     static void let_go_of_scratch()
     {
         (s_corners.Capacity, s_indices.Capacity) = (0, 0);
-        (s_tangents, s_sums, s_numbers, s_stamps, s_stamp, s_part_numbers) = ([], [], [], [], 0, []);
+        (s_tangents, s_sums, s_numbers, s_stamps, s_stamp) = ([], [], [], [], 0);
     }
 
     static void make_room<T>(ref T[] scratch, int length)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Mesh = CoinShover.Engine.Mesh;
 
 namespace CoinShover.Desktop;
@@ -11,9 +10,6 @@ namespace CoinShover.Desktop;
 sealed class MapTriangles
 {
     const int CELLS = 16;
-
-    /// <summary>How many picked triangles there is room for from the start.</summary>
-    const int PICKED_ROOM = 1024;
 
     /// <summary>Each triangle's corners in the map's coordinates and depth, three to a triangle.</summary>
     readonly Vector3[] m_corners;
@@ -34,19 +30,6 @@ sealed class MapTriangles
 
     /// <summary>The query that last took each triangle, so that one in several cells is taken once.</summary>
     readonly int[] m_taken;
-
-    /// <summary>Each corner's number among the vertices of its part of the graphics card's copy, and each part's first triangle.</summary>
-    readonly ushort[] m_numbers;
-    readonly List<int> m_part_starts = new(1);
-
-    /// <summary>The triangles picked since picking began, in no order, and the picking that last took each.</summary>
-    readonly List<int> m_picked;
-    readonly int[] m_picked_by;
-    int m_picking;
-
-    /// <summary>The picked triangles' corners by their numbers in their parts, in order, part after part.</summary>
-    readonly List<ushort> m_picked_corners;
-    readonly int[] m_picked_part_ends;
 
     readonly Mesh m_mesh;
     Box m_bounds;
@@ -71,14 +54,8 @@ sealed class MapTriangles
         m_corners = new Vector3[indices.Length];
         for (int i = 0; i < indices.Length; i++)
             m_corners[i] = Vector3.Transform(vertices[indices[i]].Position, model_to_map);
-        m_numbers = new ushort[indices.Length];
-        GpuMesh.number(indices, vertices.Length, m_numbers, m_part_starts);
-        m_picked_part_ends = new int[m_part_starts.Count];
         int triangles = indices.Length / 3;
         m_taken = new int[triangles];
-        m_picked_by = new int[triangles];
-        // Room for all that a small model picks, and for a shadow's worth of a large one's, made before play.
-        (m_picked, m_picked_corners) = (new(Math.Min(triangles, PICKED_ROOM)), new(3 * Math.Min(triangles, PICKED_ROOM)));
         m_on_screen = new Box[triangles];
         m_turned_away = new bool[triangles];
         sort();
@@ -135,51 +112,11 @@ sealed class MapTriangles
     public bool fits(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size) =>
         mesh == m_mesh && model_to_map == m_model_to_map && map_to_clip == m_map_to_clip && size == m_size;
 
-    /// <summary>Starts picking the triangles that the queries after it find, as <see cref="on_screen"/> tells.</summary>
-    public void begin_picking()
-    {
-        m_picking++;
-        m_picked.Clear();
-        m_is_picked_sorted = false;
-    }
-
-    bool m_is_picked_sorted;
-
-    /// <summary>
-    /// The corners of the triangles picked since picking began that reach into a box of the target's pixels, by their
-    /// numbers in their parts, in the mesh's order part after part.
-    /// </summary>
-    /// <param name="part_ends">Where each part's corners end among them.</param>
-    public ReadOnlySpan<ushort> picked(Box within, out ReadOnlySpan<int> part_ends)
-    {
-        part_ends = m_picked_part_ends;
-        // In the mesh's order, for two triangles at one depth to hide each other as they did when drawn whole.
-        if (!m_is_picked_sorted)
-            m_picked.Sort();
-        m_is_picked_sorted = true;
-        m_picked_corners.Clear();
-        int part = 0;
-        foreach (int triangle in m_picked)
-        {
-            if (!m_on_screen[triangle].overlaps(within))
-                continue;
-            for (; part + 1 < m_part_starts.Count && triangle >= m_part_starts[part + 1]; part++)
-                m_picked_part_ends[part] = m_picked_corners.Count;
-            for (int corner = triangle * 3; corner < triangle * 3 + 3; corner++)
-                m_picked_corners.Add(m_numbers[corner]);
-        }
-        for (; part < m_part_starts.Count; part++)
-            m_picked_part_ends[part] = m_picked_corners.Count;
-        return CollectionsMarshal.AsSpan(m_picked_corners);
-    }
-
     /// <summary>
     /// The smallest box of the target's pixels that holds the parts of the triangles over this part of the map and no
     /// nearer its light than a depth; none if no triangle lies there, and all of the target if one reaches behind the eye.
-    /// Picking, it picks every triangle over the part and no nearer, turned away or not: what is drawn of a surface that
-    /// reads this part of the map, where other triangles are drawn as they were.
     /// </summary>
-    public Box? on_screen(Box part, float nearest = float.MinValue, bool picks = false)
+    public Box? on_screen(Box part, float nearest = float.MinValue)
     {
         if (!part.overlaps(m_bounds))
             return null;
@@ -196,24 +133,17 @@ sealed class MapTriangles
                 {
                     int triangle = m_listed[i];
                     var bounds = bounds_of(triangle);
-                    if (m_taken[triangle] == m_query || !bounds.overlaps(part))
+                    if (m_taken[triangle] == m_query || m_turned_away[triangle] || !bounds.overlaps(part))
                         continue;
                     m_taken[triangle] = m_query;
+                    // What lies within what is found already adds nothing, and a triangle within the part is found whole.
+                    var whole = m_on_screen[triangle];
+                    if (found is { } so_far && so_far.cut(whole) == whole)
+                        continue;
                     var corners = m_corners.AsSpan(triangle * 3, 3);
                     var (near, far) = (Math.Min(corners[0].Z, Math.Min(corners[1].Z, corners[2].Z)),
                         Math.Max(corners[0].Z, Math.Max(corners[1].Z, corners[2].Z)));
                     if (far < nearest)
-                        continue;
-                    if (picks && m_picked_by[triangle] != m_picking)
-                    {
-                        m_picked_by[triangle] = m_picking;
-                        m_picked.Add(triangle);
-                    }
-                    if (m_turned_away[triangle])
-                        continue;
-                    // What lies within what is found already adds nothing, and a triangle within the part is found whole.
-                    var whole = m_on_screen[triangle];
-                    if (found is { } so_far && so_far.cut(whole) == whole)
                         continue;
                     int count = bounds.cut(part) == bounds && near >= nearest ? -1 : clip(corners, part, nearest, clipped);
                     if (count == 0)

@@ -16,10 +16,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     /// <param name="Mirrored">Whether the matrix turns triangles inside out.</param>
     /// <param name="Settled">Whether it is drawn into the settled layer's picture.</param>
-    /// <param name="Patch">
-    /// Where on the target alone it is drawn, over the settled layer's picture that holds it; <see cref="Box.Everything"/>
-    /// where it is drawn whole over it.
-    /// </param>
+    /// <param name="Patch">Where on the target alone it is drawn, over the settled layer's picture that holds it.</param>
     /// <param name="InFront">Whether it is a riding camera's, drawn in front of all that the camera draws.</param>
     /// <param name="Unlit">Whether it glows by its tint and is drawn with none, its surface marked for the tint to be added.</param>
     readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows,
@@ -32,9 +29,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         public int First;
         public float Distance;
         public float Size;
-
-        /// <summary>The large model whose picked triangles alone are drawn again in the batch's box; none to draw it whole.</summary>
-        public MapTriangles? Picked;
 
         /// <summary>Where it stands in <see cref="m_batches"/>.</summary>
         public int Slot;
@@ -76,13 +70,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// is drawn in every frame; for comparing the two.
     /// </summary>
     public static bool HoldsGlowsUntinted { get; set; } = true;
-
-    /// <summary>
-    /// Off, a model in the settled picture is drawn again whole in each of its boxes under moved shadows; on, a large one has
-    /// only its triangles over the parts of the shadow map that changed drawn in them, and a small one is drawn once, whole,
-    /// with the others of its kind. For comparing the two.
-    /// </summary>
-    public static bool DrawsAgainLeanly { get; set; } = true;
 
     /// <summary>How many glows were added over the settled picture's models in the last frame, for testers.</summary>
     public static int GlowsAdded { get; private set; }
@@ -128,18 +115,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, holds);
                 if (holds)
                     add_glow(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix);
-                var patches = settled.patches_of(seen[i]);
-                if (patches.IsEmpty)
-                    continue;
-                var picked = DrawsAgainLeanly ? settled.picked_of(seen[i]) : null;
-                // A small model is drawn again whole, in one call with the others of its kind, rather than in a call of its
-                // own for each of its boxes: some twenty calls a frame, each of which sets the renderer's state up anew.
-                if (DrawsAgainLeanly && picked is null)
-                    add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, Box.Everything);
-                else
+                foreach (var patch in settled.patches_of(seen[i]))
                 {
-                    foreach (var patch in patches)
-                        add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch, picked);
+                    add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch);
                 }
             }
         }
@@ -205,7 +183,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             batch.Key.Unlit);
         if (glow)
             Rlgl.DisableDepthTest();
-        if (batch.Key.Patch is not { } patch || patch == Box.Everything)
+        if (batch.Key.Patch is not { } patch)
         {
             draw(batch, batch.Key.Mesh);
             return;
@@ -276,23 +254,12 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             GpuMesh.Cache.get(mesh);
             GpuTextures.WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        var copy = GpuMesh.Cache.get(mesh);
-        if (batch is { Picked: { } triangles, Key.Patch: { } patch } && mesh == batch.Key.Mesh && patch != Box.Everything)
-        {
-            // A pixel over, for a corner found a little off where the card puts it.
-            var corners = triangles.picked(patch.grown(1), out var part_ends);
-            copy.draw(m_instances.Id, batch.First, batch.Members.Count, corners, part_ends);
-        }
-        else
-        {
-            copy.draw(m_instances.Id, batch.First, batch.Members.Count);
-        }
+        GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
         return true;
     }
 
     /// <param name="patch">Where alone to draw it, over the settled layer's picture, which holds it and its shadow.</param>
-    /// <param name="picked">Its triangles, of which only those picked are drawn there.</param>
-    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled, Box? patch = null, MapTriangles? picked = null)
+    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled, Box? patch = null)
     {
         var material = renderer.SharedMaterial ?? s_missing;
         if (renderer.Upright)
@@ -311,8 +278,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         var key = new BatchKey(
             mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch, front, unlit);
         var batch = batch_for(key, distance);
-        // Another model's triangles are picked apart: a batch of two is drawn whole.
-        batch.Picked = batch.Members.Count == 0 ? picked : null;
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
         batch.Members.Add((order, new Instance(matrix, unlit ? new Vector4(0, 0, 0, 1) : renderer.Tint.to_vector())));
@@ -412,7 +377,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 batch = roomiest_spare(next);
             (m_batches[batch.Slot], m_batches[next]) = (m_batches[next], batch);
             (m_batches[batch.Slot].Slot, batch.Slot) = (batch.Slot, next);
-            (batch.Key, batch.Distance, batch.Size, batch.Picked) = (key, distance, 0, null);
+            (batch.Key, batch.Distance, batch.Size) = (key, distance, 0);
             batch.Members.Clear();
             m_by_key[key] = batch;
         }

@@ -354,13 +354,6 @@ sealed partial class SettledLayer : IDisposable
     }
 
     /// <summary>
-    /// A large model's triangles, of which those picked are all that must be drawn again in its boxes; none for a small
-    /// model, which is as quickly drawn again whole.
-    /// </summary>
-    public MapTriangles? picked_of(MeshRenderer renderer) =>
-        m_serving ? CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer).Triangles : null;
-
-    /// <summary>
     /// Brings the picture into the target in place of clearing it, drawing it anew first if need be. The target must
     /// be as large as the picture was asked to be in <see cref="begin"/>.
     /// </summary>
@@ -469,14 +462,13 @@ sealed partial class SettledLayer : IDisposable
             // Each moved part of the map over it, as a box of pixels: one by one for a small model, whose box is found at
             // once, and by groups for a large one, whose triangles are sought.
             m_found.Clear();
-            track.Triangles?.begin_picking();
             foreach (var moved in track.Triangles is null ? m_moved_shadows : m_moved_groups)
             {
                 if (!moved.Area.overlaps(track.Footprint) || moved.Nearest > track.Depths.Y)
                     continue;
                 var area = moved.Area.cut(track.Footprint);
                 var read = new Box(area.Min - m_lift, area.Max + m_lift);
-                if ((track.Triangles is { } triangles ? triangles.on_screen(read, moved.Nearest, picks: true)
+                if ((track.Triangles is { } triangles ? triangles.on_screen(read, moved.Nearest)
                         : on_screen(area, new Vector2(Math.Max(track.Depths.X, moved.Nearest), track.Depths.Y), size))
                     is not { } pixels)
                     continue;

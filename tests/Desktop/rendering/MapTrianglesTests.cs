@@ -43,43 +43,4 @@ public sealed class MapTrianglesTests
             }
         }
     }
-
-    /// <summary>
-    /// A row of small triangles along the map, too many for one part of the card's copy, every other one wound the other
-    /// way, and every fourth one nearer the light than the rest.
-    /// </summary>
-    [Fact]
-    public void picking_takes_each_triangle_over_the_part_and_no_nearer_in_the_mesh_order_numbered_as_the_card_has_them()
-    {
-        const int COUNT = 22_000, SECOND_PART = 21_845;
-        const float STEP = 1e-4f, SIDE = 5e-5f;
-        var vertices = new Vertex[COUNT * 3];
-        for (int t = 0; t < COUNT; t++)
-        {
-            float x = t * STEP, z = t % 4 == 0 ? 0.1f : 0.5f;
-            Vector3[] corners = [new(x, 0, z), new(x + SIDE, 0, z), new(x, SIDE, z)];
-            if (t % 2 == 1)
-                (corners[1], corners[2]) = (corners[2], corners[1]);
-            for (int k = 0; k < 3; k++)
-                vertices[t * 3 + k] = new Vertex(corners[k], Vector3.UnitZ);
-        }
-        var mesh = new Mesh(vertices, [.. Enumerable.Range(0, COUNT * 3)]);
-        var triangles = new MapTriangles(mesh, Matrix4x4.Identity, s_map_to_clip, s_size);
-
-        // Each triangle's corners as the card numbers them: from 0 again in the second part.
-        ushort[] numbered(IEnumerable<int> picked) =>
-            [.. picked.SelectMany(t => Enumerable.Range(0, 3).Select(k => (ushort)((t < SECOND_PART ? t : t - SECOND_PART) * 3 + k)))];
-
-        triangles.begin_picking();
-        triangles.on_screen(new Box(new(-1, -1), new(3, 1)), picks: true);
-        Assert.Equal(numbered(Enumerable.Range(0, COUNT)), triangles.picked(Box.Everything, out var part_ends).ToArray());
-        Assert.Equal([SECOND_PART * 3, COUNT * 3], part_ends.ToArray());
-
-        // Across the parts' seam, from two queries that overlap, nearer the light than every fourth triangle.
-        triangles.begin_picking();
-        triangles.on_screen(new Box(new(2.18455f, -0.1f), new(2.18495f, 0.1f)), nearest: 0.3f, picks: true);
-        triangles.on_screen(new Box(new(2.18405f, -0.1f), new(2.18465f, 0.1f)), nearest: 0.3f, picks: true);
-        Assert.Equal(numbered([21_841, 21_842, 21_843, 21_845, 21_846, 21_847, 21_849]), triangles.picked(Box.Everything, out part_ends).ToArray());
-        Assert.Equal([9, 21], part_ends.ToArray());
-    }
 }
