@@ -47,7 +47,7 @@ public sealed class Backend(string folder, TimeProvider clock, string app_id, bo
     public void map(IEndpointRouteBuilder routes)
     {
         routes.MapPost(BASE_PATH, serve);
-        routes.MapGet(SweepstakesRulesPage.PATH, () => Results.Content(SweepstakesRulesPage.HTML, "text/html"));
+        routes.MapGet(SweepstakesRulesPage.PATH, SweepstakesRulesPage.serve);
     }
 
     /// <summary>

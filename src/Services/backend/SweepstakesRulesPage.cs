@@ -1,9 +1,26 @@
+using System.Text;
+using System.Threading.Tasks;
+using Microsoft.AspNetCore.Http;
+
 namespace CoinShover.Services;
 
 /// <summary>The official rules of the sweepstakes, as the rules address of their promotion serves them.</summary>
 static class SweepstakesRulesPage
 {
     public const string PATH = "/sweepstakes/rules";
+
+    static readonly byte[] s_body = Encoding.UTF8.GetBytes(HTML);
+
+    /// <summary>
+    /// Answers as a plain request handler: one that the web server reads the parameters of is compiled from expression
+    /// trees as it starts, which loads that compiler and its code for the whole run (a few megabytes) for this page alone.
+    /// </summary>
+    public static Task serve(HttpContext context)
+    {
+        context.Response.ContentType = "text/html";
+        context.Response.ContentLength = s_body.Length;
+        return context.Response.Body.WriteAsync(s_body).AsTask();
+    }
 
     public const string HTML = """
         <!DOCTYPE html>
