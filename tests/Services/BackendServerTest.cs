@@ -92,6 +92,13 @@ public abstract class BackendServerTest : IDisposable
 
     protected JsonNode send(Device device, string json) => send(encrypted(device, bytes(json)));
 
+    /// <summary>A plain page that the web server serves beside the backend.</summary>
+    protected HttpResponseMessage get(string path)
+    {
+        using HttpRequestMessage message = new(HttpMethod.Get, m_web.Url + path);
+        return m_http.Send(message);
+    }
+
     /// <summary>Fails unless the answer is the protocol's.</summary>
     protected JsonNode send(Request request)
     {

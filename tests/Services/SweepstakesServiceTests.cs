@@ -38,6 +38,18 @@ public sealed class SweepstakesServiceTests() : BackendServerTest(is_development
 
     /// <summary>A secure call that is refused has spent its nonce, and its request cannot be played again either.</summary>
     [Fact]
+    public void the_rules_page_is_served_whole_as_html()
+    {
+        using var response = get(SweepstakesRulesPage.PATH);
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal("text/html", response.Content.Headers.ContentType?.MediaType);
+        Assert.Equal(SweepstakesRulesPage.HTML.Length, response.Content.Headers.ContentLength);
+        using StreamReader body = new(response.Content.ReadAsStream());
+        Assert.Equal(SweepstakesRulesPage.HTML, body.ReadToEnd());
+    }
+
+    [Fact]
     public void a_refused_secure_call_spends_its_nonce_and_its_signature()
     {
         string action = SweepstakesWire.ACTION_SUBMIT_PERSONAL_INFO;
