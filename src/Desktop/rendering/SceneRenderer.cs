@@ -66,12 +66,13 @@ sealed class SceneRenderer : IDisposable
     /// <summary>
     /// A machine that closes would leave its models and pictures on the card for a minute or two, while the next one
     /// sends as many again: the card lets go of all it holds before the next is built, and the next frame sends again
-    /// whatever it shows.
+    /// whatever it shows. The sprites not painted while it was open let go of their drawings too.
     /// </summary>
     static void let_go_of_machine(Machine _)
     {
         GpuTextures.Cache.clear();
         GpuMesh.Cache.clear();
+        Sprite.let_go_of_unpainted();
     }
 
     /// <param name="window">The whole framebuffer.</param>

@@ -318,4 +318,39 @@ public sealed class GraphicsTests : EngineTest
             TextureCache.Folder = null;
         }
     }
+
+    /// <summary>
+    /// A sprite keeps its drawing while it is painted between two lettings go, lets it go after a whole stretch unpainted,
+    /// and then reads it again from the picture cache, which paints as the drawing first recorded did.
+    /// </summary>
+    [Fact]
+    public void a_sprite_unpainted_for_a_stretch_lets_go_of_its_drawing_and_paints_the_same_from_the_cache()
+    {
+        Sprite sprite = new("Dot", 16, 8, () => "<ellipse cx='8' cy='4' rx='7' ry='3' fill='#e43' stroke='#123' stroke-width='1.5'/>");
+        string[] kept() => Directory.GetFiles(Application.CachePath, "*-skp.gz");
+
+        TextureCache.Folder = Application.CachePath;
+        try
+        {
+            using var recorded = sprite.rasterize(32, 16);
+            foreach (string file in kept())
+                File.Delete(file);
+
+            Sprite.let_go_of_unpainted();
+            using (var _ = sprite.rasterize(32, 16))
+                Assert.Empty(kept());
+
+            Sprite.let_go_of_unpainted();
+            Sprite.let_go_of_unpainted();
+            Assert.Empty(kept());
+            using var read_again = sprite.rasterize(32, 16);
+            Assert.Single(kept());
+            Assert.Equal(recorded.Bytes, read_again.Bytes);
+            Assert.Contains(recorded.Bytes, value => value != 0);
+        }
+        finally
+        {
+            TextureCache.Folder = null;
+        }
+    }
 }

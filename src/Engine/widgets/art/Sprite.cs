@@ -30,7 +30,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// Whether drawing it first would take its painting, a photograph of a model, which is slow: it may then wait for its
     /// turn among the frames, as a screen of such icons would otherwise stand still while all are taken at once.
     /// </summary>
-    public bool MayWait => Painting is not null && !Drawing.IsValueCreated;
+    public bool MayWait => Painting is not null && !Drawing.IsRead;
 
     /// <summary>The words that the image writes with a font, each with its letter size in the sprite's own units.</summary>
     public IReadOnlyList<(string Text, float Size)> Lettering => field ??= Painting is null ? SvgLettering.read(Svg) : [];
@@ -40,9 +40,9 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
 
     // Only the recorded drawing is kept: the parsed document behind it is large and is not needed again. A worker may
     // ask for it at the same time as the main thread, and a renamed copy shares it.
-    Lazy<SKPicture?> Drawing
+    Recording Drawing
     {
-        get => field ?? System.Threading.Interlocked.CompareExchange(ref field, new(read), null) ?? field;
+        get => field ?? System.Threading.Interlocked.CompareExchange(ref field, new(this), null) ?? field;
         init;
     }
 
@@ -64,13 +64,21 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// </summary>
     public void read_ahead()
     {
-        if (Painting is null && !Drawing.IsValueCreated)
-            Ahead.run(() => _ = Drawing.Value);
+        if (Painting is null && !Drawing.IsRead)
+            Ahead.run(() => _ = Drawing.get(is_painted: false));
     }
+
+    /// <summary>
+    /// Lets go of the drawings of the SVG sprites that were not painted since this was last called, which are read again
+    /// from the picture cache when next painted: most of the sprites read ahead as the game starts are not shown again for
+    /// long stretches of play, and their drawings held over ten megabytes outside the collector's heap. Without a
+    /// picture cache every drawing is kept, as reading one again would parse its source. Only for the thread that paints.
+    /// </summary>
+    public static void let_go_of_unpainted() => Recording.let_go_of_unpainted();
 
     public override void paint(SKCanvas canvas)
     {
-        if (Drawing.Value is { } drawing)
+        if (Drawing.get(is_painted: true) is { } drawing)
         {
             canvas.DrawPicture(drawing);
             return;
@@ -120,5 +128,70 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
+    }
+
+    /// <summary>A sprite's drawing, read when it is first asked for, and again after it was let go.</summary>
+    sealed class Recording(Sprite sprite)
+    {
+        /// <summary>Those that hold a drawing that they may let go of; under its own lock, inside which a recording's is taken, never around it.</summary>
+        static readonly List<Recording> s_held = [];
+
+        readonly System.Threading.Lock m_lock = new();
+        SKPicture? m_drawing;
+        bool m_is_read, m_is_painted;
+
+        public bool IsRead
+        {
+            get
+            {
+                lock (m_lock)
+                    return m_is_read;
+            }
+        }
+
+        /// <summary>The drawing, read if it is not at hand. One painted is kept past the next letting go.</summary>
+        public SKPicture? get(bool is_painted)
+        {
+            bool is_held = false;
+            SKPicture? drawing;
+            lock (m_lock)
+            {
+                if (!m_is_read)
+                {
+                    m_drawing = sprite.read();
+                    m_is_read = true;
+                    is_held = m_drawing is not null && sprite.Painting is null && TextureCache.Folder is not null;
+                }
+                m_is_painted |= is_painted;
+                drawing = m_drawing;
+            }
+            if (is_held)
+            {
+                lock (s_held)
+                    s_held.Add(this);
+            }
+            return drawing;
+        }
+
+        public static void let_go_of_unpainted()
+        {
+            lock (s_held)
+                s_held.RemoveAll(static recording => recording.let_go_unless_painted());
+        }
+
+        bool let_go_unless_painted()
+        {
+            lock (m_lock)
+            {
+                if (m_is_painted)
+                {
+                    m_is_painted = false;
+                    return false;
+                }
+                m_drawing?.Dispose();
+                (m_drawing, m_is_read) = (null, false);
+                return true;
+            }
+        }
     }
 }
