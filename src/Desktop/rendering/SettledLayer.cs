@@ -314,8 +314,16 @@ sealed partial class SettledLayer : IDisposable
                 m_shadows_moved = m_frame;
             leaves |= track.Joined;
             m_tracks.Remove(renderer);
-            if (m_triangles.Remove(renderer, out var gone))
-                keep_spare(gone);
+        }
+        // A model gone while the picture was let go, as a closed machine's cabinet is, has no track left to see it leave: its
+        // triangles would hold it, and its whole machine with the coins on its board, for the rest of play.
+        foreach (var (renderer, triangles) in m_triangles)
+        {
+            if (!m_tracks.ContainsKey(renderer))
+            {
+                m_triangles.Remove(renderer);
+                keep_spare(triangles);
+            }
         }
 
         // Models drawn before the geometry queue would be covered by a picture drawn first.

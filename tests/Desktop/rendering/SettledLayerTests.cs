@@ -240,6 +240,37 @@ public sealed class SettledLayerTests : EngineTest
         Assert.False(patched(again, new Vector3(-0.6f, 0, -0.8f)));
     }
 
+    [Fact]
+    public void a_large_model_gone_while_the_picture_was_let_go_is_not_held_by_its_triangles()
+    {
+        var cabinet = held_weakly_after_its_triangles_and_destruction();
+        settle();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(cabinet.TryGetTarget(out _), "the layer still holds the renderer of a model destroyed long ago");
+    }
+
+    /// <summary>
+    /// A large model has its triangles made under a moving shadow, the view then moves so that the picture is let go, and
+    /// the model is destroyed before the layer serves again, as a machine closed behind a moving camera is.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference<MeshRenderer> held_weakly_after_its_triangles_and_destruction()
+    {
+        var cabinet = model("Cabinet", m_floor.SharedMaterial!, new Vector3(0, 0.01f, 0), 2);
+        settle();
+        for (int i = 0; i < 2; i++)
+        {
+            m_block.Transform.Position += new Vector3(0.01f, 0, 0.2f);
+            draw();
+        }
+        Assert.False(m_layer.patches_of(cabinet).IsEmpty);
+        m_camera.Transform.Position += new Vector3(0, 0.1f, 0);
+        Assert.False(draw());
+        cabinet.SceneObject.destroy_now();
+        return new(cabinet);
+    }
+
     /// <summary>Plays a frame and takes the camera's models as the renderer does; whether the layer served it.</summary>
     bool draw()
     {
