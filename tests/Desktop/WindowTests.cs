@@ -143,6 +143,17 @@ public sealed class WindowTests : IDisposable
             shortcut: "expect SettledLayer.ModelsInPicture >=10", off: "call SettledLayer.set_IsEnabled False",
             before: ALL_LIT);
 
+    /// <summary>
+    /// Coins dropped and still falling, so that their shadows move over the cabinet and the bed, which are drawn again there,
+    /// each patch with only the triangles that reach it: the frame is the same to the pixel as the same frame with them
+    /// drawn whole.
+    /// </summary>
+    [Fact]
+    public void a_large_model_drawn_again_only_in_its_triangles_that_reach_each_patch_looks_as_it_does_drawn_whole() =>
+        looks_the_same_with_the_shortcut_off(coins: 12, settling: 0.35,
+            shortcut: "expect ModelDrawer.TrianglesLeftOut >=500", off: "call ModelDrawer.set_PicksTriangles False",
+            drawn: "expect ModelDrawer.TrianglesLeftOut 0");
+
     /// <summary>The chasing bulbs, which the settled picture may hold without their tint, are drawn lit as they change.</summary>
     const string ALL_LIT = "call ModelDrawer.set_HoldsGlowsUntinted False";
 

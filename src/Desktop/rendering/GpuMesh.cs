@@ -10,18 +10,23 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Matches the attributes of surface.vert. The tangent's w is the sign of its bitangent.</summary>
     readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 UV, Vector4 Color, Vector4 Tangent);
 
-    readonly record struct Part(uint Array, uint Corners, uint Indices, int Count);
+    /// <param name="First">Where its indices start among the whole mesh's.</param>
+    readonly record struct Part(uint Array, uint Corners, uint Indices, int First, int Count);
 
     static readonly int[] s_attribute_sizes = [3, 3, 2, 4, 4];
 
     readonly List<Part> m_parts = [];
+
+    /// <summary>The indices of its parts one after another, as on the card, once it has been asked to pick triangles.</summary>
+    ushort[]? m_indices;
 
     // What a copy is put together in; it is garbage once on the card, so it is kept for the next mesh, unless that was
     // a large one. Copies are made on the main thread only.
     const int KEPT_VERTICES = 16_384;
 
     static readonly List<Corner> s_corners = [];
-    static readonly List<ushort> s_indices = [];
+    static ushort[] s_indices = [];
+    static readonly List<int> s_ends = [];
     static Vector4[] s_tangents = [];
     static (Vector3 u, Vector3 v)[] s_sums = [];
 
@@ -38,29 +43,56 @@ sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var tangents = tangents_of(vertices, indices);
-        make_room(ref s_numbers, vertices.Length);
-        make_room(ref s_stamps, vertices.Length);
-        start_part();
-        foreach (int index in indices)
+        make_room(ref s_indices, indices.Length);
+        number(vertices.Length, indices, s_indices, s_ends);
+        int first = 0;
+        foreach (int end in s_ends)
         {
-            if (s_stamps[index] != s_stamp)
+            // A vertex is new to its part where it takes the next number.
+            s_corners.Clear();
+            for (int i = first; i < end; i++)
             {
-                (s_stamps[index], s_numbers[index]) = (s_stamp, s_corners.Count);
-                var vertex = vertices[index];
-                s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
+                if (s_indices[i] == s_corners.Count)
+                {
+                    int index = indices[i];
+                    var vertex = vertices[index];
+                    s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
+                }
             }
-            s_indices.Add((ushort)s_numbers[index]);
-            if (s_indices.Count % 3 == 0 && s_corners.Count > ushort.MaxValue - 3)
-            {
-                m_parts.Add(upload(s_corners, s_indices));
-                start_part();
-            }
+            m_parts.Add(upload(s_corners, s_indices.AsSpan(first, end - first), first));
+            first = end;
         }
-        if (s_indices.Count > 0)
-            m_parts.Add(upload(s_corners, s_indices));
-        start_part();
+        s_corners.Clear();
+        s_ends.Clear();
         if (vertices.Length > KEPT_VERTICES)
             let_go_of_scratch();
+    }
+
+    /// <summary>
+    /// Numbers each index's vertex within its part, in the order in which the part first meets it, as the card holds them,
+    /// and lists where each part's indices end: a part ends after a triangle that leaves too few numbers for another.
+    /// </summary>
+    static void number(int vertices, ReadOnlySpan<int> indices, Span<ushort> numbers, List<int> ends)
+    {
+        make_room(ref s_numbers, vertices);
+        make_room(ref s_stamps, vertices);
+        int count = 0;
+        next_stamp();
+        for (int i = 0; i < indices.Length; i++)
+        {
+            int index = indices[i];
+            if (s_stamps[index] != s_stamp)
+                (s_stamps[index], s_numbers[index]) = (s_stamp, count++);
+            numbers[i] = (ushort)s_numbers[index];
+            if (i % 3 == 2 && count > ushort.MaxValue - 3)
+            {
+                ends.Add(i + 1);
+                count = 0;
+                next_stamp();
+            }
+        }
+        if (indices.Length > (ends.Count == 0 ? 0 : ends[^1]))
+            ends.Add(indices.Length);
     }
 
     public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
@@ -70,18 +102,71 @@ sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var part in m_parts)
         {
-            Rlgl.EnableVertexArray(part.Array);
-            Rlgl.EnableVertexBuffer(instance_buffer);
-            for (int i = 0; i < sizeof(Instance) / sizeof(Vector4); i++)
-            {
-                uint attribute = (uint)(s_attribute_sizes.Length + i);
-                Rlgl.SetVertexAttribute(attribute, 4, Rlgl.FLOAT, false, sizeof(Instance), first * sizeof(Instance) + i * 16);
-                Rlgl.SetVertexAttributeDivisor(attribute, 1);
-                Rlgl.EnableVertexAttribute(attribute);
-            }
+            use(part, instance_buffer, first);
             Rlgl.DrawVertexArrayElementsInstanced(0, part.Count, null, count);
         }
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Lists the indices of these triangles of the mesh, numbered in its order, part by part in the same order, and where
+    /// each part's start among them, with the last one's end. The first time, it reads the mesh's geometry again.
+    /// </summary>
+    public void pick(Mesh mesh, ReadOnlySpan<int> triangles, List<ushort> indices, List<int> starts)
+    {
+        m_indices ??= mesh.leaving_as_found(static mesh =>
+        {
+            var numbers = new ushort[mesh.Indices.Length];
+            number(mesh.Vertices.Length, mesh.Indices, numbers, s_ends);
+            s_ends.Clear();
+            return numbers;
+        });
+        int next = 0;
+        starts.Add(indices.Count);
+        foreach (var part in m_parts)
+        {
+            for (int end = part.First + part.Count; next < triangles.Length && triangles[next] * 3 < end; next++)
+            {
+                int start = triangles[next] * 3;
+                indices.Add(m_indices[start]);
+                indices.Add(m_indices[start + 1]);
+                indices.Add(m_indices[start + 2]);
+            }
+            starts.Add(indices.Count);
+        }
+    }
+
+    /// <summary>
+    /// Draws, once for each of a run of instances, the triangles whose indices are in the buffer, part by part from where
+    /// <see cref="pick"/> listed each part to start.
+    /// </summary>
+    public void draw(uint instance_buffer, int first, int count, uint index_buffer, ReadOnlySpan<int> starts)
+    {
+        for (int i = 0; i < m_parts.Count; i++)
+        {
+            if (starts[i + 1] == starts[i])
+                continue;
+            use(m_parts[i], instance_buffer, first);
+            // The part's array keeps the buffer that it draws from, and takes its own back after.
+            Rlgl.EnableVertexBufferElement(index_buffer);
+            Rlgl.DrawVertexArrayElementsInstanced(starts[i], starts[i + 1] - starts[i], null, count);
+            Rlgl.EnableVertexBufferElement(m_parts[i].Indices);
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Binds a part with the instances from this one on.</summary>
+    static void use(Part part, uint instance_buffer, int first)
+    {
+        Rlgl.EnableVertexArray(part.Array);
+        Rlgl.EnableVertexBuffer(instance_buffer);
+        for (int i = 0; i < sizeof(Instance) / sizeof(Vector4); i++)
+        {
+            uint attribute = (uint)(s_attribute_sizes.Length + i);
+            Rlgl.SetVertexAttribute(attribute, 4, Rlgl.FLOAT, false, sizeof(Instance), first * sizeof(Instance) + i * 16);
+            Rlgl.SetVertexAttributeDivisor(attribute, 1);
+            Rlgl.EnableVertexAttribute(attribute);
+        }
     }
 
     public void Dispose()
@@ -94,7 +179,7 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    static Part upload(List<Corner> corners, List<ushort> indices)
+    static Part upload(List<Corner> corners, ReadOnlySpan<ushort> indices, int first)
     {
         uint array = Rlgl.LoadVertexArray(), corner_buffer, index_buffer;
         Rlgl.EnableVertexArray(array);
@@ -105,16 +190,14 @@ sealed unsafe class GpuMesh : IDisposable
             Rlgl.SetVertexAttribute((uint)i, s_attribute_sizes[i], Rlgl.FLOAT, false, sizeof(Corner), offset);
             Rlgl.EnableVertexAttribute((uint)i);
         }
-        fixed (ushort* data = CollectionsMarshal.AsSpan(indices))
-            index_buffer = Rlgl.LoadVertexBufferElement(data, indices.Count * sizeof(ushort), false);
+        fixed (ushort* data = indices)
+            index_buffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
-        return new Part(array, corner_buffer, index_buffer, indices.Count);
+        return new Part(array, corner_buffer, index_buffer, first, indices.Length);
     }
 
-    static void start_part()
+    static void next_stamp()
     {
-        s_corners.Clear();
-        s_indices.Clear();
         if (++s_stamp == int.MaxValue)
         {
             Array.Clear(s_stamps);
@@ -124,8 +207,8 @@ sealed unsafe class GpuMesh : IDisposable
 
     static void let_go_of_scratch()
     {
-        (s_corners.Capacity, s_indices.Capacity) = (0, 0);
-        (s_tangents, s_sums, s_numbers, s_stamps, s_stamp) = ([], [], [], [], 0);
+        s_corners.Capacity = 0;
+        (s_indices, s_tangents, s_sums, s_numbers, s_stamps, s_stamp) = ([], [], [], [], [], 0);
     }
 
     static void make_room<T>(ref T[] scratch, int length)

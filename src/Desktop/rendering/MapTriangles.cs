@@ -11,6 +11,12 @@ sealed class MapTriangles
 {
     const int CELLS = 16;
 
+    /// <summary>
+    /// How far, in pixels, the camera may put a corner from where these find it: it takes the model's corners through
+    /// other matrices, multiplied and rounded otherwise.
+    /// </summary>
+    const float ROUNDING = 0.5f;
+
     /// <summary>Each triangle's corners in the map's coordinates and depth, three to a triangle.</summary>
     readonly Vector3[] m_corners;
 
@@ -25,7 +31,10 @@ sealed class MapTriangles
     /// <summary>Each triangle's box of the target's pixels, whole; all of the target if it reaches behind the eye.</summary>
     readonly Box[] m_on_screen;
 
-    /// <summary>Whether each triangle turns its back on the camera, which draws none such.</summary>
+    /// <summary>
+    /// Whether each triangle turns its back on the camera, which draws none such, by more than the camera's own rounding
+    /// of its corners could turn it round.
+    /// </summary>
     readonly bool[] m_turned_away;
 
     /// <summary>The query that last took each triangle, so that one in several cells is taken once.</summary>
@@ -38,6 +47,9 @@ sealed class MapTriangles
     int m_query;
 
     Box Everywhere => new(Vector2.Zero, m_size);
+
+    /// <summary>How many triangles the mesh has.</summary>
+    public int Count => m_on_screen.Length;
 
     /// <summary>The mesh whose triangles these are.</summary>
     public Mesh Mesh => m_mesh;
@@ -92,7 +104,7 @@ sealed class MapTriangles
         for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
         {
             m_on_screen[triangle] = on_screen(m_corners.AsSpan(triangle * 3, 3)) ?? Everywhere;
-            m_turned_away[triangle] = winding(m_corners.AsSpan(triangle * 3, 3)) is { } turn && turn > 0 != mirrored;
+            m_turned_away[triangle] = turned_away(m_corners.AsSpan(triangle * 3, 3), mirrored);
         }
 
         // Counted, then listed, cell by cell.
@@ -156,6 +168,20 @@ sealed class MapTriangles
         return found;
     }
 
+    /// <summary>
+    /// Lists, in the mesh's order, the triangles that the camera may draw within a box of the target's pixels: those that
+    /// face it and whose box, grown by a pixel for the camera's rounding, overlaps it.
+    /// </summary>
+    public void pick(Box box, List<int> into)
+    {
+        var near = box.grown(1);
+        for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
+        {
+            if (!m_turned_away[triangle] && m_on_screen[triangle].overlaps(near))
+                into.Add(triangle);
+        }
+    }
+
     /// <summary>The box of the target's pixels that holds these corners; none if one is behind the eye.</summary>
     Box? on_screen(ReadOnlySpan<Vector3> corners)
     {
@@ -171,20 +197,25 @@ sealed class MapTriangles
         return new Box(low, high);
     }
 
-    /// <summary>Twice the area of the corners' triangle on the screen, above 0 where they turn anticlockwise, y up; none if
-    /// one is behind the eye.</summary>
-    float? winding(ReadOnlySpan<Vector3> corners)
+    /// <summary>
+    /// Whether the corners' triangle turns anticlockwise on the screen, y up, or clockwise where mirrored, so far that none
+    /// of its corners moved by <see cref="ROUNDING"/> could turn it round: its inner circle's radius is larger. Not when
+    /// one is behind the eye.
+    /// </summary>
+    bool turned_away(ReadOnlySpan<Vector3> corners, bool mirrored)
     {
         Span<Vector2> on_screen = stackalloc Vector2[3];
         for (int i = 0; i < 3; i++)
         {
             var seen = Vector4.Transform(new Vector4(corners[i], 1), m_map_to_clip);
             if (seen.W <= 1e-4f)
-                return null;
-            on_screen[i] = new Vector2(seen.X, seen.Y) / seen.W;
+                return false;
+            on_screen[i] = new Vector2(seen.X, seen.Y) / seen.W * 0.5f * m_size;
         }
         var (a, b) = (on_screen[1] - on_screen[0], on_screen[2] - on_screen[0]);
-        return a.X * b.Y - a.Y * b.X;
+        float twice_area = (a.X * b.Y - a.Y * b.X) * (mirrored ? -1 : 1);
+        float around = a.Length() + b.Length() + (b - a).Length();
+        return twice_area > ROUNDING * around;
     }
 
     static Vector2 xy(Vector3 point) => new(point.X, point.Y);

@@ -19,8 +19,9 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <param name="Patch">Where on the target alone it is drawn, over the settled layer's picture that holds it.</param>
     /// <param name="InFront">Whether it is a riding camera's, drawn in front of all that the camera draws.</param>
     /// <param name="Unlit">Whether it glows by its tint and is drawn with none, its surface marked for the tint to be added.</param>
+    /// <param name="Triangles">A large model's triangles on the target, of which a patch draws only those that reach it.</param>
     readonly record struct BatchKey(Mesh Mesh, Material Material, int Queue, bool Mirrored, bool CastsShadows,
-        bool Settled = false, Box? Patch = null, bool InFront = false, bool Unlit = false);
+        bool Settled = false, Box? Patch = null, bool InFront = false, bool Unlit = false, MapTriangles? Triangles = null);
 
     sealed class Batch
     {
@@ -32,6 +33,12 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
         /// <summary>Where it stands in <see cref="m_batches"/>.</summary>
         public int Slot;
+
+        /// <summary>
+        /// Where in <see cref="m_picked_starts"/> its mesh's parts' starts in <see cref="m_picked"/> are, when it draws only
+        /// the triangles picked for its patch; below 0 when it draws them all.
+        /// </summary>
+        public int FirstPicked = -1;
     }
 
     static readonly Material s_missing = new(Shader.Unlit) { Color = new(1, 0, 1) };
@@ -44,6 +51,12 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     /// <summary>After the solid queue, and before anything see-through or that adds light over the glowing surfaces.</summary>
     const int GLOW_QUEUE = Material.GEOMETRY_QUEUE + 1;
+
+    /// <summary>
+    /// How many triangles a large model has from which its patches draw only those that reach them: a model drawn again in
+    /// a small box of the screen need not have all of them shaded, clipped and set up for it.
+    /// </summary>
+    const int PICKED_TRIANGLES = 256;
 
     const int ONE = 1, ONE_MINUS_DESTINATION_ALPHA = 0x0305, ADD = 0x8006;
 
@@ -59,6 +72,16 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <summary>This frame's batches first, in the order in which they came; then the spare ones.</summary>
     readonly List<Batch> m_batches = [];
     readonly InstanceBuffer m_instances = new();
+
+    /// <summary>
+    /// The indices of the triangles that patches of large models draw, and where each of their meshes' parts starts there,
+    /// with the last one's end.
+    /// </summary>
+    readonly IndexBuffer m_picked = new();
+    readonly List<int> m_picked_starts = [];
+
+    /// <summary>The triangles of one patch, as they are picked.</summary>
+    readonly List<int> m_picking = [];
     Matrix4x4 m_view;
     Vector3? m_eye;
 
@@ -74,10 +97,19 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <summary>How many glows were added over the settled picture's models in the last frame, for testers.</summary>
     public static int GlowsAdded { get; private set; }
 
+    /// <summary>Off, a large model is drawn whole in each patch; for comparing the two.</summary>
+    public static bool PicksTriangles { get; set; } = true;
+
+    /// <summary>How many triangles the patches of large models drew, and left out, in the last frame, for testers.</summary>
+    public static int TrianglesPicked { get; private set; }
+
+    /// <inheritdoc cref="TrianglesPicked"/>
+    public static int TrianglesLeftOut { get; private set; }
+
     /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
     public Bounds? Reach { get; private set; }
 
-    public void begin_frame() => GlowsAdded = 0;
+    public void begin_frame() => GlowsAdded = TrianglesPicked = TrianglesLeftOut = 0;
 
     public void collect(Camera camera, DrawList list) => collect(camera, list, rider: null);
 
@@ -115,9 +147,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, holds);
                 if (holds)
                     add_glow(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix);
-                foreach (var patch in settled.patches_of(seen[i]))
+                var patches = settled.patches_of(seen[i]);
+                var triangles = patches.IsEmpty ? null : settled.triangles_of(seen[i]);
+                foreach (var patch in patches)
                 {
-                    add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch);
+                    add_mesh(seen[i], seen[i].Mesh!, seen[i].Transform.DrawMatrix, settled: false, patch, triangles);
                 }
             }
         }
@@ -131,6 +165,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         (m_last_by_key, m_by_key) = (m_by_key, m_last_by_key);
         m_by_key.Clear();
         m_instances.clear();
+        m_picked.Indices.Clear();
+        m_picked_starts.Clear();
         Reach = null;
     }
 
@@ -158,6 +194,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             // Small solid things hide parts of large ones, and what is hidden needs no shading.
             bool solid = batch.Key.Material.Shader.Blending == Blending.Opaque;
             float distance = solid ? 1e6f / (1 + batch.Size) : batch.Distance;
+            batch.FirstPicked = batch.Key is { Triangles: { } triangles, Patch: { } patch }
+                ? pick(batch.Key.Mesh, triangles, patch) : -1;
             if (!batch.Key.Settled)
                 list.add(this, i, batch.Key.Queue, distance);
             else if (settled is not null)
@@ -166,6 +204,29 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 GpuMesh.Cache.get(batch.Key.Mesh); // kept on the card while the picture shows it
         }
         m_instances.upload();
+        m_picked.upload();
+    }
+
+    /// <summary>
+    /// Lists the indices of the triangles of a large model that reach a patch, in their order in its mesh, so that where
+    /// two meet at one depth the same one covers the other as when all are drawn; returns where its parts' starts are.
+    /// None for a mesh with few triangles, or that the card does not hold yet, which is drawn whole.
+    /// </summary>
+    int pick(Mesh mesh, MapTriangles triangles, Box patch)
+    {
+        if (!PicksTriangles || triangles.Count < PICKED_TRIANGLES || !GpuMesh.Cache.holds(mesh))
+            return -1;
+        // Room for the most that the patch may pick, so that a patch that reaches more than any before grows the lists
+        // once, and not by steps.
+        m_picking.Clear();
+        m_picking.EnsureCapacity(triangles.Count);
+        m_picked.Indices.EnsureCapacity(m_picked.Indices.Count + triangles.Count * 3);
+        triangles.pick(patch, m_picking);
+        TrianglesPicked += m_picking.Count;
+        TrianglesLeftOut += triangles.Count - m_picking.Count;
+        int first = m_picked_starts.Count;
+        GpuMesh.Cache.get(mesh).pick(mesh, CollectionsMarshal.AsSpan(m_picking), m_picked.Indices, m_picked_starts);
+        return first;
     }
 
     public void draw(in CameraView view, int index)
@@ -231,7 +292,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         return all;
     }
 
-    public void Dispose() => m_instances.Dispose();
+    public void Dispose()
+    {
+        m_instances.Dispose();
+        m_picked.Dispose();
+    }
 
     bool draw(Batch batch, Mesh mesh)
     {
@@ -254,12 +319,19 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             GpuMesh.Cache.get(mesh);
             GpuTextures.WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        GpuMesh.Cache.get(mesh).draw(m_instances.Id, batch.First, batch.Members.Count);
+        var copy = GpuMesh.Cache.get(mesh);
+        if (batch.FirstPicked < 0)
+            copy.draw(m_instances.Id, batch.First, batch.Members.Count);
+        else
+            copy.draw(m_instances.Id, batch.First, batch.Members.Count, m_picked.Id,
+                CollectionsMarshal.AsSpan(m_picked_starts)[batch.FirstPicked..]);
         return true;
     }
 
     /// <param name="patch">Where alone to draw it, over the settled layer's picture, which holds it and its shadow.</param>
-    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled, Box? patch = null)
+    /// <param name="triangles">Its triangles on the target, for a patch to draw only those that reach it.</param>
+    void add_mesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 matrix, bool settled, Box? patch = null,
+        MapTriangles? triangles = null)
     {
         var material = renderer.SharedMaterial ?? s_missing;
         if (renderer.Upright)
@@ -276,7 +348,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         // The settled picture holds a model that glows by its tint without it, which is added over it in every frame.
         bool unlit = (settled || patch is not null) && glows_by_tint(renderer, mesh, material) is not null;
         var key = new BatchKey(
-            mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch, front, unlit);
+            mesh, material, renderer.RenderQueue, matrix.GetDeterminant() < 0, casts, settled, patch, front, unlit,
+            patch is null ? null : triangles);
         var batch = batch_for(key, distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;

@@ -361,6 +361,10 @@ sealed partial class SettledLayer : IDisposable
         return CollectionsMarshal.AsSpan(m_patches).Slice(track.FirstPatch, track.Patches);
     }
 
+    /// <summary>A large model's triangles on the target, once it is in the picture, for its patches to pick from.</summary>
+    public MapTriangles? triangles_of(MeshRenderer renderer) =>
+        m_serving && m_tracks[renderer] is { Joined: true, Triangles: { } triangles } ? triangles : null;
+
     /// <summary>
     /// Brings the picture into the target in place of clearing it, drawing it anew first if need be. The target must
     /// be as large as the picture was asked to be in <see cref="begin"/>.

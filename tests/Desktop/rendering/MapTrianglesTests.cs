@@ -43,4 +43,73 @@ public sealed class MapTrianglesTests
             }
         }
     }
+
+    [Fact]
+    public void a_box_picks_in_order_every_triangle_facing_the_camera_over_its_pixels_and_leaves_out_the_rest()
+    {
+        var mesh = Meshes.rounded_box(1, 0.4f, 0.6f, 0.1f);
+        var matrix = Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateRotationY(0.4f) * Matrix4x4.CreateScale(0.5f);
+        var triangles = new MapTriangles(mesh, matrix, s_map_to_clip, s_size);
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        Vector2 pixel(int index)
+        {
+            var in_map = Vector3.Transform(vertices[indices[index]].Position, matrix);
+            var clip = Vector4.Transform(new Vector4(in_map, 1), s_map_to_clip);
+            return (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * s_size;
+        }
+
+        // Over the model's middle, across its edge, a single pixel, and off it; with how many of the triangles each may pick.
+        (Box Box, float Most)[] boxes =
+        [
+            (new(new(150, 80), new(170, 100)), 0.5f), (new(new(110, 70), new(140, 76)), 0.5f),
+            (new(new(160, 90), new(161, 91)), 0.1f), (new(new(10, 10), new(40, 30)), 0),
+        ];
+        List<int> picked = [];
+        foreach (var (box, most) in boxes)
+        {
+            picked.Clear();
+            triangles.pick(box, picked);
+            Assert.Equal(picked.Order(), picked);
+            Assert.InRange(picked.Count, 0, triangles.Count * most);
+            for (int triangle = 0; triangle < triangles.Count; triangle++)
+            {
+                var (a, b, c) = (pixel(triangle * 3), pixel(triangle * 3 + 1), pixel(triangle * 3 + 2));
+                // Our front faces wind clockwise, y up.
+                if (cross(b - a, c - a) < 0 && covers_a_pixel_of(box, a, b, c))
+                    Assert.Contains(triangle, picked);
+            }
+        }
+    }
+
+    [Fact]
+    public void a_triangle_turned_away_by_less_than_rounding_is_picked_as_if_it_faced_the_camera()
+    {
+        Vertex corner(float x, float y) => new(new Vector3(x, y, 0), Vector3.UnitZ, Vector2.Zero, Color.White);
+        // Turned away, turned away by a hair's breadth, and facing the camera.
+        var mesh = new Mesh(
+            [corner(-0.5f, -0.5f), corner(0, -0.5f), corner(-0.25f, 0), corner(0, 0), corner(0.5f, 0), corner(0.25f, 1e-4f),
+                corner(0, 0.2f), corner(0.25f, 0.5f), corner(0.5f, 0.2f)],
+            [0, 1, 2, 3, 4, 5, 6, 7, 8]);
+        List<int> picked = [];
+        new MapTriangles(mesh, Matrix4x4.Identity, s_map_to_clip, s_size).pick(new Box(Vector2.Zero, s_size), picked);
+        Assert.Equal([1, 2], picked);
+    }
+
+    static float cross(Vector2 one, Vector2 other) => one.X * other.Y - one.Y * other.X;
+
+    /// <summary>Whether the triangle holds the middle of one of the box's pixels.</summary>
+    static bool covers_a_pixel_of(Box box, Vector2 a, Vector2 b, Vector2 c)
+    {
+        for (float y = box.Min.Y + 0.5f; y < box.Max.Y; y++)
+        {
+            for (float x = box.Min.X + 0.5f; x < box.Max.X; x++)
+            {
+                var point = new Vector2(x, y);
+                var (ab, bc, ca) = (cross(b - a, point - a), cross(c - b, point - b), cross(a - c, point - c));
+                if ((ab <= 0 && bc <= 0 && ca <= 0) || (ab >= 0 && bc >= 0 && ca >= 0))
+                    return true;
+            }
+        }
+        return false;
+    }
 }
