@@ -212,6 +212,16 @@ public sealed class WindowTests : IDisposable
             off: "call StrokeDrawer.set_GroupsStrokes False", drawn: "expect WidgetDrawer.TextureChangesSaved 0");
 
     /// <summary>
+    /// Everything drawn afresh, the chasing bulbs lit: paint, plastic, glass and metal shaded by variants that leave out what
+    /// their finish cannot show give the same frame, to the pixel, as every surface shaded with its finish whole.
+    /// </summary>
+    [Fact]
+    public void the_surfaces_shaded_without_what_their_finish_leaves_out_look_as_they_do_shaded_whole() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.4,
+            shortcut: "expect SurfaceShaders.LeanDraws >=10", off: "call SurfaceShaders.set_LeavesOutUnusedFinish False",
+            drawn: "expect SurfaceShaders.LeanDraws 0", before: $"call SettledLayer.set_IsEnabled False\n{ALL_LIT}");
+
+    /// <summary>
     /// Drops coins with every frame drawn, holds that a shortcut of the drawing was at work in the frame shot, and compares
     /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was), or, if
     /// asked, within so many levels of each colour but for so many pixels.

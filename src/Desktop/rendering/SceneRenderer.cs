@@ -81,6 +81,7 @@ sealed class SceneRenderer : IDisposable
     {
         take(Quality.Current);
         m_layer.begin_frame();
+        m_shaders.begin_frame();
         foreach (var source in m_sources)
             source.begin_frame();
         m_cameras.Clear();

@@ -13,9 +13,26 @@ sealed class SurfaceShaders : IDisposable
         Textured = 2,
         Bumped = 4,
         Shadowed = 8,
+
+        /// <summary>Shaded as bare metal, as far as its metallic says; paint and plastic are not.</summary>
+        Metallic = 16,
+
+        /// <summary>Gives off light of its own.</summary>
+        Glowing = 32,
     }
 
+    /// <summary>What every lit surface's finish is worked out with, whatever it is.</summary>
+    const Feature WHOLE_FINISH = Feature.Metallic | Feature.Glowing;
+
     readonly Dictionary<Feature, GlslProgram> m_variants = [];
+
+    /// <summary>Off, every lit surface is shaded with its finish worked out whole; for comparing the two.</summary>
+    public static bool LeavesOutUnusedFinish { get; set; } = true;
+
+    /// <summary>How many draws in the last frame were shaded leaving out part of the finish, for testers.</summary>
+    public static int LeanDraws { get; private set; }
+
+    public void begin_frame() => LeanDraws = 0;
 
     /// <param name="marked">Whether its surface is marked, by a clear alpha, for a colour to be added over it.</param>
     public void use(Material material, in CameraView view, bool marked = false)
@@ -28,8 +45,9 @@ sealed class SurfaceShaders : IDisposable
         // A texture's first use may draw a portrait, so ask for both before any state is set.
         uint texture_id = GpuTextures.id_of(texture), bumps_id = GpuTextures.id_of(bumps);
 
-        var program = variant((shader.IsLit ? Feature.Lit : 0) | (texture is null ? 0 : Feature.Textured)
-            | (bumps is null ? 0 : Feature.Bumped) | (shadows is null ? 0 : Feature.Shadowed));
+        var program = variant((shader.IsLit ? Feature.Lit | finish(material) : 0)
+            | (texture is null ? 0 : Feature.Textured) | (bumps is null ? 0 : Feature.Bumped)
+            | (shadows is null ? 0 : Feature.Shadowed));
         program.use();
         program.set("u_view", view.View);
         program.set("u_projection", view.Projection);
@@ -68,6 +86,20 @@ sealed class SurfaceShaders : IDisposable
     {
         foreach (var program in m_variants.Values)
             program.Dispose();
+    }
+
+    /// <summary>
+    /// The parts of the lit shading that a finish shows: no metal without metallic, and no glow without emission. A part
+    /// left out weighed nothing in the mix, so the picture is the same to the bit.
+    /// </summary>
+    static Feature finish(Material material)
+    {
+        if (!LeavesOutUnusedFinish)
+            return WHOLE_FINISH;
+        var features = (material.Metallic == 0 ? 0 : Feature.Metallic) | (material.Emission == 0 ? 0 : Feature.Glowing);
+        if (features != WHOLE_FINISH)
+            LeanDraws++;
+        return features;
     }
 
     GlslProgram variant(Feature features) =>

@@ -73,14 +73,18 @@ void main()
 #ifndef LIT
     o_color = vec4(paint * house * cover, cover * u_blending.y);
 #else
+#ifdef METALLIC
     float metal = u_finish.x;
+#endif
     float gloss = u_finish.y;
     vec3 normal = normalize(v_normal);
 #ifdef BUMPED
     vec3 bump = texture(u_bumps, v_uv, -0.4).xyz;
     vec2 tilt = (bump.xy - 0.502) * 2.0;
     normal = normalize(normal + v_tangent.xyz * tilt.x + cross(normal, v_tangent.xyz) * (v_tangent.w * tilt.y));
+#ifdef METALLIC
     metal *= bump.z;
+#endif
 #endif
 
     vec3 sight = normalize(v_sight);
@@ -107,13 +111,21 @@ void main()
     vec3 matte = mix(deep, paint, 0.6 + 0.4 * key) * (fill + u_light_color.rgb * (0.48 * key));
     vec3 sheen = vec3(max(reflected - 0.42, 0.0) * gloss * gloss * (0.2 + 0.6 * grazing) + 0.16 * grazing * gloss) + 0.7 * glint;
 
+    // What a finish gives no weight in its mix is left out: the metal of paint, the glow of what gives off no light.
+#ifdef METALLIC
     // Highlights add mostly blue, so that bright gold turns white and not lemon.
     float shine = reflected * 0.80 + key * 0.26 + 0.08 * open;
     vec3 metallic = mix(deep, paint, min(shine * shine * 0.6 + shine * 0.5, 1.0)) * min(0.22 + 0.92 * shine, 1.0)
         + max(shine - 0.84, 0.0) * vec3(0.45, 0.50, 0.80) + 0.5 * glint;
-
     vec3 body = mix(matte, metallic, metal) * house;
+    vec3 shone = sheen * house * (1.0 - metal);
+#else
+    vec3 body = matte * house;
+    vec3 shone = sheen * house;
+#endif
+#ifdef GLOWING
     body = mix(body, paint + (1.0 - grazing) * (1.0 - grazing) * 0.35 * u_finish.z, min(u_finish.z, 1.0));
-    o_color = vec4(body * cover + sheen * house * (1.0 - metal), cover * (1.0 - u_blending.z));
+#endif
+    o_color = vec4(body * cover + shone, cover * (1.0 - u_blending.z));
 #endif
 }
