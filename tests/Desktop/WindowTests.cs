@@ -182,6 +182,16 @@ public sealed class WindowTests : IDisposable
             within: (Levels: 1, Pixels: 8));
 
     /// <summary>
+    /// The halos round the chasing bulbs, drawn in every frame as their tint changes, and the stars of play: what only adds
+    /// light, summed plainly, makes the frame the same to the pixel as the same frame blended as what is see-through is.
+    /// </summary>
+    [Fact]
+    public void what_only_adds_light_summed_plainly_looks_as_it_does_blended_as_see_through() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2,
+            shortcut: "expect ModelDrawer.PlainSums >=2",
+            off: "call ModelDrawer.set_AddsPlainly False", drawn: "expect ModelDrawer.PlainSums 0");
+
+    /// <summary>
     /// Coins falling under the HUD's top bar, which hides the rows under it wholly, so that the board's camera leaves them
     /// alone: the frame is the same to the pixel as the same frame with every row drawn.
     /// </summary>

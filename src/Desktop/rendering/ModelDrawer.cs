@@ -106,10 +106,16 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <inheritdoc cref="TrianglesPicked"/>
     public static int TrianglesLeftOut { get; private set; }
 
+    /// <summary>Off, what only adds light is blended as what is see-through is, for comparing the two.</summary>
+    public static bool AddsPlainly { get; set; } = true;
+
+    /// <summary>How many batches that only add light were blended as a plain sum in the last frame, for testers.</summary>
+    public static int PlainSums { get; private set; }
+
     /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
     public Bounds? Reach { get; private set; }
 
-    public void begin_frame() => GlowsAdded = TrianglesPicked = TrianglesLeftOut = 0;
+    public void begin_frame() => GlowsAdded = TrianglesPicked = TrianglesLeftOut = PlainSums = 0;
 
     public void collect(Camera camera, DrawList list) => collect(camera, list, rider: null);
 
@@ -239,6 +245,14 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         {
             Rlgl.SetBlendFactorsSeparate(ONE_MINUS_DESTINATION_ALPHA, ONE, ONE, ONE, ADD, ADD);
             Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        }
+        else if (AddsPlainly && batch.Key.Material.Shader.Blending == Blending.Additive)
+        {
+            PlainSums++;
+            // What only adds light leaves the alpha at zero, so that the premultiplied blend keeps all that lies under it:
+            // a plain sum is the same, and spares the rasteriser a product for each pixel.
+            Rlgl.SetBlendFactors(ONE, ONE, ADD);
+            Rlgl.SetBlendMode(BlendMode.Custom);
         }
         shaders.use(batch.Key.Material, batch.Key.InFront ? view with { Projection = in_front_of(view.Projection) } : view,
             batch.Key.Unlit);
