@@ -348,6 +348,14 @@ sealed class StrokeDrawer : IDisposable
         Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, 0);
     }
 
+    /// <summary>
+    /// Where a stroke's picture lies, if it is on the card already and stays as it is until painted anew: none for a stroke
+    /// that shows a texture, or whose picture waits for its turn or is not painted yet.
+    /// </summary>
+    public Patch? steady_patch_of(PaintStroke stroke) =>
+        GpuTextures.IsWarming || stroke.Texture is not null || turns_for(stroke.Raster) is not null
+            || !sheet_of(stroke.Raster).holds(stroke.Raster) ? null : sheet_of(stroke.Raster).patch_of(stroke.Raster);
+
     /// <summary>The turns that the raster waits for before it is painted, if it must wait.</summary>
     PaintingTurns? turns_for(Raster raster) =>
         GpuTextures.IsWarming && !sheet_of(raster).holds(raster) ? GpuTextures.WarmingTurns

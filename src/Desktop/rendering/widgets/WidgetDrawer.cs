@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace CoinShover.Desktop;
 
 /// <summary>
@@ -46,6 +48,94 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
 
     /// <summary>How many pixels wide and high a box of <see cref="Hiding"/> is at least.</summary>
     const int HIDING_SIDE = 8;
+
+    /// <summary>
+    /// The strokes that reach into one run of covered rows, at the bottom of the screen or at its top, in this frame and
+    /// in the frame last kept: the picture that each is drawn from and where it lies in it, and its corners.
+    /// </summary>
+    sealed class Band
+    {
+        List<(Raster Raster, Patch Patch, int Corners)> m_strokes = new(ROOM_FOR_STROKES), m_kept = new(ROOM_FOR_STROKES);
+        List<PaintVertex> m_corners = new(ROOM_FOR_VERTICES), m_kept_corners = new(ROOM_FOR_VERTICES);
+        bool m_alike;
+
+        /// <summary>How many frames kept in a row have shown the strokes of the last.</summary>
+        int m_frames;
+
+        /// <summary>
+        /// Whether the strokes listed since <see cref="clear"/> are those of the frames kept, in their order, and have been
+        /// for <see cref="KEPT_FRAMES"/> frames.
+        /// </summary>
+        public bool IsAsKept => m_alike && m_strokes.Count == m_kept.Count && m_frames >= KEPT_FRAMES;
+
+        /// <param name="comparing">Whether this frame's strokes may be those of the frame kept.</param>
+        public void clear(bool comparing)
+        {
+            m_frames = comparing ? m_frames : 0;
+            m_strokes.Clear();
+            m_corners.Clear();
+            m_alike = comparing;
+        }
+
+        public void add(in Raster raster, in Patch patch, ReadOnlySpan<PaintVertex> corners)
+        {
+            int at = m_strokes.Count;
+            m_strokes.Add((raster, patch, corners.Length));
+            m_alike = m_alike && at < m_kept.Count && m_kept[at] == m_strokes[at]
+                && corners.SequenceEqual(CollectionsMarshal.AsSpan(m_kept_corners).Slice(m_corners.Count, corners.Length));
+            m_corners.AddRange(corners);
+        }
+
+        /// <param name="alone">Whether nothing else was drawn over its rows in the frame.</param>
+        public void keep(bool alone)
+        {
+            m_frames = alone && m_alike && m_strokes.Count == m_kept.Count ? Math.Min(m_frames + 1, KEPT_FRAMES) : 0;
+            (m_kept, m_strokes) = (m_strokes, m_kept);
+            (m_kept_corners, m_corners) = (m_corners, m_kept_corners);
+            m_alike = true;
+        }
+    }
+
+    /// <summary>
+    /// How many frames in a row the strokes over a run of covered rows must have been drawn alike before the rows may be
+    /// left as they are. A pixel there that no opaque stroke covers, as by a plaque's rounded corner, takes its strokes
+    /// over what it showed in the frame before, and comes to a colour that blending them again leaves as it is within
+    /// so many frames: each frame until then moves it by a step at least. As many frames cover those that the window
+    /// holds besides the one shown, and draws into by turns.
+    /// </summary>
+    const int KEPT_FRAMES = 256;
+
+    readonly Band m_bottom = new(), m_top = new();
+    (int Top, int Bottom) m_kept_covered;
+    bool m_is_kept, m_is_steady;
+
+    /// <summary>
+    /// Whether the strokes that reach into the rows covered at the bottom of the screen, and at its top, are as they
+    /// were in the frame last kept with <see cref="keep_shown"/>, in the same order, from the same pictures in the same
+    /// places: those rows then come out as that frame left them.
+    /// </summary>
+    public (bool Bottom, bool Top) CoveredAsKept { get; private set; }
+
+    /// <summary>
+    /// Keeps this frame's strokes over the covered rows, as the screen shows them once the frame is drawn; unless one of
+    /// them may change unseen, which lets the frame last kept go.
+    /// </summary>
+    /// <param name="bottom">Whether nothing but the widgets was drawn over the rows covered at the bottom.</param>
+    /// <param name="top">The same for those at the top.</param>
+    public void keep_shown(bool bottom, bool top)
+    {
+        if (!m_is_steady)
+        {
+            forget_shown();
+            return;
+        }
+        m_bottom.keep(bottom);
+        m_top.keep(top);
+        (m_kept_covered, m_is_kept) = (Covered, true);
+    }
+
+    /// <summary>Lets the frame last kept go, for one in which the screen's covered rows came to show something else.</summary>
+    public void forget_shown() => (m_is_kept, CoveredAsKept) = (false, default);
 
     /// <summary>How many changes of texture the widgets took fewer in the last frame than in their order, for testers.</summary>
     public static int TextureChangesSaved { get; private set; }
@@ -123,6 +213,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_batch_starts.Clear();
         m_batch_queues.Clear();
         (Camera, Covered) = (null, default);
+        (CoveredAsKept, m_is_steady) = (default, false);
         m_hiding.Clear();
         if (UICamera.Main?.Root is not { } root || root.Camera is not { } camera || !Camera.All.Contains(camera))
             return;
@@ -147,6 +238,43 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_strokes.find_opaque(m_painter, m_opaque);
         Covered = covered_rows(m_opaque, Screen.Width, Screen.Height);
         hiding(m_opaque, Covered, Screen.Height, m_hiding);
+        find_covering();
+    }
+
+    /// <summary>
+    /// Lists the strokes that reach into the covered rows, and compares them with those of the frame last kept. A stroke
+    /// there whose picture is not on the card, or that shows a texture, whose pixels may change unseen, leaves the frame
+    /// not to be kept.
+    /// </summary>
+    void find_covering()
+    {
+        bool comparing = m_is_kept && Covered == m_kept_covered;
+        m_bottom.clear(comparing && Covered.Bottom > 0);
+        m_top.clear(comparing && Covered.Top > 0);
+        m_is_steady = true;
+        var vertices = m_painter.Vertices;
+        var strokes = m_painter.Strokes;
+        // By index: the list's enumerator, taken through its interface, would be made anew in every frame.
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            PaintStroke stroke = strokes[i];
+            var corners = vertices.Slice(stroke.FirstVertex, stroke.VertexCount);
+            // A pixel over, for one whose middle the stroke's edge only nears.
+            var reach = TextureRuns.reach_of(corners);
+            bool bottom = reach.Min.Y < Covered.Bottom + 1, top = reach.Max.Y > Screen.Height - Covered.Top - 1;
+            if (!bottom && !top)
+                continue;
+            if (m_strokes.steady_patch_of(stroke) is not { } patch)
+            {
+                m_is_steady = false;
+                break;
+            }
+            if (bottom)
+                m_bottom.add(stroke.Raster, patch, corners);
+            if (top)
+                m_top.add(stroke.Raster, patch, corners);
+        }
+        CoveredAsKept = (m_is_steady && m_bottom.IsAsKept, m_is_steady && m_top.IsAsKept);
     }
 
     /// <summary>
