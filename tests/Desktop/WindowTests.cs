@@ -181,6 +181,17 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_LeavesCoveredRows False", drawn: "expect SceneRenderer.RowsLeftAlone 0");
 
     /// <summary>
+    /// Coins dropped until the HUD has stood still at the bottom of the screen for long enough that the widgets leave the
+    /// rows that they cover there as the frames before drew them: the frame is the same to the pixel as the same frame with
+    /// the widgets drawn over every row.
+    /// </summary>
+    [Fact]
+    public void the_rows_that_the_widgets_leave_as_they_were_look_as_they_do_drawn_anew() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 5,
+            shortcut: "expect SceneRenderer.WidgetRowsKept >=40",
+            off: "call SceneRenderer.set_KeepsCoveredWidgets False", drawn: "expect SceneRenderer.WidgetRowsKept 0");
+
+    /// <summary>
     /// Coins under the HUD's plaques and meter in the middle rows, which the board's camera leaves undrawn: the frame is the
     /// same to the pixel as the same frame with the board drawn under them.
     /// </summary>
