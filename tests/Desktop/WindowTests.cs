@@ -192,6 +192,16 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_KeepsCoveredWidgets False", drawn: "expect SceneRenderer.WidgetRowsKept 0");
 
     /// <summary>
+    /// Coins dropped, and the rows that the widgets cover wholly filled with one colour and then another before the widgets
+    /// draw over them: the frames are the same to the pixel, each pixel there coming out wholly opaque from the widgets of
+    /// its frame alone, as the rows that are left as they were must.
+    /// </summary>
+    [Fact]
+    public void the_rows_that_the_widgets_cover_come_out_the_same_whatever_lay_under_them() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2, before: "call SceneRenderer.set_CoveredRowsFill 1,0,1",
+            shortcut: "expect SceneRenderer.RowsLeftAlone >=40", off: "call SceneRenderer.set_CoveredRowsFill 0,1,0");
+
+    /// <summary>
     /// Coins under the HUD's plaques and meter in the middle rows, which the board's camera leaves undrawn: the frame is the
     /// same to the pixel as the same frame with the board drawn under them.
     /// </summary>

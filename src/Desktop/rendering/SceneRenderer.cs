@@ -106,7 +106,7 @@ sealed class SceneRenderer : IDisposable
         // frame and nothing was drawn over them since: the window keeps its pixels from one frame to the next.
         var widgets_shown = Rows.all(screen);
         if (KeepsCoveredWidgets && RowsLeftAlone > 0 && !cleared && OnlyCamera is null && !m_quality!.Multisampled
-            && screen == m_kept_screen && m_widgets!.CoveredAsKept is var (bottom, top))
+            && CoveredRowsFill is null && screen == m_kept_screen && m_widgets!.CoveredAsKept is var (bottom, top))
         {
             int first = bottom && !m_widget_models_covered.Bottom ? shown.First : 0;
             int end = top && !m_widget_models_covered.Top ? shown.First + shown.Count : screen.Height;
@@ -119,7 +119,11 @@ sealed class SceneRenderer : IDisposable
         {
             var camera = m_cameras[i];
             if (camera == m_widgets?.Camera)
+            {
+                if (CoveredRowsFill is { } fill)
+                    fill_rows_left_alone(screen, shown, new Color(fill.X, fill.Y, fill.Z, 1));
                 shown = widgets_shown;
+            }
             // A camera drawn alone is drawn by itself, as it would be without the one before it.
             if (OnlyCamera is { } only)
             {
@@ -153,6 +157,31 @@ sealed class SceneRenderer : IDisposable
 
     /// <summary>Off, the widgets draw every row of the screen in each frame; for comparing the two.</summary>
     public static bool KeepsCoveredWidgets { get; set; } = true;
+
+    /// <summary>
+    /// For testers: a colour, red, green and blue from 0 to 1, that the rows which the cameras before the widgets left alone
+    /// are filled with before the widgets draw over every row; none to leave those rows as the window holds them.
+    /// </summary>
+    public static Vector3? CoveredRowsFill { get; set; }
+
+    static void fill_rows_left_alone(RenderTarget screen, Rows shown, Color fill)
+    {
+        Gl.bind(screen);
+        Rlgl.EnableScissorTest();
+        int end = shown.First + shown.Count;
+        if (shown.First > 0)
+        {
+            Rlgl.Scissor(screen.X, screen.Y, screen.Width, shown.First);
+            Gl.clear(fill);
+        }
+        if (end < screen.Height)
+        {
+            Rlgl.Scissor(screen.X, screen.Y + end, screen.Width, screen.Height - end);
+            Gl.clear(fill);
+        }
+        Rlgl.Scissor(screen.X, screen.Y, screen.Width, screen.Height);
+        Rlgl.DisableScissorTest();
+    }
 
     /// <summary>How many rows of the screen the widgets left as the last frame had drawn them, in the last frame, for testers.</summary>
     public static int WidgetRowsKept { get; private set; }

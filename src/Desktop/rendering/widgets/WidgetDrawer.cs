@@ -98,12 +98,12 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
 
     /// <summary>
     /// How many frames in a row the strokes over a run of covered rows must have been drawn alike before the rows may be
-    /// left as they are. A pixel there that no opaque stroke covers, as by a plaque's rounded corner, takes its strokes
-    /// over what it showed in the frame before, and comes to a colour that blending them again leaves as it is within
-    /// so many frames: each frame until then moves it by a step at least. As many frames cover those that the window
-    /// holds besides the one shown, and draws into by turns.
+    /// left as they are. Every pixel of them ends wholly opaque from the strokes of its frame alone, whatever it showed
+    /// before, so that one frame drawn alike would do for a window that keeps the picture it drew last; the others cover
+    /// the pictures that a window may hold besides the one shown and draw into by turns, each of which must have been
+    /// drawn alike too.
     /// </summary>
-    const int KEPT_FRAMES = 256;
+    const int KEPT_FRAMES = 3;
 
     readonly Band m_bottom = new(), m_top = new();
     (int Top, int Bottom) m_kept_covered;
