@@ -181,14 +181,16 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_LeavesCoveredRows False", drawn: "expect SceneRenderer.RowsLeftAlone 0");
 
     /// <summary>
-    /// Coins dropped until the HUD has stood still at the bottom of the screen for long enough that the widgets leave the
-    /// rows that they cover there as the frames before drew them: the frame is the same to the pixel as the same frame with
-    /// the widgets drawn over every row.
+    /// Coins dropped, the counters in the HUD's bars ticking as they go and its icons pulsing, while the widgets leave the
+    /// rows that they cover as the frames before drew them but for the boxes that changed: the frame is the same to the
+    /// pixel as the same frame with the widgets drawn over every row, just after a drop and once the HUD has stood still.
     /// </summary>
-    [Fact]
-    public void the_rows_that_the_widgets_leave_as_they_were_look_as_they_do_drawn_anew() =>
-        looks_the_same_with_the_shortcut_off(coins: 6, settling: 5,
-            shortcut: "expect SceneRenderer.WidgetRowsKept >=40",
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(5)]
+    public void the_rows_that_the_widgets_leave_as_they_were_look_as_they_do_drawn_anew(double settling) =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling,
+            shortcut: "expect SceneRenderer.WidgetRowsKept >=40\nexpect WidgetDrawer.PixelsRedrawn >0",
             off: "call SceneRenderer.set_KeepsCoveredWidgets False", drawn: "expect SceneRenderer.WidgetRowsKept 0");
 
     /// <summary>

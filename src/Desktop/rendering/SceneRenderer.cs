@@ -103,7 +103,8 @@ sealed class SceneRenderer : IDisposable
         RowsLeftAlone = screen.Height - shown.Count;
         WidgetRowsKept = 0;
         // The widgets too leave alone the rows that they cover wholly, when these show still what they drew in the last
-        // frame and nothing was drawn over them since: the window keeps its pixels from one frame to the next.
+        // frames and nothing was drawn over them since, but for the boxes in which their strokes changed: the window keeps
+        // its pixels from one frame to the next.
         var widgets_shown = Rows.all(screen);
         if (KeepsCoveredWidgets && RowsLeftAlone > 0 && !cleared && OnlyCamera is null && !m_quality!.Multisampled
             && CoveredRowsFill is null && screen == m_kept_screen && m_widgets!.CoveredAsKept is var (bottom, top))
@@ -316,7 +317,11 @@ sealed class SceneRenderer : IDisposable
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             hide(hiding, target, smoother is null ? 0 : EdgeSmoother.READ_REACH);
         Gl.use_matrices(view.View, view.Projection);
+        if (camera == m_widgets?.Camera)
+            m_widgets.DrawnRows = whole ? null : drawn;
         m_list.draw(view);
+        if (camera == m_widgets?.Camera)
+            m_widgets.draw_changes(view);
         smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);
     }
 
@@ -385,7 +390,8 @@ sealed class SceneRenderer : IDisposable
             return;
         Rlgl.Scissor(target.X + left, target.Y + bottom, right - left, top - bottom);
         Gl.clear_depth();
-        Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
+        // Back to the rows that the camera draws, which may leave some as they were.
+        Rlgl.Scissor(Gl.Clip.X, Gl.Clip.Y, Gl.Clip.Width, Gl.Clip.Height);
     }
 
     /// <summary>
