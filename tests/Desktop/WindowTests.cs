@@ -202,6 +202,29 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_LeavesCoveredRows False", drawn: "expect SceneRenderer.RowsLeftAlone 0");
 
     /// <summary>
+    /// Coins dropped, the counters in the HUD's bars ticking as they go and its icons pulsing, while the widgets leave the
+    /// rows that they cover as the frames before drew them but for the boxes that changed: the frame is the same to the
+    /// pixel as the same frame with the widgets drawn over every row, just after a drop and once the HUD has stood still.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(5)]
+    public void the_rows_that_the_widgets_leave_as_they_were_look_as_they_do_drawn_anew(double settling) =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling,
+            shortcut: "expect SceneRenderer.WidgetRowsKept >=40\nexpect WidgetDrawer.PixelsRedrawn >0",
+            off: "call SceneRenderer.set_KeepsCoveredWidgets False", drawn: "expect SceneRenderer.WidgetRowsKept 0");
+
+    /// <summary>
+    /// Coins dropped, and the rows that the widgets cover wholly filled with one colour and then another before the widgets
+    /// draw over them: the frames are the same to the pixel, each pixel there coming out wholly opaque from the widgets of
+    /// its frame alone, as the rows that are left as they were must.
+    /// </summary>
+    [Fact]
+    public void the_rows_that_the_widgets_cover_come_out_the_same_whatever_lay_under_them() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2, before: "call SceneRenderer.set_CoveredRowsFill 1,0,1",
+            shortcut: "expect SceneRenderer.RowsLeftAlone >=40", off: "call SceneRenderer.set_CoveredRowsFill 0,1,0");
+
+    /// <summary>
     /// Coins under the HUD's plaques and meter in the middle rows, which the board's camera leaves undrawn: the frame is the
     /// same to the pixel as the same frame with the board drawn under them.
     /// </summary>

@@ -50,6 +50,15 @@ static partial class Gl
         Rlgl.Scissor(Clip.X, Clip.Y, Clip.Width, Clip.Height);
     }
 
+    /// <summary>Confines drawing and clearing further, to a box of the target's pixels from its bottom left.</summary>
+    public static void clip_box(int left, int bottom, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var target = Target;
+        Clip = target with { X = target.X + left, Y = target.Y + bottom, Width = width, Height = height };
+        Rlgl.Scissor(Clip.X, Clip.Y, Clip.Width, Clip.Height);
+    }
+
     public static void clear(Color color)
     {
         Rlgl.ClearColor(Color.to_byte(color.R), Color.to_byte(color.G), Color.to_byte(color.B), Color.to_byte(color.A));

@@ -25,4 +25,7 @@ interface IDrawSource
 interface IOverlay
 {
     void draw();
+
+    /// <summary>Whether the last drawing left every pixel as it was.</summary>
+    bool IsBlank => false;
 }

@@ -20,7 +20,7 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
 
     public unsafe byte[] take(Portrait portrait)
     {
-        var frame = Gl.Target;
+        var (frame, clip) = (Gl.Target, Gl.Clip);
         Rlgl.DrawRenderBatchActive();
 
         // A portrait is kept as it comes out, so what it shows goes to the card now, not in a warming hold's turns: a
@@ -66,7 +66,9 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
         byte[] pixels = develop(new ReadOnlySpan<byte>(samples, size * size * 4), portrait.Size);
         Raylib.MemFree(samples);
 
+        // Back to the part of the frame that its drawing was confined to, which may leave rows as they were.
         Gl.bind(frame);
+        Gl.clip_box(clip.X - frame.X, clip.Y - frame.Y, clip.Width, clip.Height);
         Gl.use_flat_state();
         return pixels;
     }

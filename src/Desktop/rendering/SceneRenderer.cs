@@ -89,7 +89,8 @@ sealed class SceneRenderer : IDisposable
         m_shadowed = null;
         m_cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
-        if (window != screen || m_cameras is not [{ ClearFlags: ClearFlags.SolidColor }, ..])
+        bool cleared = window != screen || m_cameras is not [{ ClearFlags: ClearFlags.SolidColor }, ..];
+        if (cleared)
         {
             Gl.bind(window);
             Gl.clear(Color.Black);
@@ -101,13 +102,30 @@ sealed class SceneRenderer : IDisposable
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             shown = new Rows(covered.Bottom, screen.Height - covered.Top - covered.Bottom);
         RowsLeftAlone = screen.Height - shown.Count;
+        WidgetRowsKept = 0;
+        // The widgets too leave alone the rows that they cover wholly, when these show still what they drew in the last
+        // frames and nothing was drawn over them since, but for the boxes in which their strokes changed: the window keeps
+        // its pixels from one frame to the next.
+        var widgets_shown = Rows.all(screen);
+        if (KeepsCoveredWidgets && RowsLeftAlone > 0 && !cleared && OnlyCamera is null && !m_quality!.Multisampled
+            && CoveredRowsFill is null && screen == m_kept_screen && m_widgets!.CoveredAsKept is var (bottom, top))
+        {
+            int first = bottom && !m_widget_models_covered.Bottom ? shown.First : 0;
+            int end = top && !m_widget_models_covered.Top ? shown.First + shown.Count : screen.Height;
+            widgets_shown = new Rows(first, end - first);
+        }
+        m_widget_models_covered = default;
         PixelsHidden = 0;
         Riders = 0;
         for (int i = 0; i < m_cameras.Count; i++)
         {
             var camera = m_cameras[i];
             if (camera == m_widgets?.Camera)
-                shown = Rows.all(screen);
+            {
+                if (CoveredRowsFill is { } fill)
+                    fill_rows_left_alone(screen, shown, new Color(fill.X, fill.Y, fill.Z, 1));
+                shown = widgets_shown;
+            }
             // A camera drawn alone is drawn by itself, as it would be without the one before it.
             if (OnlyCamera is { } only)
             {
@@ -131,11 +149,70 @@ sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
         }
         Rlgl.DisableScissorTest();
+        keep_covered_widgets(screen, cleared);
 
         m_layer.end_frame();
         GpuTextures.Cache.end_frame();
         GpuMesh.Cache.end_frame();
         Texture.forget_undrawn();
+    }
+
+    /// <summary>Off, the widgets draw every row of the screen in each frame; for comparing the two.</summary>
+    public static bool KeepsCoveredWidgets { get; set; } = true;
+
+    /// <summary>
+    /// For testers: a colour, red, green and blue from 0 to 1, that the rows which the cameras before the widgets left alone
+    /// are filled with before the widgets draw over every row; none to leave those rows as the window holds them.
+    /// </summary>
+    public static Vector3? CoveredRowsFill { get; set; }
+
+    static void fill_rows_left_alone(RenderTarget screen, Rows shown, Color fill)
+    {
+        Gl.bind(screen);
+        Rlgl.EnableScissorTest();
+        int end = shown.First + shown.Count;
+        if (shown.First > 0)
+        {
+            Rlgl.Scissor(screen.X, screen.Y, screen.Width, shown.First);
+            Gl.clear(fill);
+        }
+        if (end < screen.Height)
+        {
+            Rlgl.Scissor(screen.X, screen.Y + end, screen.Width, screen.Height - end);
+            Gl.clear(fill);
+        }
+        Rlgl.Scissor(screen.X, screen.Y, screen.Width, screen.Height);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>How many rows of the screen the widgets left as the last frame had drawn them, in the last frame, for testers.</summary>
+    public static int WidgetRowsKept { get; private set; }
+
+    /// <summary>The screen whose covered rows hold the widgets as the last frame drew them; none if they may not.</summary>
+    RenderTarget? m_kept_screen;
+
+    /// <summary>
+    /// Whether the models drawn among the widgets in this frame reach into the rows that the widgets cover at the bottom
+    /// of the screen, and at its top.
+    /// </summary>
+    (bool Bottom, bool Top) m_widget_models_covered;
+
+    /// <summary>
+    /// Notes whether the rows that the widgets cover show what they drew in this frame over what those rows showed before,
+    /// and nothing else: the cameras before them left those rows alone, they drew last, and no overlay drew over them.
+    /// </summary>
+    /// <param name="cleared">Whether the whole window was cleared at the start of the frame.</param>
+    void keep_covered_widgets(RenderTarget screen, bool cleared)
+    {
+        if (m_widgets is null)
+            return;
+        bool kept = OnlyCamera is null && m_widgets.Camera is { } camera && m_cameras.Count > 0 && m_cameras[^1] == camera
+            && RowsLeftAlone > 0 && !cleared && !m_quality!.Multisampled && Array.TrueForAll(m_overlays, static overlay => overlay.IsBlank);
+        m_kept_screen = kept ? screen : null;
+        if (kept)
+            m_widgets.keep_shown(!m_widget_models_covered.Bottom, !m_widget_models_covered.Top);
+        else
+            m_widgets.forget_shown();
     }
 
     public void Dispose()
@@ -192,6 +269,16 @@ sealed class SceneRenderer : IDisposable
         m_models.collect(camera, m_list, rider);
         foreach (var source in m_sources.AsSpan(1))
             source.collect(camera, m_list);
+        // What moves among the widgets is drawn wherever it goes, and the rows that it leaves are drawn anew after it.
+        if (camera == m_widgets?.Camera && m_models.Reach is { } among && m_widgets.Covered is var covered)
+        {
+            var reach = pixels_of(among, view.ViewProjection, target);
+            bool bottom = reach is not { } low || low.Min.Y < covered.Bottom + 1;
+            bool top = reach is not { } high || high.Max.Y > target.Height - covered.Top - 1;
+            m_widget_models_covered = (bottom, top);
+            int first = bottom ? 0 : shown.First;
+            shown = new Rows(first, (top ? screen.Height : shown.First + shown.Count) - first);
+        }
 
         if (shadowing is not null && m_shadows is { } shadows)
         {
@@ -206,6 +293,8 @@ sealed class SceneRenderer : IDisposable
         // The smoother reads a little way beyond the rows that it fills, which are drawn aside too.
         var drawn = smoother is null ? shown : shown.grown(EdgeSmoother.READ_ROWS, screen.Height);
         bool whole = drawn.Count == screen.Height;
+        if (camera == m_widgets?.Camera)
+            WidgetRowsKept = screen.Height - drawn.Count;
         if (layered && m_layer.IsShown)
         {
             m_layer.show(target, view, drawn);
@@ -229,7 +318,11 @@ sealed class SceneRenderer : IDisposable
             && (Screen.Width, Screen.Height) == (screen.Width, screen.Height))
             hide(hiding, target, smoother is null ? 0 : EdgeSmoother.READ_REACH);
         Gl.use_matrices(view.View, view.Projection);
+        if (camera == m_widgets?.Camera)
+            m_widgets.DrawnRows = whole ? null : drawn;
         m_list.draw(view);
+        if (camera == m_widgets?.Camera)
+            m_widgets.draw_changes(view);
         smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);
     }
 
@@ -285,34 +378,41 @@ sealed class SceneRenderer : IDisposable
             Gl.clear_depth();
             return;
         }
-        if (m_models.Reach is not { } reach)
+        if (m_models.Reach is not { } reach || pixels_of(reach, view.ViewProjection, target) is not { } pixels)
         {
             Gl.clear_depth();
             return;
         }
+        // A pixel whose centre a triangle's edge only nears is still drawn: a pixel's margin holds it.
+        int left = Math.Max((int)MathF.Floor(pixels.Min.X) - 1, 0), bottom = Math.Max((int)MathF.Floor(pixels.Min.Y) - 1, 0);
+        int right = Math.Min((int)MathF.Ceiling(pixels.Max.X) + 1, target.Width);
+        int top = Math.Min((int)MathF.Ceiling(pixels.Max.Y) + 1, target.Height);
+        if (right <= left || top <= bottom)
+            return;
+        Rlgl.Scissor(target.X + left, target.Y + bottom, right - left, top - bottom);
+        Gl.clear_depth();
+        // Back to the rows that the camera draws, which may leave some as they were.
+        Rlgl.Scissor(Gl.Clip.X, Gl.Clip.Y, Gl.Clip.Width, Gl.Clip.Height);
+    }
+
+    /// <summary>
+    /// The box of the target's pixels, from its bottom left, that bounds in the world cover as the matrix takes them; none
+    /// where they reach behind the eye.
+    /// </summary>
+    static Box? pixels_of(in Bounds reach, in Matrix4x4 world_to_clip, RenderTarget target)
+    {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var world_to_clip = view.ViewProjection;
         for (int corner = 0; corner < 8; corner++)
         {
             var point = new Vector3((corner & 1) == 0 ? reach.Min.X : reach.Max.X, (corner & 2) == 0 ? reach.Min.Y : reach.Max.Y,
                 (corner & 4) == 0 ? reach.Min.Z : reach.Max.Z);
             var clip = Vector4.Transform(new Vector4(point, 1), world_to_clip);
             if (clip.W <= 1e-4f)
-            {
-                Gl.clear_depth();
-                return;
-            }
+                return null;
             var pixel = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(target.Width, target.Height);
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
-        // A pixel whose centre a triangle's edge only nears is still drawn: a pixel's margin holds it.
-        int left = Math.Max((int)MathF.Floor(low.X) - 1, 0), bottom = Math.Max((int)MathF.Floor(low.Y) - 1, 0);
-        int right = Math.Min((int)MathF.Ceiling(high.X) + 1, target.Width), top = Math.Min((int)MathF.Ceiling(high.Y) + 1, target.Height);
-        if (right <= left || top <= bottom)
-            return;
-        Rlgl.Scissor(target.X + left, target.Y + bottom, right - left, top - bottom);
-        Gl.clear_depth();
-        Rlgl.Scissor(target.X, target.Y, target.Width, target.Height);
+        return new Box(low, high);
     }
 
     /// <summary>A shadow map of the quality's size, or none, and textures filtered as finely as it asks.</summary>

@@ -14,5 +14,7 @@ sealed class GuiDrawer : IOverlay, IDisposable
         _ = m_strokes.draw(m_painter, ..);
     }
 
+    public bool IsBlank => m_painter.Strokes.Count == 0;
+
     public void Dispose() => m_strokes.Dispose();
 }

@@ -78,8 +78,9 @@ sealed class StrokeDrawer : IDisposable
     uint m_last_drawn, m_last_in_order;
 
     /// <summary>Changes Rlgl's matrices, and leaves its batch flushed.</summary>
+    /// <param name="within">A box of the screen's pixels that drawing is confined to, whose strokes that reach into it alone are drawn.</param>
     /// <returns>How many changes of texture the strokes took fewer than in the painter's order.</returns>
-    public int draw(Painter painter, Range strokes)
+    public int draw(Painter painter, Range strokes, Box? within = null)
     {
         (m_changes_drawn, m_changes_in_order, m_last_drawn, m_last_in_order) = (0, 0, 0, 0);
         Gl.use_matrices(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
@@ -89,6 +90,8 @@ sealed class StrokeDrawer : IDisposable
         for (int i = first; i < first + count; i++)
         {
             PaintStroke stroke = painter.Strokes[i];
+            if (within is { } box && !TextureRuns.near(TextureRuns.reach_of(painter.Vertices.Slice(stroke.FirstVertex, stroke.VertexCount)), box))
+                continue;
             // An icon whose photograph is not taken yet shows once its turn comes, and in an unseen drawing every raster
             // not painted yet does; the others are drawn meanwhile.
             if (stroke.Texture is null && turns_for(stroke.Raster) is { } turns)
@@ -347,6 +350,14 @@ sealed class StrokeDrawer : IDisposable
         Rlgl.TexCoord2f(texel.X, texel.Y);
         Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, 0);
     }
+
+    /// <summary>
+    /// Where a stroke's picture lies, if it is on the card already and stays as it is until painted anew: none for a stroke
+    /// that shows a texture, or whose picture waits for its turn or is not painted yet.
+    /// </summary>
+    public Patch? steady_patch_of(PaintStroke stroke) =>
+        GpuTextures.IsWarming || stroke.Texture is not null || turns_for(stroke.Raster) is not null
+            || !sheet_of(stroke.Raster).holds(stroke.Raster) ? null : sheet_of(stroke.Raster).patch_of(stroke.Raster);
 
     /// <summary>The turns that the raster waits for before it is painted, if it must wait.</summary>
     PaintingTurns? turns_for(Raster raster) =>

@@ -62,6 +62,6 @@ sealed class TextureRuns(int room = 0)
     }
 
     /// <summary>Whether two boxes come within a pixel of each other, where a pixel's middle might lie in both.</summary>
-    static bool near(Box one, Box other) =>
+    public static bool near(Box one, Box other) =>
         one.Min.X < other.Max.X + 1 && other.Min.X < one.Max.X + 1 && one.Min.Y < other.Max.Y + 1 && other.Min.Y < one.Max.Y + 1;
 }
