@@ -30,9 +30,19 @@ sealed unsafe class GpuMesh : IDisposable
 
     static int s_stamp;
 
-    GpuMesh(Mesh mesh) : this(mesh.Vertices, mesh.Indices) =>
+    /// <summary>
+    /// The card's copy of a mesh, sent from the geometry at hand, or else straight from the working arrays that its recipe
+    /// builds in: a model that comes back on screen after its copy was swept would otherwise leave a copy of its geometry
+    /// behind, some hundred kilobytes for a large one, in the frame that shows it.
+    /// </summary>
+    static GpuMesh sent(Mesh mesh)
+    {
+        GpuMesh? copy = null;
+        mesh.read_once((vertices, indices) => copy = new GpuMesh(vertices, indices));
         // The card's copy is what is drawn; whatever reads the geometry later has it built again.
         mesh.let_go_of_geometry();
+        return copy!;
+    }
 
     /// <summary>A copy of geometry that the caller may be lent only for the call.</summary>
     public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
@@ -63,7 +73,7 @@ sealed unsafe class GpuMesh : IDisposable
             let_go_of_scratch();
     }
 
-    public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
+    public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(sent, copy => copy.Dispose());
 
     /// <summary>Draws the mesh once for each of a run of instances in the buffer.</summary>
     public void draw(uint instance_buffer, int first, int count)

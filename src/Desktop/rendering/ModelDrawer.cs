@@ -297,23 +297,26 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         ref var shared = ref CollectionsMarshal.GetValueRefOrAddDefault(m_one_colored, mesh, out bool known);
         if (!known)
         {
-            shared = mesh.leaving_as_found(static mesh =>
-            {
-                var vertices = mesh.Vertices;
-                if (vertices.IsEmpty)
-                    return ((Vector4, float)?)null;
-                var middle = mesh.Bounds.Center;
-                float reach = 0;
-                foreach (var vertex in vertices)
-                {
-                    if (vertex.Color != vertices[0].Color)
-                        return null;
-                    reach = Math.Max(reach, Vector3.Distance(vertex.Position, middle));
-                }
-                return (vertices[0].Color.to_vector(), reach);
-            });
+            var middle = mesh.Bounds.Center;
+            (Vector4, float)? found = null;
+            mesh.read_once((vertices, _) => found = one_colored(vertices, middle));
+            shared = found;
         }
         return shared;
+    }
+
+    static (Vector4 Color, float Radius)? one_colored(ReadOnlySpan<Vertex> vertices, Vector3 middle)
+    {
+        if (vertices.IsEmpty)
+            return null;
+        float reach = 0;
+        foreach (var vertex in vertices)
+        {
+            if (vertex.Color != vertices[0].Color)
+                return null;
+            reach = Math.Max(reach, Vector3.Distance(vertex.Position, middle));
+        }
+        return (vertices[0].Color.to_vector(), reach);
     }
 
     /// <summary>
