@@ -16,17 +16,19 @@ sealed unsafe class GpuMesh : IDisposable
 
     readonly List<Part> m_parts = [];
 
-    // What a copy is put together in; it is garbage once on the card, so it is kept for the next mesh, unless that was
-    // a large one. Copies are made on the main thread only.
+    // What a copy is put together in, outside the collector's heap: it is of no use once on the card, so it is kept for
+    // the next mesh, unless that was a large one, whose room goes back to the system at once. On the collector's heap a
+    // large model sent again, after its copy was swept, left megabytes behind in the frame that showed it. Copies are made
+    // on the main thread only.
     const int KEPT_VERTICES = 16_384;
 
-    static readonly List<Corner> s_corners = [];
-    static readonly List<ushort> s_indices = [];
-    static Vector4[] s_tangents = [];
-    static (Vector3 u, Vector3 v)[] s_sums = [];
+    static Scratch<Corner> s_corners;
+    static Scratch<ushort> s_indices;
+    static Scratch<Vector4> s_tangents;
+    static Scratch<(Vector3 u, Vector3 v)> s_sums;
 
     /// <summary>A vertex's number in the part being filled, where its stamp is that part's.</summary>
-    static int[] s_numbers = [], s_stamps = [];
+    static Scratch<int> s_numbers, s_stamps;
 
     static int s_stamp;
 
@@ -48,27 +50,30 @@ sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var tangents = tangents_of(vertices, indices);
-        make_room(ref s_numbers, vertices.Length);
-        make_room(ref s_stamps, vertices.Length);
+        var numbers = s_numbers.room(vertices.Length);
+        var stamps = s_stamps.room(vertices.Length, cleared: true);
+        var corners = s_corners.room(Math.Min(vertices.Length, ushort.MaxValue + 1));
+        var numbered = s_indices.room(indices.Length);
+        int corner_count = 0, index_count = 0;
         start_part();
         foreach (int index in indices)
         {
-            if (s_stamps[index] != s_stamp)
+            if (stamps[index] != s_stamp)
             {
-                (s_stamps[index], s_numbers[index]) = (s_stamp, s_corners.Count);
+                (stamps[index], numbers[index]) = (s_stamp, corner_count);
                 var vertex = vertices[index];
-                s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
+                corners[corner_count++] = new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]);
             }
-            s_indices.Add((ushort)s_numbers[index]);
-            if (s_indices.Count % 3 == 0 && s_corners.Count > ushort.MaxValue - 3)
+            numbered[index_count++] = (ushort)numbers[index];
+            if (index_count % 3 == 0 && corner_count > ushort.MaxValue - 3)
             {
-                m_parts.Add(upload(s_corners, s_indices));
+                m_parts.Add(upload(corners[..corner_count], numbered[..index_count]));
+                (corner_count, index_count) = (0, 0);
                 start_part();
             }
         }
-        if (s_indices.Count > 0)
-            m_parts.Add(upload(s_corners, s_indices));
-        start_part();
+        if (index_count > 0)
+            m_parts.Add(upload(corners[..corner_count], numbered[..index_count]));
         if (vertices.Length > KEPT_VERTICES)
             let_go_of_scratch();
     }
@@ -104,51 +109,78 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    static Part upload(List<Corner> corners, List<ushort> indices)
+    static Part upload(ReadOnlySpan<Corner> corners, ReadOnlySpan<ushort> indices)
     {
         uint array = Rlgl.LoadVertexArray(), corner_buffer, index_buffer;
         Rlgl.EnableVertexArray(array);
-        fixed (Corner* data = CollectionsMarshal.AsSpan(corners))
-            corner_buffer = Rlgl.LoadVertexBuffer(data, corners.Count * sizeof(Corner), false);
+        fixed (Corner* data = corners)
+            corner_buffer = Rlgl.LoadVertexBuffer(data, corners.Length * sizeof(Corner), false);
         for (int i = 0, offset = 0; i < s_attribute_sizes.Length; offset += s_attribute_sizes[i++] * sizeof(float))
         {
             Rlgl.SetVertexAttribute((uint)i, s_attribute_sizes[i], Rlgl.FLOAT, false, sizeof(Corner), offset);
             Rlgl.EnableVertexAttribute((uint)i);
         }
-        fixed (ushort* data = CollectionsMarshal.AsSpan(indices))
-            index_buffer = Rlgl.LoadVertexBufferElement(data, indices.Count * sizeof(ushort), false);
+        fixed (ushort* data = indices)
+            index_buffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
-        return new Part(array, corner_buffer, index_buffer, indices.Count);
+        return new Part(array, corner_buffer, index_buffer, indices.Length);
     }
 
+    /// <summary>Stamps the next part, so that no vertex counts as numbered in it yet.</summary>
     static void start_part()
     {
-        s_corners.Clear();
-        s_indices.Clear();
         if (++s_stamp == int.MaxValue)
         {
-            Array.Clear(s_stamps);
+            s_stamps.clear();
             s_stamp = 1;
         }
     }
 
     static void let_go_of_scratch()
     {
-        (s_corners.Capacity, s_indices.Capacity) = (0, 0);
-        (s_tangents, s_sums, s_numbers, s_stamps, s_stamp) = ([], [], [], [], 0);
+        s_corners.free();
+        s_indices.free();
+        s_tangents.free();
+        s_sums.free();
+        s_numbers.free();
+        s_stamps.free();
+        s_stamp = 0;
     }
 
-    static void make_room<T>(ref T[] scratch, int length)
+    /// <summary>Room for items of one kind in native memory, grown as needed and kept until freed.</summary>
+    struct Scratch<T> where T : unmanaged
     {
-        if (scratch.Length < length)
-            Array.Resize(ref scratch, Math.Max(length, scratch.Length * 2));
+        T* m_items;
+        int m_length;
+
+        /// <summary>At least so many items, those that were there before kept; with <paramref name="cleared"/>, any added are zero.</summary>
+        public Span<T> room(int length, bool cleared = false)
+        {
+            if (m_length < length)
+            {
+                int grown = Math.Max(length, m_length * 2);
+                m_items = (T*)NativeMemory.Realloc(m_items, (nuint)grown * (nuint)sizeof(T));
+                if (cleared)
+                    new Span<T>(m_items + m_length, grown - m_length).Clear();
+                m_length = grown;
+            }
+            return new Span<T>(m_items, length);
+        }
+
+        public readonly void clear() => new Span<T>(m_items, m_length).Clear();
+
+        public void free()
+        {
+            NativeMemory.Free(m_items);
+            m_items = null;
+            m_length = 0;
+        }
     }
 
     /// <summary>For each vertex, the direction in which u grows.</summary>
     static ReadOnlySpan<Vector4> tangents_of(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        make_room(ref s_sums, vertices.Length);
-        var sums = s_sums.AsSpan(0, vertices.Length);
+        var sums = s_sums.room(vertices.Length);
         sums.Clear();
         for (int i = 0; i < indices.Length; i += 3)
         {
@@ -163,8 +195,7 @@ sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        make_room(ref s_tangents, vertices.Length);
-        var tangents = s_tangents.AsSpan(0, vertices.Length);
+        var tangents = s_tangents.room(vertices.Length);
         for (int i = 0; i < tangents.Length; i++)
         {
             var normal = vertices[i].Normal;
