@@ -40,15 +40,28 @@ sealed unsafe class GpuMesh : IDisposable
     static GpuMesh sent(Mesh mesh)
     {
         GpuMesh? copy = null;
-        mesh.read_once((vertices, indices) => copy = new GpuMesh(vertices, indices));
+        mesh.read_once((vertices, indices) => copy = new GpuMesh(mesh, vertices, indices));
         // The card's copy is what is drawn; whatever reads the geometry later has it built again.
         mesh.let_go_of_geometry();
         return copy!;
     }
 
-    /// <summary>A copy of geometry that the caller may be lent only for the call.</summary>
-    public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    /// <summary>
+    /// The bounds of a mesh about to be drawn. One not measured yet is sent to the card as it is measured, from one build of
+    /// its geometry: measured first and sent later in the frame, a model was built twice in the frame that first showed it.
+    /// While the card is warming, it is sent in its turn.
+    /// </summary>
+    public static Bounds bounds_of(Mesh mesh)
     {
+        if (!mesh.IsMeasured && !GpuTextures.IsWarming)
+            Cache.get(mesh);
+        return mesh.Bounds;
+    }
+
+    /// <summary>A copy of a mesh's geometry, which the caller may be lent only for the call.</summary>
+    public GpuMesh(Mesh mesh, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        OneColored = one_colored(vertices, mesh.Bounds.Center);
         var tangents = tangents_of(vertices, indices);
         var numbers = s_numbers.room(vertices.Length);
         var stamps = s_stamps.room(vertices.Length, cleared: true);
@@ -79,6 +92,26 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(sent, copy => copy.Dispose());
+
+    /// <summary>
+    /// The colour that the mesh's vertices share, if they do, and the sphere around its bounds' middle that holds them; none
+    /// if they differ. Found as the copy is made, which reads them anyway.
+    /// </summary>
+    public (Vector4 Color, float Radius)? OneColored { get; }
+
+    public static (Vector4 Color, float Radius)? one_colored(ReadOnlySpan<Vertex> vertices, Vector3 middle)
+    {
+        if (vertices.IsEmpty)
+            return null;
+        float reach = 0;
+        foreach (var vertex in vertices)
+        {
+            if (vertex.Color != vertices[0].Color)
+                return null;
+            reach = Math.Max(reach, Vector3.Distance(vertex.Position, middle));
+        }
+        return (vertices[0].Color.to_vector(), reach);
+    }
 
     /// <summary>Draws the mesh once for each of a run of instances in the buffer.</summary>
     public void draw(uint instance_buffer, int first, int count)

@@ -212,6 +212,9 @@ public sealed class Mesh : Asset
     /// </summary>
     public Bounds Bounds => m_bounds ??= measured();
 
+    /// <summary>Whether the bounds are known, so that reading them builds nothing.</summary>
+    public bool IsMeasured => m_bounds is not null;
+
     Bounds measured()
     {
         Bounds bounds = default;
