@@ -20,49 +20,73 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>The indices of its parts one after another, as on the card, once it has been asked to pick triangles.</summary>
     ushort[]? m_indices;
 
-    // What a copy is put together in; it is garbage once on the card, so it is kept for the next mesh, unless that was
-    // a large one. Copies are made on the main thread only.
+    // What a copy is put together in, outside the collector's heap: it is of no use once on the card, so it is kept for
+    // the next mesh, unless that was a large one, whose room goes back to the system at once. On the collector's heap a
+    // large model sent again, after its copy was swept, left megabytes behind in the frame that showed it. Copies are made
+    // on the main thread only.
     const int KEPT_VERTICES = 16_384;
 
-    static readonly List<Corner> s_corners = [];
-    static ushort[] s_indices = [];
+    static Scratch<Corner> s_corners;
+    static Scratch<ushort> s_indices;
+    static Scratch<Vector4> s_tangents;
+    static Scratch<(Vector3 u, Vector3 v)> s_sums;
     static readonly List<int> s_ends = [];
-    static Vector4[] s_tangents = [];
-    static (Vector3 u, Vector3 v)[] s_sums = [];
 
     /// <summary>A vertex's number in the part being filled, where its stamp is that part's.</summary>
-    static int[] s_numbers = [], s_stamps = [];
+    static Scratch<int> s_numbers, s_stamps;
 
     static int s_stamp;
 
-    GpuMesh(Mesh mesh) : this(mesh.Vertices, mesh.Indices) =>
+    /// <summary>
+    /// The card's copy of a mesh, sent from the geometry at hand, or else straight from the working arrays that its recipe
+    /// builds in: a model that comes back on screen after its copy was swept would otherwise leave a copy of its geometry
+    /// behind, some hundred kilobytes for a large one, in the frame that shows it.
+    /// </summary>
+    static GpuMesh sent(Mesh mesh)
+    {
+        GpuMesh? copy = null;
+        mesh.read_once((vertices, indices) => copy = new GpuMesh(mesh, vertices, indices));
         // The card's copy is what is drawn; whatever reads the geometry later has it built again.
         mesh.let_go_of_geometry();
+        return copy!;
+    }
 
-    /// <summary>A copy of geometry that the caller may be lent only for the call.</summary>
-    public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    /// <summary>
+    /// The bounds of a mesh about to be drawn. One not measured yet is sent to the card as it is measured, from one build of
+    /// its geometry: measured first and sent later in the frame, a model was built twice in the frame that first showed it.
+    /// While the card is warming, it is sent in its turn.
+    /// </summary>
+    public static Bounds bounds_of(Mesh mesh)
     {
+        if (!mesh.IsMeasured && !GpuTextures.IsWarming)
+            Cache.get(mesh);
+        return mesh.Bounds;
+    }
+
+    /// <summary>A copy of a mesh's geometry, which the caller may be lent only for the call.</summary>
+    public GpuMesh(Mesh mesh, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        OneColored = one_colored(vertices, mesh.Bounds.Center);
         var tangents = tangents_of(vertices, indices);
-        make_room(ref s_indices, indices.Length);
-        number(vertices.Length, indices, s_indices, s_ends);
+        var numbered = s_indices.room(indices.Length);
+        number(vertices.Length, indices, numbered, s_ends);
+        var corners = s_corners.room(Math.Min(vertices.Length, ushort.MaxValue + 1));
         int first = 0;
         foreach (int end in s_ends)
         {
             // A vertex is new to its part where it takes the next number.
-            s_corners.Clear();
+            int count = 0;
             for (int i = first; i < end; i++)
             {
-                if (s_indices[i] == s_corners.Count)
+                if (numbered[i] == count)
                 {
-                    int index = indices[i];
-                    var vertex = vertices[index];
-                    s_corners.Add(new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[index]));
+                    var vertex = vertices[indices[i]];
+                    corners[count++] = new Corner(vertex.Position, vertex.Normal, vertex.UV, vertex.Color.to_vector(), tangents[indices[i]]);
                 }
             }
-            m_parts.Add(upload(s_corners, s_indices.AsSpan(first, end - first), first));
+            m_parts.Add(upload(corners[..count], numbered[first..end], first));
             first = end;
         }
-        s_corners.Clear();
         s_ends.Clear();
         if (vertices.Length > KEPT_VERTICES)
             let_go_of_scratch();
@@ -74,28 +98,48 @@ sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     static void number(int vertices, ReadOnlySpan<int> indices, Span<ushort> numbers, List<int> ends)
     {
-        make_room(ref s_numbers, vertices);
-        make_room(ref s_stamps, vertices);
+        var numbered = s_numbers.room(vertices);
+        var stamps = s_stamps.room(vertices, cleared: true);
         int count = 0;
-        next_stamp();
+        start_part();
         for (int i = 0; i < indices.Length; i++)
         {
             int index = indices[i];
-            if (s_stamps[index] != s_stamp)
-                (s_stamps[index], s_numbers[index]) = (s_stamp, count++);
-            numbers[i] = (ushort)s_numbers[index];
+            if (stamps[index] != s_stamp)
+                (stamps[index], numbered[index]) = (s_stamp, count++);
+            numbers[i] = (ushort)numbered[index];
             if (i % 3 == 2 && count > ushort.MaxValue - 3)
             {
                 ends.Add(i + 1);
                 count = 0;
-                next_stamp();
+                start_part();
             }
         }
         if (indices.Length > (ends.Count == 0 ? 0 : ends[^1]))
             ends.Add(indices.Length);
     }
 
-    public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
+    public static GpuCache<Mesh, GpuMesh> Cache { get; } = new(sent, copy => copy.Dispose());
+
+    /// <summary>
+    /// The colour that the mesh's vertices share, if they do, and the sphere around its bounds' middle that holds them; none
+    /// if they differ. Found as the copy is made, which reads them anyway.
+    /// </summary>
+    public (Vector4 Color, float Radius)? OneColored { get; }
+
+    public static (Vector4 Color, float Radius)? one_colored(ReadOnlySpan<Vertex> vertices, Vector3 middle)
+    {
+        if (vertices.IsEmpty)
+            return null;
+        float reach = 0;
+        foreach (var vertex in vertices)
+        {
+            if (vertex.Color != vertices[0].Color)
+                return null;
+            reach = Math.Max(reach, Vector3.Distance(vertex.Position, middle));
+        }
+        return (vertices[0].Color.to_vector(), reach);
+    }
 
     /// <summary>Draws the mesh once for each of a run of instances in the buffer.</summary>
     public void draw(uint instance_buffer, int first, int count)
@@ -114,13 +158,19 @@ sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     public void pick(Mesh mesh, ReadOnlySpan<int> triangles, List<ushort> indices, List<int> starts)
     {
-        m_indices ??= mesh.leaving_as_found(static mesh =>
+        if (m_indices is null)
         {
-            var numbers = new ushort[mesh.Indices.Length];
-            number(mesh.Vertices.Length, mesh.Indices, numbers, s_ends);
-            s_ends.Clear();
-            return numbers;
-        });
+            ushort[] numbers = [];
+            mesh.read_once((vertices, indices) =>
+            {
+                numbers = new ushort[indices.Length];
+                number(vertices.Length, indices, numbers, s_ends);
+                s_ends.Clear();
+                if (vertices.Length > KEPT_VERTICES)
+                    let_go_of_scratch();
+            });
+            m_indices = numbers;
+        }
         int next = 0;
         starts.Add(indices.Count);
         foreach (var part in m_parts)
@@ -179,12 +229,12 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    static Part upload(List<Corner> corners, ReadOnlySpan<ushort> indices, int first)
+    static Part upload(ReadOnlySpan<Corner> corners, ReadOnlySpan<ushort> indices, int first)
     {
         uint array = Rlgl.LoadVertexArray(), corner_buffer, index_buffer;
         Rlgl.EnableVertexArray(array);
-        fixed (Corner* data = CollectionsMarshal.AsSpan(corners))
-            corner_buffer = Rlgl.LoadVertexBuffer(data, corners.Count * sizeof(Corner), false);
+        fixed (Corner* data = corners)
+            corner_buffer = Rlgl.LoadVertexBuffer(data, corners.Length * sizeof(Corner), false);
         for (int i = 0, offset = 0; i < s_attribute_sizes.Length; offset += s_attribute_sizes[i++] * sizeof(float))
         {
             Rlgl.SetVertexAttribute((uint)i, s_attribute_sizes[i], Rlgl.FLOAT, false, sizeof(Corner), offset);
@@ -196,32 +246,61 @@ sealed unsafe class GpuMesh : IDisposable
         return new Part(array, corner_buffer, index_buffer, first, indices.Length);
     }
 
-    static void next_stamp()
+    /// <summary>Stamps the next part, so that no vertex counts as numbered in it yet.</summary>
+    static void start_part()
     {
         if (++s_stamp == int.MaxValue)
         {
-            Array.Clear(s_stamps);
+            s_stamps.clear();
             s_stamp = 1;
         }
     }
 
     static void let_go_of_scratch()
     {
-        s_corners.Capacity = 0;
-        (s_indices, s_tangents, s_sums, s_numbers, s_stamps, s_stamp) = ([], [], [], [], [], 0);
+        s_corners.free();
+        s_indices.free();
+        s_tangents.free();
+        s_sums.free();
+        s_numbers.free();
+        s_stamps.free();
+        s_stamp = 0;
     }
 
-    static void make_room<T>(ref T[] scratch, int length)
+    /// <summary>Room for items of one kind in native memory, grown as needed and kept until freed.</summary>
+    struct Scratch<T> where T : unmanaged
     {
-        if (scratch.Length < length)
-            Array.Resize(ref scratch, Math.Max(length, scratch.Length * 2));
+        T* m_items;
+        int m_length;
+
+        /// <summary>At least so many items, those that were there before kept; with <paramref name="cleared"/>, any added are zero.</summary>
+        public Span<T> room(int length, bool cleared = false)
+        {
+            if (m_length < length)
+            {
+                int grown = Math.Max(length, m_length * 2);
+                m_items = (T*)NativeMemory.Realloc(m_items, (nuint)grown * (nuint)sizeof(T));
+                if (cleared)
+                    new Span<T>(m_items + m_length, grown - m_length).Clear();
+                m_length = grown;
+            }
+            return new Span<T>(m_items, length);
+        }
+
+        public readonly void clear() => new Span<T>(m_items, m_length).Clear();
+
+        public void free()
+        {
+            NativeMemory.Free(m_items);
+            m_items = null;
+            m_length = 0;
+        }
     }
 
     /// <summary>For each vertex, the direction in which u grows.</summary>
     static ReadOnlySpan<Vector4> tangents_of(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        make_room(ref s_sums, vertices.Length);
-        var sums = s_sums.AsSpan(0, vertices.Length);
+        var sums = s_sums.room(vertices.Length);
         sums.Clear();
         for (int i = 0; i < indices.Length; i += 3)
         {
@@ -236,8 +315,7 @@ sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        make_room(ref s_tangents, vertices.Length);
-        var tangents = s_tangents.AsSpan(0, vertices.Length);
+        var tangents = s_tangents.room(vertices.Length);
         for (int i = 0; i < tangents.Length; i++)
         {
             var normal = vertices[i].Normal;

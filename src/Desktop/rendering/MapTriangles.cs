@@ -54,25 +54,30 @@ sealed class MapTriangles
     /// <summary>The mesh whose triangles these are.</summary>
     public Mesh Mesh => m_mesh;
 
-    /// <summary>Leaves the mesh holding its geometry or not, as it was.</summary>
+    /// <summary>Leaves the mesh holding its geometry or not, as it was, and reads it from working arrays if it is not at hand.</summary>
     /// <param name="map_to_clip">From the map's coordinates and depth to the camera's clip space.</param>
     /// <param name="size">The target's size in pixels.</param>
     public MapTriangles(Mesh mesh, in Matrix4x4 model_to_map, in Matrix4x4 map_to_clip, Vector2 size)
     {
         (m_mesh, m_model_to_map, m_map_to_clip, m_size) = (mesh, model_to_map, map_to_clip, size);
-        bool held = mesh.HoldsGeometry;
-        var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
-        m_corners = new Vector3[indices.Length];
-        for (int i = 0; i < indices.Length; i++)
-            m_corners[i] = Vector3.Transform(vertices[indices[i]].Position, model_to_map);
-        int triangles = indices.Length / 3;
+        m_corners = corners_of(mesh, model_to_map);
+        int triangles = m_corners.Length / 3;
         m_taken = new int[triangles];
         m_on_screen = new Box[triangles];
         m_turned_away = new bool[triangles];
         sort();
-        if (!held)
-            mesh.let_go_of_geometry();
+    }
+
+    static Vector3[] corners_of(Mesh mesh, Matrix4x4 model_to_map)
+    {
+        Vector3[] corners = [];
+        mesh.read_once((vertices, indices) =>
+        {
+            corners = new Vector3[indices.Length];
+            for (int i = 0; i < indices.Length; i++)
+                corners[i] = Vector3.Transform(vertices[indices[i]].Position, model_to_map);
+        });
+        return corners;
     }
 
     /// <summary>

@@ -136,6 +136,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             if (settled is not null && renderers[i] is MeshRenderer { Mesh: { } mesh } model)
             {
                 var material = model.SharedMaterial ?? s_missing;
+                // The layer measures the model, and the outline of one that casts: each not yet measured is sent to the
+                // card from the same build, as it is drawn in this frame.
+                GpuMesh.bounds_of(mesh);
+                if (model.CastsShadows && material.Shader == Shader.Lit && mesh.ShadowMesh is { } outline)
+                    GpuMesh.bounds_of(outline);
                 settled.see(model, mesh, material, model.Transform.DrawMatrix,
                     glows_by_tint(model, mesh, material) is null ? model.Tint : Color.Black);
                 continue;
@@ -353,7 +358,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         if (material.Shader == Shader.Halo)
             matrix = halo_pose(matrix);
 
-        var bounds = mesh.Bounds.transformed(matrix);
+        var bounds = GpuMesh.bounds_of(mesh).transformed(matrix);
         Reach = Reach?.including(bounds) ?? bounds;
         float distance = Vector3.Transform(bounds.Center, m_view).Z;
         // A riding camera's models were left out of the shadows, which the camera before it had taken.
@@ -384,21 +389,17 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         ref var shared = ref CollectionsMarshal.GetValueRefOrAddDefault(m_one_colored, mesh, out bool known);
         if (!known)
         {
-            shared = mesh.leaving_as_found(static mesh =>
+            // From the card's copy, sent now if it is not there, as the model is drawn in this frame; while the card is
+            // warming, that waits for its turn, and the model is read for this alone.
+            if (!GpuTextures.IsWarming || GpuMesh.Cache.holds(mesh))
+                shared = GpuMesh.Cache.get(mesh).OneColored;
+            else
             {
-                var vertices = mesh.Vertices;
-                if (vertices.IsEmpty)
-                    return ((Vector4, float)?)null;
                 var middle = mesh.Bounds.Center;
-                float reach = 0;
-                foreach (var vertex in vertices)
-                {
-                    if (vertex.Color != vertices[0].Color)
-                        return null;
-                    reach = Math.Max(reach, Vector3.Distance(vertex.Position, middle));
-                }
-                return (vertices[0].Color.to_vector(), reach);
-            });
+                (Vector4, float)? found = null;
+                mesh.read_once((vertices, _) => found = GpuMesh.one_colored(vertices, middle));
+                shared = found;
+            }
         }
         return shared;
     }

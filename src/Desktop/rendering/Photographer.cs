@@ -111,7 +111,7 @@ sealed class Photographer(SurfaceShaders shaders) : IDisposable
                     (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
                 }
                 if (sends)
-                    GpuMesh.Cache.add(mesh, new GpuMesh(vertices, indices));
+                    GpuMesh.Cache.add(mesh, new GpuMesh(mesh, vertices, indices));
             });
             if (sends)
                 mesh.let_go_of_geometry();

@@ -205,7 +205,22 @@ public sealed class Mesh : Asset
     /// <summary>A plainer mesh of the same outline that casts this one's shadow.</summary>
     public Mesh? ShadowMesh { get; init; }
 
-    public Bounds Bounds => m_bounds ??= leaving_as_found(mesh => mesh.measure());
+    /// <summary>
+    /// Measured from working arrays (see <see cref="read_once"/>) unless the geometry is at hand: a model's first drawing
+    /// asks for its bounds before the graphics card is sent its copy, and measuring would otherwise leave a copy of the
+    /// mesh's size behind.
+    /// </summary>
+    public Bounds Bounds => m_bounds ??= measured();
+
+    /// <summary>Whether the bounds are known, so that reading them builds nothing.</summary>
+    public bool IsMeasured => m_bounds is not null;
+
+    Bounds measured()
+    {
+        Bounds bounds = default;
+        read_once((vertices, _) => bounds = measure(vertices));
+        return bounds;
+    }
 
     /// <summary>
     /// Reads the geometry and leaves the mesh holding it or not, as it was. A reader that needs it once (to measure it,

@@ -282,5 +282,17 @@ public sealed class ModelKitTests
         var bounds = fresh.Bounds;
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - measuring);
         Assert.Equal(model.Bounds, bounds);
+
+        // A model first drawn is measured before it is sent to the graphics card, from working arrays too.
+        least = long.MaxValue;
+        for (int measure = 0; measure < 3; measure++)
+        {
+            var unseen = PrizeLines.ALL.Single(line => line.Id == "Bear").Toy(Palette.Blue).at_rest().Plastic;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Equal(model.Bounds, unseen.Bounds);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.False(unseen.HoldsGeometry);
+        }
+        Assert.InRange(least, 0, own / 10);
     }
 }

@@ -74,15 +74,30 @@ public abstract partial class Machine
     }
 
     /// <summary>Shares each entry's weight among the unlocked templates that its key ("group" or "group.item") names.</summary>
+    /// <remarks>The key is read in place, and the coins sought without a query: each level's end builds the pool anew.</remarks>
     public List<Rizi> get_weighted_special_coin_pool(SpawnTable table)
     {
         List<Rizi> pool = [];
         foreach ((string key, int weight) in table)
         {
-            string[] ids = key.Split('.');
-            List<Rizi> matches = [.. find_coins(ids[0], ids.ElementAtOrDefault(1)).Where(is_unlocked)];
-            matches.ForEach(coin => coin.Weight = weight / matches.Count);
-            pool.AddRange(matches);
+            ReadOnlySpan<char> group = key, item = [];
+            if (key.IndexOf('.') is var dot and >= 0)
+            {
+                group = key.AsSpan(0, dot);
+                item = key.AsSpan(dot + 1);
+                if (item.IndexOf('.') is var next and >= 0)
+                    item = item[..next];
+            }
+            int first = pool.Count;
+            foreach (Rizi coin in m_coin_list)
+            {
+                if (coin.GroupId is { } coin_group && group.SequenceEqual(coin_group)
+                    && (item.IsWhiteSpace() || item.SequenceEqual(coin.ItemId)) && is_unlocked(coin))
+                    pool.Add(coin);
+            }
+            int matches = pool.Count - first;
+            for (int i = first; i < pool.Count; i++)
+                pool[i].Weight = weight / matches;
         }
 
         return pool;

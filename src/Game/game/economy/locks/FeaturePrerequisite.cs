@@ -17,8 +17,22 @@ public abstract class FeaturePrerequisite : Component
         m_affected_machines.Length == 0 || m_affected_machines.Contains(MachineProxy.CurrentMachineNameEnum);
 
     /// <summary>Whether every condition that counts on this machine holds now.</summary>
-    public static bool are_feature_prerequisites_met(SceneObject? feature) =>
-        prerequisites_of(feature).All(condition => !condition.IsCurrentMachineValidForThisPrerequisite || condition.IsMet);
+    /// <remarks>
+    /// Over the components themselves, not an array of the conditions and a query over it: a level's end asks it of every
+    /// special coin of the machine.
+    /// </remarks>
+    public static bool are_feature_prerequisites_met(SceneObject? feature)
+    {
+        if (feature.live() is not { } live)
+            return true;
+        var components = live.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is FeaturePrerequisite { IsCurrentMachineValidForThisPrerequisite: true, IsMet: false })
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Opens the feature's lock when it has conditions and all of them hold, those of other machines too.</summary>
     public static void unlock_feature_if_all_prerequisites_met(SceneObject? feature)
