@@ -452,6 +452,7 @@ sealed partial class SettledLayer : IDisposable
     void find_patches()
     {
         var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
+        var target = new Box(Vector2.Zero, size);
         m_moved_shadows.Clear();
         m_moved_shadows.AddRange(m_gone_shadows);
         foreach (var renderer in m_seen)
@@ -483,6 +484,7 @@ sealed partial class SettledLayer : IDisposable
             // Each moved part of the map over it, as a box of pixels: one by one for a small model, whose box is found at
             // once, and by groups for a large one, whose triangles are sought.
             m_found.Clear();
+            Box? whole = null;
             foreach (var moved in track.Triangles is null ? m_moved_shadows : m_moved_groups)
             {
                 if (!moved.Area.overlaps(track.Footprint) || moved.Nearest > track.Depths.Y)
@@ -495,17 +497,22 @@ sealed partial class SettledLayer : IDisposable
                     continue;
                 // A pixel over, for a triangle's edge rounded either way.
                 pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
-                    new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
+                    new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(target);
                 if (pixels.Size is not { X: > 0, Y: > 0 })
                     continue;
-                // A small model is drawn again whole, over the whole target: its boxes would cover most of it, and with
-                // the same box as every other, it is one instance of a draw that they share, rather than a draw of its
-                // own for each box. Where no shadow moved over it, it covers itself exactly as the patches do.
+                // A small model within the box is drawn again whole, over the whole target: with the same box as every
+                // other such, it is one instance of a draw that they share, rather than a draw of its own. Where no shadow
+                // moved over it, it covers itself exactly as within its boxes.
                 if (track.Triangles is null && RedrawsSmallWhole)
                 {
-                    m_found.Add(new Shadow(new Box(Vector2.Zero, size), 0));
-                    redrawn_whole++;
-                    break;
+                    whole ??= on_screen(track.Look.Mesh.Bounds.transformed(track.Look.Matrix), size).cut(target);
+                    if (pixels.cut(whole.Value) == whole)
+                    {
+                        m_found.Clear();
+                        m_found.Add(new Shadow(target, 0));
+                        redrawn_whole++;
+                        break;
+                    }
                 }
                 m_found.Add(new Shadow(pixels, 0));
                 join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
@@ -584,7 +591,12 @@ sealed partial class SettledLayer : IDisposable
             world = corner == 0 ? new Bounds(point, Vector3.Zero) : world.including(point);
         }
         // A surface reads its shadow a little way off itself.
-        world = world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) };
+        return on_screen(world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) }, size);
+    }
+
+    /// <summary>The pixels of the target over which what lies within the bounds may show; all of it where they reach behind the eye.</summary>
+    Box on_screen(in Bounds world, Vector2 size)
+    {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
