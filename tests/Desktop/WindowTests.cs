@@ -154,6 +154,17 @@ public sealed class WindowTests : IDisposable
             shortcut: "expect ModelDrawer.TrianglesLeftOut >=500", off: "call ModelDrawer.set_PicksTriangles False",
             drawn: "expect ModelDrawer.TrianglesLeftOut 0");
 
+    /// <summary>
+    /// Coins dropped and drawn in every frame, whose shadows move over the bulbs, the gates and the coins at rest that the
+    /// settled picture holds, each drawn again whole in one draw with the others of its mesh: the frame is the same to the
+    /// pixel as the same frame with each drawn again only within its boxes, box by box.
+    /// </summary>
+    [Fact]
+    public void the_small_models_drawn_again_whole_under_moving_shadows_look_as_they_do_drawn_within_their_boxes() =>
+        looks_the_same_with_the_shortcut_off(coins: 12, settling: 1.7,
+            shortcut: "expect SettledLayer.ModelsRedrawnWhole >=3", off: "call SettledLayer.set_RedrawsSmallWhole False",
+            drawn: "expect SettledLayer.ModelsRedrawnWhole 0");
+
     /// <summary>The chasing bulbs, which the settled picture may hold without their tint, are drawn lit as they change.</summary>
     const string ALL_LIT = "call ModelDrawer.set_HoldsGlowsUntinted False";
 

@@ -20,7 +20,8 @@ namespace CoinShover.Desktop;
 /// was. A member that takes shadows is drawn again over the picture, clipped to where on the screen it may lie under a
 /// shadow that has come, gone or moved since the picture was drawn: at the same depth it covers itself exactly, so the
 /// frame is as if it had been drawn whole, while the coins moving over the bed no longer keep the whole cabinet that
-/// they shadow out of the picture.
+/// they shadow out of the picture. A small member is drawn again whole, with all others of its mesh and material in one
+/// draw.
 /// </remarks>
 sealed partial class SettledLayer : IDisposable
 {
@@ -184,6 +185,12 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>The frame in which a caster last moved, came or went.</summary>
     int m_shadows_moved;
     bool m_serving, m_begun;
+
+    /// <summary>Off, a small model in the picture is drawn again only within its boxes, once for each; for comparing the two.</summary>
+    public static bool RedrawsSmallWhole { get; set; } = true;
+
+    /// <summary>How many small models were drawn again whole over the picture in the last frame, for testers.</summary>
+    public static int ModelsRedrawnWhole { get; private set; }
 
     /// <summary>Off, every model is drawn each frame; for comparing the two.</summary>
     public static bool IsEnabled { get; set; } = true;
@@ -351,7 +358,8 @@ sealed partial class SettledLayer : IDisposable
 
     /// <summary>
     /// Where a model in the picture is drawn again over it in this frame, in boxes of pixels of the target from its bottom
-    /// left that do not overlap: where a shadow may have moved over it since the picture was drawn. None for most.
+    /// left that do not overlap: where a shadow may have moved over it since the picture was drawn, or the whole target
+    /// for a small model. None for most.
     /// </summary>
     public ReadOnlySpan<Box> patches_of(MeshRenderer renderer)
     {
@@ -444,6 +452,7 @@ sealed partial class SettledLayer : IDisposable
     void find_patches()
     {
         var size = new Vector2(m_last_scene!.Value.Width, m_last_scene.Value.Height);
+        var target = new Box(Vector2.Zero, size);
         m_moved_shadows.Clear();
         m_moved_shadows.AddRange(m_gone_shadows);
         foreach (var renderer in m_seen)
@@ -463,6 +472,7 @@ sealed partial class SettledLayer : IDisposable
             join(m_moved_groups, MOST_GROUPS, 0, overlapping: false);
         }
         m_patches.Clear();
+        int redrawn_whole = 0;
         foreach (var renderer in m_seen)
         {
             ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(m_tracks, renderer);
@@ -474,6 +484,7 @@ sealed partial class SettledLayer : IDisposable
             // Each moved part of the map over it, as a box of pixels: one by one for a small model, whose box is found at
             // once, and by groups for a large one, whose triangles are sought.
             m_found.Clear();
+            Box? whole = null;
             foreach (var moved in track.Triangles is null ? m_moved_shadows : m_moved_groups)
             {
                 if (!moved.Area.overlaps(track.Footprint) || moved.Nearest > track.Depths.Y)
@@ -486,17 +497,31 @@ sealed partial class SettledLayer : IDisposable
                     continue;
                 // A pixel over, for a triangle's edge rounded either way.
                 pixels = new Box(new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)),
-                    new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(new Box(Vector2.Zero, size));
-                if (pixels.Size is { X: > 0, Y: > 0 })
+                    new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y))).grown(1).cut(target);
+                if (pixels.Size is not { X: > 0, Y: > 0 })
+                    continue;
+                // A small model within the box is drawn again whole, over the whole target: with the same box as every
+                // other such, it is one instance of a draw that they share, rather than a draw of its own. Where no shadow
+                // moved over it, it covers itself exactly as within its boxes.
+                if (track.Triangles is null && RedrawsSmallWhole)
                 {
-                    m_found.Add(new Shadow(pixels, 0));
-                    join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
+                    whole ??= on_screen(track.Look.Mesh.Bounds.transformed(track.Look.Matrix), size).cut(target);
+                    if (pixels.cut(whole.Value) == whole)
+                    {
+                        m_found.Clear();
+                        m_found.Add(new Shadow(target, 0));
+                        redrawn_whole++;
+                        break;
+                    }
                 }
+                m_found.Add(new Shadow(pixels, 0));
+                join(m_found, MOST_PATCHES, JOINED_PIXELS, overlapping: true);
             }
             foreach (var found in m_found)
                 m_patches.Add(found.Area);
             track.Patches = m_found.Count;
         }
+        ModelsRedrawnWhole = redrawn_whole;
     }
 
     /// <summary>
@@ -566,7 +591,12 @@ sealed partial class SettledLayer : IDisposable
             world = corner == 0 ? new Bounds(point, Vector3.Zero) : world.including(point);
         }
         // A surface reads its shadow a little way off itself.
-        world = world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) };
+        return on_screen(world with { Size = world.Size + new Vector3(2 * ShadowMap.LIFT) }, size);
+    }
+
+    /// <summary>The pixels of the target over which what lies within the bounds may show; all of it where they reach behind the eye.</summary>
+    Box on_screen(in Bounds world, Vector2 size)
+    {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
