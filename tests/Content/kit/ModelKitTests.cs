@@ -11,6 +11,7 @@ public sealed class ModelKitTests
     {
         ["box"] = (Meshes.box(1, 2, 3), 6),
         ["fully rounded box"] = (Meshes.rounded_box(2, 2, 2, radius: 5), BALL),
+        ["bevelled box"] = (Meshes.rounded_box(1, 2, 3, 0.1f, bends: 1), 6),
         ["sphere"] = (Meshes.sphere(1), BALL),
         ["cylinder"] = (Meshes.cylinder(1, 2), MathF.Tau),
         ["torus"] = (Meshes.torus(2, 1), MathF.PI * MathF.PI),

@@ -40,19 +40,39 @@ static class KeyModel
     public static Kind of(KeyType type) => Array.Find(KINDS, kind => kind.Type == type)!;
 
     /// <summary>The bow, shaft and bit, with the gem, lying on the xz plane, the bow at -x.</summary>
-    public static SceneObject model(Kind kind)
+    /// <param name="on_the_field">
+    /// As it lies on the field, some hundred pixels long, where seven of them may be drawn in every frame: its curves
+    /// turn in half as many steps, the bit's edges are bevelled, and a plainer key within it casts the shadow of the
+    /// metal and the gem together.
+    /// </param>
+    public static SceneObject model(Kind kind, bool on_the_field = false)
     {
         Material metal = Materials.metal(kind.Metal);
-        Mesh bow = Meshes.torus(BOW, RING * 1.6f).moved(-SHAFT / 2, 0, 0);
-        Mesh shaft = Meshes.cylinder(RING * 0.7f, SHAFT, 0.008f).turned(0, 0, 90).moved(0.02f, 0, 0);
+        int round = on_the_field ? 10 : 20, bends = on_the_field ? 1 : 2;
+        Mesh bow = Meshes.torus(BOW, RING * 1.6f, on_the_field ? 14 : 24).moved(-SHAFT / 2, 0, 0);
+        Mesh shaft = Meshes.cylinder(RING * 0.7f, SHAFT, 0.008f, round).turned(0, 0, 90).moved(0.02f, 0, 0);
         Mesh bit = Meshes.merge(
-            Meshes.rounded_box(0.05f, THICK * 0.7f, 0.11f, 0.01f).moved(SHAFT / 2 - 0.015f, 0, 0.055f),
-            Meshes.rounded_box(0.045f, THICK * 0.7f, 0.075f, 0.01f).moved(SHAFT / 2 - 0.08f, 0, 0.04f),
-            Meshes.cylinder(RING * 0.55f, 0.02f, 0.006f).turned(0, 0, 90).moved(-SHAFT / 2 + BOW + 0.01f, 0, 0));
+            Meshes.rounded_box(0.05f, THICK * 0.7f, 0.11f, 0.01f, bends).moved(SHAFT / 2 - 0.015f, 0, 0.055f),
+            Meshes.rounded_box(0.045f, THICK * 0.7f, 0.075f, 0.01f, bends).moved(SHAFT / 2 - 0.08f, 0, 0.04f));
+        Mesh gem = Meshes.sphere(BOW * 0.75f).stretched(1, 0.6f, 1).moved(-SHAFT / 2, 0, 0);
+        Mesh whole = Meshes.merge(bow, shaft, bit);
+        if (on_the_field)
+            whole = whole.cast_by(outline());
         return node("Key",
-            Models.part("Metal", Meshes.merge(bow, shaft, bit), metal),
-            Models.part("Gem", Meshes.sphere(BOW * 0.75f).stretched(1, 0.6f, 1).moved(-SHAFT / 2, 0, 0), Materials.bulb(kind.Gem.Main)));
+            Models.part("Metal", whole, metal),
+            Models.part("Gem", gem, Materials.bulb(kind.Gem.Main), casts_shadows: !on_the_field));
     }
+
+    /// <summary>
+    /// The key's shape in a fifth of its faces, the gem filling the bow: each lies within its part but by the rounding of
+    /// the bit's edges, so that the key does not shade its own faces.
+    /// </summary>
+    static Mesh outline() => Meshes.merge(
+        Meshes.torus(BOW, RING * 1.6f, 10, sides: 4).moved(-SHAFT / 2, 0, 0),
+        Meshes.sphere(BOW * 0.75f, 8).stretched(1, 0.6f, 1).moved(-SHAFT / 2, 0, 0),
+        Meshes.cylinder(RING * 0.7f, SHAFT, segments: 6).turned(0, 0, 90).moved(0.02f, 0, 0),
+        Meshes.box(0.05f, THICK * 0.7f, 0.11f).moved(SHAFT / 2 - 0.015f, 0, 0.055f),
+        Meshes.box(0.045f, THICK * 0.7f, 0.075f).moved(SHAFT / 2 - 0.08f, 0, 0.04f));
 
     /// <summary>The key as it lies on the field: it glints, clinks when it lands and when it is collected, and flies to the menu.</summary>
     public static SceneObject item(Kind kind) => node($"{kind.Type}Key",
@@ -67,7 +87,7 @@ static class KeyModel
             sound(OnCollection, Sound.SoundFX.CoinClink, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
             new ActivatorFlyoff { m_trigger_type = OnCollection, m_flyoff = Ids.of(kind.FlyoffPath), m_target = HUDCounters.MENU_TARGET },
-            node("Model", model(kind)).at(0.02f, 0, 0),
+            node("Model", model(kind, on_the_field: true)).at(0.02f, 0, 0),
             ParticlePresets.glint(kind.Gem.Light).at(-SHAFT / 2, THICK, 0),
             ParticlePresets.sparkle(kind.Gem.Light).scaled(0.6f),
             kind.Type == KeyType.SpecialEvent ? new FeaturePrerequisiteCraftingSpecialEventKey() : null,

@@ -34,10 +34,16 @@ static class MysteryBoxModel
     const float SQUARE_WITHIN = 3;
 
     /// <summary>The crate alone, standing on its base, as its icon shows it.</summary>
-    public static SceneObject crate() => node("Crate",
-        Models.part("Body", body(), Materials.Plastic),
-        Models.part("Frame", frame(), Materials.Gold),
-        Models.part("Marks", marks(), Materials.bulb(Palette.Gold.Main)));
+    public static SceneObject crate() => crate(on_the_field: false);
+
+    /// <param name="on_the_field">
+    /// As it lies on the field, little more than a hundred pixels across: the frame's edges are bevelled, the body whose
+    /// edges the frame hides is a plain box, and a few boxes within the crate cast the shadow of the whole.
+    /// </param>
+    static SceneObject crate(bool on_the_field) => node("Crate",
+        Models.part("Body", on_the_field ? body(plain: true).cast_by(outline()) : body(plain: false), Materials.Plastic),
+        Models.part("Frame", frame(on_the_field ? 1 : 2), Materials.Gold, casts_shadows: !on_the_field),
+        Models.part("Marks", marks(), Materials.bulb(Palette.Gold.Main), casts_shadows: !on_the_field));
 
     /// <summary>
     /// The box as it lies on the field: it glows, glitters, is shaken off a lane rail as a coin is, lets no coin rest on it or
@@ -57,7 +63,7 @@ static class MysteryBoxModel
             sound(OnSpawn, Sound.SoundFX.RareSpawn),
             sound(OnCollection, Sound.SoundFX.RareCollect),
             sound(OnGutter, Sound.SoundFX.GutterPrize),
-            node("Model", crate()).at(0, -SIDE / 2, 0),
+            node("Model", crate(on_the_field: true)).at(0, -SIDE / 2, 0),
             ParticlePresets.glint(Palette.Gold.Light).at(0, SIDE / 2, 0),
             ParticlePresets.sparkle(Palette.Purple.Light).at(0, 0, 0))
         .on_layer(Layers.IGNORE_RAYCAST).at(0, SIDE / 2, 0.1f);
@@ -79,10 +85,11 @@ static class MysteryBoxModel
     /// that from above the lid's paint turns over the edge onto the front: the lid and the sides read as one cube, and not
     /// as the top of one box over the front of another.
     /// </summary>
-    static Mesh body()
+    /// <param name="plain">Whether the box's edges, which the frame covers, are left square.</param>
+    static Mesh body(bool plain)
     {
         const float INNER = SIDE - EDGE;
-        Mesh box = Meshes.rounded_box(INNER, INNER, INNER, 0.03f).painted(at =>
+        Mesh box = Meshes.rounded_box(INNER, INNER, INNER, plain ? 0 : 0.03f).painted(at =>
             Color.lerp(Palette.Purple.Dark, Palette.Purple.Main, at.Y / INNER + 0.5f));
         Mesh lid = Meshes.rounded_box(SIDE, LID, SIDE, 0.03f)
             .painted(Color.lerp(Palette.Purple.Main, Palette.Purple.Light, 0.3f)).moved(0, (SIDE - LID) / 2, 0);
@@ -93,16 +100,33 @@ static class MysteryBoxModel
     /// Gold bars up its four corners, from the floor to the top of the lid, so that they read as the edges of one cube;
     /// along its floor's edges; and as a trim along the lid's lower edge.
     /// </summary>
-    static Mesh frame()
+    /// <param name="bends">Steps that each rounded edge turns in.</param>
+    static Mesh frame(int bends)
     {
         float half = (SIDE - EDGE) / 2;
-        Mesh upright = Meshes.rounded_box(EDGE, SIDE, EDGE, 0.018f).moved(-half, 0, -half);
-        Mesh floor_edge = Meshes.rounded_box(SIDE, EDGE, EDGE, 0.018f).moved(0, -half, -half);
-        Mesh trim = Meshes.rounded_box(SIDE, TRIM, TRIM, 0.008f).moved(0, SIDE / 2 - LID, -(SIDE - TRIM) / 2);
-        Mesh side = Meshes.merge(upright, floor_edge, trim);
-        return Meshes.merge(side, side.turned(0, 90, 0), side.turned(0, 180, 0), side.turned(0, 270, 0))
-            .moved(0, SIDE / 2, 0);
+        Mesh upright = Meshes.rounded_box(EDGE, SIDE, EDGE, 0.018f, bends).moved(-half, 0, -half);
+        Mesh floor_edge = Meshes.rounded_box(SIDE, EDGE, EDGE, 0.018f, bends).moved(0, -half, -half);
+        Mesh trim = Meshes.rounded_box(SIDE, TRIM, TRIM, 0.008f, bends).moved(0, SIDE / 2 - LID, -(SIDE - TRIM) / 2);
+        return around(Meshes.merge(upright, floor_edge, trim));
     }
+
+    /// <summary>
+    /// The body, the lid and the frame's bars as square boxes: each lies within its part but by the rounding of its edges,
+    /// which reaches less far off them than a surface looks for its shadow, so that the crate does not shade its own faces.
+    /// </summary>
+    static Mesh outline()
+    {
+        const float INNER = SIDE - EDGE;
+        float half = (SIDE - EDGE) / 2;
+        Mesh side = Meshes.merge(Meshes.box(EDGE, SIDE, EDGE).moved(-half, 0, -half),
+            Meshes.box(SIDE, EDGE, EDGE).moved(0, -half, -half));
+        return Meshes.merge(Meshes.box(INNER, INNER, INNER).moved(0, SIDE / 2, 0),
+            Meshes.box(SIDE, LID, SIDE).moved(0, SIDE - LID / 2, 0), around(side));
+    }
+
+    /// <summary>Four of a side's parts, one on each side, standing on the floor.</summary>
+    static Mesh around(Mesh side) =>
+        Meshes.merge(side, side.turned(0, 90, 0), side.turned(0, 180, 0), side.turned(0, 270, 0)).moved(0, SIDE / 2, 0);
 
     /// <summary>
     /// A raised question mark on each side, in the middle of what the lid leaves of it, and one on the lid, sunk as far into

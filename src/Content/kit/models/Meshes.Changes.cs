@@ -59,6 +59,12 @@ public static partial class Meshes
         Normal = Vector3.TransformNormal(vertex.Normal, for_normals).normalized(),
     };
 
+    /// <summary>
+    /// The same mesh, whose shadow a plainer one of the same shape casts: one that lies within it, so that it does not
+    /// shade the mesh's own lit faces. A change or a merge of it casts its own shadow again.
+    /// </summary>
+    public static Mesh cast_by(this Mesh mesh, Mesh outline) => made_of(parts_of(mesh), outline);
+
     public static Mesh changed(this Mesh mesh, Func<Vertex, Vertex> change) =>
         made_of([.. parts_of(mesh).Select(part => new Part(part.Source, vertex => change(part.Change(vertex))))]);
 
@@ -85,7 +91,7 @@ public static partial class Meshes
     /// <summary>What writes the mesh, if a recipe does; none other is bound to a writer.</summary>
     static Action<MeshBuilder>? writer_of(Mesh mesh) => mesh.Recipe?.Target as Action<MeshBuilder>;
 
-    static Mesh made_of(Part[] parts)
+    static Mesh made_of(Part[] parts, Mesh? outline = null)
     {
         // What the last build came to, so that the next one grows nothing.
         var (vertices, indices) = (0, 0);
@@ -117,7 +123,7 @@ public static partial class Meshes
             (vertices, indices) = (builder.VertexCount, builder.IndexCount);
             return builder;
         }
-        var mesh = new Mesh(() => gathered().build(), read => gathered().lend(read));
+        var mesh = new Mesh(() => gathered().build(), read => gathered().lend(read)) { ShadowMesh = outline };
         s_recipes.Add(mesh, parts);
         return mesh;
     }

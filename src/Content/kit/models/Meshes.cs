@@ -12,7 +12,11 @@ public static partial class Meshes
     /// <summary>Each face shows a whole texture, upright; the top face's is upright as the player sees it.</summary>
     public static Mesh box(float width, float height, float depth) => rounded_box(width, height, depth, 0);
 
-    public static Mesh rounded_box(float width, float height, float depth, float radius) => written(builder =>
+    /// <param name="bends">
+    /// Steps that each rounded edge turns in: one bevels it, its normals still turning smoothly over it, where the edge is
+    /// no more than a pixel or two round on the screen.
+    /// </param>
+    public static Mesh rounded_box(float width, float height, float depth, float radius, int bends = 2) => written(builder =>
     {
         var half = new Vector3(width, height, depth) / 2;
         float rounding = Math.Min(radius, Math.Min(half.X, Math.Min(half.Y, half.Z)));
@@ -21,8 +25,8 @@ public static partial class Meshes
         float[] stops(Vector3 axis)
         {
             float flat = Math.Abs(Vector3.Dot(core, axis));
-            return rounding == 0
-                ? [-flat, flat]
+            return rounding == 0 ? [-flat, flat]
+                : bends == 1 ? [-flat - rounding, -flat, flat, flat + rounding]
                 : [-flat - rounding, -flat - rounding * 0.41f, -flat, flat, flat + rounding * 0.41f, flat + rounding];
         }
 
@@ -60,8 +64,9 @@ public static partial class Meshes
         segments);
 
     /// <summary>A ring that lies flat.</summary>
-    public static Mesh torus(float radius, float thickness, int segments = 24) =>
-        lathe(arc(new(radius, 0), thickness / 2, -180, 180, 10), segments);
+    /// <param name="sides">Steps around its section: below nine, they meet in creases, as an outline's do.</param>
+    public static Mesh torus(float radius, float thickness, int segments = 24, int sides = 10) =>
+        lathe(arc(new(radius, 0), thickness / 2, -180, 180, sides), segments);
 
     /// <summary>Turns an outline about the y axis. The outline climbs the outside of the shape from the bottom.</summary>
     public static Mesh lathe((float Radius, float Y)[] outline, int segments = 20)
