@@ -148,10 +148,12 @@ static class MachineContent
             solid("Shoulder", span(across(FLOOR_HALF_WIDTH, OUTSIDE), (-FLOOR_THICKNESS, -0.004f), rear)),
             solid("Outer Wall", span(across(CABINET_HALF_WIDTH, OUTSIDE), (-TALL, TALL), (FRONT_Z, GUTTER_START_Z))),
             rail,
-            // The gutter runs on to the ledge's line: a coin that slides off a side at the front corner is lost, not won.
+            // The gutter runs on to the ledge's line: a coin that slides off a side at the front corner is lost, not won. Its
+            // puffs wait for a coin to fall: one idle in its pool would puff again where its last coin fell whenever it is
+            // enabled again.
             trigger("Gutter",
                 span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z, GUTTER_START_Z)),
-                new DetectorGutter { m_on_gutter_particle_template = ParticlePresets.smoke(), m_particle_offset_y = 0.2f }),
+                new DetectorGutter { m_on_gutter_particle_template = waiting(ParticlePresets.smoke()), m_particle_offset_y = 0.2f }),
             coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)),
                 cabinet));
     }
