@@ -246,6 +246,17 @@ public sealed class WindowTests : IDisposable
             off: "call SceneRenderer.set_HidesUnderWidgets False", drawn: "expect SceneRenderer.PixelsHidden 0");
 
     /// <summary>
+    /// Coins under the HUD's plaques and meter in the middle rows, where the board's smoothed picture is not shown on the
+    /// screen: the frame is the same as the same frame with it shown there, but for a level or two of a colour where the
+    /// smoothing is shown box by box of the rest.
+    /// </summary>
+    [Fact]
+    public void the_boxes_that_the_widgets_fill_look_as_they_do_with_the_board_shown_under_them() =>
+        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.2,
+            shortcut: "expect SceneRenderer.PixelsUnshown >=5000",
+            off: "call SceneRenderer.set_LeavesHiddenBoxes False", drawn: "expect SceneRenderer.PixelsUnshown 0", within: (2, 0));
+
+    /// <summary>
     /// Coins under the HUD, whose strokes are drawn run by run of one texture, each as early as those that it may overlap
     /// let it: the frame is the same to the pixel as the same frame drawn in the strokes' own order.
     /// </summary>

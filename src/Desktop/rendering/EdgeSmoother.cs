@@ -36,8 +36,9 @@ sealed class EdgeSmoother : IDisposable
     /// The screen's rows that show what was drawn, all when none are given; they must have been drawn aside with
     /// <see cref="READ_ROWS"/> more on each side.
     /// </param>
-    public void show_on(RenderTarget screen, bool smooth, Rows? rows) =>
-        (smooth ? m_filter : m_copy).apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height), rows);
+    /// <param name="left_out">Boxes of the screen left as they are.</param>
+    public void show_on(RenderTarget screen, bool smooth, Rows? rows, BoxesLeftOut? left_out = null) =>
+        (smooth ? m_filter : m_copy).apply(m_picture!, screen, Vector2.One / new Vector2(screen.Width, screen.Height), rows, left_out);
 
     public void Dispose()
     {

@@ -116,6 +116,7 @@ sealed class SceneRenderer : IDisposable
         }
         m_widget_models_covered = default;
         PixelsHidden = 0;
+        PixelsUnshown = 0;
         Riders = 0;
         for (int i = 0; i < m_cameras.Count; i++)
         {
@@ -159,6 +160,18 @@ sealed class SceneRenderer : IDisposable
 
     /// <summary>Off, the widgets draw every row of the screen in each frame; for comparing the two.</summary>
     public static bool KeepsCoveredWidgets { get; set; } = true;
+
+    /// <summary>
+    /// Off, a camera drawn aside before the widgets is shown on the screen under the boxes that they fill wholly in the
+    /// middle rows as elsewhere; for comparing the two.
+    /// </summary>
+    public static bool LeavesHiddenBoxes { get; set; } = true;
+
+    /// <summary>
+    /// How many pixels under the widgets' boxes the cameras drawn aside before them left unshown in the last frame, those
+    /// of boxes that overlap counted as often as they do, for testers.
+    /// </summary>
+    public static int PixelsUnshown { get; private set; }
 
     /// <summary>
     /// For testers: a colour, red, green and blue from 0 to 1, that the rows which the cameras before the widgets left alone
@@ -323,7 +336,12 @@ sealed class SceneRenderer : IDisposable
         m_list.draw(view);
         if (camera == m_widgets?.Camera)
             m_widgets.draw_changes(view);
-        smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown);
+        // What the widgets drawn later in the frame fill wholly is not shown: they draw over every pixel of it.
+        var hidden = smoother is not null && LeavesHiddenBoxes && OnlyCamera is null
+            && m_widgets is { Camera: { } over, Hidden: { Count: > 0 } boxes } && camera.Depth < over.Depth
+            && (Screen.Width, Screen.Height) == (screen.Width, screen.Height) ? boxes : null;
+        PixelsUnshown += hidden?.Pixels ?? 0;
+        smoother?.show_on(screen, smooth, shown.Count == screen.Height ? null : shown, hidden);
     }
 
     /// <summary>

@@ -46,6 +46,14 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
 
     readonly List<Box> m_hiding = new(16);
 
+    /// <summary>
+    /// The boxes of <see cref="Hiding"/> with the rest of the screen: the widgets fill every pixel of those boxes, and
+    /// what the cameras before theirs show there is not seen.
+    /// </summary>
+    public BoxesLeftOut Hidden => m_hidden;
+
+    readonly BoxesLeftOut m_hidden = new(16);
+
     /// <summary>How many pixels wide and high a box of <see cref="Hiding"/> is at least.</summary>
     const int HIDING_SIDE = 8;
 
@@ -317,6 +325,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         (Camera, Covered) = (null, default);
         (CoveredAsKept, m_is_steady) = (default, false);
         m_hiding.Clear();
+        m_hidden.clear();
         if (UICamera.Main?.Root is not { } root || root.Camera is not { } camera || !Camera.All.Contains(camera))
             return;
         Camera = camera;
@@ -340,6 +349,10 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_strokes.find_opaque(m_painter, m_opaque);
         Covered = covered_rows(m_opaque, Screen.Width, Screen.Height);
         hiding(m_opaque, Covered, Screen.Height, m_hiding);
+        m_hidden.clear();
+        foreach (var box in m_hiding)
+            m_hidden.add(box);
+        m_hidden.divide(Screen.Width, Screen.Height);
         find_covering();
     }
 
