@@ -161,7 +161,7 @@ public sealed class WindowTests : IDisposable
     /// </summary>
     [Fact]
     public void the_small_models_drawn_again_whole_under_moving_shadows_look_as_they_do_drawn_within_their_boxes() =>
-        looks_the_same_with_the_shortcut_off(coins: 12, settling: 1.7,
+        looks_the_same_with_the_shortcut_off(coins: 12, settling: 1.0,
             shortcut: "expect SettledLayer.ModelsRedrawnWhole >=3", off: "call SettledLayer.set_RedrawsSmallWhole False",
             drawn: "expect SettledLayer.ModelsRedrawnWhole 0");
 

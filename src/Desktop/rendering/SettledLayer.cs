@@ -110,7 +110,7 @@ sealed partial class SettledLayer : IDisposable
 
         public bool MayJoin, Receives;
 
-        /// <summary>Where in the shadow map it casts or reads, in the map's coordinates.</summary>
+        /// <summary>Where in the shadow map it reads, in the map's coordinates.</summary>
         public Box Footprint;
 
         /// <summary>The depths in the map, from 0 to 1, over which it reads the map.</summary>
@@ -120,7 +120,7 @@ sealed partial class SettledLayer : IDisposable
         public Shadow? PictureShadow;
 
         /// <summary>Where it casts now, if it casts.</summary>
-        public readonly Shadow Shadow => new(Footprint, Depths.X);
+        public Shadow Shadow;
 
         /// <summary>A long caster's shadow, now and in the picture's map, in parts that lie within the whole.</summary>
         public Shadow[]? Pieces, PicturePieces;
@@ -297,7 +297,8 @@ sealed partial class SettledLayer : IDisposable
             track.MayJoin = material.Shader.Blending == Blending.Opaque && material.Shader != Shader.Halo
                 && renderer.RenderQueue == Material.GEOMETRY_QUEUE;
             track.Receives = material.Shader.IsLit && m_world_to_map is not null;
-            (track.Footprint, track.Depths) = footprint_of(mesh, matrix, casts);
+            (track.Footprint, track.Depths) = footprint_of(mesh, matrix);
+            track.Shadow = casts ? shadow_of(mesh, matrix) : default;
             track.Pieces = casts ? pieces_of(mesh, matrix, track.Pieces) : null;
         }
         track.Seen = m_draw;
@@ -641,22 +642,36 @@ sealed partial class SettledLayer : IDisposable
     }
 
     /// <summary>
-    /// Where a model reads the shadow map, or writes it as a caster, grown by the blur's reach; and the depths in the map
-    /// that it spans.
+    /// Where a model's surfaces read the shadow map, a little way off themselves, and the depths in the map that they read
+    /// at. The blur's reach is taken once, on the caster's side (<see cref="shadow_of"/>), and the way off a surface once,
+    /// on the reader's.
     /// </summary>
-    (Box Footprint, Vector2 Depths) footprint_of(Mesh mesh, in Matrix4x4 matrix, bool casts)
+    (Box Footprint, Vector2 Depths) footprint_of(Mesh mesh, in Matrix4x4 matrix)
+    {
+        if (m_world_to_map is not { } world_to_map)
+            return default;
+        var bounds = mesh.Bounds.transformed(matrix);
+        bounds = bounds with { Size = bounds.Size + new Vector3(2 * ShadowMap.LIFT) };
+        var in_map = bounds.transformed(world_to_map);
+        var footprint = new Box(new Vector2(in_map.Min.X, in_map.Min.Y), new Vector2(in_map.Max.X, in_map.Max.Y));
+        return (footprint, new Vector2(in_map.Min.Z, in_map.Max.Z));
+    }
+
+    /// <summary>
+    /// Where a caster may change the soft map, in the map's coordinates: where it writes, grown by the blur's reach; and
+    /// the nearest depth that it writes.
+    /// </summary>
+    Shadow shadow_of(Mesh mesh, in Matrix4x4 matrix)
     {
         if (m_world_to_map is not { } world_to_map)
             return default;
         var bounds = mesh.Bounds;
-        if (casts && mesh.ShadowMesh is { } outline)
+        if (mesh.ShadowMesh is { } outline)
             bounds = bounds.including(outline.Bounds);
-        // A surface reads its shadow a little way off itself.
         bounds = bounds.transformed(matrix);
-        bounds = bounds with { Size = bounds.Size + new Vector3(2 * ShadowMap.LIFT) };
         var in_map = bounds.transformed(world_to_map);
-        var footprint = new Box(new Vector2(in_map.Min.X, in_map.Min.Y), new Vector2(in_map.Max.X, in_map.Max.Y));
-        return (new Box(footprint.Min - m_shadow_reach, footprint.Max + m_shadow_reach), new Vector2(in_map.Min.Z, in_map.Max.Z));
+        var area = new Box(new Vector2(in_map.Min.X, in_map.Min.Y), new Vector2(in_map.Max.X, in_map.Max.Y));
+        return new Shadow(new Box(area.Min - m_shadow_reach, area.Max + m_shadow_reach), in_map.Min.Z);
     }
 
     /// <summary>
@@ -679,7 +694,7 @@ sealed partial class SettledLayer : IDisposable
         if (into?.Length != count)
             into = new Shadow[count];
         var step = new Vector3(axis == 0 ? 1 : 0, axis == 1 ? 1 : 0, axis == 2 ? 1 : 0) * (size[axis] / count);
-        var piece_size = size - step * (count - 1) + new Vector3(2 * ShadowMap.LIFT);
+        var piece_size = size - step * (count - 1);
         var first = bounds.Center - step * ((count - 1) / 2f);
         for (int i = 0; i < count; i++)
         {

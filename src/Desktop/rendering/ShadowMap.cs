@@ -34,14 +34,20 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
     /// <summary>From the world to the map's coordinates and depth, each from 0 to 1.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
 
+    /// <summary>How far the second and third passes of the fine blur read, for each the share of the first's step.</summary>
+    const float SECOND_PASS = 0.6f, THIRD_PASS = 0.35f;
+
     /// <summary>
-    /// How far a change in the map reaches once blurred and read, in the map's coordinates: the blur's passes, and a
-    /// texel for each filtered read.
+    /// How far a change in the map reaches once blurred and read, in the map's coordinates: the step of each pass of the
+    /// blur, and a texel for each filtered read, the blur's and the surface's, with a quarter of one over for rounding.
     /// </summary>
     public Vector2 reach_for(Light light)
     {
         var size = light.ShadowBounds.transformed(light_view(light)).Size;
-        return new Vector2(SOFTNESS / size.X, SOFTNESS / size.Y) * 2 + new Vector2(4f / size_in_texels);
+        bool fine = Quality.Current.FineFiltering;
+        float steps = fine ? 1 + SECOND_PASS + THIRD_PASS : 1;
+        float reads = (fine ? 4 : 2) + 0.25f;
+        return new Vector2(SOFTNESS / size.X, SOFTNESS / size.Y) * steps + new Vector2(reads / size_in_texels);
     }
 
     /// <summary>From the world to the map's coordinates and depth, for a light.</summary>
@@ -85,8 +91,8 @@ sealed class ShadowMap(int size_in_texels) : IDisposable
         m_blur.apply(m_sharp, m_soft.Target, step);
         if (Quality.Current.FineFiltering)
         {
-            m_blur.apply(m_soft, m_sharp.Target, step * 0.6f);
-            m_blur.apply(m_sharp, m_soft.Target, step * 0.35f);
+            m_blur.apply(m_soft, m_sharp.Target, step * SECOND_PASS);
+            m_blur.apply(m_sharp, m_soft.Target, step * THIRD_PASS);
         }
     }
 
