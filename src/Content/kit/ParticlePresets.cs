@@ -16,7 +16,7 @@ public static class ParticlePresets
     static readonly AnimationCurve s_fade = AnimationCurve.linear(0, 1, 1, 0);
 
     static readonly Material s_star = new(Shader.Additive) { Name = "Star", MainTexture = Specks.Star };
-    static readonly Material s_glow = new(Shader.Additive) { Name = "Glow", MainTexture = Specks.Glow };
+    static readonly Material s_glow = new(Shader.Halo) { Name = "Glow", MainTexture = Specks.Glow };
     static readonly Material s_ring = new(Shader.Additive) { Name = "Ring", MainTexture = Specks.Ring };
     static readonly Material s_paper = new(Shader.Transparent) { Name = "Paper", MainTexture = Specks.Paper };
     static readonly Material s_flake = new(Shader.Transparent) { Name = "Flake", MainTexture = Specks.Flake };

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Material = CoinShover.Engine.Material;
+using Shader = CoinShover.Engine.Shader;
 
 namespace CoinShover.Desktop;
 
@@ -19,6 +20,12 @@ sealed class SurfaceShaders : IDisposable
 
         /// <summary>Gives off light of its own.</summary>
         Glowing = 32,
+
+        /// <summary>A soft round glow, whose falloff is worked out rather than read from its picture.</summary>
+        Halo = 64,
+
+        /// <summary>Blends in what a picture of the target's size holds under each pixel, as the glass picture does.</summary>
+        Kept = 128,
     }
 
     /// <summary>What every lit surface's finish is worked out with, whatever it is.</summary>
@@ -29,16 +36,24 @@ sealed class SurfaceShaders : IDisposable
     /// <summary>Off, every lit surface is shaded with its finish worked out whole; for comparing the two.</summary>
     public static bool LeavesOutUnusedFinish { get; set; } = true;
 
+    /// <summary>Off, a glow's falloff is read from its picture; for comparing the two.</summary>
+    public static bool WorksOutGlows { get; set; } = true;
+
     /// <summary>How many draws in the last frame were shaded leaving out part of the finish, for testers.</summary>
     public static int LeanDraws { get; private set; }
 
-    public void begin_frame() => LeanDraws = 0;
+    /// <summary>How many draws in the last frame worked a glow's falloff out, for testers.</summary>
+    public static int GlowsWorkedOut { get; private set; }
+
+    public void begin_frame() => LeanDraws = GlowsWorkedOut = 0;
 
     /// <param name="marked">Whether its surface is marked, by a clear alpha, for a colour to be added over it.</param>
     public void use(Material material, in CameraView view, bool marked = false)
     {
         var shader = material.Shader;
-        var texture = material.MainTexture;
+        bool halo = shader == Shader.Halo && WorksOutGlows;
+        GlowsWorkedOut += halo ? 1 : 0;
+        var texture = halo ? null : material.MainTexture;
         var bumps = shader.IsLit ? material.BumpMap : null;
         var shadows = shader.IsLit ? view.Shadows : null;
 
@@ -47,7 +62,7 @@ sealed class SurfaceShaders : IDisposable
 
         var program = variant((shader.IsLit ? Feature.Lit | finish(material) : 0)
             | (texture is null ? 0 : Feature.Textured) | (bumps is null ? 0 : Feature.Bumped)
-            | (shadows is null ? 0 : Feature.Shadowed));
+            | (shadows is null ? 0 : Feature.Shadowed) | (halo ? Feature.Halo : 0));
         program.use();
         program.set("u_view", view.View);
         program.set("u_projection", view.Projection);
@@ -80,6 +95,21 @@ sealed class SurfaceShaders : IDisposable
         }
         if (shader.IsLit)
             Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Sets OpenGL up to blend in, on a model's front faces, what a picture of the target's size holds there.</summary>
+    /// <param name="origin">Where the target's bottom left is in its framebuffer.</param>
+    public void use_kept(in CameraView view, uint picture, Vector2 origin)
+    {
+        var program = variant(Feature.Kept);
+        program.use();
+        program.set("u_view", view.View);
+        program.set("u_projection", view.Projection);
+        program.set("u_kept_origin", new Vector4(origin, 0, 0));
+        program.set_texture("u_kept", 0, picture);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

@@ -22,7 +22,11 @@ public sealed class Shader
     public static readonly Shader Transparent = new("Unlit/Transparent", Blending.Alpha);
     public static readonly Shader Additive = new("Unlit/Additive", Blending.Additive);
 
-    /// <summary>Additive, with the mesh's xy plane turned to the camera: the glow around a lamp.</summary>
+    /// <summary>
+    /// Additive, a soft round glow over its texture coordinates that fades as <c>(1 - r)^2.4</c> from their middle to the
+    /// circle that fills them, worked out where it is drawn, as the picture that its material names shows it; on a mesh,
+    /// with the mesh's xy plane turned to the camera: the glow around a lamp.
+    /// </summary>
     public static readonly Shader Halo = new("Unlit/Halo", Blending.Additive);
 
     static readonly Shader[] s_all = [Lit, Glass, Unlit, Transparent, Additive, Halo];

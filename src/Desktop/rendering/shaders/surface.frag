@@ -57,6 +57,16 @@ float room(vec3 ray, float blur)
         + 0.34 * lamp(ray, vec3(0.0, -0.92, -0.39), 0.80, blur * 3.0);
 }
 
+#ifdef KEPT
+uniform sampler2D u_kept;
+uniform vec4 u_kept_origin; // where the target's bottom left is in the framebuffer
+
+// What a picture of the target's size holds for this pixel, premultiplied as all else is.
+void main()
+{
+    o_color = texelFetch(u_kept, ivec2(gl_FragCoord.xy - u_kept_origin.xy), 0);
+}
+#else
 void main()
 {
     vec3 paint = v_color.rgb;
@@ -66,6 +76,12 @@ void main()
     vec4 texel = texture(u_texture, v_uv, -0.4);
     paint *= texel.rgb / max(texel.a, 0.004);
     cover *= texel.a;
+#endif
+#ifdef HALO
+    // A glow fades from its middle to nothing at the circle that fills its square, as its picture does: worked out, it
+    // spares the rasteriser a filtered read for each pixel.
+    float rim = max(1.0 - length(v_uv * 2.0 - 1.0), 0.0);
+    cover *= pow(rim, 2.4);
 #endif
     cover = max(cover, u_blending.x);
     vec3 house = mix(DUSK, vec3(1.0), u_finish.w);
@@ -129,3 +145,4 @@ void main()
     o_color = vec4(body * cover + shone, cover * (1.0 - u_blending.z));
 #endif
 }
+#endif
