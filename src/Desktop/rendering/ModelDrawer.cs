@@ -115,8 +115,11 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
     public Bounds? Reach { get; private set; }
 
-    /// <summary>The draws of the unseen drawing under way, each a batch's mesh into a framebuffer.</summary>
-    readonly FirstDraws<(BatchKey, Mesh, uint)> m_first_draws = new(GpuTextures.WarmingTurns);
+    /// <summary>
+    /// The draws of the unseen drawing under way, each a batch's mesh into a framebuffer, with its pictures on the card
+    /// or with the stand-in for one that waits, which the driver's code is built for as well.
+    /// </summary>
+    readonly FirstDraws<(BatchKey, Mesh, uint, bool, bool)> m_first_draws = new(GpuTextures.WarmingTurns);
 
     public void begin_frame()
     {
@@ -337,9 +340,12 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         // An unseen drawing sends its models in turns with its pictures, some a frame, and then makes its first draws of
         // them in turns too.
         bool first = false;
-        var drawing = (batch.Key, mesh, Gl.Target.Framebuffer);
+        (BatchKey, Mesh, uint, bool, bool) drawing = default;
         if (GpuTextures.IsWarming)
         {
+            var material = batch.Key.Material;
+            drawing = (batch.Key, mesh, Gl.Target.Framebuffer, GpuTextures.is_sent(material.MainTexture),
+                GpuTextures.is_sent(material.Shader.IsLit ? material.BumpMap : null));
             if (!GpuMesh.Cache.holds(mesh))
             {
                 if (!m_first_draws.may_prepare(Time.FrameCount))
