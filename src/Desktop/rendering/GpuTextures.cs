@@ -106,6 +106,9 @@ static class GpuTextures
         }
     }
 
+    /// <summary>Whether the card holds the texture, or there is none; a drawing that waits for it shows a stand-in.</summary>
+    public static bool is_sent(Texture? texture) => texture is null || Cache.holds(texture);
+
     /// <summary>The texture's OpenGL name; plain white for none. Ask again each frame, as unused ones are let go.</summary>
     public static uint id_of(Texture? texture)
     {

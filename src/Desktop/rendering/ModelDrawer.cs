@@ -134,10 +134,18 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// <summary>Where in the world all that was added since <see cref="begin"/> lies; none if nothing was.</summary>
     public Bounds? Reach { get; private set; }
 
+    /// <summary>
+    /// The draws of the unseen drawing under way, each a batch's mesh into a framebuffer, with its pictures on the card
+    /// or with the stand-in for one that waits, which the driver's code is built for as well.
+    /// </summary>
+    readonly FirstDraws<(BatchKey, Mesh, uint, bool, bool)> m_first_draws = new(GpuTextures.WarmingTurns);
+
     public void begin_frame()
     {
         GlowsAdded = TrianglesPicked = TrianglesLeftOut = PlainSums = 0;
         m_glass?.begin_frame();
+        if (!GpuTextures.IsWarming)
+            m_first_draws.forget();
     }
 
     public void collect(Camera camera, DrawList list) => collect(camera, list, rider: null);
@@ -393,24 +401,41 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         if (layer is not null && !batch.Key.Settled && !GpuTextures.Turns.IsPatient && !GpuMesh.Cache.holds(mesh)
             && mesh.waits_for_building())
             return false;
-        if (GpuTextures.IsWarming && !GpuMesh.Cache.holds(mesh))
+        // An unseen drawing sends its models in turns with its pictures, some a frame, and then makes its first draws of
+        // them in turns too.
+        bool first = false;
+        (BatchKey, Mesh, uint, bool, bool) drawing = default;
+        if (GpuTextures.IsWarming)
         {
-            // An unseen drawing sends its models in turns with its pictures, some a frame.
-            if (!GpuTextures.WarmingTurns.may_paint(Time.FrameCount))
+            var material = batch.Key.Material;
+            drawing = (batch.Key, mesh, Gl.Target.Framebuffer, GpuTextures.is_sent(material.MainTexture),
+                GpuTextures.is_sent(material.Shader.IsLit ? material.BumpMap : null));
+            if (!GpuMesh.Cache.holds(mesh))
+            {
+                if (!m_first_draws.may_prepare(Time.FrameCount))
+                {
+                    GpuTextures.HasWaited = true;
+                    return false;
+                }
+                long sending = Stopwatch.GetTimestamp();
+                GpuMesh.Cache.get(mesh);
+                m_first_draws.spent(Stopwatch.GetElapsedTime(sending).TotalMilliseconds);
+            }
+            if (!m_first_draws.may_draw(drawing, Time.FrameCount, out first))
             {
                 GpuTextures.HasWaited = true;
                 return false;
             }
-            long start = Stopwatch.GetTimestamp();
-            GpuMesh.Cache.get(mesh);
-            GpuTextures.WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        long start = Stopwatch.GetTimestamp();
         var copy = GpuMesh.Cache.get(mesh);
         if (batch.FirstPicked < 0)
             copy.draw(m_instances.Id, batch.First, batch.Members.Count);
         else
             copy.draw(m_instances.Id, batch.First, batch.Members.Count, m_picked.Id,
                 CollectionsMarshal.AsSpan(m_picked_starts)[batch.FirstPicked..]);
+        if (first)
+            m_first_draws.made(drawing, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         return true;
     }
 

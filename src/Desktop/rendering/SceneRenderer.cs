@@ -34,8 +34,9 @@ sealed class SceneRenderer : IDisposable
     public static int RowsLeftAlone { get; private set; }
 
     /// <summary>
-    /// Set, the frame draws only the camera of that place in the order of depth, and no overlay: an unseen drawing that
-    /// prepares one camera's pictures at a time, so that no one frame meets all that the world shows for the first time.
+    /// Set, the frame draws only the camera of that place in the order of depth, with the one that rides on it, and no
+    /// overlay: an unseen drawing that prepares one camera's pictures at a time, so that no one frame meets all that the
+    /// world shows for the first time. A camera that rides on the one before it draws nothing alone.
     /// </summary>
     public int? OnlyCamera { get; set; }
 
@@ -127,14 +128,8 @@ sealed class SceneRenderer : IDisposable
                     fill_rows_left_alone(screen, shown, new Color(fill.X, fill.Y, fill.Z, 1));
                 shown = widgets_shown;
             }
-            // A camera drawn alone is drawn by itself, as it would be without the one before it.
-            if (OnlyCamera is { } only)
-            {
-                if (only == i)
-                    draw(camera, rider: null, screen, shown);
-                continue;
-            }
-            if (i > 0 && rides_on(camera, m_cameras[i - 1]))
+            // A camera drawn alone is drawn with the one that rides on it, as in every frame; one that rides was drawn so.
+            if (OnlyCamera is { } only && only != i || i > 0 && rides_on(camera, m_cameras[i - 1]))
                 continue;
             var rider = i + 1 < m_cameras.Count && rides_on(m_cameras[i + 1], camera) ? m_cameras[i + 1] : null;
             Riders += rider is null ? 0 : 1;
@@ -274,8 +269,8 @@ sealed class SceneRenderer : IDisposable
         var target = smoother?.stand_in_for(screen) ?? screen;
 
         // What stands still is copied from the layer's picture where the camera draws aside, as a multisampled window
-        // cannot take a copy.
-        bool layered = smoother is not null && m_layer.begin(camera, view,
+        // cannot take a copy; not in an unseen drawing, which may leave models out of its picture.
+        bool layered = smoother is not null && !GpuTextures.IsWarming && m_layer.begin(camera, view,
             shadowing is null ? null : ShadowMap.world_to_map(shadowing), shadowing is null ? default : m_shadows!.reach_for(shadowing),
             target, m_quality);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace CoinShover.Desktop;
@@ -11,11 +12,24 @@ sealed class ScreenFilter(string fragment_file) : IDisposable
     /// <summary>The same over boxes of the target; made as it first leaves some out.</summary>
     GlslProgram? m_boxes;
 
+    /// <summary>
+    /// Whether it has been applied: the driver may build its code for the program at the first time, which an unseen
+    /// drawing makes in its turn.
+    /// </summary>
+    bool m_applied;
+
     /// <param name="step">How far apart the shader's reads are, as a fraction of the texture.</param>
     /// <param name="rows">The target's rows that it fills; all when none are given.</param>
     /// <param name="left_out">Boxes of the target, in its pixels from its bottom left, that it leaves as they are.</param>
     public void apply(RenderTexture source, RenderTarget target, Vector2 step, Rows? rows = null, BoxesLeftOut? left_out = null)
     {
+        bool first = !m_applied && GpuTextures.IsWarming;
+        if (first && !GpuTextures.WarmingTurns.may_paint(Time.FrameCount))
+        {
+            GpuTextures.HasWaited = true;
+            return;
+        }
+        long start = Stopwatch.GetTimestamp();
         Gl.bind(target);
         if (rows is { } some)
             Gl.clip_rows(some);
@@ -32,6 +46,9 @@ sealed class ScreenFilter(string fragment_file) : IDisposable
         Rlgl.EnableVertexArray(m_no_vertices);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
+        m_applied = true;
+        if (first)
+            GpuTextures.WarmingTurns.spent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     /// <summary>Fills the rest of the target, box by box of it, in one drawing.</summary>
