@@ -221,21 +221,18 @@ static class JackpotCabinet
     [
         .. new[] { new Vector3(-0.9f, HEIGHT + 0.3f, FRONT - 0.3f), new Vector3(0.9f, HEIGHT + 0.3f, FRONT - 0.3f),
             new Vector3(0, HEIGHT + 0.6f, FRONT - 0.3f) }
-            .Select((at, i) => waiting(i == 2 ? ParticlePresets.confetti() : ParticlePresets.burst(i == 0 ? s_pink : s_neon)).at(at).scaled(1.6f)),
+            .Select((at, i) => ParticlePresets.waiting(
+                i == 2 ? ParticlePresets.confetti() : ParticlePresets.burst(i == 0 ? s_pink : s_neon)).at(at).scaled(1.6f)),
     ];
 
     /// <summary>Stars over a reel that makes a win.</summary>
     public static SceneObject reel_sparks(int reel) =>
-        waiting(ParticlePresets.sparkle(Color.hex(0xFFD84A))).at((reel - 1) * REEL_GAP, WINDOW_Y, FRONT - 0.12f).scaled(1.3f);
+        ParticlePresets.waiting(ParticlePresets.sparkle(Color.hex(0xFFD84A)))
+            .at((reel - 1) * REEL_GAP, WINDOW_Y, FRONT - 0.12f).scaled(1.3f);
 
-    public static SceneObject win_burst() => waiting(ParticlePresets.burst(Color.hex(0xFFD84A))).at(0, WINDOW_Y, FRONT - 0.2f).scaled(2.2f);
+    public static SceneObject win_burst() =>
+        ParticlePresets.waiting(ParticlePresets.burst(Color.hex(0xFFD84A))).at(0, WINDOW_Y, FRONT - 0.2f).scaled(2.2f);
 
-    public static SceneObject meter_sparks() => waiting(ParticlePresets.sparkle(s_neon)).at(0, METER_Y, FRONT - 0.1f).scaled(1.5f);
-
-    /// <summary>The effect, kept from playing until it is told to.</summary>
-    static SceneObject waiting(SceneObject effect)
-    {
-        Array.ForEach(effect.get_components_in_children<ParticleSystem>(true), system => system.PlayAutomatically = false);
-        return effect;
-    }
+    public static SceneObject meter_sparks() =>
+        ParticlePresets.waiting(ParticlePresets.sparkle(s_neon)).at(0, METER_Y, FRONT - 0.1f).scaled(1.5f);
 }

@@ -2,7 +2,8 @@ namespace CoinShover.Content;
 
 /// <summary>
 /// Ready-made particle effects, sized for the board; among widgets, scale them by about 300. Each starts when its object
-/// becomes active. The looping ones go on; the others play once and can be played again.
+/// becomes active, unless it is made <see cref="waiting"/>. The looping ones go on; the others play once and can be played
+/// again.
 /// </summary>
 public static class ParticlePresets
 {
@@ -72,6 +73,16 @@ public static class ParticlePresets
         StartRotation = (0, 360), Spin = (-50, 50),
         Colors = [color ?? Color.hex(0xF4ECE4, 0.7f)], SizeOverLife = s_swell, AlphaOverLife = s_fade,
     });
+
+    /// <summary>
+    /// The effect, kept from playing until it is told to. An effect that marks an event is made so: one that started each
+    /// time it was enabled would play again, where its event had been, whenever it is shown again after being hidden.
+    /// </summary>
+    public static SceneObject waiting(SceneObject effect)
+    {
+        Array.ForEach(effect.get_components_in_children<ParticleSystem>(true), system => system.PlayAutomatically = false);
+        return effect;
+    }
 
     static SceneObject flash(string name, Material look, Color? color, float size, float seconds) => effect(name, look, new()
     {

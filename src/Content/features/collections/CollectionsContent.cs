@@ -26,13 +26,19 @@ static class CollectionsContent
         PrizeDialogs.register(catalog);
     }
 
+    /// <summary>
+    /// Thick stars round a prize as it arrives, until it has settled. They play only when a prize comes: a loop that
+    /// started whenever it is enabled would sparkle for good round a prize that is shown again after being hidden.
+    /// </summary>
+    public static SceneObject new_prize_sparkle() =>
+        ParticlePresets.waiting(ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40)).scaled(1.7f);
+
     public static SceneObject managers()
     {
         var (fairground, casino) = (loader(MachineNames.RovIdide), loader(MachineNames.ChipShover));
         CollectionsManager manager = new()
         {
-            m_template_fx_new_prize_sparkle = ParticlePresets.sparkle().change<ParticleSystem>(stars => stars.Rate = 40)
-                .scaled(1.7f),
+            m_template_fx_new_prize_sparkle = new_prize_sparkle(),
             m_tier_requirements_data = [.. TIERS],
             m_rovidide_prize_collection_loader = fairground,
             m_chipshover_prize_collection_loader = casino,

@@ -21,7 +21,7 @@ public sealed partial class CollectionsManager
     private const string SPAWN_POINT_NAME = "TrinketSpawnTransform";
     private const int NOT_SCRIPTED = -1;
 
-    /// <summary>Follows a new prize until it has settled.</summary>
+    /// <summary>Follows a new prize until it has settled. It waits, and plays as the prize comes.</summary>
     [EditorField] internal SceneObject? m_template_fx_new_prize_sparkle;
 
     /// <summary>Why a prize was spawned. A member's name is the spawn's source in statistics.</summary>
@@ -144,6 +144,7 @@ public sealed partial class CollectionsManager
         ItemStorage.Instance.add_item_collectable(prize);
         scatter(prize.Transform, spawn_type, use_random_spawn_location);
         var sparkle = m_template_fx_new_prize_sparkle.live()?.copy(prize.Transform);
+        sparkle?.get_component_in_children<ParticleSystem>()?.play();
         if (!HasSpawnedBefore)
         {
             HasSpawnedBefore = true;

@@ -54,7 +54,7 @@ static class ScratchOffScreen
         manager.m_mini_game_machine = machine;
         manager.m_mini_game_chests = chest;
         manager.m_input_blocker = blocker;
-        manager.m_tap_fx_template = ParticlePresets.burst(Palette.Gold.Light).scaled(220);
+        manager.m_tap_fx_template = ParticlePresets.waiting(ParticlePresets.burst(Palette.Gold.Light)).scaled(220);
         manager.m_tap_fx_pool_parent = tap_fx.Transform;
         manager.m_reward_fx = reward_fx.the<ParticleSystem>();
         manager.m_background_music = new() { Music = Fx.ScratchOffBackground, Volume = 0.8f };

@@ -123,7 +123,7 @@ static class MachineContent
     static SceneObject collector()
     {
         // Over the chute's lid, just in front of the slot that takes the winnings.
-        SceneObject sparks = waiting(ParticlePresets.burst()).at(0f, 0.05f, LEDGE_Z - 0.22f);
+        SceneObject sparks = ParticlePresets.waiting(ParticlePresets.burst()).at(0f, 0.05f, LEDGE_Z - 0.22f);
         var effect = sparks.the<ParticleSystem>();
         return trigger("Collector", span((-3f, 3f), (COLLECTOR_Y - 2f, COLLECTOR_Y), (-4.5f, 3f)),
             new DetectorCollection { m_item_collection_fx = effect }).with(sparks,
@@ -153,7 +153,10 @@ static class MachineContent
             // enabled again.
             trigger("Gutter",
                 span(across(FLOOR_HALF_WIDTH + 0.05f, OUTSIDE), (GUTTER_Y - 0.4f, GUTTER_Y), (LEDGE_Z, GUTTER_START_Z)),
-                new DetectorGutter { m_on_gutter_particle_template = waiting(ParticlePresets.smoke()), m_particle_offset_y = 0.2f }),
+                new DetectorGutter
+                {
+                    m_on_gutter_particle_template = ParticlePresets.waiting(ParticlePresets.smoke()), m_particle_offset_y = 0.2f,
+                }),
             coin_wall(span(across(REAR_HALF_WIDTH, CABINET_HALF_WIDTH), (-COIN_WALL_HEIGHT, 0f), (LEDGE_Z, GUTTER_START_Z)),
                 cabinet));
     }
@@ -181,17 +184,10 @@ static class MachineContent
 
     static SceneObject cannon(Cabinet cabinet)
     {
-        SceneObject flash = waiting(ParticlePresets.burst()).at(CANNON_MUZZLE);
+        SceneObject flash = ParticlePresets.waiting(ParticlePresets.burst()).at(CANNON_MUZZLE);
         return node("Cannon",
             cabinet.cannon().with(new NamedTransform { m_name = ShakeSystemCannon.CANNON_OBJECT_POSITION_NAME }),
             flash.with(new NamedTransform { m_name = ShakeSystemCannon.FIRE_PARTICLES_NAME }));
-    }
-
-    /// <summary>The effect, kept from playing until it is told to.</summary>
-    static SceneObject waiting(SceneObject effect)
-    {
-        Array.ForEach(effect.get_components_in_children<ParticleSystem>(true), system => system.PlayAutomatically = false);
-        return effect;
     }
 
     static SceneObject named_point(string name, bool is_random) =>

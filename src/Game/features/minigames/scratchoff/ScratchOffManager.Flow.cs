@@ -346,8 +346,7 @@ public sealed partial class ScratchOffManager
         if (fx.live() is not { } shown)
             return;
         shown.Transform.LocalPosition = new Vector3(point.X, point.Y, 0);
-        if (spare is not null)
-            shown.get_component<ParticleSystem>()?.play();
+        shown.get_component<ParticleSystem>()?.play();
     }
 
     private static SceneObject? idle_tap_fx(Transform parent)
