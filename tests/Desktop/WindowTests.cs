@@ -213,19 +213,6 @@ public sealed class WindowTests : IDisposable
             drawn: "expect SurfaceShaders.GlowsWorkedOut 0", within: (Levels: 3, Pixels: 0));
 
     /// <summary>
-    /// The frost's glaze over the bed and the gates raised along the gutters, standing still while coins drop over and
-    /// behind them: the glass blended in from the pictures that keep its shading, the glaze in one and the gates, whose
-    /// boxes of the screen meet the glaze's, in the other, makes the frame as it is with the glass shaded anew, but for
-    /// the shadow of a coin dropping over the glaze, which the glaze takes only as the settled picture is drawn anew.
-    /// </summary>
-    [Fact]
-    public void the_glass_blended_in_from_its_pictures_looks_as_it_does_shaded_anew() =>
-        looks_the_same_with_the_shortcut_off(coins: 6, settling: 0.5,
-            before: "coin Wall 0 0.1 -2.6\ncall Machine.debug_win_coin InstantBoostFrost",
-            shortcut: "expect GlassPicture.Blended 3", off: "call GlassPicture.set_IsEnabled False",
-            drawn: "expect GlassPicture.Blended 0", within: (Levels: 8, Pixels: 0));
-
-    /// <summary>
     /// Coins falling under the HUD's top bar, which hides the rows under it wholly, so that the board's camera leaves them
     /// alone: the frame is the same to the pixel as the same frame with every row drawn.
     /// </summary>

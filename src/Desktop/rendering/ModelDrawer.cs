@@ -34,12 +34,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         /// <summary>Where it stands in <see cref="m_batches"/>.</summary>
         public int Slot;
 
-        /// <summary>Which of the glass pictures keeps its shading; below 0 if none does.</summary>
-        public int Picture = -1;
-
-        /// <summary>Where in the world its models lie.</summary>
-        public Bounds Bounds;
-
         /// <summary>
         /// Where in <see cref="m_picked_starts"/> its mesh's parts' starts in <see cref="m_picked"/> are, when it draws only
         /// the triangles picked for its patch; below 0 when it draws them all.
@@ -64,9 +58,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     /// </summary>
     const int PICKED_TRIANGLES = 256;
 
-    /// <summary>Clip space's square, as a target two pixels across, for telling where models lie in it.</summary>
-    static readonly RenderTarget s_clip_space = new(0, 0, 0, 2, 2);
-
     const int ONE = 1, ONE_MINUS_DESTINATION_ALPHA = 0x0305, ADD = 0x8006;
 
     /// <summary>
@@ -77,16 +68,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     /// <summary>This frame's batches by what they share, and the last frame's, which lend theirs to the same keys.</summary>
     Dictionary<BatchKey, Batch> m_by_key = [], m_last_by_key = [];
-
-    /// <summary>Keeps the shading of the glass that the settled layer's camera shows.</summary>
-    readonly GlassPicture? m_glass = layer is null ? null : new();
-
-    /// <summary>Whether the batches collected since <see cref="begin"/> may keep their glass in the picture.</summary>
-    bool m_keeps_glass;
-
-    /// <summary>The view that the glass picture is drawn in, and what draws it.</summary>
-    CameraView m_glass_view;
-    Func<int, bool>? m_shade_glass;
 
     /// <summary>This frame's batches first, in the order in which they came; then the spare ones.</summary>
     readonly List<Batch> m_batches = [];
@@ -101,7 +82,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     /// <summary>The triangles of one patch, as they are picked.</summary>
     readonly List<int> m_picking = [];
-    Matrix4x4 m_view, m_world_to_clip;
+    Matrix4x4 m_view;
     Vector3? m_eye;
 
     /// <summary>The layers that a riding camera sees and the camera itself does not, in this collection.</summary>
@@ -143,7 +124,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     public void begin_frame()
     {
         GlowsAdded = TrianglesPicked = TrianglesLeftOut = PlainSums = 0;
-        m_glass?.begin_frame();
         if (!GpuTextures.IsWarming)
             m_first_draws.forget();
     }
@@ -197,15 +177,13 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 }
             }
         }
-        m_keeps_glass = settled is not null;
-        m_world_to_clip = camera.View * camera.Projection;
         end(list, settled is { IsRedrawn: true } ? settled.List : null);
     }
 
     /// <param name="eye">Where the lines of sight meet, unless they are parallel.</param>
     public void begin(in Matrix4x4 view, Vector3? eye = null)
     {
-        (m_view, m_eye, m_in_front, m_keeps_glass) = (view, eye, 0, false);
+        (m_view, m_eye, m_in_front) = (view, eye, 0);
         (m_last_by_key, m_by_key) = (m_by_key, m_last_by_key);
         m_by_key.Clear();
         m_instances.clear();
@@ -234,11 +212,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             batch.Members.Sort(static (a, b) => a.order.CompareTo(b.order));
             foreach (var member in batch.Members)
                 m_instances.add(member.instance);
-            batch.Picture = m_keeps_glass && m_glass is not null && batch.Key.Material.Shader == Shader.Glass
-                && batch.Key is { InFront: false, Patch: null, Settled: false } && batch.Members.Count == 1
-                ? m_glass.take(batch.Key.Mesh, batch.Key.Material, batch.Members[0].instance, batch.Key.Mirrored,
-                    SceneRenderer.pixels_of(batch.Bounds, m_world_to_clip, s_clip_space))
-                : -1;
 
             // Small solid things hide parts of large ones, and what is hidden needs no shading.
             bool solid = batch.Key.Material.Shader.Blending == Blending.Opaque;
@@ -297,13 +270,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             Rlgl.SetBlendFactors(ONE, ONE, ADD);
             Rlgl.SetBlendMode(BlendMode.Custom);
         }
-        if (batch.Picture >= 0 && m_glass is { IsHeld: true } glass)
-        {
-            shaders.use_kept(view, glass.texture_of(batch.Picture), new Vector2(Gl.Target.X, Gl.Target.Y));
-            glass.blended();
-            draw(batch, batch.Key.Mesh);
-            return;
-        }
         shaders.use(batch.Key.Material, batch.Key.InFront ? view with { Projection = in_front_of(view.Projection) } : view,
             batch.Key.Unlit);
         if (glow)
@@ -358,38 +324,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     public void Dispose()
     {
-        m_glass?.Dispose();
         m_instances.Dispose();
         m_picked.Dispose();
-    }
-
-    /// <summary>
-    /// Draws the glass pictures anew, if they must be, for the collected glass to be blended in from them on the target.
-    /// Call before the target is drawn into; it leaves no target bound.
-    /// </summary>
-    public void hold_glass(in CameraView view, RenderTarget target)
-    {
-        if (m_glass is null || !m_keeps_glass)
-            return;
-        m_glass_view = view;
-        m_glass.hold(view, target, layer!.Pictures, m_shade_glass ??= shade_glass);
-    }
-
-    /// <summary>Draws the glass that a picture keeps into it, each pane whole: the frame blends in only what it shows.</summary>
-    bool shade_glass(int picture)
-    {
-        bool whole = true;
-        foreach (var batch in CollectionsMarshal.AsSpan(m_batches)[..m_by_key.Count])
-        {
-            if (batch.Picture != picture)
-                continue;
-            Gl.use_flat_state();
-            shaders.use(batch.Key.Material, m_glass_view);
-            Rlgl.DisableDepthTest();
-            whole &= draw(batch, batch.Key.Mesh);
-            Rlgl.DrawRenderBatchActive();
-        }
-        return whole;
     }
 
     bool draw(Batch batch, Mesh mesh)
@@ -463,7 +399,6 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             patch is null ? null : triangles);
         var batch = batch_for(key, distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
-        batch.Bounds = batch.Members.Count == 0 ? bounds : batch.Bounds.including(bounds);
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
         batch.Members.Add((order, new Instance(matrix, unlit ? new Vector4(0, 0, 0, 1) : renderer.Tint.to_vector())));
     }

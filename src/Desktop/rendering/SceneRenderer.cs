@@ -303,8 +303,6 @@ sealed class SceneRenderer : IDisposable
         bool whole = drawn.Count == screen.Height;
         if (camera == m_widgets?.Camera)
             WidgetRowsKept = screen.Height - drawn.Count;
-        // Drawn in the middle of the target's drawing, the glass pictures would split it in two.
-        m_models.hold_glass(view, target);
         if (layered && m_layer.IsShown)
         {
             m_layer.show(target, view, drawn);
@@ -414,7 +412,7 @@ sealed class SceneRenderer : IDisposable
     /// The box of the target's pixels, from its bottom left, that bounds in the world cover as the matrix takes them; none
     /// where they reach behind the eye.
     /// </summary>
-    internal static Box? pixels_of(in Bounds reach, in Matrix4x4 world_to_clip, RenderTarget target)
+    static Box? pixels_of(in Bounds reach, in Matrix4x4 world_to_clip, RenderTarget target)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)

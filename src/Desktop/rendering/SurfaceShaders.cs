@@ -23,9 +23,6 @@ sealed class SurfaceShaders : IDisposable
 
         /// <summary>A soft round glow, whose falloff is worked out rather than read from its picture.</summary>
         Halo = 64,
-
-        /// <summary>Blends in what a picture of the target's size holds under each pixel, as the glass picture does.</summary>
-        Kept = 128,
     }
 
     /// <summary>What every lit surface's finish is worked out with, whatever it is.</summary>
@@ -95,21 +92,6 @@ sealed class SurfaceShaders : IDisposable
         }
         if (shader.IsLit)
             Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>Sets OpenGL up to blend in, on a model's front faces, what a picture of the target's size holds there.</summary>
-    /// <param name="origin">Where the target's bottom left is in its framebuffer.</param>
-    public void use_kept(in CameraView view, uint picture, Vector2 origin)
-    {
-        var program = variant(Feature.Kept);
-        program.use();
-        program.set("u_view", view.View);
-        program.set("u_projection", view.Projection);
-        program.set("u_kept_origin", new Vector4(origin, 0, 0));
-        program.set_texture("u_kept", 0, picture);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

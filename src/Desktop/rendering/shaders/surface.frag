@@ -57,16 +57,6 @@ float room(vec3 ray, float blur)
         + 0.34 * lamp(ray, vec3(0.0, -0.92, -0.39), 0.80, blur * 3.0);
 }
 
-#ifdef KEPT
-uniform sampler2D u_kept;
-uniform vec4 u_kept_origin; // where the target's bottom left is in the framebuffer
-
-// What a picture of the target's size holds for this pixel, premultiplied as all else is.
-void main()
-{
-    o_color = texelFetch(u_kept, ivec2(gl_FragCoord.xy - u_kept_origin.xy), 0);
-}
-#else
 void main()
 {
     vec3 paint = v_color.rgb;
@@ -145,4 +135,3 @@ void main()
     o_color = vec4(body * cover + shone, cover * (1.0 - u_blending.z));
 #endif
 }
-#endif
