@@ -18,7 +18,8 @@ static class DialogBench
 
     public static void run()
     {
-        using Player player = new(windowed: true) { IsTapping = false };
+        // The machine switches' frames are measured as a player has them, their work paced by the clock.
+        using Player player = new(windowed: true, plays_alike: false) { IsTapping = false };
         watch(player, seconds: 3);
         foreach (var (name, what) in new[] { ("Menu", "the menu"), ("Prizes", "the prizes"), ("Boosts", "the boosts"), ("Quests", "the daily quests") })
         {

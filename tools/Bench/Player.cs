@@ -42,10 +42,16 @@ sealed class Player : IDisposable
     /// <summary>Frames played, which go on while the game is paused, as the game's own count does not.</summary>
     int m_frames;
 
-    public Player(bool windowed, int seed = 1)
+    /// <param name="plays_alike">
+    /// Whether the player plays the same game on every run, however fast the machine paints: the main scene, built behind
+    /// the loading scene a share of time a frame, would otherwise come in after a number of frames of game time that the
+    /// machine's speed decides, and a hold's frames would move the taps and the clock on. Without it, the game paces itself
+    /// as in play, for a measure of the frames of a hold as a player has them.
+    /// </param>
+    public Player(bool windowed, int seed = 1, bool plays_alike = true)
     {
         m_tap_when_due = tap_when_due;
-        m_session = new Session(new StartOptions { Seed = seed }, windowed, height: 960);
+        m_session = new Session(new StartOptions { Seed = seed }, windowed, height: 960, plays_alike);
         Commands = new Commands(m_session);
         Commands.until("Main.IsDoneInitializing", "True");
         TutorialManager.Instance.debug_skip_tutorials();
