@@ -20,6 +20,9 @@ public sealed class Catalog
     public void add_scene(string name, Func<IEnumerable<SceneObject>> roots) => m_scenes.Add(name, roots);
     public bool has(string path) => m_recipes.ContainsKey(path);
 
+    /// <summary>Whether what the path names has been made and not forgotten since.</summary>
+    public bool is_made(string path) => m_made.ContainsKey(path);
+
     /// <summary>Null when there is no such path or it holds something else. A template also serves for its components.</summary>
     public T? load<T>(string? path) where T : class
     {

@@ -141,6 +141,7 @@ static class PrizeTemplates
         .change<FlyoffBase>(flight =>
         {
             flight.m_icon!.Enabled = false;
+            flight.m_pooled = false;
             flight.m_holds_the_middle = true;
             flight.m_way_round = s_flight_round;
             flight.m_random_rotation = 30;

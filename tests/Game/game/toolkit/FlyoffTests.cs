@@ -218,6 +218,27 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.InRange(starts.Max(again => again.Start.X) - starts.Min(again => again.Start.X), 0, 100);
     }
 
+    /// <summary>
+    /// Each prize has a flight of its own, which flies seldom: it goes as it lands, with its template, and the next is made
+    /// anew; a coin's flight stays on its panel for the next coin.
+    /// </summary>
+    [Fact]
+    public void a_prizes_flight_goes_as_it_lands_and_a_coins_stays_for_the_next()
+    {
+        ResourceID prize = Ids.of("Flyoffs/Prizes/BearPink"), coin = Ids.of(FlyoffContent.COIN);
+        SceneObject template = ResourceManager.Instance.load_template(prize)!;
+        FlyoffBase first = Manager.show_flyoff(prize)!;
+        Manager.show_flyoff(coin);
+        play(5f);
+
+        Assert.False(Manager.is_any_active());
+        Assert.Equal([coin], Flyoffs.Select(flyoff => flyoff.ResourceID));
+        Assert.NotSame(template, ResourceManager.Instance.load_template(prize));
+        FlyoffBase again = Manager.show_flyoff(prize)!;
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Duration, again.Duration);
+    }
+
     /// <summary>The dollar counter, with the wallet behind it; and the level's bar, whose star won experience flies to.</summary>
     [Fact]
     public void each_win_is_held_back_from_its_counter_until_its_own_icon_lands()

@@ -21,6 +21,13 @@ public class FlyoffBase : Choreography
     /// </summary>
     [EditorField] internal Vector3[] m_way_round = [];
 
+    /// <summary>
+    /// Kept on its panel once it has landed, for the next flight of its template. A flight whose template is one of many
+    /// that each fly seldom (a prize's, one for each prize) is let go of as it lands, and its template with it: kept, the
+    /// flights of every prize that had ever been won, and their templates, stayed for the rest of play.
+    /// </summary>
+    [EditorField] internal bool m_pooled = true;
+
     /// <summary>The path's own points, kept when it first goes round.</summary>
     Vector3[]? m_own_way;
 
@@ -36,6 +43,9 @@ public class FlyoffBase : Choreography
     public FlyoffDepth Depth => m_depth;
 
     public bool HoldsTheMiddle => m_holds_the_middle;
+
+    /// <inheritdoc cref="m_pooled"/>
+    public bool IsPooled => m_pooled;
 
     /// <summary>Whether this flight goes round the middle (<see cref="m_way_round"/>) rather than through it.</summary>
     public bool GoesRound { get; private set; }

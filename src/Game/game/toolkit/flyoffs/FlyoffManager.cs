@@ -205,12 +205,20 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
         return flyoff;
     }
 
-    /// <summary>A flyoff that a feature has moved off its panel is no longer counted, but neither is it pooled.</summary>
+    /// <summary>
+    /// A flyoff that a feature has moved off its panel is no longer counted, but neither is it pooled. One that is not
+    /// pooled at all goes, with its template; its kind stays, and so knows its duration.
+    /// </summary>
     void on_flyoff_dismiss_listener(FlyoffBase flyoff)
     {
         var kind = kind_of(flyoff.ResourceID);
         kind.Active.Remove(flyoff);
-        if (flyoff.Transform.Parent == panel_of(flyoff.Depth))
+        if (!flyoff.IsPooled)
+        {
+            flyoff.SceneObject.destroy();
+            ResourceManager.Instance.unload_template(flyoff.ResourceID);
+        }
+        else if (flyoff.Transform.Parent == panel_of(flyoff.Depth))
             kind.Idle.Push(flyoff);
     }
 }

@@ -17,6 +17,13 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
 
     public SceneObject? load_template(string resource_path) => Resources.load<SceneObject>(resource_path);
 
+    /// <summary>Lets go of the id's built-in template, if it was made: the next load makes it anew.</summary>
+    public void unload_template(ResourceID id)
+    {
+        if (ResourceRecords.Instance?.get_path(id) is { Length: > 0 } path && Resources.Catalog.is_made(path))
+            Resources.unload(load_template(path)!);
+    }
+
     /// <summary>An instance of the asset. One from the pool is as it was released, so usually inactive.</summary>
     /// <param name="reset_transform">Place it at its parent's origin, not as the template is placed.</param>
     public SceneObject? create(ResourceID? id, Transform? parent = null, bool reset_transform = false)
