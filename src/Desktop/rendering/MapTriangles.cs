@@ -112,17 +112,23 @@ sealed class MapTriangles
             m_turned_away[triangle] = turned_away(m_corners.AsSpan(triangle * 3, 3), mirrored);
         }
 
-        // Counted, then listed, cell by cell.
+        // Counted, then listed, cell by cell; one that the camera does not draw is never sought.
         Array.Clear(m_counts);
         for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
-            list(triangle, null);
+        {
+            if (!m_turned_away[triangle])
+                list(triangle, null);
+        }
         for (int cell = 0; cell < m_counts.Length; cell++)
             m_cell_starts[cell + 1] = m_cell_starts[cell] + m_counts[cell];
         if (m_listed.Length < m_cell_starts[^1])
             m_listed = new int[m_cell_starts[^1]];
         Array.Clear(m_counts);
         for (int triangle = 0; triangle < m_on_screen.Length; triangle++)
-            list(triangle, m_listed);
+        {
+            if (!m_turned_away[triangle])
+                list(triangle, m_listed);
+        }
     }
 
     /// <summary>Whether it is what these would make.</summary>
@@ -149,8 +155,10 @@ sealed class MapTriangles
                 for (int i = m_cell_starts[cell]; i < m_cell_starts[cell + 1]; i++)
                 {
                     int triangle = m_listed[i];
+                    if (m_taken[triangle] == m_query)
+                        continue;
                     var bounds = bounds_of(triangle);
-                    if (m_taken[triangle] == m_query || m_turned_away[triangle] || !bounds.overlaps(part))
+                    if (!bounds.overlaps(part))
                         continue;
                     m_taken[triangle] = m_query;
                     // What lies within what is found already adds nothing, and a triangle within the part is found whole.

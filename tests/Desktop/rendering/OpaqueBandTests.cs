@@ -107,6 +107,9 @@ public sealed class OpaqueBandTests
         { "a gap between pixels' middles", [new(new(0, 0), new(20.6f, 5)), new(new(21.4f, 0), new(50, 5))], 0, 5 },
         { "away from the edge", [new(new(0, 80), new(50, 99))], 0, 0 },
         { "the whole screen, counted once", [new(new(0, 0), new(50, 100))], 100, 0 },
+        // Rows are passed over while every box across them reaches on, and looked at again where one ends.
+        { "one band under another", [new(new(0, 90), new(50, 100)), new(new(0, 60), new(25, 95)), new(new(25, 70), new(50, 95))], 30, 0 },
+        { "one band over another", [new(new(0, 0), new(50, 10.5f)), new(new(0, 5), new(25, 40)), new(new(25, 8), new(50, 20))], 0, 20 },
     };
 
     [Theory]

@@ -435,11 +435,30 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
     /// </summary>
     public static (int Top, int Bottom) covered_rows(List<Box> boxes, int width, int height)
     {
+        // A row that is covered covers every row that all the boxes across it reach as well, which lie across it too:
+        // those are passed over, and only a row where a box ends is looked at again. Rows' middles are found in doubles,
+        // which hold a float's difference from a row's middle exactly.
         int top = 0, bottom = 0;
         while (top < height && row_covered(boxes, height - 1 - top + 0.5f, width))
-            top++;
+        {
+            float y = height - 1 - top + 0.5f, lowest = float.MinValue;
+            foreach (var box in boxes)
+            {
+                if (box.Min.Y <= y && box.Max.Y >= y)
+                    lowest = Math.Max(lowest, box.Min.Y);
+            }
+            top = Math.Clamp((int)Math.Floor(height - 0.5 - lowest) + 1, top + 1, height);
+        }
         while (bottom < height - top && row_covered(boxes, bottom + 0.5f, width))
-            bottom++;
+        {
+            float y = bottom + 0.5f, highest = float.MaxValue;
+            foreach (var box in boxes)
+            {
+                if (box.Min.Y <= y && box.Max.Y >= y)
+                    highest = Math.Min(highest, box.Max.Y);
+            }
+            bottom = Math.Clamp((int)Math.Floor(highest - 0.5) + 1, bottom + 1, height - top);
+        }
         return (top, bottom);
     }
 
