@@ -12,6 +12,12 @@ public sealed partial class BezierPath : Component
     /// <summary>Two or more, in the path's local space.</summary>
     [EditorField] internal Vector3[] m_points = [];
 
+    /// <summary>
+    /// The points as they were set, which each flight's jitter starts from: <see cref="m_points"/> holds the flight's own.
+    /// A plain copy, where an object for each point below the path took some 440 bytes apiece in every flyoff made.
+    /// </summary>
+    [EditorField] internal Vector3[] m_authored_points = [];
+
     /// <summary>Placed by its local position, so its parent's space should be the path's.</summary>
     [EditorField] internal Transform? m_target;
     [EditorField] internal bool m_look_at_path;
@@ -51,10 +57,18 @@ public sealed partial class BezierPath : Component
         set
         {
             m_points = value;
-            m_num_points = value.Length;
-            refresh_transforms();
+            // Kept in its room: a rising text sets its points afresh at each play.
+            if (m_authored_points.Length != value.Length)
+                m_authored_points = new Vector3[value.Length];
+            value.CopyTo(m_authored_points, 0);
         }
     }
+
+    /// <summary>The points as they were set, without what a flight's jitter moved.</summary>
+    public Vector3[] AuthoredPoints => [.. m_authored_points];
+
+    public void validate_jitter() =>
+        (m_jitter_start, m_jitter_waypoints) = (Vector3.Abs(m_jitter_start), Vector3.Abs(m_jitter_waypoints));
 
     /// <summary>Starts a flight. One that is under way ends without its finished event.</summary>
     public void play(Options bezier_params = default)
@@ -143,8 +157,8 @@ public sealed partial class BezierPath : Component
     /// <summary>A flight that names no start begins where the path's own first point is, each time jittered afresh.</summary>
     void refresh_start()
     {
-        if (m_options.Start == null && m_transforms.Count > 0)
-            m_points[0] = m_transforms[0].LocalPosition;
+        if (m_options.Start == null && m_authored_points.Length > 0)
+            m_points[0] = m_authored_points[0];
         refresh_point(ref m_points[0], m_options.Start, jitter_range(m_options.JitterStart, m_jitter_start));
     }
 
@@ -159,8 +173,8 @@ public sealed partial class BezierPath : Component
             int index = m_points.Length - 1 - back;
             if (back <= approach.Length)
                 refresh_point(ref m_points[index], approach[^back], Vector3.Zero);
-            else if (index < m_transforms.Count)
-                m_points[index] = m_transforms[index].LocalPosition;
+            else if (index < m_authored_points.Length)
+                m_points[index] = m_authored_points[index];
         }
     }
 
@@ -183,7 +197,7 @@ public sealed partial class BezierPath : Component
     {
         var range = jitter_range(m_options.JitterWaypoints, m_jitter_waypoints);
         for (int i = 1; i < m_points.Length - 1 - ApproachCount && range != Vector3.Zero; i++)
-            m_points[i] = m_transforms[i].LocalPosition + jitter(range);
+            m_points[i] = m_authored_points[i] + jitter(range);
     }
 
     static Vector3 jitter_range(Vector3 of_flight, Vector3 of_path) => of_flight != Vector3.Zero ? of_flight : of_path;

@@ -91,12 +91,8 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
 
     protected override void on_create() => Instance = this;
 
-    SceneObject? instantiate(ResourceID id, Transform? parent)
-    {
-        var instance = load_template(id)?.copy(parent);
-        instance?.Name = instance.Name.Replace("(Clone)", "");
-        return instance;
-    }
+    /// <summary>Named as its template: a copy's name, marked as a copy and then unmarked, made two strings for each.</summary>
+    SceneObject? instantiate(ResourceID id, Transform? parent) => load_template(id)?.copy_inert().place(parent);
 
     T? instantiate<T>(ResourceID id, Transform? parent) where T : Component, IPoolResource
     {
