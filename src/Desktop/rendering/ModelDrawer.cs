@@ -456,6 +456,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             : away > radius * 1.5f ? radius * away / MathF.Sqrt(away * away - radius * radius) * 1.1f : radius * 3;
         var batch = batch_for(new BatchKey(Mesh.Quad, s_glow, GLOW_QUEUE, false, false), distance);
         GlowsAdded++;
+        make_room(batch, 1);
         batch.Members.Add((distance, new Instance(facing_viewer(middle, new Vector2(2 * reach), 0), color)));
     }
 
