@@ -25,7 +25,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
 
     sealed class Batch
     {
-        public readonly List<(float order, Instance instance)> Members = [];
+        /// <summary>Its instances, each with the order that it is drawn in; lent to another batch that needs the room.</summary>
+        public List<(float order, Instance instance)> Members = [];
         public BatchKey Key;
         public int First;
         public float Distance;
@@ -400,6 +401,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         var batch = batch_for(key, distance);
         batch.Size = Math.Max(batch.Size, bounds.Size.Length());
         float order = material.Shader.Blending == Blending.Opaque ? distance : -distance;
+        make_room(batch, 1);
         batch.Members.Add((order, new Instance(matrix, unlit ? new Vector4(0, 0, 0, 1) : renderer.Tint.to_vector())));
     }
 
@@ -454,6 +456,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
             : away > radius * 1.5f ? radius * away / MathF.Sqrt(away * away - radius * radius) * 1.1f : radius * 3;
         var batch = batch_for(new BatchKey(Mesh.Quad, s_glow, GLOW_QUEUE, false, false), distance);
         GlowsAdded++;
+        make_room(batch, 1);
         batch.Members.Add((distance, new Instance(facing_viewer(middle, new Vector2(2 * reach), 0), color)));
     }
 
@@ -467,7 +470,7 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
         var batch = batch_for(key, Vector3.Transform(matrix.Translation, m_view).Z);
         bool local = system.SimulationSpace == SimulationSpace.Local;
         float scale = local ? matrix.X.Length() : 1;
-        batch.Members.EnsureCapacity(batch.Members.Count + system.Particles.Length);
+        make_room(batch, system.Particles.Length);
         foreach (ref readonly var particle in system.Particles)
         {
             var position = local ? Vector3.Transform(particle.Position, matrix) : particle.Position;
@@ -514,6 +517,54 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
                 roomiest = m_batches[i];
         }
         return roomiest;
+    }
+
+    /// <summary>
+    /// Gives a batch's list room for more members: when it has too little, it trades lists with the batch whose list has
+    /// the least room that is enough, and that has no more members than its own list holds, and grows only when none has.
+    /// Keys come and go, as a coin joins the settled picture and each camera collects its own, and a new key takes the
+    /// roomiest list left whatever it holds: a large batch that came after a small one grew a list anew each time.
+    /// </summary>
+    void make_room(Batch batch, int more)
+    {
+        var mine = batch.Members;
+        int needed = mine.Count + more;
+        if (needed <= mine.Capacity)
+            return;
+        Batch? lender = null;
+        for (int i = 0; i < m_batches.Count; i++)
+        {
+            var other = m_batches[i];
+            if (i >= m_by_key.Count)
+                other.Members.Clear();
+            int room = other.Members.Capacity;
+            if (other != batch && room >= needed && other.Members.Count <= mine.Capacity
+                && (lender is null || room < lender.Members.Capacity))
+                lender = other;
+        }
+        if (lender is null)
+        {
+            mine.EnsureCapacity(needed);
+            return;
+        }
+        // Each list takes the other's members, within the room that both have.
+        var lent = lender.Members;
+        int common = Math.Min(mine.Count, lent.Count);
+        var ours = CollectionsMarshal.AsSpan(mine);
+        var theirs = CollectionsMarshal.AsSpan(lent);
+        for (int i = 0; i < common; i++)
+            (ours[i], theirs[i]) = (theirs[i], ours[i]);
+        if (mine.Count > common)
+        {
+            lent.AddRange(ours[common..]);
+            mine.RemoveRange(common, mine.Count - common);
+        }
+        else if (lent.Count > common)
+        {
+            mine.AddRange(theirs[common..]);
+            lent.RemoveRange(common, lent.Count - common);
+        }
+        (batch.Members, lender.Members) = (lent, mine);
     }
 
     bool in_front(Renderer renderer) => (m_in_front & (1 << renderer.SceneObject.Layer)) != 0;
