@@ -6,10 +6,17 @@ static class MemoryBench
     const int SWITCHES = 20;
     const double MEGABYTE = 1 << 20;
 
+    /// <summary>
+    /// The screens that the HUD opens, each opened once before the hour begins: a screen's template, made on its first
+    /// opening and kept for the next, is a cache that the course of play fills sooner or later, and not growth.
+    /// </summary>
+    static readonly string[] SCREENS = ["Menu", "Prizes", "Boosts", "Quests"];
+
     public static void run(int minutes)
     {
         using Player player = new(windowed: true);
         player.open_every_machine();
+        open_every_screen(player);
         List<(double Process, double Heap)> sizes = [];
         for (int i = 0; i < SWITCHES; i++)
         {
@@ -35,5 +42,18 @@ static class MemoryBench
         Figure.aside("growth of the process in the second half", last.Process - halfway.Process, "MB");
         Figure.aside("the live heap at the end", last.Heap, "MB");
         Figure.aside("memory that the collector holds at the end", GC.GetGCMemoryInfo().TotalCommittedBytes / MEGABYTE, "MB");
+    }
+
+    /// <summary>Opens each of the HUD's screens and goes back to the machine, with no tap meanwhile on what the screen shows.</summary>
+    static void open_every_screen(Player player)
+    {
+        player.IsTapping = false;
+        foreach (string screen in SCREENS)
+        {
+            player.Commands.press(screen);
+            player.play(2);
+            player.Commands.back_out();
+        }
+        player.IsTapping = true;
     }
 }
