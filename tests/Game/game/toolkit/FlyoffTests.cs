@@ -313,6 +313,37 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.Equal((0, false), (Manager.NumActiveFlyoffs, m_counter.IsPaused));
     }
 
+    /// <summary>
+    /// The icon that led a burst, back in its pool, leads the next one, and lets go of that burst's counter as it lands; a
+    /// play's own listener hears each landing once, before the choreography finishes.
+    /// </summary>
+    [Fact]
+    public void a_leader_lets_go_of_each_of_its_bursts_and_a_plays_listener_hears_its_landing_first()
+    {
+        Manager.show_main_screen_primary_flyoff(1, Vector3.Zero);
+        FlyoffBase leader = Flyoffs.Single(flyoff => flyoff is not FlyoffTextUp);
+        play(4f);
+        Assert.Equal((false, 1), (m_counter.IsPaused, m_counter.Impacts));
+
+        Manager.show_main_screen_primary_flyoff(2, Vector3.Zero);
+        Assert.Equal([2], m_counter.Held);
+        Assert.True(leader.SceneObject.ActiveSelf);
+        play(1.5f * FlyoffContent.FLIGHT_SECONDS);
+        Assert.True(m_counter.IsPaused);
+        play(0.5f * FlyoffContent.FLIGHT_SECONDS);
+        Assert.Equal((false, 2), (m_counter.IsPaused, m_counter.Impacts));
+
+        play(4f);
+        List<bool> heard = [];
+        for (int flight = 0; flight < 2; flight++)
+        {
+            leader.play(() => heard.Add(leader.Playing));
+            play(4f);
+        }
+        Assert.Equal([true, true], heard);
+        Assert.False(leader.Playing);
+    }
+
     [Fact]
     public void a_path_curves_between_its_midpoints_and_rests_on_its_last_point()
     {

@@ -37,6 +37,9 @@ public partial class Choreography : Component
     /// <summary>The steps that follow one another, made once rather than at every play.</summary>
     Action? m_play_path, m_on_bezier_finished, m_on_land_finished;
 
+    /// <summary>The wait before the last showing, for the next one that waits as long: most plays of a flyoff do.</summary>
+    WaitForSeconds? m_show_wait;
+
     public static event Action<Choreography>? on_finished_event;
     public static event Action<Choreography>? on_destroy_event;
 
@@ -153,7 +156,9 @@ public partial class Choreography : Component
 
     IEnumerator wait_to_show_routine()
     {
-        yield return new WaitForSeconds(ShowDelay);
+        if (m_show_wait?.Seconds != ShowDelay)
+            m_show_wait = new WaitForSeconds(ShowDelay);
+        yield return m_show_wait;
         move_to_origin();
         on_show();
         for (int i = 0; i < m_sub_choreography.Count; i++)
@@ -162,11 +167,14 @@ public partial class Choreography : Component
             play_path();
     }
 
+    /// <summary>
+    /// The path hears only this choreography's own listener, which passes the end on to the play's listener first: joined to
+    /// it, they made a new delegate at each play.
+    /// </summary>
     void play_path()
     {
-        m_options.BezierOptions.OnFinishedEvent += m_on_bezier_finished ??= on_bezier_finished;
         Sound.Instance?.play_sfx(m_on_bezier_play_sound);
-        m_bezier.play(m_options.BezierOptions);
+        m_bezier.play(m_options.BezierOptions with { OnFinishedEvent = m_on_bezier_finished ??= on_bezier_finished });
         TweenHelper.play_tweens(m_tweens_path);
         if (m_random_rotation != 0f && Target is { } target)
             TweenHelper.begin_rotation(target, m_bezier.Duration, target.LocalEulerAngles, Vector3.Zero);
@@ -174,6 +182,7 @@ public partial class Choreography : Component
 
     void on_bezier_finished()
     {
+        m_options.BezierOptions.execute_on_finished_event();
         Sound.Instance?.play_sfx(m_on_bezier_finish_sound);
         if (!play_tweens_then(m_tweens_land, m_on_land_finished ??= on_land_finished))
             on_finished();

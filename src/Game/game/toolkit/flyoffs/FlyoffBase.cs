@@ -31,6 +31,9 @@ public class FlyoffBase : Choreography
     /// <summary>The path's own points, kept when it first goes round.</summary>
     Vector3[]? m_own_way;
 
+    /// <summary>Frees the counter that waits for this flyoff to land, when it leads a burst; made at its first lead.</summary>
+    internal Action? m_release_counter;
+
     public static event Action<FlyoffBase>? s_on_show_event;
     public static event Action<FlyoffBase>? s_on_dismiss_event;
 

@@ -27,6 +27,8 @@ public sealed partial class FlyoffManager
     /// </summary>
     readonly Dictionary<FlyoffBase, (IFlyoffCounter Counter, int Amount)> m_waiting_counters = [];
 
+    (int Amount, string Text)? m_last_amount_text;
+
     public Transform CollectionBinOrigin => m_collection_bin_flyoff_origin;
 
     /// <summary>Whether the coin counter is waiting for the first coin of a burst.</summary>
@@ -116,16 +118,19 @@ public sealed partial class FlyoffManager
         {
             FlyoffBase? text = show_flyoff(
                 counter?.FlyoffText ?? m_resource_text_flyoff_resource_id,
-                new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = $"{amount:+0;-0}" });
+                new() { ChoreographyOrigin = text_origin, ShowDelay = duration + delay, Text = amount_text(amount) });
             // A win's amount, which springs up as it lands, is part of its moment.
             if (text != null && is_moment(id))
                 m_moment_texts.Add(text);
         }
 
-        FlyoffBase? first = null;
         var leading = icon with { ShowDelay = delay };
-        leading.BezierOptions.OnFinishedEvent = () => release_counter(first!);
-        first = show_flyoff(id, leading);
+        FlyoffBase? first = take(id);
+        if (first != null)
+        {
+            leading.BezierOptions.OnFinishedEvent = first.m_release_counter ??= release_counter_of(first);
+            show(first, leading);
+        }
         if (first != null && counter != null)
         {
             counter.pause(amount);
@@ -135,6 +140,17 @@ public sealed partial class FlyoffManager
         show_flyoffs(id, icon, count - 1, delay + m_spawn_delay);
         return duration;
     }
+
+    /// <summary>The amount as it pops up, "+5"; the last one is kept, as most wins in a row are of the same amount.</summary>
+    string amount_text(int amount)
+    {
+        if (m_last_amount_text is not { } last || last.Amount != amount)
+            m_last_amount_text = last = (amount, $"{amount:+0;-0}");
+        return last.Text;
+    }
+
+    /// <summary>Made once for each instance that leads a burst, and kept with it for its next bursts.</summary>
+    Action release_counter_of(FlyoffBase flyoff) => () => release_counter(flyoff);
 
     /// <summary>For a flyoff that lands, or is replayed before that: its counter would otherwise wait for ever.</summary>
     void release_counter(FlyoffBase flyoff)

@@ -59,18 +59,8 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     }
 
     /// <summary>Null when the id names no flyoff.</summary>
-    public FlyoffBase? show_flyoff(ResourceID? resource_id, Choreography.Options options = default)
-    {
-        if (resource_id == null || (interrupt_oldest(resource_id) ?? take_idle(resource_id)) is not { } flyoff)
-            return null;
-        flyoff.clear_listeners();
-        if (flyoff.HoldsTheMiddle)
-            flyoff.choose_way(IsMiddleTaken);
-        flyoff.play(options);
-        if (flyoff.HoldsTheMiddle)
-            m_middle_held_until = Math.Max(m_middle_held_until, Time.Now + options.ShowDelay + flyoff.Duration);
-        return flyoff;
-    }
+    public FlyoffBase? show_flyoff(ResourceID? resource_id, Choreography.Options options = default) =>
+        take(resource_id) is { } flyoff ? show(flyoff, options) : null;
 
     /// <summary>Shows several flyoffs one after another, and returns the seconds that they take.</summary>
     public float show_flyoffs(
@@ -80,6 +70,21 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
         for (int i = 0; i < flyoff_count; i++)
             show_flyoff(resource_id, options_template with { ShowDelay = delay + i * (spawn_delay ?? m_spawn_delay) });
         return get_flyoff_duration(resource_id, flyoff_count);
+    }
+
+    /// <summary>The instance that shows next: the oldest in flight when too many fly, else an idle or a new one.</summary>
+    FlyoffBase? take(ResourceID? resource_id) =>
+        resource_id == null ? null : interrupt_oldest(resource_id) ?? take_idle(resource_id);
+
+    FlyoffBase show(FlyoffBase flyoff, Choreography.Options options)
+    {
+        flyoff.clear_listeners();
+        if (flyoff.HoldsTheMiddle)
+            flyoff.choose_way(IsMiddleTaken);
+        flyoff.play(options);
+        if (flyoff.HoldsTheMiddle)
+            m_middle_held_until = Math.Max(m_middle_held_until, Time.Now + options.ShowDelay + flyoff.Duration);
+        return flyoff;
     }
 
     /// <summary>How many flyoffs stand for an amount.</summary>

@@ -13,7 +13,7 @@ public static class TweenHelper
                 tween.reset_to_beginning();
             tween.play(forward);
         }
-        return tweens?.MaxBy(end_of);
+        return last_to_end(tweens);
     }
 
     public static void reset_tweens(UITweener[]? tweens) => Array.ForEach(tweens ?? [], tween => tween.reset_to_beginning());
@@ -49,4 +49,19 @@ public static class TweenHelper
     }
 
     static float end_of(UITweener tween) => tween.Delay + tween.Duration;
+
+    /// <summary>The first of those that end last; by a loop, as a flyoff plays its tweens for nearly every coin won.</summary>
+    static UITweener? last_to_end(UITweener[]? tweens)
+    {
+        if (tweens is not [var last, ..])
+            return null;
+        float end = end_of(last);
+        for (int i = 1; i < tweens.Length; i++)
+        {
+            float other = end_of(tweens[i]);
+            if (other.CompareTo(end) > 0)
+                (last, end) = (tweens[i], other);
+        }
+        return last;
+    }
 }
