@@ -25,6 +25,51 @@ public sealed class ValueBindingTests : ComponentTest
         Assert.Equal("x7!", label.Text);
     }
 
+    /// <summary>
+    /// A number goes in between the words around it as they stand, braces and all, in its own format or its kind's; a text
+    /// goes in as it is. Each change writes the new number, and so does a value of another kind that the binding turns to.
+    /// </summary>
+    [Theory]
+    [InlineData("{", "", "}", 7, "{7}", "{8}", "{0.25}")]
+    [InlineData("+", "{0:n0}", "", 1234, "+1,234", "+1,235", "+0")]
+    [InlineData("", "", " pts", 1 / 3f, "0.3333333 pts", "1.333333 pts", "0.25 pts")]
+    [InlineData("x", "", "", 1 / 3.0, "x0.333333333333333", "x1.33333333333333", "x0.25")]
+    [InlineData("a\\nb ", "{0:n0}", "}}", 5, "a\nb 5}}", "a\nb 6}}", "a\nb 0}}")]
+    [InlineData("<", "{0:n0}", ">", "left", "<left>", "<left1>", "<0>")]
+    public void a_value_goes_in_between_its_words_as_they_stand(
+        string prefix, string format, string postfix, object value, string first, string second, string other_kind)
+    {
+        ValueTextFieldBinding binding = new()
+        {
+            m_named_value = ValueName, m_prefix = prefix, m_number_formatting_options = format, m_postfix = postfix,
+        };
+        var label = node("Label", new UILabel(), binding).copy().the<UILabel>();
+        binding = label.get_component<ValueTextFieldBinding>()!;
+        NamedValueBase named = value switch
+        {
+            int number => Values.set_int(ValueName, number),
+            float number => Values.set_float(ValueName, number),
+            double number => Values.set_double(ValueName, number),
+            _ => Values.set_string(ValueName, (string)value),
+        };
+        frames();
+        Assert.Equal(first, label.Text);
+
+        switch (named)
+        {
+            case NamedValueInt number: number.Value++; break;
+            case NamedValueFloat number: number.Value++; break;
+            case NamedValueDouble number: number.Value++; break;
+            case NamedValueString text: text.Value += "1"; break;
+        }
+        Assert.Equal(second, label.Text);
+
+        Values.set_float($"{ValueName}.Other", 0.25f);
+        binding.set_named_value($"{ValueName}.Other");
+        frames();
+        Assert.Equal(other_kind, label.Text);
+    }
+
     [Fact]
     public void several_values_are_shown_once_all_exist_and_a_bool_takes_no_placeholder()
     {
