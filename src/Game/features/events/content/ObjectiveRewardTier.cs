@@ -85,8 +85,19 @@ public sealed class ObjectiveRewardTier : ObjectiveReward, ISortable
             objective.clear_claim();
     }
 
-    private float ratio(Func<ObjectiveReward, ClaimState> state) =>
-        Objectives.Length == 0 ? 0f : (float)Objectives.Count(objective => state(objective) != ClaimState.Unclaimed) / Objectives.Length;
+    /// <summary>By a loop: the ladder asks for it whenever the points change.</summary>
+    private float ratio(Func<ObjectiveReward, ClaimState> state)
+    {
+        if (Objectives.Length == 0)
+            return 0f;
+        int claimed = 0;
+        foreach (var objective in Objectives)
+        {
+            if (state(objective) != ClaimState.Unclaimed)
+                claimed++;
+        }
+        return (float)claimed / Objectives.Length;
+    }
 
     private string progress(Func<ObjectiveReward, ClaimState> state) =>
         $"{Objectives.Count(objective => state(objective) != ClaimState.Unclaimed)} / {Objectives.Length}";

@@ -39,6 +39,7 @@ public abstract class TieredObjectiveRewardsContent : EventContentBase, ICallbac
 
     public IEnumerable<ObjectiveReward> AllObjectives => Tiers.SelectMany(tier => tier.Objectives.Append(tier));
 
+    /// <summary>Asked whenever the points change, so by loops.</summary>
     public override bool HasClaimableReward
     {
         get
@@ -49,10 +50,12 @@ public abstract class TieredObjectiveRewardsContent : EventContentBase, ICallbac
                 if (tier.get_is_standard_reward_claimable(points) && tier.StandardRewardClaimState != ObjectiveReward.ClaimState.ClaimPending
                     || tier.get_is_restricted_reward_claimable(points) && tier.RestrictedRewardClaimState != ObjectiveReward.ClaimState.ClaimPending)
                     return true;
-                if (tier.Objectives.Any(objective =>
-                        objective.IsStandardRewardClaimable && objective.StandardRewardClaimState == ObjectiveReward.ClaimState.Unclaimed
-                        || objective.IsRestrictedRewardClaimable && objective.RestrictedRewardClaimState == ObjectiveReward.ClaimState.Unclaimed))
-                    return true;
+                foreach (var objective in tier.Objectives)
+                {
+                    if (objective.IsStandardRewardClaimable && objective.StandardRewardClaimState == ObjectiveReward.ClaimState.Unclaimed
+                        || objective.IsRestrictedRewardClaimable && objective.RestrictedRewardClaimState == ObjectiveReward.ClaimState.Unclaimed)
+                        return true;
+                }
             }
             return false;
         }

@@ -28,7 +28,16 @@ public abstract partial class Machine
     /// <summary>The coin template for a group and an item id, after this machine's renamings.</summary>
     public abstract SceneObject? get_coin_template_from_type(string group_id, string? item_id);
 
-    public virtual Rizi? get_coin(ItemMetaDataTypeID id) => m_coin_list.Find(coin => coin.ItemMetaDataType == id);
+    /// <summary>By a loop: a seasonal event asks for its coin as gold coins land.</summary>
+    public virtual Rizi? get_coin(ItemMetaDataTypeID id)
+    {
+        foreach (Rizi coin in m_coin_list)
+        {
+            if (coin.ItemMetaDataType == id)
+                return coin;
+        }
+        return null;
+    }
 
     public SceneObject? get_coin_template(ItemCollectableID id) =>
         m_coin_list.Find(coin => coin.ItemCollectableID.Equals(id))?.SceneObject;
