@@ -67,8 +67,10 @@ public sealed partial class ParticleSystem : Renderer, IRunning
         int total = Math.Min(m_count + count, MaxParticles);
         if (!IsActiveAndEnabled || total <= m_count)
             return;
+        // Room for what is asked, or twice the room it had: twice what was asked took room for sixty in every coin that a
+        // shower of thirty brought down, and grew a sparkle's few to fourteen.
         if (total > m_particles.Length)
-            Array.Resize(ref m_particles, Math.Min(2 * total, MaxParticles));
+            Array.Resize(ref m_particles, Math.Min(Math.Max(total, 2 * m_particles.Length), MaxParticles));
         while (m_count < total)
             m_particles[m_count++] = new_particle();
         Running.ParticleSystems.add(this);

@@ -53,6 +53,23 @@ public sealed class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void a_burst_takes_room_for_itself_and_one_past_its_room_doubles_it()
+    {
+        node("Other", new ParticleSystem()).copy().the<ParticleSystem>().emit(1);
+        var system = node("Shower", new ParticleSystem { StartLifetime = 5, MaxParticles = 50 }).copy().the<ParticleSystem>();
+        long room(int count)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            system.emit(count);
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / System.Runtime.CompilerServices.Unsafe.SizeOf<Particle>();
+        }
+
+        Assert.Equal((30, 0, 50), (room(30), room(0), room(1)));
+        Assert.Equal(0, room(19));
+        Assert.Equal(50, system.Particles.Length);
+    }
+
+    [Fact]
     public void an_effect_reaches_its_children_each_time_without_garbage()
     {
         var effect = node("Effect", new ParticleSystem { Burst = 2, StartLifetime = 5 },

@@ -91,6 +91,30 @@ public sealed class AnalyticsTests : EngineTest
             Statistics.TotalSpecialCoinsCollectedLifetime, Statistics.TotalSpecialCoinsGutteredLifetime));
     }
 
+    /// <summary>A special coin spawned counts under its name, with what spawned it when that is said, and leaves no garbage.</summary>
+    [Fact]
+    public void items_spawned_count_by_kind_and_source_without_garbage()
+    {
+        Statistics.load();
+        Statistics.ItemsSpawnedLifetimeData.Clear();
+        var silver = Resources.load<SceneObject>(CoinTemplates.path(MachineNames.RovIdide, "Silver"))!.copy().the<Rizi>();
+        void spawn()
+        {
+            Statistics.on_item_spawned_listener(silver, "Shower");
+            Statistics.on_item_spawned_listener(silver, null);
+            Statistics.on_item_spawned_listener(silver, " ");
+        }
+
+        spawn();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spawn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        string name = silver.ItemCollectableID.ToString();
+        Assert.Equal([$"{name}:Shower", name], Statistics.ItemsSpawnedLifetimeData.Keys);
+        Assert.Equal([2, 4], Statistics.ItemsSpawnedLifetimeData.Values);
+    }
+
     [Fact]
     public void game_time_still_grows_after_hundreds_of_hours()
     {

@@ -46,7 +46,7 @@ public static partial class Statistics
         BasicCoinsSpawnedLifetime++;
     }
 
-    static void on_item_spawned_listener(ItemCollectable item, string? source)
+    internal static void on_item_spawned_listener(ItemCollectable item, string? source)
     {
         if (item is Rizi { SpawnType: CoinSpawnType.DEBUG } or Rizi { SpawnType: CoinSpawnType.Normal, IsCategoryBasicCoin: true }
             || "DEBUG".Equals(source, StringComparison.OrdinalIgnoreCase))
@@ -54,8 +54,23 @@ public static partial class Statistics
             return;
         }
 
-        var key = string.IsNullOrWhiteSpace(source) ? $"{item.ItemCollectableID}" : $"{item.ItemCollectableID}:{source}";
-        count_one(key, ItemsSpawnedLifetimeData, ItemsSpawnedLevelData);
+        count_one(spawn_name(item.ItemCollectableID, source), ItemsSpawnedLifetimeData, ItemsSpawnedLevelData);
+    }
+
+    /// <summary>
+    /// Each kind of item's name in the spawn records, with what spawned it, written out the first time that it spawns so:
+    /// a special coin, a key or a prize falls every few drops, and each wrote its name out anew.
+    /// </summary>
+    static readonly Dictionary<(ItemCollectableID, string?), string> s_spawn_names = [];
+
+    static string spawn_name(ItemCollectableID identity, string? source)
+    {
+        if (!s_spawn_names.TryGetValue((identity, source), out string? name))
+        {
+            s_spawn_names[(identity, source)] = name =
+                string.IsNullOrWhiteSpace(source) ? identity.ToString() : $"{identity}:{source}";
+        }
+        return name;
     }
 
     internal static void on_item_collected_listener(ItemCollectable item)
