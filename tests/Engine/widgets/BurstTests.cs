@@ -57,6 +57,24 @@ public sealed class BurstTests : WidgetTest
     }
 
     [Fact]
+    public void painting_rays_again_allocates_nothing()
+    {
+        show(Kit.rays(SIZE, TINT).rotated(0, 0, 20));
+        Painter painter = new(4096, 16);
+        var shown = Root.survey().ToArray();
+        void paint()
+        {
+            painter.clear();
+            foreach (PlacedWidget placed in shown)
+                painter.paint(placed, Root.PixelsPerUnit);
+        }
+        paint();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        paint();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void rays_shown_in_part_are_drawn_from_their_picture()
     {
         show(Kit.rays(200, TINT).change<UISprite>(sprite => sprite.FillAmount = 0.5f));
