@@ -287,6 +287,29 @@ public sealed class WindowTests : IDisposable
             drawn: "expect SurfaceShaders.LeanDraws 0", before: $"call SettledLayer.set_IsEnabled False\n{ALL_LIT}");
 
     /// <summary>
+    /// The rays turning behind a cheer's star, drawn as triangles: the frame is as it is with them drawn from their
+    /// picture, but for a few levels of a colour, and more at some of the pixels along the rays' softened edges.
+    /// </summary>
+    [Fact]
+    public void rays_drawn_as_triangles_look_as_they_do_drawn_from_their_picture()
+    {
+        string[] shots = [.. new[] { "flat", "picture" }.Select(name => Path.Combine(m_drive.DataFolder, $"{name}.png"))];
+        m_drive.run(UNTIL_PLAYABLE + $"""
+            call TutorialManager.debug_skip_tutorials
+            wait 1
+            call PopupManager.Instance.request_popup True Center LevelUp Generic
+            wait 0.5
+            shot "{shots[0]}"
+            expect WidgetDrawer.FlatStrokes >=1
+            call Painter.set_DrawsBursts False
+            shot "{shots[1]}"
+            expect WidgetDrawer.FlatStrokes 0
+            """, "--window", "--every-frame");
+        int[] differing = [.. new[] { 2, 8, 40 }.Select(levels => differing_by_more_than(levels, shots[0], shots[1]))];
+        Assert.True(differing is [> 0, < 2500, < 150], $"{string.Join(", ", differing)} pixels differ by more than 2, 8 and 40 levels");
+    }
+
+    /// <summary>
     /// Drops coins with every frame drawn, holds that a shortcut of the drawing was at work in the frame shot, and compares
     /// it to the pixel with the same frame drawn once the shortcut is off (and holds, if asked, that it then was), or, if
     /// asked, within so many levels of each colour but for so many pixels.

@@ -76,6 +76,8 @@ public sealed class UISprite : UIWidget
             painter.sector(sprite, box, FillAmount);
         else if (sliced)
             painter.sliced(sprite, box with { Max = Vector2.Max(box.at(shown), box.Min + new Vector2(Math.Min(Width, Height))) });
+        else if (sprite.Burst is { } burst && shown == Vector2.One && Painter.DrawsBursts)
+            painter.burst(burst, box);
         else
             painter.image(sprite, box, shown);
     }

@@ -107,12 +107,8 @@ static class Art
             Color.White.with_alpha(0)),
     ]);
 
-    public static readonly string Rays = plain(400, 400, () =>
-    [
-        inside(star(200, 200, 14, 0, 400, 400, 0.01f),
-            radial(circle(200, 200, 200), Color.White, Color.White.with_alpha(0.7f), Color.White.with_alpha(0))),
-        radial(circle(200, 200, 130), Color.White, Color.White.with_alpha(0)),
-    ]);
+    /// <summary>Fourteen rays, each a third of its share of the turn, fading from the middle, with a glow about it.</summary>
+    public static readonly string Rays = burst(400, new Burst(14, [1, 0.7f, 0], 130 / 200f, [1, 0]));
 
     public static readonly string Sparkle = plain(64, 64, () =>
         [radial(circle(32, 32, 20), Color.White, Color.White.with_alpha(0)), glint(32, 32, 32)]);
@@ -166,6 +162,21 @@ static class Art
     /// <summary>Adds a sprite to the common atlas, by default under the name of the field that it initialises.</summary>
     public static string plain(float width, float height, Func<string[]> elements, [CallerMemberName] string name = "") =>
         sliced(width, height, 0, 0, elements, name);
+
+    /// <summary>
+    /// Rays and their glow in white, over a square of that side, drawn as triangles wherever they show whole; the picture
+    /// draws them alike for the rest.
+    /// </summary>
+    static string burst(float side, Burst burst, [CallerMemberName] string name = "")
+    {
+        float middle = side / 2;
+        Color[] stops(float[] opacities) => [.. opacities.Select(opacity => Color.White.with_alpha(opacity))];
+        UIAtlas.Common.add(new Sprite(name, side, side, () => string.Concat(
+            inside(star(middle, middle, burst.Rays, 0, side, side, 0.01f),
+                radial(circle(middle, middle, middle), stops(burst.RayOpacity))),
+            radial(circle(middle, middle, middle * burst.GlowRadius), stops(burst.GlowOpacity)))) { Burst = burst });
+        return name;
+    }
 
     /// <summary>Likewise, with the ends that <see cref="Sprite.Border"/> describes.</summary>
     public static string sliced(

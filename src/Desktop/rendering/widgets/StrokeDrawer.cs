@@ -94,7 +94,7 @@ sealed class StrokeDrawer : IDisposable
                 continue;
             // An icon whose photograph is not taken yet shows once its turn comes, and in an unseen drawing every raster
             // not painted yet does; the others are drawn meanwhile.
-            if (stroke.Texture is null && turns_for(stroke.Raster) is { } turns)
+            if (stroke is { Texture: null, IsFlat: false } && turns_for(stroke.Raster) is { } turns)
             {
                 if (!turns.may_paint(Time.FrameCount))
                 {
@@ -109,7 +109,8 @@ sealed class StrokeDrawer : IDisposable
                 continue;
             }
             // Painting a raster may start its sheet afresh, over what the strokes waiting still show: they are drawn first.
-            if (!GroupsStrokes || GpuTextures.IsWarming || stroke.Texture is null && !sheet_of(stroke.Raster).holds(stroke.Raster))
+            if (!GroupsStrokes || GpuTextures.IsWarming
+                || stroke is { Texture: null, IsFlat: false } && !sheet_of(stroke.Raster).holds(stroke.Raster))
             {
                 draw_ready(painter);
                 draw_alone(painter, i, patch_of(stroke));
@@ -180,7 +181,8 @@ sealed class StrokeDrawer : IDisposable
         for (int i = 0; i < strokes.Count; i++)
         {
             PaintStroke stroke = strokes[i];
-            if (stroke.Texture is not null || turns_for(stroke.Raster) is not null || sheet_of(stroke.Raster).holds(stroke.Raster))
+            if (stroke.Texture is not null || stroke.IsFlat || turns_for(stroke.Raster) is not null
+                || sheet_of(stroke.Raster).holds(stroke.Raster))
                 continue;
             if (m_unseen < MOST_UNSEEN && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= AHEAD_MILLISECONDS)
             {
@@ -209,7 +211,8 @@ sealed class StrokeDrawer : IDisposable
         for (int i = 0; i < strokes.Count; i++)
         {
             PaintStroke stroke = strokes[i];
-            if (stroke.Texture is not null || turns_for(stroke.Raster) is not null || !sheet_of(stroke.Raster).holds(stroke.Raster))
+            if (stroke.Texture is not null || stroke.IsFlat || turns_for(stroke.Raster) is not null
+                || !sheet_of(stroke.Raster).holds(stroke.Raster))
                 continue;
             var opaque = sheet_of(stroke.Raster).patch_of(stroke.Raster).Opaque;
             // Filtering blends a texel with its neighbours half a texel away: only the part of a box that much inside it
@@ -356,7 +359,9 @@ sealed class StrokeDrawer : IDisposable
     /// that shows a texture, or whose picture waits for its turn or is not painted yet.
     /// </summary>
     public Patch? steady_patch_of(PaintStroke stroke) =>
-        GpuTextures.IsWarming || stroke.Texture is not null || turns_for(stroke.Raster) is not null
+        GpuTextures.IsWarming || stroke.Texture is not null ? null
+        : stroke.IsFlat ? flat_patch()
+        : turns_for(stroke.Raster) is not null
             || !sheet_of(stroke.Raster).holds(stroke.Raster) ? null : sheet_of(stroke.Raster).patch_of(stroke.Raster);
 
     /// <summary>The turns that the raster waits for before it is painted, if it must wait.</summary>
@@ -368,7 +373,10 @@ sealed class StrokeDrawer : IDisposable
     RasterSheet sheet_of(Raster raster) => raster.Picture is TextPicture ? m_text : m_art;
 
     Patch patch_of(PaintStroke stroke) =>
-        stroke.Texture is { } texture
-            ? new Patch(GpuTextures.id_of(texture), Patch.Whole, Patch.Whole, Opacity.None)
-            : sheet_of(stroke.Raster).patch_of(stroke.Raster);
+        stroke.Texture is { } texture ? new Patch(GpuTextures.id_of(texture), Patch.Whole, Patch.Whole, Opacity.None)
+        : stroke.IsFlat ? flat_patch()
+        : sheet_of(stroke.Raster).patch_of(stroke.Raster);
+
+    /// <summary>Plain white, which a flat stroke's corners tint.</summary>
+    static Patch flat_patch() => new(Rlgl.GetTextureIdDefault(), Patch.Whole, Patch.Whole, Opacity.None);
 }

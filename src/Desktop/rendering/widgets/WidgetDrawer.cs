@@ -322,7 +322,7 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
         m_painter.clear();
         m_batch_starts.Clear();
         m_batch_queues.Clear();
-        (Camera, Covered) = (null, default);
+        (Camera, Covered, FlatStrokes) = (null, default, 0);
         (CoveredAsKept, m_is_steady) = (default, false);
         m_hiding.Clear();
         m_hidden.clear();
@@ -340,8 +340,13 @@ sealed class WidgetDrawer : IDrawSource, IDisposable
             m_painter.paint(m_shown[i], root.PixelsPerUnit);
         }
         m_batch_starts.Add(m_painter.Strokes.Count);
+        for (int i = 0; i < m_painter.Strokes.Count; i++)
+            FlatStrokes += m_painter.Strokes[i].IsFlat ? 1 : 0;
         find_covered();
     }
+
+    /// <summary>How many of the strokes that the widgets painted for the last frame show no picture, for testers.</summary>
+    public static int FlatStrokes { get; private set; }
 
     void find_covered()
     {

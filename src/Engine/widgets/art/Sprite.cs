@@ -26,6 +26,9 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
     /// <summary>Paints the image, in the sprite's own units, in place of reading its SVG, which is then written only when asked for.</summary>
     public Action<SKCanvas>? Painting { get; init; }
 
+    /// <summary>The rays that the image shows, drawn as triangles in its place when it is shown whole.</summary>
+    public Burst? Burst { get; init; }
+
     /// <summary>
     /// Whether drawing it first would take its painting, a photograph of a model, which is slow: it may then wait for its
     /// turn among the frames, as a screen of such icons would otherwise stand still while all are taken at once.
@@ -56,7 +59,7 @@ public sealed class Sprite(string name, float width, float height, Func<string> 
 
     /// <summary>The same image under another name.</summary>
     public Sprite renamed(string new_name) =>
-        new(new_name, width, height, markup) { Border = Border, Painting = Painting, Drawing = Drawing };
+        new(new_name, width, height, markup) { Border = Border, Painting = Painting, Burst = Burst, Drawing = Drawing };
 
     /// <summary>
     /// Reads an SVG sprite on a worker before it is first shown, so that showing it later neither parses its source on the

@@ -12,7 +12,8 @@ public readonly record struct PaintVertex(Vector2 Position, Vector2 Uv, Vector4 
 public readonly record struct Raster(Picture Picture, int Width, int Height, int Version = 0);
 
 /// <summary>Quads, four vertices each, that show one texture or, without one, a raster.</summary>
-public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int FirstVertex, int VertexCount);
+/// <param name="IsFlat">Whether its quads show neither, only their corners' colours.</param>
+public readonly record struct PaintStroke(Raster Raster, Texture? Texture, int FirstVertex, int VertexCount, bool IsFlat = false);
 
 /// <summary>
 /// Turns images and text into clipped quads in screen pixels. It needs no window; the window draws its strokes.
@@ -137,6 +138,82 @@ public sealed class Painter(int vertices = 0, int strokes = 0)
         }
     }
 
+    /// <summary>Off, the sprites that show rays are drawn from their pictures; for comparing the two.</summary>
+    public static bool DrawsBursts { get; set; } = true;
+
+    /// <summary>
+    /// Draws rays and the glow over them within the circle in a box, in a few large triangles: the rays fan out from the
+    /// middle, each edge softened over about a pixel halfway out, and the glow is a polygon about the circle's middle,
+    /// which fades out before its rim.
+    /// </summary>
+    public void burst(Burst burst, Box box)
+    {
+        int rays = Math.Max(burst.Rays, 0);
+        var (middle, half) = (box.Center, box.Size / 2);
+        float period = MathF.Tau / Math.Max(rays, 1), width = period / 3;
+        // Half a pixel across at half the radius, as an angle, so that the softened edges are a pixel wide there.
+        float radius = Math.Max(Math.Min(half.X, half.Y) * MathF.Sqrt(Math.Abs(m_to_screen.GetDeterminant())), 1e-6f);
+        float soft = Math.Min(1 / radius, width / 4);
+        var first = m_vertices.Count;
+        var reach = box.transformed(m_to_screen);
+        bool inside = reach.Min.X >= m_clip.Min.X && reach.Min.Y >= m_clip.Min.Y
+            && reach.Max.X <= m_clip.Max.X && reach.Max.Y <= m_clip.Max.Y;
+        Span<PaintVertex> inner = stackalloc PaintVertex[4], outer = stackalloc PaintVertex[4];
+        for (int ray = 0; ray < rays; ray++)
+        {
+            float start = ray * period, end = start + width;
+            for (int stop = 0; stop < burst.RayOpacity.Length; stop++)
+            {
+                float distance = (float)stop / Math.Max(burst.RayOpacity.Length - 1, 1);
+                Vector4 color = m_color * burst.RayOpacity[stop];
+                outer[0] = corner(start - soft, distance, Vector4.Zero);
+                outer[1] = corner(start + soft, distance, color);
+                outer[2] = corner(end - soft, distance, color);
+                outer[3] = corner(end + soft, distance, Vector4.Zero);
+                if (stop == 1)
+                {
+                    // From the middle: its own opacity throughout, as the glow covers it there.
+                    var at = corner(0, 0, m_color * burst.RayOpacity[0]);
+                    polygon([at, outer[0], outer[1], outer[2]], inside);
+                    polygon([at, outer[2], outer[3]], inside);
+                }
+                else if (stop > 1)
+                {
+                    for (int cell = 0; cell < 3; cell++)
+                        polygon([inner[cell], inner[cell + 1], outer[cell + 1], outer[cell]], inside);
+                }
+                outer.CopyTo(inner);
+            }
+        }
+        // The glow's polygon lies about its circle, whose rim it fades out at.
+        var glow = corner(0, 0, m_color * burst.GlowOpacity[0]);
+        int last = burst.GlowOpacity.Length - 1;
+        for (int ring = 1; ring <= last; ring++)
+        {
+            float distance = burst.GlowRadius * ring / last / (ring == last ? MathF.Cos(MathF.PI / GLOW_SIDES) : 1);
+            float nearer = burst.GlowRadius * (ring - 1) / last;
+            Vector4 color = m_color * burst.GlowOpacity[ring], within = m_color * burst.GlowOpacity[ring - 1];
+            const float SIDE = MathF.Tau / GLOW_SIDES;
+            for (int side = 0; side < GLOW_SIDES; side += ring == 1 ? 2 : 1)
+            {
+                float angle = side * SIDE;
+                if (ring == 1)
+                    polygon([glow, corner(angle, distance, color), corner(angle + SIDE, distance, color),
+                        corner(angle + 2 * SIDE, distance, color)], inside);
+                else
+                    polygon([corner(angle, nearer, within), corner(angle, distance, color), corner(angle + SIDE, distance, color),
+                        corner(angle + SIDE, nearer, within)], inside);
+            }
+        }
+        finish(first, default, is_flat: true);
+
+        PaintVertex corner(float angle, float distance, Vector4 color) => new(Vector2.Transform(
+            middle + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * half * distance, m_to_screen), new Vector2(0.5f), color);
+    }
+
+    /// <summary>The glow's polygon's sides: even, for its middle is drawn two sides to a quad.</summary>
+    const int GLOW_SIDES = 16;
+
     Raster raster_of(Picture picture, Vector2 size, int largest)
     {
         var density = Math.Min(m_density, MathF.Sqrt(largest / Math.Max(size.X * size.Y, 1)));
@@ -170,12 +247,14 @@ public sealed class Painter(int vertices = 0, int strokes = 0)
         }
     }
 
-    void polygon(ReadOnlySpan<PaintVertex> corners)
+    /// <param name="inside">Whether the corners are known to lie within the clipping, which is then left undone.</param>
+    void polygon(ReadOnlySpan<PaintVertex> corners, bool inside = false)
     {
         Span<PaintVertex> kept = stackalloc PaintVertex[MOST_CLIPPED];
-        var count = clip(corners, m_clip, by_image: false, kept);
+        var count = inside ? corners.Length : clip(corners, m_clip, by_image: false, kept);
+        ReadOnlySpan<PaintVertex> fan = inside ? corners : kept;
         for (var i = 2; i < count; i += 2)
-            m_vertices.AddRange(kept[0], kept[i - 1], kept[i], kept[Math.Min(i + 1, count - 1)]);
+            m_vertices.AddRange(fan[0], fan[i - 1], fan[i], fan[Math.Min(i + 1, count - 1)]);
     }
 
     /// <summary>
@@ -207,15 +286,16 @@ public sealed class Painter(int vertices = 0, int strokes = 0)
             if (start * end < 0)
             {
                 var t = start / (start - end);
-                kept[count++] = new(Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), from.Color);
+                kept[count++] = new(Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t),
+                    Vector4.Lerp(from.Color, to.Color, t));
             }
         }
         return count;
     }
 
-    void finish(int first, Raster raster, Texture? texture = null)
+    void finish(int first, Raster raster, Texture? texture = null, bool is_flat = false)
     {
         if (m_vertices.Count > first)
-            m_strokes.Add(new PaintStroke(raster, texture, first, m_vertices.Count - first));
+            m_strokes.Add(new PaintStroke(raster, texture, first, m_vertices.Count - first, is_flat));
     }
 }
