@@ -37,6 +37,9 @@ public partial class Choreography : Component
     /// <summary>The steps that follow one another, made once rather than at every play.</summary>
     Action? m_play_path, m_on_bezier_finished, m_on_land_finished;
 
+    /// <summary>The wait before the showing, made again only when the delay changes: a flyoff plays for nearly every coin won.</summary>
+    WaitForSeconds? m_show_wait;
+
     public static event Action<Choreography>? on_finished_event;
     public static event Action<Choreography>? on_destroy_event;
 
@@ -153,7 +156,9 @@ public partial class Choreography : Component
 
     IEnumerator wait_to_show_routine()
     {
-        yield return new WaitForSeconds(ShowDelay);
+        if (m_show_wait?.Seconds != ShowDelay)
+            m_show_wait = new WaitForSeconds(ShowDelay);
+        yield return m_show_wait;
         move_to_origin();
         on_show();
         for (int i = 0; i < m_sub_choreography.Count; i++)
