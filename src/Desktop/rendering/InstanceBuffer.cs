@@ -13,9 +13,10 @@ readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Tint)
 }
 
 /// <summary>The instances of one pass, sent to the graphics card together.</summary>
-sealed unsafe class InstanceBuffer : IDisposable
+/// <param name="room">How many instances the list holds before it grows.</param>
+sealed unsafe class InstanceBuffer(int room = 0) : IDisposable
 {
-    readonly List<Instance> m_instances = [];
+    readonly List<Instance> m_instances = new(room);
     int m_capacity;
 
     public uint Id { get; private set; }

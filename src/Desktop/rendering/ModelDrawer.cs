@@ -10,7 +10,10 @@ namespace CoinShover.Desktop;
 
 /// <summary>Draws meshes and particles. Everything that shares a mesh, a material and a queue is one instanced call.</summary>
 /// <param name="layer">Takes what stands still before the camera that it serves.</param>
-sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : IDrawSource, IDisposable
+/// <param name="instances_room">How many instances a frame holds before their list grows.</param>
+/// <param name="spare_room">How many members the list of a spare batch, made at once, holds; none is made for 0.</param>
+sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null, int instances_room = 0, int spare_room = 0)
+    : IDrawSource, IDisposable
 {
     const int CULL_FRONT = 0, CULL_BACK = 1;
 
@@ -71,8 +74,8 @@ sealed class ModelDrawer(SurfaceShaders shaders, SettledLayer? layer = null) : I
     Dictionary<BatchKey, Batch> m_by_key = [], m_last_by_key = [];
 
     /// <summary>This frame's batches first, in the order in which they came; then the spare ones.</summary>
-    readonly List<Batch> m_batches = [];
-    readonly InstanceBuffer m_instances = new();
+    readonly List<Batch> m_batches = spare_room > 0 ? [new Batch { Members = new(spare_room) }] : [];
+    readonly InstanceBuffer m_instances = new(instances_room);
 
     /// <summary>
     /// The indices of the triangles that patches of large models draw, and where each of their meshes' parts starts there,

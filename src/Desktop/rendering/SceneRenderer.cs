@@ -8,6 +8,20 @@ sealed class SceneRenderer : IDisposable
 {
     readonly SurfaceShaders m_shaders = new();
     readonly SettledLayer m_layer = new();
+
+    /// <summary>
+    /// Room for a frame's instances, made with the window (64 KB): a board that fills passes 512 of them, and its list,
+    /// grown then, made a new array in the middle of play.
+    /// </summary>
+    const int INSTANCES_ROOM = 1024;
+
+    /// <summary>
+    /// Room for one batch's members, made with the window (36 KB) and lent to the batch that needs it: particle effects of
+    /// one material that held more than 256 between them grew a list anew in the middle of play, as no list with room for
+    /// them held few enough members to trade with theirs.
+    /// </summary>
+    const int SPARE_ROOM = 512;
+
     /// <summary>Made when a camera first draws aside, which a multisampled window at full quality never does.</summary>
     EdgeSmoother? m_smoother;
     readonly ModelDrawer m_models;
@@ -52,7 +66,7 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Takes over the sources and overlays, and disposes of those that need it.</summary>
     public SceneRenderer(IDrawSource[] sources, IOverlay[] overlays)
     {
-        m_models = new ModelDrawer(m_shaders, m_layer);
+        m_models = new ModelDrawer(m_shaders, m_layer, INSTANCES_ROOM, SPARE_ROOM);
         m_sources = [m_models, .. sources];
         m_overlays = overlays;
         m_widgets = sources.OfType<WidgetDrawer>().FirstOrDefault();

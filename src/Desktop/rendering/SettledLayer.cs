@@ -150,6 +150,16 @@ sealed partial class SettledLayer : IDisposable
     /// <summary>How many meshes' triangles are kept spare, at most.</summary>
     const int SPARE_TRIANGLES = 8;
 
+    /// <summary>
+    /// The arrays of shadows' parts that tracks gone or grown have left, by their length, for the next that need as many:
+    /// each coin casts in two parts, and each coin dropped or won made two arrays anew, one as it was first seen and one as
+    /// it joined the picture.
+    /// </summary>
+    readonly Stack<Shadow[]>[] m_spare_pieces = [.. Enumerable.Range(0, CASTER_PIECES + 1).Select(_ => new Stack<Shadow[]>(SPARE_PIECES))];
+
+    /// <summary>How many arrays of each length are kept spare, at most.</summary>
+    const int SPARE_PIECES = 64;
+
     readonly Dictionary<MeshRenderer, Track> m_tracks = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> m_seen = [];
     /// <summary>The finishes of the materials seen in this frame.</summary>
@@ -321,6 +331,8 @@ sealed partial class SettledLayer : IDisposable
             if (track.Look.Casts)
                 m_shadows_moved = m_frame;
             leaves |= track.Joined;
+            keep_spare(track.Pieces);
+            keep_spare(track.PicturePieces);
             m_tracks.Remove(renderer);
         }
         // A model gone while the picture was let go, as a closed machine's cabinet is, has no track left to see it leave: its
@@ -430,11 +442,15 @@ sealed partial class SettledLayer : IDisposable
             if (track.Pieces is { } pieces)
             {
                 if (track.PicturePieces?.Length != pieces.Length)
-                    track.PicturePieces = new Shadow[pieces.Length];
+                {
+                    keep_spare(track.PicturePieces);
+                    track.PicturePieces = spare_pieces(pieces.Length);
+                }
                 pieces.CopyTo(track.PicturePieces, 0);
             }
             else
             {
+                keep_spare(track.PicturePieces);
                 track.PicturePieces = null;
             }
             m_joined += track.Joined ? 1 : 0;
@@ -570,6 +586,15 @@ sealed partial class SettledLayer : IDisposable
         return triangles;
     }
 
+    void keep_spare(Shadow[]? pieces)
+    {
+        if (pieces is not null && m_spare_pieces[pieces.Length].Count < SPARE_PIECES)
+            m_spare_pieces[pieces.Length].Push(pieces);
+    }
+
+    /// <summary>An array of that many parts, which its user fills whole.</summary>
+    Shadow[] spare_pieces(int count) => m_spare_pieces[count].TryPop(out var spare) ? spare : new Shadow[count];
+
     void keep_spare(MapTriangles triangles)
     {
         if (m_spare_triangles.Count >= SPARE_TRIANGLES)
@@ -692,7 +717,10 @@ sealed partial class SettledLayer : IDisposable
         if (count < 2)
             return null;
         if (into?.Length != count)
-            into = new Shadow[count];
+        {
+            keep_spare(into);
+            into = spare_pieces(count);
+        }
         var step = new Vector3(axis == 0 ? 1 : 0, axis == 1 ? 1 : 0, axis == 2 ? 1 : 0) * (size[axis] / count);
         var piece_size = size - step * (count - 1);
         var first = bounds.Center - step * ((count - 1) / 2f);

@@ -16,8 +16,12 @@ public sealed class LevelUpUnlockTests : EngineTest
         PlowSpeedManager.Instance.init();
     }
 
-    static string texts_at(int level) => string.Join(", ", ProgressionUI.Instance.unlocks_at(level)
-        .Select(unlock => unlock.Collection?.PrizeLineIdentifier ?? unlock.Record.Text));
+    static string texts_at(int level)
+    {
+        List<(ProgressionUnlockUIData Record, Collection? Collection)> unlocks = [];
+        ProgressionUI.Instance.find_unlocks(level, unlocks);
+        return string.Join(", ", unlocks.Select(unlock => unlock.Collection?.PrizeLineIdentifier ?? unlock.Record.Text));
+    }
 
     static readonly Dictionary<int, string> s_listed = new()
     {
@@ -40,5 +44,18 @@ public sealed class LevelUpUnlockTests : EngineTest
     {
         foreach (int level in Enumerable.Range(0, 62))
             Assert.Equal((level, s_listed.GetValueOrDefault(level, "")), (level, texts_at(level)));
+    }
+
+    /// <summary>The prompt's list is found again at each level-up, into the list kept from the last, with no garbage.</summary>
+    [Fact]
+    public void listing_the_unlocks_again_leaves_no_garbage()
+    {
+        List<(ProgressionUnlockUIData Record, Collection? Collection)> unlocks = new(ProgressionUI.MAX_UNLOCKS);
+        int[] levels = [1, 5, 8, 60, 61];
+        ProgressionUI.Instance.find_unlocks(5, unlocks);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (int level in levels)
+            ProgressionUI.Instance.find_unlocks(level, unlocks);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -240,6 +240,39 @@ public sealed class SettledLayerTests : EngineTest
         Assert.False(patched(again, new Vector3(-0.6f, 0, -0.8f)));
     }
 
+    /// <summary>
+    /// A coin casts its shadow in two parts: one that lands as another leaves takes the parts that the gone one's track
+    /// held, as it is first seen and as it joins the picture, and is drawn over as a coin with parts of its own is.
+    /// </summary>
+    [Fact]
+    public void a_caster_in_parts_that_comes_as_another_goes_takes_its_parts_and_is_drawn_over_where_it_shadows()
+    {
+        var first = model("Coin", m_block.SharedMaterial!, new Vector3(-0.6f, 0.3f, 0.5f), 0.5f);
+        settle();
+        Assert.True(m_layer.holds(first));
+        first.SceneObject.set_active(false);
+        draw();
+        var next = model("Coin again", m_block.SharedMaterial!, new Vector3(0.6f, 0.3f, -0.5f), 0.5f);
+        long allocated = 0;
+        for (int i = 0; i < SETTLING + 2; i++)
+        {
+            frames();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            take();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (m_layer.holds(next))
+                break;
+        }
+        Assert.True(m_layer.holds(next));
+        Assert.Equal(0, allocated);
+
+        next.Transform.Position += new Vector3(0.01f, 0, 0);
+        draw();
+        next.Transform.Position += new Vector3(0, 0, 0.5f);
+        draw();
+        Assert.True(patched(m_floor, new Vector3(0.61f, 0, -0.5f)) && patched(m_floor, new Vector3(0.61f, 0, 0)));
+    }
+
     [Fact]
     public void a_large_model_gone_while_the_picture_was_let_go_is_not_held_by_its_triangles()
     {

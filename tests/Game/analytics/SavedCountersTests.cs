@@ -69,5 +69,35 @@ public sealed class SavedCountersTests : EngineTest
             (SaveSystem.get_string(row(1)), SaveSystem.get_string(row(2)), SaveSystem.get_string(HISTORY));
     }
 
+    /// <summary>
+    /// A row of a list holds its name and each of its numbers after a comma, negative ones and none at all included, also
+    /// when a row is written again into the numbers kept from its last writing, with as many numbers or with others; and
+    /// the save's body made into the buffer kept from the last save is the body made afresh.
+    /// </summary>
+    [Fact]
+    public void rows_of_lists_written_again_read_as_they_were_made()
+    {
+        Statistics.load();
+        var items = Statistics.ItemsLifetimeData;
+        items.Clear();
+        items["Gold"] = [10, -2];
+        items["Silver"] = [];
+        items["Bear"] = [7];
+        Statistics.save();
+        Assert.Equal(["Gold,10,-2", "Silver,", "Bear,7"], saved());
+
+        byte[] reused = [];
+        int first = SaveSystem.State.serialize_into(ref reused);
+        Assert.Equal(SaveSystem.State.serialize(), reused[..first]);
+
+        (items["Gold"][1], items["Silver"], items["Bear"]) = (-3, [1, 2, 3], [1_000_000]);
+        Statistics.save();
+        Assert.Equal(["Gold,10,-3", "Silver,1,2,3", "Bear,1000000"], saved());
+        int second = SaveSystem.State.serialize_into(ref reused);
+        Assert.Equal(SaveSystem.State.serialize(), reused[..second]);
+
+        static string[] saved() => [.. Enumerable.Range(1, 3).Select(number => SaveSystem.get_string($"Item{number}.Actions.Lifetime"))];
+    }
+
     const string HISTORY = "Statistics::PremiumCurrencyHistory";
 }

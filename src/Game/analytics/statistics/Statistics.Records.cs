@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace CoinShover;
@@ -26,7 +27,8 @@ public static partial class Statistics
     /// <summary>An app version to [stars, do not ask again, shared]. The last entry is the latest rating.</summary>
     public static OrderedDictionary<string, List<int>> VersionRatingLifetimeData { get; } = [];
 
-    static (string Key, OrderedDictionary<string, List<int>> Record)[] ListRecords =>
+    /// <summary>Made once: a level's end and every periodic save go through them.</summary>
+    static readonly (string Key, OrderedDictionary<string, List<int>> Record)[] ListRecords =
     [
         ("Item{0}.Actions.Lifetime", ItemsLifetimeData),
         ("Item{0}.Actions.Level", ItemsLevelData),
@@ -35,7 +37,7 @@ public static partial class Statistics
         ("VersionRating.{0}.Lifetime", VersionRatingLifetimeData),
     ];
 
-    static (string Key, OrderedDictionary<string, int> Record)[] CountRecords =>
+    static readonly (string Key, OrderedDictionary<string, int> Record)[] CountRecords =
     [
         ("ItemsSpawned.{0}.Lifetime", ItemsSpawnedLifetimeData),
         ("ItemsSpawned.{0}.Level", ItemsSpawnedLevelData),
@@ -59,7 +61,7 @@ public static partial class Statistics
         {
             int number = 0;
             foreach (var (name, numbers) in record)
-                save_row(row_key(format, ++number), name, CollectionsMarshal.AsSpan(numbers), numbers);
+                save_row(row_key(format, ++number), name, CollectionsMarshal.AsSpan(numbers));
             delete_entries_above(format, record.Count);
         }
 
@@ -67,20 +69,35 @@ public static partial class Statistics
         {
             int number = 0;
             foreach (var (name, count) in record)
-                save_row(row_key(format, ++number), name, [count], null);
+                save_row(row_key(format, ++number), name, [count]);
             delete_entries_above(format, record.Count);
         }
     }
 
-    /// <param name="list">The numbers as a list, for a row of a list; none for a row of one count.</param>
-    static void save_row(string key, string name, ReadOnlySpan<int> numbers, List<int>? list)
+    /// <summary>
+    /// The row is made as one text, with no text for each number, and the numbers written are kept in the array that held
+    /// the row's numbers before when it has their length: a row changes with nearly every coin collected.
+    /// </summary>
+    static void save_row(string key, string name, ReadOnlySpan<int> numbers)
     {
-        if (s_rows_written.TryGetValue(key, out var written) && written.Name == name && numbers.SequenceEqual(written.Numbers)
+        bool was_written = s_rows_written.TryGetValue(key, out var written);
+        if (was_written && written.Name == name && numbers.SequenceEqual(written.Numbers)
             && ReferenceEquals(SaveSystem.get_string(key, null), written.Row))
             return;
-        string row = list is null ? $"{name},{numbers[0]}" : $"{name},{string.Join(',', list)}";
-        SaveSystemHelper.set_string(key, row);
-        s_rows_written[key] = (name, numbers.ToArray(), row);
+        var row = new DefaultInterpolatedStringHandler(numbers.Length + 1, numbers.Length + 1);
+        row.AppendFormatted(name);
+        row.AppendLiteral(",");
+        for (int i = 0; i < numbers.Length; i++)
+        {
+            if (i > 0)
+                row.AppendLiteral(",");
+            row.AppendFormatted(numbers[i]);
+        }
+        string text = row.ToStringAndClear();
+        SaveSystemHelper.set_string(key, text);
+        int[] kept = was_written && written.Numbers.Length == numbers.Length ? written.Numbers : new int[numbers.Length];
+        numbers.CopyTo(kept);
+        s_rows_written[key] = (name, kept, text);
     }
 
     static string row_key(string format, int number)

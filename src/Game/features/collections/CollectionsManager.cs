@@ -83,9 +83,6 @@ public sealed partial class CollectionsManager : ComponentSingleton<CollectionsM
 
     public bool any_collection_unlocked_at_level(int level) => m_refresh_collection_levels.Contains(level);
 
-    public IEnumerable<Collection> get_collections_unlocked_at_level(int level) =>
-        Collections.Where(line => line.UnlockLevel == level);
-
     /// <summary>For each line: its identifier, its unlock level and its tier.</summary>
     public List<List<object>> get_prizeline_data() =>
         Collections.ConvertAll(line => new List<object> { line.PrizeLineIdentifier, line.UnlockLevel, line.Tier });

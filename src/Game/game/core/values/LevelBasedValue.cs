@@ -45,7 +45,15 @@ public sealed class LevelBasedValue<T>
         return true;
     }
 
-    public bool tier_unlocks_at_level(int level) => m_tiers.Exists(tier => tier.UnlockLevel == level);
+    public bool tier_unlocks_at_level(int level)
+    {
+        foreach (var tier in m_tiers)
+        {
+            if (tier.UnlockLevel == level)
+                return true;
+        }
+        return false;
+    }
 
     public int next_unlock_tier(int current_level) => m_tiers.FindIndex(tier => tier.UnlockLevel > current_level);
 

@@ -13,6 +13,9 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
     [EditorField] internal ProgressionUnlockUIData[] m_unlock_data = [];
 
     ProgressionUnlockUI[] m_unlock_ui = [];
+
+    /// <summary>What the next level unlocks, as the prompt lists it; kept for the next level-up.</summary>
+    readonly List<(ProgressionUnlockUIData Record, Collection? Collection)> m_unlocks = new(MAX_UNLOCKS);
     NamedValueInt? m_unlock_count_named_value;
     bool m_is_level_up_dialog_pending;
 
@@ -46,27 +49,45 @@ public sealed class ProgressionUI : ComponentSingleton<ProgressionUI>
     {
         if (m_unlock_data is [])
             return;
-        var unlocks = unlocks_at(next_level).Take(MAX_UNLOCKS).ToList();
-        foreach (var (index, entry) in m_unlock_ui.Index())
+        find_unlocks(next_level, m_unlocks);
+        for (int index = 0; index < m_unlock_ui.Length; index++)
         {
-            var (record, collection) = unlocks.ElementAtOrDefault(index);
+            var (record, collection) = index < m_unlocks.Count ? m_unlocks[index] : default;
             if (collection != null)
-                entry.update_values(record, collection);
+                m_unlock_ui[index].update_values(record, collection);
             else
-                entry.update_values(record);
+                m_unlock_ui[index].update_values(record);
         }
-        m_unlock_count_named_value.set_value(unlocks.Count);
+        m_unlock_count_named_value.set_value(m_unlocks.Count);
         if (Progression.Instance.LevelUpDialogEnabled && !m_is_level_up_dialog_pending)
             start_routine(show_level_up_dialog_routine());
     }
 
-    internal IEnumerable<(ProgressionUnlockUIData Record, Collection? Collection)> unlocks_at(int level) =>
-        from record in m_unlock_data
-        where record.is_unlocked_at_level(level)
-        from collection in record.UnlockType == ProgressionUnlockType.PrizeLine
-            ? CollectionsManager.Instance.get_collections_unlocked_at_level(level).Cast<Collection?>()
-            : new Collection?[1]
-        select (record, collection);
+    /// <summary>
+    /// The first <see cref="MAX_UNLOCKS"/> unlocks of the level, in the order of the records: each prize line that it
+    /// unlocks for that kind, and the record alone for another kind.
+    /// </summary>
+    internal void find_unlocks(int level, List<(ProgressionUnlockUIData Record, Collection? Collection)> unlocks)
+    {
+        unlocks.Clear();
+        foreach (var record in m_unlock_data)
+        {
+            if (!record.is_unlocked_at_level(level))
+                continue;
+            if (record.UnlockType != ProgressionUnlockType.PrizeLine)
+                unlocks.Add((record, null));
+            else
+            {
+                foreach (var collection in CollectionsManager.Instance.Collections)
+                {
+                    if (collection.UnlockLevel == level && unlocks.Count < MAX_UNLOCKS)
+                        unlocks.Add((record, collection));
+                }
+            }
+            if (unlocks.Count == MAX_UNLOCKS)
+                return;
+        }
+    }
 
     IEnumerator show_level_up_dialog_routine()
     {

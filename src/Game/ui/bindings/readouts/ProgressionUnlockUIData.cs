@@ -23,5 +23,14 @@ public sealed class ProgressionUnlockUIData
     public string Text => m_text;
 
     /// <summary>True at exactly that level, not at later ones, as the feature that the kind stands for says.</summary>
-    public bool is_unlocked_at_level(int level) => GameFeature.All.Any(feature => feature.unlocks_at_level(m_unlock_type, level));
+    public bool is_unlocked_at_level(int level)
+    {
+        var features = GameFeature.All;
+        for (int i = 0; i < features.Count; i++)
+        {
+            if (features[i].unlocks_at_level(m_unlock_type, level))
+                return true;
+        }
+        return false;
+    }
 }
