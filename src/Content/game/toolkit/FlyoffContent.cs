@@ -129,6 +129,12 @@ static class FlyoffContent
             m_flyoff_iap_primary_currency = Ids.of(BOUGHT_COIN),
             m_flyoff_iap_premium_currency = Ids.of(BOUGHT_DOLLAR),
             m_moment_flyoffs = [Ids.of(WON_DOLLAR), Ids.of(WON_XP)],
+            // The coins' flights, and the amounts that pop up as they land: at most so many fly at once in steady play.
+            m_pools_filled_ahead =
+            [
+                new(Ids.of(WON_XP), 15), new(Ids.of(TEXT), 12), new(Ids.of(SEASONAL_POINT), 10), new(Ids.of(DOLLAR_TO_HUD), 3),
+                new(Ids.of(KeyModel.KINDS[0].FlyoffPath), 3), new(Ids.of(KeyModel.KINDS[1].FlyoffPath), 1),
+            ],
             m_spawn_delay = 0.045f,
             m_count_linear_cap = 10,
             m_count_exponent = 0.5f,

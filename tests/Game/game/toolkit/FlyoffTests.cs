@@ -302,6 +302,43 @@ public sealed class FlyoffTests : ToolkitTest
         Assert.Equal((200f, 400f), (text.Transform.Position.X, text.Transform.Position.Y));
     }
 
+    /// <summary>
+    /// A star made as the machine loads flies beside one made on demand, frame for frame, lands with it and goes back to its
+    /// pool; with the pools full, play makes none, and the cap on those in flight is as it was.
+    /// </summary>
+    [Fact]
+    public void a_flyoff_made_ahead_flies_lands_and_returns_as_one_made_on_demand()
+    {
+        ResourceID star = Ids.of(FlyoffContent.WON_XP);
+        Choreography.Options flight = new() { BezierOptions = new() { Start = new Vector3(0, -600, 0), End = m_counter.Transform } };
+        FlyoffBase on_demand = Manager.show_flyoff(star, flight)!;
+        Manager.fill_pools();
+        Manager.fill_pools();
+        Assert.Equal((15, 12), (Flyoffs.Count(flyoff => flyoff.ResourceID == star), Flyoffs.OfType<FlyoffTextUp>().Count()));
+        int pooled = Flyoffs.Length;
+        Assert.Equal((1, Manager.m_pools_filled_ahead.Sum(pool => pool.Count)), (Manager.NumActiveFlyoffs, pooled));
+
+        FlyoffBase made_ahead = Manager.show_flyoff(star, flight)!;
+        Assert.NotSame(on_demand, made_ahead);
+        int landed_together = 0;
+        for (int frame = 0; frame < 300 && Manager.NumActiveFlyoffs > 0; frame++)
+        {
+            frames();
+            Assert.Equal(on_demand.Transform.Position, made_ahead.Transform.Position);
+            Assert.Equal(on_demand.SceneObject.ActiveSelf, made_ahead.SceneObject.ActiveSelf);
+            landed_together = frame;
+        }
+        Assert.InRange(landed_together, 10, 298);
+        Assert.Equal(new Vector3(-300, 800, FlyoffContent.POPUPS_Z), made_ahead.BezierPath.Target!.Position);
+
+        Manager.show_resource_flyoffs(star, 14, m_counter, 0f, Vector3.Zero);
+        Assert.Equal(pooled, Flyoffs.Length);
+        play(4f);
+        Manager.m_global_max = 3;
+        Manager.show_resource_flyoffs(star, 5, m_counter, 0f, Vector3.Zero);
+        Assert.Equal((3, pooled), (Manager.NumActiveFlyoffs, Flyoffs.Length));
+    }
+
     [Fact]
     public void at_the_global_maximum_the_oldest_is_replayed_and_its_counter_let_go()
     {

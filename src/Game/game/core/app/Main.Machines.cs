@@ -48,6 +48,7 @@ public sealed partial class Main
         new("Machine.FirstTime", () => MachineProxy.CurrentMachine!.first_time_init()),
         new("Machine.CoinPool", () => Rizi.fill_coin_pool(MachineProxy.CurrentMachine!.DefaultCoinTemplate,
             Rizi.FULL_BOARD_COINS - ItemStorage.Instance.NumCoinsOnBoard)),
+        new("FlyoffManager.Pools", () => FlyoffManager.Instance.fill_pools()),
         new("KeptScreens", () => ScreenResourceLoader.Instance.live()?.prepare_kept_screens()),
         StartUpStep.place("PuzzleManagerUI.BoardDialogs"),
         StartUpStep.place("DailyQuestManager"),

@@ -29,6 +29,12 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
     /// <summary>With this many in flight, a new flyoff replays the oldest of its kind. Keep it above the count maximum.</summary>
     [EditorField] internal int m_global_max;
 
+    /// <summary>
+    /// The kinds that play flies many of at once, each with the most of them in flight together in steady play. Their pools
+    /// are filled as the machine loads (<see cref="fill_pools"/>), so that play makes none as it first reaches that many.
+    /// </summary>
+    [EditorField] internal FlyoffPool[] m_pools_filled_ahead = [];
+
     /// <summary>The wins whose flight is a moment of its own over the machine, which a prompt lets land before it comes up.</summary>
     [EditorField] internal ResourceID[] m_moment_flyoffs = [];
 
@@ -109,6 +115,20 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             return;
         flyoff.SceneObject.set_active(false);
         on_flyoff_dismiss_listener(flyoff);
+    }
+
+    /// <summary>
+    /// Makes idle instances of each kind in <see cref="m_pools_filled_ahead"/> until it has its count, those in flight
+    /// included. Each is made as play would make it, and put away as one that has landed is.
+    /// </summary>
+    public void fill_pools()
+    {
+        foreach (FlyoffPool pool in m_pools_filled_ahead)
+        {
+            var kind = kind_of(pool.Flyoff);
+            for (int made = kind.Active.Count + kind.Idle.Count; made < pool.Count; made++)
+                register_flyoff(pool.Flyoff);
+        }
     }
 
     public bool is_active(ResourceID? resource_id) => resource_id != null && kind_of(resource_id).Active.Count > 0;
@@ -227,3 +247,6 @@ public sealed partial class FlyoffManager : ComponentSingleton<FlyoffManager>
             kind.Idle.Push(flyoff);
     }
 }
+
+/// <summary>A kind of flyoff, and how many of its instances are made ahead of play.</summary>
+public readonly record struct FlyoffPool(ResourceID Flyoff, int Count);
