@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CoinShover.Phone;
 
 namespace CoinShover.Tests;
@@ -12,6 +13,29 @@ public sealed class FoundationTests : EngineTest
         Assert.Same(manager, Manager.Instance);
         manager.SceneObject.destroy_now();
         Assert.Null(Manager.Instance);
+    }
+
+    /// <summary>
+    /// A screen's manager, destroyed with the screen, lets the screen go at once, though no one asks for the manager again.
+    /// </summary>
+    [Fact]
+    public void a_destroyed_component_singleton_is_not_kept_alive_by_its_registration()
+    {
+        var screen = register_and_destroy();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(screen.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<SceneObject> register_and_destroy()
+    {
+        var manager = new SceneObject("Screen").add_component<Manager>();
+        Assert.Same(manager, Manager.Instance);
+        manager.SceneObject.destroy_now();
+        frames();
+        return new(manager.SceneObject);
     }
 
     /// <summary>A finger's result is renewed in each frame: one that slides off the target finds nothing under it.</summary>

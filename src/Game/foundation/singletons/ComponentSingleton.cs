@@ -31,6 +31,7 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
     protected sealed override void on_destroy()
     {
         m_subscriptions.undo_all();
+        s_singleton_object.forget((T)this);
         on_destroyed();
     }
 

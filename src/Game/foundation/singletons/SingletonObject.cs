@@ -36,6 +36,16 @@ public sealed class SingletonObject<T> where T : Component
         }
     }
 
+    /// <summary>
+    /// Lets go of a manager that is being destroyed, if it is the registered one: until a caller next asked for the
+    /// manager, it held the destroyed one's scene object, and with it the whole of a screen that it was part of.
+    /// </summary>
+    public void forget(T instance)
+    {
+        if (ReferenceEquals(m_instance, instance))
+            m_instance = null;
+    }
+
     /// <summary>Replaces the self-test instance by an inactive one with the given editor fields.</summary>
     public T create_unit_test_instance(SceneObject? parent_object = null, Dictionary<string, object?>? serialized_fields = null)
     {
